@@ -572,8 +572,8 @@ public sealed class CollectionJourneys
                 Assert.NotEqual(byRarity, listedNames());
                 Assert.True(rarity.checkbox!.IsChecked);
                 player.Screenshot("list-by-rarity");
-                Assert.Equal(nameof(QuibSortUtil.CardSortMethods.Rarity), GamePrefs.ListViewSortVexling.Value);
-                Assert.True(GamePrefs.ListViewSortInvertedVexling.Value);
+                Assert.Equal(nameof(QuibSortUtil.CardSortMethods.Rarity), GamePrefs.CollectionListSortVexling.Value);
+                Assert.True(GamePrefs.CollectionListSortInvertedVexling.Value);
 
                 // Away and back as after a restart, with the choice read from the file alone, the list opens on the same column
                 // and direction.
@@ -727,7 +727,7 @@ public sealed class CollectionJourneys
                 // Folding the collector's half hides it behind a sentence and clears the sets and details it held.
                 player.Click("Collector");
                 player.WaitUntilGone("Shimmering print");
-                Assert.False(GamePrefs.VexlingFilterWindowExpanded.Value);
+                Assert.False(GamePrefs.IsVexlingFilterWindowExpanded.Value);
                 Assert.False(model.attributeFilters[CollectionFilterModel.FilterAttributes.FOIL].FilterState);
                 Assert.False(model.setFilters.Single(set => set.Set == "KTLM1").FilterState);
                 player.Wait(0.3f);
@@ -735,7 +735,7 @@ public sealed class CollectionJourneys
 
                 player.Click("Collector");
                 player.WaitUntilShown("Stormglass Peaks");
-                Assert.True(GamePrefs.VexlingFilterWindowExpanded.Value);
+                Assert.True(GamePrefs.IsVexlingFilterWindowExpanded.Value);
                 player.Click("Cancel");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
             },

@@ -23,7 +23,7 @@ public sealed class EvolutionJourneys
                 var evolution = board.AddDrask(mine.Hand!);
                 board.KnowEveryCard();
                 player.Wait(0.5f);
-                Assert.True(GamePrefs.ShowEvolveReminder.Value);
+                Assert.True(GamePrefs.EvolveReminder.Value);
 
                 var evolve = PlaySequence(
                     SequenceNames.Evolve,

@@ -9,9 +9,9 @@ public sealed class FirstStartupJourneys
         {
             player.Launch();
             player.WaitUntilShown("Sign in with a name");
-            Assert.True(GamePrefs.FirstStartupPref.Value);
+            Assert.True(GamePrefs.FirstStartup.Value);
             player.Click("Sign in with a name");
             player.WaitUntilShown("Form/Column/Name");
-            Assert.False(GamePrefs.FirstStartupPref.Value);
+            Assert.False(GamePrefs.FirstStartup.Value);
         });
 }

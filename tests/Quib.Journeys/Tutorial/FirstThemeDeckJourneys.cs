@@ -47,7 +47,7 @@ public sealed class FirstThemeDeckJourneys
                     .Single(tab => tab.filterType == CollectionDataType.Packs);
                 player.WaitUntil(() => packs.IsSelected);
                 player.WaitUntil(() => packs.Shown.Count > 0 && packs.Shown.All(shown => shown.ArchetypeID == deck));
-                Assert.True(GamePrefs.FirstPCDRedemptionSeenPref.Value);
+                Assert.True(GamePrefs.NuxSeenFirstPCD.Value);
                 player.WaitUntilGone(title);
                 player.Wait(0.5f);
                 Assert.True(packs.Exists, "The collection was opened a second time.");

@@ -135,7 +135,7 @@ public sealed class CasLoginCommand(float timeout, bool upsell) : Command
         ServiceTicket = ScrapeHeader(answer) ?? capture(body, SignOnWire.TicketPattern);
         if (ServiceTicket.Length > 0)
         {
-            GamePrefs.FirstStartupPref.Set(false);
+            GamePrefs.FirstStartup.Set(false);
             return CasAuthStatus.Success;
         }
 

@@ -38,5 +38,5 @@ public sealed class LoginPanelDisplayController : Behaviour
         MaintenancePanel.Transform.LocalPosition = new Vector3(0f, messageY, 0f);
     }
 
-    protected override void OnStart() => UpdateView(GamePrefs.FirstStartupPref);
+    protected override void OnStart() => UpdateView(GamePrefs.FirstStartup);
 }

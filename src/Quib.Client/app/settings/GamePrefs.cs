@@ -33,20 +33,16 @@ public static class GamePrefs
     );
     public static readonly AudioCategoryVolumePrefDefinition SfxVolume = new(Sounds.EffectsCategory, nameof(SfxVolume), "SfxMuted", 1f);
 
-    // Sign-in, kept apart for each namespace.
+    // Sign-in, kept apart for each namespace. A password stored by an older client moves in as soon as its new home exists.
     public static readonly BoolPrefDefinition RememberUsername = system(nameof(RememberUsername), true, PrefNamespace.Get());
     public static readonly StringPrefDefinition SavedUsername = system(nameof(SavedUsername), "", PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberPassword = system(nameof(RememberPassword), false, PrefNamespace.Get());
-    public static readonly EncryptedStringPrefDefinition SavedPassword = new(
-        nameof(SavedPassword),
-        () => InstallID.ID,
-        false,
-        "",
-        PrefNamespace.Get()
+    public static readonly EncryptedStringPrefDefinition SavedPassword = MigrateLegacyPassword(
+        new(nameof(SavedPassword), () => InstallID.ID, false, "", PrefNamespace.Get())
     );
     public static readonly BoolPrefDefinition AutoLogin = system(nameof(AutoLogin), true, PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberUsernameReset = system(nameof(RememberUsernameReset), false, PrefNamespace.Get());
-    public static readonly BoolPrefDefinition FirstStartupPref = system("FirstStartup", true, PrefNamespace.Get());
+    public static readonly BoolPrefDefinition FirstStartup = system(nameof(FirstStartup), true, PrefNamespace.Get());
 
     // The rest of what belongs to the installation.
     public static readonly EnumPrefDefinition<TextLocalization.Locale> Locale = new(nameof(Locale), false, TextLocalization.Locale.en_US)
@@ -68,32 +64,31 @@ public static class GamePrefs
 
     // Set once the account has been shown the thing.
     public static readonly BoolPrefDefinition DailyPrizeSeen = user(nameof(DailyPrizeSeen), false);
-    public static readonly BoolPrefDefinition AchievementsCoinAwardSeenPref = user("NuxSeenAchievementsCoinAward", false);
-    public static readonly BoolPrefDefinition BoosterTutorialSeenPref = user("NuxSeenBooster", false);
+    public static readonly BoolPrefDefinition NuxSeenAchievementsCoinAward = user(nameof(NuxSeenAchievementsCoinAward), false);
+    public static readonly BoolPrefDefinition NuxSeenBooster = user(nameof(NuxSeenBooster), false);
+
+    /// <summary>One flag for the dialogs of the first sign-in, the way into training and the returns to quick play and trainer challenges.</summary>
     public static readonly BoolPrefDefinition NuxSeenFirstTimeLogin = user(nameof(NuxSeenFirstTimeLogin), false);
-    public static readonly BoolPrefDefinition FirstPCDRedemptionSeenPref = user("NuxSeenFirstPCD", false);
-    public static readonly BoolPrefDefinition QuickPlayIntroSeenPref = user("NuxSeenQuickplayIntro", false);
-    public static readonly BoolPrefDefinition TokensTutorialSeenPref = user("NuxSeenTokens", false);
-    public static readonly BoolPrefDefinition FirstTrainerChallengeWinSeenPref = user("NuxSeenFirstTCWin", false);
-    public static readonly BoolPrefDefinition DeckBuilderIntroSeenPref = user("NuxSeenDeckBuilderIntro", false);
-    public static readonly BoolPrefDefinition PvPIntroSeenPref = user("NuxSeenFirstTimePVP", false);
-    public static readonly BoolPrefDefinition QuickPlayReturnSeenPref = user("NuxSeenReturnToQuickplay", false);
-    public static readonly BoolPrefDefinition TrainingDialogsDismissedPref = user("NuxTrainingDialogsDismissed", false);
-    public static readonly BoolPrefDefinition QuickPlayAdvancedIntroFirstLossSeenPref = user(
-        "NuxSeenQuickPlayAdvancedIntroFirstLoss",
-        false
-    );
+    public static readonly BoolPrefDefinition NuxSeenFirstPCD = user(nameof(NuxSeenFirstPCD), false);
+    public static readonly BoolPrefDefinition NuxSeenQuickplayIntro = user(nameof(NuxSeenQuickplayIntro), false);
+    public static readonly BoolPrefDefinition NuxSeenTokens = user(nameof(NuxSeenTokens), false);
+    public static readonly BoolPrefDefinition NuxSeenFirstTCWin = user(nameof(NuxSeenFirstTCWin), false);
+    public static readonly BoolPrefDefinition NuxSeenDeckBuilderIntro = user(nameof(NuxSeenDeckBuilderIntro), false);
+    public static readonly BoolPrefDefinition NuxSeenFirstTimePVP = user(nameof(NuxSeenFirstTimePVP), false);
+    public static readonly BoolPrefDefinition NuxSeenReturnToQuickplay = user(nameof(NuxSeenReturnToQuickplay), false);
+
+    /// <summary>The interstitial after the first lost training game; it also picks the first-loss form of the training intro.</summary>
     public static readonly BoolPrefDefinition TrainingFirstLossSeen = user(nameof(TrainingFirstLossSeen), false);
     public static readonly BoolPrefDefinition TrainingSecondWinSeen = user(nameof(TrainingSecondWinSeen), false);
 
-    // Cleared by a popup's "don't show again". They are stored under shorter keys, which stay so that a choice once made holds.
-    public static readonly BoolPrefDefinition ShowAsleepHint = user("HintAsleep", true);
-    public static readonly BoolPrefDefinition ShowBurnedHint = user("HintBurned", true);
-    public static readonly BoolPrefDefinition ShowConfusedHint = user("HintConfused", true);
-    public static readonly BoolPrefDefinition ShowParalyzedHint = user("HintParalyzed", true);
-    public static readonly BoolPrefDefinition ShowPoisonedHint = user("HintPoisoned", true);
-    public static readonly BoolPrefDefinition ShowEvolveReminder = user("EvolveReminder", true);
-    public static readonly BoolPrefDefinition ShowRuxaEvolveReminder = user("RuxaEvolveReminder", true);
+    // Cleared by a popup's "don't show again".
+    public static readonly BoolPrefDefinition HintAsleep = user(nameof(HintAsleep), true);
+    public static readonly BoolPrefDefinition HintBurned = user(nameof(HintBurned), true);
+    public static readonly BoolPrefDefinition HintConfused = user(nameof(HintConfused), true);
+    public static readonly BoolPrefDefinition HintParalyzed = user(nameof(HintParalyzed), true);
+    public static readonly BoolPrefDefinition HintPoisoned = user(nameof(HintPoisoned), true);
+    public static readonly BoolPrefDefinition EvolveReminder = user(nameof(EvolveReminder), true);
+    public static readonly BoolPrefDefinition RuxaEvolveReminder = user(nameof(RuxaEvolveReminder), true);
     public static readonly BoolPrefDefinition ZoAbilityConfirm = user(nameof(ZoAbilityConfirm), true);
     public static readonly BoolPrefDefinition RetreatConfirm = user(nameof(RetreatConfirm), true);
     public static readonly BoolPrefDefinition AbilityReminder = user(nameof(AbilityReminder), true);
@@ -104,72 +99,50 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition TagReviewHint = user(nameof(TagReviewHint), true);
 
     // The last choices on the play screens.
-    public static readonly StringPrefDefinition PlayScreenOpponentChoice = user(nameof(PlayScreenOpponentChoice), "");
-    public static readonly StringPrefDefinition PlayScreenDifficultyChoice = user(nameof(PlayScreenDifficultyChoice), "");
-    public static readonly StringPrefDefinition PlayScreenTCDifficultyChoice = user(nameof(PlayScreenTCDifficultyChoice), "");
-    public static readonly StringPrefDefinition PlayScreenDeckTypeChoice = user(nameof(PlayScreenDeckTypeChoice), "");
-    public static readonly StringPrefDefinition FriendChallengeDeckTypeChoice = user(nameof(FriendChallengeDeckTypeChoice), "");
-    public static readonly StringPrefDefinition DefaultTrainerChallengeDeckName = user(nameof(DefaultTrainerChallengeDeckName), "");
-    public static readonly IntPrefDefinition FriendChallengeDeckTypeNumber = user(nameof(FriendChallengeDeckTypeNumber), 1);
+    public static readonly StringPrefDefinition PlayScreenOpponentType = user(nameof(PlayScreenOpponentType), "");
+    public static readonly StringPrefDefinition PlayScreenDifficulty = user(nameof(PlayScreenDifficulty), "");
+    public static readonly StringPrefDefinition TrainerChallengeDifficulty = user(nameof(TrainerChallengeDifficulty), "");
+    public static readonly StringPrefDefinition VersusQueueType = user(nameof(VersusQueueType), "");
+    public static readonly StringPrefDefinition FriendChallengeQueueType = user(nameof(FriendChallengeQueueType), "");
+    public static readonly IntPrefDefinition FriendChallengeDropdownQueueType = user(nameof(FriendChallengeDropdownQueueType), 1);
     public static readonly BoolPrefDefinition FriendChallengeTimersEnabled = user(nameof(FriendChallengeTimersEnabled), false);
     public static readonly StringPrefDefinition LastTrainerChallengeDeck = user(nameof(LastTrainerChallengeDeck), NoDeck);
+    public static readonly StringPrefDefinition DefaultTrainerChallengeDeckName = user(nameof(DefaultTrainerChallengeDeckName), "");
 
-    // The deck last chosen in each kind of game; the versus screen and the friend challenge share them.
-    public static readonly StringPrefDefinition LastUsedModifiedDeckID = user(nameof(LastUsedModifiedDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedExpandedDeckID = user(nameof(LastUsedExpandedDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedLegacyDeckID = user(nameof(LastUsedLegacyDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedUnlimitedDeckID = user(nameof(LastUsedUnlimitedDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedOtherDeckID = user(nameof(LastUsedOtherDeckID), NoDeck);
+    // The deck last chosen for each queue type, apart for versus play and for friend challenges. Theme serves every other type too.
+    public static readonly StringPrefDefinition LastVersusDeckTheme = user(nameof(LastVersusDeckTheme), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckModified = user(nameof(LastVersusDeckModified), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckExpanded = user(nameof(LastVersusDeckExpanded), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckLegacy = user(nameof(LastVersusDeckLegacy), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckUnlimited = user(nameof(LastVersusDeckUnlimited), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckTheme = user(nameof(LastFriendChallengeDeckTheme), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckModified = user(nameof(LastFriendChallengeDeckModified), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckExpanded = user(nameof(LastFriendChallengeDeckExpanded), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckLegacy = user(nameof(LastFriendChallengeDeckLegacy), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckUnlimited = user(nameof(LastFriendChallengeDeckUnlimited), NoDeck);
 
-    // The deck builder. Older clients kept the pending action once for the installation.
+    // The deck builder. Older clients kept the pending action once for the installation, under the same bare key.
     public static readonly StringPrefDefinition InProgressDeckId = user(nameof(InProgressDeckId), "");
-    public static readonly IntPrefDefinition PendingNewDeckActionPref = new("PendingNewDeckAction", true, -1)
+    public static readonly IntPrefDefinition PendingNewDeckAction = new(nameof(PendingNewDeckAction), true, -1)
     {
-        DefaultRule = () => FHWPlayerPrefs.GetInt("PendingNewDeckAction", -1),
+        DefaultRule = () => FHWPlayerPrefs.GetInt(nameof(PendingNewDeckAction), -1),
     };
 
-    // The list view's header sort and its direction, for each tab of the collection and the deck builder's card tabs.
-    public static readonly StringPrefDefinition ListViewSortVexling = user(nameof(ListViewSortVexling), "");
-    public static readonly BoolPrefDefinition ListViewSortInvertedVexling = user(nameof(ListViewSortInvertedVexling), false);
-    public static readonly StringPrefDefinition ListViewSortTrainer = user(nameof(ListViewSortTrainer), "");
-    public static readonly BoolPrefDefinition ListViewSortInvertedTrainer = user(nameof(ListViewSortInvertedTrainer), false);
-    public static readonly StringPrefDefinition ListViewSortEnergy = user(nameof(ListViewSortEnergy), "");
-    public static readonly BoolPrefDefinition ListViewSortInvertedEnergy = user(nameof(ListViewSortInvertedEnergy), false);
-    public static readonly StringPrefDefinition ListViewSortPacks = user(nameof(ListViewSortPacks), "");
-    public static readonly BoolPrefDefinition ListViewSortInvertedPacks = user(nameof(ListViewSortInvertedPacks), false);
-    public static readonly StringPrefDefinition ListViewSortGameplayItem = user(nameof(ListViewSortGameplayItem), "");
-    public static readonly BoolPrefDefinition ListViewSortInvertedGameplayItem = user(nameof(ListViewSortInvertedGameplayItem), false);
-    public static readonly StringPrefDefinition ListViewSortAvatars = user(nameof(ListViewSortAvatars), "");
-    public static readonly BoolPrefDefinition ListViewSortInvertedAvatars = user(nameof(ListViewSortInvertedAvatars), false);
-    public static readonly StringPrefDefinition DeckListViewSortVexling = user(nameof(DeckListViewSortVexling), "");
-    public static readonly BoolPrefDefinition DeckListViewSortInvertedVexling = user(nameof(DeckListViewSortInvertedVexling), false);
-    public static readonly StringPrefDefinition DeckListViewSortTrainer = user(nameof(DeckListViewSortTrainer), "");
-    public static readonly BoolPrefDefinition DeckListViewSortInvertedTrainer = user(nameof(DeckListViewSortInvertedTrainer), false);
-    public static readonly StringPrefDefinition DeckListViewSortEnergy = user(nameof(DeckListViewSortEnergy), "");
-    public static readonly BoolPrefDefinition DeckListViewSortInvertedEnergy = user(nameof(DeckListViewSortInvertedEnergy), false);
-
-    // Sorting, for each tab.
+    // The drop-down's sort, for each tab; the collection, the deck builder and the trade panel share it.
     public static readonly StringPrefDefinition CardViewSortVexling = user(nameof(CardViewSortVexling), "");
     public static readonly StringPrefDefinition CardViewSortTrainer = user(nameof(CardViewSortTrainer), "");
     public static readonly StringPrefDefinition CardViewSortEnergy = user(nameof(CardViewSortEnergy), "");
     public static readonly StringPrefDefinition CardViewSortPacks = user(nameof(CardViewSortPacks), "");
     public static readonly StringPrefDefinition CardViewSortGameplayItem = user(nameof(CardViewSortGameplayItem), "");
     public static readonly StringPrefDefinition CardViewSortAvatars = user(nameof(CardViewSortAvatars), "");
-    public static readonly StringPrefDefinition DeckBuilderSortVexling = user(nameof(DeckBuilderSortVexling), "");
-    public static readonly StringPrefDefinition DeckBuilderSortTrainer = user(nameof(DeckBuilderSortTrainer), "");
-    public static readonly StringPrefDefinition DeckBuilderSortEnergy = user(nameof(DeckBuilderSortEnergy), "");
-    public static readonly StringPrefDefinition DeckBuilderSortPacks = user(nameof(DeckBuilderSortPacks), "");
-    public static readonly StringPrefDefinition DeckBuilderSortGameplayItem = user(nameof(DeckBuilderSortGameplayItem), "");
-    public static readonly StringPrefDefinition DeckBuilderSortAvatars = user(nameof(DeckBuilderSortAvatars), "");
+
+    // The header sort of the collection's list view and its direction, for each tab.
     public static readonly StringPrefDefinition CollectionListSortVexling = user(nameof(CollectionListSortVexling), "");
     public static readonly StringPrefDefinition CollectionListSortTrainer = user(nameof(CollectionListSortTrainer), "");
     public static readonly StringPrefDefinition CollectionListSortEnergy = user(nameof(CollectionListSortEnergy), "");
     public static readonly StringPrefDefinition CollectionListSortPacks = user(nameof(CollectionListSortPacks), "");
     public static readonly StringPrefDefinition CollectionListSortGameplayItem = user(nameof(CollectionListSortGameplayItem), "");
     public static readonly StringPrefDefinition CollectionListSortAvatars = user(nameof(CollectionListSortAvatars), "");
-    public static readonly StringPrefDefinition ListSortVexling = user(nameof(ListSortVexling), "");
-    public static readonly StringPrefDefinition ListSortTrainer = user(nameof(ListSortTrainer), "");
-    public static readonly StringPrefDefinition ListSortEnergy = user(nameof(ListSortEnergy), "");
     public static readonly BoolPrefDefinition CollectionListSortInvertedVexling = user(nameof(CollectionListSortInvertedVexling), false);
     public static readonly BoolPrefDefinition CollectionListSortInvertedTrainer = user(nameof(CollectionListSortInvertedTrainer), false);
     public static readonly BoolPrefDefinition CollectionListSortInvertedEnergy = user(nameof(CollectionListSortInvertedEnergy), false);
@@ -179,6 +152,11 @@ public static class GamePrefs
         false
     );
     public static readonly BoolPrefDefinition CollectionListSortInvertedAvatars = user(nameof(CollectionListSortInvertedAvatars), false);
+
+    // The header sort of the other lists (the deck builder's), which have only the three card tabs.
+    public static readonly StringPrefDefinition ListSortVexling = user(nameof(ListSortVexling), "");
+    public static readonly StringPrefDefinition ListSortTrainer = user(nameof(ListSortTrainer), "");
+    public static readonly StringPrefDefinition ListSortEnergy = user(nameof(ListSortEnergy), "");
     public static readonly BoolPrefDefinition ListSortInvertedVexling = user(nameof(ListSortInvertedVexling), false);
     public static readonly BoolPrefDefinition ListSortInvertedTrainer = user(nameof(ListSortInvertedTrainer), false);
     public static readonly BoolPrefDefinition ListSortInvertedEnergy = user(nameof(ListSortInvertedEnergy), false);
@@ -188,9 +166,10 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition LogTradeInfo = user(nameof(LogTradeInfo), false);
     public static readonly BoolPrefDefinition UseFallbackEffects = user(nameof(UseFallbackEffects), false);
     public static readonly BoolPrefDefinition TooltipHints = user(nameof(TooltipHints), true);
-    public static readonly BoolPrefDefinition VexlingFilterWindowExpanded = user(nameof(VexlingFilterWindowExpanded), true);
+    public static readonly BoolPrefDefinition IsVexlingFilterWindowExpanded = user(nameof(IsVexlingFilterWindowExpanded), true);
 
-    static GamePrefs() => MigrateLegacyPassword();
+    // Explicit, so that the table is made at the first use of a field and in the order written.
+    static GamePrefs() { }
 
     public static IWritableSetting? GetPrefSettingByName(string prefName)
     {
@@ -215,15 +194,16 @@ public static class GamePrefs
 
     public static void DeletePrefByName(string prefName) => GetPrefSettingByName(prefName)?.Delete();
 
-    /// <summary>Moves a password stored by an older client into <see cref="SavedPassword"/>; a damaged one is dropped.</summary>
-    public static void MigrateLegacyPassword()
+    /// <summary>Moves a password stored by an older client into <paramref name="savedPassword"/>; a damaged one is dropped.</summary>
+    public static EncryptedStringPrefDefinition MigrateLegacyPassword(EncryptedStringPrefDefinition savedPassword)
     {
         if (!FHWPlayerPrefs.HasKey(LegacyPasswordKey))
-            return;
+            return savedPassword;
 
-        // An exception in the static constructor would break every preference for the whole run.
-        Log.Guard(() => SavedPassword.Set(new EncryptedDirectPlayerPref(LegacyPasswordKey, "").Value));
+        // An exception while the table is made would break every preference for the whole run.
+        Log.Guard(() => savedPassword.Set(new EncryptedDirectPlayerPref(LegacyPasswordKey, "").Value));
         PrefStorage.DeleteKey(LegacyPasswordKey);
+        return savedPassword;
     }
 
     private static StringConfigDefinition createNamespace()

@@ -1,3 +1,4 @@
+using System.Reflection;
 using fhw.core.networking.keshServer;
 using fhw.core.video.settings;
 
@@ -59,10 +60,32 @@ public sealed class PreferenceTests : ClientFixture
     }
 
     [Fact]
+    public void No_two_game_preferences_share_a_storage_key()
+    {
+        var keys = typeof(GamePrefs)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => field.GetValue(null))
+            .OfType<PrefDefinition>()
+            .Select(definition => definition.Key)
+            .ToList();
+
+        Assert.Empty(keys.GroupBy(key => key).Where(same => same.Count() > 1).Select(same => same.Key));
+        Assert.Contains(nameof(GamePrefs.SocketLogging), keys);
+    }
+
+    [Fact]
+    public void A_deck_pending_from_an_older_install_is_taken_and_otherwise_none_is()
+    {
+        Assert.Equal(-1, GamePrefs.PendingNewDeckAction.Default);
+        FHWPlayerPrefs.SetInt(nameof(GamePrefs.PendingNewDeckAction), 2);
+        Assert.Equal(2, GamePrefs.PendingNewDeckAction.Default);
+    }
+
+    [Fact]
     public void A_legacy_password_moves_and_is_never_stored_in_the_clear()
     {
         new EncryptedDirectPlayerPref("StoredPassword", "").Value = "lantern-öl";
-        GamePrefs.MigrateLegacyPassword();
+        GamePrefs.MigrateLegacyPassword(GamePrefs.SavedPassword);
 
         Assert.False(Preferences.Has("StoredPassword"));
         Assert.DoesNotContain("lantern", Preferences.GetString("SavedPassword"));

@@ -69,11 +69,11 @@ public sealed class NewDeckCellTests : SignedInFixture
     [InlineData(7, 7, false)]
     public void A_pending_new_deck_action_runs_once_and_an_undefined_one_is_left_alone(int pending, int left, bool opens)
     {
-        GamePrefs.PendingNewDeckActionPref.Set(pending);
+        GamePrefs.PendingNewDeckAction.Set(pending);
 
         startCell();
 
-        Assert.Equal(left, GamePrefs.PendingNewDeckActionPref.Value);
+        Assert.Equal(left, GamePrefs.PendingNewDeckAction.Value);
         Assert.Equal(opens, heard.Any(action => action.Type == QuibDeckBuilderView.DeckActionType.Edit));
     }
 }

@@ -86,7 +86,7 @@ public sealed class SetupLoginPanelInitialDisplay : Behaviour
         ReturningUserLoginDisplay.SetActive(!firstStartup);
     }
 
-    protected override void OnStart() => Show(GamePrefs.FirstStartupPref);
+    protected override void OnStart() => Show(GamePrefs.FirstStartup);
 }
 
 /// <summary>Never lets the password be remembered without the name.</summary>

@@ -81,7 +81,7 @@ public sealed class SettingsManager : Behaviour
         setFramerate();
         if (
             !isMac
-            || !GamePrefs.FirstStartupPref
+            || !GamePrefs.FirstStartup
             || ScreenResolution.FullScreens.ToArray() is not [_, ..] supported
             || supported.Contains(ScreenResolution.Current)
         )

@@ -21,11 +21,11 @@ public sealed class CardFilterExpandController : Behaviour
 
     public CollectionFilterModel? Model { get; private set; }
 
-    public bool IsExpanded => GamePrefs.VexlingFilterWindowExpanded.Value;
+    public bool IsExpanded => GamePrefs.IsVexlingFilterWindowExpanded.Value;
 
     public void ExpandButtonClicked()
     {
-        GamePrefs.VexlingFilterWindowExpanded.Set(!IsExpanded);
+        GamePrefs.IsVexlingFilterWindowExpanded.Set(!IsExpanded);
         SetExpandState();
     }
 

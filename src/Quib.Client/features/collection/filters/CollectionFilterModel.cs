@@ -459,15 +459,15 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     /// <summary>Whether the creature dialog's collector half opens unfolded: the player's preference.</summary>
     public bool IsVexlingFilterWindowExpanded
     {
-        get => GamePrefs.VexlingFilterWindowExpanded.Value;
+        get => GamePrefs.IsVexlingFilterWindowExpanded.Value;
         set => SetIsVexlingFilterWindowExpanded(value);
     }
 
     /// <summary>Saves the preference only when it changes.</summary>
     public void SetIsVexlingFilterWindowExpanded(bool expanded)
     {
-        if (expanded != GamePrefs.VexlingFilterWindowExpanded.Value)
-            GamePrefs.VexlingFilterWindowExpanded.Set(expanded);
+        if (expanded != GamePrefs.IsVexlingFilterWindowExpanded.Value)
+            GamePrefs.IsVexlingFilterWindowExpanded.Set(expanded);
     }
 
     public void SetSetNumber(string number) => setNumber = number;

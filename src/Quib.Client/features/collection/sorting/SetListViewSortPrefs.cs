@@ -15,17 +15,21 @@ public sealed class SetListViewSortPrefs : Behaviour
     {
         if (isCollectionSort)
         {
-            map(CollectionDataType.Vexling, GamePrefs.ListViewSortVexling, GamePrefs.ListViewSortInvertedVexling);
-            map(CollectionDataType.Trainer, GamePrefs.ListViewSortTrainer, GamePrefs.ListViewSortInvertedTrainer);
-            map(CollectionDataType.Energy, GamePrefs.ListViewSortEnergy, GamePrefs.ListViewSortInvertedEnergy);
-            map(CollectionDataType.Packs, GamePrefs.ListViewSortPacks, GamePrefs.ListViewSortInvertedPacks);
-            map(CollectionDataType.GameplayItem, GamePrefs.ListViewSortGameplayItem, GamePrefs.ListViewSortInvertedGameplayItem);
-            map(CollectionDataType.Avatars, GamePrefs.ListViewSortAvatars, GamePrefs.ListViewSortInvertedAvatars);
+            map(CollectionDataType.Vexling, GamePrefs.CollectionListSortVexling, GamePrefs.CollectionListSortInvertedVexling);
+            map(CollectionDataType.Trainer, GamePrefs.CollectionListSortTrainer, GamePrefs.CollectionListSortInvertedTrainer);
+            map(CollectionDataType.Energy, GamePrefs.CollectionListSortEnergy, GamePrefs.CollectionListSortInvertedEnergy);
+            map(CollectionDataType.Packs, GamePrefs.CollectionListSortPacks, GamePrefs.CollectionListSortInvertedPacks);
+            map(
+                CollectionDataType.GameplayItem,
+                GamePrefs.CollectionListSortGameplayItem,
+                GamePrefs.CollectionListSortInvertedGameplayItem
+            );
+            map(CollectionDataType.Avatars, GamePrefs.CollectionListSortAvatars, GamePrefs.CollectionListSortInvertedAvatars);
             return;
         }
-        map(CollectionDataType.Vexling, GamePrefs.DeckListViewSortVexling, GamePrefs.DeckListViewSortInvertedVexling);
-        map(CollectionDataType.Trainer, GamePrefs.DeckListViewSortTrainer, GamePrefs.DeckListViewSortInvertedTrainer);
-        map(CollectionDataType.Energy, GamePrefs.DeckListViewSortEnergy, GamePrefs.DeckListViewSortInvertedEnergy);
+        map(CollectionDataType.Vexling, GamePrefs.ListSortVexling, GamePrefs.ListSortInvertedVexling);
+        map(CollectionDataType.Trainer, GamePrefs.ListSortTrainer, GamePrefs.ListSortInvertedTrainer);
+        map(CollectionDataType.Energy, GamePrefs.ListSortEnergy, GamePrefs.ListSortInvertedEnergy);
     }
 
     private void map(CollectionDataType tab, StringPrefDefinition method, BoolPrefDefinition inverted)

@@ -56,12 +56,12 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
 
     private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
     {
-        [CollectionDataType.Vexling] = GamePrefs.DeckBuilderSortVexling,
-        [CollectionDataType.Trainer] = GamePrefs.DeckBuilderSortTrainer,
-        [CollectionDataType.Energy] = GamePrefs.DeckBuilderSortEnergy,
-        [CollectionDataType.Packs] = GamePrefs.DeckBuilderSortPacks,
-        [CollectionDataType.GameplayItem] = GamePrefs.DeckBuilderSortGameplayItem,
-        [CollectionDataType.Avatars] = GamePrefs.DeckBuilderSortAvatars,
+        [CollectionDataType.Vexling] = GamePrefs.CardViewSortVexling,
+        [CollectionDataType.Trainer] = GamePrefs.CardViewSortTrainer,
+        [CollectionDataType.Energy] = GamePrefs.CardViewSortEnergy,
+        [CollectionDataType.Packs] = GamePrefs.CardViewSortPacks,
+        [CollectionDataType.GameplayItem] = GamePrefs.CardViewSortGameplayItem,
+        [CollectionDataType.Avatars] = GamePrefs.CardViewSortAvatars,
     };
 
     [Authored]

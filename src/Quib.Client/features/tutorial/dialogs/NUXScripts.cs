@@ -55,7 +55,7 @@ public static partial class NUXScripts
             {
                 Payload = payload,
                 ContentTemplate = templateName,
-                SeenPreference = GamePrefs.TokensTutorialSeenPref,
+                SeenPreference = GamePrefs.NuxSeenTokens,
             },
             "tokens",
             closeCallback
@@ -73,7 +73,7 @@ public static partial class NUXScripts
         dialog(
             new(NUX.FirstTCWin, lines("tcwin", FteTrainer.Onya, NUXCharacterEmotions.Default, 1))
             {
-                SeenPreference = GamePrefs.FirstTrainerChallengeWinSeenPref,
+                SeenPreference = GamePrefs.NuxSeenFirstTCWin,
                 Payload = payload,
                 ContentTemplate = payload is null ? null : templateName,
                 TrainerOverride = FteTrainer.Onya,
@@ -89,7 +89,7 @@ public static partial class NUXScripts
         var composition = dialog(
             new(NUX.FirstPCD, lines("firstdeck", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1))
             {
-                SeenPreference = GamePrefs.FirstPCDRedemptionSeenPref,
+                SeenPreference = GamePrefs.NuxSeenFirstPCD,
                 Archetype = archetype,
                 ContentTemplate = templateName,
                 Payload = payload,

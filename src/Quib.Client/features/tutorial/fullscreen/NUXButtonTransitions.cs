@@ -107,7 +107,7 @@ public sealed class NUXDeckWizardTransition(string buttonLabel) : NUXSceneTransi
 
     protected override void execute()
     {
-        GamePrefs.PendingNewDeckActionPref.Set(DeckWizard);
+        GamePrefs.PendingNewDeckAction.Set(DeckWizard);
         base.execute();
     }
 }
@@ -119,7 +119,7 @@ public sealed class NUXNewModifiedDeckTransition(string buttonLabel) : NUXSceneT
 
     protected override void execute()
     {
-        GamePrefs.PendingNewDeckActionPref.Set(MakeModified);
+        GamePrefs.PendingNewDeckAction.Set(MakeModified);
         base.execute();
     }
 }

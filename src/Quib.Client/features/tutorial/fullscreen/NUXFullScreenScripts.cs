@@ -52,7 +52,7 @@ public static partial class NUXScripts
     {
         var model = scenario(
             NUX.FirstTimeLogin,
-            GamePrefs.TrainingDialogsDismissedPref,
+            GamePrefs.NuxSeenFirstTimeLogin,
             "welcome.header",
             HeaderSprite2,
             new NUXFullScreenStep(
@@ -73,7 +73,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel TrainingTransition() =>
         scenario(
             NUX.TrainingTransition,
-            GamePrefs.TrainingDialogsDismissedPref,
+            GamePrefs.NuxSeenFirstTimeLogin,
             "training.header",
             HeaderSprite2,
             new NUXFullScreenStep(
@@ -99,7 +99,7 @@ public static partial class NUXScripts
             GameAccountSettings.Instance[(int)NUX.QuickPlayInstructional].Value == 1
                 ? NUX.QuickPlayAdvancedInstructional
                 : NUX.QuickPlayInstructional,
-            GamePrefs.TrainingDialogsDismissedPref,
+            GamePrefs.NuxSeenFirstTimeLogin,
             "reentry.header",
             HeaderSprite1,
             new NUXFullScreenStep(
@@ -114,7 +114,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel TrainerChallengeReEntry() =>
         scenario(
             NUX.QuickPlayInstructional,
-            GamePrefs.TrainingDialogsDismissedPref,
+            GamePrefs.NuxSeenFirstTimeLogin,
             "tcreentry.header",
             HeaderSprite2,
             new NUXFullScreenStep(
@@ -130,7 +130,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel FirstTCWin() =>
         scenario(
             NUX.FirstTCWin,
-            GamePrefs.FirstTrainerChallengeWinSeenPref,
+            GamePrefs.NuxSeenFirstTCWin,
             "tcwin.header",
             HeaderSprite2,
             new NUXFullScreenStep(
@@ -150,7 +150,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel DeckBuilderIntro() =>
         scenario(
             NUX.DeckBuilderIntro,
-            GamePrefs.DeckBuilderIntroSeenPref,
+            GamePrefs.NuxSeenDeckBuilderIntro,
             "deckbuilder.header",
             HeaderSprite3,
             advance(host("deckbuilder.line1"), null),
@@ -174,7 +174,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel QuickplayIntro() =>
         scenario(
             NUX.QuickPlayGame,
-            GamePrefs.QuickPlayIntroSeenPref,
+            GamePrefs.NuxSeenQuickplayIntro,
             "quickplay.header",
             HeaderSprite1,
             advance(null, secondTrainer("quickplay.line1")),
@@ -190,7 +190,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel ReturnToQuickplay() =>
         scenario(
             NUX.QuickPlayReturn,
-            GamePrefs.QuickPlayReturnSeenPref,
+            GamePrefs.NuxSeenReturnToQuickplay,
             "return.header",
             HeaderSprite1,
             advance(null, secondTrainer("return.line1")),
@@ -205,7 +205,7 @@ public static partial class NUXScripts
     public static NUXFullScreenModel FirstTimePVP() =>
         scenario(
             NUX.PVPIntro,
-            GamePrefs.PvPIntroSeenPref,
+            GamePrefs.NuxSeenFirstTimePVP,
             "pvp.header",
             HeaderSprite4,
             new NUXFullScreenStep(

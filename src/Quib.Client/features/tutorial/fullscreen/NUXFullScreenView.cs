@@ -121,9 +121,9 @@ public sealed class NUXFullScreenView : PvESceneProvider
                 return NUXScripts.TrainerChallengeReEntry();
             case NUX.QuickPlayAdvancedIntro:
                 var progress = Provider?.Data?.TryGetOne<TrainingProgressModel>();
-                if (!GamePrefs.QuickPlayAdvancedIntroFirstLossSeenPref.Value && progress is { GamesLost: >= 1 })
+                if (!GamePrefs.TrainingFirstLossSeen.Value && progress is { GamesLost: >= 1 })
                 {
-                    GamePrefs.QuickPlayAdvancedIntroFirstLossSeenPref.Set(true);
+                    GamePrefs.TrainingFirstLossSeen.Set(true);
                     return NUXScripts.QuickPlayAdvancedIntroFirstLoss();
                 }
                 return NUXScripts.QuickPlayAdvancedIntro();

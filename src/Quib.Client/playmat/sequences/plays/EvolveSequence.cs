@@ -56,12 +56,12 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
             yield break;
         var player1 = provider.model!.player1Account;
         var ruxa =
-            GamePrefs.ShowRuxaEvolveReminder.Value
+            GamePrefs.RuxaEvolveReminder.Value
             && new[] { BaseVexling, evolutionCard }.Any(card => card.OwningPlayerID == player1 && EntityUtil.IsRuxaIZ(card));
         if (ruxa)
-            yield return remind(GamePrefs.ShowRuxaEvolveReminder, RuxaReminderTitle, RuxaReminder);
-        if (GamePrefs.ShowEvolveReminder.Value)
-            yield return remind(GamePrefs.ShowEvolveReminder, EvolveReminderTitle, EvolveReminder);
+            yield return remind(GamePrefs.RuxaEvolveReminder, RuxaReminderTitle, RuxaReminder);
+        if (GamePrefs.EvolveReminder.Value)
+            yield return remind(GamePrefs.EvolveReminder, EvolveReminderTitle, EvolveReminder);
     }
 
     public IEnumerator clearAbilityAndTargetSelectIfNeeded(PlaymatProvider playmat)

@@ -148,11 +148,11 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
     /// <summary>A pending action left by the tutorial runs once; an undefined value is left alone.</summary>
     private void handlePrefValue()
     {
-        var pending = GamePrefs.PendingNewDeckActionPref.Value;
+        var pending = GamePrefs.PendingNewDeckAction.Value;
         if (!Enum.IsDefined((CreateNewDeckActionType)pending))
             return;
         HandleNewDeckAction((CreateNewDeckActionType)pending);
-        GamePrefs.PendingNewDeckActionPref.Set(-1);
+        GamePrefs.PendingNewDeckAction.Set(-1);
     }
 
     private void editEmpty(bool modified = false, bool expanded = false, bool legacy = false) =>
