@@ -90,6 +90,9 @@ public sealed class NUXManager : Behaviour
     public NUX FullScreenScenario { get; set; }
     public ArchetypeID? TutorialPack { get; private set; }
     public bool ExistingUserOpeningPack { get; set; }
+
+    /// <summary>A reset of every tutorial step was asked of the server; the steps here follow at its next account update.</summary>
+    public bool NUXIsReset { get; set; }
     public bool ResumingTrainingMode { get; set; }
 
     /// <summary>A pack has arrived, so the booster step need wait no longer.</summary>

@@ -55,7 +55,9 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         var settings = GameAccountSettings.Instance;
         var booster = settings[(int)NUX.Booster];
         booster.SetValue(1);
+        var tutorial = Managers.AddComponent<NUXManager>();
         settings.ResetNUXSettings();
+        Assert.True(tutorial.NUXIsReset);
         PumpUntil(() => booster.Value == 0);
 
         settings[GameAccountSettings.FunnelStateKey].SetValue(5);

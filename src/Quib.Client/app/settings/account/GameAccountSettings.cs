@@ -52,7 +52,11 @@ public sealed class GameAccountSettings : BaseAccountSettings
         (high, low) = ((int)(settingAmount >> 32), (int)settingAmount);
 
     /// <summary>Asks the server to switch the tutorial on and forget every step. The settings here follow its answer.</summary>
-    public void ResetNUXSettings() => send(Enum.GetValues<NUX>().ToDictionary(step => (int)step, step => step == NUX.IsNuxEnabled ? 1 : 0));
+    public void ResetNUXSettings()
+    {
+        send(Enum.GetValues<NUX>().ToDictionary(step => (int)step, step => step == NUX.IsNuxEnabled ? 1 : 0));
+        NUXManager.Find().NUXIsReset = true;
+    }
 
     public void ResetAccountSettings() => send(settings.Keys.ToDictionary(key => key, _ => 0));
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace fhw.core.settings.serverSettings.definitions;
 
@@ -68,7 +69,27 @@ public sealed class IntServerSettingDefinition(int key, int defaultValue, IUniqu
 
 /// <summary>Declares a fractional server setting, which is stored bit for bit.</summary>
 public sealed class FloatServerSettingDefinition(int key, float defaultValue, IUniqueKeyRegistry? keyRegistry = null)
-    : ServerSettingDefinition<float>(key, defaultValue, keyRegistry, BitConverter.Int32BitsToSingle, BitConverter.SingleToInt32Bits);
+    : ServerSettingDefinition<float>(key, defaultValue, keyRegistry, IntBitsToFloatBits, FloatBitsToIntBits)
+{
+    /// <summary>The same four bytes read as a whole number or as a fraction, so that every pattern, not-a-number included, survives.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    public readonly struct TranslationUnion
+    {
+        [FieldOffset(0)]
+        public readonly int IntValue;
+
+        [FieldOffset(0)]
+        public readonly float FloatValue;
+
+        public TranslationUnion(int value) => IntValue = value;
+
+        public TranslationUnion(float value) => FloatValue = value;
+    }
+
+    public static int FloatBitsToIntBits(float value) => new TranslationUnion(value).IntValue;
+
+    public static float IntBitsToFloatBits(int value) => new TranslationUnion(value).FloatValue;
+}
 
 /// <summary>Declares a server setting that holds an enumeration member. A number that names none reads as the default.</summary>
 public sealed class EnumServerSettingDefinition<T>(

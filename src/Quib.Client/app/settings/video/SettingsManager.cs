@@ -106,7 +106,10 @@ public sealed class SettingsManager : Behaviour
         (previousResolution, previousFullScreen) = (size, Screen.FullScreen);
     }
 
-    private void applyVideoSettingsPopup(Transform template, VideoSettingsPayload payload)
+    private void applyVideoSettingsPopup(Transform template, VideoSettingsPayload payload) =>
+        applySettingsPopup = popups.EnqueuePopup(template, isModal: true, dataForApplyVideoSettingsPopup(payload));
+
+    private DataComposition dataForApplyVideoSettingsPopup(VideoSettingsPayload payload)
     {
         var dialog = new PopupDialogModel(
             "options.video.keep.title",
@@ -116,11 +119,7 @@ public sealed class SettingsManager : Behaviour
             null
         );
         dialog.OnCloseCallback += (_, _) => onApplyVideoSettingsPopupDismissed(dialog.Result, payload);
-        applySettingsPopup = popups.EnqueuePopup(
-            template,
-            isModal: true,
-            new DataComposition(dialog, new VideoSettingsPayloadData(payload))
-        );
+        return new DataComposition(dialog, new VideoSettingsPayloadData(payload));
     }
 
     private void onApplyVideoSettingsPopupDismissed(int result, VideoSettingsPayload payload)

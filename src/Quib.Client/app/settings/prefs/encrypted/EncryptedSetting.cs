@@ -18,13 +18,8 @@ public sealed class EncryptedSetting(string key, string defaultValue, byte[] sal
     private const int BLOCKSIZE = 128;
     private const int Iterations = 1000;
 
-    private readonly byte[] keyAndIV = Rfc2898DeriveBytes.Pbkdf2(
-        SHA256.HashData(Encoding.UTF8.GetBytes(key)),
-        salt,
-        Iterations,
-        HashAlgorithmName.SHA1,
-        (KEYSIZE + BLOCKSIZE) / 8
-    );
+    // Made once: the key and IV are fixed for each pair of key and salt, so equal values are stored as equal texts.
+    private readonly Aes rijndael = createCipher(key, salt);
 
     public override string Get()
     {
@@ -50,9 +45,24 @@ public sealed class EncryptedSetting(string key, string defaultValue, byte[] sal
         if (bytes.Length == 0)
             return bytes;
 
-        using var aes = Aes.Create();
-        aes.Key = keyAndIV[..(KEYSIZE / 8)];
-        var iv = keyAndIV.AsSpan(KEYSIZE / 8);
-        return encrypt ? aes.EncryptCbc(bytes, iv) : aes.DecryptCbc(bytes, iv);
+        return encrypt ? rijndael.EncryptCbc(bytes, rijndael.IV) : rijndael.DecryptCbc(bytes, rijndael.IV);
+    }
+
+    private static Aes createCipher(string key, byte[] salt)
+    {
+        var keyAndIV = Rfc2898DeriveBytes.Pbkdf2(
+            SHA256.HashData(Encoding.UTF8.GetBytes(key)),
+            salt,
+            Iterations,
+            HashAlgorithmName.SHA1,
+            (KEYSIZE + BLOCKSIZE) / 8
+        );
+        var cipher = Aes.Create();
+        cipher.KeySize = KEYSIZE;
+        cipher.BlockSize = BLOCKSIZE;
+        cipher.Key = keyAndIV[..(KEYSIZE / 8)];
+        cipher.IV = keyAndIV[(KEYSIZE / 8)..];
+        cipher.Mode = CipherMode.CBC;
+        return cipher;
     }
 }

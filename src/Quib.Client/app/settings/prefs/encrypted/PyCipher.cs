@@ -1,16 +1,24 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
 
 namespace fhw.core.settings.playerPrefs;
 
 /// <summary>The stream cipher of legacy values: processing is its own inverse, and needs a fresh <see cref="Setup(byte[])"/> each time.</summary>
-public sealed class PyCipher(byte[] key, int ivSize)
+public sealed class PyCipher
 {
     private const int PieceBytes = 4096;
     private const int MillisecondsPerFrame = 10;
+    private const int BitsPerByte = 8;
 
-    private byte[] block = [];
-    private int used;
+    private readonly PyState state = new();
+    private readonly int keyLength;
+    private readonly int ivSize;
+
+    public PyCipher(byte[] key, int ivSize)
+    {
+        keyLength = key.Length;
+        this.ivSize = ivSize;
+        Py.py_keysetup(state, key, (uint)(keyLength * BitsPerByte), (uint)(ivSize * BitsPerByte));
+    }
 
     public PyCipher(byte[] key, byte[] iv)
         : this(key, iv.Length) => Setup(iv);
@@ -30,7 +38,7 @@ public sealed class PyCipher(byte[] key, int ivSize)
         if (iv.Length != ivSize)
             throw new InvalidOperationException();
 
-        (block, used) = (iv, iv.Length);
+        Py.py_ivsetup(state, iv);
         IsReady = true;
     }
 
@@ -39,7 +47,7 @@ public sealed class PyCipher(byte[] key, int ivSize)
         if (!IsReady)
             throw new InvalidOperationException();
 
-        mix(bytes);
+        Py.py_process_bytes(state, bytes, bytes, bytes.Length);
         IsReady = false;
     }
 
@@ -48,7 +56,8 @@ public sealed class PyCipher(byte[] key, int ivSize)
         var watch = Stopwatch.StartNew();
         for (var start = 0; start < bytes.Length; start += PieceBytes)
         {
-            mix(bytes.AsSpan(start, Math.Min(PieceBytes, bytes.Length - start)));
+            var piece = bytes.AsSpan(start, Math.Min(PieceBytes, bytes.Length - start));
+            Py.py_process_bytes(state, piece, piece, piece.Length);
             if (watch.ElapsedMilliseconds <= MillisecondsPerFrame)
                 continue;
 
@@ -63,16 +72,5 @@ public sealed class PyCipher(byte[] key, int ivSize)
         var bytes = File.ReadAllBytes(path);
         Process(bytes);
         File.WriteAllBytes(outPath, bytes);
-    }
-
-    // Each block of the key stream is the keyed hash of the one before it.
-    private void mix(Span<byte> bytes)
-    {
-        foreach (ref var value in bytes)
-        {
-            if (used == block.Length)
-                (block, used) = (HMACSHA256.HashData(key, block), 0);
-            value ^= block[used++];
-        }
     }
 }
