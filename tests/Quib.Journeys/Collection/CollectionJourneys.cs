@@ -221,6 +221,32 @@ public sealed class CollectionJourneys
         );
 
     [Fact]
+    public void A_card_that_formats_ban_carries_a_button_in_the_carousel_that_names_the_ban_without_zooming_the_card() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                showView(player, "Carousel");
+                player.Click("Not yet owned");
+                player.Type("Search", "Furnasp");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => names(CollectionDataType.Vexling).Contains("Furnasp Drask"));
+                waitForPictures(player);
+
+                player.Hover("BannedMark");
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip && tip.Text.Text == "Banned card");
+                player.Wait(0.5f);
+                player.Screenshot("banned-mark");
+
+                player.Click("BannedMark");
+                player.WaitForText("This card is banned in every format");
+                Assert.Null(World.FindComponent<CardZoomDialog>());
+                player.Screenshot("banned-dialog");
+            },
+            Collection
+        );
+
+    [Fact]
     public void Another_screen_opens_the_packs_on_one_product() =>
         Journey.Play(
             player =>

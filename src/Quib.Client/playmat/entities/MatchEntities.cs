@@ -52,6 +52,21 @@ public sealed class MatchEntities : Entities
     public static Attribute<T> GetAttribute<T>(EntityComponent entity, AttributeDefinition<T> definition) =>
         ((ReadOnlyAttributes)entity).GetAttribute(definition);
 
+    /// <summary>
+    /// A card's composition for a view outside the match's own entities, such as a list cell given an entity node: a new entity with
+    /// the node's id, owner and a copy of its attributes, with the components of a card. Nothing is registered.
+    /// </summary>
+    public static DataComposition CreateDataCompositionFromEntity(EntityNode oldStyleEntity)
+    {
+        var attributes = new MutableAttributes();
+        attributes.UpdateWith(oldStyleEntity.GetAttributes());
+        var entity = new EntityComponent(new EntityID(oldStyleEntity.GetGuid()), new AccountID(oldStyleEntity.GetOwnerId()), attributes);
+        var composition = new DataComposition(CardComponentCapacity);
+        composition.Add(entity);
+        configureCard(entity);
+        return composition;
+    }
+
     public bool EntityExists(EntityID id) => All.ContainsKey(id);
 
     public bool IsRevealed(EntityID id) => RevealWindowEntity.Children.Any(child => child.EntityID == id);

@@ -14,7 +14,9 @@ public sealed class PointerArtStep : IContentStep
     public IEnumerable<Asset> Plan(Sources sources) =>
         [
             Asset.BuiltIn($"{Sprites.CursorPath}.png", () => Picture.Png(CursorSize, CursorSize, PaintCursor)),
-            .. new[] { Sprites.Button, Sprites.PrimaryButton, Sprites.CheckBox, Sprites.Knob }.Select(name => Sheet(name, name)),
+            .. new[] { Sprites.Button, Sprites.PrimaryButton, Sprites.DangerButton, Sprites.CheckBox, Sprites.Knob }.Select(name =>
+                Sheet(name, name)
+            ),
             Sheet(Sprites.CheckMark, Sprites.CheckBox),
         ];
 

@@ -36,4 +36,27 @@ public sealed class BannedMarkTests : CardRig
         Assert.True(button.SceneObject.ActiveSelf);
         Assert.Equal(rows, mark.BodyText().Replace("\n<img=symbols/", "|").Replace("queue>", ""));
     }
+
+    [Fact]
+    public void The_mesh_banned_button_carries_the_title_and_shows_only_while_the_card_is_banned()
+    {
+        AddTexts((CardBannedInfoClickBehaviour.Header, "Banned card"));
+        var bans = Managers.AddComponent<BannedItemManager>();
+        var card = Creature(50).GetOne<ArchetypeComponent>();
+        var mark = new SceneObject("Mark")
+            .Holding(Ui.MeshButton(null, 120f, ControlSize.Smallest).Get(out FHWButton button))
+            .With(new CardBannedInfoClickBehaviour { PersButton = button })
+            .Spawn()
+            .GetComponent<CardBannedInfoClickBehaviour>()!;
+        Step();
+        mark.Model = bans;
+
+        mark.card = card;
+        var before = button.SceneObject.ActiveSelf;
+        bans.Add([KeyValuePair.Create(card.ArchetypeID, "Modified")]);
+        Step();
+        Step();
+
+        Assert.Equal((false, true, "Banned card"), (before, button.SceneObject.ActiveSelf, button.Text));
+    }
 }

@@ -1,3 +1,5 @@
+using A = jux.cards.attributes.GameAttributes;
+
 namespace Quib.Client.Tests.cards.render;
 
 public sealed class CardCellTests : CardRig
@@ -52,6 +54,28 @@ public sealed class CardCellTests : CardRig
 
         Assert.Same(card, provider.Data);
         Assert.False(front.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_cell_given_a_match_entity_node_hands_on_a_card_of_its_own_with_the_nodes_id_owner_and_attributes()
+    {
+        var (id, owner) = (Guid.NewGuid(), Guid.NewGuid());
+        var node = new EntityNode(id, EntityNames.Vexling, owner);
+        node.GetAttributes().GetAttribute(A.HitPoints).Set(90);
+        var cell = new SceneObject("Cell")
+            .With(out SubscriptionProvider provider)
+            .Holding(new SceneObject("Front").As(out var front))
+            .With(out BaseCardRenderer renderer, new BaseCardRenderer { Front = front })
+            .Spawn();
+        Step();
+
+        renderer.Data = node;
+        node.GetAttributes().GetAttribute(A.HitPoints).Set(40);
+
+        var entity = provider.Data!.GetOne<EntityComponent>();
+        Assert.Equal(id, (Guid)entity.EntityID);
+        Assert.Equal(owner, (Guid)entity.OwningPlayerID!);
+        Assert.Equal(90, provider.Data.GetOne<HitPointsData>().Current);
     }
 
     private static SceneObject Hideable(string name) => new SceneObject(name).With<SimpleHideable>();

@@ -88,6 +88,7 @@ public static class LargeItemTemplates
         var delta = new SceneObject("Delta").At(left + Space.Huge, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
         var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);
         var mark = new SceneObject("NewMark").At(right - MarkSize / 2f, pictureTop - MarkSize / 2f, -3f);
+        var sealedItem = UnivItemTemplates.SealedCover(picture, out var countdown).At(0f, pictureY, -2f);
         (view.Front, view.ItemSubRenderAnchor, view.DescriptionAnchor, view.OwnedPanelAnchor) = (
             front,
             item.Transform,
@@ -115,10 +116,22 @@ public static class LargeItemTemplates
                 owned,
                 delta,
                 tags,
-                mark
+                mark,
+                sealedItem
             )
             .Solid()
-            .With(view);
+            .Get(out BoxCollider collider)
+            .With(
+                view,
+                // An announced item keeps its picture under the cover, and takes no clicks and shows no trade tags until it unlocks.
+                new DummyBoosterCollectionItemDisplay
+                {
+                    Timer = countdown,
+                    DummyCollectionDisplayRoot = sealedItem,
+                    itemsToDisable = [tags],
+                    itemsWithNoClick = [collider],
+                }
+            );
         if (forSale)
             root.With(themeDeckCards(root, pictureBottom - PlateHeight / 2f - Space.Tiny));
         else

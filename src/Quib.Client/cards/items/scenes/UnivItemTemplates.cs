@@ -11,6 +11,9 @@ public static class UnivItemTemplates
     private const float MarkSize = 30f;
     private const float SpinnerButton = 32f;
     private const float TileGap = Space.Small;
+    private const float SealedVeilAlpha = 0.62f;
+    private const float SealedLockSize = 48f;
+    private const float SealedTimeHeight = 28f;
 
     /// <summary>The box of a picture in each size, in the proportions of a card.</summary>
     public static Vector2 PictureSize(UnivRenderSize size) =>
@@ -59,18 +62,7 @@ public static class UnivItemTemplates
             Anchor_NewItemNotification = mark.GetComponent<TriggeredInstantiator>()!,
             SelectionGlow = selectionGlow,
         };
-        // An item announced for later stands sealed, with the time left, until it unlocks.
-        var sealedItem = Ui.Stack(
-                Ui.Surface(Sprites.Well, picture.X, picture.Y),
-                Ui.Icon(Icons.Lock, ControlSize.Icon * 1.5f, Palette.Brass).At(0f, Space.Large, -0.5f),
-                Ui.Text(null, TextLook.Strong, picture.X - Space.Small)
-                    .Named("Countdown")
-                    .Get(out JuxFTPTextArea countdown)
-                    .At(0f, -Space.Large, -0.5f)
-            )
-            .Named("Sealed")
-            .At(0f, PlateHeight / 2f, -2f)
-            .Inactive();
+        var sealedItem = SealedCover(picture, out var countdown).At(0f, PlateHeight / 2f, -2f);
         var root = Ui.Box(
                 nameof(SmallUnivItemRenderer),
                 size.X,
@@ -93,11 +85,33 @@ public static class UnivItemTemplates
                 {
                     Timer = countdown,
                     DummyCollectionDisplayRoot = sealedItem,
-                    itemsToDisable = [anchor, owned, ownedLocked],
+                    itemsToDisable = [owned, ownedLocked],
                     itemsWithNoClick = [collider],
                 }
             )
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The cover of an item announced for later: its picture shows dimmed through a veil, under a lock and the time left until it
+    /// unlocks. It lies over the picture and is shown only while the item is locked.
+    /// </summary>
+    public static SceneObject SealedCover(Vector2 picture, out JuxFTPTextArea countdown)
+    {
+        var cover = Ui.Stack(
+                Ui.Sprite(Sprites.Rounded, picture.X, picture.Y, Palette.Scrim.WithAlpha(SealedVeilAlpha)).Named("Veil"),
+                Ui.Sprite(Sprites.Disc, SealedLockSize, SealedLockSize, Palette.Panel).At(0f, Space.Large, -0.25f),
+                Ui.Icon(Icons.Lock, SealedLockSize * 0.55f, Palette.Brass).At(0f, Space.Large, -0.5f),
+                Ui.Sprite(Sprites.Pill, picture.X - Space.Small, SealedTimeHeight, Palette.Panel)
+                    .At(0f, Space.Large - SealedLockSize / 2f - Space.Medium, -0.25f),
+                Ui.Text(null, TextLook.Strong, picture.X - Space.Medium)
+                    .Named("Countdown")
+                    .Get(out countdown)
+                    .At(0f, Space.Large - SealedLockSize / 2f - Space.Medium, -0.5f)
+            )
+            .Named("Sealed")
+            .Inactive();
+        return cover;
     }
 
     /// <summary>

@@ -53,6 +53,9 @@ public class BaseCardRenderer : BaseItemRenderer, ISubscriber
 
         switch (Data)
         {
+            case EntityNode node:
+                provider.SetData(MatchEntities.CreateDataCompositionFromEntity(node));
+                return;
             case DataComposition given:
                 provider.SetData(given);
                 break;

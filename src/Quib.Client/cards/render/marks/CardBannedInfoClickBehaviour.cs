@@ -15,6 +15,10 @@ public sealed class CardBannedInfoClickBehaviour : VersionedView<BannedItemManag
     /// <summary>A card banned in more than this many formats is described in one sentence.</summary>
     private const int MostRows = 4;
 
+    /// <summary>The mesh button of a card drawn in the mesh kit, such as the collection's carousel.</summary>
+    [Authored(Optional = true)]
+    public FHWButton? PersButton;
+
     [Authored(Optional = true)]
     public ImageButton? GUIButton;
 
@@ -74,10 +78,32 @@ public sealed class CardBannedInfoClickBehaviour : VersionedView<BannedItemManag
             message.Message = nameof(popBanndedMessage);
         }
         Transform.AddListener<MouseClickEvent>(stopBubbling);
+        if (PersButton is not null)
+        {
+            PersButton.Text = L.LT(Header);
+            PersButton.AddListener<ButtonClicked>(onPersButtonClicked);
+            PersButton.AddListener<ButtonStateChanged>(onPersButtonStateChanged);
+            PersButton.Transform.AddListener<MouseClickEvent>(stopBubbling);
+            PersButton.GetComponent<UIPressTooltip>()?.TooltipString = Header;
+        }
         updateButtonVisibility();
     }
 
-    protected override void OnDestroyed() => Transform.RemoveListener<MouseClickEvent>(stopBubbling);
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<MouseClickEvent>(stopBubbling);
+        if (PersButton is null)
+            return;
+        PersButton.RemoveListener<ButtonClicked>(onPersButtonClicked);
+        PersButton.RemoveListener<ButtonStateChanged>(onPersButtonStateChanged);
+        PersButton.Transform.RemoveListener<MouseClickEvent>(stopBubbling);
+    }
+
+    private void onPersButtonClicked(ButtonClicked clicked) => popBanndedMessage();
+
+    /// <summary>The pointer over the button names what it opens.</summary>
+    private void onPersButtonStateChanged(ButtonStateChanged changed) =>
+        FTPTooltip.ShowText(PersButton?.State == ButtonStates.Over ? PersButton.Text : null, this);
 
     protected override void dirtyUpdate() => updateButtonVisibility();
 
@@ -87,6 +113,8 @@ public sealed class CardBannedInfoClickBehaviour : VersionedView<BannedItemManag
     private void updateButtonVisibility()
     {
         var isBanned = archID is { } id && Model?.BannedItemsMap.ContainsKey(id) == true;
+        if (PersButton is not null && PersButton.SceneObject.ActiveSelf != isBanned)
+            PersButton.SceneObject.SetActive(isBanned);
         if (GUIButton is not null && GUIButton.SceneObject.ActiveSelf != isBanned)
             GUIButton.SceneObject.SetActive(isBanned);
     }

@@ -10,6 +10,7 @@ public static class CollectionItemTemplates
     public const float CardWidth = 172f;
     private const float PlateWidth = 96f;
     private const float PlateHeight = 32f;
+    private const float BannedMarkWidth = 120f;
     private const float MarkerWidth = 60f;
     private const float MarkerHeight = 26f;
     private const float MarkerPulse = 1.12f;
@@ -66,7 +67,26 @@ public static class CollectionItemTemplates
         };
         // Over the top of the picture, below the name band.
         var tags = TagButtons(item).At(0f, cardY + CardHeight / 2f - 1.5f * ControlSize.Smallest - Space.Small, -4f);
-        return Ui.Box("CollectionCard", size.X, size.Y, glow, anchor, counts, marker, tags).AsItem(item);
+        // Over the lower edge of the card that some format bans, above its copies.
+        var banned = BannedMark(item).At(0f, plateY + PlateHeight + Space.Tiny, -4f);
+        return Ui.Box("CollectionCard", size.X, size.Y, glow, anchor, counts, marker, tags, banned).AsItem(item);
+    }
+
+    /// <summary>The button of a banned card, which names the formats that ban it.</summary>
+    private static SceneObject BannedMark(SimpleQuibCollectionItem item)
+    {
+        var button = Ui.MeshButton(CardBannedInfoClickBehaviour.Header, BannedMarkWidth, ControlSize.Smallest, Sprites.DangerButton)
+            .Named("BannedMark")
+            .With(new UIPressTooltip())
+            .Get(out FHWButton persButton)
+            .Inactive();
+        var root = new SceneObject("BannedMarkRoot", button).With(
+            out CardBannedInfoClickBehaviour info,
+            new CardBannedInfoClickBehaviour()
+        );
+        info.PersButton = persButton;
+        item.bannedItemButtonRoot = info;
+        return root;
     }
 
     /// <summary>The three trade tags of the front card: for trade, wanted and for review.</summary>
