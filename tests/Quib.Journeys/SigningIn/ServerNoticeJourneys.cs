@@ -30,8 +30,17 @@ public sealed class ServerNoticeJourneys
         Journey.Play(
             player =>
             {
+                // The bar of the sign-in only ever rises, and is full before the next screen.
+                List<float> progress = [];
+                player.Stage.Framed += () =>
+                {
+                    if (World.FindComponent<LoadableDataProgressView>() is { SceneObject.ActiveInHierarchy: true } view)
+                        progress.Add(view.ProgressBar.Value);
+                };
                 player.SubmitCredentials("Wren");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage);
+                Assert.Equal((true, 1f), (progress[0] < 0.5f, progress[^1]));
+                Assert.True(progress.Zip(progress.Skip(1)).All(pair => pair.Second >= pair.First), string.Join(" ", progress));
                 var server = player.Stage.Server;
                 var texts = new Dictionary<string, string> { ["en_US"] = "The lanterns are lit early tonight.", ["default"] = "Lanterns" };
                 server.Change(() => server.Sessions.Broadcast(new Message("SystemMessageULB", new { message = new { bundle = texts } })));
