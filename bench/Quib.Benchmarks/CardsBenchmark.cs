@@ -11,11 +11,15 @@ public sealed class CardsBenchmark : IBenchmark
     {
         Load(2_000);
         var large = Load(20_000);
-        yield return new("load_20k_ms", large, "ms");
-        yield return new("load_growth", large / Load(2_000), "x");
+        yield return new("load_20k_ms", large.Milliseconds, "ms");
+        yield return new("load_growth", large.Milliseconds / Load(2_000).Milliseconds, "x");
+        yield return new("load_allocated_per_card", large.AllocatedBytes / 20_000 / BytesPerKilobyte, "KB");
     }
 
-    private static double Load(int count)
+    private const double BytesPerKilobyte = 1024;
+
+    /// <summary>The time of one load, and the bytes that all threads allocated meanwhile.</summary>
+    private static (double Milliseconds, double AllocatedBytes) Load(int count)
     {
         EngineHost.Start(stepped: true);
         var folder = Directory.CreateTempSubdirectory("quib-cards");
@@ -38,6 +42,7 @@ public sealed class CardsBenchmark : IBenchmark
         FrameLoop.Step(0.02f);
         FrameLoop.Step(0.02f);
 
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
         session.DispatchOfflineMessage(
             new ArchetypesFound(
@@ -50,10 +55,11 @@ public sealed class CardsBenchmark : IBenchmark
         while (!filling.IsDone)
             FrameLoop.Step(0.02f);
         watch.Stop();
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
 
         managers.DestroyNow();
         folder.Delete(recursive: true);
-        return watch.Elapsed.TotalMilliseconds;
+        return (watch.Elapsed.TotalMilliseconds, allocated);
     }
 
     // The types of the cards, in turn, so that a filter by type passes some and rejects others.

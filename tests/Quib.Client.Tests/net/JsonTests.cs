@@ -46,6 +46,16 @@ public sealed class JsonTests : WireFixture
     public void Other_forms_read_as_the_same_objects(string body, string written) =>
         Assert.Equal(envelope(written), JSON.ToJSON(read(body)));
 
+    [Fact]
+    public void A_long_body_read_in_many_batches_keeps_every_value_and_leaves_nothing_for_the_next()
+    {
+        // Each element names its class after its other members, so the reader looks ahead across batches of tokens.
+        var abilities = string.Join(',', Enumerable.Range(1, 150).Select(cost => $$"""{"cost":{{cost}},"kind":"SampleStrike"}"""));
+        var body = $$"""{"abilities":[{{abilities}}]}""";
+        Assert.Equal(envelope(body), JSON.ToJSON(read(body)));
+        Assert.Equal(envelope("""{"kind":"Power"}"""), JSON.ToJSON(read("""{"kind":"Power"}""")));
+    }
+
     [Theory]
     [InlineData("""{"abilities":[{"cost":2},{"kind":"SampleStrike"}]}""", "is missing")]
     [InlineData("""{"abilities":[{"kind":"Nothing"}]}""", "names no class")]

@@ -111,8 +111,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
             var key = AbilityToInt[ability.AbilityID!];
             describe.AddArguments(IntToArchetype[id], key, ability);
             ErrorHandler.HandleError(describe.ExecuteNonQuery(), AbilityRowsContext);
-            var attack = ability as Attack;
-            insert(Row.Cost, [key, .. AbilitySQLiteCommand.CostTypes.Select(type => attack?.Cost?.GetValueOrDefault(type) ?? 0)]);
+            insertCost(key, (ability as Attack)?.Cost);
         }
     }
 
@@ -177,6 +176,15 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
             else
                 command.AddArgument((string?)value);
         ErrorHandler.HandleError(command.ExecuteNonQuery(), row is Row.Cost ? AbilityRowsContext : "Filling the card search");
+    }
+
+    private void insertCost(int abilityKey, Dictionary<VexlingTypes, int>? cost)
+    {
+        var command = inserts[(int)Row.Cost];
+        command.AddArgument(abilityKey);
+        foreach (var type in AbilitySQLiteCommand.CostTypes)
+            command.AddArgument(cost?.GetValueOrDefault(type) ?? 0);
+        ErrorHandler.HandleError(command.ExecuteNonQuery(), AbilityRowsContext);
     }
 
     private const string AbilityRowsContext = "Filling the card abilities";

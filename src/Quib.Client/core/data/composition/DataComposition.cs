@@ -130,7 +130,7 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     private int remember(Lookup lookup)
     {
         var known = lookups;
-        var index = Array.FindIndex(known, entry => ReferenceEquals(entry.Type, lookup.Type));
+        var index = indexOf(known, lookup.Type);
         var replaced = index < 0 ? new Lookup[known.Length + 1] : (Lookup[])known.Clone();
         if (index < 0)
         {
@@ -140,6 +140,14 @@ public sealed class DataComposition : IEnumerable<DataComponent>
         replaced[index] = lookup;
         lookups = replaced;
         return index;
+    }
+
+    private static int indexOf(Lookup[] known, Type type)
+    {
+        for (var index = 0; index < known.Length; index++)
+            if (ReferenceEquals(known[index].Type, type))
+                return index;
+        return -1;
     }
 
     private readonly record struct Lookup(Type Type, object? Match, int Searched);

@@ -73,9 +73,18 @@ public static class StringUtil
 
     public static string Bold(this string text) => CoreTexts.BoldOn + text + CoreTexts.BoldOff;
 
-    public static string RemoveDiacritics(this string text) =>
-        string.Concat(text.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark))
-            .Normalize(NormalizationForm.FormC);
+    public static string RemoveDiacritics(this string text)
+    {
+        // Plain ASCII has no marks and is the same in every normal form; the card search runs this over every card at sign-in.
+        if (Ascii.IsValid(text))
+            return text;
+        var decomposed = text.Normalize(NormalizationForm.FormD);
+        var kept = new StringBuilder(decomposed.Length);
+        foreach (var c in decomposed)
+            if (char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark)
+                kept.Append(c);
+        return kept.ToString().Normalize(NormalizationForm.FormC);
+    }
 
     /// <summary>Drops leading format characters, such as a byte-order mark.</summary>
     public static string RemoveUnicodeFormatting(this string formattedString) =>

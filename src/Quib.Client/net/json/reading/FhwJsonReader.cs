@@ -24,6 +24,7 @@ public sealed class FhwJsonReader
         }
         finally
         {
+            stream.Release();
             ArrayPool<byte>.Shared.Return(bytes);
         }
     }

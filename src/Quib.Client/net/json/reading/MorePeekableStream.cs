@@ -1,8 +1,10 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace fhw.core.json;
 
 /// <summary>The tokens of one JSON value, cut from the text a batch at a time, with any amount of look-ahead.</summary>
+/// <remarks>A stream over a text borrows its token buffer from a shared pool; <see cref="Release"/> hands it back.</remarks>
 public sealed class MorePeekableStream
 {
     private const int BatchSize = 128;
@@ -15,6 +17,7 @@ public sealed class MorePeekableStream
     private Exception? syntaxError;
 
     private Token[] cache;
+    private bool pooled;
     private int head;
     private int tail;
     private List<Token>? chunk;
@@ -92,6 +95,15 @@ public sealed class MorePeekableStream
         return collected;
     }
 
+    /// <summary>Returns the token buffer to the pool, emptied, once nothing more is read.</summary>
+    public void Release()
+    {
+        if (pooled)
+            ArrayPool<Token>.Shared.Return(cache, clearArray: true);
+        (cache, pooled, head, tail) = ([], false, 0, 0);
+        cutAll = true;
+    }
+
     private static int nesting(in Token token) =>
         token.Type switch
         {
@@ -121,8 +133,14 @@ public sealed class MorePeekableStream
         var kept = tail - head;
         if (tail + batch > cache.Length)
         {
-            var target = kept + batch > cache.Length ? new Token[2 * kept + batch] : cache;
+            var target = kept + batch > cache.Length ? ArrayPool<Token>.Shared.Rent(2 * kept + batch) : cache;
             Array.Copy(cache, head, target, 0, kept);
+            if (target != cache)
+            {
+                if (pooled)
+                    ArrayPool<Token>.Shared.Return(cache, clearArray: true);
+                pooled = true;
+            }
             (cache, head, tail) = (target, 0, kept);
         }
 
