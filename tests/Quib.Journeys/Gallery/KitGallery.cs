@@ -116,6 +116,33 @@ public class KitGallery
             Assert.Null(DialogQueue.CurrentDialog);
         });
 
+    [Fact]
+    public void A_prompt_line_shows_its_models_text_on_a_plate_grown_to_it_and_hides_without_one() =>
+        Journey.Play(player =>
+        {
+            new SceneObject("Managers").Tagged(Finder.TAG).With<EventDispatcher>().Spawn();
+            var page = player.OpenGallery("Prompt line", () => Section("Told what to do", Ui.PromptLine(360f)));
+            var prompt = page.GetComponentInChildren<SimplePrompt>()!;
+            var (text, plate) = (prompt.promptLabel, prompt.background);
+            player.Wait(0.1f);
+            Assert.False(text.SceneObject.ActiveInHierarchy);
+            Assert.False(plate.SceneObject.ActiveInHierarchy);
+
+            prompt.Model.SetText("Choose a creature on your bench to take the place of the one knocked out.");
+            player.WaitUntilShown("Choose a creature on your bench to take the place of the one knocked out.");
+            var twoLines = plate.Transform.LocalScale.Y;
+            Assert.Equal(text.Height + 2f * prompt.padding, twoLines, 0.01f);
+            player.GalleryShot("prompt-line");
+
+            prompt.Model.SetText("Draw a card.");
+            player.WaitUntilShown("Draw a card.");
+            Assert.True(plate.Transform.LocalScale.Y < twoLines);
+
+            prompt.Model.SetText(SimplePrompt.NoPrompt);
+            player.WaitUntilGone("Draw a card.");
+            Assert.False(plate.SceneObject.ActiveInHierarchy);
+        });
+
     private static SceneObject Controls() =>
         Ui.Column(
             Space.Large,

@@ -59,6 +59,15 @@ public sealed class TournamentJourneys
 
                 player.Click("Lantern Cup");
                 player.WaitForText("Bring any deck");
+
+                // The wallet explains its tickets, counting those won in events too.
+                player.Hover(Target.Inside("Wallet", "Tickets"));
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { TooltipSource: SimpleParameterStringTooltip, Text.Text: { } shown }
+                    && shown.StartsWith("Tournament tickets", StringComparison.Ordinal)
+                );
+                player.Wait(0.5f);
+                player.Screenshot("ticket-tooltip");
                 player.Click("Prizes");
                 player.WaitUntilShown("PrizeTable");
                 player.Wait(0.5f);

@@ -93,5 +93,23 @@ public static class TextBuilders
             var piece = new SceneObject("Label").Scaled(look.Size, look.Size).With(label);
             return key is null ? piece : piece.With(new LocalizedLabel { Key = key });
         }
+
+        /// <summary>A line that tells the player what to do, on a plate that grows with it; it is blank until its model has a prompt.</summary>
+        /// <param name="lines">How many lines the room keeps for the plate at its tallest.</param>
+        public static SceneObject PromptLine(float width, int lines = 2)
+        {
+            var padding = Space.Small;
+            var plate = Ui.Sprite(Sprites.Tooltip, width + 2f * padding, 1f).Named("Plate").At(0f, padding, -1f);
+            var text = Ui.TextArea(null, TextLook.Body, width, lines: 0).Named("Prompt").At(0f, padding, -2f);
+            return Ui.Box("PromptLine", width + 2f * padding, TextLook.Body.LineHeight * lines + 4f * padding, plate, text)
+                .With(
+                    new SimplePrompt
+                    {
+                        promptLabel = text.RequireComponent<JuxFTPTextArea>(),
+                        background = plate.RequireComponent<SpriteWidget>(),
+                        padding = padding,
+                    }
+                );
+        }
     }
 }

@@ -227,7 +227,7 @@ public static class LeaderboardPages
         var shown = new SceneObject("Shown", amount);
         var setLabel = new SetLabelFromCurrencyAmount { label = label };
         var setActive = new SetActiveFromHaveCurrency { itemsToSet = alwaysShown ? [] : [shown] };
-        return Ui.Box(name, Ui.SizeOf(amount).X, Ui.SizeOf(amount).Y, shown)
+        var box = Ui.Box(name, Ui.SizeOf(amount).X, Ui.SizeOf(amount).Y, shown)
             .With(
                 setLabel,
                 setActive,
@@ -238,6 +238,15 @@ public static class LeaderboardPages
                     setActiveItems = setActive,
                 }
             );
+
+        // The tokens and the tickets explain themselves under the pointer; the tickets count those won in events too.
+        return type switch
+        {
+            CurrencyType.Tokens => box.Solid()
+                .With(new SimpleParameterStringTooltip { renderType = TooltipRenderOptions.Coins, stringSrc = label }),
+            CurrencyType.Tickets => box.Solid().With(new SimpleParameterStringTooltip { renderType = TooltipRenderOptions.Tickets }),
+            _ => box,
+        };
     }
 
     /// <summary>The notice of a new week's or month's rewards, with the card at the top of them.</summary>
