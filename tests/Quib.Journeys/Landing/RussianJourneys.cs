@@ -34,6 +34,9 @@ public sealed class RussianJourneys
                 Visit(player, "Карты", "Обмен", "Меняльная лавка", "trade");
                 Visit(player, "Магазин", "Магазин", "Избранное", "shop");
                 Visit(player, "Игра", "Турниры", "Турниры", "tournaments");
+                Visit(player, "Игра", "Поединок", "Ежедневная тропа", "versus");
+                Visit(player, "Игра", "Испытание", "Испытание тренеров", "challenge");
+                Visit(player, "Профиль", "Аватар", "Наряды", "avatar");
             },
             Russian
         );
