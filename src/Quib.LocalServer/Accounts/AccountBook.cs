@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -69,6 +70,9 @@ public sealed class AccountBook(Server server)
     /// <returns>How often the account has signed in now.</returns>
     public int CountVisit(Guid id) => Store.Scalar<int>("UPDATE accounts SET visits = visits + 1 WHERE id = $1 RETURNING visits", id);
 
+    /// <summary>The account's number, which analytics know the player by. The table is never vacuumed, so row numbers stay.</summary>
+    public long NumberOf(Guid id) => Store.Scalar<long>("SELECT rowid FROM accounts WHERE id = $1", id);
+
     public int AgreementOf(Guid id) => Store.Scalar<int>("SELECT agreement FROM accounts WHERE id = $1", id);
 
     public void Agree(Guid id, int version) => Store.Execute("UPDATE accounts SET agreement = $2 WHERE id = $1", id, version);
@@ -110,6 +114,7 @@ public sealed class AccountBook(Server server)
             [AttributeIds.AccountSettings] = SettingsOf(id),
             [AttributeIds.EulaVersion] = AgreementOf(id),
             [AttributeIds.ShoppingMode] = Open,
+            [AttributeIds.UserID] = NumberOf(id).ToString(CultureInfo.InvariantCulture),
         };
         var permission = IsGuest(id) ? Closed : Open;
         foreach (var kind in Permissions)

@@ -1,0 +1,44 @@
+using Quib.LocalServer.Web;
+
+namespace Quib.Journeys.Diagnostics;
+
+/// <summary>What the local collector hears of a new player's first visit.</summary>
+public sealed class AnalyticsJourneys
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_is_counted_at_launch_at_installation_and_at_each_scene_change_unless_analytics_are_off(bool off) =>
+        Journey.Play(
+            player =>
+            {
+                var collector = player
+                    .Stage.StartServer(options => options with { AnalyticsOff = off, SkipTutorial = false })
+                    .Service<Collector>();
+                List<string> scenes = [];
+                SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
+                IEnumerable<string> heard(string name) => collector.Received.Where(entry => entry.Contains($"&name={name}&"));
+
+                player.SubmitCredentials("Moss");
+                player.WaitForText("Welcome to Quib");
+                player.Scroll("Text/View", notches: -100f);
+                player.Click("I agree");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial && !TransitionManager.Find().ZidoduzuFading());
+                player.Wait(2f);
+
+                if (off)
+                {
+                    Assert.Empty(collector.Received);
+                    return;
+                }
+                Assert.Single(heard(AnalyticsWire.Events.Launch));
+                Assert.Single(collector.Received, entry => entry.Contains(AnalyticsWire.InstallPath, StringComparison.Ordinal));
+                // Every scene after the preload is entered through a scene change.
+                var changes = scenes.Count - scenes.IndexOf(SceneNames.Preload) - 1;
+                Assert.Equal(changes, heard(AnalyticsWire.Events.SceneChange).Count());
+                // Once signed in, the player is known by the account's number.
+                Assert.DoesNotContain("user=0&", heard(AnalyticsWire.Events.SceneChange).Last(), StringComparison.Ordinal);
+            },
+            new JourneyOptions { Variant = off ? "off" : "on" }
+        );
+}
