@@ -3,9 +3,9 @@ namespace Quib.Contract;
 /// <summary>The product categories, and the ids of the items that everyone owns.</summary>
 public static class ProductMarkers
 {
-    public const string ThemeDeck = "ThemeDeck";
-    public const string BundlePack = "BundlePack";
-    public const string BattleDeckPack = "BattleDeckPack";
+    public const string ThemeDeckMarker = "ThemeDeck";
+    public const string BundlePackMarker = "BundlePack";
+    public const string BattleDeckPackMarker = "BattleDeckPack";
     public const string DefaultCoinId = "c0100000-0000-4000-8000-000000000001";
     public const string DefaultSleeveId = "c0100000-0000-4000-8000-000000000002";
     public const string DefaultDeckBoxId = "c0100000-0000-4000-8000-000000000003";

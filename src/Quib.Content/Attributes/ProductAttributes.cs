@@ -29,7 +29,7 @@ public static class ProductAttributes
             case ThemeDeck deck:
                 map[AttributeIds.ProductType] = ProductTypes.Decks;
                 map[AttributeIds.IsThemeDeck] = true;
-                map[AttributeIds.ProductCategory] = ProductMarkers.ThemeDeck;
+                map[AttributeIds.ProductCategory] = ProductMarkers.ThemeDeckMarker;
                 map[AttributeIds.BoxImage] = deck.Image;
                 map[AttributeIds.ContainedArchetypes] = deck.Cards.Select(card => card.Id).ToArray();
                 // The deck that the product holds is known by the product's own id, in the server's table of theme deck contents too.

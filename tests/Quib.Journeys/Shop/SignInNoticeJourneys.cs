@@ -56,7 +56,7 @@ public sealed class SignInNoticeJourneys
         );
 
     [Fact]
-    public void An_owned_pack_whose_lock_has_passed_is_announced_once_and_one_still_locked_counts_down_sealed() =>
+    public void Owned_packs_whose_locks_have_passed_are_announced_once_and_one_still_locked_counts_down_sealed() =>
         Journey.Play(
             player =>
             {
@@ -71,10 +71,15 @@ public sealed class SignInNoticeJourneys
                         .GroupBy(pack => pack.Set)
                         .Select(packs => packs.MaxBy(pack => pack.Size)!)
                         .ToList();
-                    (unlocked, sealedPack) = (boosters[0], boosters[1]);
+                    (unlocked, sealedPack) = (boosters[0], boosters[2]);
                     return options with
                     {
-                        TimeLocks = [new(unlocked.Id, now.AddHours(-1)), new(sealedPack.Id, now.AddDays(2).AddHours(3))],
+                        TimeLocks =
+                        [
+                            new(unlocked.Id, now.AddHours(-1)),
+                            new(boosters[1].Id, now.AddMinutes(-5)),
+                            new(sealedPack.Id, now.AddDays(2).AddHours(3)),
+                        ],
                     };
                 });
                 player.SignIn("Wren");
@@ -85,6 +90,9 @@ public sealed class SignInNoticeJourneys
                 player.Screenshot("unlock-announcement");
                 player.Click("OK");
                 player.WaitUntilGone("Now Available");
+                // Two packs unlocked without words of their own share the one announcement.
+                player.Wait(1f);
+                Assert.False(player.Sees("Now Available"));
 
                 // The pack still locked stands sealed among the tiles, with the time left.
                 player.Click("CollectionTile");

@@ -9,14 +9,17 @@ public sealed class EventNotice : NetworkNotificationMessage
     public string EventName = "";
 
     [JsonName]
-    public LocalizedTextByLocale? Message;
+    public NoticeText? Message;
 
     [JsonName]
-    public LocalizedTextByLocale? Title;
+    public NoticeText? Title;
 
     [JsonName]
     public GameRewardDefinition[] Items = [];
 }
+
+/// <summary>A text of a notice, in every language that the server has it in, and its key.</summary>
+public sealed class NoticeText : LocalizedTextByLocale;
 
 /// <summary>Queues an event notice for the landing page.</summary>
 [method: MessageCommandConstructor]

@@ -38,7 +38,9 @@ public sealed class RewardImageUtil
             ProductTypes.Coins => AssetBundleNames.FormatAssetRequest(BundleNames.Coins, imageName),
             ProductTypes.Sleeve => AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, imageName),
             ProductTypes.DeckBox or ProductTypes.Decks => AssetBundleNames.FormatAssetRequest(
-                imageName.Contains(ProductMarkers.ThemeDeck, StringComparison.Ordinal) ? BundleNames.ThemeDeckBoxes : BundleNames.DeckBoxes,
+                imageName.Contains(ProductMarkers.ThemeDeckMarker, StringComparison.Ordinal)
+                    ? BundleNames.ThemeDeckBoxes
+                    : BundleNames.DeckBoxes,
                 imageName
             ),
             ProductTypes.AvatarItems => AssetBundleNames.FormatAssetRequest(BundleNames.Avatar, avatarSprite ?? imageName),

@@ -7,9 +7,17 @@ public abstract class UpdateWalletCommand(params SerializableCurrency[] amounts)
 {
     protected override IEnumerator execute()
     {
-        foreach (var amount in amounts)
-            CurrencyModel.Current.UpdateCurrency(amount.Name, amount.Value);
+        updateWallet(grabModel());
         yield break;
+    }
+
+    /// <summary>The signed-in user's balances; without a user model the command ends with an error.</summary>
+    private static CurrencyModel grabModel() => CurrencyModel.Current;
+
+    private void updateWallet(CurrencyModel model)
+    {
+        foreach (var amount in amounts)
+            model.UpdateCurrency(amount.Name, amount.Value);
     }
 }
 

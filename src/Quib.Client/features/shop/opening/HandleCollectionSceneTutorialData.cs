@@ -13,6 +13,9 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
 
     private CollectionCarouselViewDataSource? dataSource;
 
+    /// <summary>The collection's list, once it has been scrolled to the pack.</summary>
+    private ListView? collectionUIList;
+
     /// <summary>The step in which the player picks the pack: the one after the pack was brought into view.</summary>
     private int pickStep = -1;
     private SceneTutorialStep? lookedAt;
@@ -77,7 +80,8 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
             yield break;
         }
         Model.Advance();
-        dataSource.uiList.ScrollToRow(index);
-        dataSource.uiList.ReloadData(false);
+        collectionUIList = dataSource.uiList;
+        collectionUIList.ScrollToRow(index);
+        collectionUIList.ReloadData(false);
     }
 }

@@ -104,7 +104,7 @@ public sealed class OpenedCardSlotData(ArchetypeComponent card) : OpenedCardInfo
 
     public Transform? SlotTransform => ParentSlot?.Transform;
     public ClipPlayer? SlotAnimator => ParentSlot?.GetComponent<ClipPlayer>();
-    public Transform? SlotMozTarget => ParentSlot is { Transform.ChildCount: > 0 } slot ? slot.Transform.GetChild(0) : null;
+    public Transform? SlotMozTarget => ParentSlot?.MozAt;
     public string SlotAnimClip => Revealed ? ParentSlot?.NonRareAnimClip ?? "" : ParentSlot?.RareAnimClip ?? "";
     public bool IsMozable => Revealed && Idle;
 }

@@ -34,9 +34,9 @@ public sealed class ProductComponent(ReadOnlyAttributes attrs, ArchetypeID arche
     public bool IsDeckBox => ProductType == ProductTypes.DeckBox;
     public bool IsDeck => ProductType == ProductTypes.Decks;
     public bool IsGameplayItem => ProductType is ProductTypes.DeckBox or ProductTypes.Coins or ProductTypes.Sleeve;
-    public bool IsThemeDeckPack => category == ProductMarkers.ThemeDeck;
-    public bool IsBundlePack => category == ProductMarkers.BundlePack;
-    public bool IsBattleDeckPack => category == ProductMarkers.BattleDeckPack;
+    public bool IsThemeDeckPack => category == ProductMarkers.ThemeDeckMarker;
+    public bool IsBundlePack => category == ProductMarkers.BundlePackMarker;
+    public bool IsBattleDeckPack => category == ProductMarkers.BattleDeckPackMarker;
     public bool IsPackOrPCD => IsPack || IsDeck || DeckArchetypeID is not null;
 
     public bool HasPrice(ProductPriceKey.CurrencyTypes currency) => GetPrice(currency) is not null;

@@ -1,6 +1,6 @@
 namespace jux.shop;
 
-/// <summary>Shows a countdown in place of an item for as long as it is time-locked.</summary>
+/// <summary>Shows a countdown in place of an item for as long as it is time-locked, and the item itself once the lock has passed.</summary>
 public sealed class SetTimeLockDisplayFromData : Subscriber<ArchetypeComponent>
 {
     [Authored]
@@ -9,40 +9,59 @@ public sealed class SetTimeLockDisplayFromData : Subscriber<ArchetypeComponent>
     [Authored]
     public SceneObject DummyCollectionDisplayRoot = null!;
 
+    /// <summary>Active only once the lock has passed.</summary>
     [Authored]
     public SceneObject[] ItemsToDisable = [];
 
+    /// <summary>Clickable only once the lock has passed.</summary>
     [Authored]
     public BoxCollider[] ItemsWithNoClick = [];
 
-    private bool locked;
-    private long unlockTime;
+    private TimeLockedArchetypesProvider? provider;
+    private DateTimeOffset utcUnlockTime;
 
-    private long millisecondsLeft => Math.Max(0, unlockTime - GameClock.GameTimeNowAsLong);
+    /// <summary>The lock has passed, or the item has none.</summary>
+    public bool pastTimeLockDate { get; private set; } = true;
+
+    private static DateTimeOffset utcNow => DateTimeOffset.FromUnixTimeMilliseconds(GameClock.GameTimeNowAsLong);
 
     protected override void modelChanged()
     {
-        var locks = Finder.FindOrThrow<TimeLockedArchetypesProvider>().TimeLockedArchetypesList;
-        unlockTime = Model is null ? 0 : locks?.GetValueOrDefault(Model.ArchetypeID) ?? 0;
+        provider = Finder.FindOrThrow<TimeLockedArchetypesProvider>();
+        if (Model is not null && provider.TimeLockedArchetypesList?.TryGetValue(Model.ArchetypeID, out var unlock) == true)
+        {
+            utcUnlockTime = DateTimeOffset.FromUnixTimeMilliseconds(unlock);
+            pastTimeLockDate = utcUnlockTime <= utcNow;
+        }
+        else
+            pastTimeLockDate = true;
         apply();
     }
 
     protected override void update()
     {
-        if (!locked)
+        if (pastTimeLockDate)
             return;
 
+        var now = utcNow;
+        pastTimeLockDate = utcUnlockTime <= now;
         apply();
-        Timer.Text = GameClock.DayHourMinuteFormatTime(TimeSpan.FromMilliseconds(millisecondsLeft));
+        Timer.Text = pastTimeLockDate
+            ? L.LT(
+                DummyBoosterCollectionItemDisplay.CountdownKey,
+                DummyBoosterCollectionItemDisplay.Zero,
+                DummyBoosterCollectionItemDisplay.Zero,
+                DummyBoosterCollectionItemDisplay.Zero
+            )
+            : GameClock.DayHourMinuteFormatTime(utcUnlockTime - now);
     }
 
     private void apply()
     {
-        locked = millisecondsLeft > 0;
-        DummyCollectionDisplayRoot.SetActive(locked);
+        DummyCollectionDisplayRoot.SetActive(!pastTimeLockDate);
         foreach (var item in ItemsToDisable)
-            item.SetActive(!locked);
+            item.SetActive(pastTimeLockDate);
         foreach (var collider in ItemsWithNoClick)
-            collider.Enabled = !locked;
+            collider.Enabled = pastTimeLockDate;
     }
 }

@@ -18,6 +18,9 @@ public sealed class PackOpenSequenceCardSlot : Behaviour
     public string RareAnimClip = "";
 
     public string NonRareAnimClip = "";
+
+    /// <summary>The hover-zoom target: the slot's first child, if it has one.</summary>
+    public Transform? MozAt => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
 }
 
 /// <summary>Deals a pack's cards into the slots of the layout for their count, and waits until every rare has been turned over.</summary>

@@ -10,7 +10,7 @@ public sealed class PackOpenSequencePackCoordinator : VersionedSubscriber<Produc
 
     /// <summary>Shows the wrapper; the template's picture stays when the pack's own fails to load.</summary>
     [Authored]
-    public AssetBundleTexture packPicture = null!;
+    public AssetBundleTexture packMaterial = null!;
 
     [Authored]
     public Animator packAnimator = null!;
@@ -96,17 +96,17 @@ public sealed class PackOpenSequencePackCoordinator : VersionedSubscriber<Produc
         }
 
         var name = pack.TryGetOne<ImageLookup>()?.ImageName ?? "";
-        packPicture.LoadAsset(AssetBundleNames.FormatPackRequest(name));
+        packMaterial.LoadAsset(AssetBundleNames.FormatPackRequest(name));
         yield return null;
-        while (packPicture.HasRequest && !packPicture.RequestLoaded)
+        while (packMaterial.HasRequest && !packMaterial.RequestLoaded)
         {
-            LoadProgress.Progress = packPicture.GetProgress();
+            LoadProgress.Progress = packMaterial.GetProgress();
             if (logging)
                 Log.Info($"The pack picture {name} is {LoadProgress.Progress:P0} loaded.");
             yield return null;
         }
         LoadProgress.Progress = 1f;
-        packImageLoaded = packPicture.RequestLoaded;
+        packImageLoaded = packMaterial.RequestLoaded;
     }
 
     private IEnumerator tear()

@@ -162,7 +162,7 @@ public static class PackOpeningTemplates
             .With(new TriggeredInstantiator { Template = Templates.Load(PackInfoPanel.SmallTemplate) });
         stage = new PackOpenSequencePackCoordinator
         {
-            packPicture = picture.RequireComponent<AssetBundleTexture>(),
+            packMaterial = picture.RequireComponent<AssetBundleTexture>(),
             packAnimator = animated.RequireComponent<Animator>(),
             burst = burst,
             openingDialog = hintClips,
