@@ -19,6 +19,32 @@ public sealed class ShopCatalogueTests : ClientFixture
         return pack;
     }
 
+    /// <summary>Two ids whose hash codes are the same: they differ only in a byte that the hash leaves out.</summary>
+    private static (ArchetypeID, ArchetypeID) collidingIds() =>
+        (new(Guid.Parse("7a1c0000-0000-4000-8000-000000000001")), new(Guid.Parse("7a1c0000-0000-4000-8100-000000000001")));
+
+    [Fact]
+    public void Products_of_different_archetypes_stay_apart_even_when_their_ids_hash_alike()
+    {
+        var (first, second) = collidingIds();
+        Assert.Equal(first.GetHashCode(), second.GetHashCode());
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.ProductType, ProductTypes.Packs);
+        var provider = Managers.AddComponent<ProductProvider>();
+
+        provider.CreateProduct(new ProductComponent(attributes.AsReadOnly, first, null));
+        provider.CreateProduct(new ProductComponent(attributes.AsReadOnly, second, null));
+
+        var packs = provider.Products[ProductTypes.Packs].Select(product => product.ArchetypeID).ToList();
+        Assert.Equal(2, packs.Count);
+        Assert.Contains(first, packs);
+        Assert.Contains(second, packs);
+        Assert.NotEqual(
+            new ProductComponent(attributes.AsReadOnly, first, null),
+            new ProductComponent(attributes.AsReadOnly, second, null)
+        );
+    }
+
     public static TheoryData<ProductTypes, Filters[]> Routes =>
         new()
         {
