@@ -5,8 +5,10 @@ public sealed class OptionsMenuCheckboxElement : OptionsMenuElement
 {
     private CheckBox checkbox => RequireComponent<CheckBox>();
 
+    private DisableCheckBoxOnLowMemoryDevice? memoryDisable => GetComponent<DisableCheckBoxOnLowMemoryDevice>();
+
     private bool isFixedByDevice =>
-        GetComponent<DisableCheckBoxOnLowMemoryDevice>() is not null
+        memoryDisable is not null
         && Finder.FindOrThrow<MinSpecUtil>() is var device
         && (device.IsLowRAMMinSpecDevice() || device.BelowCpuMinSpec());
 

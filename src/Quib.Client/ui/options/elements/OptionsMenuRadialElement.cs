@@ -19,9 +19,19 @@ public sealed class OptionsMenuRadialElement : OptionsMenuElement
             ForceOptionChecked(IntOption.Value);
     }
 
-    protected override void OnStart() => radialOptions.ForEach(box => box.ChangedByClick.AddListener(optionClicked));
+    // Each of the first three boxes reports its own place, whatever its state, so only the box that a click checks may report.
+    public void Option0(bool state) => cachedCheckedOptionValue = 0;
+
+    public void Option1(bool state) => cachedCheckedOptionValue = 1;
+
+    public void Option2(bool state) => cachedCheckedOptionValue = 2;
+
+    protected override void OnStart()
+    {
+        Action<bool>[] reports = [Option0, Option1, Option2];
+        foreach (var (box, report) in radialOptions.Zip(reports))
+            box.ChangedByClick.AddListener(report);
+    }
 
     protected override void readControl() => IntOption?.Value = cachedCheckedOptionValue;
-
-    private void optionClicked(bool state) => cachedCheckedOptionValue = radialOptions.FindIndex(box => box.IsChecked);
 }
