@@ -43,9 +43,17 @@ public sealed class EffectRequesterTests : BoardFixture
         Step();
 
         var effect = restarted.GetInstance("effects/DarknessWaterDamage", overridePosition: false, minspec: true);
-        Assert.Equal("Hit", effect.EffectObject.Name);
+        var plain = restarted.GetInstance("effects/NeutralDamage", overridePosition: false, minspec: true);
+
+        Assert.Equal(["Hit", "Hit"], new[] { effect, plain }.Select(instance => instance.EffectObject.Name));
         Assert.Equal(Color.Blue, restarted.GetColorForKey("effects/DarknessWaterDamage"));
+        // The drawn colour is the material's: the tinted burst is blue, and the burst of a key that names no type stays white.
+        Assert.Equal(Color.Blue, drawnTint(effect));
+        Assert.Equal(Color.White, drawnTint(plain));
     }
+
+    private static Color drawnTint(PlaymatEffectInstance instance) =>
+        instance.EffectObject.GetComponentInChildren<ParticleEmitter>()!.Material!.GetColor(ShaderProperty.Color);
 
     [Fact]
     public void An_effect_follows_its_card_keeps_its_place_while_the_card_is_not_drawn_and_leaves_once_destroyed()

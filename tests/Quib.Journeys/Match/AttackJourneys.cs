@@ -109,19 +109,48 @@ public sealed class AttackJourneys
         params (EntityComponent Target, int Amount, bool Weak)[] hits
     )
     {
-        var commands = hits.Select(hit => Hit(attacker, hit.Target, hit.Amount, name, hit.Weak)).ToList();
+        var type = attacker.Composition?.TryGetOne<CardKindLookup>()?.EnergyType ?? VexlingTypes.Fire;
+        return Attack(board, attacker, name, type, announced, hits);
+    }
+
+    /// <summary>An announced attack whose hits deal damage of the given type, whatever the attacker's own.</summary>
+    internal static PlayedAttack Attack(
+        ScriptedMatch board,
+        EntityComponent attacker,
+        string name,
+        VexlingTypes type,
+        params (EntityComponent Target, int Amount, bool Weak)[] hits
+    ) => Attack(board, attacker, name, type, announced: true, hits);
+
+    private static PlayedAttack Attack(
+        ScriptedMatch board,
+        EntityComponent attacker,
+        string name,
+        VexlingTypes type,
+        bool announced,
+        (EntityComponent Target, int Amount, bool Weak)[] hits
+    )
+    {
+        var commands = hits.Select(hit => Hit(attacker, hit.Target, hit.Amount, name, hit.Weak, type)).ToList();
         Command[] children = announced ? [began(attacker, name), .. commands, ended(attacker)] : [.. commands, ended(attacker)];
         return new(board.PlaySequence(SequenceNames.Attack, attacker, children), commands);
     }
 
-    private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, bool weak) =>
+    private static AttackEffectCommand Hit(
+        EntityComponent attacker,
+        EntityComponent target,
+        int amount,
+        string name,
+        bool weak,
+        VexlingTypes type
+    ) =>
         new(
             new QuibAttackEffect
             {
                 DamageSource = attacker.EntityID,
                 EntityID = target.EntityID,
                 DamageAmount = amount,
-                DamageType = [(attacker.Composition?.TryGetOne<CardKindLookup>()?.EnergyType ?? VexlingTypes.Fire).ToString()],
+                DamageType = [type.ToString()],
                 AttackName = new LocalizableText(name),
                 WeaknessTriggered = weak,
                 VisualType = InteractionVisualizations.DamagingAction,

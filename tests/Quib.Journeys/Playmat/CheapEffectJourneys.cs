@@ -29,10 +29,18 @@ public sealed class CheapEffectJourneys
                 board.KnowEveryCard();
                 var requester = board.Scene.GetComponent<EffectRequester>()!;
 
-                var attack = AttackJourneys.Attack(board, attacker, "Forked Bolt", (defender, 20, false), (benched, 10, false));
+                // A bolt: the stand-ins take the colour of lightning.
+                var attack = AttackJourneys.Attack(
+                    board,
+                    attacker,
+                    "Forked Bolt",
+                    VexlingTypes.Lightning,
+                    (defender, 20, false),
+                    (benched, 10, false)
+                );
                 player.WaitUntil(() => requester.Instances.Any(cheap) || attack.Sequence.Completed);
                 Assert.Contains(requester.Instances, cheap);
-                player.Wait(0.2f);
+                player.Wait(0.15f);
                 player.Screenshot("cheap-effect");
                 player.WaitUntil(() => attack.Sequence.Completed);
                 Assert.All(attack.Hits, hit => Assert.True(hit.Completed));

@@ -33,6 +33,11 @@ public static class PlaymatEffectTemplates
     public const string DamageNumber = "playmat/effects/DamageNumber";
 
     private const float Lifetime = 0.7f;
+
+    private const string CheapBurstChild = "Dots";
+
+    /// <summary>The dots of a cheap effect lie over the card's face and under the damage number that rises from it.</summary>
+    private const float CheapLift = 0.2f;
     private const float NumberSeconds = 1.4f;
     private const float NumberRise = 0.9f;
 
@@ -152,22 +157,30 @@ public static class PlaymatEffectTemplates
         burst("Sparkle", count: 18, speed: 1.6f, size: 0.12f, Palette.Chosen).With(new DestroyAfterDuration { Duration = 1f });
 
     [Template(MinSpecDefault)]
-    private static SceneObject glint() => cheap("Glint", count: 10, speed: 1.2f, size: 0.1f);
+    private static SceneObject glint() => cheap("Glint", count: 16, speed: 1.4f, size: 0.55f);
 
     [Template(MinSpecHit)]
-    private static SceneObject hit() => cheap("Hit", count: 24, speed: 3f, size: 0.14f);
+    private static SceneObject hit() => cheap("Hit", count: 30, speed: 2.4f, size: 0.7f);
 
     [Template(MinSpecHeal)]
-    private static SceneObject heal() => cheap("Heal", count: 16, speed: 0.8f, size: 0.16f);
+    private static SceneObject heal() => cheap("Heal", count: 18, speed: 0.9f, size: 0.6f);
 
     [Template(MinSpecCoin)]
-    private static SceneObject coin() => cheap("Coin", count: 12, speed: 2f, size: 0.1f);
+    private static SceneObject coin() => cheap("Coin", count: 14, speed: 1.8f, size: 0.5f);
 
     [Template(MinSpecCondition)]
-    private static SceneObject condition() => cheap("Condition", count: 14, speed: 1f, size: 0.12f);
+    private static SceneObject condition() => cheap("Condition", count: 16, speed: 1.1f, size: 0.55f);
 
-    private static SceneObject cheap(string name, int count, float speed, float size) =>
-        burst(name, count, speed, size, Color.White).With(new MinSpecEffectColorTint(), new DestroyAfterDuration { Duration = 1f });
+    /// <summary>
+    /// Soft dots that spread flat over the card, above its face so that the card never hides them, and that cover what lies under
+    /// them rather than add light to it, so that their tint reads as clearly on a pale card as on the dark cloth.
+    /// </summary>
+    private static SceneObject cheap(string name, int count, float speed, float size)
+    {
+        var dots = burst(CheapBurstChild, count, speed, size, Color.White).At(0f, CheapLift, 0f).Rotated(90f);
+        dots.GetComponent<ParticleEmitter>()!.Material = ParticleMaterials.Puff;
+        return new SceneObject(name, dots).With(new MinSpecEffectColorTint(), new DestroyAfterDuration { Duration = 1f });
+    }
 
     private static SceneObject burst(string name, int count, float speed, float size, Color colour) =>
         new SceneObject(name).With(
