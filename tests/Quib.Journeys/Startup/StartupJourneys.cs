@@ -58,14 +58,21 @@ public sealed class StartupJourneys
             new JourneyOptions { Variant = platform.ToString() }
         );
 
+    // A device can also be held to the lighter assets whatever its memory.
     [Theory]
-    [InlineData(512, 960)]
-    [InlineData(8192, 1920)]
-    public void A_device_short_of_memory_starts_up_over_the_lighter_picture(int memoryMegabytes, int pictureWidth) =>
+    [InlineData(512, false, 960)]
+    [InlineData(8192, false, 1920)]
+    [InlineData(8192, true, 960)]
+    public void A_device_short_of_memory_starts_up_over_the_lighter_picture(int memoryMegabytes, bool forceMinSpec, int pictureWidth) =>
         Journey.Play(
             player =>
             {
                 Device.MemoryMegabytes = memoryMegabytes;
+                SceneLoader.Loaded += (scene, _) =>
+                {
+                    if (scene == SceneNames.Startup)
+                        Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = forceMinSpec;
+                };
                 player.Stage.StartServer();
                 StartupScene.Boot();
 
@@ -74,7 +81,7 @@ public sealed class StartupJourneys
                 Assert.Equal(pictureWidth, picture?.Width);
                 player.Screenshot("preload");
             },
-            new JourneyOptions { Variant = $"{memoryMegabytes}MB" }
+            new JourneyOptions { Variant = $"{memoryMegabytes}MB" + (forceMinSpec ? "-forced" : "") }
         );
 
     [Theory]
