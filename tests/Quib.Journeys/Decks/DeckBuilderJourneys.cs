@@ -1,3 +1,5 @@
+using Quib.LocalServer.Collection;
+
 namespace Quib.Journeys.Decks;
 
 /// <summary>The deck scene, reached from the landing page: a deck built from nothing, saved and found again.</summary>
@@ -140,6 +142,47 @@ public sealed class DeckBuilderJourneys
                 player.Click("ShowAll");
                 player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
                 Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_copy_more_of_an_energy_print_the_deck_holds_in_full_comes_from_another_print_of_that_energy() =>
+        Journey.Play(
+            player =>
+            {
+                // The kit prints its fern energy more than once; the player owns two copies each of its first two prints.
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Guid[] prints =
+                [
+                    .. server
+                        .Options.Catalog!.Cards.Where(card => card.Set.Code == "TK1" && card.Number is 7 or 8)
+                        .OrderBy(card => card.Number)
+                        .Select(card => card.Id),
+                ];
+                server.Change(() =>
+                    server.Service<Inventory>().Grant(account, [prints[0], prints[0], prints[1], prints[1]], tradable: false)
+                );
+                signInAgain(player, "Wren");
+                openNewDeck(player);
+
+                player.Click("Energy");
+                var (first, second) = (new ArchetypeID(prints[0]), new ArchetypeID(prints[1]));
+                player.WaitUntil(() => tiles().Any(tile => tile.Card!.ArchetypeID == first));
+                player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == first));
+                player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 1);
+                player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == first));
+                player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 2);
+
+                // Both owned copies of the first print are in: the spinner's next copy is one of the second print.
+                player.WaitUntil(() => deckCards().Any(item => item.Card!.ArchetypeID == first));
+                var inDeck = deckCards().First(item => item.Card!.ArchetypeID == first);
+                player.Click(inDeck);
+                player.Click(Target.Inside(inDeck, "More"));
+                player.WaitUntil(() => deck().DeckStacks.CountOf(second) == 1);
+                Assert.Equal(2, deck().DeckStacks.CountOf(first));
             },
             Decks
         );

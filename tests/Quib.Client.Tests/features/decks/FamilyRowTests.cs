@@ -94,4 +94,33 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Empty(provider.Renderers);
         Assert.False(handed.SceneObject.Exists);
     }
+
+    [Fact]
+    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_over_the_whole_row_while_it_shows_none()
+    {
+        var deckRow = Templates
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckBuilderLayoutTemplate.deckRow)
+            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
+            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var anchorX = deckRow.rootAnchor.LocalPosition.X;
+        var basic = card("card.sorrelit.name", 1);
+
+        deckRow.Show([basic], new DeckBuilderStacks());
+        Step();
+        var single = Assert.IsType<DeckBuilderCardItem>(deckRow.CurrentItem);
+        Assert.Equal(single.Size.X, deckRow.HitArea.Size.X, 2);
+        Assert.Equal(anchorX + single.Size.X / 2f, deckRow.HitArea.Center.X, 2);
+        Assert.Same(single, deckRow.stackRenderer);
+
+        deckRow.Show([basic, card("card.sorrelope.name", 1)], new DeckBuilderStacks());
+        Step();
+        var family = Assert.IsType<CardEvolutionRenderer>(deckRow.CurrentItem);
+        Assert.Equal(family.Width, deckRow.HitArea.Size.X, 2);
+        Assert.True(family.Width > single.Size.X);
+        Assert.Equal(anchorX + family.Width / 2f, deckRow.HitArea.Center.X, 2);
+
+        deckRow.Show(null, new DeckBuilderStacks());
+        Assert.Equal(deckRow.defaultSize, deckRow.HitArea.Size);
+        Assert.Equal(Vector3.Zero, deckRow.HitArea.Center);
+    }
 }

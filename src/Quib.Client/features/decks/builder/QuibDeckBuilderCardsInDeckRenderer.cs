@@ -23,6 +23,13 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     [Authored]
     public SceneObject background = null!;
 
+    /// <summary>How much of the row the pointer finds while it shows nothing: the whole row.</summary>
+    [Authored]
+    public Vector3 defaultSize;
+
+    /// <summary>The row's own hit area: over the cards shown, or the whole row while it shows none.</summary>
+    private BoxCollider hitBox = null!;
+
     private readonly OrderedDictionary<ArchetypeID, ArchetypeComponent> ownedStacks = [];
     private readonly OrderedDictionary<ArchetypeID, ArchetypeComponent> unownedStacks = [];
     private readonly Dictionary<ArchetypeID, int> cardStackCountCache = [];
@@ -33,6 +40,14 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     private bool currentItemSetDestroyed;
 
     public DeckBuilderStacks? DeckStacks { get; private set; }
+
+    /// <summary>The spinners and selection of what the row shows.</summary>
+    public IDeckStackRenderer? stackRenderer { get; private set; }
+
+    /// <summary>Whether, at the last split, the deck held more copies of some card of the row than the player owns.</summary>
+    public bool haveUnownedCard { get; private set; }
+
+    public BoxCollider HitArea => hitBox;
 
     public List<ArchetypeComponent>? Group { get; private set; }
 
@@ -62,7 +77,10 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         if (StackCountsChanged())
             destroyCurrentItemSet();
         if (group is null or [])
+        {
+            fitHitArea();
             return;
+        }
         UpdateCardStacks(false);
         UpdateTotalListCountForSpinner(stacks);
     }
@@ -93,6 +111,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         if (allCards.Count == 0)
         {
             forgetCurrentItem();
+            fitHitArea();
             return;
         }
 
@@ -103,7 +122,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
             var single = (DeckBuilderCardItem)currentItem!;
             single.Data = only;
             single.ShowCount(only.GetOne<CardStack>().CardCount);
-            var lacking = !only.IsFreeEnergy() && unownedStacks.Count > 0;
+            var lacking = !only.IsFreeEnergy() && haveUnownedCard;
             single.Grey(lacking);
             single.SetTooltip(lacking ? L.LT(twoCardCER.unownedTooltip) : null);
         }
@@ -113,6 +132,8 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
                 replaceCurrentItem(twoCardCER.SceneObject);
             currentItem!.Data = new List<ArchetypeComponent>(allCards);
         }
+        stackRenderer = currentItem as IDeckStackRenderer;
+        fitHitArea();
         reselectLastSelectedChildIfNeeded();
     }
 
@@ -120,15 +141,16 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     public void UpdateTotalListCountForSpinner(DeckBuilderStacks? stacks)
     {
         DeckStacks ??= stacks;
-        if (Group is { Count: > 0 } && DeckStacks is not null && currentItem is IDeckStackRenderer renderer)
-            renderer.SetCardStackForSpinnerCount(DeckStacks);
+        if (Group is { Count: > 0 } && DeckStacks is not null && currentItem.Exists())
+            stackRenderer?.SetCardStackForSpinnerCount(DeckStacks);
     }
 
     /// <summary>Shows the copies that a list gives for each card of the row.</summary>
-    public void verifyCardCount(IEnumerable<ArchetypeComponent> list) => (currentItem as IDeckStackRenderer)?.UpdateListCount(list);
+    public void verifyCardCount(IEnumerable<ArchetypeComponent> list) => stackRenderer?.UpdateListCount(list);
 
     protected override void OnCreate()
     {
+        hitBox = RequireComponent<BoxCollider>();
         Transform.AddListener<ListItemClicked>(handleSelection);
         Transform.AddListener<ListItemMouseDown>(handleMouseDown);
         Transform.AddListener<DragStarted>(handleDragStarted);
@@ -168,6 +190,31 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
             currentItem.SceneObject.Destroy();
         }
         currentItem = null;
+        stackRenderer = null;
+    }
+
+    // The hit area takes the size of what is shown and lies over it, from the anchor where the cards begin; the cards stand on
+    // the anchor's line, so a click beside them, in the empty end of the row, reaches the list behind.
+    private void fitHitArea()
+    {
+        var size = currentItem.Exists()
+            ? currentItem switch
+            {
+                CardEvolutionRenderer family => new Vector3(
+                    family.Width,
+                    family.Items.Select(item => item.Size.Y).DefaultIfEmpty(defaultSize.Y).Max(),
+                    0f
+                ),
+                _ => currentItem.Size,
+            }
+            : Vector3.Zero;
+        if (size.X <= 0f)
+        {
+            (hitBox.Size, hitBox.Center) = (defaultSize, Vector3.Zero);
+            return;
+        }
+        var anchor = rootAnchor.LocalPosition;
+        (hitBox.Size, hitBox.Center) = (size with { Z = defaultSize.Z }, new(anchor.X + size.X / 2f, anchor.Y, 0f));
     }
 
     private void destroyCurrentItemSet()
@@ -184,12 +231,14 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     private void setupOwnedAndUnownedStacks()
     {
         var util = Finder.FindOrThrow<ArchetypesUtil>();
+        haveUnownedCard = false;
         foreach (var card in Group!)
         {
             var count = cardStackCountCache[card.ArchetypeID] = countOf(card);
             TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out var locked);
             var owned = card.IsFreeEnergy() ? count : unlocked + locked;
             var unowned = count - owned;
+            haveUnownedCard |= unowned > 0;
             if (owned < count)
             {
                 if (owned > 0)
@@ -255,7 +304,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         }
         else
             lastSelectedChildIndex = 0;
-        (currentItem as IDeckStackRenderer)?.SetSelection(selectedID);
+        stackRenderer?.SetSelection(selectedID);
     }
 
     private void handleDoubleClickSelection(ListItemDoubleClicked click, ArchetypeComponent card)

@@ -9,7 +9,7 @@ namespace jux.decks;
 /// show-unowned switch, in the order of the sort drop-down, shown as a carousel, tiles or a list. A double click, a drag onto the
 /// deck or the zoom's add button puts a card into the deck; a card dragged back from the deck leaves it.
 /// </summary>
-public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardsCache, IAdvancedFilterHost, IAdvancedFilterSet
+public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardSource, IAdvancedFilterHost, IAdvancedFilterSet
 {
     public const string NoCardsKey = "deckbuilder.collection.empty";
 

@@ -331,8 +331,30 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
             return;
 
         var stack = move.Card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(move.Card.ArchetypeID, 0, 0)!;
+        if (move.CardsMoved > 0 && move.Card.IsEnergy() && otherPrints(stack) is { } prints)
+        {
+            // The deck holds every owned copy of this print: each copy more comes from a print of the same energy with some left.
+            var chosen = stack;
+            for (var copy = 0; copy < move.CardsMoved; copy++)
+            {
+                chosen = prints.FirstOrDefault(print => CardCountFromCollection(print) > 0) ?? chosen;
+                moveFromDeck(chosen, 1);
+            }
+            return;
+        }
         moveFromDeck(stack, move.CardsMoved);
     }
+
+    /// <summary>The prints collapsed with an energy whose owned copies are all in the deck; nothing while some are left.</summary>
+    private static List<CardStack>? otherPrints(CardStack stack) =>
+        Finder
+            .TryFind<ICollapsedCardSource>()
+            ?.CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(stack.Archetype))
+            is { } prints
+        && prints.FirstOrDefault(print => print.ArchID == stack.ArchID) is { } owned
+        && owned.CardCount == stack.CardCount
+            ? prints
+            : null;
 
     private void handleItemZoom(QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom zoom)
     {

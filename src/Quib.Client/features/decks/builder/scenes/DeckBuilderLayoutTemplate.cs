@@ -272,7 +272,8 @@ public static class DeckBuilderLayoutTemplate
                 Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
             )
         );
-        collectionDrops.target = panel.Named("Collection").With(controller);
+        // Tagged, so that the deck list and the card counts find the controller's energy groups.
+        collectionDrops.target = panel.Named("Collection").With(controller).Tagged(Finder.TAG);
         return collectionDrops.target;
     }
 
@@ -556,7 +557,7 @@ public static class DeckBuilderLayoutTemplate
     }
 
     /// <summary>A row of the deck list: its cards from the left, with room above and below for the evolution arrows.</summary>
-    private static SceneObject deckRow()
+    internal static SceneObject deckRow()
     {
         var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
         var height = cardHeight + 2f * ArrowRoom + Space.Small;
@@ -567,6 +568,7 @@ public static class DeckBuilderLayoutTemplate
             twoCardCER = Templates.Of<CardEvolutionRenderer>(familyRow),
             CardRendererTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
             rootAnchor = anchor.Transform,
+            defaultSize = new(DeckRowWidth, height, 0f),
         };
         var background = Ui.Sprite(Sprites.RowDark, DeckRowWidth, height - Space.Tiny).Named("Background");
         row.background = background;
