@@ -19,6 +19,21 @@ public static class ArtNames
     public const string SignInBackgroundLight = "backgrounds/signin_light";
     public const string Playmat = "backgrounds/playmat";
 
+    /// <summary>
+    /// Takes a resolution and a content release: the front page's backdrop of that release, in the bundle of backgrounds. The
+    /// dynamic configuration names the release.
+    /// </summary>
+    public const string ReleaseBackgroundPattern = BundleNames.Backgrounds + "/front_{0}_{1}";
+
+    /// <summary>The resolution whose backdrop stands in where the window's own has none.</summary>
+    public const string FallbackBackgroundResolution = "1920x1080";
+
+    /// <summary>The content release that the game's own server names, and of which the content holds backdrops.</summary>
+    public const string CurrentRelease = "lanternfall";
+
+    /// <summary>The resolutions of which each release has a backdrop.</summary>
+    public static readonly string[] ReleaseBackgroundResolutions = [FallbackBackgroundResolution, "1280x720"];
+
     /// <summary>The ground beside the mat, drawn for its left side.</summary>
     public const string PlaymatSide = "backgrounds/playmat_side";
 

@@ -26,6 +26,7 @@ internal static class ConfigPages
                 ["disableAnalytics"] = server.Options.AnalyticsOff ? "true" : "false",
                 ["unsupportedDeviceAction"] = server.Options.UnsupportedDeviceAction,
                 ["HelpButtonDestination"] = $"{context.Request.Scheme}://{context.Request.Host}/{WebWire.CardHelpPage}",
+                ["bacgroundRelease"] = ArtNames.CurrentRelease,
             }
         );
     }

@@ -11,6 +11,33 @@ public sealed class LandingJourneys
     // The menu's shade takes a quarter of the light from what lies under it, several hundred on this scale.
     private const int ShadeTolerance = 30;
 
+    [Theory]
+    [InlineData(1280, 720, "1280x720")]
+    [InlineData(1600, 900, ArtNames.FallbackBackgroundResolution)]
+    public void The_front_page_fades_in_the_releases_backdrop_for_the_window_or_else_the_fallback_one(
+        int width,
+        int height,
+        string shown
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var loader = World.FindComponent<BackgroundImageBehaviour>()!.texture;
+                player.WaitUntil(() => loader.RequestLoaded && loader.Texture!.Enabled);
+                Assert.Equal($"backgrounds/front_{shown}_lanternfall", loader.AssetName);
+                player.Wait(1.5f);
+                Assert.Equal(1f, loader.Texture!.Alpha);
+                player.Screenshot("backdrop");
+            },
+            new JourneyOptions
+            {
+                Variant = $"{height}p",
+                Width = width,
+                Height = height,
+            }
+        );
+
     [Fact]
     public void The_pages_turn_by_themselves_follow_the_dots_and_open_their_links() =>
         Journey.Play(player =>

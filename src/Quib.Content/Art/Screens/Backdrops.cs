@@ -19,6 +19,22 @@ public static class Backdrops
         canvas.Fireflies(Whole, 18, seed: 5);
     }
 
+    /// <summary>The menu ground on the night of the lantern release, with lanterns drifting up out of the ferns.</summary>
+    public static void Lanternfall(SKCanvas canvas)
+    {
+        Menu(canvas);
+        var random = new Random(17);
+        for (var lantern = 0; lantern < 14; lantern++)
+        {
+            var near = lantern / 14f;
+            var x = 80 + random.Next(Width - 160);
+            var y = 120 + random.Next(560);
+            canvas.Glow(x, y, 90 + near * 120, Hues.Flame.WithAlpha((byte)(40 + near * 50)));
+            canvas.Lantern(x, y, 40 + near * 70, light: 0.6f + near * 0.4f);
+        }
+        canvas.Fireflies(Whole, 30, seed: 12, drift: 0.4f);
+    }
+
     /// <summary>A clearing in which creatures gather round a lantern, with the middle left free for a form.</summary>
     public static void SignIn(SKCanvas canvas, IReadOnlyList<CreatureCard> cast)
     {

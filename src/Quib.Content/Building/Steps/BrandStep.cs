@@ -32,6 +32,13 @@ public sealed class BrandStep : IContentStep
         );
         yield return Asset.BuiltIn($"{ArtNames.MenuBackground}.jpg", () => Backdrop(Backdrops.Menu));
         yield return Asset.BuiltIn($"{ArtNames.Playmat}.jpg", () => Backdrop(Backdrops.Playmat));
+        // The release's backdrop, drawn at the size of each resolution that it is offered in.
+        foreach (var resolution in ArtNames.ReleaseBackgroundResolutions)
+        {
+            var name = string.Format(CultureInfo.InvariantCulture, ArtNames.ReleaseBackgroundPattern, resolution, ArtNames.CurrentRelease);
+            var width = int.Parse(resolution[..resolution.IndexOf('x')], CultureInfo.InvariantCulture);
+            yield return Asset.Bundled($"{name}.jpg", () => Scaled(width, Backdrops.Lanternfall));
+        }
         yield return Asset.BuiltIn(
             $"{ArtNames.PlaymatSide}.png",
             () => Picture.Png(Backdrops.SideWidth, Backdrops.SideHeight, Backdrops.PlaymatSide)
@@ -55,6 +62,20 @@ public sealed class BrandStep : IContentStep
     }
 
     private static byte[] Backdrop(Action<SKCanvas> paint) => Picture.Jpeg(Backdrops.Width, Backdrops.Height, paint);
+
+    private static byte[] Scaled(int width, Action<SKCanvas> paint)
+    {
+        var scale = width / (float)Backdrops.Width;
+        return Picture.Jpeg(
+            width,
+            (int)(Backdrops.Height * scale),
+            canvas =>
+            {
+                canvas.Scale(scale);
+                paint(canvas);
+            }
+        );
+    }
 
     private static byte[] LightBackdrop(Action<SKCanvas> paint) =>
         Picture.Jpeg(

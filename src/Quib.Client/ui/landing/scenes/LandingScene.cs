@@ -20,6 +20,7 @@ public static class LandingScene
         var centerpin = new SceneObject("Centerpin").At(0f, 0f, -100f);
         return Ui.Screen(
             SceneNames.LandingPage,
+            ReleaseBackdrop(),
             Ui.Column(
                     Space.Medium,
                     Ui.Row(
@@ -50,6 +51,23 @@ public static class LandingScene
                 new jux.socialv2.NotificationConsumer { NotificationType = nameof(jux.tournaments.MonthlyLeaderboardRewards) }
             )
         );
+    }
+
+    /// <summary>The release's backdrop from the bundles. It fades in over the built-in one, which shows until it has loaded.</summary>
+    private static SceneObject ReleaseBackdrop()
+    {
+        var picture = Ui.Picture(null, 1f, 1f)
+            .Named("ReleaseBackground")
+            .At(0f, 0f, ScreenDepth.Background - 1f)
+            .With<CoverScreen>()
+            .Set<TextureWidget>(widget => widget.Enabled = false);
+        var loader = new AssetBundleTexture
+        {
+            Texture = picture.RequireComponent<TextureWidget>(),
+            RunOnStart = false,
+            FadeInUponLoad = true,
+        };
+        return picture.With(loader, new BackgroundImageBehaviour { texture = loader });
     }
 
     private static SceneObject Pages(Transform centerpin) =>
