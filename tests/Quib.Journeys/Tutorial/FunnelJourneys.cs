@@ -72,13 +72,20 @@ public sealed class FunnelJourneys
                 player.Wait(0.5f);
                 player.Screenshot("pack-callout");
 
+                // The tutorial points at its pack, whose counts and trade tags stay away meanwhile; picked, the pack offers its
+                // open button, which is the next step.
                 var pack = NUXManager.Find().TutorialPack!;
                 var cell = PackCell(pack);
+                var large = cell.GetComponent<LargeUnivItemRenderer>()!;
+                player.WaitUntil(() => large.TutorialAnchor.ActiveInHierarchy);
+                Assert.Null(large.OwnedLocked);
+                Assert.Null(large.TagData);
                 player.Click(cell);
                 player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 3 }, seconds: 10f);
-                player.DoubleClick(cell);
-                player.WaitUntilShown("Open");
-                player.Click("Open");
+                player.Wait(0.5f);
+                player.Screenshot("pack-pointed");
+                player.Click(Target.Inside(cell, "OpenPack"));
+                player.WaitUntil(() => tutorial.Model?.CurrentStep is OpenPackStep, seconds: 10f);
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
                 // The opening's own call-out speaks as the tutorial does.
                 player.WaitUntilShown("Your very first booster! Tap it, and see what the field guide gains.");

@@ -18,6 +18,7 @@ public sealed class DataBasedUnivItemRenderer : EzListItemRenderer
     private SubscriptionProvider? instance;
     private bool updatingData = true;
     private ArchetypeComponent? data;
+    private ListRowBackgroundController? backgroundController;
 
     public bool Started { get; private set; }
 
@@ -85,6 +86,7 @@ public sealed class DataBasedUnivItemRenderer : EzListItemRenderer
     {
         while (updatingData)
             yield return null;
-        instance.OrNull()?.GetComponentInChildren<ListRowBackgroundController>()?.SetRowIndex(row);
+        backgroundController = instance.OrNull()?.GetComponentInChildren<ListRowBackgroundController>();
+        backgroundController?.SetRowIndex(row);
     }
 }

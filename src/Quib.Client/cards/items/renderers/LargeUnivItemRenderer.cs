@@ -36,6 +36,10 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     public const string ExpandedSprite = Icons.Star;
     public const string LegacySprite = Icons.Crown;
     public const string UnlimitedSprite = Icons.Globe;
+    public const string TutorialEventName = "TutorialPackPointed";
+    public const string TutorialEventCategory = "Tutorial";
+    public const string TutorialEventScreen = "Collection";
+    public const string TutorialEventTarget = "Pack";
 
     public enum RenderStyles
     {
@@ -56,6 +60,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         Item = 0,
         Description = 1,
     }
+
+    /// <summary>A tutorial step that points at this item: the click on it is that step, and the open button's the next one.</summary>
+    public readonly record struct TutorialStep(int stepNumber, bool enabled);
 
     [Authored]
     public SceneObject Front = null!;
@@ -112,8 +119,15 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     [Authored(Optional = true)]
     public OpenPackButtonBehaviour? OpenPackButton;
 
+    /// <summary>Shown while a tutorial step points at the item.</summary>
+    [Authored]
+    public SceneObject TutorialAnchor = null!;
+
     [NotCopied]
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
+
+    [NotCopied]
+    public readonly Prop<TutorialStep> TutorialState = new(default);
 
     private PanelDisplay currentDisplay = PanelDisplay.Item;
     private List<DeckValidationTypes> validFormats = [];
@@ -156,7 +170,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     /// <summary>The owned panels for the current item, with the unlocked count.</summary>
     public void RefreshItemCounts()
     {
-        if (record?.archetype is { } arch)
+        if (record?.archetype is { } arch && !TutorialAnchor.ActiveSelf)
             refreshCounts(arch, record.count, ownedShowsRecordCount: false);
     }
 
@@ -242,6 +256,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         RenderData.ValueChanged += renderDataChanged;
         Selected.ValueChanged += selectedChanged;
         RenderStyle.ValueChanged += renderStyleChanged;
+        TutorialState.ValueChanged += tutorialStateChanged;
         InfoButton.Clicked += onInfoClicked;
         InfoButtonReturn.Clicked += onInfoReturnClicked;
         dummyBoosterCollectionItemDisplay = GetComponent<DummyBoosterCollectionItemDisplay>();
@@ -260,6 +275,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         RenderData.ValueChanged -= renderDataChanged;
         Selected.ValueChanged -= selectedChanged;
         RenderStyle.ValueChanged -= renderStyleChanged;
+        TutorialState.ValueChanged -= tutorialStateChanged;
         InfoButton.Clicked -= onInfoClicked;
         InfoButtonReturn.Clicked -= onInfoReturnClicked;
     }
@@ -290,7 +306,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         }
 
         var madePrize = showPictureAndLabels(r, a);
-        if (r.renderStyle != RenderStyles.Shop && !madePrize)
+        if (r.renderStyle != RenderStyles.Shop && !madePrize && TutorialAnchor.ActiveSelf)
+            countForTheOpenButton(a);
+        else if (r.renderStyle != RenderStyles.Shop && !madePrize)
             refreshCounts(a, r.count, ownedShowsRecordCount: a.IsCurrency());
         else if (a.TryGetOne<RewardCardStack>() is { } reward)
         {
@@ -393,6 +411,16 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
     }
 
+    /// <summary>
+    /// While the tutorial points at the item its counts stay hidden, but the open button, which the tutorial's next step clicks,
+    /// still needs to know that the player owns a copy.
+    /// </summary>
+    private void countForTheOpenButton(ArchetypeComponent a)
+    {
+        TradeUtil.CalculateOwnedCounts(a.ArchetypeID, out var unlocked, out var locked);
+        totalAmount = unlocked + locked;
+    }
+
     private void dismissOwnedLocked()
     {
         ownedLockedPanel.DismissIfExists();
@@ -401,6 +429,13 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     private void showTagPanel(ArchetypeComponent a)
     {
+        if (TutorialAnchor.ActiveSelf)
+        {
+            dismissOwnedLocked();
+            tagDataProvider.DismissIfExists();
+            (tagDataProvider, tagData) = (null, null);
+            return;
+        }
         if (!tagDataProvider.Exists() && TagItemPanelAnchor is not null)
         {
             tagDataProvider = FuiSubscriptionProvider.Create(TagPanelPath, TagItemPanelAnchor);
@@ -558,6 +593,36 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 );
                 break;
         }
+    }
+
+    private void tutorialStateChanged(object? sender, ValueChangeEventArgs<TutorialStep> change)
+    {
+        var step = change.NewValue;
+        TutorialAnchor.SetActive(step.enabled);
+        if (!step.enabled)
+        {
+            // A reused cell that shows another item answers no step of the item it showed before.
+            GetComponent<ClickStepSubscriber>()?.stepTargets = [];
+            OpenPackButton?.GetComponent<ClickStepSubscriber>()?.stepTargets = [];
+            return;
+        }
+
+        // The tutorial lives beside the list, not above it: its step subscribers here are handed its model.
+        var tutorial = HandleCollectionSceneTutorialData.Find()?.Model;
+        var kontEvent = new KontagentEvent(TutorialEventName, TutorialEventCategory, TutorialEventScreen, TutorialEventTarget);
+        var click = SceneObject.GetOrAddComponent<ClickStepSubscriber>();
+        click.UpdateClickStepWithKonagent(step.stepNumber, kontEvent);
+        if (tutorial is not null)
+            click.Follow(tutorial);
+        if (OpenPackButton is not null)
+        {
+            var open = OpenPackButton.SceneObject.GetOrAddComponent<ClickStepSubscriber>();
+            open.UpdateTargetStepManually(step.stepNumber + 1);
+            if (tutorial is not null)
+                open.Follow(tutorial);
+        }
+        if (TagItemPanelAnchor?.SceneObject.ActiveSelf == true)
+            TagItemPanelAnchor.SceneObject.SetActive(false);
     }
 
     private void selectedChanged(object? sender, ValueChangeEventArgs<bool> change)

@@ -20,6 +20,10 @@ public static class LargeItemTemplates
     private const int RarityRows = 4;
     private const float NameWidth = 519f;
     private const float RaritySignSize = 28f;
+    private const float PointerSize = 44f;
+    private const float PointerRim = 6f;
+    private const float PointerBob = 10f;
+    private const float PointerBobSeconds = 0.9f;
 
     public static Vector2 Size =>
         UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + PlateHeight + Space.Medium);
@@ -89,6 +93,8 @@ public static class LargeItemTemplates
         var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);
         var mark = new SceneObject("NewMark").At(right - MarkSize / 2f, pictureTop - MarkSize / 2f, -3f);
         var sealedItem = UnivItemTemplates.SealedCover(picture, out var countdown).At(0f, pictureY, -2f);
+        var tutorialPointer = TutorialPointer(picture).At(0f, pictureY, 0f);
+        view.TutorialAnchor = tutorialPointer;
         (view.Front, view.ItemSubRenderAnchor, view.DescriptionAnchor, view.OwnedPanelAnchor) = (
             front,
             item.Transform,
@@ -117,7 +123,8 @@ public static class LargeItemTemplates
                 delta,
                 tags,
                 mark,
-                sealedItem
+                sealedItem,
+                tutorialPointer
             )
             .Solid()
             .Get(out BoxCollider collider)
@@ -137,6 +144,28 @@ public static class LargeItemTemplates
         else
             root.Holding(openPackButton(view, left, pictureBottom - PlateHeight / 2f - Space.Tiny));
         return root.OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// What the tutorial points with: a glow round the picture and, beside it, a brass disc with a chevron that bobs towards it.
+    /// </summary>
+    private static SceneObject TutorialPointer(Vector2 picture)
+    {
+        var rest = new Vector3(picture.X / 2f + Space.Tiny, 0f, -3f);
+        var near = rest - new Vector3(PointerBob, 0f, 0f);
+        var bobbing = new AnimationClip("Bobbing", PointerBobSeconds)
+            .Move("Pointer", (0f, rest), (PointerBobSeconds / 2f, near), (PointerBobSeconds, rest))
+            .Looping();
+        var pointer = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink),
+                Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.25f),
+                Ui.Icon(Icons.Left, PointerSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
+            )
+            .Named("Pointer")
+            .At(rest);
+        return new SceneObject("TutorialPointer", Ui.Glow(picture.X, picture.Y, Palette.Selectable).At(0f, 0f, 1f), pointer)
+            .With(new ClipPlayer(bobbing) { PlayAutomatically = true })
+            .Inactive();
     }
 
     /// <summary>

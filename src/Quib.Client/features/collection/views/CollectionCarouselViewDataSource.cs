@@ -74,8 +74,12 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
         if (cell.GetComponent<DataBasedUnivItemRenderer>() is { } based)
             based.Init(row, archetype.Composition, IsSelected(row));
         else
-            cell.RequireComponent<LargeUnivItemRenderer>()
-                .Init(row, new LargeUnivItemData(archetype, 1, LargeUnivItemRenderer.RenderStyles.Collection), IsSelected(row));
+        {
+            var large = cell.RequireComponent<LargeUnivItemRenderer>();
+            // Before the record, which then leaves out the counts and trade tags while the tutorial points at the item.
+            large.TutorialState.SetValue(HandleCollectionSceneTutorialData.Find()?.TutorialStepFor(archetype.ArchetypeID) ?? default);
+            large.Init(row, new LargeUnivItemData(archetype, 1, LargeUnivItemRenderer.RenderStyles.Collection), IsSelected(row));
+        }
         return cell;
     }
 

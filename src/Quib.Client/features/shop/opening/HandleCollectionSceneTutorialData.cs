@@ -26,6 +26,16 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
 
     public bool InTutorial() => Model is { InProgress: true };
 
+    /// <summary>
+    /// The tutorial's pointer for an item of the collection: on the pack to open, from the step in which the player picks it until it
+    /// is opened.
+    /// </summary>
+    public LargeUnivItemRenderer.TutorialStep TutorialStepFor(ArchetypeID item) =>
+        new(
+            pickStep,
+            InTutorial() && pickStep >= 0 && item == packToOpenID && Model.CurrentStep is { Number: var current } && current <= pickStep + 1
+        );
+
     protected override void start() => dataSource = World.FindComponent<CollectionCarouselViewDataSource>();
 
     protected override void dirtyUpdate() => StartRoutine(findThePack());

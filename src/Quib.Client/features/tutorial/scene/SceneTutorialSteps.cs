@@ -38,6 +38,21 @@ public abstract class SceneTutorialStepSubscriber<TStep> : VersionedSubscriber<S
     /// <summary>Answers only this step, of any tutorial.</summary>
     public void UpdateTargetStepManually(int number) => stepTargets = [new(number)];
 
+    /// <summary>
+    /// Follows a tutorial that the providers above do not hold, such as the screen's own tutorial seen from a cell of a list; those
+    /// providers still step it each frame.
+    /// </summary>
+    public void Follow(SceneTutorialModel tutorial)
+    {
+        if (ReferenceEquals(Model, tutorial))
+            dirtyUpdate();
+        else
+            model = tutorial;
+    }
+
+    /// <summary>True while the tutorial's current step is one that this subscriber answers.</summary>
+    protected bool isCurrent => Model is { InProgress: true, CurrentStep: TStep step } && isTarget(step);
+
     /// <summary>Its part is done: the tutorial moves on.</summary>
     public void deactivate()
     {
@@ -141,9 +156,12 @@ public sealed class ClickStepSubscriber : SceneTutorialStepSubscriber<ClickStep>
 
     protected override void cleanup() => shouldConsumeClicks = false;
 
+    protected override void inactive() => shouldConsumeClicks = false;
+
     public void OnLeftClick()
     {
-        if (!shouldConsumeClicks)
+        // Another part of the screen may have moved the tutorial on in this same click: the step is then no longer this one's.
+        if (!shouldConsumeClicks || !isCurrent)
             return;
         if (kontEvent is not null)
             Finder.FindOrThrow<KontagentManager>().LogKontagentMessage(kontEvent);
