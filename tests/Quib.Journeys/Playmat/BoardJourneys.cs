@@ -27,6 +27,8 @@ public sealed class BoardJourneys
                     .With<MessageCenterBehaviour>()
                     .With<GameQueueManager>()
                     .With<SocialProvider>()
+                    .With<Notifications>()
+                    .With<QuibViewedNotifications>()
                     .As(out var managers)
                     .Spawn();
                 managers.GetComponent<FHWDataManager>()!.Add(ScriptedBoard.Setup());
