@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace jux.shop;
 
-/// <summary>Shows the number of extra tickets in the text area beside it, or that it is not known.</summary>
+/// <summary>Shows the number of extra tickets, or, with a sign, that it is not known.</summary>
 public sealed class DisplayTicketsBehavior : VersionedView<CurrencyModel>
 {
     private const string Placeholder = "--";
 
     [Authored]
     public SpriteWidget DisabledSprite = null!;
+
+    [Authored]
+    public JuxFTPTextArea Label = null!;
 
     protected override void OnStart()
     {
@@ -19,9 +22,8 @@ public sealed class DisplayTicketsBehavior : VersionedView<CurrencyModel>
     protected override void dirtyUpdate()
     {
         var tickets = Model.CurrencyValue(AttributeIds.ExtraTickets);
-        var label = this.GetComponentOrThrow<JuxFTPTextArea>();
-        label.Enabled = true;
-        label.Text = tickets == CurrencyModel.Unavailable ? Placeholder : tickets.ToString(CultureInfo.InvariantCulture);
+        Label.Enabled = true;
+        Label.Text = tickets == CurrencyModel.Unavailable ? Placeholder : tickets.ToString(CultureInfo.InvariantCulture);
         DisabledSprite.Enabled = tickets == CurrencyModel.Unavailable;
     }
 }
