@@ -85,9 +85,9 @@ public sealed class DeckCoallationUtil : Behaviour
         {
             var card = stack.Archetype;
             if (card.IsTrainer())
-                add(trainerMap, displayName(card) + TrainerSuffix, card);
-            else if (card.IsEnergy() && displayName(card) is { Length: > 0 } name)
-                add(energyMap, name, card);
+                updateTrainers(card);
+            else if (card.IsEnergy())
+                updateEnergy(card);
         }
         removeOldCardsFromDeck();
         addNewCardsToDeck(vexlingMap);
@@ -206,6 +206,15 @@ public sealed class DeckCoallationUtil : Behaviour
             VexlingStage.Drask => DraskBucket,
             _ => null,
         };
+
+    private void updateTrainers(ArchetypeComponent card) => add(trainerMap, displayName(card) + TrainerSuffix, card);
+
+    // An energy without a name has no group to join.
+    private void updateEnergy(ArchetypeComponent card)
+    {
+        if (displayName(card) is { Length: > 0 } name)
+            add(energyMap, name, card);
+    }
 
     private static void add(Dictionary<string, List<ArchetypeComponent>> map, string key, ArchetypeComponent card)
     {

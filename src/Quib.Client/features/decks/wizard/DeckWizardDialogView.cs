@@ -171,7 +171,7 @@ public sealed class DeckWizardDialogView : Behaviour
             [FormatType.Legacy] = LegacyOnlyCheckBox.IsChecked,
             [FormatType.Unlimited] = UnlimitedCheckBox.IsChecked,
         };
-        eventReceiver.SendMessage(messageToSend, new WizardDeckData(deck, validity));
+        eventReceiver.SendMessage(messageToSend, new DeckWizardResult(deck, validity));
     }
 
     private void handleCardClick(ListItemClicked click)

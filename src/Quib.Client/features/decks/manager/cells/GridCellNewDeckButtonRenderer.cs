@@ -87,7 +87,7 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
             QuibDeckBuilderView.Find()?.TutorialDeckChosen();
     }
 
-    public void handleSendWizardDeck(WizardDeckData data)
+    public void handleSendWizardDeck(DeckWizardResult data)
     {
         QuibDeckBuilderView.Find()?.TutorialDeckChosen();
         Transform.DispatchEvent(
