@@ -1,4 +1,5 @@
 global using System.Collections;
+global using ArchetypeCommands;
 global using fhw.core;
 global using fhw.core.archetypes;
 global using fhw.core.audio;

@@ -55,6 +55,10 @@ public sealed class EntityDataTests : ClientFixture
 
         effects.Set([effect(AttackForFree, VexlingTypes.Fire), effect(AttackForFree, VexlingTypes.Water)]);
         Assert.Equal((1, 0, false), (data.PositiveEffectCount, data.NegativeEffectCount, data.HasNegativeEffects));
+        Assert.Equal([AttackForFree], data.VisualizationSet);
+
+        effects.Clear();
+        Assert.Empty(data.VisualizationSet);
     }
 
     [Fact]

@@ -6,8 +6,10 @@ namespace fhw.core.archetypes;
 public abstract class ArchetypeStore(IArchetypeFactory factory) : VersionedModel, IArchetypeSource
 {
     protected readonly Dictionary<ArchetypeID, ArchetypeComponent> archetypes = [];
+    private ReadOnlyDictionary<ArchetypeID, ArchetypeComponent>? cacheView;
 
-    public ReadOnlyDictionary<ArchetypeID, ArchetypeComponent> All => field ??= new(archetypes);
+    /// <summary>A live view: it shows every later change of the store.</summary>
+    public ReadOnlyDictionary<ArchetypeID, ArchetypeComponent> All => cacheView ??= new(archetypes);
 
     public bool Initialized { get; protected set; }
 

@@ -100,16 +100,22 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
 
     private void finishLoad()
     {
-        new PresortedNameData.NameComparer().Number(archetypes.Values.Select(archetype => archetype.GetOne<PresortedNameData>()));
-        new EvolutionData.EvolvesFromComparer().Number(
-            archetypes.Values.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>()
-        );
+        savePresort();
         archetypes[CardConstants.CurrencyArchetypeID1] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID1);
         archetypes[CardConstants.CurrencyArchetypeID2] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID2);
         archetypes[CardConstants.RewardArchetypeID] = Create(CardConstants.RewardArchetypeID, nameless());
         Initialized = true;
         if (avatarArchetypeIDs is not null)
             Finder.FindOrThrow<ArchetypesUtil>().CreateAvatarRenderers(avatarArchetypeIDs);
+    }
+
+    /// <summary>Numbers the loaded cards by name and by evolution, for sorting without comparing.</summary>
+    private void savePresort()
+    {
+        new PresortedNameData.NameComparer().Number(archetypes.Values.Select(archetype => archetype.GetOne<PresortedNameData>()));
+        new EvolutionData.EvolvesFromComparer().Number(
+            archetypes.Values.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>()
+        );
     }
 
     private void processKeysFound(ArchetypeKeys message) => setKeys ??= message.Keys;

@@ -45,11 +45,16 @@ public abstract class CachedArchetypeSource : ArchetypeStore
     private void merge(Archetype[] records)
     {
         foreach (var record in records)
-            if (TryGetArchetype(record.ArchetypeID, out var held))
-                held.UpdateAttributes(record.Attributes);
-            else
-                archetypes[record.ArchetypeID] = Create(record.ArchetypeID, new MutableAttributes(record.Attributes));
+            updateOrAddArchetype(record);
         markDirty();
+    }
+
+    private void updateOrAddArchetype(Archetype record)
+    {
+        if (TryGetArchetype(record.ArchetypeID, out var held))
+            held.UpdateAttributes(record.Attributes);
+        else
+            archetypes[record.ArchetypeID] = Create(record.ArchetypeID, new MutableAttributes(record.Attributes));
     }
 
     private void handleDelete(DeleteArchetypes change)

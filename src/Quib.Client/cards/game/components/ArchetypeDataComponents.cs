@@ -99,8 +99,11 @@ public abstract class FoilLookup : DataComponent, IVersionedModel
     protected static FoilEffects[] orderEffects(FoilEffects? main, FoilEffects[]? further)
     {
         FoilEffects[] all = main is { } first ? [first, .. further ?? []] : further ?? [];
-        return [.. all.OrderBy(effect => effect == Quib.enums.FoilEffects.KtSecret)];
+        return [.. all.OrderBy(sortTransparencySupported)];
     }
+
+    // A sort key, not a comparison: ordering by it is a stable partition, so the other effects keep their order.
+    private static int sortTransparencySupported(FoilEffects effect) => effect == Quib.enums.FoilEffects.KtSecret ? 1 : 0;
 }
 
 /// <summary>The foil of a card definition.</summary>

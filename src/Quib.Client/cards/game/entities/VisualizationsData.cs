@@ -79,6 +79,9 @@ public sealed class VisualizationsData(Attribute<SpecialVisualization[]> visuali
     /// <summary>The kinds that help the card or player they lie on; a status row without an arrow reads its sense from them.</summary>
     public static IReadOnlySet<VisualizationTypes> PositiveTypes => helpful;
 
+    private HashSet<VisualizationTypes> kinds = [];
+    private ulong? kindsBuiltFor;
+
     public bool Show
     {
         get;
@@ -93,17 +96,20 @@ public sealed class VisualizationsData(Attribute<SpecialVisualization[]> visuali
 
     public SpecialVisualization[] AllVisualizations => visualizations.Value ?? [];
 
-    /// <summary>The kinds, helpful first and harmful last.</summary>
-    public HashSet<VisualizationTypes> VisualizationSet =>
-        [
-            .. AllVisualizations
-                .Select(kindOf)
-                .OrderBy(kind =>
-                    helpful.Contains(kind) ? -1
-                    : harmful.Contains(kind) ? 1
-                    : 0
-                ),
-        ];
+    /// <summary>The kinds, helpful first and harmful last; built again only after a change.</summary>
+    public HashSet<VisualizationTypes> VisualizationSet
+    {
+        get
+        {
+            if (kindsBuiltFor != Version)
+            {
+                kinds = visualizations.Value is { } all ? [.. all.Select(kindOf).OrderBy(sortPositiveToNegativeVis)] : [];
+                kindsBuiltFor = Version;
+            }
+            return kinds;
+        }
+    }
+
     public HashSet<VisualizationTypes> CurrentPositiveEffects => [.. VisualizationSet.Where(helpful.Contains)];
     public HashSet<VisualizationTypes> CurrentNegativeEffects => [.. VisualizationSet.Where(harmful.Contains)];
     public bool HasPositiveEffects => PositiveEffectCount > 0;
@@ -116,6 +122,11 @@ public sealed class VisualizationsData(Attribute<SpecialVisualization[]> visuali
     public static int SortPositiveToNegativeVisualization(SpecialVisualization a, SpecialVisualization b) => rank(a).CompareTo(rank(b));
 
     public static int SortNegativeToPositiveVisualization(SpecialVisualization a, SpecialVisualization b) => rank(b).CompareTo(rank(a));
+
+    private static int sortPositiveToNegativeVis(VisualizationTypes kind) =>
+        helpful.Contains(kind) ? -1
+        : harmful.Contains(kind) ? 1
+        : 0;
 
     private static VisualizationTypes kindOf(SpecialVisualization effect) => effect.DisplayType ?? Nothing;
 
