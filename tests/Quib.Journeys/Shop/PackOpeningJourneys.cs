@@ -123,7 +123,15 @@ public sealed class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
+                // While the server has not yet said what the pack holds, the sequence waits behind its shield with a loading dialog.
+                player.Stage.Server.Faults.Stall(RequestWire.OpenProductsByArchetypeID);
                 OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is { LoadingDialogShown: true });
+                Assert.True(ProductOpeningProvider.Get().InProductOpeningSequence);
+                player.Wait(0.5f);
+                player.Screenshot("pack-loading");
+                player.Stage.Server.Faults.Release(RequestWire.OpenProductsByArchetypeID);
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is { LoadingDialogShown: false });
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
                 Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
                 player.Wait(1f);
