@@ -45,8 +45,9 @@ public static class UnivItemTemplates
         var glow = selectionGlowOf(picture, out var selectionGlow);
         var front = Ui.Surface(Sprites.Well, picture.X, picture.Y).Named("Front").Inactive();
         var anchor = new SceneObject("Item").At(0f, PlateHeight / 2f, -1f);
-        var owned = holder("Owned", OwnedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
-        var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
+        // The count plates are as wide as the tile, and stand under the middle of its picture.
+        var owned = holder("Owned", OwnedPanel.TemplatePath).At(0f, bottom, -3f);
+        var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
         var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f, size.Y / 2f - PlateHeight / 2f, -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, PlateHeight / 2f, -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
@@ -166,7 +167,8 @@ public static class UnivItemTemplates
             modifiedLegalIcon = modifiedIcon,
         };
         var item = new SceneObject("Item").At(0f, lift, -1f);
-        var owned = new SceneObject("Owned").At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
+        // Under the middle of the picture, where a product's price stands.
+        var owned = new SceneObject("Owned").At(0f, bottom, -3f);
         var price = new SceneObject("Price").At(0f, bottom, -3f);
         var delta = new SceneObject("Delta").At(-picture.X / 2f + PlateWidth / 2f, top + lift, -3f);
         var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
