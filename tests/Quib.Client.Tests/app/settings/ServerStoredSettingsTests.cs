@@ -63,6 +63,10 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         settings[GameAccountSettings.FunnelStateKey].SetValue(5);
         PumpUntil(() => Stored.GetValueOrDefault(95) == 5);
         Assert.Equal(2, Count(AccountWire.SetClientSetting));
+
+        // The next sign-in brings the changed setting back with the account.
+        var again = Authenticated("device-1").Authentication!.Success!.Account;
+        Assert.Equal(5, again.Attributes.GetAttribute(GameAttributes.AccountSettings).Value![95]);
     }
 
     [Fact]
