@@ -33,6 +33,15 @@ public sealed class SceneChangeJourneys
             player.Wait(1f);
             player.Screenshot("arrived");
 
+            // A drop-down sounds as it opens, and again as a choice closes it.
+            heard.Clear();
+            player.Click("Sort");
+            player.WaitUntilShown("Name, Z to A");
+            Assert.Equal([SoundIds.Press], heard.Where(sound => sound != SoundIds.Hover));
+            player.Click("Name, Z to A");
+            player.WaitUntilGone("Name, A to Z");
+            Assert.Equal([SoundIds.Press, SoundIds.Back], heard.Where(sound => sound != SoundIds.Hover));
+
             // Into a match the menu's music fades out while the board loads, and the match's fades in after it.
             List<float> menuLevels = [];
             List<float> matchLevels = [];

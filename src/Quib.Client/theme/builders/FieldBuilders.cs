@@ -1,3 +1,5 @@
+using fhw.core.ui.audio;
+
 namespace jux.theme;
 
 /// <summary>The fields and drop-downs that the text engine draws, and the text tooltip.</summary>
@@ -63,7 +65,7 @@ public static class FieldBuilders
                     Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Brass).At((width - ControlSize.Height) / 2f, 0f)
                 )
                 .With(
-                    new ButtonSound { Sound = SoundIds.Press },
+                    out var list,
                     new FTPPopupList
                     {
                         Items = [.. items],
@@ -81,7 +83,9 @@ public static class FieldBuilders
                         ColliderSizeOverride = new Vector3(FTPPopupList.Computed, TextLook.Body.LineHeight + ItemGap, 0f),
                     }
                 )
-                .Set<ControlFeedback>(feedback => feedback.ClickSound = SoundIds.Hover);
+                // The list sounds its own opening and closing; the stock feedback already sounds the hover.
+                .With(new UIPopupAudioController { PopupList = list, OverClip = "" })
+                .Set<ControlFeedback>(feedback => feedback.ClickSound = "");
 
         /// <summary>The one <see cref="FTPTooltip"/>. The game's is in its <see cref="Overlay"/>.</summary>
         public static SceneObject TextTooltip() =>

@@ -1,7 +1,7 @@
 namespace fhw.core.ui.audio;
 
 /// <summary>Sounds when a check box changes.</summary>
-public sealed class UICheckboxAudioController : Behaviour
+public sealed class UICheckboxAudioController : WidgetAudioComponent
 {
     [Authored]
     public string OnClip = SoundIds.Press;

@@ -1,7 +1,7 @@
 namespace fhw.core.ui.audio;
 
 /// <summary>Sounds on one kind of pointer message, unless its own check box is already checked.</summary>
-public sealed class WidgetEventsAudioController : Behaviour
+public sealed class WidgetEventsAudioController : WidgetAudioComponent
 {
     [Authored]
     public Trigger EventType;
