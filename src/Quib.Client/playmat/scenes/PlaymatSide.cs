@@ -12,6 +12,12 @@ public sealed class PlaymatSide
     private const float BenchZ = -5.15f;
     private const float BenchColliderDepth = 2.6f;
 
+    /// <summary>A bench of eight steps its cards 1.7 apart, a little more than the width of its shrunken cards.</summary>
+    private const float WideBenchMaxWidth = 5.78f;
+
+    /// <summary>The first of eight places lies as far left of the middle as the last lies right of it.</summary>
+    private const float WideBenchFirstPlace = 5.95f;
+
     /// <summary>How far the light of a place that takes dragged cards reaches past the place, in pixels of a board unit.</summary>
     private const float DropGlowMargin = 18f;
 
@@ -72,7 +78,7 @@ public sealed class PlaymatSide
     private const float TokenPixels = 56f;
     private const float TokenTextLift = 4f;
     private const float TokenGap = 1.5f;
-    private const float TokensBelowCoin = 2.1f;
+    private const float TokensBelowCoin = 1.85f;
     private const float TokensLeftOfCoin = 0.7f;
     private const float TokenTurnSeconds = 0.4f;
 
@@ -223,8 +229,14 @@ public sealed class PlaymatSide
     /// <summary>Five printed places behind the active spot; the bench widens itself when the server says so.</summary>
     private SceneObject BenchRow()
     {
-        // A widened bench stays centred here: the prizes lie to its left.
-        var bench = new BenchLayout { expandedXPos = 0f };
+        // A widened bench stays centred here, its eight places closer together than the bench's own measures would set them, so
+        // that its end cards keep clear of the power tokens on one side and of the deck on the other.
+        var bench = new BenchLayout
+        {
+            expandedXPos = 0f,
+            SmallCardSizeMaxWidth = WideBenchMaxWidth,
+            XSmallCardSizeOffset = WideBenchFirstPlace,
+        };
         var prints = Enumerable.Range(0, (int)bench.defaultHighBenchCount).Select(slot => BoardPrint.Slot($"Slot{slot}")).ToList();
         var row = new SceneObject("Bench", [.. prints, IsPlayer1 ? DropHighlight(bench.origBoxCollWidth, BenchColliderDepth) : null])
             .At(0f, BoardPrint.Lift, BenchZ)
