@@ -32,11 +32,13 @@ public static class StockStyles
                 TemplateToInstantiate = glow.AsTemplate(),
                 EventToCauseInstantiation = UIStyle.EffectTrigger.OnMouseOver,
                 EventToStop = UIStyle.EffectTrigger.OnMouseOut,
-                OffsetScale = new Vector3(Space.Huge, Space.Huge),
+                OffsetScale = true,
+                ChildTemplateOffsetScale = new Vector3(Space.Huge, Space.Huge),
             },
             new MultiButtonAnimationStyle
             {
-                Clips = new(LeftClick: new AnimationClip("Swell").Scale("", (0f, 1f), (Motion.Feedback, 1.05f), (Motion.Transition, 1f))),
+                LeftClickAnimation = new AnimationClip("Swell").Scale("", (0f, 1f), (Motion.Feedback, 1.05f), (Motion.Transition, 1f)),
+                PlayAnimationAutomatically = false,
             },
         ];
         return new SceneObject(Lit).With(styles).With(new StyleCollection { Styles = styles });

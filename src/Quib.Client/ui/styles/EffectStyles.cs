@@ -30,19 +30,39 @@ public sealed class AnimationStyle : UIStyle
 /// <summary>Plays a clip of its own for each thing that the pointer does.</summary>
 public class MultiButtonAnimationStyle : UIStyle
 {
-    public ButtonClips Clips = new();
+    public AnimationClip? PressAnimation;
+    public AnimationClip? ClickAnimation;
+    public AnimationClip? LeftClickAnimation;
+    public AnimationClip? MouseOverAnimation;
+    public AnimationClip? MouseOutAnimation;
+    public AnimationClip? StartAnimation;
     public WrapMode AnimationWrapMode;
-    public bool PlayAnimationAutomatically;
+    public bool PlayAnimationAutomatically = true;
 
-    public override void ApplyStyle(UIStyledObject uso) => applyTo(uso.SceneObject, player: null);
+    /// <summary>The clip player that the last application added.</summary>
+    [NotCopied]
+    public ClipPlayer? usoAnimation;
 
-    protected void applyTo(SceneObject target, ClipPlayer? player)
+    public override void ApplyStyle(UIStyledObject uso)
     {
-        if (player is null)
-            target.With(player = new ClipPlayer { Wrap = AnimationWrapMode, PlayAutomatically = PlayAnimationAutomatically });
+        uso.SceneObject.With(usoAnimation = newPlayer());
+        applyTo(uso.SceneObject, usoAnimation);
+    }
 
+    protected ClipPlayer newPlayer() => new() { Wrap = AnimationWrapMode, PlayAutomatically = PlayAnimationAutomatically };
+
+    protected void applyTo(SceneObject target, ClipPlayer player)
+    {
         var responder = new ButtonMultiAnimationEventResponder();
-        responder.ApplyStyle(player, Clips);
+        responder.ApplyStyle(
+            player,
+            PressAnimation,
+            ClickAnimation,
+            LeftClickAnimation,
+            MouseOverAnimation,
+            MouseOutAnimation,
+            StartAnimation
+        );
         target.With(responder);
     }
 }
@@ -50,14 +70,19 @@ public class MultiButtonAnimationStyle : UIStyle
 /// <summary>The same for the sprite of an image button, which hears what other controllers pass on.</summary>
 public sealed class UIImageTargetAnimationStyle : MultiButtonAnimationStyle
 {
+    [NotCopied]
+    public SpriteWidget? targetSpriteToAnimate;
+
     public override void ApplyStyle(UIStyledObject uso)
     {
-        var sprite = uso.RequireComponent<ImageButton>().Target;
-        applyTo(sprite.SceneObject, sprite.GetComponent<ClipPlayer>());
+        var sprite = targetSpriteToAnimate = uso.RequireComponent<ImageButton>().Target;
+        if (sprite.GetComponent<ClipPlayer>() is not { } player)
+            sprite.SceneObject.With(player = newPlayer());
+        applyTo(sprite.SceneObject, player);
     }
 }
 
-/// <summary>Starts and stops a copy of an emitter.</summary>
+/// <summary>Starts and stops a copy of an emitter, laid on the styled object with a pose of its own.</summary>
 public sealed class ParticleSystemStyle : UIStyle
 {
     [Authored]
@@ -65,12 +90,23 @@ public sealed class ParticleSystemStyle : UIStyle
 
     public EffectTrigger StartEventType;
     public EffectTrigger StopEventType;
-    public LocalTransform ParticlePose = LocalTransform.IdentityTransform;
+    public Vector3 ParticlePosition;
+
+    /// <summary>Euler angles in degrees.</summary>
+    public Vector3 ParticleRotation;
+
+    /// <summary>Left at zero like every field that the style does not name, so an author sets it.</summary>
+    public Vector3 ParticleScale;
+
+    /// <summary>The copy that the last application made.</summary>
+    [NotCopied]
+    public SceneObject? usoParticles;
 
     public override void ApplyStyle(UIStyledObject uso)
     {
         var particles = WidgetTools.AddChild(uso.SceneObject, ParticlesToPlay);
-        ParticlePose.ApplyToTransform(particles.Transform);
+        usoParticles = particles.SceneObject;
+        new LocalTransform(ParticlePosition, ParticleScale, Quaternion.Euler(ParticleRotation)).ApplyToTransform(particles.Transform);
         uso.SceneObject.With(
             new ParticleEffectTimingController
             {
@@ -90,34 +126,42 @@ public sealed class InstantiateUIImageChildTemplateStyle : UIStyle
 
     public EffectTrigger EventToCauseInstantiation = EffectTrigger.None;
     public EffectTrigger EventToStop = EffectTrigger.None;
-    public Vector3 OffsetPosition;
-    public Vector3? OverrideRotation;
+    public bool OffsetPosition;
+    public Vector3 ChildTemplateOffsetPosition;
+    public bool OverrideRotation;
 
-    /// <summary>Added to the sprite's scale; wins over <see cref="OverrideScale"/>.</summary>
-    public Vector3? OffsetScale;
-    public Vector3? OverrideScale;
-    public int AdditiveDepth;
+    /// <summary>Euler angles in degrees.</summary>
+    public Vector3 ChildTemplateOverrideRotation;
+
+    /// <summary>Adding to the sprite's scale wins over replacing it.</summary>
+    public bool OffsetScale;
+    public Vector3 ChildTemplateOffsetScale;
+    public bool OverrideScale;
+    public Vector3 ChildTemplateOverrideScale;
+    public bool OverrideDepth;
+    public int ChildTemplateAdditiveDepth;
 
     public override void ApplyStyle(UIStyledObject uso)
     {
-        var target = uso.GetComponent<ImageButton>()?.Target ?? uso.RequireComponent<FourStateAsWidgetImage>().sprite;
-        var child = WidgetTools.AddChild(uso.SceneObject, TemplateToInstantiate);
-        new LocalTransform(
-            target.Transform.LocalPosition + OffsetPosition,
-            target.Transform.LocalScale + OffsetScale ?? OverrideScale ?? target.Transform.LocalScale,
-            OverrideRotation is { } degrees ? Quaternion.Euler(degrees) : target.Transform.LocalRotation
-        ).ApplyToTransform(child.Transform);
-        if (child.GetComponent<SpriteWidget>() is { } sprite)
-            (sprite.Pivot, sprite.SortDepth) = (target.Pivot, target.SortDepth + AdditiveDepth);
-
-        uso.SceneObject.With(
-            new UIImageChildTemplateInstantiateEffectTimingController
-            {
-                InstantiatedTemplate = child,
-                TargetSprite = target,
-                StartEventType = EventToCauseInstantiation,
-                StopEventType = EventToStop,
-            }
+        var controller = new UIImageChildTemplateInstantiateEffectTimingController
+        {
+            StartEventType = EventToCauseInstantiation,
+            StopEventType = EventToStop,
+        };
+        uso.SceneObject.With(controller);
+        controller.ApplyStyle(
+            uso,
+            ChildTemplateOffsetPosition,
+            ChildTemplateOverrideRotation,
+            ChildTemplateOffsetScale,
+            ChildTemplateOverrideScale,
+            OffsetPosition,
+            OverrideRotation,
+            OffsetScale,
+            OverrideScale,
+            TemplateToInstantiate,
+            OverrideDepth,
+            ChildTemplateAdditiveDepth
         );
     }
 }

@@ -10,6 +10,10 @@ public sealed class PlayAudioStyle : UIStyle
 
     public WidgetEventsAudioController.Trigger EventType;
 
+    /// <summary>The sound behaviour that the last application added.</summary>
+    [NotCopied]
+    public WidgetEventsAudioController? audioController;
+
     public override void ApplyStyle(UIStyledObject uso) =>
-        uso.SceneObject.With(new WidgetEventsAudioController { EventType = EventType, Clip = AudioClipName });
+        uso.SceneObject.With(audioController = new WidgetEventsAudioController { EventType = EventType, Clip = AudioClipName });
 }

@@ -1,33 +1,49 @@
 namespace ui.UIElementManager;
 
-/// <summary>Places its object; what is left unset stays as it is.</summary>
+/// <summary>Places its object; what is not overridden stays as it is.</summary>
 public sealed class TransformStyle : UIStyle
 {
-    public Vector3? Position;
-    public Vector3? Rotation;
-    public Vector3? Scale;
+    public Vector3 TransformPostion;
+
+    /// <summary>Euler angles in degrees.</summary>
+    public Vector3 TransformRotation;
+    public Vector3 TransformScale;
+    public bool OverrideOriginalPosition;
+    public bool OverrideOriginalRotation;
+    public bool OverrideOriginalScale;
 
     public override void ApplyStyle(UIStyledObject uso)
     {
         var target = uso.Transform;
-        target.LocalPosition = Position ?? target.LocalPosition;
-        target.LocalRotation = Rotation is { } degrees ? Quaternion.Euler(degrees) : target.LocalRotation;
-        target.LocalScale = Scale ?? target.LocalScale;
+        if (OverrideOriginalPosition)
+            target.LocalPosition = TransformPostion;
+        if (OverrideOriginalRotation)
+            target.LocalRotation = Quaternion.Euler(TransformRotation);
+        if (OverrideOriginalScale)
+            target.LocalScale = TransformScale;
     }
 }
 
 /// <summary>Sets up a box collider. A button's is enabled unless the button shows its disabled sprite.</summary>
 public sealed class ColliderStyle : UIStyle
 {
+    /// <summary>Rewritten when the style meets an image button: then it tells whether the button showed itself enabled.</summary>
     public bool EnabledAtStart;
-    public Vector3? ColliderCenter;
-    public Vector3? ColliderSize;
+    public bool OverrideCenter;
+    public Vector3 ColliderCenter;
+    public bool OverrideSize;
+    public Vector3 ColliderSize;
 
     public override void ApplyStyle(UIStyledObject uso)
     {
         var box = uso.RequireComponent<BoxCollider>();
-        box.Enabled = uso.GetComponent<ImageButton>() is { } button ? button.Target.SpriteName != button.DisabledSprite : EnabledAtStart;
-        (box.Center, box.Size) = (ColliderCenter ?? box.Center, ColliderSize ?? box.Size);
+        if (uso.GetComponent<ImageButton>() is { } button)
+            EnabledAtStart = button.Target.SpriteName != button.DisabledSprite;
+        box.Enabled = EnabledAtStart;
+        if (OverrideCenter)
+            box.Center = ColliderCenter;
+        if (OverrideSize)
+            box.Size = ColliderSize;
     }
 }
 
@@ -46,7 +62,14 @@ public abstract class FourSpriteStyle : UIStyle
     [SpriteName]
     public string DisabledSprite = "";
 
-    public Vector2? SpriteSize;
+    public bool OverrideSpriteSize;
+    public Vector2 SpriteSize;
+
+    protected void resize(SpriteWidget sprite)
+    {
+        if (OverrideSpriteSize)
+            sprite.Transform.LocalScale = new Vector3(SpriteSize.X, SpriteSize.Y, 1f);
+    }
 }
 
 /// <summary>Gives an image button its four sprites.</summary>
@@ -66,7 +89,7 @@ public sealed class ImageButtonStyle : FourSpriteStyle
         );
         button.Target.Atlas = SpriteAtlas;
         button.Target.SpriteName = button.IsEnabled ? NormalSprite : DisabledSprite;
-        button.Target.Size = SpriteSize ?? button.Target.Size;
+        resize(button.Target);
     }
 }
 
@@ -78,8 +101,7 @@ public sealed class FourStateAsWidgetImageStyle : FourSpriteStyle
         var skin = uso.RequireComponent<FourStateAsWidgetImage>();
         skin.sprite.SpriteName = NormalSprite;
         (skin.up, skin.down, skin.over, skin.disabled) = (NormalSprite, PressedSprite, HoverSprite, DisabledSprite);
-        if (SpriteSize is { } size)
-            skin.sprite.Size = size;
+        resize(skin.sprite);
     }
 }
 

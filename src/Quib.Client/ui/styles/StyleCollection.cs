@@ -14,6 +14,8 @@ public sealed class StyleCollection : Behaviour
     /// <summary>Removes the reactions that styles added; settings and created children stay.</summary>
     public static void RemoveStyle(UIStyledObject uso)
     {
+        foreach (var controller in uso.GetComponents<UIImageChildTemplateInstantiateEffectTimingController>())
+            controller.DestroyCreatedTemplate();
         foreach (var added in uso.GetComponents<Behaviour>().FindAll(each => each is IAddedByStyle or WidgetEventsAudioController))
             added.DestroyNow();
     }

@@ -34,6 +34,18 @@ public sealed class StyleUISpriteFromColliderStatus : StyleObjectFromColliderSta
     [Authored, SpriteName]
     public string DisabledSpriteName = "";
 
-    protected override void UpdateStyle(bool colliderEnabled) =>
-        GetComponent<SpriteWidget>()?.SpriteName = colliderEnabled ? EnabledSpriteName : DisabledSpriteName;
+    private SpriteWidget? usoSprite;
+
+    protected override void OnStart()
+    {
+        usoSprite = GetComponent<SpriteWidget>();
+        base.OnStart();
+    }
+
+    protected override void UpdateStyle(bool colliderEnabled)
+    {
+        var wanted = colliderEnabled ? EnabledSpriteName : DisabledSpriteName;
+        if (usoSprite.StillExists() && usoSprite.SpriteName != wanted)
+            usoSprite.SpriteName = wanted;
+    }
 }

@@ -22,6 +22,7 @@ public sealed class FourStateStyleTests : ThemedFixture
             HoverSprite = Over,
             PressedSprite = Down,
             DisabledSprite = Off,
+            OverrideSpriteSize = true,
             SpriteSize = new(32f, 32f),
         }.ApplyStyle(styled);
         Assert.Equal((Up, new Vector2(32f, 32f)), (skin.sprite.SpriteName, skin.sprite.Size));

@@ -2,58 +2,70 @@ using static ui.UIElementManager.UIStyle;
 
 namespace ui.UIElementManager;
 
-/// <summary>A clip, or none, for each thing that can happen to a button.</summary>
-public sealed record ButtonClips(
-    AnimationClip? Press = null,
-    AnimationClip? Click = null,
-    AnimationClip? LeftClick = null,
-    AnimationClip? MouseOver = null,
-    AnimationClip? MouseOut = null,
-    AnimationClip? Start = null
-);
-
 /// <summary>Plays the clip of each notice. Its triggers matter only for what other controllers pass on.</summary>
 public sealed class ButtonMultiAnimationEventResponder : StyleEffectTimingController
 {
     [Authored]
     private ClipPlayer animForUSO = null!;
 
-    [Authored]
-    private ButtonClips clips = new();
+    [Authored(Optional = true)]
+    public AnimationClip? PressAnimation;
 
-    public void ApplyStyle(ClipPlayer player, ButtonClips given)
+    [Authored(Optional = true)]
+    public AnimationClip? ClickAnimation;
+
+    [Authored(Optional = true)]
+    public AnimationClip? LeftClickAnimation;
+
+    [Authored(Optional = true)]
+    public AnimationClip? MouseOverAnimation;
+
+    [Authored(Optional = true)]
+    public AnimationClip? MouseOutAnimation;
+
+    [Authored(Optional = true)]
+    public AnimationClip? StartAnimation;
+
+    /// <summary>Keeps the player, and gives it each clip that is set under the clip's own name.</summary>
+    public void ApplyStyle(
+        ClipPlayer player,
+        AnimationClip? press,
+        AnimationClip? click,
+        AnimationClip? leftClick,
+        AnimationClip? mouseOver,
+        AnimationClip? mouseOut,
+        AnimationClip? start
+    )
     {
-        (animForUSO, clips) = (player, given);
-        foreach (
-            var clip in new[]
-            {
-                given.Press,
-                given.Click,
-                given.LeftClick,
-                given.MouseOver,
-                given.MouseOut,
-                given.Start,
-            }.OfType<AnimationClip>()
-        )
+        animForUSO = player;
+        (PressAnimation, ClickAnimation, LeftClickAnimation, MouseOverAnimation, MouseOutAnimation, StartAnimation) = (
+            press,
+            click,
+            leftClick,
+            mouseOver,
+            mouseOut,
+            start
+        );
+        foreach (var clip in new[] { press, click, leftClick, mouseOver, mouseOut, start }.OfType<AnimationClip>())
             player.AddClip(clip);
     }
 
     protected override void OnStart()
     {
-        play(clips.Start);
+        play(StartAnimation);
         base.OnStart();
     }
 
-    protected override void OnPress(bool isPressed) => play(clips.Press);
+    protected override void OnPress(bool isPressed) => play(PressAnimation);
 
-    protected override void OnClick() => play(clips.Click);
+    protected override void OnClick() => play(ClickAnimation);
 
-    protected override void OnLeftClick() => play(clips.LeftClick);
+    protected override void OnLeftClick() => play(LeftClickAnimation);
 
     protected override void OnHover(bool isOver)
     {
         if (!(isOver && isMouseOver))
-            play(isOver ? clips.MouseOver : clips.MouseOut);
+            play(isOver ? MouseOverAnimation : MouseOutAnimation);
         isMouseOver = isOver;
     }
 

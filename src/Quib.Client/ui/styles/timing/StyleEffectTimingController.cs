@@ -57,19 +57,24 @@ public abstract class StyleEffectTimingController : Behaviour, IAddedByStyle
         else if (!isOver && StopEventType == EffectTrigger.OnMouseOut)
             stopAction();
         else if (!isOver)
-        {
-            doMouseOutAction();
-            DoChildMouseOutActions();
-        }
+            doMouseOut();
 
         isMouseOver = isOver;
     }
 
-    protected void DoChildPlayActions(EffectTrigger trigger) =>
-        passOn(child => child.StartEventType == trigger, child => child.doPlayAction());
+    /// <param name="trigger"><see cref="EffectTrigger.None"/> stands for this controller's start trigger.</param>
+    protected void DoChildPlayActions(EffectTrigger trigger)
+    {
+        var wanted = trigger == EffectTrigger.None ? StartEventType : trigger;
+        passOn(child => child.StartEventType == wanted, child => child.doPlayAction());
+    }
 
-    protected void DoChildStopActions(EffectTrigger trigger) =>
-        passOn(child => child.StopEventType == trigger, child => child.doStopAction());
+    /// <param name="trigger"><see cref="EffectTrigger.None"/> stands for this controller's start trigger, not its stop trigger.</param>
+    protected void DoChildStopActions(EffectTrigger trigger)
+    {
+        var wanted = trigger == EffectTrigger.None ? StartEventType : trigger;
+        passOn(child => child.StopEventType == wanted, child => child.doStopAction());
+    }
 
     protected void DoChildMouseOutActions() => passOn(_ => true, child => child.doMouseOutAction());
 
@@ -84,13 +89,19 @@ public abstract class StyleEffectTimingController : Behaviour, IAddedByStyle
     private void playAction()
     {
         doPlayAction();
-        DoChildPlayActions(StartEventType);
+        DoChildPlayActions(EffectTrigger.None);
     }
 
     private void stopAction()
     {
         doStopAction();
-        DoChildStopActions(StartEventType);
+        DoChildStopActions(EffectTrigger.None);
+    }
+
+    private void doMouseOut()
+    {
+        doMouseOutAction();
+        DoChildMouseOutActions();
     }
 
     private void passOn(Predicate<StyleEffectTimingController> concerns, Action<StyleEffectTimingController> act)

@@ -51,7 +51,10 @@ public sealed class InstantiatedChildStyleSpriteOverrideController : StyleEffect
     protected override void doStopAction() => Sprite.SpriteName = initialSpriteName;
 }
 
-/// <summary>Fades the material of its mesh by a step in each frame.</summary>
+/// <summary>
+/// Fades the material of its mesh by a step in each frame, without clamping. Fades share the alpha and the goal: a second one the
+/// same way doubles the pace, and one the other way ends the first at its next step.
+/// </summary>
 public sealed class UIStyleObjectAlphaDisplay : StyleEffectTimingController
 {
     public const string ShownParameter = "shown";
@@ -68,22 +71,33 @@ public sealed class UIStyleObjectAlphaDisplay : StyleEffectTimingController
     [Authored]
     public float FadeAmount = 0.1f;
 
+    private float fadeEndAmount;
+    private float currentAlpha;
     private bool fadeIn;
+    private Color initialColor;
 
-    private float fadeEndAmount => fadeIn ? FadeInAlpha : FadeOutAlpha;
+    protected override void doPlayAction() => fade(true);
 
-    protected override void doPlayAction() => StartRoutine(fade(fadeIn = true));
-
-    protected override void doStopAction() => StartRoutine(fade(fadeIn = false));
+    protected override void doStopAction() => fade(false);
 
     protected override void OnDisabled() => ParentAnimator?.SetBool(ShownParameter, false);
 
-    private IEnumerator fade(bool rising)
+    private void fade(bool rising)
     {
+        fadeIn = rising;
         var material = RequireComponent<MeshRenderer>().Material;
-        while (rising ? material.Color.A < fadeEndAmount : material.Color.A > fadeEndAmount)
+        initialColor = material.GetColor(ShaderProperty.Color);
+        currentAlpha = initialColor.A;
+        fadeEndAmount = rising ? FadeInAlpha : FadeOutAlpha;
+        StartRoutine(fading(material, rising));
+    }
+
+    private IEnumerator fading(Material material, bool rising)
+    {
+        while (rising ? currentAlpha < fadeEndAmount : currentAlpha > fadeEndAmount)
         {
-            material.Color = material.Color.WithAlpha(material.Color.A + (rising ? FadeAmount : -FadeAmount));
+            currentAlpha += rising ? FadeAmount : -FadeAmount;
+            material.SetColor(ShaderProperty.Color, initialColor.WithAlpha(currentAlpha));
             yield return null;
         }
 

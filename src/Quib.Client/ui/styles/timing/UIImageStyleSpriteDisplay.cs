@@ -22,23 +22,30 @@ public sealed class UIImageStyleSpriteDisplay : StyleChildTemplateDisplayControl
     public float FadeOutAlpha;
 
     private TweenAlpha? alphaTween;
+    private float fadeAlpha;
+    private float fadeDuration;
+    private SpriteWidget? sprite;
+    private ClipPlayer? anim;
 
     public override void SetDisplay(bool setDisplay)
     {
-        alphaTween = SceneObject.FadeTo(setDisplay ? FadeInAlpha : FadeOutAlpha, setDisplay ? FadeInDuration : FadeOutDuration);
+        (fadeAlpha, fadeDuration) = setDisplay ? (FadeInAlpha, FadeInDuration) : (FadeOutAlpha, FadeOutDuration);
+        alphaTween = SceneObject.FadeTo(fadeAlpha, fadeDuration);
         if (setDisplay)
-            GetComponent<ClipPlayer>()?.Play();
+            anim?.Play();
         else
-            GetComponent<ClipPlayer>()?.Stop();
+            anim?.Stop();
     }
+
+    protected override void OnCreate() => (sprite, anim) = (GetComponent<SpriteWidget>(), GetComponent<ClipPlayer>());
 
     protected override void OnDisabled()
     {
-        GetComponent<ClipPlayer>()?.Stop();
+        anim?.Stop();
         if (alphaTween is null)
             return;
 
         alphaTween.Stop();
-        GetComponent<SpriteWidget>()?.Alpha = 0f;
+        sprite?.Alpha = 0f;
     }
 }
