@@ -121,6 +121,8 @@ internal static class CommerceHandlers
             var product = request.Catalog.FindProduct(id);
             if (product is not (Pack or TreasureBox or ThemeDeck))
                 throw Opening(CommerceErrors.NotOpened);
+            if (request.Server.Options.TimeLocks.Any(timeLock => timeLock.Archetype == id && timeLock.Unlocks > request.Server.Now))
+                throw Opening(CommerceErrors.NotYetAvailable);
             var copy = inventory.Take(request.AccountId, id) ?? throw Opening(CommerceErrors.InsufficientItems);
             opened.Add(copy);
             var random = new Random(copy.ItemID.GetHashCode());
