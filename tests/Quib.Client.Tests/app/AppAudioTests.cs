@@ -38,4 +38,26 @@ public sealed class AppAudioTests : ClientFixture
         audio.PlayTrack("wood", "dusk");
         Assert.Equal(["first", "second", "first"], played);
     }
+
+    [Fact]
+    public void Another_track_stops_the_first_and_a_track_of_empty_entries_plays_nothing_but_becomes_current()
+    {
+        foreach (var id in new[] { "first", "second", "other" })
+            Sounds.Define(new SoundDefinition(id, new AudioClip(new Waveform(new short[8000], 1, 8000))));
+        var blank = new AudioTrack("blank", "", null);
+        var wood = new AudioChannel("wood", new AudioTrack("dusk", "first", "second"), new AudioTrack("dawn", "other"), blank);
+        var audio = Managers.AddComponent(new BackgroundAudio { Channels = [wood] });
+        audio.PlayTrack("wood", "dusk");
+        Step();
+        audio.PlayTrack("wood", "dawn");
+        StepSeconds(3f);
+        Assert.Equal(["first", "other"], played);
+
+        audio.PlayTrack("wood", "blank");
+        Assert.Contains("blank", Assert.Single(TakeErrors()).Message);
+        Assert.Same(blank, audio.GetTrackForChannel(wood));
+        StepSeconds(1f);
+        Assert.Equal(["first", "other"], played);
+        Assert.DoesNotContain(Logged, entry => entry.Severity == LogSeverity.Warning);
+    }
 }

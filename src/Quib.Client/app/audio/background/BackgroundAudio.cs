@@ -6,8 +6,9 @@ public class BackgroundAudio : Behaviour
     [Authored]
     public AudioChannel[] Channels = [];
 
-    private readonly Dictionary<AudioChannel, AudioTrack> activeChannels = [];
-    private readonly Dictionary<AudioTrack, IPlayable> activeTracks = [];
+    // A channel keeps its entry once played, empty after a stop; a track keeps its finished playable.
+    private readonly Dictionary<AudioChannel, AudioTrack?> activeChannels = [];
+    private readonly Dictionary<AudioTrack, IPlayable?> activeTracks = [];
 
     public IReadOnlyList<AudioChannel> GetChannels() => Channels;
 
@@ -19,18 +20,17 @@ public class BackgroundAudio : Behaviour
         if (
             findChannel(channelName) is not { } channel
             || channel.Tracks.FirstOrDefault(each => same(each.Name, trackName)) is not { } track
-            || track == GetTrackForChannel(channel)
         )
             return;
 
-        stopChannel(channel);
-        activeChannels[channel] = track;
-        if (activeTracks.GetValueOrDefault(track) is { Completed: false })
-            return;
-
-        (activeTracks[track] = getPlayable(track)).Play();
-        if (track.Sequence.Any(string.IsNullOrEmpty))
-            Log.Error($"{track} has an empty entry", this);
+        if (GetTrackForChannel(channel) is { } current)
+        {
+            if (current == track)
+                return;
+            stopTrack(current);
+        }
+        if (playTrack(channel, track) is { } error)
+            Log.Error(error, this);
     }
 
     public void StopChannel(string channelName)
@@ -43,10 +43,35 @@ public class BackgroundAudio : Behaviour
 
     private static bool same(string name, string other) => name.Equals(other, StringComparison.OrdinalIgnoreCase);
 
+    /// <returns>Why the track is faulty, or nothing. A track whose entries are all empty becomes current and plays nothing.</returns>
+    private string? playTrack(AudioChannel channel, AudioTrack track)
+    {
+        activeChannels[channel] = track;
+        activeTracks.TryAdd(track, null);
+        if (activeTracks[track] is { Completed: false })
+            return null;
+
+        if (track.Sequence.Any(entry => !string.IsNullOrEmpty(entry)))
+            (activeTracks[track] = getPlayable(track)).Play();
+        return track.Sequence.Any(string.IsNullOrEmpty) ? $"{track} has an empty entry" : null;
+    }
+
+    private void stopTrack(AudioTrack track)
+    {
+        if (activeTracks.GetValueOrDefault(track) is not { Completed: false } playable)
+            return;
+
+        playable.Stop();
+        activeTracks[track] = null;
+    }
+
     private void stopChannel(AudioChannel channel)
     {
-        if (activeChannels.Remove(channel, out var track) && activeTracks.Remove(track, out var playable))
-            playable.Stop();
+        if (GetTrackForChannel(channel) is not { } track)
+            return;
+
+        stopTrack(track);
+        activeChannels[channel] = null;
     }
 
     private AudioChannel? findChannel(string name)
