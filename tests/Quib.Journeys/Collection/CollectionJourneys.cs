@@ -221,6 +221,50 @@ public sealed class CollectionJourneys
         );
 
     [Fact]
+    public void The_search_finds_cards_by_rule_text_energy_word_and_unaccented_spelling_and_a_quote_does_no_harm() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                player.Click("Trainers");
+                player.WaitUntil(() => tab(CollectionDataType.Trainer)!.Shown.Count > 0);
+                player.Click("Not yet owned");
+                player.WaitUntil(() => names(CollectionDataType.Trainer).Contains("Lantern Wood"));
+
+                void search(string text, Func<string[], bool> shows)
+                {
+                    player.Click("ClearSearch");
+                    player.Type("Search", text);
+                    player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                    player.WaitUntil(() => shows(names(CollectionDataType.Trainer)));
+                }
+
+                // Accents are left out on both sides, so the plain spelling finds the accented name.
+                search("aurelie", shown => shown.Length > 0 && shown.All(name => name == "Lamplighter Aurélie"));
+                player.Hover("Search");
+                player.Wait(0.5f);
+                player.Screenshot("unaccented");
+
+                // The rule text of every stadium says what replaces it; the name of none does.
+                search(
+                    "replaces",
+                    shown => shown.Contains("Lantern Wood") && shown.Contains("Tidewrack Cove") && !shown.Contains("Folded Map")
+                );
+                player.Screenshot("rule-text");
+
+                // A stadium that helps one energy's creatures is found by that energy's name, which its text shows only as a symbol.
+                search("fern", shown => shown.Contains("Lantern Wood") && !shown.Contains("Tidewrack Cove"));
+                player.Screenshot("energy-word");
+
+                // A quote is text like any other, alone or in a name.
+                search("'", shown => !shown.Contains("Lantern Wood"));
+                search("Forager's", shown => shown.Length > 0 && shown.All(name => name == "Forager's Basket"));
+                player.Screenshot("quote");
+            },
+            Collection
+        );
+
+    [Fact]
     public void A_card_that_formats_ban_carries_a_button_in_the_carousel_that_names_the_ban_without_zooming_the_card() =>
         Journey.Play(
             player =>
