@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Engine.Platform;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Tutorial;
 
 namespace Quib.Journeys.Startup;
 
@@ -165,6 +166,31 @@ public sealed class OptionsJourneys
                 player.WaitUntil(() => model.Resigned);
             },
             new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    [Fact]
+    public void In_the_tutorial_game_the_energy_order_is_greyed_out_and_the_stored_one_stays() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                player.WaitForTheTutorialGame();
+                player.Click("Options");
+                player.WaitUntilShown("OptionsMenu");
+                player.Wait(0.5f);
+                player.Screenshot("options-in-tutorial");
+
+                var front = World.FindComponents<OptionsMenuView>().Single().ArrangeEnergyElement.GetComponentsInChildren<CheckBox>()[1];
+                Assert.False(player.CanClick("At the front of the hand"));
+                player.Click("Reset");
+                player.Click("Apply");
+                player.WaitUntilGone("OptionsMenu");
+                Assert.False(front.IsChecked);
+                Assert.Equal(0, GamePrefs.SortEnergyTo.Value);
+                Assert.False(Preferences.Has(nameof(GamePrefs.SortEnergyTo)));
+            },
+            new JourneyOptions { ScreenFolder = "tutorial" }
         );
 
     private static void openSound(Player player)

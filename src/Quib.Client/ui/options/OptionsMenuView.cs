@@ -51,6 +51,9 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     public OptionsMenuRadialElement ArrangeEnergyElement = null!;
 
     [Authored]
+    public UIWidgetsEnabler ArrangeEnergyEnabler = null!;
+
+    [Authored]
     public OptionsMenuPopupListElement ResolutionElement = null!;
 
     [Authored]
@@ -156,7 +159,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
 
         disableElementForTutorial = inMatch && Finder.FindOrThrow<NUXManager>().IsInFunnel;
         ArrangeEnergyElement.IntOption = disableElementForTutorial ? new(TutorialSortEnergyTo.Get()) : Model.SortEnergyTo;
-        ArrangeEnergyElement.GetComponentsInChildren<ButtonBase>().ForEach(choice => choice.IsEnabled = !disableElementForTutorial);
+        ArrangeEnergyEnabler.IsEnabled = !disableElementForTutorial;
         if (Device.IsMobile)
             return;
 

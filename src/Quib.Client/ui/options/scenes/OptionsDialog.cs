@@ -131,7 +131,11 @@ public static class OptionsDialog
             Ui.Row(
                 Space.Huge,
                 Pivot.Top,
-                Group("options.energy", Radios("options.energy.back", "options.energy.front").With(out view.ArrangeEnergyElement)),
+                Group(
+                    "options.energy",
+                    EnabledTogether(Radios("options.energy.back", "options.energy.front"), out view.ArrangeEnergyEnabler)
+                        .With(out view.ArrangeEnergyElement)
+                ),
                 Group(
                     "options.comfort",
                     Ui.Column(
@@ -246,6 +250,15 @@ public static class OptionsDialog
 
     private static SceneObject Radios(params string[] keys) =>
         Ui.Column(Space.None, [.. keys.Select(key => Ui.Radio(key, HalfRoom))]).Exclusive();
+
+    /// <summary>Lets the choices of a group be greyed out and made deaf together.</summary>
+    private static SceneObject EnabledTogether(SceneObject group, out UIWidgetsEnabler enabler)
+    {
+        UIWidgetEnabler[] each = [.. group.Children.Select(choice => new UIWidgetEnabler())];
+        foreach (var (choice, widget) in group.Children.Zip(each))
+            choice.With(widget);
+        return group.With(out enabler, new UIWidgetsEnabler { widgets = each });
+    }
 
     private static SceneObject Line(string key, string icon, SceneObject control) =>
         Ui.Spread(
