@@ -486,6 +486,17 @@ public sealed class DeckBuilderJourneys
                 player.Click(Target.Inside("HeaderVexling", "HP"));
                 player.WaitUntil(() => collection().SortInvert);
                 Assert.Equal(byHP.Reverse(), shown());
+                // Each creature's line ticks whether it has an ability of its own.
+                var lines = rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Vexling>().ToArray();
+                Assert.All(
+                    lines,
+                    line =>
+                        Assert.Equal(
+                            line.cardStackData!.HasAnyZamoAbilities() ? Icons.Check : Icons.Close,
+                            line.abilityCheckMark.SpriteName
+                        )
+                );
+                Assert.Contains(lines, line => line.cardStackData!.HasAnyZamoAbilities());
                 player.Wait(0.5f);
                 player.Screenshot("list");
 

@@ -120,9 +120,23 @@ public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderLis
     [Authored]
     public JuxFTPTextArea cardResistance = null!;
 
+    /// <summary>Whether the creature has an ability of its own: a tick, or a quiet cross.</summary>
+    [Authored]
+    public SpriteWidget abilityCheckMark = null!;
+
+    [Authored]
+    public string validAbilityIconName = Icons.Check;
+
+    [Authored]
+    public string invalidAbilityIconName = Icons.Close;
+
     protected override void handleDataChange(ArchetypeComponent card)
     {
         itemName = card.TryGetOne<NameLookup>()?.Name ?? "";
+        var hasAbility = card.HasAnyZamoAbilities();
+        abilityCheckMark.Enabled = true;
+        abilityCheckMark.SpriteName = hasAbility ? validAbilityIconName : invalidAbilityIconName;
+        abilityCheckMark.Color = hasAbility ? QuibDeckBuilderValidationRenderer.ValidColor : Palette.MutedText;
         var types = card.AllEnergyTypes()?.Where(type => type != VexlingTypes.NoColor).Take(MostTypesShown).ToArray() ?? [];
         cardEnergy.Text = types.Length == 0 ? NoValue : energyIcons(types);
         cardStage.Text =

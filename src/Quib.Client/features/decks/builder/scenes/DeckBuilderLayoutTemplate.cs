@@ -637,7 +637,8 @@ public static class DeckBuilderLayoutTemplate
     private static SceneObject arrowPiece(string name, SceneObject look) => look.Named(name).OnLayer(Ui.Layer).AsTemplate();
 
     /// <summary>A column of the list view: its share of the row, the key of its header and the order its header chooses.</summary>
-    private readonly record struct Column(string Name, float Share, string Header, Sort Method, Sort Reverse);
+    /// <summary>A column of the list view; a mark column shows an icon where the others show text.</summary>
+    private readonly record struct Column(string Name, float Share, string Header, Sort Method, Sort Reverse, bool IsMark = false);
 
     private static readonly Column quantity = new(
         "Quantity",
@@ -650,11 +651,12 @@ public static class DeckBuilderLayoutTemplate
     private static readonly Column[] vexlingColumns =
     [
         quantity,
-        new("Name", 0.2f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Energy", 0.09f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
-        new("Stage", 0.11f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
-        new("HP", 0.08f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
+        new("Name", 0.15f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Energy", 0.08f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
+        new("Stage", 0.09f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
+        new("HP", 0.07f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
         new("GrowsFrom", 0.14f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
+        new("Ability", 0.09f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
         new("Retreat", 0.1f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
         new("Weakness", 0.09f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
         new("Resistance", 0.09f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
@@ -681,13 +683,23 @@ public static class DeckBuilderLayoutTemplate
         string identifier,
         float width,
         Column[] columns,
-        Dictionary<string, Action<JuxFTPTextArea>> binds
+        Dictionary<string, Action<JuxFTPTextArea>> binds,
+        Action<SpriteWidget>? bindMark = null
     )
     {
         cell.Identifier = identifier;
         var texts = new List<SceneObject>();
         foreach (var column in columns)
         {
+            if (column.IsMark)
+            {
+                var room = width * column.Share - Space.Small;
+                var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon).Get(out SpriteWidget mark);
+                bindMark?.Invoke(mark);
+                // Under the start of its header, as the texts are.
+                texts.Add(Ui.Box(column.Name, room, ListRowHeight, icon.At(-(room - ControlSize.SmallIcon) / 2f + Space.Tiny, 0f)));
+                continue;
+            }
             var text = Ui.Text(null, TextLook.Body, width * column.Share - Space.Small, align: Pivot.Left)
                 .Named(column.Name)
                 .Get(out JuxFTPTextArea label);
@@ -718,7 +730,8 @@ public static class DeckBuilderLayoutTemplate
                 ["Retreat"] = label => cell.cardRetreatCost = label,
                 ["Weakness"] = label => cell.cardWeakness = label,
                 ["Resistance"] = label => cell.cardResistance = label,
-            }
+            },
+            mark => cell.abilityCheckMark = mark
         );
     }
 
