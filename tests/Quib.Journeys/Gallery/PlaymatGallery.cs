@@ -47,6 +47,103 @@ public sealed class PlaymatGallery
             Assert.NotNull(board);
         });
 
+    /// <summary>
+    /// Two pieces that no match scene starts on its own: a timed move that glides a card from the deck to its place, and the layout
+    /// of an attached pile, straight up and fanned with one card turned sideways.
+    /// </summary>
+    [Fact]
+    public void A_timed_move_glides_a_card_to_its_place_and_attached_piles_stand_straight_or_fan_out() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            World.Find(SceneNames.LandingPage)!.SetActive(false);
+            var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
+            var board = player.Open(Board(entities, out var bench, out var active, out var deck));
+            var gallery = new PlaymatGallery();
+            gallery.Deal(entities, bench, active, deck);
+            var straight = gallery.Pile(entities, board, ZoneNames.Discard, new Vector3(-8f, 0f, 2.2f), AttachmentLayout.Mode.Vertical);
+            var fanned = gallery.Pile(entities, board, ZoneNames.LostZone, new Vector3(1.5f, 0f, 3.6f), AttachmentLayout.Mode.Diagonal);
+            fanned.Layout.RotatedSlots.Add(1);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(0.3f);
+
+            // The card leaves the deck for the end of the bench and is drawn on its way there.
+            var moved = bench.AllEntities.Last();
+            var from = new GlobalTransform(deck.Transform.Position, Vector3.One, Quaternion.Identity);
+            var place = RendererManager.Get().GetCards(int.MaxValue)[moved.Composition!].Transform.Position;
+            new SceneObject("Move").With<CardMove>().Spawn().GetComponent<CardMove>()!.Play(moved.Composition!, from, MoveSeconds);
+            player.Wait(MoveSeconds / 2f);
+            var halfway = RendererManager.Get().GetCards(int.MaxValue)[moved.Composition!].Transform.Position;
+            player.GalleryShot("playmat-card-move");
+            Assert.InRange(halfway.X, Math.Min(place.X, from.Position.X) + 1f, Math.Max(place.X, from.Position.X) - 1f);
+
+            player.Wait(MoveSeconds);
+            Assert.Empty(World.FindComponents<CardMove>());
+            Assert.Equal(place, RendererManager.Get().GetCards(int.MaxValue)[moved.Composition!].Transform.Position);
+            // Straight up, each card peeks out further back than the one before; fanned, they also step aside.
+            var rows = straight.Placed().Select(at => at.Z).ToList();
+            Assert.Equal(rows.OrderBy(z => z), rows);
+            Assert.Equal(3, fanned.Placed().Select(at => at.X).Distinct().Count());
+            player.GalleryShot("playmat-attached-piles");
+        });
+
+    private const float MoveSeconds = 1.2f;
+
+    /// <summary>Three cards that lie on a pile of their own beside the board, laid out by an attachment layout.</summary>
+    private AttachedPile Pile(MatchEntities entities, SceneObject board, string name, Vector3 at, AttachmentLayout.Mode mode)
+    {
+        var side = entities.Player1Zones.Player!;
+        var holder = zone(entities, side, name);
+        foreach (var (number, type) in new[] { (2, VexlingTypes.Fire), (3, VexlingTypes.Water), (1, VexlingTypes.Grass) })
+            printedEnergy(entities, holder, number, type);
+        var pile = new SceneObject(name).At(at).With(new AttachedPile { Holder = holder }).Spawn().GetComponent<AttachedPile>()!;
+        pile.Transform.SetParent(board.Transform, keepWorldPose: true);
+        pile.Layout.SetProperties(mode, PileOverlap, new Vector3(FanStep, PileOverlap, 0.01f), PileHeight, PileWidth);
+        return pile;
+    }
+
+    /// <summary>Each card of a pile covers all but the top strip of the one before it.</summary>
+    private const float PileOverlap = -1.1f;
+
+    private const float FanStep = 0.6f;
+    private const float PileHeight = 4.2f;
+    private const float PileWidth = 3.4f;
+
+    /// <summary>
+    /// Lays the cards of one pile by an attachment layout. The layout works in the plane of a standing card, its height up; on the
+    /// board that height runs away from the player, and a card turned in that plane turns about the board's up.
+    /// </summary>
+    private sealed class AttachedPile : RenderRequester
+    {
+        private const float CardScale = 0.7f;
+        private static readonly Bounds card = new(
+            default,
+            new Vector3(BoardPrint.CardWidth * CardScale, BoardPrint.CardHeight * CardScale, 0.01f)
+        );
+
+        public EntityComponent? Holder;
+
+        public AttachmentLayout Layout { get; } = new();
+
+        public override int Layer => (int)jux.playmat.Layer.PlayArea;
+
+        public IEnumerable<Vector3> Placed() =>
+            Layout.Transforms.Select(slot => Transform.TransformPoint(new Vector3(slot.Position.X, slot.Position.Z, slot.Position.Y)));
+
+        protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+        {
+            var laid = Holder?.Children.Where(child => child.Composition is not null).ToList() ?? [];
+            Layout.SetItems([.. laid.Select(_ => card)]);
+            foreach (var (child, slot) in laid.Zip(Layout.Transforms))
+            {
+                var turned = Quaternion.Angle(slot.Rotation, Quaternion.Identity) > 1f;
+                var position = Transform.TransformPoint(new Vector3(slot.Position.X, slot.Position.Z, slot.Position.Y));
+                var rotation = turned ? Quaternion.Euler(0f, 90f, 0f) : Quaternion.Identity;
+                setVisibility(cards, child.Composition!, new GlobalTransform(position, Vector3.One * CardScale, rotation), visible: true);
+            }
+        }
+    }
+
     private void Deal(MatchEntities entities, EntityPlayArea bench, EntityPlayArea active, TopCardPileArea deck)
     {
         var side = entities.Add(id(), player, entities.Playmat!.EntityID);
@@ -181,6 +278,30 @@ public sealed class PlaymatGallery
                 ),
             ]
         );
+
+    /// <summary>An energy card with its printed face, for a pile that shows whole cards rather than pips.</summary>
+    private void printedEnergy(MatchEntities entities, EntityComponent holder, int number, VexlingTypes type) =>
+        card(
+            entities,
+            holder,
+            EntityNames.Energy,
+            [
+                A.CardType.Factory(CardTypes.Energy),
+                A.Set.Factory(EnergySet),
+                A.CollectionNumber.Factory(number),
+                A.EnergyProvided.Factory(
+                    new ProvidedEnergyTypes
+                    {
+                        Options =
+                        [
+                            [type],
+                        ],
+                    }
+                ),
+            ]
+        );
+
+    private const string EnergySet = "Free_Energy";
 
     private void tool(MatchEntities entities, EntityComponent holder) =>
         card(
