@@ -185,7 +185,14 @@ public sealed class BoardJourneys
                 player.Wait(0.3f);
                 player.Screenshot("game-log");
                 player.Click("CopyGameLog");
-                Assert.Contains("Stone Knuckle", Clipboard.GetText());
+                // The copy is also a report: the log, then every pile with the cards that the player cannot see left unnamed, then the versions.
+                var copied = Clipboard.GetText();
+                Assert.Contains("Stone Knuckle", copied);
+                Assert.Matches(
+                    @"(?s)=== Game log ===.*face-down card of the opponent.*--- Board ---.*Player 2 hand: 5\n(  \d\. face down\n){5}.*--- Versions ---",
+                    copied
+                );
+                Assert.Contains("| Morix Lodewyrm | Tidewrack Coast |", copied);
                 player.Click("CloseGameLog");
                 player.WaitUntilGone("Game log");
 

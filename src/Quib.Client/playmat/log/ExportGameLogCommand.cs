@@ -24,7 +24,6 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
     private const string PlayerOwner = "player";
     private const string OpponentOwner = "opponent";
     private const string FaceDown = "face-down card of the {0}";
-    private const string SetNameKey = "sets.{0}.name";
 
     private static readonly string[] Markup = ["[-]", "[b]", "[/b]"];
 
@@ -183,7 +182,7 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
         var data = entity.Composition;
         var collector = data?.TryGetOne<CollectorNumberLookup>();
         var setName = collector?.Set is { Length: > 0 } set
-            ? L.LT(string.Format(CultureInfo.InvariantCulture, SetNameKey, set.ToLowerInvariant())) ?? set
+            ? L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.ToLowerInvariant())) ?? set
             : NoSet;
         var number = collector is { RawCollectionNumber: >= 0 } ? collector.PaddedCollectorNumber : NoNumber;
         var type = data?.TryGetOne<CardKindLookup>()?.Type?.ToString() ?? NoType;
