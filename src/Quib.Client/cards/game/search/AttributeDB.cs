@@ -39,8 +39,13 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         ),
     ];
 
-    private SimpleSQLiteCommand[] inserts = [];
+    private SimpleSQLiteCommand? insertAttributeCommand;
+    private SimpleSQLiteCommand? insertAbilityIDCommand;
+    private SimpleSQLiteCommand? insertSearchCommand;
     private AbilitySQLiteCommand? insertAbilityDescriptionCommand;
+    private AbilitySQLiteCommand? insertAbilityCostCommand;
+    private SimpleSQLiteCommand? getIntArchetypeMapCommand;
+    private SimpleSQLiteCommand? getIntAbilityMapCommand;
     private IErrorHandler? handler;
     private bool dirty;
     private ulong version;
@@ -84,28 +89,28 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         IntToArchetype.Clear();
     }
 
-    public void SetArchId(Guid id) => insert(Row.ArchetypeKey, null, id.ToString());
+    public void SetArchId(Guid id) => insert(insertAttributeCommand, null, id.ToString());
 
-    public void SetAbilityId(AbilityID id) => insert(Row.AbilityKey, null, id.ToString());
+    public void SetAbilityId(AbilityID id) => insert(insertAbilityIDCommand, null, id.ToString());
 
     public void CreateIntToArchetypeId(int size)
     {
         IntToArchetype.Clear();
-        foreach (var (key, id) in readKeys(Row.ArchetypeKey, size))
+        foreach (var (key, id) in readKeys(getIntArchetypeMapCommand, size))
             IntToArchetype.Add(Guid.Parse(id), key);
     }
 
     public void CreateIntToAbilityId(int size)
     {
-        IntToAbility = readKeys(Row.AbilityKey, size).ToDictionary(row => row.Key, row => new AbilityID(row.Value));
+        IntToAbility = readKeys(getIntAbilityMapCommand, size).ToDictionary(row => row.Key, row => new AbilityID(row.Value));
         AbilityToInt = IntToAbility.ToDictionary(row => row.Value, row => row.Key);
     }
 
-    public void SetSearchable(Guid id, string text) => insert(Row.SearchText, IntToArchetype[id], text);
+    public void SetSearchable(Guid id, string text) => insert(insertSearchCommand, IntToArchetype[id], text);
 
     public void SetAbilityDescription(Guid id, IEnumerable<JuxAbilityDescription> abilities)
     {
-        var describe = insertAbilityDescriptionCommand ?? throw new InvalidOperationException("The database has no connection.");
+        var describe = connected(insertAbilityDescriptionCommand);
         foreach (var ability in abilities.Where(ability => ability.AbilityID is not null))
         {
             var key = AbilityToInt[ability.AbilityID!];
@@ -135,25 +140,43 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 
     protected override void initialize()
     {
-        insertAbilityDescriptionCommand = GetJuxAbilityCommand(insertInto(tables[(int)Row.Description].Name));
-        inserts =
-        [
-            .. tables.Select(
-                (table, row) => row == (int)Row.Description ? insertAbilityDescriptionCommand : GetCommand(insertInto(table.Name))
-            ),
-        ];
+        insertAttributeCommand = GetCommand(insertInto(Row.ArchetypeKey));
+        insertAbilityIDCommand = GetCommand(insertInto(Row.AbilityKey));
+        insertSearchCommand = GetCommand(insertInto(Row.SearchText));
+        insertAbilityDescriptionCommand = GetJuxAbilityCommand(insertInto(Row.Description));
+        insertAbilityCostCommand = GetJuxAbilityCommand(insertInto(Row.Cost));
+        getIntArchetypeMapCommand = GetCommand(selectAll(Row.ArchetypeKey));
+        getIntAbilityMapCommand = GetCommand(selectAll(Row.AbilityKey));
     }
 
     protected override void dispose()
     {
-        Array.ForEach(inserts, command => command.Dispose());
-        (inserts, insertAbilityDescriptionCommand) = ([], null);
+        SimpleSQLiteCommand?[] kept =
+        [
+            insertAttributeCommand,
+            insertAbilityIDCommand,
+            insertSearchCommand,
+            insertAbilityDescriptionCommand,
+            insertAbilityCostCommand,
+            getIntArchetypeMapCommand,
+            getIntAbilityMapCommand,
+        ];
+        foreach (var command in kept)
+            command?.Dispose();
+        (insertAttributeCommand, insertAbilityIDCommand, insertSearchCommand) = (null, null, null);
+        (insertAbilityDescriptionCommand, insertAbilityCostCommand) = (null, null);
+        (getIntArchetypeMapCommand, getIntAbilityMapCommand) = (null, null);
     }
+
+    private static T connected<T>(T? command)
+        where T : SimpleSQLiteCommand => command ?? throw new InvalidOperationException("The database has no connection.");
 
     private static string columnsOf(string table) => Array.Find(tables, entry => entry.Name == table).Columns;
 
-    private static string insertInto(string table) =>
-        $"INSERT OR REPLACE INTO {table} VALUES ({string.Join(',', columnsOf(table).Split(',').Select(_ => '?'))})";
+    private static string insertInto(Row row) =>
+        $"INSERT OR REPLACE INTO {tables[(int)row].Name} VALUES ({string.Join(',', tables[(int)row].Columns.Split(',').Select(_ => '?'))})";
+
+    private static string selectAll(Row row) => $"SELECT * FROM {tables[(int)row].Name}";
 
     private void inSchemaTransaction(Action<string> forEachTable)
     {
@@ -167,20 +190,20 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         EndTransaction();
     }
 
-    private void insert(Row row, params ReadOnlySpan<object?> values)
+    private void insert(SimpleSQLiteCommand? kept, params ReadOnlySpan<object?> values)
     {
-        var command = inserts[(int)row];
+        var command = connected(kept);
         foreach (var value in values)
             if (value is int number)
                 command.AddArgument(number);
             else
                 command.AddArgument((string?)value);
-        ErrorHandler.HandleError(command.ExecuteNonQuery(), row is Row.Cost ? AbilityRowsContext : "Filling the card search");
+        ErrorHandler.HandleError(command.ExecuteNonQuery(), "Filling the card search");
     }
 
     private void insertCost(int abilityKey, Dictionary<VexlingTypes, int>? cost)
     {
-        var command = inserts[(int)Row.Cost];
+        var command = connected(insertAbilityCostCommand);
         command.AddArgument(abilityKey);
         foreach (var type in AbilitySQLiteCommand.CostTypes)
             command.AddArgument(cost?.GetValueOrDefault(type) ?? 0);
@@ -189,11 +212,10 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 
     private const string AbilityRowsContext = "Filling the card abilities";
 
-    private Dictionary<int, string> readKeys(Row row, int size)
+    private Dictionary<int, string> readKeys(SimpleSQLiteCommand? kept, int size)
     {
         var rows = new Dictionary<int, string>(size);
-        using var command = GetCommand($"SELECT * FROM {tables[(int)row].Name}");
-        ErrorHandler.HandleError(command.ExecuteQuery(rows), "Reading keys");
+        ErrorHandler.HandleError(connected(kept).ExecuteQuery(rows), "Reading keys");
         return rows;
     }
 }
