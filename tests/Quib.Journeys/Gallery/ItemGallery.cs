@@ -209,6 +209,22 @@ public sealed class ItemGallery
             player.GalleryShot("items-pack-information");
             player.Click("ClosePackInformation");
             player.WaitUntilGone("ClosePackInformation");
+
+            // An item with no cards to show turns over to its description, on a parchment where its picture was.
+            var described = products.First(arch =>
+                !string.IsNullOrEmpty(arch.Attributes.Peek(A.Description)?.ID)
+                && arch.Attributes.Peek(A.ContainedArchetypes) is null or []
+                && QuibArchetypeExtensions.GetFeaturedCardsForSet(arch.TryGetOne<CardSetData>()?.Set).Length == 0
+            );
+            var sleeveView = views["SleeveView"];
+            sleeveView.Init(0, new LargeUnivItemData(described, 1, LargeUnivItemRenderer.RenderStyles.DetailDisplay));
+            player.Click(Target.Inside(sleeveView.SceneObject, "ItemInfo"));
+            player.WaitUntil(() => sleeveView.CurrentDisplay == LargeUnivItemRenderer.PanelDisplay.Description);
+            player.Wait(0.5f);
+            Assert.False(sleeveView.Description!.scrollDownButton!.ActiveSelf);
+            player.GalleryShot("items-description");
+            player.Click(Target.Inside(sleeveView.SceneObject, "ItemPicture"));
+            player.WaitUntil(() => sleeveView.CurrentDisplay == LargeUnivItemRenderer.PanelDisplay.Item);
         });
 
     [Fact]

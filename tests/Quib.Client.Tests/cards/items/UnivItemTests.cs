@@ -84,6 +84,25 @@ public sealed class UnivItemTests : CardRig
         Assert.Equal(DeltaPanel.LossSprite, panel.Background.SpriteName.Value);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(40, true)]
+    public void A_description_longer_than_its_frame_shows_its_scroll_arrows_a_frame_later(int sentences, bool scrolls)
+    {
+        AddTexts(("test.description", string.Join(" ", Enumerable.Repeat("A lantern hangs over the fern path.", sentences))));
+        var panel = DescriptionPanel.Create(null);
+        Step();
+
+        panel.DescriptionText.SetValue("test.description");
+        panel.Visible.SetValue(true);
+        var atOnce = panel.scrollDownButton!.ActiveSelf;
+        Step();
+        Step();
+
+        Assert.Equal((false, scrolls, scrolls), (atOnce, panel.scrollDownButton.ActiveSelf, panel.scrollUpButton!.ActiveSelf));
+        Assert.Equal(scrolls, panel.draggablePanel!.CanMove);
+    }
+
     [Fact]
     public void A_spinner_stays_in_its_bounds_tells_every_step_and_hides_a_value_set_outside_them()
     {

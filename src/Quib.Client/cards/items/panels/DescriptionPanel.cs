@@ -2,7 +2,8 @@ namespace jux.cards.items;
 
 /// <summary>
 /// The description of an item, on a parchment behind the item's picture in the large view. Its text is a key; energy symbols in it
-/// become icons. The text shrinks to fit the frame, so it never needs scrolling.
+/// become icons. A text longer than its frame scrolls: then, one frame after it arrives, the scroll arrows, the track behind the bar and
+/// the fade over the lower edge show, and the text can be dragged.
 /// </summary>
 public sealed class DescriptionPanel : FuiControl
 {
@@ -17,17 +18,47 @@ public sealed class DescriptionPanel : FuiControl
     [Authored(Optional = true)]
     public BoxCollider? frameCollider;
 
+    [Authored(Optional = true)]
+    public SceneObject? background;
+
+    [Authored(Optional = true)]
+    public SceneObject? foreground;
+
+    [Authored(Optional = true)]
+    public SceneObject? scrollDownButton;
+
+    [Authored(Optional = true)]
+    public SceneObject? scrollUpButton;
+
+    [Authored(Optional = true)]
+    public ScrollBar? scrollBar;
+
+    /// <summary>Moves the text inside its frame; without one the text never scrolls.</summary>
+    [Authored(Optional = true)]
+    public ScrollPanel? draggablePanel;
+
     [NotCopied]
     public readonly Prop<string?> DescriptionText = new();
 
     private bool firstTimeVisible = true;
+    private Widget? backgroundSprite;
+    private Widget? foregroundSprite;
+
+    /// <summary>True when the text is taller than the room its frame leaves it.</summary>
+    public bool TextDoesNotFit =>
+        draggablePanel is not null
+        && draggablePanel.Panel.ClipSize.Y <= descriptionLabel.TextArea.Height + descriptionLabel.TextArea.CharacterSize;
 
     public static DescriptionPanel Create(Transform? parent, Vector3? localPosition = null) =>
         TypedTemplateFactory<DescriptionPanel>.Create(TemplatePath, parent, localPosition);
 
     protected override void OnCreate()
     {
+        scrollDownButton?.SetActive(false);
+        scrollUpButton?.SetActive(false);
         frame.SetActive(false);
+        backgroundSprite = background?.GetComponent<Widget>();
+        foregroundSprite = foreground?.GetComponent<Widget>();
         bind(DescriptionText, descriptionChanged);
         bind(Visible, visibleChanged);
     }
@@ -41,6 +72,12 @@ public sealed class DescriptionPanel : FuiControl
         }
         else
             descriptionLabel.Text.SetValue(SymbolTextUtil.ReplaceEnergySymbolText(L.LT(key)));
+
+        scrollBar?.Value = 0f;
+        if (frame.ActiveSelf && SceneObject.ActiveInHierarchy)
+            StartRoutine(applyScrollState(TextDoesNotFit));
+        else if (SceneObject.ActiveInHierarchy)
+            StartRoutine(applyScrollState());
 
         if (string.IsNullOrEmpty(descriptionLabel.Text.Value))
             frame.SetActive(false);
@@ -58,9 +95,33 @@ public sealed class DescriptionPanel : FuiControl
             firstTimeVisible = false;
             return;
         }
+        draggablePanel?.ResetPosition();
         descriptionLabel.Visible.SetValue(shown);
         frame.SetActive(shown);
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(applyScrollState());
+    }
+
+    /// <summary>A frame later, when the text has been laid out: the scrolling parts show while a shown text does not fit.</summary>
+    private IEnumerator applyScrollState()
+    {
+        yield return null;
+        showScrolling(frame.ActiveSelf && TextDoesNotFit);
+    }
+
+    private IEnumerator applyScrollState(bool scrolls)
+    {
+        yield return null;
+        showScrolling(scrolls);
+    }
+
+    private void showScrolling(bool scrolls)
+    {
+        scrollDownButton?.SetActive(scrolls);
+        scrollUpButton?.SetActive(scrolls);
+        backgroundSprite?.Enabled = scrolls;
+        foregroundSprite?.Enabled = scrolls;
         if (frameCollider is not null)
-            frameCollider.Enabled = shown;
+            frameCollider.Enabled = scrolls;
     }
 }

@@ -21,6 +21,11 @@ public static class LargeItemTemplates
     private const float NameWidth = 519f;
     private const float RaritySignSize = 28f;
     private const float PointerSize = 44f;
+    private const float DescriptionFade = 32f;
+    private const float TrackAlpha = 0.15f;
+
+    /// <summary>Wheel turns a second while a scroll arrow is held.</summary>
+    private const float ArrowSpeed = 0.4f;
     private const float PointerRim = 6f;
     private const float PointerBob = 10f;
     private const float PointerBobSeconds = 0.9f;
@@ -201,14 +206,57 @@ public static class LargeItemTemplates
     private static SceneObject description()
     {
         var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Large);
-        var label = Ui.Text(null, TextLook.Body with { Color = Palette.Ink }, picture.X - 2f * Space.Large)
+        var viewHeight = picture.Y - 2f * Space.Large;
+        var arrows = ControlSize.Smallest;
+        var textWidth = picture.X - 2f * Space.Large - arrows - Space.Small;
+        // As tall as its text, hanging from the top of the page.
+        var label = Ui.TextArea(null, TextLook.Body with { Color = Palette.Ink }, textWidth, lines: 0, Pivot.Top)
             .AsFuiLabel()
             .Get(out FuiLabel text);
-        text.TextArea.MaxHeight = picture.Y - 2f * Space.Large;
-        text.TextArea.MinimumCharacterSize = TypeSize.Caption;
-        var frame = Ui.Stack(Ui.Surface(Sprites.Parchment, picture.X, picture.Y), label.At(0f, 0f, -0.5f)).Named("Frame");
+        var content = new SceneObject("Content", label);
+        var mover = new ScrollPanel { Content = content.Transform, Padding = Space.Tiny };
+        var view = Ui.Box("Text", textWidth, viewHeight, content)
+            .Solid()
+            .Get(out BoxCollider textCollider)
+            .With(new Panel { ClipSize = new Vector2(textWidth, viewHeight) }, mover, new DragRelay { Target = mover });
+        // Over the lower edge of the text while there is more of it below.
+        var fade = Ui.Sprite(Sprites.FadeDown, textWidth, DescriptionFade, Palette.Parchment)
+            .Named("MoreText")
+            .At(0f, -viewHeight / 2f + DescriptionFade / 2f, -0.5f);
+        var barHeight = viewHeight - 2f * (arrows + Space.Tiny);
+        var bar = Ui.ScrollBar(barHeight);
+        mover.ScrollBar = bar.RequireComponent<ScrollBar>();
+        var track = Ui.Sprite(Sprites.Pill, arrows / 2f, barHeight, Palette.Ink.WithAlpha(TrackAlpha)).Named("ScrollTrack");
+        SceneObject arrow(string name, string icon, float speed, float y) =>
+            Ui.IconButton(icon, arrows).Named(name).With(new ScrollArrow { Target = mover, Speed = speed }).At(0f, y, -0.5f);
+        var up = arrow("ScrollUp", Icons.Up, ArrowSpeed, viewHeight / 2f - arrows / 2f);
+        var down = arrow("ScrollDown", Icons.Down, -ArrowSpeed, -viewHeight / 2f + arrows / 2f);
+        var column = new SceneObject("Scrolling", track, bar.At(0f, 0f, -0.25f), up, down).At(
+            textWidth / 2f + Space.Small + arrows / 2f,
+            0f,
+            -0.5f
+        );
+        var frame = Ui.Stack(
+                Ui.Surface(Sprites.Parchment, picture.X, picture.Y),
+                new SceneObject("Page", view, fade).At(-(arrows + Space.Small) / 2f, 0f, -0.5f),
+                column
+            )
+            .Named("Frame");
         return new SceneObject("Description", frame)
-            .With(new DescriptionPanel { frame = frame, descriptionLabel = text })
+            .With(
+                new DescriptionPanel
+                {
+                    frame = frame,
+                    descriptionLabel = text,
+                    frameCollider = textCollider,
+                    background = track,
+                    foreground = fade,
+                    scrollUpButton = up,
+                    scrollDownButton = down,
+                    scrollBar = mover.ScrollBar,
+                    draggablePanel = mover,
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 
