@@ -6,7 +6,7 @@ public sealed class TextPromptBehaviour : PromptBehaviour<TextPrompt>
     [Authored]
     public InputField TextInputField = null!;
 
-    public WiredEvent<bool> OnEnteredTextValidityChange { get; } = [];
+    public TextValidityStateEvent OnEnteredTextValidityChange { get; } = [];
 
     public void Event_AttemptResolveWithEnteredText()
     {
@@ -29,4 +29,7 @@ public sealed class TextPromptBehaviour : PromptBehaviour<TextPrompt>
     protected override void OnDestroyed() => TextInputField.Changed.RemoveListener(reportValidity);
 
     private void reportValidity(string text) => OnEnteredTextValidityChange.Invoke(Prompt!.IsTextValid(text));
+
+    /// <summary>Gives whether the entered text is one that the prompt takes.</summary>
+    public sealed class TextValidityStateEvent : WiredEvent<bool>;
 }

@@ -15,14 +15,18 @@ public sealed class BlockingTrigger : Behaviour
     [Authored]
     public string triggerName = "";
 
+    private int triggerHash;
+
     public bool Blocked { get; private set; }
+
+    protected override void OnCreate() => triggerHash = Animator.Hash(triggerName);
 
     public void Event_Block()
     {
         if (!SceneObject.ActiveSelf)
             Log.Warning($"The trigger {triggerName} is blocking on an inactive object.", this);
         Blocked = true;
-        optionalAnimator?.SetTrigger(triggerName);
+        optionalAnimator?.SetTrigger(triggerHash);
         if (optionalEventOnBlock.WiredCount > 0)
             optionalEventOnBlock.Invoke();
         else if (optionalAnimator is null)

@@ -6,7 +6,7 @@ namespace fhw.core.ui.canvas.button;
 public class ButtonSkinText : Behaviour
 {
     [Authored]
-    public WiredEvent<string?> OnTextChanged = new();
+    public TextChangeEvent OnTextChanged = new();
 
     private string? text;
 
@@ -18,6 +18,8 @@ public class ButtonSkinText : Behaviour
     }
 
     protected override void OnDestroyed() => OnTextChanged.RemoveAllListeners();
+
+    public sealed class TextChangeEvent : WiredEvent<string?>;
 }
 
 /// <summary>A caption given by a text key.</summary>

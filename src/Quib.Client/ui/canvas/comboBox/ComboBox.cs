@@ -5,9 +5,13 @@ public abstract class ComboBox : Selectable
 {
     /// <summary>Gives the index of the chosen item.</summary>
     [Authored]
-    public WiredEvent<int> onSelectChanged = new();
+    public SelectedIndexChanged onSelectChanged = new();
 
     /// <summary>Gives whether the list is open.</summary>
     [Authored]
-    public WiredEvent<bool> onDropDownChanged = new();
+    public OpenStateChanged onDropDownChanged = new();
+
+    public sealed class SelectedIndexChanged : WiredEvent<int>;
+
+    public sealed class OpenStateChanged : WiredEvent<bool>;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace jux.ui;
@@ -8,9 +9,16 @@ public abstract class DropdownWithResizedImageLabels<T> : Subscriber<T>
 {
     protected FTPPopupList popupList => this.GetComponentOrThrow<FTPPopupList>();
 
+    /// <summary>Takes the size and a tag: the tag shown at that size.</summary>
+    protected const string imageResizeHackFormatStr = "<size={0}>{1}</size>";
+
     /// <summary>Wraps every symbol token and image tag, each once, in a tag that sets its size.</summary>
     protected static string imageResizeHack(string text, float size) =>
-        Regex.Replace(text, @"\{[^}]*\}|<img=[^>]*>", tag => FormattableString.Invariant($"<size={size}>{tag.Value}</size>"));
+        Regex.Replace(
+            text,
+            @"\{[^}]*\}|<img=[^>]*>",
+            tag => string.Format(CultureInfo.InvariantCulture, imageResizeHackFormatStr, size, tag.Value)
+        );
 
     protected override void modelChanged()
     {
