@@ -155,6 +155,46 @@ public sealed class CodeRedemptionJourneys
             Shop
         );
 
+    [Fact]
+    public void Without_a_camera_the_reader_waits_a_moment_for_one_and_then_says_that_there_is_none() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+                Assert.Empty(CameraFeed.CameraNames);
+
+                player.Click("ScanCode");
+                // The player may be granting the game the camera: it looks for one for a few seconds before it says so.
+                player.Wait(2f);
+                Assert.False(player.Sees("Reader"));
+                Assert.False(player.Sees("No Camera"));
+                player.WaitUntilShown("No Camera");
+                player.WaitForText("No camera could be found. Connect one, or type the code in instead.");
+                player.Wait(0.5f);
+                player.Screenshot("code-no-camera");
+                player.Click("OK");
+                player.WaitUntilGone("No Camera");
+                Assert.False(player.Sees("Reader"));
+
+                // Typing a code still works.
+                enter(player, "FERN-LANT-ERN1");
+                waitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Valid);
+
+                // A camera plugged in is used; unplugged while it reads, its picture gives way to a sentence.
+                CameraFeed.StillPicture = Texture.Solid(Color.White);
+                player.Click("ScanCode");
+                player.WaitUntilShown("Reader");
+                Assert.False(player.Sees("No camera is connected."));
+                CameraFeed.StillPicture = null;
+                player.WaitUntilShown("No camera is connected.");
+                player.WaitUntilGone("Hold the QR code up to the camera.");
+                player.Wait(0.3f);
+                player.Screenshot("code-camera-unplugged");
+            },
+            Shop
+        );
+
     /// <summary>A printed QR code: black modules on white, its top row at the top of the picture.</summary>
     private static Texture qrPicture(string text)
     {

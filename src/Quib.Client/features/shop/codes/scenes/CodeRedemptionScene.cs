@@ -133,7 +133,11 @@ public static class CodeRedemptionScene
             .Named("Reader")
             .With(
                 camera,
-                new SetActiveFromQRCamDisconnected { activeItemsOnDisconnected = [noCamera], inactiveObjectsOnDisconnected = [picture] }
+                new SetActiveFromQRCamDisconnected
+                {
+                    activeItemsOnDisconnected = [noCamera],
+                    inactiveObjectsOnDisconnected = [picture, status],
+                }
             )
             .Inactive();
         items = [reader];
