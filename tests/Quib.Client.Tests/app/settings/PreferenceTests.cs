@@ -59,6 +59,17 @@ public sealed class PreferenceTests : ClientFixture
         Assert.Equal("notifications", GamePrefs.SocialTab.Value);
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.Japanese, TextLocalization.Locale.en_US)]
+    [InlineData(DeviceLanguage.Turkish, TextLocalization.Locale.en_US)]
+    [InlineData(DeviceLanguage.German, TextLocalization.Locale.de_DE)]
+    [InlineData(DeviceLanguage.Russian, TextLocalization.Locale.ru_RU)]
+    public void The_language_follows_the_device_unless_its_script_has_no_texts_yet(DeviceLanguage device, TextLocalization.Locale expected)
+    {
+        Device.Language = device;
+        Assert.Equal((expected, false), (GamePrefs.Locale.Value, Preferences.Has(nameof(GamePrefs.Locale))));
+    }
+
     [Fact]
     public void No_two_game_preferences_share_a_storage_key()
     {
