@@ -113,6 +113,17 @@ public sealed class PreferenceTests : ClientFixture
         Assert.Single(TakeErrors());
     }
 
+    [Fact]
+    public void An_encrypted_preference_with_nothing_stored_gives_its_default_as_written()
+    {
+        var hint = EncryptedStringPrefDefinition.SystemPref("SampleSecret", InstallID.ID, "plain default");
+        Assert.Equal("plain default", hint.Value);
+
+        hint.Set("kept");
+        Assert.Equal("kept", EncryptedStringPrefDefinition.SystemPref("SampleSecret", InstallID.ID, "plain default").Value);
+        Assert.NotEqual("kept", Preferences.GetString("SampleSecret"));
+    }
+
     [Theory]
     [InlineData(true, 1600)]
     [InlineData(false, 1280)]
