@@ -21,6 +21,9 @@ public sealed class Faults(Server server)
     /// <summary>Statuses given in place of a page, by the start of its path, or of its method and path ("POST login").</summary>
     public ConcurrentDictionary<string, int> WebStatuses { get; } = [];
 
+    /// <summary>Texts sent in place of a page, by the start of its path.</summary>
+    public ConcurrentDictionary<string, string> WebBodies { get; } = [];
+
     /// <summary>The sign-on says that the address of the account has not been verified yet.</summary>
     public bool AwaitsVerification { get; set; }
 

@@ -72,11 +72,14 @@ internal sealed class WebHost : IDisposable
         var fault = server.Faults.WebStatuses.FirstOrDefault(fault =>
             path.StartsWith(fault.Key, StringComparison.Ordinal) || request.StartsWith(fault.Key, StringComparison.Ordinal)
         );
+        var body = server.Faults.WebBodies.FirstOrDefault(body => path.StartsWith(body.Key, StringComparison.Ordinal));
         var page = Array.Find(Pages, page => page.Mark.Method == context.Request.Method && page.Mark.Path == path);
         try
         {
             if (fault.Key is not null)
                 context.Response.StatusCode = fault.Value;
+            else if (body.Key is not null)
+                await context.Response.WriteAsync(body.Value);
             else
                 await (page.Call?.Invoke(server, context) ?? ContentFiles.SendAsync(path, context));
         }

@@ -192,12 +192,7 @@ public sealed class StartupJourneys
                 if (altered)
                     player.Stage.ExpectError("The update failed");
                 player.Stage.StartServer(options => options with { Patch = release with { Altered = altered } });
-                var configuration = Path.Combine(Folders.Data, ConfigKeys.FileName);
-                File.WriteAllText(
-                    configuration,
-                    File.ReadAllText(configuration)
-                        .Replace($"{ConfigKeys.Patching}=false", $"{ConfigKeys.Patching}=true", StringComparison.Ordinal)
-                );
+                switchPatchingOn();
                 StartupScene.Boot();
 
                 if (altered)
@@ -223,6 +218,30 @@ public sealed class StartupJourneys
             },
             new JourneyOptions { Variant = altered ? "altered" : "published" }
         );
+
+    // A manifest that cannot be read counts as an unreachable patch server: the game goes on as it is.
+    [Fact]
+    public void With_patching_on_an_unreadable_manifest_lets_the_game_go_on() =>
+        Journey.Play(player =>
+        {
+            player.Stage.ExpectError("The patch manifest");
+            var server = player.Stage.StartServer();
+            server.Faults.WebBodies[PatchWire.ManifestPath] = "{\"latest";
+            switchPatchingOn();
+            StartupScene.Boot();
+
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+            Assert.False(AppLifetime.HasQuit);
+        });
+
+    private static void switchPatchingOn()
+    {
+        var configuration = Path.Combine(Folders.Data, ConfigKeys.FileName);
+        File.WriteAllText(
+            configuration,
+            File.ReadAllText(configuration).Replace($"{ConfigKeys.Patching}=false", $"{ConfigKeys.Patching}=true", StringComparison.Ordinal)
+        );
+    }
 
     private static byte[] UpdaterArchive()
     {
