@@ -285,6 +285,8 @@ public sealed class CollectionJourneys
                 player.Click("BannedMark");
                 player.WaitForText("This card is banned in every format");
                 Assert.Null(World.FindComponent<CardZoomDialog>());
+                // The button's tooltip fades once the pointer pressed it.
+                player.Wait(0.5f);
                 player.Screenshot("banned-dialog");
             },
             Collection
