@@ -73,6 +73,12 @@ public sealed class ZoomRenderRequester : RenderRequester
 
     public bool zoomAllowed { get; private set; } = true;
 
+    /// <summary>The wheel turned away from the player this frame, which pages the fan back.</summary>
+    public bool scrollWheelIncrement { get; private set; }
+
+    /// <summary>The wheel turned toward the player this frame, which pages the fan on.</summary>
+    public bool scrollWheelDecrement { get; private set; }
+
     public bool Zooming => zoomedCards.Count > 0;
 
     public int ZoomCardCount => zoomedCards.Count;
@@ -179,9 +185,10 @@ public sealed class ZoomRenderRequester : RenderRequester
     {
         if (!Zooming)
             return;
-        if (Mouse.Wheel > 0f)
+        (scrollWheelIncrement, scrollWheelDecrement) = (Mouse.Wheel > 0f, Mouse.Wheel < 0f);
+        if (scrollWheelIncrement)
             UpdateZoomedIndex(-1, setAmount: false);
-        else if (Mouse.Wheel < 0f)
+        else if (scrollWheelDecrement)
             UpdateZoomedIndex(1, setAmount: false);
     }
 

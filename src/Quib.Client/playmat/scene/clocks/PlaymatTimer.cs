@@ -34,9 +34,17 @@ public sealed class PlaymatTimer : RealTimeTimer
     public int player2Rate => player2.CurrentRate;
     public bool Stopped => stopTimers;
 
-    public void SetPlayer1Clock(Attribute<int?> clock) => player1.SetClock(clock, Player1TimerLabel);
+    public void SetPlayer1Clock(Attribute<int?> clock)
+    {
+        player1.Clock = clock;
+        updatePlayer1Clock();
+    }
 
-    public void SetPlayer2Clock(Attribute<int?> clock) => player2.SetClock(clock, Player2TimerLabel);
+    public void SetPlayer2Clock(Attribute<int?> clock)
+    {
+        player2.Clock = clock;
+        updatePlayer2Clock();
+    }
 
     public void SetPlayer1ClockRate(Attribute<float?> rate) => player1.Rate = rate;
 
@@ -68,11 +76,23 @@ public sealed class PlaymatTimer : RealTimeTimer
 
     protected override void update()
     {
-        player1.TakeServerValues(Player1TimerLabel);
-        player2.TakeServerValues(Player2TimerLabel);
+        updateClockAttributes();
         player1.Run(realTimeDelta, stopTimers, Player1TimerLabel);
         player2.Run(realTimeDelta, stopTimers, Player2TimerLabel);
     }
+
+    /// <summary>Takes what the server has sent since the last frame, player 1 first.</summary>
+    private void updateClockAttributes()
+    {
+        if (player1.HasNewClock())
+            updatePlayer1Clock();
+        if (player2.HasNewClock())
+            updatePlayer2Clock();
+    }
+
+    private void updatePlayer1Clock() => player1.TakeClock(Player1TimerLabel);
+
+    private void updatePlayer2Clock() => player2.TakeClock(Player2TimerLabel);
 
     /// <summary>One player's clock: the server's attributes, the versions last seen and the time shown.</summary>
     private sealed class PlayerClock
@@ -80,7 +100,7 @@ public sealed class PlaymatTimer : RealTimeTimer
         private ulong clockVersion;
         private ulong rateVersion;
 
-        public Attribute<int?>? Clock { get; private set; }
+        public Attribute<int?>? Clock { get; set; }
         public Attribute<float?>? Rate { get; set; }
         public float Time { get; private set; }
         public int CurrentRate => (int)(Rate?.Value ?? 0f);
@@ -91,12 +111,6 @@ public sealed class PlaymatTimer : RealTimeTimer
                 label.Text = TimeText(time);
         }
 
-        public void SetClock(Attribute<int?> clock, FreeTypePluginTextArea? label)
-        {
-            Clock = clock;
-            takeClock(label);
-        }
-
         public void SetTime(float time, FreeTypePluginTextArea? label)
         {
             var old = Time;
@@ -105,15 +119,17 @@ public sealed class PlaymatTimer : RealTimeTimer
                 Write(label, time);
         }
 
-        public void TakeServerValues(FreeTypePluginTextArea? label)
+        /// <summary>Notes the versions of the server's values; true when a new remaining time has come, which is then to be taken.</summary>
+        public bool HasNewClock()
         {
             if (Clock is { } clock && clock.Version != clockVersion)
             {
                 clockVersion = clock.Version;
-                takeClock(label);
+                return true;
             }
-            else if (Rate is { } rate && rate.Version != rateVersion)
+            if (Rate is { } rate && rate.Version != rateVersion)
                 rateVersion = rate.Version;
+            return false;
         }
 
         public void Run(float delta, bool stopped, FreeTypePluginTextArea? label)
@@ -128,7 +144,7 @@ public sealed class PlaymatTimer : RealTimeTimer
                 SetTime(next, label);
         }
 
-        private void takeClock(FreeTypePluginTextArea? label)
+        public void TakeClock(FreeTypePluginTextArea? label)
         {
             if (Clock?.Value is { } seconds)
                 SetTime(seconds, label);
