@@ -41,4 +41,22 @@ public sealed class AnalyticsJourneys
             },
             new JourneyOptions { Variant = off ? "off" : "on" }
         );
+
+    [Fact]
+    public void A_low_memory_warning_cleans_up_once_however_often_it_comes_and_is_reported() =>
+        Journey.Play(player =>
+        {
+            var collector = player.Stage.StartServer().Service<Collector>();
+            player.SignIn("Wren");
+            var cleanups = 0;
+            Finder.FindOrThrow<MemoryWatchdog>().AddOnPostMemoryWarningHandler(_ => cleanups++);
+
+            Device.RaiseLowMemory();
+            Device.RaiseLowMemory();
+            player.WaitUntil(() => collector.Received.Any(entry => entry.Contains($"&name={AnalyticsWire.Events.MemoryWarning}&")));
+            player.Wait(1f);
+            Assert.Equal(1, cleanups);
+            Assert.Single(collector.Received, entry => entry.Contains($"&name={AnalyticsWire.Events.MemoryWarning}&"));
+            player.Screenshot("after-cleanup");
+        });
 }
