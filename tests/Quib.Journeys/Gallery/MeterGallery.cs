@@ -1,0 +1,86 @@
+using static Quib.Journeys.Gallery.GalleryPage;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>A spinner that stops at its bounds, a dial whose needle follows a share, and a panel that slides out and back.</summary>
+public sealed class MeterGallery
+{
+    private const float DialSize = 120f;
+    private const float NeedleLength = 52f;
+    private const float DrawerWidth = 260f;
+
+    [Fact]
+    public void A_spinner_stops_at_its_bounds_a_needle_follows_its_share_and_a_drawer_slides_out_and_back() =>
+        Journey.Play(player =>
+        {
+            new SceneObject("Managers").Tagged(Finder.TAG).With<EventDispatcher>().Spawn();
+            var page = player.OpenGallery("Meters", Content);
+            var spinner = Resources
+                .Load<AdjustableNumberSpinner>(UnivItemTemplates.SpinnerPath)!
+                .Instantiate(World.Find("SpinnerSlot")!.Transform)!;
+            (spinner.minValue, spinner.maxValue) = (1, 3);
+            var needle = page.GetComponentInChildren<RotationalPercentMeterView>()!;
+            var drawer = page.GetComponentInChildren<PanelVisibility>()!;
+            player.Wait(0.2f);
+
+            // From its start at 1, two presses reach the top, where the button gives up.
+            Assert.False(player.CanClick("Fewer"));
+            player.Click("More");
+            player.Click("More");
+            Assert.Equal(3, spinner.CurrentValue);
+            Assert.False(player.CanClick("More"));
+            Assert.True(player.Sees("3"));
+
+            needle.Percent = 0.25f;
+            Assert.Equal(45f, needle.Transform.LocalEulerAngles.Z, 0.01f);
+            player.GalleryShot("meters");
+
+            var home = drawer.Transform.LocalPosition;
+            drawer.Visible = false;
+            player.Wait(0.7f);
+            Assert.Equal(home.X - DrawerWidth, drawer.Transform.LocalPosition.X, 0.01f);
+            player.GalleryShot("meters-drawer-away");
+            drawer.Visible = true;
+            player.Wait(0.7f);
+            Assert.Equal(home.X, drawer.Transform.LocalPosition.X, 0.01f);
+        });
+
+    private static SceneObject Content() =>
+        Ui.Row(
+            Space.Large,
+            Pivot.Top,
+            Section("Copies to offer", Ui.Box("SpinnerSlot", 160f, ControlSize.Height)),
+            Section("Share of the set", Dial()),
+            Section(
+                "Drawer",
+                Ui.Box(
+                        "Drawer",
+                        DrawerWidth,
+                        ControlSize.Height * 2f,
+                        Ui.Panel(DrawerWidth, ControlSize.Height * 2f, Ui.Body("Notes on your decks", DrawerWidth - Space.Large))
+                            .With(
+                                new PanelVisibility
+                                {
+                                    Width = DrawerWidth,
+                                    HideDirection = PanelVisibility.Direction.HideLeft,
+                                    StartsHidden = false,
+                                }
+                            )
+                    )
+                    // The drawer slides under the edge of its room, not over its neighbours.
+                    .With(new Panel { ClipSize = new Vector2(DrawerWidth, ControlSize.Height * 2f) })
+            )
+        );
+
+    /// <summary>A ring with a needle that turns from the left, at no share, to the right, at the whole.</summary>
+    private static SceneObject Dial() =>
+        Ui.Box(
+            "Dial",
+            DialSize,
+            DialSize,
+            Ui.Sprite(Sprites.Ring, DialSize, DialSize, Palette.Edge),
+            new SceneObject("Needle", Ui.Sprite(Sprites.Solid, 4f, NeedleLength, Palette.Brass).At(0f, NeedleLength / 2f, -1f)).With(
+                new RotationalPercentMeterView { MinPercentRotation = 90f, MaxPercentRotation = -90f }
+            )
+        );
+}
