@@ -144,6 +144,16 @@ public sealed class PreferenceTests : ClientFixture
     }
 
     [Fact]
+    public void The_quality_names_follow_a_change_of_language()
+    {
+        var manager = Managers.AddComponent<SettingsManager>();
+        AddTexts(("options.quality.high", "High"));
+        Assert.Equal("High", manager.QualityLevels[3]);
+        AddTexts(("options.quality.high", "Hoch"));
+        Assert.Equal("Hoch", manager.QualityLevels[3]);
+    }
+
+    [Fact]
     public void A_screen_setting_spreads_over_three_keys_and_reads_as_absent_when_one_is_gone()
     {
         var screen = new ScreenPrefsDefinition(new ScreenResolution(1024, 768), isWindowed: true);

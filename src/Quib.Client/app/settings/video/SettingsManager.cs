@@ -19,6 +19,8 @@ public sealed class SettingsManager : Behaviour
     private PopupData? applySettingsPopup;
     private Transform? optionsView;
     private string[]? cachedDisplayedResolutions;
+    private string[]? qualityLevels;
+    private ulong cachedVersion;
 
     /// <summary>Whether the last settings applied changed the window.</summary>
     public bool ChangeCheck { get; private set; }
@@ -28,7 +30,19 @@ public sealed class SettingsManager : Behaviour
             .. requestedResolutions.Union(ScreenResolution.FullScreens.Where(isOffered)).Order().Select(size => size.ToString()),
         ];
 
-    public string[] QualityLevels => [.. Quality.Names.Select(name => (string)L.LT($"options.quality.{name.ToLowerInvariant()}"))];
+    /// <summary>The quality names in the player's language, made again when the language changes.</summary>
+    public string[] QualityLevels
+    {
+        get
+        {
+            if (qualityLevels is null || cachedVersion != L.Version)
+            {
+                cachedVersion = L.Version;
+                qualityLevels = [.. Quality.Names.Select(name => (string)L.LT($"options.quality.{name.ToLowerInvariant()}"))];
+            }
+            return qualityLevels;
+        }
+    }
 
     /// <summary>The prompt that asks whether to keep a new window. Without one the window is on trial until code decides.</summary>
     [NotCopied]
