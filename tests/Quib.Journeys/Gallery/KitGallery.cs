@@ -143,6 +143,34 @@ public class KitGallery
             Assert.False(plate.SceneObject.ActiveInHierarchy);
         });
 
+    [Fact]
+    public void A_texture_control_shows_a_picture_from_the_bundles_and_one_from_an_address() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            const float width = 320f;
+            const float height = 180f;
+            SceneObject Frame(string name) =>
+                Ui.Box(name, width, height, new SceneObject("Picture").Scaled(width, height).With<TextureWidget>().With<FuiTexture>());
+            var page = player.OpenGallery(
+                "Pictures",
+                () => Ui.Row(Space.Large, Section("From the bundles", Frame("Bundled")), Section("From an address", Frame("Fetched")))
+            );
+            var textures = page.GetComponentsInChildren<FuiTexture>();
+            var (bundled, fetched) = (textures[0], textures[1]);
+            var content = GlobalConfigModel.Current!.Get(ConfigKeys.ContentAddress);
+            bundled.LoadTextureFromAssetBundle($"{BundleNames.Landing}/greencathedral", showIfInvalid: true);
+            fetched.LoadFromURL($"{content}images/{BundleNames.Landing}/elderskies.jpg");
+
+            player.WaitUntil(() =>
+                bundled.Texture is { Enabled: true, Texture: not null } && fetched.Texture is { Enabled: true, Texture: not null }
+            );
+            player.Wait(1.2f);
+            Assert.NotSame(bundled.Texture.Texture, fetched.Texture.Texture);
+            player.GalleryShot("pictures");
+        });
+
     private static SceneObject Controls() =>
         Ui.Column(
             Space.Large,
