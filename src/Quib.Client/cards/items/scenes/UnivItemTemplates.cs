@@ -14,6 +14,8 @@ public static class UnivItemTemplates
     private const float SealedVeilAlpha = 0.62f;
     private const float SealedLockSize = 48f;
     private const float SealedTimeHeight = 28f;
+    private const float LoadBarShare = 0.6f;
+    private const float LoadBarHeight = 8f;
 
     /// <summary>The box of a picture in each size, in the proportions of a card.</summary>
     public static Vector2 PictureSize(UnivRenderSize size) =>
@@ -502,7 +504,19 @@ public static class UnivItemTemplates
         var image = Ui.Picture(null, width, height).Named("Image").Get(out TextureWidget widget);
         image.With(new AssetBundleTexture { Texture = widget, RunOnStart = false });
         texture = new FuiTexture { Texture = widget };
-        return image.With(texture);
+        // While the picture comes from a bundle or the web, a bar across its middle fills; it is unseen otherwise.
+        var bar = Ui.ProgressBar(width * LoadBarShare, height: LoadBarHeight).Get(out WidgetSlider slider).Get(out SpriteWidget track);
+        var loading = new SceneObject("Loading", bar.At(0f, 0f, -0.5f))
+            .Scaled(1f / width, 1f / height)
+            .With(
+                new FuiTextureProgressRenderer
+                {
+                    fuiTexture = texture,
+                    slider = slider,
+                    widgets = [track, slider.Foreground],
+                }
+            );
+        return image.With(texture).Holding(loading);
     }
 
     private static SceneObject holder(string name, string template) =>
