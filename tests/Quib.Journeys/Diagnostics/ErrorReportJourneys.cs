@@ -42,4 +42,34 @@ public sealed class ErrorReportJourneys
             player.Click("Close");
             player.WaitUntilGone("Copy errors");
         });
+
+    [Fact]
+    public void A_report_made_before_signing_in_outlasts_a_restart_and_is_sent_and_forgotten_after_sign_in() =>
+        Journey.Play(player =>
+        {
+            const string Report = "The deck would not shuffle";
+            player.Launch();
+            var file = Path.Combine(Folders.Data, EpochFailLogger.FileName);
+            new LogClientErrorCommand(Report, "no answer", isUserdata: false).Execute();
+            player.WaitUntil(() => File.Exists(file) && File.ReadAllText(file).Contains(Report, StringComparison.Ordinal));
+
+            // Twice the run ends before any sign-in, and the next one begins with the file: the second never had a report of its own.
+            for (var restart = 0; restart < 2; restart++)
+            {
+                var logger = Finder.FindOrThrow<EpochFailLogger>();
+                var managers = logger.SceneObject;
+                logger.Destroy();
+                player.Wait(0.1f);
+                Assert.Contains(Report, File.ReadAllText(file), StringComparison.Ordinal);
+                managers.AddComponent<EpochFailLogger>();
+                player.Wait(0.1f);
+            }
+
+            player.SignIn("Wren");
+            player.WaitUntil(() => File.ReadAllText(file) == "{}");
+            Assert.Single(
+                player.Stage.Server.Log.Requests,
+                request => request.Name == RequestWire.LogClientError && $"{request.Body}".Contains(Report, StringComparison.Ordinal)
+            );
+        });
 }
