@@ -24,7 +24,9 @@ public class JuxTransitionBehaviour : TransitionBehaviour
     [Authored]
     public bool BlockInputDuringTransition = true;
 
-    private Vector3? originalPos;
+    // The first transition in takes the panel's resting place; later ones keep it, or what a transition out found.
+    private bool initialTransitionIn = true;
+    private Vector3 originalPos;
     private Routine? existingTransitionIn;
     private Routine? transOut;
     private WidgetCamera? parentCamera;
@@ -37,10 +39,11 @@ public class JuxTransitionBehaviour : TransitionBehaviour
         if (transitioning)
             return;
 
-        originalPos ??= Transform.LocalPosition;
+        if (initialTransitionIn)
+            (initialTransitionIn, originalPos) = (false, Transform.LocalPosition);
         blockInput();
         // On the executor, because a popup is inactive while another covers it.
-        existingTransitionIn = transitionIn(originalPos.Value).Execute();
+        existingTransitionIn = transitionIn(originalPos).Execute();
     }
 
     public override void TransitionOut()
