@@ -63,8 +63,9 @@ public sealed class PlaymatHud
             log.Toggle,
             log.Panel,
             Concede(),
-            Options()
+            Options().As(out var options)
         );
+        hud.Root.With(new PlaymatSettingsButtonVisibilityController { SettingsButton = options });
         hud.Prompt = prompt;
         return hud;
     }
