@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quib.LocalServer.Web;
 
 namespace Quib.Client.Tests.diagnostics;
@@ -61,6 +62,30 @@ public sealed class ReportingTests : ServerFixture
 
         new KontagentEvent("Deck saved", "hidden", new string('a', 29) + "é", null).Send();
         Assert.Matches("&name=Deck\\+saved&sub1=\\w+&sub2=a{29}%&sub3=none&data=", analytics.Final);
+    }
+
+    // Rates are cut to whole numbers, a frame without time counts for nothing, and the scene's average is that of its periods.
+    [Fact]
+    public void A_scene_change_reports_the_scenes_lowest_highest_and_average_frame_rate()
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
+        Managers.AddComponent<JuxDynamicConfig>();
+        Managers.AddComponent<MemoryWatchdog>();
+        var analytics = Managers.AddComponent<KontagentManager>();
+        var metrics = Managers.AddComponent<PerformanceMetrics>();
+        PumpUntil(() => Collected.Count == 1);
+
+        foreach (var seconds in new[] { 1 / 32f, 0f, 1 / 64f, 0.021f })
+            FrameLoop.Step(seconds);
+        metrics.UpdateScenePreUnloadMemory();
+        metrics.SendSceneChangeAnalytics("Login", "Landing");
+        var data = analytics.Final.Split('&').Single(part => part.StartsWith("data=", StringComparison.Ordinal))["data=".Length..];
+        using var record = JsonDocument.Parse(Convert.FromBase64String(data));
+        var rates = new[] { "lowFrameRate", "highFrameRate", "averageFrameRate" }.Select(name =>
+            record.RootElement.GetProperty(name).GetInt32()
+        );
+        // 32, 64 and 47.6 twice, the last frame's rate again when the change closes the period: 190 / 4.
+        Assert.Equal([32, 64, 47], rates);
     }
 
     [Fact]

@@ -11,23 +11,37 @@ public sealed class PerformanceMetrics : Behaviour
     public int SendOnSeconds = 10;
 
     private float lastSent;
-    private FrameRates period;
-    private FrameRates scene;
+
+    // The frame rates of the running period of ten seconds, and of the closed periods of this scene. A low of 0 with no samples means none yet.
+    private uint periodicLowFrameRate;
+    private uint periodicHighFrameRate;
+    private uint periodicAverageFrameRate;
+    private uint periodicSumFrameRate;
+    private uint periodicSamplesCaptured;
+    private uint sceneLowFrameRate;
+    private uint sceneHighFrameRate;
+    private uint sceneAverageFrameRate;
+    private uint sceneSumFrameRate;
+    private uint sceneSamplesCaptured;
+
+    // In megabytes. The memory after the old scene's clean-up, just before the next one loads, is both this scene's post-unload
+    // figure and the next scene's pre-load figure.
     private float scenePreLoadMemory;
     private float scenePreUnloadMemory;
-    private float sceneNextPreLoadMemory;
+    private float scenePostUnloadMemory;
     private float scenePostLoadMemory;
+    private float sceneNextPreLoadMemory;
 
     private static float memory => MemoryTracker.GetCurrentMemoryUsage() / BytesInMegabyte;
 
     public void UpdateScenePreUnloadMemory()
     {
-        if (scene.Samples == 0)
+        if (sceneSamplesCaptured == 0)
             sample(force: true);
         scenePreUnloadMemory = memory;
     }
 
-    public void UpdateNextScenePreLoadMemory() => sceneNextPreLoadMemory = memory;
+    public void UpdateNextScenePreLoadMemory() => scenePostUnloadMemory = sceneNextPreLoadMemory = memory;
 
     public void UpdateScenePostLoadMemory() => scenePostLoadMemory = memory;
 
@@ -35,22 +49,24 @@ public sealed class PerformanceMetrics : Behaviour
     {
         if (!string.IsNullOrEmpty(leavingScene) && !string.IsNullOrEmpty(enteringScene))
         {
+            sceneAverageFrameRate = sceneSamplesCaptured == 0 ? 0 : sceneSumFrameRate / sceneSamplesCaptured;
             var record = new SceneChangeRecord
             {
-                LowFrameRate = scene.Low,
-                HighFrameRate = scene.High,
-                AverageFrameRate = scene.Average,
+                LowFrameRate = sceneLowFrameRate,
+                HighFrameRate = sceneHighFrameRate,
+                AverageFrameRate = sceneAverageFrameRate,
                 LeavingScene = leavingScene,
                 EnteringScene = enteringScene,
                 PreLoadMemory = scenePreLoadMemory,
                 PreUnloadMemory = scenePreUnloadMemory,
-                PostUnloadMemory = sceneNextPreLoadMemory,
+                PostUnloadMemory = scenePostUnloadMemory,
                 PostLoadMemory = scenePostLoadMemory,
             };
             CommandUtil.Execute(new SendPerformanceEventCommand(AnalyticsWire.Events.SceneChange, record));
         }
         (scenePreLoadMemory, lastSent) = (sceneNextPreLoadMemory, Clock.UnscaledTime);
-        period = scene = default;
+        resetPeriod();
+        (sceneLowFrameRate, sceneHighFrameRate, sceneAverageFrameRate, sceneSumFrameRate, sceneSamplesCaptured) = (0, 0, 0, 0, 0);
     }
 
     protected override void OnCreate() => (scenePreLoadMemory, lastSent) = (memory, Clock.UnscaledTime);
@@ -77,19 +93,28 @@ public sealed class PerformanceMetrics : Behaviour
             return;
 
         var rate = (uint)(1 / Clock.UnscaledDeltaTime);
-        period = period.With(rate, rate, rate);
+        periodicLowFrameRate = periodicSamplesCaptured == 0 ? rate : Math.Min(periodicLowFrameRate, rate);
+        periodicHighFrameRate = Math.Max(periodicHighFrameRate, rate);
+        periodicSumFrameRate += rate;
+        periodicSamplesCaptured++;
         if (!force && Clock.UnscaledTime - lastSent < SendOnSeconds)
             return;
 
-        scene = scene.With(period.Low, period.High, period.Average);
-        (period, lastSent) = (default, Clock.UnscaledTime);
+        periodicAverageFrameRate = periodicSumFrameRate / periodicSamplesCaptured;
+        sceneLowFrameRate = sceneSamplesCaptured == 0 ? periodicLowFrameRate : Math.Min(sceneLowFrameRate, periodicLowFrameRate);
+        sceneHighFrameRate = Math.Max(sceneHighFrameRate, periodicHighFrameRate);
+        sceneSumFrameRate += periodicAverageFrameRate;
+        sceneSamplesCaptured++;
+        lastSent = Clock.UnscaledTime;
+        resetPeriod();
     }
 
-    private readonly record struct FrameRates(uint Low, uint High, uint Sum, uint Samples)
-    {
-        public uint Average => Samples == 0 ? 0 : Sum / Samples;
-
-        public FrameRates With(uint low, uint high, uint sample) =>
-            new(Samples == 0 ? low : Math.Min(Low, low), Math.Max(High, high), Sum + sample, Samples + 1);
-    }
+    private void resetPeriod() =>
+        (periodicLowFrameRate, periodicHighFrameRate, periodicAverageFrameRate, periodicSumFrameRate, periodicSamplesCaptured) = (
+            0,
+            0,
+            0,
+            0,
+            0
+        );
 }
