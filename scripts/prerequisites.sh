@@ -3,6 +3,8 @@
 DOTNET_MAJOR=10
 RUN_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
 TEST_PACKAGES=(xvfb xauth xdotool)
+# The SDK itself needs these, however it came: ICU for cultures (the client formats by culture), and the certificates to reach NuGet.
+DOTNET_PACKAGES=(ca-certificates libicu-dev)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
@@ -29,12 +31,13 @@ has_dotnet() {
 }
 
 install_dotnet() {
+    install_packages "${DOTNET_PACKAGES[@]}" || return 1
     has_dotnet && return 0
     export DOTNET_ROOT="$HOME/.dotnet" PATH="$HOME/.dotnet:$PATH"
     has_dotnet && return 0
 
     echo "Installing the .NET $DOTNET_MAJOR SDK into $DOTNET_ROOT" >&2
-    install_packages ca-certificates curl libicu-dev &&
+    install_packages curl &&
         curl -fsSL https://dot.net/v1/dotnet-install.sh | bash -s -- --channel "$DOTNET_MAJOR.0" --install-dir "$DOTNET_ROOT" >&2 &&
         has_dotnet
 }
