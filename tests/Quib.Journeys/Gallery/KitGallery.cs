@@ -86,6 +86,10 @@ public class KitGallery
             player.WaitUntil(() => running.IsDone);
             player.WaitUntilGone("A hint");
             Assert.Equal((DialogResults.Confirm, false), (ask.Model.Result, hint.Value));
+
+            // The box's answer is on disk: what a restart reads again from the file says the same.
+            Preferences.Forget();
+            Assert.False(BoolPrefDefinition.SystemPref("ShowHint", true).Value);
         });
 
     [Fact]
@@ -169,6 +173,29 @@ public class KitGallery
             player.Wait(1.2f);
             Assert.NotSame(bundled.Texture.Texture, fetched.Texture.Texture);
             player.GalleryShot("pictures");
+        });
+
+    [Fact]
+    public void A_disabled_button_takes_no_click_and_says_why_under_the_pointer() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            player.OpenGallery("Disabled button", () => Section("Trade", Ui.Box("Rack", 336, ControlSize.Height)));
+            var rack = World.Find("Rack")!.Transform;
+            FuiButton.Create(rack, new Vector3(-88f, 0f)).Init("Offer");
+            var accept = DialogButtonFactory.CreateStandardButton(rack, new Vector3(88f, 0f)).Init("Accept");
+            accept.Enabled.SetValue(false);
+            accept.AddDisabledTooltip("Offer a card of your own first.");
+            var accepted = false;
+            accept.Clicked += (_, _) => accepted = true;
+
+            player.Click("Accept");
+            Assert.False(accepted);
+            player.Hover("Offer");
+            player.Hover("Accept");
+            player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: "Offer a card of your own first." });
+            player.GalleryShot("disabled-reason");
         });
 
     private static SceneObject Controls() =>
