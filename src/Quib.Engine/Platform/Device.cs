@@ -57,6 +57,13 @@ public static class Device
         set => facts.ProcessorMegahertz = value;
     }
 
+    /// <summary>The memory of the graphics card, as its driver tells once the window is open; 0 where it does not tell.</summary>
+    public static int GraphicsMemoryMegabytes
+    {
+        get => facts.GraphicsMemoryMegabytes ?? 0;
+        set => facts.GraphicsMemoryMegabytes = value;
+    }
+
     public static string Model
     {
         get => facts.Model ??= SystemProbe.Model;
@@ -82,6 +89,9 @@ public static class Device
 
     public static void RaiseLowMemory() => LowMemory?.Invoke();
 
+    // What a test has set stays.
+    internal static void ReportGraphicsMemory(int megabytes) => facts.GraphicsMemoryMegabytes ??= megabytes;
+
     private sealed class Facts
     {
         public PlatformKind? Platform;
@@ -90,6 +100,7 @@ public static class Device
         public int? MemoryMegabytes;
         public int? ProcessorCount;
         public int? ProcessorMegahertz;
+        public int? GraphicsMemoryMegabytes;
         public string? ProcessorName;
         public string? Model;
         public string? Identifier;

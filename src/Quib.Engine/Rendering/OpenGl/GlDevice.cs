@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Quib.Engine.Maths;
+using Quib.Engine.Platform;
 using Silk.NET.OpenGL;
 
 namespace Quib.Engine.Rendering;
@@ -9,6 +10,11 @@ namespace Quib.Engine.Rendering;
 internal sealed unsafe class GlDevice
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    // Only some drivers tell the size of their memory, each through an extension of its own.
+    private const string MemoryInfoExtension = "GL_NVX_gpu_memory_info";
+    private const GLEnum DedicatedMemoryKilobytes = (GLEnum)0x9047;
+    private const int KilobytesPerMegabyte = 1024;
 
     private readonly GlPrograms programs;
     private readonly ConcurrentQueue<GlTexture.Names> discarded = new();
@@ -20,6 +26,9 @@ internal sealed unsafe class GlDevice
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
         programs = new(gl, indexesSamplers: Name.Contains("llvmpipe") && gl.IsExtensionPresent(GlPrograms.IndexingExtension));
         MostSamples = gl.GetInteger(GLEnum.MaxSamples);
+        Device.ReportGraphicsMemory(
+            gl.IsExtensionPresent(MemoryInfoExtension) ? gl.GetInteger(DedicatedMemoryKilobytes) / KilobytesPerMegabyte : 0
+        );
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());

@@ -143,6 +143,18 @@ public sealed class PreferenceTests : ClientFixture
         Assert.Equal((width, width), (Screen.Width, VideoSettingsPayload.AllFromPrefs(true).Width));
     }
 
+    [Theory]
+    [InlineData(256, 0)]
+    [InlineData(257, 2)]
+    [InlineData(0, 2)]
+    public void A_graphics_card_with_little_memory_draws_without_multisampling(int megabytes, int samples)
+    {
+        Device.GraphicsMemoryMegabytes = megabytes;
+        var manager = Managers.AddComponent<SettingsManager>();
+        manager.ApplyVideoSettings(new VideoSettingsPayload("1280x720", true, 2) { InitializedFromPrefs = true });
+        Assert.Equal((2, samples), (Quality.Level, Quality.AntiAliasing));
+    }
+
     [Fact]
     public void The_quality_names_follow_a_change_of_language()
     {

@@ -10,6 +10,7 @@ public sealed class SettingsManager : Behaviour
     private const float SixteenXTen = 1.6f;
     private const float SixteenXNine = 16f / 9;
     private const float SecondsToLeaveFullScreen = 5;
+    private const int WeakGraphicsMegabytes = 256;
 
     private static readonly ScreenResolution[] requestedResolutions = [new(1280, 720), new(1600, 900), new(1920, 1080)];
 
@@ -63,7 +64,10 @@ public sealed class SettingsManager : Behaviour
                 !payload.InitializedFromPrefs
                 && (payload.Size != oldSettingsPayload.Size || payload.Fullscreen != oldSettingsPayload.Fullscreen);
             if (payload.QualityLevel != Quality.Level)
+            {
                 Quality.Level = payload.QualityLevel;
+                handleBuggedOutGraphicsCards();
+            }
             if (ChangeCheck)
                 setScreen(payload.Size, fullScreen: !payload.Fullscreen);
         }
@@ -169,6 +173,13 @@ public sealed class SettingsManager : Behaviour
 
     private static bool isOffered(ScreenResolution size) =>
         size is { Width: >= Screen.DefaultWidth, Height: >= Screen.DefaultHeight, Aspect: FourXThree or SixteenXNine or SixteenXTen };
+
+    // Cards with this little memory draw wrong with several samples a pixel. A driver that does not tell counts as having more.
+    private static void handleBuggedOutGraphicsCards()
+    {
+        if (Device.GraphicsMemoryMegabytes is > 0 and <= WeakGraphicsMegabytes)
+            Quality.AntiAliasing = 0;
+    }
 
     private static void setFramerate() =>
         Quality.TargetFrameRate = Device.IsMobile || Quality.Names[Quality.Level] == PowerSavingQuality ? LowFrameRate : FullFrameRate;
