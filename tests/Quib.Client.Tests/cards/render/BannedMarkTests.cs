@@ -59,4 +59,31 @@ public sealed class BannedMarkTests : CardRig
 
         Assert.Equal((false, true, "Banned card"), (before, button.SceneObject.ActiveSelf, button.Text));
     }
+
+    [Fact]
+    public void The_alert_lights_on_a_card_that_the_format_chosen_for_play_bans_and_goes_out_for_another_format()
+    {
+        var bans = Managers.AddComponent<BannedItemManager>();
+        var play = new PlayScreenModel { SelectedDeckType = DeckDefinitions.DeckType.Expanded };
+        Finder.FindOrThrow<FHWDataManager>().Add(play);
+        var card = Creature(56);
+        bans.Add([KeyValuePair.Create(card.GetOne<ArchetypeComponent>().ArchetypeID, "Expanded,Legacy")]);
+        new SceneObject("Card")
+            .With(out SubscriptionProvider provider)
+            .Holding(
+                new SceneObject("Mark", new SceneObject("Alert").As(out var alert).Inactive()).With(
+                    new CardBannedImageRenderer { AlertIcon = alert }
+                )
+            )
+            .Spawn();
+        provider.SetData(card);
+        Step();
+        var lit = alert.ActiveSelf;
+
+        play.SelectedDeckType = DeckDefinitions.DeckType.Modified;
+        bans.Add([KeyValuePair.Create(Creature(57).GetOne<ArchetypeComponent>().ArchetypeID, "Legacy")]);
+        Step();
+
+        Assert.Equal((true, false), (lit, alert.ActiveSelf));
+    }
 }

@@ -11,6 +11,7 @@ public static class CollectionItemTemplates
     private const float PlateWidth = 96f;
     private const float PlateHeight = 32f;
     private const float BannedMarkWidth = 120f;
+    private const float AlertSize = 28f;
     private const float MarkerWidth = 60f;
     private const float MarkerHeight = 26f;
     private const float MarkerPulse = 1.12f;
@@ -27,7 +28,17 @@ public static class CollectionItemTemplates
         var cardY = size.Y / 2f - CardHeight / 2f;
         var plateY = -size.Y / 2f + PlateHeight / 2f;
         var front = CardTemplates.Front().Scaled(CardWidth / CardTemplates.Width);
-        var renderer = new SceneObject("Card", front)
+        // Beside the art, on a card that the format last chosen for play bans.
+        var alert = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, AlertSize, AlertSize, Palette.Danger),
+                Ui.Icon(Icons.Blocked, AlertSize * 0.6f, Palette.Text).At(0f, 0f, -0.25f)
+            )
+            .Named("BannedAlert")
+            .Inactive();
+        var alertMark = new SceneObject("BannedAlertMark", alert)
+            .At(-CardWidth / 2f + AlertSize / 2f + Space.Tiny, CardHeight / 2f - AlertSize * 2f, -3f)
+            .With(new CardBannedImageRenderer { AlertIcon = alert });
+        var renderer = new SceneObject("Card", front, alertMark)
             .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
             .OnLayer(Ui.Layer)
             .AsTemplate();
