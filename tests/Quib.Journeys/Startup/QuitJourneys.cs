@@ -18,6 +18,8 @@ public sealed class QuitJourneys
 
             player.Click("Leave");
             player.WaitUntilShown("Leave Quib?");
+            player.Wait(0.5f);
+            player.Screenshot("leave-prompt");
             player.Click("Quit");
             player.WaitUntil(() => work.Asked == 1);
             player.Wait(1f);
