@@ -24,6 +24,7 @@ public static class ChoiceTexts
     public const string NextDone = "choice.next.done";
     public const string NextCancel = "choice.next.cancel";
     public const string NextEndTurn = "choice.next.endturn";
+    public const string NextSkip = "choice.next.skip";
     public const string EndTurnWarningTitle = "choice.endturn.title";
     public const string EndTurnWarningMessage = "choice.endturn.message";
     public const string EndTurnWarningConfirm = "choice.endturn.yes";

@@ -117,7 +117,8 @@ public sealed class PlaymatContinueButton : PlaymatButton
     [Authored(Optional = true)]
     public SceneObject? receiver;
 
-    public string message { get; private set; } = NoMessage;
+    /// <summary>What a click sends; the reveal of a card sets it to nothing while it borrows the button.</summary>
+    public string message { get; set; } = NoMessage;
 
     protected override void OnCreate()
     {
