@@ -12,6 +12,9 @@ public sealed class MeshKitGallery
             ToggleButton sound = null!;
             Dragable knob = null!;
             FadeMeshRenderer lantern = null!;
+            FourStateButton next = null!,
+                more = null!,
+                shut = null!;
             player.OpenGallery(
                 "Mesh controls",
                 () =>
@@ -31,15 +34,40 @@ public sealed class MeshKitGallery
                             Ui.MeshToggle("Hints", 240f),
                             Ui.MeshSlider("Volume", 224f).Get(out knob)
                         ),
+                        GalleryPage.Section(
+                            "Four states",
+                            Ui.FourStateButton("Next page").Get(out next),
+                            Ui.FourStateButton("More copies", repeats: true).Get(out more),
+                            Ui.FourStateButton("Sold out").Get(out shut)
+                        ),
                         GalleryPage.Section("Fading", FadingLantern().Get(out lantern))
                     )
             );
             locked.ButtonEnabled = false;
+            shut.SetButtonEnabled(false);
+            var clicks = new Dictionary<FourStateButton, int> { [next] = 0, [more] = 0 };
+            var counter = new ClickCounter(clicks);
+            next.AddListener<ButtonClickedEvent>(counter.Count);
+            more.AddListener<ButtonClickedEvent>(counter.Count);
 
             player.Click("Sound/Unselected");
             Assert.True(sound.Selected);
             player.DragBy("Knob", new(150f, 40f));
             Assert.Equal(0.75f, knob.Percent, 0.01f);
+            // The four-state faces follow the pointer, and the held repeater goes on clicking.
+            player.Hover("Next page");
+            player.WaitUntil(() => next.State == ButtonStates.Over);
+            player.Click("Next page");
+            Assert.Equal(1, clicks[next]);
+            player.Hover("More copies");
+            InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
+            player.Wait(1.3f);
+            Assert.Equal(ButtonStates.Down, more.State);
+            player.GalleryShot("mesh-controls-held");
+            player.Drop();
+            Assert.True(clicks[more] >= 4, $"the held button clicked {clicks[more]} times");
+            Assert.Equal(ButtonStates.Disabled, shut.State);
+
             player.Hover("Play");
             player.WaitUntil(() => play.State == ButtonStates.Over);
             Assert.NotNull(Cursor.Image);
@@ -61,6 +89,12 @@ public sealed class MeshKitGallery
         });
 
     private const float LanternSize = 120f;
+
+    /// <summary>Counts the clicks of each button; a listener of its own, since events hold their listeners weakly.</summary>
+    private sealed class ClickCounter(Dictionary<FourStateButton, int> clicks)
+    {
+        public void Count(ButtonClickedEvent clicked) => clicks[(FourStateButton)clicked.Source!]++;
+    }
 
     /// <summary>A quad of the game's icon, drawn by a mesh rather than a widget.</summary>
     private static SceneObject FadingLantern() =>

@@ -35,6 +35,41 @@ public static class MeshButtonBuilders
                 );
         }
 
+        /// <summary>
+        /// A <see cref="FourStateButton"/> whose face swaps between the four sprites of its states. One that repeats clicks again
+        /// and again while it is held, and on the press rather than the release.
+        /// </summary>
+        public static SceneObject FourStateButton(
+            string? key,
+            float width = ControlSize.ButtonWidth,
+            string face = Sprites.Button,
+            bool repeats = false
+        )
+        {
+            var look = TextLook.Strong with { Color = face == Sprites.PrimaryButton ? Palette.Ink : Palette.Text };
+            var skin = new FourStateAsWidgetImage
+            {
+                up = face,
+                over = face + Sprites.HoverSuffix,
+                down = face + Sprites.PressedSuffix,
+                disabled = face + Sprites.DisabledSuffix,
+            };
+            return Ui.Box(
+                    key ?? "Button",
+                    width,
+                    ControlSize.Height,
+                    Ui.Sprite(face, width, ControlSize.Height).Named("Face").Get(out skin.sprite),
+                    Ui.TextArea(key, look, width - 2f * Space.Small).At(0f, 1f, -1f)
+                )
+                .With(
+                    new BoxCollider { Size = new Vector2(width, ControlSize.Height) },
+                    new FourStateButton(),
+                    skin,
+                    repeats ? new FourStateRepeaterPressBehavior() : new FourStatePressBehavior(),
+                    new FourStateButtonSounds { DownSound = SoundIds.Press, WithinSound = SoundIds.Hover }
+                );
+        }
+
         /// <summary>An <see cref="FHWButton"/> at the size at which its face was drawn.</summary>
         public static SceneObject MeshMark(string name, string face) =>
             Ui.Box(name, MarkSize, MarkSize)
