@@ -1,3 +1,5 @@
+using fhw.core.audio.components;
+
 namespace Quib.Client.Tests.app;
 
 public sealed class AppAudioTests : ClientFixture
@@ -59,5 +61,23 @@ public sealed class AppAudioTests : ClientFixture
         StepSeconds(1f);
         Assert.Equal(["first", "other"], played);
         Assert.DoesNotContain(Logged, entry => entry.Severity == LogSeverity.Warning);
+    }
+
+    [Fact]
+    public void A_scene_object_starts_a_track_or_stops_its_channel_as_it_starts()
+    {
+        Sounds.Define(new SoundDefinition("rain", new AudioClip(new Waveform(new short[8000], 1, 8000))));
+        var wood = new AudioChannel("wood", new AudioTrack("storm", "rain"));
+        var audio = Managers.AddComponent(new BackgroundAudio { Channels = [wood] });
+
+        new SceneObject("Storm").With(new PlayAudioTrackOnStart { Channel = "wood", Track = "storm" }).Spawn();
+        Step();
+        Assert.Equal(["rain"], played);
+        Assert.Equal("storm", audio.GetTrackForChannel(wood)?.Name);
+
+        new SceneObject("Calm").With(new StopAudioChannelOnStart { Channel = "wood" }).Spawn();
+        Step();
+        Assert.Null(audio.GetTrackForChannel(wood));
+        Assert.DoesNotContain(Sounds.Playing, sound => sound.Id == "rain");
     }
 }

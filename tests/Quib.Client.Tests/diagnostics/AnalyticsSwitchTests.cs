@@ -37,6 +37,38 @@ public sealed class AnalyticsOnTests() : AnalyticsFixture(off: false)
     }
 }
 
+public sealed class AnalyticsOnScreenTests() : AnalyticsFixture(off: false)
+{
+    [Fact]
+    public void A_screen_reports_its_opening_and_a_button_its_clicks()
+    {
+        StartAnalytics();
+        PumpUntil(() => Collected.Count == 1);
+        new SceneObject("Shop").With(new KontagentLogPageRequestOnStart { PageRequestToLog = "shop" }).Spawn();
+        var button = new KontLogCustomEventOnClick
+        {
+            EventName = "Pack chosen",
+            S1 = "tide",
+            S2 = "ten",
+        };
+        new SceneObject("Buy").With(button).Spawn();
+        button.OnClick();
+        PumpUntil(() => Collected.Count == 3);
+
+        var page = Assert.Single(
+            Collected,
+            entry =>
+                entry.StartsWith(
+                    $"/{AnalyticsWire.CollectorPath}{AnalyticsWire.Application}{AnalyticsWire.PagePath}?",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.EndsWith("=shop", page);
+        // The first subtype is always the platform.
+        Assert.Single(Collected, entry => entry.Contains($"&name=Pack+chosen&sub1={Device.Platform}&sub2=ten&", StringComparison.Ordinal));
+    }
+}
+
 public sealed class AnalyticsOffTests() : AnalyticsFixture(off: true)
 {
     [Fact]
