@@ -1,0 +1,64 @@
+using fhw.core.audio.components;
+using fhw.core.ui.audio;
+
+namespace Quib.Client.Tests.app;
+
+/// <summary>The small components through which animations and drags make their sounds.</summary>
+public sealed class ComponentAudioTests : ClientFixture
+{
+    private readonly List<string> played = [];
+
+    public ComponentAudioTests()
+    {
+        Sounds.Played += sound => played.Add(sound.Id);
+        Managers.With<SoundBoard>();
+        foreach (var id in new[] { "hum", "click", "lift", "drop" })
+            Sounds.Define(new SoundDefinition(id, new AudioClip(new Waveform(new short[80000], 1, 8000))));
+    }
+
+    [Fact]
+    public void A_toggled_sound_starts_once_and_stops_with_its_off_sound_also_when_disabled()
+    {
+        var toggle = new AnimationSoundToggle { ToggleOnSound = "hum", ToggleOffSound = "click" };
+        var machine = new SceneObject("Machine").With(toggle).Spawn();
+        toggle.ToggleSoundOn();
+        toggle.ToggleSoundOn();
+        Assert.Equal(["hum"], played);
+
+        toggle.ToggleSoundOff();
+        toggle.ToggleSoundOff();
+        Assert.Equal(["hum", "click"], played);
+        Assert.DoesNotContain(Sounds.Playing, sound => sound.Id == "hum");
+
+        toggle.ToggleSoundOn();
+        machine.SetActive(false);
+        Assert.Equal(["hum", "click", "hum", "click"], played);
+    }
+
+    [Fact]
+    public void A_drag_below_the_controller_sounds_as_it_starts_and_ends()
+    {
+        var hand = new SceneObject("Hand", new SceneObject("Card"))
+            .With(new DragSoundController { dragStartSound = "lift", dragEndSound = "drop" })
+            .Spawn();
+        Step();
+        var card = hand.FindChild("Card")!.Transform;
+        card.DispatchEvent(new DragStarted(null!));
+        card.DispatchEvent(new DragEnded(null!, null));
+        Assert.Equal(["lift", "drop"], played);
+    }
+
+    [Fact]
+    public void Ducked_music_comes_back_when_the_animation_is_switched_off()
+    {
+        var ducking = new DuckableAnimationEventAudioUtility();
+        var scene = new SceneObject("Reveal").With(ducking).Spawn();
+        ducking.Duck(0.25f);
+        StepSeconds(1f);
+        Assert.Equal(0.25f, Sounds.GetCategoryVolume(Sounds.MusicCategory), tolerance: 0.01f);
+
+        scene.SetActive(false);
+        StepSeconds(1f);
+        Assert.Equal(1f, Sounds.GetCategoryVolume(Sounds.MusicCategory), tolerance: 0.01f);
+    }
+}
