@@ -3,6 +3,13 @@ namespace fhw.core.ui;
 /// <summary>A button drawn by a mesh, whose texture holds the four looks as its quarters. It hears the mouse manager's events.</summary>
 public class FHWButton : Behaviour, IStyleableButton, IDisposable
 {
+    /// <summary>Where each look lies in the texture: its quarters, as a 2 by 2 grid.</summary>
+    public static readonly Vector2 OffsetUp = Vector2.Zero;
+
+    public static readonly Vector2 OffsetOver = new(0f, 0.5f);
+    public static readonly Vector2 OffsetDown = new(0.5f, 0f);
+    public static readonly Vector2 OffsetDisabled = new(0.5f, 0.5f);
+
     /// <summary>Whether mouse downs and ups stop bubbling here.</summary>
     [Authored]
     public bool ConsumeClicks = true;
@@ -225,10 +232,10 @@ public class FHWButton : Behaviour, IStyleableButton, IDisposable
             .OrNull()
             ?.Offset = State switch
             {
-                ButtonStates.Over => new(0f, 0.5f),
-                ButtonStates.Down => new(0.5f, 0f),
-                ButtonStates.Disabled => new(0.5f, 0.5f),
-                _ => Vector2.Zero,
+                ButtonStates.Over => OffsetOver,
+                ButtonStates.Down => OffsetDown,
+                ButtonStates.Disabled => OffsetDisabled,
+                _ => OffsetUp,
             };
         var collider = GetComponent<Collider>() ?? this.GetComponentForced<MeshCollider>();
         collider.Enabled = show && !(colliderAutoDisable && State == ButtonStates.Disabled);
