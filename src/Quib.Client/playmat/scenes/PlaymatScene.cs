@@ -239,6 +239,7 @@ public static class PlaymatScene
             .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
             // An invitation from the opponent waits until the end of the game has played.
             .With(new PlaymatNotificationConsumer { NotificationType = nameof(FriendInvitation) })
+            .With(new AnimationCallbackManager())
             .With(tutorial.Provider, new JuxClientEventResponder())
             .With(
                 new EffectRequester(),
