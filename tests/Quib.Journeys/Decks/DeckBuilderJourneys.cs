@@ -188,6 +188,35 @@ public sealed class DeckBuilderJourneys
         );
 
     [Fact]
+    public void A_card_that_leaves_Standard_while_the_deck_is_built_lets_Make_Standard_take_it_out() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                var legal = tiles().First(tile => isStandard(tile.Card!));
+                var legalCard = legal.Card!;
+                player.DoubleClick(legal);
+                player.WaitUntil(() => copies(legalCard) == 1);
+                Assert.False(player.CanClick("MakeStandard"));
+
+                // The server sends its table again, with the card gone from Standard: the deck builder judges the deck anew.
+                var withdrawn = new ArchFormatLegality
+                {
+                    ArchID = legalCard.ArchetypeID,
+                    FormatLegality = [false, true, true],
+                    FormatLegalityTime = [-1, -1, -1],
+                };
+                Finder
+                    .FindOrThrow<SessionProvider>()
+                    .DispatchOfflineMessage(new FormatLegalityForArchetypes { FormatSetList = [withdrawn] });
+                player.WaitUntil(() => !isStandard(legalCard));
+                player.WaitUntil(() => player.CanClick("MakeStandard"));
+            },
+            Decks
+        );
+
+    [Fact]
     public void Make_Standard_takes_out_every_copy_the_format_does_not_allow_and_a_cancelled_format_warning_keeps_the_edits() =>
         Journey.Play(
             player =>
@@ -376,6 +405,23 @@ public sealed class DeckBuilderJourneys
                 Assert.Equal(6, saved.Cards.Count());
                 Assert.Equal(box.ArchID, saved.DeckBox());
                 Assert.Equal(sleeve.ArchID, saved.Sleeve());
+
+                // Chosen in the manager, it is marked playable nowhere, and the popup lists the checks that it fails.
+                var panel = World.FindComponents<QuibDeckManagerValidation>().Single();
+                player.Click("Moss and Ember");
+                player.WaitUntil(() => panel.Data?.Name == "Moss and Ember");
+                Assert.False(panel.validForModified.isValid || panel.validForUnlimited.isValid || panel.validForExpanded.isValid);
+                player.Click("DeckFormats");
+                var popup = player.WaitUntilShown("DeckValidationPopup");
+                player.Click(Target.Inside("DeckValidationPopup", "Standard"));
+                player.WaitUntil(() =>
+                    popup.GetComponentsInChildren<DeckValidationPopupButton>() is { Count: > 0 } checks
+                    && checks.Any(check =>
+                        check is { ValidationType: DeckValidationPopupButton.DeckValidationTypes.SixtyCards, IsValid: false }
+                    )
+                );
+                player.Wait(0.5f);
+                player.Screenshot("validation-failed");
             },
             Decks
         );

@@ -91,7 +91,8 @@ public static class DeckBuilderLayoutTemplate
         deckData.expandedView = toggle;
         var animator = new Animator(expandedLayout(root, collection, widening));
         toggle.viewAnimator = animator;
-        return root.With(animator, toggle).Holding(managers.With(buildDecks)).OnLayer(Ui.Layer);
+        var legality = new DeckBuilderModifiedLegalMediator { deckData = deckData, collection = controller };
+        return root.With(animator, toggle).Holding(managers.With(buildDecks, legality)).OnLayer(Ui.Layer);
     }
 
     /// <summary>The pieces of the deck's side that move when it spreads over the collection's.</summary>
