@@ -97,7 +97,7 @@ public abstract class SignedInFixture : ServerFixture
     protected DeckRecord AddCustomDeck(string name, params string[] formats)
     {
         var deck = new DeckRecord(new(Guid.NewGuid()), name, null, null, ThemeDeck.Piles);
-        deck.Attributes.SetAttribute(GameAttributes.Formats, formats);
+        deck.Attributes.SetAttribute(GameAttributes.DeckFormats, formats);
         Receive(new OnlineDecksFound { Decks = [deck] });
         return OwnDecks.AllDecks[deck.DeckID!];
     }

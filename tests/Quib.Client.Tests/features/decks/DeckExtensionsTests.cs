@@ -73,7 +73,7 @@ public sealed class DeckExtensionsTests : ClientFixture
     [InlineData(new[] { "Expanded" }, false, true)]
     public void The_stored_formats_say_whether_a_deck_is_standard_or_expanded(string[] formats, bool standard, bool expanded)
     {
-        var listed = deck("Listed", attributes => attributes.SetAttribute(GameAttributes.Formats, formats));
+        var listed = deck("Listed", attributes => attributes.SetAttribute(GameAttributes.DeckFormats, formats));
 
         Assert.Equal((standard, expanded), (listed.IsStandardDeck(), listed.IsExpandedDeck()));
     }

@@ -135,7 +135,7 @@ public static class GameAttributes
     public static readonly AttributeDefinition<LocalizableText> DeckName = new(AttributeIds.DeckName);
     public static readonly AttributeDefinition<bool?> HasFixedName = new(AttributeIds.HasFixedName);
     public static readonly AttributeDefinition<string[]> DeckTags = new(AttributeIds.DeckTags);
-    public static readonly AttributeDefinition<string[]> Formats = new(AttributeIds.Formats);
+    public static readonly AttributeDefinition<string[]> DeckFormats = new(AttributeIds.Formats);
     public static readonly AttributeDefinition<ArchetypeID> DeckBox = new(AttributeIds.DeckBox);
     public static readonly AttributeDefinition<ArchetypeID> Sleeve = new(AttributeIds.Sleeve);
     public static readonly AttributeDefinition<ArchetypeID> Coin = new(AttributeIds.Coin);

@@ -194,7 +194,7 @@ public static class QuibDeckExtensions
         );
     }
 
-    private static bool lists(this DeckRecord? deck, string format) => deck.Peek(A.Formats)?.Contains(format) ?? false;
+    private static bool lists(this DeckRecord? deck, string format) => deck.Peek(A.DeckFormats)?.Contains(format) ?? false;
 
     private static string boxRequest(string bundle, string? image) =>
         image.IsEmpty()

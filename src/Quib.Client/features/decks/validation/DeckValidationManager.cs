@@ -38,7 +38,7 @@ public sealed class DeckValidationManager : Behaviour, IVersionedModel
             return;
 
         var model = modelFor(deck.DeckID ?? SerializableDeck.EMPTY_DECKID, deck);
-        var formats = deck.Peek(GameAttributes.Formats) ?? [];
+        var formats = deck.Peek(GameAttributes.DeckFormats) ?? [];
         if (deck.IsThemeDeck())
         {
             // A ready-made deck counts in no competitive format, but the server may let it into trainer challenges and practice.
@@ -107,7 +107,7 @@ public sealed class DeckValidationManager : Behaviour, IVersionedModel
         foreach (var deck in decks.AllDecks.Values)
         {
             AddModel(deck);
-            if (!deck.IsThemeDeck() && deck.Peek(GameAttributes.Formats) is not null && !DeckValidityUtil.AllCardsOwned(deck))
+            if (!deck.IsThemeDeck() && deck.Peek(GameAttributes.DeckFormats) is not null && !DeckValidityUtil.AllCardsOwned(deck))
                 ModelOf(deck)?.ClearCompetitiveFormats();
         }
 
