@@ -25,6 +25,57 @@ public sealed class PlatformTests : ClientFixture
         Assert.Equal(expectedX, new SceneObject("Piece").With(adjuster).Spawn().Transform.LocalPosition.X);
     }
 
+    // Without its own entry a platform takes the desktop's, unless the fallback is switched off.
+    [Theory]
+    [InlineData(PlatformKind.Android, true, "android android")]
+    [InlineData(PlatformKind.IOS, true, "desktop desktop")]
+    [InlineData(PlatformKind.IOS, false, "")]
+    public void Platform_events_fire_this_platforms_entry_as_they_are_created_or_started(PlatformKind platform, bool fallback, string fired)
+    {
+        Device.Platform = platform;
+        List<string> heard = [];
+        Dictionary<uint, WiredEvent> entries()
+        {
+            var (desktop, android) = (new WiredEvent(), new WiredEvent());
+            desktop.Add(() => heard.Add("desktop"));
+            android.Add(() => heard.Add("android"));
+            return new() { [JuxPlatformUtil.Desktop] = desktop, [JuxPlatformUtil.Android] = android };
+        }
+        new SceneObject("Created")
+            .With(new PlatformEventsOnCreate { PlatformEvents = entries(), AllowFallbackToDefault = fallback })
+            .Spawn();
+        new SceneObject("Started")
+            .With(new PlatformEventsOnStart { PlatformEvents = entries(), AllowFallbackToDefault = fallback })
+            .Spawn();
+        Step();
+        Assert.Equal(fired, string.Join(" ", heard));
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Android, false, true)]
+    [InlineData(PlatformKind.Windows, false, false)]
+    [InlineData(PlatformKind.Windows, true, true)]
+    public void A_platform_toggle_shows_its_object_on_its_own_platform_or_on_all_the_others(
+        PlatformKind platform,
+        bool disableInstead,
+        bool shown
+    )
+    {
+        Device.Platform = platform;
+        var shownObject = new SceneObject("Rating");
+        new SceneObject("Toggle", shownObject)
+            .With(
+                new PlatformDependentToggle
+                {
+                    Platform = JuxPlatformUtil.Android,
+                    EnabledObject = shownObject,
+                    DisableInstead = disableInstead,
+                }
+            )
+            .Spawn();
+        Assert.Equal(shown, shownObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(BatteryLevel.BatteryFlag.High, 80, 0.8f)]
     [InlineData(BatteryLevel.BatteryFlag.High, 255, 0f)]
