@@ -104,6 +104,19 @@ public sealed class SceneChangeTests : ClientFixture
         Assert.False(AppStateManager.Running());
     }
 
+    [Fact]
+    public void A_press_on_the_close_control_asks_to_quit_in_the_same_way()
+    {
+        Managers.With<ExitApplicationControl>();
+        var close = new SceneObject("Close").With<ClickToCloseClient>().Spawn().GetComponent<ClickToCloseClient>()!;
+        close.OnPress(false);
+        Step(10);
+        Assert.False(AppLifetime.HasQuit);
+
+        close.OnPress(true);
+        StepUntil(() => AppLifetime.HasQuit);
+    }
+
     private sealed class Veto : Behaviour, IEndorser<ExitApplicationRequest>
     {
         public bool Denies = true;
