@@ -315,6 +315,7 @@ public sealed class ItemGallery
                 cards.First(arch => arch.TryGetOne<CardTypeData>() is { IsTrainer: true, TrainerType: TrainerTypes.Supporter }),
                 cards.First(arch => arch.TryGetOne<CardTypeData>() is { IsSpecialEnergy: true }),
                 cards.First(arch => arch.TryGetOne<CardSetData>() is { IsPromo: true }),
+                numbered("QN1", 50),
             ];
             var page = player.OpenGallery(
                 "Collection rows",
@@ -354,6 +355,11 @@ public sealed class ItemGallery
             Assert.Contains("Special energy", texts(3));
             Assert.True(cells[0].SubRenderer!.GetComponentInChildren<SetImageRenderer>()!.abt.SceneObject.ActiveSelf);
             Assert.True(cells[0].SubRenderer!.GetComponentInChildren<RarityRenderer>()!.raritySprite.Enabled);
+
+            // A banned card's row names the formats that ban it.
+            Assert.False(player.CanClick(Target.Inside(cells[0].SubRenderer!.SceneObject, "Banned")));
+            player.Click(Target.Inside(cells[5].SubRenderer!.SceneObject, "Banned"));
+            player.WaitForText("This card is banned in every format");
         });
 
     [Fact]

@@ -8,7 +8,8 @@ public static class CardRowTemplates
     public const float Width = 720f;
     public const float Height = 44f;
 
-    private const float NameWidth = 214f;
+    private const float NameWidth = 174f;
+    private const float BannedButtonSize = 32f;
     private const float KindWidth = 120f;
     private const float NumberWidth = 56f;
     private const float PrintWidth = 90f;
@@ -35,7 +36,16 @@ public static class CardRowTemplates
             .Named("Locked")
             .Inactive();
         name.With(new NameRenderer { NameLabel = nameText });
-        var cells = Ui.Row(Space.Small, name, kind, number, rarity, set, print, owned, locked).At(0f, 0f, -0.5f);
+        // After the name, on the row of a card that some format bans: it names those formats.
+        var bannedButton = Ui.IconButton(Icons.Blocked, BannedButtonSize, Sprites.DangerButton)
+            .Named("Banned")
+            .With(new ButtonMessage { Message = nameof(CardBannedInfoClickBehaviour.popBanndedMessage) })
+            .Get(out ImageButton bannedImage)
+            .Inactive();
+        var banned = new SceneObject("BannedMark", bannedButton)
+            .Taking(BannedButtonSize, BannedButtonSize)
+            .With(out CardBannedInfoClickBehaviour bannedInfo, new CardBannedInfoClickBehaviour { GUIButton = bannedImage });
+        var cells = Ui.Row(Space.Small, name, banned, kind, number, rarity, set, print, owned, locked).At(0f, 0f, -0.5f);
         var setPicture = new AssetBundleTexture { Texture = setIcon, RunOnStart = false };
         set.With(setPicture);
         return Ui.Surface(Sprites.RowLight, Width, Height, cells)
@@ -43,6 +53,7 @@ public static class CardRowTemplates
             .With(
                 new SubscriptionProvider(),
                 new CardTypeTextRenderer { typeText = kindText },
+                new CardBannedInfoInitializer { bannedInfoClickBehaviour = bannedInfo },
                 new CollectionNumberRenderer { textArea = numberText },
                 new RarityRenderer { raritySprite = raritySymbol },
                 new SetImageRenderer { abt = setPicture },
