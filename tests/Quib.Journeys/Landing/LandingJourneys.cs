@@ -126,6 +126,17 @@ public sealed class LandingJourneys
             player.Click("Play");
             player.WaitUntilGone("Spend tickets, win packs");
 
+            // Another main button swaps the open menu for its own, a click beside it closes it, and no closed menu is left behind.
+            player.Click("Play");
+            player.WaitUntilShown("Spend tickets, win packs");
+            player.Click("Profile");
+            player.WaitUntilShown("Dress for the expedition");
+            player.WaitUntilGone("Spend tickets, win packs");
+            player.ClickAt(new Vector2(Space.Small, Screen.Height / 2f));
+            player.WaitUntilGone("Dress for the expedition");
+            player.Wait(1f);
+            Assert.Empty(World.FindComponents<GlobalNavSubMenuLayoutManager>(includeInactive: true));
+
             player.Hover("Leave");
             player.WaitForText("Leave the game");
             player.Wait(1f);
