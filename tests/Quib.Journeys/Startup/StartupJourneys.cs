@@ -152,6 +152,20 @@ public sealed class StartupJourneys
         });
 
     [Fact]
+    public void Of_many_stored_crashes_five_are_posted_at_the_next_start_and_none_is_kept() =>
+        Journey.Play(player =>
+        {
+            for (var crash = 0; crash < 8; crash++)
+                CrashReports.Add($"The lantern cracked {crash}");
+            var collector = player.Stage.StartServer().Service<Quib.LocalServer.Web.Collector>();
+            StartupScene.Boot();
+
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && CrashReports.All.Count == 0);
+            player.Wait(1f);
+            Assert.Equal(5, collector.Received.Count(entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}", StringComparison.Ordinal)));
+        });
+
+    [Fact]
     public void Without_the_dynamic_configuration_four_fetches_fail_and_the_prompt_quits() =>
         Journey.Play(player =>
         {
