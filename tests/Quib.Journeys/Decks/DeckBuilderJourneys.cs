@@ -171,10 +171,14 @@ public sealed class DeckBuilderJourneys
                 player.Click("Energy");
                 var (first, second) = (new ArchetypeID(prints[0]), new ArchetypeID(prints[1]));
                 player.WaitUntil(() => tiles().Any(tile => tile.Card!.ArchetypeID == first));
-                player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == first));
+                // The group's tile counts the copies of both prints, and stays in colour while the second print has some left.
+                DeckBuilderCardItem fern() => tiles().First(tile => tile.Card!.ArchetypeID == first);
+                Assert.Equal(4, collection().RemainingCount(fern().Card!));
+                player.DoubleClick(fern());
                 player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 1);
-                player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == first));
+                player.DoubleClick(fern());
                 player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 2);
+                player.WaitUntil(() => collection().RemainingCount(fern().Card!) == 2 && !fern().IsGrey);
 
                 // Both owned copies of the first print are in: the spinner's next copy is one of the second print.
                 player.WaitUntil(() => deckCards().Any(item => item.Card!.ArchetypeID == first));

@@ -348,8 +348,22 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         NoFilteredCardsToDisplayLabel.Text = CollapsedCollection.Count == 0 ? L.LT(NoCardsKey) ?? "" : "";
     }
 
-    /// <summary>The copies of a card that are not in the deck, or -1 for those that never run out.</summary>
-    public int RemainingCount(ArchetypeComponent card) =>
+    /// <summary>
+    /// The copies of a card that are not in the deck, or -1 for those that never run out. An energy shown for its group of prints
+    /// counts the copies left of every print of the group, as adding it takes whichever print has copies left.
+    /// </summary>
+    public int RemainingCount(ArchetypeComponent card)
+    {
+        if (
+            card.IsEnergy()
+            && !card.IsFreeEnergy()
+            && CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(card)) is { Count: > 1 } prints
+        )
+            return prints.Sum(print => remainingOfPrint(print.Archetype));
+        return remainingOfPrint(card);
+    }
+
+    private int remainingOfPrint(ArchetypeComponent card) =>
         Cards.CardStacks.TryGetValue(card.ArchetypeID, out var stack)
             ? stack.CardCount == CardStack.Unlimited
                 ? CardStack.Unlimited
