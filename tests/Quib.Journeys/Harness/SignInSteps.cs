@@ -75,7 +75,7 @@ public static class SignInSteps
     public static void ReadTheSeasonIntroduction(this Player player)
     {
         player.WaitUntil(() => VersusSeasonManager.Find().SeasonConfig is not null);
-        VersusSeasonDialogDisplayController.IsNewSeason(VersusSeasonManager.Find().SeasonConfig);
+        new VersusSeasonDialogDisplayController().IsNewSeason(VersusSeasonManager.Find().SeasonConfig);
         GameAccountSettings.Instance[GameAccountSettings.FirstVersusArrivalSeenKey].SetValue(1);
     }
 }

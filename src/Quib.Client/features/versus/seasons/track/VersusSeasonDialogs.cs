@@ -18,6 +18,16 @@ public sealed class VersusSeasonDialogDisplayController : VersionedSubscriber<Ve
     private string lastSeenSeasonID = NoSeasonSeen;
     private bool shouldCheckForFirstEverDialogPop;
 
+    // The season last announced, as read from the account by the last check, with the halves it is stored in.
+    private long lastSeasonStartTime;
+    private long lastSeasonEndTime;
+    private int seasonStartLongHighValue;
+    private int seasonStartLongLowValue;
+    private int seasonEndLongHighValue;
+    private int seasonEndLongLowValue;
+
+    private bool newSeason;
+
     protected override void dirtyUpdate()
     {
         shouldCheckForFirstEverDialogPop = true;
@@ -29,7 +39,8 @@ public sealed class VersusSeasonDialogDisplayController : VersionedSubscriber<Ve
         while (Model?.SeasonConfig is null)
             yield return null;
         var season = Model.SeasonConfig;
-        if (lastSeenSeasonID != season.SeasonID && IsNewSeason(season))
+        newSeason = IsNewSeason(season);
+        if (lastSeenSeasonID != season.SeasonID && newSeason)
         {
             lastSeenSeasonID = season.SeasonID;
             queue(NewSeasonDialog);
@@ -44,28 +55,31 @@ public sealed class VersusSeasonDialogDisplayController : VersionedSubscriber<Ve
     }
 
     /// <summary>A season is new unless its times are those last announced; a new one's times are stored.</summary>
-    public static bool IsNewSeason(VersusSeason? season)
+    public bool IsNewSeason(VersusSeason? season)
     {
         if (season is null)
             return false;
         var settings = GameAccountSettings.Instance;
-        int value(int key) => settings[key].Value;
-        var start = GameAccountSettings.GetLongAccountSetting(
-            value(GameAccountSettings.SeasonStartHighKey),
-            value(GameAccountSettings.SeasonStartLowKey)
-        );
-        var end = GameAccountSettings.GetLongAccountSetting(
-            value(GameAccountSettings.SeasonEndHighKey),
-            value(GameAccountSettings.SeasonEndLowKey)
-        );
-        if (start != 0 && end != 0 && start == season.StartTime && end == season.EndTime)
+        seasonStartLongHighValue = settings[GameAccountSettings.SeasonStartHighKey].Value;
+        seasonStartLongLowValue = settings[GameAccountSettings.SeasonStartLowKey].Value;
+        seasonEndLongHighValue = settings[GameAccountSettings.SeasonEndHighKey].Value;
+        seasonEndLongLowValue = settings[GameAccountSettings.SeasonEndLowKey].Value;
+        lastSeasonStartTime = GameAccountSettings.GetLongAccountSetting(seasonStartLongHighValue, seasonStartLongLowValue);
+        lastSeasonEndTime = GameAccountSettings.GetLongAccountSetting(seasonEndLongHighValue, seasonEndLongLowValue);
+        if (
+            lastSeasonStartTime != 0
+            && lastSeasonEndTime != 0
+            && lastSeasonStartTime == season.StartTime
+            && lastSeasonEndTime == season.EndTime
+        )
             return false;
-        GameAccountSettings.SetLongAccountSetting(season.StartTime, out var startHigh, out var startLow);
-        GameAccountSettings.SetLongAccountSetting(season.EndTime, out var endHigh, out var endLow);
-        settings[GameAccountSettings.SeasonStartHighKey].SetValue(startHigh);
-        settings[GameAccountSettings.SeasonStartLowKey].SetValue(startLow);
-        settings[GameAccountSettings.SeasonEndHighKey].SetValue(endHigh);
-        settings[GameAccountSettings.SeasonEndLowKey].SetValue(endLow);
+        GameAccountSettings.SetLongAccountSetting(season.StartTime, out seasonStartLongHighValue, out seasonStartLongLowValue);
+        GameAccountSettings.SetLongAccountSetting(season.EndTime, out seasonEndLongHighValue, out seasonEndLongLowValue);
+        settings[GameAccountSettings.SeasonStartHighKey].SetValue(seasonStartLongHighValue);
+        settings[GameAccountSettings.SeasonStartLowKey].SetValue(seasonStartLongLowValue);
+        settings[GameAccountSettings.SeasonEndHighKey].SetValue(seasonEndLongHighValue);
+        settings[GameAccountSettings.SeasonEndLowKey].SetValue(seasonEndLongLowValue);
+        (lastSeasonStartTime, lastSeasonEndTime) = (season.StartTime, season.EndTime);
         return true;
     }
 
