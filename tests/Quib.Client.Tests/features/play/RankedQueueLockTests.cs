@@ -32,6 +32,8 @@ public sealed class RankedQueueLockTests : ThemedFixture
         var count = Ui.Text(null, TextLook.Strong, 32f).Get(out JuxFTPTextArea label);
         var lockIcon = Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText);
         var background = Ui.Sprite(Sprites.Disc, 28f, 28f);
+        var widgets = radio.GetComponentsInChildren<Widget>();
+        var colours = widgets.Select(widget => widget.Color).ToArray();
         Show(
             Ui.Row(Space.Small, radio, note, count, lockIcon, background)
                 .With(
@@ -41,7 +43,7 @@ public sealed class RankedQueueLockTests : ThemedFixture
                         LockIcon = lockIcon,
                         GameCountBackground = background,
                         Label = label,
-                        LockSprites = [.. radio.GetComponentsInChildren<Widget>()],
+                        LockSprites = [.. widgets],
                         InactiveTooltip = tooltip,
                     }
                 )
@@ -56,5 +58,8 @@ public sealed class RankedQueueLockTests : ThemedFixture
             Assert.Equal(left, label.Text);
             Assert.Equal($"Games still to play before this kind of game opens: {left}", tooltip.TooltipText);
         }
+        // A shut option fades in its own colours; an open one is left as it was drawn.
+        var expected = colours.Select(colour => open ? colour : colour.WithAlpha(colour.A * UserMinGamesPlayedLock.LockedOpacity));
+        Assert.Equal(expected, widgets.Select(widget => widget.Color));
     }
 }

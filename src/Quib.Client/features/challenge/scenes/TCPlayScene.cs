@@ -146,7 +146,7 @@ public static class TCPlayScene
 
         var steps = new[]
         {
-            Step("Opponent", ChallengeTexts.StepOpponent, Icons.Computer, opponentPreview, null),
+            Step("Opponent", ChallengeTexts.StepOpponent, Icons.Versus, opponentPreview, null),
             Step("DeckType", ChallengeTexts.StepDeckType, Icons.Collection, deckTypePreview, null),
             Step("Deck", ChallengeTexts.StepDeck, Icons.Deck, deckPreview, deckBox.With(deckLoader)),
             Step("League", ChallengeTexts.StepLeague, Icons.Trophy, leaguePreview, null),
@@ -448,7 +448,15 @@ public static class TCPlayScene
                     steps[4].Object
                 ),
                 Ui.Gap(Space.Tiny),
-                Ui.Row(Space.Medium, next, challenge),
+                // Next alone, against the queue or a friend, closes up to the middle of the row.
+                Ui.Box("WizardButtons", 2f * ButtonWidth + Space.Medium, Ui.SizeOf(next).Y, next, challenge)
+                    .With(
+                        new ClosingUpGrid
+                        {
+                            Arrangement = Orientation.Horizontal,
+                            CellSize = new(ButtonWidth + Space.Medium, Ui.SizeOf(next).Y),
+                        }
+                    ),
                 // The leagues played trainer after trainer, with their reward tracks and trophies.
                 Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy)
                     .Named("LeagueHall")

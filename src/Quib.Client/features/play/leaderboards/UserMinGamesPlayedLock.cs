@@ -12,7 +12,8 @@ public sealed class UserMinGamesPlayedLock : Behaviour
     /// <summary>The games that open the ranked kind of game; one fewer keeps it closed.</summary>
     public const int GamesToUnlock = 5;
 
-    private static readonly Color LockedTint = new(0.25f, 0.25f, 0.25f, 1f);
+    /// <summary>A closed option keeps its own colours, only fainter, so that it reads as shut rather than as a hole.</summary>
+    public const float LockedOpacity = 0.4f;
 
     [Authored]
     public CheckBox Checkbox = null!;
@@ -63,7 +64,7 @@ public sealed class UserMinGamesPlayedLock : Behaviour
             Label.Text = left.ToString(CultureInfo.CurrentCulture);
             InactiveTooltip.TooltipText = L.LT(VersusTexts.RankedLocked, left);
             foreach (var sprite in LockSprites)
-                sprite.Color = LockedTint;
+                sprite.Color = sprite.Color.WithAlpha(sprite.Color.A * LockedOpacity);
         }
         if (Checkbox.GetComponent<Collider>() is { } option)
             option.Enabled = queueUnlocked;
