@@ -37,6 +37,15 @@ public sealed class DiagnosticsGallery
             player.Type("Filter", "backgr");
             player.Click("Object/Toggle");
             Assert.Null(World.Find("Background"));
+
+            // The filter that was left is kept: once the field is emptied, Up brings it back.
+            var filter = World.Find("Filter")!.GetComponentInChildren<InputField>()!;
+            player.Click("Filter");
+            foreach (var _ in "backgr")
+                player.Press(Key.Backspace);
+            Assert.Equal("", filter.Text);
+            player.Press(Key.Up);
+            Assert.Equal("backgr", filter.Text);
         });
 
     [Fact]

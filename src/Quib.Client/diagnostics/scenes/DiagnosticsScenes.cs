@@ -1,5 +1,6 @@
 using fhw.core.cheats;
 using fhw.core.diagnostics;
+using fhw.core.ui.canvas.inputfield;
 using jux.code.jux.diagnostics;
 using jux.code.jux.util;
 using jux.console;
@@ -92,6 +93,8 @@ public static class DiagnosticsScenes
             CanvasKit.Text(null, TextLook.Caption).Get(out inspector.FrameRate)
         );
         inspector.ListParent = row.Transform.Parent!;
+        // The arrow keys bring back the filters entered before.
+        inspector.Search.SceneObject.With<InputFieldHistory>();
         return WidgetRoot.Build("Inspector", PanelLayer, CameraDepth, null, CanvasKit.Sheet(panel)).With(inspector);
     }
 
