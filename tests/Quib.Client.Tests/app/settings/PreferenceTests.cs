@@ -144,6 +144,21 @@ public sealed class PreferenceTests : ClientFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Video_settings_applied_during_a_match_leave_the_board_camera_on(bool withCamera)
+    {
+        SceneLoader.Register(SceneNames.Playmat, () => withCamera ? [new SceneObject("Board").Tagged(Camera.MainTag).With<Camera>()] : []);
+        SceneLoader.Load(SceneNames.Playmat);
+        Step();
+        var manager = Managers.AddComponent<SettingsManager>();
+
+        manager.ApplyVideoSettings(new VideoSettingsPayload("1600x900", true, 0));
+        Step();
+        Assert.Equal((withCamera, 1600), (Camera.Main?.SceneObject.ActiveInHierarchy ?? false, Screen.Width));
+    }
+
+    [Theory]
     [InlineData(256, 0)]
     [InlineData(257, 2)]
     [InlineData(0, 2)]

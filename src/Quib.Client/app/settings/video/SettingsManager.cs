@@ -77,6 +77,8 @@ public sealed class SettingsManager : Behaviour
             applyVideoSettingsPopup(prompt, payload);
         else
             closeOptions();
+        if (SceneLoader.ActiveScene == SceneNames.Playmat && Camera.Main is { } board)
+            board.SceneObject.SetActive(true);
         setFramerate();
     }
 
