@@ -39,7 +39,7 @@ public sealed class MovesJourneys
                 );
                 player.WaitUntil(() => board.Provider.knockoutPile.Contains(fallen));
                 player.Wait(0.2f);
-                player.Screenshot("knockout");
+                player.Screenshot("knockout-flight");
                 player.WaitUntil(() => knockout.Completed);
                 Assert.Same(theirs.Discard, fallen.Parent);
                 Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Knockout);

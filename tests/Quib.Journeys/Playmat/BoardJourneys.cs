@@ -242,7 +242,7 @@ public sealed class BoardJourneys
 
                 provider.knockoutPile.Add(defender, kickout: false);
                 player.Wait(0.2f);
-                player.Screenshot("knockout");
+                player.Screenshot("knocked-out-card");
 
                 ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 2);
 
