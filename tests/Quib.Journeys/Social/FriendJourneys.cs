@@ -160,7 +160,9 @@ public sealed class FriendActionJourneys
                     var dialog = World.FindComponent<SocialSendFriendRequestFromDialog>()!;
                     player.WaitUntil(() => dialog.usernameSearchInput.Text == name);
                     Assert.Equal(allowed, dialog.sendButton.IsEnabled);
-                    player.Click(Target.Inside("AddFriend", L.LT("common.cancel")!));
+                    // Escape cancels the form at once, though the name field still has the keyboard.
+                    Assert.True(dialog.usernameSearchInput.Selected);
+                    player.Press(Key.Escape);
                     player.WaitUntil(() => World.FindComponent<SocialSendFriendRequestFromDialog>() is null);
                 }
             },

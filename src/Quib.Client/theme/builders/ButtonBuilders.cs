@@ -84,6 +84,9 @@ public static class ButtonBuilders
 
     public static SceneObject OnKey(this SceneObject button, Key key) => button.With(new KeyBinding { Key = key });
 
+    /// <summary>The cancel button of a form: Escape presses it also while the player is typing in one of the form's fields.</summary>
+    public static SceneObject CancelsForm(this SceneObject button) => button.With(new KeyBinding { Key = Key.Escape, WhileTyping = true });
+
     public static SceneObject Disabled(this SceneObject control) => control.Set<Collider>(collider => collider.Enabled = false);
 
     private static SceneObject leaving(SceneObject button) =>

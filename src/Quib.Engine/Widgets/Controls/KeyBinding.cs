@@ -5,11 +5,18 @@ using Quib.Engine.Timing;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Lets a key press the button on its object, as long as the mouse could and no text field has the focus. Return stands for both enter keys.</summary>
+/// <summary>
+/// Lets a key press the button on its object, as long as the mouse could and no text field has the focus. Return stands for both
+/// enter keys.
+/// </summary>
 public sealed class KeyBinding : Behaviour
 {
     [Authored]
     public Key Key = Key.Return;
+
+    /// <summary>Whether the key presses the button also while a text field has the focus, as Escape cancels a form being filled in.</summary>
+    [Authored]
+    public bool WhileTyping;
 
     private bool held;
     private int liveSinceFrame;
@@ -27,7 +34,7 @@ public sealed class KeyBinding : Behaviour
     protected override void OnFrame()
     {
         var wentDown = Keyboard.WentDown(Key) || Keyboard.WentDown(OtherKey);
-        if (wentDown && Clock.Frame > liveSinceFrame && !WidgetInput.SelectedTakes(Key) && IsUsable)
+        if (wentDown && Clock.Frame > liveSinceFrame && (WhileTyping || !WidgetInput.SelectedTakes(Key)) && IsUsable)
             SetHeld(true);
         if (!held || Keyboard.IsHeld(Key) || Keyboard.IsHeld(OtherKey))
             return;

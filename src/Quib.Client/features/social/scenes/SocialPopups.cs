@@ -16,7 +16,7 @@ public static class SocialPopups
             Ui.InputField("FriendName", "social.addfriend.field", Width, Icons.Player).Get(out view.usernameSearchInput),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.Button("common.cancel").CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.PrimaryButton("social.addfriend.send", ControlSize.ButtonWidth + Space.Huge)
                     .Named("SendInvitation")
                     .Get(out view.sendButton)
@@ -39,7 +39,7 @@ public static class SocialPopups
             Ui.InputField("Description", SocialReportUserController.DefaultTextKey, Width, lines: 3).Get(out view.playerInputLabel),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.Button("common.cancel").CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.DangerButton("report.send")
                     .Named("SendReport")
                     .Get(out view.submitButton)
