@@ -45,6 +45,27 @@ public sealed class MeterGallery
             Assert.Equal(home.X, drawer.Transform.LocalPosition.X, 0.01f);
         });
 
+    [Fact]
+    public void A_marker_blinks_by_the_second() =>
+        Journey.Play(player =>
+        {
+            var page = player.OpenGallery(
+                "Signs",
+                () => Section("New arrivals", Ui.Box("Room", 48f, ControlSize.Height, Ui.Badge("New", 48f).Named("Marker")))
+            );
+            var marker = World.Find("Marker")!;
+            page.With(new ViewControlBlinkBehaviour { View = marker, IsVisible = true });
+            player.Wait(0.2f);
+            Assert.True(marker.ActiveSelf);
+            player.GalleryShot("blink-on");
+
+            // Shown at the start, it goes after a second and comes back after another.
+            player.Wait(1f);
+            Assert.False(marker.ActiveSelf);
+            player.Wait(1f);
+            Assert.True(marker.ActiveSelf);
+        });
+
     private static SceneObject Content() =>
         Ui.Row(
             Space.Large,
