@@ -10,6 +10,8 @@ public sealed class TournamentPrizeGallery
 
     private static readonly string[] Slots = ["Tokens", "Ticket", "Booster", "Card", "Item"];
 
+    private static readonly string[] Tiles = ["TokensTile", "TicketTile", "BoosterTile", "PackTile"];
+
     [Fact]
     public void A_tournament_prize_shows_a_coin_ticket_booster_card_or_item() =>
         Journey.Play(player =>
@@ -19,13 +21,28 @@ public sealed class TournamentPrizeGallery
             var cards = Finder.FindOrThrow<ArchetypesUtil>();
             var page = player.OpenGallery(
                 "Tournament prizes",
-                () => GalleryPage.Section("Prizes", Ui.Row(Space.Medium, [.. Slots.Select(Slot)]))
+                () =>
+                    Ui.Column(
+                        Space.Large,
+                        GalleryPage.Section("Prizes", Ui.Row(Space.Medium, [.. Slots.Select(Slot)])),
+                        GalleryPage.Section("Tiles", Ui.Row(Space.Medium, [.. Tiles.Select(Tile)]))
+                    )
             );
             var products = cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).ToList();
             var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
             var sleeve = products.First(arch => arch.ProductType() == ProductTypes.Sleeve);
             var prizes = page.GetComponentsInChildren<PrizeRenderer>()
                 .ToDictionary(prize => prize.SceneObject.Transform.Parent!.SceneObject.Name);
+
+            var pack = products.First(arch => arch.ProductType() == ProductTypes.Packs);
+            var tiles = page.GetComponentsInChildren<TournamentRewardRenderer>()
+                .ToDictionary(tile => tile.SceneObject.Transform.Parent!.SceneObject.Name);
+            tiles["TokensTile"].Data = Prize(TournamentWire.TokenPrize, 500);
+            tiles["TicketTile"].Data = Prize(TournamentWire.TournamentTicketPrize, 1);
+            tiles["BoosterTile"].Data = Prize(TournamentWire.RandomBoosterPrize, 3);
+            tiles["PackTile"].Data = Prize(TournamentWire.ArchetypePrize, 2, pack.ArchetypeID);
+            Assert.All(tiles.Values, tile => Assert.True(tile.rewardImage.Enabled));
+            Assert.False(tiles["TicketTile"].multiplierBackground.Enabled);
 
             prizes["Tokens"].Prize.SetValue(Prize(TournamentWire.TokenPrize, 500));
             prizes["Ticket"].Prize.SetValue(Prize(TournamentWire.TournamentTicketPrize, 1));
@@ -58,6 +75,12 @@ public sealed class TournamentPrizeGallery
             StartPlace = 1,
             EndPlace = 1,
         };
+
+    private static SceneObject Tile(string name)
+    {
+        var size = TournamentRewardTemplate.Size * Shrink;
+        return Ui.Box(name, size.X, size.Y, TournamentRewardTemplate.Build().Scaled(Shrink));
+    }
 
     private static SceneObject Slot(string name)
     {
