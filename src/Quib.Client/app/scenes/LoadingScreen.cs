@@ -30,18 +30,24 @@ public static class LoadingScreen
                 .State(
                     new AnimationClip("In")
                         .Fade("", (0f, 0f), (FadeSeconds, 1f))
-                        .EventAtEnd(nameof(LoadingZidoduzuController.SetDoneFading))
+                        .EventAtEnd(nameof(AnimationEventState.onAnimationComplete))
                 )
                 .Then("Shown")
         );
         var controller = new LoadingZidoduzuController
         {
             BackgroundTemplate = Templates.Of(Background),
-            ZidoduzuAnimator = animator,
+            Zidoduzu = emblem,
             FadeDuration = FadeSeconds,
             FadeOutAtStart = false,
         };
-        return WidgetRoot.Build("LoadingScreen", Layer, CameraDepth, background: null, emblem.With(new Panel(), animator, controller));
+        return WidgetRoot.Build(
+            "LoadingScreen",
+            Layer,
+            CameraDepth,
+            background: null,
+            emblem.With(new Panel(), animator, new AnimationEventState(), controller)
+        );
     }
 
     private static SceneObject Background() =>

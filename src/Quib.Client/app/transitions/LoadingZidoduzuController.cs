@@ -13,7 +13,7 @@ public sealed class LoadingZidoduzuController : Behaviour
     public SceneObject BackgroundTemplate = null!;
 
     [Authored]
-    public Animator ZidoduzuAnimator = null!;
+    public SceneObject Zidoduzu = null!;
 
     [Authored(Optional = true)]
     public Animator? LabelAnimator;
@@ -25,11 +25,17 @@ public sealed class LoadingZidoduzuController : Behaviour
     public float FadeDuration = 0.5f;
 
     private bool fadingIn = true;
+    private float amountToFadeTo;
+    private AnimationEventState? zamoStates;
     private Routine? fadingOut;
     private Routine? backgroundFade;
 
     [NotCopied]
     public SceneObject? Background { get; private set; }
+
+    [NotCopied]
+    public Animator? ZidoduzuAnimator { get; private set; }
+
     public bool DoneFading { get; set; }
 
     public void FadeIn()
@@ -67,11 +73,18 @@ public sealed class LoadingZidoduzuController : Behaviour
         Background = null;
     }
 
-    [AnimationEvent]
+    /// <summary>Bound to the end of the emblem's fade-in.</summary>
     public void SetDoneFading() => DoneFading = true;
 
+    // Taken on creation rather than at start, so that a fade asked for in the first frame still reaches the emblem.
     protected override void OnCreate()
     {
+        ZidoduzuAnimator = Zidoduzu.GetComponent<Animator>();
+        if (ZidoduzuAnimator is null)
+            Log.Error($"The loading emblem {Zidoduzu.Name} has no animator");
+        zamoStates = Zidoduzu.GetComponent<AnimationEventState>();
+        if (zamoStates is not null)
+            zamoStates.onCompleted += SetDoneFading;
         showEmblem(true);
         ensureBackground();
     }
@@ -92,7 +105,12 @@ public sealed class LoadingZidoduzuController : Behaviour
         DoneFading = true;
     }
 
-    protected override void OnDestroyed() => SceneLoader.Loaded -= sceneLoaded;
+    protected override void OnDestroyed()
+    {
+        SceneLoader.Loaded -= sceneLoaded;
+        if (zamoStates is not null)
+            zamoStates.onCompleted -= SetDoneFading;
+    }
 
     private void sceneLoaded(string scene, SceneLoadMode mode)
     {
@@ -115,8 +133,9 @@ public sealed class LoadingZidoduzuController : Behaviour
     {
         if (fadingIn || Background is not null)
         {
+            amountToFadeTo = fadingIn ? 1f : 0f;
             var background = ensureBackground();
-            background.FadeTo(fadingIn ? 1f : 0f, FadeDuration);
+            background.FadeTo(amountToFadeTo, FadeDuration);
             background.RequireComponent<Collider>().Enabled = fadingIn;
             yield return new WaitForSeconds(FadeDuration);
         }
@@ -137,7 +156,7 @@ public sealed class LoadingZidoduzuController : Behaviour
 
     private void showEmblem(bool shown)
     {
-        foreach (var part in ZidoduzuAnimator.SceneObject.Children)
+        foreach (var part in Zidoduzu.Children)
             part.SetActive(shown);
         LabelAnimator?.SceneObject.SetActive(shown);
     }
