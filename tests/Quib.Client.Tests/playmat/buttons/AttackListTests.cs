@@ -86,6 +86,43 @@ public sealed class AttackListTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_list_of_few_rows_ends_at_its_last_row_and_one_of_more_rows_than_fit_keeps_its_full_height_and_scrolls()
+    {
+        var fit = list.GetComponent<AttackListFit>()!;
+        var built = Array.ConvertAll(fit.Frame, piece => piece.Area);
+        var view = fit.View;
+        var rake = new AttackInfo(
+            "Rake",
+            "Flip a coin. If heads, this attack does 30 more damage.",
+            30,
+            "+",
+            [],
+            CardConstants.AbilityTypes.Attack,
+            0
+        );
+        var retreat = new AttackInfo("Retreat", "", 0, "", [], CardConstants.AbilityTypes.NONE, 1);
+
+        showAll(rake, retreat);
+        Step();
+        var rows = WidgetTools.BoundsOf(view.Content, view.Transform);
+        Assert.Equal(rows.Min.Y, view.Panel.ClipArea.YMin, 2);
+        Assert.Equal(rows.Max.Y, view.Panel.ClipArea.YMax, 2);
+        Assert.True(fit.Shortfall > 0f);
+        for (var i = 0; i < built.Length; i++)
+        {
+            Assert.Equal(built[i].YMax, fit.Frame[i].Area.YMax, 2);
+            Assert.Equal(built[i].YMin + fit.Shortfall, fit.Frame[i].Area.YMin, 2);
+        }
+        Assert.False(view.ShouldMoveVertically);
+
+        showAll([.. Enumerable.Repeat(rake, 6), retreat]);
+        Step();
+        Assert.Equal(0f, fit.Shortfall);
+        Assert.Equal(built, fit.Frame.Select(piece => piece.Area));
+        Assert.True(view.ShouldMoveVertically, "rows beyond the frame's height scroll");
+    }
+
+    [Fact]
     public void A_contracted_panel_button_shows_only_its_icon_and_a_click_calls_back_with_its_action()
     {
         var button = InstantiateUtil.Instantiate(AttackListTemplates.PanelButton(), Scene.Transform, true);

@@ -38,11 +38,15 @@ public static class AttackListTemplates
             Ui.Text(null, TextLook.Heading, ListWidth - ArrowSize - Space.Small, align: Pivot.Left).Get(out JuxFTPTextArea name)
         );
         var body = Ui.Column(Space.Small, header, rows);
-        return Ui.Panel(body, Space.Medium)
-            .Named("AttackList")
+        var list = Ui.Panel(body, Space.Medium);
+        // The panel is built as tall as the rows that show without scrolling; with fewer, its bottom edge rises to the last row.
+        // The shadow lies first, behind the panel's face.
+        Widget[] frame = [list.Transform.GetChild(0).GetComponent<Widget>()!, list.Transform.Find("Background")!.GetComponent<Widget>()!];
+        return list.Named("AttackList")
             .At(ListX, ListY)
             .OnLayer(Ui.Layer)
             .With(
+                new AttackListFit { View = drag, Frame = frame },
                 new AttackSelect
                 {
                     SelectorTemplate = Selector(),
