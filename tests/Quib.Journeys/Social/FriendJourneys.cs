@@ -22,7 +22,9 @@ public sealed class FriendJourneys
                     player.WaitUntil(() => Together.HasReached("bryony-in"), seconds: 120f);
                     player.OpenSocialPanel();
                     player.Click("AddFriend");
+                    player.WaitForText(L.LT("social.addfriend.body")!);
                     player.Type("FriendName", Invited);
+                    player.Screenshot("add-friend");
                     player.Click("SendInvitation");
                     player.WaitForText(L.LT("social.invited.title")!);
                     player.Click("OK");

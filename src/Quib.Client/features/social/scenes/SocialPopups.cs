@@ -11,13 +11,18 @@ public static class SocialPopups
         var view = new SocialSendFriendRequestFromDialog();
         var content = Ui.Column(
             Space.Medium,
-            Ui.Row(Space.Small, Ui.Icon(Icons.AddFriend, ControlSize.Icon, Palette.Brass), Ui.Heading("social.addfriend.title")),
-            Ui.Body("social.addfriend.body", Width, lines: 2),
+            Ui.Row(
+                Space.Small,
+                Ui.Icon(Icons.AddFriend, ControlSize.Icon, Palette.Brass),
+                Ui.Heading(SocialSendFriendRequestFromDialog.TitleKey).Showing(DialogModelKey.Title)
+            ),
+            Ui.Body(SocialSendFriendRequestFromDialog.MessageKey, Width, lines: 2).Showing(DialogModelKey.Message),
             Ui.InputField("FriendName", "social.addfriend.field", Width, Icons.Player).Get(out view.usernameSearchInput),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").CancelsForm().With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton("social.addfriend.send", ControlSize.ButtonWidth + Space.Huge)
+                Ui.Button("common.cancel").Showing(DialogModelKey.Cancel).CancelsForm().With<ClosePopupBehaviour>(),
+                Ui.PrimaryButton(SocialSendFriendRequestFromDialog.SendKey, ControlSize.ButtonWidth + Space.Huge)
+                    .Showing(DialogModelKey.Confirm)
                     .Named("SendInvitation")
                     .Get(out view.sendButton)
                     .OnClick(view.sendRequestAndCloseDialog)

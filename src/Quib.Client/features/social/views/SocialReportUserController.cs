@@ -111,8 +111,9 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
     private string screenname = "";
     private SocialProvider? socialProvider;
 
-    public static void Open() =>
-        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(Template, isModal: true, new DataComposition(new PopupDialogModel(null)));
+    public const string TitleKey = "social.addfriend.title";
+    public const string MessageKey = "social.addfriend.body";
+    public const string SendKey = "social.addfriend.send";
 
     protected override void OnCreate()
     {
@@ -172,16 +173,42 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
     }
 }
 
-/// <summary>Opens the add-friend popup; a player who may have no friends finds it disabled.</summary>
+/// <summary>Opens the add-friend popup; a player who may have no friends finds it disabled, with the reason in its tooltip.</summary>
 public sealed class SocialDisplayAddFriendDialog : Behaviour
 {
+    [Authored, TemplatePath]
+    public string AddFriendDialog = SocialSendFriendRequestFromDialog.Template;
+
+    [Authored(Optional = true)]
+    public SceneObject? disabledTooltip;
+
+    private PopupManagerBehaviour? popupManager;
+
     protected override void OnStart()
     {
+        popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
+        var allowed = new ChatPermissionData().CanHaveFriends;
         if (GetComponent<ImageButton>() is { } button)
-            button.IsEnabled = new ChatPermissionData().CanHaveFriends;
+            button.IsEnabled = allowed;
+        disabledTooltip?.SetActive(!allowed);
     }
 
-    public void OnClick() => SocialSendFriendRequestFromDialog.Open();
+    public void OnLeftClick() =>
+        AddFriendPopup(
+            SocialSendFriendRequestFromDialog.TitleKey,
+            SocialSendFriendRequestFromDialog.MessageKey,
+            SocialSendFriendRequestFromDialog.SendKey,
+            "common.cancel",
+            null
+        );
+
+    /// <summary>Queues the add-friend popup, modal, with these texts; the popup's texts come from its model.</summary>
+    public DataComposition AddFriendPopup(string title, string message, string confirm, string cancel, EventHandler? onClose)
+    {
+        var composition = new DataComposition(new PopupDialogModel(title, message, confirm, cancel, onClose));
+        (popupManager ?? Finder.FindOrThrow<PopupManagerBehaviour>()).EnqueuePopup(AddFriendDialog, isModal: true, composition);
+        return composition;
+    }
 }
 
 /// <summary>The report form's send button.</summary>
