@@ -22,6 +22,10 @@ public sealed class IndexedMatchPanel : Subscriber
     [Authored]
     public RewardChevron rewardChevron = null!;
 
+    /// <summary>Shapes the chevron after its place in the row once it is laid out.</summary>
+    [Authored]
+    public PvEChevronSpriteController ChevronSpriteController = null!;
+
     /// <summary>The provider below which the chevron's darkening is published.</summary>
     [Authored]
     public SubscriptionProvider RewardProvider = null!;
@@ -141,6 +145,7 @@ public sealed class IndexedMatchPanel : Subscriber
         }
         Glow.SetActive(selected);
         opponents.InitializedOpponentRenderers++;
+        ChevronSpriteController.UpdateChevronSprites();
     }
 
     private void drawAsDone()

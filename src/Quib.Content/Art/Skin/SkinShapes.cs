@@ -29,6 +29,7 @@ public static class SkinShapes
             .. Surfaces(),
             .. WhiteShapes(),
             .. Chevrons(),
+            .. TrackSegments(),
             .. BannerShapes.All(),
             .. FlagShapes.All(),
             .. Avatars.AvatarPainter.Placeholders(),
@@ -155,6 +156,63 @@ public static class SkinShapes
         ];
 
     private static readonly string[] Places = [Sprites.PlaceFirst, Sprites.PlaceMiddle, Sprites.PlaceEnd];
+
+    /// <summary>
+    /// A bar and its fill cut to their place in a row of bars that read as one track: the first rounded only at its start, the last
+    /// only at its end, and those between square at both, their rims running on into their neighbours.
+    /// </summary>
+    private static IEnumerable<SkinPiece> TrackSegments()
+    {
+        const int width = 16;
+        const int height = 10;
+        const int corner = 4;
+        for (var place = 0; place < Places.Length; place++)
+        {
+            var (openStart, openEnd) = (place > 0, place < Places.Length - 1);
+            SKRect reach(SKRect box) =>
+                box with
+                {
+                    Left = openStart ? box.Left - 2 * corner : box.Left,
+                    Right = openEnd ? box.Right + 2 * corner : box.Right,
+                };
+            yield return new(
+                Sprites.Track + Places[place],
+                width,
+                height,
+                corner,
+                (canvas, box) =>
+                    Segment(
+                        canvas,
+                        box,
+                        () =>
+                        {
+                            Plate(canvas, reach(box), corner, Hues.Night, Sunken, Edge);
+                            // A square end keeps its rim, so that the segment reads as closed where it meets the next.
+                            if (openStart)
+                                canvas.Line(box.Left + 0.5f, box.Top, box.Left + 0.5f, box.Bottom, Edge, 1);
+                            if (openEnd)
+                                canvas.Line(box.Right - 0.5f, box.Top, box.Right - 0.5f, box.Bottom, Edge, 1);
+                        }
+                    )
+            );
+            yield return new(
+                Sprites.TrackFill + Places[place],
+                width,
+                height,
+                corner,
+                (canvas, box) => Segment(canvas, box, () => canvas.Box(reach(box), corner, Hues.Flame, Hues.Brass.Darker(0.1f)))
+            );
+        }
+    }
+
+    // Paints inside the piece's own box only, so that what runs past a square end is cut off there.
+    private static void Segment(SKCanvas canvas, SKRect box, Action paint)
+    {
+        canvas.Save();
+        canvas.ClipRect(box);
+        paint();
+        canvas.Restore();
+    }
 
     /// <summary>The steps of a row in each state and place, and the rims of the leagues behind a step won with every star.</summary>
     private static IEnumerable<SkinPiece> Chevrons()

@@ -251,8 +251,13 @@ public static class TrainingScene
             fillSprite = barFill,
             backgroundSprite = barBackground,
             checkMarkSpriteScale = (int)(CheckSize * 0.7f),
-            // A beaten match keeps its bar full.
-            DarkChevronSpriteName = Sprites.TrackFill,
+        };
+        // The bar takes the shape of its place in the row, and a beaten match keeps its bar full.
+        var chevronSprites = new PvEChevronSpriteController
+        {
+            ChevronSprite = barBackground,
+            FillSprite = barFill,
+            RewardChevron = chevron,
         };
         var provider = new SubscriptionProvider();
         var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
@@ -263,7 +268,9 @@ public static class TrainingScene
             .Named("Beaten")
             .At(MatchWidth / 2f - CheckSize / 2f - Space.Small, MatchHeight / 2f - CheckSize / 2f - Space.Small, -2f)
             .Inactive();
-        var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron)).Named("Content").With(provider);
+        var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron, chevronSprites))
+            .Named("Content")
+            .With(provider);
         // A match not yet open is sunk into the ground; a beaten one wears a small trophy.
         var ground = Ui.Sprite(Sprites.Panel, MatchWidth, MatchHeight).Named("Ground").Get(out SpriteWidget groundSprite);
         var availability = new PvEMatchAvailabilityRenderer
@@ -274,6 +281,18 @@ public static class TrainingScene
             selectedSpriteName = Sprites.Panel,
             unavailableSpriteName = Sprites.Well,
         };
+        var panel = new IndexedMatchPanel
+        {
+            matchIndex = index,
+            opponentRenderer = opponent,
+            rewardRenderer = rewardRenderer,
+            rewardChevron = chevron,
+            ChevronSpriteController = chevronSprites,
+            RewardProvider = provider,
+            Glow = glow,
+            availabilityRenderer = availability,
+        };
+        chevronSprites.IndexMatchPanel = panel;
         // The whole panel is pressed: its behaviour hears the click on its own collider.
         return Ui.Pressable(
                 $"Match{index + 1}",
@@ -286,17 +305,6 @@ public static class TrainingScene
                 beaten
             )
             .With(availability)
-            .With(
-                new IndexedMatchPanel
-                {
-                    matchIndex = index,
-                    opponentRenderer = opponent,
-                    rewardRenderer = rewardRenderer,
-                    rewardChevron = chevron,
-                    RewardProvider = provider,
-                    Glow = glow,
-                    availabilityRenderer = availability,
-                }
-            );
+            .With(panel);
     }
 }
