@@ -19,6 +19,18 @@ public static class ProductMarkers
     /// <summary>Added to a rare holo treasure box's path: its shining material.</summary>
     public const string TreasureBoxHoloSuffix = "_holo";
 
+    /// <summary>The built-in path of the ordinary chest's pictures, which its product names after the separator.</summary>
+    public const string UncommonChest = "goods/chest_field";
+
+    /// <summary>The built-in path of the rare holo chest's pictures.</summary>
+    public const string HoloChest = "goods/chest_prism";
+
+    /// <summary>After a chest's path: the pictures of its body, its closed lid and its lid standing open, which the opening shows.</summary>
+    public const string ChestBodySuffix = "_body";
+
+    public const string ChestLidSuffix = "_lid";
+    public const string ChestOpenLidSuffix = "_lid_open";
+
     /// <summary>The set of the treasure chests that rewards give.</summary>
     public const string TreasureChestSet = SetCodes.RewardItems;
 

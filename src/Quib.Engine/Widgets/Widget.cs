@@ -18,8 +18,23 @@ public abstract class Widget : Renderer
     [Authored(Optional = true)]
     public Material? Material;
 
+    private Material? ownMaterial;
     private List<Vertex>? quads;
     private bool changed = true;
+
+    /// <summary>
+    /// This widget's own material: the first read replaces a shared one with a copy of the same name, so that changing it changes no
+    /// other widget. Assigning <see cref="Material"/> shares again.
+    /// </summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (Material is null || Material != ownMaterial)
+                Material = ownMaterial = new Material(Material ?? Material.Plain);
+            return ownMaterial;
+        }
+    }
 
     /// <summary>How often any widget has built its quads.</summary>
     public static long FillCount { get; private set; }

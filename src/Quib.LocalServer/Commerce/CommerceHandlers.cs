@@ -10,6 +10,14 @@ internal static class CommerceHandlers
     private const string BestValueBanner = "shop.banner.bestvalue";
     private const string NewBanner = "shop.banner.new";
 
+    /// <summary>A new player finds a rare holo chest among their packs, a welcome to open when they like.</summary>
+    [OnNewAccount]
+    private static void WelcomeChest(Server server, Guid account)
+    {
+        if (server.Catalog.Products.OfType<TreasureBox>().FirstOrDefault(box => box.CardRarity == Rarities.RareHolo) is { } chest)
+            server.Service<Inventory>().Grant(account, [chest.Id], tradable: false);
+    }
+
     [Handles(ShopWire.GetAvailableProducts)]
     private static void Available(Request request)
     {

@@ -1,5 +1,7 @@
 using Quib.Engine.Maths;
 using Quib.Engine.Rendering;
+using Quib.Engine.Scenes;
+using Quib.Engine.Widgets;
 using SkiaSharp;
 
 namespace Quib.Engine.Tests.Rendering;
@@ -74,6 +76,24 @@ public sealed class AssetTests : Stage
         Assert.Equal(("Rainbow", 0.5f), (renderer.Material.Name, renderer.Material.GetFloat(ShaderProperty.Time)));
         Assert.Equal((0.25f, 6f), (shared.GetFloat(ShaderProperty.Time), shared.GetFloat(ShaderProperty.CycleDuration)));
         Assert.Equal((true, false), (shared.HasProperty(ShaderProperty.FoilPattern), shared.HasProperty(ShaderProperty.Mask)));
+    }
+
+    [Fact]
+    public void A_widget_copies_its_material_once_and_shares_again_when_given_one()
+    {
+        var shared = new Material(Shader.CardFoil) { Name = "Shine" };
+        var picture = new SceneObject("Picture").With(new TextureWidget { Material = shared }).Spawn().GetComponent<TextureWidget>()!;
+        var copy = picture.SceneObject.Instantiate().GetComponent<TextureWidget>()!;
+
+        var own = picture.OwnMaterial;
+        own.SetFloat(ShaderProperty.Shininess, 64f);
+
+        Assert.Equal((false, true, "Shine"), (ReferenceEquals(own, shared), ReferenceEquals(own, picture.Material), own.Name));
+        Assert.Same(own, picture.OwnMaterial);
+        Assert.Same(shared, copy.Material);
+        Assert.Equal(16f, shared.GetFloat(ShaderProperty.Shininess));
+        picture.Material = shared;
+        Assert.NotSame(own, picture.OwnMaterial);
     }
 
     [Fact]

@@ -44,6 +44,12 @@ public sealed class PackOpeningJourneys
     {
         player.Click("CollectionTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+        OpenFromPacksTab(player, which);
+    }
+
+    /// <summary>Opens a product of the packs tab from the collection's large view.</summary>
+    internal static void OpenFromPacksTab(Player player, Func<ArchetypeComponent, bool> which)
+    {
         player.Click("Packs");
         player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
         // The packs tab shows its items in a row of large views, or as tiles.
@@ -184,45 +190,85 @@ public sealed class PackOpeningJourneys
             Shop
         );
 
+    /// <summary>Opens a chest from the packs tab: taps it open, turns its card when it lies face down and closes with Done.</summary>
+    private static void openChest(
+        Player player,
+        Quib.Content.Products.TreasureBox chest,
+        string shot,
+        Action<TreasureBoxOpeningSequenceCoordinator> skin
+    )
+    {
+        OpenFromPacksTab(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
+        player.WaitUntilShown("ChestPrompt");
+        var sequence = World.FindComponent<TreasureBoxOpeningSequenceCoordinator>()!;
+        skin(sequence);
+        player.Wait(1f);
+        player.Screenshot(shot);
+        Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
+
+        player.Click("Chest");
+        var prizes = World.FindComponent<TreasureBoxOpeningAllPrizesCoordinator>()!;
+        player.WaitUntil(() => prizes.Prizes.Count == 2);
+        var card = prizes.Prizes[1].GetComponent<SubscriptionProvider>()!.Data!.GetOne<OpenedCardInfo>();
+        if (!card.Revealed)
+        {
+            player.WaitUntilShown("TapHint");
+            player.Click(prizes.Prizes[1].GetComponentInChildren<CardImageRenderer>()!.CardImage);
+        }
+        player.WaitUntil(() => prizes.Done);
+        player.WaitUntilShown("Done");
+        waitForPictures(player);
+        player.Screenshot(shot + "-opened");
+        Assert.Contains(
+            chest.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            prizes.Prizes[0].GetComponentInChildren<JuxFTPTextArea>()!.Text
+        );
+        Assert.False(player.Sees("OpenAnother"));
+
+        player.Click("Done");
+        player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
+        player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+    }
+
     [Fact]
-    public void A_treasure_box_opens_with_a_tap_into_its_tokens_and_its_card() =>
+    public void A_treasure_box_opens_with_a_tap_into_its_tokens_and_its_card_and_the_welcome_holo_chest_shimmers() =>
         Journey.Play(
             player =>
             {
                 player.SignIn("Wren");
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
-                var chest = server.Options.Catalog!.Products.OfType<Quib.Content.Products.TreasureBox>().First();
-                server.Change(() => server.Service<Inventory>().Grant(account, [chest.Id], tradable: false));
-                // Signed in again, the player finds the box among their packs.
+                var chests = server.Options.Catalog!.Products.OfType<Quib.Content.Products.TreasureBox>().ToList();
+                var field = chests.First(chest => chest.CardRarity != Rarities.RareHolo);
+                var prism = chests.Single(chest => chest.CardRarity == Rarities.RareHolo);
+                server.Change(() => server.Service<Inventory>().Grant(account, [field.Id], tradable: false));
+                // Signed in again, the player finds the box among their packs, beside the holo chest that every new account is given.
                 new LogoutCommand().Execute();
                 player.SignIn("Wren");
-
-                OpenFromCollection(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
-                var sequence = player.WaitUntilShown("ChestPrompt");
-                player.Wait(1f);
-                player.Screenshot("chest");
-                Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
-
-                player.Click("Chest");
-                var prizes = World.FindComponent<TreasureBoxOpeningAllPrizesCoordinator>()!;
-                player.WaitUntil(() => prizes.Prizes.Count == 2);
-                var card = prizes.Prizes[1].GetComponent<SubscriptionProvider>()!.Data!.GetOne<OpenedCardInfo>();
-                if (!card.Revealed)
-                {
-                    player.WaitUntilShown("TapHint");
-                    player.Click(prizes.Prizes[1].GetComponentInChildren<CardImageRenderer>()!.CardImage);
-                }
-                player.WaitUntil(() => prizes.Done);
-                player.WaitUntilShown("Done");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click("Packs");
+                player.WaitUntil(() => itemCell(product => product.ArchetypeID == new ArchetypeID(prism.Id)) is not null);
                 waitForPictures(player);
-                player.Screenshot("chest-opened");
-                Assert.Contains("150", prizes.Prizes[0].GetComponentInChildren<JuxFTPTextArea>()!.Text);
-                Assert.False(player.Sees("OpenAnother"));
+                player.Screenshot("holo-chest-in-collection");
 
-                player.Click("Done");
-                player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
-                player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+                openChest(
+                    player,
+                    field,
+                    "chest",
+                    sequence => Assert.Null(sequence.treasureBoxBody.GetComponent<FoilAnimator>()!.FoilMaterial)
+                );
+                openChest(
+                    player,
+                    prism,
+                    "holo-chest",
+                    sequence =>
+                    {
+                        var body = sequence.treasureBoxBody;
+                        Assert.Same(body.Material, body.GetComponent<FoilAnimator>()!.FoilMaterial);
+                        Assert.Equal(Shader.CardFoil, body.Material!.Shader);
+                    }
+                );
             },
             Shop
         );

@@ -3,6 +3,7 @@ using Quib.Content.Avatars;
 using Quib.Content.Cards;
 using Quib.Content.Products;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Commerce;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Wire;
@@ -101,6 +102,40 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(Booster.Product.Id, opened.Get<JsonElement[]>("products").Single().GetProperty("archetypeID").GetGuid());
         Assert.Equal(CommerceErrors.InsufficientItems, refused.Get<JsonElement>("error").GetProperty("id").GetString());
         Assert.Single(waiting);
+    }
+
+    [Fact]
+    public void A_new_player_owns_one_holo_chest_which_opens_into_its_tokens_and_a_card_of_rare_holo_or_better()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var chest = Server.Catalog.Products.OfType<TreasureBox>().Single(box => box.CardRarity == Rarities.RareHolo);
+        var open = new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { chest.Id } };
+
+        player.Send(RequestWire.OpenProductsByArchetypeID, open);
+        var opened = payloadOf(player.Await("Notification"));
+        player.Send(RequestWire.OpenProductsByArchetypeID, open);
+        var refused = player.Await("ProductsOpenedFailure");
+
+        var card = opened
+            .Get<JsonElement[]>("items")
+            .Select(item => Server.Catalog.FindCard(item.GetProperty("archetypeID").GetGuid()))
+            .OfType<Card>()
+            .Single();
+        Assert.True(card.Rarity >= Rarities.RareHolo, $"{card.Name} is {card.Rarity}");
+        Assert.Equal(StartingTokens + chest.Tokens, Server.Service<Collection.Wallets>().AmountOf(player.AccountId, AttributeIds.Tokens));
+        Assert.Equal(CommerceErrors.InsufficientItems, refused.Get<JsonElement>("error").GetProperty("id").GetString());
+    }
+
+    [Fact]
+    public void The_chests_are_drawn_where_the_opening_finds_its_two_skins()
+    {
+        var paths = Server
+            .Catalog.Products.OfType<TreasureBox>()
+            .Select(box => (box.CardRarity == Rarities.RareHolo, box.Image[(box.Image.IndexOf(ProductMarkers.TreasureBoxSeparator) + 1)..]))
+            .ToList();
+
+        Assert.Equal([(false, ProductMarkers.UncommonChest), (true, ProductMarkers.HoloChest)], paths);
     }
 
     [Fact]

@@ -121,16 +121,18 @@ public sealed class ProductsStep : IContentStep
         product.Image.ToLowerInvariant().Replace(ArtNames.RewardProductMarker, "", StringComparison.Ordinal);
 
     /// <summary>A chest's image names its built-in path after the separator.</summary>
-    private static IEnumerable<Asset> ChestPictures(Product chest)
+    private static IEnumerable<Asset> ChestPictures(TreasureBox chest)
     {
         var path = chest.Image[(chest.Image.IndexOf(ProductMarkers.TreasureBoxSeparator, StringComparison.Ordinal) + 1)..];
         Asset Png(string name, int height, Action<SKCanvas> paint) =>
             Asset.BuiltIn($"{name}.png", () => Picture.Png(Chests.Width, height, paint), chest);
+        var look = Chests.For(chest.CardRarity);
         return
         [
-            Png(path, Chests.Height, Chests.Whole),
-            Png(path + Chests.BodySuffix, Chests.BodyHeight, Chests.Body),
-            Png(path + Chests.LidSuffix, Chests.LidHeight, Chests.Lid),
+            Png(path, Chests.Height, canvas => Chests.Whole(canvas, look)),
+            Png(path + ProductMarkers.ChestBodySuffix, Chests.BodyHeight, canvas => Chests.Body(canvas, look)),
+            Png(path + ProductMarkers.ChestLidSuffix, Chests.LidHeight, canvas => Chests.Lid(canvas, look)),
+            Png(path + ProductMarkers.ChestOpenLidSuffix, Chests.OpenLidHeight, canvas => Chests.OpenLid(canvas, look)),
         ];
     }
 
@@ -159,7 +161,7 @@ public sealed class ProductsStep : IContentStep
             ],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
-            TreasureBox => ChestPictures(product),
+            TreasureBox chest => ChestPictures(chest),
             CurrencyItem => [],
             DeckBox { Image: BundleNames.DefaultDeckBox } =>
             [

@@ -25,9 +25,27 @@ public sealed class TreasureBoxOpeningSequenceCoordinator : ProductOpeningSequen
     [Authored]
     public TextureWidget treasureBoxTopClosed = null!;
 
-    /// <summary>The light inside the open box, which the rare holo skin tints.</summary>
+    /// <summary>The lid thrown back, which shows once the box is open.</summary>
     [Authored]
-    public SpriteWidget treasureBoxTopOpened = null!;
+    public TextureWidget treasureBoxTopOpened = null!;
+
+    [Authored]
+    public Material holoTreasureBody = null!;
+
+    [Authored]
+    public Material holoTreasureTopClosed = null!;
+
+    [Authored]
+    public Material holoTreasureTopOpen = null!;
+
+    [Authored]
+    public Material uncommonTreasureBody = null!;
+
+    [Authored]
+    public Material uncommonTreasureTopClosed = null!;
+
+    [Authored]
+    public Material uncommonTreasureTopOpen = null!;
 
     [Authored]
     public ClipPlayer openingDialog = null!;
@@ -43,31 +61,36 @@ public sealed class TreasureBoxOpeningSequenceCoordinator : ProductOpeningSequen
 
     protected override void dataChanged()
     {
+        base.dataChanged();
         loadableData = new LoadableDataComponent([prizesCoordinator.LoadProgress]);
         if (Data.TryGetOne<ProductsOpenedData>()?.OpenedPack is not { } box)
             return;
         if (CollectionAndProductsUtil.IsRareHoloTreasureBox(box))
-            InitializeHoloTreasureTemplate(box);
+            InitializeHoloTreasureTemplate();
         else
-            InitializeUncommonTreasureTemplate(box);
+            InitializeUncommonTreasureTemplate();
     }
 
-    /// <summary>The box's own pictures, named after its built-in path.</summary>
-    public void InitializeUncommonTreasureTemplate(ArchetypeComponent box)
+    /// <summary>The shining skin: each part drawn with its own copy of the holo material, whose light its foil animator moves.</summary>
+    public void InitializeHoloTreasureTemplate()
     {
-        var image = box.TryGetOne<ImageLookup>()?.ImageName ?? "";
-        var path = image[(image.IndexOf(ProductMarkers.TreasureBoxSeparator, StringComparison.Ordinal) + 1)..];
-        if (Resources.Load<Texture>(path + ChestPictures.BodySuffix) is { } body)
-            treasureBoxBody.Texture = body;
-        if (Resources.Load<Texture>(path + ChestPictures.LidSuffix) is { } lid)
-            treasureBoxTopClosed.Texture = lid;
+        shine(treasureBoxBody, holoTreasureBody);
+        shine(treasureBoxTopClosed, holoTreasureTopClosed);
+        shine(treasureBoxTopOpened, holoTreasureTopOpen);
     }
 
-    /// <summary>As the ordinary skin, with the light inside in the colour of what is chosen.</summary>
-    public void InitializeHoloTreasureTemplate(ArchetypeComponent box)
+    public void InitializeUncommonTreasureTemplate()
     {
-        InitializeUncommonTreasureTemplate(box);
-        treasureBoxTopOpened.Color = Palette.Selectable;
+        treasureBoxBody.Material = uncommonTreasureBody;
+        treasureBoxTopClosed.Material = uncommonTreasureTopClosed;
+        treasureBoxTopOpened.Material = uncommonTreasureTopOpen;
+    }
+
+    private static void shine(TextureWidget renderer, Material material)
+    {
+        renderer.Material = material;
+        if (renderer.GetComponent<FoilAnimator>() is { } animator)
+            animator.FoilMaterial = renderer.OwnMaterial;
     }
 
     protected override IEnumerator playSequence()
@@ -98,13 +121,6 @@ public sealed class TreasureBoxOpeningSequenceCoordinator : ProductOpeningSequen
         treasureBoxAnimator.Transform.RemoveListener<MouseDownEvent>(pressed);
         clicked = true;
     }
-}
-
-/// <summary>The names of a chest's pictures after its path, as the content draws them.</summary>
-public static class ChestPictures
-{
-    public const string BodySuffix = "_body";
-    public const string LidSuffix = "_lid";
 }
 
 /// <summary>Builds the box's two prizes, the currency on the left and the card on the right, and reveals them in turn.</summary>

@@ -14,6 +14,7 @@ public static class TreasureBoxTemplates
     private const float ChestWidth = 300f;
     private const float ChestBodyHeight = ChestWidth * 270f / 512f;
     private const float ChestLidHeight = ChestWidth * 190f / 512f;
+    private const float ChestOpenLidHeight = ChestWidth * 150f / 512f;
     private const float ChestY = -90f;
     private const float EnterSeconds = 0.6f;
     private const float BobSeconds = 1.6f;
@@ -32,13 +33,16 @@ public static class TreasureBoxTemplates
     private const float ButtonsFadeSeconds = 0.3f;
     private const float Dimmed = 0.85f;
 
+    /// <summary>How far behind the prizes' row a prize waits, which puts it behind the chest.</summary>
+    private const float BehindChest = 8f;
+
     private static readonly TextLook prompt = new(TypeSize.Heading, Palette.Text, IsDisplay: true);
     private static readonly TextLook amount = new(TypeSize.Title, Palette.Chosen, IsDisplay: true, IsBold: true);
 
     [Template(Sequence)]
     private static SceneObject sequence()
     {
-        var chest = chestObject(out var animator, out var bodyPicture, out var lidPicture, out var inside);
+        var chest = chestObject(out var animator, out var bodyPicture, out var lidPicture, out var openLidPicture);
         var hint = Ui.Text("shop.opening.chest.tap", prompt, 720f)
             .Named("ChestPrompt")
             .At(0f, PromptY, -3f)
@@ -76,7 +80,13 @@ public static class TreasureBoxTemplates
             treasureBoxAnimator = animator,
             treasureBoxBody = bodyPicture,
             treasureBoxTopClosed = lidPicture,
-            treasureBoxTopOpened = inside,
+            treasureBoxTopOpened = openLidPicture,
+            holoTreasureBody = material(TreasureBoxMaterials.HoloBody),
+            holoTreasureTopClosed = material(TreasureBoxMaterials.HoloTopClosed),
+            holoTreasureTopOpen = material(TreasureBoxMaterials.HoloTopOpen),
+            uncommonTreasureBody = bodyPicture.Material!,
+            uncommonTreasureTopClosed = lidPicture.Material!,
+            uncommonTreasureTopOpen = openLidPicture.Material!,
             openingDialog = hintClips,
         };
         var background = new SceneObject(
@@ -88,7 +98,17 @@ public static class TreasureBoxTemplates
             .OnLayer(Ui.Layer);
     }
 
-    private static SceneObject chestObject(out Animator animator, out TextureWidget body, out TextureWidget lid, out SpriteWidget inside)
+    private static Material material(string path) => Resources.Load<Material>(path)!;
+
+    /// <summary>One of the chest's parts, in the ordinary skin until the box is known, with the animator that moves a foil's light.</summary>
+    private static SceneObject chestPart(string name, float height, string skin, out TextureWidget picture)
+    {
+        var part = Ui.Picture(null, ChestWidth, height).Named(name).Get(out picture).With(new FoilAnimator());
+        picture.Material = material(skin);
+        return part;
+    }
+
+    private static SceneObject chestObject(out Animator animator, out TextureWidget body, out TextureWidget lid, out TextureWidget openLid)
     {
         var enter = new AnimationClip("Enter", EnterSeconds)
             .MoveY("", (0f, 520f), (EnterSeconds, ChestY, Easing.OutBack))
@@ -98,10 +118,18 @@ public static class TreasureBoxTemplates
             .Spin("Lid", (0f, 0f), (BobSeconds / 4f, 1.5f), (BobSeconds / 2f, 0f), (3f * BobSeconds / 4f, -1.5f), (BobSeconds, 0f))
             .Looping();
         var lidY = ChestBodyHeight / 2f + ChestLidHeight / 2f - 14f;
+        // The lid rocks down, swings back on its hinges and stands open behind the chest as the light rises.
         var open = new AnimationClip("Opening", OpenSeconds)
-            .MoveY("Lid", (0f, lidY), (0.15f, lidY - 10f), (OpenSeconds, lidY + 220f, Easing.OutCubic))
-            .Spin("Lid", (0.15f, 0f), (OpenSeconds, -24f, Easing.OutCubic))
-            .Fade("Lid", (0.3f, 1f), (OpenSeconds, 0f))
+            .MoveY("Lid", (0f, lidY), (0.12f, lidY - 10f), (0.3f, lidY + 24f, Easing.InCubic))
+            .Stretch("Lid", (0.12f, Vector3.One), (0.3f, new Vector3(1f, 0.2f, 1f), Easing.InCubic))
+            .Activate("Lid", (0f, true), (0.3f, false))
+            .Activate("OpenLid", (0f, false), (0.28f, true))
+            .Stretch(
+                "OpenLid",
+                (0.28f, new Vector3(1f, 0.2f, 1f)),
+                (0.55f, new Vector3(1f, 1.08f, 1f), Easing.OutCubic),
+                (OpenSeconds, Vector3.One)
+            )
             .Activate("Inside", (0f, false), (0.15f, true))
             .Scale("Inside", (0.15f, 0.2f), (OpenSeconds, 1f, Easing.OutCubic));
         var opened = new AnimationClip("Opened", BobSeconds)
@@ -109,8 +137,12 @@ public static class TreasureBoxTemplates
             .Looping();
         var close = new AnimationClip("Closing", CloseSeconds)
             .MoveY("", (0f, ChestY), (CloseSeconds, ChestY - 480f, Easing.InCubic))
-            .Fade("Body", (0f, 1f), (CloseSeconds, 0f));
-        var done = new AnimationClip("Done", 0f).Activate("Body", (0f, false)).Activate("Inside", (0f, false));
+            .Fade("Body", (0f, 1f), (CloseSeconds, 0f))
+            .Fade("OpenLid", (0f, 1f), (CloseSeconds, 0f));
+        var done = new AnimationClip("Done", 0f)
+            .Activate("Body", (0f, false))
+            .Activate("OpenLid", (0f, false))
+            .Activate("Inside", (0f, false));
         var machine = new AnimatorController()
             .Parameter(TreasureBoxOpeningSequenceCoordinator.EnterTrigger, ParameterKind.Trigger)
             .Parameter(TreasureBoxOpeningSequenceCoordinator.OpenTrigger, ParameterKind.Trigger)
@@ -128,16 +160,26 @@ public static class TreasureBoxTemplates
             .State(close)
             .Then("Done")
             .State(done);
-        var bodyObject = Ui.Picture(null, ChestWidth, ChestBodyHeight).Named("BodyPicture").Get(out body);
-        var lidObject = new SceneObject("Lid", Ui.Picture(null, ChestWidth, ChestLidHeight).Get(out lid)).At(0f, lidY, -1f);
-        var insideObject = new SceneObject(
-            "Inside",
-            Ui.Sprite(Sprites.Halo, GlowSize, GlowSize, Palette.Chosen.WithAlpha(0.7f)).Get(out inside)
+        var bodyObject = chestPart("BodyPicture", ChestBodyHeight, TreasureBoxMaterials.UncommonBody, out body);
+        var lidObject = new SceneObject("Lid", chestPart("LidPicture", ChestLidHeight, TreasureBoxMaterials.UncommonTopClosed, out lid)).At(
+            0f,
+            lidY,
+            -1f
+        );
+        // Hinged at the back of the chest's rim, so that it unfolds upwards.
+        var openLidObject = new SceneObject(
+            "OpenLid",
+            chestPart("OpenLidPicture", ChestOpenLidHeight, TreasureBoxMaterials.UncommonTopOpen, out openLid)
+                .At(0f, ChestOpenLidHeight / 2f)
         )
+            .At(0f, ChestBodyHeight / 2f - 10f, 1.5f)
+            .Inactive();
+        var insideObject = new SceneObject("Inside", Ui.Sprite(Sprites.Halo, GlowSize, GlowSize, Palette.Chosen.WithAlpha(0.7f)))
             .At(0f, ChestBodyHeight / 2f, 1f)
             .Inactive();
         var root = new SceneObject(
             "Chest",
+            openLidObject,
             insideObject,
             Ui.Shadow(ChestWidth, ChestBodyHeight).At(8f, -12f, 2f),
             new SceneObject("Body", bodyObject),
@@ -152,15 +194,14 @@ public static class TreasureBoxTemplates
     /// <summary>A prize's place beside the chest: it rises out of the chest, pulses as it is revealed, and fades when the box closes.</summary>
     private static SceneObject slot(string name, float x)
     {
-        var from = new Vector2(-x, ChestY);
+        // It waits behind the chest, out of sight and out of the way of the tap that opens it, and rises out of it to the front.
         var intro = new AnimationClip(IntroClip, RiseSeconds)
-            .MoveX("", (0f, from.X + x * 0f), (RiseSeconds, x, Easing.OutCubic))
-            .MoveY("", (0f, from.Y), (RiseSeconds, SlotY, Easing.OutBack))
+            .Move("", (0f, new Vector3(0f, ChestY, BehindChest)), (RiseSeconds, new Vector3(x, SlotY, 0f), Easing.OutCubic))
             .Scale("", (0f, 0.2f), (RiseSeconds, 1f, Easing.OutBack));
         var reveal = new AnimationClip(RevealClip, PulseSeconds).Scale("", (0f, 1f), (PulseSeconds / 2f, 1.08f), (PulseSeconds, 1f));
         var cleanup = new AnimationClip(CleanupClip, CloseSeconds).Fade("", (0f, 1f), (CloseSeconds, 0f));
         return new SceneObject(name)
-            .At(0f, ChestY)
+            .At(0f, ChestY, BehindChest)
             .Scaled(0.2f)
             .With(new ClipPlayer(intro, reveal, cleanup))
             .With(new TreasureBoxSubItemAnimator { clips = [IntroClip, RevealClip, CleanupClip] });
