@@ -15,8 +15,7 @@ public static class AccountHandlers
         request.Reply(hasAgreed ? "EulaSuccessful" : "EulaExpired", new { version = AgreementVersion });
 
         // The notice starts the tutorial, whatever the account's setting says.
-        var skipsTutorial =
-            accounts.SettingsOf(request.AccountId).GetValueOrDefault(TutorialWire.FunnelSetting) == TutorialWire.OutOfFunnel;
+        var skipsTutorial = isOutOfFunnel(accounts, request.AccountId);
         if (accounts.CountVisit(request.AccountId) == 1 && !skipsTutorial)
             request.Reply("FirstLoginEverMessage");
     }
@@ -35,8 +34,12 @@ public static class AccountHandlers
     [Handles(AccountWire.SetClientSetting)]
     private static void SetOne(Request request)
     {
-        Set(request, new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) });
         var accounts = request.Server.Service<AccountBook>();
+        Set(
+            request,
+            new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) },
+            isOutOfFunnel(accounts, request.AccountId)
+        );
         accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
     }
 
@@ -45,9 +48,10 @@ public static class AccountHandlers
     {
         var accounts = request.Server.Service<AccountBook>();
         var all = request.Find<Dictionary<int, int>>(SettingsWire.Keys.AllSettings);
+        var wasOutOfFunnel = isOutOfFunnel(accounts, request.AccountId);
         if (all is not null)
             accounts.ClearSettings(request.AccountId);
-        Set(request, all ?? request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings));
+        Set(request, all ?? request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings), wasOutOfFunnel);
         accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
     }
 
@@ -61,12 +65,21 @@ public static class AccountHandlers
     [Handles(AccountWire.ConfirmHeartbeat)]
     private static void NoteActivity(Request request) => request.Server.Log.Note($"{request.Name} from {request.AccountId}");
 
-    private static void Set(Request request, Dictionary<int, int> settings)
+    private static void Set(Request request, Dictionary<int, int> settings, bool wasOutOfFunnel)
     {
         var accounts = request.Server.Service<AccountBook>();
         foreach (var (setting, value) in settings)
             accounts.SetSetting(request.AccountId, setting, value);
         if (accounts.SettingsOf(request.AccountId).Count > MaxSettings)
             throw new InvalidOperationException("The account has too many settings.");
+        // Leaving the tutorial brings the welcome chest that accounts started past it have had from the first.
+        if (!wasOutOfFunnel && isOutOfFunnel(accounts, request.AccountId))
+            request.Reply(
+                "ItemsAddedToCollection",
+                new { items = Commerce.CommerceHandlers.GiveWelcomeChest(request.Server, request.AccountId) }
+            );
     }
+
+    private static bool isOutOfFunnel(AccountBook accounts, Guid account) =>
+        accounts.SettingsOf(account).GetValueOrDefault(TutorialWire.FunnelSetting) == TutorialWire.OutOfFunnel;
 }

@@ -10,13 +10,22 @@ internal static class CommerceHandlers
     private const string BestValueBanner = "shop.banner.bestvalue";
     private const string NewBanner = "shop.banner.new";
 
-    /// <summary>A new player finds a rare holo chest among their packs, a welcome to open when they like.</summary>
+    /// <summary>
+    /// A new player who starts past the tutorial finds the welcome chest among their packs at once; one who is greeted into the tutorial
+    /// is given it on leaving it, so that the tutorial's first pack is the only one that it shows.
+    /// </summary>
     [OnNewAccount]
     private static void WelcomeChest(Server server, Guid account)
     {
-        if (server.Catalog.Products.OfType<TreasureBox>().FirstOrDefault(box => box.CardRarity == Rarities.RareHolo) is { } chest)
-            server.Service<Inventory>().Grant(account, [chest.Id], tradable: false);
+        if (server.Options.SkipTutorial)
+            GiveWelcomeChest(server, account);
     }
+
+    /// <summary>Gives the rare holo chest that every player is welcomed with, opened when they like, and returns the copy.</summary>
+    public static List<Item> GiveWelcomeChest(Server server, Guid account) =>
+        server.Catalog.Products.OfType<TreasureBox>().FirstOrDefault(box => box.CardRarity == Rarities.RareHolo) is { } chest
+            ? server.Service<Inventory>().Grant(account, [chest.Id], tradable: false)
+            : [];
 
     [Handles(ShopWire.GetAvailableProducts)]
     private static void Available(Request request)

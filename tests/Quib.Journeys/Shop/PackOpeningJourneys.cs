@@ -21,6 +21,12 @@ public sealed class PackOpeningJourneys
         player.Wait(0.5f);
     }
 
+    private static int copies(ArchetypeComponent product)
+    {
+        TradeUtil.CalculateOwnedCounts(product.ArchetypeID, out var unlocked, out var locked);
+        return unlocked + locked;
+    }
+
     private static SceneObject? itemCell(Func<ArchetypeComponent, bool> which) =>
         World
             .FindComponents<LargeUnivItemRenderer>()
@@ -131,7 +137,10 @@ public sealed class PackOpeningJourneys
                 player.SignIn("Wren");
                 // While the server has not yet said what the pack holds, the sequence waits behind its shield with a loading dialog.
                 player.Stage.Server.Faults.Stall(RequestWire.OpenProductsByArchetypeID);
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                OpenFromCollection(
+                    player,
+                    product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 } && copies(product) == 2
+                );
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is { LoadingDialogShown: true });
                 Assert.True(ProductOpeningProvider.Get().InProductOpeningSequence);
                 player.Wait(0.5f);
@@ -175,7 +184,7 @@ public sealed class PackOpeningJourneys
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
-                // The new player has a second copy of each booster, so the next one opens at once, without the tearing.
+                // The booster was one of two copies, so the next one opens at once, without the tearing.
                 player.Click("Open Next");
                 player.WaitUntil(() => Cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
                 RevealRares(player);

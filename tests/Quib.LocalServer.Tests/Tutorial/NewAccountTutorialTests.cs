@@ -1,4 +1,8 @@
+using System.Text.Json;
+using Quib.Content.Products;
 using Quib.Contract;
+using Quib.enums;
+using Quib.LocalServer.Collection;
 
 namespace Quib.LocalServer.Tests.Tutorial;
 
@@ -16,6 +20,28 @@ public sealed class NewAccountTutorialTests() : ServerTestBase(options => option
 
         using var again = WireClient.Named(Host, "Ada");
         Assert.DoesNotContain(again.RoundTrip(), message => message.Name == "FirstLoginEverMessage");
+    }
+
+    [Fact]
+    public void The_welcome_chest_comes_when_the_player_leaves_the_tutorial_and_only_then()
+    {
+        using var client = WireClient.Named(Host, "Ada");
+        client.AwaitGreetings();
+        var chest = Server.Catalog.Products.OfType<TreasureBox>().Single(box => box.CardRarity == Rarities.RareHolo).Id;
+        int owned() =>
+            Server.Change(() => Server.Service<Inventory>().CountsOf(client.AccountId).Count(count => count.ArchetypeID == chest));
+        var before = owned();
+
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = 3 });
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = TutorialWire.OutOfFunnel });
+        var added = client.Await("ItemsAddedToCollection").Get<JsonElement[]>("items");
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = TutorialWire.OutOfFunnel });
+        var after = client.RoundTrip();
+
+        Assert.Equal(0, before);
+        Assert.Equal(chest, Assert.Single(added).GetProperty("archetypeID").GetGuid());
+        Assert.DoesNotContain(after, message => message.Name == "ItemsAddedToCollection");
+        Assert.Equal(1, owned());
     }
 }
 
