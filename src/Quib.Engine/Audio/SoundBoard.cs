@@ -19,6 +19,6 @@ public sealed class SoundBoard : Behaviour
     {
         Current = this;
         Sounds.Define(Definitions);
-        Sounds.Resolver = GetComponent<IClipResolver>();
+        Sounds.Resolver = GetComponent<IResolver>();
     }
 }

@@ -43,7 +43,7 @@ public sealed class SoundVariant(string clipReference)
 }
 
 /// <summary>Finds the clips of sound variants, in place of the built-in <c>sounds</c> folder.</summary>
-public interface IClipResolver
+public interface IResolver
 {
     /// <summary>Sets the variant's clip, to null if there is none.</summary>
     void Resolve(SoundVariant variant, object? context);

@@ -38,7 +38,7 @@ public static class Sounds
     /// <summary>Raised with each id that had nothing to play.</summary>
     public static event Action<string>? Missed;
 
-    public static IClipResolver? Resolver { get; set; }
+    public static IResolver? Resolver { get; set; }
     public static IEnumerable<PlayingSound> Playing => playing.Where(sound => sound.IsPlaying);
 
     /// <summary>What plays in the music slot, also while it fades out.</summary>

@@ -35,6 +35,25 @@ public sealed class ComponentAudioTests : ClientFixture
         Assert.Equal(["hum", "click", "hum", "click"], played);
     }
 
+    [Theory]
+    [InlineData(true, 3f)]
+    [InlineData(false, 1f)]
+    public void A_play_command_sounds_where_it_was_told_and_ends_with_its_sound(bool atWorldPosition, float x)
+    {
+        var speaker = new SceneObject("Speaker").At(1f, 0f, 0f).Spawn().Transform;
+        var command = atWorldPosition
+            ? AudioUtil.Source.PlayCommand("click", new Vector3(3f, 0f, 0f), speaker)
+            : AudioUtil.Source.PlayCommand("click", speaker);
+        Assert.Null(command.AudioObject);
+
+        command.Execute();
+        Step();
+        Assert.Equal(new Vector3(x, 0f, 0f), command.AudioObject?.Position);
+        command.AudioObject!.Stop();
+        Step(2);
+        Assert.True(command.Completed);
+    }
+
     [Fact]
     public void A_drag_below_the_controller_sounds_as_it_starts_and_ends()
     {

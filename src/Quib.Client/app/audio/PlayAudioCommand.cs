@@ -7,14 +7,21 @@ public abstract class PlayAudioCommand : Command
 }
 
 /// <summary>The play command of <see cref="DefaultAudioUtilSource"/>.</summary>
-public sealed class DefaultPlayAudioCommand(string? sound, Vector3? worldPosition, Transform? parent) : PlayAudioCommand
+public sealed class DefaultPlayAudioCommand : PlayAudioCommand
 {
-    public DefaultPlayAudioCommand(string? sound, Transform? parent)
-        : this(sound, null, parent) { }
+    private readonly string? sound;
+    private readonly Vector3 worldPosition;
+    private readonly Transform? parent;
+    private readonly bool playAtWorldPosition;
+
+    public DefaultPlayAudioCommand(string? sound, Transform? parent) => (this.sound, this.parent) = (sound, parent);
+
+    public DefaultPlayAudioCommand(string? sound, Vector3 worldPosition, Transform? parent)
+        : this(sound, parent) => (this.worldPosition, playAtWorldPosition) = (worldPosition, true);
 
     protected override IEnumerator execute()
     {
-        AudioObject = DefaultAudioUtilSource.start(sound, worldPosition, parent);
+        AudioObject = DefaultAudioUtilSource.start(sound, playAtWorldPosition ? worldPosition : null, parent);
         while (AudioObject is { IsPlaying: true })
             yield return null;
     }

@@ -1,7 +1,7 @@
 namespace fhw.core.audio;
 
 /// <summary>Loads the clips that the sound board's definitions only name.</summary>
-public sealed class ResourceAudioResolver : Behaviour, IClipResolver
+public sealed class ResourceAudioResolver : Behaviour, IResolver
 {
     [Authored(Optional = true)]
     public string Folder = "";
