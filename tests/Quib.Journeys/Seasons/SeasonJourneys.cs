@@ -27,6 +27,11 @@ public sealed class SeasonJourneys
 
                 // A new player is told of the track and of the season, each once; the later notice stands in front.
                 player.WaitUntilShown(L.LT(SeasonTexts.FirstArrivalTitle));
+                // It holds up two cards of the track with a booster between them, drawn as a card and as a picture.
+                var shown = World.FindComponent<VersusFirstTimeArrivalCardsRenderer>()!;
+                player.WaitUntil(() => shown.LeftCardCreator.Instantiated && shown.RightCardCreator.Instantiated);
+                Assert.False(shown.MiddleCardCreator.Instantiated);
+                Assert.True(shown.MiddleBundleTexture.SceneObject.ActiveSelf);
                 player.Wait(0.5f);
                 player.Screenshot("season-first");
                 player.Click(Target.Inside("FirstArrival", L.LT("common.close")));

@@ -456,7 +456,47 @@ public static class SeasonTrack
             (Motion.Transition, 1f)
         );
 
-    private static SceneObject FirstArrivalDialog() => Notice("FirstArrival", SeasonTexts.FirstArrivalTitle, SeasonTexts.FirstArrivalBody);
+    /// <summary>The first visit explains the track and holds up three things that it pays: two cards and a booster between them.</summary>
+    private static SceneObject FirstArrivalDialog()
+    {
+        var size = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(PresentedCardScale)).OnLayer(Ui.Layer).AsTemplate();
+        (SubscriptionProvider Provider, TriggeredInstantiator Creator, AssetBundleTexture Texture, SceneObject Place) place(string name)
+        {
+            var creator = new TriggeredInstantiator { Template = card };
+            var provider = new SubscriptionProvider();
+            var picture = Ui.Picture(null, size.X, size.Y).Named("Picture").Get(out TextureWidget texture);
+            var loader = new AssetBundleTexture { Texture = texture, RunOnStart = false };
+            var box = Ui.Box(
+                name,
+                size.X,
+                size.Y,
+                picture.With(loader),
+                new SceneObject("CardAnchor").With(provider, creator).At(0f, 0f, -1f)
+            );
+            return (provider, creator, loader, box);
+        }
+        var left = place("Left");
+        var middle = place("Middle");
+        var right = place("Right");
+        var shown = Ui.Row(Space.Medium, left.Place, middle.Place, right.Place)
+            .Named("FirstArrivalCards")
+            .With(
+                new VersusFirstTimeArrivalCardsRenderer
+                {
+                    LeftCardProvider = left.Provider,
+                    MiddleCardProvider = middle.Provider,
+                    RightCardProvider = right.Provider,
+                    LeftCardCreator = left.Creator,
+                    MiddleCardCreator = middle.Creator,
+                    RightCardCreator = right.Creator,
+                    LeftBundleTexture = left.Texture,
+                    MiddleBundleTexture = middle.Texture,
+                    RightBundleTexture = right.Texture,
+                }
+            );
+        return Notice("FirstArrival", SeasonTexts.FirstArrivalTitle, SeasonTexts.FirstArrivalBody, shown);
+    }
 
     /// <summary>A new season announces itself with its description and the finest card that it pays.</summary>
     private static SceneObject NewSeasonDialog()
