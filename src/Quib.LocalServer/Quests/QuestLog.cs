@@ -17,9 +17,9 @@ public sealed class QuestLog(Server server)
 
     public static readonly Quest[] Quests =
     [
-        new("quest.versus.play", "quest.versus.play.title", 1, WinsOnly: false, VexlingTypes.Grass, XP: 120, Tokens: 25),
-        new("quest.versus.win", "quest.versus.win.title", 3, WinsOnly: true, VexlingTypes.Fire, XP: 150, Tokens: 50),
-        new("quest.versus.marathon", "quest.versus.marathon.title", 2, WinsOnly: false, VexlingTypes.Water, XP: 100, Tokens: 40),
+        new("quest.versus.play", "quest.versus.play.title", 1, WinsOnly: false, VexlingTypes.Grass, XP: 12, Tokens: 25),
+        new("quest.versus.win", "quest.versus.win.title", 3, WinsOnly: true, VexlingTypes.Fire, XP: 15, Tokens: 50),
+        new("quest.versus.marathon", "quest.versus.marathon.title", 2, WinsOnly: false, VexlingTypes.Water, XP: 10, Tokens: 40),
     ];
 
     /// <summary>How many quests a player may hold at once, whatever their level.</summary>
@@ -37,24 +37,34 @@ public sealed class QuestLog(Server server)
     };
 
     /// <summary>
-    /// The tokens that reaching each affinity level brings, paid once when a completed quest's XP first reaches it; every affinity has
-    /// three levels with a reward. The first level is where every affinity starts, so it brings none.
+    /// The tokens that reaching each affinity level brings, paid once when a completed quest's XP first reaches it. An affinity has
+    /// the first <see cref="RewardLevels"/> of them.
     /// </summary>
     public static readonly IReadOnlyDictionary<int, int> LevelTokens = new Dictionary<int, int>
     {
-        [2] = 25,
-        [3] = 50,
+        [1] = 25,
+        [2] = 50,
+        [3] = 75,
         [4] = 100,
+        [5] = 150,
     };
 
-    /// <summary>The XP total at which each affinity level starts.</summary>
+    /// <summary>How many levels of each quest's affinity bring a reward: three, four and five, as the rewards dialog has forms for.</summary>
+    public static readonly IReadOnlyDictionary<VexlingTypes, int> RewardLevels = new Dictionary<VexlingTypes, int>
+    {
+        [VexlingTypes.Grass] = 3,
+        [VexlingTypes.Fire] = 4,
+        [VexlingTypes.Water] = 5,
+    };
+
+    /// <summary>The XP total at which each affinity level starts, the spans that the client reckons the XP inside a level by.</summary>
     public static readonly Dictionary<int, int> Levels = new()
     {
-        [1] = 0,
-        [2] = 100,
-        [3] = 250,
-        [4] = 450,
-        [5] = 700,
+        [1] = 5,
+        [2] = 10,
+        [3] = 20,
+        [4] = 35,
+        [5] = 50,
     };
 
     private readonly Dictionary<Guid, HashSet<string>> taken = [];
@@ -118,7 +128,7 @@ public sealed class QuestLog(Server server)
                 .Distinct()
                 .ToDictionary(
                     affinity => affinity.ToString(),
-                    _ => LevelTokens.ToDictionary(level => level.Key, level => new[] { LevelReward(level.Value) })
+                    affinity => RewardsOf(affinity).ToDictionary(level => level.Key, level => new[] { LevelReward(level.Value) })
                 ),
             levelActiveQuestsMap = ActiveQuestLevels,
             nextQuestAvailableTime = NextOffers(account).ToUnixTimeMilliseconds(),
@@ -156,7 +166,7 @@ public sealed class QuestLog(Server server)
             xp[quest.Affinity] = before + quest.XP;
             server
                 .Service<Wallets>()
-                .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(before, xp[quest.Affinity]));
+                .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(quest.Affinity, before, xp[quest.Affinity]));
             completed.Add((Definition(quest), xp[quest.Affinity]));
         }
         if (completed.Count == 0 && progressed.Count == 0)
@@ -174,9 +184,12 @@ public sealed class QuestLog(Server server)
     /// <summary>The affinity level of an XP total: the number of levels whose start it has reached.</summary>
     public static int LevelOf(int xp) => Levels.Values.Count(start => xp >= start);
 
-    /// <summary>The tokens of the levels that an XP total reaches on its way from one value to a higher one.</summary>
-    public static int LevelTokensBetween(int from, int to) =>
-        LevelTokens.Where(level => level.Key > LevelOf(from) && level.Key <= LevelOf(to)).Sum(level => level.Value);
+    /// <summary>The tokens of the levels of an affinity that an XP total reaches on its way from one value to a higher one.</summary>
+    public static int LevelTokensBetween(VexlingTypes affinity, int from, int to) =>
+        RewardsOf(affinity).Where(level => level.Key > LevelOf(from) && level.Key <= LevelOf(to)).Sum(level => level.Value);
+
+    private static IEnumerable<KeyValuePair<int, int>> RewardsOf(VexlingTypes affinity) =>
+        LevelTokens.Where(level => level.Key <= RewardLevels.GetValueOrDefault(affinity));
 
     private static object PlayerData(Quest quest, int done) =>
         new

@@ -37,14 +37,26 @@ public sealed class QuestJourneys
                 player.WaitUntil(() => offered.Count() == 2);
                 player.Wait(0.5f);
                 player.Screenshot("offer");
-                // The badge of a quest's affinity opens the rewards of its levels.
-                var badge = World.FindComponents<AffinityRenderer>().First(shown => shown.SceneObject.ActiveInHierarchy);
-                player.Click(badge);
-                player.WaitUntilShown(L.LT("quests.affinity.about")!);
-                player.Wait(0.5f);
-                player.Screenshot("affinity-rewards");
-                player.Click("CloseAffinity");
-                player.WaitUntilGone(L.LT("quests.affinity.about")!);
+                // The badge of a quest's affinity opens the rewards of its levels, its symbol above them, in the dialog made for
+                // their number.
+                var badges = World.FindComponents<AffinityRenderer>().Where(shown => shown.SceneObject.ActiveInHierarchy).ToList();
+                foreach (var (badge, index) in badges.Select((badge, index) => (badge, index)))
+                {
+                    player.Click(badge);
+                    player.WaitUntilShown(L.LT("quests.affinity.about")!);
+                    player.Wait(0.5f);
+                    player.Screenshot(
+                        index == 0 ? "affinity-rewards" : "affinity-rewards-" + badge.AffinityType.ToString().ToLowerInvariant()
+                    );
+                    var dialog = World.FindComponents<AffinityRewardsDialogDataSource>().Single();
+                    Assert.NotNull(dialog.affinityIconTexture);
+                    Assert.Equal(
+                        Math.Min(QuestLog.RewardLevels[badge.AffinityType], dialog.maxRewardsCount),
+                        dialog.LayoutGrid.SceneObject.Children.Count(row => row.GetComponent<AffinityRewardsRenderer>() is not null)
+                    );
+                    player.Click("CloseAffinity");
+                    player.WaitUntilGone(L.LT("quests.affinity.about")!);
+                }
                 var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();
                 Assert.False(take.IsEnabled);
                 var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
@@ -52,8 +54,8 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         // The wheel's slot, the box, a quest played to its end, the win, its step on the daily trail and the season's thresholds
         // that the game's points pass are all paid.
         var questTokens = QuestLog.Quests.Where(quest => quest.Required == 1 && (won || !quest.WinsOnly)).Sum(quest => quest.Tokens);
-        // That quest's 120 XP reach its affinity's second level, which pays its tokens.
-        const int secondLevelTokens = 25;
+        // That quest's 12 XP reach its affinity's first and second levels, which pay their tokens.
+        const int secondLevelTokens = 25 + 50;
         var firstTier = LocalServer.Daily.DailyTrail.Tiers[0];
         var winTokens = won ? Match.WinTokens + (firstTier.Currency == AttributeIds.Tokens ? firstTier.Amount : 0) : 0;
         var points = won ? VersusSeasons.WinPoints : VersusSeasons.LossPoints;
@@ -98,15 +100,36 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         Assert.Equal(play.XP * (win.Required + 1), Server.Change(() => log.ExperienceOf(account, play.Affinity)));
     }
 
+    [Fact]
+    public void The_quest_configuration_gives_each_affinity_three_four_or_five_reward_levels_from_the_first_on()
+    {
+        var configuration = JsonSerializer.SerializeToElement(
+            Server.Change(() => Server.Service<QuestLog>().Configuration(Guid.NewGuid())),
+            Json.Options
+        );
+
+        var levels = configuration.GetProperty("xpLevelMap").EnumerateObject().Select(level => level.Value.GetInt32());
+        Assert.Equal([5, 10, 20, 35, 50], levels);
+        var rewards = configuration.GetProperty("affinityToAffinityLevelRewardsMap");
+        foreach (var (affinity, count) in new[] { (VexlingTypes.Grass, 3), (VexlingTypes.Fire, 4), (VexlingTypes.Water, 5) })
+            Assert.Equal(
+                Enumerable.Range(1, count).Select(level => level.ToString(CultureInfo.InvariantCulture)),
+                rewards.GetProperty(affinity.ToString()).EnumerateObject().Select(level => level.Name)
+            );
+    }
+
     [Theory]
-    // The first level is where every affinity starts; each later one pays once, when the XP first reaches it.
-    [InlineData(0, 99, 0)]
-    [InlineData(0, 100, 25)]
-    [InlineData(90, 260, 75)]
-    [InlineData(120, 240, 0)]
-    [InlineData(0, 800, 175)]
-    public void Reaching_an_affinity_level_pays_its_tokens_once(int from, int to, int tokens) =>
-        Assert.Equal(tokens, QuestLog.LevelTokensBetween(from, to));
+    // Each level pays once, when the XP first reaches it, and only an affinity's own reward levels pay.
+    [InlineData(VexlingTypes.Grass, 0, 4, 0)]
+    [InlineData(VexlingTypes.Grass, 0, 5, 25)]
+    [InlineData(VexlingTypes.Grass, 9, 21, 125)]
+    [InlineData(VexlingTypes.Grass, 12, 19, 0)]
+    [InlineData(VexlingTypes.Grass, 0, 80, 150)]
+    [InlineData(VexlingTypes.Fire, 0, 80, 250)]
+    [InlineData(VexlingTypes.Water, 30, 80, 250)]
+    [InlineData(VexlingTypes.Metal, 0, 80, 0)]
+    public void Reaching_an_affinity_level_pays_its_tokens_once(VexlingTypes affinity, int from, int to, int tokens) =>
+        Assert.Equal(tokens, QuestLog.LevelTokensBetween(affinity, from, to));
 
     [Fact]
     public void A_practice_game_spins_no_wheel_moves_no_quest_and_takes_no_step_on_the_daily_trail()

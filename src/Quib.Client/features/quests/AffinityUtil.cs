@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.quests;
 
 /// <summary>Turns the XP earned in each energy type into levels. All levels are 0 until the server's configuration arrives.</summary>
@@ -53,6 +55,32 @@ public static class AffinityUtil
             VexlingTypes.Fighting or VexlingTypes.Darkness => Palette.Danger,
             _ => Palette.Edge,
         };
+
+    /// <summary>
+    /// The name of each affinity's symbol in the paths of its icons. The wild and the colourless share one; the two kin energies,
+    /// which none of our cards carries, wear the symbols of the types they grew from.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<VexlingTypes, string> IconNames = new Dictionary<VexlingTypes, string>
+    {
+        [VexlingTypes.Colorless] = "colorless",
+        [VexlingTypes.NoColor] = "colorless",
+        [VexlingTypes.Darkness] = "darkness",
+        [VexlingTypes.Dragon] = "dragon",
+        [VexlingTypes.Fairy] = "fairy",
+        [VexlingTypes.Fighting] = "fighting",
+        [VexlingTypes.Fire] = "fire",
+        [VexlingTypes.Grass] = "grass",
+        [VexlingTypes.Herbal] = "grass",
+        [VexlingTypes.Lightning] = "lightning",
+        [VexlingTypes.Metal] = "metal",
+        [VexlingTypes.Psychic] = "psychic",
+        [VexlingTypes.Strong] = "fighting",
+        [VexlingTypes.Water] = "water",
+    };
+
+    /// <summary>The built-in path of an affinity's large icon; empty for a type without one.</summary>
+    public static string LargeIconPath(VexlingTypes type) =>
+        IconNames.TryGetValue(type, out var name) ? string.Format(CultureInfo.InvariantCulture, CardNaming.EnergySymbol, name) : "";
 
     /// <summary>The mark of a quest's worth.</summary>
     public static string QuestPriorityToIconName(QuestPriority priority) =>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace jux.quests;
 
-/// <summary>The rewards dialog of one affinity: its name and symbol, then one row for each of its levels, up to four.</summary>
+/// <summary>The rewards dialog of one affinity: its name, its large symbol heading the grid, then one row for each of its levels, up to four.</summary>
 public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelData>
 {
     public const string HeaderFormat = "quests.affinity.{0}";
@@ -14,17 +14,23 @@ public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelDa
     public JuxFTPTextArea AffinityHeader = null!;
 
     [Authored]
-    public JuxFTPTextArea AffinityIcon = null!;
+    public SceneObject AffinityIconObject = null!;
+
+    public Texture? affinityIconTexture { get; private set; }
 
     public int maxRewardsCount = 4;
     public string affinityRewardsRendererTemplateName = QuestTemplates.AffinityRewardRow;
+    public string affinityDialogHeader = HeaderFormat;
 
     protected override void modelChanged()
     {
         var type = Model.AffinityType;
-        AffinityHeader.Text =
-            L.LT(string.Format(CultureInfo.InvariantCulture, HeaderFormat, type.ToString().ToLowerInvariant())) ?? type.ToString();
-        AffinityIcon.Text = SymbolTextUtil.ReplaceEnergySymbolText(SymbolTextUtil.EnergyTokens.GetValueOrDefault(type, ""));
+        var iconName = AffinityUtil.IconNames.GetValueOrDefault(type, "");
+        AffinityHeader.Text = L.LT(string.Format(CultureInfo.InvariantCulture, affinityDialogHeader, iconName)) ?? type.ToString();
+        affinityIconTexture = Resources.Load<Texture>(AffinityUtil.LargeIconPath(type));
+        var icon = AffinityIconObject.Instantiate(LayoutGrid.Transform);
+        icon.ParentToAndZero(LayoutGrid.Transform);
+        icon.RequireComponent<AffinityIconRenderer>().IconTexture.Texture = affinityIconTexture;
         var levels = QuestManager.Find().ConfigurationData?.AffinityToAffinityLevel_RewardsMap[type] ?? [];
         foreach (var (level, rewards) in levels.OrderBy(entry => entry.Key).Where(entry => entry.Key <= maxRewardsCount))
         {

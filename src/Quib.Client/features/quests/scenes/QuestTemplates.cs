@@ -377,9 +377,13 @@ public static class QuestTemplates
             out WidgetGrid layoutGrid,
             new WidgetGrid { CellSize = new(RowWidth, RowHeight + Space.Small), Arrangement = Orientation.Vertical }
         );
-        var header = Ui.Title(null, RowWidth - BadgeSize).Named("AffinityName").Get(out JuxFTPTextArea headerLabel);
-        var icon = Ui.Text(null, TextLook.Title, BadgeSize).Named("AffinitySymbol").Get(out JuxFTPTextArea iconLabel);
-        var listHeight = shown * (RowHeight + Space.Small);
+        var header = Ui.Title(null, RowWidth).Named("AffinityName").Get(out JuxFTPTextArea headerLabel);
+        // The symbol takes the grid's first cell, above the rows.
+        var icon = new SceneObject("AffinitySymbol", Ui.Picture(null, RowHeight, RowHeight).Get(out TextureWidget symbol))
+            .With(new AffinityIconRenderer { IconTexture = symbol })
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var listHeight = (shown + 1) * (RowHeight + Space.Small);
         var pressTooltip = new UIPressTooltip();
         return Ui.Dialog(
                 "Affinity" + levels,
@@ -387,7 +391,7 @@ public static class QuestTemplates
                 Ui.Column(
                     Space.Medium,
                     // Resting on the affinity's name tells how far its current level has come.
-                    Ui.Row(Space.Small, icon, header)
+                    Ui.Row(Space.Small, header)
                         .Named("AffinityProgress")
                         .With(
                             new BoxCollider { Size = new Vector2(RowWidth, BadgeSize) },
@@ -405,7 +409,7 @@ public static class QuestTemplates
                 {
                     LayoutGrid = layoutGrid,
                     AffinityHeader = headerLabel,
-                    AffinityIcon = iconLabel,
+                    AffinityIconObject = icon,
                 }
             )
             .OnLayer(Ui.Layer);

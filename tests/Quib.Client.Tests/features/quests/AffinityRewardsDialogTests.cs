@@ -1,0 +1,72 @@
+using jux.quests;
+
+namespace Quib.Client.Tests.features.quests;
+
+/// <summary>The rewards dialog of an affinity: its symbol heads the grid, then a row for each level up to four.</summary>
+public sealed class AffinityRewardsDialogTests : ThemedFixture
+{
+    public AffinityRewardsDialogTests()
+    {
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<QuestManager>().ConfigurationData = new()
+        {
+            XPLevelMap = new()
+            {
+                [1] = 5,
+                [2] = 10,
+                [3] = 20,
+                [4] = 35,
+                [5] = 50,
+            },
+            AffinityToAffinityLevel_RewardsMap = new()
+            {
+                [VexlingTypes.Grass] = Levels(3),
+                [VexlingTypes.Fire] = Levels(4),
+                [VexlingTypes.Water] = Levels(5),
+            },
+        };
+    }
+
+    private static Dictionary<int, List<GameRewardDefinition>> Levels(int count) =>
+        Enumerable
+            .Range(1, count)
+            .ToDictionary(
+                level => level,
+                level => new List<GameRewardDefinition>
+                {
+                    new()
+                    {
+                        Name = EndOfGameWire.TokensType,
+                        RewardType = EndOfGameWire.TokensType,
+                        RewardAmount = 25 * level,
+                    },
+                }
+            );
+
+    [Theory]
+    [InlineData(VexlingTypes.Grass, AffinityRenderer.Affinity3DialogTemplate, new[] { 1, 2, 3 }, "grass")]
+    [InlineData(VexlingTypes.Fire, AffinityRenderer.Affinity4DialogTemplate, new[] { 1, 2, 3, 4 }, "fire")]
+    [InlineData(VexlingTypes.Water, AffinityRenderer.Affinity5DialogTemplate, new[] { 1, 2, 3, 4 }, "water")]
+    [InlineData(VexlingTypes.Herbal, AffinityRenderer.Affinity3DialogTemplate, new[] { 1, 2, 3 }, "grass")]
+    public void The_symbol_heads_the_grid_and_the_rows_stop_after_the_fourth_level(
+        VexlingTypes type,
+        string template,
+        int[] rows,
+        string symbol
+    )
+    {
+        QuestManager.Find().ConfigurationData!.AffinityToAffinityLevel_RewardsMap[VexlingTypes.Herbal] = Levels(3);
+        var dialog = Templates.Load(template)!.Instantiate();
+        Show(dialog);
+        var source = dialog.RequireComponent<AffinityRewardsDialogDataSource>();
+
+        dialog.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(new AffinityLevelData(type, 1)));
+        Step();
+
+        var cells = source.LayoutGrid.SceneObject.Children.ToList();
+        var icon = cells[0].RequireComponent<AffinityIconRenderer>();
+        Assert.NotNull(source.affinityIconTexture);
+        Assert.Same(Resources.Load<Texture>($"symbols/energy_{symbol}"), icon.IconTexture.Texture);
+        Assert.Equal(rows, cells.Skip(1).Select(row => row.RequireComponent<AffinityRewardsRenderer>().affinityLevel));
+    }
+}
