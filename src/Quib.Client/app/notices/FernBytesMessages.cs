@@ -52,5 +52,6 @@ public sealed class FernByteTileProperties
     public FernByteTileType? TileType;
 }
 
-/// <summary>The base of the kinds of news tile.</summary>
+/// <summary>The base of the kinds of news tile, told apart by the member "hint".</summary>
+[TypeHinting("hint")]
 public abstract class FernByteTileType;

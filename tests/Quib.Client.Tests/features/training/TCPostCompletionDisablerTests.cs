@@ -26,6 +26,8 @@ public sealed class TCPostCompletionDisablerTests : ClientFixture
             .ParseCohortData(
                 new CohortsForAccount { CohortFeatures = cohort ? [nameof(JuxABTestCohortGroups.CohortFeature.NewTrainerChallenge)] : [] }
             );
+        // The groups live on the manager object, which has started long before any screen asks them.
+        Step();
         Finder.FindOrThrow<FHWDataManager>().Add(playScreen);
         scenario(isRoot: true, completed: false);
         scenario(isRoot: false, completed: true);

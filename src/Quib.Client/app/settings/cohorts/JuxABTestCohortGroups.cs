@@ -12,5 +12,10 @@ public sealed class JuxABTestCohortGroups : ABTestCohortGroups
         ReceivedDeckInTutorial,
     }
 
-    public bool HasCohortFeature(CohortFeature feature) => Enum.GetName(feature) is { } name && HasCohortFeature(name);
+    private Dictionary<CohortFeature, string> featureLookup = [];
+
+    /// <summary>False until the component has started.</summary>
+    public bool HasCohortFeature(CohortFeature feature) => featureLookup.TryGetValue(feature, out var name) && HasCohortFeature(name);
+
+    protected override void OnStart() => featureLookup = Enum.GetValues<CohortFeature>().ToDictionary(feature => feature, Enum.GetName)!;
 }
