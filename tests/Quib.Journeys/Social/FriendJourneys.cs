@@ -100,6 +100,28 @@ public sealed class FriendJourneys
 public sealed class FriendActionJourneys
 {
     [Fact]
+    public void A_guest_finds_the_add_friend_button_off_and_its_tooltip_says_why() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                player.OpenSocialPanel();
+                player.Click(L.LT("social.tab.friends")!);
+                player.WaitUntilShown("AddFriend");
+                var button = World.Find("AddFriend")!.RequireComponent<ImageButton>();
+                player.WaitUntil(() => !button.IsEnabled);
+                player.Hover("AddFriend");
+                player.WaitUntilShown(L.LT("social.addfriend.off")!);
+                player.Wait(0.6f);
+                player.Screenshot("guest-add-friend");
+                player.Click("AddFriend");
+                player.Wait(0.5f);
+                Assert.Null(World.FindComponent<SocialSendFriendRequestFromDialog>());
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Blocking_unblocking_removing_and_reporting_each_ask_first_and_a_report_needs_a_description() =>
         Journey.Play(
             player =>

@@ -188,9 +188,16 @@ public static class SocialPanelBuilders
             ),
         };
         var dropDown = Ui.PopupList("FriendsList", Room - ControlSize.Height - Space.Small).Get(out FTPPopupList popup);
+        // Over the button while it is off, so that the pointer finds the reason rather than the button's own tooltip.
+        var whyOff = Ui.Box("AddFriendOff", ControlSize.Height, ControlSize.Height)
+            .Solid()
+            .WithTooltip("social.addfriend.off")
+            .At(0f, 0f, -1f)
+            .Inactive();
         var add = Ui.IconButton(Icons.AddFriend)
             .Named("AddFriend")
-            .With<SocialDisplayAddFriendDialog>()
+            .Holding(whyOff)
+            .With(new SocialDisplayAddFriendDialog { disabledTooltip = whyOff })
             .WithTooltip("social.addfriend.title");
         var searchBox = Ui.SearchField(
                 "FriendsSearch",
