@@ -244,7 +244,14 @@ public sealed class BoardJourneys
                 player.Wait(0.2f);
                 player.Screenshot("knocked-out-card");
 
-                ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 2);
+                // A bench of six is centred as one of eight is.
+                ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 1, slots: 6);
+                player.Wait(0.2f);
+                Assert.Equal(6f, bench.layoutSize);
+                Assert.True(bench.isExpanded);
+                player.Screenshot("bench-of-six");
+
+                ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 1);
 
                 // A stacked evolution on the bench shows the creature it lies on behind it.
                 var (evolved, beneath) = ScriptedBoard.Stacked(entities, entities.Player1Zones.Bench!);

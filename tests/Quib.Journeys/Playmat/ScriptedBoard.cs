@@ -185,10 +185,10 @@ public static class ScriptedBoard
         clock.SetPlayer2ClockRate(entities.Player2Zones.Player!.GetAttribute(A.ClockRate));
     }
 
-    /// <summary>A bench enlarger's effect: the bench takes eight, and more creatures come onto it.</summary>
-    public static void WidenBench(MatchEntities entities, EntityComponent bench, int extraCards)
+    /// <summary>A bench enlarger's effect: the bench takes eight, or the given number, and more creatures come onto it.</summary>
+    public static void WidenBench(MatchEntities entities, EntityComponent bench, int extraCards, int slots = WideBench)
     {
-        entities.ModifyAttribute(bench.EntityID, A.PileSlot.Factory(WideBench));
+        entities.ModifyAttribute(bench.EntityID, A.PileSlot.Factory(slots));
         for (var card = 0; card < extraCards; card++)
         {
             var creature = Creature(bench.OwningPlayerID!);

@@ -137,12 +137,31 @@ public sealed class BenchLayout : RenderRequester
         updateBenchSize(layoutSize > defaultLowBenchCount);
     }
 
-    private (float Width, float Gap) cardWidthAndGap()
+    // A pile without its slot count would divide by zero; it is laid out as a bench of the usual size.
+    private float slotCount => layoutSize > 0f ? layoutSize : defaultLowBenchCount;
+
+    private (float Width, float Gap) cardWidthAndGap() => cardWidthAndGap(slotCount);
+
+    private (float Width, float Gap) cardWidthAndGap(float slots)
     {
-        // A pile without its slot count would divide by zero; it is laid out as a bench of the usual size.
-        var slots = layoutSize > 0f ? layoutSize : defaultLowBenchCount;
         var width = MathF.Sqrt(MaxWidth * IdealCardWidth / (slots * IdealGap));
         return (width, width * IdealGap / IdealCardWidth);
+    }
+
+    /// <summary>
+    /// The shift of slot 0 to the left. The offsets are set for a bench of five and one of eight; a bench of six or seven keeps the
+    /// middle of the widened row, as its cards step further apart than those of eight.
+    /// </summary>
+    private float firstSlotOffset()
+    {
+        var authoredFor = isExpanded ? defaultHighBenchCount : defaultLowBenchCount;
+        return XOffset + (rowLength(slotCount) - rowLength(authoredFor)) / 2f;
+    }
+
+    private float rowLength(float slots)
+    {
+        var (width, gap) = cardWidthAndGap(slots);
+        return (width + gap) * (slots - 1f);
     }
 
     /// <summary>Where a slot lies in the bench's own space, for what is printed under it.</summary>
@@ -151,7 +170,7 @@ public sealed class BenchLayout : RenderRequester
     /// <summary>The scale of a bench card, for what is printed under it.</summary>
     public Vector3 CardScale => cardScale();
 
-    private Vector3 slotPlace(int slot) => new((ActualCardWidth + ActualGap) * slot - XOffset, 0f, 0f);
+    private Vector3 slotPlace(int slot) => new((ActualCardWidth + ActualGap) * slot - firstSlotOffset(), 0f, 0f);
 
     private Vector3 cardScale() => layoutSize > defaultLowBenchCount ? Transform.LocalScale * WidenedCardScale : Vector3.One;
 }
