@@ -137,6 +137,13 @@ public sealed class FriendActionJourneys
                 player.WaitUntilShown("Wren Halloway");
                 player.Screenshot("friends");
 
+                // Escape drops a report being written, at once, without sending it.
+                player.Click("Wren Halloway");
+                player.Click("report");
+                player.Type("Description", "Second thoughts");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<SocialReportUserController>() is null);
+
                 // Report the friend: the form cannot be sent until something is described.
                 player.Click("Wren Halloway");
                 player.Click("report");
