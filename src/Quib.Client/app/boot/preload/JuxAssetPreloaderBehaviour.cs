@@ -9,8 +9,6 @@ public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
     [Authored]
     public PlayMovie Movie = null!;
 
-    private bool errorDismissed;
-
     protected override IEnumerator initialize()
     {
         AssetManager.InitConfig(new AssetDownloadConfig());
@@ -42,11 +40,10 @@ public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
 
     protected override IEnumerator displayError()
     {
-        StandardDialog.DefaultDialog("patch.failed.title", "startup.failed", "quit.confirm", dismissed);
-        while (!errorDismissed)
+        var prompt = new OkPrompt(new("patch.failed.title"), new("startup.failed"), new("quit.confirm"));
+        new DisplayGameModalPrompt<OkPrompt>(JuxModalScope.Application, prompt).Execute();
+        while (!prompt.Resolved)
             yield return null;
         AppLifetime.RequestQuit();
     }
-
-    private void dismissed(object? sender, EventArgs arguments) => errorDismissed = true;
 }
