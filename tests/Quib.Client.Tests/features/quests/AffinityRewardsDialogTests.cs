@@ -69,4 +69,35 @@ public sealed class AffinityRewardsDialogTests : ThemedFixture
         Assert.Same(Resources.Load<Texture>($"symbols/energy_{symbol}"), icon.IconTexture.Texture);
         Assert.Equal(rows, cells.Skip(1).Select(row => row.RequireComponent<AffinityRewardsRenderer>().affinityLevel));
     }
+
+    [Theory]
+    [InlineData(PlatformKind.Android, false)]
+    [InlineData(PlatformKind.Windows, true)]
+    public void On_a_phone_a_click_within_a_second_of_a_long_press_ending_opens_nothing(PlatformKind platform, bool opensAtOnce)
+    {
+        Device.Platform = platform;
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        var quest = Templates.Load(QuestTemplates.Quest)!.Instantiate();
+        Show(quest);
+        var badge = quest.GetComponentInChildren<AffinityRenderer>(includeInactive: true)!;
+        badge.SceneObject.SetActive(true);
+        badge.SetupAffinity(VexlingTypes.Fire);
+        Step();
+
+        badge.Transform.DispatchEvent(
+            new LongPressEndedEvent(
+                new MutableTouchPress(() => { }, new InputSample(0f, Vector2.Zero, null), 0).AsReadOnly,
+                badge.Transform
+            )
+        );
+        badge.OnLeftClick();
+        Step();
+        Assert.Equal(opensAtOnce, popups.CurrentPopup is not null);
+
+        StepSeconds(AffinityRenderer.LongPressCooldown + 0.1f);
+        Assert.True(badge.longPressCooldownEnded);
+        badge.OnLeftClick();
+        Step();
+        Assert.NotNull(popups.CurrentPopup);
+    }
 }

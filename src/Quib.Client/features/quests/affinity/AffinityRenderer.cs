@@ -33,6 +33,12 @@ public sealed class AffinityRenderer : VersionedView<QuestManager>
     public float duration = 0.5f;
     public bool SetAffinityOnStart = true;
 
+    /// <summary>How long after a long press on a phone a click is still taken as the end of that press.</summary>
+    public const float LongPressCooldown = 1f;
+
+    /// <summary>Clicks are taken; on a phone it is cleared for a moment after a long press, whose lifting would read as one.</summary>
+    public bool longPressCooldownEnded { get; private set; } = true;
+
     public int AffinityLevel { get; private set; }
     public int maxLevelAttainable { get; private set; }
     public int currentAffinityXP { get; private set; }
@@ -50,6 +56,8 @@ public sealed class AffinityRenderer : VersionedView<QuestManager>
     protected override void OnStart()
     {
         base.OnStart();
+        if (Device.IsMobile)
+            Transform.AddListener<LongPressEndedEvent>(handleLongPressEnded);
         if (SetAffinityOnStart)
             SetupAffinity(AffinityType);
     }
@@ -79,7 +87,30 @@ public sealed class AffinityRenderer : VersionedView<QuestManager>
 
     public void OnTooltip(bool show) => FTPTooltip.ShowText(show && GamePrefs.TooltipHints.Get() ? TooltipText : null, this);
 
-    public void OnClick() => DisplayAffinityZoomDisplay();
+    public void OnLeftClick()
+    {
+        if (Device.IsMobile && !longPressCooldownEnded)
+            return;
+        DisplayAffinityZoomDisplay();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Transform.RemoveListener<LongPressEndedEvent>(handleLongPressEnded);
+    }
+
+    private void handleLongPressEnded(LongPressEndedEvent ended)
+    {
+        longPressCooldownEnded = false;
+        StartRoutine(endCooldown());
+    }
+
+    private IEnumerator endCooldown()
+    {
+        yield return new WaitForSeconds(LongPressCooldown);
+        longPressCooldownEnded = true;
+    }
 
     public void DisplayAffinityZoomDisplay()
     {
