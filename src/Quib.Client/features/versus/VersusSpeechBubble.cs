@@ -63,6 +63,10 @@ public sealed class VersusSpeechBubble : Behaviour
     public bool hasFinished { get; private set; }
     public bool isSetup { get; private set; }
 
+    /// <summary>The label's typed part and the part it shows at once, as last handed to it.</summary>
+    public string animatedToken { get; private set; } = "";
+    public string additiveToken { get; private set; } = "";
+
     /// <summary>The bubble is busy growing, fading in or not yet shown: a tap now does nothing.</summary>
     public bool CanAdvanceText => bubbleAnimation.IsPlaying || bubbleFadeIn.IsPlaying || !isSetup || !label.SceneObject.ActiveSelf;
 
@@ -159,13 +163,20 @@ public sealed class VersusSpeechBubble : Behaviour
         if (clearRoutine is not null)
             StopRoutine(clearRoutine);
         clearRoutine = null;
-        label.ShowLine(UIAdditiveAnimatedLabel.DefaultText, text);
+        showTokens(UIAdditiveAnimatedLabel.DefaultText, text);
+    }
+
+    // Setting the two parts starts the typing again.
+    private void showTokens(string additive, string animated)
+    {
+        (additiveToken, animatedToken) = (additive, animated);
+        label.ShowLine(additiveToken, animatedToken);
     }
 
     private void showAtOnce(string previous, string text)
     {
         var kept = fits(label.AdditiveText, previous) ? previous + Separator : UIAdditiveAnimatedLabel.DefaultText;
-        label.ShowLine(kept, text);
+        showTokens(kept, text);
         // The bubble takes the lines that now stand in it.
         labelForMeasure.UnanimatedText = kept + text;
         var size = labelForMeasure.GetTextBounds(Vector3.One).Size;

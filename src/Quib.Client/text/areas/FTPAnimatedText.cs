@@ -121,10 +121,10 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     {
         StopAllRoutines();
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(reveal());
+            StartRoutine(IncrementText());
     }
 
-    private IEnumerator reveal()
+    private IEnumerator IncrementText()
     {
         while (remaining.TryDequeue(out var step))
         {
