@@ -20,6 +20,14 @@ public class KitGallery
                 var tabs = page.GetComponentsInChildren<FuiTabButton>();
                 tabs[0].Init("Mine");
                 tabs[1].Init("Theirs");
+                // Each tab opens its own page, as a tabbed dialog does.
+                var pages = page.GetComponentsInChildren<FuiTabPanel>(includeInactive: true);
+                for (var i = 0; i < tabs.Count; i++)
+                {
+                    var shown = pages[i];
+                    tabs[i].StateChange += (_, change) => shown.PanelActive = change.Selected;
+                }
+                pages[1].PanelActive = false;
                 var box = page.GetComponentInChildren<FuiCheckbox>()!;
                 box.Init("Only foils");
                 page.GetComponentInChildren<SimpleBadgeIndicator>()!.SetTextNum(3);
@@ -27,7 +35,10 @@ public class KitGallery
                 first.Clicked += (_, click) => reported = click.Data;
 
                 player.Click("Offer");
+                Assert.True(player.Sees("Three cards on offer"));
                 player.Click("Theirs");
+                player.WaitUntilShown("They ask for two of yours");
+                Assert.False(player.Sees("Three cards on offer"));
                 player.Click("Only foils");
                 player.Click("End turn");
                 Assert.Equal((7, false, true, true), ((int)reported!, tabs[0].Selected.Value, tabs[1].Selected.Value, box.Set.Value));
@@ -207,6 +218,10 @@ public class KitGallery
                     436,
                     Ui.Tabs(Ui.Tab(null).AsFuiTab(), Ui.Tab(null).AsFuiTab()),
                     Ui.Badge(null).Get(out JuxFTPTextArea count).With(new SimpleBadgeIndicator { BadgeLabel = count })
+                ),
+                Ui.Stack(
+                    Ui.Text("Three cards on offer", TextLook.Body, 436).Named("Mine page").With<FuiTabPanel>(),
+                    Ui.Text("They ask for two of yours", TextLook.Body, 436).Named("Theirs page").With<FuiTabPanel>()
                 ),
                 Ui.Toggle(null).AsFuiCheckbox(),
                 Ui.Spread(436, Ui.Box("Rack", 336, ControlSize.Height), Ui.IconButton(Icons.Trade).AsFuiIconButton())

@@ -56,6 +56,19 @@ public class ListGallery
                 player.Click(next);
                 player.Wait(1f);
                 Assert.Equal((11, false, 3), (carousel.CenterIndex, next.ActiveSelf, carousel.GetComponentsInChildren<Tile>().Count));
+                // Held down, the arrow goes on stepping after a pause, and stops where it is let go.
+                carousel.CenterOn(1);
+                player.Wait(0.5f);
+                player.Hover(next);
+                InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
+                player.Wait(0.75f);
+                player.GalleryShot("lists-carousel-held");
+                player.Drop();
+                player.Wait(0.5f);
+                var stopped = carousel.CenterIndex;
+                player.Wait(0.5f);
+                Assert.Equal(stopped, carousel.CenterIndex);
+                Assert.InRange(stopped, 5, 10);
                 // A drag to the left of an item and a half brings the next one to the middle, once it has settled.
                 carousel.CenterOn(5);
                 player.Wait(1f);
