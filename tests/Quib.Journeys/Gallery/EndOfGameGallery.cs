@@ -292,10 +292,18 @@ public sealed class EndOfGameGallery
             player.WaitUntil(() => player.Sees("Your quest reward"), seconds: 10f);
             player.Wait(0.8f);
             player.GalleryShot("quest-reward");
+            // Sparks rise along the affinity's bar while it fills.
+            var affinityView = page.GetComponentInChildren<AffinityProgressionRenderer>(includeInactive: true)!;
+            player.WaitUntil(() => affinityView.ParticleEffect.IsEmitting, seconds: 10f);
+            player.Wait(0.5f);
+            player.GalleryShot("affinity-filling");
             player.WaitUntil(() => player.Sees("Level up! Now level 2"), seconds: 10f);
-            // The panel fades out a second after the new level is named.
+            // The panel fades out a second after the new level is named, as sparks burst around it.
             player.Wait(0.5f);
             player.GalleryShot("affinity-level-up");
+            player.WaitUntil(() => affinityView.SparkleEffect.Particles.Length > 0, seconds: 5f);
+            player.Wait(0.15f);
+            player.GalleryShot("affinity-sparkle");
             player.WaitUntil(() => player.Sees("Reward for reaching level 2"), seconds: 10f);
             var levelReward = page.GetComponentInChildren<AffintiyRewardPresentationAnimationController>()!;
             Assert.True(levelReward.CardRewardRoot!.ActiveSelf);

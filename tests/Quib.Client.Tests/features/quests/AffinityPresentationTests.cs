@@ -71,9 +71,17 @@ public sealed class AffinityPresentationTests : ClientFixture
         Assert.Equal(entry.ProgressFraction, renderer.AffinityProgress.Value);
         Assert.Equal("Level 1", renderer.AffinityLevelValue.Text);
 
-        StepSeconds(2.5f);
+        // Sparks stream along the bar only while it fills, and fifty burst a moment after the level goes up.
+        Assert.False(renderer.ParticleEffect.IsEmitting);
+        StepSeconds(1.5f);
+        Assert.True(renderer.ParticleEffect.IsEmitting);
+        StepSeconds(1f);
+        Assert.False(renderer.ParticleEffect.IsEmitting);
         Assert.Equal(1f, renderer.AffinityProgress.Value);
         Assert.Equal("Level up! Now level 2", renderer.AffinityLevelValue.Text);
+        Assert.Equal(0, renderer.SparkleEffect.Particles.Length);
+        StepSeconds(0.7f);
+        Assert.Equal(AffinityProgressionRenderer.SparkleCount, renderer.SparkleEffect.Particles.Length);
     }
 
     private static AffinityProgressData affinity(AffinityProgressionRenderer renderer, int before, int after) =>

@@ -12,6 +12,9 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
     private const float IntroSeconds = 1.1f;
     private const float LevelUpSeconds = 1f;
 
+    /// <summary>Sparks that a level-up throws out at once.</summary>
+    public const int SparkleCount = 50;
+
     [Authored]
     public ClipPlayer AffinityTypeIcon = null!;
 
@@ -37,6 +40,14 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
 
     [Authored]
     public JuxFTPTextArea AffinityLevelValue = null!;
+
+    /// <summary>Streams along the bar while it fills.</summary>
+    [Authored]
+    public ParticleEmitter ParticleEffect = null!;
+
+    /// <summary>Bursts when the level goes up.</summary>
+    [Authored]
+    public ParticleEmitter SparkleEffect = null!;
 
     public string affinityLevelPopIn = "LevelPopIn";
     public string affinityLevelUp = "LevelUp";
@@ -101,6 +112,7 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
 
         Sounds.Play(levelBarUpdate_Aud);
         var elapsed = 0f;
+        ParticleEffect.Play();
         while (elapsed < progressBarAnimationTime)
         {
             elapsed += Clock.DeltaTime;
@@ -108,6 +120,7 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
             yield return null;
         }
         AffinityProgress.Value = to;
+        ParticleEffect.Stop();
 
         if (!Model.DidLevelUp)
         {
@@ -119,6 +132,7 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
         LevelIcon.PlayQueued(affinityLevelUp);
         AffinityLevelValue.Text = L.LT(EndOfGameTexts.AffinityLevelUp, number(Model.CurrentLevel)) ?? "";
         yield return new WaitForSeconds(LevelUpSeconds);
+        SparkleEffect.Emit(SparkleCount);
         FadeoutAnim.PlayQueued(affinityLevelUpOutroAnim);
     }
 

@@ -29,6 +29,11 @@ public static class QuestsTemplate
     private const float IncreaseHoldSeconds = 1.2f;
     private const float LevelUpHoldSeconds = 0.3f;
 
+    private const float BarSparksPerSecond = 30f;
+    private const float SparkLife = 0.9f;
+    private const float SparkSpeed = 160f;
+    private const float SparkSize = 6f;
+
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.QuestsProgressAnimation_Template))]
     private static SceneObject questsProgress()
     {
@@ -59,7 +64,39 @@ public static class QuestsTemplate
                 .With(out ClipPlayer barClips),
             new SceneObject("Level", Ui.Body(null, BarWidth).Get(out JuxFTPTextArea affinityLevel))
                 .At(0f, -Space.Huge)
-                .With(out ClipPlayer levelClips)
+                .With(out ClipPlayer levelClips),
+            // Sparks rise along the bar while it fills, and burst around the level when it goes up.
+            new SceneObject("BarSparks")
+                .At(0f, -Space.Small, -2f)
+                .With(
+                    out ParticleEmitter barSparks,
+                    new ParticleEmitter
+                    {
+                        PerSecond = BarSparksPerSecond,
+                        Loops = true,
+                        Area = new(BarWidth, Space.Small, 0f),
+                        Lifetime = (SparkLife / 2f, SparkLife),
+                        Speed = (SparkSpeed / 8f, SparkSpeed / 4f),
+                        Direction = (60f, 120f),
+                        Size = (SparkSize / 2f, SparkSize),
+                        Color = Palette.Brass,
+                    }
+                )
+                .OnLayer(Ui.Layer),
+            new SceneObject("LevelSparkle")
+                .At(0f, -Space.Huge, -2f)
+                .With(
+                    out ParticleEmitter levelSparkle,
+                    new ParticleEmitter
+                    {
+                        Lifetime = (SparkLife / 2f, SparkLife),
+                        Speed = (SparkSpeed / 2f, SparkSpeed),
+                        Size = (SparkSize / 2f, SparkSize),
+                        Drag = 2f,
+                        Color = Palette.Chosen,
+                    }
+                )
+                .OnLayer(Ui.Layer)
         );
         affinity.With(out ClipPlayer fadeClips);
         affinitySymbol.SceneObject.With(out ClipPlayer symbolClips);
@@ -73,6 +110,8 @@ public static class QuestsTemplate
             AffinityName = affinityName,
             AffinityProgress = affinityBar,
             AffinityLevelValue = affinityLevel,
+            ParticleEffect = barSparks,
+            SparkleEffect = levelSparkle,
         };
         symbolClips.AddClip(pop(progression.energyIconAnimation, ""));
         levelClips.AddClip(pop(progression.affinityLevelPopIn, ""));
