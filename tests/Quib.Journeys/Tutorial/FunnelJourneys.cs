@@ -66,6 +66,8 @@ public sealed class FunnelJourneys
                 player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
                 player.Click("PlayTraining");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
+                // The pack tutorial is a piece of the scene that only a player in the funnel is given.
+                player.WaitUntil(() => World.FindComponent<CollectionSceneTutorialProvider>() is not null, seconds: 10f);
                 var tutorial = World.FindComponent<CollectionSceneTutorialProvider>()!;
                 player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 2 }, seconds: 30f);
                 player.WaitForTheLine("tutorial.nux.scene.pack.line1");

@@ -163,7 +163,14 @@ public static class CollectionScene
                 new NotificationConsumer { NotificationType = nameof(ProductsOpened), BlockOnProductOpening = false }
             ),
             backToShop(),
-            CalloutTemplates.CollectionPackTutorial()
+            // Only a player at the funnel's end, or one opening a pack that was just bought, is led through the opening.
+            new SceneObject("PackTutorialPiece").With(
+                new NUXConditionalInstantiator
+                {
+                    NUXObject = Templates.Of(CalloutTemplates.CollectionPackTutorial),
+                    zeroOutTransform = false,
+                }
+            )
         );
         zoom.contentCamera = screen.RequireComponent<WidgetRoot>().Camera;
         return screen;
