@@ -85,6 +85,100 @@ public class ListGallery
         );
 
     [Fact]
+    public void A_scroll_area_turns_pages_by_its_arrows_and_brings_an_item_to_its_middle() =>
+        Journey.Play(
+            player =>
+            {
+                var page = player.OpenViewportGallery("Pages of a scroll area", PagedScroll);
+                var area = page.GetComponentInChildren<ScrollArea>()!;
+                // The content lives under the area's camera.
+                var list = area.Cam.SceneObject.GetComponentInChildren<ItemList>(includeInactive: true)!;
+                list.SetData(Names("Lantern", PagedRows));
+                player.Wait(0.5f);
+                Assert.Equal(0f, area.Scroll.Y);
+                Assert.True(player.Sees("Lantern 1"));
+
+                // An arrow turns by the height of the viewport, gliding there.
+                var page1 = area.Scroll.Y;
+                player.Click("Next page");
+                player.WaitUntil(() => area.Scroll.Y > page1 + 0.05f);
+                player.Wait(1.2f);
+                var turned = area.Scroll.Y;
+                Assert.False(player.Sees("Lantern 1"));
+                player.Click("Previous page");
+                player.WaitUntil(() => area.Scroll.Y < 0.01f);
+
+                // Asked for one row, the area eases until that row sits in its middle.
+                page.GetComponentInChildren<BringTo>()!.ItemIndex(19, true);
+                player.WaitUntil(() => area.Scroll.Y > turned);
+                player.Wait(1.2f);
+                player.WaitUntilShown("Lantern 20");
+                var row = list.GetComponentsInChildren<Tile>().Single(tile => (string?)tile.Data == "Lantern 20");
+                var middle = area.Transform.Position.Y;
+                Assert.InRange(row.Transform.Position.Y - middle, -40f, 40f);
+                player.GalleryShot("scroll-area-brought");
+
+                for (var turns = 0; turns < 8 && player.CanClick("Next page"); turns++)
+                {
+                    player.Click("Next page");
+                    player.Wait(1.2f);
+                }
+                Assert.Equal(1f, area.Scroll.Y, 0.01f);
+                Assert.False(player.CanClick("Next page"));
+                Assert.True(player.Sees($"Lantern {PagedRows}"));
+                player.GalleryShot("scroll-area-last-page");
+            },
+            At(720)
+        );
+
+    private const int PagedRows = 30;
+
+    private static SceneObject PagedScroll()
+    {
+        var rows = new SimpleAxisArea
+        {
+            Axis = Axis.Y,
+            Direction = Direction.Negative,
+            Gap = Space.Tiny,
+        };
+        var list = new SceneObject("List").With(
+            new ItemList(),
+            new LayoutBounds(),
+            rows,
+            new SimpleItemInstantiator { Template = Item(new(240f, 36f)).AsTemplate() },
+            new LayoutAreaConfig(),
+            new SimpleListAnimator()
+        );
+        var scroll = Ui.MeshScrollArea("Lanterns", 300f, 320f, Ui.Box("Rows", 240f, PagedRows * (36f + Space.Tiny) - Space.Tiny, list));
+        var area = scroll.RequireComponent<ScrollArea>();
+        scroll.With(
+            new Paginate
+            {
+                ScrollArea = area,
+                LayoutArea = rows,
+                Axis = AxisXY.Y,
+            },
+            new BringTo { ScrollArea = area, Axis = AxisXY.Y }
+        );
+        UIScrollAreaPaginatedButtonBehaviour arrow(Direction direction) =>
+            new()
+            {
+                axis = AxisXY.Y,
+                direction = direction,
+                _scrollArea = area,
+            };
+        return Section(
+            "Pages of a scroll area",
+            scroll,
+            Ui.Row(
+                Space.Small,
+                Ui.Button("Previous page").With(arrow(Direction.Negative)),
+                Ui.Button("Next page").With(arrow(Direction.Positive))
+            )
+        );
+    }
+
+    [Fact]
     public void Layouts_place_their_items() =>
         Journey.Play(
             player =>
