@@ -76,6 +76,9 @@ public partial class JuxFTPTextArea : FreeTypePluginTextArea
         set => InitialColor = value;
     }
 
+    /// <summary>Sets <see cref="Color"/>, for events wired in templates.</summary>
+    public void SetColor(Color color) => Color = color;
+
     /// <summary>Reads 1 or 0; setting 0 hides the area.</summary>
     [NotCopied]
     public float Alpha

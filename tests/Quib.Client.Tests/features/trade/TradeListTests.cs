@@ -77,6 +77,68 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Null(wanted);
     }
 
+    private TradeEntryRowRenderer spawnRow()
+    {
+        AddTexts(ThemedFixture.EnglishTexts);
+        new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().With<FoilReferenceManager>().Spawn();
+        Finder.ClearCache();
+        // With a manifest that lists nothing, the row's card pictures show their stand-ins at once.
+        Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
+        var screen = WidgetRoot.Build("Trade", Ui.Layer, 0f, null).Spawn();
+        // A list shows copies of its row template, so the test does too: what the row's parts are wired to must follow the copy.
+        var row = TradeSceneBuilder.Row().Instantiate(screen.Transform).RequireComponent<TradeEntryRowRenderer>();
+        Step();
+        return row;
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 1, false)]
+    public void A_row_marks_and_quietens_a_lot_asking_for_more_free_copies_than_the_player_holds(bool own, int beyond, bool marked)
+    {
+        var row = spawnRow();
+        var held = Archetypes.Find().All.Values.First(card => card.IsCard() && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) > 0);
+        var wanted = TradeUtil.GetOwnedUnlockedCount(held.ArchetypeID) + beyond;
+        var offer = lot(
+            own ? (Guid)Finder.FindOrThrow<FHWDataManager>().Get<UserModel>(BaseUserModel.Name)!.AccountID : Guid.NewGuid(),
+            inHours(5),
+            [card(0)],
+            new() { [(Guid)held.ArchetypeID] = wanted }
+        );
+        var entry = new TradeLotData(offer, privateTrade: false);
+        Assert.Equal(own, entry.isOwn);
+
+        row.Init(0, new DataComposition(entry, new TimestampData(offer.ExpirationDate, freezeTimeSpan: true)), false);
+
+        Assert.Equal(marked, row.Transform.Find("NotValid")!.SceneObject.ActiveSelf);
+        Assert.Equal(marked ? Palette.MutedText : Palette.Text, row.GivingLabel.Color);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_finished_row_tells_a_called_off_trade_in_a_quieter_colour(bool taken, bool quiet)
+    {
+        var row = spawnRow();
+        var history = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = card(0) }],
+            CounterOffer = [new() { ArchetypeID = card(1) }],
+            OfferedBy = Guid.NewGuid(),
+            AcceptedBy = taken ? Guid.NewGuid() : Guid.Empty,
+            OfferedByUsername = "Someone",
+            AcceptedByUsername = "Another",
+            AcceptedDttm = Clock.UtcNow.ToUnixTimeMilliseconds(),
+            CardPrice = [],
+        };
+
+        row.Init(0, new DataComposition(new TradeLotData(history)), false);
+
+        Assert.Equal(quiet ? Palette.MutedText : Palette.Text, row.TimeLabel.Color);
+        Assert.False(row.Transform.Find("NotValid")!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Free", "Free", new[] { "stranger", "friend", "unknown" })]
     [InlineData("LikeforLike", "Free", new[] { "friend" })]

@@ -4,8 +4,7 @@ namespace jux.trade;
 
 /// <summary>
 /// One row of a trade list. It hands its composition to the row's parts, which show each side's first item, the partner and the
-/// kind of trade, and itself tells the time left of a lot or the day and outcome of a finished trade, and marks a lot that the
-/// player cannot accept yet.
+/// kind of trade, and mark a lot that the player cannot accept yet; the row itself tells the day and outcome of a finished trade.
 /// </summary>
 public sealed class TradeEntryRowRenderer : ListRowItemRenderer
 {
@@ -13,7 +12,7 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
     [Authored]
     public SubscriptionProvider Provider = null!;
 
-    /// <summary>The first column's label: what the player would give, quieter while they do not hold it free.</summary>
+    /// <summary>The first column's label: what the player would give.</summary>
     [Authored]
     public JuxFTPTextArea GivingLabel = null!;
 
@@ -24,9 +23,9 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
     [Authored]
     public JuxFTPTextArea TimeLabel = null!;
 
-    /// <summary>Shown on a lot that asks for copies the player does not hold free.</summary>
+    /// <summary>The row's part that marks a lot asking for copies that the player does not hold free.</summary>
     [Authored]
-    public SceneObject NotValidMark = null!;
+    public EventsForTradeValid Validity = null!;
 
     public override void Init(int index, object? renderData, bool selected)
     {
@@ -34,15 +33,14 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
         if (renderData is not DataComposition row || !row.TryGetOne<TradeLotData>(out var entry))
             return;
 
+        var sameLot = Provider.Data == row;
         Provider.SetData(row);
         // A lot's time left is its time part's; a finished trade's end is told here.
         if (entry.HistoricTrade)
             TimeLabel.Text = ended(entry);
-        TimeLabel.Color = entry.WasCancelled ? Palette.MutedText : Palette.Text;
-        // Worked out on every showing: the copies that the player holds free change while the row stays.
-        var acceptable = entry.isOwn || entry.IsTradeValid;
-        NotValidMark.SetActive(!acceptable);
-        GivingLabel.Color = acceptable ? Palette.Text : Palette.MutedText;
+        // Worked out on every showing: the copies that the player holds free change while the row keeps its lot.
+        if (sameLot)
+            Validity.Recheck();
     }
 
     /// <summary>Only an exactly zero span is told in minutes and seconds; anything else in whole hours and minutes.</summary>

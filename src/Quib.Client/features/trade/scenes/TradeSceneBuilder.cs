@@ -299,12 +299,25 @@ public static class TradeSceneBuilder
             // A lot the player cannot accept yet is no fault: a quiet lock beside the time says so without alarming anyone.
             Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
                 .Named("NotValid")
-                .As(out renderer.NotValidMark)
+                .As(out SceneObject notValid)
                 .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
                 .Inactive()
         );
         renderer.PartnerLabel = partnerName.text;
-        row.With(forwarder, renderer.Provider = new SubscriptionProvider());
+        var givingLabel = renderer.GivingLabel;
+        var timeLabel = renderer.TimeLabel;
+        // The player's side turns quiet while they do not hold it free, and a called-off trade's time does too.
+        renderer.Validity = new EventsForTradeValid
+        {
+            onTradeValid = { { notValid.SetActive, false }, { givingLabel.SetColor, Palette.Text } },
+            onTradeNotValid = { { notValid.SetActive, true }, { givingLabel.SetColor, Palette.MutedText } },
+        };
+        var outcome = new EventsForTradeItemAccepted
+        {
+            accepted = { { timeLabel.SetColor, Palette.Text } },
+            declined = { { timeLabel.SetColor, Palette.MutedText } },
+        };
+        row.With(forwarder, renderer.Validity, outcome, renderer.Provider = new SubscriptionProvider());
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         return row;
     }

@@ -1,0 +1,50 @@
+namespace jux.trade;
+
+/// <summary>Raises one of two events, wired in the row template, by whether the row's trade was carried out or called off.</summary>
+public sealed class EventsForTradeItemAccepted : Subscriber<TradeLotData>
+{
+    [Authored]
+    public WiredEvent accepted = new();
+
+    [Authored]
+    public WiredEvent declined = new();
+
+    protected override void modelChanged()
+    {
+        if (Model.WasCancelled)
+            declined.Invoke();
+        else
+            accepted.Invoke();
+    }
+}
+
+/// <summary>
+/// Raises one of two events, wired in the row template, by whether the player could take the row's trade: their own lots always
+/// count as valid, other lots only while the player holds free every copy they ask for.
+/// </summary>
+public sealed class EventsForTradeValid : Subscriber<TradeLotData>
+{
+    [Authored]
+    public WiredEvent onTradeValid = new();
+
+    [Authored]
+    public WiredEvent onTradeNotValid = new();
+
+    /// <summary>
+    /// Tells again for the same lot: the copies that the player holds free change while a row keeps its lot, so the row asks on
+    /// every showing.
+    /// </summary>
+    public void Recheck()
+    {
+        if (Model is not null)
+            modelChanged();
+    }
+
+    protected override void modelChanged()
+    {
+        if (Model.isOwn || Model.IsTradeValid)
+            onTradeValid.Invoke();
+        else
+            onTradeNotValid.Invoke();
+    }
+}
