@@ -31,7 +31,7 @@ public sealed class TagJourneys
     }
 
     [Fact]
-    public void A_card_without_a_tradable_copy_is_refused_and_a_wanted_mark_shows_after_the_answer_and_stays_after_signing_in_again() =>
+    public void A_card_without_a_tradable_copy_is_refused_and_a_wanted_mark_shows_after_the_answer_stays_after_signing_in_again_and_is_heard_coming_off() =>
         Journey.Play(
             player =>
             {
@@ -45,8 +45,13 @@ public sealed class TagJourneys
                 player.Click(Target.Inside("Dialog", "OK"));
                 Assert.False(tag(card, Flag.ForTrade).Mark.ActiveSelf);
 
+                List<string> heard = [];
+                Sounds.Played += sound => heard.Add(sound.Id);
                 player.Click(Target.With<TagItemButtonControl>(control => control == tag(card, Flag.Wanted)));
                 player.WaitForText(L.LT(TradeTexts.WantedHintTitle)!);
+                // The tag going on has a sound of its own, and coming off another.
+                Assert.Contains(tag(card, Flag.Wanted).activateSound, heard);
+                Assert.DoesNotContain(tag(card, Flag.Wanted).deactivatedSound, heard);
                 player.WaitUntil(() => tag(card, Flag.Wanted).Mark.ActiveSelf);
                 player.Click("OK");
                 player.WaitUntilGone(L.LT(TradeTexts.WantedHintTitle)!);
@@ -59,6 +64,12 @@ public sealed class TagJourneys
                 Assert.Equal(shown.ArchetypeID, ((ArchetypeComponent)again.Data!).ArchetypeID);
                 player.WaitUntil(() => tag(again, Flag.Wanted).Mark.ActiveSelf);
                 Assert.False(tag(again, Flag.Review).Mark.ActiveSelf);
+
+                heard.Clear();
+                player.Click(Target.With<TagItemButtonControl>(control => control == tag(again, Flag.Wanted)));
+                player.WaitUntil(() => !tag(again, Flag.Wanted).Mark.ActiveSelf);
+                Assert.Contains(tag(again, Flag.Wanted).deactivatedSound, heard);
+                Assert.DoesNotContain(tag(again, Flag.Wanted).activateSound, heard);
             },
             Trade
         );

@@ -111,9 +111,13 @@ public static class CollectionItemTemplates
                 .As(out control.Mark)
                 .At(0f, 0f, 0.5f)
                 .Inactive();
-            return Ui.Stack(mark, Ui.IconButton(icon, ControlSize.Smallest).Named(name).WithTooltip(tooltip).OnClick(control.OnClick))
-                .Named($"{name}Tag")
-                .With(control);
+            // The control sounds the tag going on or coming off in place of the button's own press.
+            var button = Ui.IconButton(icon, ControlSize.Smallest)
+                .Named(name)
+                .Set<ControlFeedback>(feedback => feedback.ClickSound = "")
+                .WithTooltip(tooltip)
+                .OnClick(control.OnClick);
+            return Ui.Stack(mark, button).Named($"{name}Tag").With(control);
         }
         var buttons = Ui.Row(
                 Space.Small,

@@ -21,6 +21,14 @@ public sealed class TagItemButtonControl : Behaviour
     [Authored]
     public bool allowHintPopups = true;
 
+    /// <summary>Heard when a press puts the tag on; the button itself stays quiet so that only one of the two sounds.</summary>
+    [Authored, SoundId]
+    public string activateSound = SoundIds.Attach;
+
+    /// <summary>Heard when a press takes the tag away.</summary>
+    [Authored, SoundId]
+    public string deactivatedSound = SoundIds.Back;
+
     private ulong shownVersion = ulong.MaxValue;
     private ArchetypeComponent? shownCard;
 
@@ -36,8 +44,11 @@ public sealed class TagItemButtonControl : Behaviour
 
     public void OnClick()
     {
-        if (card is { } shown)
-            ApplyTag(flag, shown, tag: !TaggedFor, allowHintPopups);
+        if (card is not { } shown)
+            return;
+        var tagged = TaggedFor;
+        ApplyTag(flag, shown, tag: !tagged, allowHintPopups);
+        AudioUtil.Play(tagged ? deactivatedSound : activateSound);
     }
 
     /// <summary>
