@@ -62,13 +62,19 @@ public sealed partial class TextWithIcons : CanvasText
         while (sprites.Count < spriteIndexes.Count)
             sprites.Add(getIcon());
         while (sprites.Count > spriteIndexes.Count)
-            returnLastIcon();
-        for (var i = 0; i < sprites.Count; i++)
         {
-            var (icon, (position, name)) = (sprites[i], spriteIndexes[i]);
-            icon.Enabled = (icon.Sprite = spriteNamed(name)) is not null;
-            (icon.RectTransform.SizeDelta, icon.RectTransform.LocalPosition) = (size, CharacterPosition(position));
+            returnIcon(sprites[^1]);
+            sprites.RemoveAt(sprites.Count - 1);
         }
+        for (var i = 0; i < sprites.Count; i++)
+            repositionSprite(sprites[i], spriteIndexes[i], size);
+    }
+
+    /// <summary>Shows the icon named by an entry on that entry's own placeholder glyph.</summary>
+    private void repositionSprite(CanvasImage icon, (int Position, string Name) entry, Vector2 size)
+    {
+        icon.Enabled = (icon.Sprite = spriteNamed(entry.Name)) is not null;
+        (icon.RectTransform.SizeDelta, icon.RectTransform.LocalPosition) = (size, CharacterPosition(entry.Position));
     }
 
     [GeneratedRegex("<img *=(?<name>[^>]*)>|(?<bold></?b>)|(?<color><color=)(?=[^#])")]
@@ -120,10 +126,8 @@ public sealed partial class TextWithIcons : CanvasText
         return icon;
     }
 
-    private void returnLastIcon()
+    private static void returnIcon(CanvasImage icon)
     {
-        var icon = sprites[^1];
-        sprites.RemoveAt(sprites.Count - 1);
         icon.SceneObject.SetActive(false);
         icon.Transform.SetParent(null, keepWorldPose: false);
         pooledIcons.Push(icon);

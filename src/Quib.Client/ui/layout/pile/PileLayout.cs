@@ -42,7 +42,7 @@ public sealed class PileLayout : OnDemandLayout
             largest.Y > MaxSize.Y ? Direction.Fixed : LayoutDirection.Y,
             largest.Z > MaxSize.Z ? Direction.Fixed : LayoutDirection.Z
         );
-        var orientation = PileRules.Orientation(Alignment, direction);
+        var orientation = PileRules.AxisOrientation(Alignment, direction);
         var mask = direction.StackingMask();
 
         var cursor = initialOffset(direction, content, gap) - MaxSize / 2f;
@@ -69,7 +69,7 @@ public sealed class PileLayout : OnDemandLayout
 
     private Vector3 initialOffset(Direction3 direction, Vector3 content, Vector3 gap)
     {
-        var offset = PileRules.InitialOffset(Alignment, direction, MaxSize, content);
+        var offset = PileRules.AxisInitialOffset(Alignment, direction, MaxSize, content);
         for (var axis = 0; axis < PileRules.Axes; axis++)
             if (Alignment.On(axis) == Align.CenterAsymmetric && direction.On(axis) != Direction.Fixed && MaxSize[axis] > content[axis])
                 offset[axis] = MaxSize[axis] / 2f - distanceToMiddleItem(axis, gap[axis]);

@@ -33,9 +33,9 @@ internal static class PileRules
         count < 2 ? Vector3.Zero : Vector3.Scale(Vector3.Min(preferred, (room - total) / (count - 1)), direction.StackingMask());
 
     /// <summary>How far from its starting face the pile begins.</summary>
-    public static Vector3 InitialOffset(Align3 align, Direction3 direction, Vector3 room, Vector3 content)
+    public static Vector3 AxisInitialOffset(Align3 align, Direction3 direction, Vector3 containerSize, Vector3 contentSize)
     {
-        var offset = Vector3.Max(room - content, Vector3.Zero);
+        var offset = Vector3.Max(containerSize - contentSize, Vector3.Zero);
         for (var axis = 0; axis < Axes; axis++)
             offset[axis] *= LeadingShare(align.On(axis), direction.On(axis));
         return offset;
@@ -60,6 +60,6 @@ internal static class PileRules
     }
 
     /// <summary>Mirrors places measured from the negative face. 0 centres the items on that axis.</summary>
-    public static Vector3 Orientation(Align3 align, Direction3 direction) =>
+    public static Vector3 AxisOrientation(Align3 align, Direction3 direction) =>
         direction.ToScaler() - Vector3.Scale(align.ToScaler(), Vector3.One - direction.StackingMask());
 }

@@ -29,8 +29,8 @@ public class CenteredPileLayout : PileLayoutDeprecated
         resetChildren();
         var total = ChildrenTotalSize();
         var gap = GetCalculatedGap(total);
-        var cursor = PileRules.InitialOffset(Alignment, LayoutDirection, Box.Size, total + gap * (children.Count - 1)) - Extents;
-        var orientation = PileRules.Orientation(Alignment, LayoutDirection);
+        var cursor = PileRules.AxisInitialOffset(Alignment, LayoutDirection, Box.Size, total + gap * (children.Count - 1)) - Extents;
+        var orientation = PileRules.AxisOrientation(Alignment, LayoutDirection);
         foreach (var (index, child) in children.Index())
         {
             var size = ChildLocalSize(child);

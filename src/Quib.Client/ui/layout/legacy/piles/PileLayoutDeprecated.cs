@@ -99,11 +99,11 @@ public class PileLayoutDeprecated : BaseSlottedLayout, IFHWSizableElement
         var gap = GetCalculatedGap(total);
         totalSize = total + gap * (children.Count - 1);
 
-        var orientation = PileRules.Orientation(Alignment, LayoutDirection);
+        var orientation = PileRules.AxisOrientation(Alignment, LayoutDirection);
         var mask = LayoutDirection.StackingMask();
         // Content that is larger than the box overhangs it equally at both ends.
         var overhang = Vector3.Scale(Size - Box.Size, mask) / 2f;
-        var cursor = PileRules.InitialOffset(Alignment, LayoutDirection, Size, totalSize) - Extents - overhang;
+        var cursor = PileRules.AxisInitialOffset(Alignment, LayoutDirection, Size, totalSize) - Extents - overhang;
         foreach (var child in children)
         {
             var size = ChildLocalSize(child);
