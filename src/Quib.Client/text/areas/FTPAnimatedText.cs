@@ -98,14 +98,14 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     protected void Reveal(string shownAtOnce, string whole)
     {
         remaining.Clear();
-        foreach (var step in stepsOf(whole))
+        foreach (var step in convertToTokens(whole))
             remaining.Enqueue(step);
         Text = shownAtOnce;
         IsAnimating = true;
         resume();
     }
 
-    private IEnumerable<string> stepsOf(string whole)
+    private IEnumerable<string> convertToTokens(string whole)
     {
         if (Type == AnimationType.WholeWords)
             return whole.Split(WordSeparator).Select((word, index) => index == 0 ? word : WordSeparator + word);

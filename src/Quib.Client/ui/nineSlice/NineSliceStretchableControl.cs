@@ -64,8 +64,11 @@ public class NineSliceStretchableControl : IFHWElement, IDisposable
 
     protected virtual void updateDisplay()
     {
-        if (mesh is not null && dynamicMesh is not null)
-            Stretch(mesh, dynamicMesh, size);
+        if (mesh is null || dynamicMesh is null)
+            return;
+
+        Stretch(mesh, dynamicMesh, size);
+        updateMeshCollider();
     }
 
     private void updateMesh()
@@ -73,9 +76,11 @@ public class NineSliceStretchableControl : IFHWElement, IDisposable
         var renderer = Transform.GetComponentOrThrow<MeshRenderer>();
         dynamicMesh?.Destroy();
         renderer.SharedMesh = dynamicMesh = mesh is null ? null : new(mesh);
-        Transform.GetComponent<MeshCollider>()?.SharedMesh = dynamicMesh;
         updateDisplay();
+        updateMeshCollider();
     }
+
+    private void updateMeshCollider() => Transform.GetComponent<MeshCollider>()?.SharedMesh = dynamicMesh;
 
     private void updateBoxCollider() => Transform.GetComponent<BoxCollider>()?.Size = size;
 

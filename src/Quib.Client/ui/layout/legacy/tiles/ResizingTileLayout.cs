@@ -37,14 +37,16 @@ public class ResizingTileLayout : TileLayoutDeprecated
     /// <summary>The size of the children from the first up to and including this one.</summary>
     public Vector3 CurrentChildSizeOf(int index) => sizeOfRange(0, index);
 
+    /// <summary>Fits the box to the children, within the maximum size on each axis that has one.</summary>
+    public void RecalculateSize() => SetSize(Vector3.Min(ChildrenTotalSize(), PileRules.Limit(MaxSize)));
+
     protected override void placeChildren()
     {
-        var total = ChildrenTotalSize();
-        SetSize(Vector3.Min(total, PileRules.Limit(MaxSize)));
+        RecalculateSize();
         if (children.Count == 0)
             return;
 
-        totalChildSize = total;
+        var total = totalChildSize = ChildrenTotalSize();
         var rowHeight = childSize(children[0]).Y;
         var cursor = new Vector3(MaxSize.X > total.X ? Box.Size.X - total.X : 0f, MaxSize.Y > total.Y ? (Box.Size.Y - total.Y) / 2f : 0f);
         var rowStart = 0;
