@@ -35,4 +35,59 @@ public sealed class VersusIntroJourneys
             },
             Tutorial
         );
+
+    [Fact]
+    public void The_guide_speaks_once_of_the_kinds_of_game_and_once_of_versus_on_arriving_from_a_league_game() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitForTheTutorialScene();
+                player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
+                player.Click(L.LT(TutorialTexts.Done)!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
+                player.WaitUntilShown("Your decks");
+                var visited = World.FindComponent<VisitedScenesDataProvider>()!;
+
+                // The ready-made decks bring no word; the first other kind of game does: it slides in, types and leaves by itself.
+                player.Wait(1f);
+                Assert.False(player.Sees(L.LT(NUXScripts.VersusTypeUpdateLine)!));
+                player.Click("QueueType");
+                player.Click(VersusQueueTypeDropDown.LabelOf(DeckDefinitions.DeckType.Modified));
+                player.WaitForText(L.LT(NUXScripts.VersusTypeUpdateLine)!, seconds: 10f);
+                player.WaitUntil(() => visited.HasVisitedScene(VisitedScenesDataProvider.VisitedScene.VersusUpdate), seconds: 10f);
+                player.Wait(0.5f);
+                player.Screenshot("versus-kinds-callout");
+                player.WaitUntilGone(L.LT(NUXScripts.VersusTypeUpdateLine)!, seconds: 15f);
+                player.Click("QueueType");
+                player.Click(VersusQueueTypeDropDown.LabelOf(DeckDefinitions.DeckType.Expanded));
+                player.Wait(1.5f);
+                Assert.False(player.Sees(L.LT(NUXScripts.VersusTypeUpdateLine)!));
+
+                // Coming from a league game, the screen says what versus offers, once.
+                CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: false));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                Finder.FindOrThrow<TransitionManager>().IsTCCompleteTransition = true;
+                player.Click("Versus");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
+                player.WaitForText(L.LT(NUXScripts.VersusFlowLine)!, seconds: 10f);
+                player.Wait(0.5f);
+                player.Screenshot("versus-flow-callout");
+                Assert.False(Finder.FindOrThrow<TransitionManager>().IsTCCompleteTransition);
+                player.WaitUntilGone(L.LT(NUXScripts.VersusFlowLine)!, seconds: 15f);
+                player.WaitUntil(() => visited.HasVisitedScene(VisitedScenesDataProvider.VisitedScene.Versus), seconds: 10f);
+
+                CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: false));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                Finder.FindOrThrow<TransitionManager>().IsTCCompleteTransition = true;
+                player.Click("Versus");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
+                player.WaitUntilShown("Your decks");
+                player.Wait(1.5f);
+                Assert.False(player.Sees(L.LT(NUXScripts.VersusFlowLine)!));
+            },
+            Tutorial
+        );
 }

@@ -30,6 +30,10 @@ public sealed class VersusDeckDataProvider : Behaviour
     [Authored(Optional = true)]
     public SceneObject? rewardsPanel;
 
+    /// <summary>Makes the guide's callout that the first queue beyond the ready-made decks brings; absent, none shows.</summary>
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? CalloutAnchor;
+
     private SubscriptionProvider subscriptionProvider = null!;
     private PlayScreenModel? scenarioModel;
     private DeckModel? deckModel;
@@ -37,6 +41,9 @@ public sealed class VersusDeckDataProvider : Behaviour
     public DataComposition? data { get; private set; }
 
     public VersusDeckSelectionModel? selectedData { get; private set; }
+
+    /// <summary>The callout on the kinds of game, once it was made.</summary>
+    public NUXCalloutView? versusFlowTypeUpdateCallOut { get; private set; }
 
     protected override void OnStart()
     {
@@ -77,6 +84,8 @@ public sealed class VersusDeckDataProvider : Behaviour
 
     public void RefreshDeckList()
     {
+        if (!isFriendChallengeDeckProvider)
+            showTypeUpdateCalloutOnce();
         selectedData = subscriptionProvider.Data?.TryGetOne<VersusDeckSelectionModel>();
         if (scenarioModel is null || deckModel is null)
             return;
@@ -93,4 +102,29 @@ public sealed class VersusDeckDataProvider : Behaviour
     }
 
     private void handleDeckSaved(DeckSaved message) => RefreshDeckList();
+
+    private void showTypeUpdateCalloutOnce()
+    {
+        var visited = Finder.FindOrThrow<VisitedScenesDataProvider>();
+        if (
+            visited.HasVisitedScene(VisitedScenesDataProvider.VisitedScene.VersusUpdate)
+            || subscriptionProvider.Data?.TryGetOne<VersusDeckSelectionModel>()?.SelectedQueueType
+                is null
+                    or DeckDefinitions.DeckType.ThemeDeck
+        )
+            return;
+        versusFlowTypeUpdateCallOut = ShowCallout(CalloutAnchor, NUXScripts.VersusTypeUpdateCallout());
+        visited.HaveVisitedScene(VisitedScenesDataProvider.VisitedScene.VersusUpdate);
+    }
+
+    /// <summary>Makes a guide's callout at an anchor and starts it on its script; none without an anchor.</summary>
+    internal static NUXCalloutView? ShowCallout(TriggeredInstantiator? anchor, NUXCalloutModel script)
+    {
+        if (anchor.OrNull()?.Instantiate()?.GetComponent<NUXCalloutView>() is not { } view)
+            return null;
+        view.SceneObject.SetActive(true);
+        view.Model = script;
+        view.SetupPositions();
+        return view;
+    }
 }

@@ -129,6 +129,26 @@ public static partial class NUXScripts
     public static NUXCalloutModel TrainerChallengeLossCallout() =>
         HallCallout(new NUXSpeechStep(ChallengeTexts.CalloutLoss, FteTrainer.Tasni, NUXCharacterEmotions.Serious));
 
+    /// <summary>Versus, reached for the first time from a won or lost league game: a word on what it offers, which leaves by itself.</summary>
+    public static NUXCalloutModel VersusFlowCallout() => PassingCallout(VersusFlowLine);
+
+    /// <summary>The first versus queue beyond the ready-made decks: a word on the kinds of game, which leaves by itself.</summary>
+    public static NUXCalloutModel VersusTypeUpdateCallout() => PassingCallout(VersusTypeUpdateLine);
+
+    public const string VersusFlowLine = "tutorial.nux.callout.versusflow";
+    public const string VersusTypeUpdateLine = "tutorial.nux.callout.versustype";
+
+    private static NUXCalloutModel PassingCallout(string line) =>
+        new(
+            NUXCalloutTypes.LayoutStyle.Left,
+            NUXCalloutTypes.AnimationOrigin.Left,
+            NUXCalloutTypes.Location.Bot,
+            new NUXSpeechStep(line, FteTrainer.Tasni, NUXCharacterEmotions.Default),
+            [],
+            "",
+            autoAdvance: true
+        );
+
     private static NUXCalloutModel HallCallout(NUXSpeechStep step) =>
         new(
             NUXCalloutTypes.LayoutStyle.Left,

@@ -13,6 +13,8 @@ public static class VersusPlayScene
     private const float BoxSize = 56f;
     private const float PlayWidth = 240f;
     private const float PlayHeight = 56f;
+    private const float CalloutY = -214f;
+    private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
 
     [Scene(SceneNames.VSPlayScreen)]
     public static SceneObject Build()
@@ -28,8 +30,14 @@ public static class VersusPlayScene
         // The button's behaviour hears the click itself.
         play.With(playNow);
         var season = SeasonTrack.Build(RowWidth, out var rewardList, out var rewardsPanel);
+        // The guide's callouts stand at the bottom of the screen, over the page and under its dialogs.
+        var callouts = new SceneObject("CalloutAnchor")
+            .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
+            .At(0f, CalloutY, CalloutDepth);
+        calloutAnchor.Template = Templates.Load(CalloutTemplates.LeftPath);
         var provider = new VersusDeckDataProvider
         {
+            CalloutAnchor = calloutAnchor,
             DeckUIList = listView,
             VersusRewardDataSource = rewardList,
             rewardsPanel = rewardsPanel,
@@ -89,7 +97,8 @@ public static class VersusPlayScene
                 ),
             Ui.NavigationBar(),
             queueView,
-            SeasonTrack.Presentations()
+            SeasonTrack.Presentations(),
+            callouts.With(new VersusScreenInstructionsCallout { CalloutAnchor = calloutAnchor })
         );
     }
 
