@@ -19,7 +19,16 @@ internal static class TutorialHandlers
         book.SetSetting(account, TutorialWire.PresentationsSetting, TutorialWire.On);
         if (server.Options.ShowFirstVisits)
             return;
-        book.SetAttribute(account, AttributeIds.VisitedScenes, new[] { nameof(TutorialWire.VisitedScenes.Deckbuilder) });
+        book.SetAttribute(
+            account,
+            AttributeIds.VisitedScenes,
+            new[]
+            {
+                nameof(TutorialWire.VisitedScenes.Deckbuilder),
+                nameof(TutorialWire.VisitedScenes.Versus),
+                nameof(TutorialWire.VisitedScenes.VersusUpdate),
+            }
+        );
         book.SetSetting(account, TutorialWire.VersusIntroSetting, TutorialWire.On);
     }
 
