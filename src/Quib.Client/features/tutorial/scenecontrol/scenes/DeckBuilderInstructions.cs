@@ -66,6 +66,9 @@ public static class DeckBuilderInstructions
     {
         var portraitX = -(BubbleWidth + RingSize) / 2f;
         var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), BubbleWidth - 2f * Space.Large, Lines);
+        // Below the bubble, the button keeps to the end nearest the control: a bubble right of a field would otherwise put it over
+        // what stands further right on that row.
+        var buttonX = (BubbleWidth / 2f - ButtonWidth / 2f) * (side == InstructionSide.Right ? -1f : 1f);
         var dialog = new SceneObject(
             NuxSceneControlView.AvatarDialogName,
             Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).At(portraitX, 0f),
@@ -81,7 +84,7 @@ public static class DeckBuilderInstructions
                 : Ui.PrimaryButton(TutorialTexts.Next, ButtonWidth)
                     .Named(NextName)
                     .OnClick(next)
-                    .At(BubbleWidth / 2f - ButtonWidth / 2f, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
+                    .At(buttonX, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
         ).Inactive();
         SceneObject? pointer = arrow
             ? new SceneObject("Arrow").With(new NUXpopulate { doinkerArrow = Arrow(Icons.Down), Delay = ArrowDelay }).Inactive()
