@@ -21,6 +21,11 @@ public sealed class TradeButtonMediator : Behaviour
             return;
 
         cachedTradeStatus = isOpen;
+        updateStatus(isOpen);
+    }
+
+    private void updateStatus(bool isOpen)
+    {
         if (SceneLoader.ActiveScene == SceneNames.Trade || UserModel.User() is not { UserFlags: { } flags } user)
             return;
 
