@@ -577,6 +577,14 @@ public sealed class CollectionJourneys
                 waitForPictures(player);
                 player.Screenshot("one-number");
 
+                // Escape closes the dialog at once, also while the number field has the keyboard.
+                player.Click("Filters");
+                player.WaitUntilShown("Society Promos");
+                player.Click("SetNumber");
+                Assert.True(player.IsTypingIn("SetNumber"));
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+
                 // The second set of the series, ticked again, covers the search and drops the number.
                 player.Click("Filters");
                 player.WaitUntilShown("Society Promos");

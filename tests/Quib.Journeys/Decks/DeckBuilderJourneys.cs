@@ -670,7 +670,10 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntilShown("SaveDeckNow");
                 player.WaitUntil(() => unowned.All(stack => TradeTagUtil.IsTaggedAsWanted(stack.Archetype)));
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
-                player.Click("CancelSave");
+                // Escape cancels the dialog at once, also while the name field has the keyboard.
+                player.Click("DeckNameField");
+                Assert.True(player.IsTypingIn("DeckNameField"));
+                player.Press(Key.Escape);
                 player.WaitUntilGone("SaveDeckNow");
 
                 // Tagged now, they are asked about no more.

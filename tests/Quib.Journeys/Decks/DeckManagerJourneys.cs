@@ -413,6 +413,16 @@ public sealed class DeckManagerJourneys
                 player.Click("ClearAllDecksSearch");
                 player.WaitUntil(() => everyDeck.Data.Count == names.Count);
 
+                // Escape closes the dialog at once, also while its search has the keyboard.
+                player.Click("AllDecksSearch");
+                Assert.True(player.IsTypingIn("AllDecksSearch"));
+                player.Press(Key.Escape);
+                player.WaitUntilGone("ShowAllDecksDialog");
+                player.Click("ShowAllDecks");
+                player.WaitUntil(() =>
+                    World.FindComponents<ShowAllDecksDialogDataSource>().Count() == 1 && everyDeck.Data.Count == names.Count
+                );
+
                 // A deck's buttons act from the dialog as from the manager: a copy joins both lists, and opens in the builder.
                 var count = DeckModel.Decks.Count();
                 player.Click(Target.Inside("ShowAllDecksDialog", names[0]));

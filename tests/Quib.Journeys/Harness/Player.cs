@@ -45,6 +45,10 @@ public sealed class Player(Stage stage)
 
     public bool Sees(string control) => Sight.Matching(control).Any(Sight.IsShown);
 
+    /// <summary>Whether the text field of that name has the keyboard, so that keys go to it first.</summary>
+    public bool IsTypingIn(string field) =>
+        World.FindComponents<FTPInputField>().Any(input => input.SceneObject.Name == field && input.Selected);
+
     public bool CanClick(Target control) => control.Candidates().Any(target => Sight.Aim(target, out _) is null);
 
     public SceneObject WaitUntilShown(string control, float seconds = Patience)

@@ -32,8 +32,11 @@ public static class SignInSteps
             return;
 
         // Of the two answers to the offer of a full account, only this one stays on the landing page.
+        // Escape turns the form down at once, also while its name field has the keyboard.
         player.Click("AcceptOffer");
-        player.Click("Cancel");
+        player.Click(Target.Inside("AccountLogin", "Name"));
+        Assert.True(player.IsTypingIn("Name"));
+        player.Press(Key.Escape);
         player.WaitUntilGone("AccountLogin");
     }
 

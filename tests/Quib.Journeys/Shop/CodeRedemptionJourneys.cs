@@ -119,10 +119,12 @@ public sealed class CodeRedemptionJourneys
                 waitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Invalid);
                 player.WaitUntilShown("You have already redeemed this code.");
 
-                // With nothing ready the player leaves without a question.
-                player.Click("Store");
-                player.Click(Target.Inside("Menu", "Shop"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop, seconds: 20f);
+                // With nothing ready the player leaves without a question: Escape goes home at once, also while the code field has
+                // the keyboard.
+                player.Click("CodeField");
+                Assert.True(player.IsTypingIn("CodeField"));
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
             },
             Shop
         );

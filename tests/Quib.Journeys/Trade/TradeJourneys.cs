@@ -55,6 +55,13 @@ public sealed class TradeJourneys
                 Assert.False(World.FindComponent<InspectPublicLotDialog>()!.AcceptButton.IsEnabled);
                 waitForPictures(player);
                 player.Screenshot("inspect");
+                // Escape drops a report being written at once, and leaves the lot open under it.
+                player.Click(Target.Inside("InspectLot", "Report"));
+                player.Type("Details", "Never mind");
+                Assert.True(player.IsTypingIn("Details"));
+                player.Press(Key.Escape);
+                player.WaitUntilGone("ReportTrade");
+                Assert.True(player.Sees("InspectLot"));
                 player.Click(Target.Inside("InspectLot", "Report"));
                 player.WaitUntilShown("ReportTrade");
                 Assert.False(World.FindComponent<ReportTradeDialog>()!.SubmitButton.IsEnabled);
@@ -409,6 +416,14 @@ public sealed class TradeJourneys
             {
                 player.SignIn("Sorrel");
                 openTrade(player);
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                // Escape closes the chooser at once, also while its search has the keyboard.
+                player.Type("FriendSearch", "Wr");
+                Assert.True(player.IsTypingIn("FriendSearch"));
+                player.Press(Key.Escape);
+                player.WaitUntilGone("NewPrivateTrade");
                 player.Click("CreateTradeButton");
                 player.Click(Target.Inside("NewTrade", "PrivateTrade"));
                 player.WaitUntilShown("NewPrivateTrade");

@@ -78,7 +78,7 @@ public static class AccountPopupTemplates
                     Ui.Heading(SignInTexts.UpgradeTitle, LoginScene.Inner),
                     Ui.Text("login.upgrade.hint", TextLook.Muted, LoginScene.Inner, lines: 2),
                     Ui.Column(Space.Small, name, password),
-                    Ui.Spread(LoginScene.Inner, Ui.Button("common.cancel").Closing(DialogResults.Cancel).OnKey(Key.Escape), button)
+                    Ui.Spread(LoginScene.Inner, Ui.Button("common.cancel").Closing(DialogResults.Cancel).CancelsForm(), button)
                 )
             )
             .With<SubscriptionProvider>()

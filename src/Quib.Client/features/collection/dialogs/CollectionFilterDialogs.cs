@@ -239,7 +239,7 @@ public static class CollectionFilterDialogs
                         reset,
                         Ui.Row(
                             Space.Small,
-                            Ui.Button("common.cancel", ButtonWidth).Named("Cancel").OnClick(controller.DiscardAndClose),
+                            Ui.Button("common.cancel", ButtonWidth).Named("Cancel").OnClick(controller.DiscardAndClose).CancelsForm(),
                             Ui.PrimaryButton("collection.filter.apply", ButtonWidth).Named("Apply").OnClick(controller.CommitAndClose)
                         )
                     )

@@ -234,7 +234,7 @@ public static class CreateTradeTemplates
             Ui.Stack(Ui.Well(Ui.Stack(view.FriendsPanel, view.PublicPanel)), none),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.Button("common.cancel").Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.PrimaryButton(TradeTexts.PartnerChoose).Named("Choose").Get(out view.acceptButton).OnClick(view.OnAccept)
             )
         );

@@ -86,7 +86,7 @@ public static class TradeTemplates
             Ui.InputField("Details", TradeTexts.ReportDetails, ReportWidth - 2f * Space.Huge, lines: 3).Get(out view.DetailsInputBox),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.Button("common.cancel").Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.PrimaryButton(TradeTexts.ReportSubmit).Named("Submit").Get(out view.SubmitButton).OnClick(view.OnSubmit)
             )
         );

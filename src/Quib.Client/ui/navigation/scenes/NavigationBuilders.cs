@@ -17,7 +17,8 @@ public static class NavigationBuilders
     {
         /// <summary>The way home, the four menus, the balances, help and the options. Build it last; it is as tall as a header.</summary>
         /// <param name="escapeLeadsHome">Switch it off on a screen that has its own use for the key.</param>
-        public static SceneObject NavigationBar(bool escapeLeadsHome = true)
+        /// <param name="evenWhileTyping">Whether Escape leads home also while one of the screen's text fields has the keyboard.</param>
+        public static SceneObject NavigationBar(bool escapeLeadsHome = true, bool evenWhileTyping = false)
         {
             var menus = new MenuControllerBehaviour
             {
@@ -41,7 +42,7 @@ public static class NavigationBuilders
                 "NavigationBar",
                 Ui.Header(
                     null,
-                    escapeLeadsHome ? home.OnKey(Key.Escape) : home,
+                    escapeLeadsHome ? home.With(new KeyBinding { Key = Key.Escape, WhileTyping = evenWhileTyping }) : home,
                     balances(),
                     // Help, the options and leaving lie right of it.
                     SocialPanelBuilders.SocialButton(ControlSize.Height / 2f + 3f * (Space.Small + ControlSize.Height)),

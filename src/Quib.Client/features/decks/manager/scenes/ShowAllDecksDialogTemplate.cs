@@ -33,7 +33,7 @@ public static class ShowAllDecksDialogTemplate
             Ui.Spread(
                 width,
                 Ui.Title(DeckManagerTexts.AllDecksTitle, align: Pivot.Left),
-                Ui.QuietButton("common.close").Named("CloseAllDecks").OnKey(Key.Escape).With(new ClosePopupBehaviour())
+                Ui.QuietButton("common.close").Named("CloseAllDecks").CancelsForm().With(new ClosePopupBehaviour())
             ),
             Ui.Spread(width, Ui.Tabs(DeckManagerTemplate.TabButtons(source)), Ui.Row(Space.Small, search, clear)),
             Ui.Well(grid.With(source)).Named("AllDecksGrid")

@@ -97,7 +97,7 @@ public static class ViewDeckDialogTemplate
             ),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).OnKey(Key.Escape),
+                Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).CancelsForm(),
                 Ui.Button(DeckViewTexts.Export, ControlSize.ButtonWidth, Icons.Export)
                     .Named("ExportDeck")
                     .With(out ExportDeckButton export),

@@ -74,7 +74,8 @@ public static class CodeRedemptionScene
             new SceneObject("Openings").With(
                 new NotificationConsumer { NotificationType = nameof(ProductsOpened), BlockOnProductOpening = false }
             ),
-            Ui.NavigationBar()
+            // Escape leaves at once, also while the player is typing a code.
+            Ui.NavigationBar(evenWhileTyping: true)
         );
     }
 
