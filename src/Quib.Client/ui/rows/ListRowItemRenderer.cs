@@ -19,6 +19,10 @@ public class ListRowItemRenderer : EzListItemRenderer
 
     protected virtual string unselectedSpriteBackground => int.IsOddInteger(Index.Value) ? LightBgSpriteName : DarkBgSpriteName;
 
+    protected SpriteWidget[] getBackgrounds() => Backgrounds;
+
+    protected string getSelectedSprite() => SelectedBgSpriteName;
+
     protected override void OnCreate()
     {
         Index.ValueChanged += handleIndexValueChange;
@@ -39,7 +43,7 @@ public class ListRowItemRenderer : EzListItemRenderer
 
     private void updateBackground()
     {
-        foreach (var background in Backgrounds)
-            background.SpriteName = Selected.Value ? SelectedBgSpriteName : unselectedSpriteBackground;
+        foreach (var background in getBackgrounds())
+            background.SpriteName = Selected.Value ? getSelectedSprite() : unselectedSpriteBackground;
     }
 }

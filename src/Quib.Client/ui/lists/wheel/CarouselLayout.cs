@@ -90,12 +90,13 @@ public class CarouselLayout(
         new(
             item,
             new(XGapMagnitude * place, 0f, MathF.Abs(ZItemOffset * place)),
-            Quaternion.Euler(
-                item.Transform.LocalEulerAngles.WithY(Math.Sign(place) * MathF.Min(DegreesToRotate * Math.Abs(place), MaxRotation))
-            ),
+            Quaternion.Euler(item.Transform.LocalEulerAngles.WithY(calculateYAngle(place))),
             place == 0 ? CenterScale.ToV3() : Vector3.One,
             Visible: Math.Abs(place) < (Indices + 1) / 2
         );
+
+    /// <summary>Items on either side turn away from the centre by a step per place, up to the largest turn.</summary>
+    private float calculateYAngle(int place) => Math.Sign(place) * MathF.Min(DegreesToRotate * Math.Abs(place), MaxRotation);
 
     /// <summary>Tells which item is in the centre.</summary>
     public sealed class ReportIndexPosition(int centerIndex, int count) : BubbleEvent

@@ -32,6 +32,12 @@ public sealed class ScrollAreaScrollBarReporter : Behaviour
 
     public void OnScroll(float delta) => step(AxisXY.Y, -delta);
 
+    public void VScrollChange(ScrollBar bar) => ScrollArea.Scroll = ScrollArea.Scroll.SetAxis(AxisXY.Y, bar.Value);
+
+    public void HScrollChange(ScrollBar bar) => ScrollArea.Scroll = ScrollArea.Scroll.SetAxis(AxisXY.X, bar.Value);
+
+    private Action<ScrollBar> handleBarChanged => Type == ScrollType.Horizontal ? HScrollChange : VScrollChange;
+
     protected override void OnStart()
     {
         Scrollbar.BarSize = ScrollArea.StepSize.GetAxis(axis);
@@ -46,8 +52,6 @@ public sealed class ScrollAreaScrollBarReporter : Behaviour
         TopButton.Clicked -= TopClick;
         BottomButton.Clicked -= BottomClick;
     }
-
-    private void handleBarChanged(ScrollBar bar) => ScrollArea.Scroll = ScrollArea.Scroll.SetAxis(axis, bar.Value);
 
     private void step(AxisXY along, float steps) =>
         Scrollbar.Value = ScrollArea.Scroll.GetAxis(along) + ScrollArea.StepSize.GetAxis(along) * steps;
