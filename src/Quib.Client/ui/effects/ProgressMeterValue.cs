@@ -21,6 +21,9 @@ public sealed class ProgressMeterValue(IPercentMeter meter)
             return;
 
         stored = value;
-        meter.Percent = Current > 0f && Max > 0f ? MathF.Min(1f, Current / Max) : 0f;
+        meter.Percent = calculatePercent(Current, Max);
     }
+
+    /// <summary>The share of the maximum, from 0 to 1; 0 while either value is unknown or not above zero.</summary>
+    private static float calculatePercent(float current, float max) => current > 0f && max > 0f ? MathF.Min(1f, current / max) : 0f;
 }
