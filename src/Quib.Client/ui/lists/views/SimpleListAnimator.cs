@@ -12,11 +12,8 @@ public class SimpleListAnimator : ConfiguredListAnimator
     {
         var places = configuration.Layout.Transforms;
         calculateVisibleItems(places);
-
         // Released first, so that a pool can hand the same renderers out again.
-        foreach (var (index, renderer) in rendererMap)
-            if (visibleIndexes.BinarySearch(index) < 0 && rendererMap.Remove(index))
-                provider.ReleaseRenderer(renderer);
+        releaseRenderers();
 
         foreach (var index in visibleIndexes)
         {
@@ -29,6 +26,14 @@ public class SimpleListAnimator : ConfiguredListAnimator
             if (!place.Equals(renderer.Transform))
                 place.ApplyToTransform(renderer.Transform);
         }
+    }
+
+    /// <summary>Gives back the renderers of indexes that are no longer visible.</summary>
+    private void releaseRenderers()
+    {
+        foreach (var (index, renderer) in rendererMap)
+            if (visibleIndexes.BinarySearch(index) < 0 && rendererMap.Remove(index))
+                provider.ReleaseRenderer(renderer);
     }
 
     private void calculateVisibleItems(IReadOnlyList<LocalTransform> places)
