@@ -79,6 +79,19 @@ public sealed class PlayAreaTests : BoardFixture
     }
 
     [Fact]
+    public void The_discard_window_lays_its_cards_face_up_and_square_to_the_player_however_its_area_is_turned()
+    {
+        Area<DiscardEntityPlayArea>();
+        area.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
+        var card = AddCard(Entities.Player1Zones.Hand!, 50);
+        area.AddEntity(card);
+
+        var rotation = ConfigOf(Manager.GetCards(int.MaxValue), card)!.Transform.Rotation;
+        Assert.True(rotation.Approximately(Quaternion.Identity), rotation.ToString());
+        Assert.Equal(((int)Layer.Reveal, MOZType.None), (area.Layer, area.MozType));
+    }
+
+    [Fact]
     public void A_binding_moves_its_version_once_for_any_number_of_changes_of_its_entity()
     {
         var binding = new SceneObject("Pile").With<SubscriptionProvider>().With<EntityObject>().Spawn().GetComponent<EntityObject>()!;

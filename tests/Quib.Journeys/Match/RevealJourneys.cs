@@ -199,7 +199,7 @@ public sealed class RevealJourneys
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 player.WaitUntil(() => !board.Model.pileViewerOpen);
                 player.Wait(1f);
-                Assert.True(board.Provider.P1DiscardClickHandler.presentArea.IsEmpty(), "the viewer's cards went back to the pile");
+                Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty(), "the viewer's cards went back to the pile");
                 player.WaitUntilShown("Done");
                 player.Screenshot("search-over-discard-viewer");
             },
@@ -223,7 +223,7 @@ public sealed class RevealJourneys
                 player.WaitUntil(() => !board.Model.pileViewerOpen);
                 player.Wait(1f);
                 Assert.IsType<RevealAssociationCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
-                Assert.True(board.Provider.P1DiscardClickHandler.presentArea.IsEmpty(), "the viewer's cards went back to the pile");
+                Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty(), "the viewer's cards went back to the pile");
                 player.Screenshot("association-over-discard-viewer");
             },
             Match

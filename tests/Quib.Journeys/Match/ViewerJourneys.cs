@@ -55,7 +55,7 @@ public sealed class ViewerJourneys
                 player.WaitUntil(() => viewer.Completed);
                 Assert.False(board.Model.pileViewerOpen);
                 player.Wait(1f);
-                Assert.True(board.Provider.P1DiscardClickHandler.presentArea.IsEmpty());
+                Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty());
                 player.Screenshot("discard-viewer-closed");
             },
             Match

@@ -86,6 +86,9 @@ public class EntityPlayArea : RenderRequester
 
     public virtual void ManageSlots() { }
 
+    /// <summary>The card's place in the world, as its slot puts it; an area that turns every card alike overrides it.</summary>
+    protected virtual GlobalTransform inWorld(GlobalTransform placed) => placed;
+
     protected override void awake() => area = this.GetComponentOrThrow<LayoutArea>();
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
@@ -107,7 +110,9 @@ public class EntityPlayArea : RenderRequester
 
             var slot = freeSlot(slotOf(entity) ?? index, transforms.Count);
             var place = transforms[slot];
-            config.Transform = ApplyPosition(place with { Position = place.Position + Vector3.Up * (Rise * slot) }).ToGlobal(Transform);
+            config.Transform = inWorld(
+                ApplyPosition(place with { Position = place.Position + Vector3.Up * (Rise * slot) }).ToGlobal(Transform)
+            );
             config.Show = ShowCards;
             if (config.Setting<MozConfig>() is { } moz)
                 moz.Type = MozType;

@@ -11,7 +11,7 @@ public sealed class DiscardClickHandler : PileTapHandler<DiscardViewerCommand>
     public EntityObject discardPile = null!;
 
     [Authored]
-    public SlottedGridLayout presentArea = null!;
+    public SlottedGridLayout discardPresentArea = null!;
 
     /// <summary>The surface over the open viewer's grid on which swipes turn pages.</summary>
     [Authored]
@@ -52,7 +52,7 @@ public sealed class DiscardClickHandler : PileTapHandler<DiscardViewerCommand>
     protected override DiscardViewerCommand makeViewer() =>
         new(
             discardPile,
-            presentArea,
+            discardPresentArea,
             buttonTemplate,
             arrowButtonTemplate,
             checkboxTemplate,

@@ -6,7 +6,7 @@ namespace jux.playmat;
 public sealed class DiscardRevealDialog : VersionedView<VersionedList<EntityComponent>>
 {
     [Authored]
-    public EntityPlayArea entityArea = null!;
+    public DiscardEntityPlayArea entityArea = null!;
 
     [Authored]
     public FreeTypeLocalizer headerLabel = null!;

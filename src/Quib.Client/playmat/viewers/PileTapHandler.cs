@@ -40,6 +40,9 @@ public abstract class PileTapHandler<TViewer> : Behaviour
     private SelectionUtils selection = null!;
     private bool doubleclick;
 
+    /// <summary>The bonus abilities beside the menu, taken when started; while they show, the viewer (which would cover them) stays shut.</summary>
+    private BonusAbilityScrollDisplayController? bonusAbilityDisplay;
+
     /// <summary>The last viewer made.</summary>
     public TViewer? Viewer { get; private set; }
 
@@ -62,7 +65,7 @@ public abstract class PileTapHandler<TViewer> : Behaviour
 
     protected abstract TViewer makeViewer();
 
-    protected virtual bool mayOpen() => PileViewerGate.MayOpen(provider, selection, Viewer, !isEmpty);
+    protected virtual bool mayOpen() => PileViewerGate.MayOpen(provider, selection, bonusAbilityDisplay, Viewer, !isEmpty);
 
     /// <summary>Asks the viewer to end; it starts closing within the caller's frame and its own routine goes on with the rest.</summary>
     protected IEnumerator forceClose()
@@ -79,6 +82,7 @@ public abstract class PileTapHandler<TViewer> : Behaviour
     {
         provider = PlaymatProvider.Find();
         selection = SelectionUtils.Find();
+        bonusAbilityDisplay = provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
         Transform.AddListener<ClickedEvent>(click);
         if (Device.IsMobile)
         {

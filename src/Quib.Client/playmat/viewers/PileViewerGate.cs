@@ -8,11 +8,17 @@ public static class PileViewerGate
     /// board: the bonus abilities beside the menu (which it would cover), another viewer, a prize choice or a reveal window over the
     /// board.
     /// </summary>
-    public static bool MayOpen(PlaymatProvider provider, SelectionUtils selection, Command? lastViewer, bool hasCards) =>
+    public static bool MayOpen(
+        PlaymatProvider provider,
+        SelectionUtils selection,
+        BonusAbilityScrollDisplayController? bonusAbilityDisplay,
+        Command? lastViewer,
+        bool hasCards
+    ) =>
         provider.model is { } model
         && lastViewer is not { Completed: false }
         && hasCards
-        && provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>()?.DisplayingBonusAbilities != true
+        && bonusAbilityDisplay?.DisplayingBonusAbilities != true
         && !model.pileViewerOpen
         && !selection.IsInPrizeSelectionNode()
         && !coveredByReveal(model);

@@ -171,7 +171,7 @@ public sealed class ViewerPieces
         var handler = new DiscardClickHandler
         {
             discardPile = side.Discard,
-            presentArea = grid,
+            discardPresentArea = grid,
             buttonTemplate = Templates.Load(ViewerScenes.DoneButtonPath)!.Transform,
             arrowButtonTemplate = Templates.Load(ViewerScenes.ArrowButtonPath)!.Transform,
             checkboxTemplate = Templates.Load(ViewerScenes.CheckboxPath)!.Transform,
