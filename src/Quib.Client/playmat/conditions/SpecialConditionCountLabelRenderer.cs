@@ -20,6 +20,9 @@ public sealed class SpecialConditionCountLabelRenderer : VersionedSubscriber<Spe
     private FreeTypePluginTextArea label = null!;
     private int minIncreaseToShowCounters;
     private SpecialConditionAmountsData? playerCounterData;
+
+    /// <summary>The last burn count came from the card's own amounts, not its player's.</summary>
+    private bool useModelData = true;
     private bool ownerLookedUp;
 
     protected override void OnCreate() => label = this.GetComponentOrThrow<FreeTypePluginTextArea>();
@@ -33,7 +36,8 @@ public sealed class SpecialConditionCountLabelRenderer : VersionedSubscriber<Spe
         {
             case SpecialConditions.Burned:
                 // A card without a burn amount of its own burns by its player's.
-                var source = Model.BurnAmount > 0 ? Model : playerCounterData ?? Model;
+                useModelData = Model.BurnAmount > 0;
+                var source = useModelData ? Model : playerCounterData ?? Model;
                 (amount, threshold) = (source.BurnAmount + source.BurnBonusAmount, StandardBurnCounters);
                 break;
             case SpecialConditions.Poisoned:

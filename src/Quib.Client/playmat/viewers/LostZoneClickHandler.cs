@@ -148,14 +148,18 @@ public sealed class LostZoneTopCardPileArea : RenderRequester
 
         foreach (var card in zoneCards)
         {
-            if (card.Composition is not { } data)
-                continue;
-            var config = getConfig(cards, data);
-            var place = card == lastAdded ? SecondaryCardPosition : CardPosition ?? Transform;
-            (config.Transform, config.Show) = (new GlobalTransform(place), card == lastAdded || card == previousLastAdded);
-            if (config.Setting<HierarchyData>() is { } hierarchy)
-                hierarchy.Parent = Transform;
+            if (card.Composition is { } data)
+                positionCard(getConfig(cards, data), card);
         }
+    }
+
+    /// <summary>The newest card on its own place and the one before it on the other; every older card is hidden.</summary>
+    private void positionCard(VisibilityConfiguration config, EntityComponent card)
+    {
+        var place = card == lastAdded ? SecondaryCardPosition : CardPosition ?? Transform;
+        (config.Transform, config.Show) = (new GlobalTransform(place), card == lastAdded || card == previousLastAdded);
+        if (config.Setting<HierarchyData>() is { } hierarchy)
+            hierarchy.Parent = Transform;
     }
 
     private IEnumerable<EntityComponent> lostCards() =>

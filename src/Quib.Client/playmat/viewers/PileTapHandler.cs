@@ -106,9 +106,12 @@ public abstract class PileTapHandler<TViewer> : Behaviour
     /// <summary>A sideways swipe over the open viewer turns its page; the direction is the press's, left to right or back.</summary>
     protected bool maySwipe(DragEndedEvent evt, out bool leftToRight)
     {
-        leftToRight = evt.Press.Current.Position.X > evt.Press.Down.Position.X;
+        leftToRight = isSwipeRight(evt.Press);
         return Viewer is { Completed: false } && PileViewerGate.MaySwipe(provider, evt);
     }
+
+    /// <summary>The press ended to the right of where it went down on the screen.</summary>
+    protected static bool isSwipeRight(Press press) => press.Current.Position.X > press.Down.Position.X;
 
     private void handleLongPress(LongPressStartedEvent evt) => longPressSurface.Enabled = false;
 
