@@ -58,8 +58,8 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         presentArea = PresentArea;
         pageSize = presentArea.slots.Count;
         buttonAnchorPosition = ButtonAnchorPosition;
-        doneButton = PileViewerControls.DoneButton(buttonTemplate, presentArea.Transform, buttonAnchorPosition, ControlScale);
-        stackedCheckbox = PileViewerControls.StackedCheckbox(
+        doneButton = PileViewerControls.InstantiateDoneButton(buttonTemplate, presentArea.Transform, buttonAnchorPosition, ControlScale);
+        stackedCheckbox = PileViewerControls.InstantiateCheckbox(
             StackedCheckboxTemplate,
             presentArea.Transform,
             CheckboxAnchorPosition,

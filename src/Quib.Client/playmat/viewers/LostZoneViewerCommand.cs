@@ -70,8 +70,8 @@ public sealed class LostZoneViewerCommand : Command, IPileViewer
             BackwardButtonAnchorP2
         );
         var controls = presentAreaP1.Transform.Parent ?? presentAreaP1.Transform;
-        doneButton = PileViewerControls.DoneButton(buttonTemplate, controls, DoneButtonAnchorPosition, ControlScale);
-        stackedCheckbox = PileViewerControls.StackedCheckbox(StackedCheckboxTemplate, controls, CheckboxAnchorPosition, ControlScale);
+        doneButton = PileViewerControls.InstantiateDoneButton(buttonTemplate, controls, DoneButtonAnchorPosition, ControlScale);
+        stackedCheckbox = PileViewerControls.InstantiateCheckbox(StackedCheckboxTemplate, controls, CheckboxAnchorPosition, ControlScale);
         arrowTemplate = ArrowButtonTemplate;
         InitializeCardEntities();
         UpdateArrowButtons();

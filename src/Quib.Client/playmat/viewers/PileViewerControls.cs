@@ -39,7 +39,7 @@ public static class ViewerPaths
 /// <summary>What the pile viewers make alike: their buttons, their flights and the fading of their slots.</summary>
 public static class PileViewerControls
 {
-    public static CommandListenableButton DoneButton(Transform template, Transform parent, Vector3 position, float scale)
+    public static CommandListenableButton InstantiateDoneButton(Transform template, Transform parent, Vector3 position, float scale)
     {
         var done = template.Instantiate(parent).GetComponentOrThrow<CommandListenableButton>();
         done.Text = L.LT(ViewerTexts.Done) ?? "";
@@ -49,7 +49,7 @@ public static class PileViewerControls
         return done;
     }
 
-    public static CommandListenableCheckbox StackedCheckbox(Transform template, Transform parent, Vector3 position, float scale)
+    public static CommandListenableCheckbox InstantiateCheckbox(Transform template, Transform parent, Vector3 position, float scale)
     {
         var checkbox = template.Instantiate(parent).GetComponentOrThrow<CommandListenableCheckbox>();
         checkbox.Transform.Position = position;
