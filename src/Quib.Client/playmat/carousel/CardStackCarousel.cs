@@ -85,14 +85,20 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     /// <summary>Rebuilds the stacks from the cards in the given order and shows the start of the row.</summary>
     public void SetContents(IEnumerable<EntityComponent> cards)
     {
+        BuildCardStacks(cards);
+        SetCurrentIndex(GetStartIndex());
+        previousIndex = currentIndex;
+        UpdateScrollButtonDisplay();
+    }
+
+    /// <summary>Lets go of the stacks and stacks the cards again in the given order, each on the end of the row or onto its twin.</summary>
+    public void BuildCardStacks(IEnumerable<EntityComponent> cards)
+    {
         foreach (var card in cardStackContents.SelectMany(stack => stack.entities))
             forgetCount(card);
         cardStackContents.Clear();
         foreach (var card in cards)
             AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(card), card), -1, forceInsert: false);
-        SetCurrentIndex(GetStartIndex());
-        previousIndex = currentIndex;
-        UpdateScrollButtonDisplay();
     }
 
     /// <summary>In single mode an index keeps the card's place: placeholders fill the gap up to it, and it replaces a placeholder there.</summary>

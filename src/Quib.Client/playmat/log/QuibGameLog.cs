@@ -18,6 +18,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
     public Color opponentTextColor = Color.White;
 
     private readonly List<GameLogEntry> entries = [];
+
+    /// <summary>The pattern that turns an entry's kind into the key of its text.</summary>
+    private readonly string gameLogLocKey = GameLogTexts.KeyPattern;
     private bool show = true;
     private SequenceID? pendingSeqId;
     private string pendingActionName = "";
@@ -309,7 +312,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
             GameLogActions.DrawCard => string.Format(CultureInfo.InvariantCulture, GameLogTexts.NamedDrawPattern, kind),
             _ => kind.ToLowerInvariant(),
         };
-        var key = string.Format(CultureInfo.InvariantCulture, GameLogTexts.KeyPattern, argument).ToLowerInvariant();
+        var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();
         var (own, other) = entry.IsPlayer
             ? (PlayerTextColorString, OpponentTextColorString)
             : (OpponentTextColorString, PlayerTextColorString);
