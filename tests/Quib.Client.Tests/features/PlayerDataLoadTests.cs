@@ -72,10 +72,12 @@ public sealed class PlayerDataLoadTests : SignedInFixture
             }
         );
         Assert.True(OwnDecks.DefaultAvatarDeck.IsDefaultAvatar());
-        // Two of each set's largest booster, and a five- and a ten-card booster to trade.
+        // Two of each set's largest booster, and a five- and a ten-card booster to trade; and the welcome chest, which is a pack too.
+        var packs = CollectionModel.Instance.ArchetypesOwned.Where(owned => Cards.GetArchetype(owned.Key).IsBoosterPack()).ToList();
+        Assert.Equal(8, packs.Where(owned => !CollectionAndProductsUtil.IsTreasureBox(owned.Key)).Sum(owned => owned.Value));
         Assert.Equal(
-            8,
-            CollectionModel.Instance.ArchetypesOwned.Where(owned => Cards.GetArchetype(owned.Key).IsBoosterPack()).Sum(owned => owned.Value)
+            1,
+            packs.Where(owned => CollectionAndProductsUtil.IsRareHoloTreasureBox(Cards.GetArchetype(owned.Key))).Sum(owned => owned.Value)
         );
 
         var wallet = User.CurrencyModel;

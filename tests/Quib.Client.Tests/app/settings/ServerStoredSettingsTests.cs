@@ -45,7 +45,9 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         return session;
     }
 
-    private Dictionary<int, int> Stored => Server.Service<AccountBook>().SettingsOf(Guid.Parse(account.AccountID.ToString()));
+    // Read inside a change of the server's, since its handlers use the same store on their own thread meanwhile.
+    private Dictionary<int, int> Stored =>
+        Server.Change(() => Server.Service<AccountBook>().SettingsOf(Guid.Parse(account.AccountID.ToString())));
 
     private int Count(string request) => Server.Log.Requests.Count(incoming => incoming.Name == request);
 

@@ -49,7 +49,9 @@ public sealed class CollectionModelTests : SignedInFixture
     [Fact]
     public void A_pack_opened_on_the_server_leaves_the_collection_as_its_cards_enter_it()
     {
-        var pack = Model.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
+        var pack = Model.ArchetypesOwned.Keys.First(id =>
+            Cards.GetArchetype(id).IsBoosterPack() && !CollectionAndProductsUtil.IsTreasureBox(id)
+        );
         var (packs, cards) = (Model.OwnedCount(pack), Model.ArchetypesOwned.Values.Sum());
 
         Center.SendMessage(OutgoingRequests.OpenProductsByArchetypeID([pack]));
