@@ -4,7 +4,7 @@ namespace Quib.LocalServer.Tests.Tutorial;
 
 public sealed class VisitedSceneTests : ServerTestBase
 {
-    /// <summary>An account started past the tutorial has been to the deck builder already.</summary>
+    /// <summary>An account started past the tutorial has been to the deck builder and met versus's first callouts already.</summary>
     [Fact]
     public void A_visited_place_is_named_once_in_the_account_and_the_client_hears_of_it_at_once()
     {
@@ -20,7 +20,7 @@ public sealed class VisitedSceneTests : ServerTestBase
         }
 
         using var again = WireClient.Named(Host, "Ada");
-        Assert.Contains("""{"name":202101,"value":["Deckbuilder","TrainerChallenge","Versus"]}""", again.Account.Body.ToString());
+        Assert.Contains("""{"name":202101,"value":["Deckbuilder","Versus","VersusUpdate","TrainerChallenge"]}""", again.Account.Body.ToString());
     }
 
     [Fact]
