@@ -20,7 +20,10 @@ public sealed class VisitedSceneTests : ServerTestBase
         }
 
         using var again = WireClient.Named(Host, "Ada");
-        Assert.Contains("""{"name":202101,"value":["Deckbuilder","Versus","VersusUpdate","TrainerChallenge"]}""", again.Account.Body.ToString());
+        Assert.Contains(
+            """{"name":202101,"value":["Deckbuilder","Versus","VersusUpdate","TrainerChallenge"]}""",
+            again.Account.Body.ToString()
+        );
     }
 
     [Fact]
