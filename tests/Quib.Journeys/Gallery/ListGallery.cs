@@ -295,7 +295,7 @@ public class ListGallery
             ),
             Shelf("Tiles", Configured(new TileArea { Gap = new(8f, 8f), MaxSize = new(340f, 0f) }, new(104f, 36f))),
             Shelf("Row", Configured(new SimpleAxisArea { Gap = 8f }, Card)),
-            Shelf("Swelling pile", Listed(new FisheyeLayoutArea { Direction = Rightwards, Gap = new(-8f, 0f) }, Card)),
+            Shelf("Swelling pile", Listed(new FisheyeLayoutArea { XDirection = Direction.Positive, Gap = new(-8f, 0f) }, Card)),
             Shelf(
                 "Column",
                 Listed(new VerticalLayoutArea { Gap = 4f }, new(200f, 22f))

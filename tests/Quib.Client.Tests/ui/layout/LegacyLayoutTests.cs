@@ -18,7 +18,7 @@ public class LegacyLayoutTests : ClientFixture
     [Fact]
     public void A_growing_pile_moves_its_neighbours_in_the_pile_around_it()
     {
-        var inner = Box(0f).With(out var area, new ResizingPileLayoutArea { Direction = Rightwards, MaxSize = new(5f, 0f) });
+        var inner = Box(0f).With(out var area, new ResizingPileLayoutArea { XDirection = Direction.Positive, MaxSize = new(5f, 0f) });
         var neighbour = Box(2f);
         var outer = new PileLayoutDeprecated(Box(20f), default, Rightwards, Vector3.Zero);
         outer.AddItems(inner, neighbour);

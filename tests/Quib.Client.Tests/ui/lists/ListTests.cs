@@ -40,7 +40,7 @@ public class ListTests : ClientFixture
             ItemRenderer = Template(),
             Data = new VersionedList<object?>(Numbers(10)),
         };
-        var pile = new ResizingPileLayoutArea { Direction = new() { X = Direction.Positive } };
+        var pile = new ResizingPileLayoutArea { XDirection = Direction.Positive };
         new SceneObject("List").With(new BoxCollider(), pile, list).Spawn();
         Step();
         list.Transform.DispatchEvent(new ViewableAreaChange(new(4f, 0f), new(1.5f, 1f, 1f)));

@@ -11,40 +11,40 @@ public abstract class BaseSlottedLayout(SceneObject sceneObject, bool allowRayca
     private readonly List<SceneObject> slottedChildren = [];
 
     /// <summary>Spacers at the end are kept up to this many slots.</summary>
-    public uint MinimumSize
+    public uint MinimumSize { get; private set; }
+
+    public Vector3 SpacerSize { get; private set; } = Vector3.One;
+
+    /// <summary>The slots in order, spacers included.</summary>
+    protected IReadOnlyList<SceneObject> roChildren => slottedChildren;
+
+    protected override IReadOnlyList<SceneObject> children => roChildren;
+
+    /// <summary>Spacers at the end are kept up to this many slots.</summary>
+    public void SetMinimumSize(uint value)
     {
-        get;
-        set
-        {
-            if (value == field)
-                return;
+        if (value == MinimumSize)
+            return;
 
-            field = value;
-            padTo(value);
-            if (!endsInSpacer)
-                return;
+        MinimumSize = value;
+        padTo(value);
+        if (!endsInSpacer)
+            return;
 
-            trimSpacers();
-            PerformLayout();
-        }
+        trimSpacers();
+        PerformLayout();
     }
 
-    public Vector3 SpacerSize
+    public void SetSpacerSize(Vector3 value)
     {
-        get;
-        set
-        {
-            if (value == field)
-                return;
+        if (value == SpacerSize)
+            return;
 
-            field = value;
-            foreach (var spacer in spacers)
-                spacer.GetComponentOrThrow<BoxCollider>().Size = value;
-            PerformLayout();
-        }
-    } = Vector3.One;
-
-    protected override IReadOnlyList<SceneObject> children => slottedChildren;
+        SpacerSize = value;
+        foreach (var spacer in spacers)
+            spacer.GetComponentOrThrow<BoxCollider>().Size = value;
+        PerformLayout();
+    }
 
     private bool endsInSpacer => slottedChildren is [.., var last] && spacers.Contains(last);
 

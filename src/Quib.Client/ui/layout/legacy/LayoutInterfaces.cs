@@ -32,7 +32,9 @@ public interface ILayoutComponent : ISceneObject
 /// <summary>A layout whose items have numbered slots, with invisible spacers in the empty ones.</summary>
 public interface ISlottedLayout
 {
-    uint MinimumSize { get; set; }
+    uint MinimumSize { get; }
+
+    void SetMinimumSize(uint value);
 
     int GetPosition(SceneObject child);
 

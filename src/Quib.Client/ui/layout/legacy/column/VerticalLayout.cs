@@ -9,11 +9,11 @@ public class VerticalLayout(SceneObject sceneObject, float gap) : BaseLayout(sce
 
     private Vector3 _size;
 
-    public float Gap
-    {
-        get;
-        set => change(ref field, value, field.Approximately(value));
-    } = gap;
+    private float gap = gap;
+
+    public float Gap => gap;
+
+    public void SetGap(float value) => change(ref gap, value, gap.Approximately(value));
 
     public override Vector3 Size => _size;
 

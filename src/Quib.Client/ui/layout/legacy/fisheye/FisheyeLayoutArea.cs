@@ -8,7 +8,8 @@ public class FisheyeLayoutArea : PileLayoutArea
     protected override void OnCreate()
     {
         base.OnCreate();
-        Layout.ResetRotation = Layout.ResetScale = true;
+        Layout.SetResetRotation(true);
+        Layout.SetResetScale(true);
         swelling = new(Layout, fhw.core.util.Direction.Positive);
     }
 

@@ -14,13 +14,13 @@ public class FisheyePileLayout(
 {
     private readonly float zOffsetPeak = zOffsetPeak ?? layoutBounds.GetComponentOrThrow<BoxCollider>().Size.Z;
 
-    public int? ZoomPeakIndex
-    {
-        get;
-        set => change(ref field, value, field == value);
-    }
+    private int? zoomPeakIndex;
 
-    public void SetAsZoomPeak(SceneObject item) => ZoomPeakIndex = GetPosition(item) is >= 0 and var index ? index : null;
+    public int? ZoomPeakIndex => zoomPeakIndex;
+
+    public void SetZoomPeakIndex(int? value) => change(ref zoomPeakIndex, value, zoomPeakIndex == value);
+
+    public void SetAsZoomPeak(SceneObject item) => SetZoomPeakIndex(GetPosition(item) is >= 0 and var index ? index : null);
 
     public override void PerformLayout()
     {

@@ -9,30 +9,25 @@ public class FixedSlottedLayout : BaseSlottedLayout
     private List<Transform> slotsList = [];
 
     public FixedSlottedLayout(SceneObject layoutBounds, int slots)
-        : base(layoutBounds) => NumberOfSlots = slots;
+        : base(layoutBounds) => SetNumberOfSlots(slots);
 
     public override Vector3 Size => Vector3.Zero;
 
     public override Vector3 MaxSize { get; set; }
 
-    public int NumberOfSlots
-    {
-        get;
-        set
-        {
-            if (value == field)
-                return;
+    public int NumberOfSlots { get; private set; }
 
-            field = value;
-            slotsList =
-            [
-                .. Enumerable
-                    .Range(0, Math.Max(0, value))
-                    .Select(i => Transform.Find($"{HolderName}/{AnchorPrefix}{i}"))
-                    .OfType<Transform>(),
-            ];
-            PerformLayout();
-        }
+    public void SetNumberOfSlots(int value)
+    {
+        if (value == NumberOfSlots)
+            return;
+
+        NumberOfSlots = value;
+        slotsList =
+        [
+            .. Enumerable.Range(0, Math.Max(0, value)).Select(i => Transform.Find($"{HolderName}/{AnchorPrefix}{i}")).OfType<Transform>(),
+        ];
+        PerformLayout();
     }
 
     public override void PerformLayout()

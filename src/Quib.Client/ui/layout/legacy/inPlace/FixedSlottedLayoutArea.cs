@@ -16,7 +16,7 @@ public class FixedSlottedLayoutArea : Behaviour, ILayoutComponent
         set
         {
             field = value;
-            _layout?.NumberOfSlots = value;
+            _layout?.SetNumberOfSlots(value);
         }
     }
 }

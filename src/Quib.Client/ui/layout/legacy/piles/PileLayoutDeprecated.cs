@@ -24,51 +24,90 @@ public class PileLayoutDeprecated : BaseSlottedLayout, IFHWSizableElement
     {
         // Each setter runs the virtual PerformLayout, before the constructor of a derived class has run.
         Box = layoutBounds.GetComponentOrThrow<BoxCollider>();
-        (Alignment, LayoutDirection, Gap, MinimumGap, UseMinimumGap) = (align, direction, gap, minimumGap, useMinimumGap);
+        SetAlignment(align);
+        SetLayoutDirection(direction);
+        SetGap(gap);
+        SetMinimumGap(minimumGap);
+        SetUseMinimumGap(useMinimumGap);
     }
 
     public BoxCollider Box { get; }
 
-    public Align3 Alignment
+    public Align3 Alignment { get; private set; }
+
+    public void SetAlignment(Align3 value)
     {
-        get;
-        set => change(ref field, value, field == value);
+        if (Alignment == value)
+            return;
+
+        Alignment = value;
+        PerformLayout();
     }
 
-    public Direction3 LayoutDirection
+    public Direction3 LayoutDirection { get; private set; }
+
+    public void SetLayoutDirection(Direction3 value)
     {
-        get;
-        set => change(ref field, value, field == value);
+        if (LayoutDirection == value)
+            return;
+
+        LayoutDirection = value;
+        PerformLayout();
     }
 
-    public Vector3 Gap
+    public Vector3 Gap { get; private set; }
+
+    public void SetGap(Vector3 value)
     {
-        get;
-        set => change(ref field, value, field.Equals(value));
+        if (Gap.Equals(value))
+            return;
+
+        Gap = value;
+        PerformLayout();
     }
 
-    public Vector3 MinimumGap
+    public Vector3 MinimumGap { get; private set; }
+
+    public void SetMinimumGap(Vector3 value)
     {
-        get;
-        set => change(ref field, value, field.Equals(value));
+        if (MinimumGap.Equals(value))
+            return;
+
+        MinimumGap = value;
+        PerformLayout();
     }
 
-    public bool UseMinimumGap
+    public bool UseMinimumGap { get; private set; }
+
+    public void SetUseMinimumGap(bool value)
     {
-        get;
-        set => change(ref field, value, field == value);
+        if (UseMinimumGap == value)
+            return;
+
+        UseMinimumGap = value;
+        PerformLayout();
     }
 
-    public bool ResetScale
+    public bool ResetScale { get; private set; }
+
+    public void SetResetScale(bool value)
     {
-        get;
-        set => change(ref field, value, field == value);
+        if (ResetScale == value)
+            return;
+
+        ResetScale = value;
+        PerformLayout();
     }
 
-    public bool ResetRotation
+    public bool ResetRotation { get; private set; }
+
+    public void SetResetRotation(bool value)
     {
-        get;
-        set => change(ref field, value, field == value);
+        if (ResetRotation == value)
+            return;
+
+        ResetRotation = value;
+        PerformLayout();
     }
 
     public Vector3 Extents => Box.Size / 2f;

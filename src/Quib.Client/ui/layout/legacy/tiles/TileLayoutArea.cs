@@ -15,7 +15,7 @@ public class TileLayoutArea : Behaviour, ILayoutComponent
         set
         {
             field = value;
-            Layout?.ItemPadding = value;
+            Layout?.SetItemPadding(value);
         }
     }
 
@@ -26,7 +26,7 @@ public class TileLayoutArea : Behaviour, ILayoutComponent
         set
         {
             field = value;
-            Layout?.NewItemPadding = value;
+            Layout?.SetNewItemPadding(value);
         }
     }
 

@@ -9,7 +9,7 @@ public class TileLayoutDeprecated : BaseLayout
     private float itemPadding;
     private Vector2 newItemPadding;
     private Vector3 itemSize;
-    private int lastColumn;
+    private int maxColumns;
     private int maxRows;
 
     public TileLayoutDeprecated(SceneObject sceneObject, float itemPadding, Vector2 newItemPadding, bool allowRaycast = false)
@@ -21,21 +21,17 @@ public class TileLayoutDeprecated : BaseLayout
 
     public BoxCollider Box { get; }
 
-    public float ItemPadding
-    {
-        get => itemPadding;
-        set => change(ref itemPadding, value, itemPadding == value);
-    }
+    public float ItemPadding => itemPadding;
 
     /// <summary>Added to <see cref="ItemPadding"/>, for each axis apart.</summary>
-    public Vector2 NewItemPadding
-    {
-        get => newItemPadding;
-        set => change(ref newItemPadding, value, newItemPadding == value);
-    }
+    public Vector2 NewItemPadding => newItemPadding;
+
+    public void SetItemPadding(float value) => change(ref itemPadding, value, itemPadding == value);
+
+    public void SetNewItemPadding(Vector2 value) => change(ref newItemPadding, value, newItemPadding.Approximately(value));
 
     public override Vector3 Size =>
-        Box.Exists ? Vector3.Max(Box.Size, Vector3.Scale(itemSize, new(lastColumn, maxRows, 1f))) : Vector3.Zero;
+        Box.Exists ? Vector3.Max(Box.Size, Vector3.Scale(itemSize, new(maxColumns, maxRows, 1f))) : Vector3.Zero;
 
     public static Vector3 SizeOf(SceneObject child) => child.GetComponent<IFHWElement>()?.Size ?? ColliderSizeOf(child);
 
@@ -61,7 +57,7 @@ public class TileLayoutDeprecated : BaseLayout
         itemSize = children.Select(SizeOf).Aggregate(Vector3.Zero, Vector3.Max) + (itemPadding.ToV2() + newItemPadding).ToV3();
         var (columns, rows) = (fitting(area.X, itemSize.X), fitting(area.Y, itemSize.Y));
         var origin = new Vector3(-area.X, area.Y, -area.Z) / 2f + Box.Center;
-        (lastColumn, maxRows) = (0, 0);
+        (maxColumns, maxRows) = (0, 0);
         foreach (var (index, child) in children.Index())
         {
             var (row, column) = columns > 0 ? Math.DivRem(index, columns) : (0, 0);
@@ -72,7 +68,7 @@ public class TileLayoutDeprecated : BaseLayout
                 child,
                 origin + new Vector3(itemSize.X * (column + 0.5f), -itemSize.Y * (row + 0.5f), SizeOf(child).Z / 2f)
             );
-            (lastColumn, maxRows) = (Math.Max(lastColumn, column), Math.Max(maxRows, row + 1));
+            (maxColumns, maxRows) = (Math.Max(maxColumns, column), Math.Max(maxRows, row + 1));
         }
     }
 
