@@ -82,14 +82,12 @@ public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
     } = true;
 
     /// <summary>The index of the first datum in the window.</summary>
-    protected int startRenderIndex
+    protected int startRenderIndex { get; private set; }
+
+    protected void SetstartRenderIndex(int value)
     {
-        get;
-        set
-        {
-            field = value;
-            this.DispatchEvent(new RenderIndexChanged());
-        }
+        startRenderIndex = value;
+        this.DispatchEvent(new RenderIndexChanged());
     }
 
     public override int IndexOfRenderer(IListItemRenderer renderer) =>
@@ -233,9 +231,15 @@ public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
         if (ItemRenderer is not { } template)
             return null;
 
-        var renderer = VirtualList
-            ? SceneObject.Create("Placeholder", Transform).AddComponent(new VirtualItemRenderer { ItemRenderer = template })
-            : template.SceneObject.Instantiate(Transform).GetComponentInterfaceOrThrow<IListItemRenderer>();
+        IListItemRenderer renderer;
+        if (VirtualList)
+        {
+            var placeholder = SceneObject.Create("Placeholder", Transform).AddComponent(new VirtualItemRenderer());
+            placeholder.SetItemRenderer(template);
+            renderer = placeholder;
+        }
+        else
+            renderer = template.SceneObject.Instantiate(Transform).GetComponentInterfaceOrThrow<IListItemRenderer>();
         renderer.Data = datum;
         configure(renderer);
         return renderer;
@@ -290,7 +294,7 @@ public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
     private void configure(IListItemRenderer renderer)
     {
         if (renderer is VirtualItemRenderer placeholder)
-            placeholder.ItemConfiguration = itemConfiguration;
+            placeholder.SetItemConfiguration(itemConfiguration);
         else
             itemConfiguration?.Invoke(renderer);
     }

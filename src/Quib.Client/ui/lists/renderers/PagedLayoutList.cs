@@ -3,20 +3,23 @@ namespace fhw.core.layout;
 /// <summary>Shows one page of its list at a time: as many items as fit in the box collider of its object.</summary>
 public class PagedLayoutList : LayoutListRenderer
 {
-    public int RenderersPerPage { get; set; }
+    private IFHWButton? _prevButton;
+    private IFHWButton? _nextButton;
+
+    public int RenderersPerPage { get; private set; }
 
     [Authored(Optional = true)]
     public IFHWButton? OptionalPreviousButton
     {
-        get;
-        set => field = route(field, value, Decrement);
+        get => _prevButton;
+        set => _prevButton = route(_prevButton, value, Decrement);
     }
 
     [Authored(Optional = true)]
     public IFHWButton? OptionalNextButton
     {
-        get;
-        set => field = route(field, value, Increment);
+        get => _nextButton;
+        set => _nextButton = route(_nextButton, value, Increment);
     }
 
     [NotCopied]
@@ -25,7 +28,7 @@ public class PagedLayoutList : LayoutListRenderer
         get => startRenderIndex;
         set
         {
-            startRenderIndex = value;
+            SetstartRenderIndex(value);
             HandleDataChange();
         }
     }
@@ -61,7 +64,7 @@ public class PagedLayoutList : LayoutListRenderer
 
     public override void HandleDataChange()
     {
-        startRenderIndex = count > RenderersPerPage ? Math.Clamp(startRenderIndex, 0, count - 1) : 0;
+        SetstartRenderIndex(count > RenderersPerPage ? Math.Clamp(startRenderIndex, 0, count - 1) : 0);
         rendersDisplayable = Math.Min(count - startRenderIndex, RenderersPerPage);
         OptionalNextButton?.SetButtonEnabled(hasNextPage);
         OptionalPreviousButton?.SetButtonEnabled(startRenderIndex != 0);
@@ -98,8 +101,11 @@ public class PagedLayoutList : LayoutListRenderer
             return;
 
         var (area, item) = (this.GetComponentOrThrow<BoxCollider>().Size, TileLayoutDeprecated.ColliderSizeOf(ItemRenderer.SceneObject));
-        RenderersPerPage = item.X > 0f && item.Y > 0f ? (int)(MathF.Floor(area.Y / item.Y) * MathF.Floor(area.X / item.X)) : int.MaxValue;
+        SetRenderersPerPage(item.X > 0f && item.Y > 0f ? (int)(MathF.Floor(area.Y / item.Y) * MathF.Floor(area.X / item.X)) : int.MaxValue);
     }
+
+    /// <summary>Takes effect at the next change of data; it does not turn the page by itself.</summary>
+    public void SetRenderersPerPage(int value) => RenderersPerPage = value;
 
     private IFHWButton? route(IFHWButton? old, IFHWButton? button, Action turn)
     {

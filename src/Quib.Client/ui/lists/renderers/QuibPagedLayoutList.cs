@@ -41,7 +41,7 @@ public sealed class QuibPagedLayoutList : PagedLayoutList
                 return;
 
             _page = Math.Clamp(value, 0, pages);
-            startRenderIndex = _page * RenderersPerPage;
+            SetstartRenderIndex(_page * RenderersPerPage);
             HandleDataChange();
         }
     }

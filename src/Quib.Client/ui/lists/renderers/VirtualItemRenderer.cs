@@ -6,7 +6,15 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
     /// <summary>Sent to the real renderer's object before it is destroyed.</summary>
     public const string CleanupMessage = "Cleanup";
 
-    private IListItemRenderer? instance;
+    private const string InstanceSeparator = "#";
+
+    // Numbers the real renderers, so that two of one template can be told apart in the scene.
+    private static int counter;
+
+    private IListItemRenderer? instanceListItem;
+    private SceneObject? renderInstance;
+    private bool destroyRenderer;
+    private bool dirty;
 
     public int Index
     {
@@ -14,7 +22,7 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
         set
         {
             field = value;
-            instance?.Index = value;
+            instanceListItem?.Index = value;
         }
     }
 
@@ -23,8 +31,11 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
         get;
         set
         {
+            if (ReferenceEquals(value, field))
+                return;
+
             field = value;
-            instance?.Data = value;
+            instanceListItem?.Data = value;
         }
     }
 
@@ -33,39 +44,52 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
         get;
         set
         {
+            if (value == field)
+                return;
+
             field = value;
-            instance?.Selected = value;
+            instanceListItem?.Selected = value;
         }
     }
 
     /// <summary>Takes effect in the next frame, so an item that only flickers into view costs nothing.</summary>
-    public bool Active { get; set; }
-
-    public Vector3 Size => (instance ?? ItemRenderer)?.Size ?? Vector3.Zero;
-
-    public IListItemRenderer? ItemRenderer
+    public bool Active
     {
         get;
         set
         {
-            if (value != field)
-                destroyInstance();
+            if (value == field)
+                return;
+
             field = value;
+            dirty = true;
         }
     }
 
-    public Action<IListItemRenderer>? ItemConfiguration
+    public Vector3 Size => (instanceListItem ?? ItemRenderer)?.Size ?? Vector3.Zero;
+
+    public IListItemRenderer? ItemRenderer { get; private set; }
+
+    public Action<IListItemRenderer>? ItemConfiguration { get; private set; }
+
+    public void SetItemRenderer(IListItemRenderer? template)
     {
-        get;
-        set
-        {
-            field = value;
-            if (instance is not null)
-                value?.Invoke(instance);
-        }
+        if (template == ItemRenderer)
+            return;
+
+        ItemRenderer = template;
+        destroyInstance();
+        dirty = true;
     }
 
-    public void Cleanup() => instance?.SceneObject.SendMessage(CleanupMessage);
+    public void SetItemConfiguration(Action<IListItemRenderer>? configure)
+    {
+        ItemConfiguration = configure;
+        if (instanceListItem is not null)
+            configure?.Invoke(instanceListItem);
+    }
+
+    public void Cleanup() => renderInstance?.SendMessage(CleanupMessage);
 
     protected override void OnCreate()
     {
@@ -75,18 +99,20 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
 
     protected override void OnFrame()
     {
-        if (!Active || instance is not null || !ItemRenderer.StillExists())
+        if (!dirty)
             return;
 
-        instance = ItemRenderer.SceneObject.InstantiateAndZero(Transform)!.GetComponentInterfaceOrThrow<IListItemRenderer>();
-        ItemConfiguration?.Invoke(instance);
-        (instance.Data, instance.Selected, instance.Index) = (Data, Selected, Index);
+        dirty = false;
+        updateItemRenderer();
     }
 
     protected override void OnLateFrame()
     {
-        if (!Active)
-            destroyInstance();
+        if (!destroyRenderer)
+            return;
+
+        destroyRenderer = false;
+        destroyInstance();
     }
 
     protected override void OnDestroyed()
@@ -95,11 +121,35 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
         Transform.RemoveListener<ListItemClicked>(handleClick);
     }
 
+    private void updateItemRenderer()
+    {
+        destroyRenderer = !Active && renderInstance is not null;
+        if (Active && renderInstance is null && ItemRenderer.StillExists())
+        {
+            renderInstance = ItemRenderer.SceneObject.InstantiateAndZero(Transform);
+            if (renderInstance?.GetComponentInterface<IListItemRenderer>() is { } made)
+            {
+                renderInstance.Name = $"{ItemRenderer.SceneObject.Name}{InstanceSeparator}{counter++}";
+                instanceListItem = made;
+                ItemConfiguration?.Invoke(made);
+            }
+            else
+            {
+                Log.Error($"The template \"{ItemRenderer.SceneObject.Name}\" made no item renderer.", this);
+                renderInstance?.Destroy();
+                renderInstance = null;
+            }
+        }
+
+        if (instanceListItem is not null)
+            (instanceListItem.Data, instanceListItem.Selected, instanceListItem.Index) = (Data, Selected, Index);
+    }
+
     private void destroyInstance()
     {
         Cleanup();
-        instance?.SceneObject.Destroy();
-        instance = null;
+        renderInstance?.Destroy();
+        (renderInstance, instanceListItem) = (null, null);
     }
 
     // The list knows only the placeholder, so a click is sent on in its name.

@@ -36,6 +36,7 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
     public float ClickHoldDelay = 0.3f;
 
     private int heldDirection;
+    private bool buttonHeld;
     private float buttonDownAt;
     private bool mouseOver;
     private bool started;
@@ -52,37 +53,46 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
     } = true;
 
     /// <summary>How many steps move the wheel by one item.</summary>
-    [Authored]
-    public float StepSizeMod
-    {
-        get;
-        set => field = MathF.Max(1f, value);
-    } = 1f;
-
-    public float StepSize => itemCount == 0 ? 0f : 1f / StepSizeMod / itemCount;
+    public float StepSizeMod { get; private set; } = 1f;
 
     [NotCopied]
-    public float ScrollPercent
-    {
-        get;
-        set
-        {
-            if (value.Approximately(field))
-                return;
+    public float StepSize { get; private set; }
 
-            field =
-                value > 1f ? value % 1f
-                : value < 0f ? value + 1f
-                : value;
-            updatePercent();
-        }
-    }
+    [NotCopied]
+    public float ScrollPercent { get; private set; }
 
     private int itemCount => LayoutArea.Layout?.ChildCount ?? 0;
 
     private IEnumerable<FHWButton> buttons => new[] { Increment, Decrement }.OfType<FHWButton>();
 
-    public void CenterOnIndex(int index) => ScrollPercent = itemCount == 0 ? 0f : (float)index / itemCount;
+    public void SetStepSizeMod(float value)
+    {
+        if (value.Approximately(StepSizeMod))
+            return;
+
+        StepSizeMod = Scalar.Clamp(value, 1f, float.MaxValue);
+        updateStepSize();
+    }
+
+    public void SetStepSize(float value)
+    {
+        if (!value.Approximately(StepSize))
+            StepSize = value.Clamp01();
+    }
+
+    public void SetScrollPercent(float value)
+    {
+        if (value.Approximately(ScrollPercent))
+            return;
+
+        ScrollPercent =
+            value > 1f ? value % 1f
+            : value < 0f ? value + 1f
+            : value;
+        updatePercent();
+    }
+
+    public void CenterOnIndex(int index) => SetScrollPercent(itemCount == 0 ? 0f : (float)index / itemCount);
 
     public void MoveRelative(Vector3 relative) => step(relative.X);
 
@@ -114,8 +124,11 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
 
     protected override void OnFrame()
     {
-        if (heldDirection != 0 && Clock.Time - buttonDownAt > ClickHoldDelay)
+        // Holding a button steps every frame, from the frame after the delay ran out.
+        if (buttonHeld)
             step(heldDirection);
+        else if (heldDirection != 0 && Clock.Time - buttonDownAt > ClickHoldDelay)
+            buttonHeld = true;
         if (mouseOver)
             step(-Scalar.Clamp(InputAxes.Read(InputAxes.Wheel) * StepsPerWheelUnit, -MostStepsByWheel, MostStepsByWheel));
     }
@@ -133,7 +146,7 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
         }
     }
 
-    private void step(float steps) => ScrollPercent += steps * StepSize;
+    private void step(float steps) => SetScrollPercent(ScrollPercent + steps * StepSize);
 
     private void handleHover(MouseWithinChanged evt) => mouseOver = evt is MouseEnteredEvent;
 
@@ -146,12 +159,15 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
         release();
     }
 
-    private void release() => heldDirection = 0;
+    private void release() => (heldDirection, buttonHeld, buttonDownAt) = (0, false, Clock.Time);
 
     private void handleLayoutPerformed(FHWElementChanged evt)
     {
-        if (evt.Element == LayoutArea.Layout)
-            signalViewableArea();
+        if (evt.Element != LayoutArea.Layout)
+            return;
+
+        updateStepSize();
+        signalViewableArea();
     }
 
     private void updatePercent()
@@ -159,9 +175,11 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
         if (LayoutArea.Layout is null)
             return;
 
-        LayoutArea.Layout.ScrollPercent = ScrollPercent;
+        LayoutArea.Layout.SetScrollPercent(ScrollPercent);
         signalViewableArea();
     }
+
+    private void updateStepSize() => SetStepSize(itemCount == 0 ? 0f : 1f / StepSizeMod / itemCount);
 
     private void signalViewableArea() =>
         List.Transform.DispatchEvent(new ViewableAreaChange(LayoutArea.Transform.LocalPosition, LayoutArea.Layout.Size));

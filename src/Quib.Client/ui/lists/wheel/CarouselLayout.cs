@@ -18,19 +18,14 @@ public class CarouselLayout(
 
     public IReadOnlyList<CarouselItemTransform> Targets => targets;
 
+    private float scrollPercent;
+    private int indices = indices;
+
     /// <summary>A share of the item count; 1 wraps to 0.</summary>
-    public float ScrollPercent
-    {
-        get;
-        set => change(ref field, value.Clamp01() % 1f, field.Approximately(value.Clamp01()));
-    }
+    public float ScrollPercent => scrollPercent;
 
     /// <summary>How many positions are visible.</summary>
-    public int Indices
-    {
-        get;
-        set => change(ref field, value, field == value);
-    } = indices;
+    public int Indices => indices;
 
     public float CenterScale
     {
@@ -62,6 +57,11 @@ public class CarouselLayout(
         set => change(ref field, value, field.Approximately(value));
     } = maxRotation;
 
+    public void SetScrollPercent(float value) =>
+        change(ref scrollPercent, value.Clamp01() % 1f, scrollPercent.Approximately(value.Clamp01()));
+
+    public void SetIndices(int value) => change(ref indices, value, indices == value);
+
     public int CenterIndex => ChildCount == 0 ? 0 : Scalar.FloorToInt(ScrollPercent * ChildCount + IndexTolerance) % ChildCount;
 
     public override Vector3 Size => SceneObject.GetComponentOrThrow<BoxCollider>().Size;
@@ -89,11 +89,14 @@ public class CarouselLayout(
     private CarouselItemTransform targetOf(SceneObject item, int place) =>
         new(
             item,
-            new(XGapMagnitude * place, 0f, MathF.Abs(ZItemOffset * place)),
+            new(XGapMagnitude * place, 0f, calcualteZDepth(place)),
             Quaternion.Euler(item.Transform.LocalEulerAngles.WithY(calculateYAngle(place))),
             place == 0 ? CenterScale.ToV3() : Vector3.One,
             Visible: Math.Abs(place) < (Indices + 1) / 2
         );
+
+    /// <summary>Items farther from the centre stand farther back.</summary>
+    private float calcualteZDepth(int place) => MathF.Abs(ZItemOffset * place);
 
     /// <summary>Items on either side turn away from the centre by a step per place, up to the largest turn.</summary>
     private float calculateYAngle(int place) => Math.Sign(place) * MathF.Min(DegreesToRotate * Math.Abs(place), MaxRotation);

@@ -12,7 +12,8 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
     public float LerpStep = 0.04f;
 
     private bool initialized;
-    private int? savedIndex;
+    private int savedIndex;
+    private bool useSavedIndex;
 
     /// <summary>Null until the area has been created.</summary>
     public CarouselLayout Layout { get; private set; } = null!;
@@ -26,7 +27,7 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
         set
         {
             field = value;
-            Layout?.Indices = value;
+            Layout?.SetIndices(value);
         }
     } = 19;
 
@@ -88,8 +89,8 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
     /// <summary>Asked before there are items, it takes effect when they arrive.</summary>
     public void CenterOnIndex(int index)
     {
-        savedIndex = Layout.ChildCount == 0 ? index : null;
-        Layout.ScrollPercent = Layout.ChildCount == 0 ? 0f : (float)index / Layout.ChildCount;
+        (savedIndex, useSavedIndex) = (index, Layout.ChildCount == 0);
+        Layout.SetScrollPercent(Layout.ChildCount == 0 ? 0f : (float)index / Layout.ChildCount);
     }
 
     protected override void OnCreate()
@@ -131,10 +132,11 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
 
     private void handleUpdateIndexPosition(CarouselLayout.ReportIndexPosition evt)
     {
-        if (savedIndex is not { } index)
+        if (!useSavedIndex)
             return;
 
         evt.StopBubbling();
-        CenterOnIndex(index);
+        useSavedIndex = false;
+        CenterOnIndex(savedIndex);
     }
 }
