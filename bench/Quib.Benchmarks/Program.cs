@@ -1,6 +1,11 @@
 using System.Globalization;
 using Quib.Benchmarks;
 using Quib.Engine.Platform;
+using Quib.Journeys.Harness;
+
+// A benchmark that plays the game starts this program again as the journey's process.
+if (Journey.IsAssignment(args))
+    return Journey.PlayAssigned(args);
 
 var prefix = args.FirstOrDefault() ?? "";
 var chosen = typeof(IBenchmark)

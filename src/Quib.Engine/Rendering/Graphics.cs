@@ -21,6 +21,23 @@ public static class Graphics
     /// <summary>How many draw calls the last drawn frame took.</summary>
     public static int DrawCalls { get; private set; }
 
+    /// <summary>While set, each drawn frame keeps its draw calls as <see cref="LastFrame"/>, for measuring what the drawing alone costs.</summary>
+    public static bool KeepsFrames
+    {
+        get => keepsFrames;
+        set
+        {
+            keepsFrames = value;
+            if (!value)
+                ForgetLastFrame();
+        }
+    }
+
+    /// <summary>The draw calls of the last frame drawn while <see cref="KeepsFrames"/> was set.</summary>
+    public static RecordedFrame? LastFrame { get; private set; }
+
+    private static bool keepsFrames;
+
     /// <summary>Replaces the destination's pixels with the source, seen through a material. No destination is the screen.</summary>
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
     {
@@ -65,7 +82,26 @@ public static class Graphics
     {
         var painter = RecordFrame();
         DrawCalls = painter.List.Batches.Length;
-        PlayAndReturn(painter, screen);
+        if (!keepsFrames)
+        {
+            PlayAndReturn(painter, screen);
+            return;
+        }
+
+        using (var use = GlContext.Use())
+        {
+            if (use.Device is { } device)
+                painter.Play(device, screen);
+        }
+        ForgetLastFrame();
+        LastFrame = new(painter);
+    }
+
+    /// <summary>Waits until the graphics card has drawn all that was sent to it, so that a measured time includes its work.</summary>
+    public static void WaitForDrawing()
+    {
+        using var use = GlContext.Use();
+        use.Device?.Finish();
     }
 
     internal static FramePainter RecordFrame()
@@ -125,8 +161,15 @@ public static class Graphics
         return pixels;
     }
 
+    private static void ForgetLastFrame()
+    {
+        LastFrame?.Release();
+        LastFrame = null;
+    }
+
     private static void Reset()
     {
+        KeepsFrames = false;
         owing.Clear();
         turns.Clear();
         DrawCalls = 0;

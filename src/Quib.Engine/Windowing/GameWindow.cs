@@ -265,6 +265,19 @@ public sealed unsafe class GameWindow : IDisposable
 
         FitSmoothing();
         Graphics.DrawFrame(smoothed);
+        Present();
+    }
+
+    /// <summary>Plays a kept frame's draw calls again and shows them, as a drawn frame is shown.</summary>
+    internal void Show(FramePainter painter)
+    {
+        FitSmoothing();
+        painter.Play(context.Device, smoothed);
+        Present();
+    }
+
+    private void Present()
+    {
         if (smoothed is not null)
             context.Device.Copy(smoothed, new(Vector2.Zero, smoothed.Size), to: null);
         context.Device.BindWindow();

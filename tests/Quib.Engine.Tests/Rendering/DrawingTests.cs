@@ -23,6 +23,41 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_kept_frame_draws_the_same_pixels_again_after_its_scene_has_gone()
+    {
+        PixelCamera();
+        Quad(new(0, 0, 100, 100), Paint(Color.Red));
+        var texture = new RenderTexture(40, 40);
+        Quad(new(100, 0, 100, 100), new(Shader.Plain, texture));
+        new SceneObject("Lit")
+            .With(
+                new Camera
+                {
+                    Target = texture,
+                    ClearColor = Color.Green,
+                    Orthographic = true,
+                }
+            )
+            .Spawn();
+        Graphics.KeepsFrames = true;
+        Screen.Capture();
+        var kept = Graphics.LastFrame!;
+        Assert.Equal(Graphics.DrawCalls, kept.DrawCalls);
+
+        World.DestroyAll();
+        Step();
+        texture.Clear(Color.Blue);
+        var replayed = new RenderTexture(200, 100);
+        kept.Replay(replayed);
+
+        var picture = replayed.Snapshot();
+        AssertNear(Color.FromRgb(0xFF0000), picture.GetPixel(50, 50));
+        AssertNear(Color.FromRgb(0x00FF00), picture.GetPixel(150, 50));
+        Graphics.KeepsFrames = false;
+        Assert.Null(Graphics.LastFrame);
+    }
+
+    [Fact]
     public void A_tilted_group_that_sorts_as_one_keeps_its_layers_in_order()
     {
         PixelCamera();

@@ -29,5 +29,21 @@ public static class Journey
         return null;
     }
 
+    /// <summary>
+    /// Plays a journey from outside a test run, as the benchmarks do: the method, of a type in the program that holds it, calls
+    /// <see cref="Play"/>, and its process prints what it finds.
+    /// </summary>
+    public static JourneyOutcome PlayApart(MethodInfo journey, JourneyOptions? options = null) =>
+        JourneyProcess.Run(journey, options ?? new JourneyOptions());
+
+    /// <summary>
+    /// Whether a program was started as a journey's process, with the arguments of <see cref="PlayApart"/>. Programs other than this
+    /// one that hold journeys, such as the benchmarks, then hand their arguments to <see cref="PlayAssigned"/>.
+    /// </summary>
+    public static bool IsAssignment(string[] args) => args.Length == Program.AssignmentArguments;
+
+    /// <summary>Plays the journey that a journey's process was started for, and gives its exit code.</summary>
+    public static int PlayAssigned(string[] args) => Program.PlayAssigned(args);
+
     internal static string NameOf(MethodInfo test, string variant) => variant.Length == 0 ? test.Name : $"{test.Name}.{variant}";
 }

@@ -7,7 +7,10 @@ namespace Quib.Journeys.Harness;
 /// <summary>How a journey's process ended, and all that it printed.</summary>
 public sealed record JourneyOutcome(bool Passed, string Output);
 
-/// <summary>Starts a journey's process with a fresh data folder and waits for its verdict.</summary>
+/// <summary>
+/// Starts a journey's process with a fresh data folder and waits for its verdict. The process runs the program that holds the journey's
+/// method, whose entry point hands it to <see cref="Program.PlayAssigned"/>.
+/// </summary>
 internal static class JourneyProcess
 {
     /// <summary>Not 0, which the game itself could end the process with.</summary>
@@ -21,7 +24,7 @@ internal static class JourneyProcess
         var data = Directory.CreateTempSubdirectory("quib-journey-");
         var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [typeof(JourneyProcess).Assembly.Location, test.ReflectedType!.FullName!, test.Name, options.Variant, data.FullName]
+            [test.ReflectedType!.Assembly.Location, test.ReflectedType.FullName!, test.Name, options.Variant, data.FullName]
         )
         {
             RedirectStandardInput = true,

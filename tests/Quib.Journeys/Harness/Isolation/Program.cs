@@ -6,16 +6,27 @@ namespace Quib.Journeys.Harness;
 /// <summary>The entry point of a journey's own process: calls the test method again, and this time its steps are played.</summary>
 internal static class Program
 {
+    /// <summary>The arguments with which a journey's process is started: the type, the method, the variant and the data folder.</summary>
+    public const int AssignmentArguments = 4;
+
     private static int Main(string[] args)
     {
-        if (args is not [var typeName, var methodName, var variant, var dataFolder])
+        if (args.Length != AssignmentArguments)
         {
             Console.Error.WriteLine("Run journeys with ./test.sh or dotnet test.");
             return 2;
         }
+        return PlayAssigned(args);
+    }
+
+    /// <summary>Plays the journey that the arguments name, of a type in the program that was started.</summary>
+    public static int PlayAssigned(string[] args)
+    {
+        if (args is not [var typeName, var methodName, var variant, var dataFolder])
+            throw new ArgumentException($"A journey's process takes {AssignmentArguments} arguments.", nameof(args));
 
         EndWithParent();
-        var type = Type.GetType(typeName, throwOnError: true)!;
+        var type = Assembly.GetEntryAssembly()!.GetType(typeName, throwOnError: true)!;
         var test = type.GetMethod(methodName)!;
         Journey.Assignment = new JourneyAssignment(Journey.NameOf(test, variant), variant, dataFolder);
         try
