@@ -138,8 +138,12 @@ public sealed class FriendActionJourneys
                 player.Screenshot("friends");
 
                 // Escape drops a report being written, at once, without sending it.
+                // Reporting asks first, like every action on a player; the form comes only with a yes.
                 player.Click("Wren Halloway");
                 player.Click("report");
+                player.WaitForText(L.LT("social.confirm.report.title")!);
+                player.Screenshot("report-question");
+                player.Click(Target.Inside("Dialog", L.LT("social.confirm.report.confirm")!));
                 player.Type("Description", "Second thoughts");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<SocialReportUserController>() is null);
@@ -147,6 +151,7 @@ public sealed class FriendActionJourneys
                 // Report the friend: the form cannot be sent until something is described.
                 player.Click("Wren Halloway");
                 player.Click("report");
+                player.Click(Target.Inside("Dialog", L.LT("social.confirm.report.confirm")!));
                 player.WaitForText(L.LT("report.title")!);
                 var report = World.FindComponent<SocialReportUserController>()!;
                 Assert.False(report.submitButton.IsEnabled);
@@ -164,6 +169,8 @@ public sealed class FriendActionJourneys
                 Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
                 player.Click("Wren Halloway");
                 player.Click("block");
+                player.WaitForText(L.LT("social.confirm.block.title")!);
+                player.Screenshot("block-question");
                 player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
                 player.WaitUntilGone("Wren Halloway");
                 player.Click("FriendsList");

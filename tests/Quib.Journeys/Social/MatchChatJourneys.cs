@@ -74,6 +74,8 @@ public sealed class MatchChatJourneys
                     Assert.False(player.Sees("MatchBlock"));
                     Assert.False(player.Sees("MatchAddFriend"));
                     player.Screenshot("match-blocked");
+                    player.Click("CloseMatchChat");
+                    player.WaitUntilGone("MatchUnblock");
                     Together.Reach("juniper-done");
                 }
             )

@@ -116,6 +116,9 @@ public sealed class FriendChallengeTests : SignedInFixture
         Assert.Equal(themed, list.Decks.Select(deck => deck.DeckName()).Order().ToList());
         Assert.DoesNotContain(twin, list.Decks);
         Assert.False(view.acceptButton.IsEnabled);
+        var accept = World.FindComponents<CloseFriendChallengePopup>().Single(button => button.action == AcceptChallengeActionTypes.Accept);
+        accept.OnClick();
+        Assert.Contains(popups.Popups, popup => popup.Model is ChallengeRequestModel);
 
         var colour = list.Decks[0].DeckColors()[0];
         list.ResetDataSource((int)colour);
@@ -124,10 +127,17 @@ public sealed class FriendChallengeTests : SignedInFixture
 
         list.SelectRow(list.list, 0);
         Assert.True(view.acceptButton.IsEnabled);
-        view.acceptChallenge();
+        var data = Finder.FindOrThrow<FHWDataManager>();
+        if (data.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name) is null)
+            data.Add(new SceneTransitionRegistry());
+        var transitions = data.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!;
+        accept.OnClick();
         PumpUntil(() => sent(MatchWire.AcceptMatchWithSpecificClient) == 1);
         Assert.Equal(list.Decks[0], model.SelectedDeck);
         Assert.False(mediator.UserHasActiveChallenge);
+        Assert.DoesNotContain(popups.Popups, popup => popup.Model is ChallengeRequestModel);
+        // Once the game is over, the player comes back to the screen where the challenge was taken.
+        Assert.Equal(SceneLoader.ActiveScene, transitions.Transitions[SceneTransitionRegistry.DefaultKey].TransitionSceneName);
     }
 
     [Fact]

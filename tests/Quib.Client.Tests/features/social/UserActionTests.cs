@@ -4,7 +4,7 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.Client.Tests.features.social;
 
-/// <summary>The actions on another player ask first, and only a yes sends the request about that player.</summary>
+/// <summary>The action buttons on another player ask first, and only a yes sends the request about that player.</summary>
 public sealed class UserActionTests : ServerFixture
 {
     private static readonly ChatUserInfo trader = new() { AccountID = new(TradeSeeds.Friend.Id), DisplayName = TradeSeeds.Friend.Name };
@@ -22,14 +22,18 @@ public sealed class UserActionTests : ServerFixture
         Step(2);
     }
 
-    private static readonly (string Action, string Request, string Key)[] actions =
+    private static readonly (Type Button, string Request, string Key)[] buttons =
     [
-        (nameof(UserAction.AddFriend), SocialWire.CreateFriendInvitation, SocialWire.Keys.DisplayName),
-        (nameof(UserAction.AcceptFriend), SocialWire.AcceptFriendInvitation, SocialWire.Keys.AccountID),
-        (nameof(UserAction.DeclineFriend), SocialWire.DeclineFriendInvitation, SocialWire.Keys.AccountID),
-        (nameof(UserAction.RemoveFriend), SocialWire.RemoveFriend, SocialWire.Keys.AccountID),
-        (nameof(UserAction.Block), SocialWire.BlockFriend, SocialWire.Keys.AccountID),
-        (nameof(UserAction.Unblock), SocialWire.UnblockFriend, SocialWire.Keys.AccountID),
+        (typeof(SocialAddFriendButton), SocialWire.CreateFriendInvitation, SocialWire.Keys.DisplayName),
+        (typeof(SocialAcceptFriendActionButton), SocialWire.AcceptFriendInvitation, SocialWire.Keys.AccountID),
+        (typeof(SocialDeclineFriendActionButton), SocialWire.DeclineFriendInvitation, SocialWire.Keys.AccountID),
+        (typeof(SocialRemoveFriendButton), SocialWire.RemoveFriend, SocialWire.Keys.AccountID),
+        (typeof(SocialBlockPlayerButton), SocialWire.BlockFriend, SocialWire.Keys.AccountID),
+        (typeof(SocialUnblockPlayerButton), SocialWire.UnblockFriend, SocialWire.Keys.AccountID),
+        (typeof(PlaymatAddFriendButton), SocialWire.CreateFriendInvitation, SocialWire.Keys.DisplayName),
+        (typeof(PlaymatRemoveFriendButton), SocialWire.RemoveFriend, SocialWire.Keys.AccountID),
+        (typeof(PlaymatBlockPlayerButton), SocialWire.BlockFriend, SocialWire.Keys.AccountID),
+        (typeof(PlaymatUnblockPlayerButton), SocialWire.UnblockFriend, SocialWire.Keys.AccountID),
     ];
 
     public static TheoryData<string, string, string, bool> Answers
@@ -37,10 +41,10 @@ public sealed class UserActionTests : ServerFixture
         get
         {
             var rows = new TheoryData<string, string, string, bool>();
-            foreach (var (action, request, key) in actions)
+            foreach (var (button, request, key) in buttons)
             {
-                rows.Add(action, request, key, true);
-                rows.Add(action, request, key, false);
+                rows.Add(button.Name, request, key, true);
+                rows.Add(button.Name, request, key, false);
             }
             return rows;
         }
@@ -48,10 +52,11 @@ public sealed class UserActionTests : ServerFixture
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public void Only_a_yes_sends_the_request_about_the_player_asked_about(string action, string request, string key, bool yes)
+    public void Only_a_yes_sends_the_request_about_the_player_asked_about(string button, string request, string key, bool yes)
     {
-        Of(action).Ask(trader);
-        Answer(yes ? StandardDialog.Confirmed : StandardDialog.Cancelled);
+        var (panel, _) = Panel(button, trader);
+        Click(panel, button);
+        Answer(yes ? DialogResults.Confirm : DialogResults.Cancel);
 
         var sent = SentAfterwards().Where(sent => sent.Name == request).ToList();
         if (!yes)
@@ -64,15 +69,75 @@ public sealed class UserActionTests : ServerFixture
     }
 
     [Fact]
-    public void The_question_shows_a_name_that_looks_like_markup_as_it_was_typed()
+    public void The_question_names_the_player_as_typed_shows_the_actions_picture_and_the_panel_closes_with_it()
     {
-        UserAction.Block.Ask(new ChatUserInfo { AccountID = new(Guid.NewGuid()), DisplayName = "<b>Moss</b>" });
+        var (panel, line) = Panel(
+            nameof(SocialBlockPlayerButton),
+            new ChatUserInfo { AccountID = new(Guid.NewGuid()), DisplayName = "<b>Moss</b>" }
+        );
+        Click(panel, nameof(SocialBlockPlayerButton));
         PumpUntil(() => Top() is not null);
 
         Assert.Contains("\\<b>Moss\\</b>", Top()!.Message, StringComparison.Ordinal);
+        Assert.Equal(Icons.Blocked, TopData()!.TryGetOne<PopupImageData>()!.SpriteName);
+        // While the question is open the panel stays; it goes with the answer, whatever that is.
+        Assert.True(panel.Exists);
+        Answer(DialogResults.Cancel);
+        Assert.False(panel.Exists);
+        Assert.False(line.PanelIsShown);
     }
 
-    private static UserAction Of(string action) => (UserAction)typeof(UserAction).GetField(action)!.GetValue(null)!;
+    [Fact]
+    public void A_yes_to_a_report_opens_the_form_about_that_player_and_sends_nothing_yet()
+    {
+        var (panel, _) = Panel(nameof(SocialReportPlayerButton), trader);
+        Click(panel, nameof(SocialReportPlayerButton));
+        Answer(DialogResults.Confirm);
+        PumpUntil(() => World.FindComponent<SocialReportUserController>() is { ReportedUser: not null });
+
+        Assert.Same(trader, World.FindComponent<SocialReportUserController>()!.ReportedUser);
+        Assert.DoesNotContain(SentAfterwards(), sent => sent.Name == TradeWire.ReportUser);
+    }
+
+    [Fact]
+    public void The_second_answer_of_an_invitations_question_declines_it()
+    {
+        var (panel, _) = Panel(nameof(SocialAddFriendButton), trader);
+        var button = panel.GetComponentInChildren<SocialAddFriendButton>()!;
+        (button.confirmKey, button.cancelKey) = (UserAction.AcceptFriend.ConfirmKey, SocialAddFriendButton.InvitationCancelKey);
+        button.OnClick();
+        Answer(2);
+
+        var sent = SentAfterwards();
+        Assert.Contains(sent, request => request.Name == SocialWire.DeclineFriendInvitation);
+        Assert.DoesNotContain(sent, request => request.Name == SocialWire.CreateFriendInvitation);
+    }
+
+    // A social line with the panel of one button open under it, as a click on the line leaves it.
+    private (PlayerActionRendererPanel Panel, TestLine Line) Panel(string button, ChatUserInfo user)
+    {
+        var type = typeof(PlayerActionButtonBehaviour).Assembly.GetTypes().Single(type => type.Name == button);
+        var action = Ui.Button("social.action.block").Named(button).With((Behaviour)Activator.CreateInstance(type)!);
+        var panel = new SceneObject("Actions", action)
+            .With(new SubscriptionProvider(), new PlayerActionRendererPanel())
+            .Inactive()
+            .GetComponent<PlayerActionRendererPanel>()!;
+        var line = new SceneObject("Line")
+            .With(new SubscriptionProvider(), new TestLine { Opens = panel })
+            .Spawn()
+            .GetComponent<TestLine>()!;
+        line.SetupRenderer();
+        panel.CurrentlySelectedUser = user;
+        if (button.StartsWith("Playmat", StringComparison.Ordinal))
+            panel
+                .GetComponent<SubscriptionProvider>()!
+                .SetData(new DataComposition(new SelectedChatUserData(user), new ChatDialogAnimatorData()));
+        Step(2);
+        return (panel, line);
+    }
+
+    private static void Click(PlayerActionRendererPanel panel, string button) =>
+        panel.SceneObject.FindChild(button)!.SendMessage(WidgetMessages.Click);
 
     private void Answer(int button)
     {
@@ -84,11 +149,24 @@ public sealed class UserActionTests : ServerFixture
     // The server handles requests in order, so once the roster is asked for, any request sent before it has arrived.
     private List<Incoming> SentAfterwards()
     {
+        int asked() => Server.Log.Requests.Count(request => request.Name == SocialWire.GetFriendRoster);
+        var before = asked();
         MessageCenterBehaviour.Find().SendMessage(SocialRequests.GetFriendRoster());
-        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == SocialWire.GetFriendRoster));
+        PumpUntil(() => asked() > before);
         return [.. Server.Log.Requests];
     }
 
-    private PopupDialogModel? Top() =>
-        popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>();
+    private DataComposition? TopData() => popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data;
+
+    private PopupDialogModel? Top() => TopData()?.TryGetOne<PopupDialogModel>();
+
+    /// <summary>A line that opens a given panel.</summary>
+    private sealed class TestLine : SocialRenderer
+    {
+        public PlayerActionRendererPanel Opens = null!;
+
+        public bool PanelIsShown => playerActionRenderer is { Exists: true };
+
+        protected override void onButtonClick() => place(Opens, Vector3.Zero);
+    }
 }

@@ -89,9 +89,4 @@ public sealed class AcceptChallengeDialogView : Behaviour
     }
 
     private void close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
-
-    /// <summary>The buttons' click handlers.</summary>
-    public void OnAccept() => acceptChallenge();
-
-    public void OnReject() => rejectChallenge();
 }

@@ -53,7 +53,7 @@ public sealed class FriendChallengeButton : Behaviour
             return;
         var model =
             PlayScreenModel.Find() ?? throw new InvalidOperationException("A friend was challenged before the play screen's model.");
-        FriendPanel.Close();
+        FriendPanel.HideRenderer();
         // The dialog takes the middle of the screen; the social panel beside it slides away rather than stand over its shield.
         World.FindComponent<SocialPanelHideShowController>()?.Toggle(false);
         (model.OpponentType, model.ChallengedFriend, model.ChallengePending) = (MatchSetupTypes.Opponent.Friend, friend, true);

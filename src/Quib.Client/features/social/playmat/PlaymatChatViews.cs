@@ -84,20 +84,73 @@ public sealed class MutePlayerDialog : VersionedSubscriber<SquelchPlayerData>
     }
 }
 
-/// <summary>An action on the opponent from the match's dialog. It asks first and acts on a yes; the dialog closes either way.</summary>
+/// <summary>
+/// An action on the opponent from the match's dialog. It asks first, with the opponent's name and the action's picture; the dialog
+/// closes once the question does, and only a yes runs <see cref="doAction"/>.
+/// </summary>
 public abstract class PlaymatSocialButton(UserAction action) : Subscriber<SelectedChatUserData>
 {
+    /// <summary>Shown while the button's question is open.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? checkedSprite;
+
+    [Authored, TemplatePath]
+    public string popupTemplate = UserAction.PopupTemplate;
+
+    public string titleKey = action.TitleKey;
+    public string messageKey = action.MessageKey;
+    public string confirmKey = action.ConfirmKey;
+    public string cancelKey = PlayerActionButtonBehaviour.CommonCancelKey;
+    public string popupImageKey = action.ImageKey;
+
+    protected PopupManagerBehaviour? popupManager;
+    private ChatDialogAnimatorData? animatorData;
+
+    protected override void start() => popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
+
+    protected override void dataChanged() => animatorData = Data.TryGetOne<ChatDialogAnimatorData>();
+
     public void OnClick()
     {
         if (!Enabled || Model?.User is not { } opponent)
             return;
-        if (Data.TryGetOne<ChatDialogAnimatorData>() is { } animator)
-            animator.CurrentState = false;
-        action.Ask(opponent);
+        checkedSprite?.SetActive(true);
+        UserAction.Popup(popupTemplate, titleKey, messageKey, confirmKey, cancelKey, popupImageKey, opponent, popupClosed);
+    }
+
+    private void popupClosed(object? sender, EventArgs arguments)
+    {
+        if (checkedSprite is { Exists: true })
+            checkedSprite.SetActive(false);
+        animatorData?.CurrentState = false;
+        if (sender is DataComposition composition && composition.TryGetOne<PopupDialogModel>() is { Result: DialogResults.Confirm })
+            doAction(composition);
+    }
+
+    /// <summary>What a yes does, to the opponent of the question's composition.</summary>
+    protected virtual void doAction(DataComposition composition)
+    {
+        if (composition.TryGetOne<SelectedChatUserData>()?.User is { } opponent)
+            action.Act(opponent);
     }
 }
 
-public sealed class PlaymatAddFriendButton() : PlaymatSocialButton(UserAction.AddFriend);
+public sealed class PlaymatAddFriendButton() : PlaymatSocialButton(UserAction.AddFriend)
+{
+    /// <summary>Over the button while it is off, to say why.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? disabledTooltip;
+
+    protected override void start()
+    {
+        base.start();
+        if (new ChatPermissionData().CanHaveFriends)
+            return;
+        if (GetComponent<ImageButton>() is { } button)
+            button.IsEnabled = false;
+        disabledTooltip?.SetActive(true);
+    }
+}
 
 public sealed class PlaymatRemoveFriendButton() : PlaymatSocialButton(UserAction.RemoveFriend);
 
@@ -105,16 +158,37 @@ public sealed class PlaymatBlockPlayerButton() : PlaymatSocialButton(UserAction.
 
 public sealed class PlaymatUnblockPlayerButton() : PlaymatSocialButton(UserAction.Unblock);
 
-/// <summary>Opens the report form about the opponent.</summary>
-public sealed class PlaymatReportPlayerButton : Subscriber<SelectedChatUserData>
+/// <summary>Asks whether to report the opponent, and on a yes opens the report form.</summary>
+public sealed class PlaymatReportPlayerButton() : PlaymatSocialButton(UserAction.Report)
+{
+    [Authored, TemplatePath]
+    public string ReportPopupTemplate = SocialReportUserController.Template;
+
+    public string reportTitleKey = SocialReportUserController.TitleKey;
+    public string reportMessageKey = SocialReportUserController.MessageKey;
+
+    protected override void doAction(DataComposition composition)
+    {
+        if (composition.TryGetOne<SelectedChatUserData>()?.User is { } opponent)
+            SocialReportUserController.Open(
+                ReportPopupTemplate,
+                opponent,
+                reportTitleKey,
+                reportMessageKey,
+                SocialReportUserController.ConfirmKey,
+                PlayerActionButtonBehaviour.CommonCancelKey,
+                null
+            );
+    }
+}
+
+/// <summary>The close button of the match's dialog: it closes the dialog of ready-made lines.</summary>
+public sealed class CloseChatOnClick : Behaviour
 {
     public void OnClick()
     {
-        if (Model?.User is not { } opponent)
-            return;
-        if (Data.TryGetOne<ChatDialogAnimatorData>() is { } animator)
-            animator.CurrentState = false;
-        SocialReportUserController.Open(opponent);
+        if (World.FindComponent<PlaymatProvider>() is { } playmat)
+            PlaymatUtil.CloseCannedChat(playmat);
     }
 }
 

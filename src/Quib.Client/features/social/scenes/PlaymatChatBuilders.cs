@@ -79,7 +79,12 @@ public static class PlaymatChatBuilders
             .With<PlaymatUnblockPlayerButton>();
         var relation = Ui.Stack(Ui.Row(Space.Small, friends, block), unblock);
         var report = Ui.Button("social.action.report", width, height: LineHeight).Named("MatchReport").With<PlaymatReportPlayerButton>();
-        var content = Ui.Column(Space.Tiny, [Ui.Heading("social.match.title", width), .. lines, Ui.Divider(width), mute, relation, report]);
+        var close = Ui.IconButton(Icons.Close, ControlSize.Height, Sprites.QuietButton)
+            .Named("CloseMatchChat")
+            .WithTooltip("common.close")
+            .With<CloseChatOnClick>();
+        var heading = Ui.Row(Space.Small, Ui.Heading("social.match.title", width - ControlSize.Height - Space.Small), close);
+        var content = Ui.Column(Space.Tiny, [heading, .. lines, Ui.Divider(width), mute, relation, report]);
         return Ui.Panel(content, Space.Medium)
             .Named("MatchChatDialog")
             .Solid()

@@ -158,7 +158,7 @@ public static class SocialPanelBuilders
         var source = new FriendsListDataSource
         {
             AllowsSelection = false,
-            FriendTemplate = actions(
+            Friend = actions(
                 "Friend",
                 (FriendChallengeTexts.Action, new FriendChallengeButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -166,20 +166,20 @@ public static class SocialPanelBuilders
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            UnblockTemplate = actions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
-            OfflineFriendTemplate = actions(
+            Unblock = actions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            OfflineFriend = actions(
                 "OfflineFriend",
                 ("social.action.remove", new SocialRemoveFriendButton()),
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            AcceptFriendTemplate = actions(
+            AcceptFriend = actions(
                 "AcceptFriend",
                 ("social.action.accept", new SocialAcceptFriendActionButton()),
                 ("social.action.decline", new SocialDeclineFriendActionButton()),
                 ("social.action.block", new SocialBlockPlayerButton())
             ),
-            NonFriendTemplate = actions(
+            NonFriend = actions(
                 "NonFriend",
                 ("social.action.add", new SocialAddFriendButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -395,25 +395,25 @@ public static class SocialPanelBuilders
         {
             AllowsSelection = false,
             RowPadding = SocialChatMessageRenderer.RowPadding(NameHeight, framePadding),
-            FriendTemplate = actions(
+            Friend = actions(
                 "ChatFriend",
                 ("social.action.message", new SocialIMPlayerButton()),
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            UnblockTemplate = actions("ChatUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
-            OfflineFriendTemplate = actions(
+            Unblock = actions("ChatUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            OfflineFriend = actions(
                 "ChatOfflineFriend",
                 ("social.action.message", new SocialIMPlayerButton()),
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            AcceptFriendTemplate = actions(
+            AcceptFriend = actions(
                 "ChatAcceptFriend",
                 ("social.action.accept", new SocialAcceptFriendActionButton()),
                 ("social.action.block", new SocialBlockPlayerButton())
             ),
-            NonFriendTemplate = actions(
+            NonFriend = actions(
                 "ChatNonFriend",
                 ("social.action.add", new SocialAddFriendButton()),
                 ("social.action.message", new SocialIMPlayerButton()),

@@ -1,9 +1,30 @@
 namespace jux.socialv2;
 
-/// <summary>The add-friend popup and the report form.</summary>
+/// <summary>The question of a player action, the add-friend popup and the report form.</summary>
 public static class SocialPopups
 {
     private const float Width = 360f;
+    private const float QuestionWidth = 520f;
+    private const float PictureSize = 32f;
+
+    // The stock question, with the action's picture by its title.
+    [Template(UserAction.PopupTemplate)]
+    private static SceneObject playerAction()
+    {
+        var footer = Ui.Row(
+            Space.Medium,
+            Ui.Button(null).Named("Cancel").Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape),
+            Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return)
+        );
+        var dialog = Ui.GrowingDialog("Dialog", QuestionWidth, footer);
+        // Level with the title, just inside the room of the text.
+        var picture = Ui.Icon(Icons.Player, PictureSize, Palette.Brass)
+            .Named("Picture")
+            .With(new ImageSubscriber { naturalSize = false })
+            .At(-QuestionWidth / 2f + 2f * Space.Huge + PictureSize / 2f, -Space.Huge - Space.Medium, -0.5f);
+        picture.Transform.SetParent(dialog.FindChild("Frame")!.Transform, keepWorldPose: false);
+        return dialog.OnLayer(Ui.Layer);
+    }
 
     [Template(SocialSendFriendRequestFromDialog.Template)]
     private static SceneObject addFriend()
@@ -38,14 +59,22 @@ public static class SocialPopups
         var heading = new ReportedUserLabel();
         var content = Ui.Column(
             Space.Medium,
-            Ui.Row(Space.Small, Ui.Icon(Icons.Flag, ControlSize.Icon, Palette.Danger), Ui.Heading("report.title")),
+            Ui.Row(
+                Space.Small,
+                Ui.Icon(Icons.Flag, ControlSize.Icon, Palette.Danger),
+                Ui.Heading(SocialReportUserController.TitleKey).Showing(DialogModelKey.Title)
+            ),
             Ui.Body(null, Width, lines: 2).Get(out heading.label),
             Ui.Labelled("report.reason", Ui.PopupList("Reason", Width - 2f * Space.Huge - Space.Large).Get(out view.reportReasonDropdown)),
             Ui.InputField("Description", SocialReportUserController.DefaultTextKey, Width, lines: 3).Get(out view.playerInputLabel),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").CancelsForm().With<ClosePopupBehaviour>(),
-                Ui.DangerButton("report.send")
+                Ui.Button(PlayerActionButtonBehaviour.CommonCancelKey)
+                    .Showing(DialogModelKey.Cancel)
+                    .CancelsForm()
+                    .With<ClosePopupBehaviour>(),
+                Ui.DangerButton(SocialReportUserController.ConfirmKey)
+                    .Showing(DialogModelKey.Confirm)
                     .Named("SendReport")
                     .Get(out view.submitButton)
                     .With(new SocialSubmitUserReport { reportUserController = view })
@@ -63,5 +92,9 @@ public sealed class ReportedUserLabel : VersionedSubscriber<ReportedUserData>
     [Authored]
     public JuxFTPTextArea label = null!;
 
-    protected override void dirtyUpdate() => label.Text = L.LT("report.body", ChatFilter.ShowAsText(Model.User.DisplayName));
+    protected override void dirtyUpdate() =>
+        label.Text = L.LT(
+            Data.TryGetOne<PopupDialogModel>()?.Message ?? SocialReportUserController.MessageKey,
+            ChatFilter.ShowAsText(Model.User.DisplayName)
+        );
 }

@@ -17,19 +17,19 @@ public enum PlayerType
 public abstract class SocialDataSource : ListDataSource
 {
     [Authored]
-    public SceneObject FriendTemplate = null!;
+    public SceneObject Friend = null!;
 
     [Authored]
-    public SceneObject UnblockTemplate = null!;
+    public SceneObject Unblock = null!;
 
     [Authored]
-    public SceneObject OfflineFriendTemplate = null!;
+    public SceneObject OfflineFriend = null!;
 
     [Authored]
-    public SceneObject AcceptFriendTemplate = null!;
+    public SceneObject AcceptFriend = null!;
 
     [Authored]
-    public SceneObject NonFriendTemplate = null!;
+    public SceneObject NonFriend = null!;
 
     protected PlayerActionRendererPanel? currentActionPanel;
     private SocialRenderer? lastRenderer;
@@ -41,11 +41,11 @@ public abstract class SocialDataSource : ListDataSource
         SceneObject? template = type switch
         {
             PlayerType.Self or PlayerType.Admin => null,
-            PlayerType.Friend => FriendTemplate,
-            PlayerType.Ignored => UnblockTemplate,
-            PlayerType.Invited or PlayerType.Offline => OfflineFriendTemplate,
-            PlayerType.Accept => AcceptFriendTemplate,
-            _ => NonFriendTemplate,
+            PlayerType.Friend => Friend,
+            PlayerType.Ignored => Unblock,
+            PlayerType.Invited or PlayerType.Offline => OfflineFriend,
+            PlayerType.Accept => AcceptFriend,
+            _ => NonFriend,
         };
         if (template is null)
             return null;
@@ -90,10 +90,14 @@ public abstract class SocialRenderer : Behaviour
 
     protected PlayerActionRendererPanel? playerActionRenderer;
     private bool isClicked;
+    private bool listensForOutsideClicks;
 
     public PlayerType playerType { get; private set; } = PlayerType.Unknown;
 
-    public bool PanelOpen => playerActionRenderer is { Exists: true };
+    private bool panelShown => playerActionRenderer is { Exists: true };
+
+    /// <summary>The panel is asking a question of its own: clicks outside the line no longer close it.</summary>
+    public void PanelOpen() => listensForOutsideClicks = false;
 
     public virtual void RenderedPlayerType(PlayerType type)
     {
@@ -121,21 +125,21 @@ public abstract class SocialRenderer : Behaviour
 
     public void SetupRenderer()
     {
-        if (PanelOpen && isClicked)
+        if (panelShown && isClicked)
         {
             HideRenderer();
             return;
         }
         onButtonClick();
-        if (!PanelOpen)
+        if (!panelShown)
             return;
-        isClicked = true;
+        (isClicked, listensForOutsideClicks) = (true, true);
         checkedSprite?.SetActive(true);
     }
 
     public void HideRenderer()
     {
-        isClicked = false;
+        (isClicked, listensForOutsideClicks) = (false, false);
         checkedSprite?.SetActive(false);
         if (playerActionRenderer is { Exists: true })
             playerActionRenderer.SceneObject.Destroy();
@@ -156,7 +160,7 @@ public abstract class SocialRenderer : Behaviour
 
     protected override void OnFrame()
     {
-        if (!isClicked || !Mouse.WentUp(MouseButton.Left))
+        if (!isClicked || !listensForOutsideClicks || !Mouse.WentUp(MouseButton.Left))
             return;
         var hovered = WidgetInput.Hovered;
         if (hovered is null || !hovered.Transform.IsChildOf(Transform))

@@ -32,10 +32,29 @@ public sealed class SocialReportUserController : Behaviour
 
     public ChatUserInfo? ReportedUser { get; set; }
 
-    public static void Open(ChatUserInfo user) =>
-        Finder
-            .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(Template, isModal: true, new DataComposition(new ReportedUserData(user), new PopupDialogModel(null)));
+    public const string TitleKey = "report.title";
+    public const string MessageKey = "report.body";
+    public const string ConfirmKey = "report.send";
+
+    /// <summary>Opens the stock form about the player.</summary>
+    public static DataComposition Open(ChatUserInfo user) =>
+        Open(Template, user, TitleKey, MessageKey, ConfirmKey, PlayerActionButtonBehaviour.CommonCancelKey, null);
+
+    /// <summary>Queues a report form about the player, modal; its texts come from the dialog's model, the message naming the player.</summary>
+    public static DataComposition Open(
+        string template,
+        ChatUserInfo user,
+        string title,
+        string message,
+        string confirm,
+        string cancel,
+        EventHandler? onClose
+    )
+    {
+        var composition = new DataComposition(new PopupDialogModel(title, message, confirm, cancel, onClose), new ReportedUserData(user));
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(template, isModal: true, composition);
+        return composition;
+    }
 
     public bool CanSubmit => playerInputLabel.Text.Trim().Length > 0 && playerInputLabel.Text != defaultReportText;
 

@@ -74,11 +74,11 @@ public static class FriendChallengeDialogs
         var accept = Ui.PrimaryButton(FriendChallengeTexts.Accept, SendWidth, Icons.Check)
             .Named("AcceptChallenge")
             .Get(out view.acceptButton)
-            .OnClick(view.OnAccept);
+            .With(new CloseFriendChallengePopup { action = AcceptChallengeActionTypes.Accept, controller = view });
         var reject = Ui.Button(FriendChallengeTexts.Reject, SendWidth, Icons.Close)
             .Named("RejectChallenge")
             .OnKey(Key.Escape)
-            .OnClick(view.OnReject);
+            .With(new CloseFriendChallengePopup { action = AcceptChallengeActionTypes.Reject, controller = view });
         var source = new AcceptChallengeDialogDataSource
         {
             List = listView,
