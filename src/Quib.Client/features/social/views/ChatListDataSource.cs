@@ -186,6 +186,16 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
     [Authored]
     public Transform LowerButtonsPanelTransform = null!;
 
+    /// <summary>The head of a line of the player's own or of a friend's.</summary>
+    [Authored]
+    public string friendSpriteName = Icons.Friends;
+
+    [Authored]
+    public string nonFriendSpriteName = Icons.Player;
+
+    [Authored]
+    public string blockedSpriteName = Icons.Blocked;
+
     /// <summary>How far the name and the frame stand from the bubble's side of the row.</summary>
     [Authored]
     public float FrameInset;
@@ -250,10 +260,10 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
         base.RenderedPlayerType(type);
         (headIcon.SpriteName, headIcon.Color) = type switch
         {
-            PlayerType.Self or PlayerType.Friend => (Icons.Friends, Palette.Success),
-            PlayerType.Ignored => (Icons.Blocked, Palette.Danger),
+            PlayerType.Self or PlayerType.Friend => (friendSpriteName, Palette.Success),
+            PlayerType.Ignored => (blockedSpriteName, Palette.Danger),
             PlayerType.Admin => (Icons.Shield, Palette.Chosen),
-            _ => (Icons.Player, Palette.Brass),
+            _ => (nonFriendSpriteName, Palette.Brass),
         };
     }
 

@@ -108,37 +108,52 @@ public sealed class ViewTradeLotExpiredNotification : ViewTradeCompletedNotifica
 /// <summary>Shows what a delivery brought, once no match is being played.</summary>
 public class ViewProductsFulfilledNotification : SocialViewNotificationButton
 {
+    [Authored, TemplatePath]
+    public string ProductsFulfilledPopup = ProductsReceivedTemplates.ProductsDialog;
+
     public override void Fill(SocialNotificationModel model, ListView list)
     {
         base.Fill(model, list);
         MessageItems = model.Items;
     }
 
-    protected override void viewNotification()
-    {
-        // The row's button lets the notification go; the dialog's closing has nothing more to do.
-        var composition = new DataComposition(
+    protected override void viewNotification() => queueOutsideMatch(dataForProductsFulfilledPopup(), ProductsFulfilledPopup).Execute();
+
+    /// <summary>The dialog's texts and the items; the row's button lets the notification go, so the closing has nothing more to do.</summary>
+    protected DataComposition dataForProductsFulfilledPopup() =>
+        new(
             new PopupDialogModel(popupTitleString, popupMessageString, ConfirmKeyString, null, closed),
             new NotificationItemsData<NetworkNotificationMessage>(MessageItems)
         );
-        queueOutsideMatch(composition).Execute();
-    }
 
     private static void closed(object? sender, EventArgs arguments) { }
 
-    private static IEnumerator queueOutsideMatch(DataComposition composition)
+    protected static IEnumerator queueOutsideMatch(DataComposition composition, string template)
     {
         while (SceneLoader.ActiveScene == SceneNames.Playmat)
             yield return null;
-        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(ProductsReceivedTemplates.ProductsDialog, isModal: true, composition);
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(template, isModal: true, composition);
     }
 }
 
-public sealed class ViewProductsOpenedNotification : ViewProductsFulfilledNotification;
+/// <summary>Shows what an opened product held, once no match is being played.</summary>
+public sealed class ViewProductsOpenedNotification : ViewProductsFulfilledNotification
+{
+    [Authored, TemplatePath]
+    public string ProductsOpenedPopup = ProductsReceivedTemplates.ProductsDialog;
+
+    protected override void viewNotification() => queueOutsideMatch(dataForProductsOpenedPopup(), ProductsOpenedPopup).Execute();
+
+    // An opening lists its items as a delivery does.
+    private DataComposition dataForProductsOpenedPopup() => dataForProductsFulfilledPopup();
+}
 
 /// <summary>Shows the final standings of a tournament.</summary>
 public sealed class ViewTournamentCompletedNotification : SocialViewNotificationButton
 {
+    [Authored, TemplatePath]
+    public string TournamentCompletedPopup = TournamentTemplates.Results;
+
     public TournamentCompleted? Message { get; private set; }
 
     public override void Fill(SocialNotificationModel model, ListView list)
@@ -149,7 +164,7 @@ public sealed class ViewTournamentCompletedNotification : SocialViewNotification
 
     protected override void viewNotification()
     {
-        var popup = popupManager.EnqueuePopup(TournamentTemplates.Results, isModal: true);
+        var popup = popupManager.EnqueuePopup(TournamentCompletedPopup, isModal: true);
         if (Message is not null)
             popup.View?.GetComponentInChildren<TournamentFinalStandingsView>(includeInactive: true)?.SetMessage(Message);
     }
