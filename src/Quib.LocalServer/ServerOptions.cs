@@ -29,7 +29,10 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The desktop updater that the patch server publishes; without one it publishes no manifest.</summary>
     public PatchRelease? Patch { get; init; }
 
-    /// <summary>Deals every match against the computer from this seed, so that its opponent, decks and plays come out the same each time.</summary>
+    /// <summary>
+    /// Deals the first match against the computer from this seed and each later one from the next, so that the opponent, decks and plays of
+    /// every match come out the same each time.
+    /// </summary>
     public int? MatchSeed { get; init; }
 
     /// <summary>How long a player waits alone in a versus queue for another before a simulated player is found for them.</summary>

@@ -12,6 +12,7 @@ public sealed record Entrant(Guid Account, string Name, IReadOnlyList<Card> Card
 public sealed class MatchList(Server server)
 {
     private readonly Dictionary<Guid, Match> games = [];
+    private int dealt;
 
     public Match? Find(Guid gameId) => games.GetValueOrDefault(gameId);
 
@@ -90,7 +91,9 @@ public sealed class MatchList(Server server)
     private (Guid GameId, int Seed, Random Random) Deal(int? dealtFrom = null)
     {
         var gameId = Guid.NewGuid();
-        var seed = dealtFrom ?? server.Options.MatchSeed ?? gameId.GetHashCode();
+        // A seeded server deals each match from the next seed, so that a run of matches comes out the same each time.
+        var seed = dealtFrom ?? server.Options.MatchSeed + dealt ?? gameId.GetHashCode();
+        dealt++;
         return (gameId, seed, new Random(seed));
     }
 

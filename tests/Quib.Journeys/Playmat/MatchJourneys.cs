@@ -130,6 +130,31 @@ public static class PlayedMatchSteps
         player.Click("Heads");
     }
 
+    /// <summary>
+    /// Answers the opening's choice of an active creature: the glowing starter with the most hit points goes onto the active spot, and
+    /// the other starters of the hand onto the bench one by one.
+    /// </summary>
+    public static void ChooseStarters(this Player player, IEntityListSelection choice)
+    {
+        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        var starter = choice.AvailableSelections.MaxBy(card => PrintedCards.HitPoints(entities[card]))!;
+        player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
+        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+
+        player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
+        var others = entities
+            .Player1Zones.Hand!.Children.Where(card => card.EntityID != starter && EntityUtil.IsBasicVexling(card))
+            .ToList();
+        foreach (var card in others)
+        {
+            player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
+            player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
+            player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
+        }
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+    }
+
     /// <summary>Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix.</summary>
     public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix)
     {
@@ -156,25 +181,7 @@ public static class PlayedMatchSteps
             card => Assert.True(EntityUtil.IsHand(PlaymatProvider.Find().model!.matchEntities![card].Parent))
         );
 
-        // The glowing starter with the most hit points, dragged onto the active spot, becomes the choice.
-        var entities = PlaymatProvider.Find().model!.matchEntities!;
-        var starter = choice.AvailableSelections.MaxBy(card => PrintedCards.HitPoints(entities[card]))!;
-        player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-        player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
-        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
-
-        // The other starters of the hand go onto the bench one by one.
-        player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
-        var others = entities
-            .Player1Zones.Hand!.Children.Where(card => card.EntityID != starter && EntityUtil.IsBasicVexling(card))
-            .ToList();
-        foreach (var card in others)
-        {
-            player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
-            player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
-            player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
-        }
-        player.WaitUntil(TurnSteps.IsStill, 20f);
+        player.ChooseStarters(choice);
         // Resting on the deck names it and counts the cards left in it.
         player.Hover(PlaymatProvider.Find().manager.player1Piles.Deck);
         player.WaitForText("Your deck · Cards:");

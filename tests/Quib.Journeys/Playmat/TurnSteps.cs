@@ -150,7 +150,11 @@ public static class TurnSteps
                     continue;
                 case ButtonChoiceNode { Buttons.Count: > 0 } buttons
                     when buttons is not (CoinFlipChoiceNode or GoFirstChoiceNode) && IsStill():
-                    player.Answer(buttons);
+                    player.Answer(buttons, buttons.Buttons);
+                    continue;
+                // A card that offers one of several effects asks with buttons of its own.
+                case ICustomChoice { Choices.Count: > 0 } custom when IsStill():
+                    player.Answer(custom, custom.Choices);
                     continue;
                 // The prizes of a knockout are taken once their window waits for the player, above; a click while they are
                 // still being laid out is not taken.
@@ -627,11 +631,11 @@ public static class TurnSteps
     private static Target Card(EntityID entity) => Target.With<ClickableObject>(card => card.Model?.EntityID == entity);
 
     /// <summary>Answers a question of buttons with the first one that the screen shows.</summary>
-    private static void Answer(this Player player, ButtonChoiceNode choice)
+    private static void Answer(this Player player, object choice, IEnumerable<LocalizableTextVariables> buttons)
     {
-        var button = choice.Buttons.Select(text => text.DisplayText).First(text => player.CanClick(text));
+        var button = buttons.Select(text => text.DisplayText).First(text => player.CanClick(text));
         Log.Info($"The player answers {button}.");
         player.Click(button);
-        player.WaitUntil(() => Selection.Get().CurrentChoice != choice, MoveSeconds);
+        player.WaitUntil(() => !ReferenceEquals(Selection.Get().CurrentChoice, choice), MoveSeconds);
     }
 }

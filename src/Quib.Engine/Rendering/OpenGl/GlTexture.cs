@@ -9,6 +9,8 @@ internal sealed unsafe class GlTexture : IDisposable
     // Minified pictures lean towards the sharper mipmap: small print on cards blurs otherwise.
     private const float MipmapBias = -0.5f;
 
+    private static int live;
+
     private readonly GL gl;
     private readonly Names names;
     private (TextureWrap, TextureFilter)? sampling;
@@ -18,6 +20,7 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         (Device, gl) = (device, device.Gl);
         names = new(gl) { Texture = gl.GenTexture() };
+        Interlocked.Increment(ref live);
         gl.BindTexture(TextureTarget.Texture2D, names.Texture);
         var alphaOnly = texture.Format == TextureFormat.Alpha;
         var format = alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8;
@@ -46,6 +49,9 @@ internal sealed unsafe class GlTexture : IDisposable
 
     // A texture that nobody destroyed gives its memory back once it is collected.
     ~GlTexture() => Device.Discard(names);
+
+    /// <summary>How many textures the graphics card holds now: made and not yet deleted.</summary>
+    public static int Live => Volatile.Read(ref live);
 
     public GlDevice Device { get; }
 
@@ -150,6 +156,8 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>The card's objects, kept apart so that they can be deleted later on the main thread.</summary>
     internal sealed class Names(GL gl)
     {
+        private bool deleted;
+
         public uint Texture { get; init; }
         public uint FrameBuffer { get; set; }
         public uint Samples { get; set; }
@@ -157,6 +165,10 @@ internal sealed unsafe class GlTexture : IDisposable
 
         public void Delete()
         {
+            if (deleted)
+                return;
+            deleted = true;
+            Interlocked.Decrement(ref live);
             gl.DeleteFramebuffer(FrameBuffer);
             gl.DeleteRenderbuffer(Samples);
             gl.DeleteRenderbuffer(Depth);

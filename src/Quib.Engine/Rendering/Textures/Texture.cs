@@ -32,6 +32,9 @@ public class Texture : EngineObject
     /// <summary>One transparent pixel.</summary>
     public static Texture Transparent => clear is { Exists: true } ? clear : clear = Solid(new Color(0f, 0f, 0f, 0f), nameof(Transparent));
 
+    /// <summary>How many textures the graphics card holds now, drawn and not yet destroyed or collected.</summary>
+    public static int OnGraphicsCard => GlTexture.Live;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
     public TextureFormat Format { get; }

@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using System.Globalization;
+using jux.playmat;
+using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Soak;
+
+/// <summary>What a run of matches in a row is to play: how many, and the seed that the server deals the first of them from.</summary>
+public sealed record SoakPlan(int Seed, int Matches)
+{
+    /// <summary>The match after which the first weighing is taken, once the caches that every match fills have been filled.</summary>
+    public int WarmMatches { get; init; } = 10;
+
+    /// <summary>No match is begun once the run has taken this long; the ones played are the run.</summary>
+    public TimeSpan Budget { get; init; } = Timeout.InfiniteTimeSpan;
+}
+
+/// <summary>How much the client holds at one moment, on the landing page between two matches.</summary>
+public readonly record struct Weighing(long HeapBytes, int SceneObjects, int Textures)
+{
+    public override string ToString() =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{HeapBytes / 1024.0 / 1024.0:0.0} MiB live, {SceneObjects} scene objects, {Textures} textures"
+        );
+}
+
+/// <summary>One match of the run that went wrong, and how.</summary>
+public sealed record FailedMatch(int Number, int Seed, string Deck, string Reason);
+
+/// <summary>What a run of matches found, as it went.</summary>
+public sealed class SoakRecord
+{
+    public int Played { get; set; }
+    public List<FailedMatch> Failed { get; } = [];
+    public Weighing? AfterWarming { get; set; }
+    public Weighing? AfterLast { get; set; }
+    public TimeSpan Elapsed { get; set; }
+
+    /// <summary>The player's turns at whose start the board was held against the server's.</summary>
+    public int TurnsChecked { get; set; }
+
+    /// <summary>Why the run stopped before its last match, if it did for a failure rather than its time.</summary>
+    public string? Stopped { get; set; }
+
+    /// <summary>Matches that could not be played because the run got stuck; they count as failed.</summary>
+    public int Unplayed { get; set; }
+}
+
+/// <summary>
+/// Matches against the computer played one after another in one client, as a player would: from the landing page to the play screen,
+/// a theme deck chosen there in turn, the match played by clicks and drags, and the end of the game's dialogs closed back to the landing
+/// page. At the start of each of the player's turns the board is held against the server's.
+/// </summary>
+public static class SoakSteps
+{
+    private const float QueueSeconds = 60f;
+    private const float EndSeconds = 90f;
+    private const float StepSeconds = 0.5f;
+    private const float SettleSeconds = 2f;
+
+    /// <summary>The name that the run signs in with; a new account, which owns only the free theme decks until the run gives it all.</summary>
+    public const string Name = "Wren";
+
+    /// <summary>Plays the plan's matches. A match that fails is counted and given up, and the run goes on from the landing page.</summary>
+    public static SoakRecord PlayMatchesInARow(this Player player, SoakPlan plan, Action<SoakRecord, int>? afterMatch = null)
+    {
+        var clock = Stopwatch.StartNew();
+        player.Stage.StartServer(options => options with { MatchSeed = plan.Seed });
+        player.SignIn(Name);
+        var decks = player.OwnEveryThemeDeck();
+        var record = new SoakRecord();
+        for (var number = 1; number <= plan.Matches; number++)
+        {
+            if (plan.Budget != Timeout.InfiniteTimeSpan && clock.Elapsed > plan.Budget)
+                break;
+            var deck = decks[(number - 1) % decks.Count];
+            var seed = plan.Seed + number - 1;
+            try
+            {
+                record.TurnsChecked += player.PlayOneMatch(deck);
+            }
+            catch (Exception failure) when (failure is JourneyFailure or Xunit.Sdk.XunitException)
+            {
+                record.Failed.Add(new(number, seed, deck, failure.Message));
+                Console.WriteLine($"Match {number} (seed {seed}, {deck}) failed: {failure}");
+                Screen.SaveScreenshot(Path.Combine(player.Stage.ScreenFolder, $"failed-{number}.png"));
+                try
+                {
+                    player.GiveUpTheMatch();
+                }
+                catch (Exception stuck) when (stuck is JourneyFailure or Xunit.Sdk.XunitException)
+                {
+                    record.Played = number;
+                    record.Unplayed = plan.Matches - number;
+                    record.Stopped = $"after match {number}, the landing page could not be reached again: {stuck.Message}";
+                    break;
+                }
+            }
+            record.Played = number;
+            record.Elapsed = clock.Elapsed;
+            if (number == plan.WarmMatches)
+                record.AfterWarming = player.Weigh();
+            afterMatch?.Invoke(record, number);
+        }
+        record.Elapsed = clock.Elapsed;
+        record.AfterLast = player.Weigh();
+        return record;
+    }
+
+    /// <summary>Gives the signed-in account every theme deck and signs in again, so that the play screen lists them all; gives their names.</summary>
+    public static List<string> OwnEveryThemeDeck(this Player player)
+    {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        var names = server.Change(() =>
+        {
+            var shelf = server.Service<DeckShelf>();
+            var owned = shelf.Of(account).Select(deck => deck.DeckName).ToHashSet();
+            foreach (var theme in server.Catalog.ThemeDecks.Where(theme => !owned.Contains(shelf.ThemeDeckOf(theme).DeckName)))
+                shelf.Grant(account, theme);
+            return server.Catalog.ThemeDecks.Select(theme => shelf.ThemeDeckOf(theme).DeckName).ToList();
+        });
+        new LogoutCommand().Execute();
+        player.SignIn(Name);
+        return names;
+    }
+
+    /// <summary>From the landing page, plays one match with the deck and comes back; gives the turns at which the board was checked.</summary>
+    public static int PlayOneMatch(this Player player, string deck)
+    {
+        player.QueueFromThePlayScreen(deck);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, QueueSeconds);
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, QueueSeconds);
+        player.Wait(1f);
+        player.Click("Heads");
+        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+        player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+
+        var road = new TurnSteps.Road();
+        var end = PlaymatProvider.Find().view.EndOfGameModule!;
+        player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 150f);
+        Log.Info($"The match with {deck} ended after {road}.");
+        player.CloseTheEndOfTheGame();
+        return road.Turns;
+    }
+
+    /// <summary>Goes to the play screen, chooses the deck among the ready-made ones and presses Play, past the warning of a full purse.</summary>
+    public static void QueueFromThePlayScreen(this Player player, string deck)
+    {
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        var decks = World.FindComponent<VersusDeckListDataSource>()!;
+        player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData is not null);
+        // The list shows some of the decks at once: it is turned to its top, then down a notch at a time until the one wanted is in view.
+        if (!player.CanClick(deck))
+        {
+            player.Scroll(decks.list.SceneObject, decks.decks.Count);
+            player.Wait(StepSeconds);
+        }
+        for (var notches = 0; !player.CanClick(deck) && notches < decks.decks.Count; notches++)
+        {
+            player.Scroll(decks.list.SceneObject, -1f);
+            player.Wait(StepSeconds);
+        }
+        player.Click(deck);
+        player.WaitUntil(() => decks.currentSelectionData?.SelectedDeck?.Name == deck);
+        player.Click("Play");
+        player.Wait(StepSeconds);
+        if (player.Sees(L.LT(VersusTexts.TokenCapTitle)!))
+            player.Click(L.LT(VersusTexts.TokenCapConfirm)!);
+    }
+
+    /// <summary>Reads the end of the game through: the wheel's notice when it comes, and Done on the summary, back to the landing page.</summary>
+    public static void CloseTheEndOfTheGame(this Player player)
+    {
+        var notice = L.LT(EndOfGameTexts.WheelNoticeTitle);
+        for (var waited = 0f; SceneLoader.ActiveScene != SceneNames.LandingPage; waited += StepSeconds)
+        {
+            if (waited > EndSeconds)
+                throw new JourneyFailure($"For {EndSeconds} seconds after the match, the landing page did not come back.");
+            if (player.Sees(notice) && player.CanClick(Target.Inside("Dialog", "OK")))
+                player.ReadTheWheelNotice();
+            else if (player.CanClick("Done"))
+                player.Click("Done");
+            else
+                player.Wait(StepSeconds);
+        }
+        player.WaitUntil(() => !TransitionManager.Find().ZidoduzuFading());
+    }
+
+    /// <summary>After a failure, concedes a match still under way and closes its end, so that the run can go on from the landing page.</summary>
+    public static void GiveUpTheMatch(this Player player)
+    {
+        if (SceneLoader.ActiveScene == SceneNames.LandingPage)
+            return;
+        if (SceneLoader.ActiveScene == SceneNames.Playmat && player.CanClick("Concede"))
+        {
+            player.Click("Concede");
+            player.Click(Target.Inside("Dialog", "Confirm"));
+        }
+        player.CloseTheEndOfTheGame();
+    }
+
+    /// <summary>Collects what is no longer used, lets the frame give back what was let go, and weighs what is left.</summary>
+    public static Weighing Weigh(this Player player)
+    {
+        player.Wait(SettleSeconds);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            player.Stage.Step();
+        }
+        return new(GC.GetTotalMemory(forceFullCollection: true), SceneObjectsInTheWorld(), Texture.OnGraphicsCard);
+    }
+
+    /// <summary>Every object of the scene tree, shown or not.</summary>
+    public static int SceneObjectsInTheWorld()
+    {
+        var count = 0;
+        var waiting = new Stack<SceneObject>(World.Roots);
+        while (waiting.TryPop(out var scene))
+        {
+            count++;
+            foreach (var child in scene.Children)
+                waiting.Push(child);
+        }
+        return count;
+    }
+}
