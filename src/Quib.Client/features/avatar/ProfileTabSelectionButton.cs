@@ -21,8 +21,12 @@ public sealed class ProfileTabSelectionButton : SceneTransitionButton
             return;
         }
 
+        var switchesInPlace = inScene;
         base.OnLeftClick();
         new SelectProfileSubwindowCommand(Subwindow).Execute();
+        // Leaving for the profile rebuilds the bar; switching its page in place must close the menu that chose it.
+        if (switchesInPlace)
+            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
     }
 
     protected override void OnStart()

@@ -1,0 +1,70 @@
+namespace Quib.Journeys.Landing;
+
+/// <summary>A new player going round every entry of the menu, at the window sizes the game is played at.</summary>
+public sealed class TourJourneys
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_menu_entry_opens_its_screen_at_each_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                player.Wait(1f);
+                player.Screenshot("landing");
+
+                Visit(player, "Cards", "Collection", "collection");
+                Visit(player, "Cards", "Decks", "decks");
+                Visit(player, "Cards", "Trade", "trade");
+                Visit(player, "Store", "Shop", "shop");
+                Visit(player, "Store", "Redeem codes", "codes");
+                Visit(player, "Play", "Versus", "versus");
+                Visit(player, "Play", "Trainer Challenge", "challenge");
+                Visit(player, "Play", "Tournaments", "tournaments");
+                Visit(player, "Play", "Training", "training");
+                Visit(player, "Profile", "Avatar", "avatar");
+                Visit(player, "Profile", "Quests", "quests", popup: true);
+                Visit(player, "Profile", "Statistics", "statistics");
+
+                // The buttons at the bar's right end: the screen's help note, the friends' panel and the options.
+                player.Click(Target.Inside("NavigationBar", "Help"));
+                player.Wait(1f);
+                player.Screenshot("help");
+                player.Press(Key.Escape);
+                player.Click(Target.Inside("NavigationBar", "Social"));
+                player.Wait(2f);
+                player.Screenshot("friends");
+                player.Click(Target.Inside("NavigationBar", "Social"));
+                player.Wait(2f);
+                player.Click(Target.Inside("NavigationBar", "Options"));
+                player.Wait(2f);
+                player.Screenshot("options");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"tour-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+
+    /// <param name="popup">Whether the entry opens a dialog over the screen, which Escape then closes.</param>
+    private static void Visit(Player player, string menu, string entry, string screenshot, bool popup = false)
+    {
+        player.Click(Target.Inside("NavigationBar", menu));
+        player.Click(Target.Inside("Menu", entry));
+        player.Wait(4f);
+        // Whether it led to another screen or switched a page in place, the menu that chose it has closed.
+        Assert.False(player.Sees("Menu"), $"The menu stayed open after {entry}.");
+        player.Screenshot(screenshot);
+        if (popup)
+        {
+            player.Press(Key.Escape);
+            player.Wait(1f);
+        }
+    }
+}
