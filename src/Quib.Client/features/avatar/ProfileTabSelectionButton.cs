@@ -41,6 +41,12 @@ public sealed class ProfileTabSelectionButton : SceneTransitionButton
             return;
 
         lastSeen = provider.SelectedSubwindow;
+        SetButtonState();
+    }
+
+    /// <summary>The tab of the page shown is pressed and cannot be clicked again; its page comes, the others' go.</summary>
+    public void SetButtonState()
+    {
         var selected = inScene && lastSeen == Subwindow;
         button?.IsEnabled = !selected;
         if (Target is not null)

@@ -97,12 +97,16 @@ public sealed class SocialProvider : Behaviour
     public void RegisterGenerator<T>(Generator generator)
         where T : Generator
     {
-        if (generator is T && generator.Exists && GetGenerator<T>() is null)
+        if (generator is T && generator.Exists && !hasGeneratorOfType<T>())
             generators.Add(generator);
     }
 
     public T? GetGenerator<T>()
         where T : Generator => generators.OfType<T>().FirstOrDefault();
+
+    /// <summary>Whether a generator of the type has been registered since the scene began.</summary>
+    public bool hasGeneratorOfType<T>()
+        where T : Generator => generators.Any(generator => generator is T);
 
     public void ClearGenerators() => generators.Clear();
 

@@ -200,11 +200,11 @@ public sealed class CollectionStatGenerator : ProfileStatGenerator
         stats.Add(new(L.LT(ProfileTexts.TotalCards), decimalText(TotalCardsOwned)));
         stats.Add(new(L.LT(ProfileTexts.MostCompleteSet), setName(mostCompleteSetCode ?? ProfileTexts.NoSetCode)));
         stats.Add(new(L.LT(ProfileTexts.CompletedSets), completedSets, ProfileStat.ContentDisplay.SpriteSet));
-        stats.Add(new(L.LT(ProfileTexts.MostOwnedCard), mostOwnedCardLine()));
+        stats.Add(new(L.LT(ProfileTexts.MostOwnedCard), getMostCardLine()));
         stats.Add(new(L.LT(ProfileTexts.Foils), decimalText(Foils)));
     }
 
-    private string? mostOwnedCardLine() =>
+    private string? getMostCardLine() =>
         MostOwnedCard is not { } card
             ? L.LT(ProfileTexts.NoMostOwnedCard)
             : L.LT(
