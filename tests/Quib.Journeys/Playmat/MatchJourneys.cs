@@ -12,6 +12,7 @@ public sealed class MatchJourneys
     private const int DeckSize = 60;
 
     [Theory]
+    [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void A_match_against_the_computer_stands_on_the_board_fed_by_the_server(int width, int height) =>
