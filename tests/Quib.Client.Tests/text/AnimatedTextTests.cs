@@ -11,7 +11,7 @@ public class AnimatedTextTests : ThemedFixture
         Ui.AnimatedText(TextLook.Body, 300f, type: type).Get(out FTPAnimatedText area).Spawn();
         var ends = 0;
         area.OnAnimationDone += _ => ends++;
-        area.AnimatedText = text;
+        area.SetAnimatedText(text);
         List<string?> seen = [area.Text];
         StepUntil(() =>
         {
@@ -19,7 +19,7 @@ public class AnimatedTextTests : ThemedFixture
             return !area.IsAnimating;
         });
 
-        area.AnimatedText = "x";
+        area.SetAnimatedText("x");
         StepUntil(() => !area.IsAnimating);
         Assert.Equal((steps, 1), (string.Join('|', seen.Distinct()), ends));
     }

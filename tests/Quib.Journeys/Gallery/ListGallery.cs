@@ -195,7 +195,7 @@ public class ListGallery
                                 : 1
                         )
                     );
-                page.GetComponentInChildren<FTPAnimatedText>()!.AnimatedText = "A lantern sways between the ferns.";
+                page.GetComponentInChildren<FTPAnimatedText>()!.SetAnimatedText("A lantern sways between the ferns.");
                 player.Wait(0.2f);
 
                 var slots = page.GetComponentInChildren<FixedSlottedLayoutArea>()!.Layout;

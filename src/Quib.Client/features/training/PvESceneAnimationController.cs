@@ -104,7 +104,7 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
     {
         foreach (var panel in new[] { rightDialogController, leftDialogController })
         {
-            panel.dialogLabel.UnanimatedText = "";
+            panel.dialogLabel.SetUnanimatedText("");
             panel.AnimateDialogController(NUXFullScreenDialogController.AnimationSets.ConvoUnfocus);
             yield return new WaitForSeconds(HideDialogueSeconds);
         }

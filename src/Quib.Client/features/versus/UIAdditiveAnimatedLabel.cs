@@ -29,14 +29,14 @@ public sealed class UIAdditiveAnimatedLabel : FTPAnimatedText
         if (AnimatedText == animated)
             animate();
         else
-            AnimatedText = animated;
+            SetAnimatedText(animated);
     }
 
     /// <summary>Ends the typing with the whole text standing, without saying that the typing is done.</summary>
     public void CompleteNow()
     {
         _additiveText += AnimatedText;
-        AnimatedText = DefaultText;
+        SetAnimatedText(DefaultText);
     }
 
     protected override void animatedTextChanged(string? value) => animate();

@@ -125,7 +125,7 @@ public sealed class VersusSpeechBubble : Behaviour
 
     private void sizeBubble(string text, bool animate)
     {
-        labelForMeasure.UnanimatedText = text;
+        labelForMeasure.SetUnanimatedText(text);
         var size = labelForMeasure.GetTextBounds(Vector3.One).Size;
         bubbleAnimation.From = new Vector3(size.X + LeftPadding, m_lastBubbleSize.Y, m_lastBubbleSize.Z);
         m_lastBubbleSize = new Vector3(size.X + LeftPadding, size.Y + TopPadding + BottomPadding, 1f);
@@ -178,7 +178,7 @@ public sealed class VersusSpeechBubble : Behaviour
         var kept = fits(label.AdditiveText, previous) ? previous + Separator : UIAdditiveAnimatedLabel.DefaultText;
         showTokens(kept, text);
         // The bubble takes the lines that now stand in it.
-        labelForMeasure.UnanimatedText = kept + text;
+        labelForMeasure.SetUnanimatedText(kept + text);
         var size = labelForMeasure.GetTextBounds(Vector3.One).Size;
         m_lastBubbleSize = new Vector3(MathF.Max(m_lastBubbleSize.X, size.X + LeftPadding), size.Y + TopPadding + BottomPadding, 1f);
         bubble.Transform.LocalScale = m_lastBubbleSize;

@@ -18,7 +18,9 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     [Authored]
     public float AnimationsPerMinute = 100f;
 
-    private readonly Queue<string> remaining = [];
+    // The steps of the current reveal, and the next one to show.
+    private string[] tokens = [];
+    private int animateIndex;
 
     public delegate void AnimationDoneHandler(FTPAnimatedText area);
 
@@ -33,19 +35,17 @@ public partial class FTPAnimatedText : JuxFTPTextArea
 
     public bool IsAnimating { get; protected set; }
 
-    /// <summary>A new text that is not empty starts a reveal.</summary>
     [NotCopied]
-    public string? AnimatedText
-    {
-        get;
-        set
-        {
-            if (value == field)
-                return;
+    public string? AnimatedText { get; private set; }
 
-            field = value;
-            animatedTextChanged(value);
-        }
+    /// <summary>A new text that is not empty starts a reveal.</summary>
+    public void SetAnimatedText(string? value)
+    {
+        if (value == AnimatedText)
+            return;
+
+        AnimatedText = value;
+        animatedTextChanged(value);
     }
 
     /// <summary>Reveals the new text; an empty one leaves the area as it is.</summary>
@@ -55,19 +55,16 @@ public partial class FTPAnimatedText : JuxFTPTextArea
             Reveal("", value);
     }
 
-    /// <summary>A different text ends the reveal and is shown at once.</summary>
-    [NotCopied]
-    public string? UnanimatedText
-    {
-        get => Text;
-        set
-        {
-            if (value == Text)
-                return;
+    public string? UnanimatedText => Text;
 
-            AnimationDone();
-            Text = value;
-        }
+    /// <summary>A different text ends the reveal and is shown at once.</summary>
+    public void SetUnanimatedText(string? value)
+    {
+        if (value == Text)
+            return;
+
+        AnimationDone();
+        Text = value;
     }
 
     public void AnimationDone()
@@ -97,9 +94,8 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     /// <summary>Shows the fixed part at once and reveals the rest after it, step by step.</summary>
     protected void Reveal(string shownAtOnce, string whole)
     {
-        remaining.Clear();
-        foreach (var step in convertToTokens(whole))
-            remaining.Enqueue(step);
+        tokens = [.. convertToTokens(whole)];
+        animateIndex = 0;
         Text = shownAtOnce;
         IsAnimating = true;
         resume();
@@ -126,12 +122,13 @@ public partial class FTPAnimatedText : JuxFTPTextArea
 
     private IEnumerator IncrementText()
     {
-        while (remaining.TryDequeue(out var step))
+        while (animateIndex < tokens.Length)
         {
+            var step = tokens[animateIndex++];
             Text += step;
             if (Type == AnimationType.Instant)
                 yield return null;
-            else if (remaining.Count > 0 && (step != WordSeparator || Type == AnimationType.WholeWords))
+            else if (animateIndex < tokens.Length && (step != WordSeparator || Type == AnimationType.WholeWords))
                 yield return new WaitForSeconds(SecondsPerMinute / AnimationsPerMinute);
         }
 

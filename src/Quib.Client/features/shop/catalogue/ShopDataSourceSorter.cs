@@ -34,7 +34,7 @@ public sealed class ShopDataSourceSorter : DataSourceSorter<ArchetypeComponent>
             if (value == field)
                 return;
             field = value;
-            Version++;
+            SetVersion(Version + 1);
         }
     }
 

@@ -136,7 +136,7 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
     {
         // A press while the line is typed shows all of it.
         if (Model?.state.Value == NUXCalloutTypes.State.Typing && input is { AnyPressStarted: true } && messageLabel.IsAnimating)
-            messageLabel.UnanimatedText = messageLabel.AnimatedText;
+            messageLabel.SetUnanimatedText(messageLabel.AnimatedText);
         base.OnFrame();
     }
 
@@ -153,7 +153,7 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
                 break;
             case NUXCalloutTypes.State.AnimationEntry:
                 slide(centerDestinationPos);
-                messageLabel.UnanimatedText = "";
+                messageLabel.SetUnanimatedText("");
                 break;
             case NUXCalloutTypes.State.Typing:
                 if (Model.message.Length == 0)
@@ -162,8 +162,8 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
                     break;
                 }
                 messageLabel.OnAnimationDone += TextDoneCallback;
-                messageLabel.AnimatedText = null;
-                messageLabel.AnimatedText = Model.message;
+                messageLabel.SetAnimatedText(null);
+                messageLabel.SetAnimatedText(Model.message);
                 break;
             case NUXCalloutTypes.State.Waiting:
                 waiting();

@@ -61,7 +61,7 @@ public sealed class NUXFullScreenDialogController : Behaviour
         set
         {
             field = value;
-            dialogLabel.AnimatedText = value;
+            dialogLabel.SetAnimatedText(value);
         }
     } = "";
 

@@ -196,7 +196,7 @@ public sealed class NUXFullScreenView : PvESceneProvider
     private void handleClickFallthrough(DownEvent pressed)
     {
         if (WaitingOnLabel is { } label && label.IsAnimating)
-            label.UnanimatedText = label.AnimatedText;
+            label.SetUnanimatedText(label.AnimatedText);
         else
             buttonsController.AdvanceView();
     }

@@ -50,15 +50,15 @@ public sealed class NUXTutorialSceneInstructionControl : Behaviour
         Background.ScaleTo(Vector3.One, revealTime, Easing.OutElastic);
         for (var waited = 0f; waited < revealTime; waited += Clock.DeltaTime)
             yield return null;
-        TextLabel.UnanimatedText = "";
-        TextLabel.AnimatedText = null;
-        TextLabel.AnimatedText = messageText;
+        TextLabel.SetUnanimatedText("");
+        TextLabel.SetAnimatedText(null);
+        TextLabel.SetAnimatedText(messageText);
     }
 
     private IEnumerator conceal()
     {
-        TextLabel.AnimatedText = null;
-        TextLabel.UnanimatedText = Placeholder;
+        TextLabel.SetAnimatedText(null);
+        TextLabel.SetUnanimatedText(Placeholder);
         Background.ScaleTo(Vector3.Zero, concealTime, Easing.InBack);
         yield break;
     }

@@ -135,10 +135,10 @@ public sealed class NuxSceneControlView : Behaviour
         var shown = string.Format(InstructionFormat, text);
         if (messageLabel is { } label)
         {
-            label.UnanimatedText = "";
-            label.AnimatedText = null;
+            label.SetUnanimatedText("");
+            label.SetAnimatedText(null);
             label.OnAnimationDone += revealDone;
-            label.AnimatedText = shown;
+            label.SetAnimatedText(shown);
         }
         messageLabelStatic?.Text = shown;
     }

@@ -8,12 +8,14 @@ public abstract class DataSourceSorter<T> : Behaviour
 
     protected Comparison<T>[] comparisons = [];
 
-    /// <summary>A subclass raises it when the order changes.</summary>
-    public ulong Version { get; protected set; }
+    public ulong Version { get; private set; }
 
     protected virtual List<string> PopupOptions => [];
 
     public virtual void Sort(List<T> items) { }
+
+    /// <summary>A subclass raises it when the order changes.</summary>
+    protected void SetVersion(ulong version) => Version = version;
 
     protected override void OnEnabled()
     {

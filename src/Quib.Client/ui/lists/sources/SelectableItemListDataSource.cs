@@ -30,7 +30,8 @@ public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
 
     protected readonly List<ScalingItem> listItemData = [];
 
-    private (bool Left, bool Right) cachedScrollActive;
+    private bool cachedLeftScrollActive;
+    private bool cachedRightScrollActive;
 
     protected BringTo? listBringTo => List.GetComponent<BringTo>();
 
@@ -52,7 +53,7 @@ public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
     protected override void update()
     {
         base.update();
-        if (scrollActive != cachedScrollActive)
+        if (scrollActive != (cachedLeftScrollActive, cachedRightScrollActive))
             updateScrollDisplay();
     }
 
@@ -63,8 +64,8 @@ public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
 
     private void updateScrollDisplay()
     {
-        cachedScrollActive = scrollActive;
-        ShadowSpriteLeft.SceneObject.FadeTo(cachedScrollActive.Left ? 1f : 0f, FadeShadowSpriteWaitTime);
-        ShadowSpriteRight.SceneObject.FadeTo(cachedScrollActive.Right ? 1f : 0f, FadeShadowSpriteWaitTime);
+        (cachedLeftScrollActive, cachedRightScrollActive) = scrollActive;
+        ShadowSpriteLeft.SceneObject.FadeTo(cachedLeftScrollActive ? 1f : 0f, FadeShadowSpriteWaitTime);
+        ShadowSpriteRight.SceneObject.FadeTo(cachedRightScrollActive ? 1f : 0f, FadeShadowSpriteWaitTime);
     }
 }

@@ -9,7 +9,8 @@ public abstract class SortableFilterableDataSource<T> : ListDataSource
     [Authored(Optional = true)]
     public DataSourceSorter<T>? DataSorter;
 
-    private (ulong Filter, ulong Sorter) seenVersions;
+    private ulong filterVersion;
+    private ulong sorterVersion;
 
     /// <summary>Decided once, when the source starts.</summary>
     protected bool hasFilter { get; private set; }
@@ -22,11 +23,14 @@ public abstract class SortableFilterableDataSource<T> : ListDataSource
 
     protected override void OnFrame()
     {
-        var versions = (hasFilter ? DataFilter!.Version : 0, hasSorter ? DataSorter!.Version : 0);
-        if (versions == seenVersions)
+        var filterChanged = hasFilter && DataFilter!.Version != filterVersion;
+        if (filterChanged)
+            filterVersion = DataFilter!.Version;
+        if (hasSorter && DataSorter!.Version != sorterVersion)
+            sorterVersion = DataSorter.Version;
+        else if (!filterChanged)
             return;
 
-        seenVersions = versions;
         UpdateDataSource();
     }
 }

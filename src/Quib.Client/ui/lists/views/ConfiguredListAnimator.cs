@@ -32,14 +32,14 @@ public abstract class ConfiguredListAnimator : Behaviour
     protected override void OnEnabled()
     {
         visibleArea = GetComponent<VisibleArea>();
-        visibleArea?.OnVisibleAreaChanged += update;
+        visibleArea?.AddOnVisibleAreaChangedHandler(update);
         if (started)
             update();
     }
 
     protected override void OnDisabled()
     {
-        visibleArea?.OnVisibleAreaChanged -= update;
+        visibleArea?.RemoveOnVisibleAreaChangedHandler(update);
         visibleArea = null;
     }
 

@@ -4,7 +4,10 @@ namespace fhw.core.layout.itemlist;
 public class SimpleListAnimator : ConfiguredListAnimator
 {
     private readonly Dictionary<int, IListItem> rendererMap = [];
-    private readonly List<int> visibleIndexes = [];
+    private readonly HashSet<int> lastVisibleIndecies = [];
+    private readonly HashSet<int> newIndecies = [];
+    private readonly List<int> obsoleteList = [];
+    private readonly List<int> indeciesToCreateList = [];
 
     protected override void awake() => this.PartnerOrDeactivate<LayoutBounds>();
 
@@ -13,40 +16,71 @@ public class SimpleListAnimator : ConfiguredListAnimator
         var places = configuration.Layout.Transforms;
         calculateVisibleItems(places);
         // Released first, so that a pool can hand the same renderers out again.
-        releaseRenderers();
-
-        foreach (var index in visibleIndexes)
-        {
-            var (datum, place) = (list.Data[index], places[configuration.GetLayoutIndex(index)]);
-            var selected = list.Selection.IsSelected(datum);
-            if (!rendererMap.TryGetValue(index, out var renderer))
-                rendererMap[index] = renderer = provider.RequestRenderer(datum, selected, index, place);
-
-            (renderer.Data, renderer.Selected, renderer.Index) = (datum, selected, index);
-            if (!place.Equals(renderer.Transform))
-                place.ApplyToTransform(renderer.Transform);
-        }
-    }
-
-    /// <summary>Gives back the renderers of indexes that are no longer visible.</summary>
-    private void releaseRenderers()
-    {
-        foreach (var (index, renderer) in rendererMap)
-            if (visibleIndexes.BinarySearch(index) < 0 && rendererMap.Remove(index))
-                provider.ReleaseRenderer(renderer);
+        releaseRenderers(obsoleteList);
+        aquireRenderers(indeciesToCreateList, places);
+        updateRenderers(places);
     }
 
     private void calculateVisibleItems(IReadOnlyList<LocalTransform> places)
     {
+        // Read once: reading can change the area, which runs a whole update of its own first.
         var (area, boxes, count) = (visibleArea?.Area, configuration.Layout.Items, list.Data.Count);
-        visibleIndexes.Clear();
+        indeciesToCreateList.Clear();
+        newIndecies.Clear();
+        obsoleteList.Clear();
         for (var index = 0; index < count; index++)
         {
             var slot = configuration.GetLayoutIndex(index);
             var box = boxes[slot];
             box.Center += places[slot].Position;
             if (area?.Intersects(box) != false)
-                visibleIndexes.Add(index);
+                newIndecies.Add(index);
+        }
+
+        foreach (var index in lastVisibleIndecies)
+            if (!newIndecies.Contains(index))
+                obsoleteList.Add(index);
+        foreach (var index in newIndecies)
+            if (!lastVisibleIndecies.Contains(index))
+                indeciesToCreateList.Add(index);
+        indeciesToCreateList.Sort();
+        // A copy, not the same set: the next pass fills that one again.
+        lastVisibleIndecies.Clear();
+        lastVisibleIndecies.UnionWith(newIndecies);
+    }
+
+    private void releaseRenderers(List<int> indexes)
+    {
+        foreach (var index in indexes)
+            if (rendererMap.Remove(index, out var renderer))
+                provider.ReleaseRenderer(renderer);
+    }
+
+    private void aquireRenderers(List<int> indexes, IReadOnlyList<LocalTransform> places)
+    {
+        foreach (var index in indexes)
+        {
+            if (rendererMap.ContainsKey(index))
+                continue;
+
+            var datum = list.Data[index];
+            rendererMap[index] = provider.RequestRenderer(
+                datum,
+                list.Selection.IsSelected(datum),
+                index,
+                places[configuration.GetLayoutIndex(index)]
+            );
+        }
+    }
+
+    private void updateRenderers(IReadOnlyList<LocalTransform> places)
+    {
+        foreach (var (index, renderer) in rendererMap)
+        {
+            var (datum, place) = (list.Data[index], places[configuration.GetLayoutIndex(index)]);
+            (renderer.Data, renderer.Selected, renderer.Index) = (datum, list.Selection.IsSelected(datum), index);
+            if (!place.Equals(renderer.Transform))
+                place.ApplyToTransform(renderer.Transform);
         }
     }
 }

@@ -6,7 +6,7 @@ public class VisibleArea : Behaviour
     [Authored]
     private Bounds area;
 
-    public event Action? OnVisibleAreaChanged;
+    private event Action? OnVisibleAreaChanged;
 
     [NotCopied]
     public Bounds Area
@@ -25,6 +25,10 @@ public class VisibleArea : Behaviour
             OnVisibleAreaChanged?.Invoke();
         }
     }
+
+    public void AddOnVisibleAreaChangedHandler(Action handler) => OnVisibleAreaChanged += handler;
+
+    public void RemoveOnVisibleAreaChangedHandler(Action handler) => OnVisibleAreaChanged -= handler;
 
     /// <summary>Runs before each reading. An override that follows something sets <see cref="Area"/> here.</summary>
     protected virtual void recalculate() { }

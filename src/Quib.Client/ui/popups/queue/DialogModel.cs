@@ -8,31 +8,36 @@ public class DialogModel()
     public DialogModel(string? title, string? message, params IEnumerable<string> labels)
         : this()
     {
-        Title = title;
-        Message = message;
+        SetTitle(title);
+        SetMessage(message);
         Buttons.Set(labels);
     }
 
-    public int SelectedButton { get; set; } = NoButton;
-    public Vector2 PanelPosition { get; set; }
+    public int SelectedButton { get; private set; } = NoButton;
+    public Vector2 PanelPosition { get; private set; }
     public VersionedList<string> Buttons { get; } = [];
-    public string? Title
-    {
-        get;
-        set => change(ref field, value);
-    }
-    public string? Message
-    {
-        get;
-        set => change(ref field, value);
-    }
+    public string? Title { get; private set; }
+    public string? Message { get; private set; }
 
-    private void change(ref string? text, string? value)
+    public void SetSelectedButton(int button) => SelectedButton = button;
+
+    public void SetPanelPosition(Vector2 position) => PanelPosition = position;
+
+    public void SetTitle(string? title)
     {
-        if (text == value)
+        if (title == Title)
             return;
 
-        text = value;
+        Title = title;
+        this.DispatchEvent(new Changed());
+    }
+
+    public void SetMessage(string? message)
+    {
+        if (message == Message)
+            return;
+
+        Message = message;
         this.DispatchEvent(new Changed());
     }
 

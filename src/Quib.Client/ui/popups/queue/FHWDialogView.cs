@@ -102,7 +102,7 @@ public class FHWDialogView : Behaviour, IDialogView
         if (click.Item is not ButtonListItem { Button.ButtonEnabled: true } item)
             return;
 
-        Model!.SelectedButton = Buttons.IndexOfRenderer(item);
+        Model!.SetSelectedButton(Buttons.IndexOfRenderer(item));
         Close();
     }
 
