@@ -42,6 +42,9 @@ public class FilterModel : VersionedModel, GenericIFilterModel
         markDirty();
     }
 
+    /// <summary>Sets the state for the length of one test, which the caller undoes at once: nothing is listed again for it.</summary>
+    public void SetFilterStateQuietly(bool value) => FilterState = value;
+
     public virtual bool Filter(object? item) => true;
 
     public virtual void MarkDirty() => markDirty();

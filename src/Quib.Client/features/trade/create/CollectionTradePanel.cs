@@ -51,67 +51,64 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     [Authored]
     public CardViewDropdownSort sortDropdown = null!;
 
-    private QuibSortUtil.CardSortMethods sortBy = QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest;
+    /// <summary>Handed to each tab as it is made: whether the player's filters apply from the start.</summary>
+    public bool ApplyTradeFilters { get; set; } = true;
+
+    public CreateTradeModel? Model { get; set; }
 
     public Tabs CurrentTab { get; private set; } = Tabs.Vexling;
 
+    public PointerPositions Side { get; private set; } = PointerPositions.Right;
+
+    // The tabs of each side, made when first shown: the player's side lists their own copies, the asked side everything.
+    private readonly TradeCollectionTabPanel?[] ownedTabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
+    private readonly TradeCollectionTabPanel?[] allTabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
+
+    /// <summary>The tab shown, for the side the pointer stands at.</summary>
+    public TradeCollectionTabPanel currentPanel => tabPanel(CurrentTab);
+
     public QuibSortUtil.CardSortMethods SortBy
     {
-        get => sortBy;
+        get => currentPanel.SortBy;
         set
         {
-            if (sortBy == value)
+            if (currentPanel.SortBy == value)
                 return;
-            sortBy = value;
+            currentPanel.SortBy = value;
             Refresh();
         }
     }
 
-    // The names by which the filter button knows the tabs, in the tabs' order.
-    private static readonly string[] filterNames =
-    [
-        OpenFiltersDialog.VEXLING,
-        OpenFiltersDialog.TRAINERS,
-        OpenFiltersDialog.ENERGY,
-        OpenFiltersDialog.PACKS,
-        OpenFiltersDialog.GAMEPLAY,
-        OpenFiltersDialog.AVATAR,
-    ];
+    public bool AdvancedFiltersEnabled
+    {
+        get => currentPanel.AdvancedFiltersEnabled;
+        set => currentPanel.AdvancedFiltersEnabled = value;
+    }
 
-    // One model for each tab, in the tabs' order, made as the dialog is: they read the collection.
-    private CollectionFilterModel[] advancedFilters = [];
+    public CollectionFilterModel? AdvancedCardVexlingFilter() => tabPanel(Tabs.Vexling).CardFilterData;
 
-    public bool AdvancedFiltersEnabled { get; set; } = true;
+    public CollectionFilterModel? AdvancedCardTrainerFilter() => tabPanel(Tabs.Trainer).CardFilterData;
 
-    public CollectionFilterModel? AdvancedCardVexlingFilter() => filterOf(Tabs.Vexling);
+    public CollectionFilterModel? AdvancedCardEnergyFilter() => tabPanel(Tabs.Energy).CardFilterData;
 
-    public CollectionFilterModel? AdvancedCardTrainerFilter() => filterOf(Tabs.Trainer);
+    public CollectionFilterModel? AdvancedPacksFilter() => tabPanel(Tabs.Packs).CardFilterData;
 
-    public CollectionFilterModel? AdvancedCardEnergyFilter() => filterOf(Tabs.Energy);
+    public CollectionFilterModel? AdvancedGameplayFilter() => tabPanel(Tabs.Gameplay).CardFilterData;
 
-    public CollectionFilterModel? AdvancedPacksFilter() => filterOf(Tabs.Packs);
+    public CollectionFilterModel? AdvancedAvatarFilter() => tabPanel(Tabs.Avatars).CardFilterData;
 
-    public CollectionFilterModel? AdvancedGameplayFilter() => filterOf(Tabs.Gameplay);
-
-    public CollectionFilterModel? AdvancedAvatarFilter() => filterOf(Tabs.Avatars);
-
-    public string CurrentFilter() => filterNames[(int)CurrentTab];
-
-    private CollectionFilterModel? filterOf(Tabs tab) => advancedFilters.ElementAtOrDefault((int)tab);
+    public string CurrentFilter() => currentPanel.CurrentFilter();
 
     /// <summary>A filter dialog was applied or closed: the tab is listed again.</summary>
     public void RefreshData() => Refresh();
 
-    public PointerPositions Side { get; private set; } = PointerPositions.Right;
-
     /// <summary>The copies already on the offer, which are free no more.</summary>
-    public IReadOnlyDictionary<Guid, int> Offered { get; set; } = new Dictionary<Guid, int>();
-
-    /// <summary>The cards that the partner of a private trade has tagged for trade; none for a public one.</summary>
-    public HashSet<Guid> PartnerTradable { get; set; } = [];
+    public IReadOnlyDictionary<Guid, int> Offered => Model?.OfferStacks ?? new Dictionary<Guid, int>();
 
     /// <summary>The partner of a private trade or counter-offer; none for a public trade.</summary>
-    public string? PartnerName { get; set; }
+    public string? PartnerName => Model?.TradePartner?.Name;
+
+    private bool partnerTagged => Model is { IsPrivateTrade: true, PartnerTradableStacks.Count: > 0 };
 
     /// <summary>What the panel picks for: the side the pointer stands at, in a public or a private trade.</summary>
     public TradeItemSelectionModel Selection =>
@@ -128,27 +125,65 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
             PartnerName = PartnerName ?? "",
         };
 
-    // The tabs stand in the order of the collection's kinds.
+    /// <summary>Set once, when the dialog is made: the trade whose sides the panel fills.</summary>
+    public void Init(CreateTradeModel model, bool applyTradeFilters)
+    {
+        (Model, ApplyTradeFilters) = (model, applyTradeFilters);
+        // Tabs asked for before (by the sort or the filter button) are made again for this trade.
+        Array.Clear(ownedTabPanels);
+        Array.Clear(allTabPanels);
+    }
+
+    /// <summary>The tab of the pointed side for a kind of item, made the first time it is asked for.</summary>
+    public TradeCollectionTabPanel CreateTabPanel(Tabs tab)
+    {
+        var owned = Side == PointerPositions.Right;
+        var panels = owned ? ownedTabPanels : allTabPanels;
+        if (panels[(int)tab] is { } made)
+            return made;
+        TradeCollectionTabPanel panel = tab switch
+        {
+            Tabs.Vexling => new VexlingTabPanel(),
+            Tabs.Trainer => new TrainerTabPanel(),
+            Tabs.Energy => new EnergyTabPanel(),
+            Tabs.Packs => new PacksTabPanel(),
+            Tabs.Gameplay => new GameplayTabPanel(),
+            _ => new AvatarTabPanel(),
+        };
+        panel.Init(Model, owned, ApplyTradeFilters, this);
+        return panels[(int)tab] = panel;
+    }
+
+    private TradeCollectionTabPanel tabPanel(Tabs tab) => CreateTabPanel(tab);
+
+    // The tabs stand in the order of the collection's kinds. Each keeps the text typed while it was shown.
     public void ShowTab(Tabs tab)
     {
         CurrentTab = tab;
         sortDropdown.UpdateSortOptions((CollectionDataType)tab);
-        Refresh();
+        showTabText();
     }
 
     public void ShowSide(PointerPositions side)
     {
         Side = side;
-        Refresh();
+        showTabText();
     }
 
     /// <summary>Lists the tab's items again, with the free copies now left.</summary>
     public void Refresh()
     {
         TitleLabel.Text = Selection.SubFilterTitle;
-        var items = Side == PointerPositions.Right ? owned() : wanted();
-        DataSource.RenderData.SetItems(items);
-        CheckDisplayNoTaggedItemsPrompt(DataSource.RenderData.Count);
+        var cards = currentPanel.RefreshTab();
+        var owned = Side == PointerPositions.Right;
+        DataSource.RenderData.SetItems(
+            cards.Select(card => new SmallUnivItemData(
+                card,
+                // A card whose every free copy is on the offer stays, at 0, where the player last saw it.
+                TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) - (owned ? Offered.GetValueOrDefault((Guid)card.ArchetypeID) : 0),
+                SmallUnivItemRenderer.RenderStyles.NonTrade
+            ))
+        );
     }
 
     /// <summary>Shows the empty-tab prompt only while the tab lists nothing, with the reason that fits the side and the trade.</summary>
@@ -165,22 +200,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     public void UpdateNoCardsErrorMessage() =>
         NoTaggedItemsPromptLabel.Text =
             Side == PointerPositions.Right ? L.LT(TradeTexts.OwnedEmpty)
-            : PartnerTradable.Count > 0 ? Selection.EmptyListText
+            : partnerTagged ? Selection.EmptyListText
             : L.LT(TradeTexts.CollectionEmpty);
-
-    /// <summary>Of the chosen tab's kind, named with the typed text if any, and let through by the tab's filters.</summary>
-    public bool InTab(ArchetypeComponent card) =>
-        matchesSearch(card)
-        && (!AdvancedFiltersEnabled || filterOf(CurrentTab)?.Filter(card) != false)
-        && CurrentTab switch
-        {
-            Tabs.Vexling => card.IsVexling(),
-            Tabs.Trainer => card.IsTrainer(),
-            Tabs.Energy => card.IsEnergy() && !card.IsFreeEnergy(),
-            Tabs.Packs => card.IsPackOrPCD() || card.TryGetOne<ProductComponent>() is { IsBundle: true },
-            Tabs.Gameplay => card.IsGameplayItem(),
-            _ => OnAvatarTab(card),
-        };
 
     /// <summary>
     /// An avatar item that has to be earned and has a counterpart for the other figure, unless it is the last copy of one that the
@@ -201,56 +222,31 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         return unlocked + locked > 1 || !item.IsEquippedAvatarItem();
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => StringFilter.Text.ValueChanged += handleSearchChanged;
+
+    protected override void OnFrame()
     {
-        advancedFilters =
-        [
-            new(CollectionFilterModel.Filters.Vexling),
-            new(CollectionFilterModel.Filters.Trainer),
-            new(CollectionFilterModel.Filters.Energy),
-            new(CollectionFilterModel.Filters.Packs),
-            new(CollectionFilterModel.Filters.Gameplay),
-            new(CollectionFilterModel.Filters.Avatar),
-        ];
-        StringFilter.Text.ValueChanged += handleSearchChanged;
+        // Filters switched on or off show at the next frame.
+        if (Model is not null && currentPanel.FilterStateChanged)
+            Refresh();
     }
 
     protected override void OnDestroyed() => StringFilter.Text.ValueChanged -= handleSearchChanged;
 
-    private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change) => Refresh();
-
-    private bool matchesSearch(ArchetypeComponent card) =>
-        StringFilter.Text.Value.Trim() is not { Length: > 0 } typed
-        || (card.TryGetOne<NameLookup>()?.Name ?? "").Contains(typed, StringComparison.CurrentCultureIgnoreCase);
-
-    private IEnumerable<SmallUnivItemData> owned()
+    // The search field shows the tab's own text; setting it lists the tab, and so does an unchanged one.
+    private void showTabText()
     {
-        var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        return CollectionModel
-            .Instance.ItemsMap.Values.Where(count => count.Tradable > 0)
-            .Select(count =>
-                (
-                    Card: cards.GetArchetype(count.ArchetypeID),
-                    Unlocked: TradeUtil.GetOwnedUnlockedCount(count.ArchetypeID),
-                    Free: TradeUtil.GetOwnedUnlockedCount(count.ArchetypeID) - Offered.GetValueOrDefault(count.Guid)
-                )
-            )
-            // A card whose every free copy is on the offer stays, at 0, where the player last saw it.
-            .Where(entry => entry.Card is not null && entry.Unlocked > 0 && InTab(entry.Card))
-            .OrderBy(entry => entry.Card!, QuibSortUtil.GetComparer(SortBy))
-            .Select(entry => new SmallUnivItemData(entry.Card, entry.Free, SmallUnivItemRenderer.RenderStyles.NonTrade));
+        var before = StringFilter.Text.Value;
+        StringFilter.SetInputString(currentPanel.StringFilter);
+        if (StringFilter.Text.Value == before)
+            Refresh();
     }
 
-    private IEnumerable<SmallUnivItemData> wanted() =>
-        Archetypes
-            .Find()
-            .All.Values.Where(card => InTab(card) && (PartnerTradable.Count == 0 || PartnerTradable.Contains((Guid)card.ArchetypeID)))
-            .OrderBy(card => card, QuibSortUtil.GetComparer(SortBy))
-            .Select(card => new SmallUnivItemData(
-                card,
-                TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID),
-                SmallUnivItemRenderer.RenderStyles.NonTrade
-            ));
+    private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change)
+    {
+        currentPanel.StringFilter = change.NewValue ?? "";
+        Refresh();
+    }
 }
 
 /// <summary>One of the collection panel's tabs: choosing it lists its kind of item.</summary>

@@ -28,7 +28,7 @@ public sealed class CreateTradeDialog : FuiDialog
     public ButtonBase doneButton => titlebar.doneButton;
 
     [Authored]
-    public SimpleToastMessage Toast = null!;
+    public SimpleToastMessage ToastMessageObject = null!;
 
     // How far in front of the dialog the dragged tile flies.
     private const float DragDepth = 40f;
@@ -59,9 +59,14 @@ public sealed class CreateTradeDialog : FuiDialog
     public PointerPositions PointerPosition { get; private set; } = PointerPositions.Left;
 
     /// <summary>Set once, when the dialog is made: the kind of trade, its partner and the tags they gave, and the lot countered.</summary>
-    public void Init(TradeTypes type, TradePartner? partner = null, IEnumerable<Guid>? partnerTradable = null, TradeLot? lot = null)
+    public void Init(
+        TradeTypes type,
+        TradePartner? partner = null,
+        IEnumerable<ArchetypeFlagCounts>? partnerFlags = null,
+        TradeLot? lot = null
+    )
     {
-        model = new CreateTradeModel(type, partner, lot);
+        model = new CreateTradeModel(type, partner, lot, partnerFlags);
         (TradeType, tradePartner, Lot) = (type, partner, lot);
         if (type == TradeTypes.Public)
             StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
@@ -73,10 +78,8 @@ public sealed class CreateTradeDialog : FuiDialog
                 _ => L.LT(TradeTexts.CreatePublicTitle),
             }
         );
-        CollectionPanel.PartnerTradable = [.. partnerTradable ?? []];
-        CollectionPanel.PartnerName = partner?.Name;
-        CollectionPanel.Offered = model.OfferStacks;
-        titlebar.DoneButtonEnable.SetValue(model.DoneButtonEnable);
+        CollectionPanel.Init(model, applyTradeFilters: true);
+        refreshDoneButtonDisplay();
         SetPointer(PointerPositions.Left);
     }
 
@@ -99,7 +102,7 @@ public sealed class CreateTradeDialog : FuiDialog
             return false;
         if (model.TradeMoveItem(card, PointerPosition, +1))
             return true;
-        Toast.ShowMessage(TradeTexts.NoMoreCopies);
+        ToastMessageObject.ShowMessage(TradeTexts.NoMoreCopies);
         return false;
     }
 
@@ -291,10 +294,13 @@ public sealed class CreateTradeDialog : FuiDialog
         shownVersion = model.Version;
         requestPanel.Show(model.RequestStacks);
         offerPanel.Show(model.OfferStacks);
-        titlebar.DoneButtonEnable.SetValue(model.DoneButtonEnable);
+        refreshDoneButtonDisplay();
         if (PointerPosition == PointerPositions.Right)
             CollectionPanel.Refresh();
     }
+
+    /// <summary>Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot.</summary>
+    public void refreshDoneButtonDisplay() => titlebar.DoneButtonEnable.SetValue(model?.DoneButtonEnable ?? false);
 
     private void handleExpandViewClicked(object? sender, EventArgs e) => ExpandViewClicked();
 
@@ -432,7 +438,7 @@ public sealed class CreateTradeDialog : FuiDialog
             return;
         if (!model.TradeMoveItem((Guid)card.ArchetypeID, side, Math.Sign(changed.delta)))
         {
-            Toast.ShowMessage(TradeTexts.NoMoreCopies);
+            ToastMessageObject.ShowMessage(TradeTexts.NoMoreCopies);
             // The side is drawn again, so the spinner shows the count that was kept.
             shownVersion = ulong.MaxValue;
         }

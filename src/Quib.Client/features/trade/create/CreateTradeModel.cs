@@ -22,19 +22,36 @@ public enum PointerPositions
 /// </summary>
 public sealed class CreateTradeModel
 {
-    private readonly Dictionary<Guid, int> originalOffer = [];
-    private readonly Dictionary<Guid, int> originalRequest = [];
+    // What the countered lot asked for, which the counter-offer starts by offering, and what it offered, which it starts by asking.
+    private readonly Dictionary<Guid, int> originalOfferGetting = [];
+    private readonly Dictionary<Guid, int> originalOfferGiving = [];
 
-    public CreateTradeModel(TradeTypes type, TradePartner? partner = null, TradeLot? counterOfferLot = null)
+    public CreateTradeModel(
+        TradeTypes type,
+        TradePartner? partner = null,
+        TradeLot? counterOfferLot = null,
+        IEnumerable<ArchetypeFlagCounts>? partnerFlags = null
+    )
     {
         (TradeType, TradePartner, CounterOfferLot) = (type, partner, counterOfferLot);
+        foreach (var flags in partnerFlags ?? [])
+        {
+            // A tag on a card this client does not know cannot be listed, so it is left out.
+            if (
+                flags.ForTrade > 0
+                && Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(flags.ArchetypeID, flags.ForTrade, flags.ForTrade) is { } stack
+            )
+                PartnerTradableStacks.Add(stack);
+            if (flags.Wanted > 0)
+                PartnerWantedIds.Add(flags.ArchetypeID);
+        }
         if (counterOfferLot is null)
             return;
         // Mirrored: the player offers what the lot asked for, and asks for what it offered.
         foreach (var (card, count) in counterOfferLot.CardPrice)
-            OfferStacks[card] = originalOffer[card] = count;
+            OfferStacks[card] = originalOfferGetting[card] = count;
         foreach (var (card, count) in TradeUtil.ConcatenateItems(counterOfferLot.Items))
-            RequestStacks[card] = originalRequest[card] = count;
+            RequestStacks[card] = originalOfferGiving[card] = count;
     }
 
     public TradeTypes TradeType { get; }
@@ -42,6 +59,12 @@ public sealed class CreateTradeModel
     public TradePartner? TradePartner { get; }
 
     public TradeLot? CounterOfferLot { get; }
+
+    /// <summary>The cards that the partner of a private trade tagged for trade, with the copies they tagged.</summary>
+    public List<CardStack> PartnerTradableStacks { get; } = [];
+
+    /// <summary>The cards that the partner of a private trade tagged as wanted.</summary>
+    public HashSet<Guid> PartnerWantedIds { get; } = [];
 
     public GuidDictionary<int> OfferStacks { get; } = [];
 
@@ -88,8 +111,13 @@ public sealed class CreateTradeModel
     /// <summary>The archetype that is on both sides, if any.</summary>
     public Guid? IdenticalCard => OfferStacks.Keys.Cast<Guid?>().FirstOrDefault(card => RequestStacks.ContainsKey(card!.Value));
 
-    private bool differs() => !sameAs(OfferStacks, originalOffer) || !sameAs(RequestStacks, originalRequest);
+    private bool differs() =>
+        OfferStacks.Count != originalOfferGetting.Count
+        || RequestStacks.Count != originalOfferGiving.Count
+        || validCounterOffer(OfferStacks, originalOfferGetting)
+        || validCounterOffer(RequestStacks, originalOfferGiving);
 
-    private static bool sameAs(IReadOnlyDictionary<Guid, int> side, Dictionary<Guid, int> original) =>
-        side.Count == original.Count && side.All(entry => original.GetValueOrDefault(entry.Key) == entry.Value);
+    /// <summary>Whether a side holds a card the lot did not, or another number of copies of one it did.</summary>
+    private static bool validCounterOffer(IReadOnlyDictionary<Guid, int> side, Dictionary<Guid, int> original) =>
+        side.Any(entry => !original.TryGetValue(entry.Key, out var count) || count != entry.Value);
 }

@@ -56,7 +56,7 @@ public static class CreateTradeTemplates
             .Named("CreateTradeTitlebar")
             .With(titlebar);
         var content = Ui.Column(Space.Small, head, sides, collection);
-        var toast = Ui.Toast().Get(out view.Toast).At(0f, 0f, -8f);
+        var toast = Ui.Toast().Get(out view.ToastMessageObject).At(0f, 0f, -8f);
         // Below the navigation bar, which stays in view but under the scrim.
         var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
         return Ui.Stack(Ui.Scrim(), dialog, toast)

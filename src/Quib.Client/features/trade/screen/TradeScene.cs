@@ -76,23 +76,20 @@ public sealed class TradeScene : Behaviour
     private void handlePrivateTradeFlags(ArchetypeFlagsRequested flags)
     {
         message?.RemoveListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
-        open(TradeTypes.Private, tradePartner, tradable(flags), null);
+        open(TradeTypes.Private, tradePartner, flags.ArchetypeFlags, null);
     }
 
     private void handleCounterOfferFlags(ArchetypeFlagsRequested flags)
     {
         message?.RemoveListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
-        open(TradeTypes.CounterOffer, tradePartner, tradable(flags), counterOfferLot);
+        open(TradeTypes.CounterOffer, tradePartner, flags.ArchetypeFlags, counterOfferLot);
     }
 
-    private static IEnumerable<Guid> tradable(ArchetypeFlagsRequested flags) =>
-        flags.ArchetypeFlags.Where(flag => flag.ForTrade > 0).Select(flag => flag.ArchetypeID);
-
-    private void open(TradeTypes type, TradePartner? partner, IEnumerable<Guid> partnerTradable, TradeLot? lot)
+    private void open(TradeTypes type, TradePartner? partner, IEnumerable<ArchetypeFlagCounts> partnerFlags, TradeLot? lot)
     {
         viewTradesDialog.Visible.SetValue(false);
         createTradeDialog = TypedTemplateFactory<CreateTradeDialog>.Create(CreateTradeDialog.TemplatePath, Transform.Parent);
-        createTradeDialog.Init(type, partner, partnerTradable, lot);
+        createTradeDialog.Init(type, partner, partnerFlags, lot);
         createTradeDialog.Close += handleCreateTradeClosed;
     }
 

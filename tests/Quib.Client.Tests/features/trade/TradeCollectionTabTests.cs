@@ -1,0 +1,98 @@
+using jux.trade;
+
+namespace Quib.Client.Tests.features.trade;
+
+/// <summary>A tab of the create dialog's collection: what each side lists, the partner's wishes in a private trade, and time locks.</summary>
+public sealed class TradeCollectionTabTests : SignedInFixture
+{
+    private static readonly Guid[] creatures =
+    [
+        .. Archetypes
+            .Find()
+            .All.Values.Where(card => card.IsVexling())
+            .OrderBy(card => (Guid)card.ArchetypeID)
+            .Take(3)
+            .Select(card => (Guid)card.ArchetypeID),
+    ];
+
+    private void own(params Guid[] archetypes) =>
+        Receive(new ItemsAddedToCollection { Items = [.. archetypes.Select(archetype => Copy(new(archetype), tradable: true))] });
+
+    private static VexlingTabPanel tab(CreateTradeModel model, bool owned)
+    {
+        var tab = new VexlingTabPanel();
+        tab.Init(model, owned, applyTradeFilters: true, parentPanel: null);
+        return tab;
+    }
+
+    private static Guid[] listed(TradeCollectionTabPanel tab) => [.. tab.RefreshTab().Select(card => (Guid)card.ArchetypeID)];
+
+    [Fact]
+    public void In_a_private_trade_the_wanted_filter_of_the_players_side_keeps_the_cards_the_partner_wants_and_stays_on()
+    {
+        own(creatures[0], creatures[1]);
+        var partner = TradePartner.Of(Guid.NewGuid(), "Wren", isFriend: true);
+        var model = new CreateTradeModel(
+            TradeTypes.Private,
+            partner,
+            partnerFlags: [new ArchetypeFlagCounts { ArchetypeID = creatures[1], Wanted = 1 }]
+        );
+        var offer = tab(model, owned: true);
+        Assert.Superset(creatures[..2].ToHashSet(), listed(offer).ToHashSet());
+
+        offer.CardFilterData.wantedFilter.SetFilterState(true);
+        offer.CardFilterData.UpdateFilter();
+        var version = offer.CardFilterData.wantedFilter.Version;
+
+        Assert.Equal([creatures[1]], listed(offer));
+        Assert.True(offer.CardFilterData.wantedFilter.FilterState);
+        Assert.Equal(version, offer.CardFilterData.wantedFilter.Version);
+    }
+
+    [Fact]
+    public void The_asked_side_of_a_private_trade_lists_the_partners_tagged_cards_whatever_the_for_trade_filter_says()
+    {
+        var partner = TradePartner.Of(Guid.NewGuid(), "Wren", isFriend: true);
+        var model = new CreateTradeModel(
+            TradeTypes.Private,
+            partner,
+            partnerFlags:
+            [
+                new ArchetypeFlagCounts { ArchetypeID = creatures[2], ForTrade = 1 },
+                // A card this client does not know is left out.
+                new ArchetypeFlagCounts { ArchetypeID = Guid.NewGuid(), ForTrade = 1 },
+            ]
+        );
+        var request = tab(model, owned: false);
+        request.CardFilterData.forTradeFilter.SetFilterState(true);
+        request.CardFilterData.UpdateFilter();
+
+        Assert.Equal([creatures[2]], listed(request));
+    }
+
+    [Fact]
+    public void A_time_locked_card_is_listed_again_once_its_unlock_time_has_passed()
+    {
+        var now = DateTimeOffset.UnixEpoch.AddDays(20_000);
+        GameClock.SetTime(now.ToUnixTimeMilliseconds());
+        own(creatures[0], creatures[1]);
+        Finder.FindOrThrow<TimeLockedArchetypesProvider>().TimeLockedArchetypesList = new()
+        {
+            [new ArchetypeID(creatures[0])] = now.AddHours(1).ToUnixTimeMilliseconds(),
+        };
+        var offer = tab(new CreateTradeModel(TradeTypes.Public), owned: true);
+        Assert.Equal((false, true), (listed(offer).Contains(creatures[0]), listed(offer).Contains(creatures[1])));
+
+        GameClock.SetTime(now.AddHours(2).ToUnixTimeMilliseconds());
+
+        Assert.Contains(creatures[0], listed(offer));
+    }
+
+    [Fact]
+    public void The_asked_side_of_a_public_trade_lists_cards_the_player_does_not_own()
+    {
+        var request = tab(new CreateTradeModel(TradeTypes.Public), owned: false);
+
+        Assert.Superset(creatures.ToHashSet(), listed(request).ToHashSet());
+    }
+}
