@@ -199,16 +199,26 @@ public static class CardZoomTemplates
     /// <summary>The zoomed card's three tag boxes, shown only to a player who may trade.</summary>
     private static SceneObject tagRow(float width)
     {
-        SceneObject box(string key, jux.trade.ArchetypeFlagCounts.Flag flag)
+        SceneObject box(string key, jux.trade.ArchetypeFlagCounts.Flag flag, string titleKey, string messageKey)
         {
-            var button = new jux.trade.TradeFlagButton { flag = flag };
+            var button = new jux.trade.TradeFlagButton
+            {
+                flag = flag,
+                titleKey = titleKey,
+                messageKey = messageKey,
+            };
             return Ui.Toggle(key, (width - 2f * Space.Medium) / 3f).Named($"Zoom{flag}").Get(out button.checkbox).With(button);
         }
         var row = Ui.Row(
             Space.Medium,
-            box(TradeTexts.TagForTrade, jux.trade.ArchetypeFlagCounts.Flag.ForTrade),
-            box(TradeTexts.TagWanted, jux.trade.ArchetypeFlagCounts.Flag.Wanted),
-            box(TradeTexts.TagReview, jux.trade.ArchetypeFlagCounts.Flag.Review)
+            box(
+                TradeTexts.TagForTrade,
+                jux.trade.ArchetypeFlagCounts.Flag.ForTrade,
+                TradeTexts.ForTradeHintTitle,
+                TradeTexts.ForTradeHintBody
+            ),
+            box(TradeTexts.TagWanted, jux.trade.ArchetypeFlagCounts.Flag.Wanted, TradeTexts.WantedHintTitle, TradeTexts.WantedHintBody),
+            box(TradeTexts.TagReview, jux.trade.ArchetypeFlagCounts.Flag.Review, TradeTexts.ReviewHintTitle, TradeTexts.ReviewHintBody)
         );
         return new SceneObject("Tags", row)
             .With(new jux.trade.ToggleTradeButton { TradeButton = row })
