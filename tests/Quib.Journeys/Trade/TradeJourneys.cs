@@ -52,7 +52,7 @@ public sealed class TradeJourneys
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.Index.Value == 0));
                 player.WaitUntilShown("InspectLot");
                 player.WaitForText(L.LT(TradeTexts.CannotAccept)!);
-                Assert.False(World.FindComponent<InspectPublicLotDialog>()!.AcceptButton.IsEnabled);
+                Assert.False(World.FindComponent<InspectPublicLotDialog>()!.acceptTradeButton.IsEnabled);
                 waitForPictures(player);
                 player.Screenshot("inspect");
                 // Escape drops a report being written at once, and leaves the lot open under it.
@@ -227,7 +227,7 @@ public sealed class TradeJourneys
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
                 var lot = World.FindComponent<InspectPrivateLotDialog>()!;
-                player.WaitUntil(() => lot.AcceptButton.IsEnabled);
+                player.WaitUntil(() => lot.acceptTradeButton.IsEnabled);
 
                 // The counter-offer opens mirrored, and Done stays off until it differs from the lot.
                 player.Click(Target.Inside("InspectLot", "Counter"));
@@ -257,7 +257,7 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("InspectLot");
                 var offered = World.FindComponent<InspectPrivateLotDialog>()!.RequestPanel.DataSource.RenderData[0].archetype!;
                 var before = TradeUtil.GetOwnedCount(offered.ArchetypeID);
-                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.AcceptButton.IsEnabled);
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
                 player.Click(Target.Inside("InspectLot", "Accept"));
                 player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
                 player.Click(Target.Inside("Dialog", "Confirm"));
@@ -283,7 +283,7 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
-                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.AcceptButton.IsEnabled);
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
                 player.Click(Target.Inside("InspectLot", "Counter"));
                 player.WaitUntilShown("CreateTrade");
                 var requested = create.model!.RequestStacks.Keys.ToList();

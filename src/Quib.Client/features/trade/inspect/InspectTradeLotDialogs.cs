@@ -59,9 +59,11 @@ public abstract class InspectTradeLotDialog : FuiDialog
     /// <summary>Closes the dialog and has the list asked again.</summary>
     public void CloseAndRefresh()
     {
-        DataRefreshRequest?.Invoke(this, EventArgs.Empty);
+        OnDataRefreshRequest(EventArgs.Empty);
         CloseDialog();
     }
+
+    protected virtual void OnDataRefreshRequest(EventArgs e) => DataRefreshRequest?.Invoke(this, e);
 
     public void CloseDialog() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
 
@@ -108,7 +110,7 @@ public abstract class InspectTradeLotDialog : FuiDialog
 public class InspectPublicLotDialog : InspectTradeLotDialog
 {
     [Authored]
-    public ButtonBase AcceptButton = null!;
+    public ButtonBase acceptTradeButton = null!;
 
     [Authored]
     public JuxFTPTextArea HintLabel = null!;
@@ -138,7 +140,7 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     /// <summary>The player's trade mode is asked first, then the player.</summary>
     public virtual void OnAccept()
     {
-        if (lot is null || !AcceptButton.IsEnabled || !mayTake(UserFlagKey.TradeMode))
+        if (lot is null || !acceptTradeButton.IsEnabled || !mayTake(UserFlagKey.TradeMode))
             return;
         confirm(TradeTexts.AcceptConfirmTitle, TradeTexts.AcceptConfirmBody, handleAcceptConfirmed);
     }
@@ -148,8 +150,8 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     {
         var valid = lot is not null && TradeUtil.IsValidTradeForUser(lot);
         var enabled = !isOwn && valid && AllTradeContentsViewed;
-        if (AcceptButton.IsEnabled != enabled)
-            AcceptButton.IsEnabled = enabled;
+        if (acceptTradeButton.IsEnabled != enabled)
+            acceptTradeButton.IsEnabled = enabled;
         var hint =
             isOwn || enabled ? ""
             : !valid ? L.LT(TradeTexts.CannotAccept)
@@ -189,7 +191,7 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
     /// <summary>The player is asked first, then their mode for the lot's owner: a friend's lot goes by the friend trade mode.</summary>
     public override void OnAccept()
     {
-        if (lot is null || !AcceptButton.IsEnabled)
+        if (lot is null || !acceptTradeButton.IsEnabled)
             return;
         confirm(TradeTexts.AcceptConfirmTitle, TradeTexts.AcceptConfirmBody, handlePrivateAcceptConfirmed);
     }

@@ -19,7 +19,7 @@ public static class TradeTemplates
             Space.Medium,
             Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").Get(out view.reportTradeButton).OnClick(view.OnReportTrade),
             Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
-            Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.AcceptButton).OnClick(view.OnAccept)
+            Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.acceptTradeButton).OnClick(view.OnAccept)
         );
         return dialog("InspectLot", view, hint, buttons);
     }
@@ -35,7 +35,7 @@ public static class TradeTemplates
             Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
             Ui.DangerButton(TradeTexts.Reject).Named("Reject").OnClick(view.OnReject),
             Ui.Button(TradeTexts.Counter).Named("Counter").OnClick(view.OnCounterOffer),
-            Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.AcceptButton).OnClick(view.OnAccept)
+            Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.acceptTradeButton).OnClick(view.OnAccept)
         );
         return dialog("InspectLot", view, hint, buttons);
     }
