@@ -15,8 +15,28 @@ public sealed class TradeCollectionTabTests : SignedInFixture
             .Select(card => (Guid)card.ArchetypeID),
     ];
 
-    private void own(params Guid[] archetypes) =>
+    private readonly OwnedStacks stacks;
+
+    public TradeCollectionTabTests()
+    {
+        Managers.AddComponent<AppStateManager>();
+        Step();
+        stacks = new SceneObject("TradeStacks")
+            .Tagged(Finder.TAG)
+            .With(out OwnedStacks owned)
+            .With(new TradeProvider { Stacks = owned })
+            .Spawn()
+            .GetComponent<OwnedStacks>()!;
+        PumpUntil(() => stacks.Progress == 1);
+    }
+
+    // The stacks take the new counts at the next frame, as they do in the game.
+    private void own(params Guid[] archetypes)
+    {
+        var version = stacks.Version;
         Receive(new ItemsAddedToCollection { Items = [.. archetypes.Select(archetype => Copy(new(archetype), tradable: true))] });
+        PumpUntil(() => stacks.Version != version);
+    }
 
     private static VexlingTabPanel tab(CreateTradeModel model, bool owned)
     {

@@ -226,8 +226,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     protected override void OnFrame()
     {
-        // Filters switched on or off show at the next frame.
-        if (Model is not null && currentPanel.FilterStateChanged)
+        // Filters switched on or off, and new owned counts, show at the next frame.
+        if (Model is not null && currentPanel.NeedsRefresh)
             Refresh();
     }
 

@@ -8,6 +8,11 @@ namespace jux.trade;
 public abstract class TradeCollectionTabPanel
 {
     private CollectionTradePanel? parentPanel;
+    private readonly OwnedStacks ownedStacks = TradeProvider.Find().Stacks;
+    private readonly List<CardStack> datalist = [];
+
+    // The version of the owned stacks that the source list was last made from; 0 until it first is.
+    private ulong cachedVersion;
     private List<ArchetypeComponent> baseFilteredItems = [];
     private List<ArchetypeComponent> userFilteredItems = [];
 
@@ -37,6 +42,9 @@ public abstract class TradeCollectionTabPanel
     public IReadOnlyList<ArchetypeComponent> UserFilteredItems => userFilteredItems;
 
     public int CollectionSize => userFilteredItems.Count;
+
+    /// <summary>The group of the owned stacks that the tab lists.</summary>
+    protected abstract CollectionDataType dataType { get; }
 
     /// <summary>The name by which the filter button knows the tab's kind.</summary>
     public abstract string CurrentFilter();
@@ -99,23 +107,26 @@ public abstract class TradeCollectionTabPanel
         return userFilteredItems;
     }
 
-    /// <summary>Whether the filters were switched on or off since the list was made.</summary>
-    public bool FilterStateChanged => lastFilterState != AdvancedFiltersEnabled;
+    /// <summary>Whether the filters were switched on or off, or the owned counts changed, since the list was made.</summary>
+    public bool NeedsRefresh => lastFilterState != AdvancedFiltersEnabled || ownedStacks.Version != cachedVersion;
 
-    // The player's free copies; or, to ask for, the partner's tagged cards in a private trade where they tagged any, else everything.
+    // The player's stacks with a free copy; or, to ask for, the partner's tagged cards in a private trade where they tagged any, else
+    // every stack of the kind.
     private IEnumerable<ArchetypeComponent> updateDataList()
     {
-        if (IsOwnedPanel)
-        {
-            var cards = Finder.FindOrThrow<ArchetypesUtil>();
-            return CollectionModel
-                .Instance.ItemsMap.Values.Where(count => count.Tradable > 0 && TradeUtil.GetOwnedUnlockedCount(count.ArchetypeID) > 0)
-                .Select(count => cards.GetArchetype(count.ArchetypeID))
-                .OfType<ArchetypeComponent>();
-        }
-        if (Model is { IsPrivateTrade: true, PartnerTradableStacks.Count: > 0 } model)
-            return model.PartnerTradableStacks.Select(stack => stack.Archetype);
-        return Archetypes.Find().All.Values;
+        cachedVersion = ownedStacks.Version;
+        datalist.Clear();
+        if (Model is { IsPrivateTrade: true, PartnerTradableStacks.Count: > 0 } model && !IsOwnedPanel)
+            datalist.AddRange(model.PartnerTradableStacks);
+        else if (ownedStacks.HasStacks(dataType))
+            ownedStacks.GetStacksOfType(
+                datalist,
+                dataType,
+                includeOwned: true,
+                includeUnowned: !IsOwnedPanel,
+                includeNotTradeLocked: IsOwnedPanel
+            );
+        return datalist.Select(stack => stack.Archetype);
     }
 
     private static bool matchesSearch(ArchetypeComponent item, string typed) =>
@@ -125,6 +136,8 @@ public abstract class TradeCollectionTabPanel
 /// <summary>Creature cards.</summary>
 public sealed class VexlingTabPanel : TradeCollectionTabPanel
 {
+    protected override CollectionDataType dataType => CollectionDataType.Vexling;
+
     public override string CurrentFilter() => OpenFiltersDialog.VEXLING;
 
     public override bool PreFilterItems(ArchetypeComponent item) => item.IsVexling() || item.IsTessil() || item.IsTamsel();
@@ -135,6 +148,8 @@ public sealed class VexlingTabPanel : TradeCollectionTabPanel
 /// <summary>Trainer cards.</summary>
 public sealed class TrainerTabPanel : TradeCollectionTabPanel
 {
+    protected override CollectionDataType dataType => CollectionDataType.Trainer;
+
     public override string CurrentFilter() => OpenFiltersDialog.TRAINERS;
 
     public override bool PreFilterItems(ArchetypeComponent item) => item.IsTrainer();
@@ -145,6 +160,8 @@ public sealed class TrainerTabPanel : TradeCollectionTabPanel
 /// <summary>Energy cards, but for the basic ones that everybody has without end.</summary>
 public sealed class EnergyTabPanel : TradeCollectionTabPanel
 {
+    protected override CollectionDataType dataType => CollectionDataType.Energy;
+
     public override string CurrentFilter() => OpenFiltersDialog.ENERGY;
 
     public override bool PreFilterItems(ArchetypeComponent item) => item.IsEnergy() && !item.IsFreeEnergy();
@@ -155,6 +172,8 @@ public sealed class EnergyTabPanel : TradeCollectionTabPanel
 /// <summary>Boosters, theme decks and bundles.</summary>
 public sealed class PacksTabPanel : TradeCollectionTabPanel
 {
+    protected override CollectionDataType dataType => CollectionDataType.Packs;
+
     public override string CurrentFilter() => OpenFiltersDialog.PACKS;
 
     public override bool PreFilterItems(ArchetypeComponent item) =>
@@ -166,6 +185,8 @@ public sealed class PacksTabPanel : TradeCollectionTabPanel
 /// <summary>Deck boxes, coins and sleeves that have to be earned; the player never offers the last copy of one in use.</summary>
 public sealed class GameplayTabPanel : TradeCollectionTabPanel
 {
+    protected override CollectionDataType dataType => CollectionDataType.GameplayItem;
+
     public override string CurrentFilter() => OpenFiltersDialog.GAMEPLAY;
 
     public override bool PreFilterItems(ArchetypeComponent item)
@@ -183,6 +204,8 @@ public sealed class GameplayTabPanel : TradeCollectionTabPanel
 /// <summary>Avatar items that have to be earned; the player never offers the last copy of one they wear.</summary>
 public sealed class AvatarTabPanel : TradeCollectionTabPanel
 {
+    protected override CollectionDataType dataType => CollectionDataType.Avatars;
+
     public override string CurrentFilter() => OpenFiltersDialog.AVATAR;
 
     public override bool PreFilterItems(ArchetypeComponent item) => CollectionTradePanel.OnAvatarTab(item);

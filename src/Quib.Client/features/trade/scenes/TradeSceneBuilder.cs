@@ -96,6 +96,11 @@ public static class TradeSceneBuilder
             SceneNames.Trade,
             main.With(dialog).At(0f, -ControlSize.HeaderHeight / 2f),
             new SceneObject("TradeScene").With(new TradeScene { viewTradesDialog = dialog }, new ExchangeMediator()),
+            // Tagged, so that the create dialog's tabs find the stacks they list.
+            new SceneObject("TradeStacks")
+                .Tagged(Finder.TAG)
+                .With(out OwnedStacks stacks)
+                .With(new TradeProvider { Stacks = stacks }),
             new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
             Ui.NavigationBar()
         );
