@@ -75,6 +75,8 @@ public static class TradeTexts
     public const string CancelConfirmBody = "trade.confirm.cancel.body";
     public const string NotAllowedTitle = "trade.notallowed.title";
     public const string NotAllowedBody = "trade.notallowed.body";
+    public const string PostedTitle = "trade.posted.title";
+    public const string PostedBody = "trade.posted.body";
     public const string Close = "trade.close";
     public const string Report = "trade.report";
     public const string PostedBy = "trade.postedby";

@@ -204,6 +204,10 @@ public sealed class TradeJourneys
                 player.Click(Target.Inside("ConfirmTrade", "Duration1"));
                 player.Click(Target.Inside("ConfirmTrade", "Post"));
                 player.WaitUntilGone("CreateTrade");
+                // The server's answer says that the trade is up.
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.Screenshot("trade-posted");
+                player.Click("OK");
                 player.Click("MyTradesTab");
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
                 var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
