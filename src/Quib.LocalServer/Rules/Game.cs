@@ -151,6 +151,7 @@ public sealed class Game
     /// <param name="position">For a pile, the index from the bottom; by default the top. Ignored for a prize, which takes the first empty place.</param>
     internal void Move(GameCard card, Zone to, GameCard? host = null, int? position = null)
     {
+        var before = HitPointsInPlay();
         var from = card.Zone;
         Lift(card);
         var side = SideOf(card);
@@ -204,6 +205,26 @@ public sealed class Game
         if (!card.InPlay && to is not (Zone.Attached or Zone.Beneath))
             Forget(card);
         Tell(new CardMoved(card, card.Owner, from, to, place, card.Host));
+        TellChangedHitPoints(before);
+    }
+
+    /// <summary>The hit points left and at most of every creature in play, which the cards on them and the stadium change.</summary>
+    private Dictionary<GameCard, (int Left, int Maximum)> HitPointsInPlay() =>
+        Sides
+            .SelectMany(side => side.InPlay)
+            .ToDictionary(creature => creature, creature => (Lasting.HitPointsLeft(this, creature), Lasting.MaxHitPoints(this, creature)));
+
+    /// <summary>
+    /// Tells the hit points of each creature that stayed in play and whose hit points a move changed, such as a tool put on it or a
+    /// stadium that came or went. A creature that came into play is shown with them as it arrives.
+    /// </summary>
+    private void TellChangedHitPoints(Dictionary<GameCard, (int Left, int Maximum)> before)
+    {
+        foreach (var (creature, now) in HitPointsInPlay())
+        {
+            if (before.TryGetValue(creature, out var was) && was != now)
+                Tell(new HitPointsChanged(creature, now.Left, now.Maximum));
+        }
     }
 
     /// <summary>Puts a card from the hand in the place of a creature, which goes beneath it with all that it holds.</summary>

@@ -48,6 +48,20 @@ public static class ServerBoard
         if (differ != default || expected.Count != mirror.Count)
             throw new JourneyFailure($"{when}, the server has\n{differ.First}\nand the client's entities\n{differ.Second}");
 
+        // Each creature in play shows the hit points that the server counts. Elsewhere the server forgets damage, and no card shows it.
+        var entitiesShown = model.matchEntities.All;
+        foreach (var (id, hitPoints) in HitPointsShown(state.Entities))
+        {
+            var entity = entitiesShown.TryGetValue(id, out var found) ? found : null;
+            if (entity is not null && !EntityUtil.IsActiveArea(entity.Parent) && !EntityUtil.IsBench(entity.Parent))
+                continue;
+            var mirrored = entity?.GetAttribute(GameAttributes.HitPoints).Value;
+            if (mirrored != hitPoints)
+                throw new JourneyFailure(
+                    $"{when}, the server has {id} at {hitPoints} hit points, and the client's entities {(entity is null ? "do not have it" : $"have {PrintedCards.Name(entity)} {PrintedCards.Place(entity)} at {mirrored}")}."
+                );
+        }
+
         // The older mirror appends a moved card to its new parent, so only its parents are held against the server's.
         var parents = BoardLines.Parents(state.Entities);
         var nodeParents = BoardLines.Parents(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID]);
@@ -60,5 +74,15 @@ public static class ServerBoard
             { } moving
         )
             throw new JourneyFailure($"{when}, {moving} is still on its way.");
+    }
+
+    /// <summary>The hit points left of every shown entity that has them, as the server's state tells them.</summary>
+    private static IEnumerable<(EntityID Id, int? HitPoints)> HitPointsShown(SerializedEntity entity)
+    {
+        if (entity.Introduced && entity.Attributes?.GetAttribute(GameAttributes.HitPoints) is { Value: { } hitPoints })
+            yield return (entity.EntityID, hitPoints);
+        foreach (var child in entity.Children ?? [])
+        foreach (var shown in HitPointsShown(child))
+            yield return shown;
     }
 }

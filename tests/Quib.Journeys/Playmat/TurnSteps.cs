@@ -119,6 +119,18 @@ public static class TurnSteps
                 player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);
                 continue;
             }
+            // A window of cards that the server reveals waits until the player has read it.
+            if (
+                model.revealOpen
+                && provider.revealArea is { Exists: true } reveal
+                && IsStill()
+                && player.CanClick(Target.Inside(reveal, "Done"))
+            )
+            {
+                player.Click(Target.Inside(reveal, "Done"));
+                player.WaitUntil(() => !model.revealOpen, MoveSeconds);
+                continue;
+            }
             if (Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is PrizeCardSelectionCommand { InIdle: true })
             {
                 road.KnockedOut();

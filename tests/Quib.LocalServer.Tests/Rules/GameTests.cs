@@ -233,6 +233,25 @@ public sealed class GameTests
     }
 
     [Fact]
+    public void A_tool_that_adds_hit_points_tells_them_when_it_goes_onto_a_creature_and_again_when_it_leaves()
+    {
+        var table = SelfPlay.Arranged("Hoardling", alsoInDeck: ["Hearty Berry"]);
+        var game = table.Game;
+        var creature = game.Sides[0].Active!;
+        game.SetDamage(creature, 20);
+        var berry = game.Sides[0].AllCards.First(card => card.Card.Name == "Hearty Berry");
+
+        game.Move(berry, Zone.Attached, creature);
+        game.Move(berry, Zone.Discard);
+
+        var told = game
+            .Events.OfType<HitPointsChanged>()
+            .Where(changed => changed.Card == creature)
+            .Select(changed => (changed.Left, changed.Maximum));
+        Assert.Equal([(50, 70), (80, 100), (50, 70)], told.TakeLast(3));
+    }
+
+    [Fact]
     public void A_player_who_cannot_draw_at_the_start_of_a_turn_loses()
     {
         var table = SelfPlay.Arranged("Sedgehop");
