@@ -3,9 +3,19 @@ namespace jux.trade;
 /// <summary>Tells the player what a finished trade gave and took, then has the trade screen list its tabs again.</summary>
 public sealed class TradeCompletedCommand(TradeCompleted message) : Command
 {
+    private bool dialogClosed;
+
     protected override IEnumerator execute()
     {
-        var closed = false;
+        // Without a running game there is no dialog to wait for: the decks are looked after at once.
+        if (displayTradeCompleteDialog() is null)
+            handleTradeCompletedDialogClosed(null, EventArgs.Empty);
+        while (!dialogClosed && AppStateManager.Running())
+            yield return null;
+    }
+
+    /// <summary>What the trade gave and took; its closing looks after the decks and the trade screen.</summary>
+    public StandardDialog? displayTradeCompleteDialog() =>
         StandardDialog.DefaultDialog(
             L.LT(TradeTexts.CompletedTitle),
             string.Join(
@@ -16,10 +26,12 @@ public sealed class TradeCompletedCommand(TradeCompleted message) : Command
                     side(TradeTexts.CompletedGiven, message.Given),
                 ]
             ),
-            (_, _) => closed = true
+            handleTradeCompletedDialogClosed
         );
-        while (!closed && AppStateManager.Running())
-            yield return null;
+
+    public void handleTradeCompletedDialogClosed(object? sender, EventArgs arguments)
+    {
+        dialogClosed = true;
         checkForAlteredDecks();
         Finder.TryFind<TradeScene>()?.RefreshAfterTrade();
     }
