@@ -7,6 +7,8 @@ public sealed class Faults(Server server)
 {
     private readonly Dictionary<string, List<Request>> stalled = [];
     private readonly ConcurrentDictionary<string, bool> cuts = [];
+    private int requestsBeforeCut = -1;
+    private bool cutHeard;
 
     /// <summary>What the gateway says in place of an address, such as GatewayError or UpgradeClient.</summary>
     public Message? GatewayAnswer { get; set; }
@@ -46,7 +48,29 @@ public sealed class Faults(Server server)
     /// <summary>The next request of this name resets its connection, unheard and unacknowledged.</summary>
     public void CutAt(string request) => cuts[request] = true;
 
-    internal bool TakeCut(string request) => cuts.TryRemove(request, out _);
+    /// <summary>
+    /// Resets the connection that brings the request so many from now, whatever its name: unheard, or once it has been handled and
+    /// its answers are on their way, so that the server has done what the client never hears of. None, when 0.
+    /// </summary>
+    public void CutAfter(int requests, bool heard)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(requests);
+        cutHeard = heard;
+        Volatile.Write(ref requestsBeforeCut, requests);
+    }
+
+    /// <summary>Whether a cut that <see cref="CutAfter"/> armed is still to come.</summary>
+    public bool CutPending => Volatile.Read(ref requestsBeforeCut) > 0;
+
+    /// <summary>What becomes of the connection that brings this request.</summary>
+    internal RequestCut TakeCut(string request)
+    {
+        if (cuts.TryRemove(request, out _))
+            return RequestCut.Unheard;
+        if (Volatile.Read(ref requestsBeforeCut) <= 0 || Interlocked.Decrement(ref requestsBeforeCut) != 0)
+            return RequestCut.None;
+        return cutHeard ? RequestCut.Heard : RequestCut.Unheard;
+    }
 
     internal bool Hold(Request request)
     {
@@ -56,4 +80,12 @@ public sealed class Faults(Server server)
         held.Add(request);
         return true;
     }
+}
+
+/// <summary>Whether a request's connection is reset before the request is handled, after it, or not at all.</summary>
+internal enum RequestCut
+{
+    None,
+    Unheard,
+    Heard,
 }

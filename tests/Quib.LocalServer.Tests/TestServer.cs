@@ -35,14 +35,17 @@ public sealed class TestServer : IDisposable
     public string WebAddress => $"http://{Host}:{Server.Ports.Http}/";
     public string SecureWebAddress => $"https://{Host}:{Server.Ports.Https}/";
 
-    public string ClientConfiguration =>
+    public string ClientConfiguration => ClientConfigurationOf(Host, Server.Ports);
+
+    /// <summary>What a client needs to reach a server on these ports of this host, and nothing else.</summary>
+    public static string ClientConfigurationOf(string host, Ports ports) =>
         $"""
-            {ConfigKeys.ServerHost}={Host}
-            {ConfigKeys.ServerPort}={Server.Ports.Gateway}
-            {ConfigKeys.ContentAddress}={WebAddress}
-            {ConfigKeys.DocumentAddress}={WebAddress}
-            {ConfigKeys.SecureDocumentAddress}={SecureWebAddress}
-            {ConfigKeys.CrashAddress}={WebAddress}{AnalyticsWire.CrashPath}
+            {ConfigKeys.ServerHost}={host}
+            {ConfigKeys.ServerPort}={ports.Gateway}
+            {ConfigKeys.ContentAddress}=http://{host}:{ports.Http}/
+            {ConfigKeys.DocumentAddress}=http://{host}:{ports.Http}/
+            {ConfigKeys.SecureDocumentAddress}=https://{host}:{ports.Https}/
+            {ConfigKeys.CrashAddress}=http://{host}:{ports.Http}/{AnalyticsWire.CrashPath}
             {ConfigKeys.Patching}=false
             """;
 

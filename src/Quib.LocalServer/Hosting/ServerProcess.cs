@@ -51,8 +51,21 @@ public sealed class ServerProcess : IDisposable
             throw new ServerStartException(complaint.GetAwaiter().GetResult().Trim());
     }
 
+    /// <summary>Ends the server at once, as a crash or a power cut would, in the middle of whatever it was doing.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
+        if (process.HasExited)
+        {
+            process.Dispose();
+            return;
+        }
+
         process.StandardInput.Close();
         if (!process.WaitForExit(EndingLimit))
             process.Kill();

@@ -119,10 +119,13 @@ internal sealed class SessionHost(Server server)
         var request = new Request(server, session, Incoming.Parse(frame.Body));
         server.AfterCommit(() =>
         {
-            if (server.Faults.TakeCut(request.Name))
+            var cut = server.Faults.TakeCut(request.Name);
+            if (cut == RequestCut.Unheard)
                 connection.Cut();
             if (!connection.IsCut && server.Sessions.Contains(session) && session.Accept(frame.Id))
                 server.Dispatcher.Receive(request);
+            if (cut == RequestCut.Heard)
+                connection.Cut();
         });
     }
 

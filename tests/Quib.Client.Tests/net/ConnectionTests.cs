@@ -309,6 +309,24 @@ public sealed class ConnectionTests : WireFixture
         PumpUntil(() => messageNames.Count() == 2);
     }
 
+    // The read thread has queued a message and then met the end; the listener of that message answers it in the last frame.
+    [Fact]
+    public void What_a_listener_writes_on_hearing_the_last_message_before_a_cut_is_dropped_without_an_error()
+    {
+        var server = signIn();
+        center.AddListener<StoreIsOpen>(askForTheWallet);
+        server.Send("StoreIsOpen", "{}");
+        server.Cut();
+        Assert.True(SpinWait.SpinUntil(() => !center.Initialized, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(DisconnectReasons.ReadNull, awaitEnd().Reason);
+        Assert.Equal(["StoreIsOpen"], messageNames);
+        Assert.Empty(TakeErrors());
+        Assert.Throws<InvalidOperationException>(askForTheWallet);
+    }
+
+    private void askForTheWallet() => center.WriteSimpleMessage(CollectionWire.GetWallet);
+
     private static byte[] utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     private static byte[] deflate(byte[] bytes)

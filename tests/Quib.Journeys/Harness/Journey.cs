@@ -45,5 +45,11 @@ public static class Journey
     /// <summary>Plays the journey that a journey's process was started for, and gives its exit code.</summary>
     public static int PlayAssigned(string[] args) => Program.PlayAssigned(args);
 
+    /// <summary>
+    /// Starts the steps of a method that no test runner calls, for a benchmark that plays journeys of its own. The method calls
+    /// <see cref="Play"/> or <see cref="Attempt"/> with the same variant as <paramref name="options"/>.
+    /// </summary>
+    public static RunningJourney Start(MethodInfo steps, JourneyOptions options) => JourneyProcess.Start(steps, options);
+
     internal static string NameOf(MethodInfo test, string variant) => variant.Length == 0 ? test.Name : $"{test.Name}.{variant}";
 }

@@ -15,7 +15,13 @@ public sealed record JourneyOptions
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 
     /// <summary>Variables that the journey's process is given, such as the server that it shares with others.</summary>
-    internal IReadOnlyDictionary<string, string> ProcessEnvironment { get; init; } = new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> ProcessEnvironment { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>
+    /// A folder of the caller's in place of a fresh one, which outlives the journey, so that a later journey starts the game where
+    /// this one left it.
+    /// </summary>
+    public string? DataFolder { get; init; }
 }
 
 /// <summary>What a journey's own process has been asked to play.</summary>

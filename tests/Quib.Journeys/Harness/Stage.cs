@@ -18,9 +18,11 @@ public sealed class Stage
     private readonly Stack<IDisposable> owned = [];
     private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0];
     private readonly List<string> expectedErrors = [];
+    private readonly List<string> toleratedErrors = [];
     private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
     private TestServer? server;
+    private Func<bool>? interruption;
 
     private Stage(JourneyAssignment assignment, JourneyOptions options)
     {
@@ -101,11 +103,42 @@ public sealed class Stage
     /// <summary>One error that contains this text must be logged from now on. Any other error fails the journey.</summary>
     public void ExpectError(string part) => expectedErrors.Add(part);
 
+    /// <summary>
+    /// Plays the steps until they end or the interruption comes, such as a connection that has been cut under them; then the journey
+    /// goes on from there.
+    /// </summary>
+    /// <returns>Whether the interruption came before the steps ended.</returns>
+    public bool PlayUnless(Func<bool> interruption, Action steps)
+    {
+        this.interruption = interruption;
+        try
+        {
+            steps();
+            return false;
+        }
+        catch (JourneyInterrupted)
+        {
+            return true;
+        }
+        finally
+        {
+            this.interruption = null;
+        }
+    }
+
+    /// <summary>
+    /// Errors that contain this text may be logged from now on, or may not: those of a fault that strikes at a moment the journey
+    /// cannot foresee, such as a connection cut while it is being made.
+    /// </summary>
+    public void TolerateError(string part) => toleratedErrors.Add(part);
+
     /// <summary>Runs frames of a sixtieth of a second each.</summary>
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            if (interruption?.Invoke() == true)
+                throw new JourneyInterrupted();
             if (answersUnderWay.Exists(isUnderWay => isUnderWay()))
                 AwaitAnswer();
             else
@@ -201,6 +234,8 @@ public sealed class Stage
 
         foreach (var error in engine.TakeErrors())
         {
+            if (toleratedErrors.Exists(error.Message.Contains))
+                continue;
             if (expectedErrors.Find(error.Message.Contains) is not { } expected)
                 throw new JourneyFailure($"An error was logged: {error}");
             expectedErrors.Remove(expected);
@@ -210,3 +245,6 @@ public sealed class Stage
 
 /// <summary>A journey cannot go on.</summary>
 public sealed class JourneyFailure(string message) : Exception(message);
+
+/// <summary>The steps under way have been interrupted, as <see cref="Stage.PlayUnless"/> asked.</summary>
+internal sealed class JourneyInterrupted : Exception;

@@ -85,8 +85,11 @@ public static class Together
     /// <summary>Whether a player of this journey has left word that it reached <paramref name="point"/>.</summary>
     public static bool HasReached(string point) => File.Exists(PointFile(point));
 
-    private static string PointFile(string point) =>
+    /// <summary>Where the players of this journey leave word for each other, and for whatever started them.</summary>
+    public static string MeetingFolder =>
         SharedServer.FromEnvironment() is { MeetingFolder.Length: > 0 } shared
-            ? Path.Combine(shared.MeetingFolder, point)
+            ? shared.MeetingFolder
             : throw new InvalidOperationException("Only the players of a journey played together can meet.");
+
+    private static string PointFile(string point) => Path.Combine(MeetingFolder, point);
 }

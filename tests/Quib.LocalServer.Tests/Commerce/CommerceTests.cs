@@ -65,6 +65,24 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(StartingTokens, Server.Service<Collection.Wallets>().AmountOf(player.AccountId, AttributeIds.Tokens));
     }
 
+    // The second request from now is cut: the wallet's answer before it arrives whole.
+    [Theory]
+    [InlineData(false, StartingTokens)]
+    [InlineData(true, StartingTokens - 200)]
+    public void A_purchase_whose_connection_is_cut_is_booked_only_if_the_server_heard_it(bool heard, int tokensAfter)
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        Server.Faults.CutAfter(2, heard);
+        player.Ask(CollectionWire.GetWallet, "CurrentWallet");
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(Booster, 1));
+
+        Assert.ThrowsAny<Exception>(() => player.RoundTrip());
+        Assert.False(Server.Faults.CutPending);
+        Assert.Equal(tokensAfter, Server.Service<Collection.Wallets>().AmountOf(player.AccountId, AttributeIds.Tokens));
+    }
+
     [Fact]
     public void A_purchase_that_arrives_twice_under_one_number_is_booked_once()
     {

@@ -47,7 +47,19 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
         dispatch(new Connected(), logUnhandled: true);
     }
 
-    public virtual void Write(object message) => (Initialized ? Session : throw noSession()).Write(message);
+    /// <summary>
+    /// Sends a message on the session. A session that has just ended takes nothing more: what a listener of the last messages writes
+    /// then goes nowhere, for the end itself is told in the same frame.
+    /// </summary>
+    public virtual void Write(object message)
+    {
+        if (Initialized)
+            Session.Write(message);
+        else if (asyncSession is not null)
+            Log.Info($"{describe(message)} was not sent: the session has ended.");
+        else
+            throw noSession();
+    }
 
     public void WriteSimpleMessage(string name) => Write(GenerateSimpleMessage(name));
 
@@ -157,6 +169,8 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
         if (Device.Platform == PlatformKind.IOS)
             NetworkChange.NetworkAddressChanged -= onAddressChanged;
     }
+
+    private static string describe(object message) => message is RequestMap request ? $"{request[Envelope.Name]}" : message.GetType().Name;
 
     private static InvalidOperationException noSession() => new("There is no session with the game server.");
 

@@ -20,11 +20,18 @@ internal static class JourneyProcess
 
     public static JourneyOutcome Run(MethodInfo test, JourneyOptions options)
     {
+        using var running = Start(test, options);
+        return running.Outcome();
+    }
+
+    public static RunningJourney Start(MethodInfo test, JourneyOptions options)
+    {
         _ = Content.Value;
-        var data = Directory.CreateTempSubdirectory("quib-journey-");
+        var data = options.DataFolder ?? Directory.CreateTempSubdirectory("quib-journey-").FullName;
+        Directory.CreateDirectory(data);
         var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [test.ReflectedType!.Assembly.Location, test.ReflectedType.FullName!, test.Name, options.Variant, data.FullName]
+            [test.ReflectedType!.Assembly.Location, test.ReflectedType.FullName!, test.Name, options.Variant, data]
         )
         {
             RedirectStandardInput = true,
@@ -37,25 +44,54 @@ internal static class JourneyProcess
         foreach (var (name, value) in options.ProcessEnvironment)
             start.Environment[name] = value;
 
-        try
-        {
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            var ended = process.WaitForExit(options.RealTimeLimit);
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+        return new RunningJourney(Process.Start(start)!, options, options.DataFolder is null ? data : null);
+    }
+}
 
-            var passed = ended && process.ExitCode == PassedExitCode;
-            var verdict =
-                passed ? ""
-                : ended ? $"The journey's process ended with code {process.ExitCode}."
-                : $"The journey was stopped after {options.RealTimeLimit} of real time.";
-            return new JourneyOutcome(passed, $"{verdict}\n{output.Result}{errors.Result}");
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+/// <summary>A journey's process under way. Disposing it ends the process, and deletes the data folder if it was a fresh one.</summary>
+public sealed class RunningJourney : IDisposable
+{
+    private readonly Process process;
+    private readonly JourneyOptions options;
+    private readonly string? ownFolder;
+    private readonly Task<string> output;
+    private readonly Task<string> errors;
+
+    internal RunningJourney(Process process, JourneyOptions options, string? ownFolder)
+    {
+        (this.process, this.options, this.ownFolder) = (process, options, ownFolder);
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public bool HasEnded => process.HasExited;
+
+    /// <summary>Ends the process at once, as a crash or a power cut would: nothing in it runs any more.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    /// <summary>Waits for the verdict, and ends the process if it does not come in the options' time.</summary>
+    public JourneyOutcome Outcome()
+    {
+        var ended = process.WaitForExit(options.RealTimeLimit);
+        Kill();
+
+        var passed = ended && process.ExitCode == JourneyProcess.PassedExitCode;
+        var verdict =
+            passed ? ""
+            : ended ? $"The journey's process ended with code {process.ExitCode}."
+            : $"The journey was stopped after {options.RealTimeLimit} of real time.";
+        return new JourneyOutcome(passed, $"{verdict}\n{output.Result}{errors.Result}");
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+        if (ownFolder is not null && Directory.Exists(ownFolder))
+            Directory.Delete(ownFolder, recursive: true);
     }
 }

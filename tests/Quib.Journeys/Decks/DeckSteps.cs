@@ -1,0 +1,47 @@
+namespace Quib.Journeys.Decks;
+
+/// <summary>Building decks, for journeys about something else.</summary>
+public static class DeckSteps
+{
+    /// <summary>
+    /// From the landing page: opens a new deck in the builder, adds a basic creature and saves the deck under the name, though it
+    /// holds no energy. The server stores it although it is too small to play, and says so.
+    /// </summary>
+    public static void SaveANewDeck(this Player player, string name)
+    {
+        player.Click("DeckBuilderTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+        player.Click("NewDeckCell");
+        player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+        player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
+        var deck = World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
+        player.WaitUntil(() => tiles().Any(tile => isBasic(tile.Card!)));
+        var basic = tiles().First(tile => isBasic(tile.Card!));
+        player.DoubleClick(basic);
+        player.WaitUntil(() => deck.DeckStacks.CardsInDeck == 1);
+
+        player.Click("SaveDeck");
+        player.WaitUntilShown("SaveDeckNow");
+        player.Type("DeckNameField", name);
+        player.Click("SaveDeckNow");
+        player.WaitForText("Save it anyway?");
+        player.Click("Yes");
+        player.WaitForText("cannot be played yet", seconds: 30f);
+        player.Click("OK");
+        player.WaitForText("Finish it in the deck builder");
+        player.Click("OK");
+        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+        player.WaitUntilShown(name);
+    }
+
+    private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
+
+    private static DeckBuilderCardItem[] tiles() =>
+        [
+            .. World
+                .FindComponents<DeckBuilderTileListDataSource>()
+                .Single()
+                .uiList.VisibleCells.OrderBy(cell => cell.Row)
+                .Select(cell => cell.RequireComponent<DeckBuilderCardItem>()),
+        ];
+}

@@ -1,0 +1,31 @@
+namespace Quib.Journeys.Shop;
+
+/// <summary>Buying from the shop, for journeys about something else.</summary>
+public static class ShopSteps
+{
+    /// <summary>From the landing page: opens the shop, chooses the first ten-card booster and buys one, and closes what came.</summary>
+    public static void BuyABooster(this Player player)
+    {
+        player.Click("ShopTile");
+        player.WaitUntil(() =>
+            SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
+        );
+        player.Click("PacksTab");
+        var packs = World
+            .FindComponents<ShopProductListDataSource>(includeInactive: true)
+            .Single(list => list.filterType == ShopFilterModel.Filters.Packs);
+        player.WaitUntil(() => packs.Displayed.Count > 0);
+        var booster = packs.Displayed.First(product => product.TryGetOne<ProductComponent>() is { NumberInPack: 10 });
+        player.Click(
+            Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster)
+        );
+        var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
+        player.WaitUntil(() => projection.Product.Value == booster);
+        player.Click("Buy");
+        player.WaitUntilShown("Buying 1");
+        player.Click("Confirm");
+        player.WaitUntilShown("A Delivery for You", seconds: 30f);
+        player.Click("Wonderful");
+        player.WaitUntilGone("A Delivery for You");
+    }
+}
