@@ -30,7 +30,7 @@ public sealed class AbilityButtonCommand : Command, IClickReceiver
         this.delay = delay;
         this.spawnDialogOnClick = spawnDialogOnClick;
         var data = button.GetComponentOrThrow<AbilityMenuButtonComponentData>();
-        data.ClickSender.Receiver = this;
+        data.ClickSender.SetReceiver(this);
         animator = data.Animator;
         particles = data.Particles;
     }

@@ -29,7 +29,7 @@ public sealed class ActionSelector : Behaviour
         displayInstance.SetAction(entity, action);
         relay = displayInstance.GetComponentInChildren<UIInputRelay>();
         if (relay is not null)
-            relay.OnClicked += whenClicked;
+            relay.AddOnClickedHandler(whenClicked);
     }
 
     public void whenClicked()
@@ -42,6 +42,6 @@ public sealed class ActionSelector : Behaviour
     {
         callback = null;
         if (relay is not null)
-            relay.OnClicked -= whenClicked;
+            relay.RemoveOnClickedHandler(whenClicked);
     }
 }

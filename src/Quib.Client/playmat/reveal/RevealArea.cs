@@ -42,7 +42,7 @@ public class RevealArea : Behaviour, IRequesterRequester
         selection = Finder.FindOrThrow<SelectionUtils>();
         playmatProvider = Finder.FindOrThrow<PlaymatProvider>();
         (model, view) = (playmatProvider.model, playmatProvider.view);
-        DoneButton.Text = L.LT(ViewerTexts.Done) ?? "";
+        DoneButton.SetText(L.LT(ViewerTexts.Done) ?? "");
         if (model is not null)
         {
             model.revealOpen = true;

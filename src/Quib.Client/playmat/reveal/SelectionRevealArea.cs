@@ -38,13 +38,13 @@ public sealed class SelectionRevealArea : RevealArea
         base.Initialize(prompt, sourceCardId, pileEntityIds);
         SelectedArea.InitializeEmptySlots(GetCarouselCount(), maxToSelect, GetOrdered());
         PileContents.SetContents(pileEntities);
-        ShowPlaymatButton.Text = L.LT(ViewerTexts.ShowPlaymat) ?? "";
+        ShowPlaymatButton.SetText(L.LT(ViewerTexts.ShowPlaymat) ?? "");
         ShowSelectionRevealButton = InstantiateUtil.Instantiate(
             ShowSelectionRevealButtonTemplate,
             playmatProvider.showDialogButtonAnchor,
             true
         );
-        ShowSelectionRevealButton.Text = L.LT(ViewerTexts.ReturnToCards) ?? "";
+        ShowSelectionRevealButton.SetText(L.LT(ViewerTexts.ReturnToCards) ?? "");
         ShowSelectionRevealButton.SceneObject.SetActive(false);
     }
 
@@ -123,7 +123,7 @@ public sealed class SelectionRevealArea : RevealArea
     {
         var mayAdvance = selection.selectionNode?.MayAdvance == true;
         if (DoneButton.IsEnabled != mayAdvance)
-            DoneButton.IsEnabled = mayAdvance;
+            DoneButton.SetIsEnabled(mayAdvance);
     }
 
     public void handleTogglePlaymatView(bool showPlaymat)

@@ -52,7 +52,7 @@ public sealed class MulliganRevealArea : Behaviour
         UpdatePageButtons();
         SubHeaderText.Text = L.LT(message.Prompt?.ID ?? ViewerTexts.MulliganHeader, mulliganList.Count);
         CardPaneText.Text = pageLabel();
-        DoneButton.Text = L.LT(ViewerTexts.Done) ?? "";
+        DoneButton.SetText(L.LT(ViewerTexts.Done) ?? "");
         PopulateIntroductions();
     }
 

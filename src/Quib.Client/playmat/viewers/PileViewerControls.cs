@@ -42,7 +42,7 @@ public static class PileViewerControls
     public static CommandListenableButton InstantiateDoneButton(Transform template, Transform parent, Vector3 position, float scale)
     {
         var done = template.Instantiate(parent).GetComponentOrThrow<CommandListenableButton>();
-        done.Text = L.LT(ViewerTexts.Done) ?? "";
+        done.SetText(L.LT(ViewerTexts.Done) ?? "");
         done.ResetClick();
         done.Transform.Position = position;
         done.Transform.LocalScale = Vector3.One * scale;
@@ -54,8 +54,8 @@ public static class PileViewerControls
         var checkbox = template.Instantiate(parent).GetComponentOrThrow<CommandListenableCheckbox>();
         checkbox.Transform.Position = position;
         checkbox.Transform.LocalScale = Vector3.One * scale;
-        checkbox.Text = L.LT(ViewerTexts.Stacked) ?? "";
-        checkbox.Checked = GamePrefs.StackCards.Value;
+        checkbox.SetText(L.LT(ViewerTexts.Stacked) ?? "");
+        checkbox.SetChecked(GamePrefs.StackCards.Value);
         return checkbox;
     }
 

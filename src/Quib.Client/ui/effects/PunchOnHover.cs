@@ -15,21 +15,31 @@ public sealed class PunchOnHover : Behaviour
     [Authored]
     public float Time = 0.7f;
 
-    private Vector3? cachedScale;
+    private bool cachedScaleInitialized;
+    private Vector3 _cachedScale;
     private bool recentlyPressed;
 
-    protected override void OnStart() => cachedScale ??= Target.Transform.LocalScale;
+    protected override void OnStart() => cacheScale();
 
     private void OnPress(bool isDown) => recentlyPressed = !isDown;
 
+    // The resting scale is read once, before any punch has changed it.
+    private void cacheScale()
+    {
+        if (cachedScaleInitialized)
+            return;
+
+        (_cachedScale, cachedScaleInitialized) = (Target.Transform.LocalScale, true);
+    }
+
     private void OnHover(bool isOver)
     {
-        cachedScale ??= Target.Transform.LocalScale;
+        cacheScale();
         if (!Enabled || !isOver || recentlyPressed)
         {
             recentlyPressed = false;
             Target.StopTweens();
-            Target.Transform.LocalScale = cachedScale.Value;
+            Target.Transform.LocalScale = _cachedScale;
         }
         else if (Target.ActiveInHierarchy)
             Target.PunchScale(new Vector3(XAmount, YAmount), Time);

@@ -4,7 +4,9 @@ namespace jux.ui;
 public sealed class ClickToCommandSender : Behaviour
 {
     [NotCopied]
-    public IClickReceiver? Receiver { get; set; }
+    public IClickReceiver? Receiver { get; private set; }
+
+    public void SetReceiver(IClickReceiver? receiver) => Receiver = receiver;
 
     private void OnClick() => Receiver?.OnClick();
 }

@@ -16,18 +16,14 @@ public sealed class CommandListenableButton : CommandListenableUIElement
     public bool Pressed { get; private set; }
 
     [NotCopied]
-    public bool IsEnabled
-    {
-        get => Button.IsEnabled;
-        set => Button.IsEnabled = value;
-    }
+    public bool IsEnabled => Button.IsEnabled;
 
     [NotCopied]
-    public string Text
-    {
-        get => Label?.Text ?? "";
-        set => Label?.Text = value;
-    }
+    public string Text => Label?.Text ?? "";
+
+    public void SetIsEnabled(bool enabled) => Button.IsEnabled = enabled;
+
+    public void SetText(string text) => Label?.Text = text;
 
     public void ResetClick() => Clicked = false;
 

@@ -14,22 +14,18 @@ public sealed class CommandListenableCheckbox : CommandListenableUIElement
     public bool StartChecked;
 
     [NotCopied]
-    public bool Checked
-    {
-        get;
-        set => Checkmark.Enabled = StartChecked = field = value;
-    }
+    public bool Checked { get; private set; }
 
     [NotCopied]
-    public string Text
-    {
-        get => Label.Text ?? "";
-        set => Label.Text = value;
-    }
+    public string Text => Label.Text ?? "";
 
-    public void ResetCheckbox() => Checked = StartChecked;
+    public void SetChecked(bool value) => Checkmark.Enabled = StartChecked = Checked = value;
 
-    public override void ReceiveClick() => Checked = !Checked;
+    public void SetText(string text) => Label.Text = text;
+
+    public void ResetCheckbox() => SetChecked(StartChecked);
+
+    public override void ReceiveClick() => SetChecked(!Checked);
 
     protected override void OnStart() => ResetCheckbox();
 }

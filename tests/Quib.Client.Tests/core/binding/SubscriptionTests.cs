@@ -113,7 +113,7 @@ public class SubscriptionTests : SteppedEngine
     {
         var observer = addChild<VersionedObserver>();
         var (model, reports) = (new Counter(), 0);
-        observer.ModelUpdated += _ => reports++;
+        observer.AddModelUpdatedHandler(_ => reports++);
         observer.Model = model;
         Step();
 

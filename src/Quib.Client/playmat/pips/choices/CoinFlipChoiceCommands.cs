@@ -23,8 +23,8 @@ public abstract class InitialCoinFlipDialogCommand(SelectionCommand? previous, b
         if (node is null)
             return;
 
-        dialog.leftButton.Text = node.Buttons[0].DisplayText;
-        dialog.rightButton.Text = node.Buttons[1].DisplayText;
+        dialog.leftButton.SetText(node.Buttons[0].DisplayText);
+        dialog.rightButton.SetText(node.Buttons[1].DisplayText);
         dialog.leftButton.ResetClick();
         dialog.rightButton.ResetClick();
     }

@@ -24,7 +24,7 @@ public abstract class PromptButtonsCommand(SelectionCommand? previous, bool from
         {
             var text = choices[index].DisplayText;
             var button = promptListener.MakeButton(index, choices.Count, pipsAllowed && IsPipText(text, anyNumber));
-            button.Text = text;
+            button.SetText(text);
             button.ResetClick();
             buttons[index] = button;
         }
