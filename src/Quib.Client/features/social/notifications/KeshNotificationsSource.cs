@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace fhw.core.notifications;
 
 /// <summary>The inbox that the server keeps for the account, for the length of one session.</summary>
@@ -9,6 +11,9 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
     private readonly SessionProvider provider;
     private readonly Predicate<Notification> autoAcknowledge;
     private readonly List<Notification> writableAll = [];
+
+    // What callers get: a view of the kept list that they cannot change.
+    private readonly ReadOnlyCollection<Notification> readonlyAll;
     private readonly HashSet<NotificationID> processedNotifications = [];
     private bool loading;
 
@@ -18,6 +23,7 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
     public KeshNotificationsSource(SessionProvider provider, Predicate<Notification>? autoAcknowledge)
     {
         this.provider = provider;
+        readonlyAll = writableAll.AsReadOnly();
         this.autoAcknowledge = autoAcknowledge ?? NEVER_AUTO_ACKNOWLEDGE;
         provider.AddListener<SessionProvider.Disconnected>(onDisconnected);
         provider.AddListener<NotificationsRequested>(onInbox);
@@ -25,7 +31,8 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
     }
 
     public bool Initialized { get; private set; }
-    public IReadOnlyList<Notification> All => inbox;
+    public IReadOnlyList<Notification> All =>
+        Initialized ? readonlyAll : throw new InvalidOperationException("The notifications have not arrived yet.");
 
     private List<Notification> inbox =>
         Initialized ? writableAll : throw new InvalidOperationException("The notifications have not arrived yet.");
