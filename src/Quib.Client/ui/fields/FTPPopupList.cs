@@ -122,7 +122,9 @@ public class FTPPopupList : Behaviour
 
     private readonly Dictionary<SceneObject, (string Item, Vector2 Place)> mLabelList = [];
     private SceneObject? mChild;
+    private SpriteWidget? mBackground;
     private SpriteWidget? mHighlight;
+    private SceneObject? mHighlightedLabel;
     private ulong textsVersion;
 
     public delegate void SelectionChangeHandler(string item);
@@ -279,7 +281,7 @@ public class FTPPopupList : Behaviour
         HandleEvents = true;
         var face = WidgetTools.BoundsInParent(Transform);
         var child = mChild = DropDownTemplate.Instantiate(Transform.Parent).OnLayer(SceneObject.Layer);
-        var background = addSprite(BackgroundSprite, BackgroundColor);
+        var background = mBackground = addSprite(BackgroundSprite, BackgroundColor);
         mHighlight = addSprite(HighlightSprite, HighlightColor);
         background.SceneObject.AddComponent(new BoxCollider { Center = new Vector2(0.5f, -0.5f), Size = Vector2.One });
 
@@ -329,26 +331,38 @@ public class FTPPopupList : Behaviour
 
     private JuxFTPTextArea addLabel(string item, Vector2 place)
     {
-        var label = new JuxFTPTextArea
-        {
-            ChunkType = FreeTypePlugin.ChunkType.TextChunkWidget,
-            StyleName = TextLabel.StyleName,
-            CharacterSize = DefaultCharacterSize,
-            Color = TextColor,
-            Anchor = TextAnchor.UpperLeft,
-            MaxWidth = LayoutIsGrid ? ColumnWidth : 0f,
-            MaxLineCount = LayoutIsGrid ? LayoutMaxLineCount : 0,
-            Text = shownText(item),
-        };
+        var label = AddWidget(mChild!.Transform);
+        (label.ChunkType, label.StyleName, label.CharacterSize, label.Color, label.Anchor) = (
+            FreeTypePlugin.ChunkType.TextChunkWidget,
+            TextLabel.StyleName,
+            DefaultCharacterSize,
+            TextColor,
+            TextAnchor.UpperLeft
+        );
         label.FontFamily = FontFamily.Length > 0 ? FontFamily : TextLabel.FontFamily;
         label.FontStyle = FontStyle.Length > 0 ? FontStyle : TextLabel.FontStyle;
+        configureLabelForLayout(label);
+        label.Text = shownText(item);
 
-        var piece = new SceneObject("Item").OnLayer(SceneObject.Layer).At(place).With(label).Spawn(mChild!.Transform);
+        var piece = label.SceneObject;
+        piece.Transform.LocalPosition = new Vector3(place.X, place.Y, 0f);
         WidgetListener.Of(piece).Hovered += OnItemHover;
         WidgetListener.Of(piece).Pressed += OnItemPress;
         mLabelList[piece] = (item, place);
         return label;
     }
+
+    /// <summary>A new object under the parent, on the control's layer, with an empty text area.</summary>
+    private JuxFTPTextArea AddWidget(Transform parent)
+    {
+        var label = new JuxFTPTextArea();
+        new SceneObject("Item").OnLayer(SceneObject.Layer).With(label).Spawn(parent);
+        return label;
+    }
+
+    /// <summary>In a grid, a label wraps at the column width and keeps to the line count.</summary>
+    private void configureLabelForLayout(JuxFTPTextArea label) =>
+        (label.MaxWidth, label.MaxLineCount) = LayoutIsGrid ? (ColumnWidth, LayoutMaxLineCount) : (0f, 0);
 
     private Vector2 getPositionBasedOnLayout(int index, float left, float y)
     {
@@ -389,10 +403,20 @@ public class FTPPopupList : Behaviour
     {
         var start = above ? fontHeight - background.Size.Y : 0f;
         foreach (var piece in mLabelList.Keys.Append(mHighlight!.SceneObject).Append(background.SceneObject))
-            piece.MoveFrom(piece.Transform.LocalPosition.WithY(start), AnimSpeed, Easing.OutQuad);
-        background.SceneObject.ScaleFrom(background.Transform.LocalScale.WithY(fontHeight), AnimSpeed, Easing.OutQuad);
-        Appearance.SetAlpha(mChild!, 0f);
-        mChild!.FadeTo(1f, AnimSpeed, Easing.OutQuad);
+            AnimatePosition(piece, piece.Transform.LocalPosition.WithY(start));
+        AnimateScale(background.SceneObject, background.Transform.LocalScale.WithY(fontHeight));
+        AnimateColor(mChild!, from: 0f, to: 1f);
+    }
+
+    // The three tweens of an opening all take the same time and ease out.
+    private void AnimatePosition(SceneObject piece, Vector3 from) => piece.MoveFrom(from, AnimSpeed, Easing.OutQuad);
+
+    private void AnimateScale(SceneObject piece, Vector3 from) => piece.ScaleFrom(from, AnimSpeed, Easing.OutQuad);
+
+    private void AnimateColor(SceneObject piece, float from, float to)
+    {
+        Appearance.SetAlpha(piece, from);
+        piece.FadeTo(to, AnimSpeed, Easing.OutQuad);
     }
 
     private void highlight(SceneObject label, bool instant)
@@ -400,6 +424,10 @@ public class FTPPopupList : Behaviour
         if (mHighlight.OrNull() is not { Sprite.Border: var border } sprite)
             return;
 
+        if (label == mHighlightedLabel && sprite.Enabled)
+            return;
+
+        mHighlightedLabel = label;
         var target = mLabelList[label].Place + new Vector2(-border.Left, border.Top);
         sprite.SceneObject.StopTweens();
         if (instant || !sprite.Enabled)
@@ -413,7 +441,7 @@ public class FTPPopupList : Behaviour
     private void close()
     {
         var child = mChild!;
-        (mChild, HandleEvents) = (null, false);
+        (mChild, mBackground, mHighlight, mHighlightedLabel, HandleEvents) = (null, null, null, null, false);
         child.GetComponentsInChildren<Collider>().ForEach(collider => collider.Enabled = false);
         if (IsAnimated && child.ActiveInHierarchy)
             child.FadeTo(StartingAlpha, AnimSpeed, Easing.OutQuad);
