@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.tournaments;
 
 /// <summary>
@@ -18,6 +20,46 @@ public sealed class TournamentCompletedCommand : Command
         return popup;
     }
 
+    /// <summary>The final standings of this tournament, and an analytics event for each treasure box among the prizes.</summary>
+    public PopupData displayTournamentCompletedDialog()
+    {
+        var popup = ShowResults(message);
+        logTournamentRewards(message.Prizes);
+        return popup;
+    }
+
+    public static void logTournamentRewards(GameRewardDefinition[] prizes)
+    {
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        foreach (var prize in prizes)
+        {
+            if (
+                prize.RewardProductID is not { } id
+                || cards.GetArchetype(id) is not { } box
+                || !CollectionAndProductsUtil.IsTreasureBox(box)
+            )
+                continue;
+            var type = ChestAnalytics.TypeOf(box);
+            for (var copy = 0; copy < prize.RewardAmount; copy++)
+                ChestAnalytics.Send(ChestAnalytics.LogChestReceived(ChestAnalytics.ChestCategory, type, id));
+        }
+    }
+
+    /// <summary>Reports the tournament's kind, its format and the player's final place, 0 for a player not in the standings.</summary>
+    public void sendTournamentCompletedKontagentEvent()
+    {
+        var own = UserModel.User()?.AccountID;
+        var index = Array.FindIndex(message.FinalStandingIDs, standing => standing.AccountID == own);
+        var definition = message.TournamentData.TournamentData;
+        new KontagentEvent(
+            nameof(TournamentCompleted),
+            definition?.TournamentType,
+            definition?.Format.ToString(),
+            (index + 1).ToString(CultureInfo.InvariantCulture),
+            null
+        ).Send();
+    }
+
     protected override IEnumerator execute()
     {
         // The command runs before the manager hears the message: the tournament is still the one the player follows.
@@ -26,7 +68,8 @@ public sealed class TournamentCompletedCommand : Command
         // A player who has just won the final sees the results once the game is left, not over its summary.
         while (SceneLoader.ActiveScene is SceneNames.Playmat or SceneNames.VersusScreen)
             yield return null;
-        var popup = ShowResults(message);
+        var popup = displayTournamentCompletedDialog();
+        sendTournamentCompletedKontagentEvent();
         // The weekly rewards that arrived during the tournament come once its standings are closed.
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
         while (popups.Popups.Contains(popup) && AppStateManager.Running())
