@@ -69,13 +69,13 @@ public sealed class TileLayout : OnDemandLayout
             _ => throw new NotSupportedException($"There is no tile mode {Mode}"),
         };
 
-        var perGroup = primary.Fitting(items.Count);
-        var groups = secondary.Fitting((items.Count + perGroup - 1) / perGroup);
-        var across = secondary.Line(groups);
+        var maxItemsPerGroup = primary.Fitting(items.Count);
+        var totalGroups = secondary.Fitting((items.Count + maxItemsPerGroup - 1) / maxItemsPerGroup);
+        var across = secondary.Line(totalGroups);
         var longest = primary.Cell;
-        for (var group = 0; group < groups; group++)
+        for (var group = 0; group < totalGroups; group++)
         {
-            var count = Math.Min(perGroup, items.Count - perGroup * group);
+            var count = getItemsInGroup(items.Count, maxItemsPerGroup, group);
             var along = primary.Line(count);
             longest = MathF.Max(longest, along.Size);
             for (var i = 0; i < count; i++)
@@ -90,6 +90,50 @@ public sealed class TileLayout : OnDemandLayout
         return Vector3.Forward * cell.Z + primary.Unit * longest + secondary.Unit * across.Size;
     }
 
+    /// <summary>Every group is full but the last, which takes what is left.</summary>
+    private static int getItemsInGroup(int totalItems, int maxItemsPerGroup, int groupIndex) =>
+        groupIndex == 0 ? Math.Min(maxItemsPerGroup, totalItems)
+        : totalItems < maxItemsPerGroup ? 0
+        : Math.Min(maxItemsPerGroup, totalItems - maxItemsPerGroup * groupIndex);
+
+    /// <summary>How many cells fit along one axis, counting an exact fit that rounding leaves a hair short.</summary>
+    private static float getMaxItemsPerGroup(float maxSize, float itemSize, float gap, float negBorder, float posBorder)
+    {
+        var further = (maxSize - itemSize - negBorder - posBorder) / (itemSize + gap);
+        return (MathF.Ceiling(further).Approximately(further) ? MathF.Ceiling(further) : MathF.Floor(further)) + 1f;
+    }
+
+    /// <summary>The extent of a line of items along one axis, the centre of its first item, and the step to the next.</summary>
+    private static (float Size, float Initial, float Step) GetAxisLayoutInfo(
+        Align align,
+        Direction dir,
+        int items,
+        float itemSize,
+        float gap,
+        float boundsSize,
+        float negBorder,
+        float posBorder
+    )
+    {
+        var size = (dir == Direction.Fixed ? itemSize : items * itemSize + (items - 1) * gap) + negBorder + posBorder;
+        (boundsSize, align) = boundsSize == 0f ? (size, Align.Center) : (boundsSize, align);
+        var step = (itemSize + gap) * dir.ToScaler();
+        if (size.Approximately(boundsSize))
+            size = boundsSize;
+        else if (size > boundsSize)
+            (size, step) = (itemSize + negBorder + posBorder, 0f);
+
+        var start = MathF.Max(0f, boundsSize - size) * PileRules.LeadingShare(align, dir) - (boundsSize - itemSize) / 2f;
+        var initial = (dir, align) switch
+        {
+            (Direction.Positive, _) or (Direction.Fixed, Align.Negative) => start + negBorder,
+            (Direction.Negative, _) or (Direction.Fixed, Align.Positive) => -start - posBorder,
+            (_, Align.Center) => (negBorder - posBorder) / 2f,
+            _ => 0f,
+        };
+        return (size, initial, step);
+    }
+
     /// <summary>The settings of one axis of the grid.</summary>
     private readonly record struct GridAxis(
         Vector3 Unit,
@@ -102,8 +146,6 @@ public sealed class TileLayout : OnDemandLayout
         float PositiveBorder
     )
     {
-        private float borders => NegativeBorder + PositiveBorder;
-
         /// <summary>How many of the wanted cells fit on a line; never fewer than one.</summary>
         public int Fitting(int wanted)
         {
@@ -112,31 +154,10 @@ public sealed class TileLayout : OnDemandLayout
             if (Room == 0f || Cell + Gap <= 0f)
                 return wanted;
 
-            // An exact fit counts even when rounding leaves the quotient a hair short.
-            var further = (Room - Cell - borders) / (Cell + Gap);
-            var whole = MathF.Ceiling(further).Approximately(further) ? MathF.Ceiling(further) : MathF.Floor(further);
-            return (int)Scalar.Clamp(whole + 1f, 1f, wanted);
+            return (int)Scalar.Clamp(getMaxItemsPerGroup(Room, Cell, Gap, NegativeBorder, PositiveBorder), 1f, wanted);
         }
 
-        public (float Size, float Initial, float Step) Line(int count)
-        {
-            var size = (Direction == Direction.Fixed ? Cell : count * Cell + (count - 1) * Gap) + borders;
-            var (room, align) = Room == 0f ? (size, Align.Center) : (Room, Align);
-            var step = (Cell + Gap) * Direction.ToScaler();
-            if (size.Approximately(room))
-                size = room;
-            else if (size > room)
-                (size, step) = (Cell + borders, 0f);
-
-            var start = MathF.Max(0f, room - size) * PileRules.LeadingShare(align, Direction) - (room - Cell) / 2f;
-            var initial = (Direction, align) switch
-            {
-                (Direction.Positive, _) or (Direction.Fixed, Align.Negative) => start + NegativeBorder,
-                (Direction.Negative, _) or (Direction.Fixed, Align.Positive) => -start - PositiveBorder,
-                (_, Align.Center) => (NegativeBorder - PositiveBorder) / 2f,
-                _ => 0f,
-            };
-            return (size, initial, step);
-        }
+        public (float Size, float Initial, float Step) Line(int count) =>
+            GetAxisLayoutInfo(Align, Direction, count, Cell, Gap, Room, NegativeBorder, PositiveBorder);
     }
 }
