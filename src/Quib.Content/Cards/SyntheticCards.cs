@@ -22,7 +22,8 @@ public static class SyntheticCards
                         Abbreviation = $"{set.Abbreviation}{round}",
                         Number = FirstSetNumber + round * catalog.Sets.Count + index,
                     };
-                    return catalog.CardsOf(set).Select(card => Rename(card, round) with { Set = copy, OriginalId = null });
+                    // A copy is a printing of its own, which neither reprints nor replaces another.
+                    return catalog.CardsOf(set).Select(card => Rename(card, round) with { Set = copy, OriginalId = null, Corrects = null });
                 }
             );
 

@@ -76,4 +76,13 @@ public class CardTests
     [Fact]
     public void Twenty_thousand_synthetic_cards_have_ids_of_their_own() =>
         Assert.Equal(Real.Cards.Count + 20_000, Real.WithSyntheticCards(20_000).Cards.DistinctBy(card => card.Id).Count());
+
+    /// <summary>The server maps each withdrawn printing to the one that replaces it, so no printing may be replaced twice.</summary>
+    [Fact]
+    public void Synthetic_cards_replace_no_printing_that_a_real_one_replaces()
+    {
+        var corrected = Real.WithSyntheticCards(2_000).Cards.Select(card => card.Corrects).OfType<Guid>().ToList();
+        Assert.NotEmpty(corrected);
+        Assert.Equal(corrected.Count, corrected.Distinct().Count());
+    }
 }

@@ -70,6 +70,9 @@ public sealed class Player(Stage stage)
 
     public void Hover(Target control) => MoveTo(Reach(control));
 
+    /// <summary>Waits until the control could be clicked: shown, uncovered, enabled and at rest.</summary>
+    public void WaitUntilUsable(Target control) => Reach(control);
+
     public void Click(Target control, MouseButton button = MouseButton.Left)
     {
         var point = Reach(control);

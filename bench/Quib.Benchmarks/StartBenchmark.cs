@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+using Quib.Content;
+using Quib.Engine.Windowing;
+using Quib.Journeys.Harness;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Tests;
+
+namespace Quib.Benchmarks;
+
+/// <summary>
+/// How long the game takes to start and to sign in, each over a bare program that opens the same window and draws one frame. The client
+/// runs in a process of its own, played as the journeys play it, against a server in this process whose catalog and player's collection
+/// hold 20,000 more cards. A first start signs the player in once; the starts after it are measured, alternated with the bare program,
+/// and each figure is the median of its rounds.
+/// </summary>
+public sealed class StartBenchmark : IBenchmark
+{
+    private const int Rounds = 3;
+    private const int ExtraCards = 20_000;
+    private const string PlayerName = "Wren";
+    private const string UsableLine = "usable";
+    private const string SignedInLine = "signed-in";
+    private const string ConcurrentLine = "concurrent-collector";
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    private static readonly JourneyOptions Options = new() { ScreenFolder = "start" };
+
+    // The runtime without the settings of Runtime.props, and with only its compiler's setting undone: each is measured beside the
+    // runtime as the game sets it, so that docs/performance.md can weigh the settings.
+    private static readonly (string Name, Dictionary<string, string> Variables)[] OtherRuntimes =
+    [
+        ("tiered_", new() { ["DOTNET_TieredCompilation"] = "1", ["DOTNET_gcConcurrent"] = "1" }),
+        ("tiered_jit_", new() { ["DOTNET_TieredCompilation"] = "1" }),
+    ];
+
+    private static readonly Dictionary<string, string> Untouched = [];
+
+    public string Prefix => "start";
+
+    public IEnumerable<Figure> Run()
+    {
+        var real = Catalog.Load();
+        var catalog = real.WithSyntheticCards(ExtraCards);
+        using var server = new TestServer(options => options with { Catalog = catalog });
+        var folder = Directory.CreateTempSubdirectory("quib-start-");
+        try
+        {
+            var shared = SharedServer.Of(server, folder.FullName);
+            PlayClient(nameof(FirstStart), folder.FullName, shared, Untouched);
+            var account = server.Server.Change(() => server.Server.Service<AccountBook>().Named(PlayerName))!.Value;
+            server.Server.Change(() =>
+                server
+                    .Server.Service<Inventory>()
+                    .Grant(account, catalog.Cards.Skip(real.Cards.Count).Select(card => card.Id), tradable: false)
+            );
+
+            var runtimes = OtherRuntimes.Prepend((Name: "", Variables: Untouched)).ToList();
+            var (bare, starts) = (new List<double>(), runtimes.Select(_ => new List<Timings>()).ToList());
+            for (var round = 0; round < Rounds; round++)
+            {
+                bare.Add(PlayBare(folder.FullName));
+                // The runtimes take turns at going first, so that none always follows the bare program.
+                for (var turn = 0; turn < runtimes.Count; turn++)
+                {
+                    var runtime = (round + turn) % runtimes.Count;
+                    starts[runtime].Add(PlayClient(nameof(LaterStart), folder.FullName, shared, runtimes[runtime].Variables));
+                }
+            }
+
+            var bareMs = Median(bare);
+            if (server.Server.Log.TakeProblems() is [var problem, ..])
+                throw new InvalidOperationException($"The server had a problem: {problem}");
+            var figures = new List<Figure> { new("bare_ms", bareMs, "ms") };
+            foreach (var (runtime, timings) in runtimes.Zip(starts))
+            {
+                var (login, signIn) = (Median(timings.Select(start => start.LoginMs)), Median(timings.Select(start => start.SignInMs)));
+                if (runtime.Name.Length == 0)
+                    figures.AddRange([new("login_ms", login, "ms"), new("signin_20k_ms", signIn, "ms")]);
+                figures.AddRange([
+                    new($"{runtime.Name}login_ratio", login / bareMs, "x"),
+                    new($"{runtime.Name}signin_20k_ratio", signIn / bareMs, "x"),
+                ]);
+            }
+            return figures;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The client's first start, in a process of its own: it signs the player up, and leaves its screenshots.</summary>
+    public void FirstStart() => Journey.Play(player => Start(player, first: true), Options);
+
+    /// <summary>A later start, in a process of its own.</summary>
+    public void LaterStart() => Journey.Play(player => Start(player, first: false), Options);
+
+    /// <summary>Tells the benchmark when the sign-in screen is usable, and how long sign-in took to a usable landing page.</summary>
+    private static void Start(Player player, bool first)
+    {
+        Console.WriteLine($"{ConcurrentLine} {GCSettings.LatencyMode != GCLatencyMode.Batch}");
+        player.Stage.Own(new GameWindow(new(AppInfo.ProductName, (Options.Width, Options.Height), FullScreen: false)));
+        player.Launch();
+        player.WaitUntilUsable(GuestButton);
+        Console.WriteLine(UsableLine);
+        if (first)
+            player.Screenshot("sign-in");
+
+        if (player.Sees("Sign in with a name"))
+            player.Click("Sign in with a name");
+        player.Type("Form/Column/Name", PlayerName);
+        player.Type("Form/Column/Password", SignInSteps.Password);
+        player.WaitUntilUsable("Sign in");
+        var pressed = Stopwatch.GetTimestamp();
+        player.Click("Sign in");
+        player.PassAgreement();
+        // The loading screen's emblem does not take the pointer, but a player waits until it is gone.
+        player.WaitUntilGone(Loading);
+        player.WaitUntilUsable(LandingButton);
+        var signInMs = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));
+        if (first)
+            player.Screenshot("landing");
+    }
+
+    // Controls that the sign-in screen and the landing page show whenever they are shown.
+    private const string GuestButton = "Play as a guest";
+    private const string LandingButton = "Collection";
+    private const string Loading = "Loading…";
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>From the launch of the bare program to its drawn frame.</summary>
+    private static double PlayBare(string folder)
+    {
+        var program = Path.Combine(
+            AppContext.BaseDirectory,
+            "..",
+            "..",
+            "Quib.BareWindow",
+            Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)),
+            "Quib.BareWindow.dll"
+        );
+        return Launch([Path.GetFullPath(program), Path.Combine(folder, "bare")], Untouched, exitCode: 0).Single().Ms;
+    }
+
+    /// <summary>From the launch of the client to its usable sign-in screen, and from pressing sign-in to a usable landing page.</summary>
+    private static Timings PlayClient(string journey, string folder, SharedServer server, IReadOnlyDictionary<string, string> runtime)
+    {
+        var lines = Launch(
+            [typeof(StartBenchmark).Assembly.Location, typeof(StartBenchmark).FullName!, journey, "", folder],
+            new Dictionary<string, string>(server.Variables.Concat(runtime)),
+            JourneyProcess.PassedExitCode
+        );
+        // The variables must have overruled the runtime's settings, or the comparison compares nothing.
+        var concurrent = lines.Single(line => line.Text.StartsWith(ConcurrentLine, StringComparison.Ordinal)).Text;
+        if (concurrent != $"{ConcurrentLine} {runtime.ContainsKey("DOTNET_gcConcurrent")}")
+            throw new InvalidOperationException($"The client ran with '{concurrent}'.");
+        var usable = lines.Single(line => line.Text == UsableLine);
+        var signedIn = lines.Single(line => line.Text.StartsWith(SignedInLine, StringComparison.Ordinal));
+        return new(usable.Ms, double.Parse(signedIn.Text[(SignedInLine.Length + 1)..], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Runs a program to its end, and gives each line that it printed with the milliseconds from its launch.</summary>
+    private static List<(string Text, double Ms)> Launch(string[] arguments, IReadOnlyDictionary<string, string> environment, int exitCode)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        var lines = new List<(string, double)>();
+        var launched = Stopwatch.GetTimestamp();
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        while (process.StandardOutput.ReadLine() is { } line)
+            lines.Add((line, Stopwatch.GetElapsedTime(launched).TotalMilliseconds));
+        if (!process.WaitForExit(Patience))
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        if (process.ExitCode != exitCode)
+            throw new InvalidOperationException(
+                $"{Path.GetFileName(arguments[0])} {string.Join(' ', arguments[1..])} ended with {process.ExitCode}:\n"
+                    + string.Join('\n', lines.Select(line => line.Item1))
+                    + errors.Result
+            );
+        return lines;
+    }
+
+    private readonly record struct Timings(double LoginMs, double SignInMs);
+}
