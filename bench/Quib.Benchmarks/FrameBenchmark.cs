@@ -15,7 +15,6 @@ namespace Quib.Benchmarks;
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
-    private const string FigureLine = "figure ";
     private const int Attacks = 6;
     private const int IdleFrames = 300;
     private const int SettlingFrames = 60;
@@ -27,21 +26,13 @@ public sealed class FrameBenchmark : IBenchmark
 
     public string Prefix => "frame";
 
-    public IEnumerable<Figure> Run()
-    {
-        var outcome = Journey.PlayApart(
-            typeof(FrameBenchmark).GetMethod(nameof(AttackOnAFullBoard))!,
-            new JourneyOptions { Width = Width, Height = Height }
+    public IEnumerable<Figure> Run() =>
+        JourneyFigures.Take(
+            typeof(FrameBenchmark),
+            nameof(AttackOnAFullBoard),
+            new JourneyOptions { Width = Width, Height = Height },
+            "The board's frames"
         );
-        if (!outcome.Passed)
-            throw new InvalidOperationException($"The board's frames could not be measured:\n{outcome.Output}");
-
-        foreach (var line in outcome.Output.Split('\n').Where(line => line.StartsWith(FigureLine, StringComparison.Ordinal)))
-        {
-            var parts = line[FigureLine.Length..].Trim().Split(' ');
-            yield return new(parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
-        }
-    }
 
     /// <summary>The journey that takes the figures, in a process of its own; it prints them for <see cref="Run"/>.</summary>
     public void AttackOnAFullBoard() =>
@@ -131,6 +122,5 @@ public sealed class FrameBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static void Print(string name, double value, string unit) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FigureLine}{name} {value:0.###} {unit}"));
+    private static void Print(string name, double value, string unit) => JourneyFigures.Print(name, value, unit);
 }

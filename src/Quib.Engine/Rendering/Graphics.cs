@@ -12,6 +12,7 @@ public static class Graphics
     private static readonly Stack<FramePainter> idlePainters = new();
     private static readonly List<Camera> turns = [];
     private static readonly List<Camera> owing = [];
+    private static readonly ShownFrame shown = new();
 
     static Graphics() => StaticState.OnReset(Reset);
 
@@ -78,9 +79,43 @@ public static class Graphics
     }
 
     /// <param name="screen">Stands in for the window, if given.</param>
-    internal static void DrawFrame(RenderTexture? screen)
+    internal static void DrawFrame(RenderTexture? screen) => Draw(RecordFrame(), screen);
+
+    /// <summary>
+    /// Draws a frame for the window, unless it would show just what the window shows already; a picture that may have been lost is
+    /// drawn again whatever it holds. Tells whether it drew.
+    /// </summary>
+    /// <param name="smoothed">Where the window's frame is drawn first, to smooth its edges.</param>
+    internal static bool DrawWindowFrame(RenderTexture? smoothed, bool pictureLost)
     {
         var painter = RecordFrame();
+        if (!pictureLost && !keepsFrames && shown.Matches(painter.List))
+        {
+            Return(painter);
+            return false;
+        }
+
+        shown.Forget();
+        if (keepsFrames)
+        {
+            Draw(painter, smoothed);
+            return true;
+        }
+
+        DrawCalls = painter.List.Batches.Length;
+        using (var use = GlContext.Use())
+        {
+            if (use.Device is { } device)
+                painter.Play(device, smoothed);
+        }
+        // After playing, so that the textures that the frame itself draws into count as they are now.
+        shown.Remember(painter.List);
+        Return(painter);
+        return true;
+    }
+
+    private static void Draw(FramePainter painter, RenderTexture? screen)
+    {
         DrawCalls = painter.List.Batches.Length;
         if (!keepsFrames)
         {
@@ -170,6 +205,7 @@ public static class Graphics
     private static void Reset()
     {
         KeepsFrames = false;
+        shown.Forget();
         owing.Clear();
         turns.Clear();
         DrawCalls = 0;

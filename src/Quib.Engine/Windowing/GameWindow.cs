@@ -6,6 +6,7 @@ using Quib.Engine.Logging;
 using Quib.Engine.Maths;
 using Quib.Engine.Platform;
 using Quib.Engine.Rendering;
+using Quib.Engine.Timing;
 using SDL;
 using static SDL.SDL3;
 
@@ -36,6 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
     private bool coversDisplay;
     private bool signalled;
     private bool? awake;
+
+    // The system may have dropped what the window showed, as when it was covered or minimised; or nothing has been drawn yet.
+    private bool pictureLost = true;
 
     /// <summary>Opens the window. The engine must have been started and its data folder set.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -86,7 +90,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    internal bool IsShowing => !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+    /// <summary>Whether the frames can be seen. A window manager that does not mark a minimised window as such still unmaps it, which hides it.</summary>
+    internal bool IsShowing =>
+        !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     private SDL_Window* Handle => context.Window;
 
@@ -96,13 +102,18 @@ public sealed unsafe class GameWindow : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndInOrder);
         while (!AppLifetime.HasQuit)
-        {
-            var start = Stopwatch.GetTimestamp();
-            FrameLoop.RunFrame();
-            var rest = FrameTime() - Stopwatch.GetElapsedTime(start);
-            if (rest > TimeSpan.Zero)
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
-        }
+            RunPacedFrame();
+    }
+
+    /// <summary>
+    /// Runs frames at the pace of <see cref="Run"/> for so much real time, as a test or benchmark that measures the running game does.
+    /// On a stepped clock each frame advances it by the frame's share of time.
+    /// </summary>
+    public void RunFor(TimeSpan span)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!AppLifetime.HasQuit && Stopwatch.GetElapsedTime(start) < span)
+            RunPacedFrame();
     }
 
     public void Dispose()
@@ -145,6 +156,20 @@ public sealed unsafe class GameWindow : IDisposable
         signal.Cancel = !signalled;
         signalled = true;
         MainThread.Post(static () => AppLifetime.EndProcess());
+    }
+
+    /// <summary>Runs a frame, then waits for the next one's time.</summary>
+    private void RunPacedFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var frameTime = FrameTime();
+        if (Clock.IsStepped)
+            FrameLoop.Step((float)frameTime.TotalSeconds);
+        else
+            FrameLoop.RunFrame();
+        var rest = frameTime - Stopwatch.GetElapsedTime(start);
+        if (rest > TimeSpan.Zero)
+            SDL_DelayNS((ulong)rest.TotalNanoseconds);
     }
 
     private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(Handle) & flags) != 0;
@@ -202,11 +227,15 @@ public sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                     Device.RaiseLowMemory();
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    pictureLost = true;
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
                 or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
                 or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
                 or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                     Measure();
+                    pictureLost = true;
                     break;
                 default:
                     input.Translate(message, SDL_GetWindowPixelDensity(Handle));
@@ -257,15 +286,20 @@ public sealed unsafe class GameWindow : IDisposable
     private void Draw()
     {
         if (!IsShowing)
+        {
+            pictureLost = true;
             return;
+        }
 
         if (synced != Quality.VerticalSync)
             SDL_GL_SetSwapInterval(Quality.VerticalSync ? 1 : 0);
         synced = Quality.VerticalSync;
 
         FitSmoothing();
-        Graphics.DrawFrame(smoothed);
-        Present();
+        // A frame in which nothing has changed is not drawn again, so that a window left alone rests the processor.
+        if (Graphics.DrawWindowFrame(smoothed, pictureLost))
+            Present();
+        pictureLost = false;
     }
 
     /// <summary>Plays a kept frame's draw calls again and shows them, as a drawn frame is shown.</summary>

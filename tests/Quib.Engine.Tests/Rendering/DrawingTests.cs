@@ -58,6 +58,43 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_frame_is_drawn_again_only_when_something_moves_or_one_of_its_textures_changes()
+    {
+        PixelCamera();
+        var stripes = Stripes(Color.Red);
+        var quad = Quad(new(0, 0, 100, 100), new(Shader.Plain, stripes));
+        var filmed = new RenderTexture(10, 10);
+        Quad(new(100, 0, 100, 100), new(Shader.Plain, filmed));
+        var shown = new ShownFrame();
+        var drawn = new List<bool>();
+        void Frame()
+        {
+            Step();
+            var painter = Graphics.RecordFrame();
+            drawn.Add(!shown.Matches(painter.List));
+            shown.Remember(painter.List);
+            Graphics.Return(painter);
+        }
+
+        Frame();
+        Frame();
+        quad.Transform.LocalPosition = new(1f, 0f, 0f);
+        Frame();
+        Frame();
+        stripes.SetPixel(0, 0, Color.Blue);
+        Frame();
+        stripes.Filter = TextureFilter.Smooth;
+        Frame();
+        filmed.Clear(Color.Green);
+        Frame();
+        Frame();
+        shown.Forget();
+        Frame();
+
+        Assert.Equal([true, false, true, false, true, true, true, false, true], drawn);
+    }
+
+    [Fact]
     public void A_tilted_group_that_sorts_as_one_keeps_its_layers_in_order()
     {
         PixelCamera();

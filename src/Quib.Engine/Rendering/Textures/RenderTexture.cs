@@ -41,5 +41,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Copies the present pixels into an ordinary texture.</summary>
     public Texture Snapshot() => new(Width, Height, RawData.ToArray(), mipmaps: false) { Name = Name };
 
-    internal void Invalidate() => readBack = null;
+    /// <summary>Called whenever the texture is drawn into or cleared.</summary>
+    internal void Invalidate()
+    {
+        readBack = null;
+        Version++;
+    }
 }

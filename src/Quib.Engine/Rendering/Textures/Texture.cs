@@ -42,8 +42,26 @@ public class Texture : EngineObject
 
     /// <summary>The coarsest mipmap that is used. It counts only if it is set before the texture is first drawn.</summary>
     public int? LastMipmap { get; set; }
-    public TextureWrap Wrap { get; set; }
-    public TextureFilter Filter { get; set; }
+
+    public TextureWrap Wrap
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
+
+    public TextureFilter Filter
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
     public Vector2 Size => new(Width, Height);
     public int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
 
@@ -51,6 +69,9 @@ public class Texture : EngineObject
     public virtual ReadOnlySpan<byte> RawData => Storage;
 
     internal GlTexture? Uploaded { get; set; }
+
+    /// <summary>Counts the changes to what the texture looks like: its pixels, its size, and how it is sampled.</summary>
+    internal int Version { get; private protected set; }
 
     /// <summary>The rows that differ from what the graphics card holds; the end is exclusive.</summary>
     internal (int Start, int End) ChangedRows { get; set; }
@@ -118,6 +139,7 @@ public class Texture : EngineObject
 
         var (start, end) = ChangedRows;
         ChangedRows = start == end ? (y, y + height) : (Math.Min(start, y), Math.Max(end, y + height));
+        Version++;
     }
 
     /// <summary>Changes the size and leaves the texture transparent.</summary>
@@ -139,5 +161,6 @@ public class Texture : EngineObject
         Uploaded = null;
         pixels = null;
         ChangedRows = default;
+        Version++;
     }
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Quib.Engine.Windowing;
+using Quib.Journeys.Harness;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quib.Benchmarks;
+
+/// <summary>
+/// What the client costs the processor while the player leaves it alone: the process's processor time over the wall time, in percent of
+/// one core, on the landing page in a shown window and then in a minimised one. The window runs at its own pace, as the game runs it.
+/// </summary>
+public sealed class IdleBenchmark : IBenchmark
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
+
+    public string Prefix => "idle";
+
+    public IEnumerable<Figure> Run() =>
+        JourneyFigures.Take(
+            typeof(IdleBenchmark),
+            nameof(LandingPageLeftAlone),
+            new JourneyOptions { Width = Width, Height = Height },
+            "The idle window"
+        );
+
+    /// <summary>The journey that takes the figures, in a process of its own; it prints them for <see cref="Run"/>.</summary>
+    public void LandingPageLeftAlone() =>
+        Journey.Play(player =>
+        {
+            var window = player.Stage.Own(new GameWindow(new(AppInfo.ProductName, (Width, Height), FullScreen: false)));
+            player.SignIn();
+            player.WaitUntilGone("Loading…");
+            player.WaitUntilUsable("Collection");
+            window.RunFor(Settling);
+            JourneyFigures.Print("cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
+            player.Screenshot("left-alone");
+
+            Minimise();
+            window.RunFor(Settling);
+            JourneyFigures.Print("minimised_cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
+            player.Wait(0.1f);
+        });
+
+    /// <summary>The processor time of the whole process, its server and drawing threads too, over the wall time.</summary>
+    private static double CpuPercent(Action work)
+    {
+        using var process = Process.GetCurrentProcess();
+        var (busy, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        work();
+        process.Refresh();
+        return (process.TotalProcessorTime - busy) / watch.Elapsed * 100;
+    }
+
+    /// <summary>
+    /// Takes the game's window off the screen, as a window manager does when the player minimises it: some mark it minimised, others
+    /// only unmap it, which leaves it hidden. The game treats both alike, and the headless driver here has only the second.
+    /// </summary>
+    private static unsafe void Minimise()
+    {
+        using var windows = SDL_GetWindows();
+        var window = windows![0];
+        if (!SDL_HideWindow(window) || (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) == 0)
+            throw new InvalidOperationException($"The window cannot be taken off the screen: {SDL_GetError()}");
+    }
+}
