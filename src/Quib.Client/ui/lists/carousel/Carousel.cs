@@ -23,6 +23,9 @@ public class Carousel : CarouselWindow
     public int ContextualOffsetThreshold = 5;
 
     private Bounds bounds;
+    private Vector3 latestOffsetPosition;
+    private int cachedCenterIndex = -1;
+    private int cachedVisibleItems;
 
     public List<object> Data { get; } = [];
 
@@ -48,11 +51,15 @@ public class Carousel : CarouselWindow
     public void UpdateCarousel()
     {
         updateWindow(bounds);
+        if (VisibleItems == cachedVisibleItems && CenterIndex == cachedCenterIndex)
+            return;
+
+        (cachedVisibleItems, cachedCenterIndex) = (VisibleItems, CenterIndex);
         var offset = contextualOffset();
         Layout.Gap.Value = offset == 0 ? Gap : OffsetGap;
-        var position = Vector3.Right * (PositionOffset * offset);
-        if (UseContextualOffset && Transform.LocalPosition != position)
-            Transform.LocalPosition = position;
+        latestOffsetPosition = Vector3.Right * (PositionOffset * offset);
+        if (UseContextualOffset && Transform.LocalPosition != latestOffsetPosition)
+            Transform.LocalPosition = latestOffsetPosition;
     }
 
     /// <summary>An item that is not in the data stands for the first one.</summary>

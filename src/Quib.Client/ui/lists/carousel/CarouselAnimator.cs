@@ -12,6 +12,7 @@ public class CarouselAnimator : ConfiguredListAnimator
     public float MaxItemDistance = 0.1f;
 
     private readonly Dictionary<object, IListItem> renderers = [];
+    private readonly List<object> obsoleteRenderers = [];
 
     protected override void updateAnimation()
     {
@@ -24,8 +25,13 @@ public class CarouselAnimator : ConfiguredListAnimator
         {
             var index = list.Data.IndexOf(item);
             renderer.Selected = list.Selection.IsSelected(item);
-            if (!window.Glide(renderer.Transform, index, ItemSpeed, MaxItemDistance) && !window.Shows(index) && renderers.Remove(item))
-                provider.ReleaseRenderer(renderer);
+            if (!window.Glide(renderer.Transform, index, ItemSpeed, MaxItemDistance) && !window.Shows(index))
+                obsoleteRenderers.Add(item);
         }
+
+        foreach (var item in obsoleteRenderers)
+            if (renderers.Remove(item, out var renderer))
+                provider.ReleaseRenderer(renderer);
+        obsoleteRenderers.Clear();
     }
 }

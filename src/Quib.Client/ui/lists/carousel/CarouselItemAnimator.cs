@@ -15,6 +15,7 @@ public class CarouselItemAnimator : Behaviour
     public Vector3 FrontItemPosition;
 
     protected readonly Dictionary<object, IListItem> renderers = [];
+    private readonly List<object> obsoleteRenderers = [];
     protected Carousel carousel = null!;
     protected IItemProvider itemProvider = null!;
 
@@ -44,9 +45,13 @@ public class CarouselItemAnimator : Behaviour
             }
 
             renderer.SceneObject.SetActive(false);
-            renderers.Remove(item);
-            itemProvider.ReleaseRenderer(renderer);
+            obsoleteRenderers.Add(item);
         }
+
+        foreach (var item in obsoleteRenderers)
+            if (renderers.Remove(item, out var renderer))
+                itemProvider.ReleaseRenderer(renderer);
+        obsoleteRenderers.Clear();
     }
 
     protected virtual void awake() { }
