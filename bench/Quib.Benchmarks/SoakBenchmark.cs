@@ -50,7 +50,7 @@ public sealed class SoakBenchmark : IBenchmark
                     plan,
                     (record, number) =>
                         Console.WriteLine(
-                            $"Match {number} done after {record.Elapsed.TotalMinutes:0.0} minutes: {record.Failed.Count} failed so far, {record.TurnsChecked} turns checked."
+                            $"Match {number} done after {record.Elapsed.TotalMinutes:0.0} minutes: {record.Failed.Count} failed so far, {record.TurnsChecked} turns checked; {player.Weigh()}."
                         )
                 );
                 Print(record, plan);

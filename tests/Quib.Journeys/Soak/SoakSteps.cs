@@ -87,7 +87,7 @@ public static class SoakSteps
             {
                 record.Failed.Add(new(number, seed, deck, failure.Message));
                 Console.WriteLine($"Match {number} (seed {seed}, {deck}) failed: {failure}");
-                Screen.SaveScreenshot(Path.Combine(player.Stage.ScreenFolder, $"failed-{number}.png"));
+                Screen.SaveScreenshot(Path.Combine(player.Stage.ScreenFolder, $"failed-seed-{seed}.png"));
                 try
                 {
                     player.GiveUpTheMatch();
@@ -155,6 +155,8 @@ public static class SoakSteps
         player.WaitUntilShown("Your decks");
         var decks = World.FindComponent<VersusDeckListDataSource>()!;
         player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData is not null);
+        player.Wait(1f);
+        player.CloseTheGuide();
         // The list shows some of the decks at once: it is turned to its top, then down a notch at a time until the one wanted is in view.
         if (!player.CanClick(deck))
         {
@@ -168,6 +170,7 @@ public static class SoakSteps
         }
         player.Click(deck);
         player.WaitUntil(() => decks.currentSelectionData?.SelectedDeck?.Name == deck);
+        player.CloseTheGuide();
         player.Click("Play");
         player.Wait(StepSeconds);
         if (player.Sees(L.LT(VersusTexts.TokenCapTitle)!))
@@ -184,6 +187,8 @@ public static class SoakSteps
                 throw new JourneyFailure($"For {EndSeconds} seconds after the match, the landing page did not come back.");
             if (player.Sees(notice) && player.CanClick(Target.Inside("Dialog", "OK")))
                 player.ReadTheWheelNotice();
+            else if (player.Sees("TutorialDialog"))
+                player.CloseTheGuide();
             else if (player.CanClick("Done"))
                 player.Click("Done");
             else
@@ -192,11 +197,38 @@ public static class SoakSteps
         player.WaitUntil(() => !TransitionManager.Find().ZidoduzuFading());
     }
 
+    /// <summary>
+    /// Reads and closes what the guide says over the screen, such as the word on an upset that the play screen gives after a win against
+    /// a player rated well above.
+    /// </summary>
+    public static void CloseTheGuide(this Player player)
+    {
+        for (var waited = 0f; player.Sees("TutorialDialog"); waited += StepSeconds)
+        {
+            if (waited > EndSeconds)
+                throw new JourneyFailure($"For {EndSeconds} seconds, the guide's dialog could not be closed.");
+            if (player.CanClick("CloseTutorial"))
+            {
+                player.Click("CloseTutorial");
+                player.WaitUntilGone("TutorialDialog");
+            }
+            else
+                player.Wait(StepSeconds);
+        }
+    }
+
     /// <summary>After a failure, concedes a match still under way and closes its end, so that the run can go on from the landing page.</summary>
     public static void GiveUpTheMatch(this Player player)
     {
         if (SceneLoader.ActiveScene == SceneNames.LandingPage)
             return;
+        if (SceneLoader.ActiveScene == SceneNames.VSPlayScreen)
+        {
+            player.CloseTheGuide();
+            player.Click("Home");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            return;
+        }
         if (SceneLoader.ActiveScene == SceneNames.Playmat && player.CanClick("Concede"))
         {
             player.Click("Concede");
