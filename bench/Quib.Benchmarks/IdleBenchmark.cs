@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quib.Engine.Windowing;
 using Quib.Journeys.Harness;
 using SDL;
@@ -36,7 +37,10 @@ public sealed class IdleBenchmark : IBenchmark
             player.WaitUntilGone("Loading…");
             player.WaitUntilUsable("Collection");
             window.RunFor(Settling);
+            var mainThread = MainThreadTicks();
             JourneyFigures.Print("cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
+            if (mainThread is { } before && MainThreadTicks() is { } after)
+                JourneyFigures.Print("main_thread_cpu_percent", (after - before) / TicksPerSecond / Measured.TotalSeconds * 100, "%");
             player.Screenshot("left-alone");
 
             Minimise();
@@ -44,6 +48,24 @@ public sealed class IdleBenchmark : IBenchmark
             JourneyFigures.Print("minimised_cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
             player.Wait(0.1f);
         });
+
+    // The kernel counts a thread's time in ticks of a hundredth of a second.
+    private const double TicksPerSecond = 100;
+
+    /// <summary>
+    /// The processor time of the calling thread, the one that runs the game's frames: what the process spends beyond it is mostly the
+    /// software rasterizer's threads. Only Linux tells it.
+    /// </summary>
+    private static long? MainThreadTicks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        // The name in parentheses may hold spaces; the user and system times are the 12th and 13th fields after it.
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The processor time of the whole process, its server and drawing threads too, over the wall time.</summary>
     private static double CpuPercent(Action work)
