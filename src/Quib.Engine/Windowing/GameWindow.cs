@@ -308,6 +308,7 @@ public sealed unsafe class GameWindow : IDisposable
         FitSmoothing();
         painter.Play(context.Device, smoothed);
         Present();
+        pictureLost = true;
     }
 
     private void Present()
@@ -320,6 +321,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void FitSmoothing()
     {
+        var before = smoothed;
         var samples = context.Device.IsSoftware ? 1 : Math.Clamp(Quality.AntiAliasing, 1, context.Device.MostSamples);
         if (smoothed is not null && (smoothed.Samples != samples || smoothed.Size != Screen.Size))
         {
@@ -329,5 +331,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         if (samples > 1)
             smoothed ??= new(Screen.Width, Screen.Height) { Samples = samples };
+        // Smoothing changes how the same frame looks.
+        pictureLost |= smoothed != before;
     }
 }
