@@ -50,6 +50,8 @@ public sealed class FrameBenchmark : IBenchmark
             Graphics.KeepsFrames = true;
             for (var attack = 0; attack < Attacks; attack++)
             {
+                // The window's frames are drawn on their own time; those of the pause before must not be counted in the first one.
+                Graphics.WaitForDrawing();
                 var sequence = Attack(board, attacker, targets);
                 while (!sequence.Completed)
                 {
