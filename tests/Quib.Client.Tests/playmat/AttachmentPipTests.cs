@@ -125,4 +125,24 @@ public sealed class AttachmentPipTests : BoardFixture
             (ConfigOf(map, earlierStage)!.Show, ConfigOf(map, earlierStage)!.Transform)
         );
     }
+
+    [Fact]
+    public void Placing_the_pips_again_in_a_frame_where_nothing_changed_allocates_nothing()
+    {
+        foreach (var _ in Enumerable.Range(0, 6))
+            Attach("Fen Spark", VexlingTypes.Fire);
+        Attach("Tide Drop", VexlingTypes.Water);
+        var tool = MatchStates.Id(nextId++);
+        Entities.Add(tool, MatchStates.Player1, creature.EntityID);
+        Entities.Introduce(tool, EntityNames.Trainer, new([A.TrainerType.Factory(TrainerTypes.VexlingTool)]));
+        AddCard(creature, 300, A.CardType.Factory(CardTypes.Vexling));
+        var map = Manager.GetCards(int.MaxValue);
+        var pips = World.FindComponent<AttachmentCoordinator>()!;
+        pips.UpdateCards(map);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pips.UpdateCards(map);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("6 1 1", Pips());
+    }
 }

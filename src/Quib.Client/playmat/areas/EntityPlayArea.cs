@@ -41,14 +41,7 @@ public class EntityPlayArea : RenderRequester
     /// <summary>The pile whose cards the area shows; the area hides the pile itself.</summary>
     public EntityComponent? PileEntity { get; set; }
 
-    public IEnumerable<EntityComponent> AllEntities
-    {
-        get
-        {
-            foreach (var entity in entities)
-                yield return entity;
-        }
-    }
+    public IReadOnlyList<EntityComponent> AllEntities => entities;
 
     public virtual AttachmentLayout.Mode layoutMode() => AttachmentMode;
 

@@ -20,8 +20,10 @@ public sealed class StatusEffectArea : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        foreach (var entity in playArea.AllEntities)
+        var entities = playArea.AllEntities;
+        for (var index = 0; index < entities.Count; index++)
         {
+            var entity = entities[index];
             if (entity.Composition is not { } card || card.TryGetOne<SpecialConditionsData>() is not { } conditions)
                 continue;
             var config = getConfig(cards, card);

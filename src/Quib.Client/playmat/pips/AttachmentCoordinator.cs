@@ -48,6 +48,9 @@ public sealed class AttachmentCoordinator : RenderRequester
 
     private readonly List<EntityComponent> unaccountedFor = [];
     private readonly List<AttachmentGroup> energy = [];
+
+    /// <summary>Every group made so far; <see cref="energy"/> uses the first of them.</summary>
+    private readonly List<AttachmentGroup> groups = [];
     private readonly List<EntityComponent> zamoTools = [];
     private DataComposition[] keys = new DataComposition[32];
     private VisibilityConfiguration cardConfig = null!;
@@ -86,7 +89,12 @@ public sealed class AttachmentCoordinator : RenderRequester
 
         clearLists();
         gliding = false;
-        var energyCount = cardList.Count(EntityUtil.IsEnergy);
+        var energyCount = 0;
+        foreach (var attached in cardList)
+        {
+            if (EntityUtil.IsEnergy(attached))
+                energyCount++;
+        }
         foreach (var attached in cardList)
         {
             if (attached != entity)
@@ -127,7 +135,12 @@ public sealed class AttachmentCoordinator : RenderRequester
 
     private void getChildren(EntityComponent entity)
     {
-        var energyCount = entity.Children.Count(EntityUtil.IsEnergy);
+        var energyCount = 0;
+        foreach (var child in entity.Children)
+        {
+            if (EntityUtil.IsEnergy(child))
+                energyCount++;
+        }
         foreach (var child in entity.Children)
         {
             getChildren(child);
@@ -145,18 +158,32 @@ public sealed class AttachmentCoordinator : RenderRequester
             var types = attached.Composition?.TryGetOne<EntityCardBasicsData>()?.EnergyFulfilled ?? default;
             var inTray = pipTray.StillExists() && pipTray.Contains(attached);
             var group = energyCount >= GroupingThreshold && !inTray ? GetEnergyGroupFor(types, energy, attached) : null;
-            if (group is null)
-                energy.Add(group = new(types, isSingleton: inTray));
+            group ??= newGroup(types, isSingleton: inTray);
             group.AddEntity(attached);
         }
         else if (!GroupAnimator.CarriesApart(attached))
             unaccountedFor.Add(attached);
     }
 
-    public static AttachmentGroup? GetEnergyGroupFor(EnergyTypeCounts types, List<AttachmentGroup> groups, EntityComponent entity) =>
-        groups.Find(group =>
-            !group.IsSingleton && EnergyTypeCounts.CompareEnergyFulfilled(group.Types, types) && group.IsMatchingGroup(entity)
-        );
+    public static AttachmentGroup? GetEnergyGroupFor(EnergyTypeCounts types, List<AttachmentGroup> groups, EntityComponent entity)
+    {
+        foreach (var group in groups)
+        {
+            if (!group.IsSingleton && EnergyTypeCounts.CompareEnergyFulfilled(group.Types, types) && group.IsMatchingGroup(entity))
+                return group;
+        }
+        return null;
+    }
+
+    private AttachmentGroup newGroup(EnergyTypeCounts types, bool isSingleton)
+    {
+        if (energy.Count == groups.Count)
+            groups.Add(new(types, isSingleton));
+        var group = groups[energy.Count];
+        group.Reset(types, isSingleton);
+        energy.Add(group);
+        return group;
+    }
 
     private void place(Dictionary<DataComposition, VisibilityConfiguration> cards, DataComposition card)
     {

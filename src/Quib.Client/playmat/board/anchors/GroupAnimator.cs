@@ -59,17 +59,34 @@ public sealed class GroupAnimator : RenderRequester
     /// Whether a group animation moves this creature and the one it lies on, or lies under, as cards of their own: an evolution card
     /// flies onto its creature before they are drawn as one stacked card.
     /// </summary>
-    public static bool CarriesApart(EntityComponent creature) =>
-        placing.Exists(animator =>
-            animator.contents.Contains(creature)
-            && animator.contents.Exists(other =>
-                other != creature && EntityUtil.IsVexling(other) && (other == creature.Parent || other.Parent == creature)
-            )
-        );
+    /// <remarks>Asked for every attached card in every frame, so it walks its lists by hand.</remarks>
+    public static bool CarriesApart(EntityComponent creature)
+    {
+        foreach (var animator in placing)
+        {
+            if (!animator.contents.Contains(creature))
+                continue;
+            foreach (var other in animator.contents)
+            {
+                if (other != creature && EntityUtil.IsVexling(other) && (other == creature.Parent || other.Parent == creature))
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The creature beneath this one that a group animation moves apart from it, or nothing.</summary>
-    public static EntityComponent? CarriedBeneath(EntityComponent creature) =>
-        CarriesApart(creature) ? creature.Children.FirstOrDefault(child => EntityUtil.IsVexling(child) && CarriesApart(child)) : null;
+    public static EntityComponent? CarriedBeneath(EntityComponent creature)
+    {
+        if (!CarriesApart(creature))
+            return null;
+        foreach (var child in creature.Children)
+        {
+            if (EntityUtil.IsVexling(child) && CarriesApart(child))
+                return child;
+        }
+        return null;
+    }
 
     /// <summary>Called by the clip at its end.</summary>
     public void AnimatorFinished()

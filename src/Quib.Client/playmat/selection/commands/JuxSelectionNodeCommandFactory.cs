@@ -117,9 +117,11 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
     public static bool IsAllEnergySelection(IEntityListSelection list)
     {
         var all = model?.matchEntities?.All;
-        foreach (var id in list.AvailableSelections)
+        // Asked in every frame while a choice is open, so the list is walked without an enumerator.
+        var available = list.AvailableSelections;
+        for (var index = 0; index < available.Count; index++)
         {
-            if (all is null || !all.TryGetValue(id, out var entity))
+            if (all is null || !all.TryGetValue(available[index], out var entity))
                 return false;
             var kind = entity.Composition?.TryGetOne<CardKindLookup>();
             if ((kind is not null && !kind.IsEnergy) || !EntityUtil.IsVexling(entity.Parent))
