@@ -23,6 +23,8 @@ public class PanelVisibility : Behaviour
     public Easing HideEasing = Easing.InOutSine;
 
     private Vector3? initialPosition;
+    private Vector3 showingPosition;
+    private Vector3 hiddenPosition;
 
     public enum Direction
     {
@@ -61,8 +63,8 @@ public class PanelVisibility : Behaviour
     {
         var initial = initialPosition ??= Transform.LocalPosition;
         var hideOffset = HideDirection == Direction.HideRight ? Width : -Width;
-        var shown = StartsHidden ? initial.PlusX(-hideOffset) : initial;
-        var hidden = shown.PlusX(hideOffset);
+        showingPosition = StartsHidden ? initial.PlusX(-hideOffset) : initial;
+        hiddenPosition = showingPosition.PlusX(hideOffset);
         if (show)
             OnShowing();
         else
@@ -71,9 +73,15 @@ public class PanelVisibility : Behaviour
         if (SceneObject.IsTweening())
         {
             SceneObject.StopTweens();
-            Transform.LocalPosition = show ? hidden : shown;
+            Transform.LocalPosition = show ? hiddenPosition : showingPosition;
         }
 
-        SceneObject.MoveTo(show ? shown : hidden, AnimationTime, show ? ShowEasing : HideEasing).Then(show ? OnShown : OnHidden);
+        SceneObject
+            .MoveTo(show ? showingPosition : hiddenPosition, AnimationTime, show ? ShowEasing : HideEasing)
+            .Then(show ? panelShown : panelHidden);
     }
+
+    private void panelShown() => OnShown();
+
+    private void panelHidden() => OnHidden();
 }

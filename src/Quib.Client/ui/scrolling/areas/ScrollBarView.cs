@@ -20,7 +20,6 @@ public class ScrollBarView : Behaviour, IHideable, IFHWElement
     private IFHWButton? _thumb;
     private IFHWButton? _increment;
     private IFHWButton? _decrement;
-    private IFHWButton? held;
     private float startWaitAt;
     private bool positionChanged;
 
@@ -67,6 +66,33 @@ public class ScrollBarView : Behaviour, IHideable, IFHWElement
 
     public bool IsThumbDragged => thumbDrag.Active;
 
+    /// <summary>The end button that scrolls forward is held with the left button.</summary>
+    protected bool incrementHeld
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            updateActive();
+        }
+    }
+
+    protected bool decrementHeld
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            updateActive();
+        }
+    }
+
     /// <summary>The thickness, which the parts decide, and the length.</summary>
     [NotCopied]
     public Vector2 Size
@@ -111,11 +137,17 @@ public class ScrollBarView : Behaviour, IHideable, IFHWElement
 
     protected override void OnFrame()
     {
-        if (held is not null && Clock.Time - startWaitAt > ClickHoldDelay)
+        var repeats = Clock.Time - startWaitAt > ClickHoldDelay;
+        if (incrementHeld && repeats)
         {
-            step(held);
-            if (!MouseManager.GetMouseButton(MouseButton.Left))
-                hold(null);
+            step(increment);
+            incrementHeld = MouseManager.GetMouseButton(MouseButton.Left);
+        }
+
+        if (decrementHeld && repeats)
+        {
+            step(decrement);
+            decrementHeld = MouseManager.GetMouseButton(MouseButton.Left);
         }
 
         if (!positionChanged)
@@ -185,15 +217,15 @@ public class ScrollBarView : Behaviour, IHideable, IFHWElement
 
     private void hold(IFHWButton? end)
     {
-        (held, startWaitAt) = (end, Clock.Time);
-        updateActive();
+        startWaitAt = Clock.Time;
+        (incrementHeld, decrementHeld) = (end is not null && end == increment, end is not null && end == decrement);
     }
 
     private void step(IFHWButton end) => this.DispatchEvent(end == increment ? new Increment(this) : new Decrement(this));
 
     private void updateActive()
     {
-        var active = held is not null || IsThumbDragged;
+        var active = incrementHeld || decrementHeld || IsThumbDragged;
         if (active != Active)
             this.DispatchEvent(new ActiveChanged(this, Active = active));
     }
