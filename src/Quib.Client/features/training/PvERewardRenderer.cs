@@ -2,7 +2,7 @@ namespace jux.training;
 
 /// <summary>
 /// Shows a match's reward on its chevron: a coin for tokens, the picture of a pack or other item, the booster picture for a random
-/// booster, or one picture for several rewards; an amount above one is written beside it.
+/// booster, the card itself for a card, or one picture for several rewards; an amount above one is written beside it.
 /// </summary>
 public sealed class PvERewardRenderer : Behaviour
 {
@@ -26,6 +26,13 @@ public sealed class PvERewardRenderer : Behaviour
     [Authored]
     public AssetBundleTexture defaultBundleTexture = null!;
 
+    /// <summary>Draws a card reward as a card, from the composition that <see cref="provider"/> is given.</summary>
+    [Authored(Optional = true)]
+    public PvERewardCardRenderer? archetypeRenderer;
+
+    [Authored(Optional = true)]
+    public SubscriptionProvider? provider;
+
     [Authored(Optional = true)]
     public string amountFormat = AmountFormat;
 
@@ -37,6 +44,7 @@ public sealed class PvERewardRenderer : Behaviour
         label.SceneObject.SetActive(false);
         defaultTexture.SceneObject.SetActive(false);
         multiRewardTexture.SetActive(false);
+        archetypeRenderer?.SceneObject.SetActive(false);
         if (rewards is not { Count: > 0 })
             return;
         if (rewards.Count > 1)
@@ -62,11 +70,16 @@ public sealed class PvERewardRenderer : Behaviour
         if (reward.RewardType != EndOfGameWire.ArchetypeType)
             return;
         archetypes ??= Finder.TryFind<ArchetypesUtil>();
-        // A card shows its picture as an item does.
-        if (
-            archetypes?.GetArchetype(reward.RewardProductID) is { } item
-            && ForceLoadAssetBundleCommand.PictureRequestOf(item) is { } request
-        )
+        if (archetypes?.GetArchetype(reward.RewardProductID) is not { } item)
+            return;
+        if (item.TryGetOne<CardTypeData>() is not null && archetypeRenderer is not null && provider is not null)
+        {
+            archetypeRenderer.RewardID = reward.RewardProductID;
+            provider.SetData(new DataComposition(new RewardsData([reward])));
+            archetypeRenderer.SceneObject.SetActive(true);
+            return;
+        }
+        if (ForceLoadAssetBundleCommand.PictureRequestOf(item) is { } request)
         {
             defaultBundleTexture.LoadAsset(request);
             defaultTexture.SceneObject.SetActive(true);

@@ -172,6 +172,19 @@ public static class TrainingScene
                 .Then("Idle")
         );
 
+    /// <summary>A card that a match grants, drawn small in the place of the reward's picture.</summary>
+    private static SceneObject RewardCard(out PvERewardCardRenderer renderer, out SubscriptionProvider provider)
+    {
+        var scale = RewardSize / CardTemplates.Height;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).OnLayer(Ui.Layer).AsTemplate();
+        var creator = new TriggeredInstantiator { Template = card };
+        var anchor = new SceneObject("CardAnchor").With(creator).At(0f, 0f, -1f);
+        provider = new SubscriptionProvider();
+        renderer = new PvERewardCardRenderer { CardCreator = creator, CardProvider = new SubscriptionProvider() };
+        var view = new SceneObject("CardView", anchor).With(renderer.CardProvider);
+        return new SceneObject("RewardCard", view).With(provider).With(renderer).Inactive();
+    }
+
     /// <summary>One match: its trainer and name, its number, the reward above a chevron that fills and ticks once the match is won.</summary>
     private static SceneObject MatchPanel(int index)
     {
@@ -187,8 +200,11 @@ public static class TrainingScene
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
         var several = Ui.Picture(LandingTiles.Collection, RewardSize * 2f, RewardSize).Named("Several");
         var amount = Ui.Text(null, TextLook.Strong, RewardSize).Get(out JuxFTPTextArea amountText).Named("Amount");
+        var rewardCard = RewardCard(out var cardRenderer, out var cardProvider);
         var rewardRenderer = new PvERewardRenderer
         {
+            archetypeRenderer = cardRenderer,
+            provider = cardProvider,
             image = coin,
             label = amountText,
             multiRewardTexture = several,
@@ -200,6 +216,7 @@ public static class TrainingScene
             coin,
             picture.With(loader),
             several,
+            rewardCard,
             amount.At(RewardSize / 2f + Space.Small, -RewardSize / 3f, -1f)
         )
             .With(
