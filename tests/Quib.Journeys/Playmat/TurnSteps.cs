@@ -645,7 +645,12 @@ public static class TurnSteps
     /// <summary>Answers a question of buttons with the first one that the screen shows.</summary>
     private static void Answer(this Player player, object choice, IEnumerable<LocalizableTextVariables> buttons)
     {
-        var button = buttons.Select(text => text.DisplayText).First(text => player.CanClick(text));
+        // Buttons that are still coming in are waited for.
+        if (buttons.Select(text => text.DisplayText).FirstOrDefault(text => player.CanClick(text)) is not { } button)
+        {
+            player.Wait(StepSeconds);
+            return;
+        }
         Log.Info($"The player answers {button}.");
         player.Click(button);
         player.WaitUntil(() => !ReferenceEquals(Selection.Get().CurrentChoice, choice), MoveSeconds);

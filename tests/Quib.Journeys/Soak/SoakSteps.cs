@@ -83,7 +83,8 @@ public static class SoakSteps
             {
                 record.TurnsChecked += player.PlayOneMatch(deck);
             }
-            catch (Exception failure) when (failure is JourneyFailure or Xunit.Sdk.XunitException)
+            // Whatever stops a match, in the game or in the player's steps, fails that match alone.
+            catch (Exception failure)
             {
                 record.Failed.Add(new(number, seed, deck, failure.Message));
                 Console.WriteLine($"Match {number} (seed {seed}, {deck}) failed: {failure}");
@@ -92,7 +93,7 @@ public static class SoakSteps
                 {
                     player.GiveUpTheMatch();
                 }
-                catch (Exception stuck) when (stuck is JourneyFailure or Xunit.Sdk.XunitException)
+                catch (Exception stuck)
                 {
                     record.Played = number;
                     record.Unplayed = plan.Matches - number;
@@ -228,6 +229,15 @@ public static class SoakSteps
             player.Click("Home");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             return;
+        }
+        if (
+            SceneLoader.ActiveScene == SceneNames.Playmat
+            && PlaymatProvider.Find().model is { pileViewerOpen: true }
+            && player.CanClick("Done")
+        )
+        {
+            player.Click("Done");
+            player.Wait(1f);
         }
         if (SceneLoader.ActiveScene == SceneNames.Playmat && player.CanClick("Concede"))
         {
