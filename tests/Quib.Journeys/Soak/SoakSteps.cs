@@ -88,6 +88,7 @@ public static class SoakSteps
             {
                 record.Failed.Add(new(number, seed, deck, failure.Message));
                 Console.WriteLine($"Match {number} (seed {seed}, {deck}) failed: {failure}");
+                StallReport.Write(Console.Out, player.Stage.Logged);
                 Screen.SaveScreenshot(Path.Combine(player.Stage.ScreenFolder, $"failed-seed-{seed}.png"));
                 try
                 {
