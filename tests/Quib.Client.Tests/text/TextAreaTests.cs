@@ -38,6 +38,18 @@ public sealed class TextAreaTests : ThemedFixture
         Assert.All([bad, good], area => Assert.NotEmpty(area.GetComponentsInChildren<TextChunkWidget>()));
     }
 
+    [Theory]
+    [InlineData(32, false)]
+    [InlineData(33, true)]
+    public void More_than_thirty_two_open_tags_are_a_bad_value(int opened, bool bad)
+    {
+        var markup = string.Concat(Enumerable.Repeat("<b>", opened)) + "x";
+        var failure = Record.Exception(() => Parser.Parse(markup, StyleManager.DefaultStyle, out _));
+        Assert.Equal(bad, failure is FormatException);
+        var runs = Parser.Parse(Parser.Escape(markup), StyleManager.DefaultStyle, out var count);
+        Assert.Equal(markup, string.Concat(runs[..count].Select(run => run.Text)));
+    }
+
     [Fact]
     public void Italic_alone_is_not_bold() =>
         Assert.Equal("Italic", FreeTypeEngine.Instance!.FontManager.GetStyleForTags(FontNames.TextFamily, ["Italic"]));

@@ -50,7 +50,7 @@ public sealed class LocalizationLookup : VersionedModel, ILocalizer
         var text = Disabled ? key : lookup.GetValueOrDefault(formatKey(key), key);
         try
         {
-            return args is null or [] ? text : string.Format(CultureInfo.CurrentCulture, text, args);
+            return args is null or [] ? text : Placeholders.Fill(CultureInfo.CurrentCulture, text, args);
         }
         catch (FormatException exception)
         {

@@ -8,6 +8,9 @@ public sealed class TagStack
     // Players can type tags, and a glyph's bitmap grows with the square of this.
     private const uint LargestResolution = 512;
 
+    // Each tag's style is worked out from all the open ones, so without a bound a typed run of openings takes quadratic time.
+    private const int DeepestNesting = 32;
+
     private readonly List<TagInfo> innermostFirst = [];
     private readonly Style generated = new();
     private Style starting = new();
@@ -42,14 +45,18 @@ public sealed class TagStack
         starting = style;
     }
 
-    /// <summary>A closing tag closes the innermost tag of its type, so <c>/b</c> can close an italic.</summary>
+    /// <summary>A closing tag closes the innermost tag of its type, so <c>/b</c> can close an italic. Too many open tags are a bad value.</summary>
     public void Process(TagInfo tag)
     {
         if (tag.Category == TagCategory.Void)
             throw new ArgumentException("Unable to process type Tag; TagStack can only process OpenTag and CloseTag instances.");
 
         if (tag.Category == TagCategory.Open)
+        {
+            if (innermostFirst.Count == DeepestNesting)
+                throw new FormatException($"More than {DeepestNesting} tags are open at once.");
             innermostFirst.Insert(0, tag);
+        }
         else if (Peek(tag.TagType) is { } open)
             innermostFirst.Remove(open);
     }

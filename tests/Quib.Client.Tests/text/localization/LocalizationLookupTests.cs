@@ -8,9 +8,18 @@ public sealed class LocalizationLookupTests : ClientFixture
     [InlineData("Deck.Count", "60 cards", 0)]
     [InlineData("no.such.key", "no.such.key", 0)]
     [InlineData("deck.broken", "{1} cards", 1)]
+    [InlineData("deck.padded", "  60 cards", 0)]
+    [InlineData("deck.wide", "{0,999999} cards", 1)]
+    [InlineData("deck.long", "{0:D999999999} cards", 1)]
     public void A_key_gives_its_text_in_any_case_and_never_throws(string key, string shown, int errors)
     {
-        AddTexts(("deck.count", "{0} cards"), ("deck.broken", "{1} cards"));
+        AddTexts(
+            ("deck.count", "{0} cards"),
+            ("deck.broken", "{1} cards"),
+            ("deck.padded", "{0,4} cards"),
+            ("deck.wide", "{0,999999} cards"),
+            ("deck.long", "{0:D999999999} cards")
+        );
 
         Assert.Equal(shown, L.LT(key, 60));
         Assert.Equal(errors, TakeErrors().Count);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.decks;
 
 /// <summary>
@@ -14,7 +12,7 @@ public sealed class ImportDeckCommand : Command
     private const int BasicEnergyLimitAbove = 100;
     private const int BasicEnergyLimit = 99;
 
-    private readonly string[] clipboardLines;
+    private readonly string? clipboardText;
     private readonly GridCellNewDeckButtonRenderer? newDeckButtonRenderer;
     private readonly List<DeckListLine> lines = [];
     private readonly List<Guid> cardList = [];
@@ -28,7 +26,7 @@ public sealed class ImportDeckCommand : Command
 
     public ImportDeckCommand(string? clipboardText, GridCellNewDeckButtonRenderer? newDeckButtonRenderer)
     {
-        clipboardLines = (clipboardText ?? "").Split(DeckListFormat.LineSeparator, StringSplitOptions.RemoveEmptyEntries);
+        this.clipboardText = clipboardText;
         this.newDeckButtonRenderer = newDeckButtonRenderer;
         archetypes = Archetypes.Find();
         archUtil = Finder.FindOrThrow<ArchetypesUtil>();
@@ -42,7 +40,7 @@ public sealed class ImportDeckCommand : Command
     protected override IEnumerator execute()
     {
         compileCollectionForOwnedCards();
-        compileLinesWithCardData();
+        lines.AddRange(DeckListLine.ReadAll(clipboardText));
         compileCardListFromData();
         compileDeckFromCardList();
         if (!Succeeded)
@@ -77,44 +75,6 @@ public sealed class ImportDeckCommand : Command
                 prints[set.OriginalPrintID] = list = [];
             list.Add(count.ArchetypeID);
         }
-    }
-
-    private void compileLinesWithCardData()
-    {
-        foreach (var raw in clipboardLines)
-        {
-            var text = DeckListFormat
-                .IgnoredSequences.Aggregate(
-                    raw.Replace(DeckListFormat.LineSeparator, "", StringComparison.Ordinal),
-                    (line, part) => line.Replace(part, "", StringComparison.Ordinal)
-                )
-                .Trim();
-            if (text.Length == 0 || !char.IsAsciiDigit(text[0]) || !char.IsAsciiDigit(text[^1]))
-                continue;
-
-            var tokens = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            var line = new DeckListLine();
-            for (var index = 0; index < tokens.Length; index++)
-            {
-                var token = tokens[index];
-                if (index == 0 && isNumber(token, out var count))
-                    line.count = count;
-                else if (index == tokens.Length - 1 && isNumber(token, out var number))
-                    line.number = number;
-                else if (CardConstants.SetInfo.SetCodesByExternalId.TryGetValue(token, out var code))
-                    line.set = code;
-            }
-            if (line.count >= 1 && line.number is not null && line.set.Length > 0)
-                lines.Add(line);
-        }
-    }
-
-    /// <summary>Only ASCII digits, so that no other script's numerals or signs are read as a count.</summary>
-    private static bool isNumber(string token, out int value)
-    {
-        value = 0;
-        return token.All(char.IsAsciiDigit)
-            && int.TryParse(token, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value);
     }
 
     private void compileCardListFromData()

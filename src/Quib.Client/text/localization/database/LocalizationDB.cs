@@ -61,7 +61,7 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
         try
         {
             if (args is { Length: > 0 })
-                value = string.Format(text, args);
+                value = Placeholders.Fill(null, text, args);
         }
         catch (FormatException)
         {

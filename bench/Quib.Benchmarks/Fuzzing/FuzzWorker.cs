@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quib.Benchmarks.Fuzzing;
+
+/// <summary>
+/// The process that reads one stretch of one format's inputs. It runs apart from the benchmark so that a stack overflow, a hang or
+/// runaway memory ends only it, and the benchmark can count that input and go on with the next.
+/// </summary>
+internal static class FuzzWorker
+{
+    public const string Command = "fuzz-worker";
+
+    /// <summary>Longer than this for one input is a hang.</summary>
+    public static readonly TimeSpan TimeBound = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// More allocated than this, and than <see cref="MemoryPerInputByte"/> for each byte of the input, is runaway memory. No sample
+    /// needs a tenth of it; a reader that works through a long input a piece at a time may throw away its pieces.
+    /// </summary>
+    public const long MemoryBound = 128L << 20;
+
+    public const long MemoryPerInputByte = 256;
+
+    private const uint SeedBasis = 2166136261;
+    private const uint SeedPrime = 16777619;
+
+    public static IReadOnlyList<string> Arguments(FuzzTarget target, long first, long count, string slot, string findings) =>
+        [Command, target.Name, Invariant(first), Invariant(count), slot, findings];
+
+    /// <summary>The seed of an input: the same for a format and number on every machine and in every run.</summary>
+    public static int SeedOf(string format, long index)
+    {
+        var hash = SeedBasis;
+        foreach (var letter in format)
+            hash = (hash ^ letter) * SeedPrime;
+        return unchecked((int)(hash ^ (uint)(index * 0x9E3779B1L)));
+    }
+
+    public static string SavedInput(string findings, string format, long index) =>
+        Path.Combine(findings, $"{format}-{Invariant(index)}.bin");
+
+    public static int Run(IReadOnlyList<string> arguments)
+    {
+        var target = FuzzTarget.All.Single(target => target.Name == arguments[0]);
+        var (first, count) = (
+            long.Parse(arguments[1], CultureInfo.InvariantCulture),
+            long.Parse(arguments[2], CultureInfo.InvariantCulture)
+        );
+        var findings = arguments[4];
+        using var slot = ProgressSlot.Open(arguments[3]);
+
+        var scratch = Directory.CreateTempSubdirectory("quib-fuzz-");
+        try
+        {
+            EngineHost.Start(stepped: true);
+            Folders.Data = scratch.FullName;
+            Log.ConsoleSeverity = null;
+            target.Prepare();
+            var mutator = new Mutator(target.Samples(), target.Tokens, target.NestingOpener, target.IsZipArchive);
+            for (var index = first; index < first + count; index++)
+            {
+                var input = mutator.Make(SeedOf(target.Name, index));
+                slot.Begin(index, input);
+                if (read(target, input) is { } finding)
+                {
+                    Directory.CreateDirectory(findings);
+                    File.WriteAllBytes(SavedInput(findings, target.Name, index), input);
+                    Console.WriteLine($"{FuzzFinding.Prefix} {Invariant(index)} {finding}");
+                }
+            }
+        }
+        finally
+        {
+            EngineHost.Stop();
+            scratch.Delete(recursive: true);
+        }
+        return 0;
+
+        string? read(FuzzTarget target, byte[] input)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
+            try
+            {
+                if (!target.Read(input))
+                    slot.Rejected++;
+            }
+            catch (OutOfMemoryException failure)
+            {
+                return $"{FuzzFinding.Memory} {FuzzFinding.Describe(failure)}";
+            }
+            catch (Exception failure)
+            {
+                return $"{FuzzFinding.Crash} {FuzzFinding.Describe(failure)}";
+            }
+            var (elapsed, used) = (Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
+            return elapsed > TimeBound ? $"{FuzzFinding.Hang} it took {elapsed.TotalSeconds:0.0} s"
+                : used > MemoryBound + MemoryPerInputByte * input.Length ? $"{FuzzFinding.Memory} it allocated {used >> 20} MB"
+                : null;
+        }
+    }
+
+    private static string Invariant(long number) => number.ToString(CultureInfo.InvariantCulture);
+}
