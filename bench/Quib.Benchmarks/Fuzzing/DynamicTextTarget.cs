@@ -50,7 +50,7 @@ internal sealed class DynamicTextTarget : FuzzTarget
 
     public override void Prepare() => L.SetLocalizer(texts);
 
-    /// <summary>Every English text of the content that has a placeholder.</summary>
+    /// <summary>Every English text of the content that has a placeholder, and the named values and variables that texts may hold.</summary>
     public override IReadOnlyList<byte[]> Samples() =>
         Utf8([
             .. Directory
@@ -67,8 +67,10 @@ internal sealed class DynamicTextTarget : FuzzTarget
     {
         var template = Text(input);
         texts.SetPairs([new(Key, template)]);
-        var filled = variables.Apply(L.LT(Key, arguments));
-        DynamicTextParser.ParseText(filled, token => new LiteralValue(token));
-        return true;
+        var formatted = L.LT(Key, arguments);
+        DynamicTextParser.ParseText(variables.Apply(formatted), token => new LiteralValue(token));
+
+        // The store shows a text that does not fit its arguments as it stands.
+        return formatted != template || !template.Contains('{');
     }
 }

@@ -22,11 +22,14 @@ public static class Parser
         Tag.Parse(text, tags);
         foreach (var tag in tags)
         {
+            // Text leaves the open tags, and so the style, as they were.
             if (tag.Category == TagCategory.Void)
+            {
                 builder.Append(textOf(tag));
-            else
-                stack.Process(tag);
+                continue;
+            }
 
+            stack.Process(tag);
             var current = stack.CurrentStyle;
             if (current == pending)
                 continue;

@@ -13,6 +13,7 @@ public sealed class TagStack
 
     private readonly List<TagInfo> innermostFirst = [];
     private readonly Style generated = new();
+    private readonly List<string> emphasisWords = [];
     private Style starting = new();
 
     /// <summary>The same object every time: copy it to keep it.</summary>
@@ -71,8 +72,18 @@ public sealed class TagStack
 
     private static string valueOf(TagInfo tag) => tag.Parameter ?? throw new FormatException($"A {tag.TagType} tag needs a value.");
 
-    private IEnumerable<string> emphases() =>
-        Peek(TagType.FontStyle) is null
-            ? []
-            : innermostFirst.Where(tag => tag.TagType == TagType.FontStyle).TakeWhile(tag => tag.Parameter is not null).Select(valueOf);
+    /// <summary>The emphases of the open font-style tags, innermost first, up to the first without one. Filled anew at each call.</summary>
+    private List<string> emphases()
+    {
+        emphasisWords.Clear();
+        foreach (var tag in innermostFirst)
+        {
+            if (tag.TagType != TagType.FontStyle)
+                continue;
+            if (tag.Parameter is null)
+                break;
+            emphasisWords.Add(tag.Parameter);
+        }
+        return emphasisWords;
+    }
 }
