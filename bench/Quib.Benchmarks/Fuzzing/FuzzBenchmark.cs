@@ -6,8 +6,8 @@ namespace Quib.Benchmarks.Fuzzing;
 
 /// <summary>
 /// Feeds a million damaged inputs to the readers of every format that the game takes from outside, and counts those that crash, hang or
-/// run away with memory. <c>./bench.sh fuzz.json</c> runs one format alone; QUIB_FUZZ_INPUTS and QUIB_FUZZ_WORKERS change the count
-/// and the number of worker processes.
+/// run away with memory. <c>./bench.sh fuzz.json</c> runs one format alone; QUIB_FUZZ_INPUTS, QUIB_FUZZ_WORKERS and QUIB_FUZZ_SEED change
+/// the count, the number of worker processes and which million is made.
 /// </summary>
 public sealed class FuzzBenchmark : IBenchmark
 {
@@ -17,6 +17,9 @@ public sealed class FuzzBenchmark : IBenchmark
     private const long WorkingSetBound = 2L << 30;
     private const int KeptErrorLines = 20;
     private const double Percent = 100;
+
+    // Each seed numbers its inputs from a multiple of this, so that two seeds never make the same input.
+    private const long SeedStride = 1_000_000_000_000;
 
     // Far past the worker's own bound, which it checks after each input, so that a busy machine is never taken for a hang.
     private static readonly TimeSpan hangBound = FuzzWorker.TimeBound * 5;
@@ -34,11 +37,16 @@ public sealed class FuzzBenchmark : IBenchmark
         if (Directory.Exists(findings))
             Directory.Delete(findings, recursive: true);
 
+        var first = setting("QUIB_FUZZ_SEED", 0) * SeedStride;
         var stretches = targets
             .SelectMany(target =>
                 Enumerable
                     .Range(0, StretchesPerFormat)
-                    .Select(part => new Stretch(target, perTarget * part / StretchesPerFormat, perTarget * (part + 1) / StretchesPerFormat))
+                    .Select(part => new Stretch(
+                        target,
+                        first + perTarget * part / StretchesPerFormat,
+                        first + perTarget * (part + 1) / StretchesPerFormat
+                    ))
             )
             .ToList();
         var results = new ConcurrentBag<StretchResult>();

@@ -51,6 +51,16 @@ public sealed class TextAreaTests : ThemedFixture
     }
 
     [Fact]
+    public void A_long_run_of_tags_allocates_in_proportion_to_its_length()
+    {
+        var markup = string.Concat(Enumerable.Repeat("<i>h</b> ", 10_000));
+        Parser.Parse(markup, StyleManager.DefaultStyle, out _);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Parser.Parse(markup, StyleManager.DefaultStyle, out _);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256L * markup.Length);
+    }
+
+    [Fact]
     public void Italic_alone_is_not_bold() =>
         Assert.Equal("Italic", FreeTypeEngine.Instance!.FontManager.GetStyleForTags(FontNames.TextFamily, ["Italic"]));
 
