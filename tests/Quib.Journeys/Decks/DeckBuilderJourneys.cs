@@ -147,6 +147,80 @@ public sealed class DeckBuilderJourneys
         );
 
     [Fact]
+    public void A_fifth_copy_a_second_one_of_a_kind_and_a_61st_card_each_warn_the_player_once() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+
+                // Four copies are the most a deck holds of a name; a fifth is refused with the rule, and the count stays.
+                var full = tiles().First(tile => tile.Card!.IsVexling() && tile.Card!.Rarity() != Rarities.Morix);
+                var fullCard = full.Card!;
+                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(full));
+                player.WaitUntil(() => copies(fullCard) == 4);
+                player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == fullCard.ArchetypeID));
+                player.WaitForText($"A deck can hold at most 4 cards named {nameOf(fullCard)}.");
+                Assert.Equal(1, dialogsShown());
+                waitForPictures(player);
+                player.Screenshot("fifth-copy");
+                player.Click("OK");
+                player.WaitUntil(() => dialogsShown() == 0);
+                Assert.Equal(4, copies(fullCard));
+
+                // A one-of-a-kind card goes in once; its second copy is refused with a rule of its own.
+                player.Click("ShowUnowned");
+                player.WaitUntil(() => collection().CollapsedCollection.Any(card => card.Rarity() == Rarities.Morix));
+                var single = collection().CollapsedCollection.First(card => card.Rarity() == Rarities.Morix);
+                player.Type("Search", nameOf(single));
+                player.WaitUntil(() => tiles() is [var only, ..] && only.Card!.ArchetypeID == single.ArchetypeID);
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => copies(single) == 1);
+                player.DoubleClick(tiles()[0]);
+                player.WaitForText($"A deck can hold only 1 card named {nameOf(single)}.");
+                player.WaitUntilShown("One of a Kind");
+                Assert.Equal(1, dialogsShown());
+                waitForPictures(player);
+                player.Screenshot("one-of-a-kind");
+                player.Click("OK");
+                player.WaitUntil(() => dialogsShown() == 0);
+                Assert.Equal(1, copies(single));
+                player.Click("Search");
+                foreach (var _ in nameOf(single))
+                    player.Press(Key.Backspace);
+
+                // Free basic energy fills the deck; the card that takes it past 60 goes in, and the player is told, once.
+                player.Click("Energy");
+                player.WaitUntil(() =>
+                    collection().currentFilter == DeckBuilderTabs.Energy && tiles().Any(tile => tile.Card!.IsFreeEnergy())
+                );
+                while (total() <= DeckBuilderStacks.DeckSize)
+                {
+                    var before = total();
+                    player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles().First(tile => tile.Card!.IsFreeEnergy())));
+                    player.WaitUntil(() => total() > before);
+                }
+                player.WaitUntilShown("More Than 60 Cards");
+                player.WaitForText("You can keep adding cards, but a deck needs exactly 60 to be played.");
+                Assert.Equal(1, dialogsShown());
+                player.WaitUntilShown($"{total()} / 60");
+                waitForPictures(player);
+                player.Screenshot("oversize");
+                player.Click("OK");
+                player.WaitUntil(() => dialogsShown() == 0);
+                var past = total();
+                player.DoubleClick(tiles().First(tile => tile.Card!.IsFreeEnergy()));
+                player.WaitUntil(() => total() == past + 1);
+                player.Wait(0.5f);
+                Assert.Equal(0, dialogsShown());
+            },
+            Decks
+        );
+
+    /// <summary>The stock dialogs now open or waiting their turn.</summary>
+    private static int dialogsShown() => Finder.FindOrThrow<PopupManagerBehaviour>().Popups.Count;
+
+    [Fact]
     public void A_copy_more_of_an_energy_print_the_deck_holds_in_full_comes_from_another_print_of_that_energy() =>
         Journey.Play(
             player =>

@@ -41,6 +41,13 @@ public sealed class BoardJourneys
 
                 var bench = scene.GetComponent<PlaymatProvider>()!.P1Bench;
                 Assert.Equal(5f, bench.layoutSize);
+                Assert.All(
+                    scene.GetComponentsInChildren<ExpandedBenchController>(),
+                    art =>
+                        Assert.True(
+                            art.DefaultBase.ActiveInHierarchy && !art.ExpandedBase.ActiveInHierarchy && art.DeckBox!.ActiveInHierarchy
+                        )
+                );
                 player.Screenshot("board");
                 // Both corners carry a portrait: the player's, and the computer's face for the far side.
                 Assert.All(World.FindComponents<PlayerAvatarRenderer>(), corner => Assert.NotNull(corner.Portrait));
@@ -249,6 +256,12 @@ public sealed class BoardJourneys
                 player.Wait(0.2f);
                 Assert.Equal(6f, bench.layoutSize);
                 Assert.True(bench.isExpanded);
+                // The board under a widened bench prints its longer ground, and the deck box beside it is put away.
+                var benchArt = scene
+                    .GetComponentsInChildren<ExpandedBenchController>()
+                    .First(art => art.Bench.Transform == bench.Transform);
+                player.WaitUntil(() => benchArt.ExpandedBase.ActiveInHierarchy && !benchArt.DefaultBase.ActiveInHierarchy);
+                Assert.False(benchArt.DeckBox!.ActiveInHierarchy);
                 player.Screenshot("bench-of-six");
 
                 ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 1);

@@ -22,6 +22,7 @@ public static class BoardPrint
 
     private const float SlotInset = 6f;
     private const float PrintAlpha = 0.45f;
+    private const float PlateAlpha = 0.3f;
     private const float LabelGap = 0.3f;
 
     /// <summary>Lays pixel-sized pieces flat on the board, their top away from the player.</summary>
@@ -58,6 +59,25 @@ public static class BoardPrint
                     : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width)
                         .At(0f, -Lift, labelInside ? 0f : -(height / 2f + LabelGap))
             )
+        );
+
+    /// <summary>A faint ground printed under a row of places, such as the bench, which the places and their cards cover.</summary>
+    public static SceneObject Plate(string name, float width, float height) =>
+        UnderCards(
+            new SceneObject(
+                name,
+                Flat(
+                    "Print",
+                    Ui.Sprite(Sprites.Slot, width * PixelsPerUnit, height * PixelsPerUnit, Palette.Night.WithAlpha(PlateAlpha)),
+                    Ui.Sprite(
+                            Sprites.Outline,
+                            width * PixelsPerUnit - SlotInset,
+                            height * PixelsPerUnit - SlotInset,
+                            Palette.Brass.WithAlpha(PlateAlpha)
+                        )
+                        .At(0f, 0f, -1f)
+                )
+            ).At(0f, -Lift / 2f, 0f)
         );
 
     private static SceneObject UnderCards(SceneObject print)

@@ -104,6 +104,7 @@ public sealed class PlaymatSide
     public EntityObject BenchPile { get; private set; } = null!;
     public BenchLayout Bench { get; private set; } = null!;
     public Transform BenchAnchor { get; private set; } = null!;
+    public ExpandedBenchController BenchArt { get; private set; } = null!;
     public EntityObject Hand { get; private set; } = null!;
     public EntityObject Deck { get; private set; } = null!;
     public EntityObject Discard { get; private set; } = null!;
@@ -238,7 +239,16 @@ public sealed class PlaymatSide
             XSmallCardSizeOffset = WideBenchFirstPlace,
         };
         var prints = Enumerable.Range(0, (int)bench.defaultHighBenchCount).Select(slot => BoardPrint.Slot($"Slot{slot}")).ToList();
-        var row = new SceneObject("Bench", [.. prints, IsPlayer1 ? DropHighlight(bench.origBoxCollWidth, BenchColliderDepth) : null])
+        // The ground under the bench: one for five places, and a longer one, reaching over the deck box's corner, for more.
+        var defaultBase = BoardPrint.Plate("DefaultBase", bench.origBoxCollWidth, BenchColliderDepth);
+        var expandedBase = BoardPrint
+            .Plate("ExpandedBase", bench.expandedBoxCollWidth, BenchColliderDepth)
+            .At(bench.expandedBoxCollCenterX, -BoardPrint.Lift / 2f, 0f);
+        expandedBase.SetActive(false);
+        var row = new SceneObject(
+            "Bench",
+            [.. prints, defaultBase, expandedBase, IsPlayer1 ? DropHighlight(bench.origBoxCollWidth, BenchColliderDepth) : null]
+        )
             .At(0f, BoardPrint.Lift, BenchZ)
             .With(
                 new SubscriptionProvider(),
@@ -246,7 +256,13 @@ public sealed class PlaymatSide
                 Bench = bench,
                 new BoxCollider { Size = new(bench.origBoxCollWidth, 0f, BenchColliderDepth) },
                 new PlaymatDropTargetPile(),
-                new BenchPrint { Bench = bench, Slots = prints }
+                new BenchPrint { Bench = bench, Slots = prints },
+                BenchArt = new ExpandedBenchController
+                {
+                    Bench = BenchPile,
+                    DefaultBase = defaultBase,
+                    ExpandedBase = expandedBase,
+                }
             );
         if (IsPlayer1)
             row.With(new ClickAndDragTargetArea());
@@ -529,7 +545,12 @@ public sealed class PlaymatSide
             .To("Ready", When.False(flip), When.False(JuxPowerToken.ReconnectParameter));
 
     /// <summary>The box the deck came in, beside it; the deck-box loader dresses it in the player's choice.</summary>
-    private SceneObject DeckBox() => DeckBoxTemplates.Build(IsPlayer1, DeckBoxSize).At(SideX, 2f * BoardPrint.Lift, DeckZ);
+    private SceneObject DeckBox()
+    {
+        var box = DeckBoxTemplates.Build(IsPlayer1, DeckBoxSize).At(SideX, 2f * BoardPrint.Lift, DeckZ);
+        BenchArt.DeckBox = box;
+        return box;
+    }
 
     private SceneObject Anchors()
     {
