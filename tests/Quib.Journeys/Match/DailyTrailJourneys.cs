@@ -22,6 +22,15 @@ public sealed class DailyTrailJourneys
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 3));
                 player.Wait(0.5f);
                 player.Screenshot("versus-daily-trail");
+                // The line of the time left names it again in its tooltip, and the next big reward leads the line before it.
+                var timeLeft = World.FindComponent<DailyRewardsCountdownTooltipRenderer>()!;
+                player.Hover(timeLeft);
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: 1f } shown && shown.Text.Text == timeLeft.tooltip.TooltipText
+                );
+                Assert.EndsWith(L.LT(DailyTrackWire.Texts.CountdownSuffix), timeLeft.pressTooltip.TooltipString);
+                Assert.NotNull(World.FindComponent<DisplayDailyRewardsIcon>()!.GetComponent<TextureWidget>()!.Texture);
+                player.Screenshot("versus-daily-tooltip");
 
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
                 player.StartTheChosenGame();

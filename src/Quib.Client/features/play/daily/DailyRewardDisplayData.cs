@@ -49,8 +49,15 @@ public sealed class DailyRewardDisplayData : DataComponent
             _ => isUpcomingReward ? UpcomingDefault : CurrentDefault,
         };
 
+    /// <summary>The next reward is drawn with the built-in prize pictures; the one just won with its kind's own.</summary>
     public static string getTexturePath(GameRewardDefinition reward, bool isUpcomingReward) =>
-        TexturePrefix + KindOf(reward, isUpcomingReward);
+        KindOf(reward, isUpcomingReward) switch
+        {
+            UpcomingTokens => ArtNames.VirtualCurrency,
+            UpcomingTickets => ArtNames.PrizeTicket,
+            UpcomingDefault => ArtNames.DailyGiftBox,
+            var kind => TexturePrefix + kind,
+        };
 
     public static Texture? getRewardTexture(string key) => ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), key);
 

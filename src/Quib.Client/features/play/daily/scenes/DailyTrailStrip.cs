@@ -13,13 +13,23 @@ public static class DailyTrailStrip
             Ui.Row(Space.Small, Pivot.Left, Ui.Icon(icon, ControlSize.Icon, tint), text);
         var wins = Ui.Text(null, TextLook.Strong, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea winsText);
         var until = Ui.Caption(null, lineWidth, lines: 2, align: Pivot.Left).Get(out JuxFTPTextArea untilText);
-        var left = Ui.Caption(null, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea leftText);
+        var left = Ui.Caption(null, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea leftText).Named("TimeLeft");
+        left.Solid()
+            .With(out BasicStringUITooltipReceiver leftTooltip, new BasicStringUITooltipReceiver())
+            .With(out UIPressTooltip leftPress, new UIPressTooltip())
+            .With(new DailyRewardsCountdownTooltipRenderer { tooltip = leftTooltip, pressTooltip = leftPress });
+        // The next big reward's own picture leads the line that counts the wins towards it.
+        var upcoming = Ui.Picture(null, ControlSize.Icon, ControlSize.Icon).Named("UpcomingReward").Get(out TextureWidget upcomingPicture);
+        upcoming
+            .With(out AssetBundleTexture upcomingBundle, new AssetBundleTexture { Texture = upcomingPicture, RunOnStart = false })
+            .With(new SubscriptionProvider(), new DisplayDailyRewardsIcon())
+            .With(new SetupUpcomingDailyRewardData { bundleTexture = upcomingBundle });
         var timer = Ui.Column(
                 Space.Tiny,
                 Pivot.Left,
                 DailyTrackCells.Build("DailyCells", width, animateWin: false),
                 line(Icons.Trophy, Palette.Chosen, wins),
-                line(Icons.StarFilled, Palette.Brass, until),
+                Ui.Row(Space.Small, Pivot.Left, upcoming, until),
                 line(Icons.Clock, Palette.MutedText, left)
             )
             .Named("DailyTimer")
