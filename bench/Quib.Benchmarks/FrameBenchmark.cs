@@ -75,10 +75,11 @@ public sealed class FrameBenchmark : IBenchmark
             var idleBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
             player.Wait(0.1f);
 
-            frames.Sort();
             Print("board_ratio", frames.Sum() / replays.Sum(), "x");
-            Print("board_p99_ms", frames[(int)Math.Ceiling(frames.Count * Percentile) - 1], "ms");
+            Print("board_p99_ms", HighPercentile(frames), "ms");
             Print("board_mean_ms", frames.Average(), "ms");
+            // The drawing alone, for telling a slow frame of the game from a slow rasterizer.
+            Print("replay_p99_ms", HighPercentile(replays), "ms");
             Print("replay_mean_ms", replays.Average(), "ms");
             Print("draw_calls", drawCalls, "calls");
             Print("idle_bytes", idleBytes, "B");
@@ -115,6 +116,12 @@ public sealed class FrameBenchmark : IBenchmark
         AttackJourneys
             .Attack(board, attacker, "Ashfall", [.. targets.Select((target, index) => (target, index == 0 ? 20 : 10, false))])
             .Sequence;
+
+    private static double HighPercentile(List<double> values)
+    {
+        List<double> sorted = [.. values.Order()];
+        return sorted[(int)Math.Ceiling(sorted.Count * Percentile) - 1];
+    }
 
     private static double Milliseconds(Action work)
     {

@@ -86,11 +86,10 @@ public sealed class InactiveReminderTimer : Behaviour
 
     private bool shouldClear()
     {
-        var local = provider?.model?.localAccount;
         if (
             selection?.CurrentChoice is not IEntityListSelection { AvailableSelections.Count: > 0 } choice
             || provider?.model?.matchEntities is not { } entities
-            || !choice.AvailableSelections.All(id => entities.EntityExists(id) && entities[id].OwningPlayerID == local)
+            || !allOwnedByThePlayer(choice.AvailableSelections, entities, provider.model.localAccount)
         )
             return true;
         return provider.P1PrizeClickHandler is { PrizesDisplayed: true }
@@ -98,6 +97,17 @@ public sealed class InactiveReminderTimer : Behaviour
             || provider.model.pileViewerOpen
             || popupManager?.CurrentPopup is not null
             || clickAndDrag?.DragInProgress == true;
+    }
+
+    /// <remarks>Asked in every frame of a choice, so the list is walked by hand.</remarks>
+    private static bool allOwnedByThePlayer(IReadOnlyList<EntityID> offered, MatchEntities entities, AccountID? local)
+    {
+        for (var index = 0; index < offered.Count; index++)
+        {
+            if (!entities.EntityExists(offered[index]) || entities[offered[index]].OwningPlayerID != local)
+                return false;
+        }
+        return true;
     }
 
     private bool shouldCreate()

@@ -122,6 +122,7 @@ public sealed class LostZoneTopCardPileArea : RenderRequester
     private EntityComponent? previousLastAdded;
     private EntityComponent? lastAdded;
     private LastMovedData lastMoveTimestampData = new();
+    private readonly List<EntityComponent> zoneCards = [];
 
     public override int Layer => (int)layer;
 
@@ -133,8 +134,8 @@ public sealed class LostZoneTopCardPileArea : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        var zoneCards = lostCards().ToList();
-        foreach (var card in zoneCards)
+        var lost = lostCards();
+        foreach (var card in lost)
         {
             var moved =
                 card.Composition?.TryGetOne<LastMovedData>()
@@ -146,7 +147,7 @@ public sealed class LostZoneTopCardPileArea : RenderRequester
         if (!SceneObject.ActiveInHierarchy)
             return;
 
-        foreach (var card in zoneCards)
+        foreach (var card in lost)
         {
             if (card.Composition is { } data)
                 positionCard(getConfig(cards, data), card);
@@ -162,8 +163,15 @@ public sealed class LostZoneTopCardPileArea : RenderRequester
             hierarchy.Parent = Transform;
     }
 
-    private IEnumerable<EntityComponent> lostCards() =>
-        (p1EntityObj.Entity?.Children ?? Enumerable.Empty<EntityComponent>()).Concat(
-            p2EntityObj.Entity?.Children ?? Enumerable.Empty<EntityComponent>()
-        );
+    /// <summary>Both players' lost cards, collected anew in every frame into a list that is kept.</summary>
+    private List<EntityComponent> lostCards()
+    {
+        zoneCards.Clear();
+        foreach (var zone in (ReadOnlySpan<EntityObject>)[p1EntityObj, p2EntityObj])
+        {
+            if (zone.Entity is { } pile)
+                zoneCards.AddRange(pile.Children);
+        }
+        return zoneCards;
+    }
 }
