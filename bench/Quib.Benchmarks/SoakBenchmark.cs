@@ -22,8 +22,8 @@ public sealed class SoakBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         var outcome = Journey.PlayApart(typeof(SoakBenchmark).GetMethod(nameof(PlayMatches))!, Options);
-        // What the run saw of each match goes to the error stream, beside the figures.
-        foreach (var line in outcome.Output.Split('\n').Where(line => line.StartsWith("Match ", StringComparison.Ordinal)))
+        // What the run saw of each match, and of each failure, goes to the error stream, beside the figures.
+        foreach (var line in outcome.Output.Split('\n').Where(line => !line.StartsWith(FigureLine, StringComparison.Ordinal)))
             Console.Error.WriteLine(line);
         if (!outcome.Passed)
             throw new InvalidOperationException($"The soak run did not finish:\n{outcome.Output}");
