@@ -453,6 +453,8 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => create.doneButton.IsEnabled);
                 player.Click("Done");
                 player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.Click("OK");
 
                 player.Click("MyTradesTab");
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
