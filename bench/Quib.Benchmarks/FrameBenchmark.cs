@@ -46,7 +46,7 @@ public sealed class FrameBenchmark : IBenchmark
             // The first attack loads what the later ones find ready, as in a match that has been going on for a while.
             PlayAttack(board, attacker, targets, player);
             player.Screenshot("attack");
-            var (frames, replays, drawCalls) = (new List<double>(), new List<double>(), 0);
+            var (frames, replays, coverage, drawCalls) = (new List<double>(), new List<double>(), new List<double>(), 0);
             Graphics.KeepsFrames = true;
             for (var attack = 0; attack < Attacks; attack++)
             {
@@ -59,6 +59,7 @@ public sealed class FrameBenchmark : IBenchmark
                     var drawn = Graphics.LastFrame!;
                     drawCalls = Math.Max(drawCalls, drawn.DrawCalls);
                     replays.Add(Milliseconds(() => drawn.Replay()));
+                    coverage.Add(drawn.ScreenCoverage());
                 }
                 player.Wait(0.5f);
             }
@@ -82,6 +83,8 @@ public sealed class FrameBenchmark : IBenchmark
             Print("replay_p99_ms", HighPercentile(replays), "ms");
             Print("replay_mean_ms", replays.Average(), "ms");
             Print("draw_calls", drawCalls, "calls");
+            // How often a frame shades each pixel of the screen, on average: the rasterizer's work.
+            Print("board_coverage", coverage.Average(), "x");
             Print("idle_bytes", idleBytes, "B");
             Print("frames", frames.Count, "frames");
             Console.WriteLine($"Drawn with {Graphics.DeviceName}.");

@@ -58,6 +58,21 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_kept_frame_tells_how_often_it_shades_each_pixel_of_the_screen_on_average()
+    {
+        PixelCamera();
+        Quad(Everywhere, Paint(Color.Red));
+        Quad(new(0, 0, 100, 100), Paint(Color.Green.WithAlpha(0.5f)));
+        Quad(new(150, 0, 100, 100), Paint(Color.Blue.WithAlpha(0.5f)));
+        new SceneObject("Unseen").With(new Camera { Target = new RenderTexture(40, 40), Orthographic = true }).Spawn();
+        Graphics.KeepsFrames = true;
+        Screen.Capture();
+
+        Assert.Equal(1.75, Graphics.LastFrame!.ScreenCoverage(), precision: 3);
+        Graphics.KeepsFrames = false;
+    }
+
+    [Fact]
     public void A_frame_is_drawn_again_only_when_something_moves_or_one_of_its_textures_changes()
     {
         PixelCamera();
