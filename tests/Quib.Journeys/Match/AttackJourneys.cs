@@ -24,10 +24,16 @@ public sealed class AttackJourneys
 
                 // One hit on the opponent's active creature: the attacker lifts, dives and strikes; the number rises with its rider.
                 var strike = Attack(board, attacker, "Ember Snap", (defender, 30, true));
+                // As the hit lands the board shakes a little, and comes to rest where it stood.
+                var camera = Camera.Main!;
+                var (cameraAt, shake) = (camera.Transform.LocalPosition, camera.GetComponent<Animator>()!);
+                player.WaitUntil(() => shake.StateName.StartsWith("Shake", StringComparison.Ordinal));
                 player.WaitUntil(() => strike.Hits[0].Completed || requester(board).Instances.Any(isHit));
                 player.Wait(0.25f);
                 player.Screenshot("attack-strike");
                 player.WaitUntil(() => strike.Sequence.Completed);
+                player.WaitUntil(() => shake.StateName == "Still");
+                Assert.Equal(cameraAt, camera.Transform.LocalPosition);
                 var logged = board.Provider.gameLog.Entries.Last(entry => entry.Type == GameLogActions.Damage);
                 Assert.Equal((attacker, defender, 30), (logged.SourceEntity, logged.TargetEntity, logged.Numbers![GameLogTexts.Damage]));
                 Assert.Null(board.Provider.abilitySelectArea.DisplayedEntity);

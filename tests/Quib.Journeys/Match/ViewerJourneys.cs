@@ -8,6 +8,49 @@ public sealed class ViewerJourneys
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     [Fact]
+    public void While_the_idle_warning_asks_whether_the_player_is_there_the_card_zoom_stays_shut() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                ScriptedBoard.AddCards(board.Entities, board.Entities.Player1Zones.Discard!, ScriptedBoard.Basics.Take(2));
+                player.Wait(0.3f);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.Click(board.Provider.P1DiscardClickHandler, MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+
+                // The warning stands over the board as the server's question would bring it: the open zoom closes under it.
+                var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+                var warning = popups.EnqueuePopup(
+                    new PopupData
+                    {
+                        ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
+                        Model = new ShotClockModel(RequestTimeOutConfirmationCommand.ShotClockModelName) { Seconds = 20 },
+                        IsModal = true,
+                    }
+                );
+                player.WaitForText("Still at the table?");
+                player.WaitUntil(() => !zoom.Zooming);
+
+                // A zoom asked for meanwhile, as a card's right click would, is shut again at once.
+                var top = board.Entities.Player1Zones.Discard!.Children[^1];
+                CommandUtil.Execute(new ZoomEntityCommand(top));
+                player.Wait(0.5f);
+                Assert.False(zoom.Zooming);
+                player.Screenshot("idle-warning-over-zoom");
+
+                // Once the warning is answered the card zooms again.
+                popups.DequeuePopup(warning);
+                player.WaitUntilGone("Still at the table?");
+                player.Click(board.Provider.P1DiscardClickHandler, MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+                player.ClickAt(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+                player.WaitUntil(() => !zoom.Zooming);
+            },
+            Match
+        );
+
+    [Fact]
     public void The_discard_viewer_lays_the_pile_out_in_pages_and_gives_it_back() =>
         Journey.Play(
             player =>

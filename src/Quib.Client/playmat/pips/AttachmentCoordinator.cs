@@ -89,18 +89,24 @@ public sealed class AttachmentCoordinator : RenderRequester
 
         clearLists();
         gliding = false;
+        getChildrenFromList(entity, cardList);
+        place(cards, card);
+    }
+
+    // As the card's own children are collected, but from a list, without going deeper, and with its energy counted over the list.
+    private void getChildrenFromList(EntityComponent root, IList<EntityComponent> list)
+    {
         var energyCount = 0;
-        foreach (var attached in cardList)
+        foreach (var attached in list)
         {
             if (EntityUtil.IsEnergy(attached))
                 energyCount++;
         }
-        foreach (var attached in cardList)
+        foreach (var attached in list)
         {
-            if (attached != entity)
+            if (attached != root)
                 collect(attached, energyCount);
         }
-        place(cards, card);
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)

@@ -323,8 +323,44 @@ public static class PlaymatScene
                     LayerMask = 1 << (int)jux.playmat.Layer.PlayArea,
                     Depth = BoardCameraDepth,
                 },
-                new WidgetCamera()
+                new WidgetCamera(),
+                new Animator(CameraShakes())
+            )
+            .Tagged(Quib.Engine.Rendering.Camera.MainTag);
+
+    /// <summary>
+    /// The board camera stands still until a hit lands: then it sways sideways and back, and comes to rest where it stood. The four
+    /// strengths differ in reach and length.
+    /// </summary>
+    private static AnimatorController CameraShakes()
+    {
+        const string still = "Still";
+        (string Trigger, float Reach, float Seconds)[] shakes =
+        [
+            (ShakeCamera.VeryLight, 0.04f, 0.2f),
+            (ShakeCamera.Light, 0.08f, 0.25f),
+            (ShakeCamera.Medium, 0.15f, 0.35f),
+            (ShakeCamera.Hard, 0.28f, 0.5f),
+        ];
+        var controller = new AnimatorController().State(still, new AnimationClip(still, 0f));
+        foreach (var (trigger, _, _) in shakes)
+            controller = controller.Parameter(trigger, ParameterKind.Trigger).To(trigger, When.Trigger(trigger));
+        foreach (var (trigger, reach, seconds) in shakes)
+        {
+            var step = seconds / 5f;
+            var clip = new AnimationClip(trigger).MoveX(
+                "",
+                (0f, 0f),
+                (step, reach),
+                (2f * step, -reach),
+                (3f * step, reach / 2f),
+                (4f * step, -reach / 3f),
+                (seconds, 0f)
             );
+            controller = controller.State(clip).Then(still);
+        }
+        return controller;
+    }
 
     private static SceneObject Mat() =>
         BoardPrint

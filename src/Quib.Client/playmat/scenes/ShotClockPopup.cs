@@ -25,7 +25,8 @@ public static class ShotClockPopup
                     Ui.PrimaryButton(PlaymatTexts.ShotClockResume).Named("Resume").OnClick(resume.OnClick)
                 )
             )
-            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, resume)
+            // While it asks, the board's card zoom stays shut, so that nothing covers the question or its button.
+            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, resume, new ClearZoomPopup())
             .OnLayer(Ui.Layer);
     }
 }

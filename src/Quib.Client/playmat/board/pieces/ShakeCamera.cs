@@ -8,12 +8,16 @@ public sealed class ShakeCamera : Behaviour
     public const string Medium = "ShakeMedium";
     public const string Hard = "ShakeHard";
 
+    [AnimationEvent]
     public void VeryLightCameraShake() => shake(VeryLight);
 
+    [AnimationEvent]
     public void LightCameraShake() => shake(Light);
 
+    [AnimationEvent]
     public void MediumCameraShake() => shake(Medium);
 
+    [AnimationEvent]
     public void HardCameraShake() => shake(Hard);
 
     private static void shake(string trigger) => Camera.Main?.GetComponent<Animator>()?.SetTrigger(trigger);

@@ -14,12 +14,12 @@ public static class HitReactions
     private const float KnockoutHold = 0.8f;
     private const float KnockoutFall = 1.1f;
 
-    /// <summary>How far toward the knocked-back pose each band of damage goes.</summary>
-    private static readonly (string Trigger, float Depth)[] bands =
+    /// <summary>How far toward the knocked-back pose each band of damage goes, and how hard the board shakes as it lands.</summary>
+    private static readonly (string Trigger, float Depth, string Shake)[] bands =
     [
-        (AttackKeys.LowStrength, 0.35f),
-        (AttackKeys.MediumStrength, 0.6f),
-        (AttackKeys.HighStrength, 0.9f),
+        (AttackKeys.LowStrength, 0.35f, nameof(ShakeCamera.VeryLightCameraShake)),
+        (AttackKeys.MediumStrength, 0.6f, nameof(ShakeCamera.LightCameraShake)),
+        (AttackKeys.HighStrength, 0.9f, nameof(ShakeCamera.MediumCameraShake)),
     ];
 
     /// <summary>The sequences whose cards take damage: in them a card's group animation is its reaction to the hit.</summary>
@@ -39,10 +39,10 @@ public static class HitReactions
             .Parameter(AttackKeys.HighStrength, ParameterKind.Trigger)
             .Parameter(AttackKeys.KnockoutTrigger, ParameterKind.Trigger)
             .Parameter(AttackKeys.PlacedHitTrigger, ParameterKind.Trigger);
-        foreach (var (trigger, depth) in bands)
+        foreach (var (trigger, depth, shake) in bands)
         {
-            controller = controller.State(recoil(trigger, depth));
-            foreach (var (other, _) in bands.Where(band => band.Trigger != trigger))
+            controller = controller.State(recoil(trigger, depth, shake));
+            foreach (var (other, _, _) in bands.Where(band => band.Trigger != trigger))
                 controller = controller.To(other, When.Trigger(other));
             controller = controller.To(AttackKeys.KnockoutTrigger, When.Trigger(AttackKeys.KnockoutTrigger));
         }
@@ -55,14 +55,16 @@ public static class HitReactions
                     fallbackAnchor = back.Transform,
                     transformBlend = 1f,
                 },
-                new Animator(controller)
+                new Animator(controller),
+                new ShakeCamera()
             )
             .AsTemplate()
             .GetComponent<GroupAnimator>()!;
     }
 
-    private static AnimationClip recoil(string name, float depth) =>
+    private static AnimationClip recoil(string name, float depth, string shake) =>
         new AnimationClip(name)
+            .Event(Recoil, shake)
             .Animate(
                 "",
                 static (GroupAnimator animator, float blend) => animator.transformBlend = blend,
@@ -78,6 +80,7 @@ public static class HitReactions
     /// </summary>
     private static AnimationClip knockout() =>
         new AnimationClip(AttackKeys.KnockoutTrigger)
+            .Event(KnockoutTip, nameof(ShakeCamera.HardCameraShake))
             .Animate(
                 "",
                 static (GroupAnimator animator, float blend) => animator.transformBlend = blend,
