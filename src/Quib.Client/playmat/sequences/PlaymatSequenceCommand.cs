@@ -33,7 +33,8 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
     /// <summary>The entities that the sequence's data children name, by key.</summary>
     public IReadOnlyDictionary<string, EntityComponent> DataEntities => dataEntities;
 
-    public IReadOnlyDictionary<string, string> DataStrings => dataStrings;
+    /// <summary>The texts that the sequence's data children carry, by key: flags that steer how the sequence plays.</summary>
+    public IReadOnlyDictionary<string, string> StringData => dataStrings;
 
     public virtual Stack<string>? SequenceStack
     {

@@ -100,5 +100,5 @@ public sealed class SequenceFactoryTests : MatchBoardFixture
 
     private static (IReadOnlyDictionary<string, string> Strings, IReadOnlyDictionary<string, EntityComponent> Entities) DataOf(
         SequenceCommand sequence
-    ) => (((PlaymatSequenceCommand)sequence).DataStrings, ((PlaymatSequenceCommand)sequence).DataEntities);
+    ) => (((PlaymatSequenceCommand)sequence).StringData, ((PlaymatSequenceCommand)sequence).DataEntities);
 }

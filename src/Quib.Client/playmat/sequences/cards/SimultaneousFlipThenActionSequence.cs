@@ -41,7 +41,7 @@ public sealed class SimultaneousFlipThenActionSequence : PlaymatSequenceCommand
         var attackGroups = new List<AttackGroupCommand>();
         var attackEffects = new List<AttackEffectCommand>();
         var others = new List<Command>();
-        var destroyCoins = dataStrings.ContainsKey(SequenceDataKeys.DestroyCoinsOnCompletion);
+        var destroyCoins = StringData.ContainsKey(SequenceDataKeys.DestroyCoinsOnCompletion);
         foreach (var child in sequence)
         {
             switch (child)
@@ -63,7 +63,7 @@ public sealed class SimultaneousFlipThenActionSequence : PlaymatSequenceCommand
             }
         }
 
-        if (dataStrings.ContainsKey(SequenceDataKeys.MoveAbilityCard) && provider.abilitySelectArea.ShownEntity() is { } stepping)
+        if (StringData.ContainsKey(SequenceDataKeys.MoveAbilityCard) && provider.abilitySelectArea.ShownEntity() is { } stepping)
         {
             var aside = new EntityCurveMotionCommand(
                 stepping,
