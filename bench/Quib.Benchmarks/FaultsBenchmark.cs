@@ -8,9 +8,9 @@ using Quib.LocalServer.Hosting;
 namespace Quib.Benchmarks;
 
 /// <summary>
-/// How the game comes through faults: connections cut at seeded moments, each played as a journey of its own by the real client
-/// against the local server. Each failing case is printed with its seed to the error stream; <c>QUIB_FAULT_SEEDS=7,12</c> plays
-/// only those seeds again.
+/// How the game comes through faults, each case played as journeys of its own by the real client: connections cut at seeded
+/// moments by the local server's fault switches, and hard kills of the client or of the stand-alone server in its own process. Each failing case is printed with its seed to the error stream; <c>QUIB_FAULT_SEEDS=7,12</c> plays
+/// only those seeds again, and <c>QUIB_FAULT_SEEDS=101-200</c> another hundred.
 /// </summary>
 public sealed class FaultsBenchmark : IBenchmark
 {
@@ -140,10 +140,22 @@ public sealed class FaultsBenchmark : IBenchmark
         return name.StartsWith(asked, StringComparison.Ordinal) || asked.StartsWith(name, StringComparison.Ordinal);
     }
 
+    // "7,12" or "101-200"; the seeds 1 to 100 without the variable.
     private static List<int> Seeds() =>
         Environment.GetEnvironmentVariable(SeedsVariable) is { Length: > 0 } given
-            ? [.. given.Split(',').Select(seed => int.Parse(seed, CultureInfo.InvariantCulture))]
+            ?
+            [
+                .. given
+                    .Split(',')
+                    .SelectMany(part =>
+                        part.Split('-') is [var first, var last]
+                            ? Enumerable.Range(number(first), number(last) - number(first) + 1)
+                            : [number(part)]
+                    ),
+            ]
             : [.. Enumerable.Range(1, Cases)];
+
+    private static int number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     private static (List<int> Failed, int Late) Play(MethodInfo journey, List<int> seeds)
     {

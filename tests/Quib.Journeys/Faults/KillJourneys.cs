@@ -21,9 +21,9 @@ public sealed record KillCase(int Seed, Activity Activity, bool KillsServer, int
     // a kill on a busy machine.
     private static readonly Dictionary<Activity, int> RealMilliseconds = new()
     {
-        [Activity.DeckSave] = 5000,
+        [Activity.DeckSave] = 4000,
         [Activity.Purchase] = 1500,
-        [Activity.Trade] = 3000,
+        [Activity.Trade] = 2500,
         [Activity.Setting] = 1000,
     };
 
