@@ -619,7 +619,9 @@ public static class TurnSteps
                 waited += StepSeconds;
                 continue;
             }
-            Log.Info($"The player picks {PrintedCards.Name(entities[card])} for a {pick.Kind} choice.");
+            Log.Info(
+                $"The player picks {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} for a {pick.Kind} choice, under {Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand?.GetType().Name}."
+            );
             player.Click(Card(card));
             player.WaitUntil(() => Selection.Get().CurrentChoice != pick || pick.PreviousSelections.Contains(card), MoveSeconds);
             // Two clicks on cards must lie further apart than a double click.
