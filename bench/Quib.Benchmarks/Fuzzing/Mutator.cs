@@ -49,6 +49,7 @@ internal sealed class Mutator(IReadOnlyList<byte[]> samples, IReadOnlyList<byte[
         byte.MaxValue,
         short.MaxValue,
         ushort.MaxValue,
+        (1 << 14) - 1,
         1 << 24,
         int.MaxValue,
         int.MinValue,
@@ -161,12 +162,12 @@ internal sealed class Mutator(IReadOnlyList<byte[]> samples, IReadOnlyList<byte[
         input.InsertRange(at, repeated);
     }
 
-    /// <summary>As a 32-bit or 64-bit number in either byte order, or as a protocol-buffers variable-length number.</summary>
+    /// <summary>As a 16-bit, 32-bit or 64-bit number in either byte order, or as a protocol-buffers variable-length number.</summary>
     private static void overwriteLength(List<byte> input, int at, long length, Random random)
     {
         Span<byte> bytes = stackalloc byte[10];
         int size;
-        switch (random.Next(4))
+        switch (random.Next(6))
         {
             case 0:
                 BinaryPrimitives.WriteInt32BigEndian(bytes, (int)length);
@@ -179,6 +180,14 @@ internal sealed class Mutator(IReadOnlyList<byte[]> samples, IReadOnlyList<byte[
             case 2:
                 BinaryPrimitives.WriteInt64LittleEndian(bytes, length);
                 size = sizeof(long);
+                break;
+            case 3:
+                BinaryPrimitives.WriteUInt16BigEndian(bytes, (ushort)length);
+                size = sizeof(ushort);
+                break;
+            case 4:
+                BinaryPrimitives.WriteUInt16LittleEndian(bytes, (ushort)length);
+                size = sizeof(ushort);
                 break;
             default:
                 size = 0;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using Quib.Engine.Assets;
 using Quib.Engine.Audio;
@@ -61,6 +62,25 @@ public sealed class BundleTests : SteppedEngine
 
         file[file.AsSpan().IndexOf("light"u8)] ^= 1;
         Assert.Null(Open(file)!.Load<TextAsset>("moth"));
+        Assert.Contains("cards/moth.txt", Assert.Single(TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void An_entry_that_claims_more_bytes_than_its_archive_can_hold_is_damaged_before_they_are_allocated()
+    {
+        var claimed = Zip(("cards/moth.txt", "drawn to light"u8.ToArray()));
+        const int uncompressedSizeInLocalHeader = 22;
+        const int uncompressedSizeInDirectory = 24;
+        BinaryPrimitives.WriteInt32LittleEndian(claimed.AsSpan(uncompressedSizeInLocalHeader), 200 << 20);
+        BinaryPrimitives.WriteInt32LittleEndian(
+            claimed.AsSpan(claimed.AsSpan().IndexOf("PK\u0001\u0002"u8) + uncompressedSizeInDirectory),
+            200 << 20
+        );
+        var bundle = Open(claimed)!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(bundle.Load<TextAsset>("moth"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         Assert.Contains("cards/moth.txt", Assert.Single(TakeErrors()).Message);
     }
 

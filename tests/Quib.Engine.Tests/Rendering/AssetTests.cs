@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Quib.Engine.Maths;
 using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
@@ -83,6 +84,21 @@ public sealed class AssetTests : Stage
 
         Assert.Contains("cards/moth.png", Assert.Single(TakeErrors()).Message);
         Assert.Equal(255, texture.GetPixel(0, 0).A);
+    }
+
+    [Fact]
+    public void An_image_whose_header_claims_more_pixels_than_any_of_ours_is_refused_before_they_are_allocated()
+    {
+        using var small = new SKBitmap(8, 8);
+        using var encoded = small.Encode(SKEncodedImageFormat.Jpeg, 90);
+        var jpeg = encoded.ToArray();
+        var frame = jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xC0]);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(frame + 5), 16_000);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(frame + 7), 16_000);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(ImageCodec.TryDecode(jpeg, out _));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
     [Fact]

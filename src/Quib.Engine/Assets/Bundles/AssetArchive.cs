@@ -7,8 +7,12 @@ internal sealed class AssetArchive : IDisposable
 {
     private const long MaxEntryBytes = 256 << 20;
 
+    // Deflate shrinks data at most about a thousandfold, so an entry that claims more is damaged, and is found so before its bytes are allocated.
+    private const long MostInflationPerByte = 1032;
+
     private readonly Lock gate = new();
     private readonly ZipArchive zip;
+    private readonly long archiveBytes;
     private bool closed;
 
     /// <summary>Takes over the stream and reads only the directory.</summary>
@@ -16,6 +20,7 @@ internal sealed class AssetArchive : IDisposable
     {
         try
         {
+            archiveBytes = stream.CanSeek ? stream.Length : long.MaxValue;
             zip = new ZipArchive(stream, ZipArchiveMode.Read);
             Entries = [.. zip.Entries.Where(entry => entry.Name.Length > 0)];
         }
@@ -31,7 +36,11 @@ internal sealed class AssetArchive : IDisposable
     /// <summary>The entry's checked bytes, or null once the archive is closed.</summary>
     public byte[]? Read(ZipArchiveEntry entry)
     {
-        if (entry.Length is < 0 or > MaxEntryBytes)
+        if (
+            entry.Length is < 0 or > MaxEntryBytes
+            || entry.CompressedLength > archiveBytes
+            || entry.Length > entry.CompressedLength * MostInflationPerByte
+        )
             throw new InvalidDataException($"{entry.FullName} claims to hold {entry.Length} bytes.");
 
         var bytes = new byte[entry.Length];

@@ -10,6 +10,10 @@ namespace Quib.Engine.Rendering;
 public static class ImageCodec
 {
     private const int LongestSide = 16384;
+
+    // A few bytes of header can claim a quarter of a billion pixels, a gigabyte once decoded; no picture of the game has more than a few million.
+    private const long MostPixels = 4096 * 4096;
+
     private const int FallbackSide = 8;
     private const int QuickCompression = 3;
 
@@ -36,7 +40,10 @@ public static class ImageCodec
 
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } })
+        if (
+            codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size }
+            || (long)size.Width * size.Height > MostPixels
+        )
             return false;
 
         var info = Layout(codec.Info.Width, codec.Info.Height);
