@@ -50,6 +50,12 @@ public sealed class TextAreaTests : ThemedFixture
         Assert.Equal(markup, string.Concat(runs[..count].Select(run => run.Text)));
     }
 
+    [Theory]
+    [InlineData("<font=Nope>a<b>b</b>")]
+    [InlineData("<font=>a")]
+    public void A_tag_that_names_a_font_that_is_not_loaded_is_a_bad_value(string markup) =>
+        Assert.Throws<FormatException>(() => Parser.Parse(markup, StyleManager.DefaultStyle, out _));
+
     [Fact]
     public void A_long_run_of_tags_allocates_in_proportion_to_its_length()
     {

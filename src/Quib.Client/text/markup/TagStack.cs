@@ -28,7 +28,11 @@ public sealed class TagStack
                 throw new FormatException("A size tag needs a number.");
 
             Color32? color = Peek(TagType.Color) is { } colorTag ? StringUtil.Color32FromHex(valueOf(colorTag).Replace("#", "")) : null;
-            generated.SetValues(Peek(TagType.Font)?.Parameter, null, resolution, resolution, 0, 0, size, color);
+            // A typed font that is not loaded would otherwise be looked up, and logged as missing, at every tag that follows it.
+            var family = Peek(TagType.Font)?.Parameter;
+            if (family is not null && !engine.FontManager.HasFontFamily(family))
+                throw new FormatException($"No font is named '{family}'.");
+            generated.SetValues(family, null, resolution, resolution, 0, 0, size, color);
             generated.SupplantInPlace(starting);
             generated.Emphasis =
                 engine.FontManager.GetStyleForTags(generated.Family, emphases())
