@@ -146,8 +146,12 @@ public sealed class PipTrayArea : RenderRequester
         debounceVisible.Dequeue();
         debounceVisible.Enqueue(Visible());
         var first = debounceVisible.Peek();
-        if (debounceVisible.All(visible => visible == first))
-            animator.SetBool(ShowParameter, first);
+        foreach (var visible in debounceVisible)
+        {
+            if (visible != first)
+                return;
+        }
+        animator.SetBool(ShowParameter, first);
     }
 
     private void relabel()
