@@ -225,10 +225,14 @@ public sealed class QuestLog(Server server)
             tier = 1,
             abandonable = true,
             gameModes = new[] { QuestWire.Modes.Versus },
+            questInformation = Json.Text(quest.Name + InfoSuffix),
         };
 
     /// <summary>Follows a quest's name in the key of its task.</summary>
     public const string TaskSuffix = ".task";
+
+    /// <summary>Follows a quest's name in the key of what its information popup says about it.</summary>
+    public const string InfoSuffix = ".info";
 
     /// <summary>Holds "QuestCompleted", so that the end of a game counts these tokens apart from the game's own.</summary>
     public const string QuestTokensDescription = "eog.reward.QuestCompleted";

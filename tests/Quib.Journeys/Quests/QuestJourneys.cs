@@ -114,6 +114,21 @@ public sealed class QuestJourneys
                 // A quest can be given up: its card offers it, and a dialog asks first.
                 player.Click(L.LT(win.Title)!);
                 player.WaitUntilShown("Abandon");
+                // The chosen quest also tells more about itself: how its games count and in which kinds of game.
+                player.Click("ViewInfo");
+                player.WaitUntilShown(L.LT(win.Name + QuestLog.InfoSuffix)!);
+                player.WaitUntilShown(L.LT("quests.info.versus")!);
+                Assert.Equal(
+                    [MatchSetupTypes.Mode.Versus],
+                    World
+                        .FindComponents<SetObjectStatusByChallengePlayMode>()
+                        .Where(mode => mode.target.ActiveSelf)
+                        .Select(mode => mode.playMode)
+                );
+                player.Wait(0.5f);
+                player.Screenshot("quest-info");
+                player.Click("CloseQuestInfo");
+                player.WaitUntilGone(L.LT("quests.info.title")!);
                 player.Click("Abandon");
                 player.WaitUntilShown(L.LT("quests.abandon.title")!);
                 player.Wait(0.5f);

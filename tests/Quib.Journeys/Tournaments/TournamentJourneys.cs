@@ -115,6 +115,7 @@ public sealed class TournamentJourneys
 
                 // The history keeps the tournament just won.
                 player.Click("HistoryTab");
+                Assert.Equal(TournamentModel.State.ViewingHistory, model.CurrentState.Value);
                 var row = Target.Inside("History", "Fernwood Open");
                 player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f);
                 player.Wait(0.5f);

@@ -12,6 +12,7 @@ public static class QuestTemplates
     public const string LevelCallout = "quests/LevelCallout";
     public const string Quests = "quests/Quests";
     public const string AffinityRewardRow = "quests/AffinityReward";
+    public const string QuestInfo = "quests/QuestInfo";
 
     private const float BadgeSize = 56f;
     private const float RowWidth = 520f;
@@ -65,7 +66,10 @@ public static class QuestTemplates
             .Named("TimeLimit")
             .Inactive();
         var check = Ui.Icon(Icons.Check, ControlSize.Icon, Palette.Success).Named("Completed").Inactive();
-        var info = Ui.Icon(Icons.Info, ControlSize.SmallIcon, Palette.MutedText).Named("ViewInfo").Inactive();
+        var info = Ui.IconButton(Icons.Info, ControlSize.Smallest, Sprites.QuietButton)
+            .Named("ViewInfo")
+            .With(new ButtonDelegate(), new ChallengeInfoButton { ChallengeInfoPopupPrefab = Templates.Of<Transform>(questInfo) })
+            .Inactive();
         var abandon = Ui.QuietButton("quests.abandon", Room / 2f, Icons.Close).Named("Abandon").Get(out ImageButton abandonButton);
         var abandonClick = new AbandonQuestClickBehaviour { button = abandonButton };
         abandon.With(abandonClick);
@@ -254,6 +258,44 @@ public static class QuestTemplates
                 )
             )
             .With(new SubscriptionProvider(), new AbandonQuestDialog { QuestRendererAnchor = anchor.Transform })
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A quest's information: what it asks, how its games count, and in which kinds of game it counts.</summary>
+    [Template(QuestInfo)]
+    private static SceneObject questInfo()
+    {
+        const float width = 2f * CardWidth;
+        var about = Ui.Body(null, width, lines: 4, align: Pivot.Left).Named("About").Get(out JuxFTPTextArea aboutLabel);
+        SceneObject mode(MatchSetupTypes.Mode playMode, string icon, string key)
+        {
+            var line = Ui.Row(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Icon(icon, ControlSize.Icon, Palette.Brass),
+                    Ui.Body(key, width - Space.Huge, align: Pivot.Left)
+                )
+                .Named(playMode.ToString());
+            // The switch keeps the line's room, so that a hidden line leaves the others where they stand.
+            return Ui.Box($"{playMode}Switch", width, ControlSize.Icon, line.At(-(width - Ui.SizeOf(line).X) / 2f, 0f))
+                .With(new SetObjectStatusByChallengePlayMode { target = line, playMode = playMode });
+        }
+        return Ui.Dialog(
+                "QuestInfo",
+                width + 2f * Space.Huge,
+                Ui.Column(
+                    Space.Medium,
+                    Pivot.Left,
+                    Ui.Heading("quests.info.title", width, Pivot.Left),
+                    about.With(new ChallengeInfoDescriptionRenderer { description = aboutLabel }),
+                    Ui.Caption("quests.info.modes", width, align: Pivot.Left),
+                    mode(MatchSetupTypes.Mode.Versus, Icons.Versus, "quests.info.versus"),
+                    mode(MatchSetupTypes.Mode.TrainerChallenge, Icons.Map, "quests.info.challenge"),
+                    mode(MatchSetupTypes.Mode.Tournament, Icons.Trophy, "quests.info.tournaments"),
+                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth).Named("CloseQuestInfo").Closing(DialogResults.Confirm)
+                )
+            )
+            .With(new SubscriptionProvider())
             .OnLayer(Ui.Layer);
     }
 

@@ -83,7 +83,7 @@ public static class TournamentScene
                 .With(new OnDemandTabBehaviour { queuesPanel = open, historyPanel = history }),
             Ui.Tab(TournamentTexts.TabHistory, history, TabWidth)
                 .Named("HistoryTab")
-                .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.ViewingHistory }),
+                .With(new MyHistoryTabBehaviour { queuesPanel = open, historyPanel = history }),
             .. boardTabs,
         ]);
         return Ui.Panel(
