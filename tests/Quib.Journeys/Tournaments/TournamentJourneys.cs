@@ -121,6 +121,14 @@ public sealed class TournamentJourneys
                 player.Wait(0.5f);
                 player.Screenshot("history");
                 Assert.Equal(TournamentCatalog.Offers[1].Id, model.SelectedHistory.Value?.TournamentData.TournamentID);
+
+                // The past tournament's results open again from the history, with the player's prizes in them.
+                player.Click("Results");
+                player.WaitUntil(() => World.FindComponent<TournamentFinalPrizesDataSource>() is { Rewards.Count: 2 });
+                player.Wait(0.5f);
+                player.Screenshot("history-results");
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntil(() => World.FindComponent<TournamentFinalPrizesDataSource>() is null);
             },
             Events
         );

@@ -13,9 +13,18 @@ public sealed class TournamentCompletedCommand : Command
     [MessageCommandConstructor]
     public TournamentCompletedCommand(TournamentCompleted message) => this.message = message;
 
-    public static PopupData ShowResults(TournamentCompleted completed)
+    /// <summary>The model name under which the results popup is opened.</summary>
+    public const string ResultsModelName = "TournamentResults";
+
+    public static PopupData ShowResults(TournamentCompleted completed) =>
+        ShowResults(completed, Templates.Load(TournamentTemplates.Results)!.Transform);
+
+    /// <summary>Opens the results from the given popup, whose final standings are filled from the message.</summary>
+    public static PopupData ShowResults(TournamentCompleted completed, Transform resultsPopup)
     {
-        var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(TournamentTemplates.Results, isModal: true);
+        var popup = Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(resultsPopup, isModal: true, new DataComposition(), ResultsModelName);
         popup.View?.GetComponentInChildren<TournamentFinalStandingsView>(includeInactive: true)?.SetMessage(completed);
         return popup;
     }

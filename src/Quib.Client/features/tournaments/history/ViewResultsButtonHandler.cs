@@ -5,6 +5,9 @@ namespace jux.tournaments;
 /// <summary>Opens the results of the past tournament chosen in the history tab, with what the player won in it.</summary>
 public sealed class ViewResultsButtonHandler : Behaviour
 {
+    [Authored]
+    public Transform TournamentCompletedPopup = null!;
+
     public void OnLeftClick()
     {
         var model = TournamentManager.Find().Model;
@@ -24,6 +27,6 @@ public sealed class ViewResultsButtonHandler : Behaviour
             FinalStandingIDs = entry.Players,
             Prizes = entry.PrizeList.FirstOrDefault(prizes => prizes.AccountIDUsername.AccountID == own)?.Prizes ?? [],
         };
-        TournamentCompletedCommand.ShowResults(completed);
+        TournamentCompletedCommand.ShowResults(completed, TournamentCompletedPopup);
     }
 }

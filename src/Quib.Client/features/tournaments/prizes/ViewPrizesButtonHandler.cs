@@ -6,6 +6,9 @@ public sealed class ViewPrizesButtonHandler : Behaviour
     [Authored]
     public TournamentDetailView detailView = null!;
 
+    [Authored]
+    public Transform viewPrizesDialog = null!;
+
     public void OnLeftClick()
     {
         var model = detailView.Model;
@@ -15,7 +18,7 @@ public sealed class ViewPrizesButtonHandler : Behaviour
                 : model?.SelectedTournament.Value;
         if (definition is null)
             return;
-        var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(TournamentTemplates.Prizes, isModal: true);
+        var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(viewPrizesDialog, isModal: true);
         popup.View?.GetComponentInChildren<TournamentViewPrizesDialog>(includeInactive: true)?.SetPrizes(definition.Prizes);
     }
 }

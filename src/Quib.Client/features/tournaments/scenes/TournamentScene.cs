@@ -396,7 +396,9 @@ public static class TournamentScene
         var join = Ui.PrimaryButton(TournamentTexts.Join, ButtonWidth, Icons.Play).Named("Join").Get(out detail.JoinNowButton);
         join.With(new JoinButtonHandler { detailView = detail });
         var prizes = Ui.Button(TournamentTexts.ViewPrizes, ButtonWidth, Icons.Trophy).Named("Prizes").Get(out detail.ViewPrizesButton);
-        prizes.With(new ViewPrizesButtonHandler { detailView = detail });
+        prizes.With(
+            new ViewPrizesButtonHandler { detailView = detail, viewPrizesDialog = Templates.Load(TournamentTemplates.Prizes)!.Transform }
+        );
         var leave = Ui.DangerButton(TournamentTexts.Leave, ButtonWidth, Icons.Exit)
             .Named("Leave")
             .Get(out detail.LeaveButton)
@@ -411,7 +413,7 @@ public static class TournamentScene
         var results = Ui.Button(TournamentTexts.Results, ButtonWidth, Icons.Medal)
             .Named("Results")
             .Get(out detail.ViewResultsButton)
-            .With<ViewResultsButtonHandler>()
+            .With(new ViewResultsButtonHandler { TournamentCompletedPopup = Templates.Load(TournamentTemplates.Results)!.Transform })
             .Inactive();
         var instantiator = new TriggeredInstantiator { Template = Templates.Of(HeaderClock) };
         var timer = Ui.Box("HeaderClock", 130f, ControlSize.Height)
