@@ -32,6 +32,12 @@ public interface ILocalizer : IVersionedModel
 
     bool Has(string key);
 
+    /// <summary>
+    /// Reads the texts of many keys at once, so that looking each of them up until the scope is disposed costs no trip to the store. A
+    /// change of the texts meanwhile makes the look-ups read the store again. Null when the texts need no reading ahead.
+    /// </summary>
+    IDisposable? Preload(IEnumerable<string?> keys);
+
     void Clear();
 
     void SetDisabled(bool disabled);

@@ -28,5 +28,8 @@ public static class L
 
     public static bool TryLocalize(string key, out string value, params object?[]? args) => Localizer.TryLocalize(key, out value, args);
 
+    /// <summary>Reads these keys' texts in a few queries, for a run of look-ups until the scope is disposed.</summary>
+    public static IDisposable? Preload(IEnumerable<string?> keys) => Localizer.Preload(keys);
+
     public static bool Has([NotNullWhen(true)] string? key) => !string.IsNullOrEmpty(key) && Localizer.Has(key);
 }

@@ -41,6 +41,9 @@ public sealed class LocalizationLookup : VersionedModel, ILocalizer
             lookup.Remove(key);
     }
 
+    // Every text is in memory already, so there is nothing to read ahead.
+    public IDisposable? Preload(IEnumerable<string?> keys) => null;
+
     [return: NotNullIfNotNull(nameof(key))]
     public string? Localize(string? key, params object?[]? args)
     {

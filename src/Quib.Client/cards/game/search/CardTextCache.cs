@@ -121,6 +121,8 @@ public static class CardTextCache
             energy => $" {L.LT(energy.Value)} {SymbolTextUtil.EnergyAliases[energy.Key]}"
         );
 
+        // Every card's texts in a few queries rather than one for each text.
+        using var texts = L.Preload(archetypes.SelectMany(textKeysOf));
         db.BeginTransaction();
         try
         {
@@ -191,6 +193,19 @@ public static class CardTextCache
             if (searchable.Contains(token, StringComparison.Ordinal))
                 symbolText.Append(words);
         return searchable + symbolText;
+    }
+
+    /// <summary>The keys of the texts that <see cref="cacheSearchableGameText"/> reads.</summary>
+    private static IEnumerable<string?> textKeysOf(ArchetypeComponent archetype)
+    {
+        yield return archetype.TryGetOne<NameData>()?.Value?.ID;
+        yield return archetype.Attributes.Peek(GameAttributes.GameText)?.ID;
+        yield return archetype.Attributes.Peek(GameAttributes.ExtraGameText)?.ID;
+        foreach (var ability in abilitiesOf(archetype))
+        {
+            yield return ability.Title?.ID;
+            yield return ability.GameText?.ID;
+        }
     }
 
     private static bool isSearchable(string text) =>

@@ -5,12 +5,16 @@ namespace fhw.core.localization;
 /// <summary>The localizer of the running game: texts and their sources' checksums in SQLite, found through a map of row ids.</summary>
 public sealed class LocalizationDB : CoreDB, ILocalizer
 {
+    // Well under the least limit on a statement's parameters that SQLite has been built with.
+    private const int PreloadBatch = 900;
+
     private readonly Dictionary<string, int> keyToRowID = [];
     private readonly StringPairTable checksumTable = new("Checksums");
     private readonly StringPairTable lookupTable = new("Lookup");
     private SimpleSQLiteCommand? queryByRowID;
     private ILocalizationErrorHandler? errorHandler;
     private ulong cachedVersion;
+    private Preloaded? preloaded;
 
     public ulong Version { get; private set; } = 1;
     public bool Disabled { get; private set; }
@@ -49,12 +53,15 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
         if (Disabled || string.IsNullOrEmpty(key) || rowOf(key) is not { } row || queryByRowID is null)
             return false;
 
-        queryByRowID.AddArgument(row);
-        var result = queryByRowID.ExecuteQuery(out string? text);
-        if (!SQLite3.IsSuccess(result) || text is null)
+        if (preloaded is not { } known || known.Version != Version || !known.Texts.TryGetValue(row, out var text))
         {
-            errors.HandleLocalizationError(key, ref value, result);
-            return false;
+            queryByRowID.AddArgument(row);
+            var result = queryByRowID.ExecuteQuery(out text);
+            if (!SQLite3.IsSuccess(result) || text is null)
+            {
+                errors.HandleLocalizationError(key, ref value, result);
+                return false;
+            }
         }
 
         value = text;
@@ -68,6 +75,32 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
             Log.Warning($"The text '{text}' cannot be formatted with [{string.Join(", ", args!)}].");
         }
         return true;
+    }
+
+    public IDisposable? Preload(IEnumerable<string?> keys)
+    {
+        var rows = new HashSet<int>();
+        if (!Disabled)
+            foreach (var key in keys)
+                if (!string.IsNullOrEmpty(key) && rowOf(key) is { } row)
+                    rows.Add(row);
+
+        var texts = new Dictionary<int, string>(rows.Count);
+        foreach (var batch in rows.Chunk(PreloadBatch))
+        {
+            using var select = GetCommand(
+                $"SELECT rowid, value FROM {lookupTable.TableName} WHERE rowid IN ({string.Join(',', Enumerable.Repeat('?', batch.Length))})"
+            );
+            select.AddArguments(batch);
+            // The texts not read are looked up one by one, as without a preload, and report their own errors.
+            if (!check(select.ExecuteQuery(texts), "Reading texts").Succeeded)
+                break;
+        }
+        texts = texts.Where(row => row.Value is not null).ToDictionary();
+
+        var scope = new PreloadScope(this, preloaded);
+        preloaded = new Preloaded(Version, texts);
+        return scope;
     }
 
     public void SetPairs(IEnumerable<KeyValuePair<string, string>> pairs) => SetPairs(pairs, out _);
@@ -120,7 +153,7 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
     protected override void close(bool cleanupManagedReferences)
     {
         queryByRowID?.Dispose();
-        (queryByRowID, cachedVersion) = (null, 0);
+        (queryByRowID, cachedVersion, preloaded) = (null, 0, null);
         keyToRowID.Clear();
     }
 
@@ -179,5 +212,20 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
     {
         errors.HandleError(result, what);
         return errors.GetErrorInfo(result);
+    }
+
+    /// <summary>Texts read ahead by row id; they hold only while the texts stay at the version they were read at.</summary>
+    private sealed record Preloaded(ulong Version, Dictionary<int, string> Texts);
+
+    /// <summary>Gives back the texts read ahead before this scope began.</summary>
+    private sealed class PreloadScope(LocalizationDB db, Preloaded? before) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+                (disposed, db.preloaded) = (true, before);
+        }
     }
 }
