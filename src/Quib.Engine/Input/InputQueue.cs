@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Quib.Engine.Hosting;
+using Quib.Engine.Timing;
 
 namespace Quib.Engine.Input;
 
@@ -12,11 +13,18 @@ public static class InputQueue
     static InputQueue()
     {
         FrameLoop.Add(FramePhase.Input, BeginFrame);
-        StaticState.OnReset(events.Clear);
+        StaticState.OnReset(() =>
+        {
+            events.Clear();
+            LastInputTime = 0;
+        });
     }
 
     /// <summary>True when every posted event has reached a frame.</summary>
     public static bool IsEmpty => events.IsEmpty;
+
+    /// <summary>The clock's real seconds at the frame that last took an event.</summary>
+    public static double LastInputTime { get; private set; }
 
     public static void Post(InputEvent inputEvent) => events.Enqueue(inputEvent);
 
@@ -28,7 +36,10 @@ public static class InputQueue
         Gamepad.Buttons.BeginFrame();
         buttonChanged = false;
         while (events.TryPeek(out var next) && TryApply(next))
+        {
             events.TryDequeue(out _);
+            LastInputTime = Clock.PreciseRealTime;
+        }
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using Quib.Engine.Hosting;
+using Quib.Engine.Input;
+using Quib.Engine.Timing;
 
 namespace Quib.Engine.Rendering;
 
@@ -34,5 +36,32 @@ public static class Quality
 
     public static bool VerticalSync { get; set; }
 
-    private static void Reset() => (Level, TargetFrameRate, VerticalSync) = (levels.Length - 1, 0, true);
+    /// <summary>
+    /// Frames a second at most on a software rasterizer once no input has come for <see cref="RestAfter"/> seconds and nothing asked for
+    /// every frame (<see cref="KeepFullRate"/>): only ambient motion runs then, and the rasterizer would otherwise take the processor's
+    /// cores. 0 or less never rests.
+    /// </summary>
+    public static int RestingFrameRate { get; set; }
+
+    /// <summary>Seconds without input before the frames rest.</summary>
+    public static float RestAfter { get; set; }
+
+    /// <summary>True while the frames may slow down to <see cref="RestingFrameRate"/>.</summary>
+    public static bool IsResting =>
+        RestingFrameRate > 0 && Clock.Frame - fullRateFrame > 1 && Clock.PreciseRealTime - InputQueue.LastInputTime >= RestAfter;
+
+    private static int fullRateFrame = int.MinValue / 2;
+
+    /// <summary>Called each frame by what moves on its own and must not slow down when the player sits back, such as a match or a movie.</summary>
+    public static void KeepFullRate() => fullRateFrame = Clock.Frame;
+
+    private static void Reset() =>
+        (Level, TargetFrameRate, VerticalSync, RestingFrameRate, RestAfter, fullRateFrame) = (
+            levels.Length - 1,
+            0,
+            true,
+            20,
+            3f,
+            int.MinValue / 2
+        );
 }

@@ -1,5 +1,6 @@
 using Quib.Engine.Animation;
 using Quib.Engine.Maths;
+using Quib.Engine.Rendering;
 using Quib.Engine.Routines;
 using Quib.Engine.Scenes;
 
@@ -105,6 +106,9 @@ public abstract class Tween : AnimatedBehaviour
 
         var covered = (IsReversed ? 1f - Progress : Progress) + (Duration > 0f ? (seconds - waiting) / Duration : 1f);
         var repeats = Wrap is WrapMode.Loop or WrapMode.PingPong && Duration > 0f;
+        // A motion with an end answers something that happened; one that repeats is ambient and may slow down with the frames.
+        if (!repeats)
+            Quality.KeepFullRate();
         if (repeats)
         {
             IsReversed ^= Wrap == WrapMode.PingPong && (int)covered % 2 == 1;

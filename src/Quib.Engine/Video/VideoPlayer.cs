@@ -86,7 +86,11 @@ public sealed class VideoPlayer : Renderer
             if (isPreparing)
                 Open();
             if (IsPlaying && reel is not null)
+            {
+                // A movie's pictures come at their own pace, which a resting window would drop.
+                Quality.KeepFullRate();
                 Advance(reel);
+            }
         }
         catch (InvalidDataException failure)
         {

@@ -37,6 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool coversDisplay;
     private bool signalled;
     private bool? awake;
+    private bool resting;
 
     // The system may have dropped what the window showed, as when it was covered or minimised; or nothing has been drawn yet.
     private bool pictureLost = true;
@@ -168,7 +169,13 @@ public sealed unsafe class GameWindow : IDisposable
         else
             FrameLoop.RunFrame();
         var rest = frameTime - Stopwatch.GetElapsedTime(start);
-        if (rest > TimeSpan.Zero)
+        if (rest <= TimeSpan.Zero)
+            return;
+
+        // A resting window wakes for the player's first event, so that the frames speed up again at once.
+        if (resting)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.TotalMilliseconds));
+        else
             SDL_DelayNS((ulong)rest.TotalNanoseconds);
     }
 
@@ -176,10 +183,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     private TimeSpan FrameTime()
     {
+        resting = false;
         if (!IsShowing)
             return TimeSpan.FromSeconds(1.0 / HiddenFrameRate);
 
-        var seconds = Quality.TargetFrameRate > 0 ? 1.0 / Quality.TargetFrameRate : 1.0 / Display.RefreshRate;
+        var rate = Quality.TargetFrameRate > 0 ? Quality.TargetFrameRate : Display.RefreshRate;
+        resting = context.Device.IsSoftware && Quality.IsResting && Quality.RestingFrameRate < rate;
+        if (resting)
+            return TimeSpan.FromSeconds(1.0 / Quality.RestingFrameRate);
+
+        var seconds = 1.0 / rate;
         return TimeSpan.FromSeconds(Quality.VerticalSync ? seconds * SyncedTimerShare : seconds);
     }
 

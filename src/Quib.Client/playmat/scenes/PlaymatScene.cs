@@ -240,6 +240,8 @@ public static class PlaymatScene
             // An invitation from the opponent waits until the end of the game has played.
             .With(new PlaymatNotificationConsumer { NotificationType = nameof(FriendInvitation) })
             .With(new AnimationCallbackManager())
+            // The opponent's moves play while the player only watches.
+            .With(new FullFrameRate())
             .With(tutorial.Provider, new JuxClientEventResponder())
             .With(
                 new EffectRequester(),

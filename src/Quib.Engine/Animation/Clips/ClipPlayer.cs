@@ -1,4 +1,5 @@
 using Quib.Engine.Logging;
+using Quib.Engine.Rendering;
 using Quib.Engine.Routines;
 
 namespace Quib.Engine.Animation;
@@ -127,6 +128,9 @@ public sealed class ClipPlayer : AnimatedBehaviour, IClipSource
             Play();
         automaticPlayIsOver = true;
 
+        // As with tweens, only a clip that repeats is ambient motion that may slow down with the frames.
+        if (Current is { Repeats: false, IsAtEnd: false })
+            Quality.KeepFullRate();
         while (Current is { } playback)
         {
             var spare = playback.Repeats ? 0f : seconds - playback.SecondsLeft;
