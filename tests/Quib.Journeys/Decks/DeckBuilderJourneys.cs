@@ -135,6 +135,11 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
                 Assert.False(player.Sees("Collection"));
                 Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
+                // Every plate holds cards: a card taken out of the deck leaves no empty row behind.
+                Assert.All(
+                    deck().deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>(),
+                    row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}")
+                );
                 player.Scroll("DeckList/View", notches: -5f);
                 player.Wait(1f);
                 waitForPictures(player);
