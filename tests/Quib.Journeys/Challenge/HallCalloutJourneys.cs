@@ -26,12 +26,12 @@ public sealed class HallCalloutJourneys
                 var callouts = World.FindComponent<InstantiateTCNUXCallout>()!;
                 var provider = callouts.SceneObject.GetComponent<SubscriptionProvider>()!;
                 provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
-                player.WaitUntilShown(L.LT(ChallengeTexts.CalloutDismiss)!);
-                Assert.Equal(L.LT(ChallengeTexts.CalloutIntro), callouts.Shown!.Model.message);
+                // It slides in at the bottom, types its line, stays a moment and leaves by itself.
+                player.WaitForText(L.LT(ChallengeTexts.CalloutIntro)!, seconds: 10f);
+                Assert.Empty(callouts.Shown!.Model.callBackStrings);
                 player.Wait(0.5f);
                 player.Screenshot("hall-callout-intro");
-                player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
-                player.WaitUntil(() => !callouts.Shown!.Exists);
+                player.WaitUntil(() => !callouts.Shown!.Exists, seconds: 15f);
                 player.WaitUntil(() => visits.HasVisitedScene(VisitedScene.TrainerChallenge));
 
                 // Coming back to it shows nothing more; after a lost league game the guide says a word, once.
@@ -43,11 +43,10 @@ public sealed class HallCalloutJourneys
                     .FindOrThrow<FHWDataManager>()
                     .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, LostLastMatch = true });
                 provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
-                player.WaitUntilShown(L.LT(ChallengeTexts.CalloutDismiss)!);
-                Assert.Equal(L.LT(ChallengeTexts.CalloutLoss), callouts.Shown!.Model.message);
+                player.WaitForText(L.LT(ChallengeTexts.CalloutLoss)!, seconds: 10f);
                 player.Wait(0.5f);
                 player.Screenshot("hall-callout-loss");
-                player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
+                player.WaitUntil(() => !callouts.Shown!.Exists, seconds: 15f);
                 player.WaitUntil(() => visits.HasVisitedScene(VisitedScene.TCLoss));
                 shown = callouts.Shown;
                 provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
@@ -59,7 +58,7 @@ public sealed class HallCalloutJourneys
 
     private static SceneObject Hall()
     {
-        var slot = new SceneObject("Callout").With(out TriggeredInstantiator instantiator, new TriggeredInstantiator()).At(0f, 120f);
+        var slot = new SceneObject("Callout").With(out TriggeredInstantiator instantiator, new TriggeredInstantiator()).At(0f, -214f);
         instantiator.Template = CalloutTemplates.Left.SceneObject;
         return new SceneObject("Hall", slot).With(new SubscriptionProvider(), new InstantiateTCNUXCallout { instantiator = instantiator });
     }

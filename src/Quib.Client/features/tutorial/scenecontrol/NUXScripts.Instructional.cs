@@ -121,13 +121,11 @@ public static partial class NUXScripts
     public static DataComposition ThirdTrainerChallengeInstructional() =>
         EntityClicks(NUX.ThirdTrainerChallengeInstructional, (3, Instruction(TrainerChallengePrefix, 3)));
 
-    /// <summary>The league hall's first-visit explanation as a guide's callout, answered with a button.</summary>
-    public static NUXCalloutModel InitialTrainerChallengeCallout() =>
-        HallCallout(new NUXSpeechStep(ChallengeTexts.CalloutIntro, FteTrainer.Tasni, NUXCharacterEmotions.Happy));
+    /// <summary>The league hall's first-visit explanation as a guide's callout, which leaves by itself.</summary>
+    public static NUXCalloutModel InitialTrainerChallengeCallout() => PassingCallout(ChallengeTexts.CalloutIntro);
 
-    /// <summary>The hall's word after the first lost league game, as a guide's callout.</summary>
-    public static NUXCalloutModel TrainerChallengeLossCallout() =>
-        HallCallout(new NUXSpeechStep(ChallengeTexts.CalloutLoss, FteTrainer.Tasni, NUXCharacterEmotions.Serious));
+    /// <summary>The hall's word after the first lost league game, as a guide's callout, which leaves by itself.</summary>
+    public static NUXCalloutModel TrainerChallengeLossCallout() => PassingCallout(ChallengeTexts.CalloutLoss);
 
     /// <summary>Versus, reached for the first time from a won or lost league game: a word on what it offers, which leaves by itself.</summary>
     public static NUXCalloutModel VersusFlowCallout() => PassingCallout(VersusFlowLine);
@@ -147,17 +145,6 @@ public static partial class NUXScripts
             [],
             "",
             autoAdvance: true
-        );
-
-    private static NUXCalloutModel HallCallout(NUXSpeechStep step) =>
-        new(
-            NUXCalloutTypes.LayoutStyle.Left,
-            NUXCalloutTypes.AnimationOrigin.Left,
-            NUXCalloutTypes.Location.Top,
-            step,
-            [L.LT(ChallengeTexts.CalloutDismiss) ?? ""],
-            "",
-            autoAdvance: false
         );
 
     /// <summary>Versus: the first two views say what it is; the next two look up no text of their own, and the last two show none.</summary>
