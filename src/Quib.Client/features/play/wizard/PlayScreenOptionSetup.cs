@@ -26,8 +26,8 @@ public sealed class PlayScreenOptionSetup(PlayScreenOptionController? controller
     {
         if (first)
             return;
-        GamePrefs.VersusQueueType.Delete();
-        GamePrefs.PlayScreenOpponentType.Delete();
-        GamePrefs.PlayScreenDifficulty.Delete();
+        GamePrefs.PlayScreenDeckTypeChoice.Delete();
+        GamePrefs.PlayScreenOpponentChoice.Delete();
+        GamePrefs.PlayScreenDifficultyChoice.Delete();
     }
 }
