@@ -99,23 +99,27 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition TagReviewHint = user(nameof(TagReviewHint), true);
 
     // The last choices on the play screens.
-    public static readonly StringPrefDefinition PlayScreenOpponentChoice = user(nameof(PlayScreenOpponentChoice), "");
-    public static readonly StringPrefDefinition PlayScreenDifficultyChoice = user(nameof(PlayScreenDifficultyChoice), "");
-    public static readonly StringPrefDefinition PlayScreenTCDifficultyChoice = user(nameof(PlayScreenTCDifficultyChoice), "");
-    public static readonly StringPrefDefinition PlayScreenDeckTypeChoice = user(nameof(PlayScreenDeckTypeChoice), "");
-    public static readonly StringPrefDefinition FriendChallengeDeckTypeChoice = user(nameof(FriendChallengeDeckTypeChoice), "");
-    public static readonly IntPrefDefinition FriendChallengeDeckTypeNumber = user(nameof(FriendChallengeDeckTypeNumber), 1);
+    public static readonly StringPrefDefinition PlayScreenOpponentType = user(nameof(PlayScreenOpponentType), "");
+    public static readonly StringPrefDefinition PlayScreenDifficulty = user(nameof(PlayScreenDifficulty), "");
+    public static readonly StringPrefDefinition TrainerChallengeDifficulty = user(nameof(TrainerChallengeDifficulty), "");
+    public static readonly StringPrefDefinition VersusQueueType = user(nameof(VersusQueueType), "");
+    public static readonly StringPrefDefinition FriendChallengeQueueType = user(nameof(FriendChallengeQueueType), "");
+    public static readonly IntPrefDefinition FriendChallengeDropdownQueueType = user(nameof(FriendChallengeDropdownQueueType), 1);
     public static readonly BoolPrefDefinition FriendChallengeTimersEnabled = user(nameof(FriendChallengeTimersEnabled), false);
     public static readonly StringPrefDefinition LastTrainerChallengeDeck = user(nameof(LastTrainerChallengeDeck), NoDeck);
     public static readonly StringPrefDefinition DefaultTrainerChallengeDeckName = user(nameof(DefaultTrainerChallengeDeckName), "");
 
-    // The deck last chosen for each queue type, which the versus screen and the friend challenge share; Other serves the theme decks and
-    // every type without its own.
-    public static readonly StringPrefDefinition LastUsedModifiedDeckID = user(nameof(LastUsedModifiedDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedExpandedDeckID = user(nameof(LastUsedExpandedDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedLegacyDeckID = user(nameof(LastUsedLegacyDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedUnlimitedDeckID = user(nameof(LastUsedUnlimitedDeckID), NoDeck);
-    public static readonly StringPrefDefinition LastUsedOtherDeckID = user(nameof(LastUsedOtherDeckID), NoDeck);
+    // The deck last chosen for each queue type, apart for versus play and for friend challenges. Theme serves every other type too.
+    public static readonly StringPrefDefinition LastVersusDeckTheme = user(nameof(LastVersusDeckTheme), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckModified = user(nameof(LastVersusDeckModified), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckExpanded = user(nameof(LastVersusDeckExpanded), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckLegacy = user(nameof(LastVersusDeckLegacy), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckUnlimited = user(nameof(LastVersusDeckUnlimited), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckTheme = user(nameof(LastFriendChallengeDeckTheme), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckModified = user(nameof(LastFriendChallengeDeckModified), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckExpanded = user(nameof(LastFriendChallengeDeckExpanded), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckLegacy = user(nameof(LastFriendChallengeDeckLegacy), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckUnlimited = user(nameof(LastFriendChallengeDeckUnlimited), NoDeck);
 
     // The deck builder. Older clients kept the pending action once for the installation, under the same bare key.
     public static readonly StringPrefDefinition InProgressDeckId = user(nameof(InProgressDeckId), "");

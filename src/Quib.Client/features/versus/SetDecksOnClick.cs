@@ -20,7 +20,7 @@ public sealed class SetDecksOnClick : PlayScreenControl
     {
         deckModel = DeckModel.GetDeckModel();
         scenarioModel = PlayScreenModel.Find();
-        setup = new PlayScreenOptionSetup(controller, GamePrefs.PlayScreenDeckTypeChoice, deckPlayType.ToString());
+        setup = new PlayScreenOptionSetup(controller, GamePrefs.VersusQueueType, deckPlayType.ToString());
     }
 
     public void initDataSource() => ensureDecks();

@@ -97,7 +97,9 @@ public sealed class VersusDeckListDataSource : DeckChoiceListDataSource
     private void selectLastUsedDeck()
     {
         var queueType = currentSelectionData?.SelectedQueueType ?? DeckType.ThemeDeck;
-        var lastUsed = Guid.TryParse(VersusDeckSelectionModel.LastUsedDeck(queueType).Value, out var id) ? new DeckID(id) : null;
+        var lastUsed = Guid.TryParse(VersusDeckSelectionModel.LastUsedDeck(queueType, friendChallenge: false).Value, out var id)
+            ? new DeckID(id)
+            : null;
         var index = Math.Max(0, decks.ToList().FindLastIndex(deck => deck.DeckID == lastUsed));
         var deck = decks[index];
         if (DeckValidityUtil.HasBannedCardForFormat(deck, targetBannedForSearchType))

@@ -39,7 +39,7 @@ public sealed class VersusDeckSelectionModel : VersionedDataComponent
         get
         {
             if (isFriendChallenge)
-                return GamePrefs.FriendChallengeDeckTypeChoice.Value switch
+                return GamePrefs.FriendChallengeQueueType.Value switch
                 {
                     nameof(DeckType.Modified) => DeckType.Modified,
                     nameof(DeckType.Expanded) => DeckType.Expanded,
@@ -47,7 +47,7 @@ public sealed class VersusDeckSelectionModel : VersionedDataComponent
                     nameof(DeckType.Unlimited) => DeckType.Unlimited,
                     _ => DeckType.ThemeDeck,
                 };
-            return GamePrefs.PlayScreenDeckTypeChoice.Value switch
+            return GamePrefs.VersusQueueType.Value switch
             {
                 "" => cohortDefault,
                 nameof(DeckType.Modified) => DeckType.Modified,
@@ -61,7 +61,7 @@ public sealed class VersusDeckSelectionModel : VersionedDataComponent
         set
         {
             scenarioModel.SelectedDeckType = value;
-            (isFriendChallenge ? GamePrefs.FriendChallengeDeckTypeChoice : GamePrefs.PlayScreenDeckTypeChoice).Set(value.ToString());
+            (isFriendChallenge ? GamePrefs.FriendChallengeQueueType : GamePrefs.VersusQueueType).Set(value.ToString());
             changes++;
         }
     }
@@ -73,22 +73,27 @@ public sealed class VersusDeckSelectionModel : VersionedDataComponent
         {
             scenarioModel.SelectedDeck = value;
             if (value?.DeckID is { } id)
-                LastUsedDeck(SelectedQueueType).Set(id.ToString());
+                LastUsedDeck(SelectedQueueType, isFriendChallenge).Set(id.ToString());
             changes++;
         }
     }
 
     private DeckType cohortDefault => cohortPrefersExpanded ? DeckType.Expanded : DeckType.ThemeDeck;
 
-    /// <summary>The preference that holds the last deck chosen for a queue type, on the versus screen and in friend challenges alike.</summary>
-    public static StringPrefDefinition LastUsedDeck(DeckType queueType) =>
-        queueType switch
+    /// <summary>The preference that holds the last deck chosen for a queue type; friend challenges keep their own.</summary>
+    public static StringPrefDefinition LastUsedDeck(DeckType queueType, bool friendChallenge) =>
+        (queueType, friendChallenge) switch
         {
-            DeckType.Modified => GamePrefs.LastUsedModifiedDeckID,
-            DeckType.Expanded => GamePrefs.LastUsedExpandedDeckID,
-            DeckType.Legacy => GamePrefs.LastUsedLegacyDeckID,
-            DeckType.Unlimited => GamePrefs.LastUsedUnlimitedDeckID,
-            _ => GamePrefs.LastUsedOtherDeckID,
+            (DeckType.Modified, false) => GamePrefs.LastVersusDeckModified,
+            (DeckType.Expanded, false) => GamePrefs.LastVersusDeckExpanded,
+            (DeckType.Legacy, false) => GamePrefs.LastVersusDeckLegacy,
+            (DeckType.Unlimited, false) => GamePrefs.LastVersusDeckUnlimited,
+            (_, false) => GamePrefs.LastVersusDeckTheme,
+            (DeckType.Modified, true) => GamePrefs.LastFriendChallengeDeckModified,
+            (DeckType.Expanded, true) => GamePrefs.LastFriendChallengeDeckExpanded,
+            (DeckType.Legacy, true) => GamePrefs.LastFriendChallengeDeckLegacy,
+            (DeckType.Unlimited, true) => GamePrefs.LastFriendChallengeDeckUnlimited,
+            (_, true) => GamePrefs.LastFriendChallengeDeckTheme,
         };
 
     /// <summary>A player who has played before and has a deck for it starts in Expanded; everyone else in the cohort's default.</summary>

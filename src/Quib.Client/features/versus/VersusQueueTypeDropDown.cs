@@ -38,7 +38,7 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
             listening = true;
         }
         var shown = screenDataProvider.isFriendChallengeDeckProvider
-            ? (DeckType)GamePrefs.FriendChallengeDeckTypeNumber.Value
+            ? (DeckType)GamePrefs.FriendChallengeDropdownQueueType.Value
             : Model.SelectedQueueType;
         // A stored type that this list does not offer selects nothing.
         if (typesByLabel.FirstOrDefault(entry => entry.Value == shown).Key is { } label)
@@ -51,7 +51,7 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
             return;
         Model.SelectedQueueType = type;
         if (screenDataProvider.isFriendChallengeDeckProvider)
-            GamePrefs.FriendChallengeDeckTypeNumber.Set((int)type);
+            GamePrefs.FriendChallengeDropdownQueueType.Set((int)type);
         screenDataProvider.RefreshDeckList();
     }
 

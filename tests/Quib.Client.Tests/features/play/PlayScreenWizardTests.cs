@@ -177,9 +177,9 @@ public sealed class PlayScreenWizardTests : ClientFixture
     {
         var wizard = Wizard();
         Step();
-        GamePrefs.PlayScreenOpponentChoice.Set(nameof(Opponent.PvE));
+        GamePrefs.PlayScreenOpponentType.Set(nameof(Opponent.PvE));
         model.OpponentType = Opponent.PvE;
-        var remembered = new PlayScreenOptionSetup(wizard.Controller, GamePrefs.PlayScreenOpponentChoice, nameof(Opponent.PvE));
+        var remembered = new PlayScreenOptionSetup(wizard.Controller, GamePrefs.PlayScreenOpponentType, nameof(Opponent.PvE));
 
         remembered.AdvanceAndSet();
         Assert.Equal((wizard.Steps[1], false), (wizard.Controller.currentOption, remembered.first));
@@ -194,32 +194,27 @@ public sealed class PlayScreenWizardTests : ClientFixture
     {
         var wizard = Wizard();
         Step();
-        GamePrefs.PlayScreenOpponentChoice.Set(nameof(Opponent.Friend));
+        GamePrefs.PlayScreenOpponentType.Set(nameof(Opponent.Friend));
         model.OpponentType = Opponent.PvP;
-        var setup = new PlayScreenOptionSetup(wizard.Controller, GamePrefs.PlayScreenOpponentChoice, nameof(Opponent.PvP));
+        var setup = new PlayScreenOptionSetup(wizard.Controller, GamePrefs.PlayScreenOpponentType, nameof(Opponent.PvP));
         Assert.False(setup.wasSet());
 
         setup.AdvanceAndSet();
 
         Assert.Equal(wizard.Steps[0], wizard.Controller.currentOption);
-        Assert.Equal((true, nameof(Opponent.PvP)), (setup.wasSet(), GamePrefs.PlayScreenOpponentChoice.Value));
+        Assert.Equal((true, nameof(Opponent.PvP)), (setup.wasSet(), GamePrefs.PlayScreenOpponentType.Value));
     }
 
     [Fact]
     public void Only_a_control_chosen_before_forgets_the_remembered_choices()
     {
-        StringPrefDefinition[] forgotten =
-        [
-            GamePrefs.PlayScreenDeckTypeChoice,
-            GamePrefs.PlayScreenOpponentChoice,
-            GamePrefs.PlayScreenDifficultyChoice,
-        ];
+        StringPrefDefinition[] forgotten = [GamePrefs.VersusQueueType, GamePrefs.PlayScreenOpponentType, GamePrefs.PlayScreenDifficulty];
         string[] Stored() => [.. forgotten.Select(pref => pref.Value)];
-        GamePrefs.PlayScreenDeckTypeChoice.Set(nameof(DeckType.Modified));
-        GamePrefs.PlayScreenDifficultyChoice.Set(nameof(Difficulty.Hard));
-        GamePrefs.PlayScreenTCDifficultyChoice.Set(nameof(Difficulty.Expert));
-        var versus = new PlayScreenOptionSetup(null, GamePrefs.PlayScreenOpponentChoice, nameof(Opponent.PvP));
-        var friend = new PlayScreenOptionSetup(null, GamePrefs.PlayScreenOpponentChoice, nameof(Opponent.Friend));
+        GamePrefs.VersusQueueType.Set(nameof(DeckType.Modified));
+        GamePrefs.PlayScreenDifficulty.Set(nameof(Difficulty.Hard));
+        GamePrefs.TrainerChallengeDifficulty.Set(nameof(Difficulty.Expert));
+        var versus = new PlayScreenOptionSetup(null, GamePrefs.PlayScreenOpponentType, nameof(Opponent.PvP));
+        var friend = new PlayScreenOptionSetup(null, GamePrefs.PlayScreenOpponentType, nameof(Opponent.Friend));
 
         versus.ShouldResetOptions();
         versus.AdvanceAndSet();
@@ -228,7 +223,7 @@ public sealed class PlayScreenWizardTests : ClientFixture
 
         versus.ShouldResetOptions();
         Assert.Equal(["", "", ""], Stored());
-        Assert.Equal(nameof(Difficulty.Expert), GamePrefs.PlayScreenTCDifficultyChoice.Value);
+        Assert.Equal(nameof(Difficulty.Expert), GamePrefs.TrainerChallengeDifficulty.Value);
     }
 
     [Fact]

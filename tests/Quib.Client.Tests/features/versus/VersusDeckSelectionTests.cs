@@ -22,7 +22,7 @@ public sealed class VersusDeckSelectionTests : ClientFixture
     [InlineData("Wildwood", DeckType.ThemeDeck)]
     public void The_versus_queue_type_is_the_one_remembered(string stored, DeckType expected)
     {
-        GamePrefs.PlayScreenDeckTypeChoice.Set(stored);
+        GamePrefs.VersusQueueType.Set(stored);
 
         var selection = new VersusDeckSelectionModel(playScreen);
 
@@ -31,7 +31,7 @@ public sealed class VersusDeckSelectionTests : ClientFixture
     }
 
     [Fact]
-    public void A_friend_challenge_remembers_its_queue_type_apart_from_versus_and_shares_the_last_deck_of_each_kind()
+    public void A_friend_challenge_remembers_its_queue_type_and_its_last_deck_of_each_kind_apart_from_versus()
     {
         var versus = new VersusDeckSelectionModel(playScreen) { SelectedQueueType = DeckType.Legacy };
         var deck = new DeckRecord { DeckID = new(Guid.Parse("0d000000-0000-0000-0000-0000000000f2")) };
@@ -43,14 +43,20 @@ public sealed class VersusDeckSelectionTests : ClientFixture
         var friend = new VersusDeckSelectionModel(playScreen);
 
         Assert.Equal(DeckType.ThemeDeck, friend.SelectedQueueType);
-        Assert.Equal("Legacy", GamePrefs.PlayScreenDeckTypeChoice.Value);
-        Assert.Equal("0d000000-0000-0000-0000-0000000000f2", GamePrefs.LastUsedLegacyDeckID.Value);
+        Assert.Equal("Legacy", GamePrefs.VersusQueueType.Value);
+        Assert.Equal("0d000000-0000-0000-0000-0000000000f2", GamePrefs.LastVersusDeckLegacy.Value);
         Assert.Equal(before + 2, versus.Version);
 
         friend.SelectedQueueType = DeckType.Legacy;
         friend.SelectedDeck = new DeckRecord { DeckID = new(Guid.Parse("0d000000-0000-0000-0000-0000000000f3")) };
-        Assert.Equal("Legacy", GamePrefs.FriendChallengeDeckTypeChoice.Value);
-        // A deck chosen for a queue type in a friend challenge is also the last one of that type on the versus screen.
-        Assert.Equal("0d000000-0000-0000-0000-0000000000f3", VersusDeckSelectionModel.LastUsedDeck(DeckType.Legacy).Value);
+        Assert.Equal("Legacy", GamePrefs.FriendChallengeQueueType.Value);
+        Assert.Equal(
+            ("0d000000-0000-0000-0000-0000000000f3", "0d000000-0000-0000-0000-0000000000f2"),
+            (GamePrefs.LastFriendChallengeDeckLegacy.Value, GamePrefs.LastVersusDeckLegacy.Value)
+        );
+        Assert.Equal(
+            "0d000000-0000-0000-0000-0000000000f3",
+            VersusDeckSelectionModel.LastUsedDeck(DeckType.Legacy, friendChallenge: true).Value
+        );
     }
 }

@@ -39,7 +39,7 @@ public sealed class FriendChallengeDeckListDataSource : DeckChoiceListDataSource
     private void selectLastUsedDeck()
     {
         var queueType = currentSelectionData?.SelectedQueueType ?? DeckType.Unlimited;
-        var stored = VersusDeckSelectionModel.LastUsedDeck(queueType).Value;
+        var stored = VersusDeckSelectionModel.LastUsedDeck(queueType, friendChallenge: true).Value;
         var index = Math.Max(0, decks.ToList().FindIndex(deck => deck.DeckID?.ToString() == stored));
         var deck = decks[index];
         SelectRow(list, index);

@@ -26,8 +26,8 @@ public sealed class PlayScreenOptionSetup(PlayScreenOptionController? controller
     {
         if (first)
             return;
-        GamePrefs.PlayScreenDeckTypeChoice.Delete();
-        GamePrefs.PlayScreenOpponentChoice.Delete();
-        GamePrefs.PlayScreenDifficultyChoice.Delete();
+        GamePrefs.VersusQueueType.Delete();
+        GamePrefs.PlayScreenOpponentType.Delete();
+        GamePrefs.PlayScreenDifficulty.Delete();
     }
 }

@@ -32,7 +32,7 @@ public class PlayScreenSetDifficulty : AutoResetPlayScreenControl
         setup = new PlayScreenOptionSetup(controller, preference, difficulty.ToString());
     }
 
-    protected virtual StringPrefDefinition preference => GamePrefs.PlayScreenDifficultyChoice;
+    protected virtual StringPrefDefinition preference => GamePrefs.PlayScreenDifficulty;
 
     protected virtual MatchSetupTypes.Difficulty chosen
     {
@@ -64,7 +64,7 @@ public class PlayScreenSetDifficulty : AutoResetPlayScreenControl
 /// <summary>Chooses the difficulty of the trainer challenge, remembered apart from that of a practice game.</summary>
 public sealed class PlayScreenTCSetDifficulty : PlayScreenSetDifficulty
 {
-    protected override StringPrefDefinition preference => GamePrefs.PlayScreenTCDifficultyChoice;
+    protected override StringPrefDefinition preference => GamePrefs.TrainerChallengeDifficulty;
 
     protected override MatchSetupTypes.Difficulty chosen
     {

@@ -23,7 +23,7 @@ public sealed class PlayScreenSetOpponentType : PlayScreenControl
     {
         model = PlayScreenModel.Find();
         checkbox = RequireComponent<CheckBox>();
-        setup = new PlayScreenOptionSetup(controller, GamePrefs.PlayScreenOpponentChoice, opponentType.ToString());
+        setup = new PlayScreenOptionSetup(controller, GamePrefs.PlayScreenOpponentType, opponentType.ToString());
     }
 
     protected override void OnStart()
