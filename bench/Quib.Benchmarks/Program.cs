@@ -4,12 +4,12 @@ using Quib.Benchmarks.Fuzzing;
 using Quib.Engine.Platform;
 using Quib.Journeys.Harness;
 
+if (args is [FuzzWorker.Command, .. var workerArguments])
+    return FuzzWorker.Run(workerArguments);
+
 // A benchmark that plays the game starts this program again as the journey's process.
 if (Journey.IsAssignment(args))
     return Journey.PlayAssigned(args);
-
-if (args is [FuzzWorker.Command, .. var workerArguments])
-    return FuzzWorker.Run(workerArguments);
 
 var prefix = args.FirstOrDefault() ?? "";
 var chosen = typeof(IBenchmark)

@@ -11,6 +11,9 @@ internal static class FuzzWorker
 {
     public const string Command = "fuzz-worker";
 
+    /// <summary>Reads one kept input again: <c>fuzz-worker FORMAT --replay artifacts/fuzz/FORMAT-NUMBER.bin</c>.</summary>
+    public const string ReplayOption = "--replay";
+
     /// <summary>Longer than this for one input is a hang.</summary>
     public static readonly TimeSpan TimeBound = TimeSpan.FromSeconds(2);
 
@@ -40,16 +43,10 @@ internal static class FuzzWorker
     public static string SavedInput(string findings, string format, long index) =>
         Path.Combine(findings, $"{format}-{Invariant(index)}.bin");
 
+    /// <summary>Reads a stretch of inputs; or, given <see cref="ReplayOption"/> and a kept input, reads that one and says how it went.</summary>
     public static int Run(IReadOnlyList<string> arguments)
     {
         var target = FuzzTarget.All.Single(target => target.Name == arguments[0]);
-        var (first, count) = (
-            long.Parse(arguments[1], CultureInfo.InvariantCulture),
-            long.Parse(arguments[2], CultureInfo.InvariantCulture)
-        );
-        var findings = arguments[4];
-        using var slot = ProgressSlot.Open(arguments[3]);
-
         var scratch = Directory.CreateTempSubdirectory("quib-fuzz-");
         try
         {
@@ -57,12 +54,28 @@ internal static class FuzzWorker
             Folders.Data = scratch.FullName;
             Log.ConsoleSeverity = null;
             target.Prepare();
+            if (arguments is [_, ReplayOption, var kept])
+            {
+                var finding = check(target, File.ReadAllBytes(kept), out var rejected);
+                Console.WriteLine(finding ?? (rejected ? "rejected" : "read"));
+                return 0;
+            }
+
+            var (first, count) = (
+                long.Parse(arguments[1], CultureInfo.InvariantCulture),
+                long.Parse(arguments[2], CultureInfo.InvariantCulture)
+            );
+            var findings = arguments[4];
+            using var slot = ProgressSlot.Open(arguments[3]);
             var mutator = new Mutator(target.Samples(), target.Tokens, target.NestingOpener, target.IsZipArchive);
             for (var index = first; index < first + count; index++)
             {
                 var input = mutator.Make(SeedOf(target.Name, index));
                 slot.Begin(index, input);
-                if (read(target, input) is { } finding)
+                var finding = check(target, input, out var rejected);
+                if (rejected)
+                    slot.Rejected++;
+                if (finding is not null)
                 {
                     Directory.CreateDirectory(findings);
                     File.WriteAllBytes(SavedInput(findings, target.Name, index), input);
@@ -76,29 +89,30 @@ internal static class FuzzWorker
             scratch.Delete(recursive: true);
         }
         return 0;
+    }
 
-        string? read(FuzzTarget target, byte[] input)
+    /// <summary>What got past the game's handling of the input, if anything.</summary>
+    private static string? check(FuzzTarget target, byte[] input, out bool rejected)
+    {
+        rejected = false;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        try
         {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            try
-            {
-                if (!target.Read(input))
-                    slot.Rejected++;
-            }
-            catch (OutOfMemoryException failure)
-            {
-                return $"{FuzzFinding.Memory} {FuzzFinding.Describe(failure)}";
-            }
-            catch (Exception failure)
-            {
-                return $"{FuzzFinding.Crash} {FuzzFinding.Describe(failure)}";
-            }
-            var (elapsed, used) = (Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
-            return elapsed > TimeBound ? $"{FuzzFinding.Hang} it took {elapsed.TotalSeconds:0.0} s"
-                : used > MemoryBound + MemoryPerInputByte * input.Length ? $"{FuzzFinding.Memory} it allocated {used >> 20} MB"
-                : null;
+            rejected = !target.Read(input);
         }
+        catch (OutOfMemoryException failure)
+        {
+            return $"{FuzzFinding.Memory} {FuzzFinding.Describe(failure)}";
+        }
+        catch (Exception failure)
+        {
+            return $"{FuzzFinding.Crash} {FuzzFinding.Describe(failure)}";
+        }
+        var (elapsed, used) = (Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        return elapsed > TimeBound ? $"{FuzzFinding.Hang} it took {elapsed.TotalSeconds:0.0} s"
+            : used > MemoryBound + MemoryPerInputByte * input.Length ? $"{FuzzFinding.Memory} it allocated {used >> 20} MB"
+            : null;
     }
 
     private static string Invariant(long number) => number.ToString(CultureInfo.InvariantCulture);
