@@ -58,6 +58,22 @@ public static class MatchResultWire
         public const string Heads = "Heads";
         public const string Tails = "Tails";
 
+        /// <summary>Every counted statistic, in the order that the server sends them and the statistics tab lists them.</summary>
+        public static readonly string[] Counted =
+        [
+            Knockouts,
+            DamageTotal,
+            Healing,
+            BiggestHit,
+            EnergyPlayed,
+            TrainersPlayed,
+            PrizesTaken,
+            CardsDrawn,
+            Evolutions,
+            Heads,
+            Tails,
+        ];
+
         /// <summary>The archetype id of the card that dealt most damage; empty when none did.</summary>
         public const string FeaturedCard = "FeaturedCard";
     }

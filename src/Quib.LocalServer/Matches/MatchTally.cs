@@ -7,20 +7,7 @@ namespace Quib.LocalServer.Matches;
 /// <summary>What each side did in a game, counted from its events for the summary at its end.</summary>
 public sealed class MatchTally
 {
-    private static readonly string[] Names =
-    [
-        Stats.Knockouts,
-        Stats.DamageTotal,
-        Stats.Healing,
-        Stats.BiggestHit,
-        Stats.EnergyPlayed,
-        Stats.TrainersPlayed,
-        Stats.PrizesTaken,
-        Stats.CardsDrawn,
-        Stats.Evolutions,
-        Stats.Heads,
-        Stats.Tails,
-    ];
+    private static readonly string[] Names = Stats.Counted;
 
     private readonly Dictionary<string, int>[] counts = [new(), new()];
     private readonly Dictionary<GameCard, int>[] damageByCard = [new(), new()];

@@ -18,6 +18,22 @@ public static class CardConstants
     public static readonly Dictionary<VexlingTypes, string> EnergyTypeNames = Enum.GetValues<VexlingTypes>()
         .ToDictionary(type => type, type => type.ToString(), VexlingTypesComparer.Comparer);
 
+    /// <summary>The eleven energies that decks are built around, in the order that deck screens offer them.</summary>
+    public static readonly VexlingTypes[] DeckEnergies =
+    [
+        VexlingTypes.Grass,
+        VexlingTypes.Fire,
+        VexlingTypes.Water,
+        VexlingTypes.Lightning,
+        VexlingTypes.Psychic,
+        VexlingTypes.Fighting,
+        VexlingTypes.Darkness,
+        VexlingTypes.Metal,
+        VexlingTypes.Fairy,
+        VexlingTypes.Dragon,
+        VexlingTypes.Colorless,
+    ];
+
     static CardConstants() => StaticState.OnReset(() => FamilyNames = []);
 
     /// <summary>The kinds of card that the client tells apart.</summary>

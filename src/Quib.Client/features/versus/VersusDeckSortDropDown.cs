@@ -10,21 +10,7 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
     private const string SizeFormat = "<size={0}>{1}</size>";
 
     /// <summary>The colours offered, all first, in the order of the filter's list.</summary>
-    public static readonly VexlingTypes[] colours =
-    [
-        VexlingTypes.UNSET,
-        VexlingTypes.Grass,
-        VexlingTypes.Fire,
-        VexlingTypes.Water,
-        VexlingTypes.Lightning,
-        VexlingTypes.Psychic,
-        VexlingTypes.Fighting,
-        VexlingTypes.Darkness,
-        VexlingTypes.Metal,
-        VexlingTypes.Fairy,
-        VexlingTypes.Dragon,
-        VexlingTypes.Colorless,
-    ];
+    public static readonly VexlingTypes[] colours = [VexlingTypes.UNSET, .. CardConstants.DeckEnergies];
 
     [Authored]
     public VersusDeckDataProvider screenDataProvider = null!;

@@ -9,6 +9,10 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     [Authored]
     public TradeDataSource DataSource = null!;
 
+    /// <summary>The labels over the shared list's columns, which each tab names its own way.</summary>
+    [Authored]
+    public FuiLabel[] HeaderLabels = [];
+
     protected Guid accountID;
     protected PopupManagerBehaviour pmb = null!;
     protected MessageCenterBehaviour? message;
@@ -43,6 +47,8 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         accountID = (Guid)(UserModel.User()?.AccountID ?? default);
         pmb = Finder.FindOrThrow<PopupManagerBehaviour>();
         message = Finder.TryFind<MessageCenterBehaviour>();
+        for (var column = 0; column < HeaderLabels.Length && column < columns.Count; column++)
+            HeaderLabels[column].Text.SetValue(L.LT(columns[column]));
         DataSource.ItemDoubleClicked += handleRowOpened;
         DataSource.ItemRightClicked += handleRowOpened;
     }
@@ -53,6 +59,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         DataSource.ItemDoubleClicked -= handleRowOpened;
         DataSource.ItemRightClicked -= handleRowOpened;
     }
+
+    /// <summary>The texts of the column headers, left to right.</summary>
+    protected abstract IReadOnlyList<string> columns { get; }
 
     /// <summary>The tab's refresh. It runs on the command executor, which outlives the screen, so it ends once the tab is gone.</summary>
     protected abstract IEnumerator refreshTab();

@@ -3,11 +3,10 @@ namespace jux.trade;
 /// <summary>The player's own open lots, the one that expires first on top. A row opens the lot, which the player may withdraw.</summary>
 public sealed class MyTradesTabPanel : AbstractTradeTabPanel
 {
-    [Authored]
-    public FuiLabel[] HeaderLabels = [];
-
     private bool doneRefreshing = true;
     private InspectMyTradeLotDialog? inspectMyTradeLotDialog;
+
+    protected override IReadOnlyList<string> columns => Headers;
 
     public static readonly string[] Headers =
     [
@@ -21,8 +20,6 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
-            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
         message?.AddListener<MyLotsRetrievedCount>(handleCount);
         message?.AddListener<MyLotsRetrieved>(handleLots);
         message?.AddListener<LotExpired>(handleExpired);

@@ -7,9 +7,6 @@ namespace jux.trade;
 public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
 {
     [Authored]
-    public FuiLabel[] HeaderLabels = [];
-
-    [Authored]
     public JuxFTPTextArea noTradesReceivedLabel = null!;
 
     [NotCopied]
@@ -21,6 +18,8 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     private UserFlags? userflags;
     private bool doneRefreshing = true;
     private InspectPrivateLotDialog? inspectPrivateLotDialog;
+
+    protected override IReadOnlyList<string> columns => Headers;
 
     public static readonly string[] Headers =
     [
@@ -34,8 +33,6 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
-            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
         message?.AddListener<PrivateLotsRetrievedCount>(handlePrivateLotsRetrievedCount);
         message?.AddListener<PrivateLotsRetrieved>(handlePrivateLotsRetrieved);
         message?.AddListener<LotExpired>(handleLotsExpiredMsg);

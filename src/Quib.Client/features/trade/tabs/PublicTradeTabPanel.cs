@@ -7,12 +7,11 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
     public PublicTradeDataManager Manager = null!;
 
     [Authored]
-    public FuiLabel[] HeaderLabels = [];
-
-    [Authored]
     public CheckBox AcceptableTradesOnly = null!;
 
     private bool doneLoading = true;
+
+    protected override IReadOnlyList<string> columns => Headers;
 
     public static readonly string[] Headers =
     [
@@ -26,8 +25,6 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
-            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
         Manager.OnDataLoadStateChanged += handleLoadState;
         AcceptableTradesOnly.ChangedByClick.Add(OnAcceptableTradesClicked);
     }

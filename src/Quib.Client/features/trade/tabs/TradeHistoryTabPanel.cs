@@ -4,12 +4,11 @@ namespace jux.trade;
 public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
 {
     [Authored]
-    public FuiLabel[] HeaderLabels = [];
-
-    [Authored]
     public JuxFTPTextArea EmptyLabel = null!;
 
     private bool doneRefreshing = true;
+
+    protected override IReadOnlyList<string> columns => Headers;
 
     public static readonly string[] Headers =
     [
@@ -23,8 +22,6 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
-            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
         EmptyLabel.Text = L.LT(TradeTexts.NoHistory);
         EmptyLabel.SceneObject.SetActive(false);
         message?.AddListener<TradeHistoryRetrievedCount>(handleTradeHistoryRetrievedCount);

@@ -8,20 +8,7 @@ public sealed class EndGameStatsTabPanel : FuiTabPanel
     private const char KeySeparator = '_';
 
     /// <summary>First the one that the summary does not show, then the summary's in its order, the summary tab's fourth, the coin's two.</summary>
-    private static readonly string[] StatOrder =
-    [
-        Stats.Knockouts,
-        Stats.DamageTotal,
-        Stats.Healing,
-        Stats.BiggestHit,
-        Stats.EnergyPlayed,
-        Stats.TrainersPlayed,
-        Stats.PrizesTaken,
-        Stats.CardsDrawn,
-        Stats.Evolutions,
-        Stats.Heads,
-        Stats.Tails,
-    ];
+    private static readonly string[] StatOrder = Stats.Counted;
 
     [Authored]
     public ListView List = null!;

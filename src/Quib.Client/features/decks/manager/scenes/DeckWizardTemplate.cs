@@ -25,20 +25,7 @@ public static class DeckWizardTemplate
         (DeckManagerTexts.TabUnlimited, "WizardUnlimited"),
     ];
 
-    private static readonly VexlingTypes[] energies =
-    [
-        VexlingTypes.Grass,
-        VexlingTypes.Fire,
-        VexlingTypes.Water,
-        VexlingTypes.Lightning,
-        VexlingTypes.Psychic,
-        VexlingTypes.Fighting,
-        VexlingTypes.Darkness,
-        VexlingTypes.Metal,
-        VexlingTypes.Fairy,
-        VexlingTypes.Dragon,
-        VexlingTypes.Colorless,
-    ];
+    private static readonly VexlingTypes[] energies = CardConstants.DeckEnergies;
 
     public static SceneObject Build()
     {
