@@ -233,7 +233,9 @@ public sealed class CollectionJourneys
 
                 void search(string text, Func<string[], bool> shows)
                 {
-                    player.Click("ClearSearch");
+                    // An empty bar has nothing to clear, and its clear control is disabled.
+                    if (player.CanClick("ClearSearch"))
+                        player.Click("ClearSearch");
                     player.Type("Search", text);
                     player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                     player.WaitUntil(() => shows(names(CollectionDataType.Trainer)));

@@ -54,6 +54,18 @@ public static partial class Sight
         return obstacle;
     }
 
+    /// <summary>The first shown text inside an object, which names a button to the player.</summary>
+    public static string? LabelOf(SceneObject target) =>
+        Texts()
+            .Where(text => text.Owner.Transform.IsChildOf(target.Transform) && IsShown(text.Owner))
+            .Select(text => text.Text)
+            .FirstOrDefault();
+
+    /// <summary>The objects that carry a control the pointer is meant to hit, in the order of the scene tree, reachable or not.</summary>
+    public static IEnumerable<SceneObject> ControlObjects() =>
+        ActiveObjects()
+            .Where(owner => owner.Components.Any(component => IsLit(component) && Probes.Any(probe => probe.IsControl(component))));
+
     /// <summary>Where the target's middle, or failing that another part of it, is on the screen.</summary>
     public static Vector2? PointOf(SceneObject target) => ViewsOf(target).FirstOrDefault()?.ScreenPoint;
 

@@ -45,6 +45,9 @@ public sealed class CollectionSearchBehaviour : Behaviour
 
     protected override void OnLateFrame()
     {
+        // With nothing to clear, the clear control looks disabled, and is.
+        if (GetComponent<ImageButton>() is { } clear && clear.IsEnabled != input.Text.Length > 0)
+            clear.IsEnabled = input.Text.Length > 0;
         if (input.Text == currentSearchString)
             return;
 

@@ -31,6 +31,14 @@ public sealed class QuibDeckManagerEditPropsBehaviour : Behaviour
             deckProperyType = DefaultTab;
     }
 
+    // A valid theme deck keeps its cosmetics, so while one is shown the button looks disabled, as it is.
+    protected override void OnFrame()
+    {
+        var editable = deckData?.Data is { ValidTheme: false };
+        if (GetComponent<ImageButton>() is { } button && button.IsEnabled != editable)
+            button.IsEnabled = editable;
+    }
+
     public void OnHover(bool over) => highlight?.Enabled = deckData?.Data is { ValidTheme: false } && over;
 
     public void OnClick()

@@ -13,6 +13,9 @@ public sealed class QuibDeckManagerSearchBehaviour : Behaviour
 
     protected override void OnFrame()
     {
+        // With nothing to clear, the clear button looks disabled, and is.
+        if (GetComponent<ImageButton>() is { } clear && clear.IsEnabled != input.Text.Length > 0)
+            clear.IsEnabled = input.Text.Length > 0;
         if (input.ShowsPlaceholder || input.Text == currentSearchString)
             return;
         currentSearchString = input.Text;

@@ -149,9 +149,12 @@ public static class NavigationBuilders
     private static SceneObject balance(CurrencyType currency, string icon, Color color, float width)
     {
         var display = new GlobalNavCurrencyNotificationBehaviour { Currency = currency };
+        var tooltip = $"nav.{currency.ToString().ToLowerInvariant()}.title";
+        // Below the cap a click on the icon warns of nothing, so the icon explains itself as the balance does.
         var sign = Ui.Box("Icon", BalanceHeight, BalanceHeight, Ui.Icon(icon, 22f, color))
             .Solid()
-            .With(new ButtonDelegate { Triggered = { display.CurrencyIconClick } });
+            .With(new ButtonDelegate { Triggered = { display.CurrencyIconClick } })
+            .WithTooltip(tooltip);
         var warning = Ui.Stack(Ui.Sprite(Sprites.Disc, 20f, 20f).Named("Disc"), Ui.Icon(Icons.Warning, 14f, Palette.Ink)).Named("Warning");
         return Ui.Surface(Sprites.Well, width, BalanceHeight)
             .Named(currency.ToString())
@@ -160,7 +163,7 @@ public static class NavigationBuilders
             .Placing(Pivot.TopRight, warning.Inactive(), -Space.Tiny, -Space.Small)
             .Solid()
             .With(display, new Animator(capWarning()))
-            .WithTooltip($"nav.{currency.ToString().ToLowerInvariant()}.title");
+            .WithTooltip(tooltip);
     }
 
     private static AnimatorController capWarning()

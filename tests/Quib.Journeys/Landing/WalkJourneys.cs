@@ -1,0 +1,76 @@
+namespace Quib.Journeys.Landing;
+
+/// <summary>A new player pressing every button of every menu screen, at the window sizes the game is played at.</summary>
+public sealed class WalkJourneys
+{
+    public static TheoryData<string, int, int> Screens()
+    {
+        var rows = new TheoryData<string, int, int>();
+        foreach (var screen in Entries.Keys)
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080)])
+            rows.Add(screen, width, height);
+        return rows;
+    }
+
+    // Each screen by the menu and entry that open it; the landing page is where signing in ends.
+    private static readonly Dictionary<string, (string Menu, string Entry)?> Entries = new()
+    {
+        ["landing"] = null,
+        ["collection"] = ("Cards", "Collection"),
+        ["decks"] = ("Cards", "Decks"),
+        ["shop"] = ("Store", "Shop"),
+        ["avatar"] = ("Profile", "Avatar"),
+    };
+
+    // The buttons that start a game, by name.
+    private static readonly HashSet<string> IntoAGame = ["PlayDeck", "PlayTraining"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_control_of_a_screen_answers_a_press(string screen, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var landing = SceneLoader.ActiveScene;
+                void Open()
+                {
+                    if (SceneLoader.ActiveScene != landing && player.CanClick(Target.Inside("NavigationBar", "Home")))
+                    {
+                        player.Click(Target.Inside("NavigationBar", "Home"));
+                        // Leaving a screen with unsaved changes asks first.
+                        player.Wait(1f);
+                        if (player.CanClick("Confirm"))
+                            player.Click("Confirm");
+                    }
+                    player.WaitUntilShown("Light your lantern");
+                    if (Entries[screen] is var (menu, entry))
+                    {
+                        player.Click(Target.Inside("NavigationBar", menu));
+                        player.Click(Target.Inside("Menu", entry));
+                    }
+                    player.Wait(4f);
+                }
+                Open();
+                player.Screenshot(screen);
+
+                // The bar is the same on every screen, so it is walked on the landing page alone. Games are played by journeys of their own.
+                var report = player.PressEveryControl(
+                    Open,
+                    skip: control =>
+                        (screen != "landing" && control.Path.Contains("NavigationBar", StringComparison.Ordinal))
+                        || IntoAGame.Contains(control.Name)
+                );
+                File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{screen}.txt"), report.ToString());
+                Assert.True(report.Dead.Count == 0, $"Dead controls on the {screen} screen:\n{report}");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"walk-{width}x{height}",
+                Variant = $"{screen}-{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+}
