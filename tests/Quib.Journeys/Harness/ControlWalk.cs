@@ -53,15 +53,18 @@ public static partial class ControlWalk
         // Paths and names are taken first: a press that leads away destroys the objects, and reopening builds new ones.
         var pressables = Pressables()
             .Where(control => skip?.Invoke(control) != true)
-            .Select(control => (Control: control, control.Path, Name: NameOf(control)))
+            .Select(control => (Control: control, control.Path, Label: Sight.LabelOf(control), Name: NameOf(control)))
             .ToList();
-        foreach (var (found, path, name) in pressables)
+        foreach (var (found, path, label, name) in pressables)
         {
             var kind = Digits().Replace(path, "#");
             if ((kinds[kind] = kinds.GetValueOrDefault(kind) + 1) > PressesOfOneKind)
                 continue;
 
-            var control = found.Exists ? found : Sight.Matching(path).FirstOrDefault(candidate => player.CanClick(candidate));
+            // The rows of a list share one path, and their labels tell them apart.
+            var control = found.Exists
+                ? found
+                : Sight.Matching(path).FirstOrDefault(candidate => Sight.LabelOf(candidate) == label && player.CanClick(candidate));
             if (control is null || !player.CanClick(control))
             {
                 report.Unreached.Add(name);
@@ -155,17 +158,19 @@ public static partial class ControlWalk
     private static IEnumerable<string> Receivers(SceneObject control) =>
         control
             .Components.OfType<Behaviour>()
-            .Where(behaviour => PressMessages.Any(message => Messages.CanReceive(behaviour, message.Message, message.Argument)))
+            .Where(behaviour =>
+                behaviour.Enabled && PressMessages.Any(message => Messages.CanReceive(behaviour, message.Message, message.Argument))
+            )
             .Select(behaviour => behaviour.GetType().Name);
 
-    // A list's surface and the rows that hand their drags on to it take presses only to scroll, and a row that shows no choice
-    // only tells its list of the press.
+    // A list's surface and the rows that hand their drags on to it take presses only to scroll, and a row's cell only tells its list
+    // of the press: a row is a control when it lights up under the pointer as a button does.
     private static bool TakesPresses(SceneObject control) =>
         control.Components.Any(component =>
             component switch
             {
                 Selectable selectable => selectable.IsInteractable,
-                ListView or LayoutScrollPanel or ScrollBar or DragRelay or ListCell { SelectionMark: null } => false,
+                ListView or LayoutScrollPanel or ScrollBar or DragRelay or ListCell or Behaviour { Enabled: false } => false,
                 Behaviour behaviour => PressMessages.Any(message => Messages.CanReceive(behaviour, message.Message, message.Argument)),
                 _ => false,
             }
@@ -201,24 +206,31 @@ public static partial class ControlWalk
         {
             if (!Sight.IsShown(control))
                 continue;
-            seen.Add($"control {control.Path}{(Sight.Aim(control, out _) is null ? "" : " (out of reach)")}");
+            seen.Add($"control {Place(control)}{(Sight.Aim(control, out _) is null ? "" : " (out of reach)")}");
             if (control.GetComponent<CheckBox>() is { } box)
-                seen.Add($"check {control.Path} {box.IsChecked}");
+                seen.Add($"check {Place(control)} {box.IsChecked}");
             if (control.GetComponent<CanvasToggle>() is { } toggle)
-                seen.Add($"check {control.Path} {toggle.IsOn}");
+                seen.Add($"check {Place(control)} {toggle.IsOn}");
         }
         foreach (var sprite in World.FindComponents<SpriteWidget>().Where(sprite => sprite.IsActiveAndEnabled))
-            seen.Add($"{Look}{sprite.SceneObject.Path} {sprite.SpriteName} {sprite.Color}");
+            seen.Add($"{Look}{Place(sprite.SceneObject)} {sprite.SpriteName} {sprite.Color}");
         return seen;
     }
+
+    // The rows of a list share one path, so each step of a place counts its siblings too.
+    private static string Place(SceneObject part) =>
+        part.Parent is null ? part.Name : $"{Place(part.Parent)}/{part.Name}.{part.Transform.SiblingIndex}";
 
     // The click that a button makes whatever it does is no answer.
     private static HashSet<string> OwnSounds(SceneObject control) =>
         [SoundIds.Hover, SoundIds.Press, .. control.GetComponents<ButtonSound>().Select(sound => sound.Sound)];
 
-    /// <summary>The chosen option of a group that cannot be left empty: pressing it again rightly changes nothing.</summary>
+    /// <summary>The chosen option of a group that cannot be left empty, the chosen row of a list or the current step of a wizard: pressing it again rightly changes nothing.</summary>
     private static bool StaysAsItIs(SceneObject control) =>
         control.GetComponent<CheckBox>() is { IsChecked: true, RadioRoot: not null, OptionCanBeNone: false }
+        || control.GetComponent<EzListItemRenderer>() is { Selected.Value: true }
+        || control.GetComponent<PlayScreenOption>() is { } step && step.controller.currentOption == step
+        || control.GetComponent<IndexedMatchPanel>() is { IsChosen: true }
         || control.GetComponent<CanvasToggle>() is { IsOn: true, Group.AllowsNone: false };
 
     private static string NameOf(SceneObject control) => Sight.LabelOf(control) is { } label ? $"{control.Path} '{label}'" : control.Path;

@@ -18,8 +18,15 @@ public sealed class WalkJourneys
         ["landing"] = null,
         ["collection"] = ("Cards", "Collection"),
         ["decks"] = ("Cards", "Decks"),
+        ["trade"] = ("Cards", "Trade"),
         ["shop"] = ("Store", "Shop"),
+        ["codes"] = ("Store", "Redeem codes"),
+        ["versus"] = ("Play", "Versus"),
+        ["challenge"] = ("Play", "Trainer Challenge"),
+        ["tournaments"] = ("Play", "Tournaments"),
+        ["training"] = ("Play", "Training"),
         ["avatar"] = ("Profile", "Avatar"),
+        ["statistics"] = ("Profile", "Statistics"),
     };
 
     // The buttons that start a game, by name.

@@ -80,6 +80,10 @@ public sealed class IndexedMatchPanel : Subscriber
 
     protected override void update()
     {
+        // A match that a click would not choose is disabled, so that it does not light up or click as if it could be.
+        var pressable = IsChosen || CanBeChosen;
+        if (GetComponent<ImageButton>() is { } button && button.IsEnabled != pressable)
+            button.IsEnabled = pressable;
         if (rewardsData is { } rewards && rewards.Version != rewardsVersion)
         {
             rewardsVersion = rewards.Version;
@@ -99,21 +103,29 @@ public sealed class IndexedMatchPanel : Subscriber
     /// <summary>Called by the scene's reward presentation: hides the reward, and the chevron's steps follow one another.</summary>
     public void AnimateReward() => rewardChevron.HideReward();
 
+    /// <summary>Whether this match is the chosen one.</summary>
+    public bool IsChosen => opponentsData?.Item(matchIndex) is { } shown && ReferenceEquals(shown, opponentsData.SelectedOpponent);
+
+    /// <summary>Whether a click would choose this match: it is open to the player, and not the chosen one already.</summary>
+    public bool CanBeChosen
+    {
+        get
+        {
+            if (opponentsData is not { } opponents || opponents.Item(matchIndex) is not { } tapped || IsChosen)
+                return false;
+            var count = opponents.Length;
+            var eligible =
+                tapped.Status == PvEOpponent.OpponentStatus.Available
+                || (tapped.Status == PvEOpponent.OpponentStatus.Completed && completedTutorial);
+            // Once every reward up to the last match has been presented, any match can be chosen.
+            return (eligible && lastAnimatedTutorialIndex <= count) || lastAnimatedTutorialIndex >= count - 1;
+        }
+    }
+
     public void OnClick()
     {
-        if (
-            opponentsData is not { } opponents
-            || opponents.Item(matchIndex) is not { } tapped
-            || ReferenceEquals(tapped, opponents.SelectedOpponent)
-        )
-            return;
-        var count = opponents.Length;
-        var eligible =
-            tapped.Status == PvEOpponent.OpponentStatus.Available
-            || (tapped.Status == PvEOpponent.OpponentStatus.Completed && completedTutorial);
-        // Once every reward up to the last match has been presented, any match can be chosen.
-        if ((eligible && lastAnimatedTutorialIndex <= count) || lastAnimatedTutorialIndex >= count - 1)
-            opponents.SetSelectedOpponent(tapped);
+        if (CanBeChosen)
+            opponentsData!.SetSelectedOpponent(opponentsData.Item(matchIndex)!);
     }
 
     private IEnumerator setUpChevron(PvEOpponentsData opponents, bool selected, PvEOpponent.OpponentStatus status)

@@ -54,6 +54,15 @@ public static class ScrollBuilders
                 )
                 .Set<ListCell>(row => row.SelectionMark = mark);
 
+        /// <summary>
+        /// A row of a list that chooses nothing, such as a statistic's: it neither lights up under the pointer nor clicks, so it does not
+        /// look like a button.
+        /// </summary>
+        public static SceneObject ShowingRow(ListCell cell, float width, float height, params SceneObject?[] content) =>
+            Ui.ListRow(cell, width, height, content)
+                .Set<TintButton>(tint => tint.Enabled = false)
+                .Set<ButtonSound>(sound => sound.Enabled = false);
+
         /// <summary>A window onto content that is taller than it.</summary>
         public static SceneObject ScrollView(string name, float height, SceneObject content)
         {

@@ -102,7 +102,7 @@ public static class ProfileScene
     {
         var value = Ui.Text(null, TextLook.Strong, ContentWidth, align: Pivot.Right).Named("Content").Get(out JuxFTPTextArea content);
         var labels = Labels(out var description, value);
-        return Ui.ListRow(
+        return Ui.ShowingRow(
                 new ProfileStatRenderer { Identifier = ProfileStatsDataSource.TextCell },
                 RowWidth,
                 RowHeight,
@@ -137,7 +137,7 @@ public static class ProfileScene
             .Get(out JuxFTPTextArea noneText);
         var value = Ui.Box("Value", ContentWidth, RowHeight, Ui.Row(Space.Tiny, left, sprites, right), none);
         var labels = Labels(out var description, value);
-        return Ui.ListRow(renderer, RowWidth, RowHeight, Background(out var background), labels)
+        return Ui.ShowingRow(renderer, RowWidth, RowHeight, Background(out var background), labels)
             .Set<ProfileSpriteSetStatRenderer>(cell =>
             {
                 (cell.descriptionLabel, cell.contentLabel, cell.backgroundSprite) = (description, noneText, background);

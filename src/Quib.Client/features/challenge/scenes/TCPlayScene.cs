@@ -714,7 +714,8 @@ public static class TCPlayScene
             step.With(preview);
             preview.optionsLabel = chosen;
         }
-        step.With(new PlayScreenOption());
+        // The panel fades a step that cannot be chosen yet.
+        step.With(new Panel(), new PlayScreenOption());
         return new(step, highlight, chosen);
     }
 

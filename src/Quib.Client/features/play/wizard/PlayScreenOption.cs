@@ -6,6 +6,7 @@ namespace jux.play;
 public sealed class PlayScreenOption : Behaviour
 {
     private const float FadeSeconds = 0.5f;
+    private const float UnavailableAlpha = 0.45f;
 
     [Authored]
     public PlayScreenOptionController controller = null!;
@@ -52,6 +53,15 @@ public sealed class PlayScreenOption : Behaviour
 
     protected override void OnFrame()
     {
+        // A step that cannot be chosen yet answers no click, so where the step can fade it is drawn faint and disabled, as a button is.
+        if (GetComponent<Panel>() is { } panel)
+        {
+            var available = controller.currentOption == this || validator.isAnOption();
+            if (panel.Alpha != (available ? 1f : UnavailableAlpha))
+                panel.Alpha = available ? 1f : UnavailableAlpha;
+            if (GetComponent<Collider>() is { } collider && collider.Enabled != available)
+                collider.Enabled = available;
+        }
         if (highlight.Alpha != targetAlpha)
             highlight.Alpha =
                 MathF.Abs(targetAlpha - highlight.Alpha) <= Clock.DeltaTime / FadeSeconds

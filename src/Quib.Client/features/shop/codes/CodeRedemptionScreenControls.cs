@@ -57,7 +57,10 @@ public sealed class SetActiveFromQRCamDisconnected : Behaviour
     }
 }
 
-/// <summary>Shows a sentence in place of the list while no code has been entered.</summary>
+/// <summary>
+/// Shows a sentence in place of the list while no code has been entered, and disables the controls that choose or sort codes, which
+/// have nothing to act on then.
+/// </summary>
 public sealed class EmptyCodeListNotice : Behaviour
 {
     [Authored]
@@ -66,10 +69,18 @@ public sealed class EmptyCodeListNotice : Behaviour
     [Authored]
     public SceneObject notice = null!;
 
+    [Authored]
+    public ImageButton[] actingOnCodes = [];
+
     protected override void OnFrame()
     {
         var empty = codeList.Codes.Count == 0;
         if (notice.ActiveSelf != empty)
             notice.SetActive(empty);
+        foreach (var button in actingOnCodes)
+        {
+            if (button.IsEnabled == empty)
+                button.IsEnabled = !empty;
+        }
     }
 }

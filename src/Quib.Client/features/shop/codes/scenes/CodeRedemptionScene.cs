@@ -59,7 +59,18 @@ public static class CodeRedemptionScene
                 Space.Medium,
                 Ui.Row(Space.Medium, manual, add),
                 Ui.Spread(RowWidth, all, Ui.Row(Space.Medium, sortCodes, sortItems)),
-                Ui.Stack(list.With(source, new EmptyCodeListNotice { codeList = source, notice = empty }), empty),
+                Ui.Stack(
+                    list.With(
+                        source,
+                        new EmptyCodeListNotice
+                        {
+                            codeList = source,
+                            notice = empty,
+                            actingOnCodes = [.. new[] { all, sortCodes, sortItems }.Select(part => part.RequireComponent<ImageButton>())],
+                        }
+                    ),
+                    empty
+                ),
                 claim
             )
         );
