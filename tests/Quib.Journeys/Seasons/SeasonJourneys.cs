@@ -48,6 +48,17 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => Track.AllRewardsAnimated);
                 Assert.Equal(0, Shown);
 
+                // A right click on a threshold of cards shows them at full size, in the order of their evolution.
+                var cards = World.FindComponents<VersusSeasonRewardRenderer>().First(cell => cell.SeasonReward?.rewards.Length == 3);
+                player.Click(cards, MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>()?.ShownCard is not null);
+                var list = World.FindComponent<VersusPointRewardListDataSource>()!;
+                Assert.Equal((3, true), (list.cardStacksToZoom.Count, list.zoomCards));
+                player.Wait(0.5f);
+                player.Screenshot("season-zoom");
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
                 player.StartTheChosenGame();
                 player.ComputerConcedes();

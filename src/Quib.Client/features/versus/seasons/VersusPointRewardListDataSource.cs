@@ -2,7 +2,7 @@ namespace jux.versus;
 
 /// <summary>
 /// The horizontal list of the selected tier's thresholds: one item per threshold, wider for each card it pays, rebuilt when another
-/// tier is selected and scrolled to the current reward.
+/// tier is selected and scrolled to the current reward. A right click on a threshold shows what it pays at full size.
 /// </summary>
 public sealed class VersusPointRewardListDataSource : Behaviour
 {
@@ -31,7 +31,20 @@ public sealed class VersusPointRewardListDataSource : Behaviour
 
     public VersusSeasonRewardsModel? SeasonData { get; set; }
 
+    /// <summary>The cards or items of the threshold last clicked with the secondary button.</summary>
+    public List<ArchetypeComponent> cardStacksToZoom { get; } = [];
+
+    /// <summary>Whether any of <see cref="cardStacksToZoom"/> is a card.</summary>
+    public bool zoomCards { get; private set; }
+
+    /// <summary>The card that the click landed on, when it landed on one.</summary>
+    public ArchetypeID? clickedArchID { get; private set; }
+
     public IReadOnlyList<ScalingItem> Items => data;
+
+    protected override void OnCreate() => Transform.AddListener<MouseClickEvent>(handleClick);
+
+    protected override void OnDestroyed() => Transform.RemoveListener<MouseClickEvent>(handleClick);
 
     public void UpdateData(bool initialUpdate)
     {
@@ -71,6 +84,44 @@ public sealed class VersusPointRewardListDataSource : Behaviour
         if (cachedSelectedTier != -1)
             UpdateData(initialUpdate: false);
         cachedSelectedTier = SeasonData.CurrentlySelectedTier;
+    }
+
+    private void handleClick(MouseClickEvent click)
+    {
+        zoomCards = false;
+        if (click.Button != MouseButton.Right)
+            return;
+        var source = click.OriginalSource;
+        if (
+            source?.GetComponentInParent<SubscriptionProvider>()?.Data?.TryGetOne<ArchetypeComponent>() is { } clicked
+            && clicked.Has<CardKindLookup>()
+        )
+            clickedArchID = clicked.ArchetypeID;
+        if (source?.GetComponentInParent<VersusSeasonRewardRenderer>()?.SeasonReward is not { } threshold)
+            return;
+        cardStacksToZoom.Clear();
+        var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
+        foreach (var definition in threshold.rewards)
+        {
+            if (definition.RewardProductID is not { } id || archetypes.GetCardStack(id, 0, 0) is not { } stack)
+                continue;
+            cardStacksToZoom.Add(stack.Archetype);
+            zoomCards |= stack.Archetype.IsCard();
+        }
+        switch (cardStacksToZoom.Count)
+        {
+            case 1:
+                Finder.FindOrThrow<CardZoomManager>().ZoomCard([.. cardStacksToZoom], 0);
+                break;
+            case > 1 when !zoomCards:
+                Finder.FindOrThrow<UnivItemZoomManager>().Zoom([.. cardStacksToZoom], 0, showActionButton: true);
+                break;
+            case > 1:
+                SortKeys.Sort(cardStacksToZoom, QuibSortUtil.SortEvolution);
+                var at = cardStacksToZoom.FindLastIndex(card => card.ArchetypeID == clickedArchID);
+                Finder.FindOrThrow<CardZoomManager>().ZoomCard([.. cardStacksToZoom], Math.Max(at, 0));
+                break;
+        }
     }
 
     private IEnumerator scrollTo(int index)
