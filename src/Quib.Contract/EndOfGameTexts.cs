@@ -40,8 +40,8 @@ public static class EndOfGameTexts
     public const string WheelKindProductPrefix = "eog.wheel.kind.product.";
 
     public const string QuestsTitle = "eog.quests.title";
-    public const string QuestCount = "eog.quests.count";
     public const string QuestComplete = "eog.quests.complete";
+    public const string TimedQuestComplete = "eog.quests.timedcomplete";
     public const string QuestReward = "eog.quests.reward";
 
     /// <summary>Followed by an energy type, the name of the player's affinity to it.</summary>

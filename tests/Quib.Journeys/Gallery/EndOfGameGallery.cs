@@ -287,7 +287,8 @@ public sealed class EndOfGameGallery
             player.Wait(1.5f);
             player.GalleryShot("quest-progressed");
             player.WaitUntil(() => player.Sees("Stoke the embers"), seconds: 10f);
-            player.Wait(1.5f);
+            player.WaitUntil(() => player.Sees("Quest complete!"), seconds: 10f);
+            player.Wait(0.3f);
             player.GalleryShot("quest-completed");
             player.WaitUntil(() => player.Sees("Your quest reward"), seconds: 10f);
             player.Wait(0.8f);

@@ -27,6 +27,9 @@ public static class QuestTemplates
     private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
     private const float QuestsDialogWidth = 4f * CardWidth + 5f * Space.Medium;
 
+    /// <summary>A quest card built into another view, which gives it its quest.</summary>
+    public static SceneObject QuestCard() => quest();
+
     [Template(Quest)]
     private static SceneObject quest()
     {

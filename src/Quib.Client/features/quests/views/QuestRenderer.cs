@@ -161,8 +161,16 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         var presentation =
             Data.TryGetOne<QuestPresentationData>() ?? throw new InvalidOperationException("A quest view needs its presentation.");
         (PresentationState, AlwaysShowViewInfo) = (presentation.PresentationState, presentation.AlwaysShowViewInfo);
+        var passive = PresentationState == QuestPresentationState.PassivePresentation;
         if (GetComponent<BoxCollider>() is { } area)
-            area.Enabled = PresentationState != QuestPresentationState.PassivePresentation;
+            area.Enabled = !passive;
+        // A card that is only shown is not a disabled one: it keeps its full colour.
+        if (GetComponent<ControlFeedback>() is { } feedback)
+        {
+            feedback.Enabled = !passive;
+            if (passive)
+                feedback.Content.Alpha = 1f;
+        }
         fill(Model);
         if (PresentationState != QuestPresentationState.ActivePresentation)
             AbandonQuestButton.SceneObject.SetActive(false);

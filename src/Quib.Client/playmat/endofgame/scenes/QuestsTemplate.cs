@@ -22,6 +22,12 @@ public static class QuestsTemplate
     private const float BounceSwell = 1.1f;
     private const float FadeSeconds = 0.4f;
 
+    // The quest's card stands under the heading, and its bar below the card.
+    private const float QuestCardY = 40f;
+    private const float LevelBarWidth = 400f;
+    private const float LevelBarHeight = 88f;
+    private const float LevelBarY = QuestCardY - QuestTemplates.CardHeight / 2f - Space.Medium - LevelBarHeight / 2f;
+
     /// <summary>A card won as a reward stands in the presentation under its caption, a little below the middle.</summary>
     private const float RewardCardScale = 0.42f;
 
@@ -39,21 +45,7 @@ public static class QuestsTemplate
     {
         var questReward = PrizeWheelTemplate.PrizeSlot("Prize").Scaled(SlotScale);
         var affinityReward = PrizeWheelTemplate.PrizeSlot("Prize").Scaled(SlotScale);
-        var quest = panel(
-            "Quest",
-            Icons.Quest,
-            Ui.Heading(null, BarWidth).Named("Name").Get(out JuxFTPTextArea questName).At(0f, Space.Huge),
-            Ui.ProgressBar(BarWidth).Get(out WidgetSlider questBar).At(0f, -Space.Small),
-            Ui.Body(null, BarWidth).Named("Count").Get(out JuxFTPTextArea questCount).At(0f, -Space.Huge),
-            Ui.Row(
-                    Space.Small,
-                    Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success),
-                    Ui.Body(EndOfGameTexts.QuestComplete).Named("Complete")
-                )
-                .Named("CompleteMark")
-                .As(out var completeMark)
-                .At(0f, -PanelHeight / 2f + Space.Large)
-        );
+        var quest = QuestPanel();
         var affinity = panel(
             "Affinity",
             Icons.Sparkle,
@@ -181,19 +173,86 @@ public static class QuestsTemplate
             affinity,
             questRewardPanel,
             affinityRewardPanel
-        ).With(out SubscriptionProvider provider);
-        return root.With(
-                controller,
-                new QuestProgressPanels
-                {
-                    Source = provider,
-                    QuestName = questName,
-                    QuestCount = questCount,
-                    QuestBar = questBar,
-                    QuestCompleteMark = completeMark,
-                }
-            )
-            .OnLayer(Ui.Layer);
+        ).With(new SubscriptionProvider());
+        return root.With(controller).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The quest shown: its card, a bar under it that fills with the game's progress, and in the bar's place the label of a completed
+    /// quest, sparks streaming along the bar and bursting around the label.
+    /// </summary>
+    private static SceneObject QuestPanel()
+    {
+        var card = QuestTemplates.QuestCard();
+        // Shown, not chosen: the card at the end of a game has no box to tick.
+        card.RequireComponent<CheckBox>().Enabled = false;
+        var questCard = new SceneObject("QuestCard", card).At(0f, QuestCardY).With(out ClipPlayer cardClips);
+        var levelBar = new SceneObject(
+            "LevelBar",
+            Ui.Surface(Sprites.Dialog, LevelBarWidth, LevelBarHeight).Shadowed().At(0f, 0f, 2f),
+            Ui.ProgressBar(BarWidth).Get(out WidgetSlider bar).At(0f, Space.Medium),
+            Ui.Body(null, BarWidth).Named("Count").Get(out JuxFTPTextArea count).At(0f, -Space.Large),
+            new SceneObject("BarSparks")
+                .At(0f, Space.Medium, -2f)
+                .With(
+                    out ParticleEmitter barSparks,
+                    new ParticleEmitter
+                    {
+                        PerSecond = BarSparksPerSecond,
+                        Loops = true,
+                        Area = new(BarWidth, Space.Small, 0f),
+                        Lifetime = (SparkLife / 2f, SparkLife),
+                        Speed = (SparkSpeed / 8f, SparkSpeed / 4f),
+                        Direction = (60f, 120f),
+                        Size = (SparkSize / 2f, SparkSize),
+                        Color = Palette.Brass,
+                    }
+                )
+                .OnLayer(Ui.Layer)
+        ).At(0f, LevelBarY, -3f).With(out ClipPlayer barClips).Inactive();
+        var completeLogo = new SceneObject(
+            "CompleteLogo",
+            Ui.Surface(Sprites.Dialog, LevelBarWidth, LevelBarHeight).Shadowed().At(0f, 0f, 2f),
+            Ui.Row(
+                Space.Small,
+                Ui.Icon(Icons.Check, ControlSize.Icon, Palette.Success),
+                Ui.Heading(null, BarWidth - ControlSize.Icon).Named("Complete").Get(out JuxFTPTextArea completeLabel)
+            ),
+            new SceneObject("Burst")
+                .At(0f, 0f, -2f)
+                .With(
+                    out ParticleEmitter burst,
+                    new ParticleEmitter
+                    {
+                        Lifetime = (SparkLife / 2f, SparkLife),
+                        Speed = (SparkSpeed / 2f, SparkSpeed),
+                        Size = (SparkSize / 2f, SparkSize),
+                        Drag = 2f,
+                        Color = Palette.Chosen,
+                    }
+                )
+                .OnLayer(Ui.Layer)
+        ).At(0f, LevelBarY, -3f).With(out ClipPlayer logoClips).Inactive();
+        var control = new QuestProgressionAnimationControl
+        {
+            questRenderer = card.RequireComponent<QuestRenderer>(),
+            QuestCard = cardClips,
+            QuestLevelBar = barClips,
+            Complete_Logo = logoClips,
+            QuestProgress = bar,
+            QuestCompleteLabel = completeLabel,
+            QuestProgressTextRenderer = count,
+            ParticleEffect = barSparks,
+            QuestCompletedParticleEffect = burst,
+        };
+        cardClips.AddClip(comeIn(control.intro_AnimationName));
+        cardClips.AddClip(pop(control.completed_AnimationName, "", BounceSwell));
+        cardClips.AddClip(goOut(control.outro_AnimationName));
+        barClips.AddClip(pop(control.levelBar_popup, ""));
+        barClips.AddClip(goOut(control.levelBar_return));
+        logoClips.AddClip(pop(control.completeLabelIntro, "", LabelSwell));
+        logoClips.AddClip(goOut(control.completeLabelOutro));
+        return new SceneObject("Quest", questCard, levelBar, completeLogo).With(control).Inactive();
     }
 
     /// <summary>The card of a reward that is one, put away until a presentation shows it.</summary>
@@ -230,6 +289,16 @@ public static class QuestsTemplate
     /// <summary>A swollen part settles back to its size.</summary>
     private static AnimationClip settle(string name, float swell) =>
         new AnimationClip(name, PopSeconds).Scale("", (0f, swell), (PopSeconds, 1f));
+
+    /// <summary>A part fades in as it springs in from small.</summary>
+    private static AnimationClip comeIn(string name) =>
+        new AnimationClip(name, PopSeconds)
+            .Scale("", (0f, PopStartScale), (PopSeconds, 1f, Easing.OutBack))
+            .Fade("", (0f, 0f), (PopSeconds, 1f));
+
+    /// <summary>A part shrinks a little as it fades out.</summary>
+    private static AnimationClip goOut(string name) =>
+        new AnimationClip(name, FadeSeconds).Scale("", (0f, 1f), (FadeSeconds, PopStartScale)).Fade("", (0f, 1f), (FadeSeconds, 0f));
 
     /// <summary>The panel holds, then fades out.</summary>
     private static AnimationClip fadeOut(string name, float holdSeconds) =>
