@@ -33,8 +33,14 @@ public sealed class SceneTutorialModel : VersionedDataComponent
     public void UpdateWithNewTutorial(string key, Action? completionCallback, SceneTutorialStep[] tutorialSteps)
     {
         (ModelKey, completed, steps, index) = (key, completionCallback, tutorialSteps, -1);
-        for (var number = 0; number < tutorialSteps.Length; number++)
-            tutorialSteps[number].Number = number;
+        assignStepNumbers();
+    }
+
+    /// <summary>Each step's number becomes its place in the tutorial.</summary>
+    private void assignStepNumbers()
+    {
+        for (var number = 0; number < steps!.Length; number++)
+            steps[number].Number = number;
     }
 
     /// <summary>Moves on to the next step, or past the last, which ends the tutorial. A model without steps stays as it is.</summary>

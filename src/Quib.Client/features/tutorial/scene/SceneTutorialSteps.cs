@@ -103,11 +103,13 @@ public sealed class ShowDuringTutorialStep : SceneTutorialStepSubscriber<SceneTu
 /// <summary>Puts a callout step's callout into the slot and moves on at once, or sends the callout away and moves on once it has gone.</summary>
 public sealed class SceneTutorialStepCalloutSubscriber : SceneTutorialStepSubscriber<CalloutStep>
 {
+    /// <summary>The template of the callout view with its portrait on the left.</summary>
     [Authored]
-    public NUXCalloutView leftCalloutDialog = null!;
+    public string leftCalloutDialogName = CalloutTemplates.LeftPath;
 
+    /// <summary>The template of the callout view with its portrait on the right.</summary>
     [Authored]
-    public NUXCalloutView rightCalloutDialog = null!;
+    public string rightCalloutDialogName = CalloutTemplates.RightPath;
 
     [Authored]
     public NUXCalloutSlot slot = null!;
@@ -118,7 +120,11 @@ public sealed class SceneTutorialStepCalloutSubscriber : SceneTutorialStepSubscr
     {
         if (step.callout is { } callout)
         {
-            slot.Fill(callout.layoutStyle == NUXCalloutTypes.LayoutStyle.Right ? rightCalloutDialog : leftCalloutDialog, callout);
+            var name = callout.layoutStyle == NUXCalloutTypes.LayoutStyle.Right ? rightCalloutDialogName : leftCalloutDialogName;
+            if (Templates.Load(name)?.GetComponent<NUXCalloutView>() is { } template)
+                slot.Fill(template, callout);
+            else
+                Log.Error($"No callout template at {name}");
             deactivate();
             return;
         }

@@ -97,8 +97,6 @@ public static class CalloutTemplates
     private static SceneTutorialStepCalloutSubscriber Slot(NUXCalloutSlot slot, params int[] steps) =>
         new()
         {
-            leftCalloutDialog = Left,
-            rightCalloutDialog = Right,
             slot = slot,
             stepTargets = [.. steps.Select(step => new SceneTutorialStepTarget(step, CollectionSceneTutorialProvider.ModelKey))],
         };
