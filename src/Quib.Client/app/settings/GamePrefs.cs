@@ -62,7 +62,8 @@ public static class GamePrefs
     public static readonly IntPrefDefinition SortEnergyTo = system(nameof(SortEnergyTo), 0);
     public static readonly IntPrefDefinition SortVexlingBy = system(nameof(SortVexlingBy), 0);
 
-    // Set once the account has been shown the thing.
+    // Each is kept per account and set once that account has been shown what it names, so that a second account on the machine still
+    // meets every introduction.
     public static readonly BoolPrefDefinition DailyPrizeSeen = user(nameof(DailyPrizeSeen), false);
     public static readonly BoolPrefDefinition NuxSeenAchievementsCoinAward = user(nameof(NuxSeenAchievementsCoinAward), false);
     public static readonly BoolPrefDefinition NuxSeenBooster = user(nameof(NuxSeenBooster), false);
