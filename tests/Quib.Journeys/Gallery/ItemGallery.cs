@@ -317,30 +317,13 @@ public sealed class ItemGallery
                 cards.First(arch => arch.TryGetOne<CardSetData>() is { IsPromo: true }),
                 numbered("QN1", 50),
             ];
-            var page = player.OpenGallery(
+            var cells = ShowRows(
+                player,
                 "Collection rows",
-                () =>
-                    Ui.Box("Rows", CardRowTemplates.Width, shown.Count * (CardRowTemplates.Height + Space.Tiny))
-                        .With(
-                            new PooledSingleTemplateProvider
-                            {
-                                Template = Templates.Load(CardRowTemplates.Row)!.GetComponent<SubscriptionProvider>()!,
-                            }
-                        )
+                CardRowTemplates.Row,
+                CardRowTemplates.Height,
+                [.. shown.Select(archetypeStack)]
             );
-            var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
-            var cells = new List<DataBasedUnivItemRenderer>();
-            for (var i = 0; i < shown.Count; i++)
-            {
-                var cell = new SceneObject("Cell")
-                    .At(0f, (shown.Count / 2f - i - 0.5f) * (CardRowTemplates.Height + Space.Tiny), -1f)
-                    .With(new DataBasedUnivItemRenderer())
-                    .OnLayer(Ui.Layer);
-                cell.Transform.Parent = rows.Transform;
-                var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
-                renderer.SetData(archetypeStack(shown[i]));
-                cells.Add(renderer);
-            }
             player.Wait(1f);
             player.GalleryShot("items-rows");
 
@@ -376,31 +359,7 @@ public sealed class ItemGallery
                 products.First(arch => arch.ProductType() == ProductTypes.Sleeve),
                 products.First(arch => arch.ProductType() == ProductTypes.DeckBox),
             ];
-            var pitch = CardRowTemplates.ProductHeight + Space.Tiny;
-            var page = player.OpenGallery(
-                "Product rows",
-                () =>
-                    Ui.Box("Rows", CardRowTemplates.Width, shown.Count * pitch)
-                        .With(
-                            new PooledSingleTemplateProvider
-                            {
-                                Template = Templates.Load(CardRowTemplates.ProductRow)!.GetComponent<SubscriptionProvider>()!,
-                            }
-                        )
-            );
-            var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
-            var cells = new List<DataBasedUnivItemRenderer>();
-            for (var i = 0; i < shown.Count; i++)
-            {
-                var cell = new SceneObject("Cell")
-                    .At(0f, (shown.Count / 2f - i - 0.5f) * pitch, -1f)
-                    .With(new DataBasedUnivItemRenderer())
-                    .OnLayer(Ui.Layer);
-                cell.Transform.Parent = rows.Transform;
-                var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
-                renderer.SetData(shown[i]);
-                cells.Add(renderer);
-            }
+            var cells = ShowRows(player, "Product rows", CardRowTemplates.ProductRow, CardRowTemplates.ProductHeight, shown);
             player.Wait(1.5f);
             player.GalleryShot("items-product-rows");
 
@@ -414,6 +373,38 @@ public sealed class ItemGallery
         });
 
     /// <summary>A row shows a card as a stack, whose counts it reads.</summary>
+    /// <summary>Opens a gallery page with one row template's cells stacked down it, one for each item, and returns them top first.</summary>
+    private static List<DataBasedUnivItemRenderer> ShowRows(
+        Player player,
+        string title,
+        string template,
+        float rowHeight,
+        IReadOnlyList<ArchetypeComponent> shown
+    )
+    {
+        var pitch = rowHeight + Space.Tiny;
+        var page = player.OpenGallery(
+            title,
+            () =>
+                Ui.Box("Rows", CardRowTemplates.Width, shown.Count * pitch)
+                    .With(new PooledSingleTemplateProvider { Template = Templates.Load(template)!.GetComponent<SubscriptionProvider>()! })
+        );
+        var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
+        var cells = new List<DataBasedUnivItemRenderer>();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var cell = new SceneObject("Cell")
+                .At(0f, (shown.Count / 2f - i - 0.5f) * pitch, -1f)
+                .With(new DataBasedUnivItemRenderer())
+                .OnLayer(Ui.Layer);
+            cell.Transform.Parent = rows.Transform;
+            var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
+            renderer.SetData(shown[i]);
+            cells.Add(renderer);
+        }
+        return cells;
+    }
+
     private static ArchetypeComponent archetypeStack(ArchetypeComponent card) =>
         Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)!.Archetype;
 
@@ -475,31 +466,7 @@ public sealed class ItemGallery
                     )
                     .OfType<ArchetypeComponent>(),
             ];
-            var pitch = CardRowTemplates.ProductHeight + Space.Tiny;
-            var page = player.OpenGallery(
-                "Avatar rows",
-                () =>
-                    Ui.Box("Rows", CardRowTemplates.Width, shown.Count * pitch)
-                        .With(
-                            new PooledSingleTemplateProvider
-                            {
-                                Template = Templates.Load(CardRowTemplates.AvatarRow)!.GetComponent<SubscriptionProvider>()!,
-                            }
-                        )
-            );
-            var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
-            var cells = new List<DataBasedUnivItemRenderer>();
-            for (var i = 0; i < shown.Count; i++)
-            {
-                var cell = new SceneObject("Cell")
-                    .At(0f, (shown.Count / 2f - i - 0.5f) * pitch, -1f)
-                    .With(new DataBasedUnivItemRenderer())
-                    .OnLayer(Ui.Layer);
-                cell.Transform.Parent = rows.Transform;
-                var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
-                renderer.SetData(shown[i]);
-                cells.Add(renderer);
-            }
+            var cells = ShowRows(player, "Avatar rows", CardRowTemplates.AvatarRow, CardRowTemplates.ProductHeight, shown);
             player.Wait(1.5f);
             player.GalleryShot("items-avatar-rows");
 
