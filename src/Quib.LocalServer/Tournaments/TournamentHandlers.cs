@@ -47,7 +47,11 @@ internal static class TournamentHandlers
     }
 
     [Handles(TournamentWire.UnsubscribeFromTournamentChannel)]
-    private static void Unsubscribe(Request request) => Board(request).Unsubscribe(request.AccountId);
+    private static void Unsubscribe(Request request)
+    {
+        Board(request).Unsubscribe(request.AccountId);
+        request.Reply("UnSubscribeToTournamentChannelSuccessful");
+    }
 
     /// <summary>
     /// Takes the fee and seats the player. A player who already waits in this queue is told so again without paying twice, as a

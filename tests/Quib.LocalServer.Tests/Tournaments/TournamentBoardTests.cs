@@ -36,6 +36,17 @@ public sealed class TournamentBoardTests : IDisposable
     }
 
     [Fact]
+    public void The_queue_lengths_are_reported_once_subscribed_and_the_end_of_the_subscription_is_confirmed()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+
+        var queues = Ask(client, TournamentWire.SubscribeToTournamentChannel, "SubscribeToTournamentChannelSuccessful");
+        Assert.True(queues.Body.TryGetProperty("tournamentQueues", out _));
+        Ask(client, TournamentWire.UnsubscribeFromTournamentChannel, "UnSubscribeToTournamentChannelSuccessful");
+    }
+
+    [Fact]
     public void A_player_who_wins_three_games_takes_first_place_and_is_paid_the_fee_back_in_prizes_exactly_once()
     {
         using var client = WireClient.AsGuest(host);

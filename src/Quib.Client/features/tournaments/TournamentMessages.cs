@@ -51,6 +51,9 @@ public sealed class SubscribeToTournamentChannelSuccessful : TournamentMessage
     public GuidDictionary<int> TournamentQueues = [];
 }
 
+/// <summary>Queue lengths are no longer reported.</summary>
+public sealed class UnSubscribeToTournamentChannelSuccessful : TournamentMessage;
+
 /// <summary>Who waits in the player's queue.</summary>
 public sealed class UsersInTournamentQueue : TournamentMessage
 {
