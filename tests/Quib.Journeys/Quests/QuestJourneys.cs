@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Quests;
@@ -24,6 +25,12 @@ public sealed class QuestJourneys
                 player.Click(L.LT("nav.quests")!);
                 player.WaitUntilShown(L.LT("quests.title")!);
                 player.WaitUntilShown(L.LT("quests.next.get")!);
+                // The dialog's header tells the player's questing level: the sum of their affinity levels.
+                Assert.True(player.Sees(L.LT("quests.level")!));
+                Assert.Equal(
+                    AffinityUtil.CalculateOverallLevel().ToString(CultureInfo.CurrentCulture),
+                    World.FindComponent<QuestCurrentLevelRenderer>()!.CurrentLevel.Text
+                );
                 player.Wait(0.5f);
                 player.Screenshot("quests-empty");
 

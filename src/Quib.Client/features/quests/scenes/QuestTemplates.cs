@@ -319,7 +319,20 @@ public static class QuestTemplates
                     Ui.Spread(
                         QuestsDialogWidth,
                         Ui.Title("quests.title", QuestsDialogWidth / 2f, Pivot.Left),
-                        Ui.CloseButton().Named("CloseQuests").Closing(DialogResults.Cancel)
+                        Ui.Row(
+                            Space.Medium,
+                            Ui.Row(
+                                    Space.Small,
+                                    Ui.Icon(Icons.Lantern, ControlSize.SmallIcon, Palette.Brass),
+                                    Ui.Caption("quests.level"),
+                                    Ui.Text(null, TextLook.Strong, Space.Huge, align: Pivot.Left)
+                                        .Named("QuestingLevel")
+                                        .Get(out JuxFTPTextArea levelLabel)
+                                )
+                                .Named("QuestingLevel")
+                                .With(new QuestCurrentLevelRenderer { CurrentLevel = levelLabel }),
+                            Ui.CloseButton().Named("CloseQuests").Closing(DialogResults.Cancel)
+                        )
                     ),
                     Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
                 )
