@@ -136,6 +136,19 @@ public sealed class AvatarBuilderJourneys
                     wardrobe.Shown,
                     item => Assert.Equal("collections/fieldkit_", AvatarCollectionFilter.GetAvatarCollectionName(item))
                 );
+
+                // The two figures take turns: ticking one unticks the other, and the outfit narrows to that figure's items.
+                player.Click("Filters");
+                player.WaitUntilShown("AvatarMale");
+                player.Click("AvatarMale");
+                player.Click("AvatarFemale");
+                CheckBox figure(string name) =>
+                    World.FindComponents<ToggleFilter>().Single(each => each.SceneObject.Name == name).RequireComponent<CheckBox>();
+                player.WaitUntil(() => figure("AvatarFemale").IsChecked && !figure("AvatarMale").IsChecked);
+                player.Screenshot("wardrobe-figure");
+                player.Click("Apply");
+                player.WaitUntil(() => wardrobe.Shown.Count is > 0 and < 6);
+                Assert.All(wardrobe.Shown, item => Assert.Equal(GenderTypes.Female, item.TryGetOne<AvatarItemData>()?.Gender));
             },
             new JourneyOptions { ScreenFolder = "avatar" }
         );

@@ -135,7 +135,7 @@ public static class CollectionFilterDialogs
             AvatarFilterTemplates.Outfits(),
             null,
             section("wardrobe", WardrobeKinds),
-            section("figure", FigureKinds),
+            figureSection(),
             section("new", IsNew)
         );
 
@@ -254,6 +254,15 @@ public static class CollectionFilterDialogs
 
     /// <summary>Only one format at a time: checking one greys the others until it is unchecked.</summary>
     private static SceneObject formatSection() => section<FilterClickedNeighborUpdate>("formats", formats);
+
+    /// <summary>Either figure, or both when neither is ticked: ticking one unticks the other.</summary>
+    private static SceneObject figureSection()
+    {
+        var section = section<ToggleFilter>("figure", FigureKinds);
+        var pair = section.GetComponentsInChildren<ToggleFilter>(includeInactive: true);
+        (pair[0].targetFilter, pair[1].targetFilter) = (pair[1], pair[0]);
+        return section;
+    }
 
     private static SceneObject section<T>(string name, Kind[] kinds)
         where T : FilterClicked, new() =>

@@ -397,6 +397,10 @@ public class ToggleFilter : FilterClicked
     {
         base.OnActivate(setting);
         if (setting && targetFilter is not null)
+        {
             targetFilter.OnActivate(false);
+            // The other box is not the one clicked, so its tick follows its filter only when redrawn.
+            targetFilter.RefreshFilter();
+        }
     }
 }
