@@ -8,6 +8,9 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
 {
     private const int MillisecondsPerFrame = 55;
 
+    /// <summary>Few enough that a batch takes a small part of a frame's slice.</summary>
+    private const int CardsPerTextQuery = 64;
+
     private readonly SessionProvider sessionProvider;
     private readonly Queue<List<Protobuf.Archetype>> pendingArchetypeLists = [];
     private List<ArchetypeID>? avatarArchetypeIDs;
@@ -55,6 +58,9 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
             archetypes[definition.ArchetypeID] = Create(definition.ArchetypeID, new MutableAttributes(definition.Attributes));
     }
 
+    private static IEnumerable<string?> namesOf(ReadOnlyAttributes attributes) =>
+        [attributes.Peek(GameAttributes.Name)?.ID, attributes.Peek(GameAttributes.EvolvesFrom)?.ID];
+
     private static MutableAttributes nameless() => new([GameAttributes.Name.Factory(new LocalizableText(""))], 2);
 
     private IEnumerator load()
@@ -78,14 +84,23 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
                 continue;
             }
 
-            for (var i = 0; i < list.Count; i++)
+            for (var first = 0; first < list.Count; first += CardsPerTextQuery)
             {
-                var id = new ArchetypeID(list[i].Guid!.ToGuid());
-                archetypes[id] = Create(
-                    id,
-                    new MutableAttributes(list[i].Attributes.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null), 8)
-                );
-                currentListProgress = (float)i / list.Count;
+                var cards = list.GetRange(first, Math.Min(CardsPerTextQuery, list.Count - first))
+                    .ConvertAll(card =>
+                        (
+                            Id: new ArchetypeID(card.Guid!.ToGuid()),
+                            Attributes: new MutableAttributes(
+                                card.Attributes.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null),
+                                8
+                            )
+                        )
+                    );
+                // Making a card looks up its names: one query for the batch rather than one or two for each card.
+                using (L.Preload(cards.SelectMany(card => namesOf(card.Attributes.AsReadOnly))))
+                    foreach (var (id, attributes) in cards)
+                        archetypes[id] = Create(id, attributes);
+                currentListProgress = (float)(first + cards.Count) / list.Count;
                 if (slice.ElapsedMilliseconds > MillisecondsPerFrame)
                 {
                     yield return null;
