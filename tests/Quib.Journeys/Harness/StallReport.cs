@@ -13,6 +13,21 @@ internal static class StallReport
         Section("Commands still running", CommandRegistry.GetRunningCommands().Select(command => command.GetType().Name));
         Section("Routines still running", RoutineRunner.Running.Select(routine => routine.ToString()));
         Section("Web transfers under way", WebTransfer.UnderWay.Select(transfer => transfer.ToString()));
+        Section(
+            "Card flights",
+            World
+                .FindComponents<CurveMotion>(includeInactive: true)
+                .Select(motion =>
+                    $"{motion.SceneObject.Name} of {motion.DataToAnimate?.TryGetOne<EntityComponent>()?.EntityID.ToString() ?? "no card"}: started {motion.Started}, paused {motion.paused}, {motion.ElapsedTime:0.00} of {motion.Duration:0.00} s, active {motion.IsActiveAndEnabled}, {motion.DataToAnimate?.TryGetOne<InMotionData>()}"
+                )
+        );
+        Section(
+            "Cards marked as flying",
+            World
+                .FindComponents<SelectableObject>(includeInactive: true)
+                .Where(card => card.Data?.TryGetOne<InMotionData>() is { Moving: true })
+                .Select(card => $"{card.SceneObject.Name} {card.Data?.TryGetOne<EntityComponent>()?.EntityID}")
+        );
         Section("Texts on the screen", Sight.ShownTexts());
         Section("End of the log", logged.TakeLast(LastLogLines).Select(entry => $"{entry.Severity}: {entry.Message}"));
 

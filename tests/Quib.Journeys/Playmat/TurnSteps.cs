@@ -571,9 +571,12 @@ public static class TurnSteps
         var pages = 0;
         while (Selection.Get().CurrentChoice == pick && pick.PreviousSelections.Count < wanted && pick.AvailableSelections.Count > 0)
         {
-            // Of the glowing cards that the board shows, the best; a card still on its way is waited for.
+            // Of the glowing cards that the board shows, the best; a card still on its way is waited for. A card of the discard pile is
+            // chosen only in its viewer: a click on the top card of the closed pile opens the viewer and chooses nothing.
+            var discard = entities.Player1Zones.Discard;
+            var viewerOpen = PlaymatProvider.Find().model!.pileViewerOpen;
             var chosen = pick
-                .AvailableSelections.Where(id => Card(id).Candidates().Any())
+                .AvailableSelections.Where(id => Card(id).Candidates().Any() && (viewerOpen || entities[id].Parent != discard))
                 .OrderByDescending(id =>
                     entities[id].OwningPlayerID == own
                         ? PrintedCards.HitPoints(entities[id]) - PrintedCards.HitPointsLeft(entities[id])
@@ -582,7 +585,6 @@ public static class TurnSteps
                 .Cast<EntityID?>()
                 .FirstOrDefault();
             // Cards of the discard pile are chosen in its viewer, which a click on the pile opens.
-            var discard = entities.Player1Zones.Discard;
             if (
                 chosen is null
                 && !PlaymatProvider.Find().model!.pileViewerOpen
