@@ -221,13 +221,18 @@ public sealed class StartupJourneys
                     return;
                 }
 
+                player.WaitUntilShown("Updates");
+                player.Screenshot("updating");
                 player.WaitUntil(() => AppLifetime.HasQuit);
                 Assert.Equal(0, AppLifetime.ExitCode);
                 var started = Path.Combine(refresherFolder, "started");
                 Assert.True(
                     SpinWait.SpinUntil(() => File.Exists(started) && File.ReadAllText(started).Length > 0, TimeSpan.FromSeconds(10))
                 );
-                Assert.Equal($"{ClientVersionInfo.BuildNumber}:{GamePrefs.Locale.Value}\n", File.ReadAllText(started));
+                Assert.Equal(
+                    $"{Path.Combine(refresherFolder, "refresher")}\n{ClientVersionInfo.BuildNumber}:{GamePrefs.Locale.Value}\n",
+                    File.ReadAllText(started)
+                );
                 Assert.Equal("1.0.4", File.ReadAllText(Path.Combine(refresherFolder, "refresher.version")));
             },
             new JourneyOptions { Variant = altered ? "altered" : "published" }

@@ -15,7 +15,12 @@ public static class PatchScenes
     {
         var check = new CheckForPatchBehavior();
         return Screen(
-                Ui.Box("Status", Width, TextLook.Body.LineHeight, Ui.PlainLabel(null, TextLook.Body, Width)).Get(out check.TextLabel),
+                Ui.Column(
+                    Space.Small,
+                    Ui.Box("Heading", Width, TextLook.Heading.LineHeight, Ui.PlainLabel(null, TextLook.Heading, Width))
+                        .Get(out check.TextHeaderLabel),
+                    Ui.Box("Status", Width, TextLook.Body.LineHeight, Ui.PlainLabel(null, TextLook.Body, Width)).Get(out check.TextLabel)
+                ),
                 Ui.ProgressBar(Width).Get(out check.ProgressBar)
             )
             .With(check);
