@@ -58,6 +58,10 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
                 sprite.Reset(current: false);
         }
         currentSprite = speaker ?? nuxSprites[0];
+        // A dialog voiced by one guide shows that guide alone, not the same face in every place of the row.
+        if (data.TrainerOverride is not null)
+            foreach (var sprite in nuxSprites)
+                sprite.SceneObject.SetActive(sprite == currentSprite);
         currentSprite.BeginSpeech(L.LT(step.Text), step.Emotion);
         currentStep++;
     }

@@ -27,7 +27,10 @@ public static class SmallDialogTemplates
         var dialog = new NUXSmallDialog { trainers = Row };
         var speech = new List<SceneObject>();
         var sprites = Row.Select(trainer => Guide(trainer, speech)).ToList();
-        var slots = Ui.Row(Space.Medium, [.. sprites.Select(sprite => sprite.Slot)]);
+        // The row closes up to the middle around the guides that a dialog leaves out.
+        var slotSize = Ui.SizeOf(sprites[0].Slot);
+        var slots = Ui.Box("Guides", Row.Length * (SlotWidth + Space.Medium), slotSize.Y, [.. sprites.Select(sprite => sprite.Slot)])
+            .With(new ClosingUpGrid { Arrangement = Orientation.Horizontal, CellSize = new(SlotWidth + Space.Medium, slotSize.Y) });
         var bubble = Ui.Surface(Sprites.Parchment, Room, TextLook.Body.LineHeight * SpeechLines + 2f * Space.Medium, [.. speech])
             .Named("Speech");
         var content = Ui.Column(
