@@ -13,6 +13,16 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     [Authored]
     public FuiLabel[] HeaderLabels = [];
 
+    /// <summary>The columns of the tabs that list other players' lots, public or made for this player.</summary>
+    protected static readonly string[] OthersLotColumns =
+    [
+        TradeTexts.ColumnGiving,
+        TradeTexts.ColumnGetting,
+        TradeTexts.ColumnFrom,
+        TradeTexts.ColumnKind,
+        TradeTexts.ColumnTimeLeft,
+    ];
+
     protected Guid accountID;
     protected PopupManagerBehaviour pmb = null!;
     protected MessageCenterBehaviour? message;

@@ -19,16 +19,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     private bool doneRefreshing = true;
     private InspectPrivateLotDialog? inspectPrivateLotDialog;
 
-    protected override IReadOnlyList<string> columns => Headers;
-
-    public static readonly string[] Headers =
-    [
-        TradeTexts.ColumnGiving,
-        TradeTexts.ColumnGetting,
-        TradeTexts.ColumnFrom,
-        TradeTexts.ColumnKind,
-        TradeTexts.ColumnTimeLeft,
-    ];
+    protected override IReadOnlyList<string> columns => OthersLotColumns;
 
     protected override void OnCreate()
     {

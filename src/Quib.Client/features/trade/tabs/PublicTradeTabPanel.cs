@@ -11,16 +11,7 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
 
     private bool doneLoading = true;
 
-    protected override IReadOnlyList<string> columns => Headers;
-
-    public static readonly string[] Headers =
-    [
-        TradeTexts.ColumnGiving,
-        TradeTexts.ColumnGetting,
-        TradeTexts.ColumnFrom,
-        TradeTexts.ColumnKind,
-        TradeTexts.ColumnTimeLeft,
-    ];
+    protected override IReadOnlyList<string> columns => OthersLotColumns;
 
     protected override void OnCreate()
     {
