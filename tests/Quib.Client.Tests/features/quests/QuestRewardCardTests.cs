@@ -63,6 +63,36 @@ public sealed class QuestRewardCardTests : SignedInFixture
         Assert.Equal(shownAsCard ? "x2" : "x40", row.RewardAmount.Text);
     }
 
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void A_quest_card_whose_reward_is_a_card_shows_the_card_and_lets_it_be_looked_at_closely(string kind, bool shownAsCard)
+    {
+        Managers.AddComponent<QuestManager>();
+        var quest = new QuestDefinitionPlayerData
+        {
+            QDefinition = new()
+            {
+                Name = "walk",
+                QuestID = new(Guid.NewGuid()),
+                Reward = [Reward(kind)],
+            },
+            CurrentProgress = new() { Activations = 1, ReqActivations = 3 },
+        };
+        var view = QuestRenderer.Create(
+            QuestTemplates.Quest,
+            new SceneObject("Parent").Spawn().Transform,
+            quest,
+            QuestPresentationState.PassivePresentation,
+            alwaysShowViewInfo: false
+        );
+        Step(2);
+
+        Assert.Equal(shownAsCard, view.CardRewardRoot!.ActiveSelf);
+        Assert.Equal(shownAsCard, view.allowRewardZoom);
+        Assert.Equal(shownAsCard ? card.ArchetypeID : null, view.cardReward?.ArchetypeID);
+        Assert.False(view.RewardIcon.SceneObject.ActiveSelf && shownAsCard);
+    }
+
     private static GameRewardDefinition Reward(string kind) =>
         kind switch
         {

@@ -23,6 +23,7 @@ public static class QuestTemplates
     private const float BandHeight = 64f;
     private const float Room = CardWidth - 2f * Space.Medium;
     private const float RewardSize = 56f;
+    private const float RewardCardSize = 80f;
     private const float ModeSize = 20f;
     private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
     private const float QuestsDialogWidth = 4f * CardWidth + 5f * Space.Medium;
@@ -50,6 +51,9 @@ public static class QuestTemplates
 
         var reward = Ui.Picture(null, RewardSize, RewardSize).Named("Reward").Get(out TextureWidget rewardPicture);
         var rewardIcon = Ui.Icon(Icons.Coin, RewardSize * 0.75f, Palette.Brass).Named("RewardKind").Get(out SpriteWidget rewardKind);
+        var rewardCard = new SceneObject("CardReward", CardTemplates.Front().Scaled(RewardCardSize / CardTemplates.Height))
+            .With(out SubscriptionProvider rewardCardProvider)
+            .Inactive();
         var amount = Ui.Text(null, TextLook.Strong, RewardSize).Named("RewardAmount").Get(out JuxFTPTextArea amountLabel);
         var xp = Ui.Row(
                 Space.Tiny,
@@ -95,6 +99,7 @@ public static class QuestTemplates
                 modes.At(0f, top - BandHeight - 2f * Space.Huge - Space.Large, -1f),
                 reward.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
                 rewardIcon.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
+                rewardCard.At(-Room / 2f + RewardSize / 2f, -Space.Large + Space.Small, -1f),
                 amount.At(-Room / 2f + RewardSize / 2f, -Space.Large - RewardSize / 2f - Space.Small, -1f),
                 xp.At(Space.Huge, -Space.Large, -1f),
                 progression.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
@@ -127,6 +132,8 @@ public static class QuestTemplates
                     QuestProgressRenderer = progressBar,
                     RewardImage = rewardPicture,
                     RewardIcon = rewardKind,
+                    CardRewardRoot = rewardCard,
+                    CardRewardProvider = rewardCardProvider,
                     AbandonQuestButton = abandonClick,
                     GameModeVersus = versus,
                     GameModeTrainerChallenge = challenge,

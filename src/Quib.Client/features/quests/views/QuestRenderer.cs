@@ -76,6 +76,13 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     [Authored]
     public SpriteWidget RewardIcon = null!;
 
+    /// <summary>Holds the card view of a reward that is a card.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? CardRewardRoot;
+
+    [Authored(Optional = true)]
+    public SubscriptionProvider? CardRewardProvider;
+
     [Authored]
     public AbandonQuestClickBehaviour AbandonQuestButton = null!;
 
@@ -105,6 +112,11 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     private DateTime specialQuestEndTime;
 
     public event EventHandler<QuestSelectedEventArgs>? onClickCallback;
+
+    /// <summary>Whether a right click shows the reward card at full size.</summary>
+    public bool allowRewardZoom { get; private set; }
+
+    public ArchetypeComponent? cardReward { get; private set; }
 
     public QuestPresentationState PresentationState { get; private set; }
     public bool AlwaysShowViewInfo { get; private set; }
@@ -202,6 +214,13 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         }
     }
 
+    /// <summary>A right click on a quest that pays a card shows the card at full size.</summary>
+    public void OnRightClick()
+    {
+        if (allowRewardZoom && cardReward is not null)
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard(cardReward);
+    }
+
     public void OnDoubleClick() { }
 
     private void fill(QuestDefinitionPlayerData quest)
@@ -243,18 +262,25 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
 
     private void showReward(GameRewardDefinition[] rewards)
     {
+        CardRewardRoot?.SetActive(false);
+        (allowRewardZoom, cardReward) = (false, null);
         if (rewards is not [var first, ..])
             return;
         var product = first.RewardProductID is { } id ? (Guid)id : Guid.Empty;
         var count = first.RewardAmount;
         if (product != Guid.Empty)
             count += rewards.Skip(1).Count(reward => reward.RewardProductID == first.RewardProductID);
+        // A card is shown as itself, and can be looked at closely.
+        var card = QuestRewardCard.CardOf(first);
+        QuestRewardCard.Show(CardRewardRoot, CardRewardProvider, card);
+        allowRewardZoom = card is not null;
+        cardReward = card is { } cardID ? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(cardID, 0, 0)?.Archetype : null;
         var image = new PrizeWheelRewardData(product, first.RewardAmount, first.RewardType ?? "", null, first.Name ?? "", null).ImageURL;
-        var picture = image.Length > 0 ? Resources.Load<Texture>(image) : null;
+        var picture = card is null && image.Length > 0 ? Resources.Load<Texture>(image) : null;
         RewardImage.SceneObject.SetActive(picture is not null);
         RewardImage.Texture = picture;
-        RewardIcon.SceneObject.SetActive(picture is null);
-        if (picture is null)
+        RewardIcon.SceneObject.SetActive(card is null && picture is null);
+        if (card is null && picture is null)
             RewardIcon.SpriteName = EOGPrizeWheelPrizeRenderer.KindIconOf(image);
         RewardAmount.Text = count >= 2 ? L.LT(CountFormat, count.ToString(CultureInfo.CurrentCulture)) ?? "" : "";
     }
