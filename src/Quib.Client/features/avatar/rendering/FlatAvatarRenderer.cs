@@ -8,7 +8,7 @@ public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
     public AvatarItemRendererBase[] renderers = [];
 
     private readonly Dictionary<AvatarTypes.Group, AvatarItemRendererBase> renderersMap = [];
-    private Command? updateCommand;
+    private InterruptableCommand? updateCommand;
     private bool isReadyToDisplay;
     private float progress;
 
@@ -55,6 +55,9 @@ public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
 
     protected override void OnCreate() => mapRenderers();
 
+    /// <summary>A doll taken apart, as the playmat's are when a match ends, stops its update: its layers have lost their cameras.</summary>
+    protected override void OnDestroyed() => updateCommand?.Interrupt();
+
     private void mapRenderers()
     {
         foreach (var renderer in renderers)
@@ -65,6 +68,8 @@ public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
     {
         isReadyToDisplay = false;
         yield return null;
+        if (!Exists)
+            yield break;
 
         progress = 0f;
         if (ModelData is { } model)
@@ -78,6 +83,8 @@ public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
             var loading = renderers.Where(renderer => renderer.HasProgress()).ToList();
             progress = loading.Count == 0 ? 0f : loading.Average(renderer => renderer.GetProgress());
             yield return null;
+            if (!Exists)
+                yield break;
         }
 
         (progress, isReadyToDisplay) = (1f, true);
