@@ -58,37 +58,8 @@ public static class QuestsTemplate
                 .At(0f, -Space.Huge)
                 .With(out ClipPlayer levelClips),
             // Sparks rise along the bar while it fills, and burst around the level when it goes up.
-            new SceneObject("BarSparks")
-                .At(0f, -Space.Small, -2f)
-                .With(
-                    out ParticleEmitter barSparks,
-                    new ParticleEmitter
-                    {
-                        PerSecond = BarSparksPerSecond,
-                        Loops = true,
-                        Area = new(BarWidth, Space.Small, 0f),
-                        Lifetime = (SparkLife / 2f, SparkLife),
-                        Speed = (SparkSpeed / 8f, SparkSpeed / 4f),
-                        Direction = (60f, 120f),
-                        Size = (SparkSize / 2f, SparkSize),
-                        Color = Palette.Brass,
-                    }
-                )
-                .OnLayer(Ui.Layer),
-            new SceneObject("LevelSparkle")
-                .At(0f, -Space.Huge, -2f)
-                .With(
-                    out ParticleEmitter levelSparkle,
-                    new ParticleEmitter
-                    {
-                        Lifetime = (SparkLife / 2f, SparkLife),
-                        Speed = (SparkSpeed / 2f, SparkSpeed),
-                        Size = (SparkSize / 2f, SparkSize),
-                        Drag = 2f,
-                        Color = Palette.Chosen,
-                    }
-                )
-                .OnLayer(Ui.Layer)
+            risingSparks(-Space.Small).Get(out ParticleEmitter barSparks),
+            sparkBurst("LevelSparkle", -Space.Huge).Get(out ParticleEmitter levelSparkle)
         );
         affinity.With(out ClipPlayer fadeClips);
         affinitySymbol.SceneObject.With(out ClipPlayer symbolClips);
@@ -192,24 +163,11 @@ public static class QuestsTemplate
             Ui.Surface(Sprites.Dialog, LevelBarWidth, LevelBarHeight).Shadowed().At(0f, 0f, 2f),
             Ui.ProgressBar(BarWidth).Get(out WidgetSlider bar).At(0f, Space.Medium),
             Ui.Body(null, BarWidth).Named("Count").Get(out JuxFTPTextArea count).At(0f, -Space.Large),
-            new SceneObject("BarSparks")
-                .At(0f, Space.Medium, -2f)
-                .With(
-                    out ParticleEmitter barSparks,
-                    new ParticleEmitter
-                    {
-                        PerSecond = BarSparksPerSecond,
-                        Loops = true,
-                        Area = new(BarWidth, Space.Small, 0f),
-                        Lifetime = (SparkLife / 2f, SparkLife),
-                        Speed = (SparkSpeed / 8f, SparkSpeed / 4f),
-                        Direction = (60f, 120f),
-                        Size = (SparkSize / 2f, SparkSize),
-                        Color = Palette.Brass,
-                    }
-                )
-                .OnLayer(Ui.Layer)
-        ).At(0f, LevelBarY, -3f).With(out ClipPlayer barClips).Inactive();
+            risingSparks(Space.Medium).Get(out ParticleEmitter barSparks)
+        )
+            .At(0f, LevelBarY, -3f)
+            .With(out ClipPlayer barClips)
+            .Inactive();
         var completeLogo = new SceneObject(
             "CompleteLogo",
             Ui.Surface(Sprites.Dialog, LevelBarWidth, LevelBarHeight).Shadowed().At(0f, 0f, 2f),
@@ -218,21 +176,11 @@ public static class QuestsTemplate
                 Ui.Icon(Icons.Check, ControlSize.Icon, Palette.Success),
                 Ui.Heading(null, BarWidth - ControlSize.Icon).Named("Complete").Get(out JuxFTPTextArea completeLabel)
             ),
-            new SceneObject("Burst")
-                .At(0f, 0f, -2f)
-                .With(
-                    out ParticleEmitter burst,
-                    new ParticleEmitter
-                    {
-                        Lifetime = (SparkLife / 2f, SparkLife),
-                        Speed = (SparkSpeed / 2f, SparkSpeed),
-                        Size = (SparkSize / 2f, SparkSize),
-                        Drag = 2f,
-                        Color = Palette.Chosen,
-                    }
-                )
-                .OnLayer(Ui.Layer)
-        ).At(0f, LevelBarY, -3f).With(out ClipPlayer logoClips).Inactive();
+            sparkBurst("Burst", 0f).Get(out ParticleEmitter burst)
+        )
+            .At(0f, LevelBarY, -3f)
+            .With(out ClipPlayer logoClips)
+            .Inactive();
         var control = new QuestProgressionAnimationControl
         {
             questRenderer = card.RequireComponent<QuestRenderer>(),
@@ -303,4 +251,39 @@ public static class QuestsTemplate
     /// <summary>The panel holds, then fades out.</summary>
     private static AnimationClip fadeOut(string name, float holdSeconds) =>
         new AnimationClip(name, holdSeconds + FadeSeconds).Fade("", (0f, 1f), (holdSeconds, 1f), (holdSeconds + FadeSeconds, 0f));
+
+    /// <summary>Sparks that rise along a progress bar while it fills.</summary>
+    private static SceneObject risingSparks(float y) =>
+        new SceneObject("BarSparks")
+            .At(0f, y, -2f)
+            .With(
+                new ParticleEmitter
+                {
+                    PerSecond = BarSparksPerSecond,
+                    Loops = true,
+                    Area = new(BarWidth, Space.Small, 0f),
+                    Lifetime = (SparkLife / 2f, SparkLife),
+                    Speed = (SparkSpeed / 8f, SparkSpeed / 4f),
+                    Direction = (60f, 120f),
+                    Size = (SparkSize / 2f, SparkSize),
+                    Color = Palette.Brass,
+                }
+            )
+            .OnLayer(Ui.Layer);
+
+    /// <summary>Sparks that burst once, when a level goes up or a quest is done.</summary>
+    private static SceneObject sparkBurst(string name, float y) =>
+        new SceneObject(name)
+            .At(0f, y, -2f)
+            .With(
+                new ParticleEmitter
+                {
+                    Lifetime = (SparkLife / 2f, SparkLife),
+                    Speed = (SparkSpeed / 2f, SparkSpeed),
+                    Size = (SparkSize / 2f, SparkSize),
+                    Drag = 2f,
+                    Color = Palette.Chosen,
+                }
+            )
+            .OnLayer(Ui.Layer);
 }
