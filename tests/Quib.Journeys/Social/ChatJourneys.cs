@@ -42,9 +42,15 @@ public sealed class ChatJourneys
                 Assert.Equal(L.LT(SocialRenderer.friendTooltipKey), said(PlayerType.Friend));
                 Assert.Equal(L.LT(SocialRenderer.SelfTooltip), said(PlayerType.Self));
 
-                player.Type("ChatInput", "Anyone up for a <b>match</b> by the old [ff0000]oak?");
+                const string typed = "Anyone up for a <b>match</b> by the old [ff0000]oak?";
+                player.Type("ChatInput", typed);
                 player.Press(Key.Return);
                 player.WaitForText("by the old");
+                // The line comes back as it was typed, its tags broken only by unseen spaces, and so shows as written.
+                Assert.Contains(
+                    World.FindComponent<ChatListDataSource>()!.Items,
+                    item => item.Message.Message.Replace(ChatFilter.ZeroWidthSpace.ToString(), "") == typed
+                );
                 player.Click("Emoticons");
                 player.Click("smile");
                 player.WaitUntil(() => World.FindComponent<ChatListDataSource>()!.Items.Count == 4);

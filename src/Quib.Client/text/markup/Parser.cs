@@ -43,6 +43,9 @@ public static class Parser
     /// <summary>The text with every tag made harmless, so that it shows as written.</summary>
     public static string Escape(string text) => text.Replace("<", "\\<");
 
+    /// <summary>The text that <see cref="Escape"/> was given.</summary>
+    public static string Unescape(string text) => text.Replace("\\<", "<", StringComparison.Ordinal);
+
     public static void SetArrayVal(int index, StyledTextInterop run)
     {
         if (index >= runs.Length)

@@ -115,6 +115,9 @@ public class FTPInputField : Behaviour
         }
     }
 
+    /// <summary>What was typed, as the player sees it: <see cref="Text"/> holds every tag opener escaped for the label.</summary>
+    public string Typed => escapes ? Parser.Unescape(Text) : Text;
+
     [NotCopied]
     public bool Selected
     {

@@ -38,6 +38,19 @@ public sealed class InputFieldTests : ThemedFixture
         Assert.Equal("a", name.Text);
     }
 
+    [Theory]
+    [InlineData("a<b>c</b>", "a<b>c</b>")]
+    [InlineData("\\<i>", "\\<i>")]
+    [InlineData("<\b\b", "")]
+    public void A_plain_field_gives_back_what_was_typed_without_the_escapes_of_its_label(string typed, string given)
+    {
+        var name = field(isPassword: false);
+
+        name.Append(typed);
+
+        Assert.Equal(given, name.Typed);
+    }
+
     [Fact]
     public void Deleting_a_word_keeps_the_words_before_it_escaped_once()
     {

@@ -18,7 +18,7 @@ public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
     private bool dirty;
     private bool refocus;
 
-    public bool CanSend => input.Text.Trim().Length > 0 && input.Text.Length >= validMessageLength;
+    public bool CanSend => input.Typed.Trim().Length > 0 && input.Typed.Length >= validMessageLength;
 
     protected override void start()
     {
@@ -46,7 +46,7 @@ public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
 
     public void OnSubmit(string text, FTPInputField? source)
     {
-        if (text.Length < validMessageLength)
+        if (input.Typed.Length < validMessageLength)
             return;
         dirty = true;
         refocus = !Device.IsMobile;
@@ -58,7 +58,7 @@ public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
         if (!dirty)
             return;
         dirty = false;
-        var text = input.Text.Trim();
+        var text = input.Typed.Trim();
         input.Text = "";
         if (text.Length >= validMessageLength && Model?.Room is { } room)
             new SendChatMessageCommand(room, text).Execute();

@@ -56,7 +56,7 @@ public sealed class SocialReportUserController : Behaviour
         return composition;
     }
 
-    public bool CanSubmit => playerInputLabel.Text.Trim().Length > 0 && playerInputLabel.Text != defaultReportText;
+    public bool CanSubmit => playerInputLabel.Typed.Trim().Length > 0 && playerInputLabel.Text != defaultReportText;
 
     protected override void OnCreate()
     {
@@ -90,7 +90,7 @@ public sealed class SocialReportUserController : Behaviour
         MessageCenterBehaviour
             .Find()
             .SendMessage(
-                TradeAndQuestRequests.ReportUser(user.DisplayName, ReportLocation.Chat, playerInputLabel.Text.Trim(), reportReason)
+                TradeAndQuestRequests.ReportUser(user.DisplayName, ReportLocation.Chat, playerInputLabel.Typed.Trim(), reportReason)
             );
         Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
     }
@@ -181,7 +181,7 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
 
     public void sendRequestAndCloseDialog()
     {
-        var name = usernameSearchInput.Text.Trim();
+        var name = usernameSearchInput.Typed.Trim();
         if (!isValid(name))
             return;
         new SendFriendRequestCommand(name).Execute();
