@@ -144,11 +144,7 @@ public sealed class PlaymatAddFriendButton() : PlaymatSocialButton(UserAction.Ad
     protected override void start()
     {
         base.start();
-        if (new ChatPermissionData().CanHaveFriends)
-            return;
-        if (GetComponent<ImageButton>() is { } button)
-            button.IsEnabled = false;
-        disabledTooltip?.SetActive(true);
+        SocialAddFriendButton.DisableForPlayersWithoutFriends(this, disabledTooltip);
     }
 }
 

@@ -133,13 +133,18 @@ public sealed class SocialAddFriendButton() : PlayerActionButtonBehaviour(UserAc
     [Authored(Optional = true)]
     public SceneObject? disabledTooltip;
 
-    // A player who may have no friends sees the action, but cannot take it.
     protected override void start()
     {
         base.start();
+        DisableForPlayersWithoutFriends(this, disabledTooltip);
+    }
+
+    /// <summary>A player who may have no friends sees the action, but cannot take it: the button is off and the tooltip says why.</summary>
+    public static void DisableForPlayersWithoutFriends(Behaviour action, SceneObject? disabledTooltip)
+    {
         if (new ChatPermissionData().CanHaveFriends)
             return;
-        if (GetComponent<ImageButton>() is { } button)
+        if (action.GetComponent<ImageButton>() is { } button)
             button.IsEnabled = false;
         disabledTooltip?.SetActive(true);
     }
