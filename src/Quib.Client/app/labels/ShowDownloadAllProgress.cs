@@ -21,6 +21,12 @@ public sealed class ShowDownloadAllProgress : Behaviour
     [Authored]
     public JuxFTPTextArea DownloadAllButtonLabel = null!;
 
+    /// <summary>Localization keys of the panel's texts, before and after everything has been downloaded once.</summary>
+    public string DownloadAllText = "download.all.body";
+    public string DownloadAgainText = "download.again.body";
+    public string DownloadAllButtonText = "download.all";
+    public string DownloadAgainButtonText = "download.again";
+
     private AssetBundleManager? bundleManager;
 
     protected override void OnCreate() => updateTexts();
@@ -33,7 +39,9 @@ public sealed class ShowDownloadAllProgress : Behaviour
     {
         var downloading = bundleManager is { IsDownloadingAll: true };
         DownloadAllButton.IsEnabled = ClearAllButton.IsEnabled = !downloading;
+        // The figure belongs to the bar: left beside a finished download it would read as one still under way.
         Slider.SceneObject.SetActive(downloading);
+        PercentageLabel.SceneObject.SetActive(downloading);
         if (!downloading)
             return;
 
@@ -44,7 +52,7 @@ public sealed class ShowDownloadAllProgress : Behaviour
     private void updateTexts()
     {
         var again = GamePrefs.DownloadAllComplete.Value;
-        DownloadAllBody.Text = L.LT(again ? "download.again.body" : "download.all.body");
-        DownloadAllButtonLabel.Text = L.LT(again ? "download.again" : "download.all");
+        DownloadAllBody.Text = L.LT(again ? DownloadAgainText : DownloadAllText);
+        DownloadAllButtonLabel.Text = L.LT(again ? DownloadAgainButtonText : DownloadAllButtonText);
     }
 }

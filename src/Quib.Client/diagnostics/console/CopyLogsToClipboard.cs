@@ -48,10 +48,10 @@ public sealed class CopyLogsToClipboard : Behaviour
     protected override void OnCreate()
     {
         dispatcher = this.GetComponentOnAncestorOrThrow<LogDispatcher>();
-        dispatcher.LogMessageReceived += HandleLog;
+        dispatcher.AddLogMessageReceivedHandler(HandleLog);
     }
 
-    protected override void OnDestroyed() => dispatcher?.LogMessageReceived -= HandleLog;
+    protected override void OnDestroyed() => dispatcher?.RemoveLogMessageReceivedHandler(HandleLog);
 
     private static string join(Queue<string> entries) => string.Concat(entries.Select(entry => entry + "\n"));
 }

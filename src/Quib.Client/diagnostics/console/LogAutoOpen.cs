@@ -12,18 +12,20 @@ public class LogAutoOpen : Behaviour
     public const string OpenParam = "open";
 
     private LogDispatcher? dispatcher;
+    private IDebugLogOpenControl? openControl;
 
-    protected virtual bool shouldOpen => GetComponent<IDebugLogOpenControl>()?.ShouldOpen ?? true;
+    protected virtual bool shouldOpen => openControl?.ShouldOpen ?? true;
 
     public void Close() => setOpen(false);
 
     protected override void OnEnabled()
     {
         dispatcher ??= this.GetComponentOnAncestorOrThrow<LogDispatcher>();
-        dispatcher.LogMessageReceived += onLogged;
+        openControl = GetComponent<IDebugLogOpenControl>();
+        dispatcher.AddLogMessageReceivedHandler(onLogged);
     }
 
-    protected override void OnDisabled() => dispatcher?.LogMessageReceived -= onLogged;
+    protected override void OnDisabled() => dispatcher?.RemoveLogMessageReceivedHandler(onLogged);
 
     private void onLogged(string message, string stackTrace, LogSeverity level)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace fhw.core.util;
 
 /// <summary>Shows the newest log entries as coloured rows of a scroll view's content.</summary>
@@ -7,6 +9,8 @@ public class LogToText : Behaviour
 
     private const string Truncated = "…";
     private const int FramesToSettle = 3;
+    private const int RowCapacity = 1024;
+    private const string LevelSeparator = ": ";
 
     [Authored]
     public int MaxInstances = 20;
@@ -18,23 +22,27 @@ public class LogToText : Behaviour
     public CanvasScrollBar? Bar;
 
     [Authored(Optional = true)]
-    public RectTransform? Viewport;
+    public RectTransform? ScrollRectTransform;
 
     [Authored]
     public bool FullStackLogsAndWarnings = true;
 
     protected readonly List<CanvasText> rows = [];
     private LogDispatcher? dispatcher;
+    private readonly StringBuilder logStringBuilder = new(RowCapacity);
     private int scrollToBottom;
+
+    /// <summary>The viewport's height when it was last measured.</summary>
+    private float reportedY;
 
     protected override void OnCreate()
     {
         TextPrototype.SceneObject.SetActive(false);
         dispatcher = this.GetComponentOnAncestorOrThrow<LogDispatcher>();
-        dispatcher.LogMessageReceived += show;
+        dispatcher.AddLogMessageReceivedHandler(show);
     }
 
-    protected override void OnDestroyed() => dispatcher?.LogMessageReceived -= show;
+    protected override void OnDestroyed() => dispatcher?.RemoveLogMessageReceivedHandler(show);
 
     protected override void OnFrame()
     {
@@ -43,8 +51,10 @@ public class LogToText : Behaviour
 
         scrollToBottom--;
         Bar?.Value = 0;
-        if (Viewport is not null && Transform is RectTransform content)
-            content.AnchoredPosition = new(content.AnchoredPosition.X, Math.Max(0, content.Size.Y - Viewport.Size.Y));
+        if (ScrollRectTransform is null || Transform is not RectTransform content)
+            return;
+        reportedY = ScrollRectTransform.Size.Y;
+        content.AnchoredPosition = new(content.AnchoredPosition.X, Math.Max(0, content.Size.Y - reportedY));
     }
 
     protected virtual void handleLog() { }
@@ -56,7 +66,9 @@ public class LogToText : Behaviour
         rows.Remove(row);
         rows.Add(row);
         row.Transform.SetAsLastSibling();
-        row.Text = $"{level}: {shorten(message, level.IsError() || FullStackLogsAndWarnings ? stackTrace : "")}".TrimEnd();
+        logStringBuilder.Clear().Append(level).Append(LevelSeparator);
+        appendShortened(message, level.IsError() || FullStackLogsAndWarnings ? stackTrace : "");
+        row.Text = logStringBuilder.ToString().TrimEnd();
         row.Color =
             level.IsError() ? Palette.Danger
             : level == LogSeverity.Warning ? Palette.Brass
@@ -65,11 +77,14 @@ public class LogToText : Behaviour
         handleLog();
     }
 
-    private static string shorten(string message, string stackTrace) =>
-        (MaxLogLength - message.Length) switch
-        {
-            < 0 => message[..MaxLogLength] + Truncated,
-            var room when stackTrace.Length > room => $"{message}\n{stackTrace[..room]}{Truncated}",
-            _ => $"{message}\n{stackTrace}",
-        };
+    private void appendShortened(string message, string stackTrace)
+    {
+        var room = MaxLogLength - message.Length;
+        if (room < 0)
+            logStringBuilder.Append(message, 0, MaxLogLength).Append(Truncated);
+        else if (stackTrace.Length > room)
+            logStringBuilder.Append(message).Append('\n').Append(stackTrace, 0, room).Append(Truncated);
+        else
+            logStringBuilder.Append(message).Append('\n').Append(stackTrace);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 
 namespace fhw.core.util;
 
@@ -10,7 +11,14 @@ public sealed class LogDispatcher : Behaviour
 
     public delegate void LogHandler(string message, string stackTrace, LogSeverity level);
 
-    public event LogHandler? LogMessageReceived;
+    // Replaced whole, never changed in place, so that any thread may add or remove a listener while entries are handed out.
+    private ImmutableList<LogHandler> listeners = [];
+
+    /// <summary>The listener is called on the main thread; it may be added from any thread.</summary>
+    public void AddLogMessageReceivedHandler(LogHandler listener) => ImmutableInterlocked.Update(ref listeners, list => list.Add(listener));
+
+    public void RemoveLogMessageReceivedHandler(LogHandler listener) =>
+        ImmutableInterlocked.Update(ref listeners, list => list.Remove(listener));
 
     protected override void OnCreate()
     {
@@ -26,7 +34,8 @@ public sealed class LogDispatcher : Behaviour
             var level = entry.Severity;
             foreach (var processor in processors)
                 processor.ProcessLog(entry.Message, entry.StackTrace, ref level);
-            LogMessageReceived?.Invoke(entry.Message, entry.StackTrace, level);
+            foreach (var listener in listeners)
+                listener(entry.Message, entry.StackTrace, level);
         }
     }
 

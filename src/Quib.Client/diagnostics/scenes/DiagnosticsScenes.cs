@@ -156,7 +156,7 @@ public static class DiagnosticsScenes
                 }
             )
             .With(new ContentFitter { FitsWidth = false })
-            .With(new JuxLogToText { TextPrototype = row, Viewport = window });
+            .With(new JuxLogToText { TextPrototype = row, ScrollRectTransform = window });
         return new SceneObject("Window", rows).With(window).With(new Canvas { FillsView = false, TakesPointer = false }).With<RectMask>();
     }
 }
