@@ -33,5 +33,8 @@ public static class DeckWire
         public const string Deck = "deck";
         public const string EventReason = "eventReason";
         public const string DeckID = "deckID";
+
+        /// <summary>A new deck's save may carry the key of the edit it ends, the same each time that edit is saved again.</summary>
+        public const string SaveKey = "saveKey";
     }
 }

@@ -8,14 +8,20 @@ internal static class DeckSaving
     /// <summary>
     /// A deck is stored whether or not it is legal anywhere, with the formats in which it is valid, and the verdicts go back with it.
     /// A new deck gets its id here. Only a deck of the player's own, other than a theme deck, can be overwritten; a theme deck sent
-    /// back with its own cards has its tags stored.
+    /// back with its own cards has its tags stored. A new deck's save may carry the key of the edit it ends: heard again, as when a
+    /// cut connection took the answer and the player saves the reopened edit, it stores over the deck that the first one stored.
     /// </summary>
     [Handles(DeckWire.SaveDeck)]
     private static void Save(Request request)
     {
         var sent = request.Get<Deck>(DeckWire.Keys.Deck);
         var shelf = request.Server.Service<DeckShelf>();
-        var stored = sent.DeckID == Guid.Empty ? null : shelf.Find(request.AccountId, sent.DeckID);
+        var key = sent.DeckID == Guid.Empty ? request.Find<string>(DeckWire.Keys.SaveKey) : null;
+        var stored =
+            sent.DeckID != Guid.Empty ? shelf.Find(request.AccountId, sent.DeckID)
+            : string.IsNullOrEmpty(key) ? null
+            : shelf.SavedUnder(request.AccountId, key) is { IsThemeDeck: false, IsAvatarDeck: false } earlier ? earlier
+            : null;
         if (stored is { IsThemeDeck: true } theme && sent.Cards.Order().SequenceEqual(theme.Cards.Order()))
         {
             SaveTags(request, shelf, theme, sent);
@@ -32,6 +38,8 @@ internal static class DeckSaving
         var verdicts = request.Server.Service<DeckJudge>().Judge(request.AccountId, deck);
         deck = WithFormats(deck, verdicts);
         shelf.Save(request.AccountId, deck);
+        if (!string.IsNullOrEmpty(key))
+            shelf.RememberSave(request.AccountId, key, deck.DeckID);
         request.Reply(
             "DeckSaved",
             new

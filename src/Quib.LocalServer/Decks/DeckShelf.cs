@@ -6,6 +6,7 @@ namespace Quib.LocalServer.Decks;
 
 /// <summary>The accounts' decks.</summary>
 [Table("decks", "owner TEXT, id TEXT, json TEXT NOT NULL, PRIMARY KEY (owner, id)")]
+[Table("deck_save_keys", "owner TEXT, key TEXT, id TEXT NOT NULL, PRIMARY KEY (owner, key)")]
 public sealed class DeckShelf(Server server)
 {
     public List<Deck> Of(Guid owner) =>
@@ -24,7 +25,24 @@ public sealed class DeckShelf(Server server)
     }
 
     /// <summary>False when the owner has no such deck.</summary>
-    public bool Remove(Guid owner, Guid id) => server.Store.Execute("DELETE FROM decks WHERE owner = $1 AND id = $2", owner, id) > 0;
+    public bool Remove(Guid owner, Guid id)
+    {
+        server.Store.Execute("DELETE FROM deck_save_keys WHERE owner = $1 AND id = $2", owner, id);
+        return server.Store.Execute("DELETE FROM decks WHERE owner = $1 AND id = $2", owner, id) > 0;
+    }
+
+    /// <summary>The owner's deck that a new deck's save under this key stored, while it is still there; null for a key not heard before.</summary>
+    public Deck? SavedUnder(Guid owner, string key) =>
+        server.Store.Scalar<string>("SELECT id FROM deck_save_keys WHERE owner = $1 AND key = $2", owner, key) is { } id
+            ? Find(owner, Guid.Parse(id))
+            : null;
+
+    /// <summary>Remembers which deck a new deck's save under this key stored, so that the same save heard again stores over it.</summary>
+    public void RememberSave(Guid owner, string key, Guid id)
+    {
+        if (server.Store.Execute("UPDATE deck_save_keys SET id = $3 WHERE owner = $1 AND key = $2", owner, key, id) == 0)
+            server.Store.Execute("INSERT INTO deck_save_keys VALUES ($1, $2, $3)", owner, key, id);
+    }
 
     /// <summary>
     /// Puts the replacing printing in place of every copy of a withdrawn one in the owner's decks, judges each changed deck again and

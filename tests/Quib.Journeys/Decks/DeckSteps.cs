@@ -9,6 +9,13 @@ public static class DeckSteps
     /// </summary>
     public static void SaveANewDeck(this Player player, string name)
     {
+        player.OpenANewDeckWithACreature();
+        player.SaveTheOpenDeck(name);
+    }
+
+    /// <summary>From the landing page: opens a new deck in the builder and adds a basic creature to it.</summary>
+    public static void OpenANewDeckWithACreature(this Player player)
+    {
         player.Click("DeckBuilderTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
         player.Click("NewDeckCell");
@@ -19,12 +26,20 @@ public static class DeckSteps
         var basic = tiles().First(tile => isBasic(tile.Card!));
         player.DoubleClick(basic);
         player.WaitUntil(() => deck.DeckStacks.CardsInDeck == 1);
+    }
 
+    /// <summary>
+    /// Saves the deck open in the builder under the name, agreeing to keep a deck that cannot be played yet, and waits for the deck
+    /// manager to list it. The step runs just before the deck is sent.
+    /// </summary>
+    public static void SaveTheOpenDeck(this Player player, string name, Action? beforeSending = null)
+    {
         player.Click("SaveDeck");
         player.WaitUntilShown("SaveDeckNow");
         player.Type("DeckNameField", name);
         player.Click("SaveDeckNow");
         player.WaitForText("Save it anyway?");
+        beforeSending?.Invoke();
         player.Click("Yes");
         player.WaitForText("cannot be played yet", seconds: 30f);
         player.Click("OK");

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quib.Journeys.Decks;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Decks;
 
 namespace Quib.Journeys.Faults;
 
@@ -23,6 +26,48 @@ public sealed class ConnectionCutJourneys
             player => Play(player, FaultCase.Cut(seed)),
             new JourneyOptions { Variant = seed.ToString(CultureInfo.InvariantCulture) }
         );
+
+    /// <summary>
+    /// A cut that takes the answer to a new deck's save after the server stored it reopens the edit at the next sign-in; saving it
+    /// again stores over that deck, and the player still has one.
+    /// </summary>
+    [Fact]
+    public void A_new_deck_saved_again_after_a_cut_took_its_answer_is_stored_once() =>
+        Journey.Play(player =>
+        {
+            var server = player.Stage.Server;
+            player.SignIn(FaultSteps.PlayerName);
+            player.OpenANewDeckWithACreature();
+            var armed = false;
+            // The save is the next request: the server stores the deck, and the cut takes its answer.
+            void armTheCut()
+            {
+                server.Faults.CutAfter(1, heard: true);
+                armed = true;
+            }
+            var cut = player.Stage.PlayUnless(
+                () => armed && !server.Faults.CutPending,
+                () => player.SaveTheOpenDeck("Storm Ledger", beforeSending: armTheCut)
+            );
+            Assert.True(cut);
+            player.RecoverFromTheCut(new FaultCase(0, Activity.DeckSave, 1, Heard: true));
+            var account = server.Change(() => server.Service<AccountBook>().Named(FaultSteps.PlayerName))!.Value;
+            List<Deck> ownDecks() =>
+                server.Change(() =>
+                    server.Service<DeckShelf>().Of(account).Where(deck => !deck.IsThemeDeck && !deck.IsAvatarDeck).ToList()
+                );
+            var first = Assert.Single(ownDecks());
+            Assert.Equal("Storm Ledger", first.DeckName);
+            Assert.Equal(SceneNames.DeckBuilder, SceneLoader.ActiveScene);
+
+            player.SaveTheOpenDeck("Tide Ledger");
+            player.Wait(1f);
+            player.Screenshot("saved-again");
+
+            var kept = Assert.Single(ownDecks());
+            Assert.Equal(first.DeckID, kept.DeckID);
+            Assert.Equal(first.Cards, kept.Cards);
+        });
 
     internal static void Play(Player player, FaultCase fault)
     {

@@ -80,6 +80,55 @@ public sealed class DeckSavingTests : ServerTestBase
     }
 
     [Fact]
+    public void A_new_decks_save_heard_again_under_its_key_stores_over_the_first_deck_even_after_a_restart()
+    {
+        using (var player = WireClient.Named(Host, "Ada"))
+        {
+            var theme = ThemeDeckOf(player);
+            var first = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Storm Ledger", theme.Cards, "edit-1"));
+            // The answer was lost: the reopened edit is saved again as a new deck, under the same key, with a card fewer.
+            var again = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "New Deck 1", theme.Cards.Skip(1), "edit-1"));
+
+            Assert.Equal(first.Get<Guid>("deckID"), again.Get<Guid>("deckID"));
+            var mine = Assert.Single(DecksOf(player), deck => !deck.IsThemeDeck);
+            Assert.Equal(("New Deck 1", theme.Cards.Count() - 1), (mine.DeckName, mine.Cards.Count()));
+        }
+
+        Host.Restart();
+        using var returning = WireClient.Named(Host, "Ada");
+        var stored = DecksOf(returning).Single(deck => !deck.IsThemeDeck).DeckID;
+        Assert.Equal(
+            stored,
+            returning.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Storm Ledger", [], "edit-1")).Get<Guid>("deckID")
+        );
+        Assert.Single(DecksOf(returning), deck => !deck.IsThemeDeck);
+    }
+
+    [Fact]
+    public void Only_the_same_players_save_under_the_same_key_of_a_deck_still_held_is_taken_for_a_repeat()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        using var other = WireClient.Named(Host, "Bea");
+        var cards = ThemeDeckOf(player).Cards;
+        Guid Saved(WireClient who, string name, string? key) =>
+            who.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, name, cards, key)).Get<Guid>("deckID");
+
+        var keyed = Saved(player, "Keyed", "edit-1");
+        var distinct = new[]
+        {
+            Saved(player, "Another edit", "edit-2"),
+            Saved(player, "No key", null),
+            Saved(player, "No key again", null),
+            Saved(other, "Another player's", "edit-1"),
+        };
+        player.Ask(DeckWire.DeleteDeck, "DeckDeleted", new { deckID = keyed });
+        var afterDeleting = Saved(player, "After deleting", "edit-1");
+
+        Assert.Equal(6, distinct.Append(keyed).Append(afterDeleting).Distinct().Count());
+        Assert.Equal(4, DecksOf(player).Count(deck => !deck.IsThemeDeck));
+    }
+
+    [Fact]
     public void A_deck_of_another_player_a_theme_deck_or_an_unknown_card_is_refused_and_nothing_is_stored()
     {
         using var other = WireClient.Named(Host, "Bea");
@@ -260,7 +309,7 @@ public sealed class DeckSavingTests : ServerTestBase
         Assert.DoesNotContain(player.RoundTrip(), message => message.Name == "Notification");
     }
 
-    private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards) =>
+    private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards, string? saveKey = null) =>
         new
         {
             deck = new
@@ -271,6 +320,7 @@ public sealed class DeckSavingTests : ServerTestBase
                 piles = new Dictionary<string, Guid[]> { [DeckWire.MainPile] = [.. cards] },
             },
             eventReason = DeckWire.DefaultReason,
+            saveKey,
         };
 
     private static List<Deck> DecksOf(WireClient player) => [.. player.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks")];

@@ -64,6 +64,26 @@ public sealed class NewDeckCellTests : SignedInFixture
         Assert.StartsWith(EnvironmentAppData.GetPath(), Path.GetFullPath(CreateNewDeckCommand.PathOf(User)), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_new_decks_save_keeps_its_key_until_the_edit_ends_and_a_deck_with_an_id_or_no_edit_has_none()
+    {
+        var fresh = new DeckRecord(SerializableDeck.EMPTY_DECKID, "Storm Ledger", null, null, ThemeDeck.Piles);
+        Assert.Null(CreateNewDeckCommand.SaveKeyOf(User, fresh));
+
+        Finish(new CreateNewDeckCommand(fresh));
+        var key = CreateNewDeckCommand.SaveKeyOf(User, fresh);
+
+        Assert.NotNull(key);
+        Assert.Equal(key, CreateNewDeckCommand.SaveKeyOf(User, fresh));
+        Assert.Equal(key, CreateNewDeckCommand.SaveKeyOf(User, CreateNewDeckCommand.Restore(User)!));
+        Assert.Null(CreateNewDeckCommand.SaveKeyOf(User, new DeckRecord(new DeckID(Guid.NewGuid()), "Kept", null, null, ThemeDeck.Piles)));
+
+        CreateNewDeckCommand.Delete(User);
+        Assert.Null(CreateNewDeckCommand.SaveKeyOf(User, fresh));
+        Finish(new CreateNewDeckCommand(fresh));
+        Assert.NotEqual(key, CreateNewDeckCommand.SaveKeyOf(User, fresh));
+    }
+
     [Theory]
     [InlineData(2, -1, true)]
     [InlineData(7, 7, false)]

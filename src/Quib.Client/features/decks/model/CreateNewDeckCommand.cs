@@ -10,6 +10,9 @@ public sealed class CreateNewDeckCommand : Command
 {
     public const string Suffix = "IPD";
 
+    /// <summary>The file beside the copy that holds the key of a new deck's save, from its sending until the edit ends.</summary>
+    public const string SaveKeySuffix = "IPK";
+
     private const string FileNameFormat = "{0}_{1}";
 
     // Refused on every platform, so that a copy made on one system is found by the same name on another.
@@ -46,9 +49,34 @@ public sealed class CreateNewDeckCommand : Command
     public static void Delete(BaseUserModel? user)
     {
         GamePrefs.InProgressDeckId.Set("");
-        var path = PathOf(user);
-        if (File.Exists(path))
-            File.Delete(path);
+        foreach (var path in new[] { PathOf(user), PathOf(user, SaveKeySuffix) })
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+    }
+
+    /// <summary>
+    /// The key that a save of the edited new deck carries, made at its first sending and kept until the edit ends. A connection cut
+    /// can take the answer after the server stored the deck; the edit then opens again as a new deck, and its next save, under the
+    /// same key, stores over that deck instead of adding a second one. Null for a deck that has its id, or without an edit.
+    /// </summary>
+    public static string? SaveKeyOf(BaseUserModel? user, DeckRecord deck)
+    {
+        if (
+            deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID
+            || !Guid.TryParse(GamePrefs.InProgressDeckId.Value, out var edited)
+            || edited != Guid.Empty
+        )
+            return null;
+
+        var path = PathOf(user, SaveKeySuffix);
+        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept))
+            return kept.ToString();
+
+        var key = Guid.NewGuid().ToString();
+        File.WriteAllText(path, key);
+        return key;
     }
 
     /// <summary>

@@ -196,7 +196,12 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
         DeckSentForSave = true;
         MessageCenterBehaviour
             .Find()
-            .SendMessage(new DeckRequests.QuibSaveDeck(saved.Deck, controller.SaveReason ?? QuibDeckBuilderView.UserAction));
+            .SendMessage(
+                new DeckRequests.QuibSaveDeck(saved.Deck, controller.SaveReason ?? QuibDeckBuilderView.UserAction)
+                {
+                    SaveKey = CreateNewDeckCommand.SaveKeyOf(BaseUserModel.Current, saved.Deck),
+                }
+            );
     }
 
     private void sendForSaving(object? sender, EventArgs arguments) => SendForSaving();

@@ -15,5 +15,9 @@ public static class DeckRequests
 
         [JsonName]
         public string EventReason = eventReason;
+
+        /// <summary>The key of the builder's edit of a new deck, so that the server stores the same save heard twice only once.</summary>
+        [JsonName]
+        public string? SaveKey;
     }
 }
