@@ -203,7 +203,7 @@ public sealed class TournamentManager : Behaviour
         Dictionary<Guid, TournamentDefinition> available = [];
         foreach (var offered in list.TournamentList)
         {
-            offered.QueueSize = list.TournamentQueues.GetValueOrDefault(offered.TournamentID.ToString());
+            offered.QueueSize = list.tournamentQueue.GetValueOrDefault(offered.TournamentID.ToString());
             available[offered.TournamentID] = offered;
             if (offered.Active)
                 selected.Value ??= offered;

@@ -26,8 +26,9 @@ public sealed class AvailableTournamentList : TournamentMessage
     [JsonName]
     public TournamentDefinition[] TournamentList = [];
 
-    [JsonName]
-    public Dictionary<string, int> TournamentQueues = [];
+    /// <summary>The size of each tournament's queue, under the text form of its id.</summary>
+    [JsonName("tournamentQueues")]
+    public Dictionary<string, int> tournamentQueue = [];
 }
 
 /// <summary>The player may not enter.</summary>
