@@ -53,6 +53,30 @@ public sealed class PromptChoiceTests : MatchBoardFixture
         Assert.All(command.Buttons, button => Assert.False(button.Exists()));
     }
 
+    [Fact]
+    public void A_match_left_with_the_buttons_still_open_ends_their_command()
+    {
+        selection.BeginOffer(JSON.Deserialize<SelectionMessage>(Offer)!);
+        StepUntil(
+            () => Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is CustomChoicePromptCommand { InIdle: true },
+            2f,
+            "the buttons"
+        );
+        var command = (CustomChoicePromptCommand)Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand!;
+
+        // As a concession takes the playmat down while the choice is open.
+        selection.SceneObject.DestroyNow();
+        StepSeconds(0.5f);
+
+        Assert.True(command.Completed);
+        Assert.Empty(sent);
+    }
+
+    private static readonly string Offer = $$$"""
+        {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":4,"offerLength":15,"startingTimestamp":1000,
+         "buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"}],"kind":"Buttons"}}
+        """;
+
     private sealed class Writer(List<string> sent) : ISessionWriter
     {
         public void Write(object message) => sent.Add(JSON.ToJSON(message));

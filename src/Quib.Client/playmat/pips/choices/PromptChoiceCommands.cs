@@ -38,10 +38,13 @@ public abstract class PromptButtonsCommand(SelectionCommand? previous, bool from
         promptListener.HideCustomChoiceButtonFrame();
     }
 
-    /// <summary>Several clicks in one frame leave the last in button order.</summary>
+    /// <summary>
+    /// Several clicks in one frame leave the last in button order. A match left with the choice still open, as by a concession, takes
+    /// its selection with it, and the buttons stop being asked.
+    /// </summary>
     protected IEnumerator pollButtons(Action<int> select, Action? beforeAdvance)
     {
-        while (!Cancelled && selection.CurrentOffer is { MayAdvance: false })
+        while (!Cancelled && selection.Exists && selection.CurrentOffer is { MayAdvance: false })
         {
             for (var index = 0; index < buttons.Length; index++)
             {
@@ -50,7 +53,7 @@ public abstract class PromptButtonsCommand(SelectionCommand? previous, bool from
             }
             yield return null;
         }
-        if (Cancelled || selection.CurrentOffer is not { } offer)
+        if (Cancelled || !selection.Exists || selection.CurrentOffer is not { } offer)
             yield break;
 
         beforeAdvance?.Invoke();
