@@ -1,16 +1,10 @@
 namespace Quib.Journeys.Landing;
 
-/// <summary>A new player pressing every button of every menu screen, at the window sizes the game is played at.</summary>
-public sealed class WalkJourneys
+/// <summary>A new player pressing every button of every menu screen, at one of the window sizes the game is played at.</summary>
+/// <remarks>Each size is a test class of its own, so that the three walks run beside each other.</remarks>
+public abstract class WalkJourneys(int width, int height)
 {
-    public static TheoryData<string, int, int> Screens()
-    {
-        var rows = new TheoryData<string, int, int>();
-        foreach (var screen in Entries.Keys)
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1920, 1080)])
-            rows.Add(screen, width, height);
-        return rows;
-    }
+    public static TheoryData<string> Screens() => [.. Entries.Keys];
 
     // Each screen by the menu and entry that open it; the landing page is where signing in ends.
     private static readonly Dictionary<string, (string Menu, string Entry)?> Entries = new()
@@ -34,7 +28,7 @@ public sealed class WalkJourneys
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_control_of_a_screen_answers_a_press(string screen, int width, int height) =>
+    public void Every_control_of_a_screen_answers_a_press(string screen) =>
         Journey.Play(
             player =>
             {
@@ -81,3 +75,9 @@ public sealed class WalkJourneys
             }
         );
 }
+
+public sealed class WalkJourneysAt1024x768() : WalkJourneys(1024, 768);
+
+public sealed class WalkJourneysAt1280x720() : WalkJourneys(1280, 720);
+
+public sealed class WalkJourneysAt1920x1080() : WalkJourneys(1920, 1080);
