@@ -18,6 +18,18 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     public SceneObject CardCacheTab = null!;
 
     [Authored]
+    public ButtonBase ResetButtonDelegate = null!;
+
+    [Authored]
+    public ButtonBase ApplyButtonDelegate = null!;
+
+    [Authored]
+    public ButtonBase CancelButtonDelegate = null!;
+
+    [Authored]
+    public ButtonBase CloseButtonDelegate = null!;
+
+    [Authored]
     public ImageButton ResetDefaultButton = null!;
 
     [Authored]
@@ -125,6 +137,10 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
 
     protected override void OnCreate()
     {
+        ResetButtonDelegate.Clicked.Add(ResetDefaultButtonClicked);
+        ApplyButtonDelegate.Clicked.Add(ApplyButtonClicked);
+        CancelButtonDelegate.Clicked.Add(CancelButtonClicked);
+        CloseButtonDelegate.Clicked.Add(CloseButtonClicked);
         VideoTab.SceneObject.SetActive(!Device.IsMobile);
         CardCacheTab.SetActive(!inMatch);
         TabGrid.Reposition();

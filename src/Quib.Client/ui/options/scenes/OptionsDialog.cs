@@ -24,7 +24,7 @@ public static class OptionsDialog
     {
         var view = new OptionsMenuView { ApplyVideoSettingsTemplate = Templates.Of<Transform>(KeepPrompt) };
         var concede = new QuitMatchButton();
-        var reset = Ui.Button("options.reset", 136f, Icons.Undo).OnClick(view.ResetDefaultButtonClicked).Get(out view.ResetDefaultButton);
+        var reset = Ui.Button("options.reset", 136f, Icons.Undo).Get(out view.ResetButtonDelegate).Get(out view.ResetDefaultButton);
         SceneObject[] pages =
         [
             GamePlayPage(view, reset),
@@ -47,7 +47,7 @@ public static class OptionsDialog
                 Width,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().OnClick(view.CloseButtonClicked)),
+                    Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().Get(out view.CloseButtonDelegate)),
                     Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, Room, PageHeight, pages)),
                     Ui.Spread(
                         Room,
@@ -68,8 +68,8 @@ public static class OptionsDialog
                         ),
                         Ui.Row(
                             Space.Small,
-                            Ui.Button("common.cancel", 136f).OnClick(view.CancelButtonClicked),
-                            Ui.PrimaryButton("options.apply", 136f).OnClick(view.ApplyButtonClicked).Get(out view.ApplyDefaultButton)
+                            Ui.Button("common.cancel", 136f).Get(out view.CancelButtonDelegate),
+                            Ui.PrimaryButton("options.apply", 136f).Get(out view.ApplyButtonDelegate).Get(out view.ApplyDefaultButton)
                         )
                     )
                 )
