@@ -36,7 +36,7 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
 
     public void UnregisterHandItem(ITwitchDataCollector collector) => handItems.Remove(collector);
 
-    public Command HandleBlockingApplicationQuit() => Config is { CurrentlyBroadcasting: true } config ? endGame(config) : new Noop();
+    public Command HandleBlockingApplicationQuit() => Config is { CurrentlyBroadcasting: true } config ? sendGameEndedMessage(config) : new Noop();
 
     protected override void OnFrame()
     {
@@ -46,7 +46,7 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
         if (!config.CurrentlyBroadcasting)
         {
             if (wasBroadcasting)
-                CommandUtil.Execute(endGame(config));
+                CommandUtil.Execute(sendGameEndedMessage(config));
         }
         else if (Clock.Time - queuedAt > BroadcastTimeout || (queuedAt is null && !session.Initialized))
         {
@@ -71,7 +71,7 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
         markAsSent();
     }
 
-    private Command endGame(ITwitchProviderConfig config)
+    private Command sendGameEndedMessage(ITwitchProviderConfig config)
     {
         wasBroadcasting = false;
         markAsSent();
