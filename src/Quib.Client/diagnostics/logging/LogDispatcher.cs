@@ -12,13 +12,14 @@ public sealed class LogDispatcher : Behaviour
     public delegate void LogHandler(string message, string stackTrace, LogSeverity level);
 
     // Replaced whole, never changed in place, so that any thread may add or remove a listener while entries are handed out.
-    private ImmutableList<LogHandler> listeners = [];
+    private ImmutableList<LogHandler> logMessageReceived = [];
 
     /// <summary>The listener is called on the main thread; it may be added from any thread.</summary>
-    public void AddLogMessageReceivedHandler(LogHandler listener) => ImmutableInterlocked.Update(ref listeners, list => list.Add(listener));
+    public void AddLogMessageReceivedHandler(LogHandler listener) =>
+        ImmutableInterlocked.Update(ref logMessageReceived, list => list.Add(listener));
 
     public void RemoveLogMessageReceivedHandler(LogHandler listener) =>
-        ImmutableInterlocked.Update(ref listeners, list => list.Remove(listener));
+        ImmutableInterlocked.Update(ref logMessageReceived, list => list.Remove(listener));
 
     protected override void OnCreate()
     {
@@ -34,7 +35,7 @@ public sealed class LogDispatcher : Behaviour
             var level = entry.Severity;
             foreach (var processor in processors)
                 processor.ProcessLog(entry.Message, entry.StackTrace, ref level);
-            foreach (var listener in listeners)
+            foreach (var listener in logMessageReceived)
                 listener(entry.Message, entry.StackTrace, level);
         }
     }
