@@ -47,6 +47,8 @@ public sealed class QuestProgressionAnimationTests : ClientFixture
 
         StepSeconds(0.95f);
         Assert.False(control.QuestLevelBar.SceneObject.ActiveSelf);
+        // The card's own bar is back, and its count follows the game's progress.
+        Assert.Equal("3 / 4", control.questRenderer.ProgressTextRenderer.Text);
         Assert.False(control.Complete_Logo.SceneObject.ActiveSelf);
         Assert.True(control.QuestCard.IsPlayingClip(control.outro_AnimationName));
     }
@@ -70,6 +72,7 @@ public sealed class QuestProgressionAnimationTests : ClientFixture
         StepSeconds(2.4f);
         Assert.Equal(1f, control.QuestProgress.Value);
         Assert.True(control.Complete_Logo.SceneObject.ActiveSelf);
+        Assert.Equal("3 / 3", control.questRenderer.ProgressTextRenderer.Text);
         Assert.Equal("Timed quest complete!", control.QuestCompleteLabel.Text);
         Assert.Equal(AffinityUtil.AffinityColor(VexlingTypes.Fire), control.QuestCompleteLabel.Color);
         Assert.Equal(0, control.QuestCompletedParticleEffect.Particles.Length);

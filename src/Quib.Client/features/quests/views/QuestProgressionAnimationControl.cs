@@ -150,6 +150,8 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
         QuestLevelBar.PlayQueued(levelBar_return);
         yield return new WaitForSeconds(ReturnSeconds);
 
+        // The card's own bar comes back filled as far as this one, so its count must say the same.
+        questRenderer.ProgressTextRenderer.Text = QuestProgressTextRenderer.Text;
         questRenderer.ShowProgressRenderer(true);
         QuestLevelBar.SceneObject.SetActive(false);
         if (!completed)
