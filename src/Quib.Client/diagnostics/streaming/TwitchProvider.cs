@@ -36,7 +36,8 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
 
     public void UnregisterHandItem(ITwitchDataCollector collector) => handItems.Remove(collector);
 
-    public Command HandleBlockingApplicationQuit() => Config is { CurrentlyBroadcasting: true } config ? sendGameEndedMessage(config) : new Noop();
+    public Command HandleBlockingApplicationQuit() =>
+        Config is { CurrentlyBroadcasting: true } config ? sendGameEndedMessage(config) : new Noop();
 
     protected override void OnFrame()
     {
