@@ -23,28 +23,6 @@ public sealed class AssetTests : Stage
     }
 
     [Fact]
-    public void A_texture_counts_on_the_graphics_card_from_its_first_drawing_until_it_is_destroyed()
-    {
-        PixelCamera();
-        Screen.Capture();
-        var before = Texture.OnGraphicsCard;
-        var texture = Stripes(new Color32(255, 0, 0));
-        var quad = Quad(new(0, 0, 100, 100), new(Shader.Plain, texture));
-        Assert.Equal(before, Texture.OnGraphicsCard);
-
-        Screen.Capture();
-        Assert.Equal(before + 1, Texture.OnGraphicsCard);
-        Screen.Capture();
-        Assert.Equal(before + 1, Texture.OnGraphicsCard);
-
-        // The card's copy is deleted with the next drawn frame.
-        quad.SceneObject.DestroyNow();
-        texture.DestroyNow();
-        Screen.Capture();
-        Assert.Equal(before, Texture.OnGraphicsCard);
-    }
-
-    [Fact]
     public void A_picture_scaled_down_blends_what_each_pixel_covers_and_keeps_its_rows_and_settings()
     {
         // Left half red and right half blue, and the top row of each half lighter: four blocks of 4 by 2 pixels.
@@ -144,5 +122,35 @@ public sealed class AssetTests : Stage
 
         Assert.Empty(mesh.Triangles);
         Assert.Equal(new Vector3(4, 2), mesh.Bounds.Size);
+    }
+}
+
+/// <summary>The count of textures on the graphics card is the whole process's, so no other test may make or destroy one meanwhile.</summary>
+[CollectionDefinition(nameof(TextureCountTests), DisableParallelization = true)]
+public sealed class TextureCountCollection;
+
+[Collection(nameof(TextureCountTests))]
+public sealed class TextureCountTests : Stage
+{
+    [Fact]
+    public void A_texture_counts_on_the_graphics_card_from_its_first_drawing_until_it_is_destroyed()
+    {
+        PixelCamera();
+        Screen.Capture();
+        var before = Texture.OnGraphicsCard;
+        var texture = Stripes(new Color32(255, 0, 0));
+        var quad = Quad(new(0, 0, 100, 100), new(Shader.Plain, texture));
+        Assert.Equal(before, Texture.OnGraphicsCard);
+
+        Screen.Capture();
+        Assert.Equal(before + 1, Texture.OnGraphicsCard);
+        Screen.Capture();
+        Assert.Equal(before + 1, Texture.OnGraphicsCard);
+
+        // The card's copy is deleted with the next drawn frame.
+        quad.SceneObject.DestroyNow();
+        texture.DestroyNow();
+        Screen.Capture();
+        Assert.Equal(before, Texture.OnGraphicsCard);
     }
 }
