@@ -104,6 +104,8 @@ public static class TradeTexts
     public const string CounterTitle = "trade.create.counter";
     public const string RequestTitle = "trade.create.request";
     public const string OfferTitle = "trade.create.offer";
+    public const string RequestFromTitle = "trade.create.request.from";
+    public const string OfferToTitle = "trade.create.offer.to";
     public const string SideEmpty = "trade.create.sideempty";
     public const string CopiesCount = "trade.create.copies";
     public const string CollectionOwned = "trade.create.owned";

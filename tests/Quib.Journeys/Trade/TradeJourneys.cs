@@ -151,7 +151,7 @@ public sealed class TradeJourneys
                 player.Click("RequestHeading");
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
                 var everything = create.CollectionPanel.DataSource.RenderData.Count;
-                player.Click(Target.Inside("Collection", "Filters"));
+                player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
@@ -159,7 +159,7 @@ public sealed class TradeJourneys
                 Assert.All(create.CollectionPanel.DataSource.RenderData, item => Assert.True(item.archetype!.Rarity() >= Rarities.Rare));
                 waitForPictures(player);
                 player.Screenshot("create-filtered");
-                player.Click(Target.Inside("Collection", "Filters"));
+                player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
@@ -319,7 +319,7 @@ public sealed class TradeJourneys
                 );
 
                 // The sort drop-down orders the tiles, here by name from Z to A.
-                player.Click(Target.Inside("Collection", "Sort"));
+                player.Click(Target.Inside("OwnedCollection", "Sort"));
                 player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
                 List<string> names() =>
                     [.. create.CollectionPanel.DataSource.RenderData.Select(item => item.archetype!.GetOne<NameLookup>().Name!)];
@@ -337,7 +337,7 @@ public sealed class TradeJourneys
                 player.Click("RequestHeading");
                 player.Drag(
                     Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
-                    Target.Inside("Collection", "CollectionItems")
+                    Target.Inside("AllCollection", "CollectionItems")
                 );
                 player.WaitUntil(() => create.model!.RequestStacks.Values.Sum() == requested.Count - 1);
                 player.WaitUntil(() => create.doneButton.IsEnabled);

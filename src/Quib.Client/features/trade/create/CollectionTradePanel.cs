@@ -1,12 +1,20 @@
 namespace jux.trade;
 
 /// <summary>
-/// The items to move into the trade, in six tabs: for the offer the player's own free copies, for the request every item there is,
-/// or in a private trade the cards that the partner has tagged for trade when they tagged any. Each tab keeps the order that the sort
-/// drop-down chose for its kind, and each narrows by the collection's filter dialog of its kind.
+/// The items to move into one side of the trade, in six tabs. The create dialog holds two: the owned panel lists the player's own free
+/// copies for the offer, the all panel every item there is for the request, or in a private trade the cards that the partner has
+/// tagged for trade when they tagged any. Each tab keeps the order that the sort drop-down chose for its kind, and each narrows by the
+/// collection's filter dialog of its kind.
 /// </summary>
 public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvancedFilterHost
 {
+    public enum DisplayModes
+    {
+        NONE = 0,
+        Owned = 1,
+        All = 2,
+    }
+
     public enum Tabs
     {
         Vexling = 0,
@@ -58,13 +66,18 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     public Tabs CurrentTab { get; private set; } = Tabs.Vexling;
 
-    public PointerPositions Side { get; private set; } = PointerPositions.Right;
+    /// <summary>Whether the panel lists the player's own copies (for the offer) or everything there is (for the request).</summary>
+    public DisplayModes DisplayMode { get; private set; }
 
-    // The tabs of each side, made when first shown: the player's side lists their own copies, the asked side everything.
-    private readonly TradeCollectionTabPanel?[] ownedTabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
-    private readonly TradeCollectionTabPanel?[] allTabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
+    /// <summary>The heading over the tabs, which names whose cards they are.</summary>
+    public string TitleText { get; private set; } = "";
 
-    /// <summary>The tab shown, for the side the pointer stands at.</summary>
+    private bool owned => DisplayMode == DisplayModes.Owned;
+
+    // The tabs, made when first shown.
+    private readonly TradeCollectionTabPanel?[] tabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
+
+    /// <summary>The tab shown.</summary>
     public TradeCollectionTabPanel currentPanel => tabPanel(CurrentTab);
 
     public QuibSortUtil.CardSortMethods SortBy
@@ -110,14 +123,14 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     private bool partnerTagged => Model is { IsPrivateTrade: true, PartnerTradableStacks.Count: > 0 };
 
-    /// <summary>What the panel picks for: the side the pointer stands at, in a public or a private trade.</summary>
+    /// <summary>What the panel picks for: its side, in a public or a private trade.</summary>
     public TradeItemSelectionModel Selection =>
         new(
-            (Side, PartnerName) switch
+            (owned, PartnerName) switch
             {
-                (PointerPositions.Right, null) => ItemSelectionType.PublicOffer,
-                (PointerPositions.Left, null) => ItemSelectionType.PublicInExchangeFor,
-                (PointerPositions.Right, _) => ItemSelectionType.PrivateOffer,
+                (true, null) => ItemSelectionType.PublicOffer,
+                (false, null) => ItemSelectionType.PublicInExchangeFor,
+                (true, _) => ItemSelectionType.PrivateOffer,
                 _ => ItemSelectionType.PrivateInExchangeFor,
             }
         )
@@ -125,20 +138,22 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
             PartnerName = PartnerName ?? "",
         };
 
-    /// <summary>Set once, when the dialog is made: the trade whose sides the panel fills.</summary>
-    public void Init(CreateTradeModel model, bool applyTradeFilters)
+    /// <summary>
+    /// Set once, when the dialog is made: which side the panel fills, its heading and the trade. Whether the trade is private is read
+    /// from the model, so <paramref name="privateTrade"/> is not used.
+    /// </summary>
+    public void Init(DisplayModes displayMode, string titleText, CreateTradeModel model, bool applyTradeFilters, bool privateTrade = false)
     {
-        (Model, ApplyTradeFilters) = (model, applyTradeFilters);
+        (DisplayMode, TitleText, Model, ApplyTradeFilters) = (displayMode, titleText, model, applyTradeFilters);
         // Tabs asked for before (by the sort or the filter button) are made again for this trade.
-        Array.Clear(ownedTabPanels);
-        Array.Clear(allTabPanels);
+        Array.Clear(tabPanels);
+        TitleLabel.Text = titleText;
     }
 
-    /// <summary>The tab of the pointed side for a kind of item, made the first time it is asked for.</summary>
+    /// <summary>The tab for a kind of item, made the first time it is asked for.</summary>
     public TradeCollectionTabPanel CreateTabPanel(Tabs tab)
     {
-        var owned = Side == PointerPositions.Right;
-        var panels = owned ? ownedTabPanels : allTabPanels;
+        var panels = tabPanels;
         if (panels[(int)tab] is { } made)
             return made;
         TradeCollectionTabPanel panel = tab switch
@@ -164,27 +179,40 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         showTabText();
     }
 
-    public void ShowSide(PointerPositions side)
+    /// <summary>Shows the panel, listing its tab afresh, or hides it.</summary>
+    public void SetVisible(bool visible)
     {
-        Side = side;
-        showTabText();
+        SceneObject.SetActive(visible);
+        if (visible && Model is not null)
+            showTabText();
     }
 
     /// <summary>Lists the tab's items again, with the free copies now left.</summary>
     public void Refresh()
     {
-        TitleLabel.Text = Selection.SubFilterTitle;
         var cards = currentPanel.RefreshTab();
-        var owned = Side == PointerPositions.Right;
-        DataSource.RenderData.SetItems(
-            cards.Select(card => new SmallUnivItemData(
-                card,
-                // A card whose every free copy is on the offer stays, at 0, where the player last saw it.
-                TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) - (owned ? Offered.GetValueOrDefault((Guid)card.ArchetypeID) : 0),
-                SmallUnivItemRenderer.RenderStyles.NonTrade
-            ))
-        );
+        DataSource.RenderData.SetItems(cards.Select(card => new SmallUnivItemData(card, freeCount(card, offered: null), tileStyle)));
     }
+
+    /// <summary>
+    /// After copies of a card moved to or from the panel's side: its tile shows the copies now left free, and a card whose every free
+    /// copy is on the offer stays, at 0, where the player last saw it.
+    /// </summary>
+    public void RefreshMovedArchetypeData(ArchetypeComponent arch, int count)
+    {
+        var items = DataSource.RenderData;
+        var index = items.FindIndex(item => item.archetype?.ArchetypeID == arch.ArchetypeID);
+        if (index < 0)
+            return;
+        items[index] = new SmallUnivItemData(arch, freeCount(arch, count), tileStyle);
+        DataSource.RenderData.SetItems([.. items]);
+    }
+
+    private const SmallUnivItemRenderer.RenderStyles tileStyle = SmallUnivItemRenderer.RenderStyles.NonTrade;
+
+    // The owned panel counts the copies not yet offered; the all panel the copies the player holds free.
+    private int freeCount(ArchetypeComponent card, int? offered) =>
+        TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) - (owned ? offered ?? Offered.GetValueOrDefault((Guid)card.ArchetypeID) : 0);
 
     /// <summary>Shows the empty-tab prompt only while the tab lists nothing, with the reason that fits the side and the trade.</summary>
     public void CheckDisplayNoTaggedItemsPrompt(int itemsDisplayed)
@@ -199,7 +227,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     /// </summary>
     public void UpdateNoCardsErrorMessage() =>
         NoTaggedItemsPromptLabel.Text =
-            Side == PointerPositions.Right ? L.LT(TradeTexts.OwnedEmpty)
+            owned ? L.LT(TradeTexts.OwnedEmpty)
             : partnerTagged ? Selection.EmptyListText
             : L.LT(TradeTexts.CollectionEmpty);
 

@@ -2,7 +2,8 @@ namespace jux.trade;
 
 /// <summary>
 /// Puts a trade together: the gold panel on the left holds what the player asks for, the blue one on the right what they offer, and
-/// the collection below lists what can go to the side that the pointer stands at. A double click moves one copy in or out. Done
+/// below them one of two collection panels lists what can go to the side that the pointer stands at: everything there is for the
+/// request, the player's own free copies for the offer. A double click moves one copy in or out, with Control held four. Done
 /// posts a public lot after its duration is chosen, a private lot at once, or a counter-offer; Cancel asks before throwing a trade away.
 /// </summary>
 public sealed class CreateTradeDialog : FuiDialog
@@ -22,8 +23,38 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public SmallTradePanel offerPanel = null!;
 
+    /// <summary>Every item that may be asked for: the source of the request.</summary>
     [Authored]
-    public CollectionTradePanel CollectionPanel = null!;
+    public CollectionTradePanel AllCollectionPanel = null!;
+
+    /// <summary>The player's own free copies: the source of the offer.</summary>
+    [Authored]
+    public CollectionTradePanel OwnedCollectionPanel = null!;
+
+    /// <summary>The arrow that slides between the two sides, and the places under each side where it rests.</summary>
+    [Authored]
+    public CollectionTradePanelPointer pointer = null!;
+
+    [Authored]
+    public Transform PointerPositionLeft = null!;
+
+    [Authored]
+    public Transform PointerPositionRight = null!;
+
+    /// <summary>Played as the pointer moves to a side.</summary>
+    [Authored]
+    public string smallPanelClickSound = SoundIds.Press;
+
+    /// <summary>The collection panel shown: the one of the side that the pointer stands at.</summary>
+    public CollectionTradePanel CollectionPanel => PointerPosition == PointerPositions.Right ? OwnedCollectionPanel : AllCollectionPanel;
+
+    public string requestPanelTitle { get; private set; } = "";
+
+    public string offerPanelTitle { get; private set; } = "";
+
+    public string allCollectionPanelTitle { get; private set; } = "";
+
+    public string ownedCollectionPanelTitle { get; private set; } = "";
 
     public ButtonBase doneButton => titlebar.doneButton;
 
@@ -56,7 +87,7 @@ public sealed class CreateTradeDialog : FuiDialog
     /// <summary>Asks for the prices of a public lot as the dialog opens; Done waits for it.</summary>
     public LoadCreateLotPricesCommand? createPricesCommand { get; private set; }
 
-    public PointerPositions PointerPosition { get; private set; } = PointerPositions.Left;
+    public PointerPositions PointerPosition { get; private set; } = PointerPositions.NONE;
 
     /// <summary>Set once, when the dialog is made: the kind of trade, its partner and the tags they gave, and the lot countered.</summary>
     public void Init(
@@ -78,35 +109,111 @@ public sealed class CreateTradeDialog : FuiDialog
                 _ => L.LT(TradeTexts.CreatePublicTitle),
             }
         );
-        CollectionPanel.Init(model, applyTradeFilters: true);
+        setPanelTitles(type, partner);
+        requestPanel.SetTitle(requestPanelTitle);
+        offerPanel.SetTitle(offerPanelTitle);
+        AllCollectionPanel.Init(CollectionTradePanel.DisplayModes.All, allCollectionPanelTitle, model, applyTradeFilters: true);
+        OwnedCollectionPanel.Init(CollectionTradePanel.DisplayModes.Owned, ownedCollectionPanelTitle, model, applyTradeFilters: true);
+        OwnedCollectionPanel.SetVisible(false);
         refreshDoneButtonDisplay();
         SetPointer(PointerPositions.Left);
+        // The request's panels are ready at once; the pointer, already there, only settles.
+        pointerArrived(PointerPositions.Left);
+    }
+
+    // A public trade's panels say plainly whose cards they hold; a private trade's and a counter-offer's name both traders.
+    private void setPanelTitles(TradeTypes type, TradePartner? partner)
+    {
+        if (type == TradeTypes.Public || partner is null)
+        {
+            requestPanelTitle = L.LT(TradeTexts.RequestTitle);
+            offerPanelTitle = L.LT(TradeTexts.OfferTitle);
+            allCollectionPanelTitle = L.LT(TradeTexts.CollectionAll);
+            ownedCollectionPanelTitle = L.LT(TradeTexts.CollectionOwned);
+            return;
+        }
+        var player = TradeUtil.UserScreenName;
+        requestPanelTitle = L.LT(TradeTexts.RequestFromTitle, player, partner.Name);
+        offerPanelTitle = L.LT(TradeTexts.OfferToTitle, player, partner.Name);
+        allCollectionPanelTitle = AllCollectionPanel.Selection.SubFilterTitle;
+        ownedCollectionPanelTitle = L.LT(TradeTexts.CollectionOwnedFor, partner.Name);
     }
 
     public void PointAtRequest() => SetPointer(PointerPositions.Left);
 
     public void PointAtOffer() => SetPointer(PointerPositions.Right);
 
+    /// <summary>
+    /// Points at a side, also the one already pointed at: the click sounds, the pointer slides over, and once it is there the other side
+    /// dims and takes drops from the collection, and the side's collection panel is shown.
+    /// </summary>
     public void SetPointer(PointerPositions position)
     {
+        if (position == PointerPositions.NONE)
+            return;
         PointerPosition = position;
-        requestPanel.SetPointed(position == PointerPositions.Left);
-        offerPanel.SetPointed(position == PointerPositions.Right);
-        CollectionPanel.ShowSide(position);
+        Sounds.Play(smallPanelClickSound);
+        var left = position == PointerPositions.Left;
+        pointer.AnimateTo(
+            left ? PointerPositionLeft : PointerPositionRight,
+            () => pointerArrived(position),
+            left ? requestPanel.AccentColor : offerPanel.AccentColor
+        );
     }
 
-    /// <summary>One more copy of a card to the side the pointer stands at; an offer stops at the player's free copies.</summary>
-    public bool AddToPointedSide(Guid card)
+    private void pointerArrived(PointerPositions position)
+    {
+        if (!Exists)
+            return;
+        var left = position == PointerPositions.Left;
+        requestPanel.SetPointed(left);
+        offerPanel.SetPointed(!left);
+        (left ? OwnedCollectionPanel : AllCollectionPanel).SetVisible(false);
+        (left ? AllCollectionPanel : OwnedCollectionPanel).SetVisible(true);
+    }
+
+    /// <summary>
+    /// Moves copies of a card onto a side (a positive delta) or off it, never below none. Copies offered from the player's own panel
+    /// stop at their free copies, with a toast when no more can go. The tile of the card in the side's collection panel shows the
+    /// copies left, and Done is checked again.
+    /// </summary>
+    /// <returns>Whether the side changed.</returns>
+    public bool updateDeckAndPanelCounts(
+        ArchetypeComponent card,
+        PointerPositions side,
+        CollectionTradePanel? panel,
+        int delta,
+        bool validateOwned
+    )
     {
         if (model is null)
             return false;
-        if (model.TradeMoveItem(card, PointerPosition, +1))
-            return true;
-        ToastMessageObject.ShowMessage(TradeTexts.NoMoreCopies);
-        return false;
+        var id = (Guid)card.ArchetypeID;
+        var current = model.Side(side).GetValueOrDefault(id);
+        var target = Math.Max(0, current + delta);
+        if (validateOwned)
+        {
+            TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out _);
+            target = Math.Min(target, unlocked);
+            if (target == current)
+                ToastMessageObject.ShowMessage(TradeTexts.NoMoreCopies);
+        }
+        if (target == current)
+            return false;
+        model.SetCount(id, side, target);
+        panel?.RefreshMovedArchetypeData(card, target);
+        refreshDoneButtonDisplay();
+        return true;
     }
 
-    public void RemoveFromSide(Guid card, PointerPositions side) => model?.TradeMoveItem(card, side, -1);
+    /// <summary>Copies to the request come from the all panel; copies to the offer from the player's own, held to their free copies.</summary>
+    public bool AddToSide(ArchetypeComponent card, PointerPositions side, int count = 1, bool validateOwned = true) =>
+        side == PointerPositions.Left
+            ? updateDeckAndPanelCounts(card, side, AllCollectionPanel, count, validateOwned: false)
+            : updateDeckAndPanelCounts(card, side, OwnedCollectionPanel, count, validateOwned);
+
+    public bool RemoveFromSide(ArchetypeComponent card, PointerPositions side, int count = 1) =>
+        updateDeckAndPanelCounts(card, side, side == PointerPositions.Left ? AllCollectionPanel : OwnedCollectionPanel, -count, false);
 
     /// <summary>Whether the zoom may add the card: not while every copy the player holds free is already offered.</summary>
     public bool GetActionButtonState(ArchetypeComponent zoomedCardStack)
@@ -116,8 +223,16 @@ public sealed class CreateTradeDialog : FuiDialog
         return model is null || !model.OfferStacks.TryGetValue(card, out var offered) || offered < unlocked;
     }
 
-    /// <summary>The zoom's add button: one copy to the side the pointer stands at.</summary>
-    public void MoveTradeItemViaZoomDialog(ArchetypeComponent zoomedCardStack) => AddToPointedSide((Guid)zoomedCardStack.ArchetypeID);
+    /// <summary>The zoom's add button, which its state keeps from offering more than the free copies: one copy to the pointed side.</summary>
+    public void MoveTradeItemViaZoomDialog(ArchetypeComponent zoomedCardStack)
+    {
+        if (PointerPosition == PointerPositions.NONE)
+        {
+            Log.Error($"The zoom asked to add a card while the pointer stands at {PointerPosition}.");
+            return;
+        }
+        AddToSide(zoomedCardStack, PointerPosition, validateOwned: false);
+    }
 
     /// <summary>Done: the trade is checked, then posted, after its duration is chosen for a public one.</summary>
     public void DoneClicked()
@@ -246,14 +361,18 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked += handleExpandViewClicked;
         titlebar.DoneClicked += handleDoneClicked;
         titlebar.CancelClicked += handleCancelClicked;
-        CollectionPanel.DataSource.ItemDoubleClicked += handleCollectionDoubleClicked;
+        AllCollectionPanel.DataSource.ItemDoubleClicked += handleAllDoubleClicked;
+        OwnedCollectionPanel.DataSource.ItemDoubleClicked += handleOwnedDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
-        CollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
+        AllCollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
+        OwnedCollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
         requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
         offerPanel.DataSource.OnSpinnerValueChanged = handleOfferSpinner;
-        CollectionPanel.Transform.AddListener<DragStarted>(handleDragStarted);
-        CollectionPanel.Transform.AddListener<DragEnded>(handleCollectionDragEnded);
+        AllCollectionPanel.Transform.AddListener<DragStarted>(handleCollectionDragStarted);
+        AllCollectionPanel.Transform.AddListener<DragEnded>(handleAllDragEnded);
+        OwnedCollectionPanel.Transform.AddListener<DragStarted>(handleCollectionDragStarted);
+        OwnedCollectionPanel.Transform.AddListener<DragEnded>(handleOwnedDragEnded);
         requestPanel.Transform.AddListener<DragStarted>(handleDragStarted);
         requestPanel.Transform.AddListener<DragEnded>(handleRequestDragEnded);
         offerPanel.Transform.AddListener<DragStarted>(handleDragStarted);
@@ -272,12 +391,16 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
-        CollectionPanel.DataSource.ItemDoubleClicked -= handleCollectionDoubleClicked;
+        AllCollectionPanel.DataSource.ItemDoubleClicked -= handleAllDoubleClicked;
+        OwnedCollectionPanel.DataSource.ItemDoubleClicked -= handleOwnedDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
-        CollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
-        CollectionPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
-        CollectionPanel.Transform.RemoveListener<DragEnded>(handleCollectionDragEnded);
+        AllCollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
+        OwnedCollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
+        AllCollectionPanel.Transform.RemoveListener<DragStarted>(handleCollectionDragStarted);
+        AllCollectionPanel.Transform.RemoveListener<DragEnded>(handleAllDragEnded);
+        OwnedCollectionPanel.Transform.RemoveListener<DragStarted>(handleCollectionDragStarted);
+        OwnedCollectionPanel.Transform.RemoveListener<DragEnded>(handleOwnedDragEnded);
         requestPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
         requestPanel.Transform.RemoveListener<DragEnded>(handleRequestDragEnded);
         offerPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
@@ -295,8 +418,6 @@ public sealed class CreateTradeDialog : FuiDialog
         requestPanel.Show(model.RequestStacks);
         offerPanel.Show(model.OfferStacks);
         refreshDoneButtonDisplay();
-        if (PointerPosition == PointerPositions.Right)
-            CollectionPanel.Refresh();
     }
 
     /// <summary>Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot.</summary>
@@ -308,17 +429,20 @@ public sealed class CreateTradeDialog : FuiDialog
 
     private void handleCancelClicked(object? sender, EventArgs e) => CancelClicked();
 
-    private static Guid? cardOf(IItemRenderer renderer) =>
-        renderer.Data is SmallUnivItemData { archetype: { } card } ? (Guid)card.ArchetypeID : null;
+    private static ArchetypeComponent? cardOf(IItemRenderer renderer) =>
+        renderer.Data is SmallUnivItemData { archetype: { } card } ? card : null;
 
     // A drag out of the collection may end on the side the pointer stands at, a drag out of either side on the collection; while
     // one is under way those places catch the pointer, and a tile of the card follows it.
-    private void handleDragStarted(DragStarted drag)
+    private void handleCollectionDragStarted(DragStarted drag) => startDrag(drag, pointedPanel.DragTarget);
+
+    private void handleDragStarted(DragStarted drag) => startDrag(drag, CollectionPanel.TabPanelDragTarget);
+
+    private void startDrag(DragStarted drag, TradePanelDragTarget target)
     {
         if (dragItem.Exists() || drag.OriginalSource.Data is not SmallUnivItemData { archetype: { } card })
             return;
-        CollectionPanel.TabPanelDragTarget.Accepting = true;
-        pointedPanel.DragTarget.Accepting = true;
+        target.Accepting = true;
         dragItem = SmallUnivItemRenderer.Create(Transform);
         dragItem.Init(SmallUnivItemRenderer.RenderStyles.VanillaItem);
         dragItem.SetData(new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
@@ -327,12 +451,16 @@ public sealed class CreateTradeDialog : FuiDialog
 
     private SmallTradePanel pointedPanel => PointerPosition == PointerPositions.Left ? requestPanel : offerPanel;
 
-    private void handleCollectionDragEnded(DragEnded drag)
+    private void handleAllDragEnded(DragEnded drag) => collectionDragEnded(drag, PointerPositions.Left);
+
+    private void handleOwnedDragEnded(DragEnded drag) => collectionDragEnded(drag, PointerPositions.Right);
+
+    private void collectionDragEnded(DragEnded drag, PointerPositions side)
     {
-        var target = pointedPanel.DragTarget;
+        var target = (side == PointerPositions.Left ? requestPanel : offerPanel).DragTarget;
         endDrag();
         if (drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
-            AddToPointedSide(card);
+            AddToSide(card, side);
     }
 
     private void handleRequestDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Left);
@@ -341,14 +469,16 @@ public sealed class CreateTradeDialog : FuiDialog
 
     private void sideDragEnded(DragEnded drag, PointerPositions side)
     {
+        var target = (side == PointerPositions.Left ? AllCollectionPanel : OwnedCollectionPanel).TabPanelDragTarget;
         endDrag();
-        if (drag.DropTarget == CollectionPanel.TabPanelDragTarget && cardOf(drag.OriginalSource) is { } card)
+        if (drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
             RemoveFromSide(card, side);
     }
 
     private void endDrag()
     {
-        CollectionPanel.TabPanelDragTarget.Accepting = false;
+        AllCollectionPanel.TabPanelDragTarget.Accepting = false;
+        OwnedCollectionPanel.TabPanelDragTarget.Accepting = false;
         requestPanel.DragTarget.Accepting = false;
         offerPanel.DragTarget.Accepting = false;
         if (dragItem.Exists())
@@ -373,13 +503,22 @@ public sealed class CreateTradeDialog : FuiDialog
         dragItem.Transform.Position = world with { Z = Transform.Position.Z - DragDepth };
     }
 
-    private static Guid? cardOf(ItemEventArgs e) =>
-        (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? (Guid)card.ArchetypeID : null;
+    private static ArchetypeComponent? cardOf(ItemEventArgs e) =>
+        (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? card : null;
 
-    private void handleCollectionDoubleClicked(object? sender, ItemEventArgs e)
+    // Either Control key held, or the command key on a Mac, moves four copies at once.
+    private static int moveCount => (OperatingSystem.IsMacOS() ? Keyboard.Command : Keyboard.Control) ? 4 : 1;
+
+    private void handleAllDoubleClicked(object? sender, ItemEventArgs e)
     {
         if (cardOf(e) is { } card)
-            AddToPointedSide(card);
+            AddToSide(card, PointerPositions.Left, moveCount);
+    }
+
+    private void handleOwnedDoubleClicked(object? sender, ItemEventArgs e)
+    {
+        if (cardOf(e) is { } card)
+            AddToSide(card, PointerPositions.Right, moveCount);
     }
 
     // A right click zooms the card among those the panel lists, with an add button for the pointed side.
@@ -387,7 +526,8 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         if ((e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is not SmallUnivItemData { archetype: { } card })
             return;
-        var shown = CollectionPanel.DataSource.RenderData.Select(item => item.archetype).OfType<ArchetypeComponent>().ToList();
+        var panel = sender == OwnedCollectionPanel.DataSource ? OwnedCollectionPanel : AllCollectionPanel;
+        var shown = panel.DataSource.RenderData.Select(item => item.archetype).OfType<ArchetypeComponent>().ToList();
         var index = shown.FindIndex(item => item.ArchetypeID == card.ArchetypeID);
         Finder.FindOrThrow<CardZoomManager>().ZoomCard(shown, index, this);
     }
@@ -395,13 +535,13 @@ public sealed class CreateTradeDialog : FuiDialog
     private void handleRequestDoubleClicked(object? sender, ItemEventArgs e)
     {
         if (cardOf(e) is { } card)
-            RemoveFromSide(card, PointerPositions.Left);
+            RemoveFromSide(card, PointerPositions.Left, moveCount);
     }
 
     private void handleOfferDoubleClicked(object? sender, ItemEventArgs e)
     {
         if (cardOf(e) is { } card)
-            RemoveFromSide(card, PointerPositions.Right);
+            RemoveFromSide(card, PointerPositions.Right, moveCount);
     }
 
     /// <summary>Someone wants to leave the screen: an untouched trade lets them, any other asks first.</summary>
@@ -436,12 +576,10 @@ public sealed class CreateTradeDialog : FuiDialog
             || (changed.Source as Transform)?.GetComponent<SmallUnivItemRenderer>()?.Data is not SmallUnivItemData { archetype: { } card }
         )
             return;
-        if (!model.TradeMoveItem((Guid)card.ArchetypeID, side, Math.Sign(changed.delta)))
-        {
-            ToastMessageObject.ShowMessage(TradeTexts.NoMoreCopies);
-            // The side is drawn again, so the spinner shows the count that was kept.
+        var moved = changed.delta > 0 ? AddToSide(card, side, validateOwned: true) : RemoveFromSide(card, side);
+        // Refused, the side is drawn again, so the spinner shows the count that was kept.
+        if (!moved)
             shownVersion = ulong.MaxValue;
-        }
     }
 
     private void handleCancelYes(object? sender, EventArgs e)

@@ -12,8 +12,9 @@ public enum TradeTypes
 /// <summary>Which side the pointer of the create dialog stands at: the gold request on the left, the blue offer on the right.</summary>
 public enum PointerPositions
 {
-    Left = 0,
-    Right = 1,
+    NONE = 0,
+    Left = 1,
+    Right = 2,
 }
 
 /// <summary>
@@ -103,6 +104,17 @@ public sealed class CreateTradeModel
             stacks[card] = count;
         Version++;
         return true;
+    }
+
+    /// <summary>Sets the copies of a card on a side, never below none; at none the card leaves the side.</summary>
+    public void SetCount(Guid card, PointerPositions side, int count)
+    {
+        var stacks = Side(side);
+        if (count <= 0)
+            stacks.Remove(card);
+        else
+            stacks[card] = count;
+        Version++;
     }
 
     /// <summary>The copies of a card that the player holds free to trade.</summary>

@@ -1,6 +1,9 @@
 namespace jux.trade;
 
-/// <summary>One side of the trade being put together: its tiles, the number of copies, and the mark of the pointer when it stands here.</summary>
+/// <summary>
+/// One side of the trade being put together: its heading, its tiles and the number of copies. While the pointer stands at the other
+/// side it is dimmed, and it takes the copies dragged out of the collection only while the pointer stands here.
+/// </summary>
 public sealed class SmallTradePanel : Behaviour
 {
     [Authored]
@@ -12,8 +15,16 @@ public sealed class SmallTradePanel : Behaviour
     [Authored]
     public JuxFTPTextArea ItemCountLabel = null!;
 
+    /// <summary>The side's colour, which the pointer takes on as it comes here.</summary>
     [Authored]
-    public SceneObject SelectedSprite = null!;
+    public Color AccentColor;
+
+    [Authored]
+    public JuxFTPTextArea TitleLabel = null!;
+
+    /// <summary>The veil over the side while the pointer stands at the other one.</summary>
+    [Authored]
+    public SceneObject DimmerSprite = null!;
 
     [Authored]
     public SceneObject UIListEmptyMessageLabel = null!;
@@ -40,5 +51,13 @@ public sealed class SmallTradePanel : Behaviour
         UIListEmptyMessageLabel.SetActive(copies == 0);
     }
 
-    public void SetPointed(bool pointed) => SelectedSprite.SetActive(pointed);
+    public void SetTitle(string title) => TitleLabel.Text = title;
+
+    public bool Selected { get; private set; }
+
+    public void SetPointed(bool pointed)
+    {
+        Selected = pointed;
+        DimmerSprite.SetActive(!pointed);
+    }
 }

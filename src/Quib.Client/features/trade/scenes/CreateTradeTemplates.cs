@@ -32,10 +32,23 @@ public static class CreateTradeTemplates
             PointerPositions.Left,
             Palette.Chosen,
             view.PointAtRequest,
-            out view.requestPanel
+            out view.requestPanel,
+            out view.PointerPositionLeft
         );
-        var offer = Side("Offer", TradeTexts.OfferTitle, PointerPositions.Right, Palette.OwnSide, view.PointAtOffer, out view.offerPanel);
-        var collection = Collection(out view.CollectionPanel);
+        var offer = Side(
+            "Offer",
+            TradeTexts.OfferTitle,
+            PointerPositions.Right,
+            Palette.OwnSide,
+            view.PointAtOffer,
+            out view.offerPanel,
+            out view.PointerPositionRight
+        );
+        // One collection panel for each side, in the same place: the pointer's side shows its own.
+        var collection = Ui.Stack(
+            Collection("AllCollection", out view.AllCollectionPanel),
+            Collection("OwnedCollection", out view.OwnedCollectionPanel)
+        );
         var sides = Ui.Row(Space.Large, Pivot.Top, request, offer);
         var titlebar = view.titlebar = new CreateTradeTitlebar();
         var buttons = Ui.Row(
@@ -56,6 +69,9 @@ public static class CreateTradeTemplates
             .Named("CreateTradeTitlebar")
             .With(titlebar);
         var content = Ui.Column(Space.Small, head, sides, collection);
+        // The pointer starts under the request, which the dialog points at first.
+        var pointer = Pointer(Ui.SizeOf(request).X, out view.pointer);
+        pointer.ParentToAndZero(view.PointerPositionLeft);
         var toast = Ui.Toast().Get(out view.ToastMessageObject).At(0f, 0f, -8f);
         // Below the navigation bar, which stays in view but under the scrim.
         var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
@@ -73,7 +89,8 @@ public static class CreateTradeTemplates
         PointerPositions type,
         Color accent,
         Action point,
-        out SmallTradePanel panel
+        out SmallTradePanel panel,
+        out Transform pointerRoom
     )
     {
         var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
@@ -87,33 +104,43 @@ public static class CreateTradeTemplates
             PanelType = type,
             DataSource = source,
             DragTarget = target,
+            AccentColor = accent,
         };
-        // The pointer: a bar in the side's colour and an arrow towards the collection, under the side that the collection fills.
-        var pointer = Ui.Row(
-                Space.Small,
-                Ui.Sprite(Sprites.Divider, width / 2f - ControlSize.SmallIcon, 3f, accent),
-                Ui.Icon(Icons.Down, ControlSize.SmallIcon, accent),
-                Ui.Sprite(Sprites.Divider, width / 2f - ControlSize.SmallIcon, 3f, accent)
-            )
-            .Named("Pointer");
-        panel.SelectedSprite = pointer;
+        var well = Ui.Well(list);
+        // While the pointer stands at the other side this one is veiled; the veil lets clicks through to the tiles.
+        var dimmer = Ui.Sprite(Sprites.Solid, Ui.SizeOf(well).X, Ui.SizeOf(well).Y, Palette.Scrim.WithAlpha(0.45f))
+            .Named("Dimmer")
+            .At(0f, 0f, -10f);
+        panel.DimmerSprite = dimmer;
         panel.UIListEmptyMessageLabel = empty;
+        var heading = Ui.QuietButton(titleKey, 300f).Named($"{name}Heading").OnClick(point);
+        panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
         return Ui.Column(
                 Space.Tiny,
-                Ui.Spread(
-                    width,
-                    Ui.QuietButton(titleKey, 260f).Named($"{name}Heading").OnClick(point),
-                    Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)
-                ),
-                Ui.Stack(Ui.Well(list), empty, drop),
-                Ui.Box("PointerRoom", width, ControlSize.SmallIcon, pointer)
+                Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)),
+                Ui.Stack(well, empty, dimmer, drop),
+                Ui.Box("PointerRoom", width, ControlSize.SmallIcon).Get(out pointerRoom)
             )
             .Named(name)
             .With(source, panel);
     }
 
+    /// <summary>The arrow towards the collection under the side that it fills: a bar and an arrow, in the colour of that side.</summary>
+    private static SceneObject Pointer(float width, out CollectionTradePanelPointer pointer)
+    {
+        var sprite = Ui.Row(
+                Space.Small,
+                Ui.Sprite(Sprites.Divider, width / 2f - ControlSize.SmallIcon, 3f, Palette.Chosen),
+                Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Chosen),
+                Ui.Sprite(Sprites.Divider, width / 2f - ControlSize.SmallIcon, 3f, Palette.Chosen)
+            )
+            .Named("PointerSprite");
+        pointer = new CollectionTradePanelPointer { PointerSprite = sprite };
+        return Ui.Box("Pointer", width, ControlSize.SmallIcon, sprite).With(pointer);
+    }
+
     /// <summary>The collection's six tabs over one row of tiles.</summary>
-    private static SceneObject Collection(out CollectionTradePanel panel)
+    private static SceneObject Collection(string name, out CollectionTradePanel panel)
     {
         // A tile here counts the copies still free to offer, not all that are owned.
         var tile = Templates
@@ -167,7 +194,7 @@ public static class CreateTradeTemplates
                 ),
                 Ui.Stack(Ui.Well(list), none, drop)
             )
-            .Named("Collection")
+            .Named(name)
             .With(source, panel);
     }
 
