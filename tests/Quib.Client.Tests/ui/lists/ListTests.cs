@@ -26,8 +26,35 @@ public class ListTests : ClientFixture
         Step();
         Assert.Equal([49, 51, 52, 53], Shown(list));
         Assert.Equal(4, list.Transform.ChildCount);
+    }
 
-        static Bounds Window(float from) => Bounds.FromMinMax(new(from, -1f), new(from + 2f, 1f));
+    [Fact]
+    public void An_area_moved_while_a_renderer_is_handed_out_is_shown_by_the_end_of_the_frame()
+    {
+        var (list, visible) = (new ItemList(), new VisibleArea { Area = Window(from: 3f) });
+        // Handing out the first renderer scrolls the list, as a row that grows its content can.
+        var pool = new AreaMovingPool
+        {
+            Template = Template().GetComponentOrThrow<MonoBounds>(),
+            Visible = visible,
+            MovedArea = Window(from: 20f),
+        };
+        new SceneObject("List")
+            .With(
+                list,
+                new LayoutBounds(),
+                new SimpleAxisArea { Align = Align.Positive },
+                pool,
+                new LayoutAreaConfig(),
+                visible,
+                new SimpleListAnimator()
+            )
+            .Spawn();
+        list.SetData(Numbers(100));
+
+        Step();
+
+        Assert.Equal([19, 20, 21, 22], ShownActive(list));
     }
 
     [Fact]
@@ -109,9 +136,31 @@ public class ListTests : ClientFixture
     public void Every_picture_in_a_dropdown_label_is_resized_once() =>
         Assert.Equal("<size=1.5>{a}</size> <size=1.5><img=b></size><size=1.5>{a}</size> {", Labels.Resized("{a} <img=b>{a} {"));
 
+    private static Bounds Window(float from) => Bounds.FromMinMax(new(from, -1f), new(from + 2f, 1f));
+
     private static object[] Numbers(int count) => [.. Enumerable.Range(0, count).Cast<object>()];
 
     private static IEnumerable<int> Shown(Component list) => list.GetComponentsInChildren<Item>().Select(item => (int)item.Data!).Order();
+
+    private static IEnumerable<int> ShownActive(Component list) =>
+        list.GetComponentsInChildren<Item>().Where(item => item.SceneObject.ActiveSelf).Select(item => (int)item.Data!).Order();
+
+    private sealed class AreaMovingPool : PooledItemInstantiator
+    {
+        public VisibleArea Visible = null!;
+        public Bounds? MovedArea;
+
+        public override IListItem RequestRenderer(object? datum, bool selected, int index, LocalTransform startingPosition)
+        {
+            if (MovedArea is { } moved)
+            {
+                MovedArea = null;
+                Visible.Area = moved;
+            }
+
+            return base.RequestRenderer(datum, selected, index, startingPosition);
+        }
+    }
 
     private static Item Template() => new SceneObject("Item").With(new MonoElement { Size = Vector3.One }, new Item()).AsTemplate<Item>();
 

@@ -23,8 +23,8 @@ public class SimpleListAnimator : ConfiguredListAnimator
 
     private void calculateVisibleItems(IReadOnlyList<LocalTransform> places)
     {
-        // Read once: reading can change the area, which runs a whole update of its own first.
-        var (area, boxes, count) = (visibleArea?.Area, configuration.Layout.Items, list.Data.Count);
+        // Read once, before the loop: reading can move the area, and every item must be tested against the same one.
+        var (area, boxes, count) = (readVisibleArea(), configuration.Layout.Items, list.Data.Count);
         indeciesToCreateList.Clear();
         newIndecies.Clear();
         obsoleteList.Clear();
