@@ -230,8 +230,11 @@ public class ListGallery
                     page.GetComponentInChildren<ResizingTileLayoutArea>()!,
                     page.GetComponentInChildren<ItemList>()!
                 );
+                var tag = page.GetComponentInChildren<EncapsulateLabelWidget>()!;
                 void fill(int count)
                 {
+                    tag.Target.Value!.GetComponent<JuxFTPTextArea>()!.Text = string.Join(" · ", Names("Fern", count - 2));
+                    tag.Encapsulate();
                     folds.Data = new VersionedList<object?>(Names("Fold", count));
                     tiles.GetComponent<LayoutListRenderer>()!.Data = new VersionedList<object?>(Names("", count));
                     padded.SetData(Names("", count));
@@ -239,7 +242,7 @@ public class ListGallery
                 }
 
                 fill(3);
-                var tilesHigh = tiles.Layout.Size.Y;
+                var (tilesHigh, tagWide) = (tiles.Layout.Size.Y, tag.ScaledWidget.Value!.LocalScale.X);
                 Assert.All(folds.Items.OfType<Fold>(), fold => Assert.Equal((104f, true), (fold.Size.X, fold.Show)));
                 player.GalleryShot("rows-three");
 
@@ -249,6 +252,7 @@ public class ListGallery
                 var fifth = (Fold)folds.Items[4];
                 Assert.Equal((80f, false), (fifth.Size.X, fifth.Show));
                 Assert.True(tiles.Layout.Size.Y > tilesHigh);
+                Assert.True(tag.ScaledWidget.Value!.LocalScale.X > tagWide + Space.Large);
                 var spaced = padded.GetComponentsInChildren<Tile>().Select(tile => tile.Transform.Position.X).Order().ToArray();
                 Assert.Equal(5, spaced.Length);
                 Assert.All(spaced.Zip(spaced[1..]), pair => Assert.Equal(64f, pair.Second - pair.First, 0.01f));
@@ -314,8 +318,25 @@ public class ListGallery
             Space.Small,
             Shelf("Accordion", Accordion()),
             Shelf("Resizing tiles", Listed(new ResizingTileLayoutArea { MaxSize = new(340f, 0f) }, new(104f, 36f))),
-            Shelf("Padded row", Configured(new PaddedAxisArea { Gap = 8f, Padding = new(12f, 0f, 0f) }, new(56f, 76f)))
+            Shelf("Padded row", Configured(new PaddedAxisArea { Gap = 8f, Padding = new(12f, 0f, 0f) }, new(56f, 76f))),
+            Shelf("Fitted tag", Tag())
         );
+
+    // A brass chip as wide as its words, which grows when the words do.
+    private static SceneObject Tag()
+    {
+        var chip = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Brass).Named("Chip");
+        var words = Ui.TextArea(null, TextLook.Strong with { Color = Palette.Ink }, 0f, 1, Pivot.Center).Get(out JuxFTPTextArea label);
+        return Ui.Box("Tag", 340f, 60f, chip, words)
+            .With(
+                new EncapsulateLabelWidget
+                {
+                    _Target = label.Transform,
+                    _ScaledWidget = chip.Transform,
+                    Padding = new(2f * Space.Medium, Space.Medium),
+                }
+            );
+    }
 
     private static SceneObject Shelf(string heading, SceneObject content) => Section(heading, Ui.Box(heading, 360f, 124f, content));
 

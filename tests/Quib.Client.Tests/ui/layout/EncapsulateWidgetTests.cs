@@ -31,6 +31,32 @@ public sealed class EncapsulateWidgetTests : ClientFixture
         Assert.Equal(6.2f, backdrop.Transform.LocalScale.Y, 4);
     }
 
+    [Fact]
+    public void A_label_backdrop_takes_the_printed_text_in_the_labels_scale_and_ignores_a_target_without_text()
+    {
+        GameText.Start();
+        var label = new JuxFTPTextArea { Text = "Moss and lanterns" };
+        var words = new SceneObject("Words").Scaled(2f, 3f).With(label).Spawn();
+        var plain = new SceneObject("Plain", new SceneObject("Text").Scaled(5f, 6f).With(new SpriteWidget())).Spawn();
+        var backdrop = new SceneObject("Backdrop").Scaled(7f, 1f).With(new SpriteWidget()).Spawn();
+        var fit = new EncapsulateLabelWidget
+        {
+            _Target = plain.Transform,
+            _ScaledWidget = backdrop.Transform,
+            Padding = new Vector2(0.5f, 0.25f),
+        };
+        new SceneObject("Fit").With(fit).Spawn();
+        Step();
+        Assert.Equal(new Vector3(7f, 1f, 1f), backdrop.Transform.LocalScale);
+
+        fit.SetTarget(words.Transform);
+        Step();
+
+        var printed = label.TextSize;
+        Assert.True(printed.X > 0f);
+        Assert.Equal(new Vector3(printed.X * 2f + 0.5f, printed.Y * 3f + 0.25f, 1f), backdrop.Transform.LocalScale);
+    }
+
     private static (EncapsulateWidget Fit, SceneObject Backdrop) Build(float contentHeight, float min, float max)
     {
         var target = new SceneObject("Target", new SceneObject("Text").Scaled(5f, contentHeight).With(new SpriteWidget())).Spawn();
