@@ -53,7 +53,10 @@ public sealed class DeckBuilderLayoutTests : ClientFixture
             RurureDeckBuilderLayout.NoBoxMessage,
             Assert.Throws<InvalidOperationException>(() => new DeckBuilderLayout(bare)).Message
         );
-        Assert.Throws<NotImplementedException>(() => rows(2f, 0f).MaxSize = Vector3.One);
+        Assert.Equal(
+            RurureDeckBuilderLayout.MaxSizeMessage,
+            Assert.Throws<NotSupportedException>(() => rows(2f, 0f).MaxSize = Vector3.One).Message
+        );
     }
 
     [Fact]

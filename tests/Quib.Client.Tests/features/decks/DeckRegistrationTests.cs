@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quib.Client.Tests.features.decks;
@@ -244,4 +245,44 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Step(2);
         Assert.False(controller.Exists);
     }
+
+    [UnixFact]
+    public void The_printing_program_of_the_data_folder_gets_the_picture_as_one_base64_argument()
+    {
+        var heard = Paths.AppDataPath("printing/heard.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(DeckRegistrationPrinter.ProgramPath)!);
+        File.WriteAllText(
+            DeckRegistrationPrinter.ProgramPath,
+            $"#!/bin/sh\nprintf '%s' \"$1\" > '{heard}.part' && mv '{heard}.part' '{heard}'\n"
+        );
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                DeckRegistrationPrinter.ProgramPath,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
+        // Bytes whose Base64 holds '+' and '/', and a name with a space and a quote, must arrive as they stand.
+        byte[] image = [0xFB, 0xFF, 0xBF, 0x00, 0x7F];
+
+        foreach (
+            var (send, expected) in new (Action Send, string Expected)[]
+            {
+                (() => DeckRegistrationPrinter.sendToPrinter(image), "+/+/AH8="),
+                (() => DeckRegistrationPrinter.sendToPrinter("sheet 'one'.png"), "sheet 'one'.png"),
+            }
+        )
+        {
+            File.Delete(heard);
+            send();
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(heard) && waited.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Sleep(20);
+            Assert.Equal(expected, File.ReadAllText(heard));
+        }
+    }
+}
+
+/// <summary>A test whose stand-in program is a shell script.</summary>
+public sealed class UnixFactAttribute : FactAttribute
+{
+    public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "Needs a shell." : null;
 }

@@ -22,9 +22,9 @@ public sealed class DeckValidationPopupTests : SignedInFixture
         var info = new DeckValidationInfoPanel
         {
             infoText = new SceneObject("Info").AddComponent<JuxFTPTextArea>(),
-            backgroundImage = new SceneObject("Background"),
+            backgroundImage = new SceneObject("Background").AddComponent<SpriteWidget>(),
         };
-        var page = new SceneObject("Popup", DeckValidationPopupTemplate.page(category, info))
+        var page = new SceneObject("Popup", DeckValidationPopupTemplate.page(category, info), new SceneObject("InfoPanel").With(info))
             .With(out SubscriptionProvider provider)
             .Spawn();
         Step(2);
@@ -101,5 +101,34 @@ public sealed class DeckValidationPopupTests : SignedInFixture
         Assert.True(info.infoText.SceneObject.ActiveSelf);
         Assert.Equal(L.LT(row.IsInvalidString) + Environment.NewLine + entry, info.infoText.Text);
         Assert.True(Validation.ModelOf(deck)!.ValidationDetails[FormatIds.Modified].ContainsKey(ValidationFailureType.MaxDuplicates));
+    }
+
+    [Fact]
+    public void A_new_category_puts_the_text_away_and_sizes_the_window_for_its_page()
+    {
+        var panel = new DeckValidationInfoPanel
+        {
+            infoText = new SceneObject("Info").AddComponent<JuxFTPTextArea>(),
+            backgroundImage = new SceneObject("Background").AddComponent<SpriteWidget>(),
+        };
+        var window = new SceneObject("Window").With(out Panel clip);
+        panel.clippingPanel = clip;
+        new SceneObject("Popup", new SceneObject("InfoPanel", window).With(panel)).With(new SubscriptionProvider()).Spawn();
+        Step();
+        panel.setInfoText("Two copies too many.");
+        Assert.True(panel.infoText.SceneObject.ActiveSelf);
+
+        panel.updateInitialization(DeckValidationCategories.Unlimited);
+        Assert.False(panel.infoText.SceneObject.ActiveSelf);
+        Assert.Equal(new Rect(-300f, -78f, 600f, 200f), clip.ClipRect);
+        Assert.Equal(new Vector2(600f, 200f), panel.backgroundImage.Size);
+
+        panel.updateInitialization(DeckValidationCategories.Legacy);
+        Assert.Equal(new Rect(-300f, -135f, 600f, 250f), clip.ClipRect);
+        Assert.Equal(new Vector2(600f, 250f), panel.backgroundImage.Size);
+
+        // The theme page keeps the window it had.
+        panel.updateInitialization(DeckValidationCategories.Theme);
+        Assert.Equal(new Rect(-300f, -135f, 600f, 250f), clip.ClipRect);
     }
 }

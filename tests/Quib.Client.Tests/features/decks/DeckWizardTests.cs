@@ -101,4 +101,24 @@ public sealed class DeckWizardTests : SignedInFixture
             card => Assert.True(EvolutionUtil.PreviousEvolutionsOwned(card, creatures, FormatType.Unlimited))
         );
     }
+
+    [Fact]
+    public void A_card_dragged_inside_the_dialog_is_no_drag_of_the_builder_behind_it()
+    {
+        var behind = new SceneObject("Builder", DeckWizardTemplate.Build()).Spawn();
+        Step(2);
+        var heard = 0;
+        behind.Transform.AddListener<DragStarted>(_ => heard++);
+        behind.Transform.AddListener<DragEnded>(_ => heard++);
+        var view = behind.GetComponentInChildren<DeckWizardDialogView>()!;
+        var tile = new SceneObject("Tile").AddComponent<DeckWizardCardTile>();
+
+        view.cardsLayout.Transform.DispatchEvent(new DragStarted(tile));
+        view.cardsLayout.Transform.DispatchEvent(new DragEnded(tile, null));
+        Assert.Equal(0, heard);
+
+        // Outside the dialog the builder still hears its own drags.
+        behind.Transform.DispatchEvent(new DragStarted(tile));
+        Assert.Equal(1, heard);
+    }
 }

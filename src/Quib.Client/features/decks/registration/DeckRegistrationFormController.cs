@@ -11,6 +11,9 @@ public class DeckRegistrationFormController(DeckRegistrationFormModel model)
     /// <summary>Raised when the sheet closes; its source is the model.</summary>
     public event EventHandler? Closed;
 
+    /// <summary>Raised when the shown sheet is whole, ready to be photographed.</summary>
+    public event EventHandler? RegistrationFormLoaded;
+
     public bool open { get; private set; }
     public virtual QuibDeckRegistrationFormView? view { get; private set; }
     public virtual DeckRegistrationFormModel Model { get; private set; } = model;
@@ -23,14 +26,22 @@ public class DeckRegistrationFormController(DeckRegistrationFormModel model)
     {
         if (sharedView is not { Exists: true })
             sharedView = SceneObjectUtil.InstantiateResourceAs<QuibDeckRegistrationFormView>(ViewTemplate);
+        if (view != sharedView)
+        {
+            view?.Loaded -= handleViewLoaded;
+            sharedView.Loaded += handleViewLoaded;
+        }
         view = sharedView;
         view.SetModel(Model);
         view.Transform.ParentToAndZeroPosition(Model.FormAnchor);
         open = true;
     }
 
+    public void handleViewLoaded() => RegistrationFormLoaded?.Invoke(this, EventArgs.Empty);
+
     public virtual void Close()
     {
+        view?.Loaded -= handleViewLoaded;
         if (view is { Exists: true })
             view.SceneObject.Destroy();
         sharedView = null;

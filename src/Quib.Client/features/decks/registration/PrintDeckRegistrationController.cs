@@ -28,6 +28,7 @@ public sealed class PrintDeckRegistrationController : Behaviour
     public byte[]? regFormSnapshotData { get; private set; }
 
     private RenderTexture? texture;
+    private bool sheetLoaded;
 
     /// <summary>Takes the deck of the dialog on top, which names it by a save model or carries it as its data.</summary>
     protected override void OnCreate() =>
@@ -56,7 +57,12 @@ public sealed class PrintDeckRegistrationController : Behaviour
             return null;
         }
 
-        registrationForm ??= new(new(grouping.DeckData, regFormAnchor, deck.DeckID, grouping.DeckCounts));
+        if (registrationForm is null)
+        {
+            registrationForm = new(new(grouping.DeckData, regFormAnchor, deck.DeckID, grouping.DeckCounts));
+            registrationForm.RegistrationFormLoaded += (_, _) => sheetLoaded = true;
+        }
+        sheetLoaded = false;
         registrationForm.Pop();
         return new ExecuteLazyEnumerator(takeRegistrationFormSnapshot).Execute();
     }
@@ -67,7 +73,7 @@ public sealed class PrintDeckRegistrationController : Behaviour
             yield return null;
         // The rows come from the list's next update and the key's symbols from the bundles, which may take longer than those
         // frames; a sheet printed without them is wrong.
-        for (var frame = 0; frame < MostFramesForPictures && registrationForm?.view is { Exists: true, ReadyToPrint: false }; frame++)
+        for (var frame = 0; frame < MostFramesForPictures && !sheetLoaded && registrationForm?.view is { Exists: true }; frame++)
             yield return null;
 
         try

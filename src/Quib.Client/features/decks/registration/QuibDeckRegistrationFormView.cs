@@ -20,6 +20,7 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
     private const string TotalFormat = "{0}: {1}";
 
     private DeckRegistrationFormModel? _model;
+    private bool loadedTold;
 
     /// <summary>The lines, one below the other.</summary>
     [Authored]
@@ -89,10 +90,24 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
     /// <summary>Every line has its row and every set symbol of the key has come.</summary>
     public bool ReadyToPrint => deckContentsDataSource.Shown && !PicturesLoading;
 
+    /// <summary>Raised once a model's sheet is whole: every line has its row and every set symbol of the key has come.</summary>
+    public event Action? Loaded;
+
     public void SetModel(DeckRegistrationFormModel model)
     {
         _model = model;
-        updateView();
+        postAddModel();
+    }
+
+    /// <summary>Fills the sheet from the model just given.</summary>
+    public void postAddModel() => updateView();
+
+    protected override void OnFrame()
+    {
+        if (_model is null || loadedTold || !ReadyToPrint)
+            return;
+        loadedTold = true;
+        Loaded?.Invoke();
     }
 
     public void updateView()
@@ -100,6 +115,7 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
         if (_model is not { } model)
             return;
 
+        loadedTold = false;
         deckContentsDataSource.setData(model.Lines);
         drawLegend(model.Legend);
         if (model.DeckID is { } id && Finder.Find<DeckValidationManager>()?.DeckModels.GetValueOrDefault(id) is { } validity)

@@ -75,6 +75,8 @@ public sealed class DeckWizardDialogView : Behaviour
         LegacyOnlyCheckBox.StateChanged.AddListener(handleLegacyOnlyStateChange);
         UnlimitedCheckBox.StateChanged.AddListener(handleUnlimitedOnlyStateChange);
         StringFilter.Text.AddValueChangedHandler(handleStringFilterTextValueChange);
+        Transform.AddListener<DragStarted>(stopBubblingDragStarted);
+        Transform.AddListener<DragEnded>(stopBubblingDragEnded);
     }
 
     protected override void OnDestroyed()
@@ -85,6 +87,8 @@ public sealed class DeckWizardDialogView : Behaviour
         LegacyOnlyCheckBox.StateChanged.RemoveListener(handleLegacyOnlyStateChange);
         UnlimitedCheckBox.StateChanged.RemoveListener(handleUnlimitedOnlyStateChange);
         StringFilter.Text.RemoveValueChangedHandler(handleStringFilterTextValueChange);
+        Transform.RemoveListener<DragStarted>(stopBubblingDragStarted);
+        Transform.RemoveListener<DragEnded>(stopBubblingDragEnded);
         Model?.Dispose();
     }
 
@@ -248,4 +252,9 @@ public sealed class DeckWizardDialogView : Behaviour
         Model.SetStringFilter(change.NewValue ?? "");
         refreshFilteredCollection();
     }
+
+    // A card dragged inside the wizard is no drag of the builder behind it.
+    private void stopBubblingDragStarted(DragStarted drag) => drag.StopBubbling();
+
+    private void stopBubblingDragEnded(DragEnded drag) => drag.StopBubbling();
 }

@@ -7,6 +7,7 @@ namespace jux.decks;
 public sealed class RurureDeckBuilderLayout : BaseLayout
 {
     public const string NoBoxMessage = "A deck builder layout needs a box collider on its object.";
+    public const string MaxSizeMessage = "Writing a deck builder layout's largest size is not supported: it takes its size from its box.";
 
     // A box a hair larger than itself, so that a child exactly as wide as the box still fits.
     private const float RoomToSpare = 1.0001f;
@@ -27,7 +28,7 @@ public sealed class RurureDeckBuilderLayout : BaseLayout
     public override Vector3 MaxSize
     {
         get => Box.Size * RoomToSpare;
-        set => throw new NotImplementedException("A deck builder layout takes its size from its box.");
+        set => throw new NotSupportedException(MaxSizeMessage);
     }
 
     /// <summary>The room on either side of each child; a new value lays the children out again.</summary>

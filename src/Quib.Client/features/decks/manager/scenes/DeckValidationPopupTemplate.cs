@@ -10,7 +10,8 @@ public static class DeckValidationPopupTemplate
     private const float TabWidth = 128f;
     private const float RowHeight = 36f;
     private const float BoxSize = 72f;
-    private const float InfoHeight = 96f;
+    private const float InfoHeight = 120f;
+    private const float InfoBarRoom = 16f;
 
     private static readonly (DeckValidationCategories Category, string Key)[] categories =
     [
@@ -33,16 +34,21 @@ public static class DeckValidationPopupTemplate
     {
         var view = new DeckValidationPopupView();
         var info = new DeckValidationInfoPanel();
+        // A long list of cards scrolls in the panel's window rather than shrinking out of sight.
+        var textWidth = Inner - 2f * Space.Huge - InfoBarRoom;
+        var window = InfoHeight - 2f * Space.Medium;
+        var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.TopLeft)
+            .Named("InfoText")
+            .At(-textWidth / 2f, window / 2f, -1f)
+            .Inactive()
+            .Get(out JuxFTPTextArea infoText);
+        var scroll = Ui.ScrollView("InfoScroll", window, Ui.Box("InfoContent", textWidth, window, text)).At(-Space.Medium, 0f, -1f);
         var infoBox = Ui.Box(
             "Info",
             Inner,
             InfoHeight,
-            Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().As(out var background),
-            Ui.Text(null, TextLook.Body, Inner - 2f * Space.Huge, lines: 3)
-                .Named("InfoText")
-                .At(-Space.Medium, 0f, -1f)
-                .Inactive()
-                .Get(out JuxFTPTextArea infoText),
+            Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().Get(out Widget background),
+            scroll,
             Ui.IconButton(Icons.Close, ControlSize.Smallest, Sprites.QuietButton)
                 .Named("CloseInfo")
                 .At(Inner / 2f - Space.Large, InfoHeight / 2f - Space.Large, -2f)
@@ -50,7 +56,15 @@ public static class DeckValidationPopupTemplate
                 .Inactive()
                 .As(out var closeInfo)
         );
+        var bar = scroll.GetComponentInChildren<ScrollBar>()!;
+        bar.SceneObject.SetActive(false);
         (info.infoText, info.backgroundImage, info.closeButton) = (infoText, background, closeInfo);
+        (info.clippingPanel, info.scrollBar) = (scroll.GetComponentInChildren<Panel>()!, bar);
+        // Every page takes the room of the longest, so every category shows its cards in the same window.
+        var range = new Vector4(0f, 0f, textWidth, window);
+        (info.expandedClippingRange, info.unlimitedClippingRange) = (range, range);
+        (info.maxBackgroundWidth, info.maxBackgroundHeight, info.minBackgroundHeight) = (Inner, InfoHeight, InfoHeight);
+        (info.expandedScrollBarHeight, info.unlimitedScrollBarHeight) = (window, window);
 
         var pages = categories.Select(category => page(category.Category, info).Inactive()).ToArray();
         // Every page starts at the top of the room that the longest one takes.
