@@ -118,7 +118,7 @@ public sealed class ShopJourneys
                 player.WaitUntil(() => kit.Displayed.Count > 0);
                 var kinds = kit.Displayed.Select(item => item.ProductType()).Distinct().Count();
                 player.Click(Target.Inside("GameplayPage", "Filters"));
-                player.WaitUntilShown("Show only");
+                player.WaitUntilShown("Show only these table kit goods");
                 player.Click("Sleeves");
                 player.Screenshot("filters");
                 player.Click("Apply");

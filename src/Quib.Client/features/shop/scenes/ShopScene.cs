@@ -373,7 +373,7 @@ public static class ShopScene
                 FilterWindowWidth,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Heading("shop.filter.title"),
+                    Ui.Heading("shop.filter.title", FilterWindowWidth - 2f * Space.Huge).Get(out JuxFTPTextArea title),
                     list.With(source),
                     Ui.Row(
                         Space.Medium,
@@ -386,6 +386,17 @@ public static class ShopScene
             .With(out SubscriptionProvider provider)
             .OnLayer(Ui.Layer);
         source.provider = provider;
+        title.SceneObject.With(
+            new SetLabelFromFilterWindowData
+            {
+                shopFilterLocKeys =
+                [
+                    new(ShopFilterModel.Filters.Featured, "shop.filter.title.featured"),
+                    new(ShopFilterModel.Filters.Packs, "shop.filter.title.packs"),
+                    new(ShopFilterModel.Filters.Gameplay, "shop.filter.title.gameplay"),
+                ],
+            }
+        );
         return root;
     }
 
