@@ -83,6 +83,44 @@ public class ListTests : ClientFixture
     }
 
     [Theory]
+    // Toggled within a frame, only the last state counts; each change takes effect in the next frame.
+    [InlineData(new[] { true, false }, 0)]
+    [InlineData(new[] { true }, 1)]
+    [InlineData(new[] { true, false, true }, 1)]
+    public void A_placeholder_makes_its_real_renderer_only_for_the_state_it_ends_the_frame_in(bool[] toggles, int made)
+    {
+        var placeholder = new VirtualItemRenderer { Data = 7 };
+        new SceneObject("Slot").With(placeholder).Spawn();
+        placeholder.SetItemRenderer(Template());
+
+        foreach (var active in toggles)
+            placeholder.Active = active;
+        Step(2);
+
+        Assert.Equal(made, placeholder.GetComponentsInChildren<Item>().Count);
+        Assert.All(placeholder.GetComponentsInChildren<Item>(), item => Assert.Equal(7, item.Data));
+    }
+
+    [Fact]
+    public void A_placeholder_passes_changes_on_and_lets_its_renderer_go_when_hidden()
+    {
+        var placeholder = new VirtualItemRenderer { Data = 1 };
+        new SceneObject("Slot").With(placeholder).Spawn();
+        placeholder.SetItemRenderer(Template());
+        placeholder.Active = true;
+        Step();
+        var real = placeholder.GetComponentInChildren<Item>()!;
+
+        (placeholder.Data, placeholder.Selected, placeholder.Index) = (2, true, 5);
+        Assert.Equal((2, true, 5), ((int)real.Data!, real.Selected, real.Index));
+
+        placeholder.Active = false;
+        Step(2);
+        Assert.Empty(placeholder.GetComponentsInChildren<Item>());
+        Assert.False(real.StillExists());
+    }
+
+    [Theory]
     [InlineData(5, 2.5f, 3, 0.5f, new[] { 1, 2, 3, 4, 5 })]
     [InlineData(0, 2.5f, 0, 0f, new[] { 0, 1, 2 })]
     [InlineData(99, -1f, 11, 0f, new[] { 9, 10, 11 })]
