@@ -10,6 +10,8 @@ public sealed partial class TextWithIcons : CanvasText
     private const int DefaultMinFontSize = 15;
     private const int DefaultFontStep = 4;
 
+    // The pivot of every icon: its left edge on the glyph, a fifth of its height below the line.
+    private static readonly Vector2 iconVerticalOffsetVector = new(0f, iconVerticalOffset);
     private static readonly Dictionary<string, Sprite?> spriteResources = [];
     private static readonly Stack<CanvasImage> pooledIcons = [];
 
@@ -119,7 +121,7 @@ public sealed partial class TextWithIcons : CanvasText
         while (pooledIcons.TryPop(out icon) && !icon.Exists) { }
         icon ??= SceneObject
             .Create("Inline icon")
-            .With(new RectTransform { Pivot = new Vector2(0f, iconVerticalOffset) })
+            .With(new RectTransform { Pivot = iconVerticalOffsetVector })
             .AddComponent(new CanvasImage { TakesPointer = false });
         icon.Transform.SetParent(Transform, keepWorldPose: false);
         icon.SceneObject.OnLayer(SceneObject.Layer).SetActive(true);
