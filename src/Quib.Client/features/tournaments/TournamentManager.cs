@@ -34,6 +34,14 @@ public sealed class TournamentManager : Behaviour
 
     public void CallOnTournamentLeft() => OnTournamentLeft?.Invoke();
 
+    public void AddOnTournamentJoinedHandler(Action handler) => OnTournamentJoined += handler;
+
+    public void RemoveOnTournamentJoinedHandler(Action handler) => OnTournamentJoined -= handler;
+
+    public void AddOnTournamentLeftHandler(Action handler) => OnTournamentLeft += handler;
+
+    public void RemoveOnTournamentLeftHandler(Action handler) => OnTournamentLeft -= handler;
+
     public void Refresh()
     {
         messageCenter?.SendSimpleMessage(TournamentWire.GetAvailableTournaments);

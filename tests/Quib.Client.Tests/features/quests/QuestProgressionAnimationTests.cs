@@ -81,6 +81,22 @@ public sealed class QuestProgressionAnimationTests : ClientFixture
     }
 
     [Fact]
+    public void A_completed_quest_that_the_server_reports_full_fills_from_what_the_player_held()
+    {
+        quests.SetQuestData([quest("sparks", 1, 3)], [], []);
+        var (control, provider) = spawn();
+
+        provider.SetData(new DataComposition(entry(quest("sparks", 3, 3), completed: true, control)));
+        Step();
+        Assert.Equal((1f / 3f, 1f), (control.initialProgress, control.currentProgress));
+
+        StepSeconds(1.2f);
+        Assert.Equal(1f / 3f, control.QuestProgress.Value, 0.05f);
+        StepSeconds(1.5f);
+        Assert.Equal(1f, control.QuestProgress.Value);
+    }
+
+    [Fact]
     public void An_affinity_entry_leaves_the_quest_view_as_it_is()
     {
         var (control, provider) = spawn();

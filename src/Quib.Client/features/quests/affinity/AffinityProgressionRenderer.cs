@@ -1,4 +1,3 @@
-using System.Globalization;
 using jux.playmat;
 
 namespace jux.quests;
@@ -7,7 +6,7 @@ namespace jux.quests;
 /// The end-of-game view of one affinity gaining XP: its symbol, name and level pop in, the bar fills from where the level stood to where
 /// it stands now, and a level-up names the new level before the panel fades out.
 /// </summary>
-public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressData>
+public sealed class AffinityProgressionRenderer : ProgressionPresentation<AffinityProgressData>
 {
     private const float IntroSeconds = 1.1f;
     private const float LevelUpSeconds = 1f;
@@ -41,10 +40,6 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
     [Authored]
     public JuxFTPTextArea AffinityLevelValue = null!;
 
-    /// <summary>Streams along the bar while it fills.</summary>
-    [Authored]
-    public ParticleEmitter ParticleEffect = null!;
-
     /// <summary>Bursts when the level goes up.</summary>
     [Authored]
     public ParticleEmitter SparkleEffect = null!;
@@ -55,35 +50,10 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
     public string affinityLevelIncreaseOutroAnim = "IncreaseOutro";
     public string energyIconAnimation = "IconPopIn";
     public string energyLevelBarAnimation = "BarPopIn";
-    public string questIntro_Aud = SoundIds.Notify;
-    public string questOutro_Aud = SoundIds.Place;
     public string questLevelUpUpdate_Aud = SoundIds.Reward;
-    public string levelBarUpdate_Aud = SoundIds.Draw;
 
-    /// <summary>Seconds the bar takes to fill.</summary>
-    public float progressBarAnimationTime = 1f;
-
-    public bool modelChangedHandled { get; private set; } = true;
-
-    private Routine? running;
-
-    protected override void modelChanged()
+    protected override IEnumerator present()
     {
-        if (SceneObject.ActiveInHierarchy)
-            begin();
-        else
-            modelChangedHandled = false;
-    }
-
-    protected override void onEnable()
-    {
-        if (!modelChangedHandled && Model is not null)
-            begin();
-    }
-
-    private void begin()
-    {
-        modelChangedHandled = true;
         var type = Model.AffinityType;
         AffinityIconRenderer.Text = SymbolTextUtil.ReplaceEnergySymbolText(SymbolTextUtil.EnergyTokens.GetValueOrDefault(type, ""));
         AffinityName.Text = L.LT(EndOfGameTexts.AffinityPrefix + type) ?? "";
@@ -92,9 +62,7 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
         // The bar ends full on a level-up; the same goes for a level without a span, which has no end.
         var target = AffinityUtil.AffinityLevelToTargetXPRemainder(Model.PreviousLevel);
         var end = Model.DidLevelUp || target <= 0 ? 1f : Math.Clamp((float)Model.CurrentLevelXP / target, 0f, 1f);
-        if (running is not null)
-            StopRoutine(running);
-        running = StartRoutine(progress(AffinityProgress.Value, MathF.Max(end, AffinityProgress.Value)));
+        return progress(AffinityProgress.Value, MathF.Max(end, AffinityProgress.Value));
     }
 
     private IEnumerator progress(float from, float to)
@@ -110,17 +78,7 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
         XPProgressBar.PlayQueued(energyLevelBarAnimation);
         yield return new WaitForSeconds(IntroSeconds);
 
-        Sounds.Play(levelBarUpdate_Aud);
-        var elapsed = 0f;
-        ParticleEffect.Play();
-        while (elapsed < progressBarAnimationTime)
-        {
-            elapsed += Clock.DeltaTime;
-            AffinityProgress.Value = from + (to - from) * Math.Clamp(elapsed / progressBarAnimationTime, 0f, 1f);
-            yield return null;
-        }
-        AffinityProgress.Value = to;
-        ParticleEffect.Stop();
+        yield return fill(AffinityProgress, from, to);
 
         if (!Model.DidLevelUp)
         {
@@ -135,6 +93,4 @@ public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressDat
         SparkleEffect.Emit(SparkleCount);
         FadeoutAnim.PlayQueued(affinityLevelUpOutroAnim);
     }
-
-    private static string number(int value) => value.ToString(CultureInfo.CurrentCulture);
 }

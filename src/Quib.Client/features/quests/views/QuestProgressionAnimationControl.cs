@@ -1,4 +1,3 @@
-using System.Globalization;
 using jux.playmat;
 
 namespace jux.quests;
@@ -7,7 +6,7 @@ namespace jux.quests;
 /// The end-of-game view of one quest moving on: its card comes in, a bar below it fills from where the quest stood to where it stands
 /// now, and a completed quest then says so in its affinity's colour, with a burst of sparks, before the card goes out.
 /// </summary>
-public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressData>
+public sealed class QuestProgressionAnimationControl : ProgressionPresentation<QuestProgressData>
 {
     private const float IntroSeconds = 1f;
     private const float ReturnSeconds = 1.2f;
@@ -39,10 +38,6 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
     [Authored]
     public JuxFTPTextArea QuestProgressTextRenderer = null!;
 
-    /// <summary>Streams along the bar while it fills.</summary>
-    [Authored]
-    public ParticleEmitter ParticleEffect = null!;
-
     /// <summary>Bursts when the quest is complete.</summary>
     [Authored]
     public ParticleEmitter QuestCompletedParticleEffect = null!;
@@ -54,13 +49,7 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
     public string levelBar_return = "LevelBarReturn";
     public string completeLabelIntro = "CompleteLabelIntro";
     public string completeLabelOutro = "CompleteLabelOutro";
-    public string questIntro_Aud = SoundIds.Notify;
     public string questComplete_Aud = SoundIds.Reward;
-    public string questOutro_Aud = SoundIds.Place;
-    public string levelBarUpdate_Aud = SoundIds.Draw;
-
-    /// <summary>Seconds the bar takes to fill.</summary>
-    public float progressBarAnimationTime = 1f;
 
     public string questCompleteString { get; private set; } = "";
     public float initialProgress { get; private set; }
@@ -68,31 +57,15 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
     public Color affinityColor { get; private set; } = Palette.Text;
 
     private bool completed;
-    private bool modelChangedHandled = true;
-    private Routine? running;
 
-    protected override void modelChanged()
+    protected override IEnumerator? present()
     {
-        if (SceneObject.ActiveInHierarchy)
-            begin();
-        else
-            modelChangedHandled = false;
-    }
-
-    protected override void onEnable()
-    {
-        if (!modelChangedHandled && Model is not null)
-            begin();
-    }
-
-    private void begin()
-    {
-        modelChangedHandled = true;
         // An affinity's entry reaches this view too; it has no quest.
         if (Model.Definition is not { } entry)
-            return;
+            return null;
         completed = Model.DidCompleteQuest;
-        var quest = completed ? entry : recordOf(entry.QDefinition.Name);
+        var held = heldRecordOf(entry.QDefinition.Name);
+        var quest = completed ? entry : held ?? throw new KeyNotFoundException(entry.QDefinition.Name);
         questRenderer
             .RequireComponent<SubscriptionProvider>()
             .SetData(
@@ -101,21 +74,20 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
                     new QuestPresentationData(QuestPresentationState.PassivePresentation, false)
                 )
             );
-        initialProgress = fraction(quest.CurrentProgress);
+        // A completed quest that the server reports already full starts from what the player held, so that its bar still fills.
+        initialProgress = fraction((completed && held is not null ? held : quest).CurrentProgress);
         currentProgress = completed ? 1f : fraction(entry.CurrentProgress);
         affinityColor = AffinityUtil.AffinityColor(entry.QDefinition.Affinity);
         var timed = quest.QDefinition is { EndTime: not null, StartTime: not null };
         questCompleteString = L.LT(timed ? EndOfGameTexts.TimedQuestComplete : EndOfGameTexts.QuestComplete) ?? "";
-        if (running is not null)
-            StopRoutine(running);
-        running = StartRoutine(progress(entry));
+        return progress(entry);
     }
 
-    /// <summary>The quest as the player held it before the game: one of the current quests, or else a special one.</summary>
-    private static QuestDefinitionPlayerData recordOf(string name)
+    /// <summary>The quest as the player held it before the game: one of the current quests, or else a special one; none when neither holds it.</summary>
+    private static QuestDefinitionPlayerData? heldRecordOf(string name)
     {
         var quests = Finder.FindOrThrow<QuestManager>();
-        return quests.CurrentQuests.TryGetValue(name, out var current) ? current : quests.SpecialQuests[name];
+        return quests.CurrentQuests.GetValueOrDefault(name) ?? quests.SpecialQuests.GetValueOrDefault(name);
     }
 
     private IEnumerator progress(QuestDefinitionPlayerData entry)
@@ -135,18 +107,8 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
         QuestLevelBar.PlayQueued(levelBar_popup);
         yield return new WaitForSeconds(QuestLevelBar.GetClip(levelBar_popup)?.Length ?? 0f);
 
-        Sounds.Play(levelBarUpdate_Aud);
-        ParticleEffect.Play();
-        var elapsed = 0f;
-        while (elapsed < progressBarAnimationTime)
-        {
-            elapsed += Clock.DeltaTime;
-            QuestProgress.Value = initialProgress + (currentProgress - initialProgress) * Math.Min(1f, elapsed / progressBarAnimationTime);
-            yield return new WaitForEndOfFrame();
-        }
-        QuestProgress.Value = currentProgress;
+        yield return fill(QuestProgress, initialProgress, currentProgress);
 
-        ParticleEffect.Stop();
         QuestLevelBar.PlayQueued(levelBar_return);
         yield return new WaitForSeconds(ReturnSeconds);
 
@@ -189,6 +151,4 @@ public sealed class QuestProgressionAnimationControl : Subscriber<QuestProgressD
     // A quest that asks for nothing is done as soon as it is held.
     private static float fraction(QuestProgress progress) =>
         progress.ReqActivations > 0 ? Math.Clamp((float)progress.Activations / progress.ReqActivations, 0f, 1f) : 1f;
-
-    private static string number(int value) => value.ToString(CultureInfo.CurrentCulture);
 }

@@ -59,7 +59,7 @@ public static class TournamentPopups
                     join
                 )
             )
-            .With(dialog)
+            .With(dialog, new TournamentSelectDeckModifiedLegalMediator { tournamentDeckListDataSource = dialog })
             .OnLayer(Ui.Layer);
     }
 

@@ -26,7 +26,16 @@ public static class QuestsTemplate
     private const float QuestCardY = 40f;
     private const float LevelBarWidth = 400f;
     private const float LevelBarHeight = 88f;
-    private const float LevelBarY = QuestCardY - QuestTemplates.CardHeight / 2f - Space.Medium - LevelBarHeight / 2f;
+
+    /// <summary>A swell that springs out passes its size by about a tenth of the way before it settles.</summary>
+    private const float SpringOvershoot = 1.1f;
+
+    // The card's bounce and the completed label's swell reach towards each other at once, so the bar keeps clear of both at their peak.
+    private const float LevelBarY =
+        QuestCardY
+        - QuestTemplates.CardHeight * (1f + (BounceSwell - 1f) * SpringOvershoot) / 2f
+        - Space.Small
+        - LevelBarHeight * (1f + (LabelSwell - 1f) * SpringOvershoot) / 2f;
 
     /// <summary>A card won as a reward stands in the presentation under its caption, a little below the middle.</summary>
     private const float RewardCardScale = 0.42f;

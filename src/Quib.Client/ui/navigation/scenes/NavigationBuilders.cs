@@ -74,7 +74,7 @@ public static class NavigationBuilders
         return scene switch
         {
             SceneNames.Shop => button.With(new ShopButtonMediator { Swapper = swapper }),
-            SceneNames.Tournament => button.With(new NavScreenTournamentButtonDisabler { Swapper = swapper }),
+            SceneNames.Tournament => button.With(new NavScreenTournamentButtonDisabler { Swapper = swapper }, new TournamentNavDisabler()),
             SceneNames.Trade => button.With(new TradeButtonMediator { Swapper = swapper }),
             SceneNames.ShopCodeRedemption => button.With(
                 new SubscriptionProvider(),
