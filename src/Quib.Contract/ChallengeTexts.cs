@@ -71,6 +71,9 @@ public static class ChallengeTexts
     public const string NoLeagueDecks = "challenge.league.nodecks";
     public const string ExplanationTitle = "challenge.league.explain.title";
     public const string ExplanationBody = "challenge.league.explain.body";
+    public const string ExplanationGold = "challenge.league.explain.gold";
+    public const string ExplanationPlatinum = "challenge.league.explain.platinum";
+    public const string ExplanationCity = "challenge.league.explain.city";
     public const string LossTitle = "challenge.league.loss.title";
     public const string LossBody = "challenge.league.loss.body";
     public const string CalloutDismiss = "challenge.league.dismiss";

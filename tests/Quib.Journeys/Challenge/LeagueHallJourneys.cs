@@ -242,7 +242,10 @@ public sealed class LeagueHallJourneys
                         Quib.LocalServer.Scenarios.ChallengeRewards.PlatinumPrizeTokens.ToString(CultureInfo.CurrentCulture)
                     )!
                 );
-                // The new league explains itself as its first trainer walks in.
+                // The new league explains itself in words of its own as its first trainer walks in.
+                player.WaitUntilShown(L.LT(ChallengeTexts.ExplanationPlatinum)!, seconds: 10f);
+                player.Wait(0.8f);
+                player.Screenshot("next-league-explained");
                 player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
                 player.Wait(0.8f);
                 player.Screenshot("next-league");

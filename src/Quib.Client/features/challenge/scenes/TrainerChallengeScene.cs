@@ -93,10 +93,25 @@ public static class TrainerChallengeScene
             "ExplanationCallout",
             ChallengeTexts.ExplanationTitle,
             ChallengeTexts.ExplanationBody,
-            out var dismissExplanation
+            out var dismissExplanation,
+            out var explanationBody
+        );
+        // Its words follow the league that the hall shows.
+        explanation.With(
+            new SetLabelFromTCContext
+            {
+                animEvents = events,
+                label = explanationBody,
+                leagueKeys =
+                [
+                    new(League.Gold, ChallengeTexts.ExplanationGold),
+                    new(League.Platinum, ChallengeTexts.ExplanationPlatinum),
+                    new(League.CityChampionship, ChallengeTexts.ExplanationCity),
+                ],
+            }
         );
         dismissExplanation.With(new DismissTCExplanationCalloutOnSelect { animEvents = events });
-        var loss = Callout("LossCallout", ChallengeTexts.LossTitle, ChallengeTexts.LossBody, out var dismissLoss);
+        var loss = Callout("LossCallout", ChallengeTexts.LossTitle, ChallengeTexts.LossBody, out var dismissLoss, out _);
         dismissLoss.With(new DismissTCLossCalloutOnSelect { animEvents = events });
         var washes = LeagueWashes
             .Select((wash, index) => Ui.Sprite(Sprites.Solid, 1f, 1f, wash).Named("Wash" + (index + 1)).With<CoverScreen>())
@@ -238,7 +253,7 @@ public static class TrainerChallengeScene
     }
 
     /// <summary>An explanation beside the trainer, with a button that puts it away.</summary>
-    private static SceneObject Callout(string name, string titleKey, string bodyKey, out SceneObject dismiss)
+    private static SceneObject Callout(string name, string titleKey, string bodyKey, out SceneObject dismiss, out JuxFTPTextArea body)
     {
         dismiss = Ui.PrimaryButton(ChallengeTexts.CalloutDismiss, ControlSize.ButtonWidth).Named(name + ".Dismiss");
         return Ui.Panel(
@@ -246,7 +261,7 @@ public static class TrainerChallengeScene
                     Space.Small,
                     Pivot.Left,
                     Ui.Heading(titleKey, CalloutWidth, Pivot.Left),
-                    Ui.Body(bodyKey, CalloutWidth, lines: 4, align: Pivot.Left),
+                    Ui.Body(bodyKey, CalloutWidth, lines: 4, align: Pivot.Left).Get(out body),
                     dismiss
                 )
             )

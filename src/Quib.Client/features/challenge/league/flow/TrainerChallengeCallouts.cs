@@ -1,4 +1,5 @@
 using jux.tutorial;
+using static jux.play.LeagueTypes;
 using static jux.tutorial.VisitedScenesDataProvider;
 
 namespace jux.challenge;
@@ -91,5 +92,56 @@ public sealed class InstantiateTCNUXCallout : Subscriber<TCLeagueData>
         view.Model = script;
         view.SetupPositions();
         Shown = view;
+    }
+}
+
+/// <summary>The words of a league's callout, each time it is shown.</summary>
+public sealed record TCLeagueLocKey(League League, string LocalizationKey);
+
+/// <summary>A callout's words that follow the league shown, or speak of the lost game while the loss callout is up.</summary>
+public sealed class SetLabelFromTCContext : Subscriber<TCLeagueData>
+{
+    [Authored]
+    public TCLeagueLocKey[] leagueKeys = [];
+
+    [Authored]
+    public HandleTrainerChallengeAnimEvents animEvents = null!;
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    public string lossKey = ChallengeTexts.LossBody;
+
+    private readonly Dictionary<League, string> keys = [];
+    private bool built;
+    private Routine? waiting;
+
+    protected override void start()
+    {
+        foreach (var entry in leagueKeys)
+            keys[entry.League] = entry.LocalizationKey;
+        built = true;
+    }
+
+    protected override void onEnable()
+    {
+        if (animEvents.LossDisplayed)
+        {
+            label.Text = L.LT(lossKey) ?? "";
+            return;
+        }
+        if (waiting is not null)
+            StopRoutine(waiting);
+        waiting = StartRoutine(showLeague());
+    }
+
+    private IEnumerator showLeague()
+    {
+        while (Model is null || !built)
+            yield return null;
+        // A league without words of its own keeps the callout's.
+        if (keys.TryGetValue(Model.CurrentLeague, out var key))
+            label.Text = L.LT(key) ?? "";
+        waiting = null;
     }
 }
