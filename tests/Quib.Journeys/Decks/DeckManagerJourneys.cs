@@ -191,6 +191,58 @@ public sealed class DeckManagerJourneys
         );
 
     [Fact]
+    public void A_tap_on_a_failed_format_check_names_the_cards_that_the_format_leaves_out() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var outside = server.Catalog.Cards.First(card =>
+                    card is Quib.Content.Cards.CreatureCard && !card.Set.Formats.Contains("Modified")
+                );
+                server.Change(() =>
+                {
+                    var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value;
+                    server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [outside.Id, outside.Id], tradable: false);
+                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                    var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
+                    shelf.Save(
+                        account,
+                        Quib.LocalServer.Decks.Deck.Of(
+                            "Old Roots",
+                            new() { [AttributeIds.DeckName] = "Old Roots" },
+                            DeckWire.MainPile,
+                            [.. theme.Cards.Take(58), outside.Id, outside.Id]
+                        )
+                    );
+                });
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && panel.Data is not null);
+                choose(player, "Old Roots");
+
+                player.Click("DeckFormats");
+                var popup = player.WaitUntilShown("DeckValidationPopup");
+                player.Click(Target.Inside("DeckValidationPopup", "Standard"));
+                var check = popup
+                    .GetComponentsInChildren<DeckValidationPopupButton>()
+                    .Single(row => row.ValidationType == DeckValidationPopupButton.DeckValidationTypes.Modified);
+                player.WaitUntil(() => !check.IsValid && check.checkBox!.Enabled);
+                player.Click(Target.Inside("StandardChecks", "Modified"));
+                var info = popup.GetComponentInChildren<DeckValidationInfoPanel>()!;
+                player.WaitUntil(() => info.infoText.SceneObject.ActiveInHierarchy);
+                Assert.Contains(outside.Name, info.infoText.Text, StringComparison.Ordinal);
+                player.Wait(0.5f);
+                player.Screenshot("validation-cards");
+                player.Click("CloseInfo");
+                player.WaitUntil(() => !info.infoText.SceneObject.ActiveInHierarchy);
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_deck_that_held_a_withdrawn_printing_is_mended_by_the_server_and_the_inbox_tells_of_it() =>
         Journey.Play(
             player =>
