@@ -43,6 +43,8 @@ public abstract class MatchSceneFixture : ThemedFixture
         // The match's chat reads the social state, which the manager object holds.
         if (Managers.GetComponent<SocialProvider>() is null)
             Managers.AddComponent<SocialProvider>();
+        // A found match puts the chat in its match mode before the scene loads.
+        Managers.GetComponent<SocialProvider>()!.UpdateMode(ChatMode.Playmat);
         // The match takes up the opponent's invitations from the inbox, which the manager object holds.
         if (Managers.GetComponent<Notifications>() is null)
             Managers.With<Notifications>().With<QuibViewedNotifications>();

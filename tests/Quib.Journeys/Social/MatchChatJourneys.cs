@@ -114,6 +114,12 @@ internal static class MatchChatSteps
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 160f);
         Assert.True(MatchSetupModel.Current is { HumanOpponent: true });
         player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+        player.PastTheToss();
+    }
+
+    /// <summary>Calls the toss or chooses to go first, whichever is asked, until the match asks for an active and its chat is there.</summary>
+    public static void PastTheToss(this Player player)
+    {
         // The toss and the choice of who goes first come before anything else can be pressed; then each player picks an active.
         var goFirst = L.LT("match.choice.gofirst")!;
         var chooseActive = L.LT("match.prompt.active")!;

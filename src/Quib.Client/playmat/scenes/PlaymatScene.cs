@@ -64,7 +64,7 @@ public static class PlaymatScene
         var opponentTurn = TurnBanner.Build(isPlayer1: false);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
         var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
-        var chat = PlaymatChatBuilders.MatchChat();
+        var chat = MatchChat(out var chatChooser);
         hud.Root.Holding(
             banner,
             playerTurn,
@@ -131,7 +131,7 @@ public static class PlaymatScene
             player2BROLMToken = player2.BROLMToken,
             gameLog = hud.GameLog,
             infoPanel = infoPanel.GetComponent<InfoPanel>(),
-            playerCannedChat = chat.GetComponent<AdvanceCannedChatDialog>(),
+            socialPanel = chatChooser,
             zoomArea = flyingZoom.Area,
             AbilityPopin = popin,
             manager = manager,
@@ -398,6 +398,21 @@ public static class PlaymatScene
     private const float NudgeTilt = 5f;
 
     /// <summary>The nudge of a card that may be played: after a while it lifts, tips to one side and the other, and settles.</summary>
+    /// <summary>The match's chat, built when the scene starts from one of two templates: see <see cref="InstantiateSocialPanel"/>.</summary>
+    private static SceneObject MatchChat(out InstantiateSocialPanel chooser)
+    {
+        var free = new SceneObject("FreeChat").With(new TriggeredInstantiator { Template = PlaymatChatBuilders.FriendChat().AsTemplate() });
+        var canned = new SceneObject("CannedChat").With(
+            new TriggeredInstantiator { Template = PlaymatChatBuilders.MatchChat().AsTemplate() }
+        );
+        chooser = new InstantiateSocialPanel
+        {
+            playmatSocialTemplate = free.GetComponent<TriggeredInstantiator>()!,
+            cannedSocialTemplate = canned.GetComponent<TriggeredInstantiator>()!,
+        };
+        return new SceneObject("Chat", free, canned, new SceneObject("ChatChooser").With(chooser));
+    }
+
     private static SceneObject Nudge()
     {
         const string offset = InactiveReminderTimer.OffsetChildName;

@@ -87,6 +87,9 @@ public class ListView : Draggable
         }
     }
 
+    /// <summary>Whether the rows reach past the view, so that there is anywhere to scroll to.</summary>
+    public bool Overflows => MaxOffset > 0;
+
     protected override float VisibleFraction => (float)(ViewLength / (ViewLength + MaxOffset));
 
     private CellPool Pool => pool ??= new CellPool(this);

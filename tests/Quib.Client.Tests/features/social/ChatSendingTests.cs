@@ -15,6 +15,7 @@ public sealed class ChatSendingTests : ServerFixture
         attributes.SetAttribute(GameAttributes.PublicChatMode, "Limited");
         attributes.SetAttribute(GameAttributes.FriendChatMode, "Open Chat");
         attributes.SetAttribute(GameAttributes.PrivateMessaging, "Closed");
+        attributes.SetAttribute(GameAttributes.GameChatMode, "Limited");
         Managers.With<SocialProvider>();
         Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { UserFlags = new UserFlags(attributes.AsReadOnly) });
         SignInQuietly();
@@ -63,6 +64,41 @@ public sealed class ChatSendingTests : ServerFixture
         Assert.Empty(sentLines(room, "Hello there"));
     }
 
+    [Theory]
+    [InlineData(MatchSetupTypes.Opponent.Friend, "Nice opening move!", true)]
+    [InlineData(MatchSetupTypes.Opponent.PvP, "Nice opening move!", false)]
+    [InlineData(MatchSetupTypes.Opponent.PvP, "chat.canned.greetings.hello.1", true)]
+    public void In_a_match_free_text_goes_only_to_a_friend_and_ready_made_lines_to_anyone(
+        MatchSetupTypes.Opponent opponent,
+        string line,
+        bool sent
+    )
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new MatchSetupModel { OpponentKind = opponent, HumanOpponent = true });
+        var room = new ChatRoomInfo { RoomID = Guid.NewGuid().ToString(), RoomType = RoomType.Game };
+
+        Assert.Equal(sent ? [line] : [], sentLines(room, line));
+    }
+
+    [Theory]
+    [InlineData(MatchSetupTypes.Opponent.Friend, "Open Chat", true, true)]
+    [InlineData(MatchSetupTypes.Opponent.Friend, "Limited", true, false)]
+    [InlineData(MatchSetupTypes.Opponent.Friend, "Open Chat", false, false)]
+    [InlineData(MatchSetupTypes.Opponent.PvP, "Open Chat", true, false)]
+    public void A_match_gets_the_free_chat_only_against_a_friend_whose_chat_is_open(
+        MatchSetupTypes.Opponent opponent,
+        string friendChat,
+        bool forFriends,
+        bool free
+    )
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.FriendChatMode, friendChat);
+        var match = new MatchSetupModel { OpponentKind = opponent, HumanOpponent = true };
+
+        Assert.Equal(free, InstantiateSocialPanel.UsesFreeChat(forFriends, match, new UserFlags(attributes.AsReadOnly)));
+    }
+
     private List<string> sentLines(ChatRoomInfo room, string line)
     {
         Run(new SendChatMessageCommand(room, line));
@@ -72,7 +108,7 @@ public sealed class ChatSendingTests : ServerFixture
         return
         [
             .. Server
-                .Log.Requests.Where(request => request.Name is SocialWire.Chat or SocialWire.PrivateChat)
+                .Log.Requests.Where(request => request.Name is SocialWire.Chat or SocialWire.PrivateChat or SocialWire.GameChat)
                 .Select(request => request.Get<string>(SocialWire.Keys.Message)),
         ];
     }

@@ -131,6 +131,10 @@ public sealed class NotifyGameChatCommand(NotifyGameChat message) : ChatLineComm
         social.GetGenerator<PlaymatCannedChatGenerator>()?.AddMessage(line);
     }
 
+    /// <summary>In the match itself its log, where the match's chat has one, takes every line of the room, open or not.</summary>
+    protected override bool shows(string roomID) =>
+        viewOpen(roomID) || (social.Mode == ChatMode.Playmat && social.CurrentSelectedRoom == roomID);
+
     protected override bool countsWhenHidden(string roomID) => !social.IsSelf(from.AccountID);
 }
 

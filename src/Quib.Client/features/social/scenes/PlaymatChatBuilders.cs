@@ -11,6 +11,9 @@ public static class PlaymatChatBuilders
     private const float BubbleWidth = 260f;
     private const float BubbleHeight = 64f;
 
+    /// <summary>The height of the friend chat's log: the dialog stays below the opponent's bubble.</summary>
+    private const float FriendLogHeight = 216f;
+
     /// <summary>The lines that the match's dialog offers: those of its own root, then the first of the greetings.</summary>
     public static readonly string[] Lines =
     [
@@ -20,9 +23,17 @@ public static class PlaymatChatBuilders
         ChatFilter.CannedChat[0].Subcategories![1].Messages![0],
     ];
 
-    public static SceneObject MatchChat()
+    /// <summary>The chat of a match against someone who is not a friend, or whose chat is not open: ready-made lines only.</summary>
+    public static SceneObject MatchChat() => chat(dialogPanel(), DialogWidth);
+
+    /// <summary>
+    /// The chat of a match against a friend whose chat is open: the match's room with its log, a line to type, the ready-made lines
+    /// and the emoticons, above the same actions on the opponent.
+    /// </summary>
+    public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth);
+
+    private static SceneObject chat(SceneObject dialog, float dialogWidth)
     {
-        var dialog = dialogPanel();
         var advance = new AdvanceCannedChatDialog { dialog = dialog };
         var button = Ui.IconButton(Icons.Chat)
             .Named("MatchChat")
@@ -34,7 +45,7 @@ public static class PlaymatChatBuilders
                 ControlSize.Height,
                 button,
                 dialog.At(
-                    -DialogWidth / 2f + ControlSize.Height / 2f,
+                    -dialogWidth / 2f + ControlSize.Height / 2f,
                     ControlSize.Height / 2f + Space.Small + Ui.SizeOf(dialog).Y / 2f,
                     -20f
                 )
@@ -53,12 +64,22 @@ public static class PlaymatChatBuilders
 
     private static SceneObject dialogPanel()
     {
-        var lines = Lines.Select(key =>
-            Ui.QuietButton(key, DialogWidth - 2f * Space.Medium, height: LineHeight)
-                .Named(key)
-                .With(new SendCannedChatMessage { cannedChat = key })
-        );
         var width = DialogWidth - 2f * Space.Medium;
+        var lines = Lines.Select(key =>
+            Ui.QuietButton(key, width, height: LineHeight).Named(key).With(new SendCannedChatMessage { cannedChat = key })
+        );
+        return actionsPanel(width, lines);
+    }
+
+    private static SceneObject friendPanel()
+    {
+        var width = SocialPanelBuilders.PanelWidth - 2f * Space.Medium;
+        return actionsPanel(width, [SocialPanelBuilders.MatchLog(FriendLogHeight).Named("MatchLog")]);
+    }
+
+    /// <summary>The dialog: its heading, what is said, then mute and the actions on the opponent.</summary>
+    private static SceneObject actionsPanel(float width, IEnumerable<SceneObject> talk)
+    {
         var half = (width - Space.Small) / 2f;
         var mark = Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).Inactive();
         var mute = Ui.Button("social.match.mute", width, Icons.Mute, LineHeight)
@@ -84,7 +105,7 @@ public static class PlaymatChatBuilders
             .WithTooltip("common.close")
             .With<CloseChatOnClick>();
         var heading = Ui.Row(Space.Small, Ui.Heading("social.match.title", width - ControlSize.Height - Space.Small), close);
-        var content = Ui.Column(Space.Tiny, [heading, .. lines, Ui.Divider(width), mute, relation, report]);
+        var content = Ui.Column(Space.Tiny, [heading, .. talk, Ui.Divider(width), mute, relation, report]);
         return Ui.Panel(content, Space.Medium)
             .Named("MatchChatDialog")
             .Solid()

@@ -389,12 +389,51 @@ public static class SocialPanelBuilders
         return popover;
     }
 
-    private static SceneObject log(float height)
+    /// <summary>
+    /// The log of a match's room with the line being written, for the chat of a match against a friend. A name in it offers no
+    /// private conversation, which would take the log away from the match.
+    /// </summary>
+    public static SceneObject MatchLog(float height) => log(height, inMatch: true);
+
+    private static SceneObject log(float height, bool inMatch = false)
     {
-        var source = new ChatListDataSource
+        var source = inMatch ? matchLogSource() : menuLogSource();
+        source.RowPadding = SocialChatMessageRenderer.RowPadding(NameHeight, framePadding);
+        return logBox(height, source);
+    }
+
+    private static ChatListDataSource matchLogSource() =>
+        new()
         {
             AllowsSelection = false,
-            RowPadding = SocialChatMessageRenderer.RowPadding(NameHeight, framePadding),
+            Friend = actions(
+                "MatchLogFriend",
+                ("social.action.block", new SocialBlockPlayerButton()),
+                ("social.action.report", new SocialReportPlayerButton())
+            ),
+            Unblock = actions("MatchLogUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            OfflineFriend = actions(
+                "MatchLogOfflineFriend",
+                ("social.action.block", new SocialBlockPlayerButton()),
+                ("social.action.report", new SocialReportPlayerButton())
+            ),
+            AcceptFriend = actions(
+                "MatchLogAcceptFriend",
+                ("social.action.accept", new SocialAcceptFriendActionButton()),
+                ("social.action.block", new SocialBlockPlayerButton())
+            ),
+            NonFriend = actions(
+                "MatchLogNonFriend",
+                ("social.action.add", new SocialAddFriendButton()),
+                ("social.action.block", new SocialBlockPlayerButton()),
+                ("social.action.report", new SocialReportPlayerButton())
+            ),
+        };
+
+    private static ChatListDataSource menuLogSource() =>
+        new()
+        {
+            AllowsSelection = false,
             Friend = actions(
                 "ChatFriend",
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -421,6 +460,9 @@ public static class SocialPanelBuilders
                 ("social.action.report", new SocialReportPlayerButton())
             ),
         };
+
+    private static SceneObject logBox(float height, ChatListDataSource source)
+    {
         var list = Ui.List("Log", height, bubble(left: true), gap: 0f).Get(out source.List);
         source.List.CellTemplates = [.. source.List.CellTemplates, bubble(left: false).OnLayer(Ui.Layer).AsTemplate<ListCell>()];
         var measuring = bubbleText().Get(out source.MeasuringLabel);

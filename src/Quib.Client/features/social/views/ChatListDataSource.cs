@@ -137,7 +137,8 @@ public sealed class ChatListDataSource : SocialDataSource, ISubscriber
     private void rebuild()
     {
         var lines = messages?.List ?? [];
-        var follows = data.Count == 0 || List.Position >= 1f - 1e-3f;
+        // A log that showed all its lines, or was scrolled to its end, keeps its newest line in view.
+        var follows = !List.Overflows || List.Position >= 1f - 1e-3f;
         data.Clear();
         foreach (var line in lines)
         {

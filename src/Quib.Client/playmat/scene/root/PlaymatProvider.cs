@@ -36,9 +36,12 @@ public sealed class PlaymatProvider : DataProvider
     [Authored(Optional = true)]
     public InfoPanel? infoPanel;
 
-    /// <summary>The dialog of ready-made chat lines; a match without chat has none.</summary>
+    /// <summary>Builds the match's chat as the scene starts.</summary>
     [Authored(Optional = true)]
-    public AdvanceCannedChatDialog? playerCannedChat;
+    public InstantiateSocialPanel? socialPanel;
+
+    /// <summary>The match chat's dialog, once built; a match without chat has none.</summary>
+    public AdvanceCannedChatDialog? playerCannedChat => socialPanel?.Built?.GetComponent<AdvanceCannedChatDialog>();
 
     /// <summary>The local player's countdown while the server's idle timer runs.</summary>
     [Authored]

@@ -1,0 +1,105 @@
+using jux.socialv2;
+using Quib.Journeys.Versus;
+
+namespace Quib.Journeys.Social;
+
+/// <summary>
+/// Two friends in a match together chat as they would in the lobby: typed lines, a ready-made line and an emoticon, each shown in the
+/// match's log once the server carries it, and in its speaker's bubble.
+/// </summary>
+public sealed class FriendMatchChatJourneys
+{
+    private const string Host = "Marigold";
+    private const string Guest = "Tamsin";
+
+    [Fact]
+    public void Two_friends_in_a_match_type_to_each_other_and_send_a_ready_made_line_and_an_emoticon() =>
+        Together.Play(
+            null,
+            new JourneyOptions { ScreenFolder = "social" },
+            (
+                Host,
+                player =>
+                {
+                    player.SignIn(Host);
+                    player.WaitUntil(() => Together.HasReached("tamsin-in"), seconds: 120f);
+                    player.Invite(Guest);
+                    Together.Reach("marigold-invited");
+                    player.WaitUntil(() => Together.HasReached("tamsin-accepted"), seconds: 120f);
+                    player.WaitUntil(() => SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == Guest));
+                    player.WaitForText(L.LT("social.status.online")!, seconds: 60f);
+                    player.Challenge(Guest, screenshots: false);
+                    player.MeetFriend(Guest);
+                    player.PastTheToss();
+                    player.Click("MatchChat");
+                    player.WaitUntilShown("ChatInput");
+                    player.Type("ChatInput", "Good luck, <b>Tamsin</b>!");
+                    player.Press(Key.Return);
+                    player.WaitUntil(() => logLines().Contains("Good luck, <b>Tamsin</b>!"));
+                    player.WaitUntil(() => preview(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
+                    Together.Reach("marigold-said");
+
+                    player.WaitUntil(() => Together.HasReached("tamsin-answered"), seconds: 120f);
+                    player.WaitUntil(() => logLines().Count == 4);
+                    Assert.Equal("You too! Watch out for my water deck.", logLines()[1]);
+                    // The lines outgrow the log while it is open, and it follows them to the newest.
+                    var log = World.FindComponent<ChatListDataSource>()!.List;
+                    player.WaitUntil(() => log.Overflows && log.Position >= 1f - 1e-3f);
+                    player.Wait(0.5f);
+                    player.Screenshot("match-friend-chat");
+                    Together.Reach("marigold-done");
+                }
+            ),
+            (
+                Guest,
+                player =>
+                {
+                    player.SignIn(Guest);
+                    Together.Reach("tamsin-in");
+                    player.WaitUntil(() => Together.HasReached("marigold-invited"), seconds: 120f);
+                    player.AcceptInvitation(Host);
+                    Together.Reach("tamsin-accepted");
+
+                    player.WaitForChallengeFrom(Host);
+                    var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+                    player.WaitUntil(() => decks.Decks.Count > 0);
+                    player.Click(decks.Decks[0].DeckName());
+                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+                    player.Click("AcceptChallenge");
+                    player.MeetFriend(Host);
+                    player.PastTheToss();
+
+                    player.WaitUntil(() => Together.HasReached("marigold-said"), seconds: 120f);
+                    player.WaitUntil(() =>
+                        preview(isPlayer: false)?.Shown is { } line && plain(line.Message) == "Good luck, <b>Tamsin</b>!"
+                    );
+                    player.Click("MatchChat");
+                    player.WaitUntil(() => logLines().Count == 1);
+                    player.Type("ChatInput", "You too! Watch out for my water deck.");
+                    player.Press(Key.Return);
+                    player.WaitUntil(() => logLines().Count == 2);
+                    player.Click("CannedChat");
+                    player.Click(L.LT("chat.category.greetings")!);
+                    player.Click(L.LT("chat.category.thanks")!);
+                    player.Click(L.LT("chat.canned.greetings.thanks.5")!);
+                    player.WaitUntil(() => logLines().Count == 3);
+                    player.Click("Emoticons");
+                    player.Click("smile");
+                    player.WaitUntil(() => logLines().Count == 4);
+                    player.Wait(0.5f);
+                    player.Screenshot("match-friend-chat-guest");
+                    Together.Reach("tamsin-answered");
+                    player.WaitUntil(() => Together.HasReached("marigold-done"), seconds: 120f);
+                }
+            )
+        );
+
+    /// <summary>The lines of the match's log as the server carried them, without the unseen spaces that break their tags.</summary>
+    private static List<string> logLines() =>
+        [.. World.FindComponent<ChatListDataSource>()!.Items.Select(item => plain(item.Message.Message))];
+
+    private static string plain(string line) => line.Replace(ChatFilter.ZeroWidthSpace.ToString(), "");
+
+    private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
+        World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
+}
