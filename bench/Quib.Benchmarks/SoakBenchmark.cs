@@ -14,6 +14,7 @@ public sealed class SoakBenchmark : IBenchmark
     public const string MatchesVariable = "QUIB_SOAK_MATCHES";
     public const string MinutesVariable = "QUIB_SOAK_MINUTES";
     public const string SeedVariable = "QUIB_SOAK_SEED";
+    public const string DeckVariable = "QUIB_SOAK_DECK";
 
     private const string FigureLine = "figure ";
 
@@ -45,6 +46,7 @@ public sealed class SoakBenchmark : IBenchmark
                 var plan = new SoakPlan(Read(SeedVariable, 1), Read(MatchesVariable, 200))
                 {
                     Budget = TimeSpan.FromMinutes(Read(MinutesVariable, 30)),
+                    FirstDeck = Environment.GetEnvironmentVariable(DeckVariable) is { Length: > 0 } deck ? deck : null,
                 };
                 var record = player.PlayMatchesInARow(
                     plan,

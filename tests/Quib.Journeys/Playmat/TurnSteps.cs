@@ -18,6 +18,11 @@ public static class TurnSteps
     private const float StepSeconds = 0.5f;
     private const float MoveSeconds = 20f;
 
+    /// <summary>How long a click on a card is given to be taken before the player clicks again, and how many clicks are tried.</summary>
+    private const float ClickSeconds = 3f;
+
+    private const int MostClicks = 4;
+
     /// <summary>Below this many cards in the deck, drawing and searching bring the end nearer.</summary>
     private const int ThinDeck = 12;
 
@@ -569,6 +574,7 @@ public static class TurnSteps
         var wanted = Math.Max(1, pick.MinToSelect);
         var waited = 0f;
         var pages = 0;
+        var clicks = 0;
         while (Selection.Get().CurrentChoice == pick && pick.PreviousSelections.Count < wanted && pick.AvailableSelections.Count > 0)
         {
             // Of the glowing cards that the board shows, the best; a card still on its way is waited for. A card of the discard pile is
@@ -625,7 +631,18 @@ public static class TurnSteps
                 $"The player picks {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} for a {pick.Kind} choice, under {Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand?.GetType().Name}."
             );
             player.Click(Card(card));
-            player.WaitUntil(() => Selection.Get().CurrentChoice != pick || pick.PreviousSelections.Contains(card), MoveSeconds);
+            // A card that is still flying takes no click: the choice brings its card into the large area a moment after it is asked,
+            // and a pip clicked then hits the card on its way. As a player would, the journey looks again and clicks once more.
+            if (!player.Within(() => Selection.Get().CurrentChoice != pick || pick.PreviousSelections.Contains(card), ClickSeconds))
+            {
+                if (++clicks >= MostClicks)
+                    throw new JourneyFailure(
+                        $"{MostClicks} clicks on {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} did not choose it for the {pick.Kind} choice."
+                    );
+                Log.Info($"The click on {PrintedCards.Name(entities[card])} was not taken; the player looks again.");
+                player.WaitUntil(IsStill, MoveSeconds);
+                continue;
+            }
             // Two clicks on cards must lie further apart than a double click.
             player.Wait(StepSeconds);
         }
@@ -641,6 +658,18 @@ public static class TurnSteps
                 player.Click("Done");
             player.WaitUntil(() => !model.pileViewerOpen && IsStill(), MoveSeconds);
         }
+    }
+
+    /// <summary>Plays frames until the condition holds, for at most this many seconds of the game's time; whether it came to hold.</summary>
+    private static bool Within(this Player player, Func<bool> condition, float seconds)
+    {
+        for (var waited = 0f; waited < seconds; waited += FrameLoop.DefaultStep)
+        {
+            if (condition())
+                return true;
+            player.Stage.Step();
+        }
+        return condition();
     }
 
     /// <summary>A card or pip of the board that answers clicks.</summary>

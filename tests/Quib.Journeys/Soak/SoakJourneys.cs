@@ -20,4 +20,26 @@ public sealed class SoakJourneys
             },
             new JourneyOptions { ScreenFolder = "soak" }
         );
+
+    // Seed 14 asks, for an attack, for an energy of the opponent's creature, whose card flies into the large area as the choice opens,
+    // so that a click on its pip may hit the card on its way. Seed 2013 is lost on the player's turn, in the middle of a move, and its
+    // banner may be over before the steps look again.
+    [Theory]
+    [InlineData(14, "Ninth Wave")]
+    [InlineData(2013, "Hearth and Hammer")]
+    public void A_match_whose_choice_or_whose_end_comes_while_the_board_moves_is_played_through_to_the_landing_page(
+        int seed,
+        string deck
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var record = player.PlayMatchesInARow(new SoakPlan(seed, Matches: 1) { FirstDeck = deck });
+                Assert.True(record.Stopped is null, record.Stopped);
+                Assert.Empty(record.Failed);
+                Assert.Equal(1, record.Played);
+                Assert.True(record.TurnsChecked >= 2, $"The board was held against the server's at only {record.TurnsChecked} turns.");
+            },
+            new JourneyOptions { Variant = seed.ToString(System.Globalization.CultureInfo.InvariantCulture) }
+        );
 }

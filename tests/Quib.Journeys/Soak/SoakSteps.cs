@@ -16,6 +16,9 @@ public sealed record SoakPlan(int Seed, int Matches)
 
     /// <summary>No match is begun once the run has taken this long; the ones played are the run.</summary>
     public TimeSpan Budget { get; init; } = Timeout.InfiniteTimeSpan;
+
+    /// <summary>The theme deck that the first match is played with, the others following in turn; the first of them if none.</summary>
+    public string? FirstDeck { get; init; }
 }
 
 /// <summary>How much the client holds at one moment, on the landing page between two matches.</summary>
@@ -72,12 +75,15 @@ public static class SoakSteps
         player.Stage.StartServer(options => options with { MatchSeed = plan.Seed });
         player.SignIn(Name);
         var decks = player.OwnEveryThemeDeck();
+        var first = plan.FirstDeck is { } named ? decks.IndexOf(named) : 0;
+        if (first < 0)
+            throw new JourneyFailure($"There is no theme deck \"{plan.FirstDeck}\" among {string.Join(", ", decks)}.");
         var record = new SoakRecord();
         for (var number = 1; number <= plan.Matches; number++)
         {
             if (plan.Budget != Timeout.InfiniteTimeSpan && clock.Elapsed > plan.Budget)
                 break;
-            var deck = decks[(number - 1) % decks.Count];
+            var deck = decks[(first + number - 1) % decks.Count];
             var seed = plan.Seed + number - 1;
             try
             {
@@ -144,7 +150,9 @@ public static class SoakSteps
 
         var road = new TurnSteps.Road();
         var end = PlaymatProvider.Find().view.EndOfGameModule!;
-        player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 150f);
+        // The end has come once its first animation plays. That is the banner of the win or the loss, but a match that ends in the middle
+        // of one of the player's moves may have shown it through before the steps look again, and gone on to the wheel.
+        player.PlayTurnsUntil(() => end.CurrentAnimation is not null || end.allAnimationsComplete, road, seconds: 150f);
         Log.Info($"The match with {deck} ended after {road}.");
         player.CloseTheEndOfTheGame();
         return road.Turns;
