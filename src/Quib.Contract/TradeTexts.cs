@@ -114,6 +114,9 @@ public static class TradeTexts
     public const string CollectionEmpty = "trade.create.none";
     public const string OwnedEmpty = "trade.create.none.owned";
     public const string PartnerTaggedEmpty = "trade.create.none.partner";
+    public const string ForTradeEmpty = "trade.create.none.fortrade";
+    public const string WantedEmpty = "trade.create.none.wanted";
+    public const string ReviewEmpty = "trade.create.none.review";
     public const string NoMoreCopies = "trade.create.nomore";
     public const string Done = "trade.create.done";
     public const string InvalidTitle = "trade.create.invalid";

@@ -58,6 +58,9 @@ public sealed class TradeSeeds(Server server)
 
     public static IReadOnlyList<ComputerTrader> Traders { get; } = [Friend, Stranger, Blocked];
 
+    /// <summary>How many cards the friend has tagged for trade.</summary>
+    public const int FriendTaggedCards = 6;
+
     /// <summary>How soon the first seeded lot runs out, so that a player sees one leave the book.</summary>
     public static readonly TimeSpan SoonestExpiry = TimeSpan.FromMinutes(3);
 
@@ -83,6 +86,11 @@ public sealed class TradeSeeds(Server server)
         }
         server.Store.Execute("INSERT INTO trade_seeded VALUES (1)");
         var cards = pool();
+        // The friend's tags, which a private trade with them lists: a few cards for trade, and as wanted one that every new player holds.
+        var flags = server.Service<ArchetypeFlags>();
+        for (var step = 0; step < FriendTaggedCards; step++)
+            flags.Set(Friend.Id, cards[(step * 37 + 11) % cards.Count], "for_trade", 1 + step % 2);
+        flags.Set(Friend.Id, cards[StarterCard % cards.Count], "wanted", 1);
         for (var index = 0; index < CardLots; index++)
         {
             var trader = Traders[index % Traders.Count];

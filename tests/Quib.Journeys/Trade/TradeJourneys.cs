@@ -132,9 +132,14 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("CreateTrade");
                 Assert.Equal(PointerPositions.Left, create.PointerPosition);
 
-                // The offer lists the player's free copies; each double click moves exactly one, and past what is free only a notice comes.
+                // The offer lists what the player tagged for trade; a new player tagged nothing, and the empty tab says how to see more.
                 player.Click("OfferHeading");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                player.WaitUntilShown("NoItems");
+                player.WaitForText(L.LT(TradeTexts.ForTradeEmpty)!);
+                player.Screenshot("create-untagged");
+                // With the tag filter unchecked it lists every free copy; each double click moves exactly one, and past what is free
+                // only a notice comes.
+                player.ShowEveryFreeCopy();
                 var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
                 var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
                 for (var copy = 1; copy <= free; copy++)
@@ -294,6 +299,7 @@ public sealed class TradeJourneys
 
                 // A card dragged from the collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
                 player.Click("OfferHeading");
+                player.ShowEveryFreeCopy();
                 player.WaitUntil(() =>
                     create.CollectionPanel.DataSource.RenderData.Any(item =>
                         item.archetype is { } card && !create.model!.OfferStacks.ContainsKey((Guid)card.ArchetypeID)
@@ -443,7 +449,7 @@ public sealed class TradeJourneys
                 player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
 
                 player.Click("OfferHeading");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                player.ShowEveryFreeCopy();
                 var offered = create.CollectionPanel.DataSource.RenderData[0].archetype!;
                 player.DoubleClick(collectionTile(card => card == offered));
                 player.Click("RequestHeading");

@@ -28,4 +28,24 @@ public static class TradeSteps
         player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
         player.Click(Target.Inside("Dialog", "OK"));
     }
+
+    /// <summary>
+    /// In the create dialog, on the player's side, where a new player has tagged nothing: unchecks the tag filters in the filter dialog,
+    /// so that every free copy of the tab's kind is listed.
+    /// </summary>
+    public static void ShowEveryFreeCopy(this Player player)
+    {
+        var create = World.FindComponent<CreateTradeDialog>()!;
+        var filters = create.CollectionPanel.currentPanel.CardFilterData;
+        player.Click(Target.Inside("Collection", "Filters"));
+        player.WaitUntilShown("TaggedForTrade");
+        foreach (var (tag, box) in new[] { (filters.forTradeFilter, "TaggedForTrade"), (filters.wantedFilter, "TaggedForWant") })
+        {
+            if (tag.FilterState)
+                player.Click(Target.Inside("Filters", box));
+        }
+        player.Click(Target.Inside("Filters", "Apply"));
+        player.WaitUntilGone("TaggedForTrade");
+        player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+    }
 }

@@ -50,7 +50,7 @@ public sealed class TradeZoomJourneys
                 // Offered: the button rests once every free copy of the card is on the offer.
                 player.Click("OfferHeading");
                 player.WaitUntil(() => create.PointerPosition == PointerPositions.Right);
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                player.ShowEveryFreeCopy();
                 var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
                 var ownedId = (Guid)owned.ArchetypeID;
                 var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);

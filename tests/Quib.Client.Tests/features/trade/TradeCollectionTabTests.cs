@@ -20,6 +20,8 @@ public sealed class TradeCollectionTabTests : SignedInFixture
     public TradeCollectionTabTests()
     {
         Managers.AddComponent<AppStateManager>();
+        Managers.With<AttributeDB>();
+        Run(CardTextCache.SetUpCache());
         Step();
         stacks = new SceneObject("TradeStacks")
             .Tagged(Finder.TAG)
@@ -47,21 +49,114 @@ public sealed class TradeCollectionTabTests : SignedInFixture
 
     private static Guid[] listed(TradeCollectionTabPanel tab) => [.. tab.RefreshTab().Select(card => (Guid)card.ArchetypeID)];
 
+    private static void tagForTrade(params Guid[] archetypes)
+    {
+        foreach (var archetype in archetypes)
+            ArchetypeFlagsData.Instance.AllArchetypeFlags[archetype] = new ArchetypeFlagCounts { ArchetypeID = archetype, ForTrade = 1 };
+    }
+
+    private static CreateTradeModel privateTrade(params ArchetypeFlagCounts[] partnerFlags) =>
+        new(TradeTypes.Private, TradePartner.Of(Guid.NewGuid(), "Wren", isFriend: true), partnerFlags: partnerFlags);
+
+    public static TheoryData<bool, bool, bool, FilterModel.DisplayState, bool, FilterModel.DisplayState> StartingTagFilters =>
+        new()
+        {
+            // A private trade, the partner wants something, the player's side; the wanted filter shown; for trade on, and shown.
+            { false, false, true, FilterModel.DisplayState.DISABLED, true, FilterModel.DisplayState.NORMAL },
+            { true, false, true, FilterModel.DisplayState.NORMAL, true, FilterModel.DisplayState.NORMAL },
+            { true, true, true, FilterModel.DisplayState.NORMAL, true, FilterModel.DisplayState.NORMAL },
+            { false, false, false, FilterModel.DisplayState.NORMAL, false, FilterModel.DisplayState.DISABLED },
+            { true, true, false, FilterModel.DisplayState.NORMAL, false, FilterModel.DisplayState.CHECKED_DISABLED },
+        };
+
+    [Theory]
+    [MemberData(nameof(StartingTagFilters))]
+    public void Each_side_starts_with_the_tag_filters_that_its_kind_of_trade_gives_it(
+        bool isPrivate,
+        bool partnerWants,
+        bool owned,
+        FilterModel.DisplayState wantedShown,
+        bool forTradeOn,
+        FilterModel.DisplayState forTradeShown
+    )
+    {
+        var model = isPrivate
+            ? privateTrade(partnerWants ? [new ArchetypeFlagCounts { ArchetypeID = creatures[0], Wanted = 1 }] : [])
+            : new CreateTradeModel(TradeTypes.Public);
+        var filters = tab(model, owned).CardFilterData;
+
+        Assert.Equal(
+            (owned && partnerWants, wantedShown, forTradeOn, forTradeShown, FilterModel.DisplayState.DISABLED),
+            (
+                filters.wantedFilter.FilterState,
+                filters.wantedFilter.DisplayedState,
+                filters.forTradeFilter.FilterState,
+                filters.forTradeFilter.DisplayedState,
+                filters.newItemFilter.DisplayedState
+            )
+        );
+        // The filter dialog's reset goes back to the same start.
+        Assert.Equal(filters.forTradeFilter.FilterState, filters.forTradeFilter.AppliedState);
+    }
+
+    [Fact]
+    public void The_players_side_offers_only_what_they_tagged_for_trade_until_the_filter_is_switched_off()
+    {
+        own(creatures[0], creatures[1]);
+        tagForTrade(creatures[1]);
+        var offer = tab(new CreateTradeModel(TradeTypes.Public), owned: true);
+
+        Assert.Equal([creatures[1]], listed(offer));
+
+        offer.CardFilterData.forTradeFilter.SetFilterState(false);
+        offer.CardFilterData.UpdateFilter();
+        Assert.Superset(creatures[..2].ToHashSet(), listed(offer).ToHashSet());
+    }
+
+    [Fact]
+    public void The_players_filters_narrow_the_list_at_the_next_refresh()
+    {
+        var request = tab(new CreateTradeModel(TradeTypes.Public), owned: false);
+        var everything = listed(request).Length;
+
+        request.CardFilterData.rarityFilters[Rarities.Rare].SetFilterState(true);
+        request.CardFilterData.UpdateFilter();
+
+        Assert.InRange(listed(request).Length, 1, everything - 1);
+    }
+
+    [Fact]
+    public void The_search_asks_the_card_database_and_an_empty_text_lists_everything_again()
+    {
+        var request = tab(new CreateTradeModel(TradeTypes.Public), owned: false);
+        var everything = listed(request).Length;
+        var card = Archetypes.Find().All[new ArchetypeID(creatures[0])];
+        var name = card.GetOne<NameLookup>().Name!;
+
+        request.StringFilter = name;
+        var found = listed(request);
+        Assert.Contains(creatures[0], found);
+        Assert.InRange(found.Length, 1, everything - 1);
+        Assert.All(
+            found,
+            id =>
+                Assert.Contains(
+                    name,
+                    Archetypes.Find().All[new ArchetypeID(id)].GetOne<NameLookup>().Name!,
+                    StringComparison.OrdinalIgnoreCase
+                )
+        );
+
+        request.StringFilter = "";
+        Assert.Equal(everything, listed(request).Length);
+    }
+
     [Fact]
     public void In_a_private_trade_the_wanted_filter_of_the_players_side_keeps_the_cards_the_partner_wants_and_stays_on()
     {
         own(creatures[0], creatures[1]);
-        var partner = TradePartner.Of(Guid.NewGuid(), "Wren", isFriend: true);
-        var model = new CreateTradeModel(
-            TradeTypes.Private,
-            partner,
-            partnerFlags: [new ArchetypeFlagCounts { ArchetypeID = creatures[1], Wanted = 1 }]
-        );
-        var offer = tab(model, owned: true);
-        Assert.Superset(creatures[..2].ToHashSet(), listed(offer).ToHashSet());
-
-        offer.CardFilterData.wantedFilter.SetFilterState(true);
-        offer.CardFilterData.UpdateFilter();
+        tagForTrade(creatures[0], creatures[1]);
+        var offer = tab(privateTrade(new ArchetypeFlagCounts { ArchetypeID = creatures[1], Wanted = 1 }), owned: true);
         var version = offer.CardFilterData.wantedFilter.Version;
 
         Assert.Equal([creatures[1]], listed(offer));
@@ -101,6 +196,7 @@ public sealed class TradeCollectionTabTests : SignedInFixture
             [new ArchetypeID(creatures[0])] = now.AddHours(1).ToUnixTimeMilliseconds(),
         };
         var offer = tab(new CreateTradeModel(TradeTypes.Public), owned: true);
+        offer.AdvancedFiltersEnabled = false;
         Assert.Equal((false, true), (listed(offer).Contains(creatures[0]), listed(offer).Contains(creatures[1])));
 
         GameClock.SetTime(now.AddHours(2).ToUnixTimeMilliseconds());

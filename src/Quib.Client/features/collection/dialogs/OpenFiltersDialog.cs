@@ -37,7 +37,8 @@ public sealed class OpenFiltersDialog : Behaviour
     [Authored(Optional = true)]
     public Behaviour? DataSource;
 
-    private readonly ulong[] lastSeenVersions = new ulong[tabNames.Length];
+    // By model, not by tab: a screen may hold several models of one kind (the two sides of a trade), whose versions are unrelated.
+    private readonly Dictionary<CollectionFilterModel, ulong> lastSeenVersions = new(ReferenceEqualityComparer.Instance);
 
     public void OnClick()
     {
@@ -75,10 +76,10 @@ public sealed class OpenFiltersDialog : Behaviour
             return;
 
         var version = model.Version;
-        if (version <= lastSeenVersions[tab])
+        if (version <= lastSeenVersions.GetValueOrDefault(model))
             return;
 
-        lastSeenVersions[tab] = version;
+        lastSeenVersions[model] = version;
         host.RefreshData();
     }
 

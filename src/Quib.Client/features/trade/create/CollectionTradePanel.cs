@@ -74,6 +74,9 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     private bool owned => DisplayMode == DisplayModes.Owned;
 
+    // The trade tags as the list last showed them.
+    private ulong tagsVersion;
+
     // The tabs, made when first shown.
     private readonly TradeCollectionTabPanel?[] tabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
 
@@ -120,8 +123,6 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     /// <summary>The partner of a private trade or counter-offer; none for a public trade.</summary>
     public string? PartnerName => Model?.TradePartner?.Name;
-
-    private bool partnerTagged => Model is { IsPrivateTrade: true, PartnerTradableStacks.Count: > 0 };
 
     /// <summary>What the panel picks for: its side, in a public or a private trade.</summary>
     public TradeItemSelectionModel Selection =>
@@ -222,14 +223,29 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     }
 
     /// <summary>
-    /// The player's side says they hold nothing of the kind free; the asked side of a private trade that the partner tagged cards
-    /// for says the partner tagged none of the kind; otherwise nothing of the kind matches.
+    /// Why the tab is empty, by the tag filters that hold it back, with how to see more: on the player's side the partner's wishes of
+    /// a private trade, then the for-trade and review tags, else no free copies; on the asked side of a private trade the player's own
+    /// wanted and review tags, then the partner's tags; on that of a public trade, nothing of the kind.
     /// </summary>
-    public void UpdateNoCardsErrorMessage() =>
+    public void UpdateNoCardsErrorMessage()
+    {
+        var filters = currentPanel.CardFilterData;
+        var privateTrade = Model is { IsPrivateTrade: true };
+        // Off, the tabs' filters hold nothing back, whatever they say.
+        bool on(FilterModel filter) => currentPanel.AdvancedFiltersEnabled && filter.FilterState;
         NoTaggedItemsPromptLabel.Text =
-            owned ? L.LT(TradeTexts.OwnedEmpty)
-            : partnerTagged ? Selection.EmptyListText
-            : L.LT(TradeTexts.CollectionEmpty);
+            owned
+                ? L.LT(
+                    privateTrade && on(filters.wantedFilter) ? TradeTexts.WantedEmpty
+                    : on(filters.forTradeFilter) ? TradeTexts.ForTradeEmpty
+                    : on(filters.reviewFilter) ? TradeTexts.ReviewEmpty
+                    : TradeTexts.OwnedEmpty
+                )
+            : !privateTrade ? L.LT(TradeTexts.CollectionEmpty)
+            : on(filters.wantedFilter) ? L.LT(TradeTexts.WantedEmpty)
+            : on(filters.reviewFilter) ? L.LT(TradeTexts.ReviewEmpty)
+            : L.LT(TradeTexts.PartnerTaggedEmpty, PartnerName ?? "");
+    }
 
     /// <summary>
     /// An avatar item that has to be earned and has a counterpart for the other figure, unless it is the last copy of one that the
@@ -254,12 +270,19 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     protected override void OnFrame()
     {
-        // Filters switched on or off, and new owned counts, show at the next frame.
-        if (Model is not null && currentPanel.NeedsRefresh)
+        // Filters switched on or off, new owned counts and new tags (the zoom's boxes tag a card here) show at the next frame.
+        var tags = ArchetypeFlagsData.Instance.Version;
+        if (Model is not null && (currentPanel.NeedsRefresh || tags != tagsVersion))
             Refresh();
+        tagsVersion = tags;
     }
 
-    protected override void OnDestroyed() => StringFilter.Text.ValueChanged -= handleSearchChanged;
+    protected override void OnDestroyed()
+    {
+        StringFilter.Text.ValueChanged -= handleSearchChanged;
+        foreach (var panel in tabPanels)
+            panel?.Cleanup();
+    }
 
     // The search field shows the tab's own text; setting it lists the tab, and so does an unchanged one.
     private void showTabText()

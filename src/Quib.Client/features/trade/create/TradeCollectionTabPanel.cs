@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.trade;
 
 /// <summary>
@@ -7,14 +9,27 @@ namespace jux.trade;
 /// </summary>
 public abstract class TradeCollectionTabPanel
 {
+    // The text search: one clause that the typed text fills, and one that joins the two tables of the card search database.
+    private const string JoinQueryName = "TradeSearchJoin";
+    private const string JoinQuery = "AttributeCache.key=SearchTextLookup.archKey";
+    private const string KeyColumn = "AttributeCache.key";
+    private static readonly string[] searchTables = ["AttributeCache", "SearchTextLookup"];
+
     private CollectionTradePanel? parentPanel;
     private readonly OwnedStacks ownedStacks = TradeProvider.Find().Stacks;
     private readonly List<CardStack> datalist = [];
+    private readonly VersionedList<ArchetypeComponent> sourceItems = [];
+    private readonly UpdateStringSearchQuery updateStringSearchQuery = new();
 
     // The version of the owned stacks that the source list was last made from; 0 until it first is.
     private ulong cachedVersion;
-    private List<ArchetypeComponent> baseFilteredItems = [];
-    private List<ArchetypeComponent> userFilteredItems = [];
+    private VersionedQueryFilter<ArchetypeComponent>? baseQueryFilter;
+    private FilteredVersionedList<ArchetypeComponent>? baseFilteredItems;
+    private FilteredVersionedList<ArchetypeComponent>? userFilteredItems;
+
+    // One trade stack for each item the tab ever listed, kept for the tab's life; each listing sets its counts anew.
+    private readonly Dictionary<ArchetypeID, TradeCardStack> stackCache = [];
+    private readonly OrderedDictionary<TradeCardStack, int> renderData = [];
 
     // Whether the player's filters applied when the list was last made; a change shows on the next refresh.
     private bool lastFilterState;
@@ -30,21 +45,47 @@ public abstract class TradeCollectionTabPanel
     /// <summary>The tab's filter model, which the collection's filter dialog edits.</summary>
     public CollectionFilterModel CardFilterData { get; set; } = null!;
 
-    /// <summary>The text typed into the search field while this tab was shown.</summary>
-    public string StringFilter { get; set; } = "";
+    /// <summary>The text typed into the search field while this tab was shown; setting it searches the card database anew.</summary>
+    public string StringFilter
+    {
+        get;
+        set
+        {
+            field = value;
+            if (baseQueryFilter is not null)
+                updateStringSearchQuery.UpdateQuery(value, baseQueryFilter);
+        }
+    } = "";
 
-    public QuibSortUtil.CardSortMethods SortBy { get; set; } = QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest;
+    public QuibSortUtil.CardSortMethods SortBy
+    {
+        get;
+        set
+        {
+            field = value;
+            userFilteredItems?.Sort = QuibSortUtil.GetComparer(value).Compare;
+        }
+    } = QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest;
 
     /// <summary>The tab's items that match the search and are of its kind.</summary>
-    public IReadOnlyList<ArchetypeComponent> BaseFilteredItems => baseFilteredItems;
+    public IReadOnlyList<ArchetypeComponent> BaseFilteredItems => (IReadOnlyList<ArchetypeComponent>?)baseFilteredItems ?? [];
 
     /// <summary>Those that the filters let through as well, in the tab's order: what the tab shows.</summary>
-    public IReadOnlyList<ArchetypeComponent> UserFilteredItems => userFilteredItems;
+    public IReadOnlyList<ArchetypeComponent> UserFilteredItems => (IReadOnlyList<ArchetypeComponent>?)userFilteredItems ?? [];
 
-    public int CollectionSize => userFilteredItems.Count;
+    /// <summary>What the tab shows, each item's trade stack with the copies that the player owns, in the tab's order.</summary>
+    public IReadOnlyDictionary<TradeCardStack, int> RenderData => renderData;
+
+    public int CollectionSize => UserFilteredItems.Count;
 
     /// <summary>The group of the owned stacks that the tab lists.</summary>
     protected abstract CollectionDataType dataType { get; }
+
+    /// <summary>
+    /// Whether the player tags items of this kind for trade, and so whether the player's side starts with the for-trade filter on. Only
+    /// cards carry tags, and only their filter dialogs offer the tag filters.
+    /// </summary>
+    protected virtual bool Taggable => true;
 
     /// <summary>The name by which the filter button knows the tab's kind.</summary>
     public abstract string CurrentFilter();
@@ -55,15 +96,19 @@ public abstract class TradeCollectionTabPanel
     /// <summary>Makes the tab's filter model, for the player's own copies or for every item.</summary>
     public abstract void CreateFilterData(bool owned);
 
-    /// <summary>Set once, when the tab is first shown.</summary>
+    /// <summary>Sets the tab up, once for each version of the owned stacks; a later call only changes the owning panel.</summary>
     public void Init(CreateTradeModel? model, bool owned, bool applyTradeFilters, CollectionTradePanel? parentPanel)
     {
         this.parentPanel = parentPanel;
-        if (CardFilterData is not null)
+        // The version may well be 0 at the first call, which must set up all the same.
+        if (baseQueryFilter is not null && ownedStacks.Version == cachedVersion)
             return;
+        cachedVersion = ownedStacks.Version;
         CreateFilterData(owned);
         AdvancedFiltersEnabled = applyTradeFilters;
         (IsOwnedPanel, Model) = (owned, model);
+        updateDataList();
+        initList();
     }
 
     /// <summary>
@@ -93,44 +138,122 @@ public abstract class TradeCollectionTabPanel
         }
     }
 
-    /// <summary>Makes the tab's list again: its items that match the search, of its kind, let through by the filters, in its order.</summary>
+    /// <summary>
+    /// Makes the tab's list again: its items that match the search, of its kind, let through by the filters, in its order, each with
+    /// the copies the player owns; and tells the owning panel whether there is anything to show.
+    /// </summary>
     public IReadOnlyList<ArchetypeComponent> RefreshTab()
     {
+        if (ownedStacks.Version != cachedVersion)
+        {
+            cachedVersion = ownedStacks.Version;
+            updateDataList();
+        }
+        // Filters, tags and time locks change what passes without changing the source.
+        userFilteredItems!.Refilter();
         lastFilterState = AdvancedFiltersEnabled;
-        var typed = StringFilter.Trim();
-        baseFilteredItems =
-        [
-            .. updateDataList().Where(item => matchesSearch(item, typed) && PreFilterItems(item)).DistinctBy(item => item.ArchetypeID),
-        ];
-        userFilteredItems = [.. baseFilteredItems.Where(FilterItems).OrderBy(item => item, QuibSortUtil.GetComparer(SortBy))];
-        parentPanel?.CheckDisplayNoTaggedItemsPrompt(userFilteredItems.Count);
-        return userFilteredItems;
+        renderData.Clear();
+        var owned = CollectionModel.Instance.ArchetypesOwned;
+        var shown = new List<ArchetypeComponent>(userFilteredItems.Count);
+        foreach (var item in userFilteredItems)
+        {
+            var count = owned.TryGetValue(item.ArchetypeID, out var held) ? held : 0;
+            if (!stackCache.TryGetValue(item.ArchetypeID, out var stack))
+            {
+                // The stack holds a copy of the archetype; the list hands on the item itself, which the rest of the dialog knows.
+                stack = Finder.FindOrThrow<ArchetypesUtil>().GetTradeCardStack(item.ArchetypeID, count, 0, count);
+                if (stack is null)
+                    continue;
+                stackCache[item.ArchetypeID] = stack;
+            }
+            (stack.CardCount, stack.MaxCount, stack.TradeCount) = (count, count, 0);
+            renderData[stack] = count;
+            shown.Add(item);
+        }
+        parentPanel?.CheckDisplayNoTaggedItemsPrompt(renderData.Count);
+        return shown;
     }
 
     /// <summary>Whether the filters were switched on or off, or the owned counts changed, since the list was made.</summary>
     public bool NeedsRefresh => lastFilterState != AdvancedFiltersEnabled || ownedStacks.Version != cachedVersion;
 
-    // The player's stacks with a free copy; or, to ask for, the partner's tagged cards in a private trade where they tagged any, else
-    // every stack of the kind.
-    private IEnumerable<ArchetypeComponent> updateDataList()
+    /// <summary>Stops following the card database's search; for when the tab goes.</summary>
+    public void Cleanup() => baseQueryFilter?.Cleanup();
+
+    // The source list, made from empty, and the tag filters that the side and the kind of trade start with: the player's side
+    // offers what they tagged for trade (and, in a private trade, what the partner wants, when the partner wants anything); the asked
+    // side of a private trade lists the partner's tagged cards, that of a public trade every item of the kind.
+    private void updateDataList()
     {
-        cachedVersion = ownedStacks.Version;
         datalist.Clear();
-        if (Model is { IsPrivateTrade: true, PartnerTradableStacks.Count: > 0 } model && !IsOwnedPanel)
+        var filters = CardFilterData;
+        if (IsOwnedPanel)
+        {
+            if (Model is { IsPrivateTrade: true } model)
+                startWith(filters.wantedFilter, model.PartnerWantedIds.Count > 0);
+            else
+                filters.wantedFilter.DisplayedState = FilterModel.DisplayState.DISABLED;
+            if (ownedStacks.HasStacks(dataType))
+                ownedStacks.GetStacksOfType(datalist, dataType, includeOwned: true, includeUnowned: false, includeNotTradeLocked: true);
+            if (Taggable)
+                startWith(filters.forTradeFilter, true);
+            else
+                filters.forTradeFilter.DisplayedState = FilterModel.DisplayState.DISABLED;
+        }
+        else if (Model is { IsPrivateTrade: true } model)
+        {
+            filters.forTradeFilter.DisplayedState = FilterModel.DisplayState.CHECKED_DISABLED;
             datalist.AddRange(model.PartnerTradableStacks);
-        else if (ownedStacks.HasStacks(dataType))
-            ownedStacks.GetStacksOfType(
-                datalist,
-                dataType,
-                includeOwned: true,
-                includeUnowned: !IsOwnedPanel,
-                includeNotTradeLocked: IsOwnedPanel
-            );
-        return datalist.Select(stack => stack.Archetype);
+        }
+        else
+        {
+            filters.forTradeFilter.DisplayedState = FilterModel.DisplayState.DISABLED;
+            if (ownedStacks.HasStacks(dataType))
+                ownedStacks.GetStacksOfType(datalist, dataType, includeOwned: true, includeUnowned: true, includeNotTradeLocked: false);
+        }
+        filters.newItemFilter.DisplayedState = FilterModel.DisplayState.DISABLED;
+        sourceItems.Set(datalist.Select(stack => stack.Archetype).DistinctBy(item => item.ArchetypeID));
     }
 
-    private static bool matchesSearch(ArchetypeComponent item, string typed) =>
-        typed.Length == 0 || (item.TryGetOne<NameLookup>()?.Name ?? "").Contains(typed, StringComparison.CurrentCultureIgnoreCase);
+    private void updateCardFilterState() => CardFilterData.UpdateFilter();
+
+    // On or off as a start, to which the filter dialog also returns when an edit in it is dropped.
+    private static void startWith(FilterModel filter, bool on)
+    {
+        filter.AppliedState = on;
+        filter.SetFilterState(on);
+    }
+
+    // The search over the source items, the kind test over its result, and the player's filters and order over that.
+    private void initList()
+    {
+        var database = Finder.FindOrThrow<AttributeDB>();
+        var queries = new SearchQuerySet();
+        queries.AddQuery(
+            new VersionedSubQuery(
+                string.Format(CultureInfo.InvariantCulture, UpdateStringSearchQuery.searchLikeQuerySingleTerm, ""),
+                UpdateStringSearchQuery.textSearchQueryName,
+                searchTables
+            )
+        );
+        // Last, because one search text ends in a union whose own condition this join completes.
+        queries.AddQuery(new VersionedSubQuery(JoinQuery, JoinQueryName, searchTables));
+        baseQueryFilter?.Cleanup();
+        baseQueryFilter = new(sourceItems, database, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
+        if (StringFilter.Trim().Length > 0)
+            updateStringSearchQuery.UpdateQuery(StringFilter, baseQueryFilter);
+        baseFilteredItems = new(baseQueryFilter) { Filter = PreFilterItems };
+        userFilteredItems = new(baseFilteredItems)
+        {
+            // The filter asks only the groups with a checked member, which it learns anew before each pass.
+            PreFilter = updateCardFilterState,
+            Filter = FilterItems,
+            Sort = QuibSortUtil.GetComparer(SortBy).Compare,
+        };
+
+        bool querySearch(ArchetypeComponent item, HashSet<int> found) =>
+            database.IntToArchetype.TryGetValue((Guid)item.ArchetypeID, out var key) && found.Contains(key);
+    }
 }
 
 /// <summary>Creature cards.</summary>
@@ -172,6 +295,8 @@ public sealed class EnergyTabPanel : TradeCollectionTabPanel
 /// <summary>Boosters, theme decks and bundles.</summary>
 public sealed class PacksTabPanel : TradeCollectionTabPanel
 {
+    protected override bool Taggable => false;
+
     protected override CollectionDataType dataType => CollectionDataType.Packs;
 
     public override string CurrentFilter() => OpenFiltersDialog.PACKS;
@@ -185,6 +310,8 @@ public sealed class PacksTabPanel : TradeCollectionTabPanel
 /// <summary>Deck boxes, coins and sleeves that have to be earned; the player never offers the last copy of one in use.</summary>
 public sealed class GameplayTabPanel : TradeCollectionTabPanel
 {
+    protected override bool Taggable => false;
+
     protected override CollectionDataType dataType => CollectionDataType.GameplayItem;
 
     public override string CurrentFilter() => OpenFiltersDialog.GAMEPLAY;
@@ -204,6 +331,8 @@ public sealed class GameplayTabPanel : TradeCollectionTabPanel
 /// <summary>Avatar items that have to be earned; the player never offers the last copy of one they wear.</summary>
 public sealed class AvatarTabPanel : TradeCollectionTabPanel
 {
+    protected override bool Taggable => false;
+
     protected override CollectionDataType dataType => CollectionDataType.Avatars;
 
     public override string CurrentFilter() => OpenFiltersDialog.AVATAR;

@@ -152,7 +152,7 @@ public static class CreateTradeTemplates
             .Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView };
-        var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 2)
+        var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 3)
             .Named("NoItems")
             .Get(out JuxFTPTextArea noneText)
             .At(0f, 0f, -2f);
