@@ -37,7 +37,7 @@ public static class TradeSteps
     {
         var create = World.FindComponent<CreateTradeDialog>()!;
         var filters = create.CollectionPanel.currentPanel.CardFilterData;
-        player.Click(Target.Inside("Collection", "Filters"));
+        player.Click(Target.Inside("OwnedCollection", "Filters"));
         player.WaitUntilShown("TaggedForTrade");
         foreach (var (tag, box) in new[] { (filters.forTradeFilter, "TaggedForTrade"), (filters.wantedFilter, "TaggedForWant") })
         {
