@@ -40,7 +40,7 @@ public sealed class ImportDeckCommand : Command
     protected override IEnumerator execute()
     {
         compileCollectionForOwnedCards();
-        lines.AddRange(DeckListLine.ReadAll(clipboardText));
+        compileLinesWithCardData();
         compileCardListFromData();
         compileDeckFromCardList();
         if (!Succeeded)
@@ -76,6 +76,9 @@ public sealed class ImportDeckCommand : Command
             list.Add(count.ArchetypeID);
         }
     }
+
+    /// <summary>The card lines of the pasted text; headings, totals and lines that name no known set are left out.</summary>
+    private void compileLinesWithCardData() => lines.AddRange(DeckListLine.ReadAll(clipboardText));
 
     private void compileCardListFromData()
     {
