@@ -71,6 +71,28 @@ public sealed class AffinityRewardsDialogTests : ThemedFixture
     }
 
     [Theory]
+    [InlineData(10, 0f)]
+    [InlineData(5, 1f)]
+    public void Only_the_next_levels_row_shows_its_bar_and_answers_with_its_xp_and_a_level_without_a_span_is_full(
+        int secondLevelStart,
+        float filled
+    )
+    {
+        // The first level starts at 5 XP: a second level starting there too leaves the first one no span.
+        QuestManager.Find().ConfigurationData!.XPLevelMap[2] = secondLevelStart;
+        var dialog = Templates.Load(AffinityRenderer.Affinity3DialogTemplate)!.Instantiate();
+        Show(dialog);
+        var source = dialog.RequireComponent<AffinityRewardsDialogDataSource>();
+
+        dialog.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(new AffinityLevelData(VexlingTypes.Grass, 1)));
+        Step();
+
+        var rows = source.LayoutGrid.SceneObject.Children.Skip(1).Select(row => row.RequireComponent<AffinityRewardsRenderer>()).ToList();
+        Assert.Equal([false, true, false], rows.Select(row => row.TooltipCollider.Enabled));
+        Assert.Equal(filled, rows[1].Slider.Value, 0.001f);
+    }
+
+    [Theory]
     [InlineData(PlatformKind.Android, false)]
     [InlineData(PlatformKind.Windows, true)]
     public void On_a_phone_a_click_within_a_second_of_a_long_press_ending_opens_nothing(PlatformKind platform, bool opensAtOnce)

@@ -27,6 +27,10 @@ public sealed class AffinityRewardsRenderer : Behaviour
     [Authored]
     public WidgetSlider Slider = null!;
 
+    /// <summary>Resting on the next level's bar tells its XP; it answers only on that row.</summary>
+    [Authored]
+    public Collider TooltipCollider = null!;
+
     /// <summary>Holds the card of a level whose reward is one, shown in place of the reward's icon.</summary>
     [Authored(Optional = true)]
     public SceneObject? CardRewardRoot;
@@ -56,8 +60,12 @@ public sealed class AffinityRewardsRenderer : Behaviour
         CompletedCheckMark.SetActive(reached);
         var next = userAffinityLevel + 1 == level;
         Slider.SceneObject.SetActive(next);
-        if (next && AffinityUtil.AffinityLevelToTargetXPRemainder(userAffinityLevel) is > 0 and var span)
-            Slider.Value = (float)AffinityUtil.UserCurrentLevelAffinityXP(affinity) / span;
+        TooltipCollider.Enabled = next;
+        // A level without a span has nothing left to fill.
+        if (next)
+            Slider.Value = AffinityUtil.AffinityLevelToTargetXPRemainder(userAffinityLevel) is > 0 and var span
+                ? (float)AffinityUtil.UserCurrentLevelAffinityXP(affinity) / span
+                : 1f;
         var image = new PrizeWheelRewardData(
             Guid.Empty,
             rewardValue.RewardAmount,

@@ -388,7 +388,11 @@ public static class QuestTemplates
         var level = Ui.Text(null, TextLook.Strong, 120f, align: Pivot.Left).Named("Level").Get(out JuxFTPTextArea levelLabel);
         var kind = Ui.Icon(Icons.Coin, ControlSize.Icon, Palette.Brass).Named("Reward").Get(out SpriteWidget rewardIcon);
         var amount = Ui.Text(null, TextLook.Strong, 96f, align: Pivot.Left).Named("Amount").Get(out JuxFTPTextArea amountLabel);
-        var bar = Ui.ProgressBar(160f).Get(out WidgetSlider slider);
+        var barTooltip = new UIPressTooltip();
+        var bar = Ui.ProgressBar(160f)
+            .Get(out WidgetSlider slider)
+            .With(out BoxCollider barCollider, new BoxCollider { Size = new Vector2(160f, RowHeight) })
+            .With(barTooltip, new AffinityProgressDisplay { touchTooltipController = barTooltip });
         var shade = Ui.Sprite(Sprites.Rounded, RowWidth, RowHeight, Palette.Night.WithAlpha(0.45f))
             .Named("Reached")
             .Get(out Widget reached);
@@ -418,6 +422,7 @@ public static class QuestTemplates
                     CompletedCheckMark = check,
                     IncompleteShade = reached,
                     Slider = slider,
+                    TooltipCollider = barCollider,
                     CardRewardRoot = card,
                     CardRewardProvider = cardProvider,
                 }
