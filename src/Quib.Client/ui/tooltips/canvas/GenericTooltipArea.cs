@@ -36,7 +36,8 @@ public abstract class GenericTooltipArea<T> : Behaviour
     private TooltipPositioner positioner = null!;
     private bool tooltipActive;
     private ulong cachedActivator;
-    private (ITooltipSource? Source, Vector2 Size) positioned;
+    private ITooltipSource? previousSource;
+    private Vector2? cachedTooltipSizeDelta;
 
     [Authored]
     public bool RepositionEveryFrame { get; set; }
@@ -69,7 +70,7 @@ public abstract class GenericTooltipArea<T> : Behaviour
 
     private void showActiveSource()
     {
-        (cachedActivator, tooltipActive, data, positioned) = (activator.Version, false, default, default);
+        (cachedActivator, tooltipActive, data, previousSource, cachedTooltipSizeDelta) = (activator.Version, false, default, null, null);
         if (activator.ActiveTooltip?.Data is T given)
         {
             data = given;
@@ -98,10 +99,11 @@ public abstract class GenericTooltipArea<T> : Behaviour
 
     private void position(RectTransform rect)
     {
-        if (!RepositionEveryFrame && positioned == (activator.ActiveTooltip, rect.SizeDelta))
+        var source = activator.ActiveTooltip;
+        if (!RepositionEveryFrame && source == previousSource && rect.SizeDelta == cachedTooltipSizeDelta)
             return;
-        positioned = (activator.ActiveTooltip, rect.SizeDelta);
+        (previousSource, cachedTooltipSizeDelta) = (source, rect.SizeDelta);
         (positioner.Padding, positioner.Horizontal, positioner.Vertical) = (padding, horizontal, vertical);
-        positioner.Position(positioned.Source, rect);
+        positioner.Position(source, rect);
     }
 }
