@@ -194,6 +194,34 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 2);
                 player.Click(Target.Inside("Request", "Fewer"));
                 player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
+                // With Control held a double click moves four copies, in and out.
+                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(collectionTile(card => card == wanted)));
+                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 5);
+                player.WhileHolding(
+                    Key.LeftControl,
+                    () =>
+                        player.DoubleClick(
+                            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject)
+                        )
+                );
+                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
+
+                // Every one of the six tabs lists its kind: the card tabs on card tiles, the pack and item tabs on item tiles.
+                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
+                {
+                    player.Click(Target.Inside("AllCollection", $"{tab}Tab"));
+                    player.WaitUntil(() =>
+                        create.CollectionPanel.CurrentTab == tab && create.CollectionPanel.DataSource.RenderData.Count > 0
+                    );
+                    Assert.Equal(tab >= CollectionTradePanel.Tabs.Packs, create.CollectionPanel.DisplayPanel is TradeItemDisplayPanel);
+                    if (tab == CollectionTradePanel.Tabs.Packs)
+                    {
+                        waitForPictures(player);
+                        player.Screenshot("create-packs");
+                    }
+                }
+                player.Click(Target.Inside("AllCollection", "VexlingTab"));
+                player.WaitUntil(() => collectionTile(card => card == wanted).Candidates().Any());
                 waitForPictures(player);
                 player.Screenshot("create");
 

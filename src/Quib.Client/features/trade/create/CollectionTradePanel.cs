@@ -35,8 +35,16 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         TradeTexts.TabAvatars,
     ];
 
+    /// <summary>The tiles of the card tabs, and those of the pack and item tabs; the shown tab's kind shows its own.</summary>
     [Authored]
-    public SmallTradePanelDataSource DataSource = null!;
+    public TradeCardDisplayPanel CardDisplayPanel = null!;
+
+    [Authored]
+    public TradeItemDisplayPanel ItemDisplayPanel = null!;
+
+    /// <summary>The search field, the sort drop-down and the filter button, shown while the tab has filters.</summary>
+    [Authored]
+    public SceneObject FilterSortPanel = null!;
 
     [Authored]
     public JuxFTPTextArea TitleLabel = null!;
@@ -79,6 +87,21 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     // The tabs, made when first shown.
     private readonly TradeCollectionTabPanel?[] tabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
+
+    /// <summary>Copies asked to move into the trade from the tab shown, and drags of its tiles; at most one drag at a time.</summary>
+    public event EventHandler<TradeMoveItemEventArgs>? TradeMoveItem;
+
+    public event EventHandler<DragStartEventArgs>? DragStart;
+
+    public event EventHandler<DragEndEventArgs>? DragEnd;
+
+    private bool moving;
+    private ArchetypeComponent? target;
+
+    /// <summary>The tiles of the shown tab's kind.</summary>
+    public TradeDisplayPanel DisplayPanel => currentPanel.DisplayPanel ?? CardDisplayPanel;
+
+    public SmallTradePanelDataSource DataSource => DisplayPanel.DataSource;
 
     /// <summary>The tab shown.</summary>
     public TradeCollectionTabPanel currentPanel => tabPanel(CurrentTab);
@@ -147,7 +170,9 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     {
         (DisplayMode, TitleText, Model, ApplyTradeFilters) = (displayMode, titleText, model, applyTradeFilters);
         // Tabs asked for before (by the sort or the filter button) are made again for this trade.
+        disconnectTabs();
         Array.Clear(tabPanels);
+        CardDisplayPanel.IsOwnedPanel = ItemDisplayPanel.IsOwnedPanel = owned;
         TitleLabel.Text = titleText;
     }
 
@@ -167,6 +192,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
             _ => new AvatarTabPanel(),
         };
         panel.Init(Model, owned, ApplyTradeFilters, this);
+        panel.DragStart += handleTabDragStart;
+        panel.DragEnd += handleTabDragEnd;
         return panels[(int)tab] = panel;
     }
 
@@ -176,6 +203,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     public void ShowTab(Tabs tab)
     {
         CurrentTab = tab;
+        FilterSortPanel.SetActive(currentPanel.CurrentFilter().Length > 0);
         sortDropdown.UpdateSortOptions((CollectionDataType)tab);
         showTabText();
     }
@@ -188,32 +216,25 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
             showTabText();
     }
 
-    /// <summary>Lists the tab's items again, with the free copies now left.</summary>
+    /// <summary>Lists the tab's items again, each with the player's free copies and those already offered.</summary>
     public void Refresh()
     {
         var cards = currentPanel.RefreshTab();
-        DataSource.RenderData.SetItems(cards.Select(card => new SmallUnivItemData(card, freeCount(card, offered: null), tileStyle)));
+        var display = DisplayPanel;
+        CardDisplayPanel.SceneObject.SetActive(display == CardDisplayPanel);
+        ItemDisplayPanel.SceneObject.SetActive(display == ItemDisplayPanel);
+        var stacks = new Dictionary<TradeCardStack, int>();
+        foreach (var card in cards)
+        {
+            var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
+            var offered = owned ? Offered.GetValueOrDefault((Guid)card.ArchetypeID) : 0;
+            stacks[new TradeCardStack(card, free, offered, free)] = free;
+        }
+        display.Init(stacks);
     }
 
-    /// <summary>
-    /// After copies of a card moved to or from the panel's side: its tile shows the copies now left free, and a card whose every free
-    /// copy is on the offer stays, at 0, where the player last saw it.
-    /// </summary>
-    public void RefreshMovedArchetypeData(ArchetypeComponent arch, int count)
-    {
-        var items = DataSource.RenderData;
-        var index = items.FindIndex(item => item.archetype?.ArchetypeID == arch.ArchetypeID);
-        if (index < 0)
-            return;
-        items[index] = new SmallUnivItemData(arch, freeCount(arch, count), tileStyle);
-        DataSource.RenderData.SetItems([.. items]);
-    }
-
-    private const SmallUnivItemRenderer.RenderStyles tileStyle = SmallUnivItemRenderer.RenderStyles.NonTrade;
-
-    // The owned panel counts the copies not yet offered; the all panel the copies the player holds free.
-    private int freeCount(ArchetypeComponent card, int? offered) =>
-        TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) - (owned ? offered ?? Offered.GetValueOrDefault((Guid)card.ArchetypeID) : 0);
+    /// <summary>After copies of a card moved to or from the panel's side, its tile shows how many are left.</summary>
+    public void RefreshMovedArchetypeData(ArchetypeComponent arch, int count) => DisplayPanel.UpdateItemRendererCount(arch, count);
 
     /// <summary>Shows the empty-tab prompt only while the tab lists nothing, with the reason that fits the side and the trade.</summary>
     public void CheckDisplayNoTaggedItemsPrompt(int itemsDisplayed)
@@ -266,7 +287,17 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         return unlocked + locked > 1 || !item.IsEquippedAvatarItem();
     }
 
-    protected override void OnCreate() => StringFilter.Text.ValueChanged += handleSearchChanged;
+    protected override void OnCreate()
+    {
+        StringFilter.Text.ValueChanged += handleSearchChanged;
+        foreach (var display in (TradeDisplayPanel[])[CardDisplayPanel, ItemDisplayPanel])
+        {
+            display.TradeMoveItem += handleTradeMoveItem;
+            display.RightClick += handleRightClick;
+        }
+        Transform.AddListener<DragStarted>(handleDragStarted);
+        Transform.AddListener<DragEnded>(handleDragEnded);
+    }
 
     protected override void OnFrame()
     {
@@ -282,6 +313,48 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         StringFilter.Text.ValueChanged -= handleSearchChanged;
         foreach (var panel in tabPanels)
             panel?.Cleanup();
+        foreach (var display in (TradeDisplayPanel[])[CardDisplayPanel, ItemDisplayPanel])
+        {
+            display.TradeMoveItem -= handleTradeMoveItem;
+            display.RightClick -= handleRightClick;
+        }
+        Transform.RemoveListener<DragStarted>(handleDragStarted);
+        Transform.RemoveListener<DragEnded>(handleDragEnded);
+        disconnectTabs();
+    }
+
+    private void disconnectTabs()
+    {
+        foreach (var panel in tabPanels.OfType<TradeCollectionTabPanel>())
+        {
+            panel.DragStart -= handleTabDragStart;
+            panel.DragEnd -= handleTabDragEnd;
+        }
+    }
+
+    private void handleTradeMoveItem(object? sender, TradeMoveItemEventArgs e) => TradeMoveItem?.Invoke(this, e);
+
+    private void handleRightClick(object? sender, RightClickEventArgs e) => currentPanel.HandleItemRightClick(e.Archetype);
+
+    private void handleDragStarted(DragStarted drag) => currentPanel.HandleFhwDragStarted(drag);
+
+    private void handleDragEnded(DragEnded drag) => currentPanel.HandleFhwDragEnded(drag);
+
+    // A second drag while one is under way is not reported, nor is the end of a drag that was not.
+    private void handleTabDragStart(object? sender, DragStartEventArgs e)
+    {
+        if (DragStart is null || moving)
+            return;
+        DragStart.Invoke(this, e);
+        (moving, target) = (true, e.Archetype);
+    }
+
+    private void handleTabDragEnd(object? sender, DragEndEventArgs e)
+    {
+        if (DragEnd is null || !moving)
+            return;
+        DragEnd.Invoke(this, new(target!, e.DropTarget));
+        (moving, target) = (false, null);
     }
 
     // The search field shows the tab's own text; setting it lists the tab, and so does an unchanged one.

@@ -361,18 +361,16 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked += handleExpandViewClicked;
         titlebar.DoneClicked += handleDoneClicked;
         titlebar.CancelClicked += handleCancelClicked;
-        AllCollectionPanel.DataSource.ItemDoubleClicked += handleAllDoubleClicked;
-        OwnedCollectionPanel.DataSource.ItemDoubleClicked += handleOwnedDoubleClicked;
+        AllCollectionPanel.TradeMoveItem += handleAllMoveItem;
+        OwnedCollectionPanel.TradeMoveItem += handleOwnedMoveItem;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
-        AllCollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
-        OwnedCollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
         requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
         offerPanel.DataSource.OnSpinnerValueChanged = handleOfferSpinner;
-        AllCollectionPanel.Transform.AddListener<DragStarted>(handleCollectionDragStarted);
-        AllCollectionPanel.Transform.AddListener<DragEnded>(handleAllDragEnded);
-        OwnedCollectionPanel.Transform.AddListener<DragStarted>(handleCollectionDragStarted);
-        OwnedCollectionPanel.Transform.AddListener<DragEnded>(handleOwnedDragEnded);
+        AllCollectionPanel.DragStart += handleCollectionDragStart;
+        AllCollectionPanel.DragEnd += handleAllDragEnd;
+        OwnedCollectionPanel.DragStart += handleCollectionDragStart;
+        OwnedCollectionPanel.DragEnd += handleOwnedDragEnd;
         requestPanel.Transform.AddListener<DragStarted>(handleDragStarted);
         requestPanel.Transform.AddListener<DragEnded>(handleRequestDragEnded);
         offerPanel.Transform.AddListener<DragStarted>(handleDragStarted);
@@ -391,16 +389,14 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
-        AllCollectionPanel.DataSource.ItemDoubleClicked -= handleAllDoubleClicked;
-        OwnedCollectionPanel.DataSource.ItemDoubleClicked -= handleOwnedDoubleClicked;
+        AllCollectionPanel.TradeMoveItem -= handleAllMoveItem;
+        OwnedCollectionPanel.TradeMoveItem -= handleOwnedMoveItem;
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
-        AllCollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
-        OwnedCollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
-        AllCollectionPanel.Transform.RemoveListener<DragStarted>(handleCollectionDragStarted);
-        AllCollectionPanel.Transform.RemoveListener<DragEnded>(handleAllDragEnded);
-        OwnedCollectionPanel.Transform.RemoveListener<DragStarted>(handleCollectionDragStarted);
-        OwnedCollectionPanel.Transform.RemoveListener<DragEnded>(handleOwnedDragEnded);
+        AllCollectionPanel.DragStart -= handleCollectionDragStart;
+        AllCollectionPanel.DragEnd -= handleAllDragEnd;
+        OwnedCollectionPanel.DragStart -= handleCollectionDragStart;
+        OwnedCollectionPanel.DragEnd -= handleOwnedDragEnd;
         requestPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
         requestPanel.Transform.RemoveListener<DragEnded>(handleRequestDragEnded);
         offerPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
@@ -434,13 +430,18 @@ public sealed class CreateTradeDialog : FuiDialog
 
     // A drag out of the collection may end on the side the pointer stands at, a drag out of either side on the collection; while
     // one is under way those places catch the pointer, and a tile of the card follows it.
-    private void handleCollectionDragStarted(DragStarted drag) => startDrag(drag, pointedPanel.DragTarget);
+    private void handleCollectionDragStart(object? sender, DragStartEventArgs e) =>
+        startDrag(e.Archetype, (sender == OwnedCollectionPanel ? offerPanel : requestPanel).DragTarget);
 
-    private void handleDragStarted(DragStarted drag) => startDrag(drag, CollectionPanel.TabPanelDragTarget);
-
-    private void startDrag(DragStarted drag, TradePanelDragTarget target)
+    private void handleDragStarted(DragStarted drag)
     {
-        if (dragItem.Exists() || drag.OriginalSource.Data is not SmallUnivItemData { archetype: { } card })
+        if (cardOf(drag.OriginalSource) is { } card)
+            startDrag(card, CollectionPanel.TabPanelDragTarget);
+    }
+
+    private void startDrag(ArchetypeComponent card, TradePanelDragTarget target)
+    {
+        if (dragItem.Exists())
             return;
         target.Accepting = true;
         dragItem = SmallUnivItemRenderer.Create(Transform);
@@ -451,16 +452,16 @@ public sealed class CreateTradeDialog : FuiDialog
 
     private SmallTradePanel pointedPanel => PointerPosition == PointerPositions.Left ? requestPanel : offerPanel;
 
-    private void handleAllDragEnded(DragEnded drag) => collectionDragEnded(drag, PointerPositions.Left);
+    private void handleAllDragEnd(object? sender, DragEndEventArgs e) => collectionDragEnded(e, PointerPositions.Left);
 
-    private void handleOwnedDragEnded(DragEnded drag) => collectionDragEnded(drag, PointerPositions.Right);
+    private void handleOwnedDragEnd(object? sender, DragEndEventArgs e) => collectionDragEnded(e, PointerPositions.Right);
 
-    private void collectionDragEnded(DragEnded drag, PointerPositions side)
+    private void collectionDragEnded(DragEndEventArgs drag, PointerPositions side)
     {
         var target = (side == PointerPositions.Left ? requestPanel : offerPanel).DragTarget;
         endDrag();
-        if (drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
-            AddToSide(card, side);
+        if (drag.DropTarget == target)
+            AddToSide(drag.Archetype, side);
     }
 
     private void handleRequestDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Left);
@@ -507,30 +508,12 @@ public sealed class CreateTradeDialog : FuiDialog
         (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? card : null;
 
     // Either Control key held, or the command key on a Mac, moves four copies at once.
-    private static int moveCount => (OperatingSystem.IsMacOS() ? Keyboard.Command : Keyboard.Control) ? 4 : 1;
+    private static int moveCount =>
+        (OperatingSystem.IsMacOS() ? Keyboard.Command : Keyboard.Control) ? TradeDisplayPanel.ModifiedMoveCount : 1;
 
-    private void handleAllDoubleClicked(object? sender, ItemEventArgs e)
-    {
-        if (cardOf(e) is { } card)
-            AddToSide(card, PointerPositions.Left, moveCount);
-    }
+    private void handleAllMoveItem(object? sender, TradeMoveItemEventArgs e) => AddToSide(e.Archetype, PointerPositions.Left, e.Count);
 
-    private void handleOwnedDoubleClicked(object? sender, ItemEventArgs e)
-    {
-        if (cardOf(e) is { } card)
-            AddToSide(card, PointerPositions.Right, moveCount);
-    }
-
-    // A right click zooms the card among those the panel lists, with an add button for the pointed side.
-    private void handleCollectionRightClicked(object? sender, RightClickedEventArgs e)
-    {
-        if ((e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is not SmallUnivItemData { archetype: { } card })
-            return;
-        var panel = sender == OwnedCollectionPanel.DataSource ? OwnedCollectionPanel : AllCollectionPanel;
-        var shown = panel.DataSource.RenderData.Select(item => item.archetype).OfType<ArchetypeComponent>().ToList();
-        var index = shown.FindIndex(item => item.ArchetypeID == card.ArchetypeID);
-        Finder.FindOrThrow<CardZoomManager>().ZoomCard(shown, index, this);
-    }
+    private void handleOwnedMoveItem(object? sender, TradeMoveItemEventArgs e) => AddToSide(e.Archetype, PointerPositions.Right, e.Count);
 
     private void handleRequestDoubleClicked(object? sender, ItemEventArgs e)
     {

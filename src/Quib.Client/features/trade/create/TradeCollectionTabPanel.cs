@@ -96,6 +96,30 @@ public abstract class TradeCollectionTabPanel
     /// <summary>Makes the tab's filter model, for the player's own copies or for every item.</summary>
     public abstract void CreateFilterData(bool owned);
 
+    /// <summary>Raised when a tile of the tab starts to be dragged, and when the drag ends.</summary>
+    public event EventHandler<DragStartEventArgs>? DragStart;
+
+    public event EventHandler<DragEndEventArgs>? DragEnd;
+
+    protected void OnDragStart(DragStartEventArgs e) => DragStart?.Invoke(this, e);
+
+    protected void OnDragEnd(DragEndEventArgs e) => DragEnd?.Invoke(this, e);
+
+    /// <summary>The collection panel that shows the tab.</summary>
+    protected CollectionTradePanel? ParentPanel => parentPanel;
+
+    /// <summary>The tiles that show the tab's kind of item in its collection panel.</summary>
+    public abstract TradeDisplayPanel? DisplayPanel { get; }
+
+    /// <summary>A tile of the tab started to be dragged.</summary>
+    public abstract void HandleFhwDragStarted(DragStarted drag);
+
+    /// <summary>A drag of a tile of the tab ended, on a drop target or on nothing.</summary>
+    public abstract void HandleFhwDragEnded(DragEnded drag);
+
+    /// <summary>An item of the tab was right-clicked: it is zoomed among the tab's items.</summary>
+    public abstract void HandleItemRightClick(ArchetypeComponent item);
+
     /// <summary>Sets the tab up, once for each version of the owned stacks; a later call only changes the owning panel.</summary>
     public void Init(CreateTradeModel? model, bool owned, bool applyTradeFilters, CollectionTradePanel? parentPanel)
     {
@@ -256,8 +280,55 @@ public abstract class TradeCollectionTabPanel
     }
 }
 
+/// <summary>A tab of cards, shown by the collection panel's card tiles; a right click zooms the card with an add button.</summary>
+public abstract class CollectionTradeCardTabPanel : TradeCollectionTabPanel
+{
+    public override TradeDisplayPanel? DisplayPanel => ParentPanel?.CardDisplayPanel;
+
+    public override void HandleFhwDragStarted(DragStarted drag)
+    {
+        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } card })
+            OnDragStart(new(card));
+    }
+
+    public override void HandleFhwDragEnded(DragEnded drag)
+    {
+        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } card })
+            OnDragEnd(new(card, drag.DropTarget));
+    }
+
+    public override void HandleItemRightClick(ArchetypeComponent item)
+    {
+        var shown = UserFilteredItems;
+        var index = shown.ToList().FindIndex(card => card.ArchetypeID == item.ArchetypeID);
+        if (ParentPanel?.GetComponentInParent<CreateTradeDialog>() is { } dialog)
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard(shown, index, dialog);
+    }
+}
+
+/// <summary>A tab of packs or items, shown by the collection panel's item tiles; a right click zooms the item to look at.</summary>
+public abstract class CollectionTradeItemTabPanel : TradeCollectionTabPanel
+{
+    public override TradeDisplayPanel? DisplayPanel => ParentPanel?.ItemDisplayPanel;
+
+    public override void HandleFhwDragStarted(DragStarted drag)
+    {
+        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } item })
+            OnDragStart(new(item));
+    }
+
+    public override void HandleFhwDragEnded(DragEnded drag)
+    {
+        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } item })
+            OnDragEnd(new(item, drag.DropTarget));
+    }
+
+    public override void HandleItemRightClick(ArchetypeComponent item) =>
+        Finder.FindOrThrow<UnivItemZoomManager>().Zoom(UserFilteredItems, item, null, showActionButton: false);
+}
+
 /// <summary>Creature cards.</summary>
-public sealed class VexlingTabPanel : TradeCollectionTabPanel
+public sealed class VexlingTabPanel : CollectionTradeCardTabPanel
 {
     protected override CollectionDataType dataType => CollectionDataType.Vexling;
 
@@ -269,7 +340,7 @@ public sealed class VexlingTabPanel : TradeCollectionTabPanel
 }
 
 /// <summary>Trainer cards.</summary>
-public sealed class TrainerTabPanel : TradeCollectionTabPanel
+public sealed class TrainerTabPanel : CollectionTradeCardTabPanel
 {
     protected override CollectionDataType dataType => CollectionDataType.Trainer;
 
@@ -281,7 +352,7 @@ public sealed class TrainerTabPanel : TradeCollectionTabPanel
 }
 
 /// <summary>Energy cards, but for the basic ones that everybody has without end.</summary>
-public sealed class EnergyTabPanel : TradeCollectionTabPanel
+public sealed class EnergyTabPanel : CollectionTradeCardTabPanel
 {
     protected override CollectionDataType dataType => CollectionDataType.Energy;
 
@@ -293,7 +364,7 @@ public sealed class EnergyTabPanel : TradeCollectionTabPanel
 }
 
 /// <summary>Boosters, theme decks and bundles.</summary>
-public sealed class PacksTabPanel : TradeCollectionTabPanel
+public sealed class PacksTabPanel : CollectionTradeItemTabPanel
 {
     protected override bool Taggable => false;
 
@@ -308,7 +379,7 @@ public sealed class PacksTabPanel : TradeCollectionTabPanel
 }
 
 /// <summary>Deck boxes, coins and sleeves that have to be earned; the player never offers the last copy of one in use.</summary>
-public sealed class GameplayTabPanel : TradeCollectionTabPanel
+public sealed class GameplayTabPanel : CollectionTradeItemTabPanel
 {
     protected override bool Taggable => false;
 
@@ -329,7 +400,7 @@ public sealed class GameplayTabPanel : TradeCollectionTabPanel
 }
 
 /// <summary>Avatar items that have to be earned; the player never offers the last copy of one they wear.</summary>
-public sealed class AvatarTabPanel : TradeCollectionTabPanel
+public sealed class AvatarTabPanel : CollectionTradeItemTabPanel
 {
     protected override bool Taggable => false;
 

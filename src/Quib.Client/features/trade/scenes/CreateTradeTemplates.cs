@@ -142,16 +142,11 @@ public static class CreateTradeTemplates
     /// <summary>The collection's six tabs over one row of tiles.</summary>
     private static SceneObject Collection(string name, out CollectionTradePanel panel)
     {
-        // A tile here counts the copies still free to offer, not all that are owned.
-        var tile = Templates
-            .Load(SmallUnivItemRenderer.TemplatePath)!
-            .CopyInert()
-            .Set<SmallUnivItemRenderer>(item => item.UseDataForCount = true)
-            .With(new DragSource());
-        var list = Ui.List("CollectionItems", CollectionRows * tileHeight, tile, columns: CollectionColumns, gap: Space.Small)
-            .Get(out ListView listView);
+        // The card tabs' tiles and the pack and item tabs' tiles, in the same place: the shown tab's kind shows its own.
+        var cards = tiles("CollectionItems", new TradeCardDisplayPanel());
+        var goods = tiles("CollectionGoods", new TradeItemDisplayPanel());
+        var list = Ui.Stack(cards, goods);
         var width = Ui.SizeOf(list).X;
-        var source = new SmallTradePanelDataSource { List = listView };
         var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 3)
             .Named("NoItems")
             .Get(out JuxFTPTextArea noneText)
@@ -160,7 +155,8 @@ public static class CreateTradeTemplates
         var sortList = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortPopup);
         panel = new CollectionTradePanel
         {
-            DataSource = source,
+            CardDisplayPanel = cards.GetComponent<TradeCardDisplayPanel>()!,
+            ItemDisplayPanel = goods.GetComponent<TradeItemDisplayPanel>()!,
             NoItemsLabel = none,
             NoTaggedItemsPromptLabel = noneText,
             TabPanelDragTarget = target,
@@ -188,14 +184,35 @@ public static class CreateTradeTemplates
                     Ui.Text(null, TextLook.Strong, CollectionTitleWidth, lines: 2, align: Pivot.Left)
                         .Named("CollectionTitle")
                         .Get(out panel.TitleLabel),
-                    Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
-                    Ui.Row(Space.Small, sortList.With(panel.sortDropdown), filters),
+                    Ui.Row(
+                            Space.Small,
+                            Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                            sortList.With(panel.sortDropdown),
+                            filters
+                        )
+                        .Named("FilterSort")
+                        .As(out panel.FilterSortPanel),
                     Ui.Tabs(tabs)
                 ),
-                Ui.Stack(Ui.Well(list), none, drop)
+                Ui.Stack(list, none, drop)
             )
             .Named(name)
-            .With(source, panel);
+            .With(panel);
+    }
+
+    // One row of tiles in a well, with the display panel that turns clicks on them into moves.
+    private static SceneObject tiles(string name, TradeDisplayPanel display)
+    {
+        // A tile here counts the copies still free to offer, not all that are owned.
+        var tile = Templates
+            .Load(SmallUnivItemRenderer.TemplatePath)!
+            .CopyInert()
+            .Set<SmallUnivItemRenderer>(item => item.UseDataForCount = true)
+            .With(new DragSource());
+        var list = Ui.List(name, CollectionRows * tileHeight, tile, columns: CollectionColumns, gap: Space.Small)
+            .Get(out ListView listView);
+        display.DataSource = new SmallTradePanelDataSource { List = listView };
+        return Ui.Well(list).With(display.DataSource, display);
     }
 
     // In front of the tiles, so that a drag is let go on it wherever it ends over the panel.
