@@ -273,11 +273,11 @@ public sealed class TournamentJourneys
         );
 
     [Fact]
-    public void Last_weeks_board_pays_its_reward_at_sign_in_once_and_shows_what_it_was() =>
+    public void Last_weeks_board_pays_at_sign_in_and_its_reward_shows_once_when_the_next_tournaments_standings_close() =>
         Journey.Play(
             player =>
             {
-                StartServer(player, clockFactor: 1);
+                StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;
@@ -291,14 +291,40 @@ public sealed class TournamentJourneys
 
                 new LogoutCommand().Execute();
                 player.SubmitCredentials("Tamsin");
+                // The reward is paid at once, but its dialog waits for the standings of the next tournament the player finishes.
+                var manager = Finder.FindOrThrow<TournamentManager>();
+                player.WaitUntil(() => manager.TournamentRewardsMessageQueue.Count == 1, seconds: 30f);
+                var paid = server.Change(() => server.Store.Scalar<int>("SELECT COUNT(*) FROM weekly_payouts WHERE account = $1", account));
+                Assert.Equal(1, paid);
+                Assert.False(player.Sees("WeeklyReward"));
+
+                openTournaments(player);
+                JoinTheOpen(player);
+                player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == 1, seconds: 60f);
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                Guid? game = null;
+                for (var round = 1; round <= TournamentCatalog.Rounds; round++)
+                    game = WinTheGame(player, game);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                player.WaitUntilShown("Results", seconds: 60f);
+                Assert.False(player.Sees("WeeklyReward"));
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntilGone("Results");
+
                 player.WaitUntilShown(L.LT(TournamentTexts.WeeklyRewardTitle)!, seconds: 30f);
+                Assert.Empty(manager.TournamentRewardsMessageQueue);
                 player.Wait(0.8f);
                 player.Screenshot("weekly-reward");
                 player.Click(Target.Inside("WeeklyReward", "OK"));
                 player.WaitUntilGone("WeeklyReward");
                 Assert.Equal(0, GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].Value);
-                var paid = server.Change(() => server.Store.Scalar<int>("SELECT COUNT(*) FROM weekly_payouts WHERE account = $1", account));
-                Assert.Equal(1, paid);
+                // Closed once, the notice is let go: the server keeps nothing of it for the next sign-in.
+                player.WaitUntil(
+                    () => fhw.core.notifications.Notifications.Find().All.All(held => held.Payload is not WeeklyLeaderboardRewards),
+                    seconds: 10f
+                );
+                player.Wait(1f);
+                Assert.False(player.Sees("WeeklyReward"));
             },
             Events
         );

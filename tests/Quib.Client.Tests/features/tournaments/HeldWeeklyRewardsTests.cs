@@ -56,21 +56,48 @@ public sealed class HeldWeeklyRewardsTests : SignedInFixture
         Assert.Empty(manager.TournamentRewardsMessageQueue);
         var weekly = Assert.Single(popups.Popups);
         Assert.NotNull(weekly.View!.GetComponentInChildren<TournamentWeeklyRewardDialogDataSource>(includeInactive: true));
-        popups.DequeuePopup(weekly);
+        closeWithOk(weekly);
         Step(2);
         Assert.Empty(popups.Popups);
         Assert.True(showing.IsDone);
     }
 
     [Fact]
-    public void Rewards_outside_a_tournament_show_at_once()
+    public void Rewards_outside_a_tournament_wait_too_and_an_empty_queue_closes_the_standings_quietly()
     {
-        var running = new WeeklyLeaderboardRewardsCommand(new WeeklyLeaderboardRewards { Rank = 1 }).Execute();
+        Finish(new WeeklyLeaderboardRewardsCommand(new WeeklyLeaderboardRewards { Rank = 1 }));
         Step(2);
+        Assert.Empty(popups.Popups);
+        Assert.Single(manager.TournamentRewardsMessageQueue);
 
-        Assert.Single(popups.Popups);
+        WeeklyLeaderboardRewardsCommand.ShowHeld();
+        Step(2);
+        var weekly = Assert.Single(popups.Popups);
+        closeWithOk(weekly);
+        Step(2);
+        Assert.Empty(popups.Popups);
         Assert.Empty(manager.TournamentRewardsMessageQueue);
-        popups.DequeuePopup(popups.Popups[0]);
-        PumpUntil(() => running.IsDone);
+
+        // Nothing waits any more: closing another tournament's standings shows nothing.
+        WeeklyLeaderboardRewardsCommand.ShowHeld();
+        Step(2);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void The_rewards_count_each_card_once_per_mention_in_the_order_first_named()
+    {
+        ArchetypeID a = new(Guid.NewGuid()),
+            b = new(Guid.NewGuid());
+        var command = new WeeklyLeaderboardRewardsCommand(new WeeklyLeaderboardRewards { ArchIDs = [a, b, a] });
+
+        Assert.Equal([new(a, 2), new(b, 1)], command.parseRewardData().ToList());
+    }
+
+    /// <summary>What the dialog's OK does: it closes the dialog through its model, which tells the command.</summary>
+    private static void closeWithOk(PopupData popup)
+    {
+        var ok = popup.View!.GetComponentsInChildren<CloseDialog>(includeInactive: true).Single();
+        ok.Model!.NotifyClose(DialogResults.Confirm, ok.Transform);
     }
 }

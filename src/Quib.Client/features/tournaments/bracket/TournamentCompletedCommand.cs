@@ -83,6 +83,16 @@ public sealed class TournamentCompletedCommand : Command
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
         while (popups.Popups.Contains(popup) && AppStateManager.Running())
             yield return null;
+        dismissTournamentCompletedNotification();
+    }
+
+    /// <summary>
+    /// Once the standings are closed: lets go of the notification that carried them, where one did, and shows the weekly rewards
+    /// that waited for them.
+    /// </summary>
+    public void dismissTournamentCompletedNotification()
+    {
+        Finder.TryFind<Notifications>()?.Acknowledge(message);
         WeeklyLeaderboardRewardsCommand.ShowHeld();
     }
 }

@@ -18,14 +18,6 @@ public sealed class WeeklyLeaderboardRewardData(Dictionary<ArchetypeID, int> rew
     /// <summary>The name of the monthly reputation tier that a monthly reward was paid for; empty for a weekly reward.</summary>
     public string TierName { get; init; } = "";
 
-    /// <summary>Counts the copies of each archetype in the order that the notice first names them.</summary>
-    public static WeeklyLeaderboardRewardData From(WeeklyLeaderboardRewards notice) =>
-        new(new WeeklyLeaderboardTier { rewards = notice.ArchIDs }.GetFormattedRewardData(), notice.Rank, notice.TournamentRep)
-        {
-            WeeklyRankIcon = notice.WeeklyRankIcon ?? "",
-            TournamentRepIcon = notice.TournamentRepIcon ?? "",
-        };
-
     /// <summary>The reward of a month's reputation: the tier's reward, the tier's name and the reputation, with no rank.</summary>
     public static WeeklyLeaderboardRewardData From(MonthlyLeaderboardRewards notice) =>
         new(new WeeklyLeaderboardTier { rewards = notice.ArchIDs }.GetFormattedRewardData(), 0, notice.TournamentRep)

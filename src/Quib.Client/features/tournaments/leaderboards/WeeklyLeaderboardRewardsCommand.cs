@@ -1,12 +1,29 @@
 namespace jux.tournaments;
 
 /// <summary>
-/// Shows what the player won on last week's board, and lets the notice go once the dialog is closed. While the player follows a
-/// tournament the rewards wait in the manager's queue, and the closing of that tournament's final standings shows them.
+/// What the player won on last week's board. On arrival the notice waits in the tournament manager's queue; the closing of a
+/// tournament's final standings runs it again out of the queue, and then it shows the rewards and lets the notice go once the
+/// player has closed them.
 /// </summary>
-public sealed class WeeklyLeaderboardRewardsCommand(WeeklyLeaderboardRewards notice, bool fromQueue = false) : Command
+public sealed class WeeklyLeaderboardRewardsCommand : Command
 {
-    /// <summary>Shows the rewards that waited, each once; the queue is empty afterwards.</summary>
+    private readonly bool fromQueue;
+    public readonly string popupTemplateName = TournamentTemplates.WeeklyReward;
+    public readonly string title = TournamentTexts.WeeklyRewardTitle;
+    public readonly string message = TournamentTexts.WeeklyRewardBody;
+    public readonly WeeklyLeaderboardRewards msg;
+    public bool userFinishedViewing;
+
+    public WeeklyLeaderboardRewardsCommand(WeeklyLeaderboardRewards notice)
+        : this(notice, fromQueue: false) { }
+
+    private WeeklyLeaderboardRewardsCommand(WeeklyLeaderboardRewards notice, bool fromQueue) =>
+        (msg, this.fromQueue) = (notice ?? throw new ArgumentNullException(nameof(notice)), fromQueue);
+
+    /// <summary>
+    /// Shows the rewards that waited, each once, in the order they came; the queue is empty afterwards. Only what was held when this
+    /// starts is shown, and anything else in the queue is dropped.
+    /// </summary>
     public static void ShowHeld()
     {
         if (Finder.TryFind<TournamentManager>() is not { } manager)
@@ -18,23 +35,36 @@ public sealed class WeeklyLeaderboardRewardsCommand(WeeklyLeaderboardRewards not
             new WeeklyLeaderboardRewardsCommand(rewards, fromQueue: true).Execute();
     }
 
+    /// <summary>The copies of each archetype, counted once per mention, in the order that the notice first names them.</summary>
+    public Dictionary<ArchetypeID, int> parseRewardData() => new WeeklyLeaderboardTier { rewards = msg.ArchIDs }.GetFormattedRewardData();
+
+    public void handleUserFinishedViewingRewards(object? sender, EventArgs arguments) => userFinishedViewing = true;
+
     protected override IEnumerator execute()
     {
-        if (!fromQueue && Finder.TryFind<TournamentManager>() is { } manager && manager.ActiveTournamentID != Guid.Empty)
+        // Without a manager there is no queue to wait in, nor standings whose closing would show the rewards.
+        if (Finder.TryFind<TournamentManager>() is not { } manager)
+            yield break;
+        if (!fromQueue)
         {
-            manager.TournamentRewardsMessageQueue.Enqueue(notice);
+            manager.TournamentRewardsMessageQueue.Enqueue(msg);
             yield break;
         }
 
-        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
-        var popup = popups.EnqueuePopup(
-            TournamentTemplates.WeeklyReward,
-            isModal: true,
-            new DataComposition(WeeklyLeaderboardRewardData.From(notice))
-        );
-        // It may wait behind other dialogs before it shows.
-        while (popups.Popups.Contains(popup) && AppStateManager.Running())
+        while (SceneNames.SceneValue.GetValueOrDefault(SceneLoader.ActiveScene) == SceneNames.PopupStatus.DontAllowPopups)
             yield return null;
-        Notifications.Find().Acknowledge(notice);
+        var dialog = new PopupDialogModel(title, message, "common.ok", null, handleUserFinishedViewingRewards);
+        var rewards = new WeeklyLeaderboardRewardData(parseRewardData(), msg.Rank, msg.TournamentRep)
+        {
+            WeeklyRankIcon = msg.WeeklyRankIcon ?? "",
+            TournamentRepIcon = msg.TournamentRepIcon ?? "",
+        };
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(popupTemplateName, isModal: true, new DataComposition(dialog, rewards));
+        while (!userFinishedViewing && AppStateManager.Running())
+            yield return null;
+        var notifications = Notifications.Find();
+        if (msg.NotificationID is not { } id || !notifications.Acknowledge(id))
+            notifications.Acknowledge(msg);
+        yield return null;
     }
 }

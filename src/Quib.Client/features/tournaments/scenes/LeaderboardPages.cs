@@ -290,7 +290,9 @@ public static class LeaderboardPages
             grid,
             Figure(TournamentTexts.WeeklyRewardRank, Icons.Medal, out source.tournamentWeeklyRep),
             Figure(TournamentTexts.WeeklyRewardReputation, Icons.Lantern, out source.tournamentMonthlyRep),
-            source
+            source,
+            // The weekly rewards wait for the player to close them before their notice goes: the dialog's model hears of it.
+            new CloseDialog { Result = DialogResults.Confirm }
         );
     }
 
@@ -336,7 +338,8 @@ public static class LeaderboardPages
         SceneObject rewards,
         SceneObject leftFigure,
         SceneObject rightFigure,
-        Behaviour source
+        Behaviour source,
+        Behaviour? closer = null
     ) =>
         Ui.Dialog(
                 name,
@@ -347,7 +350,7 @@ public static class LeaderboardPages
                     Ui.Body(bodyKey, RewardRoom, lines: 2),
                     Ui.Box("RewardRow", RewardRoom, rewardSize.Y, rewards),
                     Ui.Row(Space.None, leftFigure, rightFigure),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With(closer ?? new ClosePopupBehaviour())
                 )
             )
             .With(new SubscriptionProvider(), source)
