@@ -1,0 +1,32 @@
+using jux.tournaments;
+using static jux.tournaments.TournamentRecords;
+
+namespace Quib.Client.Tests.features.tournaments;
+
+/// <summary>The join dialog's decks are listed again for the same tournament when format legality changes.</summary>
+public sealed class TournamentDeckSelectTests : SignedInFixture
+{
+    [Fact]
+    public void A_change_of_legality_lists_the_decks_again_for_the_tournament_shown()
+    {
+        PumpUntil(() => DeckModel.Decks.Any(deck => deck.IsThemeDeck()));
+        // The dialog without its list: the rows' pictures are not what is tested.
+        var helper = Ui.Body(null, 200f).Get(out JuxFTPTextArea helperLabel);
+        var join = Ui.IconButton(Icons.Play).Get(out ImageButton joinButton);
+        var source = new TournamentDeckListDataSource { TrainerHelper = helperLabel };
+        var dialog = new DeckSelectDialog { buttonJoin = joinButton, deckDataSource = source };
+        new SceneObject("DeckSelect", helper, join)
+            .With(source, dialog, new TournamentSelectDeckModifiedLegalMediator { tournamentDeckListDataSource = dialog })
+            .Spawn();
+        Step();
+        dialog.SetTournament(new TournamentDefinition { TournamentID = Guid.NewGuid(), Format = DeckDefinitions.FormatName.ThemeDeck });
+        var listed = dialog.deckDataSource.RenderData.ToList();
+        Assert.True(listed.Count > 1);
+
+        OwnDecks.RemoveDeck(listed[0].DeckID!);
+        Assert.Equal(listed.Count, dialog.deckDataSource.RenderData.Count);
+        Legality.MarkDirty();
+        Step(2);
+        Assert.Equal(listed.Skip(1), dialog.deckDataSource.RenderData);
+    }
+}
