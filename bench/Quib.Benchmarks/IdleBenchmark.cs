@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quib.Engine.Platform;
+using Quib.Engine.Rendering;
 using Quib.Engine.Windowing;
 using Quib.Journeys.Harness;
 using SDL;
@@ -38,10 +40,22 @@ public sealed class IdleBenchmark : IBenchmark
             player.WaitUntilUsable("Collection");
             window.RunFor(Settling);
             var mainThread = MainThreadTicks();
+            var (frames, pixels) = (Graphics.WindowFramesDrawn, Graphics.WindowPixelsDrawn);
             JourneyFigures.Print("cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
             if (mainThread is { } before && MainThreadTicks() is { } after)
                 JourneyFigures.Print("main_thread_cpu_percent", (after - before) / TicksPerSecond / Measured.TotalSeconds * 100, "%");
-            player.Screenshot("left-alone");
+            var drawn = Graphics.WindowFramesDrawn - frames;
+            JourneyFigures.Print("drawn_frames_per_second", drawn / Measured.TotalSeconds, "frames");
+            if (drawn > 0)
+                JourneyFigures.Print("redrawn_percent", (Graphics.WindowPixelsDrawn - pixels) * 100.0 / drawn / (Width * Height), "%");
+            var shown = window.Picture?.Snapshot();
+            var whole = player.Screenshot("left-alone");
+            if (shown is not null)
+            {
+                var path = Path.Combine(Folders.Artifacts!, "screens", nameof(LandingPageLeftAlone), "left-alone-shown.png");
+                File.WriteAllBytes(path, shown.EncodePng());
+                JourneyFigures.Print("wrong_pixels", Differences(shown, whole), "pixels");
+            }
 
             Minimise();
             window.RunFor(Settling);
@@ -65,6 +79,16 @@ public sealed class IdleBenchmark : IBenchmark
         var stat = File.ReadAllText("/proc/thread-self/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// How many of the pixels that the window shows, each frame drawn only where it differed from the last, differ from the same frame
+    /// drawn whole.
+    /// </summary>
+    private static int Differences(Texture shown, Texture whole)
+    {
+        var (a, b) = (shown.GetPixels(), whole.GetPixels());
+        return a.Length == b.Length ? a.Where((pixel, i) => pixel != b[i]).Count() : Math.Max(a.Length, b.Length);
     }
 
     /// <summary>The processor time of the whole process, its server and drawing threads too, over the wall time.</summary>

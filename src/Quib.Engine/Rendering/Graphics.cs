@@ -13,6 +13,7 @@ public static class Graphics
     private static readonly List<Camera> turns = [];
     private static readonly List<Camera> owing = [];
     private static readonly ShownFrame shown = new();
+    private static readonly Damage damage = new();
 
     static Graphics() => StaticState.OnReset(Reset);
 
@@ -21,6 +22,12 @@ public static class Graphics
 
     /// <summary>How many draw calls the last drawn frame took.</summary>
     public static int DrawCalls { get; private set; }
+
+    /// <summary>How many frames have changed what the window shows, since the engine started.</summary>
+    public static long WindowFramesDrawn { get; private set; }
+
+    /// <summary>How many of the window's pixels those frames drew, each only where it differed from the frame before.</summary>
+    public static long WindowPixelsDrawn { get; private set; }
 
     /// <summary>While set, each drawn frame keeps its draw calls as <see cref="LastFrame"/>, for measuring what the drawing alone costs.</summary>
     public static bool KeepsFrames
@@ -82,36 +89,63 @@ public static class Graphics
     internal static void DrawFrame(RenderTexture? screen) => Draw(RecordFrame(), screen);
 
     /// <summary>
-    /// Draws a frame for the window, unless it would show just what the window shows already; a picture that may have been lost is
-    /// drawn again whatever it holds. Tells whether it drew.
+    /// Draws a frame for the window. A frame that differs from the last in less than half of the window is drawn on the picture that
+    /// the window keeps, only where it differs, unless the picture is behind; one that differs more, or a frame kept for measuring, is
+    /// drawn whole, and straight onto the window where that is allowed, as copying the picture to the window costs as much as a layer of
+    /// drawing on a software renderer.
     /// </summary>
-    /// <param name="smoothed">Where the window's frame is drawn first, to smooth its edges.</param>
-    internal static bool DrawWindowFrame(RenderTexture? smoothed, bool pictureLost)
+    /// <param name="picture">Where the window's frames are drawn and kept, to be copied to the window.</param>
+    /// <param name="pictureBehind">The picture does not hold the last frame, or the window may have lost what it showed.</param>
+    /// <param name="mayDrawOnWindow">Whether a frame drawn whole may go straight to the window, as it may without smoothing.</param>
+    internal static WindowFrame DrawWindowFrame(RenderTexture picture, bool pictureBehind, bool mayDrawOnWindow)
     {
         var painter = RecordFrame();
-        if (!pictureLost && !keepsFrames && shown.Matches(painter.List))
-        {
-            Return(painter);
-            return false;
-        }
-
-        shown.Forget();
+        var whole = picture.Width * (long)picture.Height;
         if (keepsFrames)
         {
-            Draw(painter, smoothed);
-            return true;
+            shown.Forget();
+            Draw(painter, mayDrawOnWindow ? null : picture);
+            CountWindowFrame(whole);
+            return mayDrawOnWindow ? WindowFrame.OnWindow : WindowFrame.OnPicture;
+        }
+
+        var change = shown.Compare(painter.List, damage);
+        if (change == FrameChange.None && !pictureBehind)
+        {
+            Return(painter);
+            return WindowFrame.Unchanged;
         }
 
         DrawCalls = painter.List.Batches.Length;
+        var small = change != FrameChange.All && damage.Pixels * 2 <= whole;
+        var drawn =
+            !small && mayDrawOnWindow ? WindowFrame.OnWindow
+            : small && !pictureBehind && damage.IsEmpty ? WindowFrame.Unchanged
+            : WindowFrame.OnPicture;
         using (var use = GlContext.Use())
         {
             if (use.Device is { } device)
-                painter.Play(device, smoothed);
+            {
+                if (drawn == WindowFrame.OnWindow)
+                    painter.Play(device, screen: null);
+                else if (pictureBehind || !small)
+                    painter.Play(device, picture);
+                else
+                    painter.Play(device, picture, damage);
+            }
         }
         // After playing, so that the textures that the frame itself draws into count as they are now.
         shown.Remember(painter.List);
         Return(painter);
-        return true;
+        if (drawn != WindowFrame.Unchanged)
+            CountWindowFrame(drawn == WindowFrame.OnPicture && small && !pictureBehind ? damage.Pixels : whole);
+        return drawn;
+    }
+
+    private static void CountWindowFrame(long pixels)
+    {
+        WindowFramesDrawn++;
+        WindowPixelsDrawn += pixels;
     }
 
     private static void Draw(FramePainter painter, RenderTexture? screen)
@@ -209,6 +243,7 @@ public static class Graphics
         owing.Clear();
         turns.Clear();
         DrawCalls = 0;
+        (WindowFramesDrawn, WindowPixelsDrawn) = (0, 0);
     }
 
     /// <summary>A copy of the enabled cameras, as hooks may switch cameras on and off.</summary>

@@ -30,7 +30,10 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly InputTranslator input = new();
     private readonly SystemCursor cursor = new();
     private (int Width, int Height) windowedSize;
-    private RenderTexture? smoothed;
+
+    // Frames that differ little from the last are drawn here and kept, so that the next one need be drawn only where it differs; with
+    // smoothing, every frame is drawn here, each pixel holding several samples.
+    private RenderTexture? picture;
     private bool? synced;
     private Vector2 compositionPosition;
     private bool wasComposing;
@@ -39,7 +42,8 @@ public sealed unsafe class GameWindow : IDisposable
     private bool? awake;
     private bool resting;
 
-    // The system may have dropped what the window showed, as when it was covered or minimised; or nothing has been drawn yet.
+    // The system may have dropped what the window showed, as when it was covered or minimised; nothing has been drawn yet; or the last
+    // frame was drawn straight onto the window, so that the kept picture is behind it.
     private bool pictureLost = true;
 
     /// <summary>Opens the window. The engine must have been started and its data folder set.</summary>
@@ -95,6 +99,9 @@ public sealed unsafe class GameWindow : IDisposable
     internal bool IsShowing =>
         !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
+    /// <summary>What the window shows, while the picture that it keeps holds the last frame.</summary>
+    internal RenderTexture? Picture => pictureLost ? null : picture;
+
     private SDL_Window* Handle => context.Window;
 
     /// <summary>Runs frames until the program quits, also while the window is minimised or has no focus.</summary>
@@ -123,6 +130,7 @@ public sealed unsafe class GameWindow : IDisposable
         FrameLoop.Remove(FramePhase.Drawing, Draw);
         Current = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+        picture?.DestroyNow();
         context.Dispose();
     }
 
@@ -308,43 +316,49 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(Quality.VerticalSync ? 1 : 0);
         synced = Quality.VerticalSync;
 
-        FitSmoothing();
-        // A frame in which nothing has changed is not drawn again, so that a window left alone rests the processor.
-        if (Graphics.DrawWindowFrame(smoothed, pictureLost))
-            Present();
-        pictureLost = false;
+        // A frame is drawn only where it differs from the last, and not at all if nothing has changed, so that a window left alone
+        // rests the processor.
+        var kept = FitPicture();
+        var drawn = Graphics.DrawWindowFrame(kept, pictureLost, mayDrawOnWindow: kept.Samples == 1);
+        if (drawn != WindowFrame.Unchanged)
+            Present(drawn == WindowFrame.OnPicture ? kept : null);
+        pictureLost = drawn == WindowFrame.OnWindow;
     }
 
-    /// <summary>Plays a kept frame's draw calls again and shows them, as a drawn frame is shown.</summary>
+    /// <summary>Plays a kept frame's draw calls again and shows them, as a frame drawn whole is shown.</summary>
     internal void Show(FramePainter painter)
     {
-        FitSmoothing();
-        painter.Play(context.Device, smoothed);
-        Present();
+        var kept = FitPicture();
+        var onWindow = kept.Samples == 1;
+        painter.Play(context.Device, onWindow ? null : kept);
+        Present(onWindow ? null : kept);
         pictureLost = true;
     }
 
-    private void Present()
+    /// <param name="kept">The picture to copy to the window, unless the frame was drawn on the window itself.</param>
+    private void Present(RenderTexture? kept)
     {
-        if (smoothed is not null)
-            context.Device.Copy(smoothed, new(Vector2.Zero, smoothed.Size), to: null);
+        if (kept is not null)
+            context.Device.Copy(kept, new(Vector2.Zero, kept.Size), to: null);
         context.Device.BindWindow();
         SDL_GL_SwapWindow(Handle);
     }
 
-    private void FitSmoothing()
+    /// <summary>A new size or smoothing needs a new picture, which is drawn whole.</summary>
+    private RenderTexture FitPicture()
     {
-        var before = smoothed;
         var samples = context.Device.IsSoftware ? 1 : Math.Clamp(Quality.AntiAliasing, 1, context.Device.MostSamples);
-        if (smoothed is not null && (smoothed.Samples != samples || smoothed.Size != Screen.Size))
+        if (picture is not null && (picture.Samples != samples || picture.Size != Screen.Size))
         {
-            smoothed.DestroyNow();
-            smoothed = null;
+            picture.DestroyNow();
+            picture = null;
         }
 
-        if (samples > 1)
-            smoothed ??= new(Screen.Width, Screen.Height) { Samples = samples };
-        // Smoothing changes how the same frame looks.
-        pictureLost |= smoothed != before;
+        if (picture is null)
+        {
+            picture = new(Screen.Width, Screen.Height) { Name = "Window", Samples = samples };
+            pictureLost = true;
+        }
+        return picture;
     }
 }

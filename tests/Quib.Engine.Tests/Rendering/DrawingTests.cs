@@ -1,6 +1,9 @@
+using Quib.Engine.Fonts;
 using Quib.Engine.Maths;
+using Quib.Engine.Platform;
 using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
+using Quib.Engine.Widgets;
 using Quib.Engine.Windowing;
 
 namespace Quib.Engine.Tests.Rendering;
@@ -8,6 +11,10 @@ namespace Quib.Engine.Tests.Rendering;
 public sealed class DrawingTests : Stage
 {
     private static readonly Rect Everywhere = new(0, 0, 200, 100);
+
+    private static readonly Typeface Face = new(
+        OutlineFont.Open(File.ReadAllBytes(Path.Combine(Folders.Artifacts!, "..", "content", "fonts", "text-regular.ttf")))!
+    );
 
     [Fact]
     public void Quads_sort_by_order_then_distance_then_depth_even_far_from_the_origin()
@@ -80,13 +87,13 @@ public sealed class DrawingTests : Stage
         var quad = Quad(new(0, 0, 100, 100), new(Shader.Plain, stripes));
         var filmed = new RenderTexture(10, 10);
         Quad(new(100, 0, 100, 100), new(Shader.Plain, filmed));
-        var shown = new ShownFrame();
+        var (shown, damage) = (new ShownFrame(), new Damage());
         var drawn = new List<bool>();
         void Frame()
         {
             Step();
             var painter = Graphics.RecordFrame();
-            drawn.Add(!shown.Matches(painter.List));
+            drawn.Add(shown.Compare(painter.List, damage) != FrameChange.None);
             shown.Remember(painter.List);
             Graphics.Return(painter);
         }
@@ -107,6 +114,87 @@ public sealed class DrawingTests : Stage
         Frame();
 
         Assert.Equal([true, false, true, false, true, true, true, false, true], drawn);
+    }
+
+    [Theory]
+    [InlineData("a sprite moves", 1_300)]
+    [InlineData("a sprite fades", 1_700)]
+    [InlineData("a sprite goes", 450)]
+    [InlineData("a text changes", 1_100)]
+    [InlineData("a translucent sprite between others moves", 1_300)]
+    [InlineData("a camera draws its texture differently", 1_700)]
+    public void A_frame_drawn_only_where_it_differs_equals_it_drawn_whole(string change, int mostPixels)
+    {
+        PixelCamera();
+        var stripes = Stripes(Color.Red, Color.Green, Color.Blue, Color.White);
+        stripes.Filter = TextureFilter.Smooth;
+        Quad(Everywhere, new(Shader.Plain, stripes), z: 10f);
+        var sprite = Quad(new(10, 10, 30, 30), Paint(Color.Yellow));
+        var fading = Paint(Color.Green.WithAlpha(0.6f));
+        Quad(new(60, 10, 40, 40), fading);
+        var going = Quad(new(110, 60, 20, 20), Paint(Color.Blue));
+        var under = Quad(new(30, 50, 40, 40), Paint(Color.Red.WithAlpha(0.7f)), z: 3f);
+        var glass = Quad(new(40, 55, 30, 30), Paint(Color.White.WithAlpha(0.5f)), z: 2f);
+        Quad(new(50, 60, 30, 30), Paint(Color.Blue.WithAlpha(0.4f)), z: 1f);
+        var label = new Label
+        {
+            Typeface = Face,
+            Text = "Quib",
+            Pivot = Pivot.BottomLeft,
+        };
+        new SceneObject("Text").At(140, 20).Scaled(18, 18).With(label).Spawn();
+        var filmed = new RenderTexture(20, 20);
+        Quad(new(160, 60, 40, 40), new(Shader.Plain, filmed));
+        PixelCamera(filmed, layer: 1);
+        var film = Paint(Color.Green);
+        Quad(new(0, 0, 20, 20), film, layer: 1);
+        var picture = new RenderTexture(200, 100);
+        // The first frame differs everywhere from nothing, so it goes whole onto the window; the next, the same, catches the picture up.
+        Step();
+        Assert.Equal(WindowFrame.OnWindow, Graphics.DrawWindowFrame(picture, pictureBehind: true, mayDrawOnWindow: true));
+        Step();
+        Assert.Equal(WindowFrame.OnPicture, Graphics.DrawWindowFrame(picture, pictureBehind: true, mayDrawOnWindow: true));
+
+        Action act = change switch
+        {
+            "a sprite moves" => () => sprite.Transform.LocalPosition = new(7, 3, 0),
+            "a sprite fades" => () => fading.Color = Color.Green.WithAlpha(0.2f),
+            "a sprite goes" => () => going.SceneObject.Destroy(),
+            "a text changes" => () => label.Text = "Quibs!",
+            "a translucent sprite between others moves" => () => glass.Transform.LocalPosition = new(-6, 4, 2f),
+            _ => () => film.Color = Color.Blue,
+        };
+        act();
+        Step();
+        var before = Graphics.WindowPixelsDrawn;
+        Assert.Equal(WindowFrame.OnPicture, Graphics.DrawWindowFrame(picture, pictureBehind: false, mayDrawOnWindow: true));
+
+        Assert.Equal(Screen.Capture().GetPixels(), picture.Snapshot().GetPixels());
+        Assert.InRange(Graphics.WindowPixelsDrawn - before, 1, mostPixels);
+        picture.DestroyNow();
+        filmed.DestroyNow();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_frame_that_differs_in_most_of_the_window_is_drawn_whole_and_straight_onto_it_where_allowed(bool mayDrawOnWindow)
+    {
+        PixelCamera();
+        var paint = Paint(Color.Red);
+        Quad(new(0, 0, 150, 100), paint);
+        var picture = new RenderTexture(200, 100);
+        Step();
+        Graphics.DrawWindowFrame(picture, pictureBehind: true, mayDrawOnWindow: false);
+
+        paint.Color = Color.Green;
+        Step();
+        var before = Graphics.WindowPixelsDrawn;
+        var drawn = Graphics.DrawWindowFrame(picture, pictureBehind: false, mayDrawOnWindow);
+
+        Assert.Equal(mayDrawOnWindow ? WindowFrame.OnWindow : WindowFrame.OnPicture, drawn);
+        Assert.Equal(200 * 100, Graphics.WindowPixelsDrawn - before);
+        picture.DestroyNow();
     }
 
     [Fact]

@@ -49,6 +49,9 @@ internal struct Batch
     public int IndexCount;
 }
 
+/// <summary>What one call of a renderer added to a batch: its own vertices and the triangles between them.</summary>
+internal readonly record struct Piece(int Batch, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+
 /// <summary>A run of batches drawn into one rectangle of one target; no target is the screen.</summary>
 internal struct Pass
 {
@@ -58,5 +61,7 @@ internal struct Pass
     public Color? ClearColor;
     public int FirstBatch;
     public int BatchCount;
+    public int FirstPiece;
+    public int PieceCount;
     public bool NeedsDepth;
 }

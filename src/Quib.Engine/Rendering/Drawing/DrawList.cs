@@ -16,6 +16,7 @@ public sealed class DrawList
     private readonly List<int> indices = [];
     private readonly List<Batch> batches = [];
     private readonly List<Pass> passes = [];
+    private readonly List<Piece> pieces = [];
     private readonly Clipper clipper = new();
 
     private Matrix worldToView;
@@ -28,7 +29,7 @@ public sealed class DrawList
     private Vector4 placement;
     private VertexStyle style;
     private float frontSign;
-    private (int Indices, int Batches, int Textures) before;
+    private (int Vertices, int Indices, int Batches, int Textures) before;
 
     internal DrawList() { }
 
@@ -45,6 +46,7 @@ public sealed class DrawList
     internal ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     internal ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
     internal ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(passes);
+    internal ReadOnlySpan<Piece> Pieces => CollectionsMarshal.AsSpan(pieces);
 
     private ref Pass CurrentPass => ref CollectionsMarshal.AsSpan(passes)[^1];
     private ref Batch CurrentBatch => ref CollectionsMarshal.AsSpan(batches)[^1];
@@ -64,7 +66,7 @@ public sealed class DrawList
 
         for (var i = 0; i + 4 <= quads.Length; i += 4)
             AddPolygon(quads.Slice(i, 4));
-        RevertIfUnseen();
+        Finish();
     }
 
     /// <summary>Adds triangles of three indices each. A texture given here replaces the material's main one.</summary>
@@ -91,7 +93,7 @@ public sealed class DrawList
             for (var i = 0; i + 3 <= triangles.Length; i += 3)
                 AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
         }
-        RevertIfUnseen();
+        Finish();
     }
 
     internal void Clear()
@@ -100,11 +102,12 @@ public sealed class DrawList
         indices.Clear();
         batches.Clear();
         passes.Clear();
+        pieces.Clear();
     }
 
     internal void BeginPass(Pass pass, in Matrix worldToView, in Matrix projection)
     {
-        passes.Add(pass with { FirstBatch = batches.Count });
+        passes.Add(pass with { FirstBatch = batches.Count, FirstPiece = pieces.Count });
         (this.worldToView, this.projection, GroupAlpha, GroupClip) = (worldToView, projection, 1f, null);
     }
 
@@ -143,7 +146,7 @@ public sealed class DrawList
         clipper.Include(GroupClip, localToWorld);
         clipper.Include(clip, localToWorld);
 
-        before = (indices.Count, batches.Count, batches.Count > 0 ? CurrentBatch.TextureCount : 0);
+        before = (vertices.Count, indices.Count, batches.Count, batches.Count > 0 ? CurrentBatch.TextureCount : 0);
         var main = OrWhite(texture);
         var opaque = material.Blending == Blending.Opaque;
         var slot = 0;
@@ -162,11 +165,19 @@ public sealed class DrawList
         return true;
     }
 
-    /// <summary>Geometry that was clipped away or lies off screen neither ends a batch nor has its texture loaded.</summary>
-    private void RevertIfUnseen()
+    /// <summary>
+    /// Notes what the call added as a piece of its own, for comparing frames. Geometry that was clipped away or lies off screen neither
+    /// ends a batch nor has its texture loaded.
+    /// </summary>
+    private void Finish()
     {
         if (indices.Count > before.Indices)
+        {
+            var (vertexCount, indexCount) = (vertices.Count - before.Vertices, indices.Count - before.Indices);
+            pieces.Add(new(batches.Count - 1, before.Vertices, vertexCount, before.Indices, indexCount));
+            CurrentPass.PieceCount++;
             return;
+        }
 
         CurrentPass.BatchCount -= batches.Count - before.Batches;
         CollectionsMarshal.SetCount(batches, before.Batches);

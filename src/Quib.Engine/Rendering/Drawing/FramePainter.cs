@@ -26,12 +26,45 @@ internal sealed class FramePainter
     /// <param name="screen">Stands in for the window, if given.</param>
     public void Play(GlDevice device, RenderTexture? screen)
     {
+        Begin();
+        for (var i = 0; i < List.Passes.Length; i++)
+            Play(i, device, screen);
+    }
+
+    /// <summary>
+    /// Draws the passes into textures whole, and those on the screen only within the damage: for each of its rectangles, every pass
+    /// again in order, so that what the rectangle holds is made afresh. An image pass on the screen cannot be drawn so.
+    /// </summary>
+    public void Play(GlDevice device, RenderTexture? screen, Damage damage)
+    {
+        Begin();
+        for (var i = 0; i < List.Passes.Length; i++)
+        {
+            if (List.Passes[i].Target is not null)
+                Play(i, device, screen);
+        }
+
+        foreach (var area in damage.Areas)
+        {
+            for (var i = 0; i < List.Passes.Length; i++)
+            {
+                ref readonly var pass = ref List.Passes[i];
+                if (pass.Target is not null)
+                    continue;
+                if (loaded != this)
+                    device.Load(List);
+                loaded = this;
+                device.Draw(pass, List.Batches.Slice(pass.FirstBatch, pass.BatchCount), screen, area);
+            }
+        }
+    }
+
+    private void Begin()
+    {
         loaded = null;
         played.Clear();
         for (var i = 0; i < List.Passes.Length; i++)
             played.Add(false);
-        for (var i = 0; i < List.Passes.Length; i++)
-            Play(i, device, screen);
     }
 
     private void Play(int index, GlDevice device, RenderTexture? screen)

@@ -59,8 +59,8 @@ internal sealed unsafe class GlDevice
         Gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
     }
 
-    /// <summary>Draws a pass of the loaded list.</summary>
-    public void Draw(in Pass pass, ReadOnlySpan<Batch> batches, RenderTexture? target)
+    /// <summary>Draws a pass of the loaded list, or only the part of it within an area of the target.</summary>
+    public void Draw(in Pass pass, ReadOnlySpan<Batch> batches, RenderTexture? target, PixelArea? within = null)
     {
         foreach (ref readonly var batch in batches)
         {
@@ -72,12 +72,18 @@ internal sealed unsafe class GlDevice
         }
 
         var (x, y, width, height) = Pixels(pass.Viewport);
+        var cut = new PixelArea(x, y, x + width, y + height);
+        if (within is { } area)
+            cut = cut.Intersect(area);
+        if (cut.IsEmpty)
+            return;
+
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, FrameBuffer(target, pass.NeedsDepth));
         Gl.Viewport(x, y, (uint)width, (uint)height);
-        Gl.Scissor(x, y, (uint)width, (uint)height);
+        Gl.Scissor(cut.XMin, cut.YMin, (uint)cut.Width, (uint)cut.Height);
         Switch(EnableCap.ScissorTest, true);
         Clear(pass.ClearColor, pass.NeedsDepth);
-        Switch(EnableCap.ScissorTest, false);
+        Switch(EnableCap.ScissorTest, within is not null);
         Switch(EnableCap.DepthTest, pass.NeedsDepth);
         target?.Invalidate();
 
@@ -91,6 +97,7 @@ internal sealed unsafe class GlDevice
                 (void*)(batch.FirstIndex * sizeof(int))
             );
         }
+        Switch(EnableCap.ScissorTest, false);
     }
 
     /// <summary>Copies a rectangle of one target to the lower left of another.</summary>
