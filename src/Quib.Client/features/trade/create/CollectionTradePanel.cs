@@ -42,6 +42,41 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     [Authored]
     public TradeItemDisplayPanel ItemDisplayPanel = null!;
 
+    /// <summary>The six tabs, in the order of <see cref="Tabs"/>.</summary>
+    [Authored]
+    public CheckBox VexlingTabButton = null!;
+
+    [Authored]
+    public CheckBox TrainerTabButton = null!;
+
+    [Authored]
+    public CheckBox EnergyTabButton = null!;
+
+    [Authored]
+    public CheckBox PacksTabButton = null!;
+
+    [Authored]
+    public CheckBox GameplayTabButton = null!;
+
+    [Authored]
+    public CheckBox AvatarTabButton = null!;
+
+    /// <summary>The band behind the heading and the frame round the tiles, in the colour of the side that the panel fills.</summary>
+    [Authored]
+    public SpriteWidget HeaderBackground = null!;
+
+    [Authored]
+    public SpriteWidget TabPanelSelectionGlow = null!;
+
+    [Authored]
+    public Color OwnedAccent;
+
+    [Authored]
+    public Color AllAccent;
+
+    private CheckBox[] tabButtons =>
+        [VexlingTabButton, TrainerTabButton, EnergyTabButton, PacksTabButton, GameplayTabButton, AvatarTabButton];
+
     /// <summary>The search field, the sort drop-down and the filter button, shown while the tab has filters.</summary>
     [Authored]
     public SceneObject FilterSortPanel = null!;
@@ -174,6 +209,14 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         Array.Clear(tabPanels);
         CardDisplayPanel.IsOwnedPanel = ItemDisplayPanel.IsOwnedPanel = owned;
         TitleLabel.Text = titleText;
+        var accent = displayMode switch
+        {
+            DisplayModes.Owned => OwnedAccent,
+            DisplayModes.All => AllAccent,
+            _ => HeaderBackground.Color,
+        };
+        HeaderBackground.Color = accent.WithAlpha(0.14f);
+        TabPanelSelectionGlow.Color = accent.WithAlpha(0.55f);
     }
 
     /// <summary>The tab for a kind of item, made the first time it is asked for.</summary>
@@ -297,6 +340,15 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         }
         Transform.AddListener<DragStarted>(handleDragStarted);
         Transform.AddListener<DragEnded>(handleDragEnded);
+        for (var index = 0; index < tabButtons.Length; index++)
+            tabButtons[index].StateChanged.Add(handleTabStateChanged, (Tabs)index);
+    }
+
+    // A tab chosen is shown; one let go, or never made, needs nothing.
+    private void handleTabStateChanged(Tabs tab)
+    {
+        if (tabButtons[(int)tab].IsChecked)
+            ShowTab(tab);
     }
 
     protected override void OnFrame()
@@ -370,23 +422,5 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     {
         currentPanel.StringFilter = change.NewValue ?? "";
         Refresh();
-    }
-}
-
-/// <summary>One of the collection panel's tabs: choosing it lists its kind of item.</summary>
-public sealed class CollectionTradeTab : Behaviour
-{
-    [Authored]
-    public CollectionTradePanel Panel = null!;
-
-    [Authored]
-    public CollectionTradePanel.Tabs Tab;
-
-    protected override void OnCreate() => RequireComponent<CheckBox>().StateChanged.Add(handleStateChanged);
-
-    private void handleStateChanged(bool isChecked)
-    {
-        if (isChecked)
-            Panel.ShowTab(Tab);
     }
 }

@@ -13,6 +13,7 @@ public static class CreateTradeTemplates
     private const float SortWidth = 150f;
     private const float SearchWidth = 140f;
     private const float CollectionTitleWidth = 200f;
+    private const float HeaderBandHeight = 52f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
     private const float PartnerRowHeight = 44f;
@@ -172,29 +173,51 @@ public static class CreateTradeTemplates
             .WithTooltip("collection.filter.open")
             .With(CollectionFilterDialogs.Opener(panel));
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
+        var buttons = new CheckBox[tabs.Length];
         for (var index = 0; index < tabs.Length; index++)
             tabs[index] = Ui.Tab(CollectionTradePanel.TabKeys[index], width: TabWidth)
                 .Named($"{(CollectionTradePanel.Tabs)index}Tab")
-                .With(new CollectionTradeTab { Panel = panel, Tab = (CollectionTradePanel.Tabs)index });
+                .Get(out buttons[index]);
+        (
+            panel.VexlingTabButton,
+            panel.TrainerTabButton,
+            panel.EnergyTabButton,
+            panel.PacksTabButton,
+            panel.GameplayTabButton,
+            panel.AvatarTabButton
+        ) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
+        (panel.OwnedAccent, panel.AllAccent) = (Palette.OwnSide, Palette.Chosen);
+        var wellSize = Ui.SizeOf(list);
+        // A band in the colour of the side that the panel fills, behind its heading, and a frame of it round the tiles.
+        var header = Ui.Sprite(Sprites.Rounded, width + Space.Medium, HeaderBandHeight)
+            .Named("HeaderBackground")
+            .Get(out panel.HeaderBackground);
+        var glow = Ui.Sprite(Sprites.Outline, wellSize.X + Space.Tiny, wellSize.Y + Space.Tiny)
+            .Named("SelectionGlow")
+            .Get(out panel.TabPanelSelectionGlow)
+            .At(0f, 0f, -1f);
         return Ui.Column(
                 Space.Tiny,
-                Ui.Spread(
-                    width,
-                    // Two lines, for a partner's long name.
-                    Ui.Text(null, TextLook.Strong, CollectionTitleWidth, lines: 2, align: Pivot.Left)
-                        .Named("CollectionTitle")
-                        .Get(out panel.TitleLabel),
-                    Ui.Row(
-                            Space.Small,
-                            Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
-                            sortList.With(panel.sortDropdown),
-                            filters
-                        )
-                        .Named("FilterSort")
-                        .As(out panel.FilterSortPanel),
-                    Ui.Tabs(tabs)
+                Ui.Stack(
+                    header,
+                    Ui.Spread(
+                        width,
+                        // Two lines, for a partner's long name.
+                        Ui.Text(null, TextLook.Strong, CollectionTitleWidth, lines: 2, align: Pivot.Left)
+                            .Named("CollectionTitle")
+                            .Get(out panel.TitleLabel),
+                        Ui.Row(
+                                Space.Small,
+                                Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                                sortList.With(panel.sortDropdown),
+                                filters
+                            )
+                            .Named("FilterSort")
+                            .As(out panel.FilterSortPanel),
+                        Ui.Tabs(tabs)
+                    )
                 ),
-                Ui.Stack(list, none, drop)
+                Ui.Stack(list, glow, none, drop)
             )
             .Named(name)
             .With(panel);
