@@ -89,17 +89,28 @@ public sealed class TradeJourneys
 
                 player.Click("HistoryTab");
                 player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 2);
-                player.WaitForText(L.LT(TradeTexts.Cancelled)!);
-                waitForPictures(player);
-                player.Screenshot("history");
-                player.DoubleClick(
-                    Target.With<TradeEntryRowRenderer>(row => row.TimeLabel.Text?.StartsWith(L.LT(TradeTexts.Accepted)!) ?? false)
+                // The day of a trade that went through is green with a tick, that of one called off red with a cross.
+                Target ended(Color colour) =>
+                    Target.With<TradeHistoryItemRenderer>(row =>
+                        row.SceneObject.ActiveInHierarchy && row.RenderData.Value is not null && row.Column5TextColor.Value == colour
+                    );
+                player.WaitUntil(() =>
+                    ended(TradeHistoryItemRenderer.AcceptedColor).Candidates().Any()
+                    && ended(TradeHistoryItemRenderer.CancelledColor).Candidates().Any()
                 );
+                player.Wait(0.5f);
+                player.Screenshot("history");
+                player.DoubleClick(ended(TradeHistoryItemRenderer.AcceptedColor));
                 player.WaitUntilShown("InspectLot");
                 // Titled with its kind and day.
                 player.WaitForText(L.LT(TradeTexts.InspectHistoryFormat, L.LT(TradeTexts.KindPrivate), "")!.TrimEnd());
                 waitForPictures(player);
                 player.Screenshot("history-inspect");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+                // A right click opens a row too.
+                player.Click(ended(TradeHistoryItemRenderer.CancelledColor), MouseButton.Right);
+                player.WaitUntilShown("InspectLot");
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
 

@@ -21,7 +21,7 @@ public sealed class TradeLotData : DataComponent
     {
         this.lot = lot;
         isPrivate = privateTrade;
-        isOwn = lot.Owner == signedIn();
+        isOwn = lot.Owner == SignedIn();
     }
 
     /// <exception cref="InvalidOperationException">No player is signed in.</exception>
@@ -29,7 +29,7 @@ public sealed class TradeLotData : DataComponent
     {
         this.history = history;
         isPrivate = history.IsPrivate;
-        isOwn = history.OfferedBy == signedIn();
+        isOwn = history.OfferedBy == SignedIn();
     }
 
     public bool HistoricTrade => history is not null;
@@ -40,15 +40,20 @@ public sealed class TradeLotData : DataComponent
     public bool IsTradeValid => HistoricTrade || TradeUtil.IsValidTradeForUser(lot!);
 
     /// <summary>The trade ended with nobody taking it: the lot was withdrawn, refused or ran out.</summary>
-    public bool WasCancelled =>
-        history is { } ended && (ended.AcceptedBy == Guid.Empty || ended.AcceptedBy == (Guid)CardConstants.ReservedAccountID);
+    public bool WasCancelled => history is { } ended && IsCancelled(ended);
+
+    /// <summary>An ended trade went through unless nobody, or the reserved no-account, took it.</summary>
+    public static bool IsCancelled(LotHistory history) =>
+        history.AcceptedBy == Guid.Empty || history.AcceptedBy == (Guid)CardConstants.ReservedAccountID;
 
     public override string ToString() =>
         $"{base.ToString()} private={isPrivate} valid={IsTradeValid} history={HistoricTrade} own={isOwn} partner={partnerName}";
 
     private string? partnerName => lot?.OwnerName ?? history?.OfferedByUsername;
 
-    private static Guid signedIn() =>
+    /// <summary>The signed-in player's account.</summary>
+    /// <exception cref="InvalidOperationException">No player is signed in.</exception>
+    public static Guid SignedIn() =>
         (Guid)
             (
                 Finder.FindOrThrow<FHWDataManager>().Get<UserModel>(BaseUserModel.Name)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.trade;
 using Quib.LocalServer.Trade;
 
@@ -115,28 +116,130 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Equal(marked ? Palette.MutedText : Palette.Text, row.GivingLabel.Color);
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_finished_row_tells_a_called_off_trade_in_a_quieter_colour(bool taken, bool quiet)
+    private TradeHistoryItemRenderer spawnHistoryRow()
     {
-        var row = spawnRow();
+        spawnRow();
+        var screen = World.FindComponent<WidgetRoot>()!.SceneObject;
+        var row = TradeSceneBuilder.HistoryRow().Instantiate(screen.Transform).RequireComponent<TradeHistoryItemRenderer>();
+        Step();
+        return row;
+    }
+
+    private static string nameOf(Guid archetype) => TradeUtil.GetArchetypeInfo(new ArchetypeID(archetype)).DisplayName;
+
+    private static Guid self => TradeLotData.SignedIn();
+
+    [Fact]
+    public void A_history_row_of_the_players_own_called_off_lot_names_them_and_shows_a_red_day_with_a_cross()
+    {
+        var row = spawnHistoryRow();
         var history = new LotHistory
         {
-            Offer = [new() { ArchetypeID = card(0) }],
-            CounterOffer = [new() { ArchetypeID = card(1) }],
-            OfferedBy = Guid.NewGuid(),
-            AcceptedBy = taken ? Guid.NewGuid() : Guid.Empty,
-            OfferedByUsername = "Someone",
-            AcceptedByUsername = "Another",
-            AcceptedDttm = Clock.UtcNow.ToUnixTimeMilliseconds(),
-            CardPrice = [],
+            Offer = [new() { ArchetypeID = card(0) }, new() { ArchetypeID = card(0) }, new() { ArchetypeID = card(0) }],
+            CounterOffer = [],
+            OfferedBy = self,
+            AcceptedBy = Guid.Empty,
+            OfferedByUsername = TradeUtil.UserScreenName,
+            AcceptedDttm = new DateTimeOffset(2026, 3, 7, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(),
+            CardPrice = new() { [card(1)] = 2 },
         };
 
         row.Init(0, new DataComposition(new TradeLotData(history)), false);
 
-        Assert.Equal(quiet ? Palette.MutedText : Palette.Text, row.TimeLabel.Color);
-        Assert.False(row.Transform.Find("NotValid")!.SceneObject.ActiveSelf);
+        Assert.Equal(L.LT("trade.you"), row.Col1ValueLabel.Text);
+        // The player gave the three copies and would have received the two asked for.
+        Assert.Equal(TradeUtil.MoreString(nameOf(card(0)), 3), row.Col3ValueLabel.Text);
+        Assert.Equal(TradeUtil.MoreString(nameOf(card(1)), 2), row.Col2ValueLabel.Text);
+        Assert.Equal(
+            Clock.ToLocal(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc)).ToString("M/dd/yyyy", CultureInfo.InvariantCulture),
+            row.Col5ValueLabel.Text
+        );
+        Assert.Equal(
+            (TradeHistoryItemRenderer.CancelledColor, row.CanceledIconName),
+            (row.Column5TextColor.Value, row.AcceptedIcon.SpriteName)
+        );
+        Assert.Equal(TradeHistoryItemRenderer.CancelledColor, row.Col5ValueLabel.Color);
+    }
+
+    [Fact]
+    public void A_history_row_of_anothers_lot_that_the_player_took_names_its_maker_and_shows_what_each_side_gave()
+    {
+        var row = spawnHistoryRow();
+        var history = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = card(0) }],
+            CounterOffer = [new() { ArchetypeID = card(2) }],
+            OfferedBy = Guid.NewGuid(),
+            AcceptedBy = self,
+            OfferedByUsername = "Wren",
+            AcceptedByUsername = TradeUtil.UserScreenName,
+            AcceptedDttm = Clock.UtcNow.ToUnixTimeMilliseconds(),
+            CardPrice = new() { [card(1)] = 1 },
+            IsPrivate = true,
+        };
+
+        row.Init(0, new DataComposition(new TradeLotData(history)), false);
+
+        Assert.Equal(
+            ("Wren", nameOf(card(0)), nameOf(card(2)), L.LT(TradeTexts.KindPrivate)),
+            (row.Col1ValueLabel.Text, row.Col2ValueLabel.Text, row.Col3ValueLabel.Text, row.Col4ValueLabel.Text)
+        );
+        Assert.False(row.NotValidTradeIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_history_row_of_the_players_lot_that_another_took_names_the_taker_and_shows_a_green_day_with_a_tick()
+    {
+        var row = spawnHistoryRow();
+        var history = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = card(0) }],
+            CounterOffer = [],
+            OfferedBy = self,
+            AcceptedBy = Guid.NewGuid(),
+            OfferedByUsername = TradeUtil.UserScreenName,
+            AcceptedByUsername = "Wren",
+            AcceptedDttm = Clock.UtcNow.ToUnixTimeMilliseconds(),
+            CardPrice = new() { [card(1)] = 1 },
+        };
+
+        row.Init(0, new DataComposition(new TradeLotData(history)), false);
+
+        Assert.Equal(
+            ("Wren", nameOf(card(1)), nameOf(card(0))),
+            (row.Col1ValueLabel.Text, row.Col2ValueLabel.Text, row.Col3ValueLabel.Text)
+        );
+        Assert.Equal(
+            (TradeHistoryItemRenderer.AcceptedColor, row.AcceptedIconName),
+            (row.Column5TextColor.Value, row.AcceptedIcon.SpriteName)
+        );
+    }
+
+    [Fact]
+    public void A_history_record_without_a_return_shows_an_empty_return_and_one_of_an_unknown_card_is_not_listed()
+    {
+        var bare = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = card(0) }],
+            CounterOffer = [],
+            CardPrice = [],
+        };
+        var unknown = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = Guid.NewGuid() }],
+            CounterOffer = [],
+            CardPrice = [],
+        };
+
+        Assert.Equal("", TradeHistoryItemRenderer.ReturnSummary(bare).Text);
+        Assert.Equal(
+            (true, false, false),
+            (
+                TradeHistoryTabPanel.Listable(bare),
+                TradeHistoryTabPanel.Listable(unknown),
+                TradeHistoryTabPanel.Listable(new LotHistory { Offer = [] })
+            )
+        );
     }
 
     [Theory]

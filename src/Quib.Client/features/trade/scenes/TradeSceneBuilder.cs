@@ -29,6 +29,8 @@ public static class TradeSceneBuilder
     public static SceneObject Build()
     {
         var list = Ui.List("Trades", ListHeight, Row()).Get(out ListView listView);
+        // The history's rows are of their own kind, in the same list.
+        listView.CellTemplates = [.. listView.CellTemplates, HistoryRow().OnLayer(Ui.Layer).AsTemplate<ListCell>()];
         var mine = MinePanel(out var minePrompt);
         var publicTab = PublicPanel();
         var privateTab = PrivatePanel();
@@ -226,7 +228,7 @@ public static class TradeSceneBuilder
 
     private static SceneObject HistoryPanel()
     {
-        var source = new TradeDataSource();
+        var source = new TradeDataSource { ListCellRendererKey = TradeHistoryItemRenderer.CellKey };
         var none = Ui.Text(TradeTexts.NoHistory, TextLook.Muted, RowWidth - 2f * Space.Huge)
             .Named("NoHistory")
             .Get(out JuxFTPTextArea noneLabel)
@@ -323,6 +325,75 @@ public static class TradeSceneBuilder
             declined = { { timeLabel.SetColor, Palette.MutedText } },
         };
         row.With(forwarder, renderer.Validity, outcome, renderer.Provider = new SubscriptionProvider());
+        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
+        return row;
+    }
+
+    /// <summary>
+    /// One ended trade: what the player received and what they gave, each as its set's icon beside the first item's name, then the
+    /// partner, the kind, and the day it ended beside a tick or a cross.
+    /// </summary>
+    public static SceneObject HistoryRow()
+    {
+        float x = -RowWidth / 2f + Space.Medium;
+        float next(int column)
+        {
+            var left = x;
+            x += Columns[column];
+            return left;
+        }
+        const float iconSide = ControlSize.SmallIcon;
+        SceneObject side(string name, float left, int column, out AssetBundleTexture icon, out JuxFTPTextArea label)
+        {
+            var width = Columns[column] - iconSide - 2f * Space.Small;
+            return Ui.Stack(
+                    Ui.Picture(null, iconSide, iconSide).Named($"{name}SetIcon").With(out icon).At(left + iconSide / 2f, 0f, -1f),
+                    Ui.Text(null, TextLook.Strong, width, lines: 2, align: Pivot.Left)
+                        .Named($"{name}Name")
+                        .Get(out label)
+                        .At(left + iconSide + Space.Small + width / 2f, 0f, -1f)
+                )
+                .Named(name);
+        }
+        var renderer = new TradeHistoryItemRenderer { Identifier = TradeHistoryItemRenderer.CellKey };
+        var received = side("Received", next(0), 0, out renderer.Col2SetIcon, out renderer.Col2ValueLabel);
+        var given = side("Given", next(1), 1, out renderer.Col3SetIcon, out renderer.Col3ValueLabel);
+        var partner = next(2);
+        var kind = next(3);
+        var date = next(4);
+        var row = Ui.ListRow(
+            renderer,
+            RowWidth,
+            RowHeight,
+            received,
+            Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
+                .At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f),
+            given,
+            Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
+                .Named("Partner")
+                .Get(out renderer.Col1ValueLabel)
+                .At(partner + Columns[2] / 2f, 0f, -1f),
+            Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
+                .Named("Kind")
+                .Get(out renderer.Col4ValueLabel)
+                .At(kind + Columns[3] / 2f, 0f, -1f),
+            Ui.Icon(Icons.Check, ControlSize.SmallIcon).Named("Outcome").Get(out renderer.AcceptedIcon).At(date + Space.Medium, 0f, -1f),
+            Ui.Text(null, TextLook.Body, Columns[4] - ControlSize.SmallIcon - 2f * Space.Small)
+                .Named("Date")
+                .Get(out renderer.Col5ValueLabel)
+                .At(date + Columns[4] / 2f + ControlSize.SmallIcon / 2f, 0f, -1f),
+            // Never shown for an ended trade, which is always valid; kept so that the row reads like the others.
+            Ui.Sprite(Sprites.RowDark, ControlSize.SmallIcon, ControlSize.SmallIcon)
+                .Named("NotValidBackground")
+                .As(out renderer.NotValidTradeIconBackground)
+                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
+                .Inactive(),
+            Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
+                .Named("NotValid")
+                .As(out renderer.NotValidTradeIcon)
+                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -2f)
+                .Inactive()
+        );
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         return row;
     }

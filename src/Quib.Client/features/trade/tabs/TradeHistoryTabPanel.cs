@@ -12,8 +12,8 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
 
     public static readonly string[] Headers =
     [
-        TradeTexts.ColumnGiving,
         TradeTexts.ColumnGetting,
+        TradeTexts.ColumnGiving,
         TradeTexts.ColumnPartner,
         TradeTexts.ColumnKind,
         TradeTexts.ColumnDate,
@@ -68,7 +68,22 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     private void handleTradeHistoryRetrieved(TradeHistoryRetrieved retrieved)
     {
         if (PanelActive)
-            DataSource.RenderData.SetItems(retrieved.History.Select(entry => new DataComposition(new TradeLotData(entry))));
+            DataSource.RenderData.SetItems(
+                retrieved
+                    .History.Where(Listable)
+                    .Select(entry => new DataComposition(
+                        new TradeLotData(entry),
+                        new TimestampData(entry.AcceptedDttm, freezeTimeSpan: true)
+                    ))
+            );
         doneRefreshing = true;
     }
+
+    /// <summary>A record is listed when it offered something and this client knows the first item of each side it has.</summary>
+    public static bool Listable(LotHistory entry) =>
+        entry.Offer is { Length: > 0 } offer
+        && TradeUtil.GetArchetypeInfo(new ArchetypeID(offer[0].ArchetypeID)).IsValid
+        && (
+            entry.CounterOffer is not { Length: > 0 } counter || TradeUtil.GetArchetypeInfo(new ArchetypeID(counter[0].ArchetypeID)).IsValid
+        );
 }
