@@ -6,6 +6,10 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     [Authored]
     public JuxFTPTextArea EmptyLabel = null!;
 
+    /// <summary>Heard as an ended trade opens.</summary>
+    [Authored, SoundId]
+    public string OpenTradeAudio = SoundIds.CardFlip;
+
     private bool doneRefreshing = true;
 
     protected override IReadOnlyList<string> columns => Headers;
@@ -49,6 +53,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     {
         if (entry.history is not { } history)
             return;
+        AudioUtil.Play(OpenTradeAudio);
         var dialog = openDialog<InspectTradeHistoryLotDialog>(InspectTradeLotDialog.HistoryTemplatePath);
         dialog.Init(history, entry.isOwn);
     }
