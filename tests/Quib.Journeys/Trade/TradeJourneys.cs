@@ -491,8 +491,12 @@ public sealed class TradeJourneys
                 player.ShowEveryFreeCopy();
                 var offered = create.CollectionPanel.DataSource.RenderData[0].archetype!;
                 player.DoubleClick(collectionTile(card => card == offered));
+                // The asked side lists only what the friend tagged for trade.
                 player.Click("RequestHeading");
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Any(item => item.archetype != offered));
+                Assert.InRange(create.CollectionPanel.DataSource.RenderData.Count, 1, TradeSeeds.FriendTaggedCards);
+                waitForPictures(player);
+                player.Screenshot("create-private-partner-tags");
                 var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != offered).archetype!;
                 player.DoubleClick(collectionTile(card => card == wanted));
                 player.WaitUntil(() => create.doneButton.IsEnabled);
