@@ -40,4 +40,36 @@ public sealed class AsyncTournamentWireTests : WireFixture
         Assert.Equal((Tournament, 2), (((Guid)runs.TournamentID).ToString(), runs.Runs));
         Assert.Equal("tournament.async.closed", ((IAsyncTournamentError)refused).Error?.ID);
     }
+
+    [Fact]
+    public void Draft_and_queue_messages_are_known_by_name_and_read_from_their_keys()
+    {
+        var choices = JSON.Deserialize<TournamentDraftChoices>(
+            $$"""{"tournamentEntryID":"{{Entry}}","choices":["{{Tournament}}"],"draftedCards":[],"choiceNumber":4,"packSize":14,"packNumber":2,"numPacks":3}"""
+        )!;
+        var complete = JSON.Deserialize<TournamentDraftComplete>(
+            $$"""{"tournamentEntryID":"{{Entry}}","selections":["{{Tournament}}"]}"""
+        )!;
+        var games = JSON.Deserialize<CurrentGames>($$"""{"gameIDs":["{{Tournament}}","{{Entry}}"]}""")!;
+        var refused = JSON.Deserialize<TournamentJoinFailed>("""{"reason":"queue.full"}""")!;
+
+        Assert.Equal(
+            (Entry, 1, 4, 14, 2, 3),
+            (
+                choices.TournamentEntryID.ToString(),
+                choices.Choices.Length,
+                choices.ChoiceNumber,
+                choices.PackSize,
+                choices.PackNumber,
+                choices.NumPacks
+            )
+        );
+        Assert.Equal((Entry, Tournament), (complete.TournamentEntryID.ToString(), complete.Selections.Single().ToString()));
+        Assert.Equal([Guid.Parse(Tournament), Guid.Parse(Entry)], games.GameIDs);
+        Assert.Equal("queue.full", refused.Reason);
+        Assert.All(
+            ["CurrentGames", "TournamentDraftChoices", "TournamentDraftComplete", "TournamentJoinFailed"],
+            name => Assert.True(FhwModelAnalyzer.FhwJsonMessages.ContainsKey(name), name)
+        );
+    }
 }

@@ -217,3 +217,55 @@ public sealed class LeagueTiebreakersRemaining : NetworkMessageEvent
 public sealed class StartAsyncTournamentGameError : AsyncTournamentErrorMessage;
 
 public sealed class ClaimAsyncTournamentRewardError : AsyncTournamentErrorMessage;
+
+// The server also reports the games in progress, the steps of a tournament draft and a refused queue entry.
+// The client reads these but acts on none of them.
+
+/// <summary>The games that the player is in.</summary>
+public sealed class CurrentGames : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid[] GameIDs = [];
+}
+
+/// <summary>The cards offered at one pick of a tournament draft, with the picks made so far.</summary>
+public sealed class TournamentDraftChoices : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid TournamentEntryID;
+
+    [JsonName]
+    public Guid[] Choices = [];
+
+    [JsonName]
+    public Guid[] DraftedCards = [];
+
+    [JsonName]
+    public int ChoiceNumber;
+
+    [JsonName]
+    public int PackSize;
+
+    [JsonName]
+    public int PackNumber;
+
+    [JsonName]
+    public int NumPacks;
+}
+
+/// <summary>A tournament draft is over, with every card picked.</summary>
+public sealed class TournamentDraftComplete : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid TournamentEntryID;
+
+    [JsonName]
+    public List<Guid> Selections = [];
+}
+
+/// <summary>The tournament queue refused the player, with the server's reason.</summary>
+public sealed class TournamentJoinFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public string Reason = "";
+}
