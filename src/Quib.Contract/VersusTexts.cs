@@ -15,6 +15,7 @@ public static class VersusTexts
     public const string TokenCapConfirm = "versus.tokencap.confirm";
     public const string TokenCapCancel = "versus.tokencap.cancel";
     public const string Streak = "versus.streak";
+    public const string DeckUnlocks = "versus.unlocks";
     public const string Versus = "versus.vs";
     public const string Decks = "versus.decks";
     public const string PracticeWaitTitle = "versus.practice.title";

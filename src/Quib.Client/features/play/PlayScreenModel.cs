@@ -45,5 +45,8 @@ public sealed class PlayScreenModel() : NamedModel(ModelConstants.SCENARIOS)
     /// <summary>Null until the scenarios have arrived.</summary>
     public static PlayScreenModel? Find() => Finder.FindOrThrow<FHWDataManager>().Get<PlayScreenModel>(ModelConstants.SCENARIOS);
 
+    /// <summary>The player's deck of a trainer-challenge match: the one chosen for the challenge, else the one chosen to play.</summary>
+    public DeckRecord? TrainerMatchDeck => SelectedTCDeck ?? SelectedDeck;
+
     public DeckResults? ResultsOf(DeckRecord? deck) => deck?.DeckID is { } id ? DeckResults.GetValueOrDefault(id) : null;
 }

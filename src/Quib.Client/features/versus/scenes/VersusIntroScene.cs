@@ -137,7 +137,30 @@ public static class VersusIntroScene
             .Select(index => Ui.Icon(Icons.Star, StarSize, Palette.Chosen).Named($"Star{index}"))
             .ToArray();
         progress.stars = [.. stars.Select(star => star.RequireComponent<SpriteWidget>())];
-        return Ui.Row(Space.Small, stars).Named("TrainerStars").With(progress).Inactive();
+        // Beside the stars, whether the player's deck has already beaten this trainer.
+        var beaten = Ui.Icon(Icons.Versus, StarSize, Palette.Brass).Named("Beaten").Get(out SpriteWidget mark);
+        return Ui.Row(Space.Small, [.. stars, beaten])
+            .Named("TrainerStars")
+            .With(progress, new SetSpriteFromTCOpponentBeaten { sprite = mark })
+            .Inactive();
+    }
+
+    /// <summary>The cards that the player's deck has unlocked in the trainer challenge, as a count and a bar.</summary>
+    private static SceneObject UnlockProgress()
+    {
+        var width = NameWidth / 2f;
+        return Ui.Column(
+                Space.Tiny,
+                Ui.Caption(VersusTexts.DeckUnlocks, width),
+                Ui.Text(null, TextLook.Strong, width).Named("UnlockCount").Get(out JuxFTPTextArea count),
+                Ui.ProgressBar(width).Named("UnlockBar").Get(out WidgetSlider bar)
+            )
+            .Named("TrainerDeckUnlocks")
+            .With(
+                new SetVersusAvatarTCDeckUnlockProgressLabel { label = count },
+                new SetVersusAvatarTCDeckUnlockProgressSlider { progressSlider = bar }
+            )
+            .Inactive();
     }
 
     private static (SceneObject Root, VersusPlayerView View) Side(string side, float x, Color colour)
@@ -167,6 +190,8 @@ public static class VersusIntroScene
         // Only the opponent's side can stand for a trainer.
         var trainerStars = x < 0f ? new SetVersusAvatarTCStarProgress() : null;
         var stars = trainerStars is null ? null : StarRow(trainerStars);
+        // The player's side of a trainer match shows instead how far the deck has come in unlocking its cards.
+        var unlocks = x > 0f ? UnlockProgress() : null;
         var view = new VersusPlayerView
         {
             deckBox = boxLoader,
@@ -193,7 +218,8 @@ public static class VersusIntroScene
                         NameWidth / 2f,
                         BoxSize,
                         Ui.Text(null, TextLook.Strong, NameWidth / 2f).Named("Streak").Get(out JuxFTPTextArea streak),
-                        stars
+                        stars,
+                        unlocks
                     )
                 )
             )
@@ -205,6 +231,8 @@ public static class VersusIntroScene
         var match = new SetActiveFromVersusMatchType { versusItems = [streak.SceneObject] };
         if (trainerStars is not null)
             match.trainerChallengeItems = [stars!];
+        if (unlocks is not null)
+            match.trainerChallengeItems = [unlocks];
         return (root.With(view, match), view);
     }
 }

@@ -90,7 +90,7 @@ public static class VersusPlayScene
             SceneNames.VSPlayScreen,
             new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))
                 .Tagged(VersusSeasonCommand.ProviderTag)
-                .With(data, provider)
+                .With(new InitializeVersusScreen(), data, provider)
                 .With(
                     new VersusScreenDeckValidationSubscriber { deckListDataSource = provider },
                     new VersusScreenModifiedLegalMediator { deckListDataSource = provider }
