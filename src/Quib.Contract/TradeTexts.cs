@@ -144,6 +144,7 @@ public static class TradeTexts
     public const string ConfirmTitle = "trade.confirm.title";
     public const string ConfirmBody = "trade.confirm.body";
     public const string DurationChoice = "trade.confirm.duration";
+    public const string DurationTokens = "trade.confirm.tokens";
     public const string Post = "trade.confirm.post";
 
     public const string TagForTrade = "trade.tag.trade";

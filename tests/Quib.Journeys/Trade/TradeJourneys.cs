@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.trade;
 using Quib.LocalServer.Trade;
 
@@ -245,6 +246,16 @@ public sealed class TradeJourneys
 
                 player.Click("Done");
                 player.WaitUntilShown("ConfirmTrade");
+                // Each duration shows the price that the server named for it.
+                Assert.All(
+                    World.FindComponent<ConfirmTradeCreationDialog>()!.PriceRenderers,
+                    price =>
+                        Assert.Equal(
+                            TradeLotPriceRenderer.PriceOf(price.LotPriceIndex)?.ToString(CultureInfo.InvariantCulture),
+                            price.LotPrice.Text
+                        )
+                );
+                player.Screenshot("confirm");
                 player.Click(Target.Inside("ConfirmTrade", "Duration1"));
                 player.Click(Target.Inside("ConfirmTrade", "Post"));
                 player.WaitUntilGone("CreateTrade");

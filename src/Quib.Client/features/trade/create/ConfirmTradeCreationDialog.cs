@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.trade;
 
 /// <summary>Asks how long a public lot stays up, at the price of each duration; a duration that the player's tokens do not cover is off.</summary>
@@ -14,6 +12,10 @@ public sealed class ConfirmTradeCreationDialog : Behaviour
 
     [Authored]
     public JuxFTPTextArea[] DurationLabels = [];
+
+    /// <summary>The price beside each duration.</summary>
+    [Authored]
+    public TradeLotPriceRenderer[] PriceRenderers = [];
 
     [Authored]
     public ButtonBase ConfirmButton = null!;
@@ -39,12 +41,14 @@ public sealed class ConfirmTradeCreationDialog : Behaviour
         var tokens = BaseUserModel.Current?.CurrencyModel?.CurrencyValue(AttributeIds.Tokens) ?? 0;
         for (var index = 0; index < Durations.Length && index < DurationBoxes.Length; index++)
         {
-            var price = draft?.LotPrices.GetValueOrDefault(Durations[index])?.Amount ?? 0;
+            var price = TradeLotPriceRenderer.PriceOf(Durations[index]) ?? 0;
             var hours = (int)TradeWire.Durations.Spans[Durations[index]].TotalHours;
-            DurationLabels[index].Text = L.LT(TradeTexts.DurationChoice, hours, price.ToString(CultureInfo.CurrentCulture));
+            DurationLabels[index].Text = L.LT(TradeTexts.DurationChoice, hours);
             var affordable = tokens >= price;
             DurationBoxes[index].GetComponent<Collider>()!.Enabled = affordable;
             DurationLabels[index].Color = affordable ? Palette.Text : Palette.MutedText;
+            if (index < PriceRenderers.Length)
+                PriceRenderers[index].LotPrice.Color = DurationLabels[index].Color;
         }
         ConfirmButton.IsEnabled = false;
     }

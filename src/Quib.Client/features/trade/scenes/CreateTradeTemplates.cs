@@ -14,6 +14,7 @@ public static class CreateTradeTemplates
     private const float SearchWidth = 140f;
     private const float CollectionTitleWidth = 200f;
     private const float HeaderBandHeight = 52f;
+    private const float PriceWidth = 64f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
     private const float PartnerRowHeight = 44f;
@@ -316,10 +317,25 @@ public static class CreateTradeTemplates
         var choices = new SceneObject[ConfirmTradeCreationDialog.Durations.Length];
         view.DurationBoxes = new CheckBox[choices.Length];
         view.DurationLabels = new JuxFTPTextArea[choices.Length];
+        view.PriceRenderers = new TradeLotPriceRenderer[choices.Length];
         for (var index = 0; index < choices.Length; index++)
         {
-            choices[index] = Ui.Radio(null, inner).Named($"Duration{index}").Get(out view.DurationBoxes[index]);
-            view.DurationLabels[index] = choices[index].GetComponentInChildren<JuxFTPTextArea>()!;
+            var radio = Ui.Radio(null, inner - 2f * PriceWidth - Space.Small).Named($"Duration{index}").Get(out view.DurationBoxes[index]);
+            view.DurationLabels[index] = radio.GetComponentInChildren<JuxFTPTextArea>()!;
+            // The duration's price, right-aligned beside it, from the prices that the create dialog waited for.
+            var price = view.PriceRenderers[index] = new TradeLotPriceRenderer
+            {
+                LotPriceIndex = ConfirmTradeCreationDialog.Durations[index],
+                DefaultPriceValue = "–",
+            };
+            choices[index] = Ui.Row(
+                    Space.Small,
+                    radio,
+                    Ui.Text(null, TextLook.Strong, PriceWidth, align: Pivot.Right).Named("Price").Get(out price.LotPrice),
+                    Ui.Caption(TradeTexts.DurationTokens, PriceWidth, align: Pivot.Left)
+                )
+                .Named($"DurationRow{index}")
+                .With(price);
         }
         var content = Ui.Column(
             Space.Medium,
