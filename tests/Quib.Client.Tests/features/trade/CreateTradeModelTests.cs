@@ -2,7 +2,7 @@ using jux.trade;
 
 namespace Quib.Client.Tests.features.trade;
 
-/// <summary>The trade being put together: one copy a move, the offer capped by the free copies, and a counter-offer mirrored.</summary>
+/// <summary>The trade being put together: the counts of each side, Done held to the free copies, and a counter-offer mirrored.</summary>
 public sealed class CreateTradeModelTests : SignedInFixture
 {
     private static Guid card(int skip) =>
@@ -19,23 +19,24 @@ public sealed class CreateTradeModelTests : SignedInFixture
         Receive(new ItemsAddedToCollection { Items = [.. Enumerable.Range(0, copies).Select(_ => Copy(new(archetype), tradable: true))] });
 
     [Fact]
-    public void An_offer_grows_one_copy_a_move_and_stops_at_the_free_copies()
+    public void A_side_holds_the_count_set_and_Done_waits_for_both_sides_within_the_free_copies()
     {
         var offered = card(3);
         own(offered, 2);
         var model = new CreateTradeModel(TradeTypes.Public);
 
-        Assert.True(model.TradeMoveItem(offered, PointerPositions.Right, +1));
-        Assert.True(model.TradeMoveItem(offered, PointerPositions.Right, +1));
-        Assert.False(model.TradeMoveItem(offered, PointerPositions.Right, +1));
-        Assert.Equal(2, model.OfferStacks[offered]);
+        model.SetCount(offered, PointerPositions.Right, 3);
+        model.SetCount(card(4), PointerPositions.Left, 1);
         Assert.False(model.DoneButtonEnable);
 
-        Assert.True(model.TradeMoveItem(card(4), PointerPositions.Left, +1));
+        model.SetCount(offered, PointerPositions.Right, 2);
         Assert.True(model.DoneButtonEnable);
-        Assert.True(model.TradeMoveItem(offered, PointerPositions.Right, -1));
-        Assert.Equal(1, model.OfferStacks[offered]);
-        Assert.False(model.TradeMoveItem(card(4), PointerPositions.Left, -2));
+
+        var before = model.Version;
+        model.SetCount(card(4), PointerPositions.Left, -1);
+        Assert.False(model.RequestStacks.ContainsKey(card(4)));
+        Assert.True(model.Version > before);
+        Assert.False(model.DoneButtonEnable);
     }
 
     [Fact]
@@ -44,10 +45,10 @@ public sealed class CreateTradeModelTests : SignedInFixture
         var both = card(5);
         own(both, 1);
         var model = new CreateTradeModel(TradeTypes.Public);
-        model.TradeMoveItem(both, PointerPositions.Right, +1);
+        model.SetCount(both, PointerPositions.Right, 1);
         Assert.Null(model.IdenticalCard);
 
-        model.TradeMoveItem(both, PointerPositions.Left, +1);
+        model.SetCount(both, PointerPositions.Left, 1);
 
         Assert.Equal(both, model.IdenticalCard);
     }
@@ -69,9 +70,9 @@ public sealed class CreateTradeModelTests : SignedInFixture
         Assert.Equal(1, model.OfferStacks[wanted]);
         Assert.Equal(2, model.RequestStacks[offered]);
         Assert.False(model.DoneButtonEnable);
-        model.TradeMoveItem(offered, PointerPositions.Left, -1);
+        model.SetCount(offered, PointerPositions.Left, 1);
         Assert.True(model.DoneButtonEnable);
-        model.TradeMoveItem(offered, PointerPositions.Left, +1);
+        model.SetCount(offered, PointerPositions.Left, 2);
         Assert.False(model.DoneButtonEnable);
     }
 }

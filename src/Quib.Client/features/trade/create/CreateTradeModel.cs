@@ -90,22 +90,6 @@ public sealed class CreateTradeModel
 
     public GuidDictionary<int> Side(PointerPositions side) => side == PointerPositions.Left ? RequestStacks : OfferStacks;
 
-    /// <summary>Moves one copy onto a side (a positive delta) or off it. An offer beyond the free copies is refused.</summary>
-    /// <returns>Whether the side changed.</returns>
-    public bool TradeMoveItem(Guid card, PointerPositions side, int delta)
-    {
-        var stacks = Side(side);
-        var count = stacks.GetValueOrDefault(card) + delta;
-        if (count < 0 || (delta > 0 && side == PointerPositions.Right && count > freeCopies(card)))
-            return false;
-        if (count == 0)
-            stacks.Remove(card);
-        else
-            stacks[card] = count;
-        Version++;
-        return true;
-    }
-
     /// <summary>Sets the copies of a card on a side, never below none; at none the card leaves the side.</summary>
     public void SetCount(Guid card, PointerPositions side, int count)
     {
