@@ -47,6 +47,24 @@ public sealed class FriendMatchChatJourneys
                     player.WaitUntil(() => log.Overflows && log.Position >= 1f - 1e-3f);
                     player.Wait(0.5f);
                     player.Screenshot("match-friend-chat");
+
+                    // Blocking the friend from the match marks the lines already in the log with the blocked icon.
+                    player.Click("MatchBlock");
+                    player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
+                    var friend = MatchSetupModel.Current!.OpponentExtras!.Account;
+                    player.WaitUntil(() => SocialProvider.Find().IsBlocked(friend));
+                    player.Click("MatchChat");
+                    player.WaitUntilShown("MatchUnblock");
+                    player.WaitUntil(() =>
+                        World
+                            .FindComponents<SocialChatMessageRenderer>()
+                            .Where(line => line.SceneObject.ActiveInHierarchy && line.playerType != PlayerType.Self)
+                            .ToList()
+                            is { Count: > 0 } theirs
+                        && theirs.All(line => line.playerType == PlayerType.Ignored && line.headIcon.SpriteName == line.blockedSpriteName)
+                    );
+                    player.Wait(0.5f);
+                    player.Screenshot("match-friend-chat-blocked");
                     Together.Reach("marigold-done");
                 }
             ),
