@@ -121,7 +121,7 @@ public sealed class DeckBuilderInstructionJourneys
                 player.WaitUntilShown("NewDeckCell");
                 player.Wait(1f);
                 Assert.Null(instructions().CurrentView);
-                Assert.Null(QuibDeckBuilderView.Find()!.TutorialModel);
+                Assert.Null(QuibDeckBuilderView.Find()!.tutModel);
             },
             Tutorial with
             {

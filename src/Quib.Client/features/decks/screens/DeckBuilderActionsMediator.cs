@@ -67,14 +67,14 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
     public void HandleDeckBuilderTutorialOptionSelection()
     {
         clearPopups(null);
-        if (controller.TutorialModel is { IsRunning: true })
+        if (controller.tutModel is { IsRunning: true })
             HandleAdvanceTutorial();
     }
 
     /// <summary>The current instruction is done: the next one shows, and the visit counts once the last is reached or the player may stop.</summary>
     public void HandleAdvanceTutorial()
     {
-        if (controller.TutorialModel is not { } model)
+        if (controller.tutModel is not { } model)
             return;
 
         tutorialPause?.Stop();

@@ -231,7 +231,7 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
     }
 
     /// <summary>The first-visit instructions, while they run.</summary>
-    public NUXSceneControlModel? TutorialModel { get; private set; }
+    public NUXSceneControlModel? tutModel { get; private set; }
 
     private static bool hasVisited() => Finder.TryFind<VisitedScenesDataProvider>()?.HasVisitedScene(VisitedScene.Deckbuilder) ?? true;
 
@@ -248,14 +248,14 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         GamePrefs.InProgressDeckId.Set("");
         MatchContext.DeckToOpen = null;
         play?.ManagedDeckID = null;
-        TutorialModel = NUXScripts.DeckBuilderInstrutional().GetOne<NUXSceneControlModel>();
-        tutorialRenderer()?.SetControlRender(TutorialModel.GetNextStep());
+        tutModel = NUXScripts.DeckBuilderInstrutional().GetOne<NUXSceneControlModel>();
+        tutorialRenderer()?.SetControlRender(tutModel.GetNextStep());
     }
 
     /// <summary>The player chose a new deck while the first instruction was still up: the one that asks for it is passed over.</summary>
     public void TutorialDeckChosen()
     {
-        if (TutorialModel is { StepCount: 1 } model)
+        if (tutModel is { StepCount: 1 } model)
             model.SkipToNextStep();
         GetComponent<DeckBuilderActionsMediator>()?.HandleDeckBuilderTutorialOptionSelection();
     }
@@ -263,10 +263,10 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
     // Back on the deck manager, the builder's instructions have nothing left to point at.
     private void endTutorialOnLeavingBuilder()
     {
-        if (TutorialModel is not { StepCount: > 2 })
+        if (tutModel is not { StepCount: > 2 })
             return;
         tutorialRenderer()?.ControlRenderCompleted();
-        TutorialModel = null;
+        tutModel = null;
     }
 
     private NUXSceneControlRenderer? tutorialRenderer() => GetComponent<DeckBuilderActionsMediator>()?.tutorialRenderer;

@@ -18,7 +18,7 @@ public sealed class MatchRequestedCommand : Command
         var scene = SceneLoader.ActiveScene;
         if (
             scene is not (SceneNames.Playmat or SceneNames.VersusScreen)
-            && builder?.TutorialModel is null
+            && builder?.tutModel is null
             && model is { ChallengePending: false }
             && Finder.TryFind<MatchRequestMediator>() is { } mediator
         )

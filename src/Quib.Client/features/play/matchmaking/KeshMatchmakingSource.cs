@@ -168,11 +168,7 @@ public class KeshMatchmakingSource : VersionedModel, IMatchmakingSource
             Log.Error($"A match was found that nobody asked for; the request before was {previousState?.Status.ToString() ?? "none"}.");
             replaceCurrent(new MutableState(null));
         }
-        var current = _current!;
-        if (current.Status == Statuses.InGame)
-            throw new InvalidOperationException($"The game {message.GameID} was found while the game {current.GameID} is on.");
-        current.Move(Statuses.InGame, Statuses.Requesting, Statuses.Waiting, Statuses.Canceling, Statuses.ReadyForGame);
-        current.GameID = message.GameID;
+        _current!.StartGame(message.GameID);
     }
 
     private void handleGameEnded(GameEnded message) => handleGameEnded(message.GameID);

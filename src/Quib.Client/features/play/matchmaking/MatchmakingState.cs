@@ -65,6 +65,15 @@ public sealed class MutableState(IRequest? request)
     }
 
     public void Fail(ErrorInfo error) => (Status, Error) = (Statuses.Error, error);
+
+    /// <summary>The match was found: its game begins, unless a game is already on.</summary>
+    public void StartGame(GameID? gameID)
+    {
+        if (Status == Statuses.InGame)
+            throw new InvalidOperationException($"The game {gameID} was found while the game {GameID} is on.");
+        Move(Statuses.InGame, Statuses.Requesting, Statuses.Waiting, Statuses.Canceling, Statuses.ReadyForGame);
+        GameID = gameID;
+    }
 }
 
 /// <summary>A read-only view of one request, which goes on showing its changes after the source has let it go.</summary>

@@ -176,7 +176,10 @@ public static class TrainingScene
     private static SceneObject RewardCard(out PvERewardCardRenderer renderer, out SubscriptionProvider provider)
     {
         var scale = RewardSize / CardTemplates.Height;
-        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).OnLayer(Ui.Layer).AsTemplate();
+        var card = AdjustCardColorSubscriber
+            .Darkening(new SceneObject("Card", CardTemplates.Front().Scaled(scale)))
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
         var creator = new TriggeredInstantiator { Template = card };
         var anchor = new SceneObject("CardAnchor").With(creator).At(0f, 0f, -1f);
         provider = new SubscriptionProvider();

@@ -6,6 +6,9 @@ namespace jux.versus;
 /// </summary>
 public sealed class VersusSeasonRewardsModel : VersionedDataComponent
 {
+    /// <summary>Thresholds by the points that reach them; each number of points is one threshold's own, so no two tie.</summary>
+    private static readonly Comparison<PointThresholdReward> rewardSorter = (a, b) => a.pointCost.CompareTo(b.pointCost);
+
     private readonly List<PointThresholdReward> workingList = [];
     private readonly SceneObject? rewardsPanel;
     private readonly UserModel? userModel;
@@ -181,7 +184,7 @@ public sealed class VersusSeasonRewardsModel : VersionedDataComponent
             Array.Sort(definitions, (a, b) => a.Index.CompareTo(b.Index));
             workingList.Add(new PointThresholdReward(threshold, definitions, false, false));
         }
-        workingList.Sort((a, b) => a.pointCost.CompareTo(b.pointCost));
+        workingList.Sort(rewardSorter);
         if (selectedTier == CurrentTier)
             setCurrentReward(workingList);
         rewards = new ReadOnlyVersionedList<PointThresholdReward>(workingList.ToList());

@@ -125,7 +125,10 @@ public static class DailyTrackCells
         var sign = Ui.Column(Space.Tiny, icon, amount)
             .Named("Sign")
             .With(new VersusSeasonRewardIcon { icon = rewardIcon, large = true }, new VersusSeasonRewardAmountLabel { label = amountText });
-        var card = new SceneObject("Card", CardTemplates.Front().Scaled(CardScale)).OnLayer(Ui.Layer).AsTemplate();
+        var card = AdjustCardColorSubscriber
+            .Darkening(new SceneObject("Card", CardTemplates.Front().Scaled(CardScale)))
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
         var cardCreator = new TriggeredInstantiator { Template = card };
         var cardView = new SceneObject("CardView", new SceneObject("CardAnchor").With(cardCreator).At(0f, 0f, -1f)).With(
             out SubscriptionProvider cardProvider
