@@ -1,4 +1,6 @@
 using jux.socialv2;
+using jux.socialv2.generators;
+using Quib.LocalServer.Notices;
 
 namespace Quib.Journeys.Social;
 
@@ -56,6 +58,32 @@ public sealed class ChatJourneys
                 player.WaitUntil(() => World.FindComponent<ChatListDataSource>()!.Items.Count == 4);
                 player.Wait(0.5f);
                 player.Screenshot("chat");
+            },
+            inSocial
+        );
+
+    [Fact]
+    public void Switching_the_chat_off_empties_the_log_and_moves_the_panel_to_its_notifications() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.Click("Chat");
+                player.WaitUntilShown("Lantern Lobby");
+                player.Type("ChatInput", "Is anyone trading lanterns?");
+                player.Press(Key.Return);
+                player.WaitForText("Is anyone trading lanterns?");
+
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Chat, open: false));
+                player.WaitUntil(() => World.FindComponent<SocialGenerator>()!.GetCurrentSocialTab() == SocialTabs.notifications);
+                player.WaitUntilShown("NotificationsPage");
+                Assert.False(player.Sees("ChatPage"));
+                Assert.False(player.Sees("Is anyone trading lanterns?"));
+                Assert.All(SocialProvider.Find().RoomMessages.Values, Assert.Empty);
+                player.Wait(0.5f);
+                player.Screenshot("chat-off");
             },
             inSocial
         );
