@@ -124,6 +124,8 @@ public sealed class ZoomRenderRequester : RenderRequester
             StatusInfoInstantiator?.Instantiate();
         WindowTransition?.TransitionIn();
         ShieldPanelCollider.Enabled = true;
+        // The match's chat is drawn over the board's cameras, so its open dialog would hide the fan.
+        PlaymatUtil.CloseCannedChat(provider);
     }
 
     public void ClearZoom()

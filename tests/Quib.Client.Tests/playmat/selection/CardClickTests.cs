@@ -69,6 +69,21 @@ public sealed class CardClickTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_card_zoomed_from_outside_the_board_closes_the_open_dialog_of_ready_made_chat_lines()
+    {
+        var chat = PlaymatProvider.Find().playerCannedChat!;
+        chat.Model.CurrentState = true;
+        Step();
+
+        CommandUtil.Execute(new ZoomEntityCommand(Entities[Id(41)]));
+        Step();
+
+        Assert.True(Finder.FindOrThrow<ZoomRenderRequester>().Zooming);
+        Assert.False(chat.Model.CurrentState);
+        Assert.False(chat.dialog.ActiveSelf);
+    }
+
+    [Fact]
     public void Board_cards_ignore_clicks_while_a_reveal_window_covers_them_and_a_right_click_only_zooms()
     {
         pick(SelectionWire.Kinds.ReplaceActive, 1, 70, 41);
