@@ -8,6 +8,9 @@ public sealed class ChoiceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
+    /// <summary>How much taller a nudged card is drawn at the least, in pixels.</summary>
+    private const float NudgedPixels = 3f;
+
     [Fact]
     public void The_ability_menu_shows_one_button_per_offered_attack_and_retreat_asks_first() =>
         Journey.Play(
@@ -142,6 +145,34 @@ public sealed class ChoiceJourneys
                 player.Wait(0.5f);
                 player.Screenshot("prompt");
                 Assert.Empty(sent);
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_card_the_player_may_pick_is_nudged_once_the_player_has_done_nothing_for_a_while() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenScriptedBoard();
+                var bench = entities.Player1Zones.Bench!.Children.ToList();
+                ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.NewActive, bench, 1, 1).Offer();
+                var reminder = World.FindComponent<InactiveReminderTimer>()!;
+                player.WaitUntil(() => reminder.inactiveCommand?.EntityID is not null);
+                var nudged = reminder.inactiveCommand!.EntityID!;
+                Assert.Contains(bench, card => card.EntityID == nudged);
+
+                using var frames = new CardFrames(player, nudged);
+                player.Wait(1f);
+                var restingHeight = frames.Frames[^1].Height;
+                Assert.All(frames.Frames, frame => Assert.True(MathF.Abs(frame.Height - restingHeight) < 0.5f, "the card rests at first"));
+                // The card rises toward the player and rocks, so that it is drawn taller for a moment.
+                player.WaitUntil(() => frames.Frames[^1].Height > restingHeight + NudgedPixels, 6f);
+                player.Screenshot("reminder-nudge");
+
+                // A pick settles it: the card is left alone again.
+                player.Click(Target.With<ClickableObject>(card => card.Model?.EntityID == nudged));
+                player.WaitUntil(() => reminder.inactiveCommand is null);
             },
             Match
         );

@@ -93,6 +93,17 @@ public sealed class ViewerJourneys
                 player.DragBy(board.Provider.discardPresentBlackout, new Vector2(Screen.Width / 4f, 0f));
                 player.WaitUntil(() => viewer.PageIndex == 0);
 
+                // Without stacking each copy takes a place of its own, from the first page again, and the choice is kept.
+                player.Wait(0.5f);
+                player.Click(viewer.StackedCheckbox);
+                player.WaitUntil(() => viewer.ShownStacks.All(stack => stack.entities.Count == 1));
+                Assert.False(GamePrefs.StackCards.Value);
+                Assert.Equal(0, viewer.PageIndex);
+                Assert.Equal(10, viewer.ShownStacks.Count);
+                Assert.Equal(2, viewer.PageCount);
+                player.Wait(1f);
+                player.Screenshot("discard-viewer-single");
+
                 // Done before the swipe's page has faded in: the cards still all go back.
                 player.Click(viewer.DoneButton.Button);
                 player.WaitUntil(() => viewer.Completed);
