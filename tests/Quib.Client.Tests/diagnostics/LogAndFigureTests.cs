@@ -1,4 +1,5 @@
 using fhw.core.cheats;
+using fhw.core.diagnostics;
 
 namespace Quib.Client.Tests.diagnostics;
 
@@ -44,6 +45,26 @@ public sealed class LogAndFigureTests : ClientFixture
         Assert.Contains("second run", File.ReadAllText(Path.ChangeExtension(current, ".1.log")));
         Assert.DoesNotContain("second run", File.ReadAllText(Path.ChangeExtension(current, ".2.log")));
         Assert.Contains("first run", File.ReadAllText(Path.ChangeExtension(current, ".2.log")));
+    }
+
+    [Fact]
+    public void A_memory_sample_measures_the_process_the_free_memory_and_the_managed_heap()
+    {
+        // The free figure comes from the collector's last look at the machine.
+        GC.Collect();
+        var memory = new MemoryTracker();
+        memory.UpdateMemory();
+
+        Assert.InRange(memory.CurrentMemoryUsage, 1UL, ulong.MaxValue);
+        Assert.Equal((memory.CurrentMemoryUsage, memory.CurrentMemoryUsage), (memory.MinMemoryUsage, memory.MaxMemoryUsage));
+        Assert.InRange(memory.ProfilerMemoryUsage, 1UL, memory.CurrentMemoryUsage);
+        Assert.InRange(memory.FreeMemory, 1UL, ulong.MaxValue);
+
+        memory.Reset();
+        Assert.Equal(
+            0UL,
+            memory.CurrentMemoryUsage + memory.MinMemoryUsage + memory.MaxMemoryUsage + memory.FreeMemory + memory.ProfilerMemoryUsage
+        );
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using fhw.core.decktracker;
 using fhw.core.twitch;
 
 namespace Quib.Client.Tests.diagnostics;
@@ -23,6 +24,25 @@ public sealed class StreamingTests : ServerFixture
             first => Assert.Contains("""[{"type":"card","archetype":"moth"}]""", first),
             last => Assert.Matches("""^{"messageNumber":1,.*"playmatItems":\[\]""", last)
         );
+    }
+
+    // A bare tracker shows no deck while the mode is off; with a mode the record carries the deck under its key.
+    [Theory]
+    [InlineData(DeckDisplayMode.Disabled, false)]
+    [InlineData(DeckDisplayMode.DrawnOnly, true)]
+    public void The_record_carries_the_deck_only_when_a_tracker_is_set_and_the_mode_shows_it(DeckDisplayMode mode, bool carried)
+    {
+        SignInQuietly();
+        var stream = new Stream { DeckDisplayMode = mode };
+        var twitch = Managers.AddComponent<TwitchProvider>();
+        twitch.SetConfig(stream);
+        Assert.Equal(DeckDisplayMode.Disabled, twitch.DeckDisplayMode);
+
+        Managers.AddComponent<DeckTrackerProvider>();
+        Step();
+        Assert.Equal(mode, twitch.DeckDisplayMode);
+        twitch.HandleBlockingApplicationQuit().Execute();
+        Assert.Equal(carried, stream.Sent.Single().Contains("\"deck\":{\"displayMode\":1"));
     }
 
     private sealed class Card : VersionedModel, ITwitchDataCollector

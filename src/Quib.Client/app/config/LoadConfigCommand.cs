@@ -10,7 +10,7 @@ public abstract class GetObbAssetUrlCommand : Command
 }
 
 /// <summary>Reads the configuration from the data folder, else from beside the program, else takes the built-in one.</summary>
-public sealed class LoadConfigCommand : GetObbAssetUrlCommand, IFailable
+public sealed class LoadConfigCommand(string configFileName = ConfigKeys.FileName) : GetObbAssetUrlCommand, IFailable
 {
     private const string MacFolder = "Resources";
 
@@ -21,7 +21,7 @@ public sealed class LoadConfigCommand : GetObbAssetUrlCommand, IFailable
     protected override IEnumerator execute()
     {
         string[] folders = [FHWApplication.PersistentDataPath, getConfigDirectory()];
-        if (folders.Select(folder => Path.Combine(folder, ConfigKeys.FileName)).FirstOrDefault(File.Exists) is { } path)
+        if (folders.Select(folder => Path.Combine(folder, configFileName)).FirstOrDefault(File.Exists) is { } path)
         {
             Config = new(new ConfigFile(path));
             yield break;

@@ -13,7 +13,10 @@ public static class FreeDiskSpace
     public static float GetFreeDiskSpace()
     {
         if (lastCheckTime is not { } last || Clock.Time - last >= CheckInterval)
-            (cachedSpace, lastCheckTime) = (Folders.FreeBytes, Clock.Time);
+            (cachedSpace, lastCheckTime) = (InternalGetFreeDiskSpace(), Clock.Time);
         return cachedSpace;
     }
+
+    /// <summary>Asks the disk itself, each time it is called.</summary>
+    public static float InternalGetFreeDiskSpace() => Folders.FreeBytes;
 }

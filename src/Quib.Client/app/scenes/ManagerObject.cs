@@ -47,6 +47,7 @@ public static class ManagerObject
             .With<DuplicateLogFileOnQuit>()
             .With<MemoryWatchdog>()
             .With<PerformanceMetrics>()
+            .With<fhw.core.twitch.TwitchProvider>()
             .With<JuxDynamicConfig>()
             .With<SocialProvider>()
             .With<Notifications>()

@@ -31,7 +31,9 @@ public abstract class DiagnosticsOverlay : Behaviour
         setMemory(
             memory.CurrentMemoryUsage / BytesInMebibyte,
             memory.MinMemoryUsage / BytesInMebibyte,
-            memory.MaxMemoryUsage / BytesInMebibyte
+            memory.MaxMemoryUsage / BytesInMebibyte,
+            memory.FreeMemory / BytesInMebibyte,
+            memory.ProfilerMemoryUsage / BytesInMebibyte
         );
     }
 
@@ -53,5 +55,5 @@ public abstract class DiagnosticsOverlay : Behaviour
 
     protected abstract void setFps(int current, int min, int max);
 
-    protected abstract void setMemory(ulong current, ulong min, ulong max);
+    protected abstract void setMemory(ulong current, ulong min, ulong max, ulong free, ulong managed);
 }

@@ -16,5 +16,7 @@ public sealed class JuxDiagnosticsDisplay : JuxDiagnosticsController
 
     protected override void setFps(int current, int min, int max) => FpsDisplay.Text = $"{current} fps ({min}–{max})";
 
-    protected override void setMemory(ulong current, ulong min, ulong max) => MemoryDisplay.Text = $"{current} MiB ({min}–{max})";
+    // The game's overlay leaves out the managed heap, which only the framework's text display shows.
+    protected override void setMemory(ulong current, ulong min, ulong max, ulong free, ulong managed) =>
+        MemoryDisplay.Text = $"{current} MiB, {free} MiB free ({min}–{max})";
 }

@@ -18,7 +18,7 @@ public sealed class TextDiagnosticDisplay : DiagnosticsDisplay
     public string FpsFormat = "{0} fps ({1}–{2})";
 
     [Authored]
-    public string MemoryFormat = "{0} MiB ({1}–{2})";
+    public string MemoryFormat = "{0} MiB ({1}–{2}), {3} MiB free, {4} MiB managed";
 
     [Authored]
     public string PingFormat = "{0:0} ms";
@@ -32,8 +32,9 @@ public sealed class TextDiagnosticDisplay : DiagnosticsDisplay
     protected override void setFps(int current, int min, int max) =>
         Fps?.Text = string.Format(CultureInfo.InvariantCulture, FpsFormat, current, min, max);
 
-    protected override void setMemory(ulong current, ulong min, ulong max) =>
-        Memory?.Text = current == 0 ? "no data" : string.Format(CultureInfo.InvariantCulture, MemoryFormat, current, min, max);
+    protected override void setMemory(ulong current, ulong min, ulong max, ulong free, ulong managed) =>
+        Memory?.Text =
+            current == 0 ? "no data" : string.Format(CultureInfo.InvariantCulture, MemoryFormat, current, min, max, free, managed);
 
     protected override void setPing(double latencyAverage) =>
         Ping?.Text = string.Format(CultureInfo.InvariantCulture, PingFormat, latencyAverage);

@@ -14,7 +14,7 @@ public static class DiagnosticsScenes
     private const int OverlayLayer = 30;
     private const int PanelLayer = 31;
     private const float CameraDepth = 1000;
-    private const float FigureWidth = 168;
+    private const float FigureWidth = 280;
     private const float LogWidth = 880;
     private const float LogHeight = 200;
     private const float InspectorWidth = 480;

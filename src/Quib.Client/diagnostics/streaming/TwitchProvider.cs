@@ -1,13 +1,21 @@
+using System.Globalization;
+using fhw.core.decktracker;
+
 namespace fhw.core.twitch;
 
 /// <summary>While the player streams, broadcasts what is on screen a little after each change. It is idle until it is configured.</summary>
 public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
 {
+    public const string LINKREQUESTURLFORMAT =
+        "{0}?client_id={1}&redirect_uri={2}&response_type=code&scope=openid%20viewing_activity_read&state={3}";
+
     private const float BroadcastTimeout = 10;
+    private const string LinkRedirectPath = "/account/v1/twitchLink";
 
     private readonly DeepVersionedSet<ITwitchDataCollector> playmatItems = [];
     private readonly DeepVersionedList<ITwitchDataCollector> handItems = [];
-    private (ulong Playmat, ulong Hand) sentVersions;
+    private DeckTrackerProvider? deckTracker;
+    private (ulong Playmat, ulong Hand, ulong Deck) sentVersions;
     private float? queuedAt;
     private bool wasBroadcasting;
     private int messageCount;
@@ -16,15 +24,39 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
     public bool BroadcastingEnabled => Config is { BroadcastingEnabled: true };
     public bool CurrentlyBroadcasting => Config is { CurrentlyBroadcasting: true };
 
-    private static SessionProvider session => Finder.FindOrThrow<SessionProvider>();
-    private (ulong, ulong) versions => (playmatItems.Version, handItems.Version);
+    /// <summary>Without a deck tracker there is no deck to show.</summary>
+    public DeckDisplayMode DeckDisplayMode =>
+        deckTracker is not null && Config is { } config ? config.DeckDisplayMode : DeckDisplayMode.Disabled;
 
-    public static void DefaultLinkWithTwitchMethod(string endpoint, string companyID, string redirectBase, string platformToken) =>
-        Launcher.OpenAddress(
-            $"{endpoint}?client_id={Uri.EscapeDataString(companyID)}&redirect_uri={redirectBase}/account/v1/twitchLink&response_type=code&scope=openid%20viewing_activity_read&state={Uri.EscapeDataString(platformToken)}"
+    private static SessionProvider session => Finder.FindOrThrow<SessionProvider>();
+    private (ulong, ulong, ulong) versions => (playmatItems.Version, handItems.Version, deckTracker?.Version ?? 0);
+
+    /// <summary>
+    /// Opens the streaming service's sign-in page, which sends the player back to the account service with a code. The
+    /// authorization endpoint and the company id come from the host's configuration; an empty endpoint means linking is off.
+    /// </summary>
+    public static void DefaultLinkWithTwitchMethod(string endpoint, string companyID, string redirectBase, string platformToken)
+    {
+        if (endpoint.Length == 0)
+            return;
+
+        Launcher.OpenAddress(LinkRequestUrl(endpoint, companyID, redirectBase, platformToken));
+    }
+
+    /// <summary>Every value is escaped, so that none can add a parameter of its own to the request.</summary>
+    public static string LinkRequestUrl(string endpoint, string companyID, string redirectBase, string platformToken) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            LINKREQUESTURLFORMAT,
+            endpoint,
+            Uri.EscapeDataString(companyID),
+            Uri.EscapeDataString(redirectBase + LinkRedirectPath),
+            Uri.EscapeDataString(platformToken)
         );
 
     public void SetConfig(ITwitchProviderConfig config) => Config = config;
+
+    public void SetDeckTrackerProvider(DeckTrackerProvider? tracker) => deckTracker = tracker;
 
     public bool IsFeatureAvailable(string feature) => Config?.IsFeatureAvailable(feature) == true;
 
@@ -75,8 +107,10 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
     private Command sendGameEndedMessage(ITwitchProviderConfig config)
     {
         wasBroadcasting = false;
+        deckTracker?.Clear();
+        var record = describe(config);
         markAsSent();
-        return config.GetTransmissionCommand(describe(config));
+        return config.GetTransmissionCommand(record);
     }
 
     private void markAsSent()
@@ -95,6 +129,10 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
             Timestamp = session.Initialized
                 ? session.Session.ServerTimeNow().Timestamp
                 : (long)ServerClock.CurrentServerTime.ToUnixTimeMilliseconds(),
+            Deck =
+                DeckDisplayMode == DeckDisplayMode.Disabled
+                    ? null
+                    : deckTracker!.GetDeckForTwitch((int)DeckDisplayMode, config.PileNameConversions, config.GetDisplayModeForPile),
         };
 
     /// <summary>One broadcast; the one that ends a game has no items.</summary>
@@ -120,5 +158,8 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
 
         [JsonName]
         public List<object> HandItems = [];
+
+        [JsonName]
+        public TwitchDeckData? Deck;
     }
 }

@@ -35,7 +35,13 @@ public sealed class DeckTrackerProvider : Behaviour
 
     public void SetDeckTrackerSource(IDeckTrackerSource source) => DeckTrackerSource = source;
 
-    protected override void OnStart() => twitch = Finder.TryFind<TwitchProvider>();
+    protected override void OnStart()
+    {
+        twitch = Finder.TryFind<TwitchProvider>();
+        twitch?.SetDeckTrackerProvider(this);
+    }
+
+    protected override void OnDestroyed() => twitch.OrNull()?.SetDeckTrackerProvider(null);
 
     public void MarkDirty() => version++;
 

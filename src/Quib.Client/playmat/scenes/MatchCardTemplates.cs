@@ -1,3 +1,5 @@
+using fhw.core.twitch;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -24,7 +26,7 @@ public static class MatchCardTemplates
         SubscriptionProvider Selectable(SubscriptionProvider card) => clickable ? MatchCardTemplates.Selectable(card) : card;
         return new()
         {
-            CardTemplate = Selectable(Card("Card")),
+            CardTemplate = Streamed(Selectable(Card("Card"))),
             CarouselCardTemplate = Card("CarouselCard"),
             EnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
             ToolPipTemplate = Selectable(Pip(PlaymatCardTemplates.ToolPip)),
@@ -55,6 +57,14 @@ public static class MatchCardTemplates
     /// </summary>
     private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
         card.SceneObject.CopyInert().With(new ClickableObject(), new DraggableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
+
+    /// <summary>A card of the board that tells a streaming extension where it lies; both parts remove themselves unless the player streams.</summary>
+    private static SubscriptionProvider Streamed(SubscriptionProvider card) =>
+        card
+            .SceneObject.CopyInert()
+            .With(new TwitchDataCollector(), new TwitchBoundsReporter())
+            .AsTemplate()
+            .GetComponent<SubscriptionProvider>()!;
 
     /// <summary>A card of a reveal window, which a tap chooses and a secondary click zooms.</summary>
     private static SubscriptionProvider Revealed(SubscriptionProvider card) =>

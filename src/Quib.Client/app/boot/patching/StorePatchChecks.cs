@@ -46,5 +46,8 @@ public sealed class AndroidCheckForPatchBehavior : StorePatchCheck
 /// <summary>On iOS an old build stays here.</summary>
 public sealed class iOSCheckForPatchBehaviour : StorePatchCheck
 {
+    /// <summary>A patch server that cannot be reached lets the player in, as an up-to-date build would be.</summary>
+    public void CouldntConnectToPatchServer(object? sender, EventArgs arguments) => UserUpToDateContinueLoading();
+
     protected override int lowestBuild(DynamicConfigData config) => config.IosPatchVersion;
 }
