@@ -36,6 +36,8 @@ public sealed class FirstThemeDeckJourneys
                 player.Stage.KeepRealTimeWhile(() => !picture.texture.RequestLoaded);
                 player.WaitUntil(() => picture.texture.RequestLoaded && picture.texture.Texture!.Texture is not null);
                 Assert.Equal(deck, picture.provider.Data!.TryGetOne<RedeemedProductData>()!.archetype.ArchetypeID);
+                // Beside its box the dialog names the deck.
+                player.WaitUntilShown(Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(deck)!.TryGetOne<NameData>()!.Name!);
                 // Voiced by Onya alone, the dialog shows her once rather than her face in every place of the row.
                 var guides = World.FindComponents<NUXSprite>(includeInactive: true).Where(guide => guide.SceneObject.ActiveSelf);
                 Assert.Equal(nameof(FteTrainer.Onya), Assert.Single(guides).characterName);

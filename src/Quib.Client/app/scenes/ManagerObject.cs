@@ -58,6 +58,7 @@ public static class ManagerObject
             .With<jux.versus.VersusSeasonManager>()
             .With<PromotionsMediator>()
             .With<NUXManager>()
+            .With<NUXAccountSettingsManager>()
             .With<StartTutorialPostLogin>()
             .With<VisitedScenesDataProvider>()
             .WithInput()

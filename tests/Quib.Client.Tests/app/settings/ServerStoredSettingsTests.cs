@@ -52,12 +52,31 @@ public sealed class ServerStoredSettingsTests : ServerFixture
     private int Count(string request) => Server.Log.Requests.Count(incoming => incoming.Name == request);
 
     [Fact]
+    public void The_tutorial_flags_list_every_kind_and_are_sent_to_the_server_together()
+    {
+        var flags = Managers.AddComponent<NUXAccountSettingsManager>();
+        Step();
+        Assert.Equal(Enum.GetValues<NUX>().Length, flags.Settings.Count);
+        Assert.Equal(-1, flags.Settings[(int)NUX.Booster]);
+
+        flags.UpdateNUXAccountSettings((int)NUX.Booster, 1);
+        flags.UpdateNUXAccountSettings((int)NUX.Tokens, 1);
+        flags.UpdateNUXAccountSettings(GameAccountSettings.FunnelStateKey, 3);
+        flags.SaveUserAccountSettings();
+
+        PumpUntil(() => Stored.GetValueOrDefault((int)NUX.Booster) == 1);
+        Assert.Equal((1, 1), (Stored[(int)NUX.Tokens], Count(RequestWire.SetAccountSettings)));
+        Assert.False(flags.Settings.ContainsKey(GameAccountSettings.FunnelStateKey));
+    }
+
+    [Fact]
     public void A_local_change_is_sent_and_a_change_by_the_server_is_not_echoed()
     {
         var settings = GameAccountSettings.Instance;
         var booster = settings[(int)NUX.Booster];
         booster.SetValue(1);
         var tutorial = Managers.AddComponent<NUXManager>();
+        Managers.AddComponent<NUXAccountSettingsManager>();
         settings.ResetNUXSettings();
         Assert.True(tutorial.NUXIsReset);
         PumpUntil(() => booster.Value == 0);

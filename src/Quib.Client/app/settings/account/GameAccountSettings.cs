@@ -54,7 +54,10 @@ public sealed class GameAccountSettings : BaseAccountSettings
     /// <summary>Asks the server to switch the tutorial on and forget every step. The settings here follow its answer.</summary>
     public void ResetNUXSettings()
     {
-        send(Enum.GetValues<NUX>().ToDictionary(step => (int)step, step => step == NUX.IsNuxEnabled ? 1 : 0));
+        var tutorial = Finder.FindOrThrow<NUXAccountSettingsManager>();
+        foreach (var step in Enum.GetValues<NUX>())
+            tutorial.UpdateNUXAccountSettings((int)step, step == NUX.IsNuxEnabled ? 1 : 0);
+        tutorial.SaveUserAccountSettings();
         NUXManager.Find().NUXIsReset = true;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.tutorial;
 
 /// <summary>How a callout enters, which of its two looks it takes, where it stands, and how far its life has come.</summary>
@@ -41,9 +39,6 @@ public static class NUXCalloutTypes
 /// <summary>One callout: a guide's portrait and a bubble that slides in, types its line, waits and slides out.</summary>
 public sealed class NUXCalloutModel : VersionedModel
 {
-    /// <summary>The folder and separator of a guide's portrait in a mood, as the content builds them.</summary>
-    private const string PortraitFormat = TutorArt.PortraitFormat;
-
     public NUXCalloutModel(
         NUXCalloutTypes.LayoutStyle layoutStyle,
         NUXCalloutTypes.AnimationOrigin animationOrigin,
@@ -55,10 +50,10 @@ public sealed class NUXCalloutModel : VersionedModel
     )
     {
         (this.layoutStyle, this.animationOrigin, this.location) = (layoutStyle, animationOrigin, location);
-        message = L.LT(step.Text) ?? "";
+        message = step.SpeechText.DisplayText;
         (trainer, emotion) = (step.Trainer, step.Emotion);
         state = new(markDirty, NUXCalloutTypes.State.Fresh);
-        portraitPath = EmoteTexPath(step);
+        portraitPath = step.EmoteTexPath;
         (this.callBackStrings, this.transitionScene, this.autoAdvance) = (callBackStrings, transitionScene, autoAdvance);
     }
 
@@ -83,15 +78,6 @@ public sealed class NUXCalloutModel : VersionedModel
     public string portraitPath { get; }
     public string transitionScene { get; }
     public bool autoAdvance { get; }
-
-    /// <summary>The portrait of a line's guide in its mood; a picture that the line shows plays no part.</summary>
-    public static string EmoteTexPath(NUXSpeechStep step) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            PortraitFormat,
-            step.Trainer.ToString().ToLowerInvariant(),
-            step.Emotion.ToString().ToLowerInvariant()
-        );
 
     public void NotifyDone() => done?.Invoke(this);
 }

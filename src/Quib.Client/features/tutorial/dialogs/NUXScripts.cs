@@ -43,27 +43,18 @@ public static partial class NUXScripts
         [.. lines.Select(line => new TutorialDialogLine(line.Speaker, L.LT(TrainingPrefix + line.Line) ?? ""))];
 
     public static DataComposition SecondDayLogin(object? payload, EventHandler? closeCallback) =>
-        dialog(
-            new(NUX.SecondDayLogin, lines("secondday", FteTrainer.Tulk, NUXCharacterEmotions.Happy, 3)) { Payload = payload },
-            "secondday",
-            closeCallback
-        );
+        dialog(new(NUX.SecondDayLogin, spoken(NUX.SecondDayLogin, 3, FteTrainer.Tulk), payload, null, null), "secondday", closeCallback);
 
     public static DataComposition Tokens(object? payload, string templateName, EventHandler? closeCallback) =>
         dialog(
-            new(NUX.Tokens, lines("tokens", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1))
-            {
-                Payload = payload,
-                ContentTemplate = templateName,
-                SeenPreference = GamePrefs.NuxSeenTokens,
-            },
+            new(NUX.Tokens, spoken(NUX.Tokens, 1, FteTrainer.Onya), payload, templateName, GamePrefs.NuxSeenTokens),
             "tokens",
             closeCallback
         );
 
     public static DataComposition FirstUpset(string templateName, EventHandler? closeCallback) =>
         dialog(
-            new(NUX.FirstUpset, lines("upset", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1)) { ContentTemplate = templateName },
+            new(NUX.FirstUpset, lines("upset", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1), null, templateName, null),
             "upset",
             closeCallback
         );
@@ -71,11 +62,14 @@ public static partial class NUXScripts
     /// <summary>With the unlocked card as payload the dialog shows it; without one it only speaks.</summary>
     public static DataComposition FirstTCGameWin(object? payload, string templateName, EventHandler? closeCallback) =>
         dialog(
-            new(NUX.FirstTCWin, lines("tcwin", FteTrainer.Onya, NUXCharacterEmotions.Default, 1))
+            new(
+                NUX.FirstTCWin,
+                lines("tcwin", FteTrainer.Onya, NUXCharacterEmotions.Default, 1),
+                payload,
+                payload is null ? null : templateName,
+                GamePrefs.NuxSeenFirstTCWin
+            )
             {
-                SeenPreference = GamePrefs.NuxSeenFirstTCWin,
-                Payload = payload,
-                ContentTemplate = payload is null ? null : templateName,
                 TrainerOverride = FteTrainer.Onya,
             },
             "tcwin",
@@ -87,12 +81,15 @@ public static partial class NUXScripts
     {
         var archetype = payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID) ?? payload;
         var composition = dialog(
-            new(NUX.FirstPCD, lines("firstdeck", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1))
+            new(
+                NUX.FirstPCD,
+                lines("firstdeck", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1),
+                payload,
+                templateName,
+                GamePrefs.NuxSeenFirstPCD
+            )
             {
-                SeenPreference = GamePrefs.NuxSeenFirstPCD,
                 Archetype = archetype,
-                ContentTemplate = templateName,
-                Payload = payload,
                 TrainerOverride = FteTrainer.Onya,
             },
             "firstdeck",
@@ -114,15 +111,18 @@ public static partial class NUXScripts
             new(Prefix + "basicdeck.line3", FteTrainer.Tulk, NUXCharacterEmotions.Default),
         ];
         return dialog(
-            new(NUX.NONE, steps)
+            new(NUX.NONE, steps, payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID), null)
             {
-                Archetype = payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID),
                 TrainerOverride = FteTrainer.Tulk,
             },
             "basicdeck",
             null
         );
     }
+
+    /// <summary>The first lines of a kind's speech keys, said happily by one guide.</summary>
+    private static NUXSpeechStep[] spoken(NUX kind, int count, FteTrainer trainer) =>
+        [.. NUXUserExperienceData.SpeechTable[kind].Take(count).Select(key => new NUXSpeechStep(key, trainer, NUXCharacterEmotions.Happy))];
 
     private static NUXSpeechStep[] lines(string script, FteTrainer trainer, NUXCharacterEmotions emotion, int count) =>
         [.. Enumerable.Range(1, count).Select(line => new NUXSpeechStep($"{Prefix}{script}.line{line}", trainer, emotion))];

@@ -18,6 +18,13 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
     [Authored]
     public Transform topFrameContentContainer = null!;
 
+    /// <summary>A picture in the top frame: the deck that a dialog is about, its texture, or the picture of the line being said.</summary>
+    [Authored(Optional = true)]
+    public TextureWidget? optionalExpImage;
+
+    [Authored(Optional = true)]
+    public AssetBundleTexture? assetBundleTexture;
+
     public int currentStep { get; private set; }
 
     public NUXSprite? currentSprite { get; private set; }
@@ -26,8 +33,19 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
     {
         if (Model is not { } data)
             return;
-        if (data.ContentTemplate is { } template && Templates.Load(template) is { } content)
-            instantiateTopFrameContent(content, data);
+        optionalExpImage?.SceneObject.SetActive(false);
+        if (data.ContentTemplate is { } template)
+            instantiateTopFrameContent(template.SceneObject, data);
+        else if (optionalExpImage is not null && data.Archetype is { } deck)
+        {
+            optionalExpImage.SceneObject.SetActive(true);
+            assetBundleTexture?.LoadAsset(QuibDeckExtensions.DeckImage(deck.Attributes));
+        }
+        else if (optionalExpImage is not null && data.Texture is { } texture)
+        {
+            optionalExpImage.Texture = texture;
+            optionalExpImage.SceneObject.SetActive(true);
+        }
         currentStep = 0;
         runNextStep();
     }
@@ -62,7 +80,12 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         if (data.TrainerOverride is not null)
             foreach (var sprite in nuxSprites)
                 sprite.SceneObject.SetActive(sprite == currentSprite);
-        currentSprite.BeginSpeech(L.LT(step.Text), step.Emotion);
+        currentSprite.BeginSpeech(step.SpeechText.DisplayText, step.Emotion);
+        if (step.Image.Length > 0 && optionalExpImage is not null)
+        {
+            optionalExpImage.Texture = Resources.Load<Texture>(step.Image);
+            optionalExpImage.SceneObject.SetActive(true);
+        }
         currentStep++;
     }
 
@@ -74,7 +97,7 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         // A redeemed product is read from the dialog's own data; any other archetype shows as a card.
         if (Data.TryGetOne<RedeemedProductData>() is not null)
             copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(Data);
-        else if (data.Payload is ArchetypeComponent { Composition: { } card })
+        else if (data.UserExperienceData is ArchetypeComponent { Composition: { } card })
             copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(card);
     }
 

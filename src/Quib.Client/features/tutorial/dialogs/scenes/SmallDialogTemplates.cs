@@ -25,6 +25,10 @@ public static class SmallDialogTemplates
     private static SceneObject smallDialog()
     {
         var dialog = new NUXSmallDialog { trainers = Row };
+        var picture = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("Picture").Get(out TextureWidget image).Inactive();
+        dialog.optionalExpImage = image;
+        dialog.assetBundleTexture = new AssetBundleTexture { Texture = image, RunOnStart = false };
+        picture.With(dialog.assetBundleTexture);
         var speech = new List<SceneObject>();
         var sprites = Row.Select(trainer => Guide(trainer, speech)).ToList();
         // The row closes up to the middle around the guides that a dialog leaves out.
@@ -36,7 +40,7 @@ public static class SmallDialogTemplates
         var content = Ui.Column(
             Space.Medium,
             Ui.Heading(null, Room).Showing(DialogModelKey.Title),
-            Ui.Box("TopFrame", Room, FrameHeight).As(out var frame),
+            Ui.Box("TopFrame", Room, FrameHeight, picture).As(out var frame),
             slots,
             bubble,
             Ui.Row(
@@ -94,17 +98,19 @@ public static class SmallDialogTemplates
         var picture = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckPicture").Get(out TextureWidget box);
         var loader = new AssetBundleTexture { Texture = box, RunOnStart = false };
         var button = new FirstThemeDeckGoToCollectionsButton { provider = provider };
+        var name = Ui.Text(null, TextLook.Strong, Room - DeckBoxSize - Space.Large).Named("DeckName").Get(out JuxFTPTextArea deckName);
         return Ui.Row(
                 Space.Large,
                 picture.With(loader, new FirstThemeDeckRedeemedController { texture = loader, provider = provider }),
                 Ui.Column(
                     Space.Medium,
-                    Ui.Text(TutorialTexts.FirstDeckCaption, TextLook.Strong, Room - DeckBoxSize - Space.Large),
+                    name,
+                    Ui.Caption(TutorialTexts.FirstDeckCaption, Room - DeckBoxSize - Space.Large),
                     Ui.Button(TutorialTexts.FirstDeckToCollection).Named("FirstDeckToCollection").With(button)
                 )
             )
             .Named("FirstDeck")
-            .With(provider)
+            .With(provider, new PCDNuxRenderer { content = loader, label = deckName })
             .OnLayer(Ui.Layer);
     }
 

@@ -1,0 +1,101 @@
+using Quib.Content.Products;
+
+namespace Quib.Client.Tests.features.tutorial;
+
+/// <summary>A small tutorial dialog shows the deck that it is about: its box and name in the first-deck frame, or its picture alone.</summary>
+public sealed class SmallDialogTests : SignedInFixture
+{
+    private ThemeDeck Cathedral => Server.Catalog.Products.OfType<ThemeDeck>().First(deck => deck.Name == "Green Cathedral");
+
+    private ArchetypeComponent CathedralArchetype => Cards.GetArchetype(new ArchetypeID(Cathedral.Id))!;
+
+    public SmallDialogTests()
+    {
+        AddTexts(ThemedFixture.EnglishTexts);
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+    }
+
+    private NUXSmallDialog show(DataComposition dialog)
+    {
+        var view = Templates.Load(SmallDialogTemplates.SmallDialog)!.Instantiate().RequireComponent<NUXSmallDialog>();
+        Step();
+        view.RequireComponent<SubscriptionProvider>().SetData(dialog);
+        Step(2);
+        return view;
+    }
+
+    [Fact]
+    public void The_first_deck_dialog_names_the_redeemed_deck_beside_its_box()
+    {
+        var view = show(NUXScripts.FirstPCDRedemption(CathedralArchetype, SmallDialogTemplates.FirstDeck));
+
+        var renderer = Assert.Single(view.GetComponentsInChildren<PCDNuxRenderer>());
+        Assert.Equal("Green Cathedral", renderer.label.Text);
+        Assert.Equal($"{BundleNames.ThemeDeckBoxes}/greencathedral", renderer.content.AssetName);
+        Assert.False(view.optionalExpImage!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_basic_deck_dialog_without_a_template_shows_the_deck_picture_above_its_lines()
+    {
+        var view = show(NUXScripts.BasicDeck(CathedralArchetype));
+
+        Assert.True(view.optionalExpImage!.SceneObject.ActiveSelf);
+        Assert.Equal($"{BundleNames.ThemeDeckBoxes}/greencathedral", view.assetBundleTexture!.AssetName);
+        Assert.Empty(view.GetComponentsInChildren<PCDNuxRenderer>());
+    }
+
+    [Fact]
+    public void A_dialog_built_without_a_template_name_has_no_template_and_keeps_its_payload()
+    {
+        var payload = new object();
+
+        var data = new NUXSmallDialogData(NUX.Tokens, [], payload, null, null);
+
+        Assert.Null(data.ContentTemplate);
+        Assert.Same(payload, data.UserExperienceData);
+        data.UpdatePreference();
+    }
+}
+
+/// <summary>Who speaks a line, with which portrait, and who says the lines of the dialogs about gifts.</summary>
+public sealed class SpeechStepTests : ThemedFixture
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("tutorial/pictures/lantern")]
+    public void A_line_shows_the_portrait_of_its_guide_in_its_mood_whatever_picture_it_shows(string image)
+    {
+        var step = new NUXSpeechStep("tutorial.nux.tokens.line1", FteTrainer.Onya, NUXCharacterEmotions.Sad, image);
+
+        Assert.Equal(TutorArt.Portrait("onya", "sad"), step.EmoteTexPath);
+        Assert.Same(step.EmoteTexPath, step.EmoteTexPath);
+        Assert.Equal(image, step.Image);
+    }
+
+    [Theory]
+    [InlineData(NUX.SecondDayLogin, "Tulk")]
+    [InlineData(NUX.Tokens, "Onya")]
+    [InlineData(NUX.Achievement, "Onya")]
+    [InlineData(NUX.FirstPCD, "Onya")]
+    public void The_host_welcomes_a_returning_player_and_the_second_trainer_says_the_rest(NUX kind, string actor) =>
+        Assert.Equal(actor, new NUXUserExperienceData(kind).Actor);
+
+    [Fact]
+    public void The_dialogs_about_gifts_say_their_lines_from_the_shared_speech_table()
+    {
+        var tokens = NUXScripts.Tokens(null, SmallDialogTemplates.Tokens, null).GetOne<NUXSmallDialogData>();
+        var welcome = NUXScripts.SecondDayLogin(null, null).GetOne<NUXSmallDialogData>();
+
+        Assert.Equal(["tutorial.nux.tokens.line1"], tokens.Steps.Select(step => step.SpeechText.ID));
+        Assert.Equal(
+            ["tutorial.nux.secondday.line1", "tutorial.nux.secondday.line2", "tutorial.nux.secondday.line3"],
+            welcome.Steps.Select(step => step.SpeechText.ID)
+        );
+        Assert.NotNull(tokens.ContentTemplate);
+        Assert.Equal(
+            "Those are tokens! Spend them in the store on packs and decks, or enter tournaments with them.",
+            tokens.Steps[0].SpeechText.DisplayText
+        );
+    }
+}
