@@ -69,9 +69,12 @@ public sealed class InitializeTrainerChallenge : Behaviour
         }
     }
 
+    /// <summary>Once the notices of the sign-in have been shown, chooses the first trainer of the first league.</summary>
     private IEnumerator firstVisit()
     {
         yield return null;
+        while (Finder.TryFind<LoginNotificationManager>() is { userInitiallyNotified: false })
+            yield return null;
         if (model.LeagueScenarios.GetValueOrDefault(League.Gold) is not { } gold)
             yield break;
         (model.SelectedLeague, model.SelectedLeagueScenario, model.TCDifficulty) = (League.Gold, gold, MatchSetupTypes.Difficulty.Beginner);
