@@ -36,6 +36,8 @@ public static class TournamentTexts
     public const string MonthlyRewardsHeader = "tournament.detail.monthly_header";
     public const string WeeklyEndsIn = "tournament.detail.weekly_ends";
     public const string MonthlyEndsIn = "tournament.detail.monthly_ends";
+    public const string EntryByInvitation = "tournament.detail.entry_invitation";
+    public const string EntryOpen = "tournament.detail.entry_open";
     public const string NoLeaderboardRewards = "tournament.detail.no_rewards";
     public const string RolloverWeeklyTitle = "tournament.rollover.weekly.title";
     public const string RolloverWeeklyBody = "tournament.rollover.weekly.body";

@@ -50,6 +50,8 @@ public sealed class TournamentJourneys
                 // A festival key is needed for the invitational, and a new player has none.
                 player.Click("Moth Festival Invitational");
                 player.WaitForText("By invitation");
+                // Beside the fee, the panel says who may enter.
+                player.WaitUntilShown(L.LT(TournamentTexts.EntryByInvitation)!);
                 player.Click("Join");
                 player.WaitUntilShown(L.LT(TournamentTexts.EntryFailedTitle));
                 player.Wait(0.4f);
@@ -59,6 +61,7 @@ public sealed class TournamentJourneys
 
                 player.Click("Lantern Cup");
                 player.WaitForText("Bring any deck");
+                player.WaitUntilShown(L.LT(TournamentTexts.EntryOpen)!);
 
                 // The wallet explains its tickets, counting those won in events too.
                 player.Hover(Target.Inside("Wallet", "Tickets"));
@@ -163,6 +166,8 @@ public sealed class TournamentJourneys
                 // Leaving a running tournament asks first, then gives up the games to come.
                 player.Click("Quit");
                 player.WaitUntilShown(L.LT(TournamentTexts.LeaveTournamentTitle));
+                player.Wait(0.5f);
+                player.Screenshot("leave-round");
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitUntilShown("Lantern Cup", seconds: 10f);
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
@@ -193,6 +198,8 @@ public sealed class TournamentJourneys
 
                 player.Click("Leave");
                 player.WaitUntilShown(L.LT(TournamentTexts.LeaveQueueTitle));
+                player.Wait(0.5f);
+                player.Screenshot("leave-queue");
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitUntilShown("Lantern Cup", seconds: 10f);
                 player.WaitUntil(() => Tickets(player) == before);

@@ -122,4 +122,18 @@ public sealed class AffinityRewardsDialogTests : ThemedFixture
         Step();
         Assert.NotNull(popups.CurrentPopup);
     }
+
+    [Fact]
+    public void A_badge_fills_its_bar_over_the_whole_of_its_track()
+    {
+        var quest = Templates.Load(QuestTemplates.Quest)!.Instantiate();
+        Show(quest);
+        var badge = quest.GetComponentInChildren<AffinityRenderer>(includeInactive: true)!;
+        badge.SceneObject.SetActive(true);
+        badge.SliderBackgroundTransform!.Size = new Vector2(90f, 6f);
+
+        badge.SetupAffinity(VexlingTypes.Fire);
+
+        Assert.Equal(new Vector2(90f, 6f), badge.AffinityProgress.Foreground.Size);
+    }
 }

@@ -25,6 +25,10 @@ public sealed class AffinityRenderer : VersionedView<QuestManager>
     [Authored]
     public SceneObject AffinityLevelRendererRoot = null!;
 
+    /// <summary>The bar's track, whose size the filled part takes as the size of a full level.</summary>
+    [Authored(Optional = true)]
+    public Widget? SliderBackgroundTransform;
+
     [Authored]
     public Widget Highlight = null!;
 
@@ -65,6 +69,8 @@ public sealed class AffinityRenderer : VersionedView<QuestManager>
     public void SetupAffinity(VexlingTypes type)
     {
         AffinityType = type;
+        if (SliderBackgroundTransform is not null)
+            AffinityProgress.Foreground.Size = SliderBackgroundTransform.Size;
         AffinityIconRenderer.Text = SymbolTextUtil.ReplaceEnergySymbolText(SymbolTextUtil.EnergyTokens.GetValueOrDefault(type, ""));
         AffinityLevel = AffinityUtil.UserAffinityLevel(type);
         maxLevelAttainable = AffinityUtil.GetMaxLevelAttainable();

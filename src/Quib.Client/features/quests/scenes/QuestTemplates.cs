@@ -356,12 +356,13 @@ public static class QuestTemplates
             .Named("Level")
             .Get(out JuxFTPTextArea levelLabel);
         var levelRoot = Ui.Stack(Ui.Sprite(Sprites.Disc, ControlSize.Icon, ControlSize.Icon, Palette.Chosen), level).Named("LevelBadge");
-        var bar = Ui.ProgressBar(BadgeSize, height: Space.Tiny).Get(out WidgetSlider xp);
+        var bar = Ui.ProgressBar(BadgeSize, height: Space.Tiny).Get(out WidgetSlider xp).Get(out Widget track);
         var glow = Ui.Glow(BadgeSize * 1.4f, BadgeSize * 1.4f, Palette.Selectable).Named("Highlight").Get(out Widget highlight);
         renderer = new AffinityRenderer
         {
             AffinityIconRenderer = symbol,
             AffinityProgress = xp,
+            SliderBackgroundTransform = track,
             AffinityLevelValue = levelLabel,
             AffinityLevelRendererRoot = levelRoot,
             Highlight = highlight,

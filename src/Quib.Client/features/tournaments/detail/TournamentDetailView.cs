@@ -38,6 +38,10 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     [Authored]
     public JuxFTPTextArea RollOverDate = null!;
 
+    /// <summary>A word beside the fee on who may enter: an invitation event when a promo key admits, an open one otherwise.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? avatarLabel;
+
     [Authored(Optional = true)]
     public SceneObject? LeaderBoardsPrizesAnchor;
 
@@ -168,6 +172,11 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
         else
         {
             ViewPrizesButton.IsEnabled = true;
+            avatarLabel?.Text = L.LT(
+                definition.EntryFee.Any(fee => fee.FeeType == promoTournamentKeyFee)
+                    ? TournamentTexts.EntryByInvitation
+                    : TournamentTexts.EntryOpen
+            );
             UpdateEntryStateData();
             lastSelectedDef = definition.TournamentID;
             NameLabel.Text = definition.GetName() ?? "";
@@ -274,6 +283,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     {
         foreach (var label in new[] { NameLabel, DescriptionLabel, PlayersLabel, MatchStructureLabel, RoundsLabel, FeeAmountLabel })
             label.Text = "";
+        avatarLabel?.Text = "";
         FormatSprite.SpriteName = "";
         TicketFeeSprite.SetActive(false);
         PromoKeyFeeSprite.SetActive(false);

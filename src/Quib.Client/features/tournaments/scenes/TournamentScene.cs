@@ -24,6 +24,7 @@ public static class TournamentScene
     private const float RoundsColumn = 80f;
     private const float DetailRoom = RightWidth - 2f * Space.Large;
     private const float FactLabelWidth = 150f;
+    private const float FeeAmountWidth = 60f;
     private const float ButtonWidth = 176f;
 
     private const float SeatWidth = 164f;
@@ -391,8 +392,17 @@ public static class TournamentScene
             Space.Small,
             Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass).Named("FeeIcon").As(out detail.TicketFeeSprite),
             Ui.Icon(Icons.Gem, ControlSize.SmallIcon, Palette.Chosen).Named("KeyIcon").As(out detail.PromoKeyFeeSprite).Inactive(),
-            Ui.Text(null, TextLook.Strong, 120f, align: Pivot.Left).Named("FeeAmount").Get(out detail.FeeAmountLabel)
+            Ui.Text(null, TextLook.Strong, FeeAmountWidth, align: Pivot.Left).Named("FeeAmount").Get(out detail.FeeAmountLabel),
+            Ui.Text(
+                    null,
+                    TextLook.Muted,
+                    DetailRoom - FactLabelWidth - ControlSize.SmallIcon - FeeAmountWidth - 3f * Space.Small,
+                    align: Pivot.Left
+                )
+                .Named("FeeEntry")
+                .Get(out JuxFTPTextArea entry)
         );
+        detail.avatarLabel = entry;
         var join = Ui.PrimaryButton(TournamentTexts.Join, ButtonWidth, Icons.Play).Named("Join").Get(out detail.JoinNowButton);
         join.With(new JoinButtonHandler { detailView = detail });
         var prizes = Ui.Button(TournamentTexts.ViewPrizes, ButtonWidth, Icons.Trophy).Named("Prizes").Get(out detail.ViewPrizesButton);
