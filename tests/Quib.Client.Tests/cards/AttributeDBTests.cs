@@ -69,6 +69,7 @@ public sealed class AttributeDBTests : ClientFixture
         Assert.True(db.Initialized);
         Assert.Equal(1, keyRows(db));
         Assert.True(Directory.Exists(db.DbPath));
+        Assert.Equal("0", db.GetPragma("user_version"));
         TakeErrors();
     }
 

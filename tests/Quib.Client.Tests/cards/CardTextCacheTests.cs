@@ -92,18 +92,14 @@ public sealed class CardTextCacheTests : ClientFixture
         };
         card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.AbilityDescriptions.Factory([attack, power])));
         var db = Load(card);
-        using (var stray = db.GetCommand("INSERT INTO AbilityDescriptions VALUES (0, 'x', 'y', ?, 10, 0, 0, '')"))
+        using (var stray = db.GetCommand("INSERT INTO AbilityDescriptions VALUES (?, 'x', 'y', ?, 10, 0, 0, '')"))
         {
+            stray.AddArgument(db.IntToArchetype[card.Guid!.ToGuid()]);
             stray.AddArgument(db.AbilityToInt[attack.AbilityID]);
             stray.ExecuteNonQuery();
         }
 
-        using var read = db.GetJuxAbilityCommand(
-            "SELECT d.title, d.gameText, d.abilityKey, d.kind, d.sortOrder, d.damage, "
-                + string.Join(", ", AbilitySQLiteCommand.CostTypes.Select(type => $"c.{type}"))
-                + ", d.suffix FROM AbilityDescriptions d JOIN AbilityCosts c ON c.abilityKey = d.abilityKey ORDER BY d.sortOrder"
-        );
-        Assert.Equal(SQLite3.Result.Done, read.ExecuteQuery(out var abilities, db.IntToAbility));
+        var abilities = db.ReadAbilityDescriptions(card.Guid!.ToGuid());
 
         var (readAttack, readPower) = (Assert.IsType<Attack>(abilities[0]), Assert.IsType<ZamoPower>(abilities[1]));
         Assert.Equal(2, abilities.Count);

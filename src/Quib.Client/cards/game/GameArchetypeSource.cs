@@ -84,6 +84,8 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
                 continue;
             }
 
+            // Grown once per list rather than doubled again and again by the cards of a large one.
+            archetypes.EnsureCapacity(archetypes.Count + list.Count);
             for (var first = 0; first < list.Count; first += CardsPerTextQuery)
             {
                 var cards = list.GetRange(first, Math.Min(CardsPerTextQuery, list.Count - first))

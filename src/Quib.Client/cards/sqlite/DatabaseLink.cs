@@ -29,6 +29,7 @@ internal sealed class DatabaseLink(Func<IErrorHandler> errorHandler)
             setPragma("journal_mode", "MEMORY");
             setPragma("temp_store", "MEMORY");
             setPragma("synchronous", "OFF");
+            setPragma("cache_size", "-65536");
         }
         catch (SQLiteException e)
         {
@@ -39,19 +40,22 @@ internal sealed class DatabaseLink(Func<IErrorHandler> errorHandler)
     }
 
     /// <summary>Replaces whatever lies at the path by an empty database.</summary>
-    public bool OpenEmpty(string path, bool exclusive)
+    public bool OpenEmpty(string path, bool exclusive) => WriteEmpty(path) && Open(path, exclusive);
+
+    /// <summary>Truncates the file at the path, or makes it; false when the folder cannot be written.</summary>
+    public static bool WriteEmpty(string path)
     {
         try
         {
             if (path != CoreDB.InMemoryDbPath)
                 File.WriteAllBytes(path, []);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not create the database {path}: {e.Message}");
             return false;
         }
-        return Open(path, exclusive);
     }
 
     /// <summary>Keeps the connection only when the file holds that schema version.</summary>

@@ -98,16 +98,25 @@ public abstract class JuxDB : Behaviour, IDisposable
 
     protected Result run(string sql) => link.Run(sql);
 
+    private bool createConnection(bool useExclusiveMode, bool memoryDb) =>
+        link.Open(memoryDb ? CoreDB.InMemoryDbPath : DbPath, useExclusiveMode);
+
     private void createFresh(int schemaVersion, bool useExclusiveMode)
     {
         Dispose();
-        if (!link.OpenEmpty(DbPath, useExclusiveMode) && !link.Open(CoreDB.InMemoryDbPath, useExclusiveMode))
+        if (DatabaseLink.WriteEmpty(DbPath) && createConnection(useExclusiveMode, memoryDb: false))
+        {
+            createSchema();
+            link.StoreVersion(schemaVersion);
+        }
+        // In memory the rows last only for this run, so no version is stored with them.
+        else if (DbPath != CoreDB.InMemoryDbPath && createConnection(useExclusiveMode, memoryDb: true))
+        {
+            createSchema();
+        }
+        else
         {
             AppLifetime.RequestQuit();
-            return;
         }
-
-        createSchema();
-        link.StoreVersion(schemaVersion);
     }
 }

@@ -13,19 +13,37 @@ public abstract class PresortComparer<T> : IComparer<T>
     public int Compare(T? x, T? y)
     {
         var order = compare(x!, y!);
-        if (order == 0 && x!.TryGetOne<CardSetData>() is { } a && y!.TryGetOne<CardSetData>() is { } b)
-            order = (a.SetNumber, a.CollectionNumber).CompareTo((b.SetNumber, b.CollectionNumber));
-        if (order == 0 && x!.TryGetOne<FoilLookup>() is { } foil)
-            order = Nullable.Compare(foil.IsFoil, y!.TryGetOne<FoilLookup>()?.IsFoil);
-        return order != 0 ? order : x!.GetHashCode().CompareTo(y!.GetHashCode());
+        return order != 0 ? order : compareTies(x!, y!);
     }
 
-    /// <summary>Numbers the components from 1.</summary>
+    /// <summary>Numbers the components from 1. Components that compare equal keep the order they came in.</summary>
     public void Number(IEnumerable<T> components)
     {
-        var index = 0;
-        foreach (var component in components.Order(this))
-            component.PresortedIndex = ++index;
+        var items = components.ToArray();
+        var order = new int[items.Length];
+        for (var i = 0; i < order.Length; i++)
+            order[i] = i;
+
+        var comparison = comparisonOf(items);
+        Array.Sort(order, (a, b) => comparison(a, b) is var byItem && byItem != 0 ? byItem : a.CompareTo(b));
+        for (var place = 0; place < order.Length; place++)
+            items[order[place]].PresortedIndex = place + 1;
+    }
+
+    /// <summary>
+    /// Compares the items at two places in the array, as <see cref="Compare"/> does; a subclass may work out each item's key once
+    /// here, since a sort compares every item many times.
+    /// </summary>
+    protected virtual Comparison<int> comparisonOf(T[] items) => (a, b) => Compare(items[a], items[b]);
+
+    protected static int compareTies(T x, T y)
+    {
+        var order = 0;
+        if (x.TryGetOne<CardSetData>() is { } a && y.TryGetOne<CardSetData>() is { } b)
+            order = (a.SetNumber, a.CollectionNumber).CompareTo((b.SetNumber, b.CollectionNumber));
+        if (order == 0 && x.TryGetOne<FoilLookup>() is { } foil)
+            order = Nullable.Compare(foil.IsFoil, y.TryGetOne<FoilLookup>()?.IsFoil);
+        return order != 0 ? order : x.GetHashCode().CompareTo(y.GetHashCode());
     }
 
     protected abstract int compare(T x, T y);
@@ -60,6 +78,15 @@ public sealed class PresortedNameData : NameData, IPresorted
 
         protected override int compare(PresortedNameData x, PresortedNameData y) =>
             System.Globalization.SortKey.Compare(keyOf(x), keyOf(y));
+
+        protected override Comparison<int> comparisonOf(PresortedNameData[] items)
+        {
+            var sortKeys = Array.ConvertAll(items, item => language.GetSortKey(item.sortName));
+            return (a, b) =>
+                System.Globalization.SortKey.Compare(sortKeys[a], sortKeys[b]) is var order && order != 0
+                    ? order
+                    : compareTies(items[a], items[b]);
+        }
 
         private System.Globalization.SortKey keyOf(PresortedNameData name)
         {

@@ -24,11 +24,25 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 {
     public const string FileName = "CardSearch.db";
 
+    // The names that the screens' search conditions use.
+    public const string AttributeCache = nameof(AttributeCache);
+    public const string SearchTextLookup = nameof(SearchTextLookup);
+    public const string Key = "key";
+    public const string ArchetypeIdColumn = "archetypeID";
+    public const string ArchKey = "archKey";
+    public const string SearchText = "searchText";
+
+    /// <summary>The result column of a card search: the key of each matching archetype.</summary>
+    public const string KeyColumn = $"{AttributeCache}.{Key}";
+
+    /// <summary>The condition that pairs each archetype with its search text.</summary>
+    public const string JoinQuery = $"{KeyColumn}={SearchTextLookup}.{ArchKey}";
+
     private static readonly (string Name, string Columns)[] tables =
     [
-        ("AttributeCache", "key INTEGER PRIMARY KEY, archetypeID TEXT"),
+        (AttributeCache, $"{Key} INTEGER PRIMARY KEY, {ArchetypeIdColumn} TEXT"),
         ("AbilityKeys", "abilityKey INTEGER PRIMARY KEY, abilityID TEXT"),
-        ("SearchTextLookup", "archKey INTEGER PRIMARY KEY, searchText TEXT"),
+        (SearchTextLookup, $"{ArchKey} INTEGER PRIMARY KEY, {SearchText} TEXT"),
         (
             "AbilityDescriptions",
             "ownerKey INTEGER, title TEXT, gameText TEXT, abilityKey INTEGER, kind INTEGER, sortOrder INTEGER, damage INTEGER, suffix TEXT"
@@ -39,11 +53,18 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         ),
     ];
 
+    // The columns in the order that AbilitySQLiteCommand reads them: the description's, its costs, then the damage suffix.
+    private static readonly string selectAbilities =
+        "SELECT d.title, d.gameText, d.abilityKey, d.kind, d.sortOrder, d.damage, "
+        + string.Join(", ", AbilitySQLiteCommand.CostTypes.Select(type => $"c.{type}"))
+        + ", d.suffix FROM AbilityDescriptions d JOIN AbilityCosts c ON c.abilityKey = d.abilityKey WHERE d.ownerKey = ? ORDER BY d.rowid";
+
     private SimpleSQLiteCommand? insertAttributeCommand;
     private SimpleSQLiteCommand? insertAbilityIDCommand;
     private SimpleSQLiteCommand? insertSearchCommand;
     private AbilitySQLiteCommand? insertAbilityDescriptionCommand;
     private AbilitySQLiteCommand? insertAbilityCostCommand;
+    private AbilitySQLiteCommand? getAbilityDecriptionCommand;
     private SimpleSQLiteCommand? getIntArchetypeMapCommand;
     private SimpleSQLiteCommand? getIntAbilityMapCommand;
     private IErrorHandler? handler;
@@ -58,6 +79,9 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         Description,
         Cost,
     }
+
+    /// <summary>The tables that a search by text reads.</summary>
+    public static string[] SearchTables => [AttributeCache, SearchTextLookup];
 
     public Dictionary<Guid, int> IntToArchetype { get; } = [];
     public Dictionary<AbilityID, int> AbilityToInt { get; private set; } = [];
@@ -96,6 +120,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     public void CreateIntToArchetypeId(int size)
     {
         IntToArchetype.Clear();
+        IntToArchetype.EnsureCapacity(size);
         foreach (var (key, id) in readKeys(getIntArchetypeMapCommand, size))
             IntToArchetype.Add(Guid.Parse(id), key);
     }
@@ -118,6 +143,15 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
             ErrorHandler.HandleError(describe.ExecuteNonQuery(), AbilityRowsContext);
             insertCost(key, (ability as Attack)?.Cost);
         }
+    }
+
+    /// <summary>The abilities stored for an archetype, with their costs, in the order they were written.</summary>
+    public List<JuxAbilityDescription> ReadAbilityDescriptions(Guid id)
+    {
+        var read = connected(getAbilityDecriptionCommand);
+        read.AddArgument(IntToArchetype[id]);
+        ErrorHandler.HandleError(read.ExecuteQuery(out var abilities, IntToAbility), "Reading the card abilities");
+        return abilities;
     }
 
     /// <summary>A statement that reads or writes description rows.</summary>
@@ -145,6 +179,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         insertSearchCommand = GetCommand(insertInto(Row.SearchText));
         insertAbilityDescriptionCommand = GetJuxAbilityCommand(insertInto(Row.Description));
         insertAbilityCostCommand = GetJuxAbilityCommand(insertInto(Row.Cost));
+        getAbilityDecriptionCommand = GetJuxAbilityCommand(selectAbilities);
         getIntArchetypeMapCommand = GetCommand(selectAll(Row.ArchetypeKey));
         getIntAbilityMapCommand = GetCommand(selectAll(Row.AbilityKey));
     }
@@ -158,13 +193,14 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
             insertSearchCommand,
             insertAbilityDescriptionCommand,
             insertAbilityCostCommand,
+            getAbilityDecriptionCommand,
             getIntArchetypeMapCommand,
             getIntAbilityMapCommand,
         ];
         foreach (var command in kept)
             command?.Dispose();
         (insertAttributeCommand, insertAbilityIDCommand, insertSearchCommand) = (null, null, null);
-        (insertAbilityDescriptionCommand, insertAbilityCostCommand) = (null, null);
+        (insertAbilityDescriptionCommand, insertAbilityCostCommand, getAbilityDecriptionCommand) = (null, null, null);
         (getIntArchetypeMapCommand, getIntAbilityMapCommand) = (null, null);
     }
 

@@ -54,18 +54,39 @@ public static class SQLite3
         MultiThread = 2,
     }
 
+    /// <summary>SQLite's flags for opening a connection, under their own names.</summary>
+    [Flags]
+    public enum OpenFlags
+    {
+        SQLITE_OPEN_READONLY = 0x1,
+        SQLITE_OPEN_READWRITE = 0x2,
+        SQLITE_OPEN_CREATE = 0x4,
+        SQLITE_OPEN_URI = 0x40,
+        SQLITE_OPEN_MEMORY = 0x80,
+        SQLITE_OPEN_NOMUTEX = 0x8000,
+        SQLITE_OPEN_FULLMUTEX = 0x10000,
+        SQLITE_OPEN_SHAREDCACHE = 0x20000,
+        SQLITE_OPEN_PRIVATECACHE = 0x40000,
+    }
+
+    /// <summary>What the plain open call does: read and write, and make the file when it is missing.</summary>
+    public const OpenFlags ReadWriteCreate = OpenFlags.SQLITE_OPEN_READWRITE | OpenFlags.SQLITE_OPEN_CREATE;
+
     public static bool IsSuccess(Result result) => result is Result.OK or Result.Row or Result.Done;
 
     public static Result Config(ConfigOption option) => (Result)raw.sqlite3_config((int)option);
 
-    public static Result Open(string filename, out sqlite3 db)
+    public static Result Open(string filename, out sqlite3 db, OpenFlags flags = ReadWriteCreate)
     {
-        var result = (Result)raw.sqlite3_open(filename, out db);
+        var result = (Result)raw.sqlite3_open_v2(filename, out db, (int)flags, null);
         keepFromFinalizerThread(db);
         return result;
     }
 
     public static Result Close(sqlite3 db) => (Result)raw.sqlite3_close_v2(db);
+
+    /// <summary>For a library too old to have <see cref="Close"/>: fails while statements of the connection are still open.</summary>
+    public static Result LegacyClose(sqlite3 db) => (Result)raw.sqlite3_close(db);
 
     public static Result BusyTimeout(sqlite3 db, int milliseconds) => (Result)raw.sqlite3_busy_timeout(db, milliseconds);
 
@@ -82,7 +103,9 @@ public static class SQLite3
 
     public static Result Finalize(sqlite3_stmt stmt) => (Result)raw.sqlite3_finalize(stmt);
 
-    public static string GetErrmsg(sqlite3 db) => raw.sqlite3_errmsg(db).utf8_to_string();
+    public static utf8z Errmsg(sqlite3 db) => raw.sqlite3_errmsg(db);
+
+    public static string GetErrmsg(sqlite3 db) => Errmsg(db).utf8_to_string();
 
     public static Result BindNull(sqlite3_stmt stmt, int index) => (Result)raw.sqlite3_bind_null(stmt, index);
 
@@ -92,7 +115,10 @@ public static class SQLite3
 
     public static Result BindInt64(sqlite3_stmt stmt, int index, long value) => (Result)raw.sqlite3_bind_int64(stmt, index, value);
 
-    public static string? ColumnString(sqlite3_stmt stmt, int index) => raw.sqlite3_column_text(stmt, index).utf8_to_string();
+    /// <summary>The column's UTF-8 bytes, valid until the next step or reset of the statement.</summary>
+    public static utf8z ColumnText(sqlite3_stmt stmt, int index) => raw.sqlite3_column_text(stmt, index);
+
+    public static string? ColumnString(sqlite3_stmt stmt, int index) => ColumnText(stmt, index).utf8_to_string();
 
     public static int ColumnInt(sqlite3_stmt stmt, int index) => raw.sqlite3_column_int(stmt, index);
 

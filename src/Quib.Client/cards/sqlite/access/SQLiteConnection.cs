@@ -13,7 +13,7 @@ public sealed class SQLiteConnection : IDisposable
         var result = SQLite3.Open(databasePath, out var opened);
         if (result != SQLite3.Result.OK)
         {
-            SQLite3.Close(opened);
+            close(opened);
             throw new SQLiteException(result, $"Could not open {databasePath}: {result}");
         }
 
@@ -40,11 +40,23 @@ public sealed class SQLiteConnection : IDisposable
         if (Handle is null)
             return;
 
-        var result = SQLite3.Close(Handle);
+        var result = close(Handle);
         Handle = null;
         if (!SQLite3.IsSuccess(result))
             Log.Error($"Could not close the database: {result}");
     }
 
     public override string ToString() => $"SQLiteConnection({Handle?.DangerousGetHandle() ?? 0:x})";
+
+    private static SQLite3.Result close(sqlite3 handle)
+    {
+        try
+        {
+            return SQLite3.Close(handle);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return SQLite3.LegacyClose(handle);
+        }
+    }
 }

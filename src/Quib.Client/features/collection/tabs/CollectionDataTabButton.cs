@@ -16,12 +16,8 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListS
     public const string SingleCardQueryName = "SingleCard";
 
     private const string JoinQueryName = "SearchJoin";
-    private const string JoinQuery = "AttributeCache.key=SearchTextLookup.archKey";
-    private const string SingleCardQuery = "AttributeCache.archetypeID='{0}'";
-    private const string KeyColumn = "AttributeCache.key";
+    private const string SingleCardQuery = $"{AttributeDB.AttributeCache}.{AttributeDB.ArchetypeIdColumn}='{{0}}'";
     private const ulong VersionsBeforeData = 2;
-
-    private static readonly string[] searchTables = ["AttributeCache", "SearchTextLookup"];
 
     /// <summary>The names of the tabs' filters, with which the filter dialog chooses its page.</summary>
     public static class FilterNames
@@ -145,7 +141,7 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListS
         if (queries.GetQuery(SingleCardQueryName) is { } query)
             query.Update(SingleCardQuery, ((Guid)archetype.ArchetypeID).ToString());
         else
-            queries.AddQuery(new VersionedSubQuery(text, SingleCardQueryName, searchTables[0]));
+            queries.AddQuery(new VersionedSubQuery(text, SingleCardQueryName, AttributeDB.AttributeCache));
         dirtyUpdate();
     }
 
@@ -206,13 +202,13 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListS
             new VersionedSubQuery(
                 string.Format(CultureInfo.InvariantCulture, UpdateStringSearchQuery.searchLikeQuerySingleTerm, ""),
                 TextSearchQueryName,
-                searchTables
+                AttributeDB.SearchTables
             )
         );
 
         // Last, because one search text ends in a union whose own condition this join completes.
-        queries.AddQuery(new VersionedSubQuery(JoinQuery, JoinQueryName, searchTables));
-        queryFilter = new(dataList, attributeDB, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
+        queries.AddQuery(new VersionedSubQuery(AttributeDB.JoinQuery, JoinQueryName, AttributeDB.SearchTables));
+        queryFilter = new(dataList, attributeDB, new(SqlBaseQuery.QueryType.SELECTDISTINCT, AttributeDB.KeyColumn), queries, querySearch);
         collectionDataList = new(queryFilter)
         {
             Sort = sortCollection,

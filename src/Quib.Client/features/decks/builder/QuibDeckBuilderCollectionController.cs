@@ -13,12 +13,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 {
     public const string NoCardsKey = "deckbuilder.collection.empty";
 
-    private const string KeyColumn = "AttributeCache.key";
     private const string JoinQueryName = "SearchJoin";
-    private const string JoinQuery = "AttributeCache.key=SearchTextLookup.archKey";
     private const int CopiesWithCopyKey = 4;
-
-    private static readonly string[] searchTables = ["AttributeCache", "SearchTextLookup"];
 
     [Authored]
     public OwnedStacks OwnedStacks = null!;
@@ -384,14 +380,14 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             new VersionedSubQuery(
                 string.Format(CultureInfo.InvariantCulture, UpdateStringSearchQuery.searchLikeQuerySingleTerm, activeSearch),
                 UpdateStringSearchQuery.textSearchQueryName,
-                searchTables
+                AttributeDB.SearchTables
             )
         );
 
         // Last, because one search text ends in a union whose own condition this join completes.
-        queries.AddQuery(new VersionedSubQuery(JoinQuery, JoinQueryName, searchTables));
+        queries.AddQuery(new VersionedSubQuery(AttributeDB.JoinQuery, JoinQueryName, AttributeDB.SearchTables));
         dataList.AddRange(Cards.RemainingCardStacks.Values.Select(stack => stack.Archetype));
-        queryFilter = new(dataList, attributeDB, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
+        queryFilter = new(dataList, attributeDB, new(SqlBaseQuery.QueryType.SELECTDISTINCT, AttributeDB.KeyColumn), queries, querySearch);
         FilteredCollection = new(queryFilter) { Filter = tabFilter, Sort = sortCollection };
         Transform.AddListener<ListItemClicked>(handleItemClicked);
         Transform.AddListener<DragStarted>(handleDragStarted);

@@ -7,14 +7,15 @@ namespace jux.decks;
 public sealed class UpdateStringSearchQuery : Behaviour
 {
     public const string textSearchQueryName = "SearchCheck";
-    public const string searchLikeQuery = "SearchTextLookup.searchText LIKE ?";
-    public const string searchLikeQueryWithAnd = " AND SearchTextLookup.searchText LIKE ?";
-    public const string searchLikeQuerySingleCharacter = "SearchTextLookup.searchText LIKE '{0}%'";
-    public const string searchLikeQuerySingleTerm = "SearchTextLookup.searchText LIKE '%{0}%'";
+    public const string searchLikeQuery = $"{SearchedText} LIKE ?";
+    public const string searchLikeQueryWithAnd = $" AND {SearchedText} LIKE ?";
+    public const string searchLikeQuerySingleCharacter = $"{SearchedText} LIKE '{{0}}%'";
+    public const string searchLikeQuerySingleTerm = $"{SearchedText} LIKE '%{{0}}%'";
     public const string searchExactlyTypeQ =
-        "SearchTextLookup.searchText LIKE '%"
-        + CardConstants.QSearchToken
-        + "%' AND AttributeCache.key=SearchTextLookup.archKey UNION SELECT DISTINCT AttributeCache.key FROM AttributeCache, SearchTextLookup WHERE SearchTextLookup.searchText LIKE '{0}%'";
+        $"{SearchedText} LIKE '%{CardConstants.QSearchToken}%' AND {AttributeDB.JoinQuery} UNION SELECT DISTINCT {AttributeDB.KeyColumn}"
+        + $" FROM {AttributeDB.AttributeCache}, {AttributeDB.SearchTextLookup} WHERE {SearchedText} LIKE '{{0}}%'";
+
+    private const string SearchedText = $"{AttributeDB.SearchTextLookup}.{AttributeDB.SearchText}";
 
     private const char PhraseQuote = '"';
     private const char WordSeparator = ' ';

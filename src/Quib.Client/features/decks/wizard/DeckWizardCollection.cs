@@ -12,9 +12,6 @@ public sealed class DeckWizardCollection : INamedModel, IDisposable
     public const string WizardModelName = "DeckWizardCollection";
 
     private const string JoinQueryName = "WizardJoin";
-    private const string JoinQuery = "AttributeCache.key=SearchTextLookup.archKey";
-    private const string KeyColumn = "AttributeCache.key";
-    private static readonly string[] searchTables = ["AttributeCache", "SearchTextLookup"];
 
     private readonly HashSet<ArchetypeID> creatureIDs;
     private readonly CollectionCardStacks cardStacks;
@@ -100,14 +97,14 @@ public sealed class DeckWizardCollection : INamedModel, IDisposable
             new VersionedSubQuery(
                 string.Format(CultureInfo.InvariantCulture, UpdateStringSearchQuery.searchLikeQuerySingleTerm, StringFilter),
                 UpdateStringSearchQuery.textSearchQueryName,
-                searchTables
+                AttributeDB.SearchTables
             )
         );
-        queries.AddQuery(new VersionedSubQuery(JoinQuery, JoinQueryName, searchTables));
+        queries.AddQuery(new VersionedSubQuery(AttributeDB.JoinQuery, JoinQueryName, AttributeDB.SearchTables));
         source.Set(cardStacks.Stacks.Values.Select(stack => stack.Archetype));
         collectionVersion = CollectionModel.Instance.Version;
         var database = Finder.FindOrThrow<AttributeDB>();
-        queryFilter = new(source, database, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
+        queryFilter = new(source, database, new(SqlBaseQuery.QueryType.SELECTDISTINCT, AttributeDB.KeyColumn), queries, querySearch);
         return new FilteredVersionedList<ArchetypeComponent>(queryFilter)
         {
             Filter = filterCollection,

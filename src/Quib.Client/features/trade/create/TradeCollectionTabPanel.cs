@@ -11,9 +11,6 @@ public abstract class TradeCollectionTabPanel
 {
     // The text search: one clause that the typed text fills, and one that joins the two tables of the card search database.
     private const string JoinQueryName = "TradeSearchJoin";
-    private const string JoinQuery = "AttributeCache.key=SearchTextLookup.archKey";
-    private const string KeyColumn = "AttributeCache.key";
-    private static readonly string[] searchTables = ["AttributeCache", "SearchTextLookup"];
 
     private CollectionTradePanel? parentPanel;
     private readonly OwnedStacks ownedStacks = TradeProvider.Find().Stacks;
@@ -257,13 +254,19 @@ public abstract class TradeCollectionTabPanel
             new VersionedSubQuery(
                 string.Format(CultureInfo.InvariantCulture, UpdateStringSearchQuery.searchLikeQuerySingleTerm, ""),
                 UpdateStringSearchQuery.textSearchQueryName,
-                searchTables
+                AttributeDB.SearchTables
             )
         );
         // Last, because one search text ends in a union whose own condition this join completes.
-        queries.AddQuery(new VersionedSubQuery(JoinQuery, JoinQueryName, searchTables));
+        queries.AddQuery(new VersionedSubQuery(AttributeDB.JoinQuery, JoinQueryName, AttributeDB.SearchTables));
         baseQueryFilter?.Cleanup();
-        baseQueryFilter = new(sourceItems, database, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
+        baseQueryFilter = new(
+            sourceItems,
+            database,
+            new(SqlBaseQuery.QueryType.SELECTDISTINCT, AttributeDB.KeyColumn),
+            queries,
+            querySearch
+        );
         if (StringFilter.Trim().Length > 0)
             updateStringSearchQuery.UpdateQuery(StringFilter, baseQueryFilter);
         baseFilteredItems = new(baseQueryFilter) { Filter = PreFilterItems };
