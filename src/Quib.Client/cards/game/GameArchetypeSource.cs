@@ -69,8 +69,11 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         while (setKeys is null)
             yield return null;
 
-        loadedListCount = 0;
         sessionProvider.Write(OutgoingRequests.GetProtobufAllAvatarArchetypesList(""));
+        // A device short of memory frees what the screens before left behind before tens of thousands of cards arrive.
+        if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
+            GC.Collect();
+        loadedListCount = 0;
         foreach (var key in setKeys)
             sessionProvider.Write(new GetProtobufArchetypesList(key, ""));
 
