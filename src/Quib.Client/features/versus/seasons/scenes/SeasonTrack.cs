@@ -11,7 +11,8 @@ public static class SeasonTrack
     public const float CellWidth = 128f;
     public const float CellHeight = 148f;
 
-    private const float BarWidth = 112f;
+    /// <summary>A bar spans its whole cell, so that the bars of a tier join into one track.</summary>
+    private const float BarWidth = CellWidth;
     private const float BarHeight = 12f;
     private const float RewardIcon = 40f;
     private const float TierWidth = 120f;
@@ -205,7 +206,16 @@ public static class SeasonTrack
                 large = RewardIcon >= LargeIconFrom,
             }
         );
-        var content = Ui.Column(Space.Tiny, reward, bar.With(chevron), threshold).Named("Content");
+        bar.With(
+            chevron,
+            new VersusSeasonRewardChevronSpriteRenderer
+            {
+                ChevronSprite = barBackground,
+                FillSprite = barFill,
+                RewardChevron = chevron,
+            }
+        );
+        var content = Ui.Column(Space.Tiny, reward, bar, threshold).Named("Content");
         var provider = new SubscriptionProvider();
         var renderer = new VersusSeasonRewardRenderer
         {
