@@ -13,6 +13,11 @@ public static class CalloutTemplates
     private const float TopSlotY = 196f;
     private const float BottomSlotY = -214f;
 
+    /// <summary>Once a pack's cards lie open, the last callout stands left of the Done button, under the cards' lower row.</summary>
+    private const float DoneSlotX = -236f;
+
+    private const float DoneSlotY = -290f;
+
     /// <summary>Over the screen's contents and a pack's opening, under its dialogs.</summary>
     private const float OverlayDepth = ScreenDepth.Popups * 0.8f;
 
@@ -76,17 +81,17 @@ public static class CalloutTemplates
     }
 
     /// <summary>
-    /// The collection's pack tutorial: its model's provider, a slot at the top and one at the bottom, each filled by the callout steps
-    /// that it targets, and the collection's own handler of the pack steps.
+    /// The collection's pack tutorial: its model's provider, a slot below the packs and one beside the opened pack's Done button, each
+    /// filled by the callout steps that it targets, and the collection's own handler of the pack steps.
     /// </summary>
     public static SceneObject CollectionPackTutorial()
     {
-        var top = new SceneObject("TopSlot").With(out NUXCalloutSlot topSlot, new NUXCalloutSlot()).At(0f, TopSlotY);
         var bottom = new SceneObject("BottomSlot").With(out NUXCalloutSlot bottomSlot, new NUXCalloutSlot()).At(0f, BottomSlotY);
+        var done = new SceneObject("DoneSlot").With(out NUXCalloutSlot doneSlot, new NUXCalloutSlot()).At(DoneSlotX, DoneSlotY);
         return new SceneObject(
             "PackTutorial",
-            top.With(Slot(topSlot, 6)),
             bottom.With(Slot(bottomSlot, 0, 4)),
+            done.With(Slot(doneSlot, 6)),
             new SceneObject("PackSteps").With(new HandleCollectionSceneTutorialData()).Tagged(Finder.TAG)
         )
             .With(new SubscriptionProvider(), new CollectionSceneTutorialProvider())

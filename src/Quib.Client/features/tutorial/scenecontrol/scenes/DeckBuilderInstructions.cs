@@ -35,8 +35,8 @@ public static class DeckBuilderInstructions
 
     // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own
     // button (the second and the sixth wait for the control that they name), and whether an arrow points at the control. Both views
-    // of the save dialog speak from above its Save button, over the deck's cards: beside the name field a bubble would hide the
-    // dialog's note on greyed cards, and below it the choice of coin, box and sleeve.
+    // of the save dialog speak from beside its name field, where they hide no more than the dialog's card count and its note on
+    // greyed cards: over the Save button they would hide the deck's cards, and below the field the choice of coin, box and sleeve.
     private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow)[] places =
     [
         ("DeckGrid", InstructionSide.Inside, true, false),
@@ -45,8 +45,8 @@ public static class DeckBuilderInstructions
         ("Cards", InstructionSide.Inside, true, false),
         ("Tally", InstructionSide.Below, true, false),
         ("SaveDeck", InstructionSide.Above, false, true),
-        ("SaveDeckNow", InstructionSide.Above, true, false),
-        ("SaveDeckNow", InstructionSide.Above, true, false),
+        ("DeckNameField", InstructionSide.Right, true, false),
+        ("DeckNameField", InstructionSide.Right, true, false),
     ];
 
     public static SceneObject Build(Action next, out NUXSceneControlRenderer renderer)
