@@ -20,6 +20,9 @@ public sealed class TrainerIntroJourneys
                 var gold = model.LeagueScenarios[League.Gold];
                 var first = model.Scenarios[gold.BaseScenario.ChildrenIDs[0]];
                 (model.SelectedLeague, model.SelectedLeagueScenario, model.SelectedOpponentScenario) = (League.Gold, gold, first);
+                // The challenge's screen has the player choose a ready-made deck to bring.
+                var brought = DeckModel.Decks.First(deck => deck.IsThemeDeck());
+                model.SelectedTCDeck = brought;
                 var me = UserModel.User()!.AccountID!;
                 Finder
                     .FindOrThrow<FHWDataManager>()
@@ -64,6 +67,9 @@ public sealed class TrainerIntroJourneys
                     (bubble.label.Text, bubble.label.IsAnimating)
                 );
                 player.Screenshot("intro-trainer");
+                // The player's side tells how far the deck has come in unlocking its cards.
+                player.WaitForText(L.LT(VersusTexts.DeckUnlocks)!);
+                player.WaitForText(DisplayTCDeckProgress.progressText(brought.Unlocks(), brought.MaxUnlocks()));
 
                 player.WaitUntil(() => bubble.speechCount == 1 && bubble.label.IsAnimating, seconds: 10f);
                 player.WaitUntil(() => bubble.hasFinished, seconds: 20f);
