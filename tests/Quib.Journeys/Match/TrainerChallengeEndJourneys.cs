@@ -88,11 +88,23 @@ public sealed class TrainerChallengeEndJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
                 // Back on the challenge's screen, the first win over a trainer is marked once with a small dialog and the card it unlocked.
                 player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is not null, seconds: 20f);
+                Assert.Equal(SceneNames.TCPlayScreen, SceneLoader.ActiveScene);
                 player.Wait(1f);
                 player.Screenshot("trainer-challenge-first-win");
                 player.Click("CloseTutorial");
                 player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);
                 Assert.Equal(1, GameAccountSettings.Instance.GetSetting((int)NUX.FirstTCWin)?.Value);
+
+                // Seen once, it comes neither on the landing page nor on the next visit to the challenge.
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Wait(2f);
+                Assert.Null(World.FindComponent<NUXSmallDialog>());
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.WaitUntilShown("Challenge");
+                player.Wait(2f);
+                Assert.Null(World.FindComponent<NUXSmallDialog>());
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
