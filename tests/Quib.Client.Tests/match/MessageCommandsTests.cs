@@ -31,6 +31,15 @@ public sealed class MessageCommandsTests : ClientFixture
         Assert.IsType<Noop>(new MessageCommands(message => message is DerivedEffect).Create(played));
     }
 
+    [Fact]
+    public void Messages_that_other_listeners_handle_have_commands_of_their_own_and_raise_no_warning()
+    {
+        var commands = new MessageCommands { LoggingEnabled = true };
+        Assert.IsType<jux.play.MatchQueueLeftCommand>(commands.Create(new jux.play.MatchQueueLeft()));
+        Assert.IsType<jux.diagnostics.ConsoleLogDataCommand>(commands.Create(new jux.diagnostics.ConsoleLogData()));
+        Assert.DoesNotContain(Logged, entry => entry.Severity == LogSeverity.Warning);
+    }
+
     private static void register<T>(bool isOverride) =>
         MessageCommands.AddConstructor(typeof(T), typeof(T).GetConstructors()[0], new(isOverride));
 

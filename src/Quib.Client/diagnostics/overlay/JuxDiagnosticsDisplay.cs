@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace jux.code.jux.diagnostics;
 
 /// <summary>The game's overlay of frame rate and memory.</summary>
 public sealed class JuxDiagnosticsDisplay : JuxDiagnosticsController
 {
+    // Filled with the current, free, lowest and highest figures, in that order.
+    private const string MemoryFormat = "{0} MiB ({2}–{3}), {1} MiB free";
+
     [Authored]
     public SceneObject Contents = null!;
 
@@ -18,5 +23,5 @@ public sealed class JuxDiagnosticsDisplay : JuxDiagnosticsController
 
     // The game's overlay leaves out the managed heap, which only the framework's text display shows.
     protected override void setMemory(ulong current, ulong min, ulong max, ulong free, ulong managed) =>
-        MemoryDisplay.Text = $"{current} MiB, {free} MiB free ({min}–{max})";
+        MemoryDisplay.Text = string.Format(CultureInfo.InvariantCulture, MemoryFormat, current, free, min, max);
 }
