@@ -117,13 +117,8 @@ public static class TurnSteps
                 throw new JourneyFailure($"For {seconds} seconds after {road}, the match had not come to the awaited point.");
             if (model.activePlayerAccount != model.player1Account)
                 turn = null;
-            // A reminder is read and closed; it fades out before it goes, so the journey waits for that.
-            if (Sight.Matching("OK").FirstOrDefault(button => Sight.Aim(button, out _) is null) is { } ok)
-            {
-                player.Click(ok);
-                player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);
+            if (player.ReadTheReminder())
                 continue;
-            }
             // A window of cards that the server reveals waits until the player has read it.
             if (
                 model.revealOpen
@@ -649,15 +644,31 @@ public static class TurnSteps
         if (Selection.Get().CurrentChoice == pick && pick.MayAdvance)
             player.Click("NextButton");
         player.WaitUntil(() => Selection.Get().CurrentChoice != pick, MoveSeconds);
-        // A discard pile opened for the choice is closed again.
+        // A discard pile opened for the choice is closed again, once a reminder that the choice brought over it has been read.
         var model = PlaymatProvider.Find().model!;
-        if (model.pileViewerOpen)
+        for (var closing = 0f; model.pileViewerOpen || !IsStill(); closing += StepSeconds)
         {
-            player.WaitUntil(() => !model.pileViewerOpen || player.CanClick("Done"), MoveSeconds);
-            if (model.pileViewerOpen)
+            if (closing > MoveSeconds)
+                throw new JourneyFailure(
+                    $"For {MoveSeconds} seconds after the {pick.Kind} choice, the discard pile's viewer did not close."
+                );
+            if (player.ReadTheReminder())
+                continue;
+            if (model.pileViewerOpen && player.CanClick("Done"))
                 player.Click("Done");
-            player.WaitUntil(() => !model.pileViewerOpen && IsStill(), MoveSeconds);
+            player.Wait(StepSeconds);
         }
+    }
+
+    /// <summary>Reads and closes a reminder that covers the board, such as the word on a special condition; whether there was one.</summary>
+    /// <remarks>It fades out before it goes, so the journey waits for that.</remarks>
+    public static bool ReadTheReminder(this Player player)
+    {
+        if (Sight.Matching("OK").FirstOrDefault(button => Sight.Aim(button, out _) is null) is not { } ok)
+            return false;
+        player.Click(ok);
+        player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);
+        return true;
     }
 
     /// <summary>Plays frames until the condition holds, for at most this many seconds of the game's time; whether it came to hold.</summary>

@@ -23,9 +23,11 @@ public sealed class SoakJourneys
 
     // Seed 14 asks, for an attack, for an energy of the opponent's creature, whose card flies into the large area as the choice opens,
     // so that a click on its pip may hit the card on its way. Seed 2013 is lost on the player's turn, in the middle of a move, and its
-    // banner may be over before the steps look again.
+    // banner may be over before the steps look again. Seed 105 chooses an energy in the discard pile's viewer, and the word on a burn
+    // comes up over the viewer before it is closed.
     [Theory]
     [InlineData(14, "Ninth Wave")]
+    [InlineData(105, "Standing Stones")]
     [InlineData(2013, "Hearth and Hammer")]
     public void A_match_whose_choice_or_whose_end_comes_while_the_board_moves_is_played_through_to_the_landing_page(
         int seed,

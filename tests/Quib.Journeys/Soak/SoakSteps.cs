@@ -64,6 +64,7 @@ public static class SoakSteps
     private const float EndSeconds = 90f;
     private const float StepSeconds = 0.5f;
     private const float SettleSeconds = 2f;
+    private const int MostReminders = 5;
 
     /// <summary>The name that the run signs in with; a new account, which owns only the free theme decks until the run gives it all.</summary>
     public const string Name = "Wren";
@@ -239,6 +240,13 @@ public static class SoakSteps
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             return;
         }
+        // A reminder over the board, such as the word on a special condition, is read first: it covers what is clicked next.
+        for (
+            var reminders = 0;
+            SceneLoader.ActiveScene == SceneNames.Playmat && reminders < MostReminders && player.ReadTheReminder();
+            reminders++
+        )
+            player.Wait(StepSeconds);
         if (
             SceneLoader.ActiveScene == SceneNames.Playmat
             && PlaymatProvider.Find().model is { pileViewerOpen: true }
