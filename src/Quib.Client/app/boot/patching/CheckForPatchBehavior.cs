@@ -163,7 +163,7 @@ public sealed class CheckForPatchBehavior : Behaviour
     internal static bool isPublished(byte[] archive, string digest) =>
         Convert.ToHexString(SHA256.HashData(archive)).Equals(digest.Trim(), StringComparison.OrdinalIgnoreCase);
 
-    private static string secure(string address)
+    internal static string secure(string address)
     {
         var secured = new UriBuilder(address) { Scheme = Uri.UriSchemeHttps };
         secured.Port =
@@ -173,16 +173,15 @@ public sealed class CheckForPatchBehavior : Behaviour
         return secured.Uri.AbsoluteUri;
     }
 
-    /// <summary>On Windows a client started from its folder's parent still finds its own folder.</summary>
-    private static string getCurrentDirectory()
-    {
-        var current = Directory.GetCurrentDirectory();
-        return !isWindowsPlatform || File.Exists(Path.Combine(current, ClientFolderMarker))
+    private static string getCurrentDirectory() => clientFolder(Directory.GetCurrentDirectory());
+
+    /// <summary>On Windows a folder without the client's program in it is taken for a subfolder of the client's own.</summary>
+    internal static string clientFolder(string current) =>
+        !isWindowsPlatform || File.Exists(Path.Combine(current, ClientFolderMarker))
             ? current
             : Directory.GetParent(current)?.FullName ?? current;
-    }
 
-    private void getRefresherPath()
+    internal void getRefresherPath()
     {
         RefresherLocationPath = Path.Combine(isWindowsPlatform ? getCurrentDirectory() : FHWApplication.DataPath, RefresherFolder);
         RefresherApplicationPath = Path.Combine(RefresherLocationPath, programName);
