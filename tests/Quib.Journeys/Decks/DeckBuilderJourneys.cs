@@ -335,6 +335,22 @@ public sealed class DeckBuilderJourneys
                 var dialog = player.WaitUntilShown("MakeStandardDialog").RequireComponent<QuibDeckBuilderMakeModifiedDialog>();
                 player.WaitUntil(() => dialog.ActiveRenderList.Count == 2);
                 player.WaitForText($"Copies of cards that Standard does not allow: {outsideCopies}");
+                // Only the card that will go is marked, and each shows the deck's copies of it.
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<SimpleQuibCollectionItemModifiedValid>()
+                        .Where(item => item.Data is ArchetypeComponent)
+                        .Select(item =>
+                            (
+                                ((ArchetypeComponent)item.Data!).ArchetypeID,
+                                Marked: item.modifiedInvalidIcon!.SceneObject.ActiveSelf,
+                                Copies: item.cardCount!.Text
+                            )
+                        )
+                        .ToHashSet()
+                        .SetEquals([(outsideCard.ArchetypeID, true, $"{outsideCopies}"), (legalCard.ArchetypeID, false, "1")])
+                );
+                player.Screenshot("make-standard-all");
                 player.Click("CancelMakeStandard");
                 player.WaitUntilGone("MakeStandardDialog");
                 Assert.Equal(1 + outsideCopies, total());
@@ -699,7 +715,21 @@ public sealed class DeckBuilderJourneys
                 // The filter dialog's stages narrow the creatures to the second stage, and its reset brings them all back.
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
+                // The stages are a list of the model's stage filters, on bands that alternate from the first.
+                player.WaitUntil(() =>
+                    World.FindComponents<VexlingStageListFilterRenderer>().ToArray() is { Length: 9 } rows
+                    && rows.All(row =>
+                        row.background1.SpriteName
+                        == (row.Row % 2 == 0 ? VexlingStageListFilterRenderer.EvenRowSprite : VexlingStageListFilterRenderer.OddRowSprite)
+                    )
+                    && rows.Single(row => row.Row == 0).FilterType == FilterClicked.FilterTypes.EvolutionBasic
+                );
                 player.Click(nameof(FilterClicked.FilterTypes.EvolutionStage2));
+                player.WaitUntil(() =>
+                    World.FindComponents<VexlingStageListDataSource>().Single().LastTapped?.FilterType
+                    == FilterClicked.FilterTypes.EvolutionStage2
+                );
+                player.Screenshot("stage-list");
                 player.Click("Apply");
                 player.WaitUntil(() =>
                     collection().CollapsedCollection.Count > 0

@@ -81,7 +81,7 @@ public static class CollectionFilterDialogs
             collector(FilterChecklists.Sets(Type.Vexling), FilterChecklists.Attributes(Type.Vexling), out var fold),
             fold,
             section("colours", Colours),
-            section("stages", [.. CollectionFilterModel.StageListKinds]),
+            stageSection(),
             formatSection(),
             section("rarities", Rarities),
             section("tags", tags)
@@ -224,6 +224,8 @@ public static class CollectionFilterDialogs
         var controller = new CardFilterController { FilterType = tab };
         var reset = Ui.Button("collection.filter.reset", ButtonWidth, Icons.Undo).Named("Reset").With<CardFilterResetClicked>();
         var body = Ui.Row(ColumnGap, Pivot.Top, Ui.Column(Space.Small, Pivot.Left, sections), side);
+        foreach (var stages in body.GetComponentsInChildren<VexlingStageListDataSource>(includeInactive: true))
+            stages.controller = controller;
         var room = Ui.SizeOf(body).X;
         return Ui.Dialog(
                 "Filters",
@@ -279,6 +281,35 @@ public static class CollectionFilterDialogs
                 )
             )
             .Named(name);
+
+    /// <summary>
+    /// The stages as a list of the model's stage filters, laid out as the other sections' grids: each tile a checkbox on a band that
+    /// alternates with its neighbours'.
+    /// </summary>
+    private static SceneObject stageSection()
+    {
+        var renderer = new VexlingStageListFilterRenderer { Identifier = VexlingStageListDataSource.CellIdentifier };
+        var toggle = Ui.Toggle(null, BoxWidth);
+        var height = Ui.SizeOf(toggle).Y;
+        var tile = hinting(
+            toggle
+                .Named("Stage")
+                .Holding(
+                    Ui.Sprite(VexlingStageListFilterRenderer.EvenRowSprite, BoxWidth, height).At(0f, 0f, 1f).Get(out SpriteWidget band),
+                    Ui.Sprite(VexlingStageListFilterRenderer.EvenRowSprite, ControlSize.Icon, height)
+                        .At((ControlSize.Icon - BoxWidth) / 2f, 0f, 0.5f)
+                        .Get(out SpriteWidget socket)
+                )
+                .With(new FilterClicked(), renderer)
+        );
+        (renderer.background1, renderer.background2) = (band, socket);
+        renderer.filterClicked = tile.RequireComponent<FilterClicked>();
+        renderer.label = tile.GetComponentInChildren<JuxFTPTextArea>()!;
+        var lines = (CollectionFilterModel.StageListKinds.Count + Columns - 1) / Columns;
+        var list = Ui.List("StageList", lines * (height + Space.Small) - Space.Small, tile, Columns, Space.Small);
+        list.GetComponentInChildren<ListView>()!.SceneObject.With(new VexlingStageListDataSource());
+        return Ui.Column(Space.Small, Pivot.Left, Ui.Heading("collection.filter.section.stages", Room, Pivot.Left), list).Named("stages");
+    }
 
     /// <summary>A box that hints its tick under the pointer.</summary>
     private static SceneObject hinting(SceneObject toggle) =>

@@ -6,6 +6,7 @@ namespace jux.collection;
 public static class CollectionItemTemplates
 {
     public const string NewItemMarker = "collection/NewItemMarker";
+    public const string NotStandardKey = "collection.item.notstandard";
 
     public const float CardWidth = 172f;
     private const float PlateWidth = 96f;
@@ -16,13 +17,36 @@ public static class CollectionItemTemplates
     private const float MarkerHeight = 26f;
     private const float MarkerPulse = 1.12f;
     private const float MarkerPulseSeconds = 1.2f;
+    private const float NotStandardHeight = 30f;
 
     public static float CardHeight => CardTemplates.Height * CardWidth / CardTemplates.Width;
 
     public static Vector2 Size => new(CardWidth + Space.Small, CardHeight + Space.Small + PlateHeight);
 
     /// <summary>A card drawn whole, its copies on a plate below it, and a glow behind it while it is chosen.</summary>
-    public static SceneObject CollectionCard()
+    public static SceneObject CollectionCard() => card(new SimpleQuibCollectionItem(), "CollectionCard");
+
+    /// <summary>
+    /// The same card for a list of a deck's cards that shows what Standard allows: a band across the art of a card that Standard
+    /// does not allow, and the deck's copies on the plate.
+    /// </summary>
+    public static SceneObject ModifiedValidCard()
+    {
+        var item = new SimpleQuibCollectionItemModifiedValid();
+        var piece = card(item, "ModifiedValidCard");
+        var band = Ui.NineSlice(Sprites.DangerButton, CardWidth - Space.Medium, NotStandardHeight)
+            .Named("NotStandard")
+            .Holding(Ui.Text(NotStandardKey, TextLook.Strong, CardWidth - Space.Large).At(0f, 0f, -0.25f));
+        item.modifiedInvalidIcon = band.RequireComponent<NineSliceStretchable>();
+        var tags = piece.GetComponentsInChildren<TagItemButtonControl>(includeInactive: true);
+        item.tradeButton = tags.Single(tag => tag.flag == ArchetypeFlagCounts.Flag.ForTrade);
+        item.wantedButton = tags.Single(tag => tag.flag == ArchetypeFlagCounts.Flag.Wanted);
+        item.reviewButton = tags.Single(tag => tag.flag == ArchetypeFlagCounts.Flag.Review);
+        var cardY = Size.Y / 2f - CardHeight / 2f;
+        return piece.Holding(band.At(0f, cardY, -4f).OnLayer(Ui.Layer).Inactive());
+    }
+
+    private static SceneObject card(SimpleQuibCollectionItem item, string name)
     {
         var size = Size;
         var cardY = size.Y / 2f - CardHeight / 2f;
@@ -62,25 +86,22 @@ public static class CollectionItemTemplates
             .At(0f, cardY, 1f)
             .Inactive();
         var marker = new SceneObject("NewMarker").At(CardWidth / 2f - MarkerWidth / 2f, size.Y / 2f - MarkerHeight / 2f, -3f);
-        var item = new SimpleQuibCollectionItem
-        {
-            CardRendererTemplate = renderer,
-            CardAnchor = anchor.Transform,
-            CardQtyAnchor = single,
-            TradeableAnchor = tradeable,
-            cardCount = count,
-            tradeableCountText = tradable,
-            lockedCountText = locked,
-            highlight = glow,
-            NewItemNotificationAnchor = marker.Transform,
-            NewItemNotificationDisplay = Templates.Load(NewItemMarker),
-            qtyItemRoot = counts,
-        };
+        item.CardRendererTemplate = renderer;
+        item.CardAnchor = anchor.Transform;
+        item.CardQtyAnchor = single;
+        item.TradeableAnchor = tradeable;
+        item.cardCount = count;
+        item.tradeableCountText = tradable;
+        item.lockedCountText = locked;
+        item.highlight = glow;
+        item.NewItemNotificationAnchor = marker.Transform;
+        item.NewItemNotificationDisplay = Templates.Load(NewItemMarker);
+        item.qtyItemRoot = counts;
         // Over the top of the picture, below the name band.
         var tags = TagButtons(item).At(0f, cardY + CardHeight / 2f - 1.5f * ControlSize.Smallest - Space.Small, -4f);
         // Over the lower edge of the card that some format bans, above its copies.
         var banned = BannedMark(item).At(0f, plateY + PlateHeight + Space.Tiny, -4f);
-        return Ui.Box("CollectionCard", size.X, size.Y, glow, anchor, counts, marker, tags, banned).AsItem(item);
+        return Ui.Box(name, size.X, size.Y, glow, anchor, counts, marker, tags, banned).AsItem(item);
     }
 
     /// <summary>The button of a banned card, which names the formats that ban it.</summary>

@@ -81,7 +81,7 @@ public sealed class QuibDeckBuilderMakeModifiedDialog : Behaviour
             return;
 
         click.StopBubbling();
-        var card = click.Item is DeckBuilderCardItem item ? item.Card : null;
+        var card = click.Item.Data as ArchetypeComponent;
         var index = card is null ? -1 : activeRenderList.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID);
         if (activeRenderList.Count == 0)
             return;

@@ -3,22 +3,20 @@ using static jux.decks.QuibDeckBuilderMakeModifiedDialogButton;
 namespace jux.decks;
 
 /// <summary>
-/// The Make Standard dialog: what will happen in a sentence, the deck's cards in a carousel with a switch that keeps only those
-/// that will go, and Cancel and Make Standard.
+/// The Make Standard dialog: what will happen in a sentence, the deck's cards in a carousel, each that Standard does not allow
+/// marked so, with a switch that keeps only those that will go, and Cancel and Make Standard.
 /// </summary>
 public static class MakeModifiedDialogTemplate
 {
     private const float Width = 860f;
-    private const float CardWidth = 132f;
+    private const int CardsShown = 3;
     private const float SwitchWidth = 340f;
 
     [Template(DeckSceneTemplates.MakeModifiedDialog)]
     private static SceneObject dialog()
     {
         var view = new QuibDeckBuilderMakeModifiedDialog();
-        var item = DeckBuilderLayoutTemplate.cardItem("MakeStandardCard", CardWidth, withCell: false);
-        item.RequireComponent<DeckBuilderCardItem>().showsOwnStack = true;
-        var carousel = Ui.Carousel("MakeStandardCards", item).Get(out Carousel wheel);
+        var carousel = Ui.Carousel("MakeStandardCards", CollectionItemTemplates.ModifiedValidCard(), CardsShown).Get(out Carousel wheel);
         var empty = Ui.Text(QuibDeckBuilderMakeModifiedDialog.NothingShownKey, TextLook.Muted, Width / 2f, lines: 2)
             .Named("NothingToRemove")
             .Inactive();
