@@ -144,7 +144,8 @@ public static class CardTextCache
 
     private static void initDbIds(AttributeDB db, List<ArchetypeComponent> archetypes)
     {
-        var abilityIds = new HashSet<AbilityID>();
+        // Sized for one ability a card, so that a large collection does not grow the set again and again.
+        var abilityIds = new HashSet<AbilityID>(archetypes.Count);
         foreach (var archetype in archetypes)
         {
             db.SetArchId((Guid)archetype.ArchetypeID);
