@@ -58,7 +58,7 @@ internal static class QuestHandlers
             {
                 currentQuests = quests.Current(request.AccountId),
                 availableQuests = quests.Available(request.AccountId),
-                specialQuests = Array.Empty<object>(),
+                specialQuests = quests.Special(request.AccountId),
             }
         );
     }

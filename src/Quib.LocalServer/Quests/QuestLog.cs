@@ -22,6 +22,17 @@ public sealed class QuestLog(Server server)
         new("quest.versus.marathon", "quest.versus.marathon.title", 2, WinsOnly: false, VexlingTypes.Water, XP: 10, Tokens: 40),
     ];
 
+    /// <summary>The special quest of the moth festival: every versus game played while it runs counts, and it pays once.</summary>
+    public static readonly Quest Festival = new(
+        "quest.special.festival",
+        "quest.special.festival.title",
+        2,
+        WinsOnly: false,
+        VexlingTypes.Fire,
+        XP: 20,
+        Tokens: 100
+    );
+
     /// <summary>How many quests a player may hold at once, whatever their level.</summary>
     public const int MostActive = 3;
 
@@ -72,12 +83,52 @@ public sealed class QuestLog(Server server)
     private readonly Dictionary<Guid, DateTimeOffset> nextOffers = [];
     private readonly Dictionary<Guid, Dictionary<string, int>> progress = [];
     private readonly Dictionary<Guid, Dictionary<VexlingTypes, int>> experience = [];
+    private readonly Dictionary<string, (Quest Quest, DateTimeOffset Start, DateTimeOffset End)> specials = [];
 
     public int ProgressOf(Guid account, string quest) => progress.GetValueOrDefault(account)?.GetValueOrDefault(quest) ?? 0;
 
     public int ExperienceOf(Guid account, VexlingTypes affinity) => experience.GetValueOrDefault(account)?.GetValueOrDefault(affinity) ?? 0;
 
     public object[] Current(Guid account) => [.. Taken(account).Select(quest => PlayerData(quest, ProgressOf(account, quest.Name)))];
+
+    /// <summary>The special quests running now, with how far the player has come with each.</summary>
+    public object[] Special(Guid account) =>
+        [
+            .. RunningSpecials.Select(special =>
+                PlayerData(special.Quest, ProgressOf(account, special.Quest.Name), special.Start, special.End)
+            ),
+        ];
+
+    private IEnumerable<(Quest Quest, DateTimeOffset Start, DateTimeOffset End)> RunningSpecials =>
+        specials.Values.Where(special => server.Now < special.End);
+
+    /// <summary>
+    /// Sets a special quest for everyone from now on, for the time given: those signed in hear of it at once, the others with their
+    /// quest lists, and it ends by itself.
+    /// </summary>
+    public void BeginSpecial(Quest quest, TimeSpan lasting)
+    {
+        var (start, end) = (server.Now, server.Now + lasting);
+        specials[quest.Name] = (quest, start, end);
+        foreach (var session in server.Sessions.SignedIn)
+            session.Send(
+                "SpecialQuestBegan",
+                new { quest = PlayerData(quest, ProgressOf(session.AccountId!.Value, quest.Name), start, end) }
+            );
+        server.After(lasting, () => EndSpecial(quest, end));
+    }
+
+    /// <summary>Ends a special quest before its time; those signed in hear of it.</summary>
+    public void EndSpecial(Quest quest) => EndSpecial(quest, null);
+
+    private void EndSpecial(Quest quest, DateTimeOffset? due)
+    {
+        // A quest begun again after this end was set keeps running.
+        if (!specials.TryGetValue(quest.Name, out var special) || (due is not null && special.End != due))
+            return;
+        specials.Remove(quest.Name);
+        server.Sessions.Broadcast(new Message("SpecialQuestEnded", new { quest = Definition(quest, special.Start, special.End) }));
+    }
 
     /// <summary>The quest board asks for quests: offers follow when the pause after the last choice is over.</summary>
     public void Ask(Guid account) => asking.Add(account);
@@ -169,6 +220,25 @@ public sealed class QuestLog(Server server)
                 .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(quest.Affinity, before, xp[quest.Affinity]));
             completed.Add((Definition(quest), xp[quest.Affinity]));
         }
+        foreach (var (quest, start, end) in RunningSpecials.Where(special => won || !special.Quest.WinsOnly).ToList())
+        {
+            var steps = mine.GetValueOrDefault(quest.Name);
+            if (steps >= quest.Required)
+                continue;
+            // A special quest, once done, stays done while it runs.
+            mine[quest.Name] = steps + 1;
+            if (steps + 1 < quest.Required)
+            {
+                progressed.Add(PlayerData(quest, steps + 1, start, end));
+                continue;
+            }
+            var before = xp.GetValueOrDefault(quest.Affinity);
+            xp[quest.Affinity] = before + quest.XP;
+            server
+                .Service<Wallets>()
+                .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(quest.Affinity, before, xp[quest.Affinity]));
+            completed.Add((Definition(quest, start, end), xp[quest.Affinity]));
+        }
         if (completed.Count == 0 && progressed.Count == 0)
             return null;
         return new
@@ -191,10 +261,10 @@ public sealed class QuestLog(Server server)
     private static IEnumerable<KeyValuePair<int, int>> RewardsOf(VexlingTypes affinity) =>
         LevelTokens.Where(level => level.Key <= RewardLevels.GetValueOrDefault(affinity));
 
-    private static object PlayerData(Quest quest, int done) =>
+    private static object PlayerData(Quest quest, int done, DateTimeOffset? start = null, DateTimeOffset? end = null) =>
         new
         {
-            questDefinition = Definition(quest),
+            questDefinition = Definition(quest, start, end),
             currentProgress = new
             {
                 questID = quest.Id,
@@ -203,7 +273,8 @@ public sealed class QuestLog(Server server)
             },
         };
 
-    private static object Definition(Quest quest) =>
+    /// <summary>A quest as the client reads it; a special quest also says when it runs, and cannot be abandoned.</summary>
+    private static object Definition(Quest quest, DateTimeOffset? start = null, DateTimeOffset? end = null) =>
         new
         {
             questID = quest.Id,
@@ -223,7 +294,9 @@ public sealed class QuestLog(Server server)
             affinity = quest.Affinity,
             xp = quest.XP,
             tier = 1,
-            abandonable = true,
+            abandonable = start is null,
+            startTime = start?.ToUnixTimeMilliseconds(),
+            endTime = end?.ToUnixTimeMilliseconds(),
             gameModes = new[] { QuestWire.Modes.Versus },
             questInformation = Json.Text(quest.Name + InfoSuffix),
         };

@@ -1,8 +1,10 @@
+using Quib.LocalServer.Quests;
+
 namespace Quib.Journeys.Quests;
 
 /// <summary>
-/// A special quest, which the bundled server never sets: the quest lists that bring one announce it over the landing page, and the
-/// lists that follow do not announce it again.
+/// A special quest that the server sets while the player is signed in: it is announced over the landing page, it heads the quests
+/// dialog, and the quest lists that follow, also after signing in again, do not announce it again.
 /// </summary>
 public sealed class SpecialQuestJourneys
 {
@@ -15,27 +17,32 @@ public sealed class SpecialQuestJourneys
                 var quests = QuestManager.Find();
                 player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
 
-                // The quest board's own offer lends the special quest its task and reward.
-                player.Click("Profile");
-                player.Click(L.LT("nav.quests")!);
-                player.Click("GetQuests");
-                player.WaitUntil(() => quests.AvailableQuests.Count > 0);
-                var special = quests.AvailableQuests.Values.First();
-                player.Click("NotNow");
-                player.WaitUntilGone(L.LT("quests.offer.take")!);
-                player.Click("CloseQuests");
-                special.QDefinition.StartTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-                special.QDefinition.EndTime = DateTimeOffset.UtcNow.AddDays(2).ToUnixTimeMilliseconds();
-
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<QuestLog>().BeginSpecial(QuestLog.Festival, TimeSpan.FromDays(2)));
                 var title = L.LT("quests.special.title")!;
-                quests.SetQuestData([], [], [special]);
                 player.WaitUntilShown(title);
+                player.WaitUntilShown(L.LT(QuestLog.Festival.Title)!);
                 player.Wait(0.5f);
                 player.Screenshot("special-quest");
                 player.Click("TakeQuests");
                 player.WaitUntilGone(title);
 
-                quests.SetQuestData([], [], [special]);
+                // The quests dialog lists it first, and its lists, asked for anew, bring no second notice.
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.title")!);
+                player.WaitUntilShown(L.LT(QuestLog.Festival.Title)!);
+                player.Wait(0.5f);
+                player.Screenshot("special-quest-listed");
+                player.Click("CloseQuests");
+                player.Wait(1f);
+                Assert.False(player.Sees(title));
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Marram");
+                player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown, seconds: 30f);
+                Assert.Contains(QuestLog.Festival.Name, quests.SpecialQuests.Keys);
                 player.Wait(1f);
                 Assert.False(player.Sees(title));
             },

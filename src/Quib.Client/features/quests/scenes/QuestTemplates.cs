@@ -25,6 +25,10 @@ public static class QuestTemplates
     private const float RewardSize = 56f;
     private const float RewardCardSize = 80f;
     private const float ModeSize = 20f;
+    private const float TimeLeftWidth = 140f;
+
+    /// <summary>How far the progress count stands below the middle of the progress bar and its count.</summary>
+    private const float ProgressCaptionDrop = 7f;
     private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
     private const float QuestsDialogWidth = 4f * CardWidth + 5f * Space.Medium;
 
@@ -63,12 +67,13 @@ public static class QuestTemplates
             )
             .Named("Experience");
         var bar = Ui.ProgressBar(Room).Get(out WidgetSlider progressBar);
-        var progressText = Ui.Caption(null, Room).Named("Progress").Get(out JuxFTPTextArea progressLabel);
+        // Under the bar the count stands at the right, so that a timed quest's time left fits at the left.
+        var progressText = Ui.Caption(null, Room, align: Pivot.Right).Named("Progress").Get(out JuxFTPTextArea progressLabel);
         var progression = Ui.Column(Space.Tiny, bar, progressText).Named("Progression");
         var timeLimit = Ui.Row(
                 Space.Tiny,
                 Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
-                Ui.Caption(null, Room - Space.Huge, align: Pivot.Left).Named("TimeLeft").Get(out JuxFTPTextArea timeLabel)
+                Ui.Caption(null, TimeLeftWidth, align: Pivot.Left).Named("TimeLeft").Get(out JuxFTPTextArea timeLabel)
             )
             .Named("TimeLimit")
             .Inactive();
@@ -103,7 +108,11 @@ public static class QuestTemplates
                 amount.At(-Room / 2f + RewardSize / 2f, -Space.Large - RewardSize / 2f - Space.Small, -1f),
                 xp.At(Space.Huge, -Space.Large, -1f),
                 progression.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
-                timeLimit.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
+                timeLimit.At(
+                    -Room / 2f + (ControlSize.SmallIcon + Space.Tiny + TimeLeftWidth) / 2f,
+                    -CardHeight / 2f + Space.Huge + Space.Large + Space.Small - ProgressCaptionDrop,
+                    -1f
+                ),
                 abandon.At(Room / 4f, -CardHeight / 2f + Space.Large, -1f),
                 info.At(-Room / 2f + Space.Small, -CardHeight / 2f + Space.Large, -1f),
                 check.At(CardWidth / 2f - Space.Large, -CardHeight / 2f + Space.Large, -1f),
