@@ -21,6 +21,10 @@ public static class ChallengeTexts
     /// <summary>What the selected deck of the league tray wins: a basic deck its cards, a full one its upgrades.</summary>
     public const string UnlockBasic = "challenge.unlock.basic";
     public const string UnlockFull = "challenge.unlock.full";
+
+    /// <summary>Heads the leagues of a tray deck's record.</summary>
+    public const string DeckInfoTrainers = "challenge.deckinfo.trainers";
+    public const string DeckInfo = "challenge.deckinfo";
     public const string StepLeague = "challenge.step.league";
     public const string StepTrainer = "challenge.step.trainer";
     public const string StepFriend = "challenge.step.friend";

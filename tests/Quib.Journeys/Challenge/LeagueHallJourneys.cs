@@ -351,6 +351,20 @@ public sealed class LeagueHallJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<jux.decks.SaveDeckView>() is null);
 
+                // Its record tells the trainers that it has beaten in each league: one of the Gold League's so far.
+                player.Click(Target.With<ViewTCDeckInfoOnSelect>(info => info.Model?.Deck.DeckID == deck.DeckID));
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckInfoTrainers)!);
+                var gold = World
+                    .FindComponents<DisplayDeckInfoLeagueProgress>()
+                    .Single(shown => shown.SceneObject.Name == "League." + League.Gold);
+                Assert.Equal(deck.DeckID, gold.Model!.Selected!.Deck.DeckID);
+                var goldTrainers = model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs.Length;
+                player.WaitUntil(() => gold.label.Text == DisplayTCDeckProgress.progressText(1, goldTrainers));
+                player.Wait(0.6f);
+                player.Screenshot("tray-deck-info");
+                player.Click(Target.Inside("DeckInfo", "OK"));
+                player.WaitUntilGone(L.LT(ChallengeTexts.DeckInfoTrainers)!);
+
                 // A code unlocks more decks: the hall leads to the codes screen.
                 player.Click("RedeemDeckCode");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);

@@ -74,7 +74,7 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
     {
         if (change.NewValue is not DeckRecord deck)
             return;
-        DeckData = deck;
+        SetDeckData(deck);
         nameLabel.Text = deck.DeckName();
         colorsLabel.Text = deck.DeckColorsAsString(ShownColours);
         if (deckBox is not null)
@@ -84,9 +84,16 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
             deckBoxTexture.LoadAsset(deck.DeckImage() + BundleNames.LeftHalf);
             secondaryDeckBoxTexture.LoadAsset(deck.DeckSecondaryImage() + BundleNames.RightHalf);
         }
-        checkIfDefective();
         favoriteIcon?.SetActive(deck.IsFavorite());
         viewDeckButton?.deck = deck;
+    }
+
+    /// <summary>Takes the deck that the row shows, forgets what was found wrong with the last one, and checks this one.</summary>
+    public void SetDeckData(DeckRecord deck)
+    {
+        DeckData = deck;
+        isDefective = false;
+        checkIfDefective();
     }
 
     protected override void OnFrame()

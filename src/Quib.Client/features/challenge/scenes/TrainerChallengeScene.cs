@@ -766,6 +766,10 @@ public static class TrainerChallengeScene
             .Named("ViewDeck")
             .WithTooltip(VersusTexts.ViewDeck)
             .With(new ViewTCDeckOnSelect());
+        var about = Ui.IconButton(Icons.Info, ControlSize.Smallest)
+            .Named("DeckInfo")
+            .WithTooltip(ChallengeTexts.DeckInfo)
+            .With(new ViewTCDeckInfoOnSelect());
         return Ui.Box(
                 "Deck",
                 DeckWidth,
@@ -774,10 +778,12 @@ public static class TrainerChallengeScene
                 Ui.Sprite(Sprites.RowDark, DeckWidth, DeckHeight),
                 selection.At(0f, 0f, -0.5f),
                 picture.At(0f, Space.Large + Space.Tiny, -1f),
-                banned.At(DeckWidth / 2f - Space.Large, DeckHeight / 2f - Space.Large, -2f),
+                // A banned card marks the box itself; its record opens from the corner above the deck's cards.
+                banned.At(DeckBoxSize / 2f - Space.Medium, Space.Large + Space.Tiny - DeckBoxSize / 2f + Space.Medium, -2f),
                 new SceneObject("Trophies", trophies).At(cornerX, DeckHeight / 2f - Space.Large, -2f),
                 toWin.At(cornerX, DeckHeight / 2f - Space.Huge - Space.Large, -2f),
                 view.At(-cornerX, DeckHeight / 2f - Space.Huge - Space.Large, -2f),
+                about.At(-cornerX, DeckHeight / 2f - Space.Large, -2f),
                 name.At(0f, -Space.Large - Space.Tiny, -1f),
                 colours.At(0f, -Space.Huge - Space.Medium + Space.Tiny, -1f),
                 unlockBar.At(0f, -DeckHeight / 2f + Space.Medium, -1f)

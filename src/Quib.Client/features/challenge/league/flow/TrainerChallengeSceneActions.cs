@@ -65,3 +65,45 @@ public sealed class ViewTCDeckOnSelect : Subscriber<TCDeckData>
         };
     }
 }
+
+/// <summary>
+/// A press shows what its tray deck has done in the challenge, in a dialog: the trainers it has beaten in each league and the cards it
+/// has won.
+/// </summary>
+public sealed class ViewTCDeckInfoOnSelect : Subscriber<TCDeckData>
+{
+    public const string DeckInfoTemplate = "challenge/DeckInfo";
+
+    public string deckInfoDialogTemplate = DeckInfoTemplate;
+
+    public void OnClick()
+    {
+        if (Model is null || PlayScreenModel.Find() is not { } scenarios)
+            return;
+        // The dialog's displays are those of the tray's chosen deck, so the dialog is given a choice of its own: this deck.
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(
+                deckInfoDialogTemplate,
+                isModal: true,
+                new DataComposition(
+                    new TCLeagueData(scenarios),
+                    new SelectedData<TCDeckData>(Model),
+                    new PopupDialogModel(null, null, "common.ok", null, null)
+                )
+            );
+    }
+}
+
+/// <summary>The deck box of the chosen deck when its holder arrives, loaded anew even when its picture was loaded before.</summary>
+public sealed class SetDeckBoxTextureFromSelectedTCDeck : Subscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public AssetBundleTexture texture = null!;
+
+    protected override void modelChanged()
+    {
+        if (Model.Selected is { } deck)
+            texture.ForceLoadAsset(deck.Deck.DeckImage());
+    }
+}

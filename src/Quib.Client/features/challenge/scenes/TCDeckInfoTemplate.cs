@@ -1,0 +1,79 @@
+using static jux.play.LeagueTypes;
+
+namespace jux.challenge;
+
+/// <summary>
+/// The dialog of a tray deck's record in the challenge: its box and name, how many trainers of each league it has beaten, and the
+/// cards or upgrades that it has won.
+/// </summary>
+public static class TCDeckInfoTemplate
+{
+    private const float Width = 560f;
+    private const float BoxSize = 120f;
+    private const float InfoWidth = Width - BoxSize - 2f * Space.Huge - Space.Large;
+
+    [Template(ViewTCDeckInfoOnSelect.DeckInfoTemplate)]
+    private static SceneObject Build()
+    {
+        var box = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
+        var boxTexture = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        box.With(boxTexture, new SetDeckBoxTextureFromSelectedTCDeck { texture = boxTexture });
+        var name = Ui.Heading(null, InfoWidth, Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea nameLabel);
+        name.With(new DisplaySelectedTCDeckName { label = nameLabel });
+
+        SceneObject league(League which, string key)
+        {
+            var progress = Ui.Caption(null, InfoWidth / 2f, align: Pivot.Right).Get(out JuxFTPTextArea progressLabel);
+            var bar = Ui.ProgressBar(InfoWidth).Get(out WidgetSlider slider);
+            return Ui.Column(
+                    Space.Tiny,
+                    Pivot.Left,
+                    Ui.Stack(Ui.Caption(key, InfoWidth, align: Pivot.Left), progress.At(InfoWidth / 4f, 0f)),
+                    bar
+                )
+                .Named("League." + which)
+                .With(
+                    new DisplayDeckInfoLeagueProgress
+                    {
+                        league = which,
+                        label = progressLabel,
+                        slider = slider,
+                    }
+                );
+        }
+
+        var unlockHeader = Ui.Caption(null, InfoWidth, align: Pivot.Left).Named("UnlockHeader").Get(out JuxFTPTextArea headerLabel);
+        var unlockCount = Ui.Caption(null, InfoWidth, align: Pivot.Right).Named("UnlockCount").Get(out JuxFTPTextArea unlockLabel);
+        var unlockBar = Ui.ProgressBar(InfoWidth).Get(out WidgetSlider unlockSlider);
+        var unlocks = Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(unlockHeader, unlockCount), unlockBar)
+            .Named("Unlocks")
+            .With(
+                new DisplayTCUnlockInfoFromDeckType { header = headerLabel },
+                new DeckUnlockInfoProgress
+                {
+                    label = unlockLabel,
+                    slider = unlockSlider,
+                    foreground = unlockSlider.Foreground,
+                    nonBasicTint = Palette.Success,
+                }
+            );
+
+        var info = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            name,
+            Ui.Caption(ChallengeTexts.DeckInfoTrainers, InfoWidth, align: Pivot.Left),
+            league(League.Gold, ChallengeTexts.GoldLeague),
+            league(League.Platinum, ChallengeTexts.PlatinumLeague),
+            league(League.CityChampionship, ChallengeTexts.CityLeague),
+            Ui.Divider(InfoWidth),
+            unlocks
+        );
+        var content = Ui.Column(
+            Space.Large,
+            Ui.Row(Space.Large, Pivot.Top, box, info),
+            Ui.PrimaryButton(null).Named("OK").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm)
+        );
+        return Ui.Dialog("DeckInfo", Width, content).With(new SubscriptionProvider()).OnLayer(Ui.Layer);
+    }
+}
