@@ -14,9 +14,19 @@ internal static class CardHandlers
     [Handles(DataCacheWire.GetSetData)]
     private static void SetData(Request request)
     {
+        var withdrawn = request.Catalog.Cards.Select(card => card.Corrects).OfType<Guid>().ToHashSet();
         var list = new Message(
             "SetDataList",
-            new { setDataList = request.Catalog.Sets.Select(set => Describe(set, [.. request.Catalog.CardsOf(set)])) }
+            new
+            {
+                setDataList = request.Catalog.Sets.Select(set =>
+                    Describe(
+                        set,
+                        [.. request.Catalog.CardsOf(set)],
+                        request.Catalog.CardsOf(set).Count(card => !withdrawn.Contains(card.Id))
+                    )
+                ),
+            }
         );
         ChecksummedData.Answer(request, DataCacheWire.SetData, new Dictionary<string, Message> { ["sets"] = list });
     }
@@ -130,14 +140,18 @@ internal static class CardHandlers
     private static IEnumerable<IGrouping<int, CreatureCard>> Families(Request request) =>
         request.Catalog.Cards.OfType<CreatureCard>().GroupBy(card => card.FamilyNumber);
 
-    private static object Describe(CardSet set, Card[] cards) =>
+    /// <summary>
+    /// A set counts its printings that a player can keep: a withdrawn one is exchanged at sign-in, and stands after the set's last
+    /// number so that the set can still be completed.
+    /// </summary>
+    private static object Describe(CardSet set, Card[] cards, int count) =>
         new
         {
             // First, so that the client cannot take a record that begins with "name" for a message.
             externalId = set.Abbreviation,
             name = set.Code,
             number = set.Number,
-            count = set.IsFreeEnergy ? 0 : cards.Length,
+            count = set.IsFreeEnergy ? 0 : count,
             filter = !set.IsFreeEnergy,
             block = set.Series,
             legalFormats = Formats.Of(set).Select(name => FormatIds.ByName[name]),

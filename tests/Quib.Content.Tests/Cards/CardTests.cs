@@ -85,4 +85,17 @@ public class CardTests
         Assert.NotEmpty(corrected);
         Assert.Equal(corrected.Count, corrected.Distinct().Count());
     }
+
+    /// <summary>A set is complete when every number up to its count is owned, so no number may be skipped or withdrawn before the end.</summary>
+    [Fact]
+    public void Every_set_numbers_its_keepable_printings_from_one_without_a_gap_and_withdrawn_ones_after_them()
+    {
+        var withdrawn = Real.Cards.Select(card => card.Corrects).OfType<Guid>().ToHashSet();
+        foreach (var set in Real.Sets)
+        {
+            var printings = Real.CardsOf(set).ToList();
+            var kept = printings.Where(card => !withdrawn.Contains(card.Id)).Select(card => card.Number).Order();
+            Assert.Equal(Enumerable.Range(1, printings.Count - printings.Count(card => withdrawn.Contains(card.Id))), kept);
+        }
+    }
 }

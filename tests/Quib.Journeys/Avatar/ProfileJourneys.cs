@@ -67,6 +67,45 @@ public sealed class ProfileJourneys
         );
 
     [Fact]
+    public void Sets_owned_whole_show_their_icons_among_the_collection_statistics_newest_first() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                // Every printing of three sets, the promo printing that was withdrawn too: it is exchanged at the next sign-in.
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Wren")!.Value;
+                    var printings = server.Catalog.Cards.Where(card => card.Set.Code is "QN1" or "ZK1" or SetCodes.PromoKTLM);
+                    server
+                        .Service<Quib.LocalServer.Collection.Inventory>()
+                        .Grant(account, printings.Select(card => card.Id), tradable: false);
+                });
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntilShown("Light your lantern", seconds: 30f);
+
+                player.Click("Profile");
+                player.Click(L.LT("nav.stats")!);
+                player.WaitUntilShown(L.LT("profile.stat.matches")!);
+                player.Click(L.LT("profile.stats.collection")!);
+                player.WaitUntilShown(L.LT("profile.stat.unique")!);
+                var source = World.FindComponents<ProfileStatsDataSource>().Single();
+                Assert.Equal("promo_ktlm.zk1.qn1", source.Data.Collection.CompletedSets);
+                var icons = World.FindComponents<SimpleSpriteSetDataSource>().Single(icons => icons.SceneObject.ActiveInHierarchy);
+                Assert.Equal(["promo_ktlm", "zk1", "qn1"], icons.SpriteNames);
+                player.WaitUntil(() => icons.List.VisibleCells.Count == 3);
+                player.WaitUntilShown("SetIcon");
+                Assert.False(player.Sees("NoSets"));
+                player.Wait(0.5f);
+                player.Screenshot("profile-completed-sets");
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
+    [Fact]
     public void A_guest_who_asks_for_the_avatar_page_is_offered_an_account_and_stays_on_the_statistics() =>
         Journey.Play(player =>
         {

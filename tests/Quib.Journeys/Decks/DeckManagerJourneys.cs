@@ -249,7 +249,7 @@ public sealed class DeckManagerJourneys
             {
                 player.SignIn("Wren");
                 var server = player.Stage.Server;
-                var withdrawn = server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
+                var withdrawn = server.Catalog.Cards.Single(card => card.Set.Code == SetCodes.PromoKTLM && card.Number == 24).Id;
                 var replacing = server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
                 server.Change(() =>
                 {

@@ -278,7 +278,7 @@ public sealed class DeckSavingTests : ServerTestBase
     public void A_correction_replaces_the_withdrawn_printing_in_the_stored_decks_and_tells_the_player_of_each_changed_deck()
     {
         using var player = WireClient.Named(Host, "Ada");
-        var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
+        var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == SetCodes.PromoKTLM && card.Number == 24).Id;
         var replacing = Server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
         Server.Change(() => Server.Service<Inventory>().Grant(player.AccountId, [withdrawn, withdrawn], tradable: false));
         var theme = ThemeDeckOf(player);

@@ -19,6 +19,9 @@ public sealed class SimpleSpriteSetDataSource : ListDataSource
         }
     } = [];
 
+    // The list may lie below this object, where it would not find its source by itself.
+    protected override void OnCreate() => List.DataSource = this;
+
     public override int RowCount(ListView list) => SpriteNames.Length;
 
     public override ListCell CellForRow(ListView list, int row)

@@ -62,6 +62,30 @@ public sealed class ProfileStatsTests : SignedInFixture
         Assert.NotNull(stats.MostCompleteSet);
     }
 
+    /// <summary>The withdrawn promo printing, 24, stands after the set's last number; the player never keeps it.</summary>
+    [Theory]
+    [InlineData("QN1", 0, "qn1")]
+    [InlineData("QN1", 79, "")]
+    [InlineData("ZK1", 0, "zk1")]
+    [InlineData("Promo_KTLM", 24, "promo_ktlm")]
+    [InlineData("Promo_KTLM", 23, "")]
+    [InlineData("TK1", 0, "")]
+    public void Owning_every_keepable_number_of_a_set_completes_it(string set, int missing, string completed)
+    {
+        var owned = util.SetCache[set]
+            .Where(id => util.GetArchetype(id)!.TryGetOne<CardSetData>()!.CollectionNumber != missing)
+            .ToDictionary(id => id, id => new CollectionCount { ArchetypeID = id, Nontradable = 1 });
+        CollectionModel.Instance.SetItemsMap(owned);
+        var stats = new CollectionStatGenerator();
+
+        stats.RegenerateStats();
+
+        Assert.Equal(completed, stats.CompletedSets);
+        Assert.Equal(completed, stats.GeneratedStats[3].Content);
+        if (completed != "")
+            Assert.NotEqual(set, stats.MostCompleteSet?.Name);
+    }
+
     [Fact]
     public void Game_statistics_fill_eight_named_rows_from_the_account_before_the_padding()
     {

@@ -360,7 +360,7 @@ public sealed class DeckTransactionTests : SignedInFixture
     [Fact]
     public void A_correction_exchanges_the_withdrawn_copies_and_saves_again_every_deck_that_holds_them()
     {
-        var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
+        var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == SetCodes.PromoKTLM && card.Number == 24).Id;
         var replacing = Server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
         var account = Server.Sessions.SignedIn[0].AccountId!.Value;
         Server.Change(() => Server.Service<Inventory>().Grant(account, [withdrawn, withdrawn], tradable: false));
