@@ -1,4 +1,5 @@
 using jux.cards.render;
+using jux.diagnostics.triggers;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Gallery;
@@ -45,6 +46,26 @@ public sealed class PlaymatGallery
             var printed = after.Where((pixel, at) => inTextColour(pixel) && !inTextColour(before[at])).Count();
             Assert.True(printed >= MinimumPrintedPixels, $"Only {printed} pixels of the pending damage show.");
             Assert.NotNull(board);
+        });
+
+    /// <summary>The diagnostics bench that flies a blank card between two marks over the board, again and again.</summary>
+    [Fact]
+    public void The_flight_bench_flies_a_blank_card_between_its_marks_again_and_again() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            World.Find(SceneNames.LandingPage)!.SetActive(false);
+            var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
+            var board = player.Open(Board(entities, out _, out _, out _));
+            var tester = Templates.Load("Diagnostics/FlightBench")!.Instantiate(board.Transform).GetComponent<RenderAnimatorTester>()!;
+            player.WaitUntil(() => tester.Instance is not null);
+            var first = tester.Instance!;
+            var card = Assert.Single(tester.Entities);
+            player.Wait(0.6f);
+            var under = RendererManager.Get().GetCards(int.MaxValue)[card].Transform.Position;
+            Assert.InRange(under.X, -2.9f, 2.9f);
+            player.GalleryShot("flight-bench");
+            player.WaitUntil(() => tester.Instance is { } next && next != first);
         });
 
     /// <summary>

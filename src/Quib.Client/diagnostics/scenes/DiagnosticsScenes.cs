@@ -5,6 +5,7 @@ using jux.code.jux.diagnostics;
 using jux.code.jux.util;
 using jux.console;
 using jux.diagnostics.triggers;
+using jux.render.renderers;
 
 namespace jux.diagnostics;
 
@@ -21,6 +22,10 @@ public static class DiagnosticsScenes
     private const float InspectorHeight = 400;
     private const float TriggerSize = 96;
     private const float TriggerClipLength = 0.6f;
+    private const int FlightLayer = 5;
+    private const float FlightSeconds = 1.2f;
+    private const float FlightReach = 3f;
+    private const float FlightLift = 0.1f;
 
     [Template("Diagnostics/Overlay")]
     public static SceneObject Overlay()
@@ -119,6 +124,47 @@ public static class DiagnosticsScenes
                 )
                 .Pinned(Pivot.Center)
         );
+
+    /// <summary>
+    /// Two marks on a board and a tester that flies a blank card from the first to the second over and over, so that a flight can be
+    /// watched without a match. It needs the board's renderer manager.
+    /// </summary>
+    [Template("Diagnostics/FlightBench")]
+    public static SceneObject FlightBench()
+    {
+        var (from, to) = (new SceneObject("From").At(-FlightReach, FlightLift, 0f), new SceneObject("To").At(FlightReach, FlightLift, 0f));
+        return new SceneObject("FlightBench", from, to).With(
+            new RenderAnimatorTester
+            {
+                Template = Templates.Of<RenderAnimator>(TestFlight),
+                StartPoints = [from],
+                EndPoints = [to],
+            }
+        );
+    }
+
+    /// <summary>A render animator with one card that glides from where it was to where it is wanted, then removes itself.</summary>
+    [Template("Diagnostics/TestFlight")]
+    public static SceneObject TestFlight()
+    {
+        var clip = new AnimationClip("Flight", FlightSeconds)
+            .Animate<PositionBlendRootModule, float>(
+                "Card",
+                static (blend, weight) => (blend.positionStartBlend, blend.positionEndBlend) = (1f - weight, weight),
+                (0f, 0f, Easing.InOutQuad),
+                (FlightSeconds, 1f, Easing.InOutQuad)
+            )
+            .EventAtEnd(nameof(RenderAnimator.SelfDestruct));
+        return new SceneObject(
+            "TestFlight",
+            new SceneObject("Card").With(
+                new PositionBlendRootModule { positionStartBlend = 1f },
+                new AttachCardRootModule(),
+                new ShowCardRootModule { Visible = true },
+                new RenderRoot()
+            )
+        ).With(new RenderAnimator { RenderLayer = FlightLayer }, new ClipPlayer(clip) { PlayAutomatically = true });
+    }
 
     // Each piece dims and comes back when its clip plays, forwards with Y and backwards with U.
     private static SceneObject triggered(string clip, ClipTrigger trigger) =>
