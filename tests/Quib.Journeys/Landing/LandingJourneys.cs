@@ -132,10 +132,13 @@ public sealed class LandingJourneys
             player.Click("Profile");
             player.WaitUntilShown("Dress for the expedition");
             player.WaitUntilGone("Spend tickets, win packs");
+            player.Wait(0.5f);
+            player.Screenshot("swapped");
             player.ClickAt(new Vector2(Space.Small, Screen.Height / 2f));
             player.WaitUntilGone("Dress for the expedition");
             player.Wait(1f);
             Assert.Empty(World.FindComponents<GlobalNavSubMenuLayoutManager>(includeInactive: true));
+            player.Screenshot("closed");
 
             player.Hover("Leave");
             player.WaitForText("Leave the game");

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using jux.code.jux.gameModules.canvasTEST.login;
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.SigningIn;
@@ -94,6 +95,48 @@ public sealed class SignInJourneys
             Assert.Equal(DeckManagerStateModel.AllDecksTab, DeckManagerStateModel.Current!.TabPreference);
             Assert.Empty(first.Intersect(DeckModel.Decks.Select(deck => deck.DeckID)));
         });
+
+    [Fact]
+    public void A_name_is_typed_pasted_and_cut_by_a_word_and_the_bulleted_password_reaches_the_server_as_typed() =>
+        Journey.Play(
+            player =>
+            {
+                const string password = "moss<b>&lanterns";
+                player.Launch();
+                player.Click("Sign in with a name");
+                player.Wait(0.5f);
+                player.Screenshot("placeholders");
+
+                player.Click("Form/Column/Name");
+                Assert.True(player.IsTypingIn("Name"));
+                player.Screenshot("caret");
+                player.Type("Wren");
+                Clipboard.SetText("dale\nsecond line");
+                player.Press(Key.LeftControl, Key.V);
+                player.Type(" of the moor");
+                player.Press(Key.LeftControl, Key.Backspace);
+                player.Press(Key.LeftControl, Key.Backspace);
+                player.Press(Key.LeftControl, Key.Backspace);
+                var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+                Assert.Equal("Wrendale", name.Typed);
+
+                player.Press(Key.Tab);
+                Assert.True(player.IsTypingIn("Password"));
+                player.Type(password + "x");
+                player.Press(Key.Backspace);
+                player.Screenshot("bullets");
+                var shown = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Password").Label!.Text!;
+                Assert.DoesNotContain("moss", shown, StringComparison.Ordinal);
+                Assert.StartsWith(new string('\u2022', password.Length), shown, StringComparison.Ordinal);
+
+                player.Press(Key.Return);
+                player.PassAgreement();
+                Assert.Equal("Wrendale", UserModel.User()!.DisplayName);
+                // The server knows the account by the password exactly as it was typed, tag opener and all.
+                Assert.NotNull(player.Stage.Server.Service<Logins>().SignOn("Wrendale", password).Ticket);
+            },
+            new JourneyOptions { ScreenFolder = "sign-in-typing" }
+        );
 
     [Fact]
     public void A_guest_keeps_the_server_time_takes_a_name_and_keeps_everything_without_signing_out() =>
