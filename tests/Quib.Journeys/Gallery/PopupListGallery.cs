@@ -28,10 +28,11 @@ public sealed class PopupListGallery
                                 Ui.PopupList("Energy", Width, "Grass", "Fire", "Water", "Lightning", "Psychic", "Fighting")
                                     .Set<FTPPopupList>(list =>
                                     {
+                                        // A grid is 1.1 column widths a column wide: two columns then fill the face exactly.
                                         (list.Layout, list.MaxItemsPerColumn, list.ColumnWidth) = (
                                             FTPPopupList.ItemLayout.Grid,
                                             3f,
-                                            Width / 2f
+                                            Width / 2.2f
                                         );
                                         list.Padding = list.Padding with { Y = TextLook.Body.LineHeight + Space.Medium };
                                     })

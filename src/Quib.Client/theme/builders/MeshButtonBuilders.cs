@@ -111,7 +111,7 @@ public static class MeshButtonBuilders
             var root = Ui.Row(
                     Space.Small,
                     Ui.MeshButton("-", ControlSize.Height).Named("Lower").Get(out spinner.DecrementButton),
-                    Ui.TextArea("0", TextLook.Heading, ControlSize.Height).Get(out spinner.CountLabel),
+                    Ui.TextArea("0", TextLook.Strong, ControlSize.Height).Get(out spinner.CountLabel),
                     Ui.MeshButton("+", ControlSize.Height).Named("Raise").Get(out spinner.IncrementButton)
                 )
                 .Named(name);
