@@ -26,6 +26,27 @@ public sealed class DiagnosticsGallery
         });
 
     [Fact]
+    public void The_text_overlay_shows_frame_rate_memory_and_latency_after_alt_m() =>
+        Journey.Play(player =>
+        {
+            player.OpenGallery("Text overlay", () => Ui.Gap(0));
+            var overlay = DiagnosticsScenes.TextOverlay().Spawn();
+            var memory = overlay.GetComponent<fhw.core.diagnostics.TextDiagnosticDisplay>()!.Memory!.SceneObject;
+            FrameLoop.Step();
+            Assert.False(memory.ActiveSelf);
+
+            InputQueue.Post(new KeyChanged(Key.LeftAlt, true));
+            InputQueue.Post(new KeyChanged(Key.M, true));
+            FrameLoop.Step();
+            player.Wait(1.2f);
+            Assert.True(memory.ActiveSelf);
+            Assert.Matches(@"^\d+ MiB \(\d+–\d+\), \d+ MiB free, \d+ MiB managed$", memory.GetComponent<CanvasText>()!.Text);
+            player.GalleryShot("text-overlay");
+            InputQueue.Post(new KeyChanged(Key.M, false));
+            InputQueue.Post(new KeyChanged(Key.LeftAlt, false));
+        });
+
+    [Fact]
     public void The_inspector_finds_an_object_and_switches_it_off() =>
         Journey.Play(player =>
         {

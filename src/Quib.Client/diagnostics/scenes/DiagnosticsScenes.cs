@@ -40,6 +40,28 @@ public static class DiagnosticsScenes
             .With<DiagnosticController>();
     }
 
+    /// <summary>The framework's overlay, which also tells the server's latency, on a canvas sheet of its own.</summary>
+    [Template("Diagnostics/TextOverlay")]
+    public static SceneObject TextOverlay()
+    {
+        var panel = CanvasKit.Panel(
+            CanvasKit.Text(null, TextLook.Body).Named("Fps").Get(out CanvasText fps),
+            CanvasKit.Text(null, TextLook.Body).Named("Memory").Get(out CanvasText memory),
+            CanvasKit.Text(null, TextLook.Body).Named("Ping").Get(out CanvasText ping)
+        );
+        return WidgetRoot
+            .Build("TextOverlay", PanelLayer, CameraDepth, null, CanvasKit.Sheet(panel))
+            .With<FPSTracker>()
+            .With(
+                new TextDiagnosticDisplay
+                {
+                    Fps = fps,
+                    Memory = memory,
+                    Ping = ping,
+                }
+            );
+    }
+
     /// <summary>The panel that a logged error opens.</summary>
     [Template("Diagnostics/LogPanel")]
     public static SceneObject LogPanel()
