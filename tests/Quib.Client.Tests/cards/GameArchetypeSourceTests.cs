@@ -218,6 +218,50 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         }
     }
 
+    [Fact]
+    public void Prints_of_one_name_are_numbered_by_set_then_number_with_the_plain_print_before_the_foil()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        AddTexts(("name.a", "Pipwort"), ("name.b", "Acorn"), ("cards.search.foil", "Foil"), ("cards.search.morix", "Morix"));
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        Step();
+
+        Protobuf.Archetype print(string name, int setNumber, int number, bool foil)
+        {
+            var card = Card(name, "A");
+            BaseAttribute[] attributes =
+            [
+                GameAttributes.CardType.Factory(CardTypes.Vexling),
+                GameAttributes.SetNumber.Factory(setNumber),
+                GameAttributes.CollectionNumber.Factory(number),
+                GameAttributes.FoilMask.Factory(foil ? FoilMasks.Reverse : FoilMasks.None),
+            ];
+            card.Attributes.AddRange(attributes.Select(ProtobufExtensions.FromIAttribute));
+            return card;
+        }
+        var list = new Protobuf.Collection.ArchetypesFound();
+        list.Archetypes.AddRange([
+            print("name.a", 2, 1, foil: false),
+            print("name.a", 1, 5, foil: true),
+            print("name.b", 3, 9, foil: false),
+            print("name.a", 1, 5, foil: false),
+            print("name.a", 1, 7, foil: false),
+        ]);
+        session.DispatchOfflineMessage(new ArchetypesFound(list));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        StepUntil(() => store.Initialized);
+
+        var order = list.Archetypes.Select(card =>
+            store.All[new ArchetypeID(card.Guid!.ToGuid())].GetOne<PresortedNameData>().PresortedIndex
+        );
+        Assert.Equal([5, 3, 1, 2, 4], order);
+    }
+
     private static Protobuf.Archetype Card(string name, string set)
     {
         var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
