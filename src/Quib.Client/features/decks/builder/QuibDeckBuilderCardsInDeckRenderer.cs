@@ -47,6 +47,12 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     /// <summary>Whether, at the last split, the deck held more copies of some card of the row than the player owns.</summary>
     public bool haveUnownedCard { get; private set; }
 
+    /// <summary>The deck's copies of the card split last that the player owns.</summary>
+    public int ownedAmountInDeck { get; private set; }
+
+    /// <summary>The deck's copies of the card split last beyond those the player owns.</summary>
+    public int unownedAmountInDeck { get; private set; }
+
     public BoxCollider HitArea => hitBox;
 
     public List<ArchetypeComponent>? Group { get; private set; }
@@ -236,15 +242,15 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         {
             var count = cardStackCountCache[card.ArchetypeID] = countOf(card);
             TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out var locked);
-            var owned = card.IsFreeEnergy() ? count : unlocked + locked;
-            var unowned = count - owned;
-            haveUnownedCard |= unowned > 0;
-            if (owned < count)
+            ownedAmountInDeck = card.IsFreeEnergy() ? count : unlocked + locked;
+            unownedAmountInDeck = count - ownedAmountInDeck;
+            haveUnownedCard |= unownedAmountInDeck > 0;
+            if (ownedAmountInDeck < count)
             {
-                if (owned > 0)
-                    ownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, owned, 0)!.Archetype;
-                if (unowned >= 1)
-                    unownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, unowned, 0)!.Archetype;
+                if (ownedAmountInDeck > 0)
+                    ownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, ownedAmountInDeck, 0)!.Archetype;
+                if (unownedAmountInDeck >= 1)
+                    unownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, unownedAmountInDeck, 0)!.Archetype;
             }
             else
                 ownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, count, 0)!.Archetype;

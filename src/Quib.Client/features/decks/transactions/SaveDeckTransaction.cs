@@ -162,25 +162,28 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
         this.DispatchEvent(new OverwriteCancelled());
     }
 
-    private void promptForNoEnergySave() => ask(noEnergyOverwriteTitle, noEnergyOverwriteBody);
+    private void promptForNoEnergySave() => ask(noEnergyOverwriteTitle, noEnergyOverwriteBody, handleNoEnergyDialogClosed);
 
-    private void promptForMissingEvolutionsSave() => ask(noEvolutionOverwriteTitle, noEvolutionOverwriteBody);
+    private void promptForMissingEvolutionsSave() =>
+        ask(noEvolutionOverwriteTitle, noEvolutionOverwriteBody, handleNoEvolutionsDialogClosed);
 
-    // The stock confirmation dialog, since the popup manager is in every scene. Declining the first question never reaches the second,
-    // and agreeing sends the deck without asking it.
-    private void ask(string? title, string? body) =>
-        StandardDialog.ConfirmationDialog(
-            title,
-            body,
-            handleQuestionConfirmed,
-            handleQuestionDeclined,
-            DeckTransactionTexts.Confirm,
-            DeckTransactionTexts.Cancel
-        );
+    // The stock confirmation dialog, since the popup manager is in every scene; the question hears its closing by either button.
+    // Declining the first question never reaches the second, and agreeing sends the deck without asking it.
+    private static void ask(string? title, string? body, EventHandler closed) =>
+        StandardDialog.ConfirmationDialog(title, body, closed, closed, DeckTransactionTexts.Confirm, DeckTransactionTexts.Cancel);
 
-    private void handleQuestionConfirmed(object? sender, EventArgs e) => sendSaveDeck(deck);
+    private void handleNoEnergyDialogClosed(object? dialog, EventArgs e) => sendIfFirstButton(dialog);
 
-    private void handleQuestionDeclined(object? sender, EventArgs e) => this.DispatchEvent(new OverwriteCancelled());
+    private void handleNoEvolutionsDialogClosed(object? dialog, EventArgs e) => sendIfFirstButton(dialog);
+
+    /// <summary>The first button sends the deck unchanged; any other ends the save as declined.</summary>
+    private void sendIfFirstButton(object? dialog)
+    {
+        if ((dialog as DataComposition)?.TryGetOne<PopupDialogModel>()?.Result == StandardDialog.Confirmed)
+            sendSaveDeck(deck);
+        else
+            this.DispatchEvent(new OverwriteCancelled());
+    }
 
     private void sendSaveDeck(DeckRecord record)
     {
