@@ -548,6 +548,8 @@ public sealed class DeckBuilderJourneys
                 Assert.True(deck().ChangesMade);
                 player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
                 Assert.True(player.Sees("Name, Z to A"));
+                waitForPictures(player);
+                player.Screenshot("reopened-changed");
 
                 // Quitting with the changes asks once, and staying keeps the game and the edit. Past the first day's farewell, quitting
                 // goes straight to the question.
@@ -557,6 +559,8 @@ public sealed class DeckBuilderJourneys
                 player.Click("Quit");
                 player.WaitForText("This deck has changes that are not saved");
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                player.Wait(0.5f);
+                player.Screenshot("quit-unsaved");
                 player.Click("No");
                 player.WaitUntilGone("This deck has changes that are not saved");
                 player.Wait(1f);

@@ -163,6 +163,23 @@ public sealed class DeckManagerJourneys
                     .Single(deck => deck.DeckName == "Wizard's Choice");
                 Assert.Equal(60, stored.Cards.Count());
                 player.WaitUntilShown("Wizard's Choice");
+
+                // A ban that the server makes while the player looks at the deck marks its cell at once.
+                choose(player, "Wizard's Choice");
+                player.WaitUntil(() => panel.validForUnlimited.isValid);
+                Assert.False(cellOf("Wizard's Choice").bannedCardInDeckIcon.ActiveSelf);
+                waitForPictures(player);
+                player.Screenshot("wizard-deck-marks");
+                var creature = (Guid)stacks.First(stack => stack.Archetype.IsVexling()).ArchID;
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<Quib.LocalServer.Cards.Bans>().Ban(creature, [.. BanFormats.Ordered]));
+                player.WaitUntil(() => cellOf("Wizard's Choice").bannedCardInDeckIcon.ActiveSelf);
+                // The panel beside it no longer offers a format in which the card is banned.
+                player.WaitUntil(() =>
+                    !panel.validForModified.isValid && !panel.validForUnlimited.isValid && !panel.validForExpanded.isValid
+                );
+                player.Wait(0.5f);
+                player.Screenshot("banned-marks");
             },
             Decks
         );
@@ -306,6 +323,8 @@ public sealed class DeckManagerJourneys
                 // Only the deck of an opponent, looked at after a game, opens in the builder from here.
                 Assert.False(player.Sees("OpenOpponentDeck"));
                 player.Click("PrintRegistration");
+                // The sheet is laid out out of sight: the screen keeps the deck's dialog while it is printed.
+                player.Screenshot("printing");
                 player.WaitUntil(() => Launcher.Opened.Count == 1, 10f);
                 player.WaitUntil(() => !World.FindComponents<QuibDeckRegistrationFormView>().Any());
 
@@ -315,6 +334,40 @@ public sealed class DeckManagerJourneys
                 File.Copy(printed, Path.Combine(Folders.Artifacts!, "screens", "decks", "registration-printed.png"), true);
                 player.WaitUntilShown("CloseDeck");
                 player.Click("CloseDeck");
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_deck_of_thirty_six_different_cards_gets_no_registration_sheet_and_the_player_is_told_why() =>
+        Journey.Play(
+            player =>
+            {
+                const string wide = "Thirty-Six Kinds";
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                    Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, wide);
+                    var copy = shelf.Of(account).Single(deck => deck.DeckName == wide);
+                    Guid[] different = [.. server.Options.Catalog!.Cards.Select(card => card.Id).Distinct().Take(36)];
+                    shelf.Save(account, copy with { Piles = new() { [DeckWire.MainPile] = different } });
+                });
+                new LogoutCommand().Execute();
+                openManager(player);
+                choose(player, wide);
+                player.Click(Target.Inside(cellOf(wide), "ViewDeck"));
+                player.WaitUntilShown("PrintRegistration");
+                player.Click("PrintRegistration");
+                player.WaitForText(L.LT(RegistrationTexts.TooManyTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("registration-refused");
+                player.Click("OK");
+                player.WaitUntilGone(L.LT(RegistrationTexts.TooManyTitle)!);
+                Assert.Empty(Launcher.Opened);
+                Assert.Empty(World.FindComponents<QuibDeckRegistrationFormView>());
             },
             Decks
         );

@@ -66,6 +66,9 @@ public sealed class QuibDeckManagerValidation : Behaviour
 
     public DeckListItem? Data { get; private set; }
 
+    private BannedItemManager? bans;
+    private ulong shownBanVersion;
+
     private QuibDeckBuilderValidationRenderer[] marks =>
         [validForModified, validForTheme, validForUnlimited, validForExpanded, validForLegacy];
 
@@ -78,6 +81,18 @@ public sealed class QuibDeckManagerValidation : Behaviour
             return;
         }
         updateDisplay();
+    }
+
+    // A ban heard while the deck is shown: its cells take the card's formats from the deck as they redraw in the frame, and the
+    // marks follow after them, so that the panel never offers a format that the deck has just lost.
+    protected override void OnLateFrame()
+    {
+        bans ??= Finder.TryFind<BannedItemManager>();
+        if (bans is null || bans.Version == shownBanVersion)
+            return;
+
+        shownBanVersion = bans.Version;
+        updateActiveData();
     }
 
     public void SetData(DeckListItem? item)

@@ -31,7 +31,11 @@ public sealed class PrintDeckRegistrationController : Behaviour
     private bool sheetLoaded;
 
     /// <summary>Takes the deck of the dialog on top, which names it by a save model or carries it as its data.</summary>
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
+        // The sheet's camera draws only the snapshot, into its texture: left on, it would cover the screen with the white sheet
+        // while the sheet is laid out, and behind a refusal.
+        registrationCamera.Enabled = false;
         model ??= Finder.Find<PopupManagerBehaviour>()?.CurrentPopup switch
         {
             { Model: SaveDeckModel save } => save,
@@ -39,6 +43,7 @@ public sealed class PrintDeckRegistrationController : Behaviour
                 new SaveDeckModel(deck.DeckValue),
             _ => null,
         };
+    }
 
     /// <summary>The running snapshot, or null when nothing is printed.</summary>
     public Routine? initPrint()
