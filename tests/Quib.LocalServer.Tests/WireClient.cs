@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Quib.Contract;
@@ -92,6 +93,17 @@ public sealed class WireClient : IDisposable
         {
             if (Next() is var message && message.Name == name)
                 return message;
+        }
+    }
+
+    /// <summary>Skips to the next notification whose payload has this name, and gives the payload.</summary>
+    public Incoming AwaitNotification(string payloadName)
+    {
+        while (true)
+        {
+            var payload = Incoming.Parse(Encoding.UTF8.GetBytes(Await("Notification").Get<string>("payload")));
+            if (payload.Name == payloadName)
+                return payload;
         }
     }
 

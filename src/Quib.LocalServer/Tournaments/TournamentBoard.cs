@@ -336,18 +336,22 @@ public sealed class TournamentBoard(Server server)
             );
             if (bracket.Left.Contains(person.Account))
                 continue;
-            Send(
-                person.Account,
-                "TournamentCompleted",
-                new
-                {
-                    tournamentData = bracket.Describe(),
-                    finalStandings = standings.Select(standing => standing.Entry.Ref),
-                    prizes = Rewards(prizes),
-                }
-            );
+            // Kept in the inbox until the standings are closed, so that a player who is away sees them in the list at the next sign-in.
+            server.Service<Notifications>().Deliver(person.Account, Completed(bracket, standings, prizes));
         }
     }
+
+    /// <summary>The end of a bracket as one player hears of it: the final games, the places and that player's prizes.</summary>
+    public static Message Completed(Bracket bracket, List<(Entry Entry, int Place)> standings, List<(string Name, int Tokens)> prizes) =>
+        new(
+            "TournamentCompleted",
+            new
+            {
+                tournamentData = bracket.Describe(),
+                finalStandings = standings.Select(standing => standing.Entry.Ref),
+                prizes = Rewards(prizes),
+            }
+        );
 
     /// <summary>What a final place wins: its band's tokens, and a bonus for each won game, as two rewards.</summary>
     public static List<(string Name, int Tokens)> Prizes(Offer offer, int place, int wins)

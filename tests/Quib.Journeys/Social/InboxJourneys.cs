@@ -1,6 +1,7 @@
 using fhw.core.social.messages.incoming;
 using jux.socialv2;
 using jux.trade;
+using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Social;
@@ -143,6 +144,99 @@ public sealed class InboxJourneys
             },
             new JourneyOptions { ScreenFolder = "social" }
         );
+
+    [Fact]
+    public void Tournament_standings_pop_up_when_pushed_and_wait_in_the_inbox_when_they_came_while_the_player_was_away() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var server = player.Stage.Server;
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                void finish(int cup) =>
+                    server.Change(() =>
+                        server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, CompletedBracket(account, "Wren", cup))
+                    );
+
+                // Pushed while the player is about: the final standings pop up at once, and closing them lets the notice go.
+                finish(0);
+                player.WaitUntilShown("Results", seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null });
+                player.Wait(0.5f);
+                player.Screenshot("standings-pushed");
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntilGone("Results");
+                player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 10f);
+
+                // Ended while the player was away: at the next sign-in it is only listed, and its row opens the same standings.
+                new LogoutCommand().Execute();
+                finish(1);
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 }, seconds: 30f);
+                player.Wait(1f);
+                Assert.False(player.Sees("Results"));
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                var row = L.LT("social.notification.TournamentCompleted")!;
+                player.WaitUntilShown(row);
+                Assert.Equal(
+                    SocialNotificationModel.NotificationType.TournamentCompleted,
+                    Assert.Single(World.FindComponent<SocialNotificationsController>()!.NotificationsList).Type
+                );
+                player.Wait(0.5f);
+                player.Screenshot("inbox-standings");
+                player.Click(row);
+                player.WaitUntilShown("Results", seconds: 20f);
+                player.Wait(0.5f);
+                player.Screenshot("inbox-standings-view");
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntilGone("Results");
+                player.WaitUntilShown(L.LT("social.notifications.empty")!);
+                Assert.Empty(Notifications.Find().All);
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    private static readonly string[] Rivals =
+    [
+        "Tobin Quarry",
+        "Marsh Ellery",
+        "Ada Fenwick",
+        "Corin Vale",
+        "Ilse Marrow",
+        "Pell Hart",
+        "Juno Reed",
+    ];
+
+    /// <summary>A finished bracket of eight, which the player won game by game against seven of the computer's players.</summary>
+    private static Message CompletedBracket(Guid account, string name, int cup)
+    {
+        var offer = TournamentCatalog.Offers[cup];
+        List<TournamentBoard.Entry> seats =
+        [
+            new(account, name, null),
+            .. Rivals.Select(rival => new TournamentBoard.Entry(Guid.NewGuid(), rival, null)),
+        ];
+        var bracket = new TournamentBoard.Bracket(Guid.NewGuid(), offer, seats, DateTimeOffset.UnixEpoch);
+        var playing = seats;
+        for (var round = 1; round <= TournamentCatalog.Rounds; round++)
+        {
+            var games = Enumerable
+                .Range(0, playing.Count / 2)
+                .Select(table => new TournamentBoard.Game(Guid.NewGuid(), round, table, playing[2 * table], playing[2 * table + 1]))
+                .ToList();
+            games.ForEach(game => game.Winner = game.First);
+            bracket.Games.AddRange(games);
+            playing = [.. games.Select(game => game.First)];
+        }
+        return TournamentBoard.Completed(
+            bracket,
+            TournamentBoard.Standings(bracket),
+            TournamentBoard.Prizes(offer, 1, TournamentCatalog.Rounds)
+        );
+    }
 }
 
 /// <summary>Notifications that arrive while a pack is being opened wait until the opening has closed.</summary>

@@ -90,7 +90,7 @@ public sealed class TournamentBoardTests : IDisposable
             }
         }
 
-        var completed = client.Await("TournamentCompleted");
+        var completed = client.AwaitNotification("TournamentCompleted");
         Assert.Equal(client.AccountId, completed.Get<JsonElement[]>("finalStandings")[0].GetProperty("accountID").GetGuid());
         var prizes = completed.Get<JsonElement[]>("prizes").Select(prize => prize.GetProperty("rewardAmount").GetInt32());
         Assert.Equal([600, 3 * TournamentCatalog.TokensPerWin], prizes);
@@ -104,6 +104,12 @@ public sealed class TournamentBoardTests : IDisposable
         var history = Ask(client, TournamentWire.GetTournamentHistoryForUser, "TournamentHistoryList")
             .Get<JsonElement[]>("tournamentHistoryList");
         Assert.Equal(id, Assert.Single(history).GetProperty(Keys.ActiveTournamentID).GetGuid());
+        // The standings wait in the inbox until the player has seen them.
+        var waiting = client.Ask(NoticeWire.GetNotifications, "NotificationsRequested").Get<JsonElement[]>("notificationList");
+        Assert.Contains(
+            waiting,
+            held => held.GetProperty("payload").GetString()!.Contains("\"TournamentCompleted\"", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -218,7 +224,7 @@ public sealed class TournamentBoardTests : IDisposable
             if (round < TournamentCatalog.Rounds)
                 time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds));
         }
-        client.Await("TournamentCompleted");
+        client.AwaitNotification("TournamentCompleted");
 
         var boards = new Dictionary<string, object> { [Keys.BoardNames] = new[] { TournamentWire.WeeklyBoard } };
         var own = Ask(client, TournamentWire.GetUsersRank, "LeaderBoardUserRank", boards)

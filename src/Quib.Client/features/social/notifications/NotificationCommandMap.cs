@@ -15,6 +15,7 @@ public static class NotificationCommandMap
         [nameof(BonusProductsFulfilled)] = payload => new ProductsFulfilledCommand((ProductsFulfilled)payload),
         [nameof(ProductsOpened)] = payload => new ProductsOpenedCommand((ProductsOpened)payload),
         [nameof(TradeCompleted)] = payload => new TradeCompletedCommand((TradeCompleted)payload),
+        [nameof(TournamentCompleted)] = payload => new TournamentCompletedCommand((TournamentCompleted)payload),
         [nameof(WeeklyLeaderboardRewards)] = payload => new WeeklyLeaderboardRewardsCommand((WeeklyLeaderboardRewards)payload),
         [nameof(MonthlyLeaderboardRewards)] = payload => new MonthlyLeaderboardRewardsCommand((MonthlyLeaderboardRewards)payload),
     };

@@ -1,4 +1,5 @@
 using fhw.core.social.messages.incoming;
+using jux.tournaments;
 using jux.trade;
 
 namespace jux.socialv2;
@@ -78,8 +79,12 @@ public static class SocialPanelBuilders
         var invitations = new SceneObject("Invitations").With(new NotificationConsumer { NotificationType = nameof(FriendInvitation) });
         // A private offer made while the player is about pops up on any menu screen.
         var offers = new SceneObject("PrivateOffers").With(new NotificationConsumer { NotificationType = nameof(LotCreatedForYou) });
+        // The final standings of a followed tournament, once its last game is left.
+        var standings = new SceneObject("TournamentStandings").With(
+            new NotificationConsumer { NotificationType = nameof(TournamentCompleted) }
+        );
         return button
-            .Holding(slide, panel, invitations, offers)
+            .Holding(slide, panel, invitations, offers, standings)
             .With(
                 new SubscriptionProvider(),
                 new SocialGenerator(),

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace jux.tournaments;
 
 /// <summary>
-/// Shows the results of the tournament that the player has followed to its end: its final bracket and their prizes; once they are
-/// closed, the weekly rewards that waited for them.
+/// Shows the results of the tournament that the player has followed to its end, when its notification arrives: its final bracket and
+/// their prizes; once they are closed, the notification is let go and the weekly rewards that waited for them are shown.
 /// </summary>
 public sealed class TournamentCompletedCommand : Command
 {
     private readonly TournamentCompleted message;
 
-    [MessageCommandConstructor]
+    // Made by the notification map only: the payload also arrives as a message of its own, which the manager hears.
     public TournamentCompletedCommand(TournamentCompleted message) => this.message = message;
 
     /// <summary>The model name under which the results popup is opened.</summary>
@@ -71,9 +71,6 @@ public sealed class TournamentCompletedCommand : Command
 
     protected override IEnumerator execute()
     {
-        // The command runs before the manager hears the message: the tournament is still the one the player follows.
-        if (Finder.TryFind<TournamentManager>()?.ActiveTournamentID != message.TournamentData.ActiveTournamentID)
-            yield break;
         // A player who has just won the final sees the results once the game is left, not over its summary.
         while (SceneLoader.ActiveScene is SceneNames.Playmat or SceneNames.VersusScreen)
             yield return null;
