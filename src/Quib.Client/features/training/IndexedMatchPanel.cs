@@ -16,8 +16,9 @@ public sealed class IndexedMatchPanel : Subscriber
     [Authored]
     public PvEOpponentRenderer opponentRenderer = null!;
 
+    /// <summary>Makes the panel's reward renderer when the panel starts.</summary>
     [Authored]
-    public PvERewardRenderer rewardRenderer = null!;
+    public TriggeredInstantiator rewardInstantiator = null!;
 
     [Authored]
     public RewardChevron rewardChevron = null!;
@@ -42,6 +43,7 @@ public sealed class IndexedMatchPanel : Subscriber
     public bool IgnoreLastAnimatedForChevronSprites { get; private set; }
 
     private PvEOpponent? opponent;
+    private PvERewardRenderer? rewardRenderer;
     private PopupManagerBehaviour? popupManager;
     private PvEModeRewardsData? rewardsData;
     private PvEOpponentsData? opponentsData;
@@ -57,6 +59,7 @@ public sealed class IndexedMatchPanel : Subscriber
 
     protected override void start()
     {
+        rewardRenderer = rewardInstantiator.Instantiate<PvERewardRenderer>();
         popupManager = Finder.TryFind<PopupManagerBehaviour>();
         RewardProvider.SetData(new DataComposition(new DarkenHierarchyByGroupingComponent()));
         rewardChevron.OnStateChanged += chevronStateChanged;
@@ -87,7 +90,7 @@ public sealed class IndexedMatchPanel : Subscriber
         if (rewardsData is { } rewards && rewards.Version != rewardsVersion)
         {
             rewardsVersion = rewards.Version;
-            rewardRenderer.UpdateRewards(rewards.Item(matchIndex));
+            rewardRenderer?.UpdateRewards(rewards.Item(matchIndex));
         }
         if (opponentsData is not { } opponents || opponents.Version == opponentsVersion)
             return;

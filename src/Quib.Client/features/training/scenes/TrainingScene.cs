@@ -214,14 +214,20 @@ public static class TrainingScene
             defaultTexture = itemPicture,
             defaultBundleTexture = loader,
         };
-        var reward = new SceneObject(
-            "Reward",
+        // The panel makes its reward's renderer when it starts; the reward's room and its fades stay with the panel.
+        var rewardContent = new SceneObject(
+            "RewardContent",
             coin,
             picture.With(loader),
             several,
             rewardCard,
             amount.At(RewardSize / 2f + Space.Small, -RewardSize / 3f, -1f)
-        )
+        ).With(rewardRenderer);
+        var rewardRoom = Ui.SizeOf(rewardContent);
+        var rewardInstantiator = new TriggeredInstantiator { Template = rewardContent.OnLayer(Ui.Layer).AsTemplate() };
+        var reward = new SceneObject("Reward")
+            .Taking(rewardRoom.X, rewardRoom.Y)
+            .With(rewardInstantiator)
             .With(
                 out ClipPlayer rewardAnim,
                 new ClipPlayer(
@@ -229,7 +235,7 @@ public static class TrainingScene
                     new AnimationClip(RewardChevron.ShowRewardClip, Motion.Transition).Fade("", (0f, 0.2f), (Motion.Transition, 1f))
                 )
             )
-            .With(rewardRenderer, new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping });
+            .With(new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping });
 
         var background = Ui.Sprite(Sprites.Track, BarWidth, BarHeight).Named("Bar").Get(out SpriteWidget barBackground);
         var fill = Ui.Sprite(Sprites.TrackFill, BarWidth, BarHeight, Palette.Success).Named("Fill").Get(out SpriteWidget barFill);
@@ -305,7 +311,7 @@ public static class TrainingScene
         {
             matchIndex = index,
             opponentRenderer = opponent,
-            rewardRenderer = rewardRenderer,
+            rewardInstantiator = rewardInstantiator,
             rewardChevron = chevron,
             ChevronSpriteController = chevronSprites,
             RewardProvider = provider,
