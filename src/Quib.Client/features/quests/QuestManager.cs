@@ -24,8 +24,11 @@ public sealed class QuestManager : DataProvider
     /// <summary>The notices that follow sign-in are over, so new quest lists bring their own dialogs.</summary>
     public bool InitialNoticesShown => Finder.TryFind<LoginNotificationManager>()?.userInitiallyNotified == true;
 
-    public bool QuestsEnabled => UserModel.User()?.Account?.Attributes?.GetAttribute(GameAttributes.QuestsEnabled).Value ?? false;
-    public bool UserCanQuest => UserModel.User()?.EulaData == EulaData.Successful && !NUXManager.Find().IsInFunnel;
+    /// <summary>The player's model, found in the registry once the manager has started; none until then.</summary>
+    public UserModel? pUserModel { get; private set; }
+
+    public bool QuestsEnabled => pUserModel?.Account?.Attributes?.GetAttribute(GameAttributes.QuestsEnabled).Value ?? false;
+    public bool UserCanQuest => pUserModel?.EulaData == EulaData.Successful && !NUXManager.Find().IsInFunnel;
 
     internal static AccountID Account => UserModel.User()?.AccountID ?? throw new InvalidOperationException("Nobody is signed in.");
 
@@ -99,6 +102,13 @@ public sealed class QuestManager : DataProvider
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<SpecialQuestBegan>(handleSpecialQuestBegan);
         messageCenter.AddListener<SpecialQuestEnded>(handleSpecialQuestEnded);
+        StartRoutine(findUserModel());
+    }
+
+    private IEnumerator findUserModel()
+    {
+        while ((pUserModel = UserModel.User()) is null)
+            yield return null;
     }
 
     protected override void OnDestroyed()
