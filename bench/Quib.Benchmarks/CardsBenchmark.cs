@@ -10,13 +10,29 @@ public sealed class CardsBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         Load(2_000);
-        var large = Load(20_000);
-        yield return new("load_20k_ms", large.Milliseconds, "ms");
-        yield return new("load_growth", large.Milliseconds / Load(2_000).Milliseconds, "x");
-        yield return new("load_allocated_per_card", large.AllocatedBytes / 20_000 / BytesPerKilobyte, "KB");
+        // Small and large loads alternate, so that the machine's load falls on both alike; each side's figure is the median
+        // of its rounds, as one short load of 2,000 cards moves by a quarter from one run to the next.
+        var small = new List<double>();
+        var large = new List<(double Milliseconds, double AllocatedBytes)>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            small.Add(Load(2_000).Milliseconds);
+            large.Add(Load(20_000));
+        }
+        var largeMs = Median(large.Select(l => l.Milliseconds));
+        yield return new("load_20k_ms", largeMs, "ms");
+        yield return new("load_growth", largeMs / Median(small), "x");
+        yield return new("load_allocated_per_card", Median(large.Select(l => l.AllocatedBytes)) / 20_000 / BytesPerKilobyte, "KB");
     }
 
+    private const int Rounds = 5;
     private const double BytesPerKilobyte = 1024;
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
 
     /// <summary>The time of one load, and the bytes that all threads allocated meanwhile.</summary>
     private static (double Milliseconds, double AllocatedBytes) Load(int count)
@@ -41,6 +57,11 @@ public sealed class CardsBenchmark : IBenchmark
         session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
         FrameLoop.Step(0.02f);
         FrameLoop.Step(0.02f);
+        // What the benchmark itself built (the encoded list, the last round's cards) is not the game's garbage: collect it
+        // before the clock starts, so that a load pays only for collections of its own making.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
