@@ -280,6 +280,53 @@ public sealed class TournamentJourneys
         );
 
     [Fact]
+    public void A_weekly_reward_still_held_at_a_new_sign_in_is_held_once_and_shows_once() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                server.Change(() =>
+                {
+                    var ended = server.Service<TournamentLeaderboards>().WeekStart.AddDays(-3).ToUnixTimeSeconds();
+                    for (var cup = 0; cup < 2; cup++)
+                        server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), ended);
+                });
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                var manager = Finder.FindOrThrow<TournamentManager>();
+                player.WaitUntil(() => manager.TournamentRewardsMessageQueue.Count == 1, seconds: 30f);
+
+                // Signed out before any standings closed: the notice waits on the server, and the new sign-in holds it once more.
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntilShown("Light your lantern", seconds: 30f);
+                player.WaitUntil(() => fhw.core.notifications.Notifications.Find() is { Initialized: true }, seconds: 30f);
+                player.Wait(1f);
+                var waiting = fhw
+                    .core.notifications.Notifications.Find()
+                    .All.Single(held => held.Payload is WeeklyLeaderboardRewards)
+                    .Payload;
+                Assert.Same(waiting, Assert.Single(manager.TournamentRewardsMessageQueue));
+
+                WeeklyLeaderboardRewardsCommand.ShowHeld();
+                player.WaitUntilShown("WeeklyReward", seconds: 20f);
+                player.Click(Target.Inside("WeeklyReward", "OK"));
+                player.WaitUntilGone("WeeklyReward");
+                player.WaitUntil(
+                    () => fhw.core.notifications.Notifications.Find().All.All(held => held.Payload is not WeeklyLeaderboardRewards),
+                    seconds: 10f
+                );
+                player.Wait(1f);
+                Assert.False(player.Sees("WeeklyReward"));
+                Assert.Empty(manager.TournamentRewardsMessageQueue);
+            },
+            Events
+        );
+
+    [Fact]
     public void Last_weeks_board_pays_at_sign_in_and_its_reward_shows_once_when_the_next_tournaments_standings_close() =>
         Journey.Play(
             player =>

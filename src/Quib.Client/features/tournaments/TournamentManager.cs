@@ -51,6 +51,8 @@ public sealed class TournamentManager : Behaviour
 
     public void Reset()
     {
+        // Held notices belong to the sign-in whose inbox carried them: the server lists them again at the next, to be held anew.
+        TournamentRewardsMessageQueue.Clear();
         Model.Reset();
         ActiveTournamentID = Guid.Empty;
         Refresh();
