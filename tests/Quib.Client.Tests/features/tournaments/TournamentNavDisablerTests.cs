@@ -37,6 +37,19 @@ public sealed class TournamentNavDisablerTests : SignedInFixture
         Assert.True(button.IsEnabled);
     }
 
+    [Fact]
+    public void A_button_that_is_gone_hears_no_more_of_joining_or_leaving()
+    {
+        var button = spawnButton();
+        button.SceneObject.Destroy();
+        Step();
+
+        // A handler left behind would reach for the button's parts on a destroyed object.
+        manager.SetAttemptingToJoinTournament();
+        manager.CallOnTournamentLeft();
+        Step();
+    }
+
     [Theory]
     [InlineData(State.Lost, false, true)]
     [InlineData(State.SelectingTournament, false, false)]
