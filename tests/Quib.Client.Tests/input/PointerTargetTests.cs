@@ -15,6 +15,16 @@ public sealed class PointerTargetTests : ClientFixture
     }
 
     [Fact]
+    public void A_camera_with_the_plain_override_is_hit_through_as_if_empty()
+    {
+        Stage(x: 0, depth: 0, Box("Table", z: 1)).Spawn();
+        Stage(x: 1000, depth: 5, Box("Button", z: 3)).With<BaseOverrideMouseManager>().Spawn();
+
+        Assert.Equal(["Table"], RayUtil.RacastQueryInAllCameras(Middle).Data.Select(hit => hit.Hit.Transform.Name));
+        Assert.Equal("Table", RayUtil.GetSingleHitInAllCameras(Middle, allowOffCameraRectHits: false)?.Hit.Transform.Name);
+    }
+
+    [Fact]
     public void The_pointer_reaches_through_a_surface_that_shows_another_camera()
     {
         var surface = new SceneObject("Surface").At(0, 0, 2).With(new MeshCollider { SharedMesh = Mesh.UnitQuad });

@@ -80,7 +80,7 @@ public class KitGallery
                 "common.cancel",
                 "common.ok",
                 "Hint",
-                isModal: false,
+                isModel: false,
                 null,
                 new DialogTimerData(true, 90),
                 new NeverShowAgainData(false, hint)

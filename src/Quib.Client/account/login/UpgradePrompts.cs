@@ -24,7 +24,7 @@ public sealed class UpgradeAccountPromptCommand(bool forceUpsell) : Command
             L.LT(SignInTexts.UpgradeCancel),
             L.LT(SignInTexts.UpgradeConfirm),
             popup,
-            isModal: true
+            isModel: true
         );
 
     protected override IEnumerator execute()
@@ -37,7 +37,7 @@ public sealed class UpgradeAccountPromptCommand(bool forceUpsell) : Command
                 null,
                 L.LT(ConnectionTexts.Confirm),
                 AccountPopups.InProgress,
-                isModal: true
+                isModel: true
             ).Execute();
             yield break;
         }

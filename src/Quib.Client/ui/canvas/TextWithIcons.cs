@@ -15,6 +15,9 @@ public sealed partial class TextWithIcons : CanvasText
     private static readonly Dictionary<string, Sprite?> spriteResources = [];
     private static readonly Stack<CanvasImage> pooledIcons = [];
 
+    // Every new icon is a copy of this one, which is sealed as a template and so never lives in a scene.
+    private static CanvasImage? iconTemplate;
+
     [Authored]
     public bool StripBoldTags;
 
@@ -27,6 +30,7 @@ public sealed partial class TextWithIcons : CanvasText
     {
         StaticState.OnReset(spriteResources.Clear);
         StaticState.OnReset(pooledIcons.Clear);
+        StaticState.OnReset(() => iconTemplate = null);
     }
 
     protected override string ShownText
@@ -119,11 +123,15 @@ public sealed partial class TextWithIcons : CanvasText
     {
         CanvasImage? icon;
         while (pooledIcons.TryPop(out icon) && !icon.Exists) { }
-        icon ??= SceneObject
-            .Create("Inline icon")
-            .With(new RectTransform { Pivot = iconVerticalOffsetVector })
-            .AddComponent(new CanvasImage { TakesPointer = false });
-        icon.Transform.SetParent(Transform, keepWorldPose: false);
+        if (icon is null)
+        {
+            iconTemplate ??= new SceneObject("Inline icon")
+                .With(new RectTransform { Pivot = iconVerticalOffsetVector }, new CanvasImage { TakesPointer = false })
+                .AsTemplate<CanvasImage>();
+            icon = iconTemplate.Instantiate(Transform);
+        }
+        else
+            icon.Transform.SetParent(Transform, keepWorldPose: false);
         icon.SceneObject.OnLayer(SceneObject.Layer).SetActive(true);
         return icon;
     }

@@ -9,6 +9,7 @@ public sealed class ShowDialogCommand : Command
     private bool isOpen = true;
 
     /// <param name="popup">The path of the view's template.</param>
+    /// <param name="isModel">Whether the dialog is modal; the name is the one its callers have always used.</param>
     /// <param name="context">A waiting dialog that makes room for this one, at once.</param>
     public ShowDialogCommand(
         string? title,
@@ -16,13 +17,13 @@ public sealed class ShowDialogCommand : Command
         string? cancel,
         string? confirm,
         string popup,
-        bool isModal,
+        bool isModel,
         DialogContext? context = null,
         params DataComponent[]? components
     )
     {
         context?.Close();
-        (this.popup, modal, this.components) = (popup, isModal, components ?? []);
+        (this.popup, modal, this.components) = (popup, isModel, components ?? []);
         Model = new PopupDialogModel(title, message, confirm, cancel, onCloseDialog);
     }
 

@@ -57,6 +57,35 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
+    public void Selecting_an_element_of_an_item_below_the_view_glides_the_content_until_the_item_shows()
+    {
+        var content = RectTransform.Pinned(new Vector2(0.5f, 1f), new Vector2(200f, 600f));
+        var item = RectTransform.Pinned(new Vector2(0.5f, 1f), new Vector2(200f, 100f));
+        item.AnchoredPosition = new(0f, -450f);
+        var auto = new AutoScrollOnSelect { limitToInputModuleType = "" };
+        Box(0f, 0f, 200f)
+            .Holding(
+                new SceneObject(
+                    "Content",
+                    new SceneObject("Item", new SceneObject("Label").With(RectTransform.Stretched(), auto)).With(item)
+                ).With(content)
+            )
+            .With(new ScrollView { Content = content })
+            .OnLayer(5)
+            .Spawn(sheet);
+        Step();
+
+        auto.OnSelect(new EventRecord(EventSystem.Current!));
+        StepSeconds(0.1f);
+        var halfway = content.AnchoredPosition.Y;
+        StepSeconds(0.2f);
+
+        // The item's lower edge, 550 below the content's top, meets the view's lower edge, 200 below its top.
+        Assert.Equal(350f, content.AnchoredPosition.Y, 0.5f);
+        Assert.InRange(halfway, 1f, 349f);
+    }
+
+    [Fact]
     public void A_field_filters_recalls_copies_and_composes()
     {
         var field = new InputField

@@ -174,6 +174,37 @@ public class ListTests : ClientFixture
     public void Every_picture_in_a_dropdown_label_is_resized_once() =>
         Assert.Equal("<size=1.5>{a}</size> <size=1.5><img=b></size><size=1.5>{a}</size> {", Labels.Resized("{a} <img=b>{a} {"));
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bringing_an_item_into_a_view_that_holds_the_whole_list_leaves_the_scroll_as_it_is(bool sideways)
+    {
+        Managers.WithInput().With<jux.render.viewports.ViewportManager>();
+        var list = new LayoutListRenderer { ItemRenderer = Template(), Data = new VersionedList<object?>(Numbers(3)) };
+        var content = new MonoElement { Size = new(2f, 2f, 0f) };
+        var area = new QuibScrollArea
+        {
+            Size = new(4f, 4f),
+            ViewportMesh = Mesh.UnitQuad,
+            ScrollableArea = content,
+        };
+        new SceneObject(
+            "Page",
+            new SceneObject("Area").With(area),
+            new SceneObject("Content").With(content, new BoxCollider(), new ResizingPileLayoutArea(), list)
+        ).Spawn();
+        Step();
+
+        // The range is 0 on both axes: dividing by it would leave not-a-number in the position.
+        if (sideways)
+            area.ScrollToHIndex(1);
+        else
+            area.ScrollToIndex(2, scrollV: true);
+        Step();
+
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (area.Scroll, area.TargetViewportPos));
+    }
+
     private static Bounds Window(float from) => Bounds.FromMinMax(new(from, -1f), new(from + 2f, 1f));
 
     private static object[] Numbers(int count) => [.. Enumerable.Range(0, count).Cast<object>()];

@@ -10,23 +10,24 @@ public sealed class AutoScrollOnSelect : CanvasBehaviour, ISelectTarget
     [Authored]
     public float scrollDurationSecs = 0.2f;
 
+    private ScrollView? scrollRect;
+    private RectTransform? scrollRectTransform;
+    private RectTransform? contentRectTransform;
+    private RectTransform? itemRectTransform;
     private Routine? scrollingRoutine;
+    private bool initialized;
 
     public void OnSelect(EventRecord record)
     {
         if (
-            this.GetComponentOnAncestor<ScrollView>() is not { } scrollRect
+            !initialize()
             || (limitToInputModuleType != "" && limitToInputModuleType != record.System.GetCurrentModuleType())
+            || (scrollRect, contentRectTransform, itemRectTransform) is not ({ } view, { } content, { } item)
         )
             return;
 
-        var content = scrollRect.Content;
-        var item = Transform;
-        while (item.Parent != content)
-            item = item.Parent ?? throw new InvalidOperationException($"{Name} is not inside the content of its scroll view.");
-
         var start = content.AnchoredPosition;
-        scrollRect.Reveal((RectTransform)item);
+        view.Reveal(item);
         var target = content.AnchoredPosition;
         StopRoutine(scrollingRoutine);
         scrollingRoutine = StartRoutine(
@@ -38,9 +39,26 @@ public sealed class AutoScrollOnSelect : CanvasBehaviour, ISelectTarget
         );
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => initialize();
+
+    /// <summary>Finds the view, its viewport, its content and the content's child that holds this element; false without a view.</summary>
+    private bool initialize()
     {
-        if (this.GetComponentOnAncestor<ScrollView>() is null)
+        if (initialized)
+            return true;
+
+        scrollRect = this.GetComponentOnAncestor<ScrollView>();
+        (scrollRectTransform, contentRectTransform) = (scrollRect?.View, scrollRect?.Content);
+        if (scrollRect is null || scrollRectTransform is null || contentRectTransform is null)
+        {
             Destroy();
+            return false;
+        }
+
+        var item = Transform;
+        while (item.Parent != contentRectTransform)
+            item = item.Parent ?? throw new InvalidOperationException($"{Name} is not inside the content of its scroll view.");
+        itemRectTransform = (RectTransform)item;
+        return initialized = true;
     }
 }

@@ -35,7 +35,7 @@ public sealed class PileLayout : OnDemandLayout
             return;
 
         var (total, largest) = calculateItemsTotalSize();
-        var gap = PileRules.FittingGap(MaxGap, MaxSize, total, items.Count, LayoutDirection);
+        var gap = calculatedGap(total);
         var content = total + gap * (items.Count - 1);
         var direction = new Direction3(
             largest.X > MaxSize.X ? Direction.Fixed : LayoutDirection.X,
@@ -58,6 +58,9 @@ public sealed class PileLayout : OnDemandLayout
             cursor += Vector3.Scale(item.Size + gap, mask);
         }
     }
+
+    /// <summary>Each moving axis's gap, as large as allowed but small enough for the pile to fit: negative when it cannot.</summary>
+    private Vector3 calculatedGap(Vector3 total) => PileRules.FittingGap(MaxGap, MaxSize, total, items.Count, LayoutDirection);
 
     private (Vector3 Total, Vector3 Largest) calculateItemsTotalSize()
     {
