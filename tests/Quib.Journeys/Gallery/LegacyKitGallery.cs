@@ -1,3 +1,4 @@
+using ui.UIElementManager;
 using static Quib.Journeys.Gallery.GalleryPage;
 
 namespace Quib.Journeys.Gallery;
@@ -77,6 +78,68 @@ public sealed class LegacyKitGallery
                 player.Hover("Glow beetle");
                 player.Wait(1.5f);
                 Assert.False(player.Sees(explained));
+            },
+            At(720)
+        );
+
+    [Fact]
+    public void Tooltips_at_the_edge_of_the_screen_stay_on_it_and_the_game_kinds_stay_away_when_turned_off() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                LeaveTheLandingPage();
+                const string plate = "A glow beetle lights the path for the ferns behind it.";
+                const string moth = "A lantern moth folds its wings when the light goes out.";
+                const string reason = "Offer a card of your own first.";
+                var (width, height) = (Screen.Width, Screen.Height - ControlSize.HeaderHeight);
+                var edge = width / 2f - 100f - Space.Small;
+                var page = player.OpenGallery(
+                    "Tooltips at the edge",
+                    () =>
+                        Ui.Box(
+                            "Room",
+                            width,
+                            height,
+                            Card("Glow beetle").WithTooltipPlate(plate).At(edge, height / 2f - 60f - Space.Small),
+                            Card("Lantern moth")
+                                .With(new StringTooltip { _tooltipString = moth, _orientation = OrientToRect.RightMiddle })
+                                .At(edge, 0f),
+                            Ui.Box("Rack", 200f, ControlSize.Height).At(edge, ControlSize.Height - height / 2f),
+                            new SceneObject("Tooltips").With<QuibTooltipArea>()
+                        )
+                );
+                page.GetComponentInChildren<Camera>()!.SceneObject.AddComponent(new TooltipArea());
+                var accept = DialogButtonFactory.CreateStandardButton(World.Find("Rack")!.Transform, Vector3.Zero).Init("Accept");
+                accept.Enabled.SetValue(false);
+                accept.AddDisabledTooltip(reason);
+
+                // Asked to stand to the right of its card, the moth's tooltip turns back onto the screen.
+                player.Hover("Lantern moth");
+                player.WaitUntilShown(moth);
+                player.GalleryShot("edge-framework-tooltip");
+                player.Hover("Glow beetle");
+                player.WaitUntilGone(moth);
+                player.WaitUntilShown(plate);
+                player.GalleryShot("edge-game-tooltip");
+                player.Hover("Accept");
+                player.WaitUntilGone(plate);
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: reason });
+                player.GalleryShot("corner-text-tooltip");
+                player.Hover("Lantern moth");
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is not { Current: > 0f });
+
+                // With tooltips turned off the game's own kinds keep away; the framework's plain one still explains.
+                GamePrefs.TooltipHints.Set(false);
+                player.Hover("Glow beetle");
+                player.Wait(1.5f);
+                Assert.False(player.Sees(plate));
+                player.Hover("Accept");
+                player.Wait(1.5f);
+                Assert.False(World.FindComponent<FTPTooltip>() is { Current: > 0f });
+                player.Hover("Lantern moth");
+                player.WaitUntilShown(moth);
+                player.GalleryShot("tooltips-off");
             },
             At(720)
         );
