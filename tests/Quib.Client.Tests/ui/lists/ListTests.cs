@@ -26,6 +26,10 @@ public class ListTests : ClientFixture
         Step();
         Assert.Equal([49, 51, 52, 53], Shown(list));
         Assert.Equal(4, list.Transform.ChildCount);
+        Assert.Equal(
+            [49, 51, 52, 53],
+            list.GetComponent<PooledItemInstantiator>()!.ActiveRenderers.Select(item => (int)item.Data!).Order()
+        );
     }
 
     [Fact]

@@ -6,7 +6,11 @@ public class PooledItemInstantiator : Behaviour, IItemProvider
     [Authored]
     public MonoBounds Template = null!;
 
+    private readonly List<IListItem> activeRenderers = [];
     private readonly Stack<IListItem> rendererPool = [];
+
+    /// <summary>The renderers handed out and not yet given back.</summary>
+    public IReadOnlyList<IListItem> ActiveRenderers => activeRenderers;
 
     public virtual Bounds PrecalculateItemSize(object? datum, bool selected, int index) => Template.Bounds;
 
@@ -17,11 +21,13 @@ public class PooledItemInstantiator : Behaviour, IItemProvider
         renderer.Transform.SiblingIndex = index;
         startingPosition.ApplyToTransform(renderer.Transform);
         (renderer.Data, renderer.Index) = (datum, index);
+        activeRenderers.Add(renderer);
         return renderer;
     }
 
     public virtual void ReleaseRenderer(IListItem renderer)
     {
+        activeRenderers.Remove(renderer);
         renderer.SceneObject.SetActive(false);
         rendererPool.Push(renderer);
     }

@@ -3,7 +3,9 @@ namespace fhw.core.layout.itemlist;
 /// <summary>The selection of a list in which nothing can be selected.</summary>
 public class NoSelection : IListSelection
 {
-    public IEnumerable<object?> GetSelections() => [];
+    private readonly List<object?> emptySelections = [];
+
+    public IEnumerable<object?> GetSelections() => emptySelections;
 
     public bool IsSelected(object? datum) => false;
 

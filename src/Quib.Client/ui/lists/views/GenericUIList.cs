@@ -6,6 +6,9 @@ public abstract class GenericUIList<S, D> : VersionedView<ItemList>
     where D : notnull
 {
     private readonly Dictionary<D, S> instances = [];
+
+    // Kept from one update to the next, so that an update allocates nothing when nothing leaves.
+    private readonly HashSet<D> toRemove = [];
     private IProviderSource<S, D> source = null!;
 
     protected override void OnCreate()
@@ -17,7 +20,10 @@ public abstract class GenericUIList<S, D> : VersionedView<ItemList>
     protected override void dirtyUpdate()
     {
         var data = Model.Data.Cast<D>().ToList();
-        foreach (var departed in instances.Keys.Except(data).ToList())
+        toRemove.Clear();
+        toRemove.UnionWith(instances.Keys);
+        toRemove.ExceptWith(data);
+        foreach (var departed in toRemove)
         {
             source.Release(instances[departed]);
             instances.Remove(departed);

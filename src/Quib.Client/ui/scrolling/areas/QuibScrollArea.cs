@@ -30,17 +30,28 @@ public class QuibScrollArea : ScrollAreaBase
     [Authored]
     public bool StickyScroll;
 
-    private float velocity;
+    private float xVelocity;
+    private float yVelocity;
     private float previousHeight;
+
+    // The next write of the target moves the view at once instead of gliding.
+    private bool stickySet;
 
     [NotCopied]
     public Vector2 TargetViewportPos
     {
         get;
-        set =>
+        set
+        {
             field = UseTargetedScrollPosition
                 ? new(Scalar.Clamp(value.X, TargetMin, TargetMax), value.Y)
                 : new(Scalar.Clamp01(value.X), Scalar.Clamp01(value.Y));
+            if (stickySet)
+            {
+                stickySet = false;
+                Viewport.SetScroll(field);
+            }
+        }
     }
 
     public Vector2 CurrentViewportPos => Viewport.Scroll;
@@ -142,14 +153,31 @@ public class QuibScrollArea : ScrollAreaBase
     {
         base.OnFrame();
         var next = TargetViewportPos;
-        next[mainAxis] = Scalar.SmoothDamp(Scroll[mainAxis], next[mainAxis], ref velocity, SmoothTime, Clock.DeltaTime);
+        if (HorizontalLayout)
+            next.X = Scalar.SmoothDamp(Scroll.X, next.X, ref xVelocity, SmoothTime, Clock.DeltaTime);
+        else
+            next.Y = Scalar.SmoothDamp(Scroll.Y, next.Y, ref yVelocity, SmoothTime, Clock.DeltaTime);
         Viewport.SetScroll(next);
     }
 
     protected override void handleScrollChanged(ScrollBarView.PercentChanged evt)
     {
+        if (evt.ScrollBar == HScroll)
+            handleHScrollChanged(evt);
+        else
+            handleVScrollChanged(evt);
+    }
+
+    protected virtual void handleHScrollChanged(ScrollBarView.PercentChanged evt)
+    {
         if (!evt.ScrollBar.IsThumbDragged)
-            TargetViewportPos = evt.ScrollBar == HScroll ? new(evt.Percent, Scroll.Y) : new(Scroll.X, evt.Percent);
+            TargetViewportPos = new(evt.Percent, Scroll.Y);
+    }
+
+    protected virtual void handleVScrollChanged(ScrollBarView.PercentChanged evt)
+    {
+        if (!evt.ScrollBar.IsThumbDragged)
+            TargetViewportPos = new(Scroll.X, evt.Percent);
     }
 
     protected virtual void handleThumbUpdate(QuibScrollBarView.ThumbUpdate evt) =>
@@ -192,7 +220,8 @@ public class QuibScrollArea : ScrollAreaBase
             Scroll = new(0f, 1f);
         else if (contentSize.Y != previousHeight && !float.IsNaN(sameRow))
         {
-            Viewport.SetScroll(TargetViewportPos = new(TargetViewportPos.X, sameRow));
+            stickySet = true;
+            TargetViewportPos = new(TargetViewportPos.X, sameRow);
             VScroll?.Percent = sameRow;
         }
 
