@@ -223,6 +223,60 @@ public static class ScriptedBoard
         return (top, AddCards(entities, top, [under])[0]);
     }
 
+    /// <summary>
+    /// Plays the card list's first two-part creature onto a pile: one card in the pile, which names its two halves, each a card of its
+    /// own with its own printed face, kept out of play.
+    /// </summary>
+    public static (EntityComponent Whole, EntityComponent Top, EntityComponent Bottom) TwoPart(MatchEntities entities, EntityComponent pile)
+    {
+        var cards = Catalog.Load().Cards.OfType<CreatureCard>().ToList();
+        var top = cards.First(card => card.Stage == VexlingStage.Tessil && card.Piece == 1);
+        var bottom = cards.First(card => card.Name == top.Name && card.Piece == 2);
+        var owner = pile.OwningPlayerID!;
+        var whole = Creature(owner, top)
+            .With(A.IsTessil.Factory(true))
+            .With(A.TopHalfID.Factory(Id(next)))
+            .With(A.BotHalfID.Factory(Id(next + 1)));
+        whole.EntityName = EntityNames.Tessil;
+        var added = entities.Add(whole.EntityID, owner, pile.EntityID);
+        entities.Introduce(whole.EntityID, whole.EntityName, whole.Attributes!);
+        entities[whole.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(top);
+        var halves = new[] { top, bottom }
+            .Select(card =>
+            {
+                var half = Creature(owner, card).With(A.IsTessil.Factory(true));
+                half.EntityName = EntityNames.TessilHalf;
+                half.Attributes = new([
+                    .. half.Attributes!.Where(attribute => attribute.Name != AttributeIds.CardType),
+                    A.CardType.Factory(CardTypes.TessilHalf),
+                ]);
+                var shown = entities.Add(half.EntityID, owner, entities.OutOfPlay!.EntityID);
+                entities.Introduce(half.EntityID, half.EntityName, half.Attributes!);
+                entities[half.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+                return shown;
+            })
+            .ToList();
+        entities.ConfigureTessilary(added);
+        return (added, halves[0], halves[1]);
+    }
+
+    /// <summary>Attaches copies of the card list's first basic energies to a creature, face up, as the server's moves would.</summary>
+    /// <param name="copies">How many copies of each energy, in the card list's order.</param>
+    public static List<EntityComponent> AttachLikeEnergies(MatchEntities entities, EntityComponent creature, params int[] copies)
+    {
+        List<EntityComponent> attached = [];
+        foreach (var (card, count) in energies.Value.Zip(copies))
+            for (var copy = 0; copy < count; copy++)
+            {
+                var id = Id(next++);
+                var energy = Energy(creature.OwningPlayerID!, card);
+                attached.Add(entities.Add(id, creature.OwningPlayerID, creature.EntityID));
+                entities.Introduce(id, energy.EntityName, energy.Attributes!);
+                entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+            }
+        return attached;
+    }
+
     /// <summary>Puts the given cards, face up, on top of a pile, as the server's introductions and moves would.</summary>
     public static List<EntityComponent> AddCards(MatchEntities entities, EntityComponent pile, IEnumerable<CreatureCard> cards)
     {

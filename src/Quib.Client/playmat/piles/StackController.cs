@@ -12,9 +12,15 @@ public sealed class StackController : Behaviour
     [Authored(Optional = true)]
     public FreeTypePluginTextArea? Label;
 
+    /// <summary>The disc that the count stands on, shown only while there is a count.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? Backing;
+
     public void SetData(StackConfig config)
     {
         if (Label.StillExists())
             Label.Text = config.AboveThreshold ? config.Count.ToString(CultureInfo.InvariantCulture) : SmallStackText;
+        if (Backing.StillExists() && Backing.ActiveSelf != config.AboveThreshold)
+            Backing.SetActive(config.AboveThreshold);
     }
 }

@@ -12,8 +12,14 @@ public static class MatchCardTemplates
     private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
     private const float CardThickness = 0.02f;
 
-    /// <summary>Each half is drawn at half the size of a card, so that both fit in one card's place.</summary>
-    private const float HalfScale = 0.5f;
+    /// <summary>
+    /// Each half lies turned a quarter, its long side across the card's place, and as small as lets two of them fill that place from
+    /// top to bottom.
+    /// </summary>
+    private const float HalfScale = BoardPrint.CardHeight / (2f * BoardPrint.CardWidth);
+
+    /// <summary>The turn of a half about the board's up axis: its top points to the left.</summary>
+    private const float HalfTurn = -90f;
 
     private static readonly Vector3 CardSize = new(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight);
 
@@ -130,7 +136,7 @@ public static class MatchCardTemplates
             Templates.Load(template) ?? throw new InvalidOperationException($"There is no template {template}.")
         ).GetComponent<SubscriptionProvider>()!;
 
-    /// <summary>A card played as two halves, each drawn by a playmat card of its own, one above the other.</summary>
+    /// <summary>A card played as two halves, each drawn by a playmat card of its own, lying sideways one above the other.</summary>
     private static SubscriptionProvider TwoPartCard(string name)
     {
         var top = Half("Top", BoardPrint.CardHeight / 4f);
@@ -191,6 +197,7 @@ public static class MatchCardTemplates
             .CopyInert()
             .Named(name)
             .At(0f, 0f, z)
+            .Rotated(y: HalfTurn)
             .Scaled(HalfScale);
 
     /// <summary>An attached card drawn as a round token at its card's edge.</summary>

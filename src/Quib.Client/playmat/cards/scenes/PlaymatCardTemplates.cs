@@ -331,21 +331,36 @@ public static class PlaymatCardTemplates
 
     private static SceneObject pip(string name, Color rim, params SceneObject[] marks)
     {
-        var count = Ui.Text(null, badge with { Size = TypeSize.Heading, Color = Palette.Text }, PipPixels)
-            .Named("Count")
-            .At(PipPixels * 0.62f, -PipPixels * 0.5f, 3f * Layer);
+        // The count stands on a brass disc, as a slot's stack badge does, at the upper right over the pip's own card: below, a
+        // neighbouring card would cover it.
+        var backing = Ui.Sprite(Sprites.Disc, CountPixels, CountPixels, Palette.Brass)
+            .Named("CountDisc")
+            .At(CountX, CountY, 3f * Layer)
+            .Inactive();
+        var count = Ui.Text(null, badge, CountPixels).Named("Count").At(CountX, CountY, 4f * Layer);
         var face = BoardPrint.Flat(
             "Face",
             [
                 Ui.Sprite(Sprites.Disc, PipPixels + Rim * 2f, PipPixels + Rim * 2f, rim).Named("Rim"),
                 Ui.Sprite(Sprites.Disc, PipPixels - Rim * 2f, PipPixels - Rim * 2f, Palette.Night).Named("Disc").At(0f, 0f, Layer),
                 .. marks,
+                backing,
                 count,
             ]
         );
+        // The pieces keep their order among themselves wherever the pip lies: sorted apart, the count sinks behind the rim.
+        face.With(new RenderGroup { SortsAsOne = true });
         return renderer(name, new Vector3(PipPixels, 1f, PipPixels) / BoardPrint.PixelsPerUnit, face)
-            .With(new StackController { Label = count.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) });
+            .With(new StackController { Label = count.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true), Backing = backing });
     }
+
+    /// <summary>The disc of a pip's count: a little over half the pip.</summary>
+    private const float CountPixels = PipPixels * 0.6f;
+
+    /// <summary>Where the count stands on its pip: at the upper right, clear of the next pip in the row.</summary>
+    private const float CountX = PipPixels * 0.32f;
+
+    private const float CountY = PipPixels * 0.5f;
 
     private static SceneObject renderer(string name, Vector3 size, SceneObject face) =>
         new SceneObject(name, face.At(0f, FaceLift, 0f)).With(
