@@ -1,3 +1,4 @@
+using Quib.Journeys.Match;
 using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Decks;
@@ -105,6 +106,8 @@ public sealed class DeckManagerJourneys
                 player.Click("PlayDeck");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
                 Assert.Equal(chosen.DeckInfo!.DeckID, PlayScreenModel.Find()!.SelectedDeckID);
+                player.WaitForTheBoardToStand();
+                player.Screenshot("play-vs-computer");
             },
             Decks
         );
@@ -350,7 +353,7 @@ public sealed class DeckManagerJourneys
                 server.Change(() =>
                 {
                     var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
-                    Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, wide);
+                    EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, wide);
                     var copy = shelf.Of(account).Single(deck => deck.DeckName == wide);
                     Guid[] different = [.. server.Options.Catalog!.Cards.Select(card => card.Id).Distinct().Take(36)];
                     shelf.Save(account, copy with { Piles = new() { [DeckWire.MainPile] = different } });
