@@ -434,6 +434,51 @@ public sealed class DeckBuilderJourneys
     }
 
     [Fact]
+    public void A_deck_without_energy_and_one_that_lacks_a_stage_each_ask_before_they_are_saved() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                // A second-stage creature alone: the deck has no energy, and the stages it grows from are missing.
+                var grown = tiles().First(tile => tile.Card!.Evolution() == VexlingStage.Stage2);
+                var grownCard = grown.Card!;
+                player.DoubleClick(grown);
+                player.WaitUntil(() => copies(grownCard) == 1);
+                askToSave(player, "Lone Climber");
+                player.WaitForText(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
+                player.Wait(0.5f);
+                player.Screenshot("question-no-energy");
+                player.Click("No");
+                player.WaitUntilGone(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
+                Assert.Equal(1, total());
+
+                // With energy it still lacks those stages, and says so in a question of its own.
+                player.Click("Energy");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => total() == 2);
+                askToSave(player, "Lone Climber");
+                player.WaitForText(L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!);
+                player.Wait(0.5f);
+                player.Screenshot("question-missing-stages");
+                player.Click("No");
+                player.WaitUntilGone(L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!);
+                Assert.Equal(2, total());
+                Assert.True(deck().ChangesMade);
+            },
+            Decks
+        );
+
+    private static void askToSave(Player player, string name)
+    {
+        player.Click("SaveDeck");
+        player.WaitUntilShown("SaveDeckNow");
+        player.Type("DeckNameField", name);
+        player.Click("SaveDeckNow");
+    }
+
+    [Fact]
     public void A_deck_built_by_clicks_is_saved_with_its_name_and_looks_and_is_found_again_after_signing_in_again() =>
         Journey.Play(
             player =>

@@ -396,6 +396,8 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.ImportDeckEdit);
                 Assert.Equal(countsByName(viewed).OrderBy(pair => pair.Key), countsByName(scene.SelectedDeck!).OrderBy(pair => pair.Key));
                 Assert.NotEmpty(GamePrefs.InProgressDeckId.Value);
+                waitForPictures(player);
+                player.Screenshot("imported");
             },
             Decks
         );
