@@ -5,7 +5,11 @@ public class TooltipActivator(float cursorDelay, float touchDelay, params IToolt
 {
     private ITooltipSource? activeTooltip;
     private ulong cached;
+
+    // The source that the processors offered last, active or still waiting for its delay, with what was read of it then.
+    private ITooltipSource? cachedTooltip;
     private ulong cachedTooltipVersion;
+    private TooltipDelayOverride? delayOverride;
 
     public float CursorDelay { get; set; } = cursorDelay;
 
@@ -25,9 +29,10 @@ public class TooltipActivator(float cursorDelay, float touchDelay, params IToolt
     {
         get
         {
-            if (ActiveTooltip is { } source && source.Version != cachedTooltipVersion)
+            update();
+            if (cachedTooltip.Exists() && cachedTooltip.Version is var version && version != cachedTooltipVersion)
             {
-                cachedTooltipVersion = source.Version;
+                cachedTooltipVersion = version;
                 markDirty();
             }
             return base.Version;
@@ -48,17 +53,24 @@ public class TooltipActivator(float cursorDelay, float touchDelay, params IToolt
         if (source == activeTooltip)
             return;
 
+        if (source != cachedTooltip)
+        {
+            cachedTooltip = source;
+            (cachedTooltipVersion, delayOverride) = source is null
+                ? (0UL, null)
+                : (source.Version, source.SceneObject.GetComponent<TooltipDelayOverride>());
+        }
+
         // Going straight from one source to another closes the first tooltip before the next may open.
-        var next = activeTooltip is null && delayOf(source!, processor!.TooltipIsTouch) <= processor.TooltipAge ? source : null;
+        var next = activeTooltip is null && delayOf(processor!.TooltipIsTouch) <= processor.TooltipAge ? source : null;
         if (next == activeTooltip)
             return;
-        (activeTooltip, cachedTooltipVersion) = (next, next?.Version ?? 0);
+        activeTooltip = next;
         markDirty();
     }
 
-    private float delayOf(ITooltipSource source, bool isTouch)
+    private float delayOf(bool isTouch)
     {
-        var delayOverride = source.SceneObject.GetComponent<TooltipDelayOverride>();
         var own = (isTouch ? delayOverride?.TouchDelay : delayOverride?.CursorDelay) ?? -1f;
         return own >= 0f ? own
             : isTouch ? TouchDelay

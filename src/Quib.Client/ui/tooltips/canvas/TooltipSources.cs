@@ -4,16 +4,26 @@ namespace fhw.core.ui.canvas.tooltips;
 public abstract class TooltipSource : Behaviour, ITooltipSource
 {
     private ulong version = 1;
+    private bool isDirty;
 
     public object? Data => getData();
 
     public MonoBounds? Bounds => GetComponent<MonoBounds>();
 
-    public virtual ulong Version => version;
+    /// <summary>Rises by one at the first read after any number of changes.</summary>
+    public virtual ulong Version
+    {
+        get
+        {
+            if (isDirty)
+                (version, isDirty) = (version + 1, false);
+            return version;
+        }
+    }
 
     protected abstract object? getData();
 
-    protected void markDirty() => version++;
+    protected void markDirty() => isDirty = true;
 
     protected sealed override void OnCreate() => awake();
 
