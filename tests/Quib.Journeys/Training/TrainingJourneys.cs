@@ -39,9 +39,11 @@ public sealed class TrainingJourneys
                 OpenTraining(player);
                 player.WaitUntilShown("Juniper");
                 Assert.Equal(0, Opponents().SelectedOpponentIndex);
-                // Each match shows its reward on its panel: the first a hundred tokens, the fifth several cards in one picture.
+                // Each match shows its reward on its panel: the first a hundred tokens, the fifth three cards in one picture.
                 player.WaitUntilShown(L.LT(PvERewardRenderer.AmountFormat, 100)!);
-                player.WaitUntil(() => Target.Inside("Match5", "Several").Candidates().Any(Sight.IsShown));
+                player.WaitUntil(() =>
+                    Target.Inside("Match5", L.LT(PvERewardAmountAnimLabel.TotalFormat, 3)!).Candidates().Any(Sight.IsShown)
+                );
                 player.Wait(1f);
                 player.Screenshot("first-visit");
 

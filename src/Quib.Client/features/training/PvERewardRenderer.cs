@@ -36,6 +36,10 @@ public sealed class PvERewardRenderer : Behaviour
     [Authored(Optional = true)]
     public string amountFormat = AmountFormat;
 
+    /// <summary>Hears of all the rewards when there are several, so that the picture of several can say how many.</summary>
+    [Authored(Optional = true)]
+    public SubscriptionProvider? multiRewardProvider;
+
     private ArchetypesUtil? archetypes;
 
     public void UpdateRewards(List<GameRewardDefinition>? rewards)
@@ -50,6 +54,7 @@ public sealed class PvERewardRenderer : Behaviour
         if (rewards.Count > 1)
         {
             multiRewardTexture.SetActive(true);
+            multiRewardProvider?.SetData(new DataComposition(new RewardsData([.. rewards])));
             return;
         }
 

@@ -201,7 +201,15 @@ public static class TrainingScene
         var coin = Ui.Icon(Icons.Coin, RewardSize * 0.7f, Palette.Brass).Named("Tokens");
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
-        var several = Ui.Picture(LandingTiles.Collection, RewardSize * 2f, RewardSize).Named("Several");
+        // The picture of several rewards carries their number in its corner.
+        var severalCount = Ui.Text(null, TextLook.Strong, RewardSize).Named("SeveralCount").Get(out JuxFTPTextArea countText);
+        countText.SceneObject.With(new PvERewardAmountAnimLabel());
+        var several = Ui.Stack(
+                Ui.Picture(LandingTiles.Collection, RewardSize * 2f, RewardSize),
+                severalCount.At(RewardSize + Space.Small, -RewardSize / 3f, -1f)
+            )
+            .Named("Several")
+            .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());
         var amount = Ui.Text(null, TextLook.Strong, RewardSize).Get(out JuxFTPTextArea amountText).Named("Amount");
         var rewardCard = RewardCard(out var cardRenderer, out var cardProvider);
         var rewardRenderer = new PvERewardRenderer
@@ -211,6 +219,7 @@ public static class TrainingScene
             image = coin,
             label = amountText,
             multiRewardTexture = several,
+            multiRewardProvider = severalProvider,
             defaultTexture = itemPicture,
             defaultBundleTexture = loader,
         };
