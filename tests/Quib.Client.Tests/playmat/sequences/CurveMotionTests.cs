@@ -138,4 +138,24 @@ public sealed class CurveMotionTests : MatchBoardFixture
 
         Assert.Equal([sound], played);
     }
+
+    [Fact]
+    public void A_group_of_flights_plays_while_one_is_left_and_forgets_those_that_have_ended()
+    {
+        var (first, second) = (
+            new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove])),
+            new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove]))
+        );
+        var group = new CurveMotionGroupCommand(card, [first.Motion, second.Motion]);
+
+        Run(first.Play());
+        Step();
+        Assert.True(group.movePlaying());
+        Assert.Equal([second.Motion], group.Motions);
+
+        Run(second.Play());
+        Step();
+        Assert.False(group.movePlaying());
+        Assert.Empty(group.Motions);
+    }
 }
