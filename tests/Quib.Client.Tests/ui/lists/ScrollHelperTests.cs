@@ -33,6 +33,10 @@ public class ScrollHelperTests : ThemedFixture
 
         bringTo.Center(smoothScroll: true);
         StepSeconds(1.1f);
-        Assert.Equal(0.5625f, area.Scroll.X);
+        Assert.Equal((0.5625f, 6), (area.Scroll.X, bringTo.CurrentTargetIndex));
+
+        // The end is one past the last item, which the scroll clamps to the last.
+        bringTo.End(smoothScroll: false);
+        Assert.Equal((1f, 12), (area.Scroll.X, bringTo.CurrentTargetIndex));
     }
 }

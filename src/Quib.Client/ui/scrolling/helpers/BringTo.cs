@@ -5,9 +5,16 @@ public sealed class BringTo() : EasedScroller(Easing.InBack)
 {
     private LayoutArea layoutArea = null!;
     private ItemList itemList = null!;
+    private int currentTargetIndex;
 
-    public void ItemIndex(int index, bool smoothScroll) =>
+    /// <summary>The index last asked for, before it is clamped into the list.</summary>
+    public int CurrentTargetIndex => currentTargetIndex;
+
+    public void ItemIndex(int index, bool smoothScroll)
+    {
+        currentTargetIndex = index;
         scrollTo(LayoutUtil.GetItemIndexScroll(ScrollArea, layoutArea, index), smoothScroll);
+    }
 
     public void Front(bool smoothScroll) => ItemIndex(0, smoothScroll);
 

@@ -29,6 +29,7 @@ public sealed class FTPTooltip : Behaviour
     [Authored]
     public Vector2 PointerOffset;
 
+    private float mCurrent;
     private float mTarget;
     private Vector3 mPos;
     private Vector2 mSize;
@@ -40,7 +41,7 @@ public sealed class FTPTooltip : Behaviour
     public static bool TooltipsEnabled => GamePrefs.TooltipHints.Value;
 
     /// <summary>The visibility, from 0 to 1.</summary>
-    public float Current { get; private set; }
+    public float Current => mCurrent;
 
     [NotCopied]
     public object? TooltipSource { get; set; }
@@ -70,7 +71,7 @@ public sealed class FTPTooltip : Behaviour
         mSize = Vector2.Scale(Text.TextSize, Text.Transform.LocalScale) + 2f * new Vector2(corner.X, -corner.Y);
         Background.Area = new Rect(0f, -mSize.Y, mSize.X, mSize.Y);
         Transform.LocalPosition = mPos = placeBelowPointer();
-        if (Current <= ShowsTextAbove)
+        if (mCurrent <= ShowsTextAbove)
             Text.Text = "";
     }
 
@@ -86,20 +87,20 @@ public sealed class FTPTooltip : Behaviour
 
     protected override void OnFrame()
     {
-        if (Current == mTarget)
+        if (mCurrent == mTarget)
             return;
 
-        Current = Scalar.Lerp(Current, mTarget, Clock.DeltaTime * AppearSpeed);
-        if (MathF.Abs(Current - mTarget) < SnapWithin)
-            Current = mTarget;
-        SetWidgetAlpha(Current * Current);
-        if (Current > ShowsTextAbove)
+        mCurrent = Scalar.Lerp(mCurrent, mTarget, Clock.DeltaTime * AppearSpeed);
+        if (MathF.Abs(mCurrent - mTarget) < SnapWithin)
+            mCurrent = mTarget;
+        SetWidgetAlpha(mCurrent * mCurrent);
+        if (mCurrent > ShowsTextAbove)
             Text.Text = toolText;
         if (!ScalingTransitions)
             return;
 
-        Transform.LocalScale = Vector3.One * Scalar.Lerp(HiddenScale, 1f, Current);
-        Transform.LocalPosition = Vector3.Lerp(mPos + new Vector3(-mSize.X, mSize.Y, 0f) / 4f, mPos, Current);
+        Transform.LocalScale = Vector3.One * Scalar.Lerp(HiddenScale, 1f, mCurrent);
+        Transform.LocalPosition = Vector3.Lerp(mPos + new Vector3(-mSize.X, mSize.Y, 0f) / 4f, mPos, mCurrent);
     }
 
     protected override void OnDestroyed()
