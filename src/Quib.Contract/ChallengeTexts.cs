@@ -92,6 +92,11 @@ public static class ChallengeTexts
     // What the trainers and the leagues pay, as the end of a game describes it, and the large prize at the end of the track.
     public const string TrackRewardDescription = "challenge.reward.track";
     public const string LargePrizeDescription = "challenge.reward.largeprize";
+    public const string StarRewardDescription = "challenge.reward.star";
+
+    /// <summary>What the chosen trainer's next star pays, beside their stars.</summary>
+    public const string CalloutNextStar = "challenge.callout.nextstar";
+    public const string CalloutPack = "challenge.callout.pack";
     public const string LargePrize = "challenge.league.largeprize";
     public const string TrainerDeck = "challenge.league.trainerdeck";
     public const string LargePrizeCount = "challenge.league.largeprize.count";

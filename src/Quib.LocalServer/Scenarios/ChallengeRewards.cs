@@ -6,8 +6,8 @@ namespace Quib.LocalServer.Scenarios;
 
 /// <summary>
 /// What the trainer challenge gives. Every won game shows the stars of the difficulty it was played at. The first win over a trainer
-/// unlocks cards of the trainer's deck and pays the trainer's place on the league's reward track (tokens, a pack for the last), and the
-/// win that completes a league pays the league's large prize. The scenarios show the same rewards that a win pays, from here.
+/// unlocks cards of the trainer's deck and pays the trainer's place on the league's reward track (tokens, a pack for the last), the
+/// win that completes a league pays the league's large prize, and each star first reached against a trainer pays its own reward. The scenarios show the same rewards that a win pays, from here.
 /// </summary>
 internal static class ChallengeRewards
 {
@@ -58,6 +58,24 @@ internal static class ChallengeRewards
         return [.. Enumerable.Repeat(pack, level == 1 ? GoldPrizePacks : CityPrizePacks)];
     }
 
+    /// <summary>
+    /// What a win pays for the stars it reaches beyond <paramref name="before"/>, the best of the earlier wins over the trainer: the
+    /// tokens of each of the first three stars and a pack of the league's own for the fourth. A win that reaches no new star pays nothing.
+    /// </summary>
+    public static Reward[] StarRewardsOf(Server server, int level, int before, int reached)
+    {
+        var description = Json.Text(ChallengeTexts.StarRewardDescription);
+        var tokens = ChallengeDifficulties.StarTokens;
+        var rewards = new List<Reward>();
+        for (var star = before + 1; star <= reached; star++)
+            rewards.Add(
+                star <= tokens.Count
+                    ? new(EndOfGameWire.PresentedReward, EndOfGameWire.TokensType, tokens[star - 1], null, description)
+                    : new(EndOfGameWire.PresentedReward, EndOfGameWire.BoosterName, 1, PackOf(server, level).Id, description)
+            );
+        return [.. rewards];
+    }
+
     /// <summary>The largest pack of a set, a different set for each league where the catalogue has enough.</summary>
     private static Pack PackOf(Server server, int level)
     {
@@ -92,11 +110,14 @@ internal static class ChallengeRewards
                 rewardAmount = ChallengeDifficulties.StarsFor(difficulty),
             },
         };
-        if (!completed.Contains(trainer))
-            return rewards;
-
         var granted = new List<Item>();
-        if (trainerDeck is not null)
+        var paid = new List<Reward>();
+        var place = ScenarioHandlers.PlaceOf(trainer);
+        // Asked before the game is recorded, so these are the best stars of the earlier wins.
+        var before = server.Service<ScenarioRecords>().StarsOf(account).GetValueOrDefault(trainer);
+        if (place is var (starLevel, _, _))
+            paid.AddRange(StarRewardsOf(server, starLevel, before, ChallengeDifficulties.StarsFor(difficulty)));
+        if (completed.Contains(trainer) && trainerDeck is not null)
         {
             var unlocked = trainerDeck
                 .Piles.GetValueOrDefault(DeckWire.MainPile, [])
@@ -115,8 +136,7 @@ internal static class ChallengeRewards
                 })
             );
         }
-        var paid = new List<Reward>();
-        if (ScenarioHandlers.PlaceOf(trainer) is var (level, order, trainers))
+        if (completed.Contains(trainer) && place is var (level, order, trainers))
         {
             paid.AddRange(TrackOf(server, level, order, trainers));
             if (completed.Contains(ScenarioHandlers.LeagueId(level)))

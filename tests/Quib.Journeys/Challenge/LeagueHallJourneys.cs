@@ -82,7 +82,7 @@ public sealed class LeagueHallJourneys
                 var deck = selectedDeck.Selected!.Deck;
                 player.WaitUntilShown(deck.DeckName());
 
-                // The first trainer's node of the track promises tokens, which the win pays beside the game's own.
+                // The first trainer's node of the track promises tokens, which the win pays beside the game's own and its first star's.
                 var promised = Assert.Single(first.Rewards![ScenarioWire.RewardTrackKey]);
                 Assert.Equal(EndOfGameWire.TokensType, promised.RewardType);
                 var tokens = CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
@@ -111,7 +111,7 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => !stand.ShowingRewardReceived && World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
                 player.WaitUntil(() =>
                     CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens)
-                    == tokens + Quib.LocalServer.Matches.Match.WinTokens + promised.RewardAmount
+                    == tokens + Quib.LocalServer.Matches.Match.WinTokens + promised.RewardAmount + ChallengeDifficulties.StarTokens[0]
                 );
                 player.Wait(0.5f);
                 player.Screenshot("next-trainer");

@@ -69,7 +69,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
 
         var (first, _) = WinOver(client, gold[0]);
         Assert.Equal([ChallengeRewards.TrackTokens], TrackPaid(first).Select(reward => reward.Amount));
-        tokens += Match.WinTokens + ChallengeRewards.TrackTokens;
+        tokens += Match.WinTokens + ChallengeRewards.TrackTokens + FirstStar;
         Assert.Equal(tokens, Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens)));
 
         // A second win over the same trainer pays only the game's own tokens, also once the server has started again.
@@ -82,7 +82,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
 
         var (second, _) = WinOver(client, gold[1]);
         Assert.Equal([2 * ChallengeRewards.TrackTokens], TrackPaid(second).Select(reward => reward.Amount));
-        tokens += Match.WinTokens + 2 * ChallengeRewards.TrackTokens;
+        tokens += Match.WinTokens + 2 * ChallengeRewards.TrackTokens + FirstStar;
 
         // The league's last trainer pays a pack on the track and the league's three packs; the collection hears of all four.
         var ownedBefore = PacksOwned(client);
@@ -94,7 +94,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         Assert.Equal(ownedBefore.GetValueOrDefault(pack!.Value) + packs.Length, PacksOwned(client, pack.Value));
         Assert.Equal(packs.Length, added.Count(item => item == pack));
         Assert.Equal(
-            tokens + Match.WinTokens,
+            tokens + Match.WinTokens + FirstStar,
             Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
         );
 
@@ -110,6 +110,39 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         client.Dispose();
     }
 
+    [Fact]
+    public void Each_star_first_reached_against_a_trainer_pays_once_tokens_for_the_first_three_and_a_pack_for_the_fourth()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var trainer = ScenarioHandlers.TrainerIds(1)[0];
+        int Wallet() => Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
+
+        var tokens = Wallet();
+        var (second, _) = WinOver(client, trainer, "Intermediate");
+        Assert.Equal([(EndOfGameWire.TokensType, StarTokens[0], null), (EndOfGameWire.TokensType, StarTokens[1], null)], StarsPaid(second));
+        Assert.Equal(tokens + Match.WinTokens + ChallengeRewards.TrackTokens + StarTokens[0] + StarTokens[1], Wallet());
+
+        // A win below the best stars pays none of them again.
+        var (lower, _) = WinOver(client, trainer, "Beginner");
+        Assert.Empty(StarsPaid(lower));
+
+        var packsBefore = PacksOwned(client);
+        var (expert, _) = WinOver(client, trainer, "Expert");
+        var paid = StarsPaid(expert);
+        Assert.Equal((EndOfGameWire.TokensType, StarTokens[2]), (paid[0].Type, paid[0].Amount));
+        Assert.Equal((EndOfGameWire.BoosterName, 1), (paid[1].Type, paid[1].Amount));
+        Assert.Equal(2, paid.Length);
+        Assert.Equal(packsBefore.GetValueOrDefault(paid[1].Product!.Value) + 1, PacksOwned(client, paid[1].Product!.Value));
+
+        var (again, _) = WinOver(client, trainer, "Expert");
+        Assert.Empty(StarsPaid(again));
+    }
+
+    private static IReadOnlyList<int> StarTokens => ChallengeDifficulties.StarTokens;
+
+    /// <summary>The first star's tokens, which every first win at the easiest difficulty also pays.</summary>
+    private static int FirstStar => StarTokens[0];
+
     private Dictionary<Guid, int> PacksOwned(WireClient client) =>
         Server.Change(() =>
             Server
@@ -122,9 +155,17 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
 
     /// <summary>The track's and the large prize's rewards of a game's end.</summary>
     private static (string Type, int Amount, Guid? Product)[] TrackPaid(JsonElement[] rewards) =>
+        Presented(rewards, description => description != ChallengeTexts.StarRewardDescription);
+
+    /// <summary>The rewards for new stars of a game's end.</summary>
+    private static (string Type, int Amount, Guid? Product)[] StarsPaid(JsonElement[] rewards) =>
+        Presented(rewards, description => description == ChallengeTexts.StarRewardDescription);
+
+    private static (string Type, int Amount, Guid? Product)[] Presented(JsonElement[] rewards, Func<string?, bool> described) =>
         [
             .. rewards
                 .Where(reward => reward.GetProperty("name").GetString() == EndOfGameWire.PresentedReward)
+                .Where(reward => described(reward.GetProperty("rewardDescription").GetProperty("id").GetString()))
                 .Select(reward =>
                     (
                         reward.GetProperty("rewardType").GetString()!,
@@ -135,9 +176,9 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         ];
 
     /// <summary>Wins a game against a trainer; returns the game's rewards and the archetypes of the copies the collection was told of.</summary>
-    private (JsonElement[] Rewards, Guid[] Added) WinOver(WireClient client, Guid trainer)
+    private (JsonElement[] Rewards, Guid[] Added) WinOver(WireClient client, Guid trainer, string difficulty = "Beginner")
     {
-        var gameId = StartAgainstTrainer(client, trainer, "Beginner");
+        var gameId = StartAgainstTrainer(client, trainer, difficulty);
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
         Server.Change(() => match.Game.Concede(ComputerSeat));
         var added = new List<Guid>();

@@ -24,6 +24,8 @@ public static class TCPlayScene
     private const float TrainerListHeight = 272f;
     private const float CalloutPortrait = 64f;
     private const float StarSize = 20f;
+    private const float NextStarLabelWidth = 76f;
+    private const float NextStarPrizeWidth = 120f;
     private const int MaxStars = 4;
     private const float MarkSize = ControlSize.SmallIcon;
     private const float StationSize = ControlSize.Smallest;
@@ -800,10 +802,24 @@ public static class TCPlayScene
         var width = PanelWidth - 2f * Space.Large;
         var textWidth = width - CalloutPortrait - 3f * Space.Medium;
         var portrait = Ui.Picture(null, CalloutPortrait, CalloutPortrait).Named("CalloutPortrait").Get(out TextureWidget picture);
-        var name = Ui.Text(null, TextLook.Strong, textWidth / 2f, align: Pivot.Left).Named("CalloutName").Get(out JuxFTPTextArea nameText);
+        var name = Ui.Text(null, TextLook.Strong, textWidth / 3f, align: Pivot.Left).Named("CalloutName").Get(out JuxFTPTextArea nameText);
         var stars = Stars("CalloutStars");
         var quote = Ui.Caption(null, textWidth, lines: 2, align: Pivot.Left).Named("CalloutQuote").Get(out JuxFTPTextArea quoteText);
-        var subFrame = new SceneObject("CalloutStarsFrame", stars);
+        // What the next star pays: tokens for the first three, a pack for the fourth.
+        var quantity = Ui.Caption(null, NextStarPrizeWidth - ControlSize.SmallIcon - Space.Tiny, align: Pivot.Left)
+            .Named("CoinQuantity")
+            .Get(out JuxFTPTextArea quantityText);
+        var coins = Ui.Row(Space.Tiny, Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Chosen), quantity).Named("CoinReward");
+        var pack = Ui.Row(
+                Space.Tiny,
+                Ui.Icon(Icons.Pack, ControlSize.SmallIcon, Palette.Chosen),
+                Ui.Caption(ChallengeTexts.CalloutPack, NextStarPrizeWidth - ControlSize.SmallIcon - Space.Tiny, align: Pivot.Left)
+            )
+            .Named("PackReward");
+        var nextLabel = Ui.Caption(ChallengeTexts.CalloutNextStar, NextStarLabelWidth, align: Pivot.Right).Named("NextStar");
+        var prize = Ui.Box("NextStarPrize", NextStarPrizeWidth, StarSize).Placing(Pivot.Left, coins).Placing(Pivot.Left, pack);
+        var starsRow = Ui.Row(Space.Small, stars, nextLabel, prize);
+        var subFrame = new SceneObject("CalloutStarsFrame", starsRow);
         var callout = new TrainerAvatarCallout
         {
             portraitSprite = picture,
@@ -813,6 +829,10 @@ public static class TCPlayScene
             defaultCalloutLabelKey = ChallengeTexts.CalloutHostLine,
             subFrame = subFrame,
             starGauge = stars.RequireComponent<ItemGauge>(),
+            zamoCoinReward = coins,
+            zamoCoinQuantityLabel = quantityText,
+            boosterPackLabel = pack,
+            rewardLabel = nextLabel,
         };
         return Ui.Well(
                 Ui.Row(
@@ -822,7 +842,7 @@ public static class TCPlayScene
                     Ui.Column(
                         Space.Tiny,
                         Pivot.Left,
-                        Ui.Row(Space.Medium, name, Ui.Box("Stars", Ui.SizeOf(stars).X, StarSize, subFrame)),
+                        Ui.Row(Space.Medium, name, Ui.Box("Stars", Ui.SizeOf(starsRow).X, StarSize, subFrame)),
                         quote
                     )
                 )

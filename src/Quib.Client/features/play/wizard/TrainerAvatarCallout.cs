@@ -1,10 +1,11 @@
+using System.Globalization;
 using jux.challenge;
 
 namespace jux.play;
 
 /// <summary>
-/// The chosen trainer in their own words: portrait, name, a line about them and the stars the player has won from them. Without a
-/// chosen trainer the Society's host speaks instead.
+/// The chosen trainer in their own words: portrait, name, a line about them, the stars the player has won from them and what the next
+/// star pays. Without a chosen trainer the Society's host speaks instead.
 /// </summary>
 public sealed class TrainerAvatarCallout : Behaviour
 {
@@ -32,6 +33,21 @@ public sealed class TrainerAvatarCallout : Behaviour
 
     [Authored]
     public ItemGauge starGauge = null!;
+
+    /// <summary>The coin of the tokens that the next of the first three stars pays, and their number.</summary>
+    [Authored]
+    public SceneObject zamoCoinReward = null!;
+
+    [Authored]
+    public JuxFTPTextArea zamoCoinQuantityLabel = null!;
+
+    /// <summary>What the fourth star pays.</summary>
+    [Authored]
+    public SceneObject boosterPackLabel = null!;
+
+    /// <summary>Heads the next star's reward while a star is left to win.</summary>
+    [Authored]
+    public SceneObject rewardLabel = null!;
 
     private PlayScreenModel? scenarioModel;
     private TrainerChallengeScenario? shown;
@@ -66,5 +82,12 @@ public sealed class TrainerAvatarCallout : Behaviour
         quoteLabel.Text = trainer.Trainer?.Bio?.DisplayText ?? "";
         subFrame.SetActive(true);
         starGauge.setGauge(trainer.Stars);
+        var tokens = ChallengeDifficulties.StarTokens;
+        var coins = trainer.Stars >= 0 && trainer.Stars < tokens.Count;
+        zamoCoinReward.SetActive(coins);
+        if (coins)
+            zamoCoinQuantityLabel.Text = tokens[trainer.Stars].ToString(CultureInfo.InvariantCulture);
+        boosterPackLabel.SetActive(trainer.Stars == tokens.Count);
+        rewardLabel.SetActive(trainer.Stars < ChallengeDifficulties.MaxStars);
     }
 }
