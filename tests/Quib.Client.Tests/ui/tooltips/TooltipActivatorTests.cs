@@ -46,6 +46,39 @@ public sealed class TooltipActivatorTests : ClientFixture
         Assert.Same(beetle, activator.ActiveTooltip);
     }
 
+    [Fact]
+    public void The_processor_follows_its_top_entry_within_a_frame_and_rises_once_a_frame_only_while_a_source_is_current()
+    {
+        var processor = new SceneObject("Pointer")
+            .With(new EventSystemTooltipProcessor())
+            .Spawn()
+            .GetComponent<EventSystemTooltipProcessor>()!;
+        var (moth, beetle) = (Source("Moth", -1f), Source("Beetle", -1f));
+        var idle = processor.Version;
+        Step();
+        Assert.Equal(idle, processor.Version);
+
+        processor.SignalEnter(-1, moth);
+        var entered = processor.Version;
+        Assert.True(entered > idle);
+        Assert.Equal(entered, processor.Version);
+        StepSeconds(0.5f);
+        Assert.True(processor.Version > entered);
+        Assert.True(processor.TooltipAge > 0f);
+
+        // A finger on another source in the same frame comes to the top, and its going gives the pointer's back.
+        processor.SignalEnter(0, beetle);
+        Assert.Equal((beetle, true), (processor.CurrentTooltip, processor.TooltipIsTouch));
+        processor.SignalExit(0, beetle);
+        Assert.Equal((moth, false), (processor.CurrentTooltip, processor.TooltipIsTouch));
+
+        processor.HideTooltip();
+        Assert.Equal((null, 0f), (processor.CurrentTooltip, processor.TooltipAge));
+        var hidden = processor.Version;
+        Step();
+        Assert.Equal(hidden, processor.Version);
+    }
+
     private static TextSource Source(string name, float cursorDelay) =>
         new SceneObject(name)
             .With(new TextSource { tooltipString = name }, new TooltipDelayOverride { CursorDelay = cursorDelay })

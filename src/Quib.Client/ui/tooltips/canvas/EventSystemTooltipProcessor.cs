@@ -5,9 +5,12 @@ public sealed class EventSystemTooltipProcessor : Behaviour, ITooltipPressProces
 {
     private readonly List<PointerInfo> stack = [];
     private bool tooltipsAllowed = true;
-    private float tooltipStartRealtime;
+    private float tooltipStartRealtime = float.NaN;
+    private float tooltipAge;
     private ITooltipSource? currentTooltip;
+    private PointerInfo? cachedActive;
     private int lastUpdated = -1;
+    private bool dirty;
     private ulong version = 1;
 
     public bool TooltipsAllowed
@@ -21,7 +24,14 @@ public sealed class EventSystemTooltipProcessor : Behaviour, ITooltipPressProces
         }
     }
 
-    public float TooltipAge => CurrentTooltip is null ? 0f : Clock.RealTime - tooltipStartRealtime;
+    public float TooltipAge
+    {
+        get
+        {
+            update();
+            return tooltipAge;
+        }
+    }
 
     public bool TooltipIsTouch => CurrentTooltip is not null && stack[^1].PointerID >= 0;
 
@@ -40,6 +50,8 @@ public sealed class EventSystemTooltipProcessor : Behaviour, ITooltipPressProces
         get
         {
             update();
+            if (dirty)
+                (dirty, version) = (false, version + 1);
             return version;
         }
     }
@@ -60,15 +72,22 @@ public sealed class EventSystemTooltipProcessor : Behaviour, ITooltipPressProces
 
     private void update()
     {
-        while (stack is [.., { Tooltip.IsActiveAndEnabled: false }])
+        while (stack is [.., var top] && !(top.Tooltip.Exists() && top.Tooltip.IsActiveAndEnabled))
             stack.RemoveAt(stack.Count - 1);
 
-        var source = stack.Count > 0 ? stack[^1].Tooltip : null;
-        if (source != currentTooltip || (source is not null && lastUpdated != Clock.Frame))
-            version++;
+        // Read again within a frame, nothing has changed unless another entry came to the top.
+        PointerInfo? active = stack.Count > 0 ? stack[^1] : null;
+        if (lastUpdated == Clock.Frame && active == cachedActive)
+            return;
+
+        (lastUpdated, cachedActive) = (Clock.Frame, active);
+        var source = active?.Tooltip;
         if (source != currentTooltip)
-            (currentTooltip, tooltipStartRealtime) = (source, Clock.RealTime);
-        lastUpdated = Clock.Frame;
+            (dirty, currentTooltip, tooltipStartRealtime) = (true, source, source is null ? float.NaN : Clock.RealTime);
+
+        // While a source is current its age grows, and so does the version once a frame, for the activators to look again.
+        dirty |= !float.IsNaN(tooltipStartRealtime);
+        tooltipAge = float.IsNaN(tooltipStartRealtime) ? 0f : Clock.RealTime - tooltipStartRealtime;
     }
 
     private readonly record struct PointerInfo(int PointerID, ITooltipSource Tooltip);
