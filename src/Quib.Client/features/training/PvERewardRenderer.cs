@@ -28,7 +28,7 @@ public sealed class PvERewardRenderer : Behaviour
 
     /// <summary>Draws a card reward as a card, from the composition that <see cref="provider"/> is given.</summary>
     [Authored(Optional = true)]
-    public PvERewardCardRenderer? archetypeRenderer;
+    public NuxRewardRenderer? archetypeRenderer;
 
     [Authored(Optional = true)]
     public SubscriptionProvider? provider;

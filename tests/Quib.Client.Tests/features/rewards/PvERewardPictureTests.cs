@@ -121,7 +121,7 @@ public sealed class PvERewardPictureTests : SignedInFixture
         var rare = CardWhere(_ => true);
         var cardProvider = new SubscriptionProvider();
         var creator = new TriggeredInstantiator { Template = new SceneObject("Card").AsTemplate() };
-        var cardRenderer = new PvERewardCardRenderer { CardCreator = creator, CardProvider = new SubscriptionProvider() };
+        var cardRenderer = new NuxRewardRenderer { CardCreator = creator, CardProvider = new SubscriptionProvider() };
         var label = Ui.Text(null, TextLook.Strong, 56f).Get(out JuxFTPTextArea amount);
         var item = Ui.Picture(null, 32f, 32f);
         var renderer = new PvERewardRenderer

@@ -173,17 +173,14 @@ public static class TrainingScene
         );
 
     /// <summary>A card that a match grants, drawn small in the place of the reward's picture.</summary>
-    private static SceneObject RewardCard(out PvERewardCardRenderer renderer, out SubscriptionProvider provider)
+    private static SceneObject RewardCard(out NuxRewardRenderer renderer, out SubscriptionProvider provider)
     {
         var scale = RewardSize / CardTemplates.Height;
-        var card = AdjustCardColorSubscriber
-            .Darkening(new SceneObject("Card", CardTemplates.Front().Scaled(scale)))
-            .OnLayer(Ui.Layer)
-            .AsTemplate();
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).OnLayer(Ui.Layer).AsTemplate();
         var creator = new TriggeredInstantiator { Template = card };
         var anchor = new SceneObject("CardAnchor").With(creator).At(0f, 0f, -1f);
         provider = new SubscriptionProvider();
-        renderer = new PvERewardCardRenderer { CardCreator = creator, CardProvider = new SubscriptionProvider() };
+        renderer = new NuxRewardRenderer { CardCreator = creator, CardProvider = new SubscriptionProvider() };
         var view = new SceneObject("CardView", anchor).With(renderer.CardProvider);
         return new SceneObject("RewardCard", view).With(provider).With(renderer).Inactive();
     }
