@@ -20,9 +20,9 @@ public sealed class DeckBuilderInstructionJourneys
 
     /// <summary>
     /// The bubble has come to rest beside its control: whole on the screen, clear of the control unless it stands inside it, and
-    /// with its arrow, if any, between the two.
+    /// with its arrow, if any, between the two; clear too of the other control named, if any.
     /// </summary>
-    private static void waitForPlacedBubble(Player player, string screenshot, string size)
+    private static void waitForPlacedBubble(Player player, string screenshot, string size, string? clearOf = null)
     {
         var view = instructions().CurrentView!;
         player.WaitUntil(() => view.avatarDialogRenderer is { } dialog && dialog.Transform.LocalScale == Vector3.One);
@@ -38,6 +38,8 @@ public sealed class DeckBuilderInstructionJourneys
             Assert.False(ScreenRect.Intersects(bubble, control), $"{view.SceneObject.Name} covers {view.control}");
             Assert.Equal(view.side, view.PlacedSide);
         }
+        if (clearOf is not null && RayUtil.WidgetScreenRect(World.Find(clearOf)!.Transform) is var other)
+            Assert.False(ScreenRect.Intersects(bubble, other), $"Tulk {bubble} covers {clearOf} {other}");
         if (view.arrow?.GetComponent<NUXpopulate>() is { } arrow)
         {
             player.WaitUntil(() => arrow.Arrow is not null);
@@ -79,7 +81,7 @@ public sealed class DeckBuilderInstructionJourneys
                 waitForPlacedBubble(player, "deckbuilder-cards", size);
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 5);
-                waitForPlacedBubble(player, "deckbuilder-tally", size);
+                waitForPlacedBubble(player, "deckbuilder-tally", size, clearOf: "Filters");
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 6);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));

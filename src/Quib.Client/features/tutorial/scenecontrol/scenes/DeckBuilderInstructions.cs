@@ -37,22 +37,26 @@ public static class DeckBuilderInstructions
     // button (the second and the sixth wait for the control that they name), and whether an arrow points at the control. Both views
     // of the save dialog speak from beside its name field, where they hide no more than the dialog's card count and its note on
     // greyed cards: over the Save button they would hide the deck's cards, and below the field the choice of coin, box and sleeve.
-    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow)[] places =
+    // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
+    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap)[] places =
     [
-        ("DeckGrid", InstructionSide.Inside, true, false),
-        ("NewDeckCell", InstructionSide.Below, false, true),
-        ("Filters", InstructionSide.Below, true, false),
-        ("Cards", InstructionSide.Inside, true, false),
-        ("Tally", InstructionSide.Below, true, false),
-        ("SaveDeck", InstructionSide.Above, false, true),
-        ("DeckNameField", InstructionSide.Right, true, false),
-        ("DeckNameField", InstructionSide.Right, true, false),
+        ("DeckGrid", InstructionSide.Inside, true, false, 0f),
+        ("NewDeckCell", InstructionSide.Below, false, true, 0f),
+        ("Filters", InstructionSide.Below, true, false, 0f),
+        ("Cards", InstructionSide.Inside, true, false, 0f),
+        ("Tally", InstructionSide.Below, true, false, TallyGap),
+        ("SaveDeck", InstructionSide.Above, false, true, 0f),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f),
     ];
+
+    /// <summary>Room below the tally for the deck panel's row of its note and its Show all button.</summary>
+    private const float TallyGap = ControlSize.Height + 3f * Space.Medium;
 
     public static SceneObject Build(Action next, out NUXSceneControlRenderer renderer)
     {
         var views = places
-            .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow))
+            .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap))
             .ToArray();
         renderer = new NUXSceneControlRenderer { Views = [.. views.Select(made => made.View)] };
         return new SceneObject(Name, [.. views.Select(made => made.Root)]).With(renderer).At(0f, 0f, Depth);
@@ -63,7 +67,8 @@ public static class DeckBuilderInstructions
         string control,
         InstructionSide side,
         Action? next,
-        bool arrow
+        bool arrow,
+        float room
     )
     {
         var portraitX = -(BubbleWidth + RingSize) / 2f;
@@ -97,7 +102,7 @@ public static class DeckBuilderInstructions
             messageLabel = text.GetComponentInChildren<FTPAnimatedText>(),
             control = control,
             side = side,
-            gap = arrow ? ArrowGap : Space.Medium,
+            gap = arrow ? ArrowGap : Math.Max(room, Space.Medium),
             arrow = pointer,
         };
         return (new SceneObject($"Instruction{index}", dialog, pointer).With(made), made);
