@@ -566,6 +566,22 @@ public sealed class DeckBuilderJourneys
                 );
                 player.Wait(0.5f);
                 player.Screenshot("validation-failed");
+                player.Click("CloseValidation");
+                player.WaitUntilGone("DeckValidationPopup");
+
+                // Another deck saved under the same name asks before it takes the old one's place; declining keeps both as they were.
+                player.Click("NewDeckCell");
+                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && tiles().Length > 0);
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => total() == 1);
+                askToSave(player, "Moss and Ember");
+                player.WaitForText(L.LT(DeckTransactionTexts.OverwriteTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("question-overwrite");
+                player.Click(L.LT(DeckTransactionTexts.Cancel)!);
+                player.WaitUntilGone(L.LT(DeckTransactionTexts.OverwriteTitle)!);
+                Assert.Equal(6, DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember").Cards.Count());
             },
             Decks
         );
