@@ -139,6 +139,13 @@ public static class TurnSteps
             }
             switch (Selection.Get().CurrentChoice)
             {
+                // A sudden death deals a new game within the match: its toss is called and its starters chosen, as at the start.
+                case CoinFlipChoiceNode when IsStill() && player.CanClick("Heads"):
+                    Log.Info($"A new game begins within the match, after {road}: the player calls its toss.");
+                    player.Click("Heads");
+                    player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+                    player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                    continue;
                 case CompositeRevealEntityListTargetNode search
                     when IsStill() && provider.selectionRevealArea is { } window && window.Exists:
                     player.Search(search, window, entities, road);

@@ -16,16 +16,7 @@ public sealed class CoinFlipChoiceTests : MatchBoardFixture
     [Fact]
     public void A_playmat_left_during_the_first_second_of_the_coin_question_is_not_touched_again()
     {
-        Selection
-            .Get()
-            .BeginOffer(
-                new CoinFlipChoiceRequired
-                {
-                    GameID = Model.gameID,
-                    Prompt = new("match.prompt.callcoin"),
-                    Buttons = [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)],
-                }
-            );
+        AskForTheToss();
         var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
         StepUntil(() => factory.CurrentCommand is CoinFlipChoiceCommand, 1f, "the coin question");
         var command = factory.CurrentCommand!;
@@ -36,4 +27,36 @@ public sealed class CoinFlipChoiceTests : MatchBoardFixture
 
         Assert.True(command.Completed);
     }
+
+    [Fact]
+    public void The_toss_of_a_sudden_death_shows_its_buttons_again_in_the_dialog_that_the_first_games_toss_dismissed()
+    {
+        var dialog = PlaymatProvider.Find().initialCoinFlipAnimator.SceneObject;
+        var buttons = dialog.FindChild("Buttons")!;
+        // As the first game's opening leaves the dialog: the toss called, the flip shown and the dialog put away.
+        dialog.SetActive(true);
+        var animator = dialog.GetComponent<Animator>()!;
+        animator.SetBool(CoinDialog.CoinChoice, true);
+        animator.SetBool(CoinParameters.CoinChoiceMade, true);
+        animator.SetBool(ActivePlayerSetSequence.CoinFlipDoneParameter, true);
+        StepSeconds(2f);
+        Assert.False(buttons.ActiveInHierarchy);
+
+        AskForTheToss();
+        StepSeconds(3f);
+
+        Assert.True(buttons.ActiveInHierarchy);
+    }
+
+    private void AskForTheToss() =>
+        Selection
+            .Get()
+            .BeginOffer(
+                new CoinFlipChoiceRequired
+                {
+                    GameID = Model.gameID,
+                    Prompt = new("match.prompt.callcoin"),
+                    Buttons = [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)],
+                }
+            );
 }

@@ -62,6 +62,11 @@ public sealed class CoinFlipChoiceCommand(SelectionCommand? previous, bool fromC
         OpeningCoin.Show(provider, true);
         fillButtons();
         CoinParameters.Set(provider.player1Coin, CoinParameters.CoinShown, true);
+        // A sudden death asks for the toss again, of a dialog that the first game's toss has answered and dismissed.
+        dialogAnimator?.SetBool(ActivePlayerSetSequence.CoinFlipDoneParameter, false);
+        dialogAnimator?.SetBool(CoinParameters.CoinChoiceMade, false);
+        dialogAnimator?.SetBool(CoinDialog.GoFirstChoice, false);
+        dialogAnimator?.SetBool(CoinParameters.GoFirstChoiceMade, false);
         dialogAnimator?.SetBool(CoinDialog.CoinChoice, true);
     }
 

@@ -136,7 +136,7 @@ public static class CoinDialog
             .Parameter(ActivePlayerSetSequence.CoinFlipDoneParameter, ParameterKind.Bool)
             .State("Waiting", new AnimationClip("Waiting").Activate("Buttons", (0f, false)))
             .To("ChoosingTurn", When.True(GoFirstChoice), When.False(CoinParameters.GoFirstChoiceMade))
-            // The go-first choice lowers the coin's made flag again; the toss is never asked twice.
+            // The go-first choice lowers the coin's made flag again; the toss is asked again only in a new game.
             .To("CallingToss", asking, When.False(CoinParameters.CoinChoiceMade), When.False(GoFirstChoice))
             .To(DismissedState, When.True(ActivePlayerSetSequence.CoinFlipDoneParameter))
             .State("CallingToss", shown)
@@ -153,6 +153,8 @@ public static class CoinDialog
                 new AnimationClip("Chosen").Fade("Buttons", (0f, 1f), (Motion.Feedback, 0f)).Activate("Buttons", (Motion.Feedback, false))
             )
             .Then("Waiting")
-            .State(DismissedState, new AnimationClip(DismissedState).Activate("Buttons", (0f, false)));
+            .State(DismissedState, new AnimationClip(DismissedState).Activate("Buttons", (0f, false)))
+            // A sudden death deals a new game, whose toss takes the dialog up again.
+            .To("Waiting", When.False(ActivePlayerSetSequence.CoinFlipDoneParameter));
     }
 }
