@@ -19,6 +19,7 @@ public static class SeasonTexts
     public const string Tokens = "season.reward.tokensname";
     public const string Pack = "season.reward.pack";
     public const string Sleeve = "season.reward.sleeve";
+    public const string Box = SeasonWire.BoxDescription;
     public const string Card = "season.reward.card";
     public const string SeveralCards = "season.reward.cardsn";
     public const string Earned = "season.reward.earned";

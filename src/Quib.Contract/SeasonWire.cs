@@ -15,4 +15,7 @@ public static class SeasonWire
 
     /// <summary>The text key that describes the tokens of a threshold.</summary>
     public const string TokensDescription = "season.reward.tokens";
+
+    /// <summary>The text key that describes a threshold's mystery box.</summary>
+    public const string BoxDescription = "season.reward.box";
 }

@@ -58,7 +58,8 @@ public sealed class VersusRewards(Server server)
                 .ToArray(),
         };
 
-    private object OpenBox(Guid account, Random random)
+    /// <summary>Opens a mystery box into the account: a card now and then, else tokens. Returns the box as a reward list shows it, opened.</summary>
+    public object OpenBox(Guid account, Random random)
     {
         object content;
         var cards = server.Catalog.Cards;

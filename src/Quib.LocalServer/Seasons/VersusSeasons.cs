@@ -15,14 +15,21 @@ public sealed class VersusSeasons(Server server)
     public const int WinPoints = 30;
     public const int LossPoints = 10;
 
-    /// <summary>A threshold pays tokens, cards (their positions in the catalogue's creatures), a pack or a sleeve.</summary>
-    public sealed record Threshold(int Points, int Tokens = 0, int[]? Creatures = null, bool Pack = false, bool Sleeve = false);
+    /// <summary>A threshold pays tokens, cards (their positions in the catalogue's creatures), a pack, a sleeve or a mystery box.</summary>
+    public sealed record Threshold(
+        int Points,
+        int Tokens = 0,
+        int[]? Creatures = null,
+        bool Pack = false,
+        bool Sleeve = false,
+        bool Box = false
+    );
 
     /// <summary>Each tier's last threshold is where the next begins.</summary>
     public static readonly Threshold[][] Tiers =
     [
         [new(25, Tokens: 50), new(60, Creatures: [0, 7, 14]), new(100, Pack: true), new(150, Tokens: 100)],
-        [new(200, Creatures: [3, 10]), new(260, Tokens: 150), new(330, Sleeve: true), new(400, Pack: true)],
+        [new(200, Creatures: [3, 10]), new(260, Box: true), new(330, Sleeve: true), new(400, Pack: true)],
         [new(480, Tokens: 200), new(570, Creatures: [5, 12, 19]), new(680, Pack: true), new(800, Tokens: 400)],
     ];
 
@@ -112,6 +119,9 @@ public sealed class VersusSeasons(Server server)
         var granted = ArchetypesOf(threshold).ToList();
         if (granted.Count > 0)
             server.Service<Inventory>().Grant(account, granted, tradable: false);
+        // Drawn from the account and the threshold, so that a seeded server opens the same box each time.
+        if (threshold.Box)
+            server.Service<VersusRewards>().OpenBox(account, new Random(account.GetHashCode() ^ threshold.Points));
     }
 
     private IEnumerable<Guid> ArchetypesOf(Threshold threshold)
@@ -127,6 +137,17 @@ public sealed class VersusSeasons(Server server)
 
     private object[] Rewards(Threshold threshold)
     {
+        if (threshold.Box)
+            return
+            [
+                new
+                {
+                    name = DailyTrackWire.BasicMysteryBox,
+                    rewardType = DailyTrackWire.BasicMysteryBox,
+                    rewardAmount = 1,
+                    rewardDescription = Json.Text(SeasonWire.BoxDescription),
+                },
+            ];
         if (threshold.Tokens > 0)
             return
             [

@@ -119,6 +119,25 @@ public sealed class SeasonJourneys
                 player.Screenshot("season-tier");
                 Assert.Equal(150, Shown);
                 Assert.Equal(1, Track.CurrentTier);
+
+                // Four more pass the second tier's cards and its mystery box, which is presented with the gift box's picture.
+                for (var game = 0; game < 4; game++)
+                    server.Change(() => server.Service<VersusSeasons>().AfterGame(account, won: true));
+                player.WaitUntil(() => UserModel.User()!.Account!.Attributes.GetAttribute(GameAttributes.SeasonPoints).Value == 270);
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click("Versus");
+                player.WaitUntil(
+                    () =>
+                        World.FindComponent<VersusSeasonRewardUITextureRenderer>()?.SpecialReward.SceneObject.ActiveInHierarchy == true
+                        && World.FindComponent<VersusSingleRewardAnimationController>()?.RewardAnim.IsPlaying == true,
+                    seconds: 60f
+                );
+                player.WaitUntilShown(L.LT(SeasonTexts.Box));
+                player.Wait(0.4f);
+                player.Screenshot("season-box");
+                player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 60f);
+                Assert.Equal(270, Shown);
             },
             Versus
         );

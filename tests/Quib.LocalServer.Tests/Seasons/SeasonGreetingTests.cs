@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Daily;
+using Quib.LocalServer.Matches;
 using Quib.LocalServer.Seasons;
 using Quib.LocalServer.Tests.Matches;
 
@@ -83,5 +85,38 @@ public sealed class SeasonGreetingTests : SteppedServerTest
         time.Advance(TimeSpan.FromDays(31));
         Assert.Equal(0, Server.Change(() => seasons.PointsOf(account)));
         Assert.Equal(40, Server.Change(() => seasons.AllTimePointsOf(account)));
+    }
+
+    [Fact]
+    public void A_threshold_that_shows_a_mystery_box_opens_it_into_tokens_or_a_card()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var account = client.AccountId;
+        var season = client.Await(SeasonWire.CurrentSeason).Get<JsonElement>("versusSeason");
+        var box = VersusSeasons.Tiers.SelectMany(tier => tier).Single(threshold => threshold.Box);
+        var shown = season
+            .GetProperty("tiers")
+            .EnumerateArray()
+            .Select(tier => tier.GetProperty("rewards"))
+            .Single(rewards => rewards.TryGetProperty(box.Points.ToString(CultureInfo.InvariantCulture), out _))
+            .GetProperty(box.Points.ToString(CultureInfo.InvariantCulture))
+            .EnumerateArray()
+            .Single();
+        Assert.Equal(DailyTrackWire.BasicMysteryBox, shown.GetProperty("rewardType").GetString());
+
+        var seasons = Server.Service<VersusSeasons>();
+        while (Server.Change(() => seasons.PointsOf(account)) + VersusSeasons.WinPoints < box.Points)
+            Server.Change(() => seasons.AfterGame(account, won: true));
+        int Tokens() => Server.Change(() => Server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
+        int Copies() => Server.Change(() => Server.Service<Inventory>().CountsOf(account).Sum(count => count.Tradable + count.Nontradable));
+        var (tokens, copies) = (Tokens(), Copies());
+
+        Server.Change(() => seasons.AfterGame(account, won: true));
+
+        // The game passes the box's threshold alone: what the box held is all that is new.
+        Assert.True(
+            (Tokens() - tokens, Copies() - copies) is (VersusRewards.BoxTokens, 0) or (0, 1),
+            $"{Tokens() - tokens} tokens and {Copies() - copies} copies"
+        );
     }
 }

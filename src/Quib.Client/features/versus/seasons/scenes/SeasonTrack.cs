@@ -276,13 +276,15 @@ public static class SeasonTrack
         var picture = Ui.Picture(null, pictureSize.X, pictureSize.X).Named("ItemPicture").Get(out TextureWidget pictureWidget).Inactive();
         picture.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = pictureWidget });
         var cardHolder = PresentedCard("Card", out var cardRenderer).Inactive();
-        var shown = Ui.Box("Shown", pictureSize.X, pictureSize.Y, icon, coin, picture, cardHolder)
+        var box = Ui.Picture(null, pictureSize.X, pictureSize.X).Named("BoxPicture").Get(out TextureWidget boxPicture).Inactive();
+        var shown = Ui.Box("Shown", pictureSize.X, pictureSize.Y, icon, coin, picture, box, cardHolder)
             .With(
                 new VersusSeasonRewardUITextureRenderer
                 {
                     NonArchetypeRewardUITexture = icon,
                     ArchetypeRewardUITexture = picture,
                     TokenRewardUITexture = coin,
+                    SpecialReward = boxPicture,
                     RewardBundleTexture = bundle,
                 }
             );
@@ -296,8 +298,8 @@ public static class SeasonTrack
             new FitPresentationToReward
             {
                 shown = shown,
-                pictures = [cardHolder, picture, coin, icon],
-                heights = [pictureSize.Y, pictureSize.X, PresentedIcon, PresentedIcon],
+                pictures = [cardHolder, picture, box, coin, icon],
+                heights = [pictureSize.Y, pictureSize.X, pictureSize.X, PresentedIcon, PresentedIcon],
                 above = [heading],
                 below = [amount, name, points],
                 frame = [card.FindChild("Background")!, card.FindChild(Sprites.Shadow)!],

@@ -1,7 +1,7 @@
 namespace jux.versus;
 
 /// <summary>
-/// A threshold's reward as a sign: coins for tokens, a card, a pack or a sleeve for the archetype it grants, and its name below.
+/// A threshold's reward as a sign: coins for tokens, a gift for a mystery box, a card, a pack or a sleeve for the archetype it grants, and its name below.
 /// Large signs use the large drawing of the icon.
 /// </summary>
 public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRewardData>
@@ -32,6 +32,8 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
             return (Icons.Coin, SeasonTexts.Tokens);
         if (reward.RewardType == EndOfGameWire.PromoTicketType)
             return (Icons.Ticket, DailyTrackWire.Texts.Ticket);
+        if (reward.RewardType is DailyTrackWire.BasicMysteryBox or EndOfGameWire.MysteryBoxType)
+            return (Icons.Gift, SeasonTexts.Box);
         if (RewardArchetypes.IsCard(reward))
             return (Icons.Card, SeasonTexts.Card);
         return RewardArchetypes.Of(reward.RewardProductID)?.TryGetOne<ProductComponent>() is { IsPack: true }

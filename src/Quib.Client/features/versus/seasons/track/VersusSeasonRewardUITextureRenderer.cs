@@ -2,7 +2,7 @@ namespace jux.versus;
 
 /// <summary>
 /// A threshold's reward as a picture: a card reward gives way to the card beside it, an item (a pack, a sleeve) shows its own picture, tokens
-/// their coin, and any other reward the sign of its kind.
+/// their coin, a mystery box the picture of a gift box, and any other reward the sign of its kind.
 /// </summary>
 public sealed class VersusSeasonRewardUITextureRenderer : VersionedSubscriber<VersusSeasonRewardData>
 {
@@ -16,6 +16,10 @@ public sealed class VersusSeasonRewardUITextureRenderer : VersionedSubscriber<Ve
 
     [Authored]
     public SceneObject TokenRewardUITexture = null!;
+
+    /// <summary>The picture of a mystery box.</summary>
+    [Authored]
+    public TextureWidget SpecialReward = null!;
 
     [Authored]
     public AssetBundleTexture RewardBundleTexture = null!;
@@ -38,19 +42,38 @@ public sealed class VersusSeasonRewardUITextureRenderer : VersionedSubscriber<Ve
         ArchetypeRewardUITexture.SetActive(isArchReward);
         NonArchetypeRewardUITexture.SetActive(!isArchReward);
         TokenRewardUITexture.SetActive(false);
+        SpecialReward.SceneObject.SetActive(false);
         if (definition is null)
             return;
-        if (isArchReward)
-            showArchetype(definition);
-        else if (definition.RewardType == EndOfGameWire.TokensType)
+        // The threshold's kind is its first reward's.
+        switch (reward.rewards[0].RewardType)
         {
-            NonArchetypeRewardUITexture.SetActive(false);
-            TokenRewardUITexture.SetActive(true);
+            case EndOfGameWire.ArchetypeType:
+                showArchetype(definition);
+                break;
+            case EndOfGameWire.TokensType:
+                NonArchetypeRewardUITexture.SetActive(false);
+                TokenRewardUITexture.SetActive(true);
+                break;
+            case DailyTrackWire.BasicMysteryBox or EndOfGameWire.MysteryBoxType:
+                showSpecialReward();
+                break;
         }
     }
 
+    /// <summary>Whether an archetype reward is a mystery box of the prize spinner, by its name or its description.</summary>
+    public static bool IsSpinnerBox(GameRewardDefinition definition) =>
+        definition.Name is DailyTrackWire.SpinnerMysteryBox or DailyTrackWire.PremiumSpinnerBox
+        || definition.RewardDescription?.ID == SeasonWire.BoxDescription;
+
     private void showArchetype(GameRewardDefinition definition)
     {
+        if (IsSpinnerBox(definition))
+        {
+            ArchetypeRewardUITexture.SetActive(false);
+            showSpecialReward();
+            return;
+        }
         if (RewardArchetypes.Of(definition.RewardProductID) is not { } archetype)
             return;
         // A card is drawn by the card renderer beside this picture.
@@ -60,5 +83,13 @@ public sealed class VersusSeasonRewardUITextureRenderer : VersionedSubscriber<Ve
             return;
         }
         RewardBundleTexture.LoadAsset(ForceLoadAssetBundleCommand.PictureRequestOf(archetype));
+    }
+
+    /// <summary>The gift box's picture takes the place of the reward's sign.</summary>
+    private void showSpecialReward()
+    {
+        NonArchetypeRewardUITexture.SetActive(false);
+        SpecialReward.Texture = ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), ArtNames.DailyGiftBox);
+        SpecialReward.SceneObject.SetActive(true);
     }
 }
