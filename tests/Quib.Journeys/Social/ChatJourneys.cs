@@ -58,6 +58,21 @@ public sealed class ChatJourneys
                 player.WaitUntil(() => World.FindComponent<ChatListDataSource>()!.Items.Count == 4);
                 player.Wait(0.5f);
                 player.Screenshot("chat");
+
+                // The next screen builds a panel of its own, which opens on the tab that was open last.
+                player.Click("Social");
+                player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false });
+                player.Click("Collection");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection && !TransitionManager.Find().ZidoduzuFading());
+                player.OpenSocialPanel();
+                player.WaitUntilShown("Lantern Lobby");
+                var tabs = World.FindComponent<SocialPanelTabs>()!;
+                Assert.Equal(
+                    (false, true, false),
+                    (tabs.friendsButton.IsChecked, tabs.chatButton.IsChecked, tabs.notificationsButton.IsChecked)
+                );
+                player.Wait(0.5f);
+                player.Screenshot("chat-reopened");
             },
             inSocial
         );

@@ -100,23 +100,24 @@ public sealed class FriendJourneys
 public sealed class FriendActionJourneys
 {
     [Fact]
-    public void A_guest_finds_the_add_friend_button_off_and_its_tooltip_says_why() =>
+    public void A_guest_finds_the_friends_and_chat_tabs_off_and_the_friends_tab_says_why() =>
         Journey.Play(
             player =>
             {
                 player.SignInAsGuest();
                 player.OpenSocialPanel();
-                player.Click(L.LT("social.tab.friends")!);
-                player.WaitUntilShown("AddFriend");
-                var button = World.Find("AddFriend")!.RequireComponent<ImageButton>();
-                player.WaitUntil(() => !button.IsEnabled);
-                player.Hover("AddFriend");
-                player.WaitUntilShown(L.LT("social.addfriend.off")!);
+                var tabs = World.FindComponent<SocialPanelTabs>()!;
+                Assert.False(tabs.friendsButton.RequireComponent<Collider>().Enabled);
+                Assert.False(tabs.chatButton.RequireComponent<Collider>().Enabled);
+                Assert.True(tabs.notificationsButton.IsChecked);
+                player.Hover("FriendsOff");
+                player.WaitUntilShown(L.LT("social.tab.friends.off")!);
                 player.Wait(0.6f);
-                player.Screenshot("guest-add-friend");
-                player.Click("AddFriend");
+                player.Screenshot("guest-friends-off");
+                player.Click("FriendsOff");
                 player.Wait(0.5f);
-                Assert.Null(World.FindComponent<SocialSendFriendRequestFromDialog>());
+                Assert.False(tabs.friendsButton.IsChecked);
+                Assert.False(player.Sees("AddFriend"));
             },
             new JourneyOptions { ScreenFolder = "social" }
         );

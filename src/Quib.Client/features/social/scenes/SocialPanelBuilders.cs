@@ -41,7 +41,7 @@ public static class SocialPanelBuilders
     {
         var panelAt = new Vector3(rightOfButton - PanelWidth / 2f, -(ControlSize.HeaderHeight / 2f + Space.Small + PanelHeight / 2f), -20f);
         var hiddenAt = panelAt + new Vector3(PanelWidth + rightOfButton + Space.Huge, 0f, 0f);
-        var panel = panelContent()
+        var panel = panelContent(out var builder)
             .At(hiddenAt)
             .With(
                 new TweenPosition
@@ -84,7 +84,7 @@ public static class SocialPanelBuilders
             new NotificationConsumer { NotificationType = nameof(TournamentCompleted) }
         );
         return button
-            .Holding(slide, panel, invitations, offers, standings)
+            .Holding(slide, panel, invitations, offers, standings, builder)
             .With(
                 new SubscriptionProvider(),
                 new SocialGenerator(),
@@ -98,59 +98,74 @@ public static class SocialPanelBuilders
             );
     }
 
-    private static SceneObject panelContent()
+    // The panel holds a place for its navigation and for each page; the builder fills them from their templates when the screen starts.
+    private static SceneObject panelContent(out SceneObject builder)
     {
-        var friends = friendsPage().Inactive();
-        var chat = chatPage().Inactive();
-        var notifications = notificationsPage().Inactive();
+        var top = PanelHeight / 2f - Space.Medium;
+        var pageAt = top - ControlSize.Height - Space.Medium - PageHeight / 2f;
+        var navigation = place("MainNav", mainNavPanel(), top - ControlSize.Height / 2f, out var navigationTemplate);
+        var friends = place("Friends", friendsPage(), pageAt, out var friendsTemplate);
+        var chat = place("Chat", chatPage(), pageAt, out var chatTemplate);
+        var notifications = place("Notifications", notificationsPage(), pageAt, out var notificationsTemplate);
+        builder = new SceneObject("PanelBuilder").With(
+            new InstantiateSocialPanel
+            {
+                mainNavPanelTemplate = navigationTemplate,
+                friendsPanelTemplate = friendsTemplate,
+                chatPanelTemplate = chatTemplate,
+                notificationsPanelTemplate = notificationsTemplate,
+            }
+        );
+        return Ui.Panel(PanelWidth, PanelHeight, navigation, friends, chat, notifications).Named("SocialPanel").Solid();
+    }
+
+    private static SceneObject place(string name, SceneObject content, float y, out TriggeredInstantiator template) =>
+        new SceneObject(name + "Place")
+            .At(0f, y, -1f)
+            .With(out template, new TriggeredInstantiator { Template = content.OnLayer(Ui.Layer).AsTemplate() });
+
+    // The three tabs with their badges; each tab's page is given to it when the panel is built.
+    private static SceneObject mainNavPanel()
+    {
         var tabs = Ui.Tabs(
-            tab("social.tab.friends", SocialTabs.friends, friends, out var friendsTab, out var friendsBadge, out var friendsLabel),
-            tab("social.tab.chat", SocialTabs.chat, chat, out var chatTab, out var chatBadge, out var chatLabel),
+            tab("social.tab.friends", SocialTabs.friends, out var friendsTab, out var friendsBadge, out var friendsLabel),
+            tab("social.tab.chat", SocialTabs.chat, out var chatTab, out var chatBadge, out var chatLabel),
             tab(
                     "social.tab.notifications",
                     SocialTabs.notifications,
-                    notifications,
                     out var notificationsTab,
                     out var notificationsBadge,
                     out var notificationsLabel
                 )
                 .With(out Animator notificationsAnimator, new Animator(SocialNotificationsBadgeUpdater.Controller(notificationsBadge.Name)))
         );
-        var top = PanelHeight / 2f - Space.Medium;
-        return Ui.Panel(
-                PanelWidth,
-                PanelHeight,
-                tabs.At(0f, top - ControlSize.Height / 2f, -1f),
-                friends.At(0f, top - ControlSize.Height - Space.Medium - PageHeight / 2f, -1f),
-                chat.At(0f, top - ControlSize.Height - Space.Medium - PageHeight / 2f, -1f),
-                notifications.At(0f, top - ControlSize.Height - Space.Medium - PageHeight / 2f, -1f)
-            )
-            .Named("SocialPanel")
-            .Solid()
-            .With(
-                new SocialPanelTabs
-                {
-                    friendsButton = friendsTab,
-                    chatButton = chatTab,
-                    notificationsButton = notificationsTab,
-                },
-                new SocialFriendsTabBadge { Badge = friendsBadge, Label = friendsLabel },
-                new SocialChatTabBadge { Badge = chatBadge, Label = chatLabel },
-                new SocialNotificationsBadgeUpdater { Badge = notificationsAnimator, Label = notificationsLabel }
-            );
+        return new SceneObject("SocialNavigation", tabs).With(
+            new SocialPanelTabs
+            {
+                friendsButton = friendsTab,
+                chatButton = chatTab,
+                notificationsButton = notificationsTab,
+                FriendsDisabledTooltip = offReason(friendsTab, "FriendsOff", "social.tab.friends.off"),
+                ChatDisabledTooltip = offReason(chatTab, "ChatOff", "social.tab.chat.off"),
+            },
+            new SocialFriendsTabBadge { Badge = friendsBadge, Label = friendsLabel },
+            new SocialChatTabBadge { Badge = chatBadge, Label = chatLabel },
+            new SocialNotificationsBadgeUpdater { Badge = notificationsAnimator, Label = notificationsLabel }
+        );
     }
 
-    private static SceneObject tab(
-        string key,
-        SocialTabs which,
-        SceneObject page,
-        out CheckBox box,
-        out SceneObject badge,
-        out JuxFTPTextArea badgeLabel
-    )
+    // Over a tab that the account may not use, so that the pointer finds why rather than a button that does nothing.
+    private static SceneObject offReason(CheckBox tab, string name, string key)
+    {
+        var reason = Ui.Box(name, TabWidth, ControlSize.Height).Solid().WithTooltip(key).At(0f, 0f, -2f).Inactive();
+        tab.SceneObject.Holding(reason);
+        return reason;
+    }
+
+    private static SceneObject tab(string key, SocialTabs which, out CheckBox box, out SceneObject badge, out JuxFTPTextArea badgeLabel)
     {
         badge = Ui.Badge(null, BadgeWidth, Palette.Danger).Get(out badgeLabel).Inactive();
-        return Ui.Tab(key, page, TabWidth)
+        return Ui.Tab(key, null, TabWidth)
             .Named(which.ToString())
             .Holding(badge.At(TabWidth / 2f - BadgeWidth / 2f - Space.Tiny, ControlSize.Height / 2f - Space.Small, -1f))
             .With(new ChangeTabSubscriber { socialTab = which })
