@@ -63,8 +63,11 @@ public sealed class TutorialMatchJourneys
                 Assert.True(nux.popupShowingFailFeedback);
                 Assert.Null(PlaymatProvider.Find().abilitySelectArea.DisplayedEntity);
                 player.Screenshot("tutorial-wrong-card");
-                player.Wait(NuxProvider.FailFeedbackSeconds + 0.5f);
-                player.WaitUntilGone(refusal);
+                // The note stays to be read, and goes once its five seconds are up.
+                player.Wait(NuxProvider.FailFeedbackSeconds - 1f);
+                Assert.True(player.Sees(refusal));
+                player.Wait(1.5f);
+                player.WaitUntilGone(refusal, seconds: 2f);
 
                 // Once the server takes the step away, the press ends the turn as usual.
                 Run($$$"""{"name":"UninstallEventResponse","handle":"{{{EndTurnHandle}}}"}""");
