@@ -29,6 +29,31 @@ public sealed class CameraTests : Stage
         AssertPixels(((int)x, (int)y, 0xFF0000), (150, 50, 0));
     }
 
+    [Theory]
+    [InlineData(false, 3010f, 0f, 0f, true)]
+    [InlineData(false, 3010f, 0f, 11f, false)]
+    [InlineData(false, 2990f, 0f, 0f, false)]
+    [InlineData(false, 3000.1f, 0f, 0f, false)]
+    [InlineData(true, 3010f, 19f, 0f, true)]
+    [InlineData(true, 3010f, 21f, 0f, false)]
+    [InlineData(true, 5000f, 0f, 0f, false)]
+    public void The_frustum_planes_hold_exactly_what_the_camera_sees(bool orthographic, float x, float y, float z, bool seen)
+    {
+        var camera = new Camera
+        {
+            Orthographic = orthographic,
+            OrthographicSize = 20,
+            FieldOfView = 90,
+            Aspect = 1,
+            Far = 100,
+        };
+        new SceneObject("Camera").At(3000, 0).Rotated(y: 90).With(camera).Spawn();
+        var point = new Vector3(x, y, z);
+
+        Assert.Equal(seen, camera.FrustumPlanes().All(plane => plane.DistanceTo(point) >= 0f));
+        Assert.Equal(seen, camera.WorldToViewportPoint(point) is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f, Z: >= 0.3f and <= 100f });
+    }
+
     [Fact]
     public void Cameras_take_their_turns_by_depth_in_undrawn_frames_too()
     {

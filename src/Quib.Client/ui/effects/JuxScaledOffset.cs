@@ -8,14 +8,17 @@ public sealed class JuxScaledOffset : Behaviour
     [Authored]
     public Transform OffsetAnchor = null!;
 
-    private float y;
+    private Vector3 localPos;
 
     protected override void OnCreate()
     {
-        y = OffsetAnchor.LocalPosition.Y;
+        localPos = new Vector3(OffsetAnchor.LocalPosition.X, OffsetAnchor.LocalPosition.Y, Depth);
         OnFrame();
     }
 
-    protected override void OnFrame() =>
-        Transform.LocalPosition = new Vector3(OffsetAnchor.LocalPosition.X + OffsetAnchor.LocalScale.X, y, Depth);
+    protected override void OnFrame()
+    {
+        localPos.X = OffsetAnchor.LocalPosition.X + OffsetAnchor.LocalScale.X;
+        Transform.LocalPosition = localPos;
+    }
 }

@@ -3,18 +3,18 @@ namespace cindral.renderer;
 /// <summary>Owns some objects and keeps them where the layout area on its object puts them.</summary>
 public sealed class LayoutItemPositioner : Behaviour
 {
-    private List<SceneObject> items = [];
+    private List<SceneObject> objectses = [];
     private LayoutArea area = null!;
 
-    public IReadOnlyList<SceneObject> Items => items;
+    public IReadOnlyList<SceneObject> Items => objectses;
 
     public Bounds EncapsulatingBounds => area.Bounds.Bounds;
 
     public void SetItems(IEnumerable<SceneObject> objects)
     {
-        items = [.. objects];
-        items.ForEach(item => item.Transform.SetParent(Transform));
-        area.SetItems(items.ConvertAll(boundsOf));
+        objectses = [.. objects];
+        objectses.ForEach(item => item.Transform.SetParent(Transform));
+        area.SetItems(objectses.ConvertAll(boundsOf));
         OnFrame();
     }
 
@@ -27,7 +27,7 @@ public sealed class LayoutItemPositioner : Behaviour
 
     public void ClearItems()
     {
-        items.ForEach(item => item.Destroy());
+        objectses.ForEach(item => item.Destroy());
         SetItems([]);
     }
 
@@ -36,9 +36,9 @@ public sealed class LayoutItemPositioner : Behaviour
     protected override void OnFrame()
     {
         var places = area.Transforms;
-        for (var i = 0; i < Math.Min(items.Count, places.Count); i++)
-            if (items[i].Exists)
-                places[i].ApplyToTransform(items[i].Transform);
+        for (var i = 0; i < Math.Min(objectses.Count, places.Count); i++)
+            if (objectses[i].Exists)
+                places[i].ApplyToTransform(objectses[i].Transform);
     }
 
     private static Bounds boundsOf(SceneObject item) => item.GetComponent<MonoBounds>()?.Bounds ?? default;

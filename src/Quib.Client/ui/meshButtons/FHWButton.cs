@@ -34,6 +34,9 @@ public class FHWButton : Behaviour, IStyleableButton, IDisposable
     private bool mouseDown;
     private bool isDisposed;
 
+    /// <summary>The renderer that holds the button's mesh, found on first use.</summary>
+    private MeshRenderer? _meshFilter;
+
     [Authored(Optional = true)]
     public string? UpStyleOverride { get; set; }
 
@@ -52,7 +55,7 @@ public class FHWButton : Behaviour, IStyleableButton, IDisposable
 
     public ButtonStates State { get; private set; }
 
-    public Vector3 Size => this.GetComponentOrThrow<MeshRenderer>().SharedMesh?.Bounds.Size ?? Vector3.Zero;
+    public Vector3 Size => (_meshFilter ??= this.GetComponentOrThrow<MeshRenderer>()).SharedMesh?.Bounds.Size ?? Vector3.Zero;
 
     public bool ButtonEnabled
     {

@@ -7,11 +7,17 @@ public sealed class EventsForSelected : RegisteredSubscriber<SelectedData>
     public WiredEvent<bool> IsSelected = new();
 
     private SelectedData? cachedParentModel;
+    private ulong cachedParentModelVersion;
     private bool? cachedSelected;
 
     public override void ParentDirtyUpdate(SelectedData? model)
     {
+        // The same selection at the same version has nothing new to say.
+        if (ReferenceEquals(model, cachedParentModel) && model is not null && model.Version == cachedParentModelVersion)
+            return;
+
         cachedParentModel = model;
+        cachedParentModelVersion = model?.Version ?? 0;
         dirtyUpdate();
     }
 

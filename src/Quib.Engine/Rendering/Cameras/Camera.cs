@@ -159,6 +159,32 @@ public sealed class Camera : Behaviour
 
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(ScreenToViewportPoint(point));
 
+    /// <summary>The six planes that bound what the camera sees (left, right, bottom, top, near, far), each facing inwards.</summary>
+    public Plane[] FrustumPlanes()
+    {
+        Vector3 corner(float x, float y, float distance) => ViewportToWorldPoint(new(x, y, distance));
+        var (n00, n10, n01, n11) = (corner(0f, 0f, Near), corner(1f, 0f, Near), corner(0f, 1f, Near), corner(1f, 1f, Near));
+        var (f00, f10, f01, f11) = (corner(0f, 0f, Far), corner(1f, 0f, Far), corner(0f, 1f, Far), corner(1f, 1f, Far));
+        var centre = (n00 + n11 + f00 + f11) / 4f;
+
+        // Each plane is turned, when need be, so that the middle of the view lies on its positive side.
+        Plane inwards(Vector3 a, Vector3 b, Vector3 c)
+        {
+            var plane = new Plane(a, b, c);
+            return plane.DistanceTo(centre) >= 0f ? plane : new Plane(-plane.Normal, -plane.Distance);
+        }
+
+        return
+        [
+            inwards(n00, n01, f00),
+            inwards(n10, f10, n11),
+            inwards(n00, f00, n10),
+            inwards(n01, n11, f01),
+            inwards(n00, n10, n01),
+            inwards(f00, f01, f10),
+        ];
+    }
+
     /// <summary>The width and height, in world units, of what the camera sees at a distance.</summary>
     public Vector2 ViewSizeAt(float distance)
     {

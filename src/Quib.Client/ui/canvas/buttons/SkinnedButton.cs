@@ -7,12 +7,13 @@ public sealed class SkinnedButton : Behaviour, IPointerDownTarget, IPointerUpTar
     public WiredEvent<ButtonStates> onStateChange = new();
 
     private readonly HashSet<int> pointersWithin = [];
+    private bool pointerDown;
     private int? activePointer;
     private ButtonStates? previousState;
 
     public ButtonStates State =>
         !Interactable ? ButtonStates.Disabled
-        : activePointer is not null ? ButtonStates.Down
+        : pointerDown ? ButtonStates.Down
         : pointersWithin.Count > 0 ? ButtonStates.Over
         : ButtonStates.Up;
 
@@ -31,14 +32,14 @@ public sealed class SkinnedButton : Behaviour, IPointerDownTarget, IPointerUpTar
     public void OnPointerDown(PointerRecord pointer)
     {
         if (pointer.IsPrimary)
-            activePointer = pointer.PointerId;
+            (pointerDown, activePointer) = (true, pointer.PointerId);
         updateState();
     }
 
     public void OnPointerUp(PointerRecord pointer)
     {
         if (activePointer == pointer.PointerId)
-            activePointer = null;
+            (pointerDown, activePointer) = (false, null);
         updateState();
     }
 
@@ -56,7 +57,7 @@ public sealed class SkinnedButton : Behaviour, IPointerDownTarget, IPointerUpTar
 
     protected override void OnEnabled()
     {
-        activePointer = null;
+        (pointerDown, activePointer) = (false, null);
         updateState();
     }
 

@@ -22,10 +22,29 @@ public sealed class FadeWithScroll : CanvasBehaviour
     [Authored]
     public float fadeOverDistance = 1f;
 
+    private readonly Vector3[] scrollCorners = new Vector3[4];
+    private readonly Vector3[] contentCorners = new Vector3[4];
+    private ScrollView scroll = null!;
+    private RectTransform rectTransform = null!;
+
+    protected override void OnCreate() => (scroll, rectTransform) = (this.GetComponentOrThrow<ScrollView>(), RectTransform);
+
     protected override void OnFrame()
     {
-        var (content, view) = (this.GetComponentOrThrow<ScrollView>().Content.RectIn(Transform), RectTransform.Rect);
-        var reach = (enabledWhenGreater ? content.Max - view.Max : view.Min - content.Min)[(int)axis] + fadeOverDistance;
-        toFade.Alpha = reach > 0f ? 1f - Scalar.Clamp01(fadeOverDistance) / reach : 0f;
+        // Corners run lower left, upper left, upper right, lower right: the top and right edges lie at the third.
+        scroll.Content.GetWorldCorners(contentCorners);
+        rectTransform.GetWorldCorners(scrollCorners);
+        var (corner, coordinate) = axis switch
+        {
+            Axis.Y => (enabledWhenGreater ? 2 : 0, 1),
+            Axis.X => (enabledWhenGreater ? 2 : 0, 0),
+            _ => throw new NotImplementedException($"No fading along {axis}."),
+        };
+        var reach =
+            contentCorners[corner][coordinate]
+            - scrollCorners[corner][coordinate]
+            + (enabledWhenGreater ? fadeOverDistance : -fadeOverDistance);
+        toFade.Alpha =
+            reach != 0f && (enabledWhenGreater ? reach > 0f : reach < 0f) ? 1f - Scalar.Clamp01(fadeOverDistance) / MathF.Abs(reach) : 0f;
     }
 }

@@ -10,11 +10,13 @@ public sealed class AnimateSliderValue : Behaviour
     public string propertyName = "value";
 
     private Animator animator = null!;
+    private int propertyHash;
     private AnimatorParameter? property;
 
     protected override void OnCreate()
     {
-        property = this.GetComponentOrThrow(out animator).Parameters.FirstOrDefault(parameter => parameter.Name == propertyName);
+        propertyHash = Animator.Hash(propertyName);
+        property = this.GetComponentOrThrow(out animator).GetProperty(propertyHash);
         if (slider.Exists() && property is not null)
             return;
         Log.Error(slider.Exists() ? $"The animator has no parameter \"{propertyName}\"." : $"{Name} has no slider to follow.", this);
@@ -24,8 +26,8 @@ public sealed class AnimateSliderValue : Behaviour
     protected override void OnFrame()
     {
         if (property!.Kind == ParameterKind.Int)
-            animator.SetInt(property.Hash, (int)MathF.Round(slider.Value));
+            animator.SetInt(propertyHash, (int)MathF.Round(slider.Value));
         else
-            animator.SetFloat(property.Hash, slider.Value);
+            animator.SetFloat(propertyHash, slider.Value);
     }
 }

@@ -9,9 +9,13 @@ public sealed class RectTransformTargetWrapper : CanvasBehaviour
     [Authored]
     public Vector2 padding;
 
+    private RectTransform? myTransform;
+
+    protected override void OnCreate() => myTransform = RectTransform;
+
     protected override void OnFrame()
     {
-        if (target.Exists())
-            (RectTransform.Position, RectTransform.SizeDelta) = (target.Position, target.SizeDelta + padding);
+        if (target.Exists() && myTransform is not null)
+            (myTransform.Position, myTransform.SizeDelta) = (target.Position, target.SizeDelta + padding);
     }
 }

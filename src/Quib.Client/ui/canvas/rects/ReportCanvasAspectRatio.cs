@@ -3,6 +3,9 @@ namespace fhw.core.ui.canvas;
 /// <summary>Announces a canvas's width over its height when asked.</summary>
 public sealed class ReportCanvasAspectRatio : Behaviour
 {
+    /// <summary>Carries the reported ratio to the listeners wired in the scene.</summary>
+    public sealed class AspectRatioEvent : WiredEvent<float>;
+
     [Authored(Optional = true)]
     public Canvas? canvas;
 
@@ -10,7 +13,7 @@ public sealed class ReportCanvasAspectRatio : Behaviour
     public bool invertValue;
 
     [Authored]
-    public WiredEvent<float> onAspectRatioReport = new();
+    public AspectRatioEvent onAspectRatioReport = new();
 
     public void Input_ReportNow()
     {

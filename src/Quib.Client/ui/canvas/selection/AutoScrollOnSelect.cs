@@ -14,6 +14,8 @@ public sealed class AutoScrollOnSelect : CanvasBehaviour, ISelectTarget
     private RectTransform? scrollRectTransform;
     private RectTransform? contentRectTransform;
     private RectTransform? itemRectTransform;
+    private readonly Vector3[] cornersScratch = new Vector3[4];
+    private readonly Vector2[] convertedCornersScratch = new Vector2[4];
     private Routine? scrollingRoutine;
     private bool initialized;
 
@@ -22,13 +24,14 @@ public sealed class AutoScrollOnSelect : CanvasBehaviour, ISelectTarget
         if (
             !initialize()
             || (limitToInputModuleType != "" && limitToInputModuleType != record.System.GetCurrentModuleType())
-            || (scrollRect, contentRectTransform, itemRectTransform) is not ({ } view, { } content, { } item)
+            || (scrollRect, scrollRectTransform, contentRectTransform, itemRectTransform)
+                is not
+                ({ } view, { } viewport, { } content, { } item)
         )
             return;
 
         var start = content.AnchoredPosition;
-        view.Reveal(item);
-        var target = content.AnchoredPosition;
+        var target = start + revealingShift(view, viewport, item);
         StopRoutine(scrollingRoutine);
         scrollingRoutine = StartRoutine(
             new InverseLerpOverTime(
@@ -40,6 +43,24 @@ public sealed class AutoScrollOnSelect : CanvasBehaviour, ISelectTarget
     }
 
     protected override void OnStart() => initialize();
+
+    /// <summary>How far the content must move, on each axis the view scrolls along, to bring the item's nearer edge to the viewport's.</summary>
+    private Vector2 revealingShift(ScrollView view, RectTransform viewport, RectTransform item)
+    {
+        // Corners are measured from the viewport's lower left: the first is the item's lower left, the third its upper right.
+        var room = viewport.Rect;
+        item.GetWorldCorners(cornersScratch);
+        for (var i = 0; i < 4; i++)
+            convertedCornersScratch[i] = (Vector2)viewport.InverseTransformPoint(cornersScratch[i]) - room.Min;
+
+        var (low, high) = (convertedCornersScratch[0], convertedCornersScratch[2]);
+        float along(bool scrolls, float from, float to, float size) =>
+            !scrolls ? 0f
+            : from < 0f ? -from
+            : to > size ? size - to
+            : 0f;
+        return new(along(view.Horizontal, low.X, high.X, room.Width), along(view.Vertical, low.Y, high.Y, room.Height));
+    }
 
     /// <summary>Finds the view, its viewport, its content and the content's child that holds this element; false without a view.</summary>
     private bool initialize()

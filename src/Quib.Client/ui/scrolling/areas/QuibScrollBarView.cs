@@ -7,7 +7,7 @@ public class QuibScrollBarView : ScrollBarView
     public float SmoothTime = 0.3f;
 
     private float yVelocity;
-    private float targetThumbPos;
+    private Vector2 targetThumbPos;
 
     public Vector2 CurrentThumbPos => new(0f, thumbDrag.Percent);
 
@@ -15,12 +15,19 @@ public class QuibScrollBarView : ScrollBarView
     {
         if (IsThumbDragged)
             yVelocity = 0f;
-        else if (!Scalar.Approximately(thumbDrag.Percent, targetThumbPos))
-            thumbDrag.Percent = Scalar.SmoothDamp(thumbDrag.Percent, targetThumbPos, ref yVelocity, SmoothTime, Clock.DeltaTime);
+        else if (!Scalar.Approximately(thumbDrag.Percent, targetThumbPos.Y))
+            thumbDrag.Percent = Scalar.SmoothDamp(thumbDrag.Percent, targetThumbPos.Y, ref yVelocity, SmoothTime, Clock.DeltaTime);
         base.OnFrame();
     }
 
-    protected override void positionThumb() => targetThumbPos = Percent;
+    /// <summary>The thumb stands upright at its own size; it glides to the bar's fraction rather than jumping there.</summary>
+    protected override void sizeAndPositionThumb()
+    {
+        (thumb.Transform.LocalScale, thumb.Transform.LocalRotation) = (Vector3.One, Quaternion.Identity);
+        placeThumbPath();
+        thumbDrag.DragEnabled = ThumbEnabled;
+        targetThumbPos = new(0f, Percent);
+    }
 
     protected override void handleThumbDrag()
     {

@@ -109,7 +109,7 @@ public class ScrollBarView : Behaviour, IHideable, IFHWElement
 
     protected Dragable thumbDrag => field ??= thumb.Transform.GetComponentOrThrow<Dragable>();
 
-    private IFHWButton thumb => WireUtil.Wire(this, ref _thumb, ThumbPath);
+    protected IFHWButton thumb => WireUtil.Wire(this, ref _thumb, ThumbPath);
 
     private IFHWButton increment => WireUtil.Wire(this, ref _increment, IncrementPath);
 
@@ -172,13 +172,23 @@ public class ScrollBarView : Behaviour, IHideable, IFHWElement
         increment.Transform.LocalPosition = new(0f, middle - (track + below) / 2f, InFront);
         decrement.Transform.LocalPosition = new(0f, middle + (track + above) / 2f, InFront);
 
+        sizeAndPositionThumb();
+    }
+
+    /// <summary>Lays the thumb's path along the bar, top to bottom, and puts the thumb at the bar's fraction.</summary>
+    protected virtual void sizeAndPositionThumb()
+    {
+        placeThumbPath();
+        thumbDrag.Percent = Percent;
+    }
+
+    protected void placeThumbPath()
+    {
+        var (track, middle) = (bar.Size.Y, bar.Transform.LocalPosition.Y);
         var reach = (track - sizeOf(thumb).Y) / 2f;
         thumbDrag.LocalBound1 = new(0f, middle + reach, InFront);
         thumbDrag.LocalBound2 = new(0f, middle - reach, InFront);
-        positionThumb();
     }
-
-    protected virtual void positionThumb() => thumbDrag.Percent = Percent;
 
     protected virtual void handleThumbDrag() => Percent = thumbDrag.Percent;
 

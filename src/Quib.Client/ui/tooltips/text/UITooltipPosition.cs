@@ -28,6 +28,9 @@ public sealed class UITooltipPosition : Behaviour
     private FTPTooltip? tooltipRoot;
     private JuxFTPTextArea? label;
     private Camera? uiCamera;
+
+    // Taken once, when the interface camera is first known.
+    private Plane[]? cameraPlanes;
     private bool isActivelyViewed;
 
     protected override void OnStart()
@@ -47,6 +50,8 @@ public sealed class UITooltipPosition : Behaviour
         if (!Device.IsMobile || label is null || tooltipRoot is null || uiCamera is null)
             return;
 
+        cameraPlanes ??= uiCamera.FrustumPlanes();
+
         if (tooltipRoot.Current != 0f && !isActivelyViewed && outOfView())
         {
             isActivelyViewed = true;
@@ -63,16 +68,17 @@ public sealed class UITooltipPosition : Behaviour
         }
     }
 
-    // Wholly outside when every corner of the box lies beyond the same edge of the view.
+    // Wholly outside when every corner of the box lies behind one and the same plane of the view.
     private bool outOfView()
     {
         var box = bounds.Bounds;
-        var corners = (
-            from x in (float[])[box.Min.X, box.Max.X]
-            from y in (float[])[box.Min.Y, box.Max.Y]
-            from z in (float[])[box.Min.Z, box.Max.Z]
-            select uiCamera!.WorldToViewportPoint(new Vector3(x, y, z))
-        ).ToArray();
-        return corners.All(c => c.X < 0f) || corners.All(c => c.X > 1f) || corners.All(c => c.Y < 0f) || corners.All(c => c.Y > 1f);
+        return cameraPlanes!.Any(plane =>
+            (
+                from x in (float[])[box.Min.X, box.Max.X]
+                from y in (float[])[box.Min.Y, box.Max.Y]
+                from z in (float[])[box.Min.Z, box.Max.Z]
+                select plane.DistanceTo(new Vector3(x, y, z))
+            ).All(distance => distance < 0f)
+        );
     }
 }
