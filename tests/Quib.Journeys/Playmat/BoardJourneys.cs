@@ -134,6 +134,15 @@ public sealed class BoardJourneys
                 player.Hover(deckTooltip);
                 Assert.Equal("Your deck · Cards: 33", deckTooltip.Text);
 
+                // The deck's gilt edge is as deep as the deck is thick: twenty cards gone, it narrows.
+                var edge = deckTooltip.SceneObject.GetComponentInChildren<EntityChildCountScaler>()!;
+                var deep = edge.Transform.LocalScale.Z;
+                foreach (var drawn in entities.Player1Zones.Deck!.Children.Take(20).ToList())
+                    entities.Remove(drawn.EntityID);
+                player.Wait(0.2f);
+                Assert.True(edge.Transform.LocalScale.Z < deep * 0.5f, $"the edge went from {deep} to {edge.Transform.LocalScale.Z}");
+                player.Screenshot("deck-thinned");
+
                 // Resting on a bench card pops a larger copy of it out, after a moment; moving away puts it back.
                 var benched = entities.Player1Zones.Bench!.Children[1];
                 var card = Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == benched.EntityID);

@@ -285,13 +285,18 @@ public sealed class PlaymatSide
         return hand.With(new EntityPlayArea { Rise = HandRise }, new EntityChildRenderer());
     }
 
-    /// <summary>The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer.</summary>
+    /// <summary>
+    /// The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer. The stack's gilt edge shows below
+    /// its near side, as deep as the deck is thick, and narrows as cards leave.
+    /// </summary>
     private SceneObject DeckPile()
     {
+        var entity = new EntityObject();
         var deck = new SceneObject(
             "Deck",
             [
                 BoardPrint.Slot("Print", label: PlaymatTexts.Deck),
+                DeckEdge(entity),
                 .. Enumerable
                     .Range(0, DeckLayers)
                     .Select(layer =>
@@ -314,7 +319,7 @@ public sealed class PlaymatSide
             .At(PilesX, BoardPrint.Lift, DeckZ)
             .With(
                 new SubscriptionProvider(),
-                Deck = new EntityObject(),
+                Deck = entity,
                 DeckAnimator = new ClipPlayer(ShuffleClip(), FromBottomClip(), FromBottomClosedClip(), PlaceOnBottomClip()),
                 new SetFlagFromAnimEvent()
             )
@@ -333,6 +338,45 @@ public sealed class PlaymatSide
     }
 
     private JuxFTPTextArea deckCount = null!;
+
+    /// <summary>The cards of a deck as a match starts with them: a deck this full stands at its whole height.</summary>
+    private const float FullDeck = 60f;
+
+    /// <summary>
+    /// The deck's edge: a gilt strip flat on the board under the near side of the stack, hung from that side so that it grows away
+    /// from the cards. Its depth follows the deck's count, and it goes with the last card.
+    /// </summary>
+    private static SceneObject DeckEdge(EntityObject deck)
+    {
+        var strip = new SceneObject("Strip")
+            .Rotated(90f)
+            .At(0f, 0f, -0.5f)
+            .With(
+                new MeshRenderer
+                {
+                    SharedMesh = Mesh.UnitQuad,
+                    SharedMaterial = new(Shader.Plain) { Color = Color.Lerp(Palette.Night, Palette.Brass, EdgeShade) },
+                }
+            );
+        return new SceneObject("Edge", strip)
+            .At(0f, DeckThickness / 2f, -BoardPrint.CardHeight / 2f)
+            .With(
+                new EntityChildCountScaler
+                {
+                    Entity = deck,
+                    FullSize = FullDeck,
+                    BaseScale = new(BoardPrint.CardWidth, 1f, FullDeckEdge),
+                    ScaleY = false,
+                    ScaleZ = true,
+                }
+            );
+    }
+
+    /// <summary>How deep the edge of a full deck shows below it, in board units.</summary>
+    private const float FullDeckEdge = 0.12f;
+
+    /// <summary>How much darker than brass the edge is, so that it reads as the side of the stack.</summary>
+    private const float EdgeShade = 0.7f;
 
     private SceneObject DiscardPile() =>
         new SceneObject("Discard", BoardPrint.Slot("Print", label: PlaymatTexts.Discard), Count("DiscardCount", out discardCount))
