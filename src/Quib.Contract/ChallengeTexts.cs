@@ -99,5 +99,6 @@ public static class ChallengeTexts
     public const string CalloutPack = "challenge.callout.pack";
     public const string LargePrize = "challenge.league.largeprize";
     public const string TrainerDeck = "challenge.league.trainerdeck";
+    public const string YourDeck = "challenge.league.yourdeck";
     public const string LargePrizeCount = "challenge.league.largeprize.count";
 }

@@ -82,6 +82,36 @@ public static class AffinityUtil
     public static string LargeIconPath(VexlingTypes type) =>
         IconNames.TryGetValue(type, out var name) ? string.Format(CultureInfo.InvariantCulture, CardNaming.EnergySymbol, name) : "";
 
+    /// <summary>The bundle that holds the pictures of a kind of reward product; empty for a kind that has none of its own here.</summary>
+    public static string ProductTypeToBundleConst(ProductTypes productType) =>
+        productType switch
+        {
+            ProductTypes.Coins => BundleNames.Coins,
+            ProductTypes.DeckBox => BundleNames.DeckBoxes,
+            ProductTypes.Packs => BundleNames.Packs,
+            ProductTypes.Sleeve => BundleNames.Sleeves,
+            _ => "",
+        };
+
+    /// <summary>
+    /// The picture that a quest or an affinity presents for a reward: a product's image in the bundle of its kind, or where its kind has
+    /// no bundle (a theme deck, an avatar item) or its image is already a whole request, where the rewards find it; else the one given.
+    /// </summary>
+    public static string RewardPictureOf(Guid productID, string otherwise)
+    {
+        if (productID == Guid.Empty || Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(productID)) is not { } product)
+            return otherwise;
+        if (product.TryGetOne<ImageLookup>()?.ImageName is not { Length: > 0 } image)
+            return otherwise;
+        var type = product.TryGetOne<ProductComponent>()?.ProductType;
+        return
+            type is { } kind
+            && ProductTypeToBundleConst(kind) is { Length: > 0 } bundle
+            && !image.Contains(RewardImageUtil.RequestMarker, StringComparison.Ordinal)
+            ? AssetBundleNames.FormatAssetRequest(bundle, image)
+            : RewardImageUtil.AssetRequestFor(type, image);
+    }
+
     /// <summary>The mark of a quest's worth.</summary>
     public static string QuestPriorityToIconName(QuestPriority priority) =>
         priority switch

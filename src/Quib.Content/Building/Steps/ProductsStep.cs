@@ -163,9 +163,11 @@ public sealed class ProductsStep : IContentStep
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
             TreasureBox chest => ChestPictures(chest),
             CurrencyItem => [],
+            // The default box stands in for a missing box in either bundle of boxes.
             DeckBox { Image: BundleNames.DefaultDeckBox } =>
             [
                 Box(BundleNames.DeckBoxes),
+                Box(BundleNames.ThemeDeckBoxes),
                 Flat(),
                 Flat(BundleNames.DefaultDeckBoxFlat),
                 Flap(BundleNames.BigFlap, 0, FrontWidth),

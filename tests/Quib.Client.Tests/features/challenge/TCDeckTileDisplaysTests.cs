@@ -97,10 +97,56 @@ public sealed class TCDeckTileDisplaysTests : ThemedFixture
             Assert.Equal((complete ? lit : dim, complete ? lit : dim), (trophy.Color, backer.Color));
     }
 
-    private static DeckRecord Deck(string name, int unlocked)
+    [Fact]
+    public void The_material_box_follows_the_selected_decks_box_and_keeps_one_data_for_the_scene()
+    {
+        new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().Spawn();
+        Finder.ClearCache();
+        var view = new SceneObject("Box")
+            .With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = new(Shader.Plain, null) })
+            .With(out SubscriptionProvider boxProvider, new SubscriptionProvider())
+            .With(out AssetBundleMaterial material, new AssetBundleMaterial { RunOnStart = false })
+            .With(new DisplaySelectedTCBundleBox { material = material });
+        Show(
+            new SceneObject(
+                "Hall",
+                new SceneObject("PlayerDeckBox", view).With(new SetupTCDeckboxData { deckBoxProvider = boxProvider })
+            ).With(out SubscriptionProvider hall, new SubscriptionProvider())
+        );
+        var selected = new SelectedData<TCDeckData>(null);
+        hall.SetData(new DataComposition(selected));
+        Step();
+
+        // Without a selected deck nothing is made.
+        Assert.Null(boxProvider.Data);
+
+        selected.Selected = new TCDeckData(Deck("Ember Deck", 0, box: "emberbox"), selected);
+        Step();
+        var data = boxProvider.Data!.TryGetOne<TCDeckBoxData>()!;
+        Assert.Equal("pcdBoxes/emberbox", data.AssetName);
+        Assert.Equal("pcdBoxes/emberbox", material.AssetName);
+        Assert.Equal("pcdBoxes/_default_deckbox", material.DefualtAssetRequest);
+
+        selected.Selected = new TCDeckData(Deck("Tide Deck", 0, box: "tidebox"), selected);
+        Step();
+        Assert.Same(data, boxProvider.Data!.TryGetOne<TCDeckBoxData>());
+        Assert.Equal("pcdBoxes/tidebox", material.AssetName);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("oldember", "emberbox")]
+    [InlineData("tidebox", "tidebox")]
+    [InlineData("", "")]
+    public void A_renamed_box_is_looked_up_under_its_new_name(string stored, string expected) =>
+        Assert.Equal(expected, QuibDeckExtensions.CurrentBoxName(stored, new Dictionary<string, string> { ["oldember"] = "emberbox" }));
+
+    private static DeckRecord Deck(string name, int unlocked, string? box = null)
     {
         var attributes = new MutableAttributes();
         attributes.SetAttribute(GameAttributes.Int201360, unlocked + 1);
+        if (box is not null)
+            attributes.SetAttribute(GameAttributes.BoxImage, box);
         return new(new DeckID(Guid.NewGuid()), name, null, attributes, null);
     }
 

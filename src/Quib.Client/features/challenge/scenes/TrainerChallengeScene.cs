@@ -300,7 +300,8 @@ public static class TrainerChallengeScene
         return new SceneObject(
             "CurrentTrainer",
             pill,
-            TrainerDeckBox().At(FigureWidth / 2f + 3f * Space.Huge + Space.Large, Space.Large)
+            TrainerDeckBox().At(FigureWidth / 2f + 3f * Space.Huge + Space.Large, Space.Large),
+            PlayerDeckBox().At(-FigureWidth / 2f - 3f * Space.Huge - Space.Large, Space.Large)
         ).At(StageX, StageY - FigureHeight / 2f - Space.Medium, -4f);
     }
 
@@ -330,6 +331,33 @@ public static class TrainerChallengeScene
                 rightDeckBox = rightTexture,
             }
         );
+    }
+
+    /// <summary>
+    /// Across the trainer's name from their box, the box of the selected deck, drawn on a flat mesh whose material shows the box's
+    /// picture; until a deck is chosen it shows the default box.
+    /// </summary>
+    private static SceneObject PlayerDeckBox()
+    {
+        var picture = new SceneObject("Box")
+            .Scaled(TrainerBoxSize, TrainerBoxSize)
+            .With(
+                new MeshRenderer
+                {
+                    SharedMesh = Mesh.UnitQuad,
+                    SharedMaterial = new(Shader.Plain, Resources.Load<Texture>(ArtNames.DefaultDeckBox)),
+                }
+            )
+            .With(out SubscriptionProvider boxProvider, new SubscriptionProvider())
+            .With(out AssetBundleMaterial material, new AssetBundleMaterial { RunOnStart = false })
+            .With(new DisplaySelectedTCBundleBox { material = material });
+        return new SceneObject(
+            "PlayerDeckBox",
+            picture,
+            Ui.Caption(ChallengeTexts.YourDeck, TrainerBoxSize + 2f * Space.Large).At(0f, -TrainerBoxSize / 2f - Space.Medium)
+        )
+            .With(new SetupTCDeckboxData { deckBoxProvider = boxProvider })
+            .OnLayer(Ui.Layer);
     }
 
     /// <summary>The league's trainers in order: portrait, name, stars, and a lock on those not yet open.</summary>

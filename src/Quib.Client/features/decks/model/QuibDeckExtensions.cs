@@ -28,6 +28,12 @@ public static class QuibDeckExtensions
             .Select(colours => colours + "deckbox")
             .ToHashSet();
 
+    /// <summary>
+    /// The new name of each deck box that was renamed, by its old name, so that a deck saved under the old name still finds its box. No
+    /// box of ours has been renamed yet.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> oldDeckLookup = new Dictionary<string, string>();
+
     private static ArchetypesUtil archUtil => Finder.FindOrThrow<ArchetypesUtil>();
     private static FormatLegalityProvider formatProvider => Finder.FindOrThrow<FormatLegalityProvider>();
 
@@ -75,6 +81,10 @@ public static class QuibDeckExtensions
     /// <summary>How many of a trainer-challenge deck's further cards have been won.</summary>
     public static int Unlocks(this DeckRecord? deck) =>
         Math.Clamp(deck.Peek(A.Int201360) - 1 ?? PlayScreenModel.Find()?.ResultsOf(deck)?.Wins ?? 0, 0, deck.MaxUnlocks());
+
+    /// <summary>The box name that a deck's stored box name stands for now: the renamed one, or the name as it stands.</summary>
+    public static string CurrentBoxName(string boxName, IReadOnlyDictionary<string, string> renamed) =>
+        renamed.TryGetValue(boxName, out var current) ? current : boxName;
 
     public static string DeckImage(this DeckRecord deck) => DeckImage(deck.Attributes.AsReadOnly);
 

@@ -49,7 +49,7 @@ public sealed class AffintiyRewardPresentationAnimationController : Subscriber<Q
         var product = reward.RewardProductID is { } id ? (Guid)id : Guid.Empty;
         var record = new PrizeWheelRewardData(product, reward.RewardAmount, reward.RewardType ?? "", null, reward.Name ?? "", null);
         RewardImage.PrizeID = product;
-        RewardImage.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf(product, record.ImageURL);
+        RewardImage.PrizeImage = AffinityUtil.RewardPictureOf(product, record.ImageURL);
         RewardImage.PrizeAmount = reward.RewardAmount.ToString(CultureInfo.CurrentCulture);
         var card = QuestRewardCard.CardOf(reward);
         RewardImage.SceneObject.SetActive(card is null);

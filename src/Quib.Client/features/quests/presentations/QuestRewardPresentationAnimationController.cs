@@ -67,7 +67,7 @@ public sealed class QuestRewardPresentationAnimationController : Subscriber<Ques
         var type = first.RewardType ?? "";
         var product = first.RewardProductID is { } id ? (Guid)id : Guid.Empty;
         RewardImage.PrizeID = product;
-        RewardImage.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf(
+        RewardImage.PrizeImage = AffinityUtil.RewardPictureOf(
             product,
             new PrizeWheelRewardData(product, first.RewardAmount, type, null, first.Name ?? "", null).ImageURL
         );

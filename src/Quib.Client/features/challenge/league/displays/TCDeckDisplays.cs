@@ -98,6 +98,44 @@ public sealed class DisplaySelectedTCDeckbox : VersionedSubscriber<SelectedData<
 }
 
 /// <summary>
+/// Gives the selected deck's box to the material view of the deck box: the first selected deck makes its data, every later one only
+/// changes the box it names; nothing while no deck is selected.
+/// </summary>
+public sealed class SetupTCDeckboxData : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    /// <summary>The provider of the material view, below this one's own provider.</summary>
+    [Authored]
+    public SubscriptionProvider deckBoxProvider = null!;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Selected is not { } selected)
+            return;
+        if (deckBoxProvider.Data?.TryGetOne<TCDeckBoxData>() is not { } box)
+        {
+            box = new TCDeckBoxData("");
+            deckBoxProvider.SetData(new DataComposition(box));
+        }
+        var name = QuibDeckExtensions.CurrentBoxName(selected.Deck.Peek(GameAttributes.BoxImage) ?? "", QuibDeckExtensions.oldDeckLookup);
+        box.AssetName = AssetBundleNames.FormatAssetRequest(TCDeckBoxData.MaterialBundle, name);
+    }
+}
+
+/// <summary>Puts the box that its data names on its material, and the default box in its place while that one cannot be loaded.</summary>
+public sealed class DisplaySelectedTCBundleBox : VersionedSubscriber<TCDeckBoxData>
+{
+    [Authored]
+    public AssetBundleMaterial material = null!;
+
+    protected override void dirtyUpdate()
+    {
+        material.DefualtAssetRequest = AssetBundleNames.FormatAssetRequest(TCDeckBoxData.MaterialBundle, TCDeckBoxData.DefaultAssetName);
+        material.AssetName = Model.AssetName;
+        material.LoadAsset();
+    }
+}
+
+/// <summary>
 /// The box of the selected trainer's deck: one box, or a left and a right half for a two-tone box, each found in the manifest as the
 /// versus intro finds the boxes of its players; nothing while no trainer is selected.
 /// </summary>
