@@ -301,7 +301,8 @@ public static class TrainerChallengeScene
             "CurrentTrainer",
             pill,
             TrainerDeckBox().At(FigureWidth / 2f + 3f * Space.Huge + Space.Large, Space.Large),
-            PlayerDeckBox().At(-FigureWidth / 2f - 3f * Space.Huge - Space.Large, Space.Large)
+            // Beside the trainer's feet, clear of the name and of the screen's edge.
+            PlayerDeckBox().At(-FigureWidth / 2f - Space.Medium - TrainerBoxSize / 2f, TrainerBoxSize + Space.Huge + Space.Large)
         ).At(StageX, StageY - FigureHeight / 2f - Space.Medium, -4f);
     }
 
@@ -334,7 +335,7 @@ public static class TrainerChallengeScene
     }
 
     /// <summary>
-    /// Across the trainer's name from their box, the box of the selected deck, drawn on a flat mesh whose material shows the box's
+    /// Across the trainer from their box, the box of the selected deck, drawn on a flat mesh whose material shows the box's
     /// picture; until a deck is chosen it shows the default box.
     /// </summary>
     private static SceneObject PlayerDeckBox()
