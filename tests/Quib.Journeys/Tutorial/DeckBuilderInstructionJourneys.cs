@@ -99,6 +99,7 @@ public sealed class DeckBuilderInstructionJourneys
                 player.WaitUntilShown("1 / 60");
                 player.Click("SaveDeck");
                 player.WaitUntilShown("SaveDeckNow");
+                player.WaitUntilShown("1 card");
                 waitForLine(player, 6);
                 waitForPlacedBubble(player, "deckbuilder-savedialog", size);
                 player.Click(DeckBuilderInstructions.NextName);

@@ -38,7 +38,8 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     protected override void modelChanged()
     {
         var deck = Model.DeckValue;
-        countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
+        var count = deck.Cards.Count();
+        countLabel.Text = L.LT(count == 1 ? DeckViewTexts.OneCard : DeckViewTexts.CardCount, count) ?? "";
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
         cards?.RenderData.SetItems(sortedCards);
         carousel?.SetData(ActiveTab is { } tab ? tab.cards : sortedCards);
