@@ -40,6 +40,12 @@ public sealed record ServerOptions(string DataFolder)
 
     public static readonly TimeSpan DefaultLoneQueueWait = TimeSpan.FromSeconds(4);
 
+    /// <summary>
+    /// When the catalogue's newest set joins the limited formats that take it. Until then the player's decks that hold its cards carry
+    /// that time for each of those formats, so that a tournament's deck list can say why. None: every set is legal at once.
+    /// </summary>
+    public DateTimeOffset? NewSetLegalFrom { get; init; }
+
     /// <summary>The script by which every tournament game is dealt, as a versus request may ask for one; none plays them in full.</summary>
     public string? TournamentGameScript { get; init; }
 

@@ -1,4 +1,5 @@
 using Quib.Content.Avatars;
+using Quib.LocalServer.Cards;
 
 namespace Quib.LocalServer.Decks;
 
@@ -46,5 +47,25 @@ internal static class DeckHandlers
         request
             .Server.Service<DeckShelf>()
             .Of(request.AccountId)
-            .FindAll(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck) == ofAvatars);
+            .FindAll(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck) == ofAvatars)
+            .ConvertAll(deck => WithLegalFrom(request, deck));
+
+    /// <summary>
+    /// A deck that holds a card of the newest set, while that set is still to join the limited formats, with the time from which each
+    /// of them takes it, by format id.
+    /// </summary>
+    private static Deck WithLegalFrom(Request request, Deck deck)
+    {
+        if (request.Server.Options.NewSetLegalFrom is not { } from || from <= request.Server.Now)
+            return deck;
+        var newest = request.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy).MaxBy(set => set.Number);
+        if (newest is null || !deck.Cards.Any(card => request.Catalog.FindCard(card)?.Set == newest))
+            return deck;
+        return deck.With(
+            AttributeIds.DeckDefects,
+            Formats
+                .Limited.Where(newest.Formats.Contains)
+                .ToDictionary(format => FormatIds.ByName[format], _ => from.ToUnixTimeMilliseconds())
+        );
+    }
 }

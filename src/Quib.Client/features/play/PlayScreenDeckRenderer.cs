@@ -4,7 +4,8 @@ namespace jux.play;
 
 /// <summary>
 /// A row of a play screen's deck list: the deck's box, whole or in two halves, its name and colours, a star for a favourite, a mark
-/// when a card of it is banned, and, while the row is chosen, a button that shows the deck's cards.
+/// when a card of it is banned, a mark when a tournament's format does not take one of its cards yet, and, while the row is chosen, a
+/// button that shows the deck's cards.
 /// </summary>
 public sealed class PlayScreenDeckRenderer : EzListItemRenderer
 {
@@ -37,6 +38,10 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
     [Authored]
     public SceneObject bannedIcon = null!;
 
+    /// <summary>Shown while a card of the deck belongs to a set that the tournament's format takes only from a later time.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? IsNewSetIllegalIconRenderer;
+
     [Authored(Optional = true)]
     public SceneObject? favoriteIcon;
 
@@ -49,6 +54,9 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
     public List<ArchetypeID> DefectiveList { get; } = [];
 
     public bool isDefective { get; private set; }
+
+    /// <summary>In the tournament scene, the tournament's format takes a card of the deck only from a time still to come.</summary>
+    public bool isNewSetIllegal { get; private set; }
 
     private BannedItemManager? bans;
     private PlayScreenModel? scenarioModel;
@@ -93,6 +101,7 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
     {
         DeckData = deck;
         isDefective = false;
+        isNewSetIllegal = false;
         checkIfDefective();
     }
 
@@ -105,7 +114,8 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
 
     /// <summary>
     /// Marks a deck that holds a card banned in the kind of game being chosen, and keeps it from being chosen; a card banned only
-    /// elsewhere leaves it as it is.
+    /// elsewhere leaves it as it is. In the tournament scene a deck that the tournament's format takes only later is marked too, and
+    /// stays clickable so that the list can say why.
     /// </summary>
     public void checkIfDefective()
     {
@@ -117,9 +127,27 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
         shownFormat = currentFormat();
         isDefective = DefectiveList.Count > 0;
         var valid = !isDefective || validForCurrentFormat();
+        isNewSetIllegal = newSetIllegal();
+        IsNewSetIllegalIconRenderer?.SetActive(isNewSetIllegal);
         bannedIcon.SetActive(!valid);
         if (GetComponent<Collider>() is { } row)
-            row.Enabled = valid;
+            row.Enabled = valid || isNewSetIllegal;
+    }
+
+    /// <summary>
+    /// The deck's legal-from times, one a format, against the server's clock, for a tournament other than a friend's. A deck without a
+    /// time for the tournament's format has nothing that waits, and is not marked.
+    /// </summary>
+    private bool newSetIllegal()
+    {
+        if (
+            DeckData?.Attributes.GetAttribute(GameAttributes.DeckDefects).Value is not { Count: > 0 } legalFrom
+            || scenarioModel?.OpponentType == MatchSetupTypes.Opponent.Friend
+            || currentFormat().Tournament is not { } format
+        )
+            return false;
+        return legalFrom.TryGetValue(DeckValidationFormats.GetValidationTypeID(format.ToString()), out var from)
+            && GameClock.GameTimeNowAsLong < from;
     }
 
     /// <summary>No card of the deck is banned in the kind of game chosen on the screen, or in the tournament's format there.</summary>

@@ -61,7 +61,7 @@ public static class PlayScreenDeckRow
             box.With(loader).With(renderer.deckBox = new DeckImageRenderer { assetBundleMaterial = loader });
         }
         var textLeft = -width / 2f + boxSize + 2f * Space.Medium;
-        var markRoom = ControlSize.Icon + ControlSize.Smallest + MarkSize + 2f * Space.Small;
+        var markRoom = ControlSize.Icon + ControlSize.Smallest + 2f * MarkSize + 3f * Space.Small;
         var textWidth = width - boxSize - 3f * Space.Large - markRoom;
         var bannedMark = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned");
         // Its own collider lets the pointer find the mark, which explains itself.
@@ -70,6 +70,9 @@ public static class PlayScreenDeckRow
         var bannedAt = width / 2f - Space.Large;
         var viewAt = bannedAt - ControlSize.Icon / 2f - Space.Small - ControlSize.Smallest / 2f;
         var favouriteAt = viewAt - ControlSize.Smallest / 2f - Space.Small - MarkSize / 2f;
+        // A deck that the tournament's format takes only later.
+        var waiting = Ui.Icon(Icons.Hourglass, MarkSize, Palette.Chosen).Named("NewSetNotLegal").Inactive();
+        var waitingAt = favouriteAt - MarkSize - Space.Small;
         var viewer = viewDeck ? new PlayScreenViewDeckBehaviour() : null;
         var view = viewer is null
             ? null
@@ -93,13 +96,15 @@ public static class PlayScreenDeckRow
                     .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
                 Ui.Icon(Icons.StarFilled, MarkSize, Palette.Chosen).Named("Favourite").As(out var favourite).At(favouriteAt, 0f, -1f),
                 view,
-                bannedMark.Get(out SpriteWidget banned).At(bannedAt, 0f, -1f)
+                bannedMark.Get(out SpriteWidget banned).At(bannedAt, 0f, -1f),
+                waiting.At(waitingAt, 0f, -1f)
             )
             .Set<PlayScreenDeckRenderer>(row =>
             {
                 row.nameLabel = name;
                 row.colorsLabel = colours;
                 row.bannedIcon = banned.SceneObject;
+                row.IsNewSetIllegalIconRenderer = waiting;
                 row.favoriteIcon = favourite;
                 row.viewDeckButton = viewer;
             });

@@ -27,7 +27,7 @@ public sealed class TournamentDeckListDataSource : EzDataSource<PlayScreenDeckRe
     }
 
     /// <summary>A deck that a newly released set has made illegal may not enter.</summary>
-    public bool IsNewSetIllegal(EzListItemRenderer row) => row.RenderData.Value is DeckRecord deck && DeckValidityUtil.HasBannedCard(deck);
+    public bool IsNewSetIllegal(EzListItemRenderer row) => row is PlayScreenDeckRenderer { isNewSetIllegal: true };
 
     protected override void OnCellSelected(ListView list, ListCell cell)
     {

@@ -1,0 +1,34 @@
+using Quib.Contract;
+using Quib.LocalServer.Cards;
+using Quib.LocalServer.Decks;
+
+namespace Quib.LocalServer.Tests.Decks;
+
+/// <summary>While the newest set waits to join the limited formats, the decks that hold its cards say from when each format takes them.</summary>
+public sealed class NewSetLegalityTests() : ServerTestBase(options => options with { NewSetLegalFrom = LegalFrom })
+{
+    private static readonly DateTimeOffset LegalFrom = DateTimeOffset.UtcNow.AddDays(30);
+
+    [Fact]
+    public void A_deck_with_a_card_of_the_newest_set_carries_its_legal_from_time_for_each_format_that_takes_the_set()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var newest = Server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy).MaxBy(set => set.Number)!;
+
+        var listed = client.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks");
+
+        var marked = listed.Where(each => each.Attribute<Dictionary<string, long>>(AttributeIds.DeckDefects) is not null).ToList();
+        Assert.All(
+            listed,
+            each =>
+                Assert.Equal(
+                    each.Cards.Any(inDeck => Server.Catalog.FindCard(inDeck)?.Set == newest),
+                    each.Attribute<Dictionary<string, long>>(AttributeIds.DeckDefects) is not null
+                )
+        );
+        Assert.NotEmpty(marked);
+        var times = marked[0].Attribute<Dictionary<string, long>>(AttributeIds.DeckDefects)!;
+        Assert.Equal(Formats.Limited.Where(newest.Formats.Contains).Select(format => FormatIds.ByName[format]).Order(), times.Keys.Order());
+        Assert.All(times.Values, time => Assert.Equal(LegalFrom.ToUnixTimeMilliseconds(), time));
+    }
+}
