@@ -15,6 +15,7 @@ internal static class BundlePublisher
     public static IEnumerable<(string Path, byte[] Bytes)> Publish(IEnumerable<(Asset Asset, byte[] Bytes)> assets)
     {
         var listings = new List<object>();
+        var names = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var bundle in assets.GroupBy(made => made.Asset.Bundle).OrderBy(bundle => bundle.Key, StringComparer.Ordinal))
         {
             var bytes = Archive.Of(bundle.Select(made => (made.Asset.Path, made.Bytes)));
@@ -27,7 +28,7 @@ internal static class BundlePublisher
                 new
                 {
                     name = bundle.Key,
-                    assets = bundle.Select(made => new { name = $"{bundle.Key}/{Path.ChangeExtension(made.Asset.Path, null)}" }),
+                    assets = bundle.Select(made => new { name = AssetNameOf(bundle.Key!, made.Asset.Path) }),
                     versionings = locales.Select(locale => new
                     {
                         platform = Platform,
@@ -39,6 +40,8 @@ internal static class BundlePublisher
                     timesensitive = 0,
                 }
             );
+            foreach (var made in bundle)
+                names.TryAdd(AssetNameOf(bundle.Key!, made.Asset.Path).ToLowerInvariant(), AssetNameOf(bundle.Key!, made.Asset.Path));
             foreach (var locale in locales)
                 yield return ($"{Folder}/{locale}/{locale}_{bundle.Key}_{VersionOf(crc)}.bundlpk", bytes);
         }
@@ -54,7 +57,14 @@ internal static class BundlePublisher
         };
         yield return ($"{Folder}/manifest_{version}.manifest", Gzip(JsonSerializer.SerializeToUtf8Bytes(manifest)));
         yield return ($"{Folder}/manifest.version", Encoding.ASCII.GetBytes($"{version}"));
+        yield return (
+            $"shipped/{BundleWire.NameManifestFolder}/{BundleWire.NameManifestFile(TextLibrary.English)}",
+            JsonSerializer.SerializeToUtf8Bytes(names)
+        );
     }
+
+    /// <summary>How the manifest and the client name an asset: its bundle, a slash and its file name without extension.</summary>
+    private static string AssetNameOf(string bundle, string path) => $"{bundle}/{Path.ChangeExtension(path, null)}";
 
     private static int VersionOf(uint crc) => (int)(crc % int.MaxValue) + 1;
 

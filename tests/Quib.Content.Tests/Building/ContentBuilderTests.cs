@@ -3,6 +3,7 @@ using System.IO.Hashing;
 using System.Text.Json.Nodes;
 using Quib.Content.Building.Steps;
 using Quib.Content.Reading;
+using Quib.Contract;
 
 namespace Quib.Content.Tests.Building;
 
@@ -73,6 +74,24 @@ public class ContentBuilderTests
                 var bytes = File.ReadAllBytes(Served(content, $"en_US/en_US_{bundle["name"]}_{listing["version"]}.bundlpk"));
                 Assert.Equal((uint)listing["CRC"]!, Crc32.HashToUInt32(bytes));
             }
+        );
+    }
+
+    [Fact]
+    public void The_shipped_name_manifest_leads_from_each_lower_case_asset_name_to_its_path_in_the_manifest()
+    {
+        using var content = new ScratchContent(FoilReprint);
+        Build(content);
+
+        var names = JsonNode
+            .Parse(
+                File.ReadAllText(Path.Combine(content.Folders.Shipped, BundleWire.NameManifestFolder, BundleWire.NameManifestFile("en_US")))
+            )!
+            .AsObject();
+
+        Assert.Equal(
+            [("t1/001", "T1/001"), ("t1/002", "T1/002"), ("t1_rev_foil2/002", "T1_rev_foil2/002")],
+            names.Select(entry => (entry.Key, (string)entry.Value!))
         );
     }
 
