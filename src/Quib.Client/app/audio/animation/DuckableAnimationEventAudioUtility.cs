@@ -7,19 +7,33 @@ public sealed class DuckableAnimationEventAudioUtility : AnimationEventAudioUtil
 
     private AudioCategoryFadeCommand? fadeCommand;
 
+    /// <summary>A restore was asked for since the music was last lowered, so disabling need not ask again.</summary>
+    private bool duckBackReceived;
+
     /// <summary>Lowers the music to a fraction of its volume.</summary>
     public void Duck(float fraction)
     {
-        if (fadeCommand is null)
-            (fadeCommand = new(Sounds.MusicCategory, Sounds.GetCategoryVolume(Sounds.MusicCategory) * fraction, UsualSeconds)).Execute();
+        if (fadeCommand is not null)
+            return;
+
+        duckBackReceived = false;
+        (fadeCommand = new(Sounds.MusicCategory, Sounds.GetCategoryVolume(Sounds.MusicCategory) * fraction, UsualSeconds)).Execute();
     }
 
     public void DuckBack(float duration)
     {
-        fadeCommand?.Interrupted = true;
-        fadeCommand?.GetCompanionFade(duration).Execute();
+        if (fadeCommand is null)
+            return;
+
+        fadeCommand.Interrupted = true;
+        duckBackReceived = true;
+        fadeCommand.GetCompanionFade(duration).Execute();
         fadeCommand = null;
     }
 
-    protected override void OnDisabled() => DuckBack(UsualSeconds);
+    protected override void OnDisabled()
+    {
+        if (!duckBackReceived)
+            DuckBack(UsualSeconds);
+    }
 }
