@@ -213,4 +213,16 @@ public sealed class PreferenceTests : ClientFixture
         Assert.False(KeshTimePrefDefinition.TryGet("LastSeen", out var damaged));
         Assert.Null(damaged);
     }
+
+    [Fact]
+    public void A_volume_is_read_from_and_deleted_under_its_level_and_mute_keys()
+    {
+        Assert.Equal(("Audio.MusicVolume", "Audio.MusicMuted"), GamePrefs.MusicVolume.GetKeys(GamePrefs.MusicVolume.Key));
+        PrefStorage.SetFloat("Audio.MusicVolume", 0.25f);
+        PrefStorage.SetBool("Audio.MusicMuted", false);
+        Assert.Equal(0.25f, GamePrefs.MusicVolume.Volume);
+
+        GamePrefs.MusicVolume.Delete();
+        Assert.False(PrefStorage.TryGetFloat("Audio.MusicVolume", out _) || PrefStorage.TryGetBool("Audio.MusicMuted", out _));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace fhw.core.audio.settings;
 
 /// <summary>Declares the stored level and mute switch of one audio category.</summary>
@@ -9,30 +11,41 @@ public sealed class AudioCategoryVolumePrefDefinition(string category, string vo
     public AudioCategoryVolumePrefDefinition(string category, float defaultVolume = 1f)
         : this(category, $"{category}.Volume", $"{category}.Muted", defaultVolume) { }
 
+    /// <summary>Gives the key of the stored level from the setting's storage key.</summary>
+    private readonly string volumeFormat = Prefix + volumeKey;
+
+    /// <summary>Gives the key of the stored mute switch from the setting's storage key.</summary>
+    private readonly string muteFormat = Prefix + muteKey;
+
     public string Category => category;
     public float Volume => Value.Volume;
 
-    private string storedVolumeKey => Prefix + Key;
-    private string storedMuteKey => Prefix + muteKey;
+    /// <returns>The volume key, then the mute key.</returns>
+    public (string Volume, string Mute) GetKeys(string key) =>
+        (string.Format(CultureInfo.InvariantCulture, volumeFormat, key), string.Format(CultureInfo.InvariantCulture, muteFormat, key));
 
     protected override PrefSetting<AudioVolume> createSetting() => new(Key, Default, tryGet, store, deleteKeys);
 
     private bool tryGet(string key, out AudioVolume value)
     {
-        var found = PrefStorage.TryGetFloat(storedVolumeKey, out var volume) & PrefStorage.TryGetBool(storedMuteKey, out var muted);
+        var (volumeKey, muteKey) = GetKeys(key);
+        var muted = false;
+        var found = PrefStorage.TryGetFloat(volumeKey, out var volume) && PrefStorage.TryGetBool(muteKey, out muted);
         value = new(volume, muted);
         return found;
     }
 
     private void store(string key, AudioVolume value)
     {
-        PrefStorage.SetFloat(storedVolumeKey, value.StoredVolume);
-        PrefStorage.SetBool(storedMuteKey, value.Muted);
+        var (volumeKey, muteKey) = GetKeys(key);
+        PrefStorage.SetFloat(volumeKey, value.StoredVolume);
+        PrefStorage.SetBool(muteKey, value.Muted);
     }
 
     private void deleteKeys(string key)
     {
-        PrefStorage.DeleteKey(storedVolumeKey);
-        PrefStorage.DeleteKey(storedMuteKey);
+        var (volumeKey, muteKey) = GetKeys(key);
+        PrefStorage.DeleteKey(volumeKey);
+        PrefStorage.DeleteKey(muteKey);
     }
 }
