@@ -1,5 +1,6 @@
 using ui.UIElementManager;
 using static Quib.Journeys.Gallery.GalleryPage;
+using CanvasKit = jux.theme.CanvasKit;
 
 namespace Quib.Journeys.Gallery;
 
@@ -92,6 +93,7 @@ public sealed class LegacyKitGallery
                 const string plate = "A glow beetle lights the path for the ferns behind it.";
                 const string moth = "A lantern moth folds its wings when the light goes out.";
                 const string reason = "Offer a card of your own first.";
+                const string stone = "A mossy stone keeps the frogs dry after the rain.";
                 var (width, height) = (Screen.Width, Screen.Height - ControlSize.HeaderHeight);
                 var edge = width / 2f - 100f - Space.Small;
                 var page = player.OpenGallery(
@@ -102,6 +104,7 @@ public sealed class LegacyKitGallery
                             width,
                             height,
                             Card("Glow beetle").WithTooltipPlate(plate).At(edge, height / 2f - 60f - Space.Small),
+                            Card("Mossy stone").With(new Generic3dTooltip { Text = stone }).At(-edge, 60f + Space.Small - height / 2f),
                             Card("Lantern moth")
                                 .With(new StringTooltip { _tooltipString = moth, _orientation = OrientToRect.RightMiddle })
                                 .At(edge, 0f),
@@ -126,6 +129,11 @@ public sealed class LegacyKitGallery
                 player.WaitUntilGone(plate);
                 player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: reason });
                 player.GalleryShot("corner-text-tooltip");
+
+                // An object of the 3D scene names itself through the same text tooltip, which stays inside the lower left corner.
+                player.Hover("Mossy stone");
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: stone });
+                player.GalleryShot("corner-3d-tooltip");
                 player.Hover("Lantern moth");
                 player.WaitUntil(() => World.FindComponent<FTPTooltip>() is not { Current: > 0f });
 
@@ -140,9 +148,36 @@ public sealed class LegacyKitGallery
                 player.Hover("Lantern moth");
                 player.WaitUntilShown(moth);
                 player.GalleryShot("tooltips-off");
+
+                // A canvas control on the lower edge keeps its tooltip on the screen, whatever the preference says.
+                const string far = "Sends the whole pile back to the bottom of the deck.";
+                player.Open(CanvasCorner(far));
+                player.Hover("Send back");
+                player.WaitForText("Sends the whole pile");
+                player.GalleryShot("edge-canvas-tooltip");
             },
             At(720)
         );
+
+    private static SceneObject CanvasCorner(string tooltip)
+    {
+        var key = $"gallery.{(uint)tooltip.GetHashCode()}";
+        L.Localizer.SetPairs([KeyValuePair.Create(key, tooltip), KeyValuePair.Create("gallery.send-back", "Send back")]);
+        var button = CanvasKit
+            .PrimaryButton("gallery.send-back")
+            .Named("Send back")
+            .WithCanvasTooltip(key)
+            .Set<RectTransform>(rect =>
+                (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (
+                    Vector2.Right,
+                    Vector2.Right,
+                    Vector2.Right,
+                    // On the lower edge, just left of the rack that holds the 3D page's button.
+                    new(-(Space.Small + 200f + Space.Medium), Space.Small)
+                )
+            );
+        return Ui.Screen("Canvas corner", CanvasKit.Sheet(button, CanvasKit.TooltipArea()), CanvasInput.Build());
+    }
 
     private static SceneObject Card(string name) =>
         Ui.Box(name, 200f, 120f, Ui.Sprite(Sprites.Parchment, 200f, 120f), Ui.Text(name, TextLook.Strong with { Color = Palette.Ink }))

@@ -52,7 +52,7 @@ public class ListGallery
 
                 carousel.CenterOn(10);
                 player.Wait(0.5f);
-                var next = carousel.GetComponent<CarouselButtons>()!.RightButton.SceneObject;
+                var next = carousel.GetComponent<CarouselButtons>()!.rightImageButton!.SceneObject;
                 player.Click(next);
                 player.Wait(1f);
                 Assert.Equal((11, false, 3), (carousel.CenterIndex, next.ActiveSelf, carousel.GetComponentsInChildren<Tile>().Count));

@@ -18,8 +18,8 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     [Authored]
     public float AnimationsPerMinute = 100f;
 
-    // The steps of the current reveal, and the next one to show.
-    private string[] tokens = [];
+    // The steps of the current reveal (its words, or in single steps its characters and tags), and the next one to show.
+    private string[] wordTokens = [];
     private int animateIndex;
 
     public delegate void AnimationDoneHandler(FTPAnimatedText area);
@@ -94,7 +94,7 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     /// <summary>Shows the fixed part at once and reveals the rest after it, step by step.</summary>
     protected void Reveal(string shownAtOnce, string whole)
     {
-        tokens = [.. convertToTokens(whole)];
+        wordTokens = [.. convertToTokens(whole)];
         animateIndex = 0;
         Text = shownAtOnce;
         IsAnimating = true;
@@ -122,13 +122,13 @@ public partial class FTPAnimatedText : JuxFTPTextArea
 
     private IEnumerator IncrementText()
     {
-        while (animateIndex < tokens.Length)
+        while (animateIndex < wordTokens.Length)
         {
-            var step = tokens[animateIndex++];
+            var step = wordTokens[animateIndex++];
             Text += step;
             if (Type == AnimationType.Instant)
                 yield return null;
-            else if (animateIndex < tokens.Length && (step != WordSeparator || Type == AnimationType.WholeWords))
+            else if (animateIndex < wordTokens.Length && (step != WordSeparator || Type == AnimationType.WholeWords))
                 yield return new WaitForSeconds(SecondsPerMinute / AnimationsPerMinute);
         }
 

@@ -57,7 +57,7 @@ public static class ItemListBuilders
                     new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },
                     carousel,
                     animator,
-                    new CarouselButtons { LeftButton = previous, RightButton = next },
+                    new CarouselButtons { leftImageButton = previous, rightImageButton = next },
                     // Its items pass their drags up to it.
                     new DraggableCarousel { Carousel = carousel, HasMomentum = false }
                 );
@@ -73,12 +73,9 @@ public static class ItemListBuilders
                 Ui.MeshButton("common.back", buttonWidth, ControlSize.Smallest).Get(out FHWButton previous),
                 Ui.MeshButton("common.next", buttonWidth, ControlSize.Smallest).Get(out FHWButton next)
             );
-            var list = new PagedLayoutList
-            {
-                ItemRenderer = item.AsTemplate<BaseItemRenderer>(),
-                OptionalPreviousButton = previous,
-                OptionalNextButton = next,
-            };
+            var list = new PagedLayoutList { ItemRenderer = item.AsTemplate<BaseItemRenderer>() };
+            list.SetOptionalPreviousButton(previous);
+            list.SetOptionalNextButton(next);
             return Ui.Column(Space.Small, Ui.Box("Page", size.X, size.Y).Solid().With(new TileLayoutArea(), list), buttons).Named(name);
         }
 

@@ -121,6 +121,16 @@ public class FTPPopupList : Behaviour
     private string? mSelectedItem;
 
     private readonly Dictionary<SceneObject, (string Item, Vector2 Place)> mLabelList = [];
+
+    // Where the grid placement put the item last asked about, and from what.
+    private bool isItemInFirstRowOrColumn;
+    private int previousIndexToUse;
+    private float layoutX,
+        layoutY,
+        firstItemX,
+        firstItemY,
+        nonFirstItemX,
+        nonFirstItemY;
     private SceneObject? mChild;
     private SpriteWidget? mBackground;
     private SpriteWidget? mHighlight;
@@ -364,15 +374,35 @@ public class FTPPopupList : Behaviour
     private void configureLabelForLayout(JuxFTPTextArea label) =>
         (label.MaxWidth, label.MaxLineCount) = LayoutIsGrid ? (ColumnWidth, LayoutMaxLineCount) : (0f, 0);
 
+    /// <summary>In a grid, the first line runs on from the item before; every later item lines up with the one a line back.</summary>
     private Vector2 getPositionBasedOnLayout(int index, float left, float y)
     {
         if (!LayoutIsGrid)
             return new Vector2(left, y);
 
-        var (line, place) = Math.DivRem(index, Math.Max(1, (int)(ItemDirectionIsHorizontal ? MaxItemsPerRow : MaxItemsPerColumn)));
-        var (column, row) = ItemDirectionIsHorizontal ? (place, line) : (line, place);
-        return new Vector2(left + column * ColumnWidth, -Padding.Y / 2f - row * Padding.Y);
+        var perLine = Math.Max(1, (int)(ItemDirectionIsHorizontal ? MaxItemsPerRow : MaxItemsPerColumn));
+        isItemInFirstRowOrColumn = index < perLine;
+        previousIndexToUse = index - perLine;
+        if (isItemInFirstRowOrColumn)
+        {
+            var previous = index == 0 ? default : placeOf(index - 1);
+            (firstItemX, firstItemY) = ItemDirectionIsHorizontal
+                ? (index == 0 ? left : previous.X + ColumnWidth, -Padding.Y / 2f)
+                : (left, index == 0 ? -Padding.Y / 2f : previous.Y - Padding.Y);
+            (layoutX, layoutY) = (firstItemX, firstItemY);
+        }
+        else
+        {
+            var above = placeOf(previousIndexToUse);
+            (nonFirstItemX, nonFirstItemY) = ItemDirectionIsHorizontal ? (above.X, above.Y - Padding.Y) : (above.X + ColumnWidth, above.Y);
+            (layoutX, layoutY) = (nonFirstItemX, nonFirstItemY);
+        }
+
+        return new Vector2(layoutX, layoutY);
     }
+
+    // The labels are kept in the order they were added.
+    private Vector2 placeOf(int index) => mLabelList.Values.ElementAt(index).Place;
 
     private Vector2 gridSize(float border) =>
         ItemDirectionIsHorizontal

@@ -7,15 +7,19 @@ public sealed class MutableBounds : SimpleBounds
     public new Vector3 Center
     {
         get => LocalCenter;
-        set => LocalCenter = value;
+        set => SetCenter(value);
     }
 
     [NotCopied]
     public new Vector3 Size
     {
         get => LocalSize;
-        set => LocalSize = value;
+        set => SetSize(value);
     }
+
+    public void SetCenter(Vector3 center) => LocalCenter = center;
+
+    public void SetSize(Vector3 size) => LocalSize = size;
 
     public void SetBounds(Bounds bounds) => (LocalCenter, LocalSize) = (bounds.Center, bounds.Size);
 }

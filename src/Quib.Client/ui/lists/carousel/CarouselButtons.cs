@@ -5,12 +5,19 @@ namespace jux.sharedComponents.layout;
 /// <summary>Shows an arrow while the carousel on its object can move that way, and steps it, repeatedly while the arrow is held.</summary>
 public class CarouselButtons : Behaviour
 {
-    /// <summary>A mesh button or one of the toolkit's.</summary>
-    [Authored]
-    public Component LeftButton = null!;
+    /// <summary>The mesh arrows, used when present.</summary>
+    [Authored(Optional = true)]
+    public FHWButton? LeftButton;
 
-    [Authored]
-    public Component RightButton = null!;
+    [Authored(Optional = true)]
+    public FHWButton? RightButton;
+
+    /// <summary>The toolkit's arrows, for a side without a mesh arrow.</summary>
+    [Authored(Optional = true)]
+    public ImageButton? leftImageButton;
+
+    [Authored(Optional = true)]
+    public ImageButton? rightImageButton;
 
     [Authored(Optional = true)]
     public SpriteWidget? LeftShadeSprite;
@@ -24,13 +31,18 @@ public class CarouselButtons : Behaviour
     [Authored]
     public float RepeatTime = 0.1f;
 
+    private Transform? leftButtonTransform;
+    private Transform? rightButtonTransform;
     private CarouselWindow? carousel;
     private FHWRoutine? held;
 
-    private Transform[] arrows => [LeftButton.Transform, RightButton.Transform];
+    private IEnumerable<Transform> arrows =>
+        new[] { leftButtonTransform, rightButtonTransform }.Where(arrow => arrow.Exists()).Select(arrow => arrow!);
 
     protected override void OnStart()
     {
+        leftButtonTransform = LeftButton.Exists() ? LeftButton.Transform : leftImageButton?.Transform;
+        rightButtonTransform = RightButton.Exists() ? RightButton.Transform : rightImageButton?.Transform;
         carousel = GetComponent<CarouselWindow>();
         foreach (var arrow in arrows)
         {
@@ -47,8 +59,8 @@ public class CarouselButtons : Behaviour
         if (carousel is null)
             return;
 
-        show(LeftButton, LeftShadeSprite, carousel.LeftMostIndex > carousel.MinimumIndex);
-        show(RightButton, RightShadeSprite, carousel.LeftMostIndex < carousel.MaximumIndex);
+        show(leftButtonTransform, LeftShadeSprite, carousel.LeftMostIndex > carousel.MinimumIndex);
+        show(rightButtonTransform, RightShadeSprite, carousel.LeftMostIndex < carousel.MaximumIndex);
     }
 
     protected override void OnDisabled() => stopRepeating();
@@ -64,8 +76,10 @@ public class CarouselButtons : Behaviour
         }
     }
 
-    private static void show(Component button, SpriteWidget? shade, bool shown)
+    private static void show(Transform? button, SpriteWidget? shade, bool shown)
     {
+        if (!button.Exists())
+            return;
         button.SceneObject.SetActive(shown);
         shade?.Enabled = button.SceneObject.ActiveInHierarchy;
     }
@@ -77,7 +91,7 @@ public class CarouselButtons : Behaviour
             && held is null
             && carousel is not null
         )
-            held = new(this, repeat(arrow == LeftButton.Transform ? carousel.CenterPrevious : carousel.CenterNext));
+            held = new(this, repeat(arrow == leftButtonTransform ? carousel.CenterPrevious : carousel.CenterNext));
     }
 
     // An arrow that is switched off under the pointer, at the end of the data, hears no release.

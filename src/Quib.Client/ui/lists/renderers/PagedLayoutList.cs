@@ -12,14 +12,14 @@ public class PagedLayoutList : LayoutListRenderer
     public IFHWButton? OptionalPreviousButton
     {
         get => _prevButton;
-        set => _prevButton = route(_prevButton, value, Decrement);
+        set => SetOptionalPreviousButton(value);
     }
 
     [Authored(Optional = true)]
     public IFHWButton? OptionalNextButton
     {
         get => _nextButton;
-        set => _nextButton = route(_nextButton, value, Increment);
+        set => SetOptionalNextButton(value);
     }
 
     [NotCopied]
@@ -59,6 +59,12 @@ public class PagedLayoutList : LayoutListRenderer
         if (hasNextPage)
             StartRenderIndex += RenderersPerPage;
     }
+
+    /// <summary>Pages back on a click of this button from now on, in place of the one before.</summary>
+    public void SetOptionalPreviousButton(IFHWButton? button) => _prevButton = route(_prevButton, button, Decrement);
+
+    /// <summary>Pages on on a click of this button from now on, in place of the one before.</summary>
+    public void SetOptionalNextButton(IFHWButton? button) => _nextButton = route(_nextButton, button, Increment);
 
     public void Decrement() => StartRenderIndex = Math.Max(0, startRenderIndex - RenderersPerPage);
 

@@ -13,10 +13,10 @@ public sealed class ScrollAreaScrollBarReporter : Behaviour
     public ScrollBar Scrollbar = null!;
 
     [Authored]
-    public BasicButtonController TopButton = null!;
+    public BasicButtonController topButton = null!;
 
     [Authored]
-    public BasicButtonController BottomButton = null!;
+    public BasicButtonController bottomButtom = null!;
 
     public enum ScrollType
     {
@@ -42,15 +42,15 @@ public sealed class ScrollAreaScrollBarReporter : Behaviour
     {
         Scrollbar.BarSize = ScrollArea.StepSize.GetAxis(axis);
         Scrollbar.Changed += handleBarChanged;
-        TopButton.Clicked += TopClick;
-        BottomButton.Clicked += BottomClick;
+        topButton.Clicked += TopClick;
+        bottomButtom.Clicked += BottomClick;
     }
 
     protected override void OnDestroyed()
     {
         Scrollbar.Changed -= handleBarChanged;
-        TopButton.Clicked -= TopClick;
-        BottomButton.Clicked -= BottomClick;
+        topButton.Clicked -= TopClick;
+        bottomButtom.Clicked -= BottomClick;
     }
 
     private void step(AxisXY along, float steps) =>

@@ -9,6 +9,9 @@ public sealed class FTPTooltip : Behaviour
 
     private static FTPTooltip? mInstance;
 
+    // Taken at creation: every frame of a fade moves it.
+    private Transform mTrans = null!;
+
     [Authored(Optional = true)]
     public Camera? UiCamera;
 
@@ -70,14 +73,14 @@ public sealed class FTPTooltip : Behaviour
         var corner = Text.Transform.LocalPosition;
         mSize = Vector2.Scale(Text.TextSize, Text.Transform.LocalScale) + 2f * new Vector2(corner.X, -corner.Y);
         Background.Area = new Rect(0f, -mSize.Y, mSize.X, mSize.Y);
-        Transform.LocalPosition = mPos = placeBelowPointer();
+        mTrans.LocalPosition = mPos = placeBelowPointer();
         if (mCurrent <= ShowsTextAbove)
             Text.Text = "";
     }
 
     public void SetWidgetAlpha(float alpha) => Appearance.SetAlpha(SceneObject, alpha);
 
-    protected override void OnCreate() => mInstance = this;
+    protected override void OnCreate() => (mInstance, mTrans) = (this, Transform);
 
     protected override void OnStart()
     {
@@ -99,8 +102,8 @@ public sealed class FTPTooltip : Behaviour
         if (!ScalingTransitions)
             return;
 
-        Transform.LocalScale = Vector3.One * Scalar.Lerp(HiddenScale, 1f, mCurrent);
-        Transform.LocalPosition = Vector3.Lerp(mPos + new Vector3(-mSize.X, mSize.Y, 0f) / 4f, mPos, mCurrent);
+        mTrans.LocalScale = Vector3.One * Scalar.Lerp(HiddenScale, 1f, mCurrent);
+        mTrans.LocalPosition = Vector3.Lerp(mPos + new Vector3(-mSize.X, mSize.Y, 0f) / 4f, mPos, mCurrent);
     }
 
     protected override void OnDestroyed()
@@ -115,12 +118,12 @@ public sealed class FTPTooltip : Behaviour
         return new Vector3(
             MathF.Round(MathF.Max(low.X, MathF.Min(wanted.X, high.X - mSize.X))),
             MathF.Round(MathF.Min(high.Y, MathF.Max(wanted.Y, low.Y + mSize.Y))),
-            Transform.LocalPosition.Z
+            mTrans.LocalPosition.Z
         );
     }
 
     private Vector2 toLocal(Vector2 pixel) =>
         UiCamera is null
             ? pixel - Screen.Size / 2f
-            : Transform.Parent?.InverseTransformPoint(UiCamera.ScreenToWorldPoint(pixel)) ?? UiCamera.ScreenToWorldPoint(pixel);
+            : mTrans.Parent?.InverseTransformPoint(UiCamera.ScreenToWorldPoint(pixel)) ?? UiCamera.ScreenToWorldPoint(pixel);
 }

@@ -7,38 +7,55 @@ public sealed class BackgroundAdjuster : Behaviour, ISceneObject
 
     private NineSliceStretchable? _background;
 
+    private NinePointAnchor anchor = NinePointAnchor.UpperCenter;
+    private Vector3 size;
+    private bool show = true;
+
     [Authored]
     public NinePointAnchor Anchor
     {
-        get;
-        set
-        {
-            field = value;
-            updateDisplay();
-        }
-    } = NinePointAnchor.UpperCenter;
+        get => anchor;
+        set => SetAnchor(value);
+    }
 
     [Authored]
     public Vector3 Size
     {
-        get;
-        set
-        {
-            field = value;
-            updateDisplay();
-        }
+        get => size;
+        set => SetSize(value);
     }
 
     [Authored]
     public bool Show
     {
-        get;
-        set
-        {
-            field = value;
-            updateDisplay();
-        }
-    } = true;
+        get => show;
+        set => SetShow(value);
+    }
+
+    public void SetAnchor(NinePointAnchor value)
+    {
+        if (value == anchor)
+            return;
+        anchor = value;
+        updateDisplay();
+    }
+
+    /// <summary>A size all but equal to the present one changes nothing.</summary>
+    public void SetSize(Vector3 value)
+    {
+        if (value.Approximately(size))
+            return;
+        size = value;
+        updateDisplay();
+    }
+
+    public void SetShow(bool value)
+    {
+        if (value == show)
+            return;
+        show = value;
+        updateDisplay();
+    }
 
     protected override void OnStart() => updateDisplay();
 

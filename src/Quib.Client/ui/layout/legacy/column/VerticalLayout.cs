@@ -27,7 +27,10 @@ public class VerticalLayout(SceneObject sceneObject, float gap) : BaseLayout(sce
         }
 
         if (SceneObject.TryGetComponent(out BackgroundAdjuster? background))
-            (background.Anchor, background.Size) = (NinePointAnchor.MiddleCenter, _size);
+        {
+            background.SetAnchor(NinePointAnchor.MiddleCenter);
+            background.SetSize(_size);
+        }
         base.PerformLayout();
     }
 
