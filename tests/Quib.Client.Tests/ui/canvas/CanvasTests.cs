@@ -85,6 +85,36 @@ public class CanvasTests : ClientFixture
         Assert.InRange(halfway, 1f, 349f);
     }
 
+    [Theory]
+    [InlineData(true, 100f, 1f)]
+    [InlineData(true, 0f, 0f)]
+    [InlineData(true, -50f, 0f)]
+    [InlineData(false, 100f, 1f)]
+    [InlineData(false, 400f, 0f)]
+    public void A_scroll_fade_shows_only_while_the_content_reaches_past_its_edge(bool top, float scrolled, float alpha)
+    {
+        // The content is 600 tall in a view 200 tall: scrolled up by 400, its lower edge meets the view's.
+        var content = RectTransform.Pinned(new Vector2(0.5f, 1f), new Vector2(200f, 600f));
+        content.AnchoredPosition = new(0f, scrolled);
+        var hint = new CanvasGroup();
+        Box(0f, 0f, 200f)
+            .Holding(new SceneObject("Content").With(content), new SceneObject("Hint").With(new RectTransform(), hint))
+            .With(
+                new ScrollView { Content = content },
+                new FadeWithScroll
+                {
+                    toFade = hint,
+                    enabledWhenGreater = top,
+                    fadeOverDistance = 0f,
+                }
+            )
+            .OnLayer(5)
+            .Spawn(sheet);
+        Step();
+
+        Assert.Equal(alpha, hint.Alpha, 0.001f);
+    }
+
     [Fact]
     public void A_field_filters_recalls_copies_and_composes()
     {
