@@ -157,4 +157,40 @@ public sealed class QuestJourneys
             },
             new JourneyOptions { ScreenFolder = "events" }
         );
+
+    [Fact]
+    public void The_rewards_of_an_affinity_with_five_levels_open_in_the_dialog_made_for_five() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Reedling");
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                // The offers a new player meets carry the affinities of three and four levels; water's five levels open as its
+                // badge would open them, with the server's own rewards.
+                Assert.Equal(5, quests.ConfigurationData!.AffinityToAffinityLevel_RewardsMap[VexlingTypes.Water].Count);
+                Finder
+                    .FindOrThrow<PopupManagerBehaviour>()
+                    .EnqueuePopup(
+                        AffinityRenderer.Affinity5DialogTemplate,
+                        isModal: true,
+                        new DataComposition(
+                            new AffinityLevelData(VexlingTypes.Water, AffinityUtil.UserAffinityLevel(VexlingTypes.Water)),
+                            new PopupDialogModel(null, null, null, null, null)
+                        )
+                    );
+                player.WaitUntilShown(L.LT("quests.affinity.about")!);
+                player.Wait(0.5f);
+                player.Screenshot("affinity-rewards-water");
+                var dialog = World.FindComponents<AffinityRewardsDialogDataSource>().Single();
+                Assert.NotNull(dialog.affinityIconTexture);
+                Assert.Equal(
+                    Math.Min(QuestLog.RewardLevels[VexlingTypes.Water], dialog.maxRewardsCount),
+                    dialog.LayoutGrid.SceneObject.Children.Count(row => row.GetComponent<AffinityRewardsRenderer>() is not null)
+                );
+                player.Click("CloseAffinity");
+                player.WaitUntilGone(L.LT("quests.affinity.about")!);
+            },
+            new JourneyOptions { ScreenFolder = "events" }
+        );
 }
