@@ -121,6 +121,8 @@ public sealed class StartupJourneys
             player.Stage.StartServer();
             SceneLoader.Load(PatchScenes.ExpansionFileScene);
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Startup);
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Preload);
+            player.Screenshot("preload");
         });
 
     [Fact]
