@@ -1,6 +1,9 @@
 namespace jux.trade;
 
-/// <summary>Asks how long a public lot stays up, at the price of each duration; a duration that the player's tokens do not cover is off.</summary>
+/// <summary>
+/// Asks how long a public lot stays up, at the price of each duration. Each duration's own behaviour turns it off when the player's
+/// tokens do not cover it and sets the lot's duration when chosen; the post button's behaviour posts the lot.
+/// </summary>
 public sealed class ConfirmTradeCreationDialog : Behaviour
 {
     public const string TemplatePath = "trade/ConfirmTrade";
@@ -8,7 +11,7 @@ public sealed class ConfirmTradeCreationDialog : Behaviour
     public static readonly int[] Durations = [TradeWire.Durations.Eight, TradeWire.Durations.TwentyFour, TradeWire.Durations.FortyEight];
 
     [Authored]
-    public CheckBox[] DurationBoxes = [];
+    public SetTradeTimeDurationBehaviour[] DurationOptions = [];
 
     [Authored]
     public JuxFTPTextArea[] DurationLabels = [];
@@ -18,49 +21,20 @@ public sealed class ConfirmTradeCreationDialog : Behaviour
     public TradeLotPriceRenderer[] PriceRenderers = [];
 
     [Authored]
-    public ButtonBase ConfirmButton = null!;
+    public ConfirmTradeDialogButtonBehaviour PostButton = null!;
 
-    private PublicTradeDraftModel? draft;
-
-    /// <summary>The duration chosen, of those the player's tokens cover.</summary>
-    public OfferPostType ExpirationTypeExplicit => draft?.ExpirationTypeExplicit ?? OfferPostType.Unknown;
-
-    /// <summary>Posts the lot for the chosen duration.</summary>
-    public void OnConfirm()
-    {
-        if (draft is null || draft.ExpirationTypeExplicit == OfferPostType.Unknown)
-            return;
-        draft.CreateLot();
-        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
-    }
-
-    // The create dialog files the draft, with the prices it waited for, before it opens this popup.
+    // Names each duration by its hours; one that the tokens do not cover reads muted, with its price.
     protected override void OnStart()
     {
-        draft = Finder.FindOrThrow<FHWDataManager>().Get<PublicTradeDraftModel>(TradeDraftModel.DraftModelName);
         var tokens = BaseUserModel.Current?.CurrencyModel?.CurrencyValue(AttributeIds.Tokens) ?? 0;
-        for (var index = 0; index < Durations.Length && index < DurationBoxes.Length; index++)
+        for (var index = 0; index < DurationOptions.Length && index < DurationLabels.Length; index++)
         {
-            var price = TradeLotPriceRenderer.PriceOf(Durations[index]) ?? 0;
-            var hours = (int)TradeWire.Durations.Spans[Durations[index]].TotalHours;
+            var option = DurationOptions[index];
+            var hours = (int)TradeWire.Durations.Spans[option.expirationType].TotalHours;
             DurationLabels[index].Text = L.LT(TradeTexts.DurationChoice, hours);
-            var affordable = tokens >= price;
-            DurationBoxes[index].GetComponent<Collider>()!.Enabled = affordable;
-            DurationLabels[index].Color = affordable ? Palette.Text : Palette.MutedText;
+            DurationLabels[index].Color = option.calculateOptionAvailability(tokens) ? Palette.Text : Palette.MutedText;
             if (index < PriceRenderers.Length)
                 PriceRenderers[index].LotPrice.Color = DurationLabels[index].Color;
         }
-        ConfirmButton.IsEnabled = false;
-    }
-
-    protected override void OnFrame()
-    {
-        if (draft is null)
-            return;
-        var chosen = Array.FindIndex(DurationBoxes, box => box.IsChecked && box.GetComponent<Collider>()!.Enabled);
-        draft.SetRate(chosen < 0 ? TradeWire.Durations.Unknown : Durations[chosen]);
-        var ready = draft.ExpirationTypeExplicit != OfferPostType.Unknown;
-        if (ConfirmButton.IsEnabled != ready)
-            ConfirmButton.IsEnabled = ready;
     }
 }

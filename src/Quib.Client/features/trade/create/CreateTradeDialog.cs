@@ -68,9 +68,6 @@ public sealed class CreateTradeDialog : FuiDialog
     private SmallUnivItemRenderer? dragItem;
     private Camera? dragCamera;
     private ulong shownVersion = ulong.MaxValue;
-    private const string CreatedEvent = "Create";
-    private const string PrivateEvent = "Private";
-    private const string SentEvent = "Sent";
 
     /// <summary>The popup that asks how long a public lot stays up.</summary>
     public string ConfirmTradeCreationDialogTemplate { get; set; } = ConfirmTradeCreationDialog.TemplatePath;
@@ -277,7 +274,14 @@ public sealed class CreateTradeDialog : FuiDialog
                 privateDraft.CreateLot(new AccountID(tradePartner!.AccountID));
                 Finder
                     .TryFind<KontagentManager>()
-                    ?.LogKontagentMessage(new KontagentEvent(TradeWire.TradeSceneName, CreatedEvent, PrivateEvent, SentEvent));
+                    ?.LogKontagentMessage(
+                        new KontagentEvent(
+                            ConfirmTradeDialogButtonBehaviour.CreateTradeEvent,
+                            ConfirmTradeDialogButtonBehaviour.PrivateTradeMarker,
+                            privateDraft.GetExpirationTypeString(),
+                            ConfirmTradeDialogButtonBehaviour.CreateTradeSubtype
+                        )
+                    );
                 RaiseClose();
                 break;
             case TradeTypes.CounterOffer:
@@ -323,20 +327,44 @@ public sealed class CreateTradeDialog : FuiDialog
         message?.Write(TradeAndQuestRequests.CreateCounterOfferWithArchetypes(lot.ID, trade.OfferStacks, trade.RequestStacks, false));
     }
 
-    /// <summary>Shows the whole trade at full size, over the dialog, until it is closed.</summary>
+    /// <summary>Shows the whole trade at full size in place of the dialog's parts, until it is closed.</summary>
     public void ExpandViewClicked()
     {
         if (model is null)
             return;
-        Finder
+        setChildrenVisible(false);
+        var inspect = Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(
                 new PopupData { ViewTemplate = Templates.Load(InspectTradeLotDialog.DraftTemplatePath)!.Transform, IsModal = true }
             )
-            .GetComponentOrThrow<InspectTradeDraftDialog>()
-            .Init(titlebar.TitleText.Value ?? "", model.OfferStacks, model.RequestStacks);
+            .GetComponentOrThrow<InspectTradeDraftDialog>();
+        inspect.Init(titlebar.TitleText.Value ?? "", model.OfferStacks, model.RequestStacks);
+        inspect.Close += handleInspectTradeDialogClose;
     }
 
+    /// <summary>
+    /// Shows or hides the title bar, both sides, the pointer and the collection panels. Shown again, only the panel of the side
+    /// pointed at comes back: the full collection under the request on the left, the player's own under the offer on the right.
+    /// </summary>
+    public void setChildrenVisible(bool visible)
+    {
+        titlebar.SceneObject.SetActive(visible);
+        requestPanel.SceneObject.SetActive(visible);
+        offerPanel.SceneObject.SetActive(visible);
+        pointer.SceneObject.SetActive(visible);
+        if (!visible || PointerPosition == PointerPositions.NONE)
+        {
+            AllCollectionPanel.OrNull()?.SetVisible(visible);
+            OwnedCollectionPanel.OrNull()?.SetVisible(visible);
+        }
+        else
+            pointerArrived(PointerPosition);
+    }
+
+    public void handleInspectTradeDialogClose(object? sender, DialogCloseEventArgs e) => setChildrenVisible(true);
+
+    /// <summary>Cancel: a trade with nothing in it closes at once, any other asks first.</summary>
     public void CancelClicked()
     {
         if (model is not { HasChanges: true })
@@ -344,15 +372,19 @@ public sealed class CreateTradeDialog : FuiDialog
             RaiseClose();
             return;
         }
+        confirmCloseTrade();
+    }
+
+    /// <summary>Asks whether the trade is to be thrown away; yes closes the dialog and goes on with a held scene change, no keeps it.</summary>
+    public void confirmCloseTrade() =>
         StandardDialog.ConfirmationDialog(
             L.LT(TradeTexts.DiscardTitle),
             L.LT(TradeTexts.DiscardBody),
             handleCancelYes,
-            null,
+            handleCancelNo,
             L.LT(TradeTexts.Discard),
             L.LT(TradeTexts.KeepEditing)
         );
-    }
 
     protected override void OnCreate()
     {
@@ -535,14 +567,7 @@ public sealed class CreateTradeDialog : FuiDialog
             handleCancelYes(this, EventArgs.Empty);
             return;
         }
-        StandardDialog.ConfirmationDialog(
-            L.LT(TradeTexts.DiscardTitle),
-            L.LT(TradeTexts.DiscardBody),
-            handleCancelYes,
-            handleCancelNo,
-            L.LT(TradeTexts.Discard),
-            L.LT(TradeTexts.KeepEditing)
-        );
+        confirmCloseTrade();
     }
 
     // Leaving goes on with the scene change that was held, if one was.

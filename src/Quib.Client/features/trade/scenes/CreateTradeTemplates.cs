@@ -315,12 +315,20 @@ public static class CreateTradeTemplates
         var view = new ConfirmTradeCreationDialog();
         var inner = ChooserWidth - 2f * Space.Huge;
         var choices = new SceneObject[ConfirmTradeCreationDialog.Durations.Length];
-        view.DurationBoxes = new CheckBox[choices.Length];
+        view.DurationOptions = new SetTradeTimeDurationBehaviour[choices.Length];
         view.DurationLabels = new JuxFTPTextArea[choices.Length];
         view.PriceRenderers = new TradeLotPriceRenderer[choices.Length];
         for (var index = 0; index < choices.Length; index++)
         {
-            var radio = Ui.Radio(null, inner - 2f * PriceWidth - Space.Small).Named($"Duration{index}").Get(out view.DurationBoxes[index]);
+            var radio = Ui.Radio(null, inner - 2f * PriceWidth - Space.Small).Named($"Duration{index}");
+            // Greyed with its socket when the tokens do not cover it.
+            radio.AddComponent(
+                view.DurationOptions[index] = new SetTradeTimeDurationBehaviour
+                {
+                    expirationType = ConfirmTradeCreationDialog.Durations[index],
+                    background = radio.GetComponentInChildren<SpriteWidget>(),
+                }
+            );
             view.DurationLabels[index] = radio.GetComponentInChildren<JuxFTPTextArea>()!;
             // The duration's price, right-aligned beside it, from the prices that the create dialog waited for.
             var price = view.PriceRenderers[index] = new TradeLotPriceRenderer
@@ -337,15 +345,18 @@ public static class CreateTradeTemplates
                 .Named($"DurationRow{index}")
                 .With(price);
         }
+        // None is chosen at first: Post waits for the player to pick one.
+        var durations = Ui.Column(Space.Tiny, choices).Exclusive();
+        view.DurationOptions[0].GetComponent<CheckBox>()!.StartsChecked = false;
         var content = Ui.Column(
             Space.Medium,
             Ui.Heading(TradeTexts.ConfirmTitle, inner),
             Ui.Body(TradeTexts.ConfirmBody, inner, lines: 2),
-            Ui.Column(Space.Tiny, choices).Exclusive(),
+            durations,
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton(TradeTexts.Post).Named("Post").Get(out view.ConfirmButton).OnClick(view.OnConfirm)
+                Ui.PrimaryButton(TradeTexts.Post).Named("Post").With(view.PostButton = new ConfirmTradeDialogButtonBehaviour())
             )
         );
         return Ui.Dialog("ConfirmTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
