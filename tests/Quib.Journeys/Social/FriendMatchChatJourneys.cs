@@ -39,7 +39,7 @@ public sealed class FriendMatchChatJourneys
                     player.WaitUntil(() => preview(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
                     Together.Reach("marigold-said");
 
-                    player.WaitUntil(() => Together.HasReached("tamsin-answered"), seconds: 120f);
+                    player.AtTheTableUntil("tamsin-answered");
                     player.WaitUntil(() => logLines().Count == 4);
                     Assert.Equal("You too! Watch out for my water deck.", logLines()[1]);
                     // The lines outgrow the log while it is open, and it follows them to the newest.
@@ -87,7 +87,7 @@ public sealed class FriendMatchChatJourneys
                     player.MeetFriend(Host);
                     player.PastTheToss();
 
-                    player.WaitUntil(() => Together.HasReached("marigold-said"), seconds: 120f);
+                    player.AtTheTableUntil("marigold-said");
                     player.WaitUntil(() =>
                         preview(isPlayer: false)?.Shown is { } line && plain(line.Message) == "Good luck, <b>Tamsin</b>!"
                     );
@@ -107,7 +107,7 @@ public sealed class FriendMatchChatJourneys
                     player.Wait(0.5f);
                     player.Screenshot("match-friend-chat-guest");
                     Together.Reach("tamsin-answered");
-                    player.WaitUntil(() => Together.HasReached("marigold-done"), seconds: 120f);
+                    player.AtTheTableUntil("marigold-done");
                 }
             )
         );

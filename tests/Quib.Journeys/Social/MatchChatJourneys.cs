@@ -24,7 +24,7 @@ public sealed class MatchChatJourneys
                 {
                     player.MeetOnTheBoard(Speaker);
                     Together.Reach("heath-board");
-                    player.WaitUntil(() => Together.HasReached("juniper-board"), seconds: 120f);
+                    player.AtTheTableUntil("juniper-board");
                     var line = PlaymatChatBuilders.Lines[0];
                     player.Click("MatchChat");
                     player.Click(line);
@@ -36,12 +36,12 @@ public sealed class MatchChatJourneys
                     player.Screenshot("match-chat");
                     Together.Reach("heath-said");
 
-                    player.WaitUntil(() => Together.HasReached("juniper-muted"), seconds: 120f);
+                    player.AtTheTableUntil("juniper-muted");
                     player.Click("MatchChat");
                     player.Click(PlaymatChatBuilders.Lines[1]);
                     player.WaitUntil(() => preview(isPlayer: true)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[1]));
                     Together.Reach("heath-said-again");
-                    player.WaitUntil(() => Together.HasReached("juniper-done"), seconds: 120f);
+                    player.AtTheTableUntil("juniper-done");
                 }
             ),
             (
@@ -50,7 +50,7 @@ public sealed class MatchChatJourneys
                 {
                     player.MeetOnTheBoard(Listener);
                     Together.Reach("juniper-board");
-                    player.WaitUntil(() => Together.HasReached("heath-said"), seconds: 120f);
+                    player.AtTheTableUntil("heath-said");
                     // The bubble shows for a few seconds of the match's fast clock, so what it showed is checked, not that it stays.
                     player.WaitUntil(() => preview(isPlayer: false)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[0]));
                     player.WaitUntil(() => portrait(isPlayer: false).isInitiatlized);
@@ -58,7 +58,7 @@ public sealed class MatchChatJourneys
                     player.Click("MatchChat");
                     player.Click("Mute");
                     Together.Reach("juniper-muted");
-                    player.WaitUntil(() => Together.HasReached("heath-said-again"), seconds: 120f);
+                    player.AtTheTableUntil("heath-said-again");
                     player.Wait(1f);
                     Assert.NotEqual(L.LT(PlaymatChatBuilders.Lines[1]), preview(isPlayer: false)!.Shown?.Message);
 
@@ -116,6 +116,25 @@ internal static class MatchChatSteps
         player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
         player.PastTheToss();
     }
+
+    /// <summary>
+    /// Waits for the other person to reach a mark while this one sits at the board, answering the board's question whether the
+    /// player is still there: a wait this long, with a choice of the player's open, runs into it on a busy machine.
+    /// </summary>
+    public static void AtTheTableUntil(this Player player, string mark, float seconds = 120f)
+    {
+        for (var waited = 0f; waited < seconds && !Together.HasReached(mark); waited += 0.5f)
+        {
+            if (player.CanClick(StillThere))
+                player.Click(StillThere);
+            player.Wait(0.5f);
+        }
+        player.WaitUntil(() => Together.HasReached(mark), seconds: 1f);
+        if (player.CanClick(StillThere))
+            player.Click(StillThere);
+    }
+
+    private static string StillThere => L.LT("playmat.shotclock.resume")!;
 
     /// <summary>Calls the toss or chooses to go first, whichever is asked, until the match asks for an active and its chat is there.</summary>
     public static void PastTheToss(this Player player)
