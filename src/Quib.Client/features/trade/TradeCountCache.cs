@@ -6,7 +6,7 @@ public sealed class TradeCountCache
     private static TradeCountCache? instance;
 
     private readonly ArchetypesUtil cards = Finder.FindOrThrow<ArchetypesUtil>();
-    private readonly Dictionary<ArchetypeID, (int Unlocked, int Locked)> counts = [];
+    private readonly Dictionary<ArchetypeID, TradeCountEntry> counts = [];
     private ulong? seenVersion;
 
     static TradeCountCache() => StaticState.OnReset(() => instance = null);
@@ -21,7 +21,7 @@ public sealed class TradeCountCache
         if (seenVersion != CollectionModel.Instance.Version)
             updateCounts(CollectionModel.Instance);
 
-        (unlocked, locked) = id is null ? default : counts.GetValueOrDefault(id);
+        (unlocked, locked) = id is not null && counts.TryGetValue(id, out var own) ? (own.Unlocked, own.Locked) : default;
         if (id is null || !cards.GroupedWithCache.TryGetValue(id, out var grouped))
             return;
         foreach (var other in grouped)
@@ -35,11 +35,27 @@ public sealed class TradeCountCache
         seenVersion = null;
     }
 
+    // A card that left the collection keeps its entry, at none of either kind.
     private void updateCounts(CollectionModel collection)
     {
-        counts.Clear();
+        foreach (var entry in counts.Values)
+            entry.resetCountData();
         foreach (var (id, count) in collection.ItemsMap)
-            counts[id] = (count.Tradable, count.Nontradable);
+        {
+            if (!counts.TryGetValue(id, out var entry))
+                counts[id] = entry = new TradeCountEntry();
+            (entry.Unlocked, entry.Locked) = (count.Tradable, count.Nontradable);
+        }
         seenVersion = collection.Version;
     }
+}
+
+/// <summary>The copies of one card that may be traded, and those that are locked.</summary>
+public sealed class TradeCountEntry
+{
+    public int Unlocked { get; set; }
+
+    public int Locked { get; set; }
+
+    public void resetCountData() => (Unlocked, Locked) = (0, 0);
 }

@@ -70,7 +70,7 @@ public static class TradeUtil
 
     /// <summary>Also wants equally many entries of boosters, and of small boosters, on both sides.</summary>
     public static bool CheckLikeForLikeValid(List<CardStack> offer, List<CardStack> exchange) =>
-        getCounts(offer).DictionaryEqual(getCounts(exchange)) && countBoosters(offer) == countBoosters(exchange);
+        getCounts(offer).DictionaryEqual(getCounts(exchange)) && checkBoosterCounts(offer, exchange);
 
     /// <summary>Like for like, for a lot that may name cards this client does not know: such a lot never is.</summary>
     public static bool IsLikeForLike(TradeLot lot) =>
@@ -123,18 +123,25 @@ public static class TradeUtil
         );
 
     private static Dictionary<(Rarities?, ProductTypes?, bool), int> getCounts(IEnumerable<CardStack> side) =>
-        side.AggregateBy(stack => bucket(stack.Archetype), 0, (sum, stack) => sum + stack.CardCount).ToDictionary();
+        side.AggregateBy(stack => addCounts(stack.Archetype), 0, (sum, stack) => sum + stack.CardCount).ToDictionary();
 
-    private static (Rarities?, ProductTypes?, bool) bucket(ArchetypeComponent card) =>
+    // The bucket of a stack: its rarity, product type and finish.
+    private static (Rarities?, ProductTypes?, bool) addCounts(ArchetypeComponent card) =>
         (
             card.Attributes.HasTag(CardTags.PromoExclusive) ? Rarities.PromoExclusive : card.Rarity(),
             card.Attributes.Peek(GameAttributes.ProductType),
             card.IsFoil()
         );
 
-    private static (int All, int Small) countBoosters(List<CardStack> side)
+    // Both sides hold as many entries of boosters, and of small boosters.
+    private static bool checkBoosterCounts(List<CardStack> offer, List<CardStack> exchange)
     {
-        var boosters = side.FindAll(stack => stack.Archetype.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.Packs);
-        return (boosters.Count, boosters.Count(stack => stack.Archetype.Attributes.Peek(GameAttributes.PackSize) == SmallBoosterSize));
+        return count(offer) == count(exchange);
+
+        static (int All, int Small) count(List<CardStack> side)
+        {
+            var boosters = side.FindAll(stack => stack.Archetype.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.Packs);
+            return (boosters.Count, boosters.Count(stack => stack.Archetype.Attributes.Peek(GameAttributes.PackSize) == SmallBoosterSize));
+        }
     }
 }
