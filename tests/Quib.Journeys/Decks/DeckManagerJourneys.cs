@@ -453,6 +453,68 @@ public sealed class DeckManagerJourneys
         );
 
     [Fact]
+    public void Losing_the_copies_of_a_card_crosses_out_the_chosen_decks_formats_and_getting_them_back_ticks_them_again() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+
+                // A copy of a theme deck is the player's own, so its formats depend on the cards the player owns.
+                var names = DeckModel.Decks.Select(deck => deck.DeckName()).ToHashSet();
+                choose(player, manager.Data[0].Name);
+                player.Click(Target.Inside(cellOf(manager.Data[0].Name), "CloneDeck"));
+                player.WaitForText("has been added to your decks");
+                player.Click("OK");
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => !names.Contains(deck.DeckName())));
+                var copy = DeckModel.Decks.First(deck => !names.Contains(deck.DeckName()));
+                player.Click(DeckManagerTabs.All);
+                player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.All);
+                player.WaitUntilShown(copy.DeckName());
+                choose(player, copy.DeckName());
+                Assert.NotEqual(0, manager.Data.ToList().FindIndex(item => item.DeckInfo?.DeckID == copy.DeckID));
+                player.WaitUntil(() => panel.validForUnlimited.isValid);
+                waitForPictures(player);
+                player.Screenshot("marks-owned");
+
+                // The server takes away every copy of one of its cards: the deck stays chosen, and its formats are crossed out.
+                var card = (Guid)copy.KnownCards().First(card => card.IsVexling() && !card.IsFreeEnergy()).ArchetypeID;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                var taken = server.Change(() =>
+                {
+                    var items = new List<Quib.LocalServer.Collection.Item>();
+                    while (inventory.Take(account, card) is { } item)
+                        items.Add(item);
+                    server.Sessions.Of(account)!.Send("ItemsRemovedFromCollection", new { items });
+                    return items;
+                });
+                Assert.NotEmpty(taken);
+                player.WaitUntil(() => !panel.validForUnlimited.isValid && !panel.validForExpanded.isValid);
+                Assert.Equal(copy.DeckID, panel.Data?.DeckInfo?.DeckID);
+                Assert.True(cellOf(copy.DeckName()).Data?.Selected);
+                player.Wait(0.5f);
+                player.Screenshot("marks-card-lost");
+
+                // The copies come back, and so do the ticks, still on the same deck.
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "ItemsAddedToCollection",
+                            new { items = inventory.Grant(account, taken.Select(item => item.ArchetypeID), tradable: false) }
+                        )
+                );
+                player.WaitUntil(() => panel.validForUnlimited.isValid);
+                Assert.Equal(copy.DeckID, panel.Data?.DeckInfo?.DeckID);
+                Assert.True(cellOf(copy.DeckName()).Data?.Selected);
+                player.Wait(0.5f);
+                player.Screenshot("marks-card-back");
+            },
+            Decks
+        );
+
+    [Fact]
     public void With_more_decks_than_fit_the_grid_widens_over_the_panel_and_another_tab_narrows_it_again() =>
         Journey.Play(
             player =>

@@ -46,6 +46,7 @@ public class QuibDeckManagerDataSource : ListDataSource
     private bool scenarioModelSought;
     private ulong cachedArchetypesOwned;
     private ulong cachedDecksVersion;
+    private DeckID? keptDeckID;
 
     public QuibDeckTabFilterButton? activeTab { get; private set; }
 
@@ -238,7 +239,7 @@ public class QuibDeckManagerDataSource : ListDataSource
         chosen.RefreshCallback?.Invoke();
     }
 
-    /// <summary>Builds every tab again from the deck model, keeping the selected row.</summary>
+    /// <summary>Builds every tab again from the deck model, keeping the chosen deck while it is still listed.</summary>
     public void RefreshDecks()
     {
         rebuildTabs();
@@ -247,11 +248,20 @@ public class QuibDeckManagerDataSource : ListDataSource
 
     protected void rebuildTabs()
     {
+        // The rows move when decks come, go or change tabs, so the chosen deck is found again by its id, not by its row.
+        keptDeckID = selectedRenderer is { Selected: true, DeckInfo.DeckID: { } id } ? id : null;
         allDecks = [.. DeckModel.Decks];
         data = [.. allDecks.Select((deck, index) => new DeckListItem(deck, selected: false, index))];
         var selected = selectedRenderer?.Index ?? 0;
-        foreach (var tab in FiltersList)
-            tab.refreshFilterList(selected);
+        try
+        {
+            foreach (var tab in FiltersList)
+                tab.refreshFilterList(selected, keptDeckID);
+        }
+        finally
+        {
+            keptDeckID = null;
+        }
     }
 
     protected virtual void selectedRendererUpdate()
@@ -285,7 +295,7 @@ public class QuibDeckManagerDataSource : ListDataSource
 
         if (!scenarioModelSought)
             (scenarioModel, scenarioModelSought) = (PlayScreenModel.Find(), true);
-        var preselected = scenarioModel?.SelectedDeckID;
+        var preselected = keptDeckID ?? scenarioModel?.SelectedDeckID;
         var words = activeSearch.Split(WordSeparator);
         var shown = new List<DeckListItem>();
         var target = -1;

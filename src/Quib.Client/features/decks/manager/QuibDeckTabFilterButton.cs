@@ -52,7 +52,8 @@ public sealed class QuibDeckTabFilterButton : Behaviour
             listController.SetactiveTab(this);
     }
 
-    public void refreshFilterList(int selectedIndex)
+    /// <summary>Lists the tab's decks again and selects one: the kept deck while the tab lists it, else the row of that index.</summary>
+    public void refreshFilterList(int selectedIndex, DeckID? keptDeckID = null)
     {
         FilteredDeckList = listController.createSearchSet(searchCriteria);
         updateDisplayFromListCount();
@@ -60,6 +61,8 @@ public sealed class QuibDeckTabFilterButton : Behaviour
         {
             comparers ??= buildComparers();
             sortList();
+            if (keptDeckID is not null && FilteredDeckList.FindIndex(item => item.DeckInfo?.DeckID == keptDeckID) is var kept and >= 0)
+                selectedIndex = kept;
             var saved = Finder.FindOrThrow<FHWDataManager>().Get<DeckSavedModel>(DeckSavedModel.Name);
             if (saved is { RecordSavedDeckID: true } && searchCriteria != DeckManagerTabs.All)
             {
