@@ -802,6 +802,17 @@ public sealed class DeckBuilderJourneys
                 );
                 waitForPictures(player);
                 player.Screenshot("stage-filter");
+
+                // A filter model handed to the panel takes the place of the tab's own: a clear one shows every stage again.
+                var staged = shown();
+                var stageFilter = collection().advancedCardVexlingFilter;
+                collection().UpdateAdvancedCardVexlingFilter(new CollectionFilterModel(CollectionFilterModel.Filters.Vexling));
+                Assert.Same(collection().AdvancedCardVexlingFilter(), collection().CurrentFilterData());
+                collection().RefreshData();
+                Assert.Contains(collection().CollapsedCollection, card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic);
+                collection().UpdateAdvancedCardVexlingFilter(stageFilter);
+                collection().RefreshData();
+                Assert.Equal(staged, shown());
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
                 player.Click("Reset");

@@ -1,3 +1,5 @@
+using Quib.LocalServer.Collection;
+
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>The deck manager's list over the real server's decks: tabs, their order, the search and the chosen deck.</summary>
@@ -65,6 +67,54 @@ public sealed class DeckManagerListTests : SignedInFixture
         Step(2);
 
         Assert.Equal(["Amber Road", "Zephyr Run"], shown);
+    }
+
+    [Fact]
+    public void Losing_a_card_keeps_the_chosen_deck_and_clears_its_marks_and_getting_the_copies_back_restores_them()
+    {
+        tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;
+        Step(2);
+        var chosen = manager.Data.Single(item => item.Name == "Moss Ledger");
+        manager.handleItemSelection(chosen);
+        var card = chosen.DeckInfo!.KnownCards().First(card => card.IsVexling() && !card.IsFreeEnergy()).ArchetypeID;
+        var account = Server.Sessions.SignedIn[0].AccountId!.Value;
+        var inventory = Server.Service<Inventory>();
+
+        var taken = Server.Change(() =>
+        {
+            var copies = new List<Guid>();
+            while (inventory.Take(account, (Guid)card) is { } copy)
+                copies.Add(copy.ArchetypeID);
+            return copies;
+        });
+        Finish(new ItemsRemovedFromCollectionCommand(new() { Items = [.. taken.Select(_ => Copy(card))] }));
+        Step(2);
+
+        // The deck left the modified tab, so the manager falls back to every deck, where it is still the chosen one.
+        Assert.Equal(DeckManagerTabs.All, manager.activeTab?.searchCriteria);
+        Assert.Equal(("Moss Ledger", true, false, false), marks());
+
+        Server.Change(() => inventory.Grant(account, taken, tradable: false));
+        Finish(new ItemsAddedToCollectionCommand(new() { Items = [.. taken.Select(_ => Copy(card))] }));
+        Step(2);
+
+        Assert.Equal(("Moss Ledger", true, true, true), marks());
+
+        (string?, bool, bool, bool) marks() =>
+            manager.SelectedItem is { } item
+                ? (item.Name, item.Selected, item.ValidModified, item.ValidUnlimited)
+                : (null, false, false, false);
+    }
+
+    [Fact]
+    public void The_decks_panel_holds_the_list_the_detail_panel_each_tab_with_its_decks_and_the_search_field()
+    {
+        var parts = World.FindComponents<QuibDeckBuilderViewDecks>().Single();
+
+        Assert.Same(manager, parts.deckDataSource);
+        Assert.Same(World.FindComponents<QuibDeckManagerValidation>().Single(), parts.deckValidation);
+        Assert.Equal(manager.FiltersList.Select(tab => (tab, tab.searchCriteria)), parts.tabs.Select(pair => (pair.Key, pair.Value)));
+        Assert.Same(World.FindComponents<QuibDeckManagerSearchBehaviour>().Single().input, parts.searchText);
     }
 
     [Fact]

@@ -86,6 +86,11 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     public CollectionFilterModel advancedCardTrainerFilter { get; private set; } = null!;
     public CollectionFilterModel advancedCardEnergyFilter { get; private set; } = null!;
 
+    // The builder makes none of these, as it shows cards only; a caller may still hand one over.
+    public CollectionFilterModel? advancedPacksFilter { get; private set; }
+    public CollectionFilterModel? advancedGameplayFilter { get; private set; }
+    public CollectionFilterModel? advancedAvatarFilter { get; private set; }
+
     public bool AdvancedFiltersEnabled { get; set; } = true;
 
     public string currentFilter { get; private set; } = "";
@@ -169,12 +174,24 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     public CollectionFilterModel? AdvancedCardEnergyFilter() => advancedCardEnergyFilter;
 
-    // The builder shows cards only.
-    public CollectionFilterModel? AdvancedPacksFilter() => null;
+    public CollectionFilterModel? AdvancedPacksFilter() => advancedPacksFilter;
 
-    public CollectionFilterModel? AdvancedGameplayFilter() => null;
+    public CollectionFilterModel? AdvancedGameplayFilter() => advancedGameplayFilter;
 
-    public CollectionFilterModel? AdvancedAvatarFilter() => null;
+    public CollectionFilterModel? AdvancedAvatarFilter() => advancedAvatarFilter;
+
+    // The setters only swap a tab's model: the cards shown change at the next refresh.
+    public void UpdateAdvancedCardVexlingFilter(CollectionFilterModel model) => advancedCardVexlingFilter = model;
+
+    public void UpdateAdvancedCardTrainerFilter(CollectionFilterModel model) => advancedCardTrainerFilter = model;
+
+    public void UpdateAdvancedCardEnergyFilter(CollectionFilterModel model) => advancedCardEnergyFilter = model;
+
+    public void UpdateAdvancedPacksFilter(CollectionFilterModel? model) => advancedPacksFilter = model;
+
+    public void UpdateAdvancedGameplayFilter(CollectionFilterModel? model) => advancedGameplayFilter = model;
+
+    public void UpdateAdvancedAvatarFilter(CollectionFilterModel? model) => advancedAvatarFilter = model;
 
     public CollectionFilterModel? CurrentFilterData() =>
         currentFilter switch

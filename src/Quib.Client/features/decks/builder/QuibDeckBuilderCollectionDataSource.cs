@@ -28,7 +28,7 @@ public sealed class QuibDeckBuilderCollectionDataSource : ListDataSource
         var cell = list.Dequeue<QuibDeckBuilderListItemRenderer>(currentFilter);
         cell.receiver = clickActionReceiver;
         cell.SetBackground(row % 2 == 0);
-        cell.cardStackData = data[row];
+        cell.SetcardStackData(data[row]);
         cell.ShowQuantity(clickActionReceiver.RemainingCount(data[row]));
         return cell;
     }

@@ -22,6 +22,10 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
     [Authored]
     public SpriteWidget background = null!;
 
+    /// <summary>The line's button, which keeps the line's background in every look of the press.</summary>
+    [Authored]
+    public ImageButton selectionButton = null!;
+
     /// <summary>What the panel is asked, by name, when the line is dragged.</summary>
     [Authored]
     public string message3 = nameof(QuibDeckBuilderCollectionController.dragSelected);
@@ -38,16 +42,30 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
         set
         {
             field = value;
+            // Without a card the line keeps its texts, but no longer speaks for the card it showed.
+            stackData = value;
             if (value is not null)
                 handleDataChange(value);
             updateBannedIcon();
         }
     }
 
+    /// <summary>The card that the line's texts describe, or none.</summary>
+    public ArchetypeComponent? stackData { get; private set; }
+
+    public void SetcardStackData(ArchetypeComponent? value) => cardStackData = value;
+
     /// <summary>The card's display name, as the line shows it without a banned marker.</summary>
     protected string itemName { get; set; } = "";
 
-    public void SetBackground(bool even) => background.SpriteName = even ? Sprites.RowLight : Sprites.RowDark;
+    /// <summary>Alternates the lines' backgrounds; the button shows the same one whether pressed, released or off.</summary>
+    public void SetBackground(bool even)
+    {
+        var sprite = even ? Sprites.RowLight : Sprites.RowDark;
+        (selectionButton.NormalSprite, selectionButton.PressedSprite, selectionButton.DisabledSprite) = (sprite, sprite, sprite);
+        selectionButton.Target = background;
+        background.SpriteName = sprite;
+    }
 
     /// <summary>The copies of the card that are not in the deck yet; a negative count never runs out.</summary>
     public void ShowQuantity(int count) =>
@@ -89,7 +107,7 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
 
     private void updateBannedIcon()
     {
-        var isBanned = cardStackData is { } card && (banned?.BannedItemsMap.ContainsKey(card.ArchetypeID) ?? false);
+        var isBanned = stackData is { } card && (banned?.BannedItemsMap.ContainsKey(card.ArchetypeID) ?? false);
         cardName.Text = SymbolTextUtil.ReplaceEnergySymbolText(isBanned ? BannedMarker + itemName : itemName);
     }
 }

@@ -709,6 +709,7 @@ public static class DeckBuilderLayoutTemplate
         }
         var row = Ui.ListRow(cell, width, ListRowHeight, Ui.Row(Space.Small, [.. texts]).At(0f, 0f, -1f)).Get(out SpriteWidget background);
         cell.background = background;
+        cell.selectionButton = row.AddComponent(new ImageButton { Target = background, NormalSprite = Sprites.RowLight });
         return row;
     }
 

@@ -73,6 +73,13 @@ public static class DeckManagerTemplate
         var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
         var animator = new Animator(wideGrid(root, list.Transform.Find("DeckGrid")!.SceneObject, grid, panel));
         return root.With(
+                new QuibDeckBuilderViewDecks
+                {
+                    deckDataSource = source,
+                    deckValidation = validation,
+                    tabs = source.FiltersList.ToDictionary(tab => tab, tab => tab.searchCriteria),
+                    searchText = input,
+                },
                 new DeckManagerValidationSubscriber { DeckValidation = validation },
                 new DeckManagerModifiedLegalMediator { modifiedTabFilterController = modifiedTab, deckManagerDataController = source },
                 animator,
