@@ -42,21 +42,7 @@ public static class TCDeckInfoTemplate
                 );
         }
 
-        var unlockHeader = Ui.Caption(null, InfoWidth, align: Pivot.Left).Named("UnlockHeader").Get(out JuxFTPTextArea headerLabel);
-        var unlockCount = Ui.Caption(null, InfoWidth, align: Pivot.Right).Named("UnlockCount").Get(out JuxFTPTextArea unlockLabel);
-        var unlockBar = Ui.ProgressBar(InfoWidth).Get(out WidgetSlider unlockSlider);
-        var unlocks = Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(unlockHeader, unlockCount), unlockBar)
-            .Named("Unlocks")
-            .With(
-                new DisplayTCUnlockInfoFromDeckType { header = headerLabel },
-                new DeckUnlockInfoProgress
-                {
-                    label = unlockLabel,
-                    slider = unlockSlider,
-                    foreground = unlockSlider.Foreground,
-                    nonBasicTint = Palette.Success,
-                }
-            );
+        var unlocks = UnlockRow(InfoWidth);
 
         var info = Ui.Column(
             Space.Medium,
@@ -75,5 +61,28 @@ public static class TCDeckInfoTemplate
             Ui.PrimaryButton(null).Named("OK").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm)
         );
         return Ui.Dialog("DeckInfo", Width, content).With(new SubscriptionProvider()).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// How many of a deck's cards its wins have unlocked: a header for the kind of deck, the count at the right, and a bar. The hall
+    /// shows it beside the chosen deck and the deck's record shows it again.
+    /// </summary>
+    internal static SceneObject UnlockRow(float width)
+    {
+        var unlockHeader = Ui.Caption(null, width, align: Pivot.Left).Named("UnlockHeader").Get(out JuxFTPTextArea headerLabel);
+        var unlockCount = Ui.Caption(null, width, align: Pivot.Right).Named("UnlockCount").Get(out JuxFTPTextArea unlockLabel);
+        var unlockBar = Ui.ProgressBar(width).Get(out WidgetSlider unlockSlider);
+        return Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(unlockHeader, unlockCount), unlockBar)
+            .Named("Unlocks")
+            .With(
+                new DisplayTCUnlockInfoFromDeckType { header = headerLabel },
+                new DeckUnlockInfoProgress
+                {
+                    label = unlockLabel,
+                    slider = unlockSlider,
+                    foreground = unlockSlider.Foreground,
+                    nonBasicTint = Palette.Success,
+                }
+            );
     }
 }

@@ -701,21 +701,7 @@ public static class TrainerChallengeScene
                 }
             );
 
-        var unlockHeader = Ui.Caption(null, DeckInfoWidth, align: Pivot.Left).Named("UnlockHeader").Get(out JuxFTPTextArea headerLabel);
-        var unlockCount = Ui.Caption(null, DeckInfoWidth, align: Pivot.Right).Named("UnlockCount").Get(out JuxFTPTextArea unlockLabel);
-        var unlockBar = Ui.ProgressBar(DeckInfoWidth).Get(out WidgetSlider unlockSlider);
-        var unlockRow = Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(unlockHeader, unlockCount), unlockBar)
-            .Named("Unlocks")
-            .With(
-                new DisplayTCUnlockInfoFromDeckType { header = headerLabel },
-                new DeckUnlockInfoProgress
-                {
-                    label = unlockLabel,
-                    slider = unlockSlider,
-                    foreground = unlockSlider.Foreground,
-                    nonBasicTint = Palette.Success,
-                }
-            );
+        var unlockRow = TCDeckInfoTemplate.UnlockRow(DeckInfoWidth);
 
         var play = Ui.PrimaryButton(ChallengeTexts.Challenge, ControlSize.ButtonWidth, Icons.Play)
             .Named("StartLeagueGame")

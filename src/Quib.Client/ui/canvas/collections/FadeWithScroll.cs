@@ -38,7 +38,7 @@ public sealed class FadeWithScroll : CanvasBehaviour
         {
             Axis.Y => (enabledWhenGreater ? 2 : 0, 1),
             Axis.X => (enabledWhenGreater ? 2 : 0, 0),
-            _ => throw new NotImplementedException($"No fading along {axis}."),
+            _ => throw new NotSupportedException($"A scroll fades only along X or Y, not along {axis}."),
         };
         var reach =
             contentCorners[corner][coordinate]
