@@ -1,4 +1,5 @@
 using fhw.core.battery;
+using fhw.core.layout.itemlist;
 using fhw.core.platform;
 using jux.app;
 using Quib.Engine.CanvasUi;
@@ -8,47 +9,215 @@ namespace Quib.Client.Tests.app;
 
 public sealed class PlatformTests : ClientFixture
 {
+    // Entries as (platform, x); a repeated platform is moved to the unassigned one and kept, and no usable entry leaves the object as it was.
     [Theory]
-    [InlineData(PlatformKind.Android, 2f)]
-    [InlineData(PlatformKind.IOS, 1f)]
-    public void An_adjuster_takes_its_platforms_entry_or_the_default(PlatformKind platform, float expectedX)
+    [InlineData(PlatformKind.Android, new[] { 1, 1, 2, 2 }, 2f, "1 2", 0)]
+    [InlineData(PlatformKind.IOS, new[] { 1, 1, 2, 2 }, 1f, "1 2", 0)]
+    [InlineData(PlatformKind.Android, new[] { 2, 2, 2, 5 }, 2f, "2 0", 1)]
+    [InlineData(PlatformKind.IOS, new[] { 2, 2 }, 0f, "2", 0)]
+    public void An_adjuster_applies_its_platforms_first_entry_or_the_default(
+        PlatformKind platform,
+        int[] entries,
+        float expectedX,
+        string kept,
+        int warnings
+    )
     {
         Device.Platform = platform;
-        var adjuster = new PlatformDependentTransformAdjuster
+        var adjuster = new PlatformDependentTransformAdjuster();
+        for (var i = 0; i < entries.Length; i += 2)
+            adjuster.PlatformAdjustments.Add(
+                new()
+                {
+                    Platform = (uint)entries[i],
+                    Adjustment = new() { Position = Vector3.Right * entries[i + 1] },
+                }
+            );
+        var piece = new SceneObject("Piece").With(adjuster).Spawn();
+
+        Assert.Equal(expectedX, piece.Transform.LocalPosition.X);
+        Assert.Equal(kept, string.Join(" ", adjuster.Adjustments.Select(entry => entry.Platform)));
+        Assert.Equal(warnings, Logged.Count(entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("Piece")));
+        Assert.Equal(expectedX == 0f ? 1 : 0, TakeErrors().Count);
+    }
+
+    [Theory]
+    [InlineData(PlatformDependentTextAdjustment.TEXT_ANCHOR_UNDEFINED, TextAnchor.LowerRight)]
+    [InlineData(TextAnchor.UpperLeft, TextAnchor.UpperLeft)]
+    public void A_text_adjuster_sets_the_size_and_leaves_an_undefined_alignment_alone(TextAnchor given, TextAnchor shown)
+    {
+        var adjuster = new PlatformDependentTextAdjuster
         {
             PlatformAdjustments =
             {
-                [JuxPlatformUtil.Desktop] = new(new Vector3(1f, 0f, 0f)),
-                [JuxPlatformUtil.Android] = new(new Vector3(2f, 0f, 0f)),
+                new()
+                {
+                    Platform = JuxPlatformUtil.Desktop,
+                    Adjustment = new()
+                    {
+                        FontSize = 30,
+                        BestFit = true,
+                        MinSize = 12,
+                        MaxSize = 40,
+                        Alignment = given,
+                    },
+                },
             },
         };
-        Assert.Equal(expectedX, new SceneObject("Piece").With(adjuster).Spawn().Transform.LocalPosition.X);
+        var text = new SceneObject("Label")
+            .With(new RectTransform(), new CanvasText { Alignment = TextAnchor.LowerRight }, adjuster)
+            .Spawn();
+        var label = text.RequireComponent<CanvasText>();
+        Assert.Equal((30, true, 12, 40, shown), (label.FontSize, label.BestFit, label.MinFontSize, label.MaxFontSize, label.Alignment));
     }
 
-    // Without its own entry a platform takes the desktop's, unless the fallback is switched off.
+    // Uneven padding, a gap and a least height all reach the laid-out column.
+    [Fact]
+    public void Layout_adjusters_pad_space_and_size_a_column_for_the_platform()
+    {
+        Device.Platform = PlatformKind.Android;
+        var sheet = Canvas.Build("Screen", 5, 0f, null, CanvasInput.Build()).Spawn().GetComponentInChildren<Canvas>()!.Transform;
+        SceneObject box() => new SceneObject("Box").With(new RectTransform { SizeDelta = Vector2.One * 10f });
+        var (first, second) = (box(), box());
+        first.With(
+            new LayoutSize(),
+            new PlatformDependentLayoutElementAdjuster
+            {
+                PlatformAdjustments =
+                {
+                    new() { Platform = JuxPlatformUtil.Desktop },
+                    new()
+                    {
+                        Platform = JuxPlatformUtil.Android,
+                        Adjustment = new() { MinHeight = 40f, PreferredWidth = 20f },
+                    },
+                },
+            }
+        );
+        var padding = new RectOffset(Left: 5f, Right: 15f, Top: 10f, Bottom: 30f);
+        var column = new SceneObject("Column", first, second)
+            .With(
+                RectTransform.Pinned(new Vector2(0.5f, 1f), Vector2.One * 10f),
+                new StackLayout { Vertical = true },
+                new ContentFitter(),
+                new PlatformDependentLayoutAdjuster
+                {
+                    PlatformAdjustments =
+                    {
+                        new()
+                        {
+                            Platform = JuxPlatformUtil.Desktop,
+                            Adjustment = new() { Spacing = 4f, Padding = padding },
+                        },
+                    },
+                }
+            )
+            .Spawn(sheet)
+            .RequireComponent<RectTransform>();
+        Step();
+
+        Assert.Equal(new Vector2(5f + 20f + 15f, 10f + 40f + 4f + 10f + 30f), column.Size);
+        Assert.Equal(new Vector2(5f + 10f, -10f - 20f), first.RequireComponent<RectTransform>().AnchoredPosition);
+        Assert.Equal(new Vector2(5f + 5f, -10f - 40f - 4f - 5f), second.RequireComponent<RectTransform>().AnchoredPosition);
+    }
+
+    [Fact]
+    public void An_instantiator_makes_one_copy_of_its_platforms_template_until_it_is_destroyed()
+    {
+        Device.Platform = PlatformKind.IOS;
+        var (desktop, ios) = (new SceneObject("DesktopBanner"), new SceneObject("PhoneBanner"));
+        var instantiator = new PlatformDependentTransformInstantiator
+        {
+            PlatformTemplates =
+            {
+                new() { Platform = JuxPlatformUtil.Desktop, Template = new(desktop) },
+                new() { Platform = JuxPlatformUtil.IOS, Template = new(ios, ZeroOutTransform: true, SiblingIndex: 0) },
+            },
+        };
+        var holder = new SceneObject("Holder", new SceneObject("Other")).With(instantiator).Spawn();
+
+        var made = instantiator.Instantiate();
+        Assert.Same(made, instantiator.Instantiate());
+        Assert.Equal(("PhoneBanner", 0), (made!.Name, made.Transform.SiblingIndex));
+        Assert.Equal(2, holder.Transform.ChildCount);
+
+        instantiator.DestroyInstance();
+        Assert.False(instantiator.Instantiated);
+        Step();
+        Assert.NotSame(made, instantiator.Instantiate());
+
+        Device.Platform = PlatformKind.Windows;
+        instantiator.PlatformTemplates.RemoveAt(0);
+        instantiator.OnAfterLoad();
+        Assert.Throws<KeyNotFoundException>(() => instantiator.Instantiate());
+    }
+
+    [Fact]
+    public void Saving_an_instantiator_writes_one_pair_per_platform_and_loading_moves_a_repeat_to_the_unassigned_one()
+    {
+        var (first, second) = (
+            new PlatformDependentTemplate(new SceneObject("First")),
+            new PlatformDependentTemplate(new SceneObject("Second"))
+        );
+        var instantiator = new PlatformDependentTransformInstantiator
+        {
+            PlatformTemplates =
+            {
+                new() { Platform = JuxPlatformUtil.Android, Template = first },
+                new() { Platform = JuxPlatformUtil.Android, Template = second },
+            },
+        };
+        instantiator.OnAfterLoad();
+        Assert.Equal([(JuxPlatformUtil.Android, first), (0u, second)], instantiator.Templates.Select(entry => (entry.Key, entry.Value)));
+
+        instantiator.OnBeforeSave();
+        Assert.Equal([JuxPlatformUtil.Android, 0u], instantiator.PlatformTemplates.Select(pair => pair.Platform));
+    }
+
+    // Entries as (platform, has a template); the last default entry wins even when it is empty.
     [Theory]
-    [InlineData(PlatformKind.Android, true, "android android")]
-    [InlineData(PlatformKind.IOS, true, "desktop desktop")]
-    [InlineData(PlatformKind.IOS, false, "")]
-    public void Platform_events_fire_this_platforms_entry_as_they_are_created_or_started(PlatformKind platform, bool fallback, string fired)
+    [InlineData(PlatformKind.Android, new[] { 2, 0, 1, 1 }, "Default")]
+    [InlineData(PlatformKind.Android, new[] { 2, 1, 1, 1 }, "Android")]
+    [InlineData(PlatformKind.Android, new[] { 1, 1, 1, 0 }, null)]
+    [InlineData(PlatformKind.Windows, new[] { 2, 1 }, null)]
+    public void An_on_demand_template_takes_this_platforms_or_the_last_default(PlatformKind platform, int[] entries, string? chosen)
     {
         Device.Platform = platform;
-        List<string> heard = [];
-        Dictionary<uint, WiredEvent> entries()
+        var pairs = new OnDemandPlatformTemplate.Pair[entries.Length / 2];
+        for (var i = 0; i < pairs.Length; i++)
         {
-            var (desktop, android) = (new WiredEvent(), new WiredEvent());
-            desktop.Add(() => heard.Add("desktop"));
-            android.Add(() => heard.Add("android"));
-            return new() { [JuxPlatformUtil.Desktop] = desktop, [JuxPlatformUtil.Android] = android };
+            var id = (uint)entries[2 * i];
+            pairs[i] = new(id, entries[2 * i + 1] == 1 ? new SceneObject(id == JuxPlatformUtil.Desktop ? "Default" : "Android") : null);
         }
-        new SceneObject("Created")
-            .With(new PlatformEventsOnCreate { PlatformEvents = entries(), AllowFallbackToDefault = fallback })
-            .Spawn();
-        new SceneObject("Started")
-            .With(new PlatformEventsOnStart { PlatformEvents = entries(), AllowFallbackToDefault = fallback })
-            .Spawn();
-        Step();
-        Assert.Equal(fired, string.Join(" ", heard));
+        Assert.Equal(chosen, new OnDemandPlatformTemplate(pairs).GetTemplate()?.Name);
+        Assert.Equal(chosen is null ? 1 : 0, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void An_item_provider_hands_out_this_platforms_renderer_and_forgets_it_on_release()
+    {
+        Device.Platform = PlatformKind.Android;
+        var row = new SceneObject("PhoneRow").With(new RectTransform()).With<MonoListItem>();
+        row.SetActive(false);
+        var provider = new PlatformDependentItemProvider
+        {
+            PlatformTemplates = new(new(JuxPlatformUtil.Desktop, new SceneObject("DeskRow")), new(JuxPlatformUtil.Android, row)),
+        };
+        new SceneObject("List").With(provider).Spawn();
+
+        var renderer = provider.RequestRenderer(
+            "Ember Fox",
+            selected: false,
+            4,
+            new LocalTransform(Vector3.Up * 3f, Vector3.One, Quaternion.Identity)
+        );
+        Assert.Equal(
+            ("PhoneRow", true, "Ember Fox", 4, 3f),
+            (renderer.SceneObject.Name, renderer.SceneObject.ActiveSelf, renderer.Data, renderer.Index, renderer.Transform.LocalPosition.Y)
+        );
+        Assert.Same(renderer, Assert.Single(provider.Renderers));
+        provider.ReleaseRenderer(renderer);
+        Assert.Empty(provider.Renderers);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public class CanvasGrid : LayoutGroup
 
     private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, Scalar.FloorToInt((Room(0) + Spacing.X) / (CellSize.X + Spacing.X)));
 
-    public override float PreferredSize(int axis) => Extent(CollectItems().Count, axis) + 2f * Padding[axis];
+    public override float PreferredSize(int axis) => Extent(CollectItems().Count, axis) + PaddingAlong(axis);
 
     public override void Arrange(int axis)
     {

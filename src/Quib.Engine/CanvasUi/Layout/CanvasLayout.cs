@@ -22,18 +22,19 @@ public static class CanvasLayout
         Arrange(root.SceneObject, 1);
     }
 
-    /// <summary>What the element's <see cref="LayoutSize"/> says, else the most that a component asks for, else the size it has.</summary>
+    /// <summary>What the element's <see cref="LayoutSize"/> says, else the most that a component asks for, else the size it has; never below its least.</summary>
     public static float PreferredSize(RectTransform element, int axis)
     {
         var (components, most) = (element.SceneObject.Components, ILayoutSize.NoOpinion);
         var settings = element.GetComponent<LayoutSize>() is { Enabled: true } own ? own : null;
+        var least = settings?.Smallest[axis] ?? ILayoutSize.NoOpinion;
         if (settings?.Preferred[axis] >= 0f)
-            return settings.Preferred[axis];
+            return MathF.Max(settings.Preferred[axis], least);
 
         for (var i = 0; i < components.Count; i++)
             if (components[i] is ILayoutSize size and Behaviour { Enabled: true })
                 most = MathF.Max(most, size.PreferredSize(axis));
-        return MathF.Min(most >= 0f ? most : element.Size[axis], settings?.Largest[axis] ?? float.MaxValue);
+        return MathF.Max(MathF.Min(most >= 0f ? most : element.Size[axis], settings?.Largest[axis] ?? float.MaxValue), least);
     }
 
     private static void Update()

@@ -10,6 +10,10 @@ public abstract class LayoutGroup : CanvasBehaviour, ILayoutSize, ILayoutControl
     [Authored]
     public Vector2 Padding;
 
+    /// <summary>Kept free at the right and at the bottom when that differs from <see cref="Padding"/>.</summary>
+    [Authored(Optional = true)]
+    public Vector2? FarPadding;
+
     [Authored]
     public TextAnchor Alignment;
 
@@ -32,7 +36,10 @@ public abstract class LayoutGroup : CanvasBehaviour, ILayoutSize, ILayoutControl
         return items;
     }
 
-    protected float Room(int axis) => RectTransform.Size[axis] - 2f * Padding[axis];
+    /// <summary>The padding at both ends of an axis.</summary>
+    protected float PaddingAlong(int axis) => Padding[axis] + (FarPadding ?? Padding)[axis];
+
+    protected float Room(int axis) => RectTransform.Size[axis] - PaddingAlong(axis);
 
     /// <summary>Where something of that length starts when it is aligned.</summary>
     protected float AlignedStart(int axis, float length) => Padding[axis] + (Room(axis) - length) * Alignment.FromTopLeft()[axis];

@@ -14,9 +14,13 @@ public sealed class LayoutSize : CanvasBehaviour
     [Authored]
     public Vector2 Largest = Vector2.One * float.MaxValue;
 
-    /// <summary>The element's share of the room left over in a row or column.</summary>
+    /// <summary>The least the element takes on each axis, whatever the rest says; a negative side sets no least.</summary>
     [Authored]
-    public float Flexible;
+    public Vector2 Smallest = Vector2.One * ILayoutSize.NoOpinion;
+
+    /// <summary>The element's share of the room left over in a row (the first side) or a column (the second); a negative share is none.</summary>
+    [Authored]
+    public Vector2 Flexible;
 
     [Authored]
     public bool IgnoresLayout;

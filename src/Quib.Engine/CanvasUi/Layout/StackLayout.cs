@@ -25,7 +25,7 @@ public class StackLayout : LayoutGroup
 
     private int MainAxis => Vertical ? 1 : 0;
 
-    public override float PreferredSize(int axis) => Extent(CollectItems(), axis) + 2f * Padding[axis];
+    public override float PreferredSize(int axis) => Extent(CollectItems(), axis) + PaddingAlong(axis);
 
     public override void Arrange(int axis)
     {
@@ -53,7 +53,7 @@ public class StackLayout : LayoutGroup
         }
     }
 
-    private static float ShareOf(RectTransform item) => item.GetComponent<LayoutSize>()?.Flexible ?? 0f;
+    private float ShareOf(RectTransform item) => MathF.Max(0f, item.GetComponent<LayoutSize>()?.Flexible[MainAxis] ?? 0f);
 
     private float Extent(List<RectTransform> items, int axis)
     {

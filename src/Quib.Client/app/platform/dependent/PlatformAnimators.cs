@@ -10,17 +10,20 @@ public sealed class PlatformDependentAnimator : Behaviour
     protected override void OnCreate() => SetPlatform();
 }
 
-/// <summary>Gives its animator another controller on some platforms.</summary>
+/// <summary>Gives its animator another controller on some platforms; the others keep their own.</summary>
 public sealed class OverrideAnimatorControllerForPlatform : Behaviour
 {
     [Authored]
-    public Dictionary<uint, AnimatorController> Entries = [];
+    public ControllerOverride[] Entries = [];
 
     public void SetPlatformRuntimeAnimatorController()
     {
-        if (Entries.TryGetValue(PlatformUtil.CurrentPlatform, out var controller))
-            RequireComponent<Animator>().Controller = controller;
+        if (Array.Find(Entries, entry => entry.Platform == PlatformUtil.CurrentPlatform) is { } chosen)
+            RequireComponent<Animator>().Controller = chosen.Controller;
     }
 
     protected override void OnCreate() => SetPlatformRuntimeAnimatorController();
+
+    /// <summary>One platform's controller.</summary>
+    public sealed record ControllerOverride([property: PlatformProperty] uint Platform, AnimatorController Controller);
 }

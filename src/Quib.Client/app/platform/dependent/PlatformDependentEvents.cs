@@ -1,18 +1,30 @@
 namespace fhw.core.platform;
 
+/// <summary>An event for one platform.</summary>
+public sealed class PlatformToEvent
+{
+    [PlatformProperty]
+    public uint Platform;
+
+    public WiredEvent PlatformEvent = new();
+}
+
 /// <summary>Raises the event of this platform.</summary>
 public class PlatformDependentEvents : Behaviour
 {
     [Authored]
-    public Dictionary<uint, WiredEvent> PlatformEvents = [];
+    public List<PlatformToEvent> PlatformEvents = [];
 
     [Authored]
     public bool AllowFallbackToDefault = true;
 
-    public void Input_FirePlatformEvent() =>
-        (
-            AllowFallbackToDefault ? PlatformEvents.ForThisPlatform() : PlatformEvents.GetValueOrDefault(PlatformUtil.CurrentPlatform)
-        )?.Invoke();
+    public void Input_FirePlatformEvent()
+    {
+        var chosen =
+            PlatformEvents.Find(entry => entry.Platform == PlatformUtil.CurrentPlatform)
+            ?? (AllowFallbackToDefault ? PlatformEvents.Find(entry => entry.Platform == PlatformUtil.DefaultPlatform) : null);
+        chosen?.PlatformEvent.Invoke();
+    }
 }
 
 public sealed class PlatformEventsOnCreate : PlatformDependentEvents

@@ -3,7 +3,7 @@ namespace fhw.core.platform;
 /// <summary>Shows an object on one of the game's platforms only, or on all the others.</summary>
 public sealed class PlatformDependentToggle : Behaviour
 {
-    [Authored]
+    [Authored, PlatformProperty]
     public uint Platform;
 
     [Authored(Optional = true)]
