@@ -50,6 +50,13 @@ public static class Device
         set => facts.ProcessorCount = value;
     }
 
+    /// <summary>The bytes still free on the data folder's disk, asked of the disk at each read unless a test has set them.</summary>
+    public static long FreeDiskBytes
+    {
+        get => facts.FreeDiskBytes ?? Folders.FreeBytes;
+        set => facts.FreeDiskBytes = value;
+    }
+
     /// <summary>0 where the system does not tell.</summary>
     public static int ProcessorMegahertz
     {
@@ -100,6 +107,7 @@ public static class Device
         public int? MemoryMegabytes;
         public int? ProcessorCount;
         public int? ProcessorMegahertz;
+        public long? FreeDiskBytes;
         public int? GraphicsMemoryMegabytes;
         public string? ProcessorName;
         public string? Model;

@@ -45,6 +45,26 @@ public sealed class StreamingTests : ServerFixture
         Assert.Equal(carried, stream.Sent.Single().Contains("\"deck\":{\"displayMode\":1"));
     }
 
+    // Quitting before sign-in still ends the stream, stamped with the server's time if it ever told it, else the device's.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 90)]
+    public void Quitting_before_sign_in_sends_the_game_ended_record_on_the_best_clock_known(bool serverTold, int serverAheadMinutes)
+    {
+        if (serverTold)
+            ServerClock.SetTime(Clock.UtcNow.AddMinutes(serverAheadMinutes));
+        Managers.AddComponent<MessageCenterBehaviour>();
+        var stream = new Stream();
+        var twitch = Managers.AddComponent<TwitchProvider>();
+        twitch.SetConfig(stream);
+        Step();
+
+        twitch.HandleBlockingApplicationQuit().Execute();
+
+        var expected = Clock.UtcNow.AddMinutes(serverAheadMinutes).ToUnixTimeMilliseconds();
+        Assert.Contains($"\"timestamp\":{expected}", Assert.Single(stream.Sent));
+    }
+
     private sealed class Card : VersionedModel, ITwitchDataCollector
     {
         public object GetData() => new TwitchDataCollector.ItemData("card", [new("archetype", "moth")]);

@@ -18,5 +18,5 @@ public static class FreeDiskSpace
     }
 
     /// <summary>Asks the disk itself, each time it is called.</summary>
-    public static float InternalGetFreeDiskSpace() => Folders.FreeBytes;
+    public static float InternalGetFreeDiskSpace() => Device.FreeDiskBytes;
 }

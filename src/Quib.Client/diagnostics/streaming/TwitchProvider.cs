@@ -126,14 +126,18 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
             TwitchId = config.TwitchID,
             Delay = config.ClientStreamDelay,
             AdditionalData = config.AdditionalHeaderData,
-            Timestamp = session.Initialized
-                ? session.Session.ServerTimeNow().Timestamp
-                : (long)ServerClock.CurrentServerTime.ToUnixTimeMilliseconds(),
+            Timestamp = timeNow(),
             Deck =
                 DeckDisplayMode == DeckDisplayMode.Disabled
                     ? null
                     : deckTracker!.GetDeckForTwitch((int)DeckDisplayMode, config.PileNameConversions, config.GetDisplayModeForPile),
         };
+
+    // A game-ended record can be due before the server has ever told its time, when the client quits early; the device's clock stands in.
+    private static long timeNow() =>
+        session.Initialized ? session.Session.ServerTimeNow().Timestamp
+        : ServerClock.Known ? (long)ServerClock.CurrentServerTime.ToUnixTimeMilliseconds()
+        : Clock.UtcNow.ToUnixTimeMilliseconds();
 
     /// <summary>One broadcast; the one that ends a game has no items.</summary>
     public sealed class TwitchData

@@ -10,6 +10,9 @@ public static class ServerClock
     public static DateTime CurrentServerTime =>
         Clock.UtcNow + (differential ?? throw new InvalidOperationException("The server has not told its time yet."));
 
+    /// <summary>Whether the server has told its time since the start or the last reset.</summary>
+    public static bool Known => differential is not null;
+
     public static void SetTime(long utcServerTime) => SetTime(UnixTimeUtil.DateTimeFromMilliseconds(utcServerTime));
 
     public static void SetTime(DateTime utcServerTime) => differential ??= utcServerTime - Clock.UtcNow;
