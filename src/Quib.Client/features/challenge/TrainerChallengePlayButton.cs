@@ -60,6 +60,14 @@ public sealed class TrainerChallengePlayButton : Behaviour
             [GameOptionKeys.Difficulty] = model.TCDifficulty.ToString(),
         };
         Finder.TryFind<QueueViewMediator>()?.HandleQueueEntered(null);
-        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(deck, MatchWire.Queues.TrainerChallenge, options));
+        var request = new QueuedGameRequest(
+            MatchWire.Queues.TrainerChallenge,
+            model.TCDifficulty,
+            deck,
+            GameType.TrainerChallenge,
+            DeckDefinitions.DeckType.TrainerChallengeDeck,
+            options
+        );
+        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(request));
     }
 }

@@ -17,6 +17,9 @@ public sealed class DeckSelectDialog : Behaviour
 
     public TournamentDefinition? TournamentDefinition { get; private set; }
 
+    /// <summary>The deck chosen to join with; a new tournament starts with none.</summary>
+    public MatchDeckSelectionModel Selection { get; } = new(MatchDeckSelectionModel.MatchType.Tournament);
+
     protected override void OnCreate() => buttonJoin.IsEnabled = false;
 
     public void SetModel(TournamentModel tournaments) => model = tournaments;
@@ -24,6 +27,7 @@ public sealed class DeckSelectDialog : Behaviour
     public void SetTournament(TournamentDefinition? definition)
     {
         TournamentDefinition = definition;
+        Selection.SelectedDeck = null;
         resetDataSource();
     }
 

@@ -14,17 +14,30 @@ public sealed class DeckSelectedJoinButtonHandler : Behaviour
     [Authored]
     public ImageButton button = null!;
 
-    public DeckID? selectedDeck { get; private set; }
+    private bool newSetIllegal;
 
-    protected override void OnEnabled() => deckDataSource.ItemSelected += HandleDeckDataSourceItemSelected;
+    public DeckID? selectedDeck => dialog.Selection.SelectedDeck?.DeckID;
 
-    protected override void OnDisabled() => deckDataSource.ItemSelected -= HandleDeckDataSourceItemSelected;
+    protected override void OnEnabled()
+    {
+        deckDataSource.ItemSelected += HandleDeckDataSourceItemSelected;
+        dialog.Selection.DeckSelectionChange += handleDeckSelectionChange;
+    }
+
+    protected override void OnDisabled()
+    {
+        deckDataSource.ItemSelected -= HandleDeckDataSourceItemSelected;
+        dialog.Selection.DeckSelectionChange -= handleDeckSelectionChange;
+    }
 
     public void HandleDeckDataSourceItemSelected(object? sender, ItemSelectedEventArgs args)
     {
-        selectedDeck = (args.EzListItemRenderer.RenderData.Value as DeckRecord)?.DeckID;
-        button.IsEnabled = selectedDeck is not null && !deckDataSource.IsNewSetIllegal(args.EzListItemRenderer);
+        newSetIllegal = deckDataSource.IsNewSetIllegal(args.EzListItemRenderer);
+        dialog.Selection.SelectedDeck = args.EzListItemRenderer.RenderData.Value as DeckRecord;
     }
+
+    private void handleDeckSelectionChange(object? sender, MatchDeckSelectionModel.eventArgs args) =>
+        button.IsEnabled = args.Model.SelectedDeck?.DeckID is not null && !newSetIllegal;
 
     public void OnLeftClick()
     {

@@ -24,6 +24,10 @@ public sealed class RequestQueueMatch : NetworkMessageEvent, ICancellableKeshReq
         ClientOptions = new Dictionary<string, string>(clientOptions ?? new Dictionary<string, string>()).AsReadOnly();
     }
 
+    /// <summary>The request for a game to queue for: its deck, its queue and its options.</summary>
+    public RequestQueueMatch(QueuedGameRequest request)
+        : this(request.Deck, request.Queue, request.GameOptions) { }
+
     [JsonName]
     public SerializableDeck Deck = new();
 

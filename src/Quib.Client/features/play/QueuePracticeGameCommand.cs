@@ -52,7 +52,15 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
         center.AddListener<MatchQueueJoinFailed>(handleRefusal);
         center.AddListener<DeckNotValidForQueue>(handleRefusal);
         center.AddListener<MatchRequestError>(handleRefusal);
-        center.SendMessage(new RequestQueueMatch(deck, practiceQueueName, clientOptions));
+        var request = new QueuedGameRequest(
+            practiceQueueName,
+            MatchSetupTypes.Difficulty.Beginner,
+            deck,
+            GameType.PracticeGame,
+            DeckType.TrainerChallengeDeck,
+            clientOptions
+        );
+        center.SendMessage(new RequestQueueMatch(request));
 
         // The dialog has no button: the match scene takes it away, and a refusal must too, or it would stay for good.
         while (!refused && waiting?.PopupData.View.StillExists() == true)

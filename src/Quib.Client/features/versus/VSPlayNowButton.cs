@@ -68,7 +68,8 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
         var queueName = MatchWire.Queues.VersusPrefix + Model.SelectedQueueType;
         if (Model.SelectedDeck is not { } deck)
             return;
-        sendMatchRequest(new RequestQueueMatch(deck, queueName, clientOptions));
+        var request = new QueuedGameRequest(queueName, deck, GameType.PVPGame, Model.SelectedQueueType, new(clientOptions));
+        sendMatchRequest(new RequestQueueMatch(request));
     }
 
     public void sendMatchRequest(RequestQueueMatch message) => MessageCenterBehaviour.Find().SendMessage(message);

@@ -29,4 +29,36 @@ public sealed class TournamentDeckSelectTests : SignedInFixture
         Step(2);
         Assert.Equal(listed.Skip(1), dialog.deckDataSource.RenderData);
     }
+
+    [Fact]
+    public void The_join_button_follows_the_chosen_deck_and_a_new_tournament_starts_without_one()
+    {
+        PumpUntil(() => DeckModel.Decks.Any(deck => deck.IsThemeDeck()));
+        var helper = Ui.Body(null, 200f).Get(out JuxFTPTextArea helperLabel);
+        var join = Ui.IconButton(Icons.Play).Get(out ImageButton joinButton);
+        var source = new TournamentDeckListDataSource { TrainerHelper = helperLabel };
+        var dialog = new DeckSelectDialog { buttonJoin = joinButton, deckDataSource = source };
+        join.With(
+            new DeckSelectedJoinButtonHandler
+            {
+                dialog = dialog,
+                deckDataSource = source,
+                button = joinButton,
+            }
+        );
+        new SceneObject("DeckSelect", helper, join).With(source, dialog).Spawn();
+        Step();
+        var tournament = new TournamentDefinition { TournamentID = Guid.NewGuid(), Format = DeckDefinitions.FormatName.ThemeDeck };
+        dialog.SetTournament(tournament);
+        Assert.Equal(MatchDeckSelectionModel.MatchType.Tournament, dialog.Selection.Type);
+        Assert.False(joinButton.IsEnabled);
+
+        dialog.Selection.SelectedDeck = source.RenderData[0];
+        Assert.True(joinButton.IsEnabled);
+        Assert.Equal(source.RenderData[0].DeckID, join.GetComponent<DeckSelectedJoinButtonHandler>()!.selectedDeck);
+
+        dialog.SetTournament(tournament);
+        Assert.Null(dialog.Selection.SelectedDeck);
+        Assert.False(joinButton.IsEnabled);
+    }
 }

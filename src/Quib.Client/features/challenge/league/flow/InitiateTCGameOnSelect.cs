@@ -88,7 +88,14 @@ public sealed class InitiateTCGameOnSelect : Behaviour
             [GameOptionKeys.TrainerName] = opponent.Trainer?.MatchRequestName ?? "",
         };
         Finder.TryFind<QueueViewMediator>()?.HandleQueueEntered(null);
-        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(deck, queueName, options));
+        var request = new QueuedGameRequest(
+            queueName,
+            deck,
+            GameType.TrainerChallenge,
+            DeckDefinitions.DeckType.TrainerChallengeDeck,
+            options
+        );
+        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(request));
         collider.Enabled = false;
     }
 }

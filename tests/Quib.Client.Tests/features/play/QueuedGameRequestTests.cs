@@ -1,0 +1,63 @@
+using fhw.core.match;
+using DeckType = jux.decks.DeckDefinitions.DeckType;
+using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
+
+namespace Quib.Client.Tests.features.play;
+
+/// <summary>A game to queue for keeps what it is given, but a trainer challenge is always played with a trainer-challenge deck.</summary>
+public sealed class QueuedGameRequestTests
+{
+    [Theory]
+    [InlineData(GameType.TrainerChallenge, DeckType.Modified, DeckType.TrainerChallengeDeck)]
+    [InlineData(GameType.TrainerChallenge, DeckType.NONE, DeckType.TrainerChallengeDeck)]
+    [InlineData(GameType.PVPGame, DeckType.Modified, DeckType.Modified)]
+    [InlineData(GameType.PracticeGame, DeckType.ThemeDeck, DeckType.ThemeDeck)]
+    public void Each_constructor_keeps_the_play_type_but_for_a_trainer_challenge(GameType game, DeckType given, DeckType played)
+    {
+        var deck = new DeckRecord();
+        QueuedGameRequest[] made =
+        [
+            new("Queue", deck, game, given, []),
+            new("Queue", Difficulty.Hard, deck, game, given, []),
+            new("Queue", MatchWire.Queues.VersusPrefix, deck, game, given, []),
+        ];
+
+        Assert.All(made, request => Assert.Equal((played, deck, "Queue"), (request.PlayType, request.Deck, request.Queue)));
+        Assert.Equal([Difficulty.Beginner, Difficulty.Hard, Difficulty.Beginner], made.Select(request => request.Difficulty));
+    }
+
+    [Fact]
+    public void The_queue_message_is_made_of_the_request_s_queue_deck_and_options()
+    {
+        var deck = new DeckRecord(new DeckID(Guid.NewGuid()), "Mine", null, null, null);
+        var request = new QueuedGameRequest("Versus_Modified", deck, GameType.PVPGame, DeckType.Modified, new() { ["a"] = "b" });
+
+        var message = new RequestQueueMatch(request);
+
+        Assert.Equal(("Versus_Modified", "b"), (message.QueueName, message.ClientOptions["a"]));
+        Assert.Equal(deck.DeckID!.ToString(), message.Deck.DeckID?.ToString());
+    }
+}
+
+/// <summary>The deck chosen for a match tells its listeners of every change, until they stop listening.</summary>
+public sealed class MatchDeckSelectionModelTests
+{
+    [Fact]
+    public void Every_change_of_the_chosen_deck_is_told_to_those_still_listening()
+    {
+        var model = new MatchDeckSelectionModel();
+        Assert.Equal((MatchDeckSelectionModel.MatchType.none, MatchDeckSelectionModel.DefaultSolitaireID), (model.Type, model.SolitaireID));
+        List<DeckRecord?> told = [];
+        void listen(object? sender, MatchDeckSelectionModel.eventArgs args) => told.Add(args.Model.SelectedDeck);
+        model.DeckSelectionChange += listen;
+
+        var deck = new DeckRecord();
+        model.SelectedDeck = deck;
+        model.SelectedDeck = null;
+        model.DeckSelectionChange -= listen;
+        model.SelectedDeck = deck;
+
+        Assert.Equal([deck, null], told);
+        Assert.Same(deck, model.SelectedDeck);
+    }
+}
