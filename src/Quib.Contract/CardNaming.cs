@@ -37,6 +37,9 @@ public static class CardNaming
     /// <summary>Built in; takes a rarity in lower case.</summary>
     public const string RaritySymbol = "symbols/rarity_{0}";
 
+    /// <summary>Built in; a set's symbol in ink, for printed sheets. Takes a set code in lower case.</summary>
+    public const string PrintSetIcon = "symbols/print/set_{0}";
+
     /// <summary>The rarity marks of the collection's rows, by the name of a group of rarities and its size.</summary>
     public const string RaritySpritePattern = "symbols/rows/{0}";
     public const string Back = "cards/back";

@@ -13,6 +13,12 @@ public sealed class DeckBuilderJourneys
 
     private static int copies(ArchetypeComponent card) => deck().DeckStacks.CountOf(card.ArchetypeID);
 
+    // Cards that follow the pointer: the dragon's and the panel's both hang under the panel.
+    private static int carried() =>
+        World
+            .FindComponents<DeckBuilderCardItem>()
+            .Count(item => item.SceneObject.ActiveInHierarchy && item.Transform.Parent == collection().Transform);
+
     private static int total() => deck().DeckStacks.CardsInDeck;
 
     /// <summary>The tiles of the collection now on screen, top left first.</summary>
@@ -77,8 +83,16 @@ public sealed class DeckBuilderJourneys
                 // A card dragged onto the deck goes in; the zoom's add button puts in the card it shows.
                 var third = tiles()[2];
                 var thirdCard = third.Card!;
-                player.Drag(third, "DeckDrop");
+                player.Carry(third, "DeckDrop");
+                var dragon = World.FindComponents<DeckBuilderDragon>().Single();
+                player.WaitUntil(() => dragon.DragItem is not null);
+                // One card follows the pointer, not one of the dragon's and one of the panel's.
+                Assert.Equal(1, carried());
+                waitForPictures(player);
+                player.Screenshot("dragging");
+                player.Drop();
                 player.WaitUntil(() => copies(thirdCard) == 1);
+                player.WaitUntil(() => carried() == 0);
                 var fourth = tiles()[3];
                 var fourthCard = fourth.Card!;
                 player.Click(fourth, MouseButton.Right);
@@ -112,8 +126,13 @@ public sealed class DeckBuilderJourneys
 
                 // A card of the deck dragged onto the collection leaves the deck.
                 var dragged = deckCards().First(item => item.Card!.ArchetypeID == firstCard.ArchetypeID);
-                player.Drag(dragged, "CollectionDrop");
+                player.Carry(dragged, "CollectionDrop");
+                player.WaitUntil(() => carried() == 1);
+                waitForPictures(player);
+                player.Screenshot("dragging-out");
+                player.Drop();
                 player.WaitUntil(() => copies(firstCard) == 0);
+                player.WaitUntil(() => carried() == 0);
 
                 // Trainers and energy have their own tabs, counted on the tabs, and together the tally.
                 player.Click("Trainers");
@@ -130,8 +149,13 @@ public sealed class DeckBuilderJourneys
 
                 // Show all spreads the deck over the whole width, rows side by side, and it scrolls; a second click brings it back.
                 var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
+                var listArea = deck().deckList.RequireComponent<Panel>();
+                var narrow = listArea.ClipArea;
                 player.Click("ShowAll");
                 player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
+                // The list's area spreads to the left over the collection; its right edge stays.
+                Assert.True(listArea.ClipArea.Width > narrow.Width * 2f, $"the list is {listArea.ClipArea.Width} wide");
+                Assert.Equal(narrow.XMax, listArea.ClipArea.XMax, 2);
                 player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
                 Assert.False(player.Sees("Collection"));
                 Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
@@ -146,6 +170,7 @@ public sealed class DeckBuilderJourneys
                 player.Screenshot("show-all");
                 player.Click("ShowAll");
                 player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
+                Assert.Equal(narrow, listArea.ClipArea);
                 Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
             },
             Decks

@@ -1,8 +1,9 @@
+using System.Globalization;
 using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Building.Steps;
 
-/// <summary>Energy, rarity and format symbols, built in, and the bundle of set icons.</summary>
+/// <summary>Energy, rarity and format symbols and the sets' printed symbols, built in, and the bundle of set icons.</summary>
 public sealed class SymbolsStep : IContentStep
 {
     private const int Size = 128;
@@ -43,6 +44,12 @@ public sealed class SymbolsStep : IContentStep
             Asset.BuiltIn(
                 CardNaming.LeagueMarkDefault + ".png",
                 () => Picture.Png(Size, Size, canvas => Symbols.League(canvas, Half, Half, Half - 1))
+            ),
+            .. sources.Catalog.Sets.Select(set =>
+                Asset.BuiltIn(
+                    string.Format(CultureInfo.InvariantCulture, CardNaming.PrintSetIcon, set.Code.ToLowerInvariant()) + ".png",
+                    () => Picture.Png(Size, Size, canvas => Symbols.Set(canvas, set.Symbol, Half, Half, Half - 2, Hues.Ink))
+                )
             ),
             .. sources.Catalog.Sets.Select(set =>
                 Asset.Bundled(

@@ -185,6 +185,12 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
             .ToList();
         Assert.NotEmpty(creatures);
         Assert.All(creatures, row => Assert.Contains(row.setText.Text, legend.Select(entry => entry.abrvText!.Text)));
+        // Each creature's line draws its set's printed symbol; the other lines draw none.
+        Assert.All(creatures, row => Assert.True(row.setIcon!.icon is { Enabled: true, Texture: not null }, row.setText.Text));
+        Assert.All(
+            sheet.deckContentsDataSource.Rows.Where(row => row.setIcon is not null && row.itemData?.Stack?.Archetype.IsVexling() != true),
+            row => Assert.False(row.setIcon!.icon.Enabled)
+        );
         Assert.All(
             new[] { sheet.LabelSeason, sheet.LabelDOB, sheet.LabelAgeDivision, sheet.LabelDisclaimer, sheet.LabelAdministrativeUse },
             label => Assert.False(string.IsNullOrEmpty(label!.Text))
@@ -206,6 +212,23 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
     {
         Assert.Equal(shown, QuibDeckRegistrationItemRender.setAbbreviation(set));
         Assert.Equal(errors, TakeErrors().Count());
+    }
+
+    [Theory]
+    [InlineData("QN1", true)]
+    [InlineData("qn1", true)]
+    [InlineData("Unknown1", false)]
+    [InlineData("", false)]
+    public void A_print_icon_shows_the_symbol_of_a_known_set_and_nothing_otherwise(string set, bool shown)
+    {
+        var icon = new SceneObject("Icon").Spawn().With(out TextureWidget picture).With(new PrintIconRenderer { icon = picture });
+        var renderer = icon.RequireComponent<PrintIconRenderer>();
+
+        renderer.SetSet("QN1");
+        renderer.Set = set;
+
+        Assert.Equal(set, renderer.Set);
+        Assert.Equal(shown, picture.Enabled);
     }
 
     [Fact]

@@ -604,7 +604,10 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     {
         setDropAreas(true);
         collectionDrag = true;
-        if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
+        // A dragon above the panel shows the card of such a drag itself: a second one here would follow the pointer with it.
+        if (Transform.GetComponentInParent<DeckBuilderDragon>() is { DragEnabled: true })
+            dragOrigin = areaUnder(Mouse.Position);
+        else if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
             createDragItem(card);
     }
 

@@ -401,6 +401,24 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
         };
     }
 
+    /// <summary>
+    /// The deck list's scroll area takes this size. Its right and top edges stay where they are, so a wider area spreads over the
+    /// collection's side on its left; the area's volume follows, and the list lays its rows out again for the new width.
+    /// </summary>
+    public void setScrollAreaSize(Vector2 size)
+    {
+        var area = deckList.RequireComponent<Panel>();
+        var old = area.ClipArea;
+        var moved = new Rect(old.XMax - size.X, old.YMax - size.Y, size.X, size.Y);
+        area.ClipRect = moved;
+        if (area.GetComponent<BoxCollider>() is { } bounds)
+            (bounds.Center, bounds.Size) = (
+                new Vector3(moved.Center.X, moved.Center.Y, bounds.Center.Z),
+                new Vector3(size.X, size.Y, bounds.Size.Z)
+            );
+        deckList.ReloadData();
+    }
+
     private void rebuildViewable()
     {
         viewable.Clear();

@@ -26,6 +26,10 @@ public sealed class ToggleDeckbuilderExpandedView : Behaviour
     [Authored]
     public Rect untoggledLayoutAreaMaxWidth;
 
+    /// <summary>The deck being edited, whose list is sized through it when it is set; else the panel is sized here.</summary>
+    [Authored]
+    public QuibDeckBuilderDeckDataSource? deckData;
+
     /// <summary>The deck list's bar, hidden while the layout moves.</summary>
     [Authored]
     public ScrollBar scrollBar = null!;
@@ -57,6 +61,11 @@ public sealed class ToggleDeckbuilderExpandedView : Behaviour
     private void Event_ToggleLayoutMaxSize()
     {
         var area = Toggled ? toggledLayoutAreaMaxWidth : untoggledLayoutAreaMaxWidth;
+        if (deckData.Exists())
+        {
+            deckData.setScrollAreaSize(area.Size);
+            return;
+        }
         (layoutArea.ClipCenter, layoutArea.ClipSize) = (area.Center, area.Size);
         if (layoutArea.GetComponent<BoxCollider>() is { } bounds)
             (bounds.Center, bounds.Size) = (

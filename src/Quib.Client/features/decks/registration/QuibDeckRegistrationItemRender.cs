@@ -70,6 +70,10 @@ public sealed class QuibDeckRegistrationItemRender : BaseItemRenderer
     [Authored(Optional = true)]
     public SpriteWidget? basicEnergyConfirmation;
 
+    /// <summary>The symbol of a creature's set, before the set's abbreviation; card lines only.</summary>
+    [Authored(Optional = true)]
+    public PrintIconRenderer? setIcon;
+
     public DeckRegistrationEntry? itemData => Data as DeckRegistrationEntry;
 
     protected override void HandleDataChange()
@@ -86,6 +90,7 @@ public sealed class QuibDeckRegistrationItemRender : BaseItemRenderer
     private void showCard(DeckRegistrationEntry line, CardStack stack)
     {
         JuxFTPTextArea[] texts = [qtyText, nameText, setText, collectionNumberText, helperNameText];
+        setIcon?.SetSet("");
         if ((Guid)stack.ArchID == Guid.Empty)
         {
             foreach (var text in texts)
@@ -116,6 +121,7 @@ public sealed class QuibDeckRegistrationItemRender : BaseItemRenderer
             return;
         }
         setText.Text = setAbbreviation(card.Set());
+        setIcon?.SetSet(card.Set());
         collectionNumberText.Text = card.TryGetOne<CardSetData>()?.CollectionNumberAsString ?? "";
         showMarks(basic: false, special: false);
     }

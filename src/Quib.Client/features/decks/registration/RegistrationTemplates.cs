@@ -156,6 +156,9 @@ public static class RegistrationTemplates
         var basic = Ui.Sprite(ValidSpriteMark, MarkSize, MarkSize, Palette.Ink).Get(out SpriteWidget basicMark);
         var special = Ui.Sprite(ValidSpriteMark, MarkSize, MarkSize, Palette.Ink).Get(out SpriteWidget specialMark);
         var markX = QuantityWidth + NameWidth - Inner / 2f;
+        // The set's printed symbol stands at the left of the set's column, before its abbreviation.
+        var setSymbol = Ui.Picture(null, SymbolSize, SymbolSize).Named("SetSymbol").Get(out TextureWidget symbolPicture);
+        renderer.setIcon = new PrintIconRenderer { icon = symbolPicture };
         (renderer.helperNameText, renderer.basicEnergyConfirmation, renderer.specialEnergyConfirmation) = (
             helperName,
             basicMark,
@@ -164,6 +167,7 @@ public static class RegistrationTemplates
         return new SceneObject(
             "CardLine",
             texts,
+            setSymbol.At(markX + Space.Tiny + SymbolSize / 2f, 0f).With(renderer.setIcon),
             helper.At(QuantityWidth / 2f, 0f),
             basic.At(markX + SetWidth / 2f, 0f),
             special.At(markX + SetWidth + NumberWidth / 2f, 0f)

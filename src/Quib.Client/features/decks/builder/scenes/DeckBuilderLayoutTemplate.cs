@@ -79,6 +79,7 @@ public static class DeckBuilderLayoutTemplate
         var toggle = new ToggleDeckbuilderExpandedView
         {
             layoutArea = widening.ListArea,
+            deckData = deckData,
             untoggledLayoutAreaMaxWidth = widening.ListArea.ClipArea,
             toggledLayoutAreaMaxWidth = widening.ListArea.ClipArea with
             {
@@ -92,7 +93,9 @@ public static class DeckBuilderLayoutTemplate
         var animator = new Animator(expandedLayout(root, collection, widening));
         toggle.viewAnimator = animator;
         var legality = new DeckBuilderModifiedLegalMediator { deckData = deckData, collection = controller };
-        return root.With(animator, toggle).Holding(managers.With(buildDecks, legality)).OnLayer(Ui.Layer);
+        // The carousel's and the tiles' cards are carried by the dragon, at the depth of the collection panel.
+        var dragon = new DeckBuilderDragon { CardTemplate = controller.CardTemplate, DragArea = controller.Transform };
+        return root.With(animator, toggle, dragon).Holding(managers.With(buildDecks, legality)).OnLayer(Ui.Layer);
     }
 
     /// <summary>The pieces of the deck's side that move when it spreads over the collection's.</summary>

@@ -1,0 +1,140 @@
+namespace jux.decks;
+
+/// <summary>
+/// Shows the card that follows the pointer while the player drags a card item anywhere below it in the builder: the carousel's and
+/// the tile grid's cards. The card goes when the drag ends, when the pointer is let go without a drag end, or when dragging is
+/// switched off. The collection panel leaves such drags to it and keeps its own carried card for the drags that never reach here:
+/// the deck's cards and the lines of the collection list.
+/// </summary>
+public sealed class DeckBuilderDragon : Behaviour
+{
+    public const string NoCameraMessage = "The deck builder has no camera to drag cards with.";
+
+    /// <summary>Drawn by the camera of the builder's widgets, in front of both sides.</summary>
+    public const int DragLayer = Ui.Layer;
+
+    private const float DragDepth = 40f;
+
+    /// <summary>The card that is copied to follow the pointer.</summary>
+    [Authored]
+    public DeckBuilderCardItem CardTemplate = null!;
+
+    /// <summary>Where the dragged card is placed, and at whose depth it moves.</summary>
+    [Authored]
+    public Transform DragArea = null!;
+
+    private DeckBuilderCardItem? dragItem;
+    private bool mouseDown;
+    private Camera? _dragCamera;
+    private ArchetypesUtil? _archUtil;
+
+    public bool DragEnabled
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (!value)
+                destroyDragItem();
+        }
+    } = true;
+
+    /// <summary>The card that follows the pointer now, if any.</summary>
+    public DeckBuilderCardItem? DragItem => dragItem.Exists() ? dragItem : null;
+
+    protected override void OnStart()
+    {
+        Transform.AddListener<DragStarted>(handleDragStarted);
+        Transform.AddListener<DragEnded>(handleDragEnded);
+        MouseManager.Instance.AddListener<MouseManager.MouseDown>(handleMouseDown);
+        MouseManager.Instance.AddListener<MouseManager.MouseUp>(handleMouseUp);
+        mouseDown = Mouse.IsHeld(MouseButton.Left);
+    }
+
+    protected override void OnFrame()
+    {
+        if (DragEnabled && dragItem.Exists())
+            moveDragItem();
+        // A drag whose end was missed: nothing holds the card any longer.
+        if (!mouseDown && dragItem.Exists())
+            destroyDragItem();
+    }
+
+    protected override void OnDestroyed()
+    {
+        destroyDragItem();
+        Transform.RemoveListener<DragStarted>(handleDragStarted);
+        Transform.RemoveListener<DragEnded>(handleDragEnded);
+        if (AppStateManager.Running() && Finder.TryFind<MouseManager>() is { } mouse)
+        {
+            mouse.RemoveListener<MouseManager.MouseDown>(handleMouseDown);
+            mouse.RemoveListener<MouseManager.MouseUp>(handleMouseUp);
+        }
+    }
+
+    private void handleDragStarted(DragStarted drag)
+    {
+        if (!DragEnabled)
+            return;
+
+        destroyDragItem();
+        if ((drag.OriginalSource as BaseItemRenderer)?.Data is not ArchetypeComponent card)
+            return;
+
+        _archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
+        var stack = _archUtil.GetCardStack(card.ArchetypeID, 1, 0)!;
+        dragItem = CardTemplate.SceneObject.Instantiate(DragArea).RequireComponent<DeckBuilderCardItem>();
+        (dragItem.Transform.LocalPosition, dragItem.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        dragItem.Data = stack.Archetype;
+        dragItem.HideCount();
+        // The carried card must not hide the drop areas from the pointer.
+        foreach (var collider in dragItem.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.Enabled = false;
+        dragItem.SceneObject.SetLayerRecursively(DragLayer);
+        mouseDown = true;
+        moveDragItem();
+    }
+
+    private void handleDragEnded(DragEnded drag)
+    {
+        if (DragEnabled)
+            destroyDragItem();
+    }
+
+    private void handleMouseDown(MouseManager.MouseDown press)
+    {
+        if (press.Button == MouseButton.Left)
+            mouseDown = true;
+    }
+
+    private void handleMouseUp(MouseManager.MouseUp release)
+    {
+        if (release.Button == MouseButton.Left)
+            mouseDown = false;
+    }
+
+    private void moveDragItem()
+    {
+        // The nearest camera on the area or above it, or else the one that draws the area's widget layer.
+        _dragCamera ??=
+            DragArea.GetComponentInParent<Camera>()
+            ?? WidgetCamera.ForLayer(DragArea.SceneObject.Layer)?.Camera
+            ?? throw new InvalidOperationException(NoCameraMessage);
+        var depth = _dragCamera.WorldToScreenPoint(DragArea.Position).Z;
+        var world = _dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
+        dragItem!.Transform.Position = world with { Z = DragArea.Position.Z - DragDepth };
+    }
+
+    private void destroyDragItem()
+    {
+        if (dragItem.Exists())
+        {
+            dragItem.SceneObject.SetActive(false);
+            dragItem.SceneObject.Destroy();
+        }
+        dragItem = null;
+    }
+}
