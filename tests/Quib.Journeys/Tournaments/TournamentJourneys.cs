@@ -1,5 +1,6 @@
 using jux.playmat;
 using jux.tournaments;
+using Quib.Journeys.Match;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
@@ -425,6 +426,63 @@ public sealed class TournamentJourneys
             },
             Events
         );
+
+    [Fact]
+    public void A_deck_with_a_card_that_the_format_takes_only_later_is_marked_in_the_invitational_s_deck_choice_and_says_why() =>
+        Journey.Play(
+            player =>
+            {
+                // The newest set joins the limited formats in a month, so a deck that holds one of its cards must wait for them.
+                player.Stage.StartServer(options => options with { NewSetLegalFrom = DateTimeOffset.UtcNow.AddDays(30) });
+                player.SignIn("Oriel");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    SaveDeckWithTheNewestSet(server, account);
+                    server.Service<Wallets>().TryChange(account, AttributeIds.PromoTournamentKeys, 1);
+                });
+                new LogoutCommand().Execute();
+                player.SignIn("Oriel");
+                openTournaments(player);
+
+                // The invitational, an Expanded tournament, is the only one of a limited format: its festival key lets the player in.
+                player.Click("Moth Festival Invitational");
+                player.WaitForText("By invitation");
+                player.Wait(1.1f);
+                player.Click("Join");
+                player.WaitUntilShown("DeckSelect");
+                var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+                player.WaitUntil(() => decks.RenderData.Any(deck => deck.DeckName() == NewSetDeckName));
+                player.WaitUntilShown(NewSetDeckName);
+                var row = World.FindComponents<PlayScreenDeckRenderer>().Single(row => row.nameLabel.Text == NewSetDeckName);
+                Assert.True(row.isNewSetIllegal);
+                Assert.True(Sight.IsShown(row.IsNewSetIllegalIconRenderer!));
+
+                // The deck can be picked so that the list can say why, but it cannot join.
+                player.Click(NewSetDeckName);
+                player.WaitUntilShown(L.LT(TournamentTexts.NewSetNotLegal)!);
+                Assert.False(World.Find("JoinWithDeck")!.RequireComponent<ImageButton>().IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("new-set-waits");
+            },
+            Events
+        );
+
+    private const string NewSetDeckName = "Moonlit Preview";
+
+    /// <summary>An own copy of the first ready-made deck whose last card is one of the newest set, which the player owns.</summary>
+    private static void SaveDeckWithTheNewestSet(Quib.LocalServer.Server server, Guid account)
+    {
+        var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+        EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, NewSetDeckName);
+        var copy = shelf.Of(account).Single(deck => deck.DeckName == NewSetDeckName);
+        var newest = server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy).MaxBy(set => set.Number)!;
+        var card = server.Catalog.Cards.First(card => card.Set == newest && card is Quib.Content.Cards.CreatureCard).Id;
+        var main = copy.Piles[DeckWire.MainPile];
+        shelf.Save(account, copy with { Piles = new() { [DeckWire.MainPile] = [.. main[..^1], card] } });
+        server.Service<Inventory>().Grant(account, [card], tradable: false);
+    }
 
     [Fact]
     public void While_no_tournament_is_open_the_screen_says_so() =>
