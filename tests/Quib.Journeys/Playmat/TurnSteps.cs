@@ -109,10 +109,11 @@ public static class TurnSteps
     {
         var provider = PlaymatProvider.Find();
         var model = provider.model!;
-        var entities = model.matchEntities!;
         Turn? turn = null;
         for (var waited = 0f; !condition(); waited += StepSeconds)
         {
+            // A sudden death deals a new game within the match, whose cards the board holds anew: they are read at each step.
+            var entities = model.matchEntities!;
             if (waited > seconds)
                 throw new JourneyFailure($"For {seconds} seconds after {road}, the match had not come to the awaited point.");
             if (model.activePlayerAccount != model.player1Account)

@@ -24,8 +24,10 @@ public sealed class SoakJourneys
     // Seed 14 asks, for an attack, for an energy of the opponent's creature, whose card flies into the large area as the choice opens,
     // so that a click on its pip may hit the card on its way. Seed 2013 is lost on the player's turn, in the middle of a move, and its
     // banner may be over before the steps look again. Seed 105 chooses an energy in the discard pile's viewer, and the word on a burn
-    // comes up over the viewer before it is closed.
+    // comes up over the viewer before it is closed. Seed 200 ends its first game in a sudden death, after which the board holds the new
+    // game's cards.
     [Theory]
+    [InlineData(200, "Hearth and Hammer")]
     [InlineData(14, "Ninth Wave")]
     [InlineData(105, "Standing Stones")]
     [InlineData(2013, "Hearth and Hammer")]
