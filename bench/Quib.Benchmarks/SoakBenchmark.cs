@@ -6,7 +6,8 @@ namespace Quib.Benchmarks;
 
 /// <summary>
 /// Seeded matches against the computer, played one after another in one client by clicks and drags as the soak journey plays them: how
-/// many failed, and how much the client's live heap, scene objects and textures grew from after the tenth match to after the last.
+/// many failed, and how much the client's live heap, scene objects and textures grew from after the tenth match to after the last, each
+/// end the median of the weighings after ten matches.
 /// The run plays up to <see cref="MatchesVariable"/> matches (200), and begins none after <see cref="MinutesVariable"/> minutes (30).
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
@@ -52,7 +53,8 @@ public sealed class SoakBenchmark : IBenchmark
                     plan,
                     (record, number) =>
                         Console.WriteLine(
-                            $"Match {number} done after {record.Elapsed.TotalMinutes:0.0} minutes: {record.Failed.Count} failed so far, {record.TurnsChecked} turns checked; {player.Weigh()}."
+                            $"Match {number} done after {record.Elapsed.TotalMinutes:0.0} minutes: {record.Failed.Count} failed so far, {record.TurnsChecked} turns checked"
+                                + (number >= plan.WarmMatches ? $"; {record.Weighings[^1]}." : ".")
                         )
                 );
                 Print(record, plan);
@@ -62,7 +64,9 @@ public sealed class SoakBenchmark : IBenchmark
 
     private static void Print(SoakRecord record, SoakPlan plan)
     {
-        Console.WriteLine($"Match weighings: after match {plan.WarmMatches}, {record.AfterWarming}; after the last, {record.AfterLast}.");
+        Console.WriteLine(
+            $"Match weighings, the median of {plan.WeighedMatches} at each end: from match {plan.WarmMatches} on, {record.AfterWarming}; the last, {record.AfterLast}."
+        );
         if (record.Stopped is not null)
             Console.WriteLine($"Match run stopped {record.Stopped}.");
         Figure("matches", record.Played, "matches");
@@ -75,6 +79,10 @@ public sealed class SoakBenchmark : IBenchmark
             Figure("heap_growth", last.HeapBytes / (double)warm.HeapBytes, "x");
             Figure("scene_objects_growth", last.SceneObjects / (double)warm.SceneObjects, "x");
             Figure("textures_growth", last.Textures / (double)warm.Textures, "x");
+            // Most of the heap is large objects, and most of the scatter from one match to the next is theirs: the rest apart.
+            Figure("small_heap_growth", (last.HeapBytes - last.LargeObjectBytes) / (double)(warm.HeapBytes - warm.LargeObjectBytes), "x");
+            // The same from one weighing at each end, after the tenth match and after the last, beside the medians.
+            Figure("heap_growth_ends", record.Weighings[^1].HeapBytes / (double)record.Weighings[0].HeapBytes, "x");
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
@@ -14,6 +15,13 @@ public sealed record SoakPlan(int Seed, int Matches)
     /// <summary>The match after which the first weighing is taken, once the caches that every match fills have been filled.</summary>
     public int WarmMatches { get; init; } = 10;
 
+    /// <summary>
+    /// How many weighings, one after each match, each end of the run is told by: the median of those from <see cref="WarmMatches"/> on,
+    /// and that of the last ones. What the landing page holds between matches depends on what the last match showed, so one weighing
+    /// on each side tells the growth less well than the scatter from one match to the next.
+    /// </summary>
+    public int WeighedMatches { get; init; } = 10;
+
     /// <summary>No match is begun once the run has taken this long; the ones played are the run.</summary>
     public TimeSpan Budget { get; init; } = Timeout.InfiniteTimeSpan;
 
@@ -21,14 +29,34 @@ public sealed record SoakPlan(int Seed, int Matches)
     public string? FirstDeck { get; init; }
 }
 
-/// <summary>How much the client holds at one moment, on the landing page between two matches.</summary>
-public readonly record struct Weighing(long HeapBytes, int SceneObjects, int Textures)
+/// <summary>
+/// How much the client holds at one moment, on the landing page between two matches: the median of a few readings of the live heap,
+/// how far they lay apart, and how much of it is large objects (pictures' pixels, long arrays).
+/// </summary>
+public readonly record struct Weighing(long HeapBytes, int SceneObjects, int Textures, long HeapSpreadBytes = 0, long LargeObjectBytes = 0)
 {
+    /// <summary>The median of each measure over the weighings, each taken apart; none if there are none.</summary>
+    public static Weighing? Median(IReadOnlyList<Weighing> weighings)
+    {
+        if (weighings.Count == 0)
+            return null;
+        static T middle<T>(IEnumerable<T> values) => values.Order().ElementAt(values.Count() / 2);
+        return new(
+            middle(weighings.Select(weighing => weighing.HeapBytes)),
+            middle(weighings.Select(weighing => weighing.SceneObjects)),
+            middle(weighings.Select(weighing => weighing.Textures)),
+            weighings.Max(weighing => weighing.HeapBytes) - weighings.Min(weighing => weighing.HeapBytes),
+            middle(weighings.Select(weighing => weighing.LargeObjectBytes))
+        );
+    }
+
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{HeapBytes / 1024.0 / 1024.0:0.0} MiB live, {SceneObjects} scene objects, {Textures} textures"
+            $"{Mebibytes(HeapBytes):0.0} MiB live ({Mebibytes(HeapSpreadBytes):0.0} MiB from the lowest reading to the highest, {Mebibytes(LargeObjectBytes):0.0} MiB of large objects), {SceneObjects} scene objects, {Textures} textures"
         );
+
+    private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
 }
 
 /// <summary>One match of the run that went wrong, and how.</summary>
@@ -39,8 +67,16 @@ public sealed class SoakRecord
 {
     public int Played { get; set; }
     public List<FailedMatch> Failed { get; } = [];
+
+    /// <summary>One weighing after each match from the plan's <see cref="SoakPlan.WarmMatches"/> on, in order.</summary>
+    public List<Weighing> Weighings { get; } = [];
+
+    /// <summary>The median of the first weighings, from the match after which the caches are filled.</summary>
     public Weighing? AfterWarming { get; set; }
+
+    /// <summary>The median of the last weighings.</summary>
     public Weighing? AfterLast { get; set; }
+
     public TimeSpan Elapsed { get; set; }
 
     /// <summary>The player's turns at whose start the board was held against the server's.</summary>
@@ -65,6 +101,12 @@ public static class SoakSteps
     private const float StepSeconds = 0.5f;
     private const float SettleSeconds = 2f;
     private const int MostReminders = 5;
+
+    /// <summary>The readings of the heap that one weighing takes the median of.</summary>
+    private const int Readings = 3;
+
+    /// <summary>The large-object heap's place among the generations that the collector reports.</summary>
+    private const int LargeObjectGeneration = 3;
 
     /// <summary>The name that the run signs in with; a new account, which owns only the free theme decks until the run gives it all.</summary>
     public const string Name = "Wren";
@@ -111,12 +153,14 @@ public static class SoakSteps
             }
             record.Played = number;
             record.Elapsed = clock.Elapsed;
-            if (number == plan.WarmMatches)
-                record.AfterWarming = player.Weigh();
+            if (number >= plan.WarmMatches)
+                record.Weighings.Add(player.Weigh());
             afterMatch?.Invoke(record, number);
         }
         record.Elapsed = clock.Elapsed;
-        record.AfterLast = player.Weigh();
+        var weighed = Math.Min(plan.WeighedMatches, record.Weighings.Count);
+        record.AfterWarming = Weighing.Median(record.Weighings[..weighed]);
+        record.AfterLast = Weighing.Median(record.Weighings[^weighed..]);
         return record;
     }
 
@@ -264,17 +308,37 @@ public static class SoakSteps
         player.CloseTheEndOfTheGame();
     }
 
-    /// <summary>Collects what is no longer used, lets the frame give back what was let go, and weighs what is left.</summary>
+    /// <summary>
+    /// Collects what is no longer used, the large objects compacted too, lets the frame give back what was let go, and weighs what is
+    /// left, a few times over: the live heap is the median of the readings.
+    /// </summary>
     public static Weighing Weigh(this Player player)
     {
         player.Wait(SettleSeconds);
-        for (var pass = 0; pass < 2; pass++)
+        var heaps = new long[Readings];
+        var large = new long[Readings];
+        for (var reading = 0; reading < Readings; reading++)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            player.Stage.Step();
+            for (var pass = 0; pass < 2; pass++)
+            {
+                CollectAll();
+                GC.WaitForPendingFinalizers();
+                player.Stage.Step();
+            }
+            // The last collection comes just before the reading, with no frame in between to allocate again.
+            CollectAll();
+            heaps[reading] = GC.GetTotalMemory(forceFullCollection: false);
+            large[reading] = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[LargeObjectGeneration].SizeAfterBytes;
         }
-        return new(GC.GetTotalMemory(forceFullCollection: true), SceneObjectsInTheWorld(), Texture.OnGraphicsCard);
+        Array.Sort(heaps);
+        Array.Sort(large);
+        return new(heaps[Readings / 2], SceneObjectsInTheWorld(), Texture.OnGraphicsCard, heaps[^1] - heaps[0], large[Readings / 2]);
+    }
+
+    private static void CollectAll()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Every object of the scene tree, shown or not.</summary>
