@@ -86,14 +86,24 @@ public sealed class MouseTests : InputFixture
     [InlineData(OrientToRect.LeftTopBaseline, 400f, 300f, 350f, 290f)]
     [InlineData(OrientToRect.BottomRightBaseline, 400f, 300f, 390f, 250f)]
     [InlineData(OrientToRect.TopCenter, 0f, 690f, 50f, 670f)]
-    public void An_overlay_touches_its_area_and_stays_on_screen(OrientToRect side, float x, float y, float expectedX, float expectedY)
+    [InlineData(OrientToRect.RightMiddle, 1200f, 300f, 1150f, 320f)]
+    [InlineData(OrientToRect.LeftTopBaseline, 20f, 300f, 110f, 290f)]
+    [InlineData(OrientToRect.RightMiddle, 40f, 300f, 1230f, 320f, 1200f)]
+    public void An_overlay_touches_its_area_and_stays_on_screen(
+        OrientToRect side,
+        float x,
+        float y,
+        float expectedX,
+        float expectedY,
+        float width = 40f
+    )
     {
         var overlay = b.SceneObject.AddComponent<Field>();
         OverlayUtil.PositionOverlayRelativeToRect(
             overlay,
             row,
             View,
-            new(x, y, 40f, side == OrientToRect.TopCenter ? 20f : 40f),
+            new(x, y, width, side == OrientToRect.TopCenter ? 20f : 40f),
             side,
             Vector2.Zero
         );

@@ -117,7 +117,7 @@ public sealed class LegacyKitGallery
                 accept.Enabled.SetValue(false);
                 accept.AddDisabledTooltip(reason);
 
-                // Asked to stand to the right of its card, the moth's tooltip turns back onto the screen.
+                // Asked to stand to the right of its card, the moth's tooltip turns to the card's left side, where it fits.
                 player.Hover("Lantern moth");
                 player.WaitUntilShown(moth);
                 player.GalleryShot("edge-framework-tooltip");

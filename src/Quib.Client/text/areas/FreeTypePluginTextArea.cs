@@ -228,6 +228,9 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
 
     internal List<ITextChunk> TextChunks { get; } = [];
 
+    /// <summary>Raised when the text was drawn into other chunks: one was made, replaced or given back.</summary>
+    public event Action? ChunksChanged;
+
     private float minimumScale =>
         MinimumCharacterSize > 0f && CharacterSize > 0f ? MathF.Min(MinimumCharacterSize / CharacterSize, 1f) : 0f;
 
@@ -275,6 +278,8 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
     public void HandleApplicationQuit() => (dirty, quitting) = (false, true);
 
     internal void SetDrawnSize(Vector2 drawn) => size = drawn;
+
+    internal void NotifyChunksChanged() => ChunksChanged?.Invoke();
 
     protected override void OnEnabled()
     {

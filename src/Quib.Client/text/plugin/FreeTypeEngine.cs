@@ -81,7 +81,11 @@ public sealed class FreeTypeEngine : Behaviour
         ReleaseTextChunks(area);
     }
 
-    public void ReleaseTextChunks(FreeTypePluginTextArea area) => keepChunks(area, 0);
+    public void ReleaseTextChunks(FreeTypePluginTextArea area)
+    {
+        if (keepChunks(area, 0))
+            area.NotifyChunksChanged();
+    }
 
     /// <summary>Draws runs into an area's chunks. The lengths are in the area's units.</summary>
     public void GetTextObjects(
@@ -174,30 +178,39 @@ public sealed class FreeTypeEngine : Behaviour
     {
         var instantiator = textChunkInstantiators[requester.ChunkType];
         var chunks = requester.TextChunks;
-        keepChunks(requester, result.Records.Length);
+        var changed = keepChunks(requester, result.Records.Length);
         for (var i = 0; i < result.Records.Length; i++)
         {
-            if (i == chunks.Count)
-                chunks.Add(instantiator.GetTextChunk(requester));
-            else if (!chunks[i].StillExists())
-                chunks[i] = instantiator.GetTextChunk(requester);
+            if (i == chunks.Count || !chunks[i].StillExists())
+            {
+                var chunk = instantiator.GetTextChunk(requester);
+                if (i == chunks.Count)
+                    chunks.Add(chunk);
+                else
+                    chunks[i] = chunk;
+                changed = true;
+            }
             chunks[i].SetMeshInterop(result.Records[i], this, requester, result.Width, result.Height, scaleFactor);
             chunks[i].UpdateTextChunk(requester.Transform);
         }
         requester.SetDrawnSize(new(result.Width * scaleFactor, result.Height * scaleFactor));
+        if (changed)
+            requester.NotifyChunksChanged();
     }
 
-    private void keepChunks(FreeTypePluginTextArea area, int count)
+    /// <summary>Whether any chunk was given back.</summary>
+    private bool keepChunks(FreeTypePluginTextArea area, int count)
     {
         var chunks = area.TextChunks;
         if (chunks.Count <= count || !textChunkInstantiators.TryGetValue(area.ChunkType, out var instantiator))
-            return;
+            return false;
 
         for (var i = chunks.Count - 1; i >= count; i--)
             instantiator.ReleaseTextChunk(chunks[i]);
         chunks.RemoveRange(count, chunks.Count - count);
         if (LatePassBegun)
             instantiator.UpdateStaleChunks();
+        return true;
     }
 
     private void shutdownEngine()

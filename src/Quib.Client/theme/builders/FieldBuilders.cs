@@ -96,7 +96,7 @@ public static class FieldBuilders
                     .At(TextInset, -Space.Small)
                     .Get(out JuxFTPTextArea text)
             ).With(
-                new Panel { Alpha = 0f },
+                new Panel(),
                 new FTPTooltip
                 {
                     Text = text,

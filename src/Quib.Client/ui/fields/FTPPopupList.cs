@@ -137,6 +137,13 @@ public class FTPPopupList : Behaviour
     private SceneObject? mHighlightedLabel;
     private ulong textsVersion;
 
+    // The panel that draws the control, and the depth above all its widgets at which the open list draws.
+    private Panel? mPanel;
+    private int openDepth;
+
+    // The top border of the background, which the list keeps when it is folded up at the start of its opening.
+    private float mBgBorder;
+
     public delegate void SelectionChangeHandler(string item);
 
     public delegate void SelectionHandler(string item);
@@ -289,6 +296,9 @@ public class FTPPopupList : Behaviour
     {
         mLabelList.Clear();
         HandleEvents = true;
+        mPanel ??= SceneObject.GetComponentInParent<Panel>() ?? (Transform.Parent?.SceneObject ?? SceneObject).AddComponent(new Panel());
+        openDepth = mPanel.GetComponentsInChildren<Widget>().Select(widget => widget.SortDepth).DefaultIfEmpty().Max() + 1;
+        mBgBorder = frameBorder.Top;
         var face = WidgetTools.BoundsInParent(Transform);
         var child = mChild = DropDownTemplate.Instantiate(Transform.Parent).OnLayer(SceneObject.Layer);
         var background = mBackground = addSprite(BackgroundSprite, BackgroundColor);
@@ -334,6 +344,7 @@ public class FTPPopupList : Behaviour
             SpriteName = name,
             Color = color,
             Pivot = Pivot.TopLeft,
+            SortDepth = openDepth,
         };
         new SceneObject(name).OnLayer(SceneObject.Layer).With(sprite).Spawn(mChild!.Transform);
         return sprite;
@@ -352,6 +363,7 @@ public class FTPPopupList : Behaviour
         label.FontFamily = FontFamily.Length > 0 ? FontFamily : TextLabel.FontFamily;
         label.FontStyle = FontStyle.Length > 0 ? FontStyle : TextLabel.FontStyle;
         configureLabelForLayout(label);
+        label.ChunksChanged += () => label.GetComponentsInChildren<Widget>().ForEach(chunk => chunk.SortDepth = openDepth);
         label.Text = shownText(item);
 
         var piece = label.SceneObject;
@@ -431,10 +443,12 @@ public class FTPPopupList : Behaviour
 
     private void animate(SpriteWidget background, bool above, float fontHeight)
     {
-        var start = above ? fontHeight - background.Size.Y : 0f;
-        foreach (var piece in mLabelList.Keys.Append(mHighlight!.SceneObject).Append(background.SceneObject))
+        // Opened above, everything starts low and the background grows upward from its bottom edge.
+        var (start, folded) = (above ? fontHeight - background.Size.Y : 0f, TextScale + 2f * mBgBorder);
+        foreach (var piece in mLabelList.Keys.Append(mHighlight!.SceneObject))
             AnimatePosition(piece, piece.Transform.LocalPosition.WithY(start));
-        AnimateScale(background.SceneObject, background.Transform.LocalScale.WithY(fontHeight));
+        AnimatePosition(background.SceneObject, background.Transform.LocalPosition.WithY(above ? folded - background.Size.Y : 0f));
+        AnimateScale(background.SceneObject, background.Transform.LocalScale.WithY(folded));
         AnimateColor(mChild!, from: 0f, to: 1f);
     }
 

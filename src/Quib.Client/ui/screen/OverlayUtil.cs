@@ -51,7 +51,17 @@ public static class OverlayUtil
             _ => area.Center.Y,
         };
 
+        // Beside an area near the left or right edge, the element turns to the area's other side where it fits, rather than cover the
+        // area; above or below, it is only pushed back into view.
         var view = new ScreenRect(camera.PixelRect);
+        var mirrored = orientation switch
+        {
+            LeftMiddle or LeftBottomBaseline or LeftTopBaseline => area.XMax + half.X,
+            RightMiddle or RightBottomBaseline or RightTopBaseline => area.XMin - half.X,
+            _ => x,
+        };
+        if (!fits(x, half.X, view.XMin, view.XMax) && fits(mirrored, half.X, view.XMin, view.XMax))
+            x = mirrored;
         var centre = new Vector3(
             within(x, view.XMin + half.X, view.XMax - half.X),
             within(y, view.YMin + half.Y, view.YMax - half.Y),
@@ -59,6 +69,8 @@ public static class OverlayUtil
         );
         element.Position = camera.ScreenToWorldPoint(centre) + (Vector3)offset;
     }
+
+    private static bool fits(float centre, float half, float low, float high) => centre - half >= low && centre + half <= high;
 
     // What is larger than the view is centred on it.
     private static float within(float value, float low, float high) => low <= high ? Math.Clamp(value, low, high) : (low + high) / 2f;

@@ -44,4 +44,27 @@ public sealed class TooltipPositionTests : ThemedFixture
 
         Assert.Equal((1f, "A moth"), (text.Current, text.Text.Text));
     }
+
+    [Fact]
+    public void Every_widget_of_the_tooltip_fades_with_it_also_the_chunks_that_a_new_text_brings()
+    {
+        var tooltip = Ui.TextTooltip().Get(out FTPTooltip text);
+        Show(tooltip);
+        Step();
+        Assert.All(widgets(), widget => Assert.Equal(0f, widget.Alpha));
+
+        text.SetText("A moth", this);
+        StepSeconds(0.15f);
+        var said = string.Join(" ", Enumerable.Repeat("A moth settles on the lamp and will not leave.", 6));
+        text.SetText(said, this);
+        Step(2);
+        var chunks = text.Text.GetComponentsInChildren<TextChunkWidget>();
+        Assert.True(chunks.Count > 0 && text.Current is > 0f and < 1f);
+        Assert.All(widgets(), widget => Assert.Equal(text.Current * text.Current, widget.Alpha, 1e-5f));
+
+        StepSeconds(1f);
+        Assert.All(widgets(), widget => Assert.Equal(1f, widget.Alpha));
+
+        IEnumerable<Widget> widgets() => tooltip.GetComponentsInChildren<Widget>().Where(widget => widget.IsActiveAndEnabled);
+    }
 }

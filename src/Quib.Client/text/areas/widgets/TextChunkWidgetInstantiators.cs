@@ -13,8 +13,13 @@ public sealed class PooledTextChunkWidgetInstantiator(Transform poolTransform) :
     public override ITextChunk GetTextChunk(FreeTypePluginTextArea textArea)
     {
         var chunk = take(staleChunks) ?? take(pooledChunks) ?? base.GetTextChunk(textArea);
+        // A chunk that another area faded starts opaque in its new one.
         if (chunk.SceneObject.Transform.Parent != textArea.Transform)
+        {
             chunk.SceneObject.ParentToAndZero(textArea.Transform);
+            if (chunk is Widget widget)
+                widget.Alpha = 1f;
+        }
         chunk.SceneObject.SetActive(true);
         return chunk;
     }

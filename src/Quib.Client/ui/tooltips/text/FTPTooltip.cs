@@ -1,6 +1,6 @@
 namespace jux.ui;
 
-/// <summary>The one text tooltip, which any source can show below the pointer. Its panel fades it.</summary>
+/// <summary>The one text tooltip, which any source can show below the pointer. Each of its widgets fades with it.</summary>
 public sealed class FTPTooltip : Behaviour
 {
     private const float SnapWithin = 0.001f;
@@ -37,6 +37,9 @@ public sealed class FTPTooltip : Behaviour
     private Vector3 mPos;
     private Vector2 mSize;
     private string? toolText;
+
+    // The label's chunks come and go with its text, so the set is taken again whenever they change.
+    private Widget[] mWidgets = [];
 
     static FTPTooltip() => StaticState.OnReset(() => mInstance = null);
 
@@ -78,13 +81,32 @@ public sealed class FTPTooltip : Behaviour
             Text.Text = "";
     }
 
-    public void SetWidgetAlpha(float alpha) => Appearance.SetAlpha(SceneObject, alpha);
+    public void SetWidgetAlpha(float alpha)
+    {
+        foreach (var widget in mWidgets)
+        {
+            if (widget.StillExists())
+                widget.Alpha = alpha;
+        }
+    }
+
+    /// <summary>Takes the widgets under the tooltip again, for a child added or removed.</summary>
+    public void widgetsUpdated() => mWidgets = GetComponentsInChildren<Widget>(includeInactive: true).ToArray();
+
+    /// <summary>The label drew its text into other chunks: they take the tooltip's present alpha.</summary>
+    public void handleChunksChanged()
+    {
+        widgetsUpdated();
+        SetWidgetAlpha(mCurrent * mCurrent);
+    }
 
     protected override void OnCreate() => (mInstance, mTrans) = (this, Transform);
 
     protected override void OnStart()
     {
         UiCamera ??= WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
+        Text.ChunksChanged += handleChunksChanged;
+        widgetsUpdated();
         SetWidgetAlpha(0f);
     }
 
@@ -108,6 +130,7 @@ public sealed class FTPTooltip : Behaviour
 
     protected override void OnDestroyed()
     {
+        Text.ChunksChanged -= handleChunksChanged;
         if (mInstance == this)
             mInstance = null;
     }
