@@ -67,6 +67,24 @@ public sealed class ComponentAudioTests : ClientFixture
         Assert.Equal(["lift", "drop"], played);
     }
 
+    // A stop reaches only sounds started through this component while a sound board was set up.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void An_animation_stops_by_name_only_what_it_played_itself(bool playedFirst, bool stillPlaying)
+    {
+        var audio = new AnimationEventAudioUtility();
+        new SceneObject("Reveal").With(audio).Spawn();
+        if (playedFirst)
+            audio.PlayClipByName("hum");
+        else
+            Sounds.Play("hum");
+
+        audio.StopClipByName("hum");
+
+        Assert.Equal(stillPlaying, Sounds.IsPlaying("hum"));
+    }
+
     [Fact]
     public void Ducked_music_comes_back_when_the_animation_is_switched_off()
     {

@@ -55,3 +55,6 @@ public sealed class FernByteTileProperties
 /// <summary>The base of the kinds of news tile, told apart by the member "hint".</summary>
 [TypeHinting("hint")]
 public abstract class FernByteTileType;
+
+/// <summary>The base of the tests that choose which news tiles a screen shows.</summary>
+public abstract class FernByteTilePredicate;

@@ -5,13 +5,24 @@ public class AnimationEventAudioUtility : Behaviour
 {
     private string cachedClipName = "";
 
-    public void PlayClipByName(string clipName) => Sounds.Play(cachedClipName = clipName);
+    /// <summary>The sound board that was set up at the last play; sounds are stopped only through one that still exists.</summary>
+    private SoundBoard? cachedAudioController;
+
+    public void PlayClipByName(string clipName)
+    {
+        (cachedClipName, cachedAudioController) = (clipName, SoundBoard.Current);
+        Sounds.Play(clipName, volume: 1f, delay: 0f, startTime: 0f);
+    }
 
     public void StopClipByName(string clipName)
     {
-        if (cachedClipName.Length > 0)
+        if (cachedAudioController.StillExists())
             Sounds.Stop(clipName);
     }
 
-    public void StopClip() => StopClipByName(cachedClipName);
+    public void StopClip()
+    {
+        if (cachedClipName.Length > 0)
+            StopClipByName(cachedClipName);
+    }
 }

@@ -3,7 +3,15 @@ namespace fhw.core.settings.cloudPrefs.collections;
 /// <summary>A collection kept on the server, which notices its own changes.</summary>
 public abstract class CloudCollection<T>(string cloudDataName, ICollection<T> items) : ICloudPrefData, IEnumerable<T>
 {
-    public bool CloudDataIsDirty { get; set; }
+    private bool isDataDirty;
+
+    /// <summary>Set by the collection's own changes, cleared by an upload of what it still holds.</summary>
+    public bool CloudDataIsDirty
+    {
+        get => isDataDirty;
+        set => isDataDirty = value;
+    }
+
     public string CloudDataName => cloudDataName;
 
     public bool Contains(T item) => items.Contains(item);
@@ -38,7 +46,7 @@ public abstract class CloudCollection<T>(string cloudDataName, ICollection<T> it
     {
         var before = items.Count;
         edit();
-        CloudDataIsDirty |= items.Count != before;
+        isDataDirty |= items.Count != before;
         return items.Count != before;
     }
 }
