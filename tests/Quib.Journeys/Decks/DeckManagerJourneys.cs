@@ -235,6 +235,8 @@ public sealed class DeckManagerJourneys
                             [.. theme.Cards.Take(58), outside.Id, outside.Id]
                         )
                     );
+                    // A card of the deck banned in Unlimited gives that page a list to tap as well.
+                    server.Service<Quib.LocalServer.Cards.Bans>().Ban(theme.Cards.First(), BanFormats.Unlimited);
                 });
                 new LogoutCommand().Execute();
                 player.Launch();
@@ -256,8 +258,26 @@ public sealed class DeckManagerJourneys
                 Assert.Contains(outside.Name, info.infoText.Text, StringComparison.Ordinal);
                 player.Wait(0.5f);
                 player.Screenshot("validation-cards");
+                var formatWindow = info.clippingPanel!.ClipArea;
                 player.Click("CloseInfo");
                 player.WaitUntil(() => !info.infoText.SceneObject.ActiveInHierarchy);
+
+                // Unlimited, with no format check of its own, lists its banned card in a shorter window under the same top edge.
+                player.Click(Target.Inside("DeckValidationPopup", "Unlimited"));
+                var banned = popup
+                    .GetComponentsInChildren<DeckValidationPopupButton>()
+                    .Single(row =>
+                        row.ValidationCategory == DeckValidationPopupButton.DeckValidationCategories.Unlimited
+                        && row.ValidationType == DeckValidationPopupButton.DeckValidationTypes.BannedCards
+                    );
+                player.WaitUntil(() => !banned.IsValid && banned.checkBox!.Enabled);
+                player.Click(banned);
+                player.WaitUntil(() => info.infoText.SceneObject.ActiveInHierarchy);
+                var unlimitedWindow = info.clippingPanel.ClipArea;
+                Assert.True(unlimitedWindow.Height < formatWindow.Height, $"{unlimitedWindow} against {formatWindow}");
+                Assert.Equal(formatWindow.YMax, unlimitedWindow.YMax, 2);
+                player.Wait(0.5f);
+                player.Screenshot("validation-cards-unlimited");
             },
             Decks
         );

@@ -13,6 +13,9 @@ public static class DeckValidationPopupTemplate
     private const float InfoHeight = 120f;
     private const float InfoBarRoom = 16f;
 
+    /// <summary>The share of the format pages' card window that the Unlimited page's takes.</summary>
+    private const float UnlimitedShare = 0.8f;
+
     private static readonly (DeckValidationCategories Category, string Key)[] categories =
     [
         (DeckValidationCategories.Theme, DeckManagerTexts.TabTheme),
@@ -60,11 +63,16 @@ public static class DeckValidationPopupTemplate
         bar.SceneObject.SetActive(false);
         (info.infoText, info.backgroundImage, info.closeButton) = (infoText, background, closeInfo);
         (info.clippingPanel, info.scrollBar) = (scroll.GetComponentInChildren<Panel>()!, bar);
-        // Every page takes the room of the longest, so every category shows its cards in the same window.
-        var range = new Vector4(0f, 0f, textWidth, window);
-        (info.expandedClippingRange, info.unlimitedClippingRange) = (range, range);
-        (info.maxBackgroundWidth, info.maxBackgroundHeight, info.minBackgroundHeight) = (Inner, InfoHeight, InfoHeight);
-        (info.expandedScrollBarHeight, info.unlimitedScrollBarHeight) = (window, window);
+        // The format pages show their cards in the whole window; Unlimited, which checks no format of its own, in a shorter one.
+        // Both windows, their background and their bar hang from the same top edge, where the text begins.
+        var shorter = window * UnlimitedShare;
+        var cut = window - shorter;
+        info.expandedClippingRange = new Vector4(0f, 0f, textWidth, window);
+        info.unlimitedClippingRange = new Vector4(0f, cut / 2f, textWidth, shorter);
+        (info.maxBackgroundWidth, info.maxBackgroundHeight, info.minBackgroundHeight) = (Inner, InfoHeight, InfoHeight - cut);
+        (info.expandedScrollBarHeight, info.unlimitedScrollBarHeight) = (window, shorter);
+        hangFromTop(background);
+        hangFromTop(bar.Background);
 
         var pages = categories.Select(category => page(category.Category, info).Inactive()).ToArray();
         // Every page starts at the top of the room that the longest one takes.
@@ -105,6 +113,13 @@ public static class DeckValidationPopupTemplate
             .With(view)
             .Set<DeckValidationPopupView>(popup => popup.provider = provider)
             .OnLayer(Ui.Layer);
+    }
+
+    private static void hangFromTop(Widget widget)
+    {
+        var area = widget.Area;
+        widget.Pivot = Pivot.Top;
+        widget.Area = area;
     }
 
     private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture)
