@@ -74,7 +74,8 @@ public sealed class MatchTable
             Zone.Prizes => Array.IndexOf(side.Prizes, card),
             Zone.Bench => card.Slot,
             Zone.Beneath => card.Host!.Beneath.IndexOf(card),
-            Zone.Attached => card.Host!.Beneath.Count + card.Host.Attached.IndexOf(card),
+            // The bottom half of a whole lies out of play, not beneath it.
+            Zone.Attached => card.Host!.Beneath.Count(beneath => beneath != card.Host.Halves?.Bottom) + card.Host.Attached.IndexOf(card),
             _ => 0,
         };
 

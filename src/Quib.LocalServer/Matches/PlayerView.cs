@@ -19,6 +19,15 @@ public sealed class PlayerView
     private readonly Game game;
     private readonly MatchTable table;
     private readonly HashSet<Guid> known = [];
+
+    /// <summary>The creatures in two halves that this player has been shown as wholes.</summary>
+    private readonly HashSet<Guid> wholes = [];
+
+    /// <summary>
+    /// The halves of the wholes in play, as they lie out of play in the order in which they came there: each is a card of its own,
+    /// from which the client draws its whole.
+    /// </summary>
+    private readonly List<(Guid Id, GameCard Card)> halves = [];
     private readonly Stack<(Guid Id, string Name)> open = [];
     private List<string>? suspended;
     private readonly List<string> faults = [];
@@ -65,8 +74,20 @@ public sealed class PlayerView
     {
         this.options = options;
         known.Clear();
+        wholes.Clear();
         foreach (var card in game.AllCards.Where(card => Game.IsVisibleTo(card, Viewer)))
             known.Add(card.Id);
+        var parted = halves.Where(half => !IsHalfInPlay(half.Id, half.Card)).ToList();
+        halves.RemoveAll(parted.Contains);
+        foreach (var whole in game.AllCards.Where(card => card.Halves is not null && Game.IsVisibleTo(card, Viewer)))
+        {
+            wholes.Add(whole.Id);
+            var (top, bottom) = whole.Halves!.Value;
+            foreach (var half in new[] { (top, whole), (bottom.Id, bottom) }.Where(half => !halves.Contains(half)))
+                halves.Add(half);
+        }
+        foreach (var (id, _) in halves)
+            known.Add(id);
         return new
         {
             gameID = table.GameId,
@@ -152,21 +173,36 @@ public sealed class PlayerView
             Modify(table.Players[seat], new { name = AttributeIds.Clock, value = clock(seat) });
     }
 
-    /// <summary>The attributes of a card as shown, with its hit points as they are now.</summary>
+    /// <summary>
+    /// The attributes of a card as shown, with its hit points as they are now. The whole of a creature in two halves also names its
+    /// halves, which are introduced before it.
+    /// </summary>
     public List<object> Attributes(GameCard card)
     {
         var attributes = new List<object>();
         foreach (var (id, value) in CardAttributes.Of(card.Card))
         {
-            if (id != AttributeIds.HitPoints)
+            // Each printed piece is a half; the whole that they make in play is a creature.
+            if (id == AttributeIds.CardType && card.Halves is not null)
+                attributes.Add(new { name = id, value = (object)CardTypes.Vexling });
+            else if (id != AttributeIds.HitPoints)
                 attributes.Add(new { name = id, value });
         }
         if (card.Creature is not null)
             attributes.Add(HitPoints(card));
         if (card.Conditions.Count > 0)
             attributes.Add(new { name = AttributeIds.SpecialConditions, value = card.Conditions });
+        if (card.Halves is (var top, var bottom))
+        {
+            attributes.Add(new { name = AttributeIds.TopHalfID, value = top });
+            attributes.Add(new { name = AttributeIds.BotHalfID, value = bottom.Id });
+        }
         return attributes;
     }
+
+    /// <summary>A half of a creature in two halves out of play: its printed card, which is of the kind of a half.</summary>
+    private static List<object> HalfAttributes(GameCard card) =>
+        [.. CardAttributes.Of(card.Card).Select(attribute => new { name = attribute.Key, value = attribute.Value })];
 
     private void Word(GameEvent happened)
     {
@@ -201,6 +237,17 @@ public sealed class PlayerView
                 break;
             case MomentMarked marked:
                 SendEffect("StringDataEffect", new { key = marked.Key, value = "" });
+                break;
+            case HalvesJoined joined:
+                Join(joined.Whole);
+                break;
+            case CardMoved { Parted: { } whole } parted:
+                Part(parted.Card, whole);
+                break;
+            case CardMoved { Card: var half } when IsShownHalf(half.Id):
+                if (half.Zone == Zone.Beneath && half.Host?.Halves?.Bottom == half)
+                    break; // It lies out of play already, where its whole is drawn from.
+                LeaveWhole(half);
                 break;
             case CardMoved moved:
                 Moved(moved.Card);
@@ -395,10 +442,111 @@ public sealed class PlayerView
         }
     }
 
+    /// <summary>
+    /// Shows the halves of a creature in two halves out of play before its whole comes onto the bench: the first piece's own half is
+    /// a new entity, the second piece becomes the bottom half. The first piece itself is then introduced again as the whole.
+    /// </summary>
+    private void Join(GameCard whole)
+    {
+        var (top, bottom) = whole.Halves!.Value;
+        Send(
+            "EntityAdded",
+            new
+            {
+                gameID = table.GameId,
+                entityID = top,
+                owningPlayerID = table.Seats[whole.Owner].AccountId,
+                parentEntityID = table.OutOfPlay,
+            }
+        );
+        halves.Add((top, whole));
+        IntroduceHalf(top, whole);
+        halves.Add((bottom.Id, bottom));
+        IntroduceHalf(bottom.Id, bottom);
+        Send(
+            "EntityMoved",
+            new
+            {
+                gameID = table.GameId,
+                entityID = bottom.Id,
+                destinationID = table.OutOfPlay,
+                positionInParent = halves.Count - 1,
+                animDuration = MoveMilliseconds,
+            }
+        );
+    }
+
+    private void IntroduceHalf(Guid id, GameCard card)
+    {
+        known.Add(id);
+        Send(
+            "EntityIntroduced",
+            new
+            {
+                gameID = table.GameId,
+                entityID = id,
+                entityName = EntityNames.TessilHalf,
+                attributeMap = HalfAttributes(card),
+            }
+        );
+    }
+
+    /// <summary>
+    /// A whole has left play: it leaves the board and is destroyed, which frees its halves, and the first piece, under its half's id,
+    /// goes where the rules took it as a card again.
+    /// </summary>
+    private void Part(GameCard card, Guid whole)
+    {
+        if (wholes.Remove(whole))
+        {
+            Send(
+                "EntityMoved",
+                new
+                {
+                    gameID = table.GameId,
+                    entityID = whole,
+                    destinationID = table.OutOfPlay,
+                    positionInParent = halves.Count,
+                    animDuration = MoveMilliseconds,
+                }
+            );
+            Send("EntityDestroyed", new { gameID = table.GameId, entityID = whole });
+        }
+        known.Remove(whole);
+        LeaveWhole(card);
+    }
+
+    /// <summary>A half that leaves its whole is a card again: shown as one where this player may see it, hidden elsewhere.</summary>
+    private void LeaveWhole(GameCard half)
+    {
+        halves.RemoveAll(shown => shown.Id == half.Id);
+        if (Game.IsVisibleTo(half, Viewer))
+            Introduce(half);
+        Send(
+            "EntityMoved",
+            new
+            {
+                gameID = table.GameId,
+                entityID = half.Id,
+                destinationID = table.Parent(half),
+                positionInParent = MatchTable.Position(half, game.SideOf(half.Host ?? half)),
+                animDuration = MoveMilliseconds,
+            }
+        );
+        if (!Game.IsVisibleTo(half, Viewer))
+            Hide(half);
+    }
+
+    private bool IsShownHalf(Guid id) => halves.Any(half => half.Id == id);
+
+    /// <summary>Whether a half still belongs to a whole in play: the first piece's own half, or the piece beneath it.</summary>
+    private static bool IsHalfInPlay(Guid id, GameCard card) =>
+        card.Halves?.Top == id || card is { Zone: Zone.Beneath, Host.Halves: (_, var bottom) } && bottom == card;
+
     private void Moved(GameCard card)
     {
         var visible = Game.IsVisibleTo(card, Viewer);
-        if (visible && !known.Contains(card.Id))
+        if (visible && (!known.Contains(card.Id) || card.Halves is not null && !wholes.Contains(card.Id)))
             Introduce(card);
         Send(
             "EntityMoved",
@@ -508,6 +656,8 @@ public sealed class PlayerView
             return;
         }
         known.Add(card.Id);
+        if (card.Halves is not null)
+            wholes.Add(card.Id);
         Send(
             "EntityIntroduced",
             new
@@ -522,6 +672,7 @@ public sealed class PlayerView
 
     private void Hide(GameCard card)
     {
+        wholes.Remove(card.Id);
         if (known.Remove(card.Id))
             Send("AttributesReset", new { gameID = table.GameId, entityID = card.Id });
     }
@@ -547,16 +698,14 @@ public sealed class PlayerView
 
     private object Playmat()
     {
-        var shared = new (Guid Id, string Key, GameCard? Card)[]
+        var shared = new (Guid Id, string Key, List<object> Cards)[]
         {
-            (table.OutOfPlay, ZoneNames.OutOfPlay, null),
-            (table.Stadium, ZoneNames.ActiveStadium, game.Stadium),
-            (table.Trainer, ZoneNames.ActiveTrainer, game.TrainerInUse),
+            (table.OutOfPlay, ZoneNames.OutOfPlay, [.. halves.Select(half => Half(half.Id, half.Card))]),
+            (table.Stadium, ZoneNames.ActiveStadium, game.Stadium is { } stadium ? [Entity(stadium)] : []),
+            (table.Trainer, ZoneNames.ActiveTrainer, game.TrainerInUse is { } trainer ? [Entity(trainer)] : []),
         };
         var children = shared
-            .Select(area =>
-                Area(area.Id, table.Playmat, null, area.Key, EntityNames.PlayArea, area.Card is null ? [] : [Entity(area.Card)], [])
-            )
+            .Select(area => Area(area.Id, table.Playmat, null, area.Key, EntityNames.PlayArea, area.Cards, []))
             .Concat(Enumerable.Range(0, table.Players.Count).Select(Player))
             .ToList();
         return new
@@ -654,9 +803,22 @@ public sealed class PlayerView
             entityName = ClassOf(card),
             archetypeID = card.Card.Id,
             attributes = Attributes(card),
-            children = card.Beneath.Concat(card.Attached).Select(Entity).ToList(),
+            // The bottom half of a whole lies out of play, with the whole's other half.
+            children = card.Beneath.Where(beneath => beneath != card.Halves?.Bottom).Concat(card.Attached).Select(Entity).ToList(),
         };
     }
+
+    private object Half(Guid id, GameCard card) =>
+        new
+        {
+            entityID = id,
+            parentID = table.OutOfPlay,
+            owningPlayerID = table.Seats[card.Owner].AccountId,
+            entityName = EntityNames.TessilHalf,
+            archetypeID = card.Card.Id,
+            attributes = HalfAttributes(card),
+            children = Array.Empty<object>(),
+        };
 
     /// <summary>
     /// A message leaves only when the request that caused it is stored, by which time the game may have renamed its cards: every
@@ -673,6 +835,7 @@ public sealed class PlayerView
     private static string ClassOf(GameCard card) =>
         card.Card switch
         {
+            CreatureCard when card.Halves is not null => EntityNames.Tessil,
             CreatureCard => EntityNames.Vexling,
             TrainerCard => EntityNames.Trainer,
             _ => EntityNames.Energy,

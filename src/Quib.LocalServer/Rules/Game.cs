@@ -202,9 +202,19 @@ public sealed class Game
         card.Host = to is Zone.Attached or Zone.Beneath ? host : null;
         if (to == Zone.Bench)
             card.Slot = place;
+        Guid? parted = null;
         if (!card.InPlay && to is not (Zone.Attached or Zone.Beneath))
+        {
             Forget(card);
-        Tell(new CardMoved(card, card.Owner, from, to, place, card.Host));
+            if (card.Halves is { } halves)
+            {
+                // The whole is no more: the card is its own half again, under the half's id.
+                parted = card.Id;
+                card.Id = halves.Top;
+                card.Halves = null;
+            }
+        }
+        Tell(new CardMoved(card, card.Owner, from, to, place, card.Host) { Parted = parted });
         TellChangedHitPoints(before);
     }
 
@@ -225,6 +235,16 @@ public sealed class Game
             if (before.TryGetValue(creature, out var was) && was != now)
                 Tell(new HitPointsChanged(creature, now.Left, now.Maximum));
         }
+    }
+
+    /// <summary>
+    /// Makes the first piece of a creature in two halves the whole, before it comes into play: its own half is shown under an id of
+    /// its own, and the other piece is the bottom half.
+    /// </summary>
+    internal void JoinHalves(GameCard top, GameCard bottom)
+    {
+        top.Halves = (NewId(), bottom);
+        Tell(new HalvesJoined(top));
     }
 
     /// <summary>Puts a card from the hand in the place of a creature, which goes beneath it with all that it holds.</summary>

@@ -24,6 +24,13 @@ public sealed class GameCard(Guid id, Card card, int owner)
     /// <summary>The bench place of a benched creature.</summary>
     public int Slot { get; internal set; }
 
+    /// <summary>
+    /// While its first piece plays as the whole of a creature in two halves: the id under which this card's own half is shown, and
+    /// the other half, which lies <see cref="Beneath"/>. The whole keeps <see cref="Id"/>; once it leaves play the card is its half
+    /// again and takes the half's id.
+    /// </summary>
+    public (Guid Top, GameCard Bottom)? Halves { get; internal set; }
+
     public int Damage { get; internal set; }
     public List<SpecialConditions> Conditions { get; } = [];
 

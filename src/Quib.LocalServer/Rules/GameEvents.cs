@@ -13,7 +13,14 @@ public sealed record MomentEnded(string Name) : GameEvent;
 public sealed record MomentMarked(string Key) : GameEvent;
 
 /// <summary>A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.</summary>
-public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent;
+public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent
+{
+    /// <summary>The id that the card had as the whole of a creature in two halves, when this move took it out of play.</summary>
+    public Guid? Parted { get; init; }
+}
+
+/// <summary>The first piece of a creature in two halves is about to come into play as the whole; both halves are named.</summary>
+public sealed record HalvesJoined(GameCard Whole) : GameEvent;
 
 public sealed record PileShuffled(int Player, Zone Zone) : GameEvent;
 

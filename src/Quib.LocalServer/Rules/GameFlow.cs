@@ -262,9 +262,14 @@ internal sealed class GameFlow(Game game)
                 game.Move(card, Zone.Discard);
             if (down.Creature is { Stage: VexlingStage.TAMSEL })
                 BreakUnion(down);
+            // A creature in two halves leaves the board as a whole first, and both halves land in the discard pile after it.
+            var halves = down.Halves is not null;
+            if (halves)
+                game.Move(down, Zone.Discard);
             foreach (var card in down.Beneath.ToList())
                 game.Move(card, Zone.Discard);
-            game.Move(down, Zone.Discard);
+            if (!halves)
+                game.Move(down, Zone.Discard);
             game.End(SequenceNames.Knockout);
             owed[1 - down.Owner] += down.Creature!.Prizes;
         }

@@ -100,7 +100,10 @@ internal sealed class TurnActions(Game game)
                 break;
 
             case ActionKind.BenchPieces when card.Creature!.Stage == VexlingStage.Tessil:
+                // Both halves are named before the whole comes onto the bench, which is drawn from them; the other half then lies
+                // beneath it, as the rules keep it.
                 game.Begin(SequenceNames.CreateTessil, (SequenceDataKeys.Union, card));
+                game.JoinHalves(card, action.Pieces[0]);
                 Enter(card);
                 foreach (var piece in action.Pieces)
                     game.Move(piece, Zone.Beneath, card);

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Content;
+using Quib.Content.Cards;
 using Quib.Content.Texts;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
@@ -27,7 +28,7 @@ public sealed class MatchPlaybackTests : ServerFixture
     /// Sits the client at a seat of a game whose id the server knows, so that what the client tells it about the game finds one;
     /// from the second seat, the first seat's tools are the opponent's and are shown before they attach.
     /// </summary>
-    private void SitAt(int seat)
+    private void SitAt(int seat, IReadOnlyList<Card>? first = null)
     {
         AddTexts([.. TextLibrary.Load(Catalog.Load()).In(TextLibrary.English).Select(text => (text.Key, text.Value))]);
         GameText.Start();
@@ -45,7 +46,7 @@ public sealed class MatchPlaybackTests : ServerFixture
         var kept = Server.Change(() => Server.Service<MatchList>().Start(Guid.NewGuid(), "Wren", decks[0].Cards, null, []));
         Seat[] seats = [new(Guid.NewGuid(), "Wren", false), new(Guid.NewGuid(), "Sable (computer)", true)];
         var table = new MatchTable(kept.Table.GameId, seats, Seed);
-        game = new Game(decks[0].Cards, decks[1].Cards, Seed);
+        game = new Game(first ?? decks[0].Cards, decks[1].Cards, Seed);
         var local = new AccountID(table.Seats[seat].AccountId);
         var other = new AccountID(table.Seats[1 - seat].AccountId);
         var data = Managers.GetComponent<FHWDataManager>()!;
@@ -117,6 +118,79 @@ public sealed class MatchPlaybackTests : ServerFixture
         play(wire.Take());
         AssertSameBoard();
         Assert.NotNull(game.Result);
+    }
+
+    [Fact]
+    public void A_creature_in_two_halves_is_built_whole_from_its_halves_moves_as_one_and_parts_into_the_discard()
+    {
+        const string name = "Solmarrow";
+        var pieces = Catalog.Load().Cards.OfType<CreatureCard>().Where(card => card.Name == name).ToList();
+        SitAt(0, [.. Catalog.Load().ThemeDecks[0].Cards.Take(60 - pieces.Count), .. pieces]);
+        wire.Send("SerializedGameState", wire.State(new Dictionary<string, string>()));
+        game.Start();
+        playUntilOwnTurn();
+        foreach (var piece in game.Sides[0].AllCards.Where(card => card.Card.Name == name).ToList())
+            game.Move(piece, Zone.Hand);
+        // The pieces count as gathered from the next turn's offer on.
+        game.Answer(0, new EndTurnAnswer(game.Pending!.Counter));
+        playUntilOwnTurn();
+
+        var turn = (TurnOffer)game.Pending!;
+        game.Answer(
+            0,
+            new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.BenchPieces), [])
+        );
+        var creature = game.Sides[0].Bench.Single(card => card.Card.Name == name);
+        var (top, bottom) = creature.Halves!.Value;
+        var wholeId = creature.Id;
+        wire.Suspend();
+        play(wire.Take());
+        AssertSameBoard();
+
+        var entities = model.matchEntities!;
+        var whole = entities[new EntityID(wholeId)];
+        Assert.Same(entities.Player1Zones.Bench, whole.Parent);
+        var split = whole.Composition!.GetOne<SplitCardData>();
+        Assert.Equal(
+            (true, top, bottom.Id, EntityNames.Tessil),
+            (split.IsTessil, (Guid?)split.TopHalfID, (Guid?)split.BotHalfID, whole.EntityName)
+        );
+        foreach (var half in new[] { top, bottom.Id }.Select(id => entities[new EntityID(id)]))
+        {
+            Assert.Same(entities.OutOfPlay, half.Parent);
+            Assert.True(EntityUtil.IsTessilHalf(half));
+            Assert.Same(whole, half.Composition!.GetOne<SplitCardData>().ParentTessilary);
+        }
+        var drawn = Assert.Single(World.FindComponents<TessilaryCardRenderer>(), view => view.Model is not null);
+        Assert.Equal(((Guid)drawn.topEntity!.EntityID, (Guid)drawn.bottomEntity!.EntityID), (top, bottom.Id));
+
+        // Into the active spot, hit, and knocked out between the turns.
+        Effects.Swap(game, game.Sides[0].Active!, creature);
+        game.SetDamage(creature, Lasting.MaxHitPoints(game, creature));
+        game.Answer(0, new EndTurnAnswer(game.Pending!.Counter));
+        playUntilOwnTurn();
+        play(wire.Take());
+        AssertSameBoard();
+
+        Assert.False(entities.EntityExists(new EntityID(wholeId)));
+        foreach (var half in new[] { top, bottom.Id }.Select(id => entities[new EntityID(id)]))
+        {
+            Assert.Same(entities.Player1Zones.Discard, half.Parent);
+            Assert.Equal(EntityNames.Vexling, half.EntityName);
+            Assert.Null(half.Composition!.GetOne<SplitCardData>().ParentTessilary);
+        }
+    }
+
+    /// <summary>Plays on, the computer answering for both, until the first seat is asked for a turn's action.</summary>
+    private void playUntilOwnTurn()
+    {
+        while (game.Pending is { } offer && offer is not TurnOffer { Player: 0 })
+        {
+            if (offer.Player == wire.Viewer)
+                wire.Suspend();
+            play(wire.Take());
+            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+        }
     }
 
     private void play(List<LocalServer.Wire.Message> messages)
