@@ -70,6 +70,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private QuibCollectionDragTarget collectionTargetScript = null!;
     private bool collectionDrag;
     private Camera? dragCamera;
+    private bool draggedByDragon;
     private int initialZoomedIndex = -1;
 
     public DeckBuilderStackSource Cards { get; } = new();
@@ -434,6 +435,12 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             else if (DragEnabled)
                 moveDragItem();
         }
+        // The dragon's card goes by itself when the pointer is let go; the drop areas go with it, as with the panel's own card.
+        if (draggedByDragon && !Mouse.IsHeld(MouseButton.Left))
+        {
+            draggedByDragon = false;
+            setDropAreas(false);
+        }
 
         if (deck.DeckStacks.Version != cachedDeckVersion)
         {
@@ -606,7 +613,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         collectionDrag = true;
         // A dragon above the panel shows the card of such a drag itself: a second one here would follow the pointer with it.
         if (Transform.GetComponentInParent<DeckBuilderDragon>() is { DragEnabled: true })
-            dragOrigin = areaUnder(Mouse.Position);
+            (dragOrigin, draggedByDragon) = (areaUnder(Mouse.Position), true);
         else if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
             createDragItem(card);
     }
@@ -632,7 +639,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
                 deck.moveFromDeck(oneCopyOf(card), -1);
         }
         setDropAreas(false);
-        dragOrigin = null;
+        (dragOrigin, draggedByDragon) = (null, false);
         if (DragEnabled)
             destroyDragItem();
     }
