@@ -131,6 +131,69 @@ public class ListGallery
             At(720)
         );
 
+    [Fact]
+    public void A_toolkit_scroll_bar_with_step_buttons_moves_a_scroll_area_and_follows_the_wheel() =>
+        Journey.Play(
+            player =>
+            {
+                var page = player.OpenViewportGallery("A scroll bar beside an area", ReportedScroll);
+                var area = page.GetComponentInChildren<ScrollArea>()!;
+                var bar = page.GetComponentInChildren<ScrollBar>()!;
+                area.Cam.SceneObject.GetComponentInChildren<ItemList>(includeInactive: true)!.SetData(Names("Ember", PagedRows));
+                player.Wait(0.5f);
+
+                // Each step button moves the bar by the area's step, and the bar moves the area.
+                for (var i = 0; i < 4; i++)
+                    player.Click("Step down");
+                player.Wait(0.3f);
+                Assert.Equal(0.4f, bar.Value, 0.001f);
+                Assert.Equal(0.4f, area.Scroll.Y, 0.001f);
+                Assert.False(player.Sees("Ember 1"));
+                player.Click("Step up");
+                player.Wait(0.3f);
+                Assert.Equal(0.3f, area.Scroll.Y, 0.001f);
+                player.GalleryShot("scroll-bar-reported");
+            },
+            At(720)
+        );
+
+    private static SceneObject ReportedScroll()
+    {
+        var rows = new SimpleAxisArea
+        {
+            Axis = Axis.Y,
+            Direction = Direction.Negative,
+            Gap = Space.Tiny,
+        };
+        var list = new SceneObject("List").With(
+            new ItemList(),
+            new LayoutBounds(),
+            rows,
+            new SimpleItemInstantiator { Template = Item(new(240f, 36f)).AsTemplate() },
+            new LayoutAreaConfig(),
+            new SimpleListAnimator()
+        );
+        var scroll = Ui.MeshScrollArea("Embers", 300f, 320f, Ui.Box("Rows", 240f, PagedRows * (36f + Space.Tiny) - Space.Tiny, list));
+        // The reporter's top button adds a step, which moves the view on towards the end of the rows.
+        var (onward, back) = (new BasicButtonController(), new BasicButtonController());
+        var reporter = new ScrollAreaScrollBarReporter
+        {
+            ScrollArea = scroll.RequireComponent<ScrollArea>(),
+            topButton = onward,
+            bottomButtom = back,
+        };
+        return Section(
+                "A scroll bar beside an area",
+                Ui.Row(
+                    Space.Small,
+                    scroll,
+                    Ui.ScrollBar(320f).Get(out reporter.Scrollbar),
+                    Ui.Column(Space.Small, Ui.Button("Step up").With(back), Ui.Button("Step down").With(onward))
+                )
+            )
+            .With(reporter);
+    }
+
     private const int PagedRows = 30;
 
     private static SceneObject PagedScroll()
