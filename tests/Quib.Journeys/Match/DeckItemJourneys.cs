@@ -60,15 +60,43 @@ internal static class DeckItemSteps
 
     /// <summary>Signs in, starts a match with the Lamplight Vigil and plays on by hand until the player's turn has come.</summary>
     /// <param name="onTop">Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.</param>
-    public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed, params string[] onTop)
+    public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed, params string[] onTop) =>
+        player.OpenOwnTurnWith(seed, DeckName, null, onTop);
+
+    /// <summary>
+    /// Signs in, starts a match with the named deck and plays on by hand until the player's turn has come.
+    /// </summary>
+    /// <param name="ownDeck">Saves a deck of the player's own on the server, given the account, before the versus screen opens; the
+    /// deck is then looked for among the expanded decks.</param>
+    /// <param name="onTop">Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.</param>
+    public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurnWith(
+        this Player player,
+        int seed,
+        string deckName,
+        Action<Guid>? ownDeck,
+        params string[] onTop
+    )
     {
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
+        if (ownDeck is not null)
+        {
+            var account = (Guid)UserModel.User()!.AccountID!;
+            player.Stage.Server.Change(() => ownDeck(account));
+            // Signed in again, the player finds the new deck and its cards among their own.
+            new LogoutCommand().Execute();
+            player.SignIn("Wren");
+        }
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
-        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
-        player.Click(DeckName);
-        player.WaitUntil(() => VersusChosen()?.Name == DeckName);
+        if (ownDeck is not null)
+        {
+            player.Click("QueueType");
+            player.Click(VersusQueueTypeDropDown.LabelOf(jux.decks.DeckDefinitions.DeckType.Expanded));
+        }
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Any(deck => deck.Name == deckName));
+        player.Click(deckName);
+        player.WaitUntil(() => VersusChosen()?.Name == deckName);
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
         // The game shuffles the decks only once the board has told the server that it is ready, and then asks for the coin: a
