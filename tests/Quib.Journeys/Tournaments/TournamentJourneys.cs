@@ -465,6 +465,11 @@ public sealed class TournamentJourneys
                 Assert.False(World.Find("JoinWithDeck")!.RequireComponent<ImageButton>().IsEnabled);
                 player.Wait(0.5f);
                 player.Screenshot("new-set-waits");
+
+                // The dialog's own close button, like its cross, puts the choice away.
+                player.Click("CloseDeckSelect");
+                player.WaitUntilGone("DeckSelect");
+                Assert.False(model.DeckSelectionOpen);
             },
             Events
         );

@@ -12,6 +12,14 @@ public sealed class DeckSelectDialog : Behaviour
     [Authored]
     public TournamentDeckListDataSource deckDataSource = null!;
 
+    /// <summary>The dialog's own close button, beside the join.</summary>
+    [Authored]
+    public ImageButton closeButton = null!;
+
+    /// <summary>The cross in the dialog's corner.</summary>
+    [Authored]
+    public ImageButton xButton = null!;
+
     private TournamentModel? model;
     private readonly List<Comparison<DeckRecord>> comparers = [byFavourite, byName];
 
@@ -20,7 +28,12 @@ public sealed class DeckSelectDialog : Behaviour
     /// <summary>The deck chosen to join with; a new tournament starts with none.</summary>
     public MatchDeckSelectionModel Selection { get; } = new(MatchDeckSelectionModel.MatchType.Tournament);
 
-    protected override void OnCreate() => buttonJoin.IsEnabled = false;
+    protected override void OnCreate()
+    {
+        buttonJoin.IsEnabled = false;
+        closeButton.Clicked.AddListener(Close);
+        xButton.Clicked.AddListener(Close);
+    }
 
     public void SetModel(TournamentModel tournaments) => model = tournaments;
 

@@ -14,8 +14,8 @@ public sealed class TournamentDeckSelectTests : SignedInFixture
         var helper = Ui.Body(null, 200f).Get(out JuxFTPTextArea helperLabel);
         var join = Ui.IconButton(Icons.Play).Get(out ImageButton joinButton);
         var source = new TournamentDeckListDataSource { TrainerHelper = helperLabel };
-        var dialog = new DeckSelectDialog { buttonJoin = joinButton, deckDataSource = source };
-        new SceneObject("DeckSelect", helper, join)
+        var (dialog, closers) = Dialog(joinButton, source);
+        new SceneObject("DeckSelect", helper, join, closers)
             .With(source, dialog, new TournamentSelectDeckModifiedLegalMediator { tournamentDeckListDataSource = dialog })
             .Spawn();
         Step();
@@ -37,7 +37,7 @@ public sealed class TournamentDeckSelectTests : SignedInFixture
         var helper = Ui.Body(null, 200f).Get(out JuxFTPTextArea helperLabel);
         var join = Ui.IconButton(Icons.Play).Get(out ImageButton joinButton);
         var source = new TournamentDeckListDataSource { TrainerHelper = helperLabel };
-        var dialog = new DeckSelectDialog { buttonJoin = joinButton, deckDataSource = source };
+        var (dialog, closers) = Dialog(joinButton, source);
         join.With(
             new DeckSelectedJoinButtonHandler
             {
@@ -46,7 +46,7 @@ public sealed class TournamentDeckSelectTests : SignedInFixture
                 button = joinButton,
             }
         );
-        new SceneObject("DeckSelect", helper, join).With(source, dialog).Spawn();
+        new SceneObject("DeckSelect", helper, join, closers).With(source, dialog).Spawn();
         Step();
         var tournament = new TournamentDefinition { TournamentID = Guid.NewGuid(), Format = DeckDefinitions.FormatName.ThemeDeck };
         dialog.SetTournament(tournament);
@@ -60,5 +60,20 @@ public sealed class TournamentDeckSelectTests : SignedInFixture
         dialog.SetTournament(tournament);
         Assert.Null(dialog.Selection.SelectedDeck);
         Assert.False(joinButton.IsEnabled);
+    }
+
+    /// <summary>The dialog with its close button and cross, which the returned object holds.</summary>
+    private static (DeckSelectDialog Dialog, SceneObject Closers) Dialog(ImageButton join, TournamentDeckListDataSource source)
+    {
+        var close = Ui.IconButton(Icons.Close).Named("CloseDeckSelect").Get(out ImageButton closeButton);
+        var cross = Ui.CloseButton().Get(out ImageButton xButton);
+        var dialog = new DeckSelectDialog
+        {
+            buttonJoin = join,
+            deckDataSource = source,
+            closeButton = closeButton,
+            xButton = xButton,
+        };
+        return (dialog, new SceneObject("Closers", close, cross));
     }
 }

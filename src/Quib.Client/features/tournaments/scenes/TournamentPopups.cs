@@ -35,7 +35,15 @@ public static class TournamentPopups
         var helper = Ui.Body(null, DeckRowWidth, lines: 2).Named("Helper").Get(out JuxFTPTextArea helperLabel);
         var source = new TournamentDeckListDataSource { List = listView, TrainerHelper = helperLabel };
         var join = Ui.PrimaryButton(TournamentTexts.Join, 176f, Icons.Play).Named("JoinWithDeck").Get(out ImageButton joinButton);
-        var dialog = new DeckSelectDialog { buttonJoin = joinButton, deckDataSource = source };
+        var close = Ui.Button("common.close", 176f).Named("CloseDeckSelect").Get(out ImageButton closeButton);
+        var cross = Ui.CloseButton().Get(out ImageButton xButton);
+        var dialog = new DeckSelectDialog
+        {
+            buttonJoin = joinButton,
+            deckDataSource = source,
+            closeButton = closeButton,
+            xButton = xButton,
+        };
         join.With(
             new DeckSelectedJoinButtonHandler
             {
@@ -49,14 +57,10 @@ public static class TournamentPopups
                 DeckDialogWidth,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Spread(
-                        DeckRowWidth,
-                        Ui.Title(TournamentTexts.DeckSelectTitle, 400f, Pivot.Left),
-                        Ui.CloseButton().OnClick(dialog.Close)
-                    ),
+                    Ui.Spread(DeckRowWidth, Ui.Title(TournamentTexts.DeckSelectTitle, 400f, Pivot.Left), cross),
                     list.With(source),
                     helper,
-                    join
+                    Ui.Row(Space.Medium, close, join)
                 )
             )
             .With(dialog, new TournamentSelectDeckModifiedLegalMediator { tournamentDeckListDataSource = dialog })

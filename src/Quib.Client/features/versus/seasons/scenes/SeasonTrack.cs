@@ -8,11 +8,14 @@ namespace jux.versus;
 /// </summary>
 public static class SeasonTrack
 {
-    public const float CellWidth = 128f;
+    public const float CellWidth = 120f;
     public const float CellHeight = 148f;
 
     /// <summary>A bar spans its whole cell, so that the bars of a tier join into one track.</summary>
     private const float BarWidth = CellWidth;
+
+    /// <summary>What each card of a threshold after its first adds to the width of its cell and its bar; a tier still fits the row.</summary>
+    private const float CardWidthStep = 24f;
     private const float BarHeight = 12f;
     private const float RewardIcon = 40f;
     private const float TierWidth = 120f;
@@ -59,16 +62,22 @@ public static class SeasonTrack
             "SeasonRewards",
             width,
             CellHeight,
-            new TileArea { Gap = new(Space.Tiny, 0f), MaxSize = new(width, 0f) },
+            // One row, each threshold as wide as its item, so that the bars of a tier join whatever each pays.
+            new SimpleAxisArea
+            {
+                Axis = Axis.X,
+                Align = Align.Center,
+                Gap = Space.Tiny,
+            },
             new ScalingItemInstantiator { Template = Cell().AsTemplate<MonoBounds>() }
         );
         var itemList = items.GetComponentInChildren<ItemList>()!;
-        // Every threshold takes one cell's width, whatever it pays: a cell names several cards by their count.
+        // A threshold of several cards is wider by a step for each card after the first, and its bar is as long as the cell.
         list = new VersusPointRewardListDataSource
         {
             list = itemList,
-            root = new(0f, CellHeight / CellHeightFactor),
-            padding = CellWidth,
+            root = new(CardWidthStep, CellHeight / CellHeightFactor),
+            padding = CellWidth - CardWidthStep,
         };
         var tiers = Enumerable.Range(0, TierCount).Select(Tier).ToArray();
         var tierRow = Ui.Tabs(tiers).Named("Tiers");
@@ -213,6 +222,9 @@ public static class SeasonTrack
                 ChevronSprite = barBackground,
                 FillSprite = barFill,
                 RewardChevron = chevron,
+                OneItemXScale = BarWidth,
+                TwoItemXScale = BarWidth + CardWidthStep,
+                ThreeItemXScale = BarWidth + 2f * CardWidthStep,
             }
         );
         var content = Ui.Column(Space.Tiny, reward, bar, threshold).Named("Content");
