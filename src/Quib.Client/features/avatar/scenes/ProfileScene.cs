@@ -128,14 +128,21 @@ public static class ProfileScene
             .Get(out ListView setList);
         var source = new SimpleSpriteSetDataSource { List = setList, AllowsSelection = false };
         sprites.With(source);
-        var renderer = new ProfileSpriteSetStatRenderer { Identifier = ProfileStatsDataSource.SpriteSetCell, rowsToMove = SetIconsShown };
+        var renderer = new ProfileSpriteSetStatRenderer
+        {
+            Identifier = ProfileStatsDataSource.SpriteSetCell,
+            rowsToMove = SetIconsShown,
+            iconPitch = SetIconSize + Space.Tiny,
+            // The right arrow with its gap, and the list's own scroll bar, which a row of six never needs.
+            arrowAllowance = SetIconSize + Space.Tiny + Ui.SizeOf(sprites).X - (SetIconsShown * (SetIconSize + Space.Tiny) - Space.Tiny),
+        };
         var left = Ui.IconButton(Icons.Back, SetIconSize).Named("ScrollLeft").OnClick(renderer.ScrollLeft);
         var right = Ui.IconButton(Icons.Forward, SetIconSize).Named("ScrollRight").OnClick(renderer.ScrollRight);
         // The row's text value is the marker that stands where no set is completed.
         var none = Ui.Text(ProfileTexts.NoCompletedSets, TextLook.Muted, ContentWidth, align: Pivot.Right)
             .Named("NoSets")
             .Get(out JuxFTPTextArea noneText);
-        var value = Ui.Box("Value", ContentWidth, RowHeight, Ui.Row(Space.Tiny, left, sprites, right), none);
+        var value = Ui.Box("Value", ContentWidth, RowHeight, none).Placing(Pivot.Right, Ui.Row(Space.Tiny, left, sprites, right));
         var labels = Labels(out var description, value);
         return Ui.ShowingRow(renderer, RowWidth, RowHeight, Background(out var background), labels)
             .Set<ProfileSpriteSetStatRenderer>(cell =>

@@ -44,7 +44,16 @@ public sealed class ProfileSpriteSetStatRenderer : ProfileStatRenderer
     [Authored]
     public SimpleSpriteSetDataSource spriteSetDataSource = null!;
 
+    /// <summary>How far one icon of the row lies from the next.</summary>
+    [Authored]
+    public float iconPitch;
+
+    /// <summary>What the right arrow takes of the row, with its gap.</summary>
+    [Authored]
+    public float arrowAllowance;
+
     private int first;
+    private Vector3? home;
 
     [NotCopied]
     public override ProfileStat DisplayedStat
@@ -64,7 +73,18 @@ public sealed class ProfileSpriteSetStatRenderer : ProfileStatRenderer
             leftScrollButton.SetActive(scrolling);
             rightScrollButton.SetActive(scrolling);
             first = 0;
+            alignRight(scrolling);
         }
+    }
+
+    // Without arrows, the icons end where the other rows' values end, as a text value would.
+    private void alignRight(bool scrolling)
+    {
+        var icons = spriteSetDataSource.Transform;
+        home ??= icons.LocalPosition;
+        var count = spriteSetDataSource.RowCount(spriteSetDataSource.List);
+        var shift = scrolling ? 0f : arrowAllowance + (rowsToMove - count) * iconPitch;
+        icons.LocalPosition = home.Value with { X = home.Value.X + shift };
     }
 
     public void ScrollLeft() => scrollTo(first - rowsToMove);

@@ -8,6 +8,7 @@ public sealed class FriendsListGenerator : Generator
     private InvitesLookup invitesLookup = null!;
     private UserLookup userLookup = null!;
     private FriendsListDropDownData dropDownData = null!;
+    private FriendsSearchTextData searchTextData = null!;
     private InviteNotificationsData notificationData = null!;
 
     public void AddFriend(FriendRosterEntry entry) => friendsLookup.Add(entry);
@@ -49,7 +50,7 @@ public sealed class FriendsListGenerator : Generator
             blockedLookup = new(socialProvider.BlockedList.List),
             invitesLookup = new(socialProvider.InvitesList.List),
             dropDownData = new(),
-            new FriendsSearchTextData(),
+            searchTextData = new(),
             userLookup = new(socialProvider.GetLobbyRoomMembers()),
             notificationData = new(socialProvider.InvitesList.Notifications)
         );

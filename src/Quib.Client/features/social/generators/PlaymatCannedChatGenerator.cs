@@ -4,6 +4,7 @@ namespace jux.socialv2.generators;
 public sealed class PlaymatCannedChatGenerator : Generator
 {
     private MessageLookup messagelookup = null!;
+    private ChatPermissionData chatPermission = null!;
 
     public void AddMessage(ChatRoomMessage message) => messagelookup.AddUnderCap(message);
 
@@ -11,7 +12,7 @@ public sealed class PlaymatCannedChatGenerator : Generator
 
     protected override DataComposition generate() =>
         new(
-            new ChatPermissionData(),
+            chatPermission = new(),
             new CurrentRoomData(socialProvider.GetCurrentRoom()),
             new ChatDialogAnimatorData(),
             new SquelchPlayerData(),

@@ -4,6 +4,7 @@ namespace jux.socialv2.generators;
 public sealed class SocialChatPreviewGenerator : Generator
 {
     private MessageLookup messagelookup = null!;
+    private ChatPermissionData chatPermission = null!;
     private SelectedChatUserData opponentUserComponent = null!;
     private ChatUserInfo? opponentUserInfo;
 
@@ -29,7 +30,7 @@ public sealed class SocialChatPreviewGenerator : Generator
         UpdateOpponentStatus();
         return new(
             messagelookup = new(socialProvider.GetCurrentRoomMessages()),
-            new ChatPermissionData(),
+            chatPermission = new(),
             new CurrentRoomData(socialProvider.GetCurrentRoom()),
             new SquelchPlayerData(),
             new ChatDialogAnimatorData(),

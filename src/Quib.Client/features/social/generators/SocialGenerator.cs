@@ -5,6 +5,8 @@ public sealed class SocialGenerator : UnreadCountGenerator
 {
     private ChatModeData chatMode = null!;
     private SocialTabData tabData = null!;
+    private NotificationListData notificationsData = null!;
+    private ChatPermissionData chatPermission = null!;
     private InvitesLookup invitesLookup = null!;
     private ChatStatusData chatBulwark = null!;
 
@@ -29,15 +31,15 @@ public sealed class SocialGenerator : UnreadCountGenerator
 
     protected override DataComposition generate()
     {
-        var permissions = new ChatPermissionData();
+        chatPermission = new ChatPermissionData();
         return new(
             unreadMessages = new(socialProvider.UnreadMessages),
             chatMode = new(socialProvider.Mode),
-            tabData = new(startingTab(permissions)),
-            permissions,
+            tabData = new(startingTab(chatPermission)),
+            chatPermission,
             currentRoomData = new(socialProvider.GetCurrentRoom()),
             invitesLookup = new(socialProvider.InvitesList.List),
-            new NotificationListData(Notifications.Find()),
+            notificationsData = new NotificationListData(Notifications.Find()),
             chatBulwark = new(socialProvider.ChatStatus)
         );
     }

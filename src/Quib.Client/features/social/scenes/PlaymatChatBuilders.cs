@@ -11,8 +11,11 @@ public static class PlaymatChatBuilders
     private const float BubbleWidth = 260f;
     private const float BubbleHeight = 64f;
 
-    /// <summary>The height of the friend chat's log: the dialog stays below the opponent's bubble.</summary>
+    /// <summary>The height of the friend chat's log.</summary>
     private const float FriendLogHeight = 216f;
+
+    /// <summary>How far below the screen's top the friend chat begins: just under the opponent's portrait.</summary>
+    private const float FriendChatTop = ControlSize.HeaderHeight + 5f * Space.Small;
 
     /// <summary>The lines that the match's dialog offers: those of its own root, then the first of the greetings.</summary>
     public static readonly string[] Lines =
@@ -24,40 +27,43 @@ public static class PlaymatChatBuilders
     ];
 
     /// <summary>The chat of a match against someone who is not a friend, or whose chat is not open: ready-made lines only.</summary>
-    public static SceneObject MatchChat() => chat(dialogPanel(), DialogWidth);
+    public static SceneObject MatchChat() => chat(dialogPanel(), DialogWidth, besideTheBoard: false);
 
     /// <summary>
     /// The chat of a match against a friend whose chat is open: the match's room with its log, a line to type, the ready-made lines
-    /// and the emoticons, above the same actions on the opponent.
+    /// and the emoticons, above the same actions on the opponent. It is too tall to stand by its button, so it opens along the
+    /// screen's right edge under the opponent's portrait, over the opponent's prizes and the player's piles rather than over the
+    /// hand or the cards in play.
     /// </summary>
-    public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth);
+    public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth, besideTheBoard: true);
 
-    private static SceneObject chat(SceneObject dialog, float dialogWidth)
+    private static SceneObject chat(SceneObject dialog, float dialogWidth, bool besideTheBoard)
     {
         var advance = new AdvanceCannedChatDialog { dialog = dialog };
         var button = Ui.IconButton(Icons.Chat)
             .Named("MatchChat")
             .WithTooltip("social.match.chat")
             .With(new ControlCannedChatDialog { state = true });
-        var control = Ui.Box(
-                "ChatControl",
-                ControlSize.Height,
-                ControlSize.Height,
-                button,
+        var control = Ui.Box("ChatControl", ControlSize.Height, ControlSize.Height, button)
+            .Pinned(Pivot.BottomRight, 3f * Space.Medium + 2f * ControlSize.Height, Space.Medium)
+            .Inactive();
+        if (besideTheBoard)
+            dialog.At(0f, 0f, -20f).Pinned(Pivot.TopRight, Space.Medium, FriendChatTop);
+        else
+            control.Holding(
                 dialog.At(
                     -dialogWidth / 2f + ControlSize.Height / 2f,
                     ControlSize.Height / 2f + Space.Small + Ui.SizeOf(dialog).Y / 2f,
                     -20f
                 )
-            )
-            .Pinned(Pivot.BottomRight, 3f * Space.Medium + 2f * ControlSize.Height, Space.Medium)
-            .Inactive();
+            );
         return new SceneObject(
             "MatchChat",
             control,
             bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, 2f * ControlSize.HeaderHeight + Space.Medium),
             bubble(isPlayer: false).Pinned(Pivot.TopRight, Space.Medium, 2f * ControlSize.HeaderHeight - Space.Small)
         )
+            .Holding(besideTheBoard ? [dialog] : [])
             .With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance)
             .OnLayer(Ui.Layer);
     }

@@ -129,7 +129,8 @@ public static class SocialPanelBuilders
     {
         var tabs = Ui.Tabs(
             tab("social.tab.friends", SocialTabs.friends, out var friendsTab, out var friendsBadge, out var friendsLabel),
-            tab("social.tab.chat", SocialTabs.chat, out var chatTab, out var chatBadge, out var chatLabel),
+            tab("social.tab.chat", SocialTabs.chat, out var chatTab, out var chatBadge, out var chatLabel)
+                .With(out ChatButtonPermissionSubscriber chatPermission, new ChatButtonPermissionSubscriber()),
             tab(
                     "social.tab.notifications",
                     SocialTabs.notifications,
@@ -139,6 +140,7 @@ public static class SocialPanelBuilders
                 )
                 .With(out Animator notificationsAnimator, new Animator(SocialNotificationsBadgeUpdater.Controller(notificationsBadge.Name)))
         );
+        chatPermission.button = chatTab.SceneObject.RequireComponent<Collider>();
         return new SceneObject("SocialNavigation", tabs).With(
             new SocialPanelTabs
             {
@@ -351,7 +353,7 @@ public static class SocialPanelBuilders
                 new ChatRoomGenerator(),
                 rooms,
                 new RefreshChatRoomOnEnabled(),
-                new ChatRoomSubscriber { datasource = joinableSource },
+                new AddLobbySubscriber { datasource = joinableSource },
                 new ChatRoomLobbySubscriber { lobbyLabel = titleLabel },
                 closer
             );
@@ -403,7 +405,7 @@ public static class SocialPanelBuilders
             )
             .Named("JoinableRoomsPopover")
             .Solid()
-            .With(source)
+            .With(source, new ChatRoomSubscriber { datasource = source })
             .Inactive();
         source.popupPanel = popover;
         return popover;
@@ -555,10 +557,11 @@ public static class SocialPanelBuilders
             )
             .Solid()
             .With(
-                new ButtonDelegate { Triggered = { renderer.OnClick } },
+                new ButtonDelegate { Triggered = { renderer.OnButtonClick } },
                 renderer.mouseManagerToolTip = new BasicStringUITooltipReceiver(),
                 renderer.uiPressTooltip = new UIPressTooltip()
             );
+        renderer.buttonTransform = sender;
         return Ui.Box(
                 left ? "LeftLine" : "RightLine",
                 ListWidth,
@@ -640,7 +643,7 @@ public static class SocialPanelBuilders
         panel.cannedChatContainer = linesColumn;
         panel.cannedChatCategoryTemplate = categoryTemplate;
         panel.cannedChatDataSource = lines;
-        lines.popupPanel = popover;
+        (lines.popupPanel, lines.thisPanel) = (popover, linesColumn);
         return popover;
     }
 

@@ -160,9 +160,15 @@ public sealed class SocialCannedChatDataSource : ListDataSource, ISubscriber
     [Authored]
     public SceneObject popupPanel = null!;
 
+    public const float FadeSeconds = 0.5f;
+
+    /// <summary>The column of the lines, which fades in as the menu opens and out once a line is sent.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? thisPanel;
+
     public string[] messages = [];
 
-    private SubscriptionProvider? provider;
+    private SubscriptionProvider? subProvider;
     private CurrentRoomData? roomData;
     private bool isClicked;
 
@@ -170,7 +176,7 @@ public sealed class SocialCannedChatDataSource : ListDataSource, ISubscriber
 
     public void Republish()
     {
-        if (provider?.Data is not { } composition || composition == Data)
+        if (subProvider?.Data is not { } composition || composition == Data)
             return;
         Data = composition;
         roomData = composition.TryGetOne<CurrentRoomData>();
@@ -199,15 +205,28 @@ public sealed class SocialCannedChatDataSource : ListDataSource, ISubscriber
         isClicked = true;
         new SendChatMessageCommand(room, messages[row]).Execute();
         popupPanel.SetActive(false);
+        thisPanel?.FadeTo(0f, FadeSeconds);
     }
 
-    protected override void OnCreate() => List.DataSource = this;
+    protected override void OnCreate()
+    {
+        List.DataSource = this;
+        if (thisPanel is not null)
+            Appearance.SetAlpha(thisPanel, 0f);
+    }
 
-    protected override void OnStart() => SubscriptionProvider.Subscribe(this, out provider);
+    protected override void OnStart() => SubscriptionProvider.Subscribe(this, out subProvider);
 
-    protected override void OnEnabled() => isClicked = false;
+    protected override void OnEnabled()
+    {
+        isClicked = false;
+        if (thisPanel is null)
+            return;
+        Appearance.SetAlpha(thisPanel, 0f);
+        thisPanel.FadeTo(1f, FadeSeconds);
+    }
 
-    protected override void OnDestroyed() => SubscriptionProvider.Unsubscribe(provider, this);
+    protected override void OnDestroyed() => SubscriptionProvider.Unsubscribe(subProvider, this);
 }
 
 /// <summary>One ready-made line of the menu.</summary>

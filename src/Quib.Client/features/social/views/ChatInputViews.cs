@@ -159,6 +159,41 @@ public sealed class ButtonPermissionSubscriber : VersionedSubscriber<CurrentRoom
 }
 
 /// <summary>
+/// The chat tab of the social panel: it can be pressed only while there is a room to speak in, the chat is switched on and the
+/// player may speak there, freely or in ready-made lines.
+/// </summary>
+public sealed class ChatButtonPermissionSubscriber : VersionedSubscriber<CurrentRoomData>
+{
+    /// <summary>What the tab takes clicks through.</summary>
+    [Authored]
+    public Collider button = null!;
+
+    private ChatStatusData? chatStatus;
+    private ulong chatStatusVersion = 1;
+
+    public bool Allowed =>
+        Model?.Room is { } room && chatStatus is { ChatState: true } && UserFlags.GetChatLevel(room) is ChatLevel.Open or ChatLevel.Limited;
+
+    protected override void dataChanged()
+    {
+        base.dataChanged();
+        chatStatus = Data.TryGetOne<ChatStatusData>();
+    }
+
+    protected override void update()
+    {
+        base.update();
+        if (Model is null || chatStatus is null || chatStatus.Version == chatStatusVersion)
+            return;
+        chatStatusVersion = chatStatus.Version;
+        dirtyUpdate();
+    }
+
+    // An account that may not see the chat tab keeps it off, whatever the room allows.
+    protected override void dirtyUpdate() => button.Enabled = Allowed && Data.TryGetOne<ChatPermissionData>()?.ShowChatTab != false;
+}
+
+/// <summary>
 /// Puts the keyboard in the chat's field whenever the chat is shown, and empties the field when another room is chosen, so that a
 /// line begun for one room never goes to the next.
 /// </summary>

@@ -166,6 +166,7 @@ public sealed class SocialAddLobbyDataSource : ListDataSource
         if (row < 0 || row >= availableRooms.Count)
             return;
         new JoinChatRoomCommand(availableRooms[row].RoomID).Execute();
+        GetComponent<ChatRoomSubscriber>()?.ChatRoomEntered();
         DeselectAll(list);
         popupPanel?.SetActive(false);
     }
@@ -182,8 +183,20 @@ public sealed class SocialAddLobbyRenderer : Behaviour
     public JuxFTPTextArea lobbyName = null!;
 }
 
-/// <summary>Feeds the joinable rooms to their list whenever they change.</summary>
+/// <summary>Feeds the joinable rooms to their list, each time the list opens and whenever they change.</summary>
 public sealed class ChatRoomSubscriber : VersionedSubscriber<ChatRoomLookup>
+{
+    [Authored]
+    public SocialAddLobbyDataSource datasource = null!;
+
+    /// <summary>A room of the list has been joined: the list is fed again.</summary>
+    public void ChatRoomEntered() => Model?.MarkDirty();
+
+    protected override void dirtyUpdate() => datasource.SetData(Model);
+}
+
+/// <summary>Feeds the joinable rooms to their list from the chat page, also while the list is closed.</summary>
+public sealed class AddLobbySubscriber : VersionedSubscriber<ChatRoomLookup>
 {
     [Authored]
     public SocialAddLobbyDataSource datasource = null!;

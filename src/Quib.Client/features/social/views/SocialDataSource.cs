@@ -88,7 +88,13 @@ public abstract class SocialRenderer : Behaviour
     [Authored(Optional = true)]
     public UIPressTooltip? uiPressTooltip;
 
-    protected PlayerActionRendererPanel? playerActionRenderer;
+    /// <summary>What takes the clicks that open the panel; the line itself when not set.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? buttonTransform;
+
+    /// <summary>The open panel's object, or none.</summary>
+    protected SceneObject? playerActionRenderer;
+    protected PlayerActionRendererPanel? playerPanel;
     private bool isClicked;
     private bool listensForOutsideClicks;
 
@@ -120,8 +126,18 @@ public abstract class SocialRenderer : Behaviour
             uiPressTooltip.TooltipString = key;
     }
 
-    /// <summary>The line was clicked: opens its panel, or closes it when it is open.</summary>
-    public void OnClick() => SetupRenderer();
+    /// <summary>
+    /// The line was clicked with the primary button: opens its panel, or closes it when it is open. Only a click on the line's own
+    /// button counts, not one that reached it from a part of it.
+    /// </summary>
+    public void OnButtonClick()
+    {
+        if (WidgetInput.Selected is { } source && source != (buttonTransform ?? SceneObject))
+            return;
+        SetupRenderer();
+    }
+
+    private void OnLeftClick() => OnButtonClick();
 
     public void SetupRenderer()
     {
@@ -142,8 +158,8 @@ public abstract class SocialRenderer : Behaviour
         (isClicked, listensForOutsideClicks) = (false, false);
         checkedSprite?.SetActive(false);
         if (playerActionRenderer is { Exists: true })
-            playerActionRenderer.SceneObject.Destroy();
-        playerActionRenderer = null;
+            playerActionRenderer.Destroy();
+        (playerActionRenderer, playerPanel) = (null, null);
     }
 
     protected abstract void onButtonClick();
@@ -151,7 +167,7 @@ public abstract class SocialRenderer : Behaviour
     /// <summary>Places the panel under the line, or above it, and shows it.</summary>
     protected void place(PlayerActionRendererPanel panel, Vector3 at)
     {
-        playerActionRenderer = panel;
+        (playerActionRenderer, playerPanel) = (panel.SceneObject, panel);
         panel.socialRenderer = this;
         panel.Transform.SetParent(Transform, keepWorldPose: false);
         panel.Transform.LocalPosition = at;
