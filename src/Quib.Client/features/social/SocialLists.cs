@@ -92,18 +92,19 @@ public sealed class FriendSocialList : AccountSocialList<FriendRosterEntry>
 /// <summary>The players whom the player blocks, each once.</summary>
 public sealed class BlockedSocialList : AccountSocialList<FriendRosterEntry>
 {
-    public void Add(FriendRosterEntry entry, FriendsListGenerator? friends)
+    public void Add(FriendRosterEntry entry, FriendsListGenerator? genny)
     {
         if (indexOf(entry) >= 0)
             return;
         Add(entry);
-        friends?.BlockFriend(entry);
+        genny?.BlockFriend(entry);
     }
 
-    public void Remove(FriendRosterEntry entry, FriendsListGenerator? friends)
+    /// <summary>The generator hears of it even when the player was not blocked.</summary>
+    public void Remove(FriendRosterEntry entry, FriendsListGenerator? genny)
     {
         Remove(entry);
-        friends?.UnblockFriend(entry);
+        genny?.UnblockFriend(entry);
     }
 }
 

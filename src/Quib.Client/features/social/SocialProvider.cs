@@ -94,11 +94,11 @@ public sealed class SocialProvider : Behaviour
     }
 
     /// <summary>The first generator of a type is the one that hears of changes.</summary>
-    public void RegisterGenerator<T>(Generator generator)
+    public void RegisterGenerator<T>(Generator genny)
         where T : Generator
     {
-        if (generator is T && generator.Exists && !hasGeneratorOfType<T>())
-            generators.Add(generator);
+        if (genny is T && genny.Exists && !hasGeneratorOfType<T>())
+            generators.Add(genny);
     }
 
     public T? GetGenerator<T>()

@@ -113,6 +113,80 @@ public sealed class UserActionTests : ServerFixture
         Assert.DoesNotContain(sent, request => request.Name == SocialWire.CreateFriendInvitation);
     }
 
+    [Fact]
+    public void Only_a_left_click_on_a_line_opens_its_panel()
+    {
+        var (_, line) = Panel(nameof(SocialBlockPlayerButton), trader);
+        line.HideRenderer();
+        WidgetInput.Selected = line.SceneObject;
+
+        line.SceneObject.SendMessage(WidgetMessages.Click);
+        line.SceneObject.SendMessage(WidgetMessages.RightClick);
+        Assert.False(line.PanelIsShown);
+
+        line.Opens = Panel(nameof(SocialBlockPlayerButton), trader).Panel;
+        line.SceneObject.SendMessage(WidgetMessages.LeftClick);
+        Assert.True(line.PanelIsShown);
+    }
+
+    [Fact]
+    public void A_label_about_a_player_names_them_as_typed_and_keeps_its_pattern_when_the_player_changes()
+    {
+        var chosen = new SelectedChatUserData(null);
+        var label = Ui.TextArea(null, TextLook.Body, 300f)
+            .With<SocialPlayerActionLabelSubscriber>()
+            .With(new SubscriptionProvider())
+            .Spawn()
+            .GetComponent<JuxFTPTextArea>()!;
+        label.Text = "Say to {0}";
+        label.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(chosen));
+        Step(2);
+        Assert.Equal("Say to {0}", label.Text);
+
+        chosen.SetChatUserInfo(new ChatUserInfo { AccountID = new(Guid.NewGuid()), DisplayName = "<b>Moss</b>" });
+        Step(2);
+        Assert.Equal("Say to \\<b>Moss\\</b>", label.Text);
+
+        chosen.SetChatUserInfo(trader);
+        Step(2);
+        Assert.Equal("Say to " + TradeSeeds.Friend.Name, label.Text);
+    }
+
+    [Fact]
+    public void The_chat_tab_takes_clicks_only_while_there_is_a_room_and_the_chat_is_on()
+    {
+        var room = new CurrentRoomData(
+            new ChatRoomInfo
+            {
+                RoomID = "lobby",
+                DisplayName = "Lobby",
+                RoomType = RoomType.Lobby,
+            }
+        );
+        var status = new ChatStatusData(true);
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.PublicChatMode, "Open Chat");
+        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { UserFlags = new UserFlags(attributes.AsReadOnly) });
+        var tab = new SceneObject("ChatTab").Solid().With(new SubscriptionProvider(), new ChatButtonPermissionSubscriber()).Spawn();
+        var collider = tab.GetComponent<Collider>()!;
+        tab.GetComponent<ChatButtonPermissionSubscriber>()!.button = collider;
+        tab.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(room, new ChatPermissionData(), status));
+        Step(2);
+        Assert.True(collider.Enabled);
+
+        status.SetChatStatus(false);
+        Step(2);
+        Assert.False(collider.Enabled);
+
+        status.SetChatStatus(true);
+        Step(2);
+        Assert.True(collider.Enabled);
+
+        room.ChangeRoom(null);
+        Step(2);
+        Assert.False(collider.Enabled);
+    }
+
     // A social line with the panel of one button open under it, as a click on the line leaves it.
     private (PlayerActionRendererPanel Panel, TestLine Line) Panel(string button, ChatUserInfo user)
     {

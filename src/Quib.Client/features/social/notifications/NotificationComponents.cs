@@ -19,3 +19,6 @@ public sealed class NotificationPayloadData(NetworkMessageEvent payload) : DataC
 {
     public NetworkMessageEvent Payload { get; } = payload;
 }
+
+/// <summary>The items that a notification's dialog shows, known when the dialog opens.</summary>
+public sealed class NotificationMessageItemsData(IEnumerable<Item> items) : NotificationItemsData<NetworkNotificationMessage>(items);

@@ -20,7 +20,7 @@ public static class ProductsDialog
     ) =>
         new(
             new PopupDialogModel(titleKey, messageKey, ConfirmKey, null, closed ?? Acknowledge),
-            new NotificationItemsData<NetworkNotificationMessage>(items),
+            new NotificationMessageItemsData(items),
             new NotificationPayloadData(payload)
         );
 

@@ -110,7 +110,9 @@ public static class PlaymatChatBuilders
             .Named("CloseMatchChat")
             .WithTooltip("common.close")
             .With<CloseChatOnClick>();
-        var heading = Ui.Row(Space.Small, Ui.Heading("social.match.title", width - ControlSize.Height - Space.Small), close);
+        var title = Ui.Heading("social.match.title", width - ControlSize.Height - Space.Small).Get(out JuxFTPTextArea titleLabel);
+        titleLabel.SceneObject.With<SocialPlayerActionLabelSubscriber>();
+        var heading = Ui.Row(Space.Small, title, close);
         var content = Ui.Column(Space.Tiny, [heading, .. talk, Ui.Divider(width), mute, relation, report]);
         return Ui.Panel(content, Space.Medium)
             .Named("MatchChatDialog")

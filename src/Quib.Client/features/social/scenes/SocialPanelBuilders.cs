@@ -575,7 +575,12 @@ public static class SocialPanelBuilders
                 bubbleText().Get(out renderer.messageLabel).At(0f, 0f, -0.4f),
                 below
             )
-            .With(new ListCell { Identifier = left ? ChatListDataSource.LeftBubble : ChatListDataSource.RightBubble }, renderer)
+            .With(
+                new ListCell { Identifier = left ? ChatListDataSource.LeftBubble : ChatListDataSource.RightBubble },
+                renderer,
+                new SubscriptionProvider(),
+                new ChatListRenderer { bubble = renderer }
+            )
             .Set<SocialChatMessageRenderer>(bubbleRenderer => bubbleRenderer.LowerButtonsPanelTransform = below.Transform);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using fhw.core.keshServer.messages;
 
 namespace jux.socialv2;
@@ -270,5 +271,26 @@ public sealed class SocialIMPlayerButton : VersionedSubscriber<SelectedChatUserD
             return;
         playerActionPanel?.HideRenderer();
         new OpenPrivateChatCommand(selected).Execute();
+    }
+}
+
+/// <summary>
+/// A label whose text names the player it is about: its text is a pattern whose one place takes the player's name, shown as typed
+/// and never as markup. With no player known yet, the label keeps its text.
+/// </summary>
+public sealed class SocialPlayerActionLabelSubscriber : VersionedSubscriber<SelectedChatUserData>
+{
+    private JuxFTPTextArea label = null!;
+    private string? pattern;
+
+    protected override void start() => label = this.GetComponentOrThrow<JuxFTPTextArea>();
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.User is not { } user)
+            return;
+        // The pattern is the text that the label had when it was first about a player; later changes of the player reuse it.
+        pattern ??= label.Text ?? "";
+        label.Text = string.Format(CultureInfo.CurrentCulture, pattern, ChatFilter.ShowAsText(user.DisplayName));
     }
 }

@@ -123,7 +123,7 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
     protected DataComposition dataForProductsFulfilledPopup() =>
         new(
             new PopupDialogModel(popupTitleString, popupMessageString, ConfirmKeyString, null, closed),
-            new NotificationItemsData<NetworkNotificationMessage>(MessageItems)
+            new NotificationMessageItemsData(MessageItems)
         );
 
     private static void closed(object? sender, EventArgs arguments) { }
