@@ -97,6 +97,8 @@ public sealed class ChatJourneys
                 Assert.False(player.Sees("ChatPage"));
                 Assert.False(player.Sees("Is anyone trading lanterns?"));
                 Assert.All(SocialProvider.Find().RoomMessages.Values, Assert.Empty);
+                // The chat tab takes no clicks while the chat is off, so the emptied log cannot be opened again.
+                player.WaitUntil(() => World.FindComponent<ChatButtonPermissionSubscriber>() is { button.Enabled: false });
                 player.Wait(0.5f);
                 player.Screenshot("chat-off");
             },
@@ -129,6 +131,7 @@ public sealed class ChatJourneys
                 player.Screenshot("canned-roots");
                 player.Click(L.LT("chat.category.greetings")!);
                 player.Click(L.LT("chat.category.thanks")!);
+                player.Wait(SocialCannedChatDataSource.FadeSeconds);
                 player.Screenshot("canned");
                 player.Click(L.LT("chat.canned.greetings.thanks.5")!);
                 player.WaitForText(L.LT("chat.canned.greetings.thanks.5")!);

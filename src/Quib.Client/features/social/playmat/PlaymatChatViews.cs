@@ -240,6 +240,16 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     [Authored]
     public JuxFTPTextArea messageLabel = null!;
 
+    /// <summary>Shows an emoticon sent alone, larger, on its own small bubble.</summary>
+    [Authored]
+    public JuxFTPTextArea emoticonLabel = null!;
+
+    [Authored]
+    public SceneObject chatBubbleBackground = null!;
+
+    [Authored]
+    public SceneObject emoteBubbleBackground = null!;
+
     [Authored]
     public bool isPlayer;
 
@@ -270,7 +280,11 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     public void displayChatPreview(ChatRoomMessage message)
     {
         Shown = message;
-        messageLabel.Text = ChatFilter.ShowAsText(message.Message);
+        var text = ChatFilter.ShowAsText(message.Message);
+        var emoticon = SymbolTextUtil.TextIsEmoticon(SymbolTextUtil.GetReplacementIconText(message.Message, restrictedToChatIcons: true));
+        (messageLabel.Text, emoticonLabel.Text) = emoticon ? ("", text) : (text, "");
+        chatBubbleBackground.SetActive(!emoticon);
+        emoteBubbleBackground.SetActive(emoticon);
         bubble.SetActive(true);
         hideAt = Clock.UnscaledTime + ShownSeconds;
         AvatarAnimatorView.Speaking(isPlayer);

@@ -131,20 +131,38 @@ public static class PlaymatChatBuilders
     private static SceneObject bubble(bool isPlayer)
     {
         var renderer = new SocialChatPreviewRenderer { isPlayer = isPlayer };
-        var frame = Ui.Surface(
-                Sprites.Tooltip,
+        // An emoticon alone gets a small round bubble of its own, on the side of the bubble that lies against the screen's edge.
+        var emoteAt = (isPlayer ? -1f : 1f) * (BubbleWidth - BubbleHeight) / 2f;
+        var frame = Ui.Box(
+                isPlayer ? "OwnBubble" : "OpponentBubble",
                 BubbleWidth,
                 BubbleHeight,
-                Ui.Icon(Icons.Chat, ControlSize.Icon, isPlayer ? Palette.OwnSide : Palette.OpponentSide)
-                    .At(-BubbleWidth / 2f + Space.Large, 0f, -0.5f),
+                Ui.Surface(
+                        Sprites.Tooltip,
+                        BubbleWidth,
+                        BubbleHeight,
+                        Ui.Icon(Icons.Chat, ControlSize.Icon, isPlayer ? Palette.OwnSide : Palette.OpponentSide)
+                            .At(-BubbleWidth / 2f + Space.Large, 0f, -0.5f)
+                    )
+                    .Named("ChatBackground")
+                    .As(out renderer.chatBubbleBackground),
+                Ui.Surface(Sprites.Tooltip, BubbleHeight, BubbleHeight)
+                    .Named("EmoteBackground")
+                    .As(out renderer.emoteBubbleBackground)
+                    .At(emoteAt, 0f, 0f)
+                    .Inactive(),
                 Ui.TextArea(null, TextLook.Body, BubbleWidth - 3f * Space.Huge, lines: 2, Pivot.Left)
                     .Set<JuxFTPTextArea>(label =>
                         (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons, label.SupportColorEncoding) = (true, true, false)
                     )
                     .Get(out renderer.messageLabel)
-                    .At(-BubbleWidth / 2f + 2f * Space.Large, 0f, -0.5f)
+                    .At(-BubbleWidth / 2f + 2f * Space.Large, 0f, -0.5f),
+                Ui.TextArea(null, TextLook.Heading, BubbleHeight)
+                    .Set<JuxFTPTextArea>(label => (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons) = (true, true))
+                    .Named("Emoticon")
+                    .Get(out renderer.emoticonLabel)
+                    .At(emoteAt, 0f, -0.5f)
             )
-            .Named(isPlayer ? "OwnBubble" : "OpponentBubble")
             .Solid()
             .With(new SocialChatPreviewController { preview = renderer });
         renderer.bubble = frame;
