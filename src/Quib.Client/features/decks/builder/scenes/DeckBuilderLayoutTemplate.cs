@@ -536,7 +536,7 @@ public static class DeckBuilderLayoutTemplate
         return root.OnLayer(Ui.Layer);
     }
 
-    private static SceneObject dragCard() => cardItem("DraggedCard", TileCardWidth, withCell: false).AsTemplate();
+    internal static SceneObject dragCard() => cardItem("DraggedCard", TileCardWidth, withCell: false).AsTemplate();
 
     /// <summary>A card of the deck, with a spinner around its count that takes a copy out or puts one more in.</summary>
     private static SceneObject deckCard()
