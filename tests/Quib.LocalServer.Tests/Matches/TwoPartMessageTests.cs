@@ -97,10 +97,13 @@ public sealed class TwoPartMessageTests
     }
 
     [Fact]
-    public void Moved_to_the_active_spot_and_damaged_the_whole_goes_alone_and_carries_the_damage()
+    public void Moved_to_the_active_spot_and_back_and_damaged_the_whole_goes_alone_and_carries_the_damage()
     {
-        Effects.Swap(game, game.Sides[0].Active!, whole);
+        var benched = game.Sides[0].Active!;
+        Effects.Swap(game, benched, whole);
         game.SetDamage(whole, 30);
+        Effects.Swap(game, whole, benched);
+        Effects.Swap(game, benched, whole);
 
         foreach (var messages in views.Select(view => Inner(view.Take())))
         {
@@ -204,6 +207,36 @@ public sealed class TwoPartMessageTests
         Assert.Null(whole.Halves);
         Assert.DoesNotContain(wholeId.ToString(), board.ToString());
         Assert.All(views, view => Assert.Empty(view.Disclosed()));
+        Assert.Empty(Audit.Faults(game, [60, 60]));
+    }
+
+    [Fact]
+    public void Whole_games_with_creatures_in_two_halves_in_both_decks_stay_sound_and_show_nobody_a_hidden_card()
+    {
+        var pieces = SelfPlay.Catalog.Cards.OfType<CreatureCard>().Where(card => card.Stage == VexlingStage.Tessil).ToList();
+        IReadOnlyList<Card>[] decks =
+        [
+            .. SelfPlay.Decks.Take(2).Select(deck => deck.Cards.Take(60 - 2 * pieces.Count).Concat(pieces).Concat(pieces).ToList()),
+        ];
+        var joined = 0;
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            var played = new Game(decks[0], decks[1], seed);
+            var seats = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", true), new(Guid.NewGuid(), "Them", true)], seed);
+            PlayerView[] watching = [new(played, 0, seats), new(played, 1, seats)];
+            foreach (var view in watching)
+                view.State(new Dictionary<string, string>());
+            played.Start();
+            for (var offers = 0; played.Pending is { } offer; offers++)
+            {
+                Assert.True(offers < SelfPlay.MostOffers, $"Seed {seed} did not end.");
+                Assert.True(played.Answer(offer.Player, ComputerPlayer.Choose(played, offer)));
+                Assert.Empty(Audit.Faults(played, [60, 60]));
+            }
+            Assert.All(watching, view => Assert.Empty(view.Disclosed()));
+            joined += played.Events.OfType<HalvesJoined>().Count();
+        }
+        Assert.True(joined > 0, "no game played a creature in two halves");
     }
 
     private static string? Text(JsonElement body, string property) => body.GetProperty(property).GetString();
