@@ -122,6 +122,86 @@ public sealed class PlatformTests : ClientFixture
     }
 
     [Fact]
+    public void Grid_and_rectangle_adjusters_write_this_platforms_measures()
+    {
+        Device.Platform = PlatformKind.IOS;
+        var grid = new PlatformDependentGridLayoutAdjuster
+        {
+            PlatformAdjustments =
+            {
+                new() { Platform = JuxPlatformUtil.Desktop },
+                new()
+                {
+                    Platform = JuxPlatformUtil.IOS,
+                    Adjustment = new()
+                    {
+                        CellSize = new(140f, 200f),
+                        Spacing = new(6f, 8f),
+                        Padding = new(Left: 1f, Right: 2f, Top: 3f, Bottom: 4f),
+                    },
+                },
+            },
+        };
+        var place = new PlatformDependentRectTransformAdjuster
+        {
+            PlatformAdjustments =
+            {
+                new()
+                {
+                    Platform = JuxPlatformUtil.IOS,
+                    Adjustment = new()
+                    {
+                        Position = new(5f, -5f),
+                        SizeDelta = new(300f, 60f),
+                        AnchorMax = Vector2.One,
+                        Pivot = new(0.5f, 1f),
+                    },
+                },
+            },
+        };
+        var shelf = new SceneObject("Shelf").With(new RectTransform(), new CanvasGrid(), grid).Spawn().RequireComponent<CanvasGrid>();
+        var banner = new SceneObject("Banner").With(new RectTransform(), place).Spawn().RequireComponent<RectTransform>();
+
+        Assert.Equal(
+            (new Vector2(140f, 200f), new Vector2(6f, 8f), new Vector2(1f, 3f), (Vector2?)new Vector2(2f, 4f)),
+            (shelf.CellSize, shelf.Spacing, shelf.Padding, shelf.FarPadding)
+        );
+        Assert.Equal(
+            (Vector2.Zero, Vector2.One, new Vector2(300f, 60f), new Vector2(5f, -5f), new Vector2(0.5f, 1f), Vector3.One),
+            (banner.AnchorMin, banner.AnchorMax, banner.SizeDelta, banner.AnchoredPosition, banner.Pivot, banner.LocalScale)
+        );
+    }
+
+    // A controller is replaced only on a platform that names one, with no default; the platform parameter is set on the one in force.
+    [Theory]
+    [InlineData(PlatformKind.Android, "Phone")]
+    [InlineData(PlatformKind.IOS, "Own")]
+    public void Animators_learn_the_platform_and_take_its_own_controller(PlatformKind platform, string controller)
+    {
+        Device.Platform = platform;
+        AnimatorController named(string name) =>
+            new AnimatorController { Name = name }
+                .Parameter(PlatformDependentAnimator.Parameter, ParameterKind.Int)
+                .State("Still");
+        var animator = new Animator(named("Own"));
+        new SceneObject("Badge")
+            .With(
+                animator,
+                new OverrideAnimatorControllerForPlatform
+                {
+                    Entries = [new(JuxPlatformUtil.Desktop, named("Desk")), new(JuxPlatformUtil.Android, named("Phone"))],
+                },
+                new PlatformDependentAnimator()
+            )
+            .Spawn();
+
+        Assert.Equal(
+            ((int)PlatformUtil.CurrentPlatform, controller),
+            (animator.GetInt(PlatformDependentAnimator.Parameter), animator.Controller!.Name)
+        );
+    }
+
+    [Fact]
     public void An_instantiator_makes_one_copy_of_its_platforms_template_until_it_is_destroyed()
     {
         Device.Platform = PlatformKind.IOS;
