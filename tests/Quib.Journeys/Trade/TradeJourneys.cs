@@ -148,6 +148,8 @@ public sealed class TradeJourneys
                 player.Click("OfferHeading");
                 player.WaitUntilShown("NoItems");
                 player.WaitForText(L.LT(TradeTexts.ForTradeEmpty)!);
+                // The side's sort offers its orders from the frame after the side is first shown.
+                player.WaitUntil(() => create.OwnedCollectionPanel.sortDropdown.dropDown.Selection is { Length: > 0 });
                 player.Screenshot("create-untagged");
                 // With the tag filter unchecked it lists every free copy; each double click moves exactly one, and past what is free
                 // only a notice comes.

@@ -38,6 +38,23 @@ public sealed class CardViewDropdownSortTests : ThemedFixture
     }
 
     [Fact]
+    public void A_drop_down_hidden_before_it_filled_offers_its_options_once_shown_again()
+    {
+        var list = Ui.PopupList("Sort", 300f).Get(out FTPPopupList dropDown);
+        var sort = new CardViewDropdownSort { dropDown = dropDown };
+        Show(list.With(sort));
+        // Hidden while it waits its frame before it fills, as a panel that the player switches away from at once.
+        list.SetActive(false);
+        Step(2);
+        Assert.Empty(dropDown.Items);
+
+        list.SetActive(true);
+        Step();
+        Assert.Equal(label("collection.sort.nameAZ"), dropDown.Selection);
+        Assert.Contains(label("collection.sort.nameZA"), dropDown.Items);
+    }
+
+    [Fact]
     public void Each_account_keeps_its_own_choice_per_tab_and_reads_it_back_from_the_stored_preferences()
     {
         var sort = open();

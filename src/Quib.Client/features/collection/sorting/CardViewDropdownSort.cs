@@ -66,6 +66,7 @@ public sealed class CardViewDropdownSort : Behaviour
     private OrderedDictionary<string, Sort> selectionMap = null!;
     private CollectionDataType currentFilterType = CollectionDataType.Vexling;
     private IAdvancedFilterSet? nonCollectionSortDataSource;
+    private bool filled;
 
     private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
     {
@@ -134,15 +135,14 @@ public sealed class CardViewDropdownSort : Behaviour
     protected override IEnumerator OnStartRoutine()
     {
         yield return null;
-        dropDown.EventReceiver = SceneObject;
-        dropDown.Items = [.. selectionMap.Keys];
-        if (!isCollectionSort)
-            nonCollectionSortDataSource = tradePanel as IAdvancedFilterSet ?? deckBuilderCollectionController;
-        dropDown.Selection = preferredLabel();
+        fill();
     }
 
     protected override void OnEnabled()
     {
+        // Hidden while it waited to fill, it lost its start routine: it is filled as soon as it is shown again.
+        if (HasStarted && !filled)
+            fill();
         deckBuilderCollectionController.OrNull()?.SortInvert = false;
         if (dropDown.Selection is not { } label || !selectionMap.TryGetValue(label, out var method))
             return;
@@ -150,6 +150,16 @@ public sealed class CardViewDropdownSort : Behaviour
         SetSortBy(method);
         if (isCollectionSort)
             RefreshTabs();
+    }
+
+    private void fill()
+    {
+        filled = true;
+        dropDown.EventReceiver = SceneObject;
+        dropDown.Items = [.. selectionMap.Keys];
+        if (!isCollectionSort)
+            nonCollectionSortDataSource = tradePanel as IAdvancedFilterSet ?? deckBuilderCollectionController;
+        dropDown.Selection = preferredLabel();
     }
 
     private string preferredLabel() =>
