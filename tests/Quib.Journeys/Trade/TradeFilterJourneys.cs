@@ -10,7 +10,7 @@ public sealed class TradeFilterJourneys
 
     private static PublicTradeTabPanel publicTab => World.FindComponent<ViewTradesMainPanel>()!.PublicTradeTabPanel;
 
-    private static PublicTradeDataManager manager => publicTab.Manager;
+    private static PublicTradeDataManager manager => publicTab.GetDataManager();
 
     private static List<TradeLot> shown() => [.. publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!)];
 

@@ -93,11 +93,20 @@ public static class TradeSceneBuilder
             history,
             list.At(0f, -below / 2f + ListHeight / 2f)
         );
+        // The create dialog is made in front of the screen, where the trades dialog stood.
+        var factory = new SceneObject("CreateTradeDialogFactory").With(
+            out TriggeredInstantiator createFactory,
+            new TriggeredInstantiator { Template = Templates.Load(CreateTradeDialog.TemplatePath) }
+        );
         var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body)).Named("ViewTradesMainPanel").With(panel);
         return Ui.Screen(
             SceneNames.Trade,
             main.With(dialog).At(0f, -ControlSize.HeaderHeight / 2f),
-            new SceneObject("TradeScene").With(new TradeScene { viewTradesDialog = dialog }, new ExchangeMediator()),
+            new SceneObject("TradeScene").With(
+                new TradeScene { viewTradesDialog = dialog, CreateTradeDialogFactory = createFactory },
+                new ExchangeMediator()
+            ),
+            factory,
             // Tagged, so that the create dialog's tabs find the stacks they list.
             new SceneObject("TradeStacks")
                 .Tagged(Finder.TAG)
@@ -200,7 +209,8 @@ public static class TradeSceneBuilder
                 new PublicTradeTabPanel
                 {
                     DataSource = source,
-                    Manager = manager,
+                    DataManager = manager,
+                    stringFilterBox = monitor,
                     HeaderLabels = heads,
                     AcceptableTradesOnly = box,
                 }

@@ -12,6 +12,10 @@ public sealed class TradeScene : Behaviour
     [Authored]
     public ViewTradesDialog viewTradesDialog = null!;
 
+    /// <summary>Makes the create-trade dialog, under itself, each time the player starts a trade.</summary>
+    [Authored]
+    public TriggeredInstantiator CreateTradeDialogFactory = null!;
+
     private MessageCenterBehaviour? message;
     private TradePartner? tradePartner;
     private TradeLot? counterOfferLot;
@@ -88,7 +92,7 @@ public sealed class TradeScene : Behaviour
     private void open(TradeTypes type, TradePartner? partner, IEnumerable<ArchetypeFlagCounts> partnerFlags, TradeLot? lot)
     {
         viewTradesDialog.Visible.SetValue(false);
-        createTradeDialog = TypedTemplateFactory<CreateTradeDialog>.Create(CreateTradeDialog.TemplatePath, Transform.Parent);
+        createTradeDialog = CreateTradeDialogFactory.Instantiate()!.GetComponentOrThrow<CreateTradeDialog>();
         createTradeDialog.Init(type, partner, partnerFlags, lot);
         createTradeDialog.Close += handleCreateTradeClosed;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace jux.trade;
 
@@ -50,7 +51,19 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     public UIInputMonitor searchBox = null!;
 
     private readonly Dictionary<Guid, DataComposition> tradeLots = [];
-    private readonly Dictionary<string, string> remembered = [];
+
+    // The working list of the last rebuild: each lot shown with its score against the search text.
+    private readonly List<(float Score, TradeLotData Lot)> relevanceList = [];
+
+    // The search text last typed under each category.
+    private string cardSearch = "";
+    private string packSearch = "";
+    private string gameplaySearch = "";
+    private string avatarSearch = "";
+
+    // The paging log, kept while the player's preference asks for it.
+    private readonly StringBuilder LogTradeInfoString = new();
+    private int loggedTradeLotsReceived;
     private MessageCenterBehaviour? message;
     private UserFlags? userFlags;
     private Guid userAccountGuid;
@@ -86,7 +99,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     {
         set
         {
-            remembered[CurrentFilter()] = value ?? "";
+            rememberSearch(value ?? "");
             var lowered = (value ?? "").ToLowerInvariant();
             if (lowered == searchString)
                 return;
@@ -96,6 +109,9 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     }
 
     public IReadOnlyCollection<DataComposition> HeldLots => tradeLots.Values;
+
+    /// <summary>The list's data source, whose rows are the lots shown.</summary>
+    public TradeDataSource GetDataSource() => DataSource;
 
     /// <summary>The chosen category's key; "Cards" until one is chosen.</summary>
     public string CurrentFilter() => ddc?.Category ?? Cards;
@@ -129,7 +145,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     {
         if (FilterController.DataSource is null)
             return;
-        var text = remembered.GetValueOrDefault(CurrentFilter()) ?? "";
+        var text = rememberedSearch();
         searchString = text.ToLowerInvariant();
         searchBox.SetInputString(text);
         RefreshData();
@@ -146,6 +162,8 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         TradeStatusLabel.SceneObject.SetActive(true);
         StopRoutine(tradeRoutine);
         tradeRoutine = null;
+        LogTradeInfoString.Clear();
+        loggedTradeLotsReceived = 0;
         message?.WriteSimpleMessage(TradeWire.GetPublicLotsCount);
     }
 
@@ -169,7 +187,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             && Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup is null
         )
             StandardDialog.DefaultDialog(L.LT(TradeTexts.NoMatchTitle), L.LT(TradeTexts.NoMatchBody));
-        UpdateCurrentLots(preserveScrollPosition: scrolledIn());
+        UpdateCurrentLots(preserveScrollPosition: relativeScrollPosition());
     }
 
     public void UpdateCurrentLots(bool preserveScrollPosition)
@@ -182,25 +200,29 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     {
         var now = Clock.UtcNow.ToUnixTimeMilliseconds();
         activeModel?.UpdateFilter();
-        var scored = new List<(float Score, long Expiry, DataComposition Row)>();
+        relevanceList.Clear();
         if (userFlags?.CanPublicTrade ?? false)
             foreach (var row in tradeLots.Values)
             {
-                var lot = lotOf(row);
+                var data = row.GetOne<TradeLotData>();
+                var lot = data.lot!;
                 if (lot.ExpirationDate < now || !CheckFiltersForLot(lot))
                     continue;
                 var relevance = score(lot);
                 if (relevance > 0f)
-                    scored.Add((relevance, lot.ExpirationDate, row));
+                    relevanceList.Add((relevance, data));
             }
 
         // The best match first, or without a search the lot that expires soonest.
-        var ordered = searchString.Length > 0 ? scored.OrderByDescending(pair => pair.Score) : scored.OrderBy(pair => pair.Expiry);
+        var ordered =
+            searchString.Length > 0
+                ? relevanceList.OrderByDescending(pair => pair.Score)
+                : relevanceList.OrderBy(pair => pair.Lot.lot!.ExpirationDate);
         var list = DataSource.List;
         var returnTo = list?.VisibleCells.Select(cell => cell.Row).DefaultIfEmpty(0).Min() ?? 0;
         if (!preserveScrollPosition && list is not null)
             list.Position = 0f;
-        DataSource.RenderData.SetItems(ordered.Select(pair => pair.Row));
+        DataSource.RenderData.SetItems(ordered.Select(pair => pair.Lot.Composition!));
         if (preserveScrollPosition)
             list?.ScrollToRow(returnTo);
         TradeStatusLabel.SceneObject.SetActive(DataSource.RenderData.Count == 0);
@@ -285,7 +307,6 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         message?.AddListener<LotExpired>(handleLotExpired);
         if (BaseUserModel.Current?.ServerSessionInfo?.Options?.GetValueOrDefault(TradeWire.PageSizeOptions.Public) is { } pageSize)
             TRADE_REQUESTS_PER_CYCLE = int.Parse(pageSize, CultureInfo.InvariantCulture);
-        searchBox.Text.ValueChanged += handleSearchChanged;
         FilterController.DataSource = this;
         cachedFilterVersion = FilterController.Version;
     }
@@ -310,7 +331,6 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         message?.RemoveListener<LotsRetrievedCount>(handleLotsRetrievedCount);
         message?.RemoveListener<LotsRetrieved>(handleLotsRetrieved);
         message?.RemoveListener<LotExpired>(handleLotExpired);
-        searchBox.Text.ValueChanged -= handleSearchChanged;
     }
 
     private static ArchetypesUtil cards => Finder.FindOrThrow<ArchetypesUtil>();
@@ -349,9 +369,52 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             _ => card.IsCard(),
         };
 
-    private bool scrolledIn() => DataSource.List is { } list && list.Position > KeepScrollAbove;
+    private bool relativeScrollPosition() => DataSource.List is { } list && list.Position > KeepScrollAbove;
 
-    private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change) => SearchString = change.NewValue;
+    private void rememberSearch(string text)
+    {
+        switch (CurrentFilter())
+        {
+            case Cards:
+                cardSearch = text;
+                break;
+            case Packs:
+                packSearch = text;
+                break;
+            case Gameplay:
+                gameplaySearch = text;
+                break;
+            case Avatar:
+                avatarSearch = text;
+                break;
+        }
+    }
+
+    // A category that is none of the four has no remembered text.
+    private string rememberedSearch() =>
+        CurrentFilter() switch
+        {
+            Cards => cardSearch,
+            Packs => packSearch,
+            Gameplay => gameplaySearch,
+            Avatar => avatarSearch,
+            _ => "",
+        };
+
+    // With the player's preference on, each page is written to the log as it comes, with the running total.
+    private void logPage(LotsRetrieved page)
+    {
+        if (!GamePrefs.LogTradeInfo.Value)
+            return;
+        loggedTradeLotsReceived += page.Lots.Length;
+        LogTradeInfoString
+            .Append(
+                CultureInfo.InvariantCulture,
+                $"page at {currentOffset}: {page.Lots.Length} lots, {loggedTradeLotsReceived} of {recordCount}"
+            )
+            .AppendLine();
+        Log.Info(LogTradeInfoString.ToString());
+    }
 
     private void handleLotsRetrievedCount(LotsRetrievedCount count)
     {
@@ -364,6 +427,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
 
     private void handleLotsRetrieved(LotsRetrieved page)
     {
+        logPage(page);
         if (page.Lots.Length == 0)
         {
             currentOffset = recordCount;
@@ -376,7 +440,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
                     new TradeLotData(lot, privateTrade: false),
                     new TimestampData(lot.ExpirationDate, freezeTimeSpan: true)
                 );
-        UpdateCurrentLots(preserveScrollPosition: scrolledIn());
+        UpdateCurrentLots(preserveScrollPosition: relativeScrollPosition());
     }
 
     private void handleLotExpired(LotExpired expired)

@@ -4,7 +4,11 @@ namespace jux.trade;
 public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
 {
     [Authored]
-    public PublicTradeDataManager Manager = null!;
+    public PublicTradeDataManager DataManager = null!;
+
+    /// <summary>The search box, whose text narrows the lots.</summary>
+    [Authored]
+    public UIInputMonitor stringFilterBox = null!;
 
     [Authored]
     public CheckBox AcceptableTradesOnly = null!;
@@ -16,22 +20,27 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        Manager.OnDataLoadStateChanged += handleLoadState;
+        DataManager.OnDataLoadStateChanged += handleLoadState;
+        stringFilterBox.Text.ValueChanged += handleSearchChanged;
         AcceptableTradesOnly.ChangedByClick.Add(OnAcceptableTradesClicked);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Manager.OnDataLoadStateChanged -= handleLoadState;
+        DataManager.OnDataLoadStateChanged -= handleLoadState;
+        if (stringFilterBox.Exists)
+            stringFilterBox.Text.ValueChanged -= handleSearchChanged;
     }
 
-    public void OnAcceptableTradesClicked(bool isChecked) => Manager.FilterByAcceptable = isChecked;
+    public PublicTradeDataManager GetDataManager() => DataManager;
+
+    public void OnAcceptableTradesClicked(bool isChecked) => DataManager.FilterByAcceptable = isChecked;
 
     protected override IEnumerator refreshTab()
     {
         doneLoading = false;
-        Manager.RefreshTradeData();
+        DataManager.RefreshTradeData();
         // The count's answer starts the paging; the refresh ends once the first pages are in or there were none.
         while (!doneLoading && Exists)
             yield return null;
@@ -59,4 +68,6 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
     }
 
     private void handleLoadState(bool loading) => doneLoading = !loading;
+
+    private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change) => DataManager.SearchString = change.NewValue;
 }
