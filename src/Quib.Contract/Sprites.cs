@@ -7,6 +7,11 @@ public static class Sprites
     public const string AtlasPath = "skin/atlas";
     public const int PixelsPerUnit = 2;
 
+    /// <summary>Follows <see cref="AtlasPath"/> for the same skin at <see cref="LowMemoryPixelsPerUnit"/>, for a device short of memory.</summary>
+    public const string LowMemorySuffix = "-low";
+
+    public const int LowMemoryPixelsPerUnit = 1;
+
     /// <summary>Followed by a control's name: its four looks as the quarters of one picture, for mesh buttons.</summary>
     public const string SheetFolder = "skin/sheets/";
 

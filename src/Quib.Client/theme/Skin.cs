@@ -9,23 +9,38 @@ public static class Skin
     private static SpriteAtlas? atlas;
     private static Typeface? textFace;
     private static Typeface? displayFace;
+    private static bool lowMemory;
 
-    static Skin() => StaticState.OnReset(() => (atlas, textFace, displayFace) = (null, null, null));
+    static Skin() => StaticState.OnReset(() => (atlas, textFace, displayFace, lowMemory) = (null, null, null, false));
 
-    public static SpriteAtlas Atlas => atlas ??= loadAtlas();
+    public static SpriteAtlas Atlas =>
+        atlas ??= lowMemory
+            ? loadAtlas(Sprites.AtlasPath + Sprites.LowMemorySuffix, Sprites.LowMemoryPixelsPerUnit)
+            : loadAtlas(Sprites.AtlasPath, Sprites.PixelsPerUnit);
+
+    /// <summary>
+    /// Chooses the skin at full density or the smaller one for a device short of memory. Controls made from then on take their
+    /// sprites from it; those made before keep theirs.
+    /// </summary>
+    public static void UseLowMemoryVariant(bool low)
+    {
+        if (low == lowMemory)
+            return;
+        (lowMemory, atlas) = (low, null);
+    }
 
     public static Typeface TextFace => textFace ??= new(OutlineFont.Load("fonts/text-regular"), OutlineFont.Load("fonts/text-bold"));
 
     public static Typeface DisplayFace => displayFace ??= new(OutlineFont.Load("fonts/display"));
 
-    private static SpriteAtlas loadAtlas()
+    private static SpriteAtlas loadAtlas(string path, int density)
     {
-        if (Resources.Load<Texture>(Sprites.AtlasPath) is not { } page || Resources.Load<TextAsset>(Sprites.AtlasPath) is not { } index)
+        if (Resources.Load<Texture>(path) is not { } page || Resources.Load<TextAsset>(path) is not { } index)
             throw new FileNotFoundException($"The skin is missing from {Folders.Resources}. Has the content been built?");
 
         // A squeezed middle slice would otherwise be read from a mipmap so coarse that the neighbouring sprites bleed into it.
         page.LastMipmap = 2;
-        var loaded = new SpriteAtlas { Name = Sprites.AtlasPath };
+        var loaded = new SpriteAtlas { Name = path };
         foreach (var line in index.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var words = line.Split(' ');
@@ -36,10 +51,7 @@ public static class Skin
                 throw new InvalidDataException($"The skin's index has a damaged line: {line}");
 
             var uv = new Rect(left / page.Width, 1f - (top + height) / page.Height, width / page.Width, height / page.Height);
-            loaded.Add(
-                words[0],
-                new Sprite(page, uv, new Vector2(width, height) / Sprites.PixelsPerUnit, new Insets(border / Sprites.PixelsPerUnit))
-            );
+            loaded.Add(words[0], new Sprite(page, uv, new Vector2(width, height) / density, new Insets(border / density)));
         }
 
         return loaded;

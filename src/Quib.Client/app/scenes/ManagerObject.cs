@@ -23,6 +23,7 @@ public static class ManagerObject
             .With<AppStateManager>()
             .With<ExitApplicationControl>()
             .With<MinSpecUtil>()
+            .With<AtlasManager>()
             .With<JuxABTestCohortGroups>()
             .With<MessageCenterBehaviour>()
             .With<SqliteLocaleRepository>()

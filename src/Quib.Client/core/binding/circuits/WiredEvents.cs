@@ -17,3 +17,6 @@ public sealed class EntityComponentEvent : WiredEvent<EntityComponent>;
 
 /// <summary>A wired event that carries a prompt.</summary>
 public sealed class PromptEvent : WiredEvent<IPrompt>;
+
+/// <summary>A wired event that carries a choice among entities of a match.</summary>
+public sealed class EntityListSelectionEvent : WiredEvent<IEntityListSelection>;
