@@ -111,6 +111,13 @@ public sealed class MeshKitTests : InputFixture
         Assert.Equal(0.5f, processor.TooltipAge, 0.05f);
         Send(Down);
         Assert.Null(processor.CurrentTooltip);
+
+        // Released, the same place shows it anew; another place shows nothing.
+        Send(Up);
+        Assert.Same(hint, processor.CurrentTooltip);
+        Assert.Equal(0f, processor.TooltipAge, 0.05f);
+        Send(To(400f, 400f));
+        Assert.Null(processor.CurrentTooltip);
     }
 
     private sealed class Hint : TooltipSource

@@ -8,8 +8,10 @@ public sealed class InputManagerTooltipProcessor : Behaviour, ITooltipPressProce
     private InputManager? input;
     private TouchPress? activeTouch;
     private ITooltipSource? currentTooltip;
-    private float tooltipStartRealtime;
+    private float tooltipStartRealtime = float.NaN;
     private int lastUpdated = -1;
+    private InputSample? currentSample;
+    private InputSample cachedSample;
     private ulong version = 1;
 
     public ITooltipSource? CurrentTooltip => updated().currentTooltip;
@@ -41,12 +43,24 @@ public sealed class InputManagerTooltipProcessor : Behaviour, ITooltipPressProce
             return this;
 
         lastUpdated = Clock.Frame;
-        var sample = input.Cursor is { } cursor && input.Presses.Count == 0 ? cursor : activeTouch?.Down;
-        var source = sample?.GetInterfaceFromSample<ITooltipSource>();
-        if (source is not null || currentTooltip is not null)
+        // A held button hides the tooltip unless it is the one finger on the screen. An unchanged sample hits what it hit before.
+        currentSample = input.Cursor is { } cursor && input.Presses.Count == 0 ? cursor : activeTouch?.Down;
+        var changed = false;
+        if (currentSample is { } sample && sample != cachedSample)
+        {
+            cachedSample = sample;
+            var source = sample.GetInterfaceFromSample<ITooltipSource>();
+            changed = source != currentTooltip;
+            if (changed)
+                currentTooltip = source;
+        }
+        else if (currentSample is null && currentTooltip is not null)
+            (changed, currentTooltip) = (true, null);
+
+        if (changed)
+            tooltipStartRealtime = currentTooltip is null ? float.NaN : Clock.RealTime;
+        if (changed || currentTooltip is not null)
             version++;
-        if (source != currentTooltip)
-            (currentTooltip, tooltipStartRealtime) = (source, Clock.RealTime);
         return this;
     }
 }
