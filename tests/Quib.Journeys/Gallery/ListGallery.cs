@@ -294,8 +294,11 @@ public class ListGallery
                     page.GetComponentInChildren<ItemList>()!
                 );
                 var tag = page.GetComponentInChildren<EncapsulateLabelWidget>()!;
+                var framed = page.GetComponentInChildren<EncapsulateTable>()!;
                 void fill(int count)
                 {
+                    while (framed.TableToWrap.Transform.ChildCount < count)
+                        Ui.Sprite(Sprites.Rounded, 100f, 22f, Palette.Brass).OnLayer(Ui.Layer).Spawn(framed.TableToWrap.Transform);
                     tag.Target.Value!.GetComponent<JuxFTPTextArea>()!.Text = string.Join(" · ", Names("Fern", count - 2));
                     tag.Encapsulate();
                     folds.Data = new VersionedList<object?>(Names("Fold", count));
@@ -305,7 +308,11 @@ public class ListGallery
                 }
 
                 fill(3);
-                var (tilesHigh, tagWide) = (tiles.Layout.Size.Y, tag.ScaledWidget.Value!.LocalScale.X);
+                var (tilesHigh, tagWide, frameHigh) = (
+                    tiles.Layout.Size.Y,
+                    tag.ScaledWidget.Value!.LocalScale.X,
+                    framed.Transform.LocalScale.Y
+                );
                 Assert.All(folds.Items.OfType<Fold>(), fold => Assert.Equal((104f, true), (fold.Size.X, fold.Show)));
                 player.GalleryShot("rows-three");
 
@@ -316,6 +323,7 @@ public class ListGallery
                 Assert.Equal((80f, false), (fifth.Size.X, fifth.Show));
                 Assert.True(tiles.Layout.Size.Y > tilesHigh);
                 Assert.True(tag.ScaledWidget.Value!.LocalScale.X > tagWide + Space.Large);
+                Assert.Equal(frameHigh + 22f + 6f, framed.Transform.LocalScale.Y, 0.01f);
                 var spaced = padded.GetComponentsInChildren<Tile>().Select(tile => tile.Transform.Position.X).Order().ToArray();
                 Assert.Equal(5, spaced.Length);
                 Assert.All(spaced.Zip(spaced[1..]), pair => Assert.Equal(64f, pair.Second - pair.First, 0.01f));
@@ -382,7 +390,8 @@ public class ListGallery
             Shelf("Accordion", Accordion()),
             Shelf("Resizing tiles", Listed(new ResizingTileLayoutArea { MaxSize = new(340f, 0f) }, new(104f, 36f))),
             Shelf("Padded row", Configured(new PaddedAxisArea { Gap = 8f, Padding = new(12f, 0f, 0f) }, new(56f, 76f))),
-            Shelf("Fitted tag", Tag())
+            Shelf("Fitted tag", Tag()),
+            Shelf("Framed table", FramedTable())
         );
 
     // A brass chip as wide as its words, which grows when the words do.
@@ -399,6 +408,20 @@ public class ListGallery
                     Padding = new(2f * Space.Medium, Space.Medium),
                 }
             );
+    }
+
+    // A well that grows a row at a time as its table of chips does, its top left corner staying put.
+    private static SceneObject FramedTable()
+    {
+        var table = new SceneObject("Chips")
+            .At(Space.Small - 160f, 46f - Space.Small)
+            .With(new WidgetTable { Columns = 3, Spacing = new(6f, 6f) });
+        var well = Ui.Sprite(Sprites.Well, 1f, 1f).Get(out SpriteWidget sprite).At(-160f, 46f);
+        sprite.Pivot = Pivot.TopLeft;
+        well.With(
+            new EncapsulateTable { TableToWrap = table.GetComponent<WidgetTable>()!, Padding = new(2f * Space.Small, 2f * Space.Small) }
+        );
+        return Ui.Box("Framed", 340f, 100f, well, table);
     }
 
     private static SceneObject Shelf(string heading, SceneObject content) => Section(heading, Ui.Box(heading, 360f, 124f, content));
