@@ -573,6 +573,7 @@ public static class SocialPanelBuilders
                     .Get(out renderer.ChatFrame)
                     .At(0f, 0f, -0.1f),
                 bubbleText().Get(out renderer.messageLabel).At(0f, 0f, -0.4f),
+                bubbleText().Named("Emoticon").Get(out renderer.emoticonLabel).At(0f, 0f, -0.4f),
                 below
             )
             .With(
@@ -596,12 +597,13 @@ public static class SocialPanelBuilders
                 Sprites.QuietButton,
                 CannedColumn,
                 ControlSize.Smallest,
-                Ui.Sprite(Sprites.RowSelected, CannedColumn, ControlSize.Smallest).Named("Chosen").As(out category.selectedMark).Inactive(),
                 Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, CannedColumn - Space.Small).Get(out category.label)
             )
+            .Get(out category.backgroundSprite)
             .With(category)
             .OnLayer(Ui.Layer)
             .AsTemplate();
+        (category.deselectedSpriteName, category.selectedSpriteName) = (Sprites.QuietButton, Sprites.RowSelected);
         var height = ChatFilter.CannedChat.Length * SocialCannedChatPanel.ButtonPitch + Space.Medium;
         var lineRenderer = new SocialAddCannedChatToMessage();
         var line = Ui.ListRow(

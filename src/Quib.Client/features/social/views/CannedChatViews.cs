@@ -110,13 +110,22 @@ public sealed class CannedChatCategoryRenderer : VersionedSubscriber<CannedChatS
     [Authored]
     public JuxFTPTextArea label = null!;
 
+    /// <summary>The button whose face shows whether the category is chosen.</summary>
     [Authored]
-    public SceneObject selectedMark = null!;
+    public ImageButton backgroundSprite = null!;
+
+    [Authored]
+    public string deselectedSpriteName = "";
+
+    [Authored]
+    public string selectedSpriteName = "";
 
     public CannedChatCategory category = null!;
     public SocialCannedChatPanel panel = null!;
 
     private bool isRoot => category.Subcategories is { Length: > 0 };
+
+    public bool isSelected { get; private set; }
 
     public void OnClick()
     {
@@ -134,7 +143,16 @@ public sealed class CannedChatCategoryRenderer : VersionedSubscriber<CannedChatS
         }
     }
 
-    protected override void dirtyUpdate() => selectedMark.SetActive(Model.CategoryIsSelected(category.Key));
+    // The chosen face stays under the pointer's own looks: hovering or pressing a category shows those, and leaving it shows the face again.
+    protected override void dirtyUpdate()
+    {
+        isSelected = Model.CategoryIsSelected(category.Key);
+        var face = isSelected ? selectedSpriteName : deselectedSpriteName;
+        if (face.Length == 0)
+            return;
+        backgroundSprite.NormalSprite = face;
+        backgroundSprite.Target.SpriteName = face;
+    }
 
     protected override void onDisable()
     {

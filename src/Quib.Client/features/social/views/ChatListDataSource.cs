@@ -178,6 +178,10 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
     [Authored]
     public JuxFTPTextArea messageLabel = null!;
 
+    /// <summary>Holds a line that is one emoticon alone, in the message's place.</summary>
+    [Authored]
+    public JuxFTPTextArea emoticonLabel = null!;
+
     [Authored]
     public JuxFTPTextArea userLabel = null!;
 
@@ -229,7 +233,11 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
         chatItem = item;
         var user = item.Message.User;
         userLabel.Text = item.Type == PlayerType.Admin ? L.LT(AdminNameKey) : ChatFilter.ShowAsText(user?.DisplayName ?? "");
-        messageLabel.Text = Displayed(item.Message.Message);
+        var text = Displayed(item.Message.Message);
+        var emoticon = SymbolTextUtil.TextIsEmoticon(
+            SymbolTextUtil.GetReplacementIconText(item.Message.Message, restrictedToChatIcons: true)
+        );
+        (messageLabel.Text, emoticonLabel.Text) = emoticon ? ("", text) : (text, "");
         RenderedPlayerType(item.Type);
 
         var top = (item.TextSize.Y + RowPadding(NameHeight, FramePadding)) / 2f;
@@ -253,6 +261,7 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
             X = frameX - width / 2f + FramePadding.X / 2f,
             Y = frameY + height / 2f - FramePadding.Y / 2f,
         };
+        emoticonLabel.Transform.LocalPosition = messageLabel.Transform.LocalPosition;
         LowerButtonsPanelTransform.LocalPosition = LowerButtonsPanelTransform.LocalPosition with { Y = frameY - height / 2f };
     }
 
