@@ -34,6 +34,12 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
                 var next = World.Find("Next")!.RequireComponent<ImageButton>();
                 var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
+                // On the first visit the guide says how the leagues pay, once for the account, and leaves by itself.
+                var setup = World.FindComponent<InitializeTrainerChallenge>()!;
+                player.WaitUntil(() => setup.nuxTutorialFlowCallOut is not null);
+                player.WaitForText(L.LT(ChallengeTexts.CalloutIntro)!);
+                player.Wait(0.6f);
+                player.Screenshot("trainer-challenge-guide");
                 player.Wait(0.3f);
                 // No kind of deck is chosen yet, so the wizard cannot be played.
                 Assert.False(challenge.IsEnabled);

@@ -6,7 +6,8 @@ namespace jux.challenge;
 
 /// <summary>
 /// Sets the trainer challenge's wizard up as the screen opens: back from a challenge match it returns to the trainers; otherwise it
-/// opens the highest league the player has reached; on the very first visit it chooses the first trainer of the first league.
+/// opens the highest league the player has reached; on the very first visit it chooses the first trainer of the first league. The
+/// guide says a word on the first visit and on the first return from a lost challenge game, each once for the account.
 /// </summary>
 public sealed class InitializeTrainerChallenge : Behaviour
 {
@@ -21,6 +22,13 @@ public sealed class InitializeTrainerChallenge : Behaviour
 
     [Authored]
     public PlayScreenSetLeague[] leagueSelect = [];
+
+    /// <summary>Makes the guide's callouts; absent, none shows.</summary>
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? nuxTutorialFlowInstaniator;
+
+    /// <summary>The guide's callout last made, if any.</summary>
+    public NUXCalloutView? nuxTutorialFlowCallOut { get; private set; }
 
     private PlayScreenModel model = null!;
 
@@ -48,6 +56,15 @@ public sealed class InitializeTrainerChallenge : Behaviour
         var last = Finder.FindOrThrow<FHWDataManager>().Get(ExitMatchCommand.LastMatchModelName) as MatchSetupModel;
         if (last is { TrainerChallenge: true })
         {
+            var visits = Finder.FindOrThrow<VisitedScenesDataProvider>();
+            if (last.LostLastMatch && !visits.HasVisitedScene(Visited.TCLoss))
+            {
+                nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
+                    nuxTutorialFlowInstaniator,
+                    NUXScripts.TrainerChallengeLossCallout()
+                );
+                visits.HaveVisitedScene(Visited.TCLoss);
+            }
             if (trainersOption.validator.isAnOption())
                 controller.GotoOption(trainersOption);
             else
@@ -81,6 +98,10 @@ public sealed class InitializeTrainerChallenge : Behaviour
         model.SelectedOpponentScenario = model.Scenarios[gold.BaseScenario.ChildrenIDs[0]];
         controller.optionsUpdated();
         trainerDataSource.onLeagueChanged();
+        nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
+            nuxTutorialFlowInstaniator,
+            NUXScripts.InitialTrainerChallengeCallout()
+        );
         yield return null;
     }
 }

@@ -15,6 +15,7 @@ public sealed class SetDecksOnClick : PlayScreenControl
     private DeckModel? deckModel;
     private PlayScreenModel? scenarioModel;
     private List<DeckRecord>? decks;
+    private bool dataSourceSetup;
 
     protected override void OnCreate()
     {
@@ -47,8 +48,13 @@ public sealed class SetDecksOnClick : PlayScreenControl
         deckDataSource?.setDataSource(ensureDecks(), refreshData);
     }
 
-    private List<DeckRecord> ensureDecks() =>
-        decks ??= deckModel is null ? [] : [.. DeckValidityUtil.GetValidDecks(deckModel, deckPlayType)];
+    /// <summary>The decks of the kind are listed once, the first time they are needed, and not again.</summary>
+    private List<DeckRecord> ensureDecks()
+    {
+        if (!dataSourceSetup)
+            (decks, dataSourceSetup) = (deckModel is null ? [] : [.. DeckValidityUtil.GetValidDecks(deckModel, deckPlayType)], true);
+        return decks!;
+    }
 
     private void validateSelectedDeck()
     {

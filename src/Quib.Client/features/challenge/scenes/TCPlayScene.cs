@@ -40,6 +40,11 @@ public static class TCPlayScene
     private const float VersusBoxSize = 56f;
     private const float CountSize = 28f;
 
+    // The guide's callouts stand in the free top of the choices' panel, clear of its heading, of the steps and of the buttons.
+    private const float CalloutX = 220f;
+    private const float CalloutY = 198f;
+    private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
+
     /// <summary>The trainers of a league, for whom the station map keeps room.</summary>
     private const int LeagueTrainers = 3;
 
@@ -466,13 +471,18 @@ public static class TCPlayScene
             )
         );
         var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(queueMediator, new DeckViewSaveMediator());
-        var setup = new SceneObject("TrainerChallengeSetup").With(
+        var callouts = new SceneObject("CalloutAnchor")
+            .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
+            .At(CalloutX, CalloutY, CalloutDepth);
+        calloutAnchor.Template = Templates.Load(CalloutTemplates.RightPath);
+        var setup = new SceneObject("TrainerChallengeSetup", callouts).With(
             new InitializeTrainerChallenge
             {
                 trainerDataSource = trainerSource,
                 controller = controller,
                 trainersOption = options[4],
                 leagueSelect = [.. leagues.Select(league => league.Control)],
+                nuxTutorialFlowInstaniator = calloutAnchor,
             }
         );
         return Ui.Screen(
