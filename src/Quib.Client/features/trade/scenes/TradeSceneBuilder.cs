@@ -28,6 +28,38 @@ public static class TradeSceneBuilder
     [Scene(SceneNames.Trade)]
     public static SceneObject Build()
     {
+        // The trades dialog and, later, the create dialog are made in front of the screen, below the navigation bar.
+        var views = new SceneObject("ViewTradesDialogFactory")
+            .With(
+                out TriggeredInstantiator viewsFactory,
+                new TriggeredInstantiator { Template = Templates.Load(ViewTradesDialog.TemplatePath) }
+            )
+            .At(0f, -ControlSize.HeaderHeight / 2f);
+        var creates = new SceneObject("CreateTradeDialogFactory").With(
+            out TriggeredInstantiator createFactory,
+            new TriggeredInstantiator { Template = Templates.Load(CreateTradeDialog.TemplatePath) }
+        );
+        return Ui.Screen(
+            SceneNames.Trade,
+            views,
+            new SceneObject("TradeScene").With(
+                new TradeScene { ViewTradesDialogFactory = viewsFactory, CreateTradeDialogFactory = createFactory },
+                new ExchangeMediator()
+            ),
+            creates,
+            // Tagged, so that the create dialog's tabs find the stacks they list.
+            new SceneObject("TradeStacks")
+                .Tagged(Finder.TAG)
+                .With(out OwnedStacks stacks)
+                .With(new TradeProvider { Stacks = stacks }),
+            new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
+            Ui.NavigationBar()
+        );
+    }
+
+    [Template(ViewTradesDialog.TemplatePath)]
+    private static SceneObject viewTrades()
+    {
         var list = Ui.List("Trades", ListHeight, Row()).Get(out ListView listView);
         // The history's rows are of their own kind, in the same list.
         listView.CellTemplates = [.. listView.CellTemplates, HistoryRow().OnLayer(Ui.Layer).AsTemplate<ListCell>()];
@@ -93,28 +125,8 @@ public static class TradeSceneBuilder
             history,
             list.At(0f, -below / 2f + ListHeight / 2f)
         );
-        // The create dialog is made in front of the screen, where the trades dialog stood.
-        var factory = new SceneObject("CreateTradeDialogFactory").With(
-            out TriggeredInstantiator createFactory,
-            new TriggeredInstantiator { Template = Templates.Load(CreateTradeDialog.TemplatePath) }
-        );
         var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body)).Named("ViewTradesMainPanel").With(panel);
-        return Ui.Screen(
-            SceneNames.Trade,
-            main.With(dialog).At(0f, -ControlSize.HeaderHeight / 2f),
-            new SceneObject("TradeScene").With(
-                new TradeScene { viewTradesDialog = dialog, CreateTradeDialogFactory = createFactory },
-                new ExchangeMediator()
-            ),
-            factory,
-            // Tagged, so that the create dialog's tabs find the stacks they list.
-            new SceneObject("TradeStacks")
-                .Tagged(Finder.TAG)
-                .With(out OwnedStacks stacks)
-                .With(new TradeProvider { Stacks = stacks }),
-            new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
-            Ui.NavigationBar()
-        );
+        return main.With(dialog).OnLayer(Ui.Layer);
     }
 
     private static SceneObject Tab(string name, out FuiTabButton tab) => Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);

@@ -9,12 +9,15 @@ public sealed class TradeScene : Behaviour
 {
     private const float RefreshDelay = 1f;
 
+    /// <summary>Makes the trades dialog, under itself, when the screen is made.</summary>
     [Authored]
-    public ViewTradesDialog viewTradesDialog = null!;
+    public TriggeredInstantiator ViewTradesDialogFactory = null!;
 
     /// <summary>Makes the create-trade dialog, under itself, each time the player starts a trade.</summary>
     [Authored]
     public TriggeredInstantiator CreateTradeDialogFactory = null!;
+
+    private ViewTradesDialog viewTradesDialog = null!;
 
     private MessageCenterBehaviour? message;
     private TradePartner? tradePartner;
@@ -35,6 +38,7 @@ public sealed class TradeScene : Behaviour
 
     protected override void OnCreate()
     {
+        viewTradesDialog = ViewTradesDialogFactory.Instantiate()!.GetComponentOrThrow<ViewTradesDialog>();
         viewTradesDialog.CreatePublicTrade += handleCreatePublicTrade;
         viewTradesDialog.CreatePrivateTrade += handleCreatePrivateTrade;
         viewTradesDialog.CounterOffer += handleCounterOffer;

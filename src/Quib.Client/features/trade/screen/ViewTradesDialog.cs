@@ -6,6 +6,8 @@ namespace jux.trade;
 /// </summary>
 public sealed class ViewTradesDialog : FuiDialog
 {
+    public const string TemplatePath = "trade/ViewTrades";
+
     [Authored]
     public ViewTradesTitlebar ViewTradesTitlebar = null!;
 
