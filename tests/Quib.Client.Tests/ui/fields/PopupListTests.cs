@@ -31,4 +31,19 @@ public sealed class PopupListTests : ThemedFixture
         Step(2);
         Assert.Equal(panels, screen.GetComponentsInChildren<Panel>().Count);
     }
+
+    [Fact]
+    public void An_animated_list_unfolds_from_its_backgrounds_two_borders_to_its_full_height()
+    {
+        var screen = Show(Ui.PopupList("Sort", 300f, "Oldest", "Newest", "Rarest").Get(out FTPPopupList list));
+        var border = list.Atlas!.Find(list.BackgroundSprite)!.Border.Top;
+
+        list.TriggerClick();
+        var background = screen.GetComponentsInChildren<SpriteWidget>().Single(sprite => sprite.SceneObject.Name == list.BackgroundSprite);
+        var folded = background.Transform.LocalScale.Y;
+        StepSeconds(list.AnimSpeed + 0.1f);
+
+        Assert.Equal(list.TextScale + 2f * border, folded, 0.01f);
+        Assert.True(background.Transform.LocalScale.Y > 3f * list.TextLabel.CharacterSize);
+    }
 }
