@@ -272,9 +272,8 @@ public sealed class Game
         TakePlace(creature, into);
         foreach (var attached in creature.Attached.ToList())
             Move(attached, Zone.Attached, into);
-        foreach (var beneath in creature.Beneath.ToList())
-            Move(beneath, Zone.Deck);
-        Move(creature, Zone.Deck);
+        foreach (var card in creature.Stack.ToList())
+            Move(card, Zone.Deck);
         into.EnteredTurn = Turn;
         SetDamage(into, damage);
     }

@@ -49,8 +49,12 @@ public sealed class GameCard(Guid id, Card card, int owner)
     public CreatureCard? Creature => card as CreatureCard;
     public bool InPlay => Zone is Zone.Active or Zone.Bench;
 
-    /// <summary>Everything that belongs to this creature, itself last.</summary>
-    public IEnumerable<GameCard> Stack => [.. Attached, .. Beneath, this];
+    /// <summary>
+    /// Everything that belongs to this creature, in the order in which it leaves play: what is attached, what lies beneath, itself
+    /// last. The whole of a creature in two halves goes before its bottom half, from which it is drawn until it is gone.
+    /// </summary>
+    public IEnumerable<GameCard> Stack =>
+        Halves is (_, var bottom) ? [.. Attached, .. Beneath.Where(card => card != bottom), this, bottom] : [.. Attached, .. Beneath, this];
 
     public IEnumerable<GameCard> Energy => Attached.Where(attached => attached.Card is EnergyCard);
 

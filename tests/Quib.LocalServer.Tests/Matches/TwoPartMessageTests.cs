@@ -17,6 +17,9 @@ namespace Quib.LocalServer.Tests.Matches;
 public sealed class TwoPartMessageTests
 {
     private const string Name = "Solmarrow";
+    private const string Whistle = "Homing Whistle";
+    private const string WideStadium = "Wide Pasture";
+    private const string Stadium = "Lantern Wood";
 
     private readonly Game game;
     private readonly MatchTable table;
@@ -30,7 +33,8 @@ public sealed class TwoPartMessageTests
     public TwoPartMessageTests()
     {
         var pieces = SelfPlay.Catalog.Cards.OfType<CreatureCard>().Where(card => card.Name == Name).ToList();
-        var deck = SelfPlay.Decks[0].Cards.Take(60 - pieces.Count).Concat(pieces).ToList();
+        Card[] extras = [SelfPlay.Catalog.Named(Whistle), SelfPlay.Catalog.Named(WideStadium), SelfPlay.Catalog.Named(Stadium)];
+        var deck = SelfPlay.Decks[0].Cards.Take(60 - pieces.Count - extras.Length).Concat(extras).Concat(pieces).ToList();
         game = new Game(deck, SelfPlay.Decks[1].Cards, 1);
         table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
         views = [new(game, 0, table), new(game, 1, table)];
@@ -39,7 +43,7 @@ public sealed class TwoPartMessageTests
         game.Start();
         while (game.Pending is not TurnOffer { Player: 0 })
             game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
-        foreach (var piece in game.Sides[0].AllCards.Where(card => card.Card.Name == Name).ToList())
+        foreach (var piece in game.Sides[0].AllCards.Where(card => card.Card.Name is Name or Whistle or Stadium).ToList())
             game.Move(piece, Zone.Hand);
         // The pieces count as gathered from the next turn's offer on.
         Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
@@ -208,6 +212,66 @@ public sealed class TwoPartMessageTests
         Assert.DoesNotContain(wholeId.ToString(), board.ToString());
         Assert.All(views, view => Assert.Empty(view.Disclosed()));
         Assert.Empty(Audit.Faults(game, [60, 60]));
+    }
+
+    [Fact]
+    public void Whistled_back_to_the_hand_the_whole_is_gone_before_its_bottom_half_leaves_it()
+    {
+        Play(Whistle);
+        var pick = Assert.IsType<PickOffer>(game.Pending);
+        Assert.True(game.Answer(0, new PickAnswer(pick.Counter, [wholeId])));
+
+        Assert.Null(whole.Halves);
+        Assert.Contains(game.Sides[0].Hand, card => card == bottom);
+        foreach (var view in views)
+            AssertWholeGoesFirst(Inner(view.Take()), SequenceNames.RecursiveReturnToOwnersHand);
+    }
+
+    [Fact]
+    public void Sent_away_when_a_stadium_shrinks_the_bench_the_whole_is_gone_before_its_bottom_half_leaves_it()
+    {
+        var side = game.Sides[0];
+        game.Move(side.AllCards.Single(card => card.Card.Name == WideStadium), Zone.Stadium);
+        foreach (var basic in side.Deck.Where(GameFlow.IsBasic).Take(6 - side.Bench.Count).ToList())
+            game.Move(basic, Zone.Bench);
+        Assert.Equal(6, side.Bench.Count);
+        Play(Stadium);
+        var pick = Assert.IsType<PickOffer>(game.Pending);
+        Assert.True(game.Answer(0, new PickAnswer(pick.Counter, [wholeId])));
+
+        Assert.Equal([top, bottom.Id], side.Discard.TakeLast(2).Select(card => card.Id));
+        foreach (var view in views)
+            AssertWholeGoesFirst(Inner(view.Take()), SequenceNames.BenchSizeModified);
+    }
+
+    /// <summary>Answers the turn offer with playing the named card from the hand.</summary>
+    private void Play(string name)
+    {
+        foreach (var view in views)
+            view.Take();
+        var turn = Assert.IsType<TurnOffer>(game.Pending);
+        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == name && action.Card.Zone == Zone.Hand);
+        Assert.True(index >= 0, $"{name} cannot be played");
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+    }
+
+    /// <summary>
+    /// Within the moment, the whole leaves the board and is destroyed before either half is moved, so that the client never draws it
+    /// from a half that already lies elsewhere.
+    /// </summary>
+    private void AssertWholeGoesFirst(List<(string Name, JsonElement Body)> messages, string moment)
+    {
+        var start = messages.FindIndex(message => message.Name == "StartSequence" && Text(message.Body, "name") == moment);
+        Assert.True(start >= 0, $"no {moment}");
+        var stop = messages.FindIndex(start, message => message.Name == "StopSequence");
+        var inside = messages[start..stop]
+            .Where(message => message.Name.StartsWith("Entity", StringComparison.Ordinal))
+            .Select(message => (message.Name, Id: message.Body.GetProperty("entityID").GetGuid()))
+            .Where(message => message.Id == wholeId || message.Id == top || message.Id == bottom.Id)
+            .ToList();
+        Assert.Equal([("EntityMoved", wholeId), ("EntityDestroyed", wholeId)], inside.Take(2));
+        Assert.Contains(inside, message => message == ("EntityMoved", bottom.Id));
+        Assert.Contains(inside, message => message == ("EntityMoved", top));
     }
 
     [Fact]
