@@ -430,10 +430,20 @@ public sealed class TradeJourneys
                     }
                 );
                 player.SignIn("Linden");
+                // A tester's switch writes the paging down and hands it to the clipboard once every page is in.
+                GamePrefs.LogTradeInfo.Set(true);
                 openTrade(player);
                 var publicTab = panel.PublicTradeTabPanel;
                 // Fewer lots than the soft limit are shown, so the pages are fetched one after another until all are in.
                 player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1);
+                player.WaitUntil(() => Clipboard.GetText().Contains("done:", StringComparison.Ordinal));
+                var paging = Clipboard.GetText();
+                Assert.StartsWith("count: ", paging, StringComparison.Ordinal);
+                Assert.True(
+                    paging.Split('\n').Count(line => line.StartsWith("page: ", StringComparison.Ordinal))
+                        >= TradeSeeds.PublicLots / pageSize
+                );
+                GamePrefs.LogTradeInfo.Set(false);
                 Assert.True(
                     server.Log.Requests.Count(request => request.Name == TradeWire.ViewAllPublicTradesWithPagination)
                         >= TradeSeeds.PublicLots / pageSize

@@ -390,7 +390,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         }
     }
 
-    // A category that is none of the four has no remembered text.
+    // A category that is none of the four has no remembered text: the box keeps what it shows.
     private string rememberedSearch() =>
         CurrentFilter() switch
         {
@@ -398,26 +398,37 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             Packs => packSearch,
             Gameplay => gameplaySearch,
             Avatar => avatarSearch,
-            _ => "",
+            _ => searchBox.Text.Value ?? "",
         };
 
-    // With the player's preference on, each page is written to the log as it comes, with the running total.
+    // With the debug preference on, the paging is written down as it goes: the count, then each page's size with the lots received
+    // so far and the next offset; when paging ends the totals follow and the whole of it goes to the clipboard.
+    private void logPaging(string line)
+    {
+        if (GamePrefs.LogTradeInfo.Value)
+            LogTradeInfoString.AppendLine(line);
+    }
+
     private void logPage(LotsRetrieved page)
     {
         if (!GamePrefs.LogTradeInfo.Value)
             return;
         loggedTradeLotsReceived += page.Lots.Length;
-        LogTradeInfoString
-            .Append(
+        logPaging(
+            string.Create(
                 CultureInfo.InvariantCulture,
-                $"page at {currentOffset}: {page.Lots.Length} lots, {loggedTradeLotsReceived} of {recordCount}"
+                $"page: {page.Lots.Length} lots, {loggedTradeLotsReceived} received, next from {currentOffset}"
             )
-            .AppendLine();
-        Log.Info(LogTradeInfoString.ToString());
+        );
+        if (page.Lots.Length > 0 && currentOffset < recordCount)
+            return;
+        logPaging(string.Create(CultureInfo.InvariantCulture, $"done: {loggedTradeLotsReceived} lots of {recordCount}"));
+        Clipboard.SetText(LogTradeInfoString.ToString());
     }
 
     private void handleLotsRetrievedCount(LotsRetrievedCount count)
     {
+        logPaging(string.Create(CultureInfo.InvariantCulture, $"count: {count.Count}"));
         recordCount = count.Count;
         currentOffset = 0;
         setLoadingState(count.Count > 0, filterUpdated: false);
