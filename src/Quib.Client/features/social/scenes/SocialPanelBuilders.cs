@@ -282,6 +282,23 @@ public static class SocialPanelBuilders
             );
     }
 
+    /// <summary>A row of an online friend to play against, with the friend's head and name.</summary>
+    public static SceneObject OnlineFriendRow(out OnlineFriendVSItemRenderer row)
+    {
+        row = new OnlineFriendVSItemRenderer();
+        var left = -ListWidth / 2f;
+        return Ui.ListRow(
+                ListWidth,
+                FriendRowHeight,
+                Ui.Icon(Icons.Friends, ControlSize.Icon, Palette.Success).At(left + Space.Large, 0f, -0.5f),
+                Ui.TextArea(null, TextLook.Strong, ListWidth - 3f * Space.Huge, anchor: Pivot.Left)
+                    .Named("Name")
+                    .Get(out row.nameLabel)
+                    .At(left + 2f * Space.Large, 0f, -0.5f)
+            )
+            .With(row);
+    }
+
     private static float actionsHeight(int rows) => rows * (ActionHeight + Space.Small) + Space.Small;
 
     /// <summary>A panel of actions on one player, two buttons to a line.</summary>
