@@ -146,6 +146,28 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntil(() => model.SelectedOpponentScenario == first);
                 player.Wait(0.4f);
                 player.Screenshot("station-map");
+
+                // Back from a lost challenge game, the guide says a word at the trainers, once for the account.
+                var intro = setup.nuxTutorialFlowCallOut;
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, LostLastMatch = true });
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.WaitForText(L.LT(ChallengeTexts.CalloutLoss)!, seconds: 10f);
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                player.Wait(0.6f);
+                player.Screenshot("trainer-challenge-loss");
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                player.Wait(1f);
+                Assert.Null(World.FindComponent<InitializeTrainerChallenge>()!.nuxTutorialFlowCallOut);
+                Assert.NotNull(intro);
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );
