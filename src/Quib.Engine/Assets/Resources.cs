@@ -92,6 +92,15 @@ public static class Resources
             source.Loosen();
     }
 
+    /// <summary>Unloads as <see cref="UnloadUnused"/> does; the operation ends at the start of the next frame.</summary>
+    public static AsyncOperation UnloadUnusedAsync()
+    {
+        var operation = new AsyncOperation();
+        UnloadUnused();
+        MainThread.Post(operation.Complete);
+        return operation;
+    }
+
     private static List<ResourceSource> Candidates(string path)
     {
         path = path.Replace('\\', '/').Trim('/');

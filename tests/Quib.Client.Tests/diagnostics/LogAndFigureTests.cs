@@ -75,4 +75,29 @@ public sealed class LogAndFigureTests : ClientFixture
     [InlineData(180.3f, "Wait_over_180")]
     public void Waiting_times_fall_into_buckets(float seconds, string bucket) =>
         Assert.Equal(bucket, MatchmakingEventUtil.TimerString(seconds));
+
+    // The clean-up ends only when the unloading does, a frame later; warnings before then and in its quiet time start nothing.
+    [Fact]
+    public void A_memory_warning_cleans_up_once_and_reports_when_the_unloading_has_ended()
+    {
+        var watchdog = Managers.AddComponent<MemoryWatchdog>();
+        var (started, finished) = (0, 0);
+        watchdog.AddOnMemoryWarningResolutionHandler(() => started++);
+        watchdog.AddOnPostMemoryWarningHandler(_ => finished++);
+        Device.RaiseLowMemory();
+        StepSeconds(4);
+        Assert.Equal((0, 0), (started, finished));
+
+        Device.RaiseLowMemory();
+        Device.RaiseLowMemory();
+        Assert.Equal((1, 0), (started, finished));
+        Step();
+        Assert.Equal((1, 1), (started, finished));
+        StepSeconds(1);
+        Device.RaiseLowMemory();
+        StepSeconds(3);
+        Device.RaiseLowMemory();
+        Step();
+        Assert.Equal((2, 2), (started, finished));
+    }
 }

@@ -11,8 +11,11 @@ public sealed class MemoryWatchdog : Behaviour
     private const float MEMORY_CLEANUP_DELAY = 3;
     private const float COMMAND_REGISTRY_PURGE_FREQUENCY = 10000;
 
+    private bool cleanupRunning;
     private float cleanupDelayTimer = MEMORY_CLEANUP_DELAY;
+    private ulong memoryBefore;
     private float nextCommandRegistryPurge;
+    private AsyncOperation? unloading;
 
     private event Action? OnMemoryWarningResolution;
     private event Action<MemoryCleanupEvent>? OnPostMemoryWarning;
@@ -31,7 +34,11 @@ public sealed class MemoryWatchdog : Behaviour
         Device.LowMemory += cleanUp;
     }
 
-    protected override void OnDestroyed() => Device.LowMemory -= cleanUp;
+    protected override void OnDestroyed()
+    {
+        Device.LowMemory -= cleanUp;
+        stopWaiting();
+    }
 
     protected override void OnFrame()
     {
@@ -45,17 +52,25 @@ public sealed class MemoryWatchdog : Behaviour
 
     private void cleanUp()
     {
-        if (cleanupDelayTimer > 0)
+        if (cleanupRunning || cleanupDelayTimer > 0)
             return;
 
+        cleanupRunning = true;
         cleanupDelayTimer = MEMORY_CLEANUP_DELAY;
-        var memoryBefore = MemoryTracker.GetReportableMemoryUsage();
+        memoryBefore = MemoryTracker.GetReportableMemoryUsage();
         foreach (var handler in Delegate.EnumerateInvocationList(OnMemoryWarningResolution))
             Log.Guard(handler);
 
         Sounds.UnloadClips();
         Finder.ClearCache();
-        Resources.UnloadUnused();
+        unloading = Resources.UnloadUnusedAsync();
+        unloading.Completed += onUnloaded;
+    }
+
+    private void onUnloaded(AsyncOperation operation)
+    {
+        cleanupRunning = false;
+        stopWaiting();
         Log.Guard(() =>
         {
             CommandRegistry.PurgeDeadCommands();
@@ -66,5 +81,12 @@ public sealed class MemoryWatchdog : Behaviour
         var result = new MemoryCleanupEvent(memoryBefore, MemoryTracker.GetReportableMemoryUsage());
         foreach (var handler in Delegate.EnumerateInvocationList(OnPostMemoryWarning))
             Log.Guard(result, handler);
+    }
+
+    private void stopWaiting()
+    {
+        if (unloading is not null)
+            unloading.Completed -= onUnloaded;
+        unloading = null;
     }
 }
