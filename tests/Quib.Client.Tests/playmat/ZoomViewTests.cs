@@ -99,6 +99,29 @@ public sealed class ZoomViewTests : MatchSceneFixture
         Assert.Equal(to, zoom.CurrentlyViewedIndex);
     }
 
+    /// <summary>A two-part card pages past its other half, so with nothing else in the fan there is no next card to offer.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_next_button_shows_only_where_paging_leads_past_a_two_part_cards_other_half(bool energy, bool shown)
+    {
+        var whole = Add(entities.Player1Zones.Bench!, EntityNames.Tessil, A.CardType.Factory(CardTypes.Vexling), A.IsTessil.Factory(true));
+        var half = Add(entities.Player1Zones.Bench!, EntityNames.TessilHalf, A.CardType.Factory(CardTypes.TessilHalf));
+        if (energy)
+            Add(whole, EntityNames.Energy, A.CardType.Factory(CardTypes.Energy));
+        CommandUtil.Execute(new ZoomEntityCommand(whole, half));
+        Step();
+        Step();
+
+        var buttons = World
+            .FindComponents<ZoomPileIndexShiftComponent>(includeInactive: true)
+            .ToDictionary(button => button.AmountToShift, button => button.SceneObject.ActiveSelf);
+        Assert.Equal(shown, buttons[1]);
+        Assert.False(buttons[-1]);
+        zoom.UpdateZoomedIndex(1, setAmount: false);
+        Assert.Equal(shown ? 2 : 0, zoom.CurrentlyViewedIndex);
+    }
+
     [Fact]
     public void A_single_zoomed_card_does_not_page()
     {

@@ -21,7 +21,8 @@ public sealed class ZoomPileShiftButtonController : Behaviour
             return;
 
         (cachedViewedIndex, cachedZoomingStatus) = (index, zooming);
-        showButton = ShiftButton.AmountToShift < 1 ? index > 0 : index < zoomRenderRequester.ZoomCardCount - 1;
+        // Shown only where its step leads somewhere: a two-part card zoomed with nothing but its other half behind it has no next.
+        showButton = zoomRenderRequester.StepTarget(ShiftButton.AmountToShift) is not null;
         ShiftButton.SceneObject.SetActive(showButton && !zoomRenderRequester.SingleCardZoom && zooming);
     }
 }

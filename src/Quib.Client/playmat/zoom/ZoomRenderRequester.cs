@@ -153,14 +153,25 @@ public sealed class ZoomRenderRequester : RenderRequester
             return;
         }
 
-        var backward = newIndex < 1;
+        if (StepTarget(newIndex) is { } next)
+            CurrentlyViewedIndex = next;
+    }
+
+    /// <summary>
+    /// The index that a step back (below 1) or forward would show, or none when it would leave the fan: a step over a two-part card
+    /// goes one further, past its other half.
+    /// </summary>
+    public int? StepTarget(int amount)
+    {
+        if (zoomedCards.Count < 2)
+            return null;
+        var backward = amount < 1;
         var probe = backward && CurrentlyViewedIndex > 0 ? CurrentlyViewedIndex - 1 : CurrentlyViewedIndex;
-        var step = newIndex;
+        var step = amount;
         if (zoomedCards[probe].TryGetOne<SplitCardData>() is { IsTessil: true })
             step += backward ? -1 : 1;
         var next = CurrentlyViewedIndex + step;
-        if (next >= 0 && next < zoomedCards.Count)
-            CurrentlyViewedIndex = next;
+        return next >= 0 && next < zoomedCards.Count ? next : null;
     }
 
     public bool shouldShowCard(int index) => Math.Abs(index - CurrentlyViewedIndex) <= cardsFromCurrentIndexToDisplay;
