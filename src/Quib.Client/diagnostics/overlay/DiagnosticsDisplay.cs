@@ -7,9 +7,11 @@ public abstract class DiagnosticsDisplay : DiagnosticsOverlay
 
     public static bool ShouldToggle =>
         Device.IsMobile || Device.IsConsole
-            ? Touchscreen.Touches.Any(touch => touch.Phase == TouchPhase.Began)
-                && Touchscreen.Touches.Count(touch => !touch.IsOver) > MostOrdinaryFingers
+            ? Touchscreen.Touches.Any(touch => touch.Phase == TouchPhase.Began) && GetFingerCount() > MostOrdinaryFingers
             : Keyboard.Alt && Keyboard.WentDown(Key.M);
+
+    /// <summary>The touches that have neither ended nor been cancelled.</summary>
+    public static int GetFingerCount() => Touchscreen.Touches.Count(touch => !touch.IsOver);
 
     public bool Visible
     {
