@@ -33,7 +33,40 @@ public class FourStateAsFourObjects : FourStateSkin<FourStateButton>
         down,
         disabled;
 
-    protected override void apply(ButtonStates state) => showOnly(lookOf(state, up, over, down, disabled), disabled, down, over, up);
+    /// <summary>Set when an apply switched a look; the frame step clears it and calls <see cref="update"/>.</summary>
+    protected bool stateChanged;
+
+    protected override void OnEnabled() => frameStep();
+
+    protected override void OnFrame() => frameStep();
+
+    private void frameStep()
+    {
+        apply(button.State);
+        if (!stateChanged)
+            return;
+        stateChanged = false;
+        update();
+    }
+
+    /// <summary>Runs in a frame whose state switched a look, after the switch.</summary>
+    protected virtual void update() { }
+
+    /// <summary>Runs right after <paramref name="look"/> was switched on or off.</summary>
+    protected virtual void postSetActive(SceneObject look, bool active) { }
+
+    protected override void apply(ButtonStates state)
+    {
+        var shown = lookOf(state, up, over, down, disabled);
+        foreach (var look in (ReadOnlySpan<SceneObject?>)[disabled, down, over, up])
+        {
+            if (look is not { Exists: true } || look.ActiveSelf == (look == shown))
+                continue;
+            look.SetActive(look == shown);
+            stateChanged = true;
+            postSetActive(look, look == shown);
+        }
+    }
 }
 
 /// <summary>Also moves the label while the button is down.</summary>

@@ -102,6 +102,26 @@ public sealed class MeshKitTests : InputFixture
     }
 
     [Fact]
+    public void A_four_object_skin_reports_each_look_it_switches_and_then_updates_once()
+    {
+        SceneObject up = new("Up"),
+            over = new("Over"),
+            down = new("Down");
+        var skin = new SwitchLog(Heard)
+        {
+            up = up,
+            over = over,
+            down = down,
+        };
+        Box("button", 100f, 100f).Holding(up, over, down).With(out FourStateButton button).With(skin).Spawn();
+        Step();
+        button.SetIsOver(true);
+        Step(2);
+
+        Assert.Equal(["Down off", "Over off", "update", "Over on", "Up off", "update"], Heard);
+    }
+
+    [Fact]
     public void A_tooltip_source_ages_under_the_mouse_and_goes_while_a_button_is_held()
     {
         Box("hint", 100f, 100f).With(out Hint hint).With(out InputManagerTooltipProcessor processor).Spawn();
@@ -118,6 +138,13 @@ public sealed class MeshKitTests : InputFixture
         Assert.Equal(0f, processor.TooltipAge, 0.05f);
         Send(To(400f, 400f));
         Assert.Null(processor.CurrentTooltip);
+    }
+
+    private sealed class SwitchLog(List<string> heard) : FourStateAsFourObjects
+    {
+        protected override void postSetActive(SceneObject look, bool active) => heard.Add($"{look.Name} {(active ? "on" : "off")}");
+
+        protected override void update() => heard.Add("update");
     }
 
     private sealed class Hint : TooltipSource
