@@ -146,6 +146,11 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
 
         var data = controller.regFormSnapshotData!;
         Assert.Equal(QuibDeckRegistrationFormView.Width * QuibDeckRegistrationFormView.Height * 3, data.Length);
+        // The picture is the viewport's texture, one pixel for each unit of the sheet.
+        Assert.Equal(
+            ((int)QuibDeckRegistrationFormView.Width, (int)QuibDeckRegistrationFormView.Height),
+            (controller.registrationViewport.Texture!.Width, controller.registrationViewport.Texture.Height)
+        );
         var printed = new Uri(Assert.Single(Launcher.Opened)).LocalPath;
         if (Folders.Artifacts is { } artifacts)
             File.Copy(
@@ -161,6 +166,26 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Assert.NotEqual(blue, found[2]);
         Assert.False(sheet.Exists);
         Assert.False(controller.registrationForm!.open);
+        assertStoppedDrawing(controller);
+    }
+
+    [Fact]
+    public void A_second_print_by_the_same_controller_prints_the_sheet_made_for_the_first()
+    {
+        var controller = controllerFor(ThemeDeck);
+        var first = controller.initPrint()!;
+        PumpUntil(() => first.IsDone);
+        var form = controller.registrationForm;
+        var picture = controller.regFormSnapshotData!;
+        controller.model = new SaveDeckModel(DeckModel.Decks.Last(deck => deck != ThemeDeck));
+
+        var second = controller.initPrint()!;
+        PumpUntil(() => second.IsDone);
+
+        Assert.Same(form, controller.registrationForm);
+        Assert.Equal(2, Launcher.Opened.Count);
+        Assert.Equal(picture, controller.regFormSnapshotData);
+        assertStoppedDrawing(controller);
     }
 
     [Fact]
@@ -246,7 +271,15 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Assert.Empty(Launcher.Opened);
         Assert.False(sheet.Exists);
         Assert.False(controller.registrationForm!.open);
-        Assert.Null(controller.registrationCamera.Target);
+        assertStoppedDrawing(controller);
+    }
+
+    /// <summary>Between prints the sheet's camera is off and has let go of the viewport's texture.</summary>
+    private static void assertStoppedDrawing(PrintDeckRegistrationController controller)
+    {
+        Assert.False(controller.registrationCamera.SceneObject.ActiveInHierarchy);
+        Assert.Null(controller.registrationCamera.Camera.Target);
+        Assert.False(controller.registrationCamera.Camera.Enabled);
     }
 
     [Fact]

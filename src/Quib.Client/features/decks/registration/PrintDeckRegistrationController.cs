@@ -17,8 +17,13 @@ public sealed class PrintDeckRegistrationController : Behaviour
     [Authored]
     public Transform regFormAnchor = null!;
 
+    /// <summary>Looks at the anchor and draws into <see cref="registrationViewport"/>; it is switched on only while a sheet is photographed.</summary>
     [Authored]
-    public Camera registrationCamera = null!;
+    public OrthoViewportCamera registrationCamera = null!;
+
+    /// <summary>Owns the texture the sheet is drawn into, one pixel for each unit of the sheet.</summary>
+    [Authored]
+    public Viewport registrationViewport = null!;
 
     public SaveDeckModel? model { get; set; }
 
@@ -27,15 +32,11 @@ public sealed class PrintDeckRegistrationController : Behaviour
     /// <summary>The last snapshot: red, green and blue for each pixel, the bottom row first.</summary>
     public byte[]? regFormSnapshotData { get; private set; }
 
-    private RenderTexture? texture;
     private bool sheetLoaded;
 
     /// <summary>Takes the deck of the dialog on top, which names it by a save model or carries it as its data.</summary>
     protected override void OnCreate()
     {
-        // The sheet's camera draws only the snapshot, into its texture: left on, it would cover the screen with the white sheet
-        // while the sheet is laid out, and behind a refusal.
-        registrationCamera.Enabled = false;
         model ??= Finder.Find<PopupManagerBehaviour>()?.CurrentPopup switch
         {
             { Model: SaveDeckModel save } => save,
@@ -69,6 +70,8 @@ public sealed class PrintDeckRegistrationController : Behaviour
         }
         sheetLoaded = false;
         registrationForm.Pop();
+        // Drawing a page each frame while no sheet is shown would cost the whole dialog's life.
+        registrationCamera.SceneObject.SetActive(true);
         return new ExecuteLazyEnumerator(takeRegistrationFormSnapshot).Execute();
     }
 
@@ -83,12 +86,10 @@ public sealed class PrintDeckRegistrationController : Behaviour
 
         try
         {
-            var target = texture ??= new RenderTexture((int)QuibDeckRegistrationFormView.Width, (int)QuibDeckRegistrationFormView.Height)
-            {
-                Name = "Registration sheet",
-            };
-            registrationCamera.Target = target;
-            registrationCamera.Render();
+            // The camera draws with the frame; this draw is of the sheet as it stands now, whole.
+            var camera = registrationCamera.Camera;
+            var target = camera.Target ?? throw new InvalidOperationException("The registration sheet has no texture to be drawn into.");
+            camera.Render();
             var rgba = target.RawData;
             var data = new byte[target.Width * target.Height * BytesPerPixel];
             for (var pixel = 0; pixel < target.Width * target.Height; pixel++)
@@ -98,8 +99,8 @@ public sealed class PrintDeckRegistrationController : Behaviour
         }
         finally
         {
-            // A print that fails still closes the sheet and frees the picture.
-            freeTexture();
+            // A print that fails still closes the sheet and lets go of the picture.
+            stopDrawing();
             registrationForm?.Close();
         }
     }
@@ -108,18 +109,16 @@ public sealed class PrintDeckRegistrationController : Behaviour
 
     protected override void OnDestroyed()
     {
-        freeTexture();
+        stopDrawing();
         if (registrationForm?.open == true)
             registrationForm.Close();
     }
 
-    private void freeTexture()
+    private void stopDrawing()
     {
-        if (texture is null)
-            return;
         if (registrationCamera.Exists)
-            registrationCamera.Target = null;
-        texture.Destroy();
-        texture = null;
+            registrationCamera.SceneObject.SetActive(false);
+        if (registrationViewport.Exists && registrationViewport.Texture is { Exists: true } texture)
+            texture.Discard();
     }
 }

@@ -14,7 +14,8 @@ public static class RegistrationTemplates
     /// <summary>A layer that no screen's camera draws, so the sheet is seen only by the print camera.</summary>
     public const int SheetLayer = 27;
 
-    private const float CameraDistance = 100f;
+    /// <summary>In metres, as the viewport measures its scene.</summary>
+    private const float CameraDistance = 1f;
     private const float Margin = Space.Large;
     private const float Inner = QuibDeckRegistrationFormView.Width - 2f * Margin;
     private static readonly Vector3 farAway = new(0f, 30000f, 0f);
@@ -251,19 +252,39 @@ public static class RegistrationTemplates
     [Template(PrintController)]
     private static SceneObject printController()
     {
+        // The sheet is laid out in pixels; under the anchor it shrinks to the viewport's metres, whose texture has one pixel for
+        // each of the sheet's, so the picture is the sheet at its own size.
+        var anchor = new SceneObject("SheetAnchor").Scaled(1f / Viewport.PixelsPerMeter);
+        var viewport = new Viewport
+        {
+            Mesh = ViewportSurface.DefaultMesh,
+            Size = new Vector2(QuibDeckRegistrationFormView.Width, QuibDeckRegistrationFormView.Height) / Viewport.PixelsPerMeter,
+        };
+        // The quad that would show the texture lies behind the camera, on the sheet's own layer, so no camera ever sees it.
+        var surface = new SceneObject("RegistrationViewport").At(0f, 0f, -2f * CameraDistance).With(new MeshRenderer(), viewport);
         var camera = new Camera
         {
             Orthographic = true,
-            OrthographicSize = QuibDeckRegistrationFormView.Height / 2f,
             Near = 0f,
             Far = 2f * CameraDistance,
             LayerMask = 1 << SheetLayer,
-            ClearColor = Color.White,
         };
-        var anchor = new SceneObject("SheetAnchor");
-        var eye = new SceneObject("RegistrationCamera").At(0f, 0f, -CameraDistance).With(camera);
-        return new SceneObject("PrintRegistration", anchor, eye)
+        var eye = new SceneObject("RegistrationCamera")
+            .At(0f, 0f, -CameraDistance)
+            .With(camera)
+            .With(out OrthoViewportCamera ortho)
+            .Inactive();
+        ortho.SetViewport(viewport);
+        return new SceneObject("PrintRegistration", anchor, surface, eye)
             .At(farAway)
-            .With(new PrintDeckRegistrationController { regFormAnchor = anchor.Transform, registrationCamera = camera });
+            .With(
+                new PrintDeckRegistrationController
+                {
+                    regFormAnchor = anchor.Transform,
+                    registrationCamera = ortho,
+                    registrationViewport = viewport,
+                }
+            )
+            .OnLayer(SheetLayer);
     }
 }
