@@ -29,6 +29,7 @@ public sealed class AnalyticsJourneys
                 if (off)
                 {
                     Assert.Empty(collector.Received);
+                    player.Screenshot("tutorial-reached");
                     return;
                 }
                 Assert.Single(heard(AnalyticsWire.Events.Launch));
@@ -38,6 +39,7 @@ public sealed class AnalyticsJourneys
                 Assert.Equal(changes, heard(AnalyticsWire.Events.SceneChange).Count());
                 // Once signed in, the player is known by the account's number.
                 Assert.DoesNotContain("user=0&", heard(AnalyticsWire.Events.SceneChange).Last(), StringComparison.Ordinal);
+                player.Screenshot("tutorial-reached");
             },
             new JourneyOptions { Variant = off ? "off" : "on" }
         );

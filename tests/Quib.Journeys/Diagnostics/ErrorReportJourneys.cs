@@ -67,6 +67,8 @@ public sealed class ErrorReportJourneys
 
             player.SignIn("Wren");
             player.WaitUntil(() => File.ReadAllText(file) == "{}");
+            player.Wait(0.5f);
+            player.Screenshot("signed-in-report-sent");
             Assert.Single(
                 player.Stage.Server.Log.Requests,
                 request => request.Name == RequestWire.LogClientError && $"{request.Body}".Contains(Report, StringComparison.Ordinal)

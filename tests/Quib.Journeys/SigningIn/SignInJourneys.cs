@@ -82,6 +82,8 @@ public sealed class SignInJourneys
             new ChangeSceneCommand(SceneNames.Login, forceLoad: true).Execute();
             player.Launch();
             player.WaitUntilShown("Form");
+            player.Wait(0.5f);
+            player.Screenshot("remembered");
             player.Click("Sign in");
             player.PassAgreement();
             Assert.Equal(first, DeckModel.Decks.Select(deck => deck.DeckID));

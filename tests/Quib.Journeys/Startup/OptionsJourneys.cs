@@ -53,6 +53,8 @@ public sealed class OptionsJourneys
             player.DragBy("MusicVolume", new Vector2(100f, 0f));
             var moved = Sounds.GetCategoryVolume(Sounds.MusicCategory);
             Assert.InRange(moved, 0.6f, 1f);
+            player.Wait(0.3f);
+            player.Screenshot("music-louder");
             player.Click("Cancel");
             player.WaitUntilGone("OptionsMenu");
             Assert.Equal(0.5f, Sounds.GetCategoryVolume(Sounds.MusicCategory));
@@ -82,6 +84,8 @@ public sealed class OptionsJourneys
             player.Click("Reset");
             player.WaitUntil(() => Sounds.GetCategoryVolume(Sounds.MusicCategory) == 0.5f);
             Assert.Equal(0.2f, Preferences.GetFloat(StoredMusicVolume, -1f));
+            player.Wait(0.3f);
+            player.Screenshot("sound-reset");
 
             player.Click("Game");
             var family = World.FindComponents<OptionsMenuRadialElement>().First().GetComponentsInChildren<CheckBox>()[2];

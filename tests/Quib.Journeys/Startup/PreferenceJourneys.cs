@@ -30,6 +30,37 @@ public sealed class PreferenceJourneys
             player.Screenshot("first-account-again");
         });
 
+    [Fact]
+    public void Who_may_see_the_decks_is_kept_by_the_server_and_is_back_at_the_next_sign_in() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Options");
+            player.WaitUntilShown("Nobody");
+            player.Click("Nobody");
+            player.Click("Apply");
+            player.WaitUntilGone("OptionsMenu");
+            player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(request => request.Name == DeckWire.SetDeckShareMode));
+
+            // Another device: nothing of this choice is kept on this one, so it can only come from the account.
+            new LogoutCommand().Execute();
+            if (UserModel.User() is { } user)
+                user.UserFlags = null;
+            player.SignIn("Wren");
+            Assert.Equal(DeckShareMode.Nobody, UserModel.User()!.UserFlags!.UserDeckShareMode);
+            player.Click("Options");
+            player.WaitUntilShown("Nobody");
+            player.Wait(0.3f);
+            Assert.True(nobody().IsChecked);
+            player.Screenshot("deck-list-hidden-again");
+        });
+
+    private static CheckBox nobody() =>
+        World
+            .FindComponents<DeckShareRadialOption>()
+            .Single(option => option.ShareMode == DeckShareMode.Nobody)
+            .RequireComponent<CheckBox>();
+
     private static bool tooltipsShown(Player player)
     {
         player.WaitUntilShown("Show tooltips");

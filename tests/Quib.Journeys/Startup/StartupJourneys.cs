@@ -164,6 +164,7 @@ public sealed class StartupJourneys
 
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && CrashReports.All.Count == 0);
             player.Wait(1f);
+            player.Screenshot("sign-in-after-crashes");
             Assert.Equal(5, collector.Received.Count(entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}", StringComparison.Ordinal)));
         });
 

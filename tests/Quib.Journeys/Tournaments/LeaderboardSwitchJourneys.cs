@@ -20,6 +20,13 @@ public sealed class LeaderboardSwitchJourneys
                 player.WaitUntilShown("MonthlyTab");
 
                 var server = player.Stage.Server;
+                // Closed for another platform only: this client keeps its tabs.
+                server.Change(() =>
+                    server.Service<FeatureSwitches>().Set(FeatureWire.Leaderboards, open: false, FeatureWire.AndroidPlatform)
+                );
+                player.Wait(1f);
+                Assert.True(player.Sees("WeeklyTab") && player.Sees("MonthlyTab"));
+
                 server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Leaderboards, open: false));
                 player.WaitUntilGone("WeeklyTab");
                 player.WaitUntilGone("MonthlyTab");
