@@ -1,4 +1,5 @@
 using fhw.core.ui.canvas;
+using fhw.core.ui.prompt;
 using Kit = jux.theme.CanvasKit;
 
 namespace Quib.Journeys.Gallery;
@@ -50,6 +51,79 @@ public class CanvasGallery
             },
             GalleryPage.At(height)
         );
+
+    [Fact]
+    public void A_text_prompt_refuses_a_short_name_and_takes_a_valid_one() =>
+        Journey.Play(
+            player =>
+            {
+                var prompt = new TextPrompt(
+                    Say("Name the deck you are building."),
+                    Say("Save"),
+                    Say("Three letters or more"),
+                    Say("A new deck"),
+                    text => text?.Trim().Length >= 3
+                );
+                player.Open(PromptPage(prompt, out var answer));
+                // The page presents the prompt as a prompter would: it hands the prompt to the behaviour on its view.
+                answer.Initialize(prompt);
+                var save = World.Find("Save")!.RequireComponent<CanvasButton>();
+                Assert.False(save.Interactable);
+
+                player.Type("Deck name", "Ab");
+                player.Press(Key.Return);
+                Assert.False(prompt.Resolved);
+                Assert.False(save.Interactable);
+                player.WaitUntilShown("At least three letters, please.");
+                player.GalleryShot("text-prompt-refused");
+
+                player.Type("Deck name", "le Tide");
+                Assert.True(save.Interactable);
+                player.Click("Save");
+                Assert.Equal((true, "Able Tide"), (prompt.Resolved, prompt.Result));
+                player.WaitUntilShown("Saved as Able Tide");
+                player.GalleryShot("text-prompt-resolved");
+            },
+            GalleryPage.At(720)
+        );
+
+    /// <summary>A prompt's view: its title and message, a field, and a button that the field's validity unlocks.</summary>
+    private static SceneObject PromptPage(TextPrompt prompt, out TextPromptBehaviour answer)
+    {
+        InputField field = null!;
+        CanvasButton save = null!;
+        SceneObject hint = null!,
+            view = null!;
+        CanvasText outcome = null!;
+        answer = null!;
+        var panel = Kit.Panel(
+                Kit.Text(prompt.Title!.Key, TextLook.Heading),
+                Kit.Text(prompt.Message!.Key, TextLook.Body),
+                Kit.Field("Deck name", Say("Deck name")).Get(out field),
+                Kit.Text(Say("At least three letters, please."), TextLook.Muted).Named("Hint").As(out hint),
+                Kit.PrimaryButton(prompt.SubmitLabel!.Key).Named("Save").Get(out save)
+            )
+            .As(out view)
+            .With(out answer, new TextPromptBehaviour());
+        var (behaviour, shown) = (answer, prompt);
+        behaviour.TextInputField = field;
+        field.Submitted.AddListener(_ => behaviour.Event_AttemptResolveWithEnteredText());
+        behaviour.OnEnteredTextValidityChange.AddListener(valid =>
+        {
+            save.Interactable = valid;
+            hint.SetActive(!valid);
+        });
+        save.Clicked.AddListener(() =>
+        {
+            behaviour.Event_AttemptResolveWithEnteredText();
+            if (!shown.Resolved)
+                return;
+            view.SetActive(false);
+            outcome.Text = $"Saved as {shown.Result}";
+        });
+        var page = Kit.Column(Space.Medium, panel, Kit.Text(null, TextLook.Heading).Named("Outcome").Get(out outcome));
+        return Ui.Screen("Canvas prompt", Kit.Sheet(page), CanvasInput.Build());
+    }
 
     private static SceneObject Page(out ToggleGroup level)
     {
