@@ -75,6 +75,8 @@ public sealed class DiagnosticsGallery
         {
             player.OpenGallery("Triggers", () => Ui.Gap(0));
             DiagnosticsScenes.Triggers().Spawn();
+            player.Wait(0.3f);
+            player.GalleryShot("triggers-before");
             player.Press(Key.Y);
             player.Wait(0.3f);
             player.GalleryShot("triggers");

@@ -19,7 +19,10 @@ public sealed class OptionsJourneys
             Sounds.Played += sound => heard.Add(sound.Id);
             player.Click("Options");
             player.WaitUntilShown("OptionsMenu");
-            player.Wait(0.5f);
+            // Caught while it grows in from seven tenths of its size.
+            player.Wait(0.1f);
+            player.Screenshot("growing");
+            player.Wait(0.4f);
             player.Screenshot("game");
             Assert.Contains(JuxTransitionBehaviour.ModalOpenSound, heard);
             foreach (var (tab, page) in new[] { ("Video", "video"), ("Sound", "sound"), ("Card pictures", "card-pictures") })
