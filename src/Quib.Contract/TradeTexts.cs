@@ -88,6 +88,7 @@ public static class TradeTexts
 
     public const string CompletedTitle = "trade.completed.title";
     public const string CompletedBody = "trade.completed.body";
+    public const string CompletedBodyOwner = "trade.completed.body.owner";
     public const string CompletedReceived = "trade.completed.received";
     public const string CompletedGiven = "trade.completed.given";
 

@@ -53,6 +53,16 @@ public static class TradeWire
         public const string Own = "trade.page.own";
     }
 
+    /// <summary>
+    /// The session options of the public list's paging: the pause before each page after the first, in seconds, and how many lots
+    /// must be shown before the list stops asking for pages by itself. Its page size is <see cref="PageSizeOptions.Public"/>.
+    /// </summary>
+    public static class PublicPagingOptions
+    {
+        public const string RequestDelay = "trade.page.public.delay";
+        public const string SoftLimit = "trade.page.public.softLimit";
+    }
+
     /// <summary>How long a lot stays up: the expiry class sent on creation, which is also the key of its price.</summary>
     public static class Durations
     {
@@ -146,6 +156,16 @@ public static class TradeWire
         /// <summary>The copies that a completed trade gave the player, and those it took.</summary>
         public const string Received = "received";
         public const string Given = "given";
+
+        /// <summary>Which side of a completed trade the player stood on: one of <see cref="Roles"/>.</summary>
+        public const string RoleInTrade = "roleInTrade";
+    }
+
+    /// <summary>The player's side of a completed trade: the one who accepted the lot, or the one whose lot it was.</summary>
+    public static class Roles
+    {
+        public const string Taker = "taker";
+        public const string Owner = "owner";
     }
 
     /// <summary>Why a lot left the book, as <c>LotRemoved</c> says it.</summary>

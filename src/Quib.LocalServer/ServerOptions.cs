@@ -70,6 +70,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How many lots a page of the trade lists holds, when the clients are to ask for fewer than they would.</summary>
     public int? TradePageSize { get; init; }
 
+    /// <summary>The pause that the clients make before asking for each page of the public trade list after the first, when set.</summary>
+    public TimeSpan? TradeRequestDelay { get; init; }
+
+    /// <summary>How many public lots the clients list before they stop asking for pages until the player scrolls, when set.</summary>
+    public int? TradeSoftLimit { get; init; }
+
     /// <summary>The promotions whose gifts and notices players get while they run; none given is the festival of the season.</summary>
     public IReadOnlyList<Notices.Promotion>? Promotions { get; init; }
 

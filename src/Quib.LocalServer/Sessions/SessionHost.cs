@@ -82,19 +82,23 @@ internal sealed class SessionHost(Server server)
             {
                 version = Server.Version,
                 serverTime = server.Now.ToUnixTimeMilliseconds(),
-                options = OptionsOf(session, server.Options.TradePageSize),
+                options = OptionsOf(session, server.Options),
                 session = session.Token,
             }
         );
         return session;
     }
 
-    private static Dictionary<string, string> OptionsOf(Session session, int? tradePageSize)
+    private static Dictionary<string, string> OptionsOf(Session session, ServerOptions serverOptions)
     {
         var options = new Dictionary<string, string> { [TournamentWire.EnabledOption] = SessionWire.Options.Yes };
         // The private and own lists come in one page each; only the public one is paged.
-        if (tradePageSize is { } pageSize)
+        if (serverOptions.TradePageSize is { } pageSize)
             options[TradeWire.PageSizeOptions.Public] = pageSize.ToString(CultureInfo.InvariantCulture);
+        if (serverOptions.TradeRequestDelay is { } delay)
+            options[TradeWire.PublicPagingOptions.RequestDelay] = delay.TotalSeconds.ToString(CultureInfo.InvariantCulture);
+        if (serverOptions.TradeSoftLimit is { } softLimit)
+            options[TradeWire.PublicPagingOptions.SoftLimit] = softLimit.ToString(CultureInfo.InvariantCulture);
         if (session.IsResumable)
         {
             options[SessionWire.Options.Acknowledge] = SessionWire.Options.Yes;

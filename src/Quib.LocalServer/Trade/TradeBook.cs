@@ -253,6 +253,7 @@ public sealed class TradeBook(Server server)
                     [TradeWire.ReplyKeys.LotID] = lot.Id,
                     [TradeWire.ReplyKeys.Received] = received,
                     [TradeWire.ReplyKeys.Given] = given,
+                    [TradeWire.ReplyKeys.RoleInTrade] = TradeWire.Roles.Taker,
                 }
             )
         );
@@ -265,6 +266,7 @@ public sealed class TradeBook(Server server)
                     [TradeWire.ReplyKeys.LotID] = lot.Id,
                     [TradeWire.ReplyKeys.Received] = given,
                     [TradeWire.ReplyKeys.Given] = received,
+                    [TradeWire.ReplyKeys.RoleInTrade] = TradeWire.Roles.Owner,
                 }
             )
         );

@@ -13,8 +13,9 @@ public static class TradeSteps
         player.Click("Cards");
         player.Click(Target.Inside("Menu", "Trade"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
-        player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
-        var panel = World.FindComponent<ViewTradesMainPanel>()!;
+        player.WaitUntil(() => World.FindComponent<TradePanelView>() is { SceneObject.ActiveInHierarchy: true });
+        var panel = World.FindComponent<TradePanelView>()!.GetComponentOrThrow<ViewTradesMainPanel>();
+        player.WaitUntil(() => panel.currentTradePanel is not null);
         player.Click("PrivateTab");
         player.WaitUntil(() => panel.PrivateTradeTabPanel.DataSource.RenderData.Count == 1 && !panel.PrivateTradeTabPanel.Refreshing);
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));

@@ -410,7 +410,7 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_completed_trade_tells_the_buyer_what_came_and_went()
+    public void A_completed_trade_tells_the_buyer_and_the_seller_what_came_and_went_and_which_side_each_stood_on()
     {
         using var seller = player("giver");
         using var buyer = player("taker");
@@ -427,7 +427,11 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(TradeWire.Replies.TradeCompleted, completed.Name);
         Assert.Equal([offered], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
         Assert.Equal([wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Given).Select(item => item.ArchetypeID));
+        Assert.Equal(TradeWire.Roles.Taker, completed.Get<string>(TradeWire.ReplyKeys.RoleInTrade));
         Assert.Equal([offered], buyer.Await("ItemsAddedToCollection").Get<Item[]>("items").Select(item => item.ArchetypeID));
+        var sold = Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(seller.Await("Notification").Get<string>("payload")));
+        Assert.Equal(TradeWire.Roles.Owner, sold.Get<string>(TradeWire.ReplyKeys.RoleInTrade));
+        Assert.Equal([wanted], sold.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
         Assert.Equal(TradeWire.RemovalReasons.Sold, seller.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
     }
 

@@ -85,6 +85,10 @@ public sealed class TradeCompleted : NetworkMessageEvent
     /// <summary>The copies that left the player.</summary>
     [JsonName(TradeWire.ReplyKeys.Given)]
     public Item[] Given = [];
+
+    /// <summary>Whether the player accepted the lot or it was theirs, as <see cref="TradeWire.Roles"/> names it.</summary>
+    [JsonName(TradeWire.ReplyKeys.RoleInTrade)]
+    public string RoleInTrade = "";
 }
 
 /// <summary>The player's lot is up.</summary>

@@ -211,4 +211,22 @@ public sealed class TradeCollectionTabTests : SignedInFixture
 
         Assert.Superset(creatures.ToHashSet(), listed(request).ToHashSet());
     }
+
+    [Fact]
+    public void A_chosen_pack_is_named_in_the_label_of_the_chosen_item_and_a_chosen_card_leaves_it_alone()
+    {
+        var pack = Archetypes.Find().All.Values.First(item => item.IsPackOrPCD());
+        var tile = new SmallUnivItemRenderer { Data = new SmallUnivItemData(pack, 1, SmallUnivItemRenderer.RenderStyles.NonTrade) };
+        var label = new JuxFTPTextArea();
+        var packs = new PacksTabPanel { CurrentlySelectedItemLabel = label };
+        var cards = tab(new CreateTradeModel(TradeTypes.Public), owned: false);
+        cards.CurrentlySelectedItemLabel = label;
+        Step();
+
+        cards.HandleItemSelected(null, new ItemSelectedEventArgs(tile));
+        Assert.Equal("", label.Text);
+
+        packs.HandleItemSelected(null, new ItemSelectedEventArgs(tile));
+        Assert.Equal(pack.TryGetOne<NameLookup>()!.Name, label.Text);
+    }
 }

@@ -84,6 +84,10 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     [Authored]
     public JuxFTPTextArea TitleLabel = null!;
 
+    /// <summary>Names the item chosen in a tab of packs or items, in the place of the filter controls while those are hidden.</summary>
+    [Authored]
+    public JuxFTPTextArea CurrentlySelectedItemLabel = null!;
+
     [Authored]
     public SceneObject NoItemsLabel = null!;
 
@@ -246,7 +250,11 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     public void ShowTab(Tabs tab)
     {
         CurrentTab = tab;
+        currentPanel.CurrentlySelectedItemLabel = CurrentlySelectedItemLabel;
         FilterSortPanel.SetActive(currentPanel.CurrentFilter().Length > 0);
+        // The chosen item's name stands where the filter controls would, and a new tab starts with none chosen.
+        CurrentlySelectedItemLabel.SceneObject.SetActive(!FilterSortPanel.ActiveSelf);
+        CurrentlySelectedItemLabel.Text = "";
         sortDropdown.UpdateSortOptions((CollectionDataType)tab);
         showTabText();
     }
@@ -337,6 +345,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         {
             display.TradeMoveItem += handleTradeMoveItem;
             display.RightClick += handleRightClick;
+            display.ItemSelected += handleItemSelected;
         }
         Transform.AddListener<DragStarted>(handleDragStarted);
         Transform.AddListener<DragEnded>(handleDragEnded);
@@ -369,6 +378,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         {
             display.TradeMoveItem -= handleTradeMoveItem;
             display.RightClick -= handleRightClick;
+            display.ItemSelected -= handleItemSelected;
         }
         Transform.RemoveListener<DragStarted>(handleDragStarted);
         Transform.RemoveListener<DragEnded>(handleDragEnded);
@@ -387,6 +397,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     private void handleTradeMoveItem(object? sender, TradeMoveItemEventArgs e) => TradeMoveItem?.Invoke(this, e);
 
     private void handleRightClick(object? sender, RightClickEventArgs e) => currentPanel.HandleItemRightClick(e.Archetype);
+
+    private void handleItemSelected(object? sender, ItemSelectedEventArgs e) => currentPanel.HandleItemSelected(sender, e);
 
     private void handleDragStarted(DragStarted drag) => currentPanel.HandleFhwDragStarted(drag);
 

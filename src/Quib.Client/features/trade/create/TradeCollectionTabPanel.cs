@@ -75,6 +75,9 @@ public abstract class TradeCollectionTabPanel
 
     public int CollectionSize => UserFilteredItems.Count;
 
+    /// <summary>The owning panel's label of the chosen item, which it hands the tab when the tab is shown.</summary>
+    public JuxFTPTextArea? CurrentlySelectedItemLabel { get; set; }
+
     /// <summary>The group of the owned stacks that the tab lists.</summary>
     protected abstract CollectionDataType dataType { get; }
 
@@ -116,6 +119,9 @@ public abstract class TradeCollectionTabPanel
 
     /// <summary>An item of the tab was right-clicked: it is zoomed among the tab's items.</summary>
     public abstract void HandleItemRightClick(ArchetypeComponent item);
+
+    /// <summary>A tile of the tab was chosen.</summary>
+    public abstract void HandleItemSelected(object? sender, ItemSelectedEventArgs args);
 
     /// <summary>Sets the tab up, once for each version of the owned stacks; a later call only changes the owning panel.</summary>
     public void Init(CreateTradeModel? model, bool owned, bool applyTradeFilters, CollectionTradePanel? parentPanel)
@@ -307,6 +313,9 @@ public abstract class CollectionTradeCardTabPanel : TradeCollectionTabPanel
         if (ParentPanel?.GetComponentInParent<CreateTradeDialog>() is { } dialog)
             Finder.FindOrThrow<CardZoomManager>().ZoomCard(shown, index, dialog);
     }
+
+    /// <summary>A card chosen needs nothing: its tile shows it whole.</summary>
+    public override void HandleItemSelected(object? sender, ItemSelectedEventArgs args) { }
 }
 
 /// <summary>A tab of packs or items, shown by the collection panel's item tiles; a right click zooms the item to look at.</summary>
@@ -328,6 +337,16 @@ public abstract class CollectionTradeItemTabPanel : TradeCollectionTabPanel
 
     public override void HandleItemRightClick(ArchetypeComponent item) =>
         Finder.FindOrThrow<UnivItemZoomManager>().Zoom(UserFilteredItems, item, null, showActionButton: false);
+
+    /// <summary>An item chosen is named in the panel's label of the chosen item.</summary>
+    public override void HandleItemSelected(object? sender, ItemSelectedEventArgs args)
+    {
+        if (
+            (args.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } item }
+            && CurrentlySelectedItemLabel is { } label
+        )
+            label.Text = item.TryGetOne<NameLookup>()?.Name ?? "";
+    }
 }
 
 /// <summary>Creature cards.</summary>

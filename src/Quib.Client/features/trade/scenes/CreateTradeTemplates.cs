@@ -207,14 +207,20 @@ public static class CreateTradeTemplates
                         Ui.Text(null, TextLook.Strong, CollectionTitleWidth, lines: 2, align: Pivot.Left)
                             .Named("CollectionTitle")
                             .Get(out panel.TitleLabel),
-                        Ui.Row(
-                                Space.Small,
-                                Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
-                                sortList.With(panel.sortDropdown),
-                                filters
-                            )
-                            .Named("FilterSort")
-                            .As(out panel.FilterSortPanel),
+                        Ui.Stack(
+                            Ui.Row(
+                                    Space.Small,
+                                    Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                                    sortList.With(panel.sortDropdown),
+                                    filters
+                                )
+                                .Named("FilterSort")
+                                .As(out panel.FilterSortPanel),
+                            Ui.Text(null, TextLook.Strong, SearchWidth + SortWidth)
+                                .Named("SelectedItem")
+                                .Get(out panel.CurrentlySelectedItemLabel)
+                                .Inactive()
+                        ),
                         Ui.Tabs(tabs)
                     )
                 ),

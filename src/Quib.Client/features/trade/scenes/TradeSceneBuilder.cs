@@ -125,7 +125,9 @@ public static class TradeSceneBuilder
             history,
             list.At(0f, -below / 2f + ListHeight / 2f)
         );
-        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body)).Named("ViewTradesMainPanel").With(panel);
+        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body))
+            .Named("ViewTradesMainPanel")
+            .With(panel, new TradePanelView());
         return main.With(dialog).OnLayer(Ui.Layer);
     }
 

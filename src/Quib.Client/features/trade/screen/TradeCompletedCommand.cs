@@ -20,14 +20,13 @@ public sealed class TradeCompletedCommand(TradeCompleted message) : Command
             L.LT(TradeTexts.CompletedTitle),
             string.Join(
                 "\n",
-                [
-                    L.LT(TradeTexts.CompletedBody),
-                    side(TradeTexts.CompletedReceived, message.Received),
-                    side(TradeTexts.CompletedGiven, message.Given),
-                ]
+                [L.LT(BodyKey), side(TradeTexts.CompletedReceived, message.Received), side(TradeTexts.CompletedGiven, message.Given)]
             ),
             handleTradeCompletedDialogClosed
         );
+
+    /// <summary>The owner of the lot is told that another took it; the one who accepted it, that the cards changed hands.</summary>
+    public string BodyKey => message.RoleInTrade == TradeWire.Roles.Owner ? TradeTexts.CompletedBodyOwner : TradeTexts.CompletedBody;
 
     public void handleTradeCompletedDialogClosed(object? sender, EventArgs arguments)
     {

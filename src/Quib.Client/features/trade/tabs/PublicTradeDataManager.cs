@@ -296,6 +296,35 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             : byName;
     }
 
+    /// <summary>
+    /// Takes the pause between pages, the page size and the soft limit from the session's options where the server gives them; an
+    /// option that does not read as a number of the right range leaves its setting as it was.
+    /// </summary>
+    public void ReadSessionOptions(IReadOnlyDictionary<string, string>? options)
+    {
+        if (options is null)
+            return;
+        if (
+            options.GetValueOrDefault(TradeWire.PublicPagingOptions.RequestDelay) is { } delayText
+            && float.TryParse(delayText, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay)
+            && delay >= 0f
+        )
+            TRADE_REQUEST_DELAY = delay;
+        // A page of no lots would never move the list on.
+        if (
+            options.GetValueOrDefault(TradeWire.PageSizeOptions.Public) is { } pageText
+            && int.TryParse(pageText, CultureInfo.InvariantCulture, out var pageSize)
+            && pageSize > 0
+        )
+            TRADE_REQUESTS_PER_CYCLE = pageSize;
+        if (
+            options.GetValueOrDefault(TradeWire.PublicPagingOptions.SoftLimit) is { } limitText
+            && int.TryParse(limitText, CultureInfo.InvariantCulture, out var softLimit)
+            && softLimit >= 0
+        )
+            TRADE_REQUESTS_SOFT_LIMIT = softLimit;
+    }
+
     // Made ready when created: the tab that owns it may be chosen, and refreshed, before this starts.
     protected override void OnCreate()
     {
@@ -305,8 +334,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         message?.AddListener<LotsRetrievedCount>(handleLotsRetrievedCount);
         message?.AddListener<LotsRetrieved>(handleLotsRetrieved);
         message?.AddListener<LotExpired>(handleLotExpired);
-        if (BaseUserModel.Current?.ServerSessionInfo?.Options?.GetValueOrDefault(TradeWire.PageSizeOptions.Public) is { } pageSize)
-            TRADE_REQUESTS_PER_CYCLE = int.Parse(pageSize, CultureInfo.InvariantCulture);
+        ReadSessionOptions(BaseUserModel.Current?.ServerSessionInfo?.Options);
         FilterController.DataSource = this;
         cachedFilterVersion = FilterController.Version;
     }
