@@ -58,7 +58,7 @@ public class CanvasGallery
             player =>
             {
                 var prompt = new TextPrompt(
-                    Say("Name the deck you are building."),
+                    Say("Name the {G} deck you are building."),
                     Say("Save"),
                     Say("Three letters or more"),
                     Say("A new deck"),
@@ -68,6 +68,7 @@ public class CanvasGallery
                 // The page presents the prompt as a prompter would: it hands the prompt to the behaviour on its view.
                 answer.Initialize(prompt);
                 var save = World.Find("Save")!.RequireComponent<CanvasButton>();
+                player.WaitUntil(() => World.Find("Inline icon")?.GetComponent<CanvasImage>() is { Enabled: true, Sprite: not null });
                 Assert.False(save.Interactable);
 
                 player.Type("Deck name", "Ab");
@@ -98,7 +99,7 @@ public class CanvasGallery
         answer = null!;
         var panel = Kit.Panel(
                 Kit.Text(prompt.Title!.Key, TextLook.Heading),
-                Kit.Text(prompt.Message!.Key, TextLook.Body),
+                IconText(prompt.Message!.Key!),
                 Kit.Field("Deck name", Say("Deck name")).Get(out field),
                 Kit.Text(Say("At least three letters, please."), TextLook.Muted).Named("Hint").As(out hint),
                 Kit.PrimaryButton(prompt.SubmitLabel!.Key).Named("Save").Get(out save)
@@ -175,6 +176,20 @@ public class CanvasGallery
         );
         return Ui.Screen("Canvas gallery", Kit.Sheet(panels, Kit.TooltipArea()), CanvasInput.Build());
     }
+
+    /// <summary>A canvas line whose energy tokens show as inline icons.</summary>
+    private static SceneObject IconText(string key) =>
+        new SceneObject("Message").With(
+            new RectTransform(),
+            new TextWithIcons
+            {
+                Typeface = TextLook.Body.Typeface,
+                FontSize = TextLook.Body.Size,
+                Color = TextLook.Body.Color,
+                TakesPointer = false,
+            },
+            new JuxTextWithIconsLabel { LocaleKey = key }
+        );
 
     private static IEnumerable<SceneObject> Sightings() =>
         new[] { "Wren", "Moth", "Heron", "Newt", "Vole" }.Select(name =>

@@ -67,6 +67,7 @@ public sealed class DiagnosticsGallery
             Assert.Equal("", filter.Text);
             player.Press(Key.Up);
             Assert.Equal("backgr", filter.Text);
+            player.GalleryShot("filter-recalled");
         });
 
     [Fact]
