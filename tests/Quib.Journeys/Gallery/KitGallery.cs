@@ -52,6 +52,8 @@ public class KitGallery
                 Assert.Equal(1f, page.GetComponentInChildren<UIImageStyleSpriteDisplay>()!.RequireComponent<Widget>().Alpha);
                 player.GalleryShot("bound");
                 player.WaitUntilShown("Wren is online", seconds: 3f);
+                Assert.False(player.Sees("Your deck was saved"));
+                player.GalleryShot("second-toast");
                 player.WaitUntilGone("Wren is online", seconds: 5f);
             },
             At(height)

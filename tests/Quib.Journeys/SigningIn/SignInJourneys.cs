@@ -109,9 +109,12 @@ public sealed class SignInJourneys
                 player.Wait(0.5f);
                 player.Screenshot("placeholders");
 
+                // A click on the password's placeholder gives the field a caret, and the name's own placeholder comes back.
+                player.Click("Form/Column/Password");
+                Assert.True(player.IsTypingIn("Password"));
+                player.Screenshot("caret");
                 player.Click("Form/Column/Name");
                 Assert.True(player.IsTypingIn("Name"));
-                player.Screenshot("caret");
                 player.Type("Wren");
                 Clipboard.SetText("dale\nsecond line");
                 player.Press(Key.LeftControl, Key.V);
