@@ -388,7 +388,8 @@ public class ListGallery
             3,
             Space.Small,
             Shelf("Accordion", Accordion()),
-            Shelf("Resizing tiles", Listed(new ResizingTileLayoutArea { MaxSize = new(340f, 0f) }, new(104f, 36f))),
+            // Narrow enough to wrap from the start: a single row would begin at the area's own origin, by the layout's rules.
+            Shelf("Resizing tiles", Listed(new ResizingTileLayoutArea { MaxSize = new(220f, 0f) }, new(104f, 36f))),
             Shelf("Padded row", Configured(new PaddedAxisArea { Gap = 8f, Padding = new(12f, 0f, 0f) }, new(56f, 76f))),
             Shelf("Fitted tag", Tag()),
             Shelf("Framed table", FramedTable())
