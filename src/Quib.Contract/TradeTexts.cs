@@ -58,6 +58,8 @@ public static class TradeTexts
     public const string ExpandView = "trade.create.expand";
     public const string YouGet = "trade.inspect.youget";
     public const string YouGive = "trade.inspect.yougive";
+    public const string YouGot = "trade.inspect.yougot";
+    public const string YouGave = "trade.inspect.yougave";
     public const string TheyGot = "trade.inspect.offered";
     public const string TheyWanted = "trade.inspect.wanted";
     public const string ScrollToAccept = "trade.inspect.scroll";

@@ -210,16 +210,17 @@ public sealed class TradeSeeds(Server server)
     }
 
     // A small and a large booster, a gameplay item, and a second copy of an avatar item that every account is given, so that
-    // the outfits to earn stay unearned.
+    // the outfits to earn stay unearned. The item comes in both its forms, which change hands together.
     private IEnumerable<Guid> starterGoods()
     {
         var boosters = server.Catalog.Products.OfType<Pack>().OrderBy(pack => pack.Id).ToList();
+        var avatar = Wardrobe.Given.OrderBy(item => item.Id).FirstOrDefault();
         Guid?[] goods =
         [
             boosters.FirstOrDefault(pack => pack.Size == SmallBoosterSize)?.Id,
             boosters.FirstOrDefault(pack => pack.Size == LargeBoosterSize)?.Id,
             gameplayItems().Cast<Guid?>().FirstOrDefault(),
-            Wardrobe.Given.OrderBy(item => item.Id).Select(item => (Guid?)item.Id).FirstOrDefault(),
+            .. Wardrobe.Given.Where(item => item.Match == avatar?.Match).Select(item => (Guid?)item.Id),
         ];
         return goods.OfType<Guid>();
     }

@@ -105,6 +105,9 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("InspectLot");
                 // Titled with its kind and day.
                 player.WaitForText(L.LT(TradeTexts.InspectHistoryFormat, L.LT(TradeTexts.KindPrivate), "")!.TrimEnd());
+                // Done, its sides are told in the past: what the player got on the left, what they gave on the right.
+                player.WaitForText(L.LT(TradeTexts.YouGot)!);
+                player.WaitForText(L.LT(TradeTexts.YouGave)!);
                 waitForPictures(player);
                 player.Screenshot("history-inspect");
                 player.Click(Target.Inside("InspectLot", "Close"));
@@ -159,12 +162,14 @@ public sealed class TradeJourneys
                 for (var copy = 1; copy <= free; copy++)
                 {
                     player.DoubleClick(collectionTile(card => card == owned));
-                    player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault((Guid)owned.ArchetypeID) == copy);
+                    player.WaitUntil(() =>
+                        CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)owned.ArchetypeID) == copy
+                    );
                 }
                 Assert.Equal(0, create.CollectionPanel.DataSource.RenderData.Single(item => item.archetype == owned).count);
                 player.DoubleClick(collectionTile(card => card == owned));
                 player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
-                Assert.Equal(free, create.model!.OfferStacks[(Guid)owned.ArchetypeID]);
+                Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[(Guid)owned.ArchetypeID]);
 
                 // The asked side narrows by the collection's own filter dialog of the tab's kind, and widens again.
                 player.Click("RequestHeading");
@@ -188,29 +193,29 @@ public sealed class TradeJourneys
                 player.Type("CardSearch", owned.GetOne<NameLookup>().Name!);
                 player.WaitUntil(() => collectionTile(card => card == owned).Candidates().Any());
                 player.DoubleClick(collectionTile(card => card == owned));
-                player.WaitUntil(() => create.model!.RequestStacks.Count == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
                 player.Click("Done");
                 player.WaitForText(L.LT(TradeWire.Errors.IdenticalCards)!);
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
-                player.WaitUntil(() => create.model!.RequestStacks.Count == 0);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 0);
                 player.Click("CardSearch");
                 foreach (var _ in owned.GetOne<NameLookup>().Name!)
                     player.Press(Key.Backspace);
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 1);
                 var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != owned).archetype!;
                 player.DoubleClick(collectionTile(card => card == wanted));
-                player.WaitUntil(() => create.model!.RequestStacks.Count == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
                 // A chosen tile's spinner moves one copy a press.
                 var wantedId = (Guid)wanted.ArchetypeID;
                 player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
                 player.Click(Target.Inside("Request", "More"));
-                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 2);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 2);
                 player.Click(Target.Inside("Request", "Fewer"));
-                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
                 // With Control held a double click moves four copies, in and out.
                 player.WhileHolding(Key.LeftControl, () => player.DoubleClick(collectionTile(card => card == wanted)));
-                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 5);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 5);
                 player.WhileHolding(
                     Key.LeftControl,
                     () =>
@@ -218,7 +223,7 @@ public sealed class TradeJourneys
                             Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject)
                         )
                 );
-                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
 
                 // Every one of the six tabs lists its kind: the card tabs on card tiles, the pack and item tabs on item tiles.
                 foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
@@ -243,6 +248,8 @@ public sealed class TradeJourneys
                 player.Click("ExpandView");
                 player.WaitUntilShown("InspectLot");
                 Assert.Equal(free, World.FindComponent<InspectTradeDraftDialog>()!.OfferPanel.ItemCount);
+                waitForPictures(player);
+                player.Screenshot("create-expanded");
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
 
@@ -347,28 +354,30 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
                 player.Click(Target.Inside("InspectLot", "Counter"));
                 player.WaitUntilShown("CreateTrade");
-                var requested = create.model!.RequestStacks.Keys.ToList();
+                var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
 
                 // A card dragged from the collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
                 player.Click("OfferHeading");
                 player.ShowEveryFreeCopy();
                 player.WaitUntil(() =>
                     create.CollectionPanel.DataSource.RenderData.Any(item =>
-                        item.archetype is { } card && !create.model!.OfferStacks.ContainsKey((Guid)card.ArchetypeID)
+                        item.archetype is { } card
+                        && !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID)
                     )
                 );
                 var extra = create
                     .CollectionPanel.DataSource.RenderData.First(item =>
-                        item.archetype is { } card && !create.model!.OfferStacks.ContainsKey((Guid)card.ArchetypeID)
+                        item.archetype is { } card
+                        && !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID)
                     )
                     .archetype!;
-                var offered = create.model!.OfferStacks.Values.Sum();
+                var offered = CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum();
                 waitForPictures(player);
                 player.Carry(collectionTile(card => card == extra), Target.Inside("Offer", "Items"));
                 player.Screenshot("create-drag");
                 player.Drop();
-                player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
-                Assert.Equal(offered + 1, create.model!.OfferStacks.Values.Sum());
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
+                Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
                 Assert.Null(
                     World
                         .FindComponent<CreateTradeDialog>()!
@@ -389,7 +398,7 @@ public sealed class TradeJourneys
                 // Let go anywhere else, a drag moves nothing.
                 player.Drag(collectionTile(card => card == extra), "TradeTitle");
                 player.Wait(0.2f);
-                Assert.Equal(offered + 1, create.model!.OfferStacks.Values.Sum());
+                Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
 
                 // A card dragged out of the request onto the collection takes one copy back out.
                 player.Click("RequestHeading");
@@ -397,7 +406,7 @@ public sealed class TradeJourneys
                     Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
                     Target.Inside("AllCollection", "CollectionItems")
                 );
-                player.WaitUntil(() => create.model!.RequestStacks.Values.Sum() == requested.Count - 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Values.Sum() == requested.Count - 1);
                 player.WaitUntil(() => create.doneButton.IsEnabled);
 
                 // The friend thinks it over, takes the fair offer, and the player is told what changed hands.

@@ -40,9 +40,9 @@ public sealed class TradeZoomJourneys
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
                 player.WaitForText(L.LT(CardZoomDialog.AddToTradeKey)!);
                 player.Click("Action");
-                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
                 player.Click("Action");
-                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 2);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 2);
                 player.Screenshot("zoom-add");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
@@ -69,16 +69,34 @@ public sealed class TradeZoomJourneys
                 for (var copy = 1; copy <= free; copy++)
                 {
                     player.Click("Action");
-                    player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault(ownedId) == copy);
+                    player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(ownedId) == copy);
                 }
                 player.WaitUntil(() => !zoom.actionButton.IsEnabled);
-                Assert.Equal(free, create.model!.OfferStacks[ownedId]);
+                Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[ownedId]);
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
-                // A new player holds an avatar item free to trade; a search that names nothing empties the tab, which says why.
+                // A new player holds an avatar item in both its forms free to trade; offered, its form for the other figure goes with it, and taken
+                // back, both leave. A search that names nothing empties the tab, which says why.
                 player.Click("AvatarsTab");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == 1);
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var item = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                var forms = Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(item);
+                Assert.True(forms.Count > 1);
+                player.DoubleClick(collectionTile(card => card == item));
+                player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 1));
+                // Both forms are the player's to give, so Done stays on.
+                Assert.True(create.model!.DoneButtonEnable);
+                player.Screenshot("create-avatar-linked");
+                player.DoubleClick(
+                    Target.With<SmallUnivItemRenderer>(tile =>
+                        tile.SceneObject.ActiveInHierarchy
+                        && tile.Receiver == create.offerPanel.DataSource.SceneObject
+                        && tile.Data is SmallUnivItemData { archetype: { } card }
+                        && card.ArchetypeID == item.ArchetypeID
+                    )
+                );
+                player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 0));
                 player.Type("CardSearch", "zzzz");
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == 0);
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);

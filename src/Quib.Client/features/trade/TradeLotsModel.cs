@@ -258,3 +258,29 @@ public sealed class TradeOfferView
         return [.. cards.Select(card => archUtil.GetCardStack(card, 1, 0)).OfType<CardStack>()];
     }
 }
+
+/// <summary>One row of a list of offers: the offer it shows.</summary>
+public sealed class TradeOfferListEntry(TradeOfferView view)
+{
+    public TradeOfferView View { get; } = view;
+}
+
+/// <summary>An offer told in figures: who posted it and when, how long it has left, what it asks for and what it gives.</summary>
+public sealed record TradeOfferSummary(
+    int Id,
+    string FromUser,
+    DateTime PostedDate,
+    TimeSpan TimeLeft,
+    int WantedCount,
+    int WantedTotal,
+    int OfferAmount
+)
+{
+    public int Id { get; set; } = Id;
+    public string FromUser { get; set; } = FromUser;
+    public DateTime PostedDate { get; set; } = PostedDate;
+    public TimeSpan TimeLeft { get; set; } = TimeLeft;
+    public int WantedCount { get; set; } = WantedCount;
+    public int WantedTotal { get; set; } = WantedTotal;
+    public int OfferAmount { get; set; } = OfferAmount;
+}

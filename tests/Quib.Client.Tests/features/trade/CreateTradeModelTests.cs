@@ -5,18 +5,13 @@ namespace Quib.Client.Tests.features.trade;
 /// <summary>The trade being put together: the counts of each side, Done held to the free copies, and a counter-offer mirrored.</summary>
 public sealed class CreateTradeModelTests : SignedInFixture
 {
-    private static Guid card(int skip) =>
-        (Guid)
-            Archetypes
-                .Find()
-                .All.Values.Where(card => card.IsCard())
-                .OrderBy(card => (Guid)card.ArchetypeID)
-                .Skip(skip)
-                .First()
-                .ArchetypeID;
+    private static ArchetypeComponent card(int skip) =>
+        Archetypes.Find().All.Values.Where(card => card.IsCard()).OrderBy(card => (Guid)card.ArchetypeID).Skip(skip).First();
 
-    private void own(Guid archetype, int copies) =>
-        Receive(new ItemsAddedToCollection { Items = [.. Enumerable.Range(0, copies).Select(_ => Copy(new(archetype), tradable: true))] });
+    private void own(ArchetypeComponent archetype, int copies) =>
+        Receive(
+            new ItemsAddedToCollection { Items = [.. Enumerable.Range(0, copies).Select(_ => Copy(archetype.ArchetypeID, tradable: true))] }
+        );
 
     [Fact]
     public void A_side_holds_the_count_set_and_Done_waits_for_both_sides_within_the_free_copies()
@@ -34,7 +29,7 @@ public sealed class CreateTradeModelTests : SignedInFixture
 
         var before = model.Version;
         model.SetCount(card(4), PointerPositions.Left, -1);
-        Assert.False(model.RequestStacks.ContainsKey(card(4)));
+        Assert.False(model.RequestStacks.Stacks.ContainsKey(card(4).ArchetypeID));
         Assert.True(model.Version > before);
         Assert.False(model.DoneButtonEnable);
     }
@@ -50,7 +45,7 @@ public sealed class CreateTradeModelTests : SignedInFixture
 
         model.SetCount(both, PointerPositions.Left, 1);
 
-        Assert.Equal(both, model.IdenticalCard);
+        Assert.Equal((Guid)both.ArchetypeID, model.IdenticalCard);
     }
 
     [Fact]
@@ -61,18 +56,50 @@ public sealed class CreateTradeModelTests : SignedInFixture
         var lot = new TradeLot
         {
             ID = Guid.NewGuid(),
-            Items = [Copy(new(offered)), Copy(new(offered))],
-            CardPrice = new() { [wanted] = 1 },
+            Items = [Copy(offered.ArchetypeID), Copy(offered.ArchetypeID)],
+            CardPrice = new() { [(Guid)wanted.ArchetypeID] = 1 },
         };
 
         var model = new CreateTradeModel(TradeTypes.CounterOffer, TradePartner.Of(Guid.NewGuid(), "Someone", isFriend: true), lot);
 
-        Assert.Equal(1, model.OfferStacks[wanted]);
-        Assert.Equal(2, model.RequestStacks[offered]);
+        Assert.Equal(1, model.OfferStacks.CountOf(wanted.ArchetypeID));
+        Assert.Equal(2, model.RequestStacks.CountOf(offered.ArchetypeID));
         Assert.False(model.DoneButtonEnable);
         model.SetCount(offered, PointerPositions.Left, 1);
         Assert.True(model.DoneButtonEnable);
         model.SetCount(offered, PointerPositions.Left, 2);
         Assert.False(model.DoneButtonEnable);
+    }
+
+    [Fact]
+    public void A_counter_offer_of_a_card_this_client_lacks_leaves_it_out_and_counts_as_changed()
+    {
+        var wanted = card(6);
+        own(wanted, 1);
+        var lot = new TradeLot
+        {
+            ID = Guid.NewGuid(),
+            Items = [Copy(new(Guid.NewGuid()))],
+            CardPrice = new() { [(Guid)wanted.ArchetypeID] = 1 },
+        };
+
+        var model = new CreateTradeModel(TradeTypes.CounterOffer, TradePartner.Of(Guid.NewGuid(), "Someone", isFriend: true), lot);
+
+        Assert.Empty(model.RequestStacks.Stacks);
+        Assert.True(model.HasChanges);
+    }
+
+    [Fact]
+    public void A_side_keeps_the_order_cards_were_added_in_and_hands_the_server_their_counts()
+    {
+        var model = new CreateTradeModel(TradeTypes.Public);
+        model.SetCount(card(9), PointerPositions.Left, 2);
+        model.SetCount(card(2), PointerPositions.Left, 1);
+        model.SetCount(card(5), PointerPositions.Left, 3);
+
+        Assert.Equal(
+            [((Guid)card(9).ArchetypeID, 2), ((Guid)card(2).ArchetypeID, 1), ((Guid)card(5).ArchetypeID, 3)],
+            CreateTradeModel.Counts(model.RequestStacks).Select(entry => (entry.Key, entry.Value))
+        );
     }
 }

@@ -181,7 +181,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     public void RefreshData() => Refresh();
 
     /// <summary>The copies already on the offer, which are free no more.</summary>
-    public IReadOnlyDictionary<Guid, int> Offered => Model?.OfferStacks ?? new Dictionary<Guid, int>();
+    public int Offered(ArchetypeID card) => Model?.OfferStacks.CountOf(card) ?? 0;
 
     /// <summary>The partner of a private trade or counter-offer; none for a public trade.</summary>
     public string? PartnerName => Model?.TradePartner?.Name;
@@ -278,7 +278,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         foreach (var card in cards)
         {
             var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
-            var offered = owned ? Offered.GetValueOrDefault((Guid)card.ArchetypeID) : 0;
+            var offered = owned ? Offered(card.ArchetypeID) : 0;
             stacks[new TradeCardStack(card, free, offered, free)] = free;
         }
         display.Init(stacks);

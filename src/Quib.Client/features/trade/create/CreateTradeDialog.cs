@@ -61,13 +61,16 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public SimpleToastMessage ToastMessageObject = null!;
 
+    /// <summary>Makes the full view of the trade, in front of the dialog, while the dialog's parts are hidden.</summary>
+    [Authored]
+    public TriggeredInstantiator Anchor_InspectTradeLotDialog = null!;
+
     // How far in front of the dialog the dragged tile flies.
     private const float DragDepth = 40f;
 
     private MessageCenterBehaviour? message;
     private SmallUnivItemRenderer? dragItem;
     private Camera? dragCamera;
-    private ulong shownVersion = ulong.MaxValue;
 
     /// <summary>The popup that asks how long a public lot stays up.</summary>
     public string ConfirmTradeCreationDialogTemplate { get; set; } = ConfirmTradeCreationDialog.TemplatePath;
@@ -107,8 +110,8 @@ public sealed class CreateTradeDialog : FuiDialog
             }
         );
         setPanelTitles(type, partner);
-        requestPanel.SetTitle(requestPanelTitle);
-        offerPanel.SetTitle(offerPanelTitle);
+        requestPanel.Init(PanelAccentColors.Gold, requestPanelTitle, model.RequestStacks);
+        offerPanel.Init(PanelAccentColors.Blue, offerPanelTitle, model.OfferStacks);
         AllCollectionPanel.Init(CollectionTradePanel.DisplayModes.All, allCollectionPanelTitle, model, applyTradeFilters: true);
         OwnedCollectionPanel.Init(CollectionTradePanel.DisplayModes.Owned, ownedCollectionPanelTitle, model, applyTradeFilters: true);
         OwnedCollectionPanel.SetVisible(false);
@@ -165,14 +168,16 @@ public sealed class CreateTradeDialog : FuiDialog
         var left = position == PointerPositions.Left;
         requestPanel.SetPointed(left);
         offerPanel.SetPointed(!left);
+        requestPanel.DragTargetEnable.SetValue(left);
+        offerPanel.DragTargetEnable.SetValue(!left);
         (left ? OwnedCollectionPanel : AllCollectionPanel).SetVisible(false);
         (left ? AllCollectionPanel : OwnedCollectionPanel).SetVisible(true);
     }
 
     /// <summary>
-    /// Moves copies of a card onto a side (a positive delta) or off it, never below none. Copies offered from the player's own panel
-    /// stop at their free copies, with a toast when no more can go. The tile of the card in the side's collection panel shows the
-    /// copies left, and Done is checked again.
+    /// Moves copies of a card onto a side (a positive delta) or off it, never below none; an avatar item takes its linked forms along.
+    /// Copies offered from the player's own panel stop at their free copies, with a toast when no more can go. The tile of the card in
+    /// the side's collection panel shows the copies left, and Done is checked again.
     /// </summary>
     /// <returns>Whether the side changed.</returns>
     public bool updateDeckAndPanelCounts(
@@ -185,8 +190,7 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         if (model is null)
             return false;
-        var id = (Guid)card.ArchetypeID;
-        var current = model.Side(side).GetValueOrDefault(id);
+        var current = model.Side(side).CountOf(card.ArchetypeID);
         var target = Math.Max(0, current + delta);
         if (validateOwned)
         {
@@ -197,8 +201,12 @@ public sealed class CreateTradeDialog : FuiDialog
         }
         if (target == current)
             return false;
-        model.SetCount(id, side, target);
-        panel?.RefreshMovedArchetypeData(card, target);
+        // An avatar item goes with its forms for the other figures, all at the same count.
+        foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(card))
+        {
+            model.SetCount(linked, side, target);
+            panel?.RefreshMovedArchetypeData(linked, target);
+        }
         refreshDoneButtonDisplay();
         return true;
     }
@@ -215,9 +223,10 @@ public sealed class CreateTradeDialog : FuiDialog
     /// <summary>Whether the zoom may add the card: not while every copy the player holds free is already offered.</summary>
     public bool GetActionButtonState(ArchetypeComponent zoomedCardStack)
     {
-        var card = (Guid)zoomedCardStack.ArchetypeID;
         TradeUtil.CalculateOwnedCounts(zoomedCardStack.ArchetypeID, out var unlocked, out _);
-        return model is null || !model.OfferStacks.TryGetValue(card, out var offered) || offered < unlocked;
+        return model is null
+            || !model.OfferStacks.Stacks.TryGetValue(zoomedCardStack.ArchetypeID, out var offered)
+            || offered.CardCount < unlocked;
     }
 
     /// <summary>The zoom's add button, which its state keeps from offering more than the free copies: one copy to the pointed side.</summary>
@@ -311,7 +320,7 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         var body = error switch
         {
-            TradeDraftModel.TradeValidationError.NO_CARDS when model is { OfferStacks.Count: 0 } => TradeWire.Errors.NothingOffered,
+            TradeDraftModel.TradeValidationError.NO_CARDS when model is { OfferStacks.Stacks.Count: 0 } => TradeWire.Errors.NothingOffered,
             TradeDraftModel.TradeValidationError.NO_CARDS => TradeWire.Errors.NothingWanted,
             TradeDraftModel.TradeValidationError.IDENTICAL => TradeWire.Errors.IdenticalCards,
             _ => TradeTexts.LikeForLikeRequired,
@@ -324,7 +333,14 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         if (model is not { CounterOfferLot: { } lot } trade)
             return;
-        message?.Write(TradeAndQuestRequests.CreateCounterOfferWithArchetypes(lot.ID, trade.OfferStacks, trade.RequestStacks, false));
+        message?.Write(
+            TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
+                lot.ID,
+                CreateTradeModel.Counts(trade.OfferStacks),
+                CreateTradeModel.Counts(trade.RequestStacks),
+                false
+            )
+        );
     }
 
     /// <summary>Shows the whole trade at full size in place of the dialog's parts, until it is closed.</summary>
@@ -333,13 +349,12 @@ public sealed class CreateTradeDialog : FuiDialog
         if (model is null)
             return;
         setChildrenVisible(false);
-        var inspect = Finder
-            .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(
-                new PopupData { ViewTemplate = Templates.Load(InspectTradeLotDialog.DraftTemplatePath)!.Transform, IsModal = true }
-            )
-            .GetComponentOrThrow<InspectTradeDraftDialog>();
-        inspect.Init(titlebar.TitleText.Value ?? "", model.OfferStacks, model.RequestStacks);
+        var inspect = Anchor_InspectTradeLotDialog.Instantiate()!.GetComponentOrThrow<InspectTradeDraftDialog>();
+        inspect.Init(
+            titlebar.TitleText.Value ?? "",
+            CreateTradeModel.Counts(model.OfferStacks),
+            CreateTradeModel.Counts(model.RequestStacks)
+        );
         inspect.Close += handleInspectTradeDialogClose;
     }
 
@@ -440,12 +455,6 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         if (dragItem.Exists())
             moveDragItem();
-        if (model is null || model.Version == shownVersion)
-            return;
-        shownVersion = model.Version;
-        requestPanel.Show(model.RequestStacks);
-        offerPanel.Show(model.OfferStacks);
-        refreshDoneButtonDisplay();
     }
 
     /// <summary>Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot.</summary>
@@ -462,8 +471,12 @@ public sealed class CreateTradeDialog : FuiDialog
 
     // A drag out of the collection may end on the side the pointer stands at, a drag out of either side on the collection; while
     // one is under way those places catch the pointer, and a tile of the card follows it.
-    private void handleCollectionDragStart(object? sender, DragStartEventArgs e) =>
-        startDrag(e.Archetype, (sender == OwnedCollectionPanel ? offerPanel : requestPanel).DragTarget);
+    private void handleCollectionDragStart(object? sender, DragStartEventArgs e)
+    {
+        var side = sender == OwnedCollectionPanel ? offerPanel : requestPanel;
+        if (side.DragTargetEnable.Value)
+            startDrag(e.Archetype, side.DragTarget);
+    }
 
     private void handleDragStarted(DragStarted drag)
     {
@@ -587,7 +600,7 @@ public sealed class CreateTradeDialog : FuiDialog
         var moved = changed.delta > 0 ? AddToSide(card, side, validateOwned: true) : RemoveFromSide(card, side);
         // Refused, the side is drawn again, so the spinner shows the count that was kept.
         if (!moved)
-            shownVersion = ulong.MaxValue;
+            (side == PointerPositions.Left ? requestPanel : offerPanel).RebuildTiles();
     }
 
     private void handleCancelYes(object? sender, EventArgs e)
@@ -615,8 +628,8 @@ public sealed class CreateTradeDialog : FuiDialog
         draft.OfferingCards.AddRange(stacks(model!.OfferStacks));
         draft.InExchangeForCards.AddRange(stacks(model.RequestStacks));
 
-        IEnumerable<CardStack> stacks(GuidDictionary<int> side) =>
-            side.Select(entry => cards.GetCardStack(entry.Key, entry.Value, 0)).OfType<CardStack>();
+        IEnumerable<CardStack> stacks(TradeStacksModel side) =>
+            side.Stacks.Values.Select(stack => cards.GetCardStack(stack.ArchID, stack.CardCount, 0)).OfType<CardStack>();
     }
 
     private void refuse(TradeDraftModel draft, TradeDraftModel.TradeValidationError error)

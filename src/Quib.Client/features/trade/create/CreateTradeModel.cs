@@ -48,11 +48,19 @@ public sealed class CreateTradeModel
         }
         if (counterOfferLot is null)
             return;
-        // Mirrored: the player offers what the lot asked for, and asks for what it offered.
+        // Mirrored: the player offers what the lot asked for, and asks for what it offered. A card this client does not know cannot
+        // be shown on a side, so the counter-offer leaves it out, and it counts as changed.
         foreach (var (card, count) in counterOfferLot.CardPrice)
-            OfferStacks[card] = originalOfferGetting[card] = count;
+            mirror(OfferStacks, originalOfferGetting, card, count);
         foreach (var (card, count) in TradeUtil.ConcatenateItems(counterOfferLot.Items))
-            RequestStacks[card] = originalOfferGiving[card] = count;
+            mirror(RequestStacks, originalOfferGiving, card, count);
+    }
+
+    private static void mirror(TradeStacksModel side, Dictionary<Guid, int> original, Guid card, int count)
+    {
+        original[card] = count;
+        if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(card) is { } archetype)
+            side.SetCount(archetype, count);
     }
 
     public TradeTypes TradeType { get; }
@@ -67,53 +75,55 @@ public sealed class CreateTradeModel
     /// <summary>The cards that the partner of a private trade tagged as wanted.</summary>
     public HashSet<Guid> PartnerWantedIds { get; } = [];
 
-    public GuidDictionary<int> OfferStacks { get; } = [];
+    /// <summary>The cards the player gives.</summary>
+    public TradeStacksModel OfferStacks { get; } = new();
 
-    public GuidDictionary<int> RequestStacks { get; } = [];
+    /// <summary>The cards the player asks for.</summary>
+    public TradeStacksModel RequestStacks { get; } = new();
 
     /// <summary>What posting a public lot costs for each duration, once the server has said.</summary>
     public Dictionary<int, CurrencyAmountData> LotPrices { get; set; } = [];
 
-    /// <summary>Raised on every change of either side.</summary>
-    public ulong Version { get; private set; }
+    /// <summary>Rises on every change of either side.</summary>
+    public ulong Version => OfferStacks.Version + RequestStacks.Version;
 
     public bool IsPrivateTrade => TradeType is TradeTypes.Private or TradeTypes.CounterOffer;
 
-    public bool HasChanges => TradeType == TradeTypes.CounterOffer ? differs() : OfferStacks.Count > 0 || RequestStacks.Count > 0;
+    public bool HasChanges =>
+        TradeType == TradeTypes.CounterOffer ? differs() : OfferStacks.Stacks.Count > 0 || RequestStacks.Stacks.Count > 0;
 
     /// <summary>Both sides hold something the player can give, and a counter-offer has been changed.</summary>
     public bool DoneButtonEnable =>
-        OfferStacks.Count > 0
-        && RequestStacks.Count > 0
-        && OfferStacks.All(entry => entry.Value <= freeCopies(entry.Key))
+        OfferStacks.Stacks.Count > 0
+        && RequestStacks.Stacks.Count > 0
+        && OfferStacks.Stacks.Values.All(stack => stack.CardCount <= TradeUtil.GetOwnedUnlockedCount(stack.ArchID))
         && (TradeType != TradeTypes.CounterOffer || differs());
 
-    public GuidDictionary<int> Side(PointerPositions side) => side == PointerPositions.Left ? RequestStacks : OfferStacks;
+    public TradeStacksModel Side(PointerPositions side) => side == PointerPositions.Left ? RequestStacks : OfferStacks;
 
     /// <summary>Sets the copies of a card on a side, never below none; at none the card leaves the side.</summary>
-    public void SetCount(Guid card, PointerPositions side, int count)
-    {
-        var stacks = Side(side);
-        if (count <= 0)
-            stacks.Remove(card);
-        else
-            stacks[card] = count;
-        Version++;
-    }
-
-    /// <summary>The copies of a card that the player holds free to trade.</summary>
-    public static int freeCopies(Guid card) => TradeUtil.GetOwnedUnlockedCount(Finder.FindOrThrow<ArchetypesUtil>().GetArchetypeID(card));
+    public void SetCount(ArchetypeComponent card, PointerPositions side, int count) => Side(side).SetCount(card, count);
 
     /// <summary>The archetype that is on both sides, if any.</summary>
-    public Guid? IdenticalCard => OfferStacks.Keys.Cast<Guid?>().FirstOrDefault(card => RequestStacks.ContainsKey(card!.Value));
+    public Guid? IdenticalCard =>
+        OfferStacks.Stacks.Keys.Where(RequestStacks.Stacks.ContainsKey).Select(id => (Guid?)(Guid)id).FirstOrDefault();
+
+    /// <summary>A side as the server and the full view take it: each card's GUID with its copies, in the side's order.</summary>
+    public static GuidDictionary<int> Counts(TradeStacksModel side)
+    {
+        var counts = new GuidDictionary<int>();
+        foreach (var stack in side.Stacks.Values)
+            counts[stack.Guid] = stack.CardCount;
+        return counts;
+    }
 
     private bool differs() =>
-        OfferStacks.Count != originalOfferGetting.Count
-        || RequestStacks.Count != originalOfferGiving.Count
+        OfferStacks.Stacks.Count != originalOfferGetting.Count
+        || RequestStacks.Stacks.Count != originalOfferGiving.Count
         || validCounterOffer(OfferStacks, originalOfferGetting)
         || validCounterOffer(RequestStacks, originalOfferGiving);
 
     /// <summary>Whether a side holds a card the lot did not, or another number of copies of one it did.</summary>
-    private static bool validCounterOffer(IReadOnlyDictionary<Guid, int> side, Dictionary<Guid, int> original) =>
-        side.Any(entry => !original.TryGetValue(entry.Key, out var count) || count != entry.Value);
+    private static bool validCounterOffer(TradeStacksModel side, Dictionary<Guid, int> original) =>
+        side.Stacks.Values.Any(stack => !original.TryGetValue(stack.Guid, out var count) || count != stack.CardCount);
 }

@@ -1,23 +1,35 @@
 namespace jux.trade;
 
+/// <summary>The two colours of a side: blue for what the player offers, gold for what they ask for.</summary>
+public enum PanelAccentColors
+{
+    Blue = 0,
+    Gold = 1,
+}
+
 /// <summary>
-/// One side of the trade being put together: its heading, its tiles and the number of copies. While the pointer stands at the other
-/// side it is dimmed, and it takes the copies dragged out of the collection only while the pointer stands here.
+/// One side of the trade being put together: its heading, its tiles and the number of copies. The tiles always mirror the side's
+/// stacks, rebuilt on each of their changes. While the pointer stands at the other side it is dimmed, and it takes the copies
+/// dragged out of the collection only while the pointer stands here.
 /// </summary>
 public sealed class SmallTradePanel : Behaviour
 {
-    [Authored]
-    public PointerPositions PanelType;
-
     [Authored]
     public SmallTradePanelDataSource DataSource = null!;
 
     [Authored]
     public JuxFTPTextArea ItemCountLabel = null!;
 
-    /// <summary>The side's colour, which the pointer takes on as it comes here.</summary>
+    /// <summary>The colour of each side, which its heading band and the pointer take on.</summary>
     [Authored]
-    public Color AccentColor;
+    public Color headerBackgroundGold;
+
+    [Authored]
+    public Color headerBackgroundBlue;
+
+    /// <summary>The band behind the heading, in the side's colour.</summary>
+    [Authored]
+    public SpriteWidget HeaderBackground = null!;
 
     [Authored]
     public JuxFTPTextArea TitleLabel = null!;
@@ -26,6 +38,10 @@ public sealed class SmallTradePanel : Behaviour
     [Authored]
     public SceneObject DimmerSprite = null!;
 
+    /// <summary>The frame round the side while the pointer stands at it.</summary>
+    [Authored]
+    public SceneObject SelectedSprite = null!;
+
     [Authored]
     public SceneObject UIListEmptyMessageLabel = null!;
 
@@ -33,31 +49,107 @@ public sealed class SmallTradePanel : Behaviour
     [Authored]
     public TradePanelDragTarget DragTarget = null!;
 
-    /// <summary>Shows the side's cards, each with the count moved.</summary>
-    public void Show(IReadOnlyDictionary<Guid, int> stacks)
+    public readonly Prop<PanelAccentColors> PanelAccentColor = new(PanelAccentColors.Blue);
+    public readonly Prop<string> TitleText = new("");
+    public readonly Prop<TradeStacksModel?> RenderData = new(null);
+    public readonly Prop<bool> Dimmed = new(true);
+    public readonly Prop<bool> Selected = new(false);
+    public readonly Prop<bool> DragTargetEnable = new(true);
+
+    private TradeStacksModel? shown;
+
+    /// <summary>The side's colour, which the pointer takes on as it comes here.</summary>
+    public Color AccentColor => PanelAccentColor.Value == PanelAccentColors.Gold ? headerBackgroundGold : headerBackgroundBlue;
+
+    /// <summary>A gold side's tiles are drawn as asked for, a blue side's as offered.</summary>
+    public SmallUnivItemRenderer.RenderStyles TileStyle =>
+        PanelAccentColor.Value == PanelAccentColors.Gold
+            ? SmallUnivItemRenderer.RenderStyles.TradeRequest
+            : SmallUnivItemRenderer.RenderStyles.TradeOffer;
+
+    public void Init(PanelAccentColors panelAccentColor, string titleText, TradeStacksModel renderData)
     {
-        var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        var style =
-            PanelType == PointerPositions.Left
-                ? SmallUnivItemRenderer.RenderStyles.TradeRequest
-                : SmallUnivItemRenderer.RenderStyles.TradeOffer;
-        DataSource.RenderData.SetItems(
-            stacks
-                .Select(entry => new SmallUnivItemData(cards.GetArchetype(entry.Key), entry.Value, style))
-                .Where(item => item.archetype is not null)
-        );
-        var copies = stacks.Values.Sum();
-        ItemCountLabel.Text = L.LT(TradeTexts.CopiesCount, copies);
-        UIListEmptyMessageLabel.SetActive(copies == 0);
+        PanelAccentColor.SetValue(panelAccentColor);
+        TitleText.SetValue(titleText);
+        RenderData.SetValue(renderData);
     }
 
-    public void SetTitle(string title) => TitleLabel.Text = title;
-
-    public bool Selected { get; private set; }
-
+    /// <summary>The pointer stands here: the side is framed, not veiled.</summary>
     public void SetPointed(bool pointed)
     {
-        Selected = pointed;
-        DimmerSprite.SetActive(!pointed);
+        Selected.SetValue(pointed);
+        Dimmed.SetValue(!pointed);
+    }
+
+    /// <summary>One tile for each stack, in the side's order, with its copies; then the count and the empty message.</summary>
+    public void RebuildTiles()
+    {
+        IReadOnlyCollection<CardStack> stacks = RenderData.Value is { } side ? side.Stacks.Values : [];
+        var style = TileStyle;
+        DataSource.RenderData.SetItems(stacks.Select(stack => new SmallUnivItemData(stack.Archetype, stack.CardCount, style)));
+        ItemCountLabel.Text = L.LT(TradeTexts.CopiesCount, stacks.Sum(stack => stack.CardCount));
+        UpdateEmptyMessage();
+    }
+
+    public void UpdateEmptyMessage() => UIListEmptyMessageLabel.SetActive(DataSource.RenderData.Count == 0);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        PanelAccentColor.AddValueChangedHandler(handleAccentColorChanged);
+        TitleText.AddValueChangedHandler(handleTitleTextChanged);
+        RenderData.AddValueChangedHandler(handleRenderDataChanged);
+        Dimmed.AddValueChangedHandler(handleDimmedChanged);
+        Selected.AddValueChangedHandler(handleSelectedChanged);
+        DragTargetEnable.AddValueChangedHandler(handleDragTargetEnableChanged);
+        PanelAccentColor.RaiseValueChange();
+        TitleText.RaiseValueChange();
+        RenderData.RaiseValueChange();
+        Dimmed.RaiseValueChange();
+        Selected.RaiseValueChange();
+        DragTargetEnable.RaiseValueChange();
+    }
+
+    protected override void OnDestroyed()
+    {
+        PanelAccentColor.RemoveValueChangedHandler(handleAccentColorChanged);
+        TitleText.RemoveValueChangedHandler(handleTitleTextChanged);
+        RenderData.RemoveValueChangedHandler(handleRenderDataChanged);
+        Dimmed.RemoveValueChangedHandler(handleDimmedChanged);
+        Selected.RemoveValueChangedHandler(handleSelectedChanged);
+        DragTargetEnable.RemoveValueChangedHandler(handleDragTargetEnableChanged);
+        shown?.RemoveListener<CardStacksModel.Changed>(handleStacksChanged);
+        shown = null;
+        base.OnDestroyed();
+    }
+
+    private void handleAccentColorChanged(object? sender, ValueChangeEventArgs<PanelAccentColors> change)
+    {
+        HeaderBackground.Color = AccentColor.WithAlpha(0.14f);
+        if (SelectedSprite.GetComponent<SpriteWidget>() is { } frame)
+            frame.Color = AccentColor.WithAlpha(0.55f);
+    }
+
+    private void handleTitleTextChanged(object? sender, ValueChangeEventArgs<string> change) => TitleLabel.Text = change.NewValue ?? "";
+
+    private void handleRenderDataChanged(object? sender, ValueChangeEventArgs<TradeStacksModel?> change)
+    {
+        shown?.RemoveListener<CardStacksModel.Changed>(handleStacksChanged);
+        shown = change.NewValue;
+        shown?.AddListener<CardStacksModel.Changed>(handleStacksChanged);
+        RebuildTiles();
+    }
+
+    private void handleStacksChanged(CardStacksModel.Changed changed) => RebuildTiles();
+
+    private void handleDimmedChanged(object? sender, ValueChangeEventArgs<bool> change) => DimmerSprite.SetActive(change.NewValue);
+
+    private void handleSelectedChanged(object? sender, ValueChangeEventArgs<bool> change) => SelectedSprite.SetActive(change.NewValue);
+
+    // Switched off, the side stops catching a drop at once; switched on, it catches one from the next drag.
+    private void handleDragTargetEnableChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        if (!change.NewValue)
+            DragTarget.Accepting = false;
     }
 }

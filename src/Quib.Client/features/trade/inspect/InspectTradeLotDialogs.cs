@@ -31,6 +31,15 @@ public abstract class InspectTradeLotDialog : FuiDialog
 
     protected TradeLot? lot;
 
+    /// <summary>What the player gives, by archetype: shown in the blue panel on the right.</summary>
+    public readonly Prop<GuidDictionary<int>> OfferItems = new([]);
+
+    /// <summary>What the player gets, by archetype: shown in the gold panel on the left.</summary>
+    public readonly Prop<GuidDictionary<int>> RequestItems = new([]);
+
+    /// <summary>Whether the trade is done, which puts the panels' headings in the past.</summary>
+    public readonly Prop<bool> TradeCompleted = new(false);
+
     /// <summary>The lot changed on the server, so the tab that opened the dialog should list it again.</summary>
     public event EventHandler? DataRefreshRequest;
 
@@ -52,8 +61,47 @@ public abstract class InspectTradeLotDialog : FuiDialog
         var own = lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default);
         PartnerLabel.Text = L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(own ? TradeUtil.UserScreenName : lot.OwnerName));
         MessageLabel.Text = lot.Message ?? "";
-        RequestPanel.SetItems(TradeTexts.YouGet, getting, SmallUnivItemRenderer.RenderStyles.TradeRequest);
-        OfferPanel.SetItems(TradeTexts.YouGive, giving, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+        Init(new GuidDictionary<int>(giving.ToDictionary()), new GuidDictionary<int>(getting.ToDictionary()), tradeCompleted);
+    }
+
+    /// <summary>Sets the two sides from the viewer's side: what the player gives, and what they get.</summary>
+    public void Init(GuidDictionary<int> offerItems, GuidDictionary<int> wantItems, bool tradeCompleted)
+    {
+        OfferItems.SetValue(offerItems);
+        RequestItems.SetValue(wantItems);
+        TradeCompleted.SetValue(tradeCompleted);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OfferItems.AddValueChangedHandler(handleOfferItemsChanged);
+        RequestItems.AddValueChangedHandler(handleRequestItemsChanged);
+        TradeCompleted.AddValueChangedHandler(handleTradeCompletedChanged);
+    }
+
+    protected override void OnDestroyed()
+    {
+        OfferItems.RemoveValueChangedHandler(handleOfferItemsChanged);
+        RequestItems.RemoveValueChangedHandler(handleRequestItemsChanged);
+        TradeCompleted.RemoveValueChangedHandler(handleTradeCompletedChanged);
+        base.OnDestroyed();
+    }
+
+    private string requestTitle => TradeCompleted.Value ? TradeTexts.YouGot : TradeTexts.YouGet;
+
+    private string offerTitle => TradeCompleted.Value ? TradeTexts.YouGave : TradeTexts.YouGive;
+
+    private void handleOfferItemsChanged(object? sender, ValueChangeEventArgs<GuidDictionary<int>> change) =>
+        OfferPanel.SetItems(offerTitle, change.NewValue ?? [], SmallUnivItemRenderer.RenderStyles.TradeOffer);
+
+    private void handleRequestItemsChanged(object? sender, ValueChangeEventArgs<GuidDictionary<int>> change) =>
+        RequestPanel.SetItems(requestTitle, change.NewValue ?? [], SmallUnivItemRenderer.RenderStyles.TradeRequest);
+
+    private void handleTradeCompletedChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        RequestPanel.TitleLabel.Text = L.LT(requestTitle);
+        OfferPanel.TitleLabel.Text = L.LT(offerTitle);
     }
 
     /// <summary>Closes the dialog and has the list asked again.</summary>
@@ -65,7 +113,15 @@ public abstract class InspectTradeLotDialog : FuiDialog
 
     protected virtual void OnDataRefreshRequest(EventArgs e) => DataRefreshRequest?.Invoke(this, e);
 
-    public void CloseDialog() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    /// <summary>Closes the dialog: a popup leaves the popup queue, one made inside another dialog closes by itself.</summary>
+    public void CloseDialog()
+    {
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        if (popups.Popups.Any(popup => popup.View.StillExists() && (Transform == popup.View || Transform.IsChildOf(popup.View))))
+            popups.DequeuePopup(Transform);
+        else
+            PassClose(this, EventArgs.Empty);
+    }
 
     public void OnReportTrade()
     {
@@ -248,27 +304,25 @@ public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
 
     protected override string titleKey => TradeTexts.InspectHistoryTitle;
 
-    public void Init(LotHistory history, bool own)
+    /// <summary>The finished trade: <paramref name="offerItems"/> are what the player gave, <paramref name="wantItems"/> what they got.</summary>
+    public void Init(LotHistory history, GuidDictionary<int> offerItems, GuidDictionary<int> wantItems, bool tradeCompleted)
     {
+        LotHistory.SetValue(history);
         var day = Clock.ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(history.AcceptedDttm).UtcDateTime);
         TitleLabel.Text = L.LT(
             TradeTexts.InspectHistoryFormat,
             L.LT(history.IsPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic),
             day.ToString(HistoryDateFormat, CultureInfo.InvariantCulture)
         );
+        var own = history.OfferedBy == (Guid)(UserModel.User()?.AccountID ?? default);
         var partner = own ? history.AcceptedByUsername : history.OfferedByUsername;
         var cancelled = history.AcceptedBy == Guid.Empty || history.AcceptedBy == (Guid)CardConstants.ReservedAccountID;
         PartnerLabel.Text = $"{L.LT(cancelled ? TradeTexts.Cancelled : TradeTexts.Accepted)} · {TradeUtil.AdjustedTradeUsername(partner)}";
         MessageLabel.Text = "";
-        var offered = count(history.Offer);
-        var answered = history.CounterOffer is { Length: > 0 } counter ? count(counter) : history.CardPrice ?? [];
-        // The player who made the offer gave what it held; the one who took it got that.
-        RequestPanel.SetItems(TradeTexts.YouGet, own ? answered : offered, SmallUnivItemRenderer.RenderStyles.TradeRequest);
-        OfferPanel.SetItems(TradeTexts.YouGive, own ? offered : answered, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+        Init(offerItems, wantItems, tradeCompleted);
     }
 
-    private static Dictionary<Guid, int> count(LotHistory.HistoryOfferItem[]? items) =>
-        (items ?? []).CountBy(item => item.ArchetypeID).ToDictionary();
+    public readonly Prop<LotHistory?> LotHistory = new(null);
 }
 
 /// <summary>The trade being put together, at full size, to look over before it is posted.</summary>
@@ -276,12 +330,11 @@ public sealed class InspectTradeDraftDialog : InspectTradeLotDialog
 {
     protected override string titleKey => TradeTexts.InspectDraftTitle;
 
-    public void Init(string title, IReadOnlyDictionary<Guid, int> giving, IReadOnlyDictionary<Guid, int> getting)
+    public void Init(string title, GuidDictionary<int> giving, GuidDictionary<int> getting)
     {
         TitleLabel.Text = L.LT(titleKey);
         PartnerLabel.Text = title;
         MessageLabel.Text = "";
-        RequestPanel.SetItems(TradeTexts.YouGet, getting, SmallUnivItemRenderer.RenderStyles.TradeRequest);
-        OfferPanel.SetItems(TradeTexts.YouGive, giving, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+        Init(giving, getting, tradeCompleted: false);
     }
 }

@@ -28,24 +28,8 @@ public static class CreateTradeTemplates
     private static SceneObject createTrade()
     {
         var view = new CreateTradeDialog();
-        var request = Side(
-            "Request",
-            TradeTexts.RequestTitle,
-            PointerPositions.Left,
-            Palette.Chosen,
-            view.PointAtRequest,
-            out view.requestPanel,
-            out view.PointerPositionLeft
-        );
-        var offer = Side(
-            "Offer",
-            TradeTexts.OfferTitle,
-            PointerPositions.Right,
-            Palette.OwnSide,
-            view.PointAtOffer,
-            out view.offerPanel,
-            out view.PointerPositionRight
-        );
+        var request = Side("Request", TradeTexts.RequestTitle, view.PointAtRequest, out view.requestPanel, out view.PointerPositionLeft);
+        var offer = Side("Offer", TradeTexts.OfferTitle, view.PointAtOffer, out view.offerPanel, out view.PointerPositionRight);
         // One collection panel for each side, in the same place: the pointer's side shows its own.
         var collection = Ui.Stack(
             Collection("AllCollection", out view.AllCollectionPanel),
@@ -75,9 +59,18 @@ public static class CreateTradeTemplates
         var pointer = Pointer(Ui.SizeOf(request).X, out view.pointer);
         pointer.ParentToAndZero(view.PointerPositionLeft);
         var toast = Ui.Toast().Get(out view.ToastMessageObject).At(0f, 0f, -8f);
+        // The full view of the trade stands in front of the dialog, whose parts hide while it is open.
+        var inspect = new SceneObject("Anchor_InspectTradeLotDialog")
+            .With(
+                view.Anchor_InspectTradeLotDialog = new TriggeredInstantiator
+                {
+                    Template = Templates.Load(InspectTradeLotDialog.DraftTemplatePath),
+                }
+            )
+            .At(0f, -ControlSize.HeaderHeight / 2f, -16f);
         // Below the navigation bar, which stays in view but under the scrim.
         var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
-        return Ui.Stack(Ui.Scrim(), dialog, toast)
+        return Ui.Stack(Ui.Scrim(), dialog, inspect, toast)
             .Named("CreateTradeDialog")
             .With(view, view.CreateTradeMediator = new CreateTradeDialogMediator())
             .At(0f, 0f, CreateDepth)
@@ -85,15 +78,7 @@ public static class CreateTradeTemplates
     }
 
     /// <summary>One side of the trade: a heading that moves the pointer here, the tiles, and how many copies it holds.</summary>
-    private static SceneObject Side(
-        string name,
-        string titleKey,
-        PointerPositions type,
-        Color accent,
-        Action point,
-        out SmallTradePanel panel,
-        out Transform pointerRoom
-    )
+    private static SceneObject Side(string name, string titleKey, Action point, out SmallTradePanel panel, out Transform pointerRoom)
     {
         var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
         var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
@@ -103,10 +88,10 @@ public static class CreateTradeTemplates
         var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
         panel = new SmallTradePanel
         {
-            PanelType = type,
             DataSource = source,
             DragTarget = target,
-            AccentColor = accent,
+            headerBackgroundGold = Palette.Chosen,
+            headerBackgroundBlue = Palette.OwnSide,
         };
         var well = Ui.Well(list);
         // While the pointer stands at the other side this one is veiled; the veil lets clicks through to the tiles.
@@ -115,12 +100,19 @@ public static class CreateTradeTemplates
             .At(0f, 0f, -10f);
         panel.DimmerSprite = dimmer;
         panel.UIListEmptyMessageLabel = empty;
+        // Round the side while the pointer stands at it.
+        var frame = Ui.Sprite(Sprites.Outline, Ui.SizeOf(well).X + Space.Tiny, Ui.SizeOf(well).Y + Space.Tiny)
+            .Named("Selected")
+            .At(0f, 0f, -1f);
+        panel.SelectedSprite = frame;
         var heading = Ui.QuietButton(titleKey, 300f).Named($"{name}Heading").OnClick(point);
         panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
+        var head = Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel));
+        var band = Ui.Sprite(Sprites.Rounded, width, Ui.SizeOf(head).Y).Named("HeaderBackground").Get(out panel.HeaderBackground);
         return Ui.Column(
                 Space.Tiny,
-                Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)),
-                Ui.Stack(well, empty, dimmer, drop),
+                Ui.Stack(band, head),
+                Ui.Stack(well, empty, frame, dimmer, drop),
                 Ui.Box("PointerRoom", width, ControlSize.SmallIcon).Get(out pointerRoom)
             )
             .Named(name)

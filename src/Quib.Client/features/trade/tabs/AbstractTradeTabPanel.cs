@@ -59,6 +59,8 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         message = Finder.TryFind<MessageCenterBehaviour>();
         for (var column = 0; column < HeaderLabels.Length && column < columns.Count; column++)
             HeaderLabels[column].Text.SetValue(L.LT(columns[column]));
+        if (!opensRowsItself)
+            return;
         DataSource.ItemDoubleClicked += handleRowOpened;
         DataSource.ItemRightClicked += handleRowOpened;
     }
@@ -69,6 +71,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         DataSource.ItemDoubleClicked -= handleRowOpened;
         DataSource.ItemRightClicked -= handleRowOpened;
     }
+
+    /// <summary>Whether a double or right click on a row opens it through <see cref="inspectLot"/>; a tab that says no listens itself.</summary>
+    protected virtual bool opensRowsItself => true;
 
     /// <summary>The texts of the column headers, left to right.</summary>
     protected abstract IReadOnlyList<string> columns { get; }
@@ -84,9 +89,12 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         where T : InspectTradeLotDialog =>
         pmb.EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(template)!.Transform, IsModal = true }).GetComponentOrThrow<T>();
 
-    private void handleRowOpened(object? sender, ItemEventArgs e)
+    private void handleRowOpened(object? sender, ItemEventArgs e) => inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);
+
+    /// <summary>Opens the entry of a row, if it has one.</summary>
+    protected void inspectLot(DataComposition? row)
     {
-        if ((e.EzListItemRenderer.RenderData.Value as DataComposition)?.TryGetOne<TradeLotData>() is { } entry)
+        if (row?.TryGetOne<TradeLotData>() is { } entry)
             inspectLot(entry);
     }
 

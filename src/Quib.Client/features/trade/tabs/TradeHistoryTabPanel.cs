@@ -28,6 +28,8 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
         base.OnCreate();
         EmptyLabel.Text = L.LT(TradeTexts.NoHistory);
         EmptyLabel.SceneObject.SetActive(false);
+        DataSource.ItemDoubleClicked += handleTradeHistoryItemDoubleClicked;
+        DataSource.ItemRightClicked += handleTradeHistoryItemRightClicked;
         message?.AddListener<TradeHistoryRetrievedCount>(handleTradeHistoryRetrievedCount);
         message?.AddListener<TradeHistoryRetrieved>(handleTradeHistoryRetrieved);
     }
@@ -35,8 +37,25 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        DataSource.ItemDoubleClicked -= handleTradeHistoryItemDoubleClicked;
+        DataSource.ItemRightClicked -= handleTradeHistoryItemRightClicked;
         message?.RemoveListener<TradeHistoryRetrievedCount>(handleTradeHistoryRetrievedCount);
         message?.RemoveListener<TradeHistoryRetrieved>(handleTradeHistoryRetrieved);
+    }
+
+    protected override bool opensRowsItself => false;
+
+    public void handleTradeHistoryItemDoubleClicked(object? sender, DoubleClickedEventArgs e) =>
+        inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);
+
+    public void handleTradeHistoryItemRightClicked(object? sender, RightClickedEventArgs e) =>
+        inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);
+
+    /// <summary>Opens the finished trade's dialog, its offer side what the player gave and its want side what they got.</summary>
+    public void handleInspectTradeLotHistory(InspectTradeLotHistoryEventArgs e)
+    {
+        var dialog = openDialog<InspectTradeHistoryLotDialog>(InspectTradeLotDialog.HistoryTemplatePath);
+        dialog.Init(e.LotHistory, e.OfferItems, e.WantItems, e.TradeCompleted);
     }
 
     protected override IEnumerator refreshTab()
@@ -49,14 +68,27 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
             yield return null;
     }
 
+    /// <summary>
+    /// What was offered went from the one who made the lot to the one who took it; what came back is the counter-offer, or else what
+    /// the lot asked for.
+    /// </summary>
     protected override void inspectLot(TradeLotData entry)
     {
         if (entry.history is not { } history)
             return;
+        var offered = counted(history.Offer);
+        var returned = history.CounterOffer is { Length: > 0 } counter
+            ? counted(counter)
+            : new GuidDictionary<int>(history.CardPrice ?? []);
         AudioUtil.Play(OpenTradeAudio);
-        var dialog = openDialog<InspectTradeHistoryLotDialog>(InspectTradeLotDialog.HistoryTemplatePath);
-        dialog.Init(history, entry.isOwn);
+        var own = history.OfferedBy == (Guid)(UserModel.User()?.AccountID ?? default);
+        handleInspectTradeLotHistory(
+            own ? new(history, offered, returned, tradeCompleted: true) : new(history, returned, offered, tradeCompleted: true)
+        );
     }
+
+    private static GuidDictionary<int> counted(LotHistory.HistoryOfferItem[]? items) =>
+        new((items ?? []).CountBy(item => item.ArchetypeID).ToDictionary());
 
     private void handleTradeHistoryRetrievedCount(TradeHistoryRetrievedCount count)
     {
@@ -91,4 +123,18 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
         && (
             entry.CounterOffer is not { Length: > 0 } counter || TradeUtil.GetArchetypeInfo(new ArchetypeID(counter[0].ArchetypeID)).IsValid
         );
+}
+
+/// <summary>A finished trade that the history tab opens: what the player gave, what they got, and whether it was done.</summary>
+public sealed class InspectTradeLotHistoryEventArgs(
+    LotHistory lotHistory,
+    GuidDictionary<int> offerItems,
+    GuidDictionary<int> wantItems,
+    bool tradeCompleted
+) : EventArgs
+{
+    public LotHistory LotHistory { get; } = lotHistory;
+    public GuidDictionary<int> OfferItems { get; } = offerItems;
+    public GuidDictionary<int> WantItems { get; } = wantItems;
+    public bool TradeCompleted { get; } = tradeCompleted;
 }
