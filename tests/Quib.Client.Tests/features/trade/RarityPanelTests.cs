@@ -50,6 +50,23 @@ public sealed class RarityPanelTests : SignedInFixture
     }
 
     [Fact]
+    public void A_given_side_lists_packs_then_cards_rarest_first_then_gameplay_items_then_avatar_items_and_no_currency()
+    {
+        SmallUnivItemData tile(ArchetypeComponent item) => new(item, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+        var pack = all.First(item => item.TryGetOne<ProductComponent>() is { IsPackOrPCD: true });
+        var sleeve = all.First(item => item.IsSleeve());
+        var box = all.First(item => item.IsDeckBox());
+        var avatar = all.First(item => item.IsAvatarItem());
+        var (common, rare, holo) = (cardOf(Rarities.Common), cardOf(Rarities.Rare), cardOf(Rarities.RareHolo));
+        var currency = all.FirstOrDefault(item => item.IsCurrency());
+        ArchetypeComponent?[] given = [avatar, common, box, holo, currency, sleeve, rare, pack];
+
+        var order = LargeTradePanel.GivingOrder(given.OfType<ArchetypeComponent>().Select(tile)).Select(item => item.archetype);
+
+        Assert.Equal([pack, holo, rare, common, sleeve, box, avatar], order);
+    }
+
+    [Fact]
     public void Rarer_classes_count_as_holo_rares_and_items_without_a_rarity_count_only_where_asked()
     {
         var ultra = all.First(card =>
@@ -59,9 +76,9 @@ public sealed class RarityPanelTests : SignedInFixture
         );
         var unrated = all.First(item => !item.IsAvatarItem() && item.Rarity() is null or Rarities.UNSET);
 
-        Assert.Equal(Rarities.RareHolo, LargeTradePanel.RarityClass(ultra, defaultToCommon: false));
-        Assert.Equal(Rarities.DisplayNone, LargeTradePanel.RarityClass(unrated, defaultToCommon: false));
-        Assert.Equal(Rarities.Common, LargeTradePanel.RarityClass(unrated, defaultToCommon: true));
+        Assert.Equal(Rarities.RareHolo, LargeTradePanel.getRarity(ultra, defaultToCommon: false));
+        Assert.Equal(Rarities.DisplayNone, LargeTradePanel.getRarity(unrated, defaultToCommon: false));
+        Assert.Equal(Rarities.Common, LargeTradePanel.getRarity(unrated, defaultToCommon: true));
     }
 
     [Fact]

@@ -75,6 +75,8 @@ public abstract class InspectTradeLotDialog : FuiDialog
     protected override void OnCreate()
     {
         base.OnCreate();
+        RequestPanel.Init(LargeTradePanel.PanelTypes.Getting);
+        OfferPanel.Init(LargeTradePanel.PanelTypes.Giving);
         OfferItems.AddValueChangedHandler(handleOfferItemsChanged);
         RequestItems.AddValueChangedHandler(handleRequestItemsChanged);
         TradeCompleted.AddValueChangedHandler(handleTradeCompletedChanged);
@@ -93,10 +95,10 @@ public abstract class InspectTradeLotDialog : FuiDialog
     private string offerTitle => TradeCompleted.Value ? TradeTexts.YouGave : TradeTexts.YouGive;
 
     private void handleOfferItemsChanged(object? sender, ValueChangeEventArgs<GuidDictionary<int>> change) =>
-        OfferPanel.SetItems(offerTitle, change.NewValue ?? [], SmallUnivItemRenderer.RenderStyles.TradeOffer);
+        OfferPanel.SetItems(offerTitle, change.NewValue ?? []);
 
     private void handleRequestItemsChanged(object? sender, ValueChangeEventArgs<GuidDictionary<int>> change) =>
-        RequestPanel.SetItems(requestTitle, change.NewValue ?? [], SmallUnivItemRenderer.RenderStyles.TradeRequest);
+        RequestPanel.SetItems(requestTitle, change.NewValue ?? []);
 
     private void handleTradeCompletedChanged(object? sender, ValueChangeEventArgs<bool> change)
     {

@@ -33,32 +33,102 @@ public sealed class LargeTradePanel : Behaviour
 
     private int framesSinceItems;
 
+    /// <summary>What the side holds for the viewer: what they give, or what they get.</summary>
+    public enum PanelTypes
+    {
+        Giving = 0,
+        Getting = 1,
+    }
+
+    public readonly Prop<PanelTypes> PanelType = new(PanelTypes.Giving);
+
     public bool ContentsViewed { get; private set; }
+
+    /// <summary>Set once the side's items have been made into tiles.</summary>
+    public bool RenderDataCountComplete { get; private set; }
 
     public int ItemCount => DataSource.RenderData.Sum(item => item.count);
 
-    /// <summary>Shows the items of one side, in the order of the map.</summary>
-    public void SetItems(string titleKey, IReadOnlyDictionary<Guid, int> items, SmallUnivItemRenderer.RenderStyles style)
+    /// <summary>Says which side the panel shows, and, when given, its heading and its items.</summary>
+    public void Init(PanelTypes panelType, string? titleKey = null, IReadOnlyDictionary<Guid, int>? items = null)
+    {
+        PanelType.SetValue(panelType);
+        if (titleKey is not null)
+            TitleLabel.Text = L.LT(titleKey);
+        if (items is not null)
+            SetItems(titleKey ?? "", items);
+    }
+
+    /// <summary>
+    /// Shows the items of one side: what the player gets in the order of the map, what they give sorted by kind and rarity, with
+    /// the rarities they add up to.
+    /// </summary>
+    public void SetItems(string titleKey, IReadOnlyDictionary<Guid, int> items)
     {
         TitleLabel.Text = L.LT(titleKey);
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        DataSource.RenderData.SetItems(
-            items
-                .Where(entry => entry.Value > 0)
-                .Select(entry => new SmallUnivItemData(cards.GetArchetype(entry.Key), entry.Value, style))
-                .Where(item => item.archetype is not null)
-        );
+        var getting = PanelType.Value == PanelTypes.Getting;
+        var style = getting ? SmallUnivItemRenderer.RenderStyles.TradeRequest : SmallUnivItemRenderer.RenderStyles.TradeOffer;
+        var known = items
+            .Where(entry => entry.Value > 0)
+            .Select(entry => (archetype: cards.GetArchetype(entry.Key), count: entry.Value))
+            .Where(entry => entry.archetype is not null)
+            .Select(entry => new SmallUnivItemData(entry.archetype, entry.count, style));
+        DataSource.RenderData.SetItems(getting ? known : GivingOrder(known));
         RarityPanel.RenderData.SetItems(RarityRows(DataSource.RenderData));
         ContentsViewed = false;
         framesSinceItems = 0;
         List.Position = 0f;
+        RenderDataCountComplete = true;
     }
+
+    /// <summary>
+    /// What a player gives, in the order it is best looked over: packs, the newest set first; then cards, promos before the other
+    /// rares, rares, uncommons and commons; then gameplay items, sleeves before deck boxes; then avatar items. Within a group the
+    /// order given stays. Anything else, currency among it, has no tile.
+    /// </summary>
+    public static List<SmallUnivItemData> GivingOrder(IEnumerable<SmallUnivItemData> items)
+    {
+        var all = items.Where(item => item.archetype is not null).ToList();
+        var packs = all.Where(item => item.archetype!.TryGetOne<ProductComponent>() is { IsPackOrPCD: true } or { IsBundle: true })
+            .ToList();
+        var avatars = all.Where(item => item.archetype!.IsAvatarItem()).ToList();
+        var cards = all.Where(item => item.archetype!.IsCard()).ToList();
+        var gameplay = all.Where(item => item.archetype!.IsGameplayItem() && !packs.Contains(item)).ToList();
+        return
+        [
+            .. packs
+                .Select((item, index) => (item, index, set: CardConstants.SetInfo.GetSet(item.archetype!.TryGetOne<CardSetData>()?.Set)))
+                .OrderBy(entry => entry.set is null)
+                .ThenByDescending(entry => entry.set?.Number ?? 0)
+                .ThenBy(entry => entry.index)
+                .Select(entry => entry.item),
+            .. cards.OrderBy(item => cardGroup(getRarity(item.archetype!, defaultToCommon: true))),
+            .. gameplay.OrderBy(item =>
+                item.archetype.IsSleeve() ? 0
+                : item.archetype.IsDeckBox() ? 1
+                : 2
+            ),
+            .. avatars,
+        ];
+    }
+
+    // Promos, then holo and other high rares, then rares, uncommons, and commons with anything below.
+    private static int cardGroup(Rarities rarity) =>
+        rarity switch
+        {
+            >= Rarities.PromoExclusive => 0,
+            >= Rarities.RareHolo => 1,
+            Rarities.Rare => 2,
+            Rarities.Uncommon => 3,
+            _ => 4,
+        };
 
     /// <summary>One row for each rarity class that the items hold, commonest first; items without a class are left out.</summary>
     public static List<RarityCount> RarityRows(IEnumerable<SmallUnivItemData> items) =>
         items
             .Where(item => item.archetype is not null)
-            .GroupBy(item => RarityClass(item.archetype!, defaultToCommon: false))
+            .GroupBy(item => getRarity(item.archetype!, defaultToCommon: false))
             .Where(group => group.Key != Rarities.DisplayNone)
             .OrderBy(group => group.Key)
             .Select(group => new RarityCount(
@@ -71,7 +141,7 @@ public sealed class LargeTradePanel : Behaviour
     /// The rarity under which a trade counts an item: the five common classes and the vesko rares as they are, exclusive promos apart,
     /// every other rare as a holo rare; avatar items, and items without a rarity unless <paramref name="defaultToCommon"/>, under none.
     /// </summary>
-    public static Rarities RarityClass(ArchetypeComponent item, bool defaultToCommon)
+    public static Rarities getRarity(ArchetypeComponent item, bool defaultToCommon)
     {
         if (item.IsAvatarItem())
             return Rarities.DisplayNone;
