@@ -481,9 +481,9 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("InspectLot");
                 var dialog = World.FindComponent<InspectPublicLotDialog>()!;
                 player.Wait(0.5f);
-                Assert.False(dialog.RequestPanel.ContentsViewed);
+                Assert.False(dialog.RequestContentsViewed);
                 player.Scroll(Target.With<ListView>(list => list == dialog.RequestPanel.List), -30f);
-                player.WaitUntil(() => dialog.RequestPanel.ContentsViewed && dialog.AllTradeContentsViewed);
+                player.WaitUntil(() => dialog.RequestContentsViewed && dialog.AllTradeContentsViewed);
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
             },

@@ -147,11 +147,7 @@ public abstract class InspectTradeLotDialog : FuiDialog
             StandardDialog.DefaultDialog(L.LT(TradeTexts.NotAllowedTitle), L.LT(TradeTexts.NotAllowedBody));
             return false;
         }
-        if (
-            value == UserFlagValue.LikeforLike
-            && lot is not null
-            && !TradeUtil.CheckLikeForLikeValid(lot.CardPrice, TradeUtil.ConcatenateItems(lot.Items))
-        )
+        if (value == UserFlagValue.LikeforLike && !TradeUtil.CheckLikeForLikeValid(OfferItems.Value, RequestItems.Value))
         {
             StandardDialog.DefaultDialog(L.LT(TradeTexts.InvalidTitle), L.LT(TradeTexts.LikeForLikeRequired));
             return false;
@@ -176,12 +172,33 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     [Authored]
     public ButtonBase reportTradeButton = null!;
 
+    /// <summary>The two panels' scroll bars, which tell whether each side fits or how far it has been scrolled.</summary>
+    public ScrollBar RequestScrollBar => RequestPanel.ScrollBar;
+
+    public ScrollBar OfferScrollBar => OfferPanel.ScrollBar;
+
     private bool allTradeContentsViewed;
+    private bool requestContentsViewed = true;
+    private bool offerContentsViewed = true;
 
     protected override string titleKey => TradeTexts.InspectTitle;
 
     /// <summary>Both sides have been seen whole at one moment; once they have, it stays so.</summary>
-    public bool AllTradeContentsViewed => allTradeContentsViewed |= RequestPanel.ContentsViewed && OfferPanel.ContentsViewed;
+    public bool AllTradeContentsViewed => allTradeContentsViewed;
+
+    public bool RequestContentsViewed => requestContentsViewed;
+
+    public bool OfferContentsViewed => offerContentsViewed;
+
+    // A side is seen when it fits, or when it is scrolled to its threshold; both must be so in the same frame.
+    private void checkContentsViewed()
+    {
+        if (allTradeContentsViewed || !RequestPanel.Settled || !OfferPanel.Settled)
+            return;
+        requestContentsViewed = RequestScrollBar.Alpha == 0f || RequestPanel.List.Position >= RequestPanel.ViewingThreshold;
+        offerContentsViewed = OfferScrollBar.Alpha == 0f || OfferPanel.List.Position >= OfferPanel.ViewingThreshold;
+        allTradeContentsViewed = requestContentsViewed && offerContentsViewed;
+    }
 
     public override void Init(
         TradeLot lot,
@@ -230,7 +247,11 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
         CloseAndRefresh();
     }
 
-    protected override void OnFrame() => ToggleAcceptButton();
+    protected override void OnFrame()
+    {
+        checkContentsViewed();
+        ToggleAcceptButton();
+    }
 }
 
 /// <summary>A lot made for the player alone: besides accepting it, they can turn it down or answer it with an offer of their own.</summary>

@@ -1,9 +1,8 @@
 namespace jux.trade;
 
 /// <summary>
-/// One side of a trade in full: a title, every item with its count, and the rarities it adds up to. It counts as looked through once
-/// its list has been scrolled to <see cref="ViewingThreshold"/>, or at once when everything fits, which its scroll bar tells by an
-/// alpha of exactly 0.
+/// One side of a trade in full: a title, every item with its count, and the rarities it adds up to. It has been looked through when
+/// its list is scrolled to <see cref="ViewingThreshold"/>, or when everything fits, which its scroll bar tells by an alpha of exactly 0.
 /// </summary>
 public sealed class LargeTradePanel : Behaviour
 {
@@ -42,8 +41,6 @@ public sealed class LargeTradePanel : Behaviour
 
     public readonly Prop<PanelTypes> PanelType = new(PanelTypes.Giving);
 
-    public bool ContentsViewed { get; private set; }
-
     /// <summary>Set once the side's items have been made into tiles.</summary>
     public bool RenderDataCountComplete { get; private set; }
 
@@ -76,7 +73,6 @@ public sealed class LargeTradePanel : Behaviour
             .Select(entry => new SmallUnivItemData(entry.archetype, entry.count, style));
         DataSource.RenderData.SetItems(getting ? known : GivingOrder(known));
         RarityPanel.RenderData.SetItems(RarityRows(DataSource.RenderData));
-        ContentsViewed = false;
         framesSinceItems = 0;
         List.Position = 0f;
         RenderDataCountComplete = true;
@@ -155,15 +151,12 @@ public sealed class LargeTradePanel : Behaviour
             : Rarities.RareHolo;
     }
 
+    /// <summary>The tiles are laid out and the scroll bar knows their length, so it tells whether they fit.</summary>
+    public bool Settled => RenderDataCountComplete && framesSinceItems > SettlingFrames && List.RowCount == DataSource.RenderData.Count;
+
     protected override void OnFrame()
     {
-        if (
-            ContentsViewed
-            || DataSource.RenderData.Count == 0
-            || ++framesSinceItems <= SettlingFrames
-            || List.RowCount != DataSource.RenderData.Count
-        )
-            return;
-        ContentsViewed = ScrollBar.Alpha == 0f || List.Position >= ViewingThreshold;
+        if (framesSinceItems <= SettlingFrames)
+            framesSinceItems++;
     }
 }
