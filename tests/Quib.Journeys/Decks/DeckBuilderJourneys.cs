@@ -375,6 +375,8 @@ public sealed class DeckBuilderJourneys
                         .ToHashSet()
                         .SetEquals([(outsideCard.ArchetypeID, true, $"{outsideCopies}"), (legalCard.ArchetypeID, false, "1")])
                 );
+                // The dialog grows open: the picture is taken once it stands.
+                waitForPictures(player);
                 player.Screenshot("make-standard-all");
                 player.Click("CancelMakeStandard");
                 player.WaitUntilGone("MakeStandardDialog");
@@ -768,6 +770,29 @@ public sealed class DeckBuilderJourneys
                 var wheel = collection().carouselController;
                 player.WaitUntil(() => wheel.Data.Count == all.Length);
                 Assert.Equal(all, wheel.Data.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID));
+                // Like a tile, each card of the carousel counts the copies still to be put in, and follows the deck.
+                DeckBuilderCardItem[] wheelCards() =>
+                    [
+                        .. World
+                            .FindComponents<DeckBuilderCardItem>()
+                            .Where(item => item.SceneObject.ActiveInHierarchy && item.GetComponentInParent<Carousel>() == wheel),
+                    ];
+                bool countsLeft() =>
+                    wheelCards() is { Length: > 0 } cards
+                    && cards.All(item => item.countLabel.Text == $"×{collection().RemainingCount(item.Card!)}");
+                player.WaitUntil(countsLeft);
+                // A click centres the carousel on its card: the one in the middle stays put for the second click.
+                var spun = wheelCards()
+                    .Single(item => item.Card!.ArchetypeID == ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID);
+                Assert.True(collection().RemainingCount(spun.Card!) > 0);
+                player.DoubleClick(spun);
+                player.WaitUntil(() => total() == 1);
+                player.WaitUntil(countsLeft);
+                player.DoubleClick(deckCards().Single());
+                player.WaitUntil(() => total() == 0);
+                player.WaitUntil(countsLeft);
+                waitForPictures(player);
+                player.Screenshot("carousel");
                 player.Click("Tiles");
                 player.WaitUntil(() => tiles().Length > 0 && player.Sees("Sort"));
 
@@ -780,6 +805,8 @@ public sealed class DeckBuilderJourneys
                 );
                 search(player, "\"Twig Flick\"");
                 player.WaitUntil(() => collection().CollapsedCollection.Any(card => nameOf(card) == "Bractle"));
+                waitForPictures(player);
+                player.Screenshot("search-phrase");
                 player.Click("Trainers");
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer);
                 player.Click("ShowUnowned");
@@ -788,6 +815,8 @@ public sealed class DeckBuilderJourneys
                     collection().CollapsedCollection.Count > 0
                     && collection().CollapsedCollection.All(card => nameOf(card) == "Forager's Basket")
                 );
+                waitForPictures(player);
+                player.Screenshot("search-unowned");
                 search(player, "");
                 // Each tab keeps a search of its own.
                 player.Click("Creatures");

@@ -72,6 +72,9 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() =>
                     manager.Data.Count > 0 && manager.Data.All(item => item.Name.Contains(word, StringComparison.OrdinalIgnoreCase))
                 );
+                player.Wait(0.5f);
+                waitForPictures(player);
+                player.Screenshot("manager-search");
                 player.Click("ClearSearch");
                 player.WaitUntil(() => manager.Data.Count == themeDecks.Count);
 
@@ -206,6 +209,8 @@ public sealed class DeckManagerJourneys
                 Assert.True(DeckValidityUtil.AllCardsOwned(built));
                 Assert.Contains(built.ToCardStacks(), stack => stack.Archetype.IsVexling());
                 player.WaitUntilGone("WizardCards");
+                player.Wait(1f);
+                player.Screenshot("wizard-random");
             },
             Decks
         );

@@ -446,6 +446,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         {
             cachedDeckVersion = deck.DeckStacks.Version;
             tileCollectionList.RefreshCounts();
+            carouselController.GetComponent<DeckBuilderCarouselAnimator>()?.RefreshCounts();
             uiCollectionDataSource.uiList.ReloadData();
         }
 

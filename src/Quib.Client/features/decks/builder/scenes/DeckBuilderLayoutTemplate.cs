@@ -21,7 +21,10 @@ public static class DeckBuilderLayoutTemplate
     private const float ViewSwitchWidth = 84f;
     private const int TileColumns = 6;
     private const float TileCardWidth = 104f;
-    private const float CarouselCardWidth = 150f;
+
+    // Three cards larger than the tiles, with the arrows beside them, fill the collection's width.
+    private const float CarouselCardWidth = 180f;
+    private const int CarouselSlots = 3;
     private const float RowCardWidth = 62f;
     private const float DeckRowWidth = 408f;
     private const float ArrowRoom = 14f;
@@ -212,7 +215,7 @@ public static class DeckBuilderLayoutTemplate
 
         var tiles = tileView(controller, out var tileSource);
         var rows = listView(controller, sort, unowned, out var rowSource);
-        var carousel = carouselView(out var wheel);
+        var carousel = carouselView(controller, out var wheel);
         (controller.tileCollectionList, controller.uiCollectionDataSource, controller.carouselController) = (tileSource, rowSource, wheel);
         var views = Ui.Row(
                 Space.None,
@@ -493,10 +496,11 @@ public static class DeckBuilderLayoutTemplate
         return Ui.Row(Space.None, [.. columns.Select(header)]).Named("Header" + type).Exclusive();
     }
 
-    private static SceneObject carouselView(out Carousel carousel)
+    private static SceneObject carouselView(QuibDeckBuilderCollectionController controller, out Carousel carousel)
     {
         var item = cardItem("CarouselCard", CarouselCardWidth, withCell: false);
-        return Ui.Carousel("Carousel", item).Get(out carousel).Inactive();
+        var counts = new DeckBuilderCarouselAnimator { panel = controller };
+        return Ui.Carousel("Carousel", item, CarouselSlots, animator: counts).Get(out carousel).Inactive();
     }
 
     /// <summary>A card drawn at a width, with its copies on a brass badge below and a glow behind it while chosen.</summary>
