@@ -88,6 +88,44 @@ public class CanvasGallery
             GalleryPage.At(720)
         );
 
+    [Fact]
+    public void A_combo_box_opens_its_nodes_below_its_face_and_writes_the_chosen_one_to_its_owner() =>
+        Journey.Play(
+            player =>
+            {
+                // The nodes show their item's text by key and the face shows the item itself, so each item is a key of its own text.
+                string[] seasons = ["Spring thaw", "Summer glow", "Autumn mist"];
+                L.Localizer.SetPairs([.. seasons.Select(season => KeyValuePair.Create(season, season))]);
+                var chosen = new List<int>();
+                player.Open(
+                    Ui.Screen(
+                        "Canvas combo box",
+                        Kit.Sheet(Kit.Panel(Kit.Text(Say("Season"), TextLook.Heading), Kit.ComboBox("Season"))),
+                        CanvasInput.Build()
+                    )
+                );
+                var combo = World.FindComponent<BasicComboBox>()!;
+                combo.SetItems(seasons, seasons[0]);
+                combo.onSelectChanged.AddListener(chosen.Add);
+                player.WaitUntilShown("Spring thaw");
+                Assert.False(player.Sees("Autumn mist"));
+
+                player.Click("Season");
+                player.WaitUntilShown("Autumn mist");
+                var sheet = combo.GetComponentInParent<Canvas>()!.Transform;
+                var (face, nodes) = (combo.RectTransform.RectIn(sheet), combo.DropDownList.RectIn(sheet));
+                Assert.True(nodes.YMax <= face.YMin + 0.5f, $"the nodes ({nodes}) hang below the face ({face})");
+                player.Hover("Summer glow");
+                player.GalleryShot("combo-box-open");
+
+                player.Click("Summer glow");
+                player.WaitUntilGone("Autumn mist");
+                Assert.Equal((1, "Summer glow", false), (chosen.Single(), combo.Model, combo.IsOpen));
+                player.GalleryShot("combo-box-chosen");
+            },
+            GalleryPage.At(720)
+        );
+
     /// <summary>A prompt's view: its title and message, a field, and a button that the field's validity unlocks.</summary>
     private static SceneObject PromptPage(TextPrompt prompt, out TextPromptBehaviour answer)
     {

@@ -205,6 +205,49 @@ public static class CanvasKit
         );
     }
 
+    /// <summary>
+    /// A combo box of text keys, which its owner gives it once it is in the scene. Its face shows the chosen one; while it
+    /// is selected a column of nodes hangs below it, and choosing a node closes it again.
+    /// </summary>
+    public static SceneObject ComboBox(string name)
+    {
+        var node = control(
+                "Node",
+                ControlSize.FieldWidth - 2f * Space.Tiny,
+                Sprites.QuietButton,
+                new StringComboBoxNode(),
+                caption(out var label)
+            )
+            .AsTemplate<StringComboBoxNode>();
+        node.label = label;
+        var list = new SceneObject("Nodes").With(
+            new RectTransform
+            {
+                AnchorMin = new Vector2(0.5f, 0f),
+                AnchorMax = new Vector2(0.5f, 0f),
+                Pivot = new Vector2(0.5f, 1f),
+            },
+            image(Sprites.Tooltip),
+            new StackLayout { Vertical = true, Padding = Vector2.One * Space.Tiny },
+            new ContentFitter(),
+            new Canvas { SortOrder = MenuOrder }
+        );
+        var arrow = part(
+            Icons.Down,
+            RectTransform.Pinned(new Vector2(1f, 0.5f), Vector2.One * ControlSize.SmallIcon, Vector2.Left * Inset),
+            out var icon
+        );
+        icon.Color = Palette.Brass;
+        var shown = caption(out var text);
+        var combo = new BasicComboBox
+        {
+            SelectedNode = text,
+            NodeTemplate = node,
+            DropDownList = (RectTransform)list.Transform,
+        };
+        return control(name, ControlSize.FieldWidth, Sprites.Field, combo, shown, arrow, list);
+    }
+
     /// <summary>Hidden until the drop-down gives it a picture.</summary>
     private static SceneObject? picture(Vector2? size) =>
         size is { } shape
