@@ -22,6 +22,9 @@ public static class CardNaming
     /// <summary>Built in: the mark of a tool pip whose own picture has not come yet.</summary>
     public const string ToolPipDefault = "symbols/tool_pip";
 
+    /// <summary>Built in: the plus on the energy pip that stands for the groups of attached cards that do not fit.</summary>
+    public const string PipPlus = "symbols/pip_plus";
+
     /// <summary>Built in: the league mark in the picture of a language, which takes the locale's name in lower case.</summary>
     public const string LeagueMarkFormat = "symbols/league_{0}";
 

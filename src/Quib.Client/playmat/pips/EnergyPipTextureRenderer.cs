@@ -18,10 +18,12 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
     [Authored]
     public AssetBundleTexture assetBundleMaterial = null!;
 
-    [Authored]
-    public SceneObject Plus = null!;
+    /// <summary>Shown in <see cref="Symbol"/> on the pip of the groups that do not fit.</summary>
+    [Authored(Optional = true)]
+    public Texture? plusTexture;
 
     private ResourceLoader? resources;
+    private PipDisplayData? pipVis;
     private EntityNameData? nameData;
     private CollectorNumberLookup? setData;
     private CardKindLookup? cardTypeData;
@@ -34,6 +36,7 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
 
     protected override void modelChanged()
     {
+        pipVis = Model;
         nameData = Data.TryGetOne<EntityNameData>();
         setData = Data.TryGetOne<CollectorNumberLookup>();
         cardTypeData = Data.TryGetOne<CardKindLookup>();
@@ -42,10 +45,10 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
 
     protected override void update()
     {
-        if (Model is null || nameData is null || (nameData.Version == cachedNameDataVersion && Model.Version == cachedPipVisVersion))
+        if (pipVis is null || nameData is null || (nameData.Version == cachedNameDataVersion && pipVis.Version == cachedPipVisVersion))
             return;
 
-        (cachedNameDataVersion, cachedPipVisVersion) = (nameData.Version, Model.Version);
+        (cachedNameDataVersion, cachedPipVisVersion) = (nameData.Version, pipVis.Version);
         choose();
     }
 
@@ -58,13 +61,12 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
             return;
 
         pipTexture = string.IsNullOrEmpty(nameData.CardName) ? null : GetResourcesPipTexture(nameData.CardName);
-        var shown = Model.DisplayPipTexture;
+        var shown = pipVis!.DisplayPipTexture;
         if (shown && cardTypeData is { IsSpecialEnergy: true } && setData is { Set: { } set })
         {
             assetBundleMaterial.SetDefaultTexture(pipTexture ?? typeTexture(type));
             assetBundleMaterial.LoadAsset(string.Format(CardNaming.Pip, set, CardImageRenderer.textureLookup(setData, cardTypeData)));
             loadingArt = true;
-            showPlus(false);
             return;
         }
 
@@ -74,18 +76,9 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
             assetBundleMaterial.LoadAsset(null);
             loadingArt = false;
         }
-        showPlus(!shown);
-        if (shown)
-            Symbol.Texture = pipTexture ?? typeTexture(type);
+        Symbol.Texture = shown ? pipTexture ?? typeTexture(type) : plusTexture;
     }
 
     private Texture? typeTexture(VexlingTypes? type) =>
         GetResourcesPipTexture(type?.ToString().ToLower(CultureInfo.InvariantCulture) ?? "");
-
-    private void showPlus(bool plus)
-    {
-        if (Plus.ActiveSelf != plus)
-            Plus.SetActive(plus);
-        Symbol.Enabled = !plus;
-    }
 }

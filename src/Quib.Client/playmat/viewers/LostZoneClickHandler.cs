@@ -54,6 +54,13 @@ public sealed class LostZoneClickHandler : PileTapHandler<LostZoneViewerCommand>
 
     public IEnumerator ForceCloseLostZone() => forceClose();
 
+    /// <summary>The show-reveal button and the target card stay hidden until both lost zones have closed.</summary>
+    public IEnumerator disableRevealElementsUntilLostZoneClose(SelectionRevealArea selectionReveal) =>
+        PileViewerGate.HideRevealElementsWhileViewerOpen(provider, selectionReveal, playerTargetSelectionCardArea);
+
+    protected override IEnumerator hideRevealElementsWhileOpen(SelectionRevealArea selectionReveal) =>
+        disableRevealElementsUntilLostZoneClose(selectionReveal);
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -65,6 +65,10 @@ public abstract class PileTapHandler<TViewer> : Behaviour
 
     protected abstract TViewer makeViewer();
 
+    /// <summary>Hides the selection reveal's elements that the open viewer would overlap, and shows them again once it has closed.</summary>
+    protected virtual IEnumerator hideRevealElementsWhileOpen(SelectionRevealArea selectionReveal) =>
+        PileViewerGate.HideRevealElementsWhileViewerOpen(provider, selectionReveal, playerTargetSelectionCardArea);
+
     protected virtual bool mayOpen() => PileViewerGate.MayOpen(provider, selection, bonusAbilityDisplay, Viewer, !isEmpty);
 
     /// <summary>Asks the viewer to end; it starts closing within the caller's frame and its own routine goes on with the rest.</summary>
@@ -156,7 +160,7 @@ public abstract class PileTapHandler<TViewer> : Behaviour
         Viewer = makeViewer();
         CommandUtil.Execute(Viewer);
         if (shownReveal is not null)
-            StartRoutine(PileViewerGate.HideRevealElementsWhileViewerOpen(provider, shownReveal, playerTargetSelectionCardArea));
+            StartRoutine(hideRevealElementsWhileOpen(shownReveal));
     }
 
     /// <summary>The pile's top card, when the press ended on this surface.</summary>

@@ -1,7 +1,7 @@
 namespace jux.theme;
 
 /// <summary>Fills a toolkit label from a text key, and again whenever the texts change.</summary>
-public sealed class LocalizedLabel : LabelTranslator
+public sealed class LocalizedLabel : LabelLocalizer
 {
     private (ILocalizer Source, ulong Version, string Key) shown;
 

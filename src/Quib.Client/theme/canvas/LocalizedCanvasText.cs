@@ -1,7 +1,7 @@
 namespace jux.theme;
 
 /// <summary>Fills a canvas text from a text key, and again whenever the texts change.</summary>
-public sealed class LocalizedCanvasText : LabelTranslator
+public sealed class LocalizedCanvasText : LabelLocalizer
 {
     private (ILocalizer Source, ulong Version, string Key) shown;
 

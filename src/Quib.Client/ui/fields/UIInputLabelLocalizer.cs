@@ -1,7 +1,7 @@
 namespace jux.ui;
 
 /// <summary>Keeps a field's placeholder in the player's language.</summary>
-public sealed class UIInputLabelLocalizer : LabelTranslator
+public sealed class UIInputLabelLocalizer : LabelLocalizer
 {
     [Authored]
     public FTPInputField Input = null!;

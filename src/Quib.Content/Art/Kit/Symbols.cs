@@ -33,6 +33,13 @@ public static class Symbols
         canvas.Placed(x, y, radius * 0.8f / Extent, () => canvas.Shape(Spanner, Hues.Brass.Lighter(0.3f), Hues.Brass));
     }
 
+    /// <summary>A parchment plus on nothing: the pip of the attached groups that do not fit, drawn over the pip's own dark disc.</summary>
+    public static void Plus(SKCanvas canvas, float x, float y, float radius)
+    {
+        const string Cross = "M-11-42H11V-11H42V11H11V42H-11V11H-42V-11H-11Z";
+        canvas.Placed(x, y, radius * 0.7f / Extent, () => canvas.Shape(Cross, Hues.Parchment));
+    }
+
     /// <summary>A brass star in a ringed disc: the mark of a card given out in the leagues.</summary>
     public static void League(SKCanvas canvas, float x, float y, float radius)
     {

@@ -41,6 +41,7 @@ public sealed class SymbolsStep : IContentStep
                 CardNaming.ToolPipDefault + ".png",
                 () => Picture.Png(Size, Size, canvas => Symbols.Tool(canvas, Half, Half, Half - 1))
             ),
+            Asset.BuiltIn(CardNaming.PipPlus + ".png", () => Picture.Png(Size, Size, canvas => Symbols.Plus(canvas, Half, Half, Half - 1))),
             Asset.BuiltIn(
                 CardNaming.LeagueMarkDefault + ".png",
                 () => Picture.Png(Size, Size, canvas => Symbols.League(canvas, Half, Half, Half - 1))

@@ -302,14 +302,13 @@ public static class PlaymatCardTemplates
         var symbol = new SceneObject("Symbol").At(0f, 0f, 2f * Layer).Scaled(PipPixels * 0.72f, PipPixels * 0.72f).With<TextureWidget>();
         var picture = symbol.GetComponent<TextureWidget>()!;
         symbol.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = picture, RunOnStart = false });
-        var plus = Ui.Icon(Icons.Plus, PipPixels * 0.5f).Named("Plus").At(0f, 0f, 2f * Layer).Inactive();
-        return pip("EnergyPip", Palette.Parchment, symbol, plus)
+        return pip("EnergyPip", Palette.Parchment, symbol)
             .With(
                 new EnergyPipTextureRenderer
                 {
                     Symbol = picture,
                     assetBundleMaterial = bundle,
-                    Plus = plus,
+                    plusTexture = Resources.Load<Texture>(CardNaming.PipPlus),
                 }
             );
     }
@@ -397,7 +396,7 @@ public static class PlaymatCardTemplates
     /// <summary>A red disc over the card's art with the damage taken, off while there is none; it jumps when more damage lands.</summary>
     private static SceneObject damageCounter()
     {
-        var label = Ui.Text(null, damageTaken, DamageSize).Named("Amount").At(0f, 0f, 2f * Layer);
+        var label = Ui.Text(null, damageTaken, DamageSize).Named("Amount").At(0f, 0f, 2f * Layer).Set<JuxFTPTextArea>(followsCard);
         var token = new SceneObject(
             "Token",
             Ui.Sprite(Sprites.Disc, DamageSize + Rim * 2f, DamageSize + Rim * 2f, Palette.Parchment).Named("Rim"),
@@ -441,8 +440,10 @@ public static class PlaymatCardTemplates
         var number = Ui.Text(null, damage, Width)
             .Named("Number")
             .Set<JuxFTPTextArea>(text =>
-                text.SceneObject.AddComponent(new PendingDamageRenderer { Particles = sparks.GetComponent<ParticleEmitter>()! })
-            );
+            {
+                text.SceneObject.AddComponent(new PendingDamageRenderer { Particles = sparks.GetComponent<ParticleEmitter>()! });
+                followsCard(text);
+            });
         // Text sorts by the corner of its glyphs, which lies farther off than the middle of the face it is printed on; sorting the
         // number as one at its own lift keeps it over the picture.
         return new SceneObject("PendingDamage", sparks, number).With(new RenderGroup { SortsAsOne = true });
@@ -452,6 +453,11 @@ public static class PlaymatCardTemplates
         Ui.Text(null, counter with { Color = color }, CounterSize)
             .Named(name)
             .Set<JuxFTPTextArea>(text =>
-                text.SceneObject.AddComponent(new SpecialConditionCountLabelRenderer { SpecialCondition = condition })
-            );
+            {
+                text.SceneObject.AddComponent(new SpecialConditionCountLabelRenderer { SpecialCondition = condition });
+                followsCard(text);
+            });
+
+    /// <summary>The numbers printed on a card are drawn again for where the card lies once it has moved.</summary>
+    private static void followsCard(JuxFTPTextArea text) => text.SceneObject.AddComponent(new UpdateLabelWhenEntityMoves());
 }

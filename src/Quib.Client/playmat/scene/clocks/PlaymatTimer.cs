@@ -20,39 +20,50 @@ public sealed class PlaymatTimer : RealTimeTimer
     [Authored(Optional = true)]
     public Transform? Player2IdleTimerDialogTemplate;
 
-    private readonly PlayerClock player1 = new();
-    private readonly PlayerClock player2 = new();
     private bool stopTimers;
+    private Attribute<int?>? _player1Clock;
+    private Attribute<int?>? _player2Clock;
+    private Attribute<float?>? _player1ClockRate;
+    private Attribute<float?>? _player2ClockRate;
+    private ulong player1ClockVersion;
+    private ulong player2ClockVersion;
+    private ulong player1ClockRateVersion;
+    private ulong player2ClockRateVersion;
+    private int player1OldRate;
+    private int player2OldRate;
+    private float _player1Time;
+    private float _player2Time;
 
-    public Attribute<int?>? Player1Clock => player1.Clock;
-    public Attribute<int?>? Player2Clock => player2.Clock;
-    public Attribute<float?>? Player1ClockRate => player1.Rate;
-    public Attribute<float?>? Player2ClockRate => player2.Rate;
-    public float player1Time => player1.Time;
-    public float player2Time => player2.Time;
-    public int player1Rate => player1.CurrentRate;
-    public int player2Rate => player2.CurrentRate;
+    public Attribute<int?>? Player1Clock => _player1Clock;
+    public Attribute<int?>? Player2Clock => _player2Clock;
+    public Attribute<float?>? Player1ClockRate => _player1ClockRate;
+    public Attribute<float?>? Player2ClockRate => _player2ClockRate;
+    public float player1Time => _player1Time;
+    public float player2Time => _player2Time;
+    public int player1Rate => rateOf(_player1ClockRate);
+    public int player2Rate => rateOf(_player2ClockRate);
+
     public bool Stopped => stopTimers;
 
     public void SetPlayer1Clock(Attribute<int?> clock)
     {
-        player1.Clock = clock;
+        _player1Clock = clock;
         updatePlayer1Clock();
     }
 
     public void SetPlayer2Clock(Attribute<int?> clock)
     {
-        player2.Clock = clock;
+        _player2Clock = clock;
         updatePlayer2Clock();
     }
 
-    public void SetPlayer1ClockRate(Attribute<float?> rate) => player1.Rate = rate;
+    public void SetPlayer1ClockRate(Attribute<float?> rate) => _player1ClockRate = rate;
 
-    public void SetPlayer2ClockRate(Attribute<float?> rate) => player2.Rate = rate;
+    public void SetPlayer2ClockRate(Attribute<float?> rate) => _player2ClockRate = rate;
 
-    public void SetPlayer1Time(float time) => player1.SetTime(time, Player1TimerLabel);
+    public void SetPlayer1Time(float time) => setTime(ref _player1Time, time, Player1TimerLabel);
 
-    public void SetPlayer2Time(float time) => player2.SetTime(time, Player2TimerLabel);
+    public void SetPlayer2Time(float time) => setTime(ref _player2Time, time, Player2TimerLabel);
 
     public void StopClocks() => stopTimers = true;
 
@@ -70,84 +81,79 @@ public sealed class PlaymatTimer : RealTimeTimer
 
     protected override void start()
     {
-        PlayerClock.Write(Player1TimerLabel, player1.Time);
-        PlayerClock.Write(Player2TimerLabel, player2.Time);
+        write(Player1TimerLabel, _player1Time);
+        write(Player2TimerLabel, _player2Time);
     }
 
     protected override void update()
     {
         updateClockAttributes();
-        player1.Run(realTimeDelta, stopTimers, Player1TimerLabel);
-        player2.Run(realTimeDelta, stopTimers, Player2TimerLabel);
+        if (run(player1Rate, ref player1OldRate, _player1Time) is { } first)
+            SetPlayer1Time(first);
+        if (run(player2Rate, ref player2OldRate, _player2Time) is { } second)
+            SetPlayer2Time(second);
+    }
+
+    private static int rateOf(Attribute<float?>? rate) => (int)(rate?.Value ?? 0f);
+
+    private static void write(FreeTypePluginTextArea? label, float time)
+    {
+        if (label is not null)
+            label.Text = TimeText(time);
+    }
+
+    private static void setTime(ref float shown, float time, FreeTypePluginTextArea? label)
+    {
+        var old = shown;
+        shown = time;
+        if (MathF.Floor(old) != MathF.Floor(time))
+            write(label, time);
     }
 
     /// <summary>Takes what the server has sent since the last frame, player 1 first.</summary>
     private void updateClockAttributes()
     {
-        if (player1.HasNewClock())
+        if (hasNewClock(_player1Clock, _player1ClockRate, ref player1ClockVersion, ref player1ClockRateVersion))
             updatePlayer1Clock();
-        if (player2.HasNewClock())
+        if (hasNewClock(_player2Clock, _player2ClockRate, ref player2ClockVersion, ref player2ClockRateVersion))
             updatePlayer2Clock();
     }
 
-    private void updatePlayer1Clock() => player1.TakeClock(Player1TimerLabel);
-
-    private void updatePlayer2Clock() => player2.TakeClock(Player2TimerLabel);
-
-    /// <summary>One player's clock: the server's attributes, the versions last seen and the time shown.</summary>
-    private sealed class PlayerClock
+    /// <summary>Notes the versions of the server's values; true when a new remaining time has come, which is then to be taken.</summary>
+    private static bool hasNewClock(Attribute<int?>? clock, Attribute<float?>? rate, ref ulong clockVersion, ref ulong rateVersion)
     {
-        private ulong clockVersion;
-        private ulong rateVersion;
-
-        public Attribute<int?>? Clock { get; set; }
-        public Attribute<float?>? Rate { get; set; }
-        public float Time { get; private set; }
-        public int CurrentRate => (int)(Rate?.Value ?? 0f);
-
-        public static void Write(FreeTypePluginTextArea? label, float time)
+        if (clock is not null && clock.Version != clockVersion)
         {
-            if (label is not null)
-                label.Text = TimeText(time);
+            clockVersion = clock.Version;
+            return true;
         }
+        if (rate is not null && rate.Version != rateVersion)
+            rateVersion = rate.Version;
+        return false;
+    }
 
-        public void SetTime(float time, FreeTypePluginTextArea? label)
-        {
-            var old = Time;
-            Time = time;
-            if (MathF.Floor(old) != MathF.Floor(time))
-                Write(label, time);
-        }
+    /// <summary>The time that a running clock has counted down to, or nothing when the clock holds or would reach zero.</summary>
+    private float? run(int rate, ref int oldRate, float time)
+    {
+        // The rate last seen is kept as the server's clocks have it; nothing here reads it back.
+        oldRate = rate;
+        if (rate >= 0 || stopTimers)
+            return null;
 
-        /// <summary>Notes the versions of the server's values; true when a new remaining time has come, which is then to be taken.</summary>
-        public bool HasNewClock()
-        {
-            if (Clock is { } clock && clock.Version != clockVersion)
-            {
-                clockVersion = clock.Version;
-                return true;
-            }
-            if (Rate is { } rate && rate.Version != rateVersion)
-                rateVersion = rate.Version;
-            return false;
-        }
+        // Counting never shows zero or less: only the server says that a time has run out.
+        var next = time + realTimeDelta * rate;
+        return next > 0f ? next : null;
+    }
 
-        public void Run(float delta, bool stopped, FreeTypePluginTextArea? label)
-        {
-            var rate = CurrentRate;
-            if (rate >= 0 || stopped)
-                return;
+    private void updatePlayer1Clock()
+    {
+        if (_player1Clock?.Value is { } seconds)
+            SetPlayer1Time(seconds);
+    }
 
-            // Counting never shows zero or less: only the server says that a time has run out.
-            var next = Time + delta * rate;
-            if (next > 0f)
-                SetTime(next, label);
-        }
-
-        public void TakeClock(FreeTypePluginTextArea? label)
-        {
-            if (Clock?.Value is { } seconds)
-                SetTime(seconds, label);
-        }
+    private void updatePlayer2Clock()
+    {
+        if (_player2Clock?.Value is { } seconds)
+            SetPlayer2Time(seconds);
     }
 }
