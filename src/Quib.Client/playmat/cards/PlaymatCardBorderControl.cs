@@ -6,9 +6,21 @@ public sealed class PlaymatCardBorderControl : VersionedSubscriber<ParentEntityD
     [Authored]
     public SceneObject CardBorder = null!;
 
+    private ParentEntityData? parentData;
+
+    protected override ParentEntityData model
+    {
+        get => base.model;
+        set
+        {
+            parentData = value;
+            base.model = value;
+        }
+    }
+
     protected override void dirtyUpdate()
     {
-        if (Model.Parent is not { } parent)
+        if (parentData?.Parent is not { } parent)
             return;
 
         var shown = !(EntityUtil.IsPrizePile(parent) || EntityUtil.IsDiscard(parent));

@@ -44,7 +44,7 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     protected List<EntityCardStack> cardStackContents = [];
     private bool cachedScrollingLeft;
     private bool cachedScrollingRight;
-    private Routine? scrollCoroutine;
+    private Routine? scrollRoutine;
 
     public override int Layer => (int)CardLayer;
 
@@ -215,9 +215,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         {
             (cachedScrollingLeft, cachedScrollingRight) = (scrollLeft.Pressed, scrollRight.Pressed);
             if (cachedScrollingLeft || cachedScrollingRight)
-                scrollCoroutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
-            else if (scrollCoroutine is not null)
-                StopRoutine(scrollCoroutine);
+                scrollRoutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
+            else if (scrollRoutine is not null)
+                StopRoutine(scrollRoutine);
         }
         if (previousIndex != currentIndex)
         {

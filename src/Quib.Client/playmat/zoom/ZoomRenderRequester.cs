@@ -64,6 +64,9 @@ public sealed class ZoomRenderRequester : RenderRequester
     private readonly List<DataComposition> zoomedCards = [];
     private InactiveReminderTimer? reminder;
     private JuxClickAndDragPile? clickAndDrag;
+
+    /// <summary>The scene's sliding social panel, where it has one.</summary>
+    private SocialPanelHideShowController? spchsc;
     private Quaternion standard = Quaternion.Identity;
     private Quaternion inverted = Quaternion.Identity;
 
@@ -124,6 +127,7 @@ public sealed class ZoomRenderRequester : RenderRequester
             StatusInfoInstantiator?.Instantiate();
         WindowTransition?.TransitionIn();
         ShieldPanelCollider.Enabled = true;
+        spchsc?.Toggle(false);
         // The match's chat is drawn over the board's cameras, so its open dialog would hide the fan.
         PlaymatUtil.CloseCannedChat(provider);
     }
@@ -189,6 +193,7 @@ public sealed class ZoomRenderRequester : RenderRequester
     {
         reminder = Finder.TryFind<InactiveReminderTimer>();
         clickAndDrag = Finder.TryFind<JuxClickAndDragPile>();
+        spchsc = Finder.TryFind<SocialPanelHideShowController>();
         // The cards lie flat on the board, face up: a quarter turn stands one up before it takes the camera's rotation.
         standard = Camera.Transform.Rotation * StandUp;
         inverted = standard * HalfTurn;

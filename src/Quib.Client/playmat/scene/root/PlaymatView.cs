@@ -66,6 +66,9 @@ public sealed class PlaymatView : Behaviour
     /// <summary>Null in a view that has no factory for it.</summary>
     public DiscardRevealDialog? DiscardRevealDialog { get; private set; }
 
+    /// <summary>Slides the social panel under <see cref="socialPanelRoot"/> in and out, where the scene has one.</summary>
+    public SocialPanelHideShowController? socialPanelController { get; private set; }
+
     public PlaymatGameModel? Model { get; private set; }
 
     public MatchSetupModel? matchModel { get; private set; }
@@ -145,6 +148,9 @@ public sealed class PlaymatView : Behaviour
         DiscardRevealDialog.SceneObject.SetActive(false);
         DiscardRevealDialog.Closed += handleDiscardRevealDialogClosed;
     }
+
+    protected override void OnStart() =>
+        socialPanelController = socialPanelRoot?.GetComponentInChildren<SocialPanelHideShowController>(includeInactive: true);
 
     protected override void OnDestroyed()
     {
