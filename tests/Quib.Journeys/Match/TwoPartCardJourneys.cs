@@ -75,6 +75,35 @@ public sealed class TwoPartCardJourneys
             }
         );
 
+    [Fact]
+    public void Seven_kinds_of_energy_show_four_pips_and_a_plus_for_the_rest() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                board.KnowEveryCard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.AttachLikeEnergies(board.Entities, active, 2, 2, 2, 2, 2, 2, 2);
+                player.Wait(0.5f);
+                var plus = Assert.Single(
+                    World.FindComponents<EnergyPipTextureRenderer>(),
+                    pip =>
+                        pip.SceneObject.ActiveInHierarchy
+                        && pip.Data?.TryGetOne<EntityComponent>()?.Parent == active
+                        && pip.Symbol.Texture is { } texture
+                        && texture == pip.plusTexture
+                );
+                Assert.NotNull(plus.plusTexture);
+                Assert.Equal(5, shownPips(active));
+                player.Screenshot("plus-pip");
+            },
+            Match with
+            {
+                Width = 1920,
+                Height = 1080,
+            }
+        );
+
     private static List<string> counts(EntityComponent creature) =>
         [
             .. World
