@@ -56,6 +56,8 @@ public sealed class StatusConditionJourneys
                 Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
                 player.Click(L.LT("common.ok"));
                 player.WaitUntilGone(L.LT(hint.Title));
+                player.Wait(0.5f);
+                player.Screenshot($"condition-{Kebab(condition)}-on-the-board");
 
                 var removed = Condition(SequenceNames.RemoveSpecialCondition, active, []);
                 var back = Watch(player, active, upright, () => removed.Completed);
@@ -128,6 +130,8 @@ public sealed class StatusConditionJourneys
                 Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
                 player.Click(L.LT("common.ok"));
                 player.WaitUntilGone(L.LT(hint.Title));
+                player.Wait(0.5f);
+                player.Screenshot($"condition-{Kebab(condition)}-on-the-board");
             },
             Match with
             {
