@@ -99,6 +99,8 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() =>
                     World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fourthCard.ArchetypeID
                 );
+                waitForPictures(player);
+                player.Screenshot("zoom-add");
                 player.Click("Action");
                 player.WaitUntil(() => copies(fourthCard) == 1);
 
@@ -118,6 +120,9 @@ public sealed class DeckBuilderJourneys
                 // The spinner of a chosen card of the deck takes one out and puts it back; a double click takes one out.
                 var inDeck = deckCards().First(item => item.Card!.ArchetypeID == secondCard.ArchetypeID);
                 player.Click(inDeck);
+                player.WaitUntil(() => inDeck.spinner is { ActiveSelf: true });
+                player.Wait(0.5f);
+                player.Screenshot("spinner");
                 player.Click(Target.Inside(inDeck, "Less"));
                 player.WaitUntil(() => copies(secondCard) == 3);
                 inDeck = deckCards().First(item => item.Card!.ArchetypeID == secondCard.ArchetypeID);

@@ -569,7 +569,9 @@ public static class DeckBuilderLayoutTemplate
     {
         var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
         var height = cardHeight + 2f * ArrowRoom + Space.Small;
-        var anchor = new SceneObject("Cards").At(-DeckRowWidth / 2f + Space.Small, 0f, -1f);
+        // The first card stands far enough in for its spinner, which is wider than the card, to stay inside the row.
+        const float spinnerOverhang = (2f * SpinnerButton + BadgeWidth - (RowCardWidth + Space.Small)) / 2f;
+        var anchor = new SceneObject("Cards").At(-DeckRowWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny), 0f, -1f);
         var row = new QuibDeckBuilderCardsInDeckRenderer
         {
             Identifier = nameof(QuibDeckBuilderCardsInDeckRenderer),
