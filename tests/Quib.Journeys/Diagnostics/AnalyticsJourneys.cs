@@ -34,15 +34,32 @@ public sealed class AnalyticsJourneys
                 }
                 Assert.Single(heard(AnalyticsWire.Events.Launch));
                 Assert.Single(collector.Received, entry => entry.Contains(AnalyticsWire.InstallPath, StringComparison.Ordinal));
-                // Every scene after the preload is entered through a scene change.
-                var changes = scenes.Count - scenes.IndexOf(SceneNames.Preload) - 1;
-                Assert.Equal(changes, heard(AnalyticsWire.Events.SceneChange).Count());
+                // Every scene after the preload is entered through a scene change: from the change that
+                // leaves the preload on, the changes heard form one unbroken chain to the tutorial, and take in
+                // every scene this journey saw load (it may have begun listening after the first few; the
+                // change into the preload may come before the collector is up, so it is not counted on).
+                var changes = heard(AnalyticsWire.Events.SceneChange).Select(sceneChange).ToList();
+                var afterPreload = changes.SkipWhile(change => change.Leaving != SceneNames.Preload).ToList();
+                Assert.NotEmpty(afterPreload);
+                Assert.Equal(SceneNames.Tutorial, afterPreload[^1].Entering);
+                for (var i = 1; i < afterPreload.Count; i++)
+                    Assert.Equal(afterPreload[i - 1].Entering, afterPreload[i].Leaving);
+                var seenAfterPreload = scenes.Skip(scenes.IndexOf(SceneNames.Preload) + 1).ToList();
+                Assert.Equal(seenAfterPreload, afterPreload.Select(change => change.Entering).TakeLast(seenAfterPreload.Count));
                 // Once signed in, the player is known by the account's number.
                 Assert.DoesNotContain("user=0&", heard(AnalyticsWire.Events.SceneChange).Last(), StringComparison.Ordinal);
                 player.Screenshot("tutorial-reached");
             },
             new JourneyOptions { Variant = off ? "off" : "on" }
         );
+
+    /// <summary>The scenes a scene-change record names; the record travels as Base64 JSON in the data field.</summary>
+    private static (string Leaving, string Entering) sceneChange(string entry)
+    {
+        var data = Uri.UnescapeDataString(entry[(entry.IndexOf("&data=", StringComparison.Ordinal) + "&data=".Length)..].Split('&')[0]);
+        using var json = System.Text.Json.JsonDocument.Parse(Convert.FromBase64String(data));
+        return (json.RootElement.GetProperty("leavingScene").GetString()!, json.RootElement.GetProperty("enteringScene").GetString()!);
+    }
 
     [Fact]
     public void A_low_memory_warning_cleans_up_once_however_often_it_comes_and_is_reported() =>
