@@ -397,7 +397,6 @@ public static class PlaymatScene
     private const float NudgeRise = 0.35f;
     private const float NudgeTilt = 5f;
 
-    /// <summary>The nudge of a card that may be played: after a while it lifts, tips to one side and the other, and settles.</summary>
     /// <summary>The match's chat, built when the scene starts from one of two templates: see <see cref="InstantiateSocialPanel"/>.</summary>
     private static SceneObject MatchChat(out InstantiateSocialPanel chooser)
     {
@@ -413,6 +412,7 @@ public static class PlaymatScene
         return new SceneObject("Chat", free, canned, new SceneObject("ChatChooser").With(chooser));
     }
 
+    /// <summary>The nudge of a card that may be played: after a while it lifts, tips to one side and the other, and settles.</summary>
     private static SceneObject Nudge()
     {
         const string offset = InactiveReminderTimer.OffsetChildName;

@@ -155,6 +155,8 @@ public sealed class MulliganRevealArea : Behaviour
         model.revealOpen = true;
         model.SetAllowZooming(true);
         model.SetAllowZoomingDiscard(false);
+        // The friend chat opens along the right edge, where the window's done button lies.
+        PlaymatUtil.CloseCannedChat(provider);
     }
 
     protected override void OnFrame()

@@ -32,6 +32,9 @@ public sealed class AvatarCollectionsController : Behaviour
     public ButtonBase EquipAllOwnedButton = null!;
 
     public AvatarBuilderController? BuilderController { get; private set; }
+
+    /// <summary>What the dialog was opened with, if it was opened with its model.</summary>
+    public AvatarCollectionsDialogModel? DialogModel { get; private set; }
     public Dictionary<string, bool> CollectionCompletionStatus { get; } = [];
     public Dictionary<string, float> CollectionCompletedDifference { get; } = [];
     public int completeCollections { get; private set; }
@@ -96,6 +99,8 @@ public sealed class AvatarCollectionsController : Behaviour
     {
         if (Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup?.Model is AvatarCollectionsDialogModel model)
         {
+            DialogModel = model;
+            AvatarCollectionsDialogModel.UseTile(piecesDataSource.AvatarCollectionPiecesCarousel, model.CollectionItemsRenderer);
             BuilderController = model.BuilderController;
             getMoreButton.BuilderController = BuilderController;
         }

@@ -36,6 +36,7 @@ public sealed class AvatarFullCollectionsItemsDataSource : Behaviour
     protected override IEnumerator OnStartRoutine()
     {
         avatarCollectionCarousel.Transform.AddListener<ListItemClicked>(clicked);
+        AvatarCollectionsDialogModel.UseTile(avatarCollectionCarousel, collectionController.DialogModel?.FullCollectionItemsRenderer);
         while (collectionController.CalculatingProgress)
             yield return null;
         ReloadDataSet();

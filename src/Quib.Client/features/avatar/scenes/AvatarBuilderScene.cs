@@ -75,7 +75,14 @@ public static class AvatarBuilderScene
 
         var outfits = Ui.Button(AvatarTexts.Outfits, ControlSize.ButtonWidth, Icons.Collection)
             .Named("Outfits")
-            .With(new AvatarViewCollectionsButtonBehaviour { builderController = controller });
+            .With(
+                new AvatarViewCollectionsButtonBehaviour
+                {
+                    builderController = controller,
+                    collectionItemsRenderer = AvatarCollectionsDialog.Piece().AsTemplate<AvatarCollectionsItemsRenderer>(),
+                    fullCollectionItemsRenderer = AvatarCollectionsDialog.Outfit().AsTemplate<AvatarFullCollectionsRenderer>(),
+                }
+            );
         var random = Ui.Button(AvatarTexts.Random, ControlSize.ButtonWidth, Icons.Dice)
             .Named("Random")
             .With(new AvatarRandomButtonBehaviour { builderController = controller });

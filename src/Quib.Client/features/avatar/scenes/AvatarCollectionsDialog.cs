@@ -85,7 +85,8 @@ public static class AvatarCollectionsDialog
         return Ui.Dialog("OutfitsDialog", Width, content).With(controller).OnLayer(Ui.Layer);
     }
 
-    private static SceneObject Outfit()
+    /// <summary>The tile of one outfit: its picture, name and completion.</summary>
+    public static SceneObject Outfit()
     {
         var renderer = new AvatarFullCollectionsRenderer();
         var glow = Ui.Glow(OutfitWidth, OutfitHeight, Palette.Chosen).Named("Chosen").At(0f, 0f, 0.5f);
@@ -117,7 +118,8 @@ public static class AvatarCollectionsDialog
             .AsItem(renderer);
     }
 
-    private static SceneObject Piece()
+    /// <summary>The tile of one item of an outfit.</summary>
+    public static SceneObject Piece()
     {
         var renderer = new AvatarCollectionsItemsRenderer();
         var picture = Ui.Picture(null, PieceSide - Space.Large, PieceSide - Space.Large)

@@ -46,3 +46,12 @@ public sealed class ChangeTabSubscriber : Subscriber<SocialTabData>
         GamePrefs.SocialTab.Set(socialTab.ToString());
     }
 }
+
+/// <summary>
+/// Holds the contents of one tab's page and makes them when the page first starts, that is the first time the player opens the tab:
+/// a tab that is never opened costs nothing.
+/// </summary>
+public sealed class SocialTabInstantiator : TriggeredInstantiator
+{
+    protected override void OnStart() => Instantiate();
+}

@@ -33,7 +33,7 @@ public static class PlaymatChatBuilders
     /// The chat of a match against a friend whose chat is open: the match's room with its log, a line to type, the ready-made lines
     /// and the emoticons, above the same actions on the opponent. It is too tall to stand by its button, so it opens along the
     /// screen's right edge under the opponent's portrait, over the opponent's prizes and the player's piles rather than over the
-    /// hand or the cards in play.
+    /// hand or the cards in play. A window of cards to look at, whose done button lies there too, closes it as it opens.
     /// </summary>
     public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth, besideTheBoard: true);
 

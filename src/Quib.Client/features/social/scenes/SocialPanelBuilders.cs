@@ -104,9 +104,9 @@ public static class SocialPanelBuilders
         var top = PanelHeight / 2f - Space.Medium;
         var pageAt = top - ControlSize.Height - Space.Medium - PageHeight / 2f;
         var navigation = place("MainNav", mainNavPanel(), top - ControlSize.Height / 2f, out var navigationTemplate);
-        var friends = place("Friends", friendsPage(), pageAt, out var friendsTemplate);
-        var chat = place("Chat", chatPage(), pageAt, out var chatTemplate);
-        var notifications = place("Notifications", notificationsPage(), pageAt, out var notificationsTemplate);
+        var friends = place("Friends", tabPage("Friends", friendsPage()), pageAt, out var friendsTemplate);
+        var chat = place("Chat", tabPage("Chat", chatPage()), pageAt, out var chatTemplate);
+        var notifications = place("Notifications", tabPage("Notifications", notificationsPage()), pageAt, out var notificationsTemplate);
         builder = new SceneObject("PanelBuilder").With(
             new InstantiateSocialPanel
             {
@@ -123,6 +123,10 @@ public static class SocialPanelBuilders
         new SceneObject(name + "Place")
             .At(0f, y, -1f)
             .With(out template, new TriggeredInstantiator { Template = content.OnLayer(Ui.Layer).AsTemplate() });
+
+    // A tab's page is built with the panel, and its contents the first time the player opens the tab.
+    private static SceneObject tabPage(string name, SceneObject contents) =>
+        new SceneObject(name + "Page").With(new SocialTabInstantiator { Template = contents.OnLayer(Ui.Layer).AsTemplate() });
 
     // The three tabs with their badges; each tab's page is given to it when the panel is built.
     private static SceneObject mainNavPanel()
@@ -236,6 +240,7 @@ public static class SocialPanelBuilders
         var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List);
         return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
             .Named("FriendsPage")
+            .Holding(actionPanels(source))
             .With(
                 new SubscriptionProvider(),
                 new FriendsListGenerator(),
@@ -302,7 +307,7 @@ public static class SocialPanelBuilders
     private static float actionsHeight(int rows) => rows * (ActionHeight + Space.Small) + Space.Small;
 
     /// <summary>A panel of actions on one player, two buttons to a line.</summary>
-    private static SceneObject actions(string name, params (string Key, Behaviour Action)[] buttons)
+    private static PlayerActionRendererPanelCreator actions(string name, params (string Key, Behaviour Action)[] buttons)
     {
         var rows = (buttons.Length + 1) / 2;
         var height = actionsHeight(rows);
@@ -317,13 +322,20 @@ public static class SocialPanelBuilders
                         -1f
                     )
         );
-        return Ui.Surface(Sprites.Tooltip, ListWidth, height, [.. pieces])
+        var panel = Ui.Surface(Sprites.Tooltip, ListWidth, height, [.. pieces])
             .Named(name + "Actions")
             .Solid()
             .With(new SubscriptionProvider(), new PlayerActionRendererPanel())
             .OnLayer(Ui.Layer)
             .AsTemplate();
+        var creator = new PlayerActionRendererPanelCreator { Template = panel };
+        new SceneObject(name + "Creator").With(creator);
+        return creator;
     }
+
+    // The panels are made under their creators, which stay out of sight, and each is moved under the line that opened it.
+    private static SceneObject actionPanels(SocialDataSource source) =>
+        new SceneObject("ActionPanels", [.. source.PanelCreators.Select(creator => creator.SceneObject)]).Inactive();
 
     // Chat: the joined rooms, the room's log, and the line being written with its ready-made lines and emoticons.
     private static SceneObject chatPage()
@@ -529,7 +541,8 @@ public static class SocialPanelBuilders
                 Ui.Row(Space.Small, cannedButton, emoticonButton, input, send).At(0f, bottom + ControlSize.Height / 2f),
                 canned.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(canned).Y / 2f, -8f),
                 emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),
-                measuring
+                measuring,
+                actionPanels(source)
             )
             .With([
                 new SubscriptionProvider(),

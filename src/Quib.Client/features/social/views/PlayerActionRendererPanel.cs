@@ -26,6 +26,21 @@ public sealed class PlayerActionRendererPanel : Behaviour
 }
 
 /// <summary>
+/// Makes the panel of one kind of player's actions when a line asks for it. Each request gets a fresh panel: the one made before,
+/// if it is still about, goes first.
+/// </summary>
+public sealed class PlayerActionRendererPanelCreator : TypedInstantiator<PlayerActionRendererPanel>
+{
+    public PlayerActionRendererPanelCreator() => CreateImmediately = false;
+
+    public PlayerActionRendererPanel Create()
+    {
+        DestroyInstance();
+        return Instance ?? throw new InvalidOperationException($"The action panel template of {SceneObject.Name} has no panel");
+    }
+}
+
+/// <summary>
 /// A button of an action panel that asks first. The question names the player and shows the action's picture; the button stays
 /// pressed while it is open, only its confirming answer runs <see cref="doAction"/>, and the panel closes whatever the answer.
 /// </summary>

@@ -17,19 +17,22 @@ public enum PlayerType
 public abstract class SocialDataSource : ListDataSource
 {
     [Authored]
-    public SceneObject Friend = null!;
+    public PlayerActionRendererPanelCreator Friend = null!;
 
     [Authored]
-    public SceneObject Unblock = null!;
+    public PlayerActionRendererPanelCreator Unblock = null!;
 
     [Authored]
-    public SceneObject OfflineFriend = null!;
+    public PlayerActionRendererPanelCreator OfflineFriend = null!;
 
     [Authored]
-    public SceneObject AcceptFriend = null!;
+    public PlayerActionRendererPanelCreator AcceptFriend = null!;
 
     [Authored]
-    public SceneObject NonFriend = null!;
+    public PlayerActionRendererPanelCreator NonFriend = null!;
+
+    /// <summary>The creators of the five panels, to be held under the list's own object.</summary>
+    public IEnumerable<PlayerActionRendererPanelCreator> PanelCreators => [Friend, Unblock, OfflineFriend, AcceptFriend, NonFriend];
 
     protected PlayerActionRendererPanel? currentActionPanel;
     private SocialRenderer? lastRenderer;
@@ -38,7 +41,7 @@ public abstract class SocialDataSource : ListDataSource
     public PlayerActionRendererPanel? GetRenderer(PlayerType type)
     {
         ClearLastRenderer();
-        SceneObject? template = type switch
+        PlayerActionRendererPanelCreator? creator = type switch
         {
             PlayerType.Self or PlayerType.Admin => null,
             PlayerType.Friend => Friend,
@@ -47,9 +50,9 @@ public abstract class SocialDataSource : ListDataSource
             PlayerType.Accept => AcceptFriend,
             _ => NonFriend,
         };
-        if (template is null)
+        if (creator is null)
             return null;
-        currentActionPanel = template.Instantiate().RequireComponent<PlayerActionRendererPanel>();
+        currentActionPanel = creator.Create();
         return currentActionPanel;
     }
 

@@ -175,6 +175,23 @@ public class MulliganRevealTests : CardSequenceFixture
         );
 
     [Fact]
+    public void A_mulligan_reveal_closes_the_open_match_chat_that_would_cover_its_done_button()
+    {
+        Lay([], Unseen(ZoneNames.Hand, 200, Player2));
+        var chat = Provider.playerCannedChat!;
+        chat.Model.CurrentState = true;
+        Step();
+        Assert.True(chat.dialog.ActiveSelf);
+
+        Reveal().Execute();
+        Step();
+
+        Assert.NotNull(Provider.mulliganRevealArea);
+        Assert.False(chat.Model.CurrentState);
+        Assert.False(chat.dialog.ActiveSelf);
+    }
+
+    [Fact]
     public void A_mulligan_reveal_with_a_limit_closes_itself_after_that_many_seconds()
     {
         Lay([], Unseen(ZoneNames.Hand, 200, Player2));
