@@ -280,6 +280,10 @@ public sealed class OpeningHoldJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SocialProvider.Find().InvitesList.List.Count == 2);
                 Assert.Equal(inviters, SocialProvider.Find().InvitesList.List.Select(invite => invite.DisplayName));
+                player.OpenSocialPanel();
+                player.WaitUntil(() => World.FindComponent<SocialFriendsTabBadge>()!.Label.Text == "2");
+                player.Wait(0.5f);
+                player.Screenshot("opening-hold");
             },
             new JourneyOptions { ScreenFolder = "social" }
         );
