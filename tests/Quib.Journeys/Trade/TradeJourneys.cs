@@ -356,8 +356,12 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("CreateTrade");
                 var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
 
-                // A card dragged from the collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
-                player.Click("OfferHeading");
+                // A click on a tile of the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
+                // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
+                player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject));
+                player.WaitUntil(() =>
+                    create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel.SceneObject.ActiveSelf
+                );
                 player.ShowEveryFreeCopy();
                 player.WaitUntil(() =>
                     create.CollectionPanel.DataSource.RenderData.Any(item =>

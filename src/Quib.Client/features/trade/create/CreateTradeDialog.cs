@@ -410,6 +410,8 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.CancelClicked += handleCancelClicked;
         AllCollectionPanel.TradeMoveItem += handleAllMoveItem;
         OwnedCollectionPanel.TradeMoveItem += handleOwnedMoveItem;
+        requestPanel.Clicked += handleRequestPanelClicked;
+        offerPanel.Clicked += handleOfferPanelClicked;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
         requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
@@ -438,6 +440,8 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.CancelClicked -= handleCancelClicked;
         AllCollectionPanel.TradeMoveItem -= handleAllMoveItem;
         OwnedCollectionPanel.TradeMoveItem -= handleOwnedMoveItem;
+        requestPanel.Clicked -= handleRequestPanelClicked;
+        offerPanel.Clicked -= handleOfferPanelClicked;
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
         AllCollectionPanel.DragStart -= handleCollectionDragStart;
@@ -459,6 +463,18 @@ public sealed class CreateTradeDialog : FuiDialog
 
     /// <summary>Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot.</summary>
     public void refreshDoneButtonDisplay() => titlebar.DoneButtonEnable.SetValue(model?.DoneButtonEnable ?? false);
+
+    // A click on a tile of the veiled side points at that side; on the side pointed at, a tile's click is only a click, so that the
+    // collection below is not listed again.
+    private void handleRequestPanelClicked(object? sender, EventArgs e) => pointOnClick(PointerPositions.Left);
+
+    private void handleOfferPanelClicked(object? sender, EventArgs e) => pointOnClick(PointerPositions.Right);
+
+    private void pointOnClick(PointerPositions side)
+    {
+        if (PointerPosition != side)
+            SetPointer(side);
+    }
 
     private void handleExpandViewClicked(object? sender, EventArgs e) => ExpandViewClicked();
 

@@ -58,6 +58,9 @@ public sealed class SmallTradePanel : Behaviour
 
     private TradeStacksModel? shown;
 
+    /// <summary>One of the side's tiles was clicked.</summary>
+    public event EventHandler? Clicked;
+
     /// <summary>The side's colour, which the pointer takes on as it comes here.</summary>
     public Color AccentColor => PanelAccentColor.Value == PanelAccentColors.Gold ? headerBackgroundGold : headerBackgroundBlue;
 
@@ -102,6 +105,7 @@ public sealed class SmallTradePanel : Behaviour
         Dimmed.AddValueChangedHandler(handleDimmedChanged);
         Selected.AddValueChangedHandler(handleSelectedChanged);
         DragTargetEnable.AddValueChangedHandler(handleDragTargetEnableChanged);
+        DataSource.ItemSelectionClick += handleTileClick;
         PanelAccentColor.RaiseValueChange();
         TitleText.RaiseValueChange();
         RenderData.RaiseValueChange();
@@ -118,6 +122,7 @@ public sealed class SmallTradePanel : Behaviour
         Dimmed.RemoveValueChangedHandler(handleDimmedChanged);
         Selected.RemoveValueChangedHandler(handleSelectedChanged);
         DragTargetEnable.RemoveValueChangedHandler(handleDragTargetEnableChanged);
+        DataSource.ItemSelectionClick -= handleTileClick;
         shown?.RemoveListener<CardStacksModel.Changed>(handleStacksChanged);
         shown = null;
         base.OnDestroyed();
@@ -143,6 +148,8 @@ public sealed class SmallTradePanel : Behaviour
     private void handleStacksChanged(CardStacksModel.Changed changed) => RebuildTiles();
 
     private void handleDimmedChanged(object? sender, ValueChangeEventArgs<bool> change) => DimmerSprite.SetActive(change.NewValue);
+
+    private void handleTileClick(object? sender, ItemSelectionClickEventArgs e) => Clicked?.Invoke(this, e);
 
     private void handleSelectedChanged(object? sender, ValueChangeEventArgs<bool> change) => SelectedSprite.SetActive(change.NewValue);
 

@@ -94,7 +94,8 @@ public static class CreateTradeTemplates
             headerBackgroundBlue = Palette.OwnSide,
         };
         var well = Ui.Well(list);
-        // While the pointer stands at the other side this one is veiled; the veil lets clicks through to the tiles.
+        // While the pointer stands at the other side this one is veiled. The veil lets clicks through to the tiles, and catches none
+        // itself: the collection's sort list opens over the sides.
         var dimmer = Ui.Sprite(Sprites.Solid, Ui.SizeOf(well).X, Ui.SizeOf(well).Y, Palette.Scrim.WithAlpha(0.45f))
             .Named("Dimmer")
             .At(0f, 0f, -10f);
