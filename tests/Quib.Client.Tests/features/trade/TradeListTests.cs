@@ -215,6 +215,36 @@ public sealed class TradeListTests : SignedInFixture
         );
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_finished_trade_opens_with_what_the_viewer_gave_on_the_offer_side_and_what_they_got_on_the_want_side(
+        bool viewerOffered,
+        bool countered
+    )
+    {
+        var (offeredCard, askedCard, counterCard) = (card(0), card(1), card(2));
+        var other = Guid.NewGuid();
+        var history = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = offeredCard }, new() { ArchetypeID = offeredCard }],
+            CounterOffer = countered ? [new() { ArchetypeID = counterCard }] : [],
+            OfferedBy = viewerOffered ? self : other,
+            AcceptedBy = viewerOffered ? other : self,
+            CardPrice = new() { [askedCard] = 3 },
+        };
+        var offered = new Dictionary<Guid, int> { [offeredCard] = 2 };
+        var returned = countered ? new Dictionary<Guid, int> { [counterCard] = 1 } : new() { [askedCard] = 3 };
+
+        var shown = TradeHistoryTabPanel.InspectionOf(history, self);
+
+        Assert.Equal(viewerOffered ? offered : returned, shown.OfferItems);
+        Assert.Equal(viewerOffered ? returned : offered, shown.WantItems);
+        Assert.True(shown.TradeCompleted);
+    }
+
     [Fact]
     public void A_history_record_without_a_return_shows_an_empty_return_and_one_of_an_unknown_card_is_not_listed()
     {

@@ -76,15 +76,20 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     {
         if (entry.history is not { } history)
             return;
+        AudioUtil.Play(OpenTradeAudio);
+        handleInspectTradeLotHistory(InspectionOf(history, (Guid)(UserModel.User()?.AccountID ?? default)));
+    }
+
+    /// <summary>The finished trade as <paramref name="viewer"/> took part in it: what they gave, and what they got.</summary>
+    public static InspectTradeLotHistoryEventArgs InspectionOf(LotHistory history, Guid viewer)
+    {
         var offered = counted(history.Offer);
         var returned = history.CounterOffer is { Length: > 0 } counter
             ? counted(counter)
             : new GuidDictionary<int>(history.CardPrice ?? []);
-        AudioUtil.Play(OpenTradeAudio);
-        var own = history.OfferedBy == (Guid)(UserModel.User()?.AccountID ?? default);
-        handleInspectTradeLotHistory(
-            own ? new(history, offered, returned, tradeCompleted: true) : new(history, returned, offered, tradeCompleted: true)
-        );
+        return history.OfferedBy == viewer
+            ? new(history, offered, returned, tradeCompleted: true)
+            : new(history, returned, offered, tradeCompleted: true);
     }
 
     private static GuidDictionary<int> counted(LotHistory.HistoryOfferItem[]? items) =>
