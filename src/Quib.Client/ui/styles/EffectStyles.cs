@@ -11,11 +11,15 @@ public sealed class AnimationStyle : UIStyle
     public EffectTrigger StartEventType;
     public EffectTrigger StopEventType;
 
+    /// <summary>Whether the clip waits while nothing of the object is drawn.</summary>
+    public ClipCulling CullingType;
+
     public override void ApplyStyle(UIStyledObject uso)
     {
         var player = uso.SceneObject.GetOrAddComponent<ClipPlayer>();
         player.AddClip(AnimationClipToPlay);
         (player.DefaultClip, player.Wrap, player.PlayAutomatically) = (AnimationClipToPlay, AnimationWrapMode, PlayAnimationAutomatically);
+        player.Culling = CullingType;
         uso.SceneObject.With(
             new AnimationTimingController
             {
@@ -39,6 +43,9 @@ public class MultiButtonAnimationStyle : UIStyle
     public WrapMode AnimationWrapMode;
     public bool PlayAnimationAutomatically = true;
 
+    /// <summary>Whether the clips wait while nothing of the object is drawn; given only to a player that the style adds.</summary>
+    public ClipCulling CullingType;
+
     /// <summary>The clip player that the last application added.</summary>
     [NotCopied]
     public ClipPlayer? usoAnimation;
@@ -49,7 +56,13 @@ public class MultiButtonAnimationStyle : UIStyle
         applyTo(uso.SceneObject, usoAnimation);
     }
 
-    protected ClipPlayer newPlayer() => new() { Wrap = AnimationWrapMode, PlayAutomatically = PlayAnimationAutomatically };
+    protected ClipPlayer newPlayer() =>
+        new()
+        {
+            Wrap = AnimationWrapMode,
+            PlayAutomatically = PlayAnimationAutomatically,
+            Culling = CullingType,
+        };
 
     protected void applyTo(SceneObject target, ClipPlayer player)
     {

@@ -9,6 +9,7 @@ public sealed class ClipPlayer : AnimatedBehaviour, IClipSource
 {
     private readonly Dictionary<string, ClipPlayback> playbacks = [];
     private readonly Queue<ClipPlayback> queue = [];
+    private readonly List<Renderer> renderers = [];
     private bool automaticPlayIsOver;
 
     public ClipPlayer() { }
@@ -29,6 +30,9 @@ public sealed class ClipPlayer : AnimatedBehaviour, IClipSource
 
     /// <summary>If set, takes the place of each clip's own wrap mode when it is played.</summary>
     public WrapMode? Wrap { get; set; }
+
+    /// <summary>Whether the clips move on only while something of the object is seen. A clip that waits still starts and poses.</summary>
+    public ClipCulling Culling { get; set; }
 
     public ClipPlayback? Current { get; private set; }
 
@@ -127,6 +131,8 @@ public sealed class ClipPlayer : AnimatedBehaviour, IClipSource
         if (AwaitsAutomaticPlay)
             Play();
         automaticPlayIsOver = true;
+        if (Culling == ClipCulling.BasedOnRenderers && !IsSeen())
+            return;
 
         // As with tweens, only a clip that repeats is ambient motion that may slow down with the frames.
         if (Current is { Repeats: false, IsAtEnd: false })
@@ -146,6 +152,14 @@ public sealed class ClipPlayer : AnimatedBehaviour, IClipSource
             Begin(next);
             seconds = Math.Max(0f, spare);
         }
+    }
+
+    private bool IsSeen()
+    {
+        SceneObject.GetComponentsInChildren(results: renderers);
+        var seen = renderers.Exists(static renderer => renderer.WasDrawn);
+        renderers.Clear();
+        return seen;
     }
 
     private ClipPlayback? Find(string? name)

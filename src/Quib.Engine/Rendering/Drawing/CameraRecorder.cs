@@ -38,8 +38,13 @@ internal sealed class CameraRecorder
             var renderer = seen[place.Index];
             var group = renderer.Group;
             (list.GroupAlpha, list.GroupClip) = (group?.TotalAlpha ?? 1f, group?.Clip);
-            if (list.GroupAlpha > 0f)
-                Log.Guard((renderer, list), static drawing => drawing.renderer.Draw(drawing.list));
+            if (list.GroupAlpha <= 0f)
+                continue;
+
+            var before = list.Indices.Length;
+            Log.Guard((renderer, list), static drawing => drawing.renderer.Draw(drawing.list));
+            if (list.Indices.Length > before)
+                renderer.NoteDrawn();
         }
         seen.Clear();
     }

@@ -1,5 +1,6 @@
 using Quib.Engine.Maths;
 using Quib.Engine.Scenes;
+using Quib.Engine.Timing;
 
 namespace Quib.Engine.Rendering;
 
@@ -11,6 +12,7 @@ namespace Quib.Engine.Rendering;
 public abstract class Renderer : Behaviour
 {
     private NearestGroup group;
+    private int drawnInFrame = int.MinValue;
 
     internal static ActiveSet<Renderer> Active { get; } = new();
 
@@ -23,6 +25,12 @@ public abstract class Renderer : Behaviour
     /// <summary>The nearest enabled group on this object or above it.</summary>
     public RenderGroup? Group => group.Find(Transform);
 
+    /// <summary>
+    /// Whether a camera drew some of it in this frame or the one before. Geometry that was clipped away, lay off screen or was
+    /// wholly transparent was not drawn; nor is anything while no frame is drawn at all, as when the window is hidden.
+    /// </summary>
+    public bool WasDrawn => drawnInFrame >= Clock.Frame - 1;
+
     internal int PlaceInTree { get; set; }
 
     /// <summary>The world point whose distance from the camera counts.</summary>
@@ -32,6 +40,8 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Adds the geometry, back to front. Not every frame is drawn, so nothing else may depend on this call.</summary>
     protected internal abstract void Draw(DrawList list);
+
+    internal void NoteDrawn() => drawnInFrame = Clock.Frame;
 
     internal override void OnLiveChanged(bool live) => Active.Set(this, live);
 }
