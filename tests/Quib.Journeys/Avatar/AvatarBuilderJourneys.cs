@@ -86,6 +86,33 @@ public sealed class AvatarBuilderJourneys
         );
 
     [Fact]
+    public void A_hat_banned_while_the_builder_is_open_shows_the_banned_mark_and_cannot_be_put_on() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var builder = OpenBuilder(player);
+                player.Click(L.LT(AvatarTexts.Clothes)!);
+                player.Click("HatGroup");
+                player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Hat);
+                var cap = Id("MHatCap");
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<Quib.LocalServer.Cards.Bans>().Ban((Guid)cap, [.. BanFormats.Ordered]));
+                player.WaitUntil(() =>
+                    World.FindComponents<AvatarItemsRenderer>().Any(cell => IsShowing(cell, "MHatCap") && cell.BannedIcon!.Enabled)
+                );
+
+                Assert.False(player.CanClick(Item("MHatCap")));
+                Assert.NotEqual(cap, builder.CurrentAvatarModel.Items.GetValueOrDefault(AvatarTypes.Group.Hat));
+                Assert.False(Save().IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("banned-hat");
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
+    [Fact]
     public void The_random_button_dresses_the_figure_from_the_server_and_takes_no_input_until_it_has() =>
         Journey.Play(player =>
         {

@@ -52,6 +52,8 @@ public sealed class OpeningJourneys
                     player.Click("Done");
                     player.WaitUntil(() => (playback.Idle && World.FindComponents<CurveMotion>().Count == 0) || player.CanClick("Done"));
                 }
+                // Against the computer the board offers no chat.
+                Assert.False(player.Sees("MatchChat"));
                 player.Screenshot("opening-hand-after-the-deal");
 
                 var starts = lifted.Values.Order().ToList();
