@@ -786,16 +786,21 @@ public sealed class DeckBuilderJourneys
                     wheelCards() is { Length: > 0 } cards
                     && cards.All(item => item.countLabel.Text == $"×{collection().RemainingCount(item.Card!)}");
                 player.WaitUntil(countsLeft);
-                // A click centres the carousel on its card: the one in the middle stays put for the second click.
+                // A double click on a card beside the middle puts it in, and a single click then brings that card to the middle.
                 var spun = wheelCards()
-                    .Single(item => item.Card!.ArchetypeID == ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID);
-                Assert.True(collection().RemainingCount(spun.Card!) > 0);
+                    .First(item =>
+                        item.Card!.ArchetypeID != ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID
+                        && collection().RemainingCount(item.Card!) > 0
+                    );
                 player.DoubleClick(spun);
                 player.WaitUntil(() => total() == 1);
                 player.WaitUntil(countsLeft);
                 player.DoubleClick(deckCards().Single());
                 player.WaitUntil(() => total() == 0);
                 player.WaitUntil(countsLeft);
+                var centred = spun.Card!.ArchetypeID;
+                player.Click(spun);
+                player.WaitUntil(() => ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID == centred);
                 waitForPictures(player);
                 player.Screenshot("carousel");
                 player.Click("Tiles");

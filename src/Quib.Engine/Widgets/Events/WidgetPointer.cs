@@ -12,7 +12,9 @@ public sealed class WidgetPointer
     public const int MiddleButton = -3;
 
     private const float DragFromPixels = 4f;
-    private const float DoubleClickSeconds = 0.35f;
+
+    /// <summary>How soon a second click on the same target makes a double click.</summary>
+    public const float DoubleClickSeconds = 0.35f;
 
     private WidgetHit? pressedHit;
     private SceneObject? lastClicked;

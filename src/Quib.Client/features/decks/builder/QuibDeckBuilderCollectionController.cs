@@ -561,6 +561,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     private static int number(CardStack stack) => stack.Archetype.TryGetOne<CardSetData>()?.CollectionNumber ?? 0;
 
+    private ArchetypeComponent? clickedCard;
+
     private void handleItemClicked(ListItemClicked click)
     {
         if (click.Button == MouseButton.Middle || click.Item is not DeckBuilderCardItem { Card: { } card })
@@ -569,6 +571,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         click.StopBubbling();
         if (click is ListItemDoubleClicked)
         {
+            CancelCalls(nameof(centreOnClicked));
             if (Device.IsMobile)
                 zoomSelected(card);
             else
@@ -577,7 +580,19 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         else if (click.Button == MouseButton.Right)
             zoomSelected(card);
         else
+        {
+            // The carousel slides only once no second click can follow: a card that slid away at once would never get it.
+            clickedCard = card;
+            CancelCalls(nameof(centreOnClicked));
+            CallAfter(WidgetPointer.DoubleClickSeconds, centreOnClicked);
+        }
+    }
+
+    private void centreOnClicked()
+    {
+        if (clickedCard is { } card)
             carouselController.CenterOn(CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID));
+        clickedCard = null;
     }
 
     /// <summary>
