@@ -159,6 +159,8 @@ public static class TradeTexts
     public const string WantedHintBody = "trade.tag.wanted.body";
     public const string ReviewHintTitle = "trade.tag.review.title";
     public const string ReviewHintBody = "trade.tag.review.body";
+    public const string RefusedHintTitle = "trade.tag.refused.title";
+    public const string RefusedHintBody = "trade.tag.refused.body";
 
     /// <summary>The header and text of a removal's notice, by the reason that the server gives.</summary>
     public static string RemovedTitle(string reason) => $"trade.removed.{reason}.title";

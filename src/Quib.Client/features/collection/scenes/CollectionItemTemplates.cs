@@ -46,7 +46,18 @@ public static class CollectionItemTemplates
         return piece.Holding(band.At(0f, cardY, -4f).OnLayer(Ui.Layer).Inactive());
     }
 
-    private static SceneObject card(SimpleQuibCollectionItem item, string name)
+    /// <summary>
+    /// The collection's card cell for a cell of another kind, with tag buttons of its own over the top of the picture, below the name
+    /// band.
+    /// </summary>
+    public static SceneObject Card(SimpleQuibCollectionItem item, string name, Func<SimpleQuibCollectionItem, SceneObject> tagButtons) =>
+        card(item, name, tagButtons);
+
+    private static SceneObject card(
+        SimpleQuibCollectionItem item,
+        string name,
+        Func<SimpleQuibCollectionItem, SceneObject>? tagButtons = null
+    )
     {
         var size = Size;
         var cardY = size.Y / 2f - CardHeight / 2f;
@@ -98,7 +109,7 @@ public static class CollectionItemTemplates
         item.NewItemNotificationDisplay = Templates.Load(NewItemMarker);
         item.qtyItemRoot = counts;
         // Over the top of the picture, below the name band.
-        var tags = TagButtons(item).At(0f, cardY + CardHeight / 2f - 1.5f * ControlSize.Smallest - Space.Small, -4f);
+        var tags = (tagButtons ?? TagButtons)(item).At(0f, cardY + CardHeight / 2f - 1.5f * ControlSize.Smallest - Space.Small, -4f);
         // Over the lower edge of the card that some format bans, above its copies.
         var banned = BannedMark(item).At(0f, plateY + PlateHeight + Space.Tiny, -4f);
         return Ui.Box(name, size.X, size.Y, glow, anchor, counts, marker, tags, banned).AsItem(item);
