@@ -62,4 +62,19 @@ public sealed class AchievementDefinitionTests
 
     [Fact]
     public void No_achievement_has_the_blue_frame() => Assert.Equal("blue", AchievementUtil.FrameColour(null));
+
+    [Fact]
+    public void An_achievements_dialog_carries_it_with_no_texts_or_with_the_texts_and_buttons_it_was_given()
+    {
+        var achievement = Of(1);
+
+        var bare = new AchievementDialogModel(achievement);
+        var told = new AchievementDialogModel(achievement, "Trail finished", "Every step walked.", "Claim", "Later");
+
+        Assert.Same(achievement, bare.Achievement);
+        Assert.Equal((null, null, 0), (bare.Title, bare.Message, bare.Buttons.Count));
+        Assert.Same(achievement, told.Achievement);
+        Assert.Equal(("Trail finished", "Every step walked."), (told.Title, told.Message));
+        Assert.Equal(["Claim", "Later"], told.Buttons);
+    }
 }

@@ -20,6 +20,18 @@ public sealed class FriendsSearchTextData : VersionedDataComponent
     }
 }
 
+/// <summary>A player's name as it is shown. It is made for an account, which it does not keep.</summary>
+public sealed class DisplayNameData : VersionedDataComponent
+{
+    public DisplayNameData(string? displayName, AccountID accountID)
+    {
+        _ = accountID;
+        DisplayName = displayName;
+    }
+
+    public string? DisplayName { get; }
+}
+
 /// <summary>The notification that brought a player's invitation.</summary>
 public sealed record InviteNotification(NotificationPayloadData Notification, AccountID AccountID);
 
