@@ -219,6 +219,42 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     }
 
     [Fact]
+    public void An_id_that_comes_twice_is_reported_and_the_card_loaded_first_stays_once_in_its_set()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        AddTexts(("name.first", "First"), ("name.again", "Again"));
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A", "B"] });
+        Step();
+
+        var first = Card("name.first", "A");
+        var again = Card("name.again", "B");
+        again.Guid = first.Guid;
+        var fixedId = Card("name.again", "A");
+        fixedId.Guid = ((Guid)CardConstants.RewardArchetypeID).ToProtoGuid();
+        var lists = new[] { new Protobuf.Collection.ArchetypesFound(), new Protobuf.Collection.ArchetypesFound() };
+        lists[0].Archetypes.AddRange([first, Card("name.first", "A")]);
+        lists[1].Archetypes.AddRange([again, fixedId]);
+        foreach (var list in lists)
+            session.DispatchOfflineMessage(new ArchetypesFound(list));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        StepUntil(() => store.Initialized);
+
+        var id = new ArchetypeID(first.Guid!.ToGuid());
+        Assert.Equal("First", store.All[id].GetOne<NameData>().Name);
+        Assert.Equal("Again", store.All[CardConstants.RewardArchetypeID].GetOne<NameData>().Name);
+        Assert.Equal(5, store.All.Count);
+        Assert.DoesNotContain("B", util.SetCache.Keys);
+        Assert.Equal(
+            [id, CardConstants.RewardArchetypeID],
+            TakeErrors().Select(error => store.All.Keys.Single(key => error.Message.Contains(key.ToString(), StringComparison.Ordinal)))
+        );
+    }
+
+    [Fact]
     public void Prints_of_one_name_are_numbered_by_set_then_number_with_the_plain_print_before_the_foil()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);

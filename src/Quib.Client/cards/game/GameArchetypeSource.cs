@@ -44,12 +44,7 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         : setKeys is null ? 0
         : (loadedListCount + currentListProgress) / (setKeys.Length + 1);
 
-    public ArchetypeComponent CreateCurrencyArchetype(ArchetypeID id)
-    {
-        var attributes = nameless();
-        attributes.SetAttribute(GameAttributes.ProductType, ProductTypes.Currency);
-        return Create(id, attributes);
-    }
+    public ArchetypeComponent CreateCurrencyArchetype(ArchetypeID id) => Create(id, currency());
 
     /// <summary>Adds or replaces the archetypes that a product list or a content patch brings.</summary>
     public void Put(IEnumerable<Archetype> definitions)
@@ -62,6 +57,13 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         [attributes.Peek(GameAttributes.Name)?.ID, attributes.Peek(GameAttributes.EvolvesFrom)?.ID];
 
     private static MutableAttributes nameless() => new([GameAttributes.Name.Factory(new LocalizableText(""))], 2);
+
+    private static MutableAttributes currency()
+    {
+        var attributes = nameless();
+        attributes.SetAttribute(GameAttributes.ProductType, ProductTypes.Currency);
+        return attributes;
+    }
 
     private IEnumerator load()
     {
@@ -104,7 +106,7 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
                 // Making a card looks up its names: one query for the batch rather than one or two for each card.
                 using (L.Preload(cards.SelectMany(card => namesOf(card.Attributes.AsReadOnly))))
                     foreach (var (id, attributes) in cards)
-                        archetypes[id] = Create(id, attributes);
+                        addOnce(id, attributes);
                 currentListProgress = (float)(first + cards.Count) / list.Count;
                 if (slice.ElapsedMilliseconds > MillisecondsPerFrame)
                 {
@@ -121,12 +123,25 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
     private void finishLoad()
     {
         savePresort();
-        archetypes[CardConstants.CurrencyArchetypeID1] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID1);
-        archetypes[CardConstants.CurrencyArchetypeID2] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID2);
-        archetypes[CardConstants.RewardArchetypeID] = Create(CardConstants.RewardArchetypeID, nameless());
+        addOnce(CardConstants.CurrencyArchetypeID1, currency());
+        addOnce(CardConstants.CurrencyArchetypeID2, currency());
+        addOnce(CardConstants.RewardArchetypeID, nameless());
         Initialized = true;
         if (avatarArchetypeIDs is not null)
             Finder.FindOrThrow<ArchetypesUtil>().CreateAvatarRenderers(avatarArchetypeIDs);
+    }
+
+    /// <summary>
+    /// Adds a loaded archetype to the map, which takes each id once. An id that is already there (twice in the lists, or a
+    /// list's card under a fixed id) is an error of the content: it is logged, the archetype loaded first stays, and the
+    /// repeat is not made at all, so that it files nothing in the caches either. The load goes on, so that sign-in ends.
+    /// </summary>
+    private void addOnce(ArchetypeID id, MutableAttributes attributes)
+    {
+        if (archetypes.ContainsKey(id))
+            Log.Error($"The archetype {id} came twice; the one loaded first is kept.");
+        else
+            archetypes.Add(id, Create(id, attributes));
     }
 
     /// <summary>Numbers the loaded cards by name and by evolution, for sorting without comparing.</summary>
