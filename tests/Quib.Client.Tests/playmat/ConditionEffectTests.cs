@@ -13,7 +13,7 @@ public sealed class ConditionEffectTests : BoardFixture
         var active = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.SpecialConditions.Factory([SpecialConditions.Asleep]));
 
         Manager.GetCards(int.MaxValue);
-        Assert.Equal(["Asleep"], effects.Children.Select(effect => effect.Name));
+        Assert.Equal(["AsleepEffect"], effects.Children.Select(effect => effect.Name));
 
         Entities.Remove(active.EntityID);
         Manager.GetCards(int.MaxValue);

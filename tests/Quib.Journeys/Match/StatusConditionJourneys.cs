@@ -58,6 +58,9 @@ public sealed class StatusConditionJourneys
                 player.WaitUntilGone(L.LT(hint.Title));
                 player.Wait(0.5f);
                 player.Screenshot($"condition-{Kebab(condition)}-on-the-board");
+                // The condition's own effect plays over the card while it carries it.
+                var effects = World.FindComponent<SpecialConditionEffectRequester>()!.SceneObject;
+                Assert.Contains(effects.Children, effect => effect.Name == $"{condition}Effect");
 
                 var removed = Condition(SequenceNames.RemoveSpecialCondition, active, []);
                 var back = Watch(player, active, upright, () => removed.Completed);

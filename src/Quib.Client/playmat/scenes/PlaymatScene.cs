@@ -224,6 +224,8 @@ public static class PlaymatScene
             pipTray,
             orientation,
             knockouts,
+            // Sleep, confusion and paralysis play over each active creature while it carries them.
+            PlaymatEffectTemplates.ConditionEffects(),
             shield,
             new SceneObject(PlaymatView.ClockPath),
             hud.Root,

@@ -70,11 +70,11 @@ public static class PlaymatCardTemplates
         var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 3f * Layer).Scaled(Height, Height);
         var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
         var corner = -Height / 2f + Margin + CounterSize / 2f;
-        var burn = conditionCounter("Burn", SpecialConditions.Burned, Palette.Danger)
+        var burn = conditionCounter("Burn", SpecialConditions.Burned)
             .At(-Width / 2f + Margin + CounterSize / 2f, corner, 4f * Layer)
             .Holding(token(Palette.Danger))
             .With(out Animator burnToken, new Animator(tokenController(CardAnimatorController.BurnedParameter)));
-        var poison = conditionCounter("Poison", SpecialConditions.Poisoned, Palette.Selectable)
+        var poison = conditionCounter("Poison", SpecialConditions.Poisoned)
             .At(-Width / 2f + Margin + CounterSize * 1.5f, corner, 4f * Layer)
             .Holding(token(Palette.Selectable))
             .With(out Animator poisonToken, new Animator(tokenController(CardAnimatorController.PoisonedParameter)));
@@ -268,10 +268,14 @@ public static class PlaymatCardTemplates
             )
             .To("Off", When.False(parameter));
 
+    /// <summary>A disc of the condition's colour in a parchment rim, lying under its count as the damage counter's disc does.</summary>
     private static SceneObject token(Color color) =>
-        // A ring only: text sorts by the corners of its glyphs, so a filled disc behind the count could come out in front of it.
-        new SceneObject(TokenName, Ui.Sprite(Sprites.Ring, CounterSize + Rim * 2f, CounterSize + Rim * 2f, color).Named("Ring"))
-            .At(0f, 0f, -Layer)
+        new SceneObject(
+            TokenName,
+            Ui.Sprite(Sprites.Disc, CounterSize + Rim * 2f, CounterSize + Rim * 2f, Palette.Parchment).Named("Rim"),
+            Ui.Sprite(Sprites.Disc, CounterSize - Rim * 2f, CounterSize - Rim * 2f, color).Named("Disc").At(0f, 0f, Layer)
+        )
+            .At(0f, 0f, -2f * Layer)
             .Inactive();
 
     /// <summary>The league mark, in a lower corner of the face, or at the foot of a basic energy card.</summary>
@@ -449,8 +453,8 @@ public static class PlaymatCardTemplates
         return new SceneObject("PendingDamage", sparks, number).With(new RenderGroup { SortsAsOne = true });
     }
 
-    private static SceneObject conditionCounter(string name, SpecialConditions condition, Color color) =>
-        Ui.Text(null, counter with { Color = color }, CounterSize)
+    private static SceneObject conditionCounter(string name, SpecialConditions condition) =>
+        Ui.Text(null, counter, CounterSize)
             .Named(name)
             .Set<JuxFTPTextArea>(text =>
             {

@@ -127,10 +127,10 @@ public static class PlaymatEffectTemplates
     [Template(ParalyzedKnockoutPlayer2)]
     private static SceneObject paralyzedKnockout2() => mark("ParalyzedKnockoutPlayer2", "texticons/lightning_96", Palette.MutedText);
 
-    /// <summary>A glowing mark lying over the card, above its picture.</summary>
+    /// <summary>A glowing mark lying over the card, above its picture. Named apart from the condition, whose name the hint shows.</summary>
     private static SceneObject mark(string name, string picture, Color glow) =>
         new SceneObject(
-            name,
+            name + "Effect",
             BoardPrint
                 .Flat(
                     "Mark",
