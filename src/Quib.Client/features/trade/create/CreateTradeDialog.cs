@@ -10,8 +10,19 @@ public sealed class CreateTradeDialog : FuiDialog
 {
     public const string TemplatePath = "trade/CreateTrade";
 
+    /// <summary>Makes the title bar, with its cancel, full view and Done buttons, when the dialog is made.</summary>
     [Authored]
-    public CreateTradeTitlebar titlebar = null!;
+    public TriggeredInstantiator TitlebarFactory = null!;
+
+    /// <summary>The arrow that slides between the two sides, made under the request's place when the dialog is made.</summary>
+    [Authored]
+    public SceneObject PointerTemplate = null!;
+
+    /// <summary>The parent of the tile that follows a drag, and the depth at which it is drawn, in front of the dialog's parts.</summary>
+    [Authored]
+    public Transform DragItemDisplayPlane = null!;
+
+    public CreateTradeTitlebar titlebar { get; private set; } = null!;
 
     /// <summary>Holds a wish to leave the screen until this dialog has asked about the unsent trade.</summary>
     [Authored]
@@ -31,10 +42,7 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public CollectionTradePanel OwnedCollectionPanel = null!;
 
-    /// <summary>The arrow that slides between the two sides, and the places under each side where it rests.</summary>
-    [Authored]
-    public CollectionTradePanelPointer pointer = null!;
-
+    /// <summary>The places under each side where the arrow rests.</summary>
     [Authored]
     public Transform PointerPositionLeft = null!;
 
@@ -66,7 +74,6 @@ public sealed class CreateTradeDialog : FuiDialog
     public TriggeredInstantiator Anchor_InspectTradeLotDialog = null!;
 
     // How far in front of the dialog the dragged tile flies.
-    private const float DragDepth = 40f;
 
     private MessageCenterBehaviour? message;
     private SmallUnivItemRenderer? dragItem;
@@ -401,9 +408,14 @@ public sealed class CreateTradeDialog : FuiDialog
             L.LT(TradeTexts.KeepEditing)
         );
 
+    /// <summary>The arrow between the two sides.</summary>
+    public CollectionTradePanelPointer pointer { get; private set; } = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        titlebar = TitlebarFactory.Instantiate()!.GetComponentOrThrow<CreateTradeTitlebar>();
+        pointer = PointerTemplate.InstantiateAndZero(PointerPositionLeft)!.GetComponentOrThrow<CollectionTradePanelPointer>();
         message = Finder.TryFind<MessageCenterBehaviour>();
         titlebar.ExpandViewClicked += handleExpandViewClicked;
         titlebar.DoneClicked += handleDoneClicked;
@@ -505,7 +517,7 @@ public sealed class CreateTradeDialog : FuiDialog
         if (dragItem.Exists())
             return;
         target.Accepting = true;
-        dragItem = SmallUnivItemRenderer.Create(Transform);
+        dragItem = SmallUnivItemRenderer.Create(DragItemDisplayPlane);
         dragItem.Init(SmallUnivItemRenderer.RenderStyles.VanillaItem);
         dragItem.SetData(new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
         moveDragItem();
@@ -560,9 +572,9 @@ public sealed class CreateTradeDialog : FuiDialog
         dragCamera ??= Transform.GetComponentInParent<Camera>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
         if (dragCamera is null)
             return;
-        var depth = dragCamera.WorldToScreenPoint(Transform.Position).Z;
+        var depth = dragCamera.WorldToScreenPoint(DragItemDisplayPlane.Position).Z;
         var world = dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
-        dragItem.Transform.Position = world with { Z = Transform.Position.Z - DragDepth };
+        dragItem.Transform.Position = world with { Z = DragItemDisplayPlane.Position.Z };
     }
 
     private static ArchetypeComponent? cardOf(ItemEventArgs e) =>

@@ -21,6 +21,7 @@ public static class CreateTradeTemplates
 
     // In front of the trade screen and its navigation bar, behind the popups that it opens.
     private const float CreateDepth = ScreenDepth.Popups / 2f;
+    private const float DragDepth = 40f;
 
     private static float tileHeight => UnivItemTemplates.SmallTileSize.Y + Space.Small;
 
@@ -36,7 +37,7 @@ public static class CreateTradeTemplates
             Collection("OwnedCollection", out view.OwnedCollectionPanel)
         );
         var sides = Ui.Row(Space.Large, Pivot.Top, request, offer);
-        var titlebar = view.titlebar = new CreateTradeTitlebar();
+        var titlebar = new CreateTradeTitlebar();
         var buttons = Ui.Row(
             Space.Medium,
             Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).Get(out titlebar.cancelButton).OnClick(titlebar.OnCancelButton),
@@ -54,10 +55,14 @@ public static class CreateTradeTemplates
             )
             .Named("CreateTradeTitlebar")
             .With(titlebar);
-        var content = Ui.Column(Space.Small, head, sides, collection);
+        var headSize = Ui.SizeOf(head);
+        var titlebarAnchor = Ui.Box("TitlebarAnchor", headSize.X, headSize.Y)
+            .With(view.TitlebarFactory = new TriggeredInstantiator { Template = head.OnLayer(Ui.Layer).AsTemplate() });
+        var content = Ui.Column(Space.Small, titlebarAnchor, sides, collection);
         // The pointer starts under the request, which the dialog points at first.
-        var pointer = Pointer(Ui.SizeOf(request).X, out view.pointer);
-        pointer.ParentToAndZero(view.PointerPositionLeft);
+        view.PointerTemplate = Pointer(Ui.SizeOf(request).X, out _).OnLayer(Ui.Layer).AsTemplate();
+        // The tile that follows a drag stands in front of every part of the dialog.
+        var dragPlane = new SceneObject("DragItemDisplayPlane").At(0f, 0f, -DragDepth).Get(out view.DragItemDisplayPlane);
         var toast = Ui.Toast().Get(out view.ToastMessageObject).At(0f, 0f, -8f);
         // The full view of the trade stands in front of the dialog, whose parts hide while it is open.
         var inspect = new SceneObject("Anchor_InspectTradeLotDialog")
@@ -70,7 +75,7 @@ public static class CreateTradeTemplates
             .At(0f, -ControlSize.HeaderHeight / 2f, -16f);
         // Below the navigation bar, which stays in view but under the scrim.
         var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
-        return Ui.Stack(Ui.Scrim(), dialog, inspect, toast)
+        return Ui.Stack(Ui.Scrim(), dialog, inspect, toast, dragPlane)
             .Named("CreateTradeDialog")
             .With(view, view.CreateTradeMediator = new CreateTradeDialogMediator())
             .At(0f, 0f, CreateDepth)
