@@ -9,6 +9,9 @@ public sealed class MeterGallery
     private const float NeedleLength = 52f;
     private const float DrawerWidth = 260f;
 
+    // The drawer slides far enough to take its shadow out of sight too.
+    private const float DrawerSlide = DrawerWidth + PictureBuilders.ShadowReach;
+
     [Fact]
     public void A_spinner_stops_at_its_bounds_a_needle_follows_its_share_and_a_drawer_slides_out_and_back() =>
         Journey.Play(player =>
@@ -38,7 +41,7 @@ public sealed class MeterGallery
             var home = drawer.Transform.LocalPosition;
             drawer.Visible = false;
             player.Wait(0.7f);
-            Assert.Equal(home.X - DrawerWidth, drawer.Transform.LocalPosition.X, 0.01f);
+            Assert.Equal(home.X - DrawerSlide, drawer.Transform.LocalPosition.X, 0.01f);
             player.GalleryShot("meters-drawer-away");
             drawer.Visible = true;
             player.Wait(0.7f);
@@ -82,7 +85,7 @@ public sealed class MeterGallery
                             .With(
                                 new PanelVisibility
                                 {
-                                    Width = DrawerWidth,
+                                    Width = DrawerSlide,
                                     HideDirection = PanelVisibility.Direction.HideLeft,
                                     StartsHidden = false,
                                 }

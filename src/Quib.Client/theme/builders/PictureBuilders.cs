@@ -7,7 +7,10 @@ public static class PictureBuilders
 
     /// <summary>How far a glow reaches beyond what it rings.</summary>
     public const float GlowReach = 16f;
-    private const float ShadowReach = 22f;
+
+    /// <summary>How far a shadow reaches beyond what casts it, so that what slides away takes its shadow along.</summary>
+    public const float ShadowReach = 22f;
+
     private const float BadgeHeight = 20f;
 
     extension(Ui)

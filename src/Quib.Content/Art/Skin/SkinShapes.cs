@@ -352,7 +352,16 @@ public static class SkinShapes
 
         canvas.Box(box, corner, color.Darker(0.62f));
         if (look == Look.Pressed)
-            Plate(canvas, box with { Top = box.Top + 1 }, corner, color.Darker(0.26f), color.Darker(0.12f), color.Mix(shine, 0.3f));
+        {
+            // Sunk to the bottom of its lip, in its own shade, with the lip's shadow falling across its top.
+            var cap = box with
+            {
+                Top = box.Top + lip,
+            };
+            Plate(canvas, cap, corner, color.Darker(0.46f), color.Darker(0.3f), color.Darker(0.5f));
+            if (cap.Width > 2 * corner + 4)
+                canvas.Line(cap.Left + corner, cap.Top + 1.5f, cap.Right - corner, cap.Top + 1.5f, color.Darker(0.7f), 2);
+        }
         else if (look == Look.Hover)
             Plate(canvas, box with { Bottom = box.Bottom - lip }, corner, color.Lighter(0.16f), color, shine);
         else
