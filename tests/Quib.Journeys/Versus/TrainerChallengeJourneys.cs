@@ -160,6 +160,11 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge-loss");
+                // The callout stands over Tulk's quote, who steps aside while the guide speaks and comes back after.
+                var lossSetup = World.FindComponent<InitializeTrainerChallenge>()!;
+                Assert.False(lossSetup.hostQuote!.ActiveSelf);
+                player.WaitUntil(() => lossSetup.nuxTutorialFlowCallOut.OrNull() is null, seconds: 20f);
+                player.WaitUntil(() => lossSetup.hostQuote!.ActiveSelf);
                 player.Click("Home");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
                 player.Click(L.LT("nav.challenge")!);

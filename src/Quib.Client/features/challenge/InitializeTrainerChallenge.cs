@@ -27,6 +27,18 @@ public sealed class InitializeTrainerChallenge : Behaviour
     [Authored(Optional = true)]
     public TriggeredInstantiator? nuxTutorialFlowInstaniator;
 
+    /// <summary>
+    /// Makes the callout after a lost game, which must keep clear of the trainers; absent, the guide's own instantiator makes it.
+    /// </summary>
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? lossCalloutInstantiator;
+
+    /// <summary>What the loss callout stands over; it steps aside while that callout speaks.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? hostQuote;
+
+    private bool overHost;
+
     /// <summary>The guide's callout last made, if any.</summary>
     public NUXCalloutView? nuxTutorialFlowCallOut { get; private set; }
 
@@ -51,6 +63,15 @@ public sealed class InitializeTrainerChallenge : Behaviour
             league.lockIfUnavailable();
     }
 
+    protected override void OnFrame()
+    {
+        if (!overHost || hostQuote is null)
+            return;
+        var speaking = nuxTutorialFlowCallOut.OrNull() is not null;
+        hostQuote.SetActive(!speaking);
+        overHost = speaking;
+    }
+
     private void returning()
     {
         var last = Finder.FindOrThrow<FHWDataManager>().Get(ExitMatchCommand.LastMatchModelName) as MatchSetupModel;
@@ -60,9 +81,10 @@ public sealed class InitializeTrainerChallenge : Behaviour
             if (last.LostLastMatch && !visits.HasVisitedScene(Visited.TCLoss))
             {
                 nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
-                    nuxTutorialFlowInstaniator,
+                    lossCalloutInstantiator ?? nuxTutorialFlowInstaniator,
                     NUXScripts.TrainerChallengeLossCallout()
                 );
+                overHost = lossCalloutInstantiator is not null;
                 visits.HaveVisitedScene(Visited.TCLoss);
             }
             if (trainersOption.validator.isAnOption())

@@ -271,6 +271,39 @@ public sealed class PlayScreenWizardTests : ClientFixture
         Assert.Equal(2, wizard.Probes[1].Redraws.Count);
     }
 
+    [Theory]
+    [InlineData(Difficulty.Hard, 3, "Hard")]
+    [InlineData(Difficulty.Beginner, 1, "Beginner")]
+    [InlineData(Difficulty.NONE, 0, "Choose how hard")]
+    public void The_practice_difficulty_shows_its_marks_and_its_name_or_the_no_choice_text(Difficulty difficulty, int marks, string text)
+    {
+        AddTexts(("difficulty.none", "Choose how hard"), ("difficulty.beginner", "Beginner"), ("difficulty.hard", "Hard"));
+        var things = Enumerable.Range(0, 4).Select(each => new SceneObject($"Mark{each}")).ToArray();
+        var noChoice = new SceneObject("NoChoice");
+        var label = new FreeTypePluginTextArea();
+        var preview = new PlayScreenOptionDifficultyPreview
+        {
+            optionsLabel = label,
+            noOptionSelectedSprite = noChoice,
+            noOptionSelected = new() { LabelKey = "difficulty.none" },
+            difficultyLocs = ["difficulty.beginner", "difficulty.intermediate", "difficulty.hard", "difficulty.expert"],
+        };
+        new SceneObject("Marks", things).With(out ShowXNumberOfThings shown).Spawn();
+        shown.things = things;
+        preview.difficultThings = shown;
+        new SceneObject("Preview", noChoice).With(label, preview).Spawn();
+        model.Difficulty = Difficulty.Expert;
+        Step(2);
+        Assert.Equal(4, things.Count(thing => thing.ActiveSelf));
+
+        model.Difficulty = difficulty;
+        preview.UpdatePreview(true);
+        Step();
+        Assert.Equal(marks, things.Count(thing => thing.ActiveSelf));
+        Assert.Equal(text, label.Text);
+        Assert.Equal(marks == 0, noChoice.ActiveSelf);
+    }
+
     private sealed record WizardParts(
         PlayScreenOptionController Controller,
         PlayScreenOption[] Steps,

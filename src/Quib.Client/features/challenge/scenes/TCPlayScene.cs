@@ -45,6 +45,9 @@ public static class TCPlayScene
     private const float CalloutY = 198f;
     private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
 
+    // Back from a lost game the trainers fill the choices' panel, so the guide speaks where Tulk's quote is, and Tulk steps aside.
+    private const float LossCalloutY = -262f;
+
     /// <summary>The trainers of a league, for whom the station map keeps room.</summary>
     private const int LeagueTrainers = 3;
 
@@ -475,7 +478,11 @@ public static class TCPlayScene
             .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
             .At(CalloutX, CalloutY, CalloutDepth);
         calloutAnchor.Template = Templates.Load(CalloutTemplates.RightPath);
-        var setup = new SceneObject("TrainerChallengeSetup", callouts).With(
+        var lossCallouts = new SceneObject("LossCalloutAnchor")
+            .With(out TriggeredInstantiator lossCalloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
+            .At(CalloutX, LossCalloutY, CalloutDepth);
+        lossCalloutAnchor.Template = calloutAnchor.Template;
+        var setup = new SceneObject("TrainerChallengeSetup", callouts, lossCallouts).With(
             new InitializeTrainerChallenge
             {
                 trainerDataSource = trainerSource,
@@ -483,6 +490,8 @@ public static class TCPlayScene
                 trainersOption = options[4],
                 leagueSelect = [.. leagues.Select(league => league.Control)],
                 nuxTutorialFlowInstaniator = calloutAnchor,
+                lossCalloutInstantiator = lossCalloutAnchor,
+                hostQuote = tulk,
             }
         );
         return Ui.Screen(
