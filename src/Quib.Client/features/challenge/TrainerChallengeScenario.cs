@@ -44,5 +44,8 @@ public sealed class TrainerChallengeScenario(SerializableScenario scenario, bool
     public Dictionary<DeckID, DeckResults> DeckResults { get; set; } = [];
     public int Stars { get; set; }
 
+    /// <summary>A trainer counts as beaten by a deck that has won against them at least once.</summary>
+    public bool BeatenWith(DeckID? deck) => deck is not null && DeckResults.GetValueOrDefault(deck) is { Wins: > 0 };
+
     private string text(AttributeDefinition<LocalizableText> definition) => scenario.Attributes.Peek(definition)?.DisplayText ?? "";
 }

@@ -19,8 +19,7 @@ public sealed class SetSpriteFromTCOpponentBeaten : Behaviour
     {
         if (PlayScreenModel.Find() is not { SelectedOpponentScenario: { } trainer } model)
             return;
-        var beaten = model.TrainerMatchDeck?.DeckID is { } deck && trainer.DeckResults.GetValueOrDefault(deck) is { Wins: > 0 };
-        sprite.SpriteName = beaten ? beatenOpponentSpriteName : unbeatenOpponentSpriteName;
+        sprite.SpriteName = trainer.BeatenWith(model.TrainerMatchDeck?.DeckID) ? beatenOpponentSpriteName : unbeatenOpponentSpriteName;
     }
 }
 

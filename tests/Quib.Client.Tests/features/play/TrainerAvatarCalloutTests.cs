@@ -1,4 +1,5 @@
 using jux.challenge;
+using Quib.Client.Tests.features.challenge;
 
 namespace Quib.Client.Tests.features.play;
 
@@ -12,13 +13,7 @@ public sealed class TrainerAvatarCalloutTests : ClientFixture
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         Finder.FindOrThrow<FHWDataManager>().Add(playScreen);
-        var record = new SerializableScenario
-        {
-            ScenarioID = new(Guid.NewGuid()),
-            Attributes = new ReadOnlyAttributes(),
-            ChildrenIDs = [],
-        };
-        trainer = new TrainerChallengeScenario(record, available: true, isRoot: false);
+        trainer = Trainers.Bare();
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using fhw.core.abtesting;
 using jux.challenge;
 using jux.code.jux.gameModules.abtesting;
+using Quib.Client.Tests.features.challenge;
 
 namespace Quib.Client.Tests.features.training;
 
@@ -10,13 +11,9 @@ public sealed class TCPostCompletionDisablerTests : ClientFixture
 
     private void scenario(bool isRoot, bool completed)
     {
-        var record = new SerializableScenario
-        {
-            ScenarioID = new(Guid.NewGuid()),
-            Attributes = new ReadOnlyAttributes(),
-            ChildrenIDs = [],
-        };
-        playScreen.Scenarios[record.ScenarioID] = new TrainerChallengeScenario(record, available: true, isRoot) { Completed = completed };
+        var trainer = Trainers.Bare(isRoot);
+        trainer.Completed = completed;
+        playScreen.Scenarios[trainer.ID] = trainer;
     }
 
     private bool offered(bool cohort, bool allBeaten, bool disabledState)

@@ -26,9 +26,7 @@ public sealed class TCDeckData : VersionedDataComponent
 
     public override TCDeckData Clone() => new(Deck, SelectedDeckData, DeckContainsBannedCards);
 
-    /// <summary>A trainer counts as beaten by a deck that has won against them at least once.</summary>
-    public static bool HasBeaten(DeckRecord deck, TrainerChallengeScenario opponent) =>
-        deck.DeckID is { } id && opponent.DeckResults.TryGetValue(id, out var results) && results.Wins > 0;
+    public static bool HasBeaten(DeckRecord deck, TrainerChallengeScenario opponent) => opponent.BeatenWith(deck.DeckID);
 
     public static int BeatenCount(DeckRecord deck, IEnumerable<TrainerChallengeScenario> opponents) =>
         opponents.Count(opponent => HasBeaten(deck, opponent));

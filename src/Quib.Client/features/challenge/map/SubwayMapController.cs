@@ -85,10 +85,7 @@ public sealed class SubwayMapController : Behaviour
             return lockedPrefab;
         if (!scenario.Completed)
             return uncompletedPrefab;
-        var deck = model?.SelectedTCDeck?.DeckID;
-        return deck is not null && scenario.DeckResults.GetValueOrDefault(deck) is { Wins: > 0 }
-            ? completedPrefab
-            : completedWithDifferentDeckPrefab;
+        return scenario.BeatenWith(model?.SelectedTCDeck?.DeckID) ? completedPrefab : completedWithDifferentDeckPrefab;
     }
 
     private IEnumerator layOut()

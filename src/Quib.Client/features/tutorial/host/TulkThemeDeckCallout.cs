@@ -78,8 +78,6 @@ public sealed class TulkThemeDeckCallout : TulkDeckCallout
             return 0;
         if (scenarioModel is null || deck.DeckID is not { } id)
             return 0;
-        return results.Keys.Count(scenario =>
-            scenarioModel.Scenarios.GetValueOrDefault(scenario)?.DeckResults.GetValueOrDefault(id) is { Wins: > 0 }
-        );
+        return results.Keys.Count(scenario => scenarioModel.Scenarios.GetValueOrDefault(scenario)?.BeatenWith(id) == true);
     }
 }
