@@ -98,6 +98,8 @@ public sealed class AttachmentPipTests : BoardFixture
         var firsts = creature.Children.Where((_, index) => index % 2 == 0).ToArray();
         Assert.Equal([true, true, true, true, true, false, false], firsts.Select(card => ConfigOf(map, card)!.Show));
         Assert.Equal([true, true, true, true, false, true, true], firsts.Select(card => card.GetOne<PipDisplayData>().DisplayPipTexture));
+        // The plus stands for every group that does not fit, so it carries no count of its own group.
+        Assert.Equal("2 2 2 2 0", Pips());
         Assert.All(
             creature.Children,
             card => Assert.Equal(RenderModes.EnergyPip, ConfigOf(map, card)!.Setting<RenderModeConfig>()!.RenderMode)

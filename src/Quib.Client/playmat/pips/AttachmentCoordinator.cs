@@ -256,7 +256,7 @@ public sealed class AttachmentCoordinator : RenderRequester
 
                 if (config.Setting<StackConfig>() is { } stack)
                 {
-                    if (first)
+                    if (first && !plus)
                         stack.Count = group.Entities.Count;
                     stack.Threshold = 1;
                 }
