@@ -46,7 +46,16 @@ public static class CoinDialog
     /// <summary>Adds the buttons and the state machine to the object of the opening flip.</summary>
     public static SceneObject WithCoinDialog(this SceneObject flipper)
     {
-        var buttons = new SceneObject("Buttons", button("Left", -ButtonGap, out var left), button("Right", ButtonGap, out var right))
+        // The buttons stand on a plate of their own, which covers the print of the board between and under them.
+        var backdrop = Ui.Sprite(Sprites.Pill, BackdropWidth, BackdropHeight, Palette.Night)
+            .Named("Backdrop")
+            .At(0f, ButtonsY, CaptionTextLift);
+        var buttons = new SceneObject(
+            "Buttons",
+            backdrop,
+            button("Left", -ButtonGap, out var left),
+            button("Right", ButtonGap, out var right)
+        )
             .Rotated(90f)
             .Scaled(1f / PixelsPerUnit)
             .With(new RenderGroup { SortsAsOne = true })
