@@ -27,20 +27,12 @@ public sealed class PvEChevronSpriteController : Behaviour
     [Authored]
     public IndexedMatchPanel IndexMatchPanel = null!;
 
-    public string firstIndexSpritePrefix = Sprites.TrackFill + Sprites.PlaceFirst;
-    public string middleIndexSpritePrefix = Sprites.TrackFill + Sprites.PlaceMiddle;
-    public string lastIndexSpritePrefix = Sprites.TrackFill + Sprites.PlaceEnd;
+    public string firstIndexSpritePrefix = TrackBars.Earned(TrackPlace.First);
+    public string middleIndexSpritePrefix = TrackBars.Earned(TrackPlace.Middle);
+    public string lastIndexSpritePrefix = TrackBars.Earned(TrackPlace.Last);
     public string firstIndexSpriteSuffix = "";
     public string middleIndexSpriteSuffix = "";
     public string lastIndexSpriteSuffix = "";
-
-    // The earned (dark) and open (lit) bars of each place.
-    public string firstDarkSpriteName = Sprites.TrackFill + Sprites.PlaceFirst;
-    public string middleDarkSpriteName = Sprites.TrackFill + Sprites.PlaceMiddle;
-    public string lastDarkSpriteName = Sprites.TrackFill + Sprites.PlaceEnd;
-    public string firstLitSpriteName = Sprites.Track + Sprites.PlaceFirst;
-    public string middleLitSpriteName = Sprites.Track + Sprites.PlaceMiddle;
-    public string lastLitSpriteName = Sprites.Track + Sprites.PlaceEnd;
 
     public int lastAnimatedTutorialIndex { get; private set; } = -1;
 
@@ -50,14 +42,13 @@ public sealed class PvEChevronSpriteController : Behaviour
         lastAnimatedTutorialIndex = GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value;
         var index = IndexMatchPanel.MatchIndex;
         var dark = lastAnimatedTutorialIndex >= index || IndexMatchPanel.IgnoreLastAnimatedForChevronSprites;
-        var (darkName, litName, prefix, suffix) = index switch
+        var (place, prefix, suffix) = index switch
         {
-            0 => (firstDarkSpriteName, firstLitSpriteName, firstIndexSpritePrefix, firstIndexSpriteSuffix),
-            >= 1 and < LastRewardIndex => (middleDarkSpriteName, middleLitSpriteName, middleIndexSpritePrefix, middleIndexSpriteSuffix),
-            _ => (lastDarkSpriteName, lastLitSpriteName, lastIndexSpritePrefix, lastIndexSpriteSuffix),
+            0 => (TrackPlace.First, firstIndexSpritePrefix, firstIndexSpriteSuffix),
+            >= 1 and < LastRewardIndex => (TrackPlace.Middle, middleIndexSpritePrefix, middleIndexSpriteSuffix),
+            _ => (TrackPlace.Last, lastIndexSpritePrefix, lastIndexSpriteSuffix),
         };
-        RewardChevron.DarkChevronSpriteName = darkName;
-        ChevronSprite.SpriteName = dark ? darkName : litName;
-        FillSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, FillSpritePattern, prefix, suffix);
+        var fillName = string.Format(CultureInfo.InvariantCulture, FillSpritePattern, prefix, suffix);
+        TrackBars.Show(RewardChevron, ChevronSprite, FillSprite, place, dark, fillName);
     }
 }

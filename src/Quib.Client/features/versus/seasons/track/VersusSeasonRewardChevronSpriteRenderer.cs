@@ -25,17 +25,9 @@ public sealed class VersusSeasonRewardChevronSpriteRenderer : VersionedSubscribe
     [Authored(Optional = true)]
     public float ThreeItemXScale = 300f;
 
-    public string firstIndexSpritePrefix = Sprites.TrackFill + Sprites.PlaceFirst;
-    public string middleIndexSpritePrefix = Sprites.TrackFill + Sprites.PlaceMiddle;
-    public string lastIndexSpritePrefix = Sprites.TrackFill + Sprites.PlaceEnd;
-
-    // The earned (dark) and open (light) bars of each place.
-    public string firstDarkSpriteName = Sprites.TrackFill + Sprites.PlaceFirst;
-    public string middleDarkSpriteName = Sprites.TrackFill + Sprites.PlaceMiddle;
-    public string lastDarkSpriteName = Sprites.TrackFill + Sprites.PlaceEnd;
-    public string firstLightSpriteName = Sprites.Track + Sprites.PlaceFirst;
-    public string middleLightSpriteName = Sprites.Track + Sprites.PlaceMiddle;
-    public string lastLightSpriteName = Sprites.Track + Sprites.PlaceEnd;
+    public string firstIndexSpritePrefix = TrackBars.Earned(TrackPlace.First);
+    public string middleIndexSpritePrefix = TrackBars.Earned(TrackPlace.Middle);
+    public string lastIndexSpritePrefix = TrackBars.Earned(TrackPlace.Last);
 
     private Vector3 spriteScale;
     private Vector3 fillSpriteScale;
@@ -61,12 +53,10 @@ public sealed class VersusSeasonRewardChevronSpriteRenderer : VersionedSubscribe
         FillSprite.Transform.LocalScale = new(x, spriteScale.Y, spriteScale.Z);
         if (RewardChevron.checkmarkAnim is { } tick)
             tick.Transform.LocalPosition = tick.Transform.LocalPosition with { X = x / 2f };
-        var (dark, light, prefix) =
-            Model.RewardIndex == 0 ? (firstDarkSpriteName, firstLightSpriteName, firstIndexSpritePrefix)
-            : Model.hasNextReward ? (middleDarkSpriteName, middleLightSpriteName, middleIndexSpritePrefix)
-            : (lastDarkSpriteName, lastLightSpriteName, lastIndexSpritePrefix);
-        (RewardChevron.DarkChevronSpriteName, RewardChevron.LightChevronSpriteName) = (dark, light);
-        ChevronSprite.SpriteName = Model.IsReceivedReward ? dark : light;
-        FillSprite.SpriteName = prefix;
+        var (place, prefix) =
+            Model.RewardIndex == 0 ? (TrackPlace.First, firstIndexSpritePrefix)
+            : Model.hasNextReward ? (TrackPlace.Middle, middleIndexSpritePrefix)
+            : (TrackPlace.Last, lastIndexSpritePrefix);
+        TrackBars.Show(RewardChevron, ChevronSprite, FillSprite, place, Model.IsReceivedReward, prefix);
     }
 }
