@@ -19,7 +19,16 @@ public class SteppedEngine : IDisposable
     private readonly string scratch = Path.Combine(Path.GetTempPath(), $"quib-test-{Guid.NewGuid():N}");
 
     public SteppedEngine()
+        : this(keptLogEntries: int.MaxValue) { }
+
+    /// <summary>
+    /// A run that keeps only the last entries of its log, for one that plays far longer than a test, such as many matches in a row:
+    /// each entry kept is memory that the run's own measures would count as the game's. Errors are kept until taken, whatever the log
+    /// keeps.
+    /// </summary>
+    public SteppedEngine(int keptLogEntries)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(keptLogEntries);
         EngineHost.Start(stepped: true);
         Folders.Data = scratch;
         Folders.Documents = Path.Combine(scratch, "documents");
@@ -27,11 +36,14 @@ public class SteppedEngine : IDisposable
         Log.Written += entry =>
         {
             Logged.Enqueue(entry);
+            while (Logged.Count > keptLogEntries)
+                Logged.TryDequeue(out _);
             if (entry.IsError)
                 errors.Enqueue(entry);
         };
     }
 
+    /// <summary>What was logged, oldest first: all of it, or the last entries that the run keeps.</summary>
     public ConcurrentQueue<LogEntry> Logged { get; } = [];
 
     public void Step(int frames = 1)

@@ -14,7 +14,10 @@ public sealed class Stage
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(90);
 
-    private readonly SteppedEngine engine = new();
+    // A failure's report shows the end of the log; a long run, such as the soak's, would otherwise keep every line it logged.
+    private readonly SteppedEngine engine = new(keptLogEntries: KeptLogEntries);
+
+    private const int KeptLogEntries = 2000;
     private readonly Stack<IDisposable> owned = [];
     private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0];
     private readonly List<string> expectedErrors = [];
