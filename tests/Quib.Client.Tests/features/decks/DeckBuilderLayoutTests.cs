@@ -83,4 +83,36 @@ public sealed class DeckBuilderLayoutTests : ClientFixture
         GC.KeepAlive(countPass);
         GC.KeepAlive(countReport);
     }
+
+    [Fact]
+    public void A_list_on_the_wrapping_area_lays_its_cards_out_in_rows_with_the_padding_set_once_the_area_is_made()
+    {
+        var list = new LayoutListRenderer { ItemRenderer = card(), Data = new VersionedList<object?>([1, 2, 3]) };
+        var area = new RurureDeckBuilderLayoutArea { _itemPadding = 0.1f };
+        var page = new SceneObject("Cards").With(new BoxCollider { Size = new(2.5f, 1f, 0f) }, area, list).Spawn();
+        Step();
+        // The authored padding is not the layout's until it is written.
+        Assert.Equal(0f, area.Layout.ItemPadding);
+
+        area.ItemPadding = 0.1f;
+        Step();
+
+        Assert.Equal(2, area.Layout.rows);
+        Assert.Equal(new Vector3(2.5f, 2f * (1f + 0.1f), 0f), area.Size);
+        Assert.Equal(3, list.Items.Count);
+        var destroyed = 0;
+        Action<FHWElementDestroyed> count = _ => destroyed++;
+        area.AddListener(count);
+        page.Destroy();
+        Step();
+        Assert.Equal(1, destroyed);
+        GC.KeepAlive(count);
+    }
+
+    private static Card card() => new SceneObject("Card").With(new BoxCollider { Size = new(1f, 1f, 0f) }, new Card()).AsTemplate<Card>();
+
+    private sealed class Card : BaseItemRenderer
+    {
+        protected override void HandleDataChange() { }
+    }
 }
