@@ -4,6 +4,7 @@ namespace jux.ui;
 public sealed class RunCommandOnClick : Behaviour
 {
     public const string ChangeScene = "changeScene";
+    public const string UpdatePortraits = "updatePortraits";
 
     [Authored]
     public string Command = ChangeScene;
@@ -13,9 +14,17 @@ public sealed class RunCommandOnClick : Behaviour
 
     private void OnClick()
     {
-        if (Command == ChangeScene)
-            CommandUtil.Execute(new ChangeSceneCommand(Payload));
-        else
-            Log.Error($"{Name} names the unknown command '{Command}'.");
+        switch (Command)
+        {
+            case ChangeScene:
+                CommandUtil.Execute(new ChangeSceneCommand(Payload));
+                break;
+            case UpdatePortraits:
+                CommandUtil.Execute(new UpdatePortraitsCommand());
+                break;
+            default:
+                Log.Error($"{Name} names the unknown command '{Command}'.");
+                break;
+        }
     }
 }

@@ -154,6 +154,37 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
+    public void A_field_that_submits_on_enter_submits_only_by_return_and_takes_the_caret_back()
+    {
+        var submitted = 0;
+        var field = new InputField
+        {
+            Label = new CanvasText { Typeface = Face() },
+            Caret = new CanvasImage(),
+            Highlight = new CanvasImage(),
+        };
+        Box(0f, 0f, 200f)
+            .Holding(
+                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
+                    new SceneObject("Part").With(RectTransform.Stretched(), part)
+                )
+            )
+            .With(field, new SubmitOnEnter { SubmitAction = { () => submitted++ } })
+            .OnLayer(5)
+            .Spawn(sheet);
+        Click(0f, 0f);
+
+        Post(new TextTyped("hello"), new KeyChanged(Key.KeypadEnter, true));
+        Assert.Equal((1, false), (submitted, field.HasFocus));
+        Post(new KeyChanged(Key.KeypadEnter, false));
+        Assert.True(field.HasFocus);
+
+        // Escape ends the edit too, but submits nothing.
+        Post(new KeyChanged(Key.Escape, true), new KeyChanged(Key.Escape, false));
+        Assert.Equal((1, false), (submitted, field.HasFocus));
+    }
+
+    [Fact]
     public void A_blocking_command_withholds_the_selection_and_gives_it_back_even_when_it_fails()
     {
         var button = Box(0f, 0f, 50f).With(new CanvasButton()).Spawn(sheet);
