@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using ProtoBuf;
+using Quib.Client.Tests.net;
 using Variant = Protobuf.Object;
 
 namespace Quib.Benchmarks;
@@ -55,32 +56,7 @@ public sealed class WireBenchmark : IBenchmark
             _ => new[] { "Basic", "Ember" },
         };
 
-    private static SerializedGameState gameState()
-    {
-        var owner = new AccountID(Guid.NewGuid());
-        return new()
-        {
-            GameID = new(Guid.NewGuid()),
-            PlayerAccounts = [owner, owner],
-            GameOptions = new() { ["timers"] = "true" },
-            Entities = entity(null, [2, PilesOfPlayer, CardsInPile]),
-        };
-
-        SerializedEntity entity(EntityID? parent, int[] childCounts)
-        {
-            var id = new EntityID(Guid.NewGuid());
-            return new()
-            {
-                EntityID = id,
-                ParentID = parent,
-                OwningPlayerID = owner,
-                ArchetypeID = new(Guid.NewGuid()),
-                EntityName = "com.fernhollowworks.quib.rules.entities.Energy",
-                Attributes = new([.. cardAttributes()]),
-                Children = [.. Enumerable.Range(0, childCounts.FirstOrDefault()).Select(_ => entity(id, childCounts[1..]))],
-            };
-        }
-    }
+    private static SerializedGameState gameState() => SampleGameStates.Board([2, PilesOfPlayer, CardsInPile], cardAttributes);
 
     private static byte[] cardList()
     {

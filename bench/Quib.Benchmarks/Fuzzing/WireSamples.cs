@@ -1,4 +1,5 @@
 using System.Text;
+using Quib.Client.Tests.net;
 using Quib.Content.Attributes;
 using Quib.LocalServer.Cards;
 using Quib.LocalServer.Wire;
@@ -72,30 +73,6 @@ internal static class WireSamples
     private static IEnumerable<(Guid Id, AttributeMap Attributes)> cards(int skip) =>
         ContentSamples.Catalog.Cards.Skip(skip).Take(CardsInList).Select(card => (card.Id, CardAttributes.Of(card)));
 
-    private static SerializedGameState gameState()
-    {
-        var owner = new AccountID(Guid.NewGuid());
-        return new()
-        {
-            GameID = new(Guid.NewGuid()),
-            PlayerAccounts = [owner, owner],
-            GameOptions = new() { ["timers"] = "true" },
-            Entities = entity(null, 2),
-        };
-
-        SerializedEntity entity(EntityID? parent, int children)
-        {
-            var id = new EntityID(Guid.NewGuid());
-            return new()
-            {
-                EntityID = id,
-                ParentID = parent,
-                OwningPlayerID = owner,
-                ArchetypeID = new(Guid.NewGuid()),
-                EntityName = "com.fernhollowworks.quib.rules.entities.Energy",
-                Attributes = new([GameAttributes.HitPoints.Factory(60), GameAttributes.Set.Factory("QN1")]),
-                Children = [.. Enumerable.Range(0, children).Select(_ => entity(id, 0))],
-            };
-        }
-    }
+    private static SerializedGameState gameState() =>
+        SampleGameStates.Board([2], () => [GameAttributes.HitPoints.Factory(60), GameAttributes.Set.Factory("QN1")]);
 }

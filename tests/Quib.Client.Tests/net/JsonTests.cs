@@ -47,6 +47,19 @@ public sealed class JsonTests : WireFixture
         Assert.Equal(envelope(written), JSON.ToJSON(read(body)));
 
     [Fact]
+    public void A_game_state_of_nested_entities_reads_back_to_what_was_written()
+    {
+        var state = SampleGameStates.Board([2, 3], () => [Health.Factory(60), Tags.Factory(new[] { "Basic", "Ember" })]);
+        var written = JSON.ToJSON(state);
+
+        var read = Assert.IsType<SerializedGameState>(JSON.Deserialize(written));
+
+        Assert.Equal(written, JSON.ToJSON(read));
+        Assert.Equal([3, 3], read.Entities.Children!.Select(pile => pile.Children!.Count));
+        Assert.Equal(60, read.Entities.Children![1].Children![2].Attributes!.Peek(Health));
+    }
+
+    [Fact]
     public void A_long_body_read_in_many_batches_keeps_every_value_and_leaves_nothing_for_the_next()
     {
         // Each element names its class after its other members, so the reader looks ahead across batches of tokens.
