@@ -271,7 +271,8 @@ public sealed class TradeBook(Server server)
             )
         );
         tellHoldings(buyer, received, given);
-        tellHoldings(lot.Owner, given, received);
+        // The owner's client counts the lot's copies as locked, and takes one off that count only for a copy that names its lock.
+        tellHoldings(lot.Owner, given, [.. received.Select(item => item with { LockID = lot.LockId })]);
         server.Sessions.Of(lot.Owner)?.Send(TradeWire.Replies.LotRemoved, new { lotID = lot.Id, reason = TradeWire.RemovalReasons.Sold });
         return (received, given, lot);
     }

@@ -30,13 +30,15 @@ public static class DeckSteps
 
     /// <summary>
     /// Saves the deck open in the builder under the name, agreeing to keep a deck that cannot be played yet, and waits for the deck
-    /// manager to list it. The step runs just before the deck is sent.
+    /// manager to list it. <paramref name="dressing"/> runs in the save dialog once the name is typed, <paramref name="beforeSending"/>
+    /// just before the deck is sent.
     /// </summary>
-    public static void SaveTheOpenDeck(this Player player, string name, Action? beforeSending = null)
+    public static void SaveTheOpenDeck(this Player player, string name, Action? beforeSending = null, Action? dressing = null)
     {
         player.Click("SaveDeck");
         player.WaitUntilShown("SaveDeckNow");
         player.Type("DeckNameField", name);
+        dressing?.Invoke();
         player.Click("SaveDeckNow");
         player.WaitForText("Save it anyway?");
         beforeSending?.Invoke();

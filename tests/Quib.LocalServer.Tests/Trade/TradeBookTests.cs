@@ -334,6 +334,27 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
+    public void The_owner_of_a_lot_that_is_taken_is_told_that_its_locked_copies_left_and_the_taker_that_its_free_ones_did()
+    {
+        using var seller = player("locked-seller");
+        using var buyer = player("free-buyer");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        give(buyer, wanted, 1);
+        var lot = seller
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted, privateTo: null))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var lockId = Server.Change(() => Server.Service<TradeBook>().Find(lot)!.LockId);
+
+        buyer.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+
+        var sold = seller.Await("ItemsRemovedFromCollection").Get<Item[]>("items");
+        var paid = buyer.Await("ItemsRemovedFromCollection").Get<Item[]>("items");
+        Assert.Equal([(offered, lockId)], sold.Select(item => (item.ArchetypeID, item.LockID)));
+        Assert.Equal([(wanted, (Guid?)null)], paid.Select(item => (item.ArchetypeID, item.LockID)));
+    }
+
+    [Fact]
     public void A_counter_offer_is_a_private_lot_to_the_owner_that_holds_the_copies_offered_and_a_stranger_cannot_counter_a_private_lot()
     {
         using var owner = player("poster");

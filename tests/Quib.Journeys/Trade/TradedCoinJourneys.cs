@@ -1,0 +1,145 @@
+using jux.trade;
+using Quib.Journeys.Decks;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Trade;
+using Coin = Quib.Content.Products.Coin;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>A coin that a deck wears and that the player trades away: the deck keeps a coin all the same, the one everyone owns.</summary>
+public sealed class TradedCoinJourneys
+{
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+    private static readonly ArchetypeID defaultCoin = new(Guid.Parse(ProductMarkers.DefaultCoinId));
+    private const string DeckName = "Fern Walk";
+
+    private static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
+
+    [Fact]
+    public void Trading_away_the_last_copy_of_a_worn_coin_saves_the_deck_that_wore_it_with_the_default_coin() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                var server = player.Stage.Server;
+                var coin = server.Catalog.Products.OfType<Coin>().Where(coin => !coin.IsFree).OrderBy(coin => coin.Name).First();
+                var coinId = new ArchetypeID(coin.Id);
+                player.SignIn("Fennel");
+                // One copy of a coin that may be traded, as a trade or the shop would have brought it.
+                server.Change(() =>
+                    server.Service<Inventory>().Grant(server.Service<AccountBook>().Named("Fennel")!.Value, [coin.Id], tradable: true)
+                );
+                new LogoutCommand().Execute();
+                player.SignIn("Fennel");
+                Assert.Equal(1, CollectionModel.Instance.OwnedCount(coinId));
+
+                // The coin is put up for trade, for a card, while no deck wears it yet: the trade screen never offers the last copy of
+                // a worn coin.
+                player.Click("Cards");
+                player.Click(Target.Inside("Menu", "Trade"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PublicTrade"));
+                player.WaitUntilShown("CreateTrade");
+                player.Click("OfferHeading");
+                player.Click(Target.Inside("OwnedCollection", $"{CollectionTradePanel.Tabs.Gameplay}Tab"));
+                player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Gameplay);
+                var coinTile = Target.With<SmallUnivItemRenderer>(tile =>
+                    tile.SceneObject.ActiveInHierarchy
+                    && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
+                    && tile.Data is SmallUnivItemData { archetype: { } item }
+                    && item.ArchetypeID == coinId
+                );
+                player.WaitUntil(() => coinTile.Candidates().Any());
+                player.DoubleClick(coinTile);
+                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(coin.Id) == 1);
+                player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var asked = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                player.DoubleClick(
+                    Target.With<SmallUnivItemRenderer>(tile =>
+                        tile.SceneObject.ActiveInHierarchy
+                        && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
+                        && tile.Data is SmallUnivItemData { archetype: { } item }
+                        && item == asked
+                    )
+                );
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.Click("Done");
+                player.WaitUntilShown("ConfirmTrade");
+                player.Click(Target.Inside("ConfirmTrade", "Duration1"));
+                player.Click(Target.Inside("ConfirmTrade", "Post"));
+                player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.Click("OK");
+
+                // Meanwhile the coin is chosen for a new deck in its save dialog, and the deck manager shows the deck wearing it.
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.OpenANewDeckWithACreature();
+                player.SaveTheOpenDeck(DeckName, dressing: () => wear(player, coinId));
+                showDeck(player, coinId, "coin-worn");
+
+                // The friend takes the lot.
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Fennel")!.Value;
+                    var book = server.Service<TradeBook>();
+                    var lot = book.Own(account, 0, 10).Single();
+                    server.Service<Inventory>().Grant(TradeSeeds.Friend.Id, lot.CardPrice.Keys, tradable: true);
+                    book.Accept(TradeSeeds.Friend.Id, TradeSeeds.Friend.Name, lot.Id);
+                });
+                // The trade screen tells the player what changed hands.
+                player.Click("Cards");
+                player.Click(Target.Inside("Menu", "Trade"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+                player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 20f);
+                player.WaitUntil(() => !CollectionModel.Instance.ItemsMap.ContainsKey(coinId));
+                player.Wait(0.5f);
+                player.Screenshot("coin-traded");
+                player.Click(Target.Inside("Dialog", "OK"));
+
+                // Closing the notice saved the deck with the default coin, and a new sign-in finds it so.
+                player.WaitUntil(() => DeckModel.Decks.Single(deck => deck.Name == DeckName).Coin() == defaultCoin, seconds: 20f);
+                new LogoutCommand().Execute();
+                player.SignIn("Fennel");
+                player.Click("DeckBuilderTile");
+                showDeck(player, defaultCoin, "default-coin");
+            },
+            Trade
+        );
+
+    // In the save dialog: picks the coin from the coins' list.
+    private static void wear(Player player, ArchetypeID coin)
+    {
+        var form = World.FindComponents<SaveDeckForm>().Single();
+        var coins = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true)
+            .Single(list => list.DisplayTab == CosmeticTabData.CosmeticType.Coins);
+        player.Click(nameof(CosmeticTabData.CosmeticType.Coins));
+        CosmeticCoinItemRenderer? shown() =>
+            coins
+                .List.GetComponentsInChildren<CosmeticCoinItemRenderer>()
+                .FirstOrDefault(item => (item.Data as ScalingItem)?.Data is CosmeticItemData { } data && data.ArchID == coin);
+        player.WaitUntil(() => shown() is not null);
+        player.Click(shown()!.SceneObject);
+        player.WaitUntil(() => form.Cosmetics.ResolvedCoin == coin);
+        player.Wait(0.5f);
+        player.Screenshot("choose-coin");
+    }
+
+    // In the deck manager: chooses the deck, whose panel shows the coin it wears.
+    private static void showDeck(Player player, ArchetypeID coin, string screen)
+    {
+        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any(), seconds: 20f);
+        var panel = World.FindComponents<QuibDeckManagerValidation>().Single();
+        player.Click(DeckName);
+        player.WaitUntil(() => panel.Data?.Name == DeckName);
+        Assert.Equal(QuibDeckExtensions.ImageNameOf(coin), panel.Data!.CoinImage);
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(1f);
+        player.Screenshot(screen);
+    }
+}
