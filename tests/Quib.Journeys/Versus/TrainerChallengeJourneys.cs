@@ -40,7 +40,10 @@ public sealed class TrainerChallengeJourneys
                 player.WaitForText(L.LT(ChallengeTexts.CalloutIntro)!);
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge-guide");
-                player.Wait(0.3f);
+                // The guide speaks where Tulk stands, who steps aside until the guide has gone.
+                Assert.False(setup.hostQuote!.ActiveSelf);
+                player.WaitUntil(() => setup.nuxTutorialFlowCallOut.OrNull() is null, seconds: 20f);
+                player.WaitUntil(() => setup.hostQuote!.ActiveSelf);
                 // No kind of deck is chosen yet, so the wizard cannot be played.
                 Assert.False(challenge.IsEnabled);
 
@@ -160,7 +163,6 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge-loss");
-                // The callout stands over Tulk's quote, who steps aside while the guide speaks and comes back after.
                 var lossSetup = World.FindComponent<InitializeTrainerChallenge>()!;
                 Assert.False(lossSetup.hostQuote!.ActiveSelf);
                 player.WaitUntil(() => lossSetup.nuxTutorialFlowCallOut.OrNull() is null, seconds: 20f);

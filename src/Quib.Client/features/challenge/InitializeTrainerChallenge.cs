@@ -27,17 +27,9 @@ public sealed class InitializeTrainerChallenge : Behaviour
     [Authored(Optional = true)]
     public TriggeredInstantiator? nuxTutorialFlowInstaniator;
 
-    /// <summary>
-    /// Makes the callout after a lost game, which must keep clear of the trainers; absent, the guide's own instantiator makes it.
-    /// </summary>
-    [Authored(Optional = true)]
-    public TriggeredInstantiator? lossCalloutInstantiator;
-
-    /// <summary>What the loss callout stands over; it steps aside while that callout speaks.</summary>
+    /// <summary>What the guide's callouts stand over; it steps aside while one speaks.</summary>
     [Authored(Optional = true)]
     public SceneObject? hostQuote;
-
-    private bool overHost;
 
     /// <summary>The guide's callout last made, if any.</summary>
     public NUXCalloutView? nuxTutorialFlowCallOut { get; private set; }
@@ -65,11 +57,11 @@ public sealed class InitializeTrainerChallenge : Behaviour
 
     protected override void OnFrame()
     {
-        if (!overHost || hostQuote is null)
+        if (hostQuote is null)
             return;
         var speaking = nuxTutorialFlowCallOut.OrNull() is not null;
-        hostQuote.SetActive(!speaking);
-        overHost = speaking;
+        if (hostQuote.ActiveSelf == speaking)
+            hostQuote.SetActive(!speaking);
     }
 
     private void returning()
@@ -81,10 +73,9 @@ public sealed class InitializeTrainerChallenge : Behaviour
             if (last.LostLastMatch && !visits.HasVisitedScene(Visited.TCLoss))
             {
                 nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
-                    lossCalloutInstantiator ?? nuxTutorialFlowInstaniator,
+                    nuxTutorialFlowInstaniator,
                     NUXScripts.TrainerChallengeLossCallout()
                 );
-                overHost = lossCalloutInstantiator is not null;
                 visits.HaveVisitedScene(Visited.TCLoss);
             }
             if (trainersOption.validator.isAnOption())

@@ -40,13 +40,11 @@ public static class TCPlayScene
     private const float VersusBoxSize = 56f;
     private const float CountSize = 28f;
 
-    // The guide's callouts stand in the free top of the choices' panel, clear of its heading, of the steps and of the buttons.
+    // The guide's callouts stand where Tulk's quote is, below the choices' panel, and Tulk steps aside while the guide speaks: the
+    // headings, the choices, the steps and the buttons all stay in view.
     private const float CalloutX = 220f;
-    private const float CalloutY = 198f;
+    private const float CalloutY = -262f;
     private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
-
-    // Back from a lost game the trainers fill the choices' panel, so the guide speaks where Tulk's quote is, and Tulk steps aside.
-    private const float LossCalloutY = -262f;
 
     /// <summary>The trainers of a league, for whom the station map keeps room.</summary>
     private const int LeagueTrainers = 3;
@@ -478,11 +476,7 @@ public static class TCPlayScene
             .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
             .At(CalloutX, CalloutY, CalloutDepth);
         calloutAnchor.Template = Templates.Load(CalloutTemplates.RightPath);
-        var lossCallouts = new SceneObject("LossCalloutAnchor")
-            .With(out TriggeredInstantiator lossCalloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
-            .At(CalloutX, LossCalloutY, CalloutDepth);
-        lossCalloutAnchor.Template = calloutAnchor.Template;
-        var setup = new SceneObject("TrainerChallengeSetup", callouts, lossCallouts).With(
+        var setup = new SceneObject("TrainerChallengeSetup", callouts).With(
             new InitializeTrainerChallenge
             {
                 trainerDataSource = trainerSource,
@@ -490,7 +484,6 @@ public static class TCPlayScene
                 trainersOption = options[4],
                 leagueSelect = [.. leagues.Select(league => league.Control)],
                 nuxTutorialFlowInstaniator = calloutAnchor,
-                lossCalloutInstantiator = lossCalloutAnchor,
                 hostQuote = tulk,
             }
         );
