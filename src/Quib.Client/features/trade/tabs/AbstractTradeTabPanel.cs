@@ -31,6 +31,8 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
 
     public bool Refreshing { get; private set; }
 
+    private bool awaitingRows;
+
     public override void RefreshTab()
     {
         DataSource.RenderData.ClearAll();
@@ -88,6 +90,28 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     protected T openDialog<T>(string template)
         where T : InspectTradeLotDialog =>
         pmb.EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(template)!.Transform, IsModal = true }).GetComponentOrThrow<T>();
+
+    /// <summary>
+    /// Sends the tab's first request and waits until its answers have filled the rows (<see cref="rowsArrived"/>), or the tab is gone.
+    /// </summary>
+    protected IEnumerator askAndAwaitRows(Action ask)
+    {
+        awaitingRows = true;
+        ask();
+        while (awaitingRows && Exists)
+            yield return null;
+    }
+
+    /// <summary>Ends the wait of <see cref="askAndAwaitRows"/>: the server's answers are in, or there were none to ask for.</summary>
+    protected void rowsArrived() => awaitingRows = false;
+
+    /// <summary>Takes the row of a lot that has expired out of the tab's rows.</summary>
+    protected void removeRowOf(LotExpired expired)
+    {
+        var row = DataSource.IndexOfLot(expired.ID);
+        if (row >= 0)
+            DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
+    }
 
     private void handleRowOpened(object? sender, ItemEventArgs e) => inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);
 

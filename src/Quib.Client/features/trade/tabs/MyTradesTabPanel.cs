@@ -3,7 +3,6 @@ namespace jux.trade;
 /// <summary>The player's own open lots, the one that expires first on top. A row opens the lot, which the player may withdraw.</summary>
 public sealed class MyTradesTabPanel : AbstractTradeTabPanel
 {
-    private bool doneRefreshing = true;
     private InspectMyTradeLotDialog? inspectMyTradeLotDialog;
 
     protected override IReadOnlyList<string> columns => Headers;
@@ -37,11 +36,7 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
     {
         if (!SceneObject.ActiveInHierarchy || message is null)
             yield break;
-
-        doneRefreshing = false;
-        message.WriteSimpleMessage(TradeWire.GetMyLotsCount);
-        while (!doneRefreshing && Exists)
-            yield return null;
+        yield return askAndAwaitRows(() => message.WriteSimpleMessage(TradeWire.GetMyLotsCount));
     }
 
     protected override void inspectLot(TradeLotData entry)
@@ -70,7 +65,7 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
             return;
         }
         DataSource.RenderData.ClearAll();
-        doneRefreshing = true;
+        rowsArrived();
     }
 
     private void handleLots(MyLotsRetrieved lots)
@@ -79,14 +74,12 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
             DataSource.RenderData.SetItems(
                 lots.Lots.OrderBy(lot => lot.ExpirationDate).Select(lot => Row(lot, privateTrade: lot.LockedBy != Guid.Empty))
             );
-        doneRefreshing = true;
+        rowsArrived();
     }
 
     private void handleExpired(LotExpired expired)
     {
-        var row = DataSource.IndexOfLot(expired.ID);
-        if (row >= 0)
-            DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
+        removeRowOf(expired);
         if (PanelActive)
             DataSource.List?.ReloadData();
     }

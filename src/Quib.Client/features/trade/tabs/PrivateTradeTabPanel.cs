@@ -16,7 +16,6 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     public EventHandler<CounterOfferEventArgs>? PassCounterOfferFunction;
 
     private UserFlags? userflags;
-    private bool doneRefreshing = true;
     private InspectPrivateLotDialog? inspectPrivateLotDialog;
 
     protected override IReadOnlyList<string> columns => OthersLotColumns;
@@ -45,10 +44,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     {
         if (message is null)
             yield break;
-        doneRefreshing = false;
-        message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount);
-        while (!doneRefreshing && Exists)
-            yield return null;
+        yield return askAndAwaitRows(() => message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount));
     }
 
     /// <summary>The lots that the player may see, in the order shown.</summary>
@@ -107,7 +103,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         {
             UnacceptedTradeCount.SetValue(0);
             DataSource.RenderData.ClearAll();
-            doneRefreshing = true;
+            rowsArrived();
             return;
         }
         message?.Write(TradeRequests.ViewAllPrivateTradesWithPagination(0, count.Count));
@@ -119,16 +115,14 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         UnacceptedTradeCount.SetValue(kept.Count);
         if (PanelActive)
             DataSource.RenderData.SetItems(kept.Select(lot => MyTradesTabPanel.Row(lot, privateTrade: true)));
-        doneRefreshing = true;
+        rowsArrived();
     }
 
     private void handleLotsExpiredMsg(LotExpired expired)
     {
         if (!PanelActive)
             return;
-        var row = DataSource.IndexOfLot(expired.ID);
-        if (row >= 0)
-            DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
+        removeRowOf(expired);
         DataSource.List?.ReloadData();
     }
 }

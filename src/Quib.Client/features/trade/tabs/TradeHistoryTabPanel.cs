@@ -10,8 +10,6 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     [Authored, SoundId]
     public string OpenTradeAudio = SoundIds.CardFlip;
 
-    private bool doneRefreshing = true;
-
     protected override IReadOnlyList<string> columns => Headers;
 
     public static readonly string[] Headers =
@@ -62,10 +60,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     {
         if (!SceneObject.ActiveInHierarchy || message is null || UserModel.User()?.AccountID is not { } account)
             yield break;
-        doneRefreshing = false;
-        message.Write(TradeRequests.ViewTradeHistory2Count(account));
-        while (!doneRefreshing && Exists)
-            yield return null;
+        yield return askAndAwaitRows(() => message.Write(TradeRequests.ViewTradeHistory2Count(account)));
     }
 
     /// <summary>
@@ -101,7 +96,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
         if (count.Count < 1 || UserModel.User()?.AccountID is not { } account)
         {
             DataSource.RenderData.ClearAll();
-            doneRefreshing = true;
+            rowsArrived();
             return;
         }
         message?.Write(TradeRequests.ViewTradeHistory2(account, 0, count.Count));
@@ -118,7 +113,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
                         new TimestampData(entry.AcceptedDttm, freezeTimeSpan: true)
                     ))
             );
-        doneRefreshing = true;
+        rowsArrived();
     }
 
     /// <summary>A record is listed when it offered something and this client knows the first item of each side it has.</summary>
