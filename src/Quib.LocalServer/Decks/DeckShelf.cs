@@ -110,6 +110,20 @@ public sealed class DeckShelf(Server server)
             [AttributeIds.Sleeve] = Pictured(BundleNames.DefaultSleeve),
             [AttributeIds.Coin] = Pictured(BundleNames.DefaultCoin),
         };
+        // The deck's colours are the types of most of its creatures, the commoner first; colourless ones give it none.
+        var colours = theme
+            .Cards.OfType<CreatureCard>()
+            .Where(card => card.Type > VexlingTypes.Colorless)
+            .GroupBy(card => card.Type)
+            .OrderByDescending(group => group.Count())
+            .ThenBy(group => group.Key)
+            .Select(group => group.Key.ToString())
+            .Take(2)
+            .ToArray();
+        if (colours.Length > 0)
+            attributes[AttributeIds.DeckBoxColor] = colours[0];
+        if (colours.Length > 1)
+            attributes[AttributeIds.DeckBoxAccentColor] = colours[1];
         return Deck.Of(theme.Name, attributes, DeckWire.MainPile, theme.Cards.Select(card => card.Id));
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using jux.challenge;
+using jux.play;
 using jux.playmat;
 using jux.trade;
 using Quib.Journeys.Match;
@@ -57,6 +58,10 @@ public sealed class LeagueHallJourneys
                 var theirs = World.FindComponent<TCOpponentDeckRenderer>()!;
                 player.WaitUntil(() => theirs.deckBox.RequestLoaded && theirs.deckBox.Texture?.Texture is not null);
                 player.Wait(0.6f);
+                // Each trainer's item names the colours of the deck that they play.
+                var colours = World.FindComponents<DisplayTCOpponentDeckColors>().Select(display => display.label.Text).ToArray();
+                Assert.Contains(PlayScreenTrainerRenderer.ColoursOf(first.Deck), colours);
+                Assert.All(colours, text => Assert.False(string.IsNullOrEmpty(text)));
                 player.Screenshot("league-hall");
 
                 // The locked leagues are listed but cannot be chosen; the open one can.

@@ -44,8 +44,16 @@ public sealed class PlayScreenTrainerRenderer : ListCell
         if (string.IsNullOrEmpty(first))
             return "";
         var text = string.IsNullOrEmpty(second)
-            ? L.LT(ChallengeTexts.OneColour, first) ?? ""
-            : L.LT(ChallengeTexts.TwoColours, first, second) ?? "";
+            ? L.LT(ChallengeTexts.OneColour, colourName(first)) ?? ""
+            : L.LT(ChallengeTexts.TwoColours, colourName(first), colourName(second)) ?? "";
         return text.ToLower(CultureInfo.CurrentCulture);
     }
+
+    /// <summary>A colour that names an energy type is called by that energy's name in the player's language.</summary>
+    private static string colourName(string colour) =>
+        Enum.TryParse<VexlingTypes>(colour, ignoreCase: true, out var type)
+        && SymbolTextUtil.EnergyTokens.TryGetValue(type, out var token)
+        && L.TryLocalize(SymbolTextUtil.EnergyNameKeys[token], out var name)
+            ? name
+            : colour;
 }

@@ -379,6 +379,8 @@ public static class TrainerChallengeScene
         var renderer = new TCOpponentRenderer();
         var portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget picture);
         var name = Ui.Text(null, TextLook.Strong, OpponentWidth - Space.Medium).Named("Name").Get(out JuxFTPTextArea nameLabel);
+        // Under the name, the colours of the deck that the trainer plays.
+        var colours = Ui.Caption(null, OpponentWidth - Space.Medium).Named("DeckColours").Get(out JuxFTPTextArea coloursLabel);
         var stars = Enumerable
             .Range(1, TrainerChallengeScenario.MaxStars)
             .Select(star => Ui.Icon(Icons.StarFilled, StarSize, Palette.Chosen).Named("Star" + star))
@@ -440,7 +442,8 @@ public static class TrainerChallengeScene
                 portrait.At(0f, Space.Huge, -1f),
                 locked.At(0f, Space.Huge, -2f),
                 beaten.At(OpponentWidth / 2f - Space.Large, OpponentHeight / 2f - Space.Large, -2f),
-                name.At(0f, -Space.Huge + Space.Tiny, -1f),
+                name.At(0f, -Space.Large + Space.Tiny / 2f, -1f),
+                colours.At(0f, -Space.Huge - Space.Small - Space.Tiny / 2f, -1f),
                 Ui.Stack(emptyStars, Ui.Row(Space.Tiny, stars)).At(-Space.Medium, -OpponentHeight / 2f + Space.Large, -1f),
                 Ui.Row(Space.Tiny, check, prize).At(OpponentWidth / 2f - Space.Huge - Space.Tiny, -OpponentHeight / 2f + Space.Large, -1f)
             )
@@ -452,6 +455,7 @@ public static class TrainerChallengeScene
                 renderer,
                 new DisplayTCOpponentName { label = nameLabel },
                 new DisplayTCOpponentImage { picture = picture },
+                new DisplayTCOpponentDeckColors { label = coloursLabel },
                 new DisplayFromSelectedOpponent { selectionSprite = selected },
                 new SetDisplayFromFullStarsGained
                 {
