@@ -13,6 +13,15 @@ public sealed class PromptGallery
             player.OpenGallery("Questions", Questions);
             var question = World.FindComponent<DisplayBinaryQuitOrLogoutOnSelect>()!;
 
+            // Only a yes quits: cancelling the plain question leaves the game running.
+            player.Click("Quit after asking");
+            player.WaitUntilShown("Leave Quib?");
+            player.Wait(1f);
+            player.GalleryShot("quit-confirm");
+            player.Click("Cancel");
+            player.WaitUntilGone("Leave Quib?");
+            Assert.False(AppLifetime.HasQuit);
+
             player.Click("Leave or sign out");
             question.Event_ShowDialog();
             player.WaitUntilShown("Leave Quib?");
@@ -34,6 +43,7 @@ public sealed class PromptGallery
     private static SceneObject Questions() =>
         Section(
             "Asked through the prompter",
+            Ui.Button("Quit after asking", 240f).With(out DisplayQuitConfirmOnSelect quit).OnClick(quit.Event_ShowDialog),
             Ui.Button("Leave or sign out", 240f)
                 .With(
                     out var question,

@@ -120,6 +120,22 @@ public sealed class KeyAndClickRelayTests : InputFixture
         );
     }
 
+    [Fact]
+    public void The_clip_trial_keys_play_the_progress_clip_forwards_from_its_start_and_backwards_from_its_end()
+    {
+        var clips = new ClipPlayer(new AnimationClip(ProgressTrigger.ClipName).Fade("", (0f, 0f), (2f, 1f)));
+        new SceneObject("Trial").With(clips, new ProgressTrigger()).Spawn();
+
+        Send(new KeyChanged(Key.Y, true));
+        var playback = clips[ProgressTrigger.ClipName]!;
+        Assert.Equal((true, 1f), (clips.IsPlayingClip(ProgressTrigger.ClipName), playback.Speed));
+        Assert.InRange(playback.Time, 0f, 0.1f);
+
+        Send(new KeyChanged(Key.Y, false), new KeyChanged(Key.U, true));
+        Assert.Equal((true, -1f), (clips.IsPlayingClip(ProgressTrigger.ClipName), playback.Speed));
+        Assert.InRange(playback.Time, 1.9f, 2f);
+    }
+
     private sealed class Counter : Behaviour
     {
         public int Calls;
