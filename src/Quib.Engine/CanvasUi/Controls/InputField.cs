@@ -10,7 +10,6 @@ namespace Quib.Engine.CanvasUi;
 /// <summary>One line of editable text. The label, the caret and the highlight are children of a masked viewport, in which the text scrolls.</summary>
 public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, IUpdateSelectedTarget, ISubmitTarget
 {
-    private const char Mask = '•';
     private const float BlinkSeconds = 1f;
     private const float CaretWidth = 2f;
 
@@ -185,14 +184,13 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
         if (shown != (text, Composition, editor.Caret, IsPassword))
         {
             shown = (text, Composition, editor.Caret, IsPassword);
-            var whole = text.Insert(editor.Caret, Composition);
-            Label.Text = IsPassword ? new string(Mask, whole.Length) : whole;
+            Label.Text = editor.Shown(Composition, IsPassword);
         }
         Placeholder?.Enabled = Label.Text.Length == 0;
 
         var (caretX, height) = (XOf(editor.Caret + Composition.Length), Label.Layout.LineHeight);
         var room = MathF.Max(0f, Viewport.Size.X - CaretWidth);
-        scroll = HasFocus ? Math.Clamp(MathF.Min(scroll, MathF.Max(0f, XOf(Label.Text.Length) - room)), caretX - room, caretX) : 0f;
+        scroll = HasFocus ? TextEditor.ScrollToCaret(scroll, caretX, XOf(Label.Text.Length), room) : 0f;
         Label.RectTransform.AnchoredPosition = new Vector2(-scroll, 0f);
 
         Caret.Alpha = HasFocus && (Clock.UnscaledTime - lastEditTime) % BlinkSeconds < BlinkSeconds / 2f ? 1f : 0f;

@@ -8,7 +8,6 @@ namespace Quib.Engine.Widgets;
 /// <summary>One line of editable text. The label, the caret and the highlight are children of the viewport, in whose clip range the text scrolls.</summary>
 public class TextField : Behaviour
 {
-    private const char Mask = '•';
     private const float BlinkSeconds = 1f;
 
     [Authored]
@@ -124,15 +123,14 @@ public class TextField : Behaviour
         if (shown != (text, Composition, editor.Caret, IsPassword))
         {
             shown = (text, Composition, editor.Caret, IsPassword);
-            var whole = text.Insert(editor.Caret, Composition);
-            Label.Text = IsPassword ? new string(Mask, whole.Length) : whole;
+            Label.Text = editor.Shown(Composition, IsPassword);
         }
         Placeholder?.Enabled = Label.Text.Length == 0;
 
         var view = Viewport.ClipArea;
         var caretX = XOf(editor.Caret + Composition.Length);
         var room = MathF.Max(0f, view.Width - Caret.Size.X);
-        scroll = HasFocus ? Math.Clamp(MathF.Min(scroll, MathF.Max(0f, XOf(Label.Text.Length) - room)), caretX - room, caretX) : 0f;
+        scroll = HasFocus ? TextEditor.ScrollToCaret(scroll, caretX, XOf(Label.Text.Length), room) : 0f;
         var left = view.XMin - scroll;
         Label.Transform.MoveInPlane(new Vector2(left, view.Center.Y));
 

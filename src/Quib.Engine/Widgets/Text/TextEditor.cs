@@ -8,6 +8,9 @@ public delegate char CharacterValidator(string text, int index, char typed);
 /// <summary>The text, caret and selection of an input field, apart from how they are drawn or driven.</summary>
 public sealed class TextEditor
 {
+    /// <summary>Stands for each character of a password.</summary>
+    public const char PasswordMask = '•';
+
     private string text = "";
 
     /// <summary>Setting the text applies the length limit and puts the caret at its end.</summary>
@@ -40,6 +43,19 @@ public sealed class TextEditor
     public bool HasSelection => Caret != Anchor;
 
     public string SelectedText => text[SelectionStart..SelectionEnd];
+
+    /// <summary>How far a one-line field scrolls its text so that the caret stays in view and no room is left past the text's end.</summary>
+    /// <param name="scroll">The scroll of the frame before.</param>
+    /// <param name="room">The width in which the caret may stand.</param>
+    public static float ScrollToCaret(float scroll, float caretX, float textWidth, float room) =>
+        Math.Clamp(MathF.Min(scroll, MathF.Max(0f, textWidth - room)), caretX - room, caretX);
+
+    /// <summary>The text as a field shows it: what an input method is still composing stands at the caret, and a password is masked.</summary>
+    public string Shown(string composition, bool masked)
+    {
+        var whole = text.Insert(Caret, composition);
+        return masked ? new string(PasswordMask, whole.Length) : whole;
+    }
 
     public void MoveTo(int index, bool extend = false)
     {
