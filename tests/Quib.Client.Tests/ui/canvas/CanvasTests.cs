@@ -157,21 +157,7 @@ public class CanvasTests : ClientFixture
     public void A_field_that_submits_on_enter_submits_only_by_return_and_takes_the_caret_back()
     {
         var submitted = 0;
-        var field = new InputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-        };
-        Box(0f, 0f, 200f)
-            .Holding(
-                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
-                    new SceneObject("Part").With(RectTransform.Stretched(), part)
-                )
-            )
-            .With(field, new SubmitOnEnter { SubmitAction = { () => submitted++ } })
-            .OnLayer(5)
-            .Spawn(sheet);
+        var field = Field(new SubmitOnEnter { SubmitAction = { () => submitted++ } });
         Click(0f, 0f);
 
         Post(new TextTyped("hello"), new KeyChanged(Key.KeypadEnter, true));
@@ -182,6 +168,36 @@ public class CanvasTests : ClientFixture
         // Escape ends the edit too, but submits nothing.
         Post(new KeyChanged(Key.Escape, true), new KeyChanged(Key.Escape, false));
         Assert.Equal((1, false), (submitted, field.HasFocus));
+    }
+
+    [Theory]
+    [InlineData(true, "ab")]
+    [InlineData(false, "a\U0001F600b")]
+    public void A_field_keeps_characters_beyond_the_basic_plane_out_only_while_its_validator_is_enabled(bool enabled, string expected)
+    {
+        var validator = new Utf16BmpValidator();
+        var field = Field(validator);
+        Click(0f, 0f);
+        validator.Enabled = enabled;
+
+        Post(new TextTyped("a\U0001F600b"));
+
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("field.hint", "Your name")]
+    public void A_field_that_resets_on_enabled_shows_its_key_s_text_each_time_it_appears(string key, string expected)
+    {
+        AddTexts(("field.hint", "Your name"));
+        var field = Field(new ResetInputFieldTextOnEnabled { resetLocString = key });
+        field.Text = "typed before";
+
+        field.SceneObject.SetActive(false);
+        field.SceneObject.SetActive(true);
+
+        Assert.Equal(expected, field.Text);
     }
 
     [Fact]
@@ -417,6 +433,26 @@ public class CanvasTests : ClientFixture
         content.SizeDelta = new(200f, 300f);
         Step(2);
         Assert.InRange(view.Position.Y, 0f, 1f);
+    }
+
+    private InputField Field(params Component[] helpers)
+    {
+        var field = new InputField
+        {
+            Label = new CanvasText { Typeface = Face() },
+            Caret = new CanvasImage(),
+            Highlight = new CanvasImage(),
+        };
+        Box(0f, 0f, 200f)
+            .Holding(
+                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
+                    new SceneObject("Part").With(RectTransform.Stretched(), part)
+                )
+            )
+            .With([field, .. helpers])
+            .OnLayer(5)
+            .Spawn(sheet);
+        return field;
     }
 
     private static SceneObject Box(float x, float y, float size) =>
