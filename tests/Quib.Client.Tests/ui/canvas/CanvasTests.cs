@@ -201,6 +201,59 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
+    public void Toggles_that_register_with_the_group_above_them_let_only_one_be_on()
+    {
+        var (first, second) = (new CanvasToggle { IsOn = true }, new CanvasToggle());
+        Box(0f, 0f, 200f)
+            .With(new ToggleGroup())
+            .Holding(
+                Box(-50f, 0f, 40f).With(first, new RegisterToggleWithGroup()),
+                Box(50f, 0f, 40f).With(second, new RegisterToggleWithGroup())
+            )
+            .OnLayer(5)
+            .Spawn(sheet);
+        Step();
+
+        second.IsOn = true;
+        Assert.Equal((false, true), (first.IsOn, second.IsOn));
+        // The group keeps one on.
+        second.IsOn = false;
+        Assert.True(second.IsOn);
+    }
+
+    [Fact]
+    public void A_toggle_animator_mirrors_the_toggle_in_its_flag_also_when_it_is_enabled_again()
+    {
+        var toggle = new CanvasToggle();
+        var animator = new Animator(new AnimatorController().Parameter("isOn", ParameterKind.Bool).State("Rest"));
+        var mirror = new ToggleAnimator();
+        Box(0f, 0f, 40f).With(toggle, animator, mirror).OnLayer(5).Spawn(sheet);
+        Assert.False(animator.GetBool("isOn"));
+
+        toggle.IsOn = true;
+        Assert.True(animator.GetBool("isOn"));
+
+        mirror.Enabled = false;
+        toggle.IsOn = false;
+        animator.SetBool("isOn", true);
+        mirror.Enabled = true;
+        Assert.False(animator.GetBool("isOn"));
+    }
+
+    [Fact]
+    public void A_synced_toggle_keeps_its_object_active_exactly_while_it_is_on()
+    {
+        var toggle = new CanvasToggle();
+        var shown = Box(0f, 0f, 40f).With(toggle, new ToggleSync()).OnLayer(5).Spawn(sheet);
+        Assert.False(shown.ActiveSelf);
+
+        toggle.IsOn = true;
+        Assert.True(shown.ActiveSelf);
+        toggle.IsOn = false;
+        Assert.False(shown.ActiveSelf);
+    }
+
+    [Fact]
     public void A_blocking_command_withholds_the_selection_and_gives_it_back_even_when_it_fails()
     {
         var button = Box(0f, 0f, 50f).With(new CanvasButton()).Spawn(sheet);
