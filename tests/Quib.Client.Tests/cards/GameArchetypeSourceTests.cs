@@ -8,14 +8,8 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     [Fact]
     public void Lists_become_sorted_searchable_cards_and_a_disconnect_forgets_them()
     {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
         AddTexts(("name.b", "Burrow"), ("name.a", "Ánt's"), ("cards.search.foil", "Foil"), ("cards.search.morix", "Morix"));
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
-        Step();
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
+        var (session, store, util) = Requesting("A");
         Step();
 
         var list = new Protobuf.Collection.ArchetypesFound();
@@ -105,13 +99,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     [Fact]
     public void A_reward_stacks_a_copy_of_its_product_or_the_fixed_archetype_that_its_name_chooses()
     {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
-        Step();
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
+        var (session, store, util) = Requesting("A");
         var list = new Protobuf.Collection.ArchetypesFound();
         list.Archetypes.Add(Card("name.a", "A"));
         session.DispatchOfflineMessage(new ArchetypesFound(list));
@@ -145,7 +133,6 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     [InlineData("x' OR '1'='1", false)]
     public void The_collection_search_finds_rule_text_energy_names_and_unaccented_spellings(string words, bool found)
     {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
         AddTexts(
             ("name.c", "Brûle"),
             ("text.c", "Attach a {W} Energy card."),
@@ -153,12 +140,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
             ("cards.search.foil", "Foil"),
             ("cards.search.morix", "Morix")
         );
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
-        Step();
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
+        var (session, store, util) = Requesting("A");
         var card = Card("name.c", "A");
         card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.GameText.Factory(new LocalizableText("text.c"))));
         var list = new Protobuf.Collection.ArchetypesFound();
@@ -221,14 +203,8 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     [Fact]
     public void An_id_that_comes_twice_is_reported_and_the_card_loaded_first_stays_once_in_its_set()
     {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
         AddTexts(("name.first", "First"), ("name.again", "Again"));
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
-        Step();
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A", "B"] });
-        Step();
+        var (session, store, util) = Requesting("A", "B");
 
         var first = Card("name.first", "A");
         var again = Card("name.again", "B");
@@ -257,14 +233,8 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     [Fact]
     public void Prints_of_one_name_are_numbered_by_set_then_number_with_the_plain_print_before_the_foil()
     {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
         AddTexts(("name.a", "Pipwort"), ("name.b", "Acorn"), ("cards.search.foil", "Foil"), ("cards.search.morix", "Morix"));
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
-        Step();
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
+        var (session, store, util) = Requesting("A");
         Step();
 
         Protobuf.Archetype print(string name, int setNumber, int number, bool foil)
@@ -296,6 +266,19 @@ public sealed class GameArchetypeSourceTests : ClientFixture
             store.All[new ArchetypeID(card.Guid!.ToGuid())].GetOne<PresortedNameData>().PresortedIndex
         );
         Assert.Equal([5, 3, 1, 2, 4], order);
+    }
+
+    /// <summary>A store that has asked for the card lists of the given sets and waits for them.</summary>
+    private (QuietSession Session, Archetypes Store, ArchetypesUtil Util) Requesting(params string[] sets)
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = [.. sets] });
+        Step();
+        return (session, store, util);
     }
 
     private static Protobuf.Archetype Card(string name, string set)
