@@ -5,11 +5,15 @@ namespace jux.cards;
 /// <summary>Gives each archetype the data components that its attributes call for, and files it in the derived caches.</summary>
 public sealed class ArchetypeFactory : IArchetypeFactory
 {
+    /// <summary>Room for the components of a card, of which a creature gets thirteen or more.</summary>
+    private const int CardComponents = 16;
+
     public static ArchetypeComponent CreateArchetype(ArchetypeID id, MutableAttributes attributes)
     {
         var util = Finder.FindOrThrow<ArchetypesUtil>();
         var attrs = attributes.AsReadOnly;
-        var parts = new DataComposition(8);
+        // Sized for a card at once, so that the list does not grow while a large load makes its cards.
+        var parts = new DataComposition(CardComponents);
         var archetype = parts.Add(new ArchetypeComponent(id, attributes));
         parts.Add(new PresortedNameData(attrs.GetAttribute(A.Name), id));
 
@@ -52,7 +56,10 @@ public sealed class ArchetypeFactory : IArchetypeFactory
 
     /// <summary>The first of the item, card and box pictures that the archetype has.</summary>
     private static AttributeDefinition<string>? getImageAttribute(ReadOnlyAttributes attrs) =>
-        Array.Find([A.ItemImage, A.CardImage, A.BoxImage], attrs.Has);
+        attrs.Has(A.ItemImage) ? A.ItemImage
+        : attrs.Has(A.CardImage) ? A.CardImage
+        : attrs.Has(A.BoxImage) ? A.BoxImage
+        : null;
 
     private static void extraCalculations(ArchetypesUtil util, ArchetypeID id, ReadOnlyAttributes attrs)
     {

@@ -47,7 +47,11 @@ public static class JuxAbilityDescriptionSortUtils
     public static int BonusAbilitySort(JuxAbilityDescription a, JuxAbilityDescription b) => FirstDifference(bonusSteps, a, b);
 
     /// <summary>A new list in the default order; equal abilities keep theirs.</summary>
-    public static List<JuxAbilityDescription> Sorted(IEnumerable<JuxAbilityDescription>? abilities) => [.. (abilities ?? []).Order()];
+    public static List<JuxAbilityDescription> Sorted(IEnumerable<JuxAbilityDescription>? abilities) =>
+        // One ability or none is in order already, and needs no sorting machinery; every card of a large load comes here.
+        abilities is IReadOnlyCollection<JuxAbilityDescription> { Count: <= 1 } few
+            ? [.. few]
+            : [.. (abilities ?? []).Order()];
 
     /// <summary>Descriptions without a sort order come first.</summary>
     public static int SortOverride(JuxAbilityDescription a, JuxAbilityDescription b) => Nullable.Compare(a.SortOrder, b.SortOrder);

@@ -99,7 +99,8 @@ public abstract class FoilLookup : DataComponent, IVersionedModel
     protected static FoilEffects[] orderEffects(FoilEffects? main, FoilEffects[]? further)
     {
         FoilEffects[] all = main is { } first ? [first, .. further ?? []] : further ?? [];
-        return [.. all.OrderBy(sortTransparencySupported)];
+        // One effect or none is in order already, and needs no sorting machinery; every card of a large load comes here.
+        return all.Length <= 1 ? [.. all] : [.. all.OrderBy(sortTransparencySupported)];
     }
 
     // A sort key, not a comparison: ordering by it is a stable partition, so the other effects keep their order.
@@ -155,10 +156,19 @@ public sealed class RarityData(ReadOnlyAttributes attrs, bool isAvatarItem) : Da
         var set = composition.TryGetOne<CardSetData>()?.Set;
 
         // Each promotional set is named as its value on the scale.
-        if (Array.Find(promoSets, code => code.Equals(set, StringComparison.OrdinalIgnoreCase)) is { } promo)
+        if (promoSetOf(set) is { } promo)
             SortedRarity = EnumUtil.Parse<CardConstants.Rarity>(promo) + (isFoil ? 1 : 0);
         else if (SortedRarity == CardConstants.Rarity.DisplayNone)
             SortedRarity = CardConstants.EnumRarityToSortedRarity(Rarity, isFoil);
+    }
+
+    // A loop rather than a search with a closure, which every card of a load would allocate.
+    private static string? promoSetOf(string? set)
+    {
+        foreach (var code in promoSets)
+            if (code.Equals(set, StringComparison.OrdinalIgnoreCase))
+                return code;
+        return null;
     }
 }
 
