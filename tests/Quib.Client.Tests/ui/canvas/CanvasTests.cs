@@ -1,4 +1,5 @@
 using fhw.core.ui.canvas;
+using fhw.core.ui.canvas.button;
 using fhw.core.ui.canvas.collections;
 using fhw.core.ui.canvas.inputfield;
 using fhw.core.ui.canvas.tooltips;
@@ -251,6 +252,69 @@ public class CanvasTests : ClientFixture
         Assert.True(shown.ActiveSelf);
         toggle.IsOn = false;
         Assert.False(shown.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skin_s_label_shows_the_localized_caption_of_the_button_above_and_follows_later_changes()
+    {
+        AddTexts(("deck.save", "Save deck"));
+        var caption = new ButtonSkinTextLocalizer { localeKey = "deck.save" };
+        var label = new CanvasText { Typeface = Face() };
+        Box(0f, 0f, 200f)
+            .With(caption)
+            .Holding(Box(0f, 0f, 200f).Named("Skin").With(label, new ButtonTextExposer { label = label }))
+            .OnLayer(5)
+            .Spawn(sheet);
+        Step();
+        Assert.Equal("Save deck", label.Text);
+
+        caption.Text = "Saved";
+        Assert.Equal("Saved", label.Text);
+        caption.Text = null;
+        Assert.Equal("", label.Text);
+    }
+
+    [Fact]
+    public void A_colourer_has_the_skin_made_and_gives_its_caption_its_colour()
+    {
+        var skin = new SceneObject("Skin").With(new RectTransform(), new CanvasText { Typeface = Face() });
+        skin.With(new ButtonTextExposer { label = skin.RequireComponent<CanvasText>() });
+        var instantiator = new TriggeredInstantiator { Template = skin };
+        Box(0f, 0f, 200f).With(instantiator, new SkinnedButtonTextColorer { textColor = Color.Red }).OnLayer(5).Spawn(sheet);
+        Step();
+
+        Assert.Equal(Color.Red, instantiator.LiveInstance!.RequireComponent<ButtonTextExposer>().TextColor);
+    }
+
+    [Fact]
+    public void Rows_with_an_alternating_texture_take_the_first_on_odd_places_and_the_second_on_even_ones()
+    {
+        var (odd, even) = (new Sprite(new Texture(2, 2)), new Sprite(new Texture(2, 2)));
+        var images = Enumerable.Range(0, 3).Select(_ => new CanvasImage()).ToList();
+        var rows = Box(0f, 0f, 200f)
+            .Holding(
+                images.Select(image =>
+                    Box(0f, 0f, 20f)
+                        .With(
+                            image,
+                            new AlternatingTexture
+                            {
+                                image = image,
+                                textureOne = odd,
+                                textureTwo = even,
+                            }
+                        )
+                )
+            )
+            .OnLayer(5)
+            .Spawn(sheet);
+        Step();
+        Assert.Equal([even, odd, even], images.Select(image => image.Sprite));
+
+        // A row that goes away moves the others up, and they change places.
+        rows.Children[0].Destroy();
+        Step(2);
+        Assert.Equal([even, odd], images.Skip(1).Select(image => image.Sprite));
     }
 
     [Fact]
