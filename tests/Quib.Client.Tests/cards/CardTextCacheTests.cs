@@ -1,8 +1,10 @@
+using Quib.Client.Tests.net;
+
 namespace Quib.Client.Tests.cards;
 
 public sealed class CardTextCacheTests : ClientFixture
 {
-    private readonly QuietSession session;
+    private readonly RecordingSession session;
     private readonly Archetypes store;
 
     public CardTextCacheTests()
@@ -152,12 +154,5 @@ public sealed class CardTextCacheTests : ClientFixture
         var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
         card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.Name.Factory(new LocalizableText(name))));
         return card;
-    }
-
-    private sealed class QuietSession : SessionProvider
-    {
-        public override bool Initialized => true;
-
-        public override void Write(object message) { }
     }
 }

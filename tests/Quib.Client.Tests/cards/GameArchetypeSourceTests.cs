@@ -1,5 +1,6 @@
 using jux.rewards;
 using jux.shop;
+using Quib.Client.Tests.net;
 
 namespace Quib.Client.Tests.cards;
 
@@ -40,7 +41,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     public void A_cached_list_is_offered_by_its_checksum_used_on_a_match_and_fetched_again_when_damaged()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.With(out QuietSession session).With<ArchetypesUtil>().With<ProductProvider>();
+        Managers.With(out RecordingSession session).With<ArchetypesUtil>().With<ProductProvider>();
         var path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "cards.bin");
         var list = new Protobuf.Collection.AllArchetypesFound { Checksum = "c1" };
         list.Archetypes.Add(Card("name.a", "A"));
@@ -71,7 +72,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     public void The_cached_list_keys_each_archetype_by_the_identifier_of_the_component_its_factory_made()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.With(out QuietSession session);
+        Managers.With(out RecordingSession session);
         var list = new Protobuf.Collection.AllArchetypesFound { Checksum = "c1" };
         list.Archetypes.Add(Card("name.a", "A"));
         var renamed = new ArchetypeID(Guid.NewGuid());
@@ -164,7 +165,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         AddTexts(("name.old", "Old"), ("name.new", "New"));
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Managers.With(out RecordingSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
         Step();
         util.InitArchetypes();
         var card = Card("name.old", "A");
@@ -269,10 +270,10 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     }
 
     /// <summary>A store that has asked for the card lists of the given sets and waits for them.</summary>
-    private (QuietSession Session, Archetypes Store, ArchetypesUtil Util) Requesting(params string[] sets)
+    private (RecordingSession Session, Archetypes Store, ArchetypesUtil Util) Requesting(params string[] sets)
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Managers.With(out RecordingSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
         Step();
         util.InitArchetypes();
         store.Request();
@@ -287,15 +288,6 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.Name.Factory(new LocalizableText(name))));
         card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.Set.Factory(set)));
         return card;
-    }
-
-    private sealed class QuietSession : SessionProvider
-    {
-        public List<object> Sent { get; } = [];
-
-        public override bool Initialized => true;
-
-        public override void Write(object message) => Sent.Add(message);
     }
 }
 

@@ -1,19 +1,20 @@
 using fhw.core.errorInfo;
 using fhw.core.keshServer;
+using Quib.Client.Tests.net;
 using static jux.play.Statuses;
 
 namespace Quib.Client.Tests.features.play;
 
 public sealed class MatchmakingSourceTests : ClientFixture
 {
-    private readonly TestSession session;
+    private readonly RecordingSession session;
     private readonly RecordedErrors errors = new();
     private readonly KeshMatchmakingSource source;
     private readonly GameID game = new(Guid.NewGuid());
 
     public MatchmakingSourceTests()
     {
-        session = Managers.AddComponent<TestSession>();
+        session = Managers.AddComponent<RecordingSession>();
         source = new KeshMatchmakingSource(session, errors);
     }
 
@@ -143,15 +144,6 @@ public sealed class MatchmakingSourceTests : ClientFixture
         Step();
         AppLifetime.SetPaused(false);
         Assert.Equal(Canceling, state.Status);
-    }
-
-    private sealed class TestSession : SessionProvider
-    {
-        public List<object> Sent { get; } = [];
-
-        public override bool Initialized => true;
-
-        public override void Write(object message) => Sent.Add(message);
     }
 
     private sealed class RecordedErrors : IHandleErrorInfo

@@ -1,5 +1,6 @@
 using fhw.core.keshServer;
 using jux.trade;
+using Quib.Client.Tests.net;
 
 namespace Quib.Client.Tests.features.shop;
 
@@ -8,12 +9,12 @@ public sealed class CatalogPurchaseTests : ThemedFixture
     private const int Balance = 1000;
     private const int Cost = 600;
 
-    private readonly TestSession session;
+    private readonly RecordingSession session;
     private readonly FHWDataManager models;
 
     public CatalogPurchaseTests()
     {
-        session = Managers.AddComponent<TestSession>();
+        session = Managers.AddComponent<RecordingSession>();
         Managers.AddComponent<PopupManagerBehaviour>();
         models = Finder.FindOrThrow<FHWDataManager>();
         models.Add(new UserModel());
@@ -88,14 +89,5 @@ public sealed class CatalogPurchaseTests : ThemedFixture
         Assert.Same(first, models.Get(CatalogPurchaseCommand.PendingPurchaseName));
         second.Dispose();
         Assert.Same(first, models.Get(CatalogPurchaseCommand.PendingPurchaseName));
-    }
-
-    private sealed class TestSession : SessionProvider
-    {
-        public List<object> Sent { get; } = [];
-
-        public override bool Initialized => true;
-
-        public override void Write(object message) => Sent.Add(message);
     }
 }

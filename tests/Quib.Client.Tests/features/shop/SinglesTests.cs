@@ -1,5 +1,6 @@
 using fhw.core.commerce.messages.outgoing;
 using fhw.core.keshServer;
+using Quib.Client.Tests.net;
 using Kind = fhw.core.commerce.messages.incoming.OverridePrice.OverrideType;
 
 namespace Quib.Client.Tests.features.shop;
@@ -11,12 +12,12 @@ public sealed class SinglesTests : ClientFixture
     private static readonly ArchetypeID Card = new(Guid.NewGuid());
     private static readonly ArchetypeID Unpriced = new(Guid.NewGuid());
 
-    private readonly TestSession session;
+    private readonly RecordingSession session;
     private readonly SinglesProvider provider;
 
     public SinglesTests()
     {
-        session = Managers.AddComponent<TestSession>();
+        session = Managers.AddComponent<RecordingSession>();
         provider = Managers.AddComponent<SinglesProvider>();
         provider.SetSource(new KeshSinglesSource(session, id => id == Card ? Point : "", () => Now));
         Step();
@@ -121,14 +122,5 @@ public sealed class SinglesTests : ClientFixture
         StepUntil(() => running.IsDone, 5f, "the sale to end");
         Assert.Equal(CommerceErrorCodes.ARCHETYPE_SELL_FAILED_DISCONNECTED, sale.Status.Code);
         Assert.Null(sale.Error);
-    }
-
-    private sealed class TestSession : SessionProvider
-    {
-        public List<object> Sent { get; } = [];
-
-        public override bool Initialized => true;
-
-        public override void Write(object message) => Sent.Add(message);
     }
 }
