@@ -8,13 +8,15 @@ public sealed class TooltipActivatorTests : ClientFixture
 {
     [Theory]
     // The pointer rests on a source: its tooltip comes once the delay, the activator's or the source's own, has passed.
-    [InlineData(-1f, 0.4f, false)]
-    [InlineData(-1f, 0.5f, true)]
-    [InlineData(0.2f, 0.2f, true)]
-    [InlineData(0f, 0f, true)]
-    public void A_resting_source_becomes_active_once_its_delay_has_passed(float ownDelay, float age, bool active)
+    [InlineData(-1f, 0.4f, false, false)]
+    [InlineData(-1f, 0.5f, true, false)]
+    [InlineData(0.2f, 0.2f, true, false)]
+    [InlineData(0.2f, 0.2f, true, true)]
+    [InlineData(0.2f, 0.1f, false, true)]
+    [InlineData(0f, 0f, true, false)]
+    public void A_resting_source_becomes_active_once_its_delay_has_passed(float ownDelay, float age, bool active, bool textOverride)
     {
-        var source = Source("Moth", ownDelay);
+        var source = Source("Moth", ownDelay, textOverride);
         var pointer = new Processor { CurrentTooltip = source };
         var activator = new TooltipActivator(0.5f, 1f, pointer);
         Assert.Equal(ownDelay == 0f, activator.ActiveTooltip == source);
@@ -79,9 +81,14 @@ public sealed class TooltipActivatorTests : ClientFixture
         Assert.Equal(hidden, processor.Version);
     }
 
-    private static TextSource Source(string name, float cursorDelay) =>
+    private static TextSource Source(string name, float cursorDelay, bool textOverride = false) =>
         new SceneObject(name)
-            .With(new TextSource { tooltipString = name }, new TooltipDelayOverride { CursorDelay = cursorDelay })
+            .With(
+                new TextSource { tooltipString = name },
+                textOverride
+                    ? new StringTooltipDelayOverride { CursorDelay = cursorDelay }
+                    : new TooltipDelayOverride { CursorDelay = cursorDelay }
+            )
             .Spawn()
             .GetComponent<TextSource>()!;
 
