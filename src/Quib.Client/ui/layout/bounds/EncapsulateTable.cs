@@ -52,10 +52,9 @@ public sealed class EncapsulateTable : Behaviour
     public void Resize()
     {
         var size = WidgetTools.BoundsOf(TableToWrap.Transform).Size;
-        var scale = Transform.LocalScale;
-        var height = EncapsulateHeight ? limited(size.Y, maxHeight) + Padding.Y : scale.Y;
-        var width = EncapsulateWidth ? limited(size.X, maxWidth) + Padding.X : scale.X;
-        Transform.LocalScale = new Vector3(width, height, scale.Z);
+        var fit = new FrameFit(Padding, Vector2.Zero, new(maxWidth, maxHeight), EncapsulateWidth, EncapsulateHeight);
+        var scaled = Transform.LocalScale = fit.Around(new(size.X, size.Y), Transform.LocalScale);
+        var (width, height) = (scaled.X, scaled.Y);
         if (dragPanel is null)
             return;
 
@@ -65,6 +64,4 @@ public sealed class EncapsulateTable : Behaviour
         clip.ClipRect = new Rect(new Vector2(old.Center.X, old.Center.Y - (view.Y - old.Height) / 2f) - view / 2f, view);
         dragPanel.ResetPosition();
     }
-
-    private static float limited(float value, float max) => max > 0f ? Math.Clamp(value, 0f, max) : value;
 }

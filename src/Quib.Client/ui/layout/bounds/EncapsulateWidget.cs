@@ -88,12 +88,7 @@ public class EncapsulateWidget : Behaviour
             return;
 
         var size = GetBounds().Size;
-        var scale = widget.LocalScale;
-        var height = EncapsulateHeight ? limited(size.Y, minHeight, maxHeight) + Padding.Y : scale.Y;
-        var width = EncapsulateWidth ? limited(size.X, minWidth, maxWidth) + Padding.X : scale.X;
-        widget.LocalScale = new Vector3(width, height, scale.Z);
+        var fit = new FrameFit(Padding, new(minWidth, minHeight), new(maxWidth, maxHeight), EncapsulateWidth, EncapsulateHeight);
+        widget.LocalScale = fit.Around(new(size.X, size.Y), widget.LocalScale);
     }
-
-    // The lower limit is applied last, so that a maximum below the minimum gives the minimum.
-    private static float limited(float value, float min, float max) => MathF.Max(max > 0f ? MathF.Min(value, max) : value, min);
 }
