@@ -50,6 +50,12 @@ public static class ArtNames
     /// <summary>A computer trainer's portrait and full figure, by the trainer's picture name in lower case.</summary>
     public const string TrainerPortraitPattern = "trainers/portraits/{0}";
 
+    /// <summary>Takes a league of the trainer challenge by its name in lower case: that league's emblem.</summary>
+    public const string LeagueEmblemPattern = "trainers/leagues/{0}";
+
+    /// <summary>The leagues of the trainer challenge that have an emblem, by name in lower case.</summary>
+    public static readonly string[] LeagueEmblems = ["gold", "platinum", "citychampionship"];
+
     public const string TrainerFullBodyPattern = "trainers/full/{0}";
 
     /// <summary>

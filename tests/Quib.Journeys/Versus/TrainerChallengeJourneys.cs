@@ -139,6 +139,11 @@ public sealed class TrainerChallengeJourneys
                 );
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge");
+                // The league's step shows the chosen league's emblem.
+                var emblem = World.Find("LeagueEmblem")!;
+                var picture = emblem.RequireComponent<TextureWidget>();
+                Assert.True(emblem.ActiveInHierarchy && picture.Texture is not null);
+                Assert.InRange(picture.Size.X, 40f, 48f);
 
                 // The station map above the list marks the beaten trainer, the open one and the locked one; a station chooses its trainer.
                 var map = World.FindComponent<SubwayMapController>()!;

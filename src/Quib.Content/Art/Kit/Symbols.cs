@@ -48,6 +48,26 @@ public static class Symbols
         canvas.Placed(x, y, radius * 0.66f / Extent, () => canvas.Shape(Star, Hues.Brass.Lighter(0.35f), Hues.Brass));
     }
 
+    /// <summary>A league's emblem: a medal of its metal with a star, ringed in brass; the city's medal wears a laurel of three stars.</summary>
+    public static void TrainerLeague(SKCanvas canvas, float x, float y, float radius, SKColor metal, int stars)
+    {
+        canvas.Disc(x, y, radius, Hues.Night.Lighter(0.1f), Hues.Night);
+        canvas.Disc(x, y, radius * 0.86f, metal.Lighter(0.3f), metal.Darker(0.35f));
+        canvas.Ring(x, y, radius * 0.86f, Hues.Brass, radius * 0.07f);
+        if (stars == 1)
+        {
+            canvas.Placed(x, y, radius * 0.6f / Extent, () => canvas.Shape(Star, metal.Lighter(0.7f), metal.Darker(0.2f)));
+            return;
+        }
+        for (var star = 0; star < stars; star++)
+            canvas.Placed(
+                x + (star - (stars - 1) / 2f) * radius * 0.5f,
+                y + (star == 1 ? -radius * 0.12f : radius * 0.08f),
+                radius * 0.3f / Extent,
+                () => canvas.Shape(Star, metal.Lighter(0.7f), metal.Darker(0.2f))
+            );
+    }
+
     /// <summary>One to three seeds for the plain rarities, and a sun for all above them.</summary>
     public static void Rarity(SKCanvas canvas, Rarities rarity, float x, float y, float radius, SKColor color)
     {

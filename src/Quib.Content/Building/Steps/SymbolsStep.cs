@@ -42,6 +42,18 @@ public sealed class SymbolsStep : IContentStep
                 () => Picture.Png(Size, Size, canvas => Symbols.Tool(canvas, Half, Half, Half - 1))
             ),
             Asset.BuiltIn(CardNaming.PipPlus + ".png", () => Picture.Png(Size, Size, canvas => Symbols.Plus(canvas, Half, Half, Half - 1))),
+            .. ArtNames.LeagueEmblems.Select(
+                (league, index) =>
+                    Asset.BuiltIn(
+                        string.Format(CultureInfo.InvariantCulture, ArtNames.LeagueEmblemPattern, league) + ".png",
+                        () =>
+                            Picture.Png(
+                                Size,
+                                Size,
+                                canvas => Symbols.TrainerLeague(canvas, Half, Half, Half - 1, LeagueMetals[index], index == 2 ? 3 : 1)
+                            )
+                    )
+            ),
             Asset.BuiltIn(
                 CardNaming.LeagueMarkDefault + ".png",
                 () => Picture.Png(Size, Size, canvas => Symbols.League(canvas, Half, Half, Half - 1))
@@ -60,6 +72,9 @@ public sealed class SymbolsStep : IContentStep
                 )
             ),
         ];
+
+    /// <summary>The metals of the trainer challenge's leagues: gold, platinum, and the city's bronze.</summary>
+    private static readonly SKColor[] LeagueMetals = [Hues.Brass, new(0xFFC9D3D8), new(0xFFC27A45)];
 
     private static Asset BuiltIn(string pattern, Enum member, Action<SKCanvas> paint) =>
         Asset.BuiltIn(string.Format(pattern, member.ToString().ToLowerInvariant()) + ".png", () => Picture.Png(Size, Size, paint));

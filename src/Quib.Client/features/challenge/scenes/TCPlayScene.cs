@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.versus;
 using static jux.decks.DeckDefinitions;
 using static jux.play.LeagueTypes;
@@ -23,6 +24,9 @@ public static class TCPlayScene
     private const float DifficultyWidth = 132f;
     private const float TrainerListHeight = 272f;
     private const float CalloutPortrait = 64f;
+
+    /// <summary>The side of the leagues' built-in emblems, in pixels.</summary>
+    private const float EmblemPixels = 128f;
     private const float StarSize = 20f;
     private const float NextStarLabelWidth = 76f;
     private const float NextStarPrizeWidth = 120f;
@@ -101,10 +105,14 @@ public static class TCPlayScene
         {
             difficultThings = difficultyMarks,
             noOptionSelected = data(ChallengeTexts.NoLeague),
-            goldLeague = data(ChallengeTexts.GoldLeague),
-            platinumLeague = data(ChallengeTexts.PlatinumLeague),
-            cityLeague = data(ChallengeTexts.CityLeague),
+            goldLeague = emblem(ChallengeTexts.GoldLeague, League.Gold),
+            platinumLeague = emblem(ChallengeTexts.PlatinumLeague, League.Platinum),
+            cityLeague = emblem(ChallengeTexts.CityLeague, League.CityChampionship),
+            iconEndSize = ThumbSize / EmblemPixels,
         };
+        var leagueEmblem = new SceneObject("LeagueEmblem").With(out TextureWidget emblemPicture).Inactive();
+        leaguePreview.optionsSprite = new AssetBundleTexture { Texture = emblemPicture, RunOnStart = false };
+        leagueEmblem.With(leaguePreview.optionsSprite);
         var portrait = Ui.Picture(null, ThumbSize, ThumbSize).Named("TrainerPortrait").Get(out TextureWidget portraitPicture);
         var trainerPreview = new PlayscreenTrainerPreview
         {
@@ -157,7 +165,7 @@ public static class TCPlayScene
             Step("Opponent", ChallengeTexts.StepOpponent, Icons.Versus, opponentPreview, null),
             Step("DeckType", ChallengeTexts.StepDeckType, Icons.Collection, deckTypePreview, null),
             Step("Deck", ChallengeTexts.StepDeck, Icons.Deck, deckPreview, deckBox.With(deckLoader)),
-            Step("League", ChallengeTexts.StepLeague, Icons.Trophy, leaguePreview, null),
+            Step("League", ChallengeTexts.StepLeague, Icons.Trophy, leaguePreview, leagueEmblem),
             Step("Trainer", ChallengeTexts.StepTrainer, Icons.Player, trainerPreview, portrait),
         };
         var options = steps.Select((step, index) => step.Object.With(validators[index]).RequireComponent<PlayScreenOption>()).ToArray();
@@ -506,6 +514,13 @@ public static class TCPlayScene
     }
 
     private static PlayScreenOptionPreview.PreviewData data(string key) => new() { LabelKey = key };
+
+    private static PlayScreenOptionPreview.PreviewData emblem(string key, League league) =>
+        new()
+        {
+            LabelKey = key,
+            Texture = string.Format(CultureInfo.InvariantCulture, ArtNames.LeagueEmblemPattern, league.ToString().ToLowerInvariant()),
+        };
 
     // Tulk's own portrait and name, for a step on which he says nothing of his own.
     private static BasicTulkCallout tulkPortrait(TulkLeagueRenderer renderer) =>

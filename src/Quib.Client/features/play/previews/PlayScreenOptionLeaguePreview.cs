@@ -17,6 +17,10 @@ public sealed class PlayScreenOptionLeaguePreview : PlayScreenOptionPreview
     [Authored(Optional = true)]
     public ShowXNumberOfThings? difficultThings;
 
+    /// <summary>The emblem's scale on its native size, once it has sprung into place.</summary>
+    [Authored]
+    public float iconEndSize = 0.75f;
+
     private string? shownTexture;
 
     public MatchSetupTypes.Difficulty cachedDifficulty { get; private set; } = MatchSetupTypes.Difficulty.NONE;
@@ -39,7 +43,12 @@ public sealed class PlayScreenOptionLeaguePreview : PlayScreenOptionPreview
         optionsSprite.SceneObject.SetActive(chosen.Texture is not null);
         if (chosen.Texture is null)
             return;
-        optionsSprite.LoadAsset(chosen.Texture);
+        // The emblems are built in: the picture takes its native size, scaled down to the step's thumb.
+        var picture = optionsSprite.Texture ?? optionsSprite.RequireComponent<TextureWidget>();
+        picture.Texture = Resources.Load<Texture>(chosen.Texture);
+        picture.UseNaturalSize();
+        var native = optionsSprite.Transform.LocalScale;
+        optionsSprite.Transform.LocalScale = new Vector3(native.X * iconEndSize, native.Y * iconEndSize, native.Z);
         if (humanInteraction)
             pop(optionsSprite.Transform);
     }
