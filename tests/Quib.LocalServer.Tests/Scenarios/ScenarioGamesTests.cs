@@ -178,7 +178,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
     /// <summary>Wins a game against a trainer; returns the game's rewards and the archetypes of the copies the collection was told of.</summary>
     private (JsonElement[] Rewards, Guid[] Added) WinOver(WireClient client, Guid trainer, string difficulty = "Beginner")
     {
-        var gameId = StartAgainstTrainer(client, trainer, difficulty);
+        var (gameId, _) = StartAgainstTrainer(client, trainer, difficulty);
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
         Server.Change(() => match.Game.Concede(ComputerSeat));
         var added = new List<Guid>();
@@ -207,13 +207,14 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
 
     private JsonElement[] RewardsOfWin(WireClient client, Guid trainer, string difficulty)
     {
-        var gameId = StartAgainstTrainer(client, trainer, difficulty);
+        var (gameId, _) = StartAgainstTrainer(client, trainer, difficulty);
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
         Server.Change(() => match.Game.Concede(ComputerSeat));
         return [.. client.Await("GameCompletedMessage").Get<JsonElement>("rewardList").EnumerateArray()];
     }
 
-    private Guid StartAgainstTrainer(WireClient client, Guid trainer, string difficulty)
+    /// <summary>Queues the account's first deck against the trainer and starts the match: its game and the deck played.</summary>
+    private (Guid Game, Guid Deck) StartAgainstTrainer(WireClient client, Guid trainer, string difficulty)
     {
         var deck = Server.Change(() =>
             Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
@@ -235,7 +236,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         var gameId = found.Get<Guid>("gameID");
         client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         client.Await("SequenceMessage");
-        return gameId;
+        return (gameId, deck.DeckID);
     }
 
     private (Guid Deck, (Dictionary<Guid, List<(Guid, bool)>> Results, Dictionary<Guid, int> Stars) Told) PlayAgainstTrainer(
@@ -245,26 +246,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         int winnerSeat
     )
     {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        var found = client.Ask(
-            MatchWire.RequestQueueMatch,
-            "MatchFound",
-            new
-            {
-                deck = new { deckID = deck.DeckID },
-                queueName = MatchWire.Queues.TrainerChallenge,
-                clientOptions = new Dictionary<string, string>
-                {
-                    [GameOptionKeys.ScenarioID] = trainer.ToString(),
-                    [GameOptionKeys.Difficulty] = difficulty,
-                },
-            }
-        );
-        var gameId = found.Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        client.Await("SequenceMessage");
+        var (gameId, deck) = StartAgainstTrainer(client, trainer, difficulty);
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
         Server.Change(() => match.Game.Concede(winnerSeat == PlayerSeat ? ComputerSeat : PlayerSeat));
 
@@ -272,7 +254,7 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         var results = Attribute(client, AttributeIds.PastScenarioResults);
         var stars = Attribute(client, AttributeIds.ScenarioStars);
         return (
-            deck.DeckID,
+            deck,
             (
                 results
                     .EnumerateObject()
