@@ -12,9 +12,9 @@ public sealed class ToyClickResponder : Behaviour
 
     public void ToyClick() => StartRoutine(play());
 
-    protected override void OnStart() => this.AddListener<ClickedEvent>(handleClick);
+    protected override void OnStart() => Transform.AddListener<ClickedEvent>(handleClick);
 
-    protected override void OnDestroyed() => this.RemoveListener<ClickedEvent>(handleClick);
+    protected override void OnDestroyed() => Transform.RemoveListener<ClickedEvent>(handleClick);
 
     private void handleClick(ClickedEvent click)
     {
