@@ -8,7 +8,7 @@ namespace Quib.Client.Tests.diagnostics;
 public sealed class StreamingBoundsTests : RendererFixture
 {
     private readonly DataComposition card = new();
-    private readonly StreamSettings stream = new();
+    private readonly RecordingStream stream = new();
     private Vector3 at = new(0f, 0f, 10f);
 
     public StreamingBoundsTests()
@@ -83,32 +83,5 @@ public sealed class StreamingBoundsTests : RendererFixture
     {
         var config = requester.GetConfig(cards, card);
         (config.Transform, config.Show) = (new GlobalTransform(at, Vector3.One, Quaternion.Identity), true);
-    }
-
-    private sealed class StreamSettings : ITwitchProviderConfig
-    {
-        public List<string> Sent { get; } = [];
-        public string TwitchID => "7";
-        public string TwitchUsername => "fern";
-        public bool SyncedWithTwitch => true;
-        public bool BroadcastingEnabled { get; set; } = true;
-        public bool CurrentlyBroadcasting => true;
-        public int ClientStreamDelay { get; set; }
-        public DeckDisplayMode DeckDisplayMode { get; set; }
-        public float DelayAfterDirty => 1;
-        public Dictionary<string, string> AdditionalHeaderData => [];
-        public string TwitchServiceEndpoint => "";
-        public bool DebugEnabled => false;
-        public IReadOnlyDictionary<string, TwitchPileDefinition> PileNameConversions => new Dictionary<string, TwitchPileDefinition>();
-
-        public void SetDeckDisplayModeOverride(DeckDisplayMode? mode) { }
-
-        public Command GetTransmissionCommand(object data) => new AtomicAction(() => Sent.Add(JSON.ToJSON(data)));
-
-        public void LinkWithTwitch() { }
-
-        public bool IsFeatureAvailable(string feature) => true;
-
-        public DeckDisplayMode GetDisplayModeForPile(string pileName) => DeckDisplayMode;
     }
 }

@@ -9,7 +9,7 @@ public sealed class StreamingTests : ServerFixture
     public void A_change_is_broadcast_after_the_delay_and_stopping_sends_one_empty_record()
     {
         SignInQuietly();
-        var stream = new Stream();
+        var stream = new RecordingStream();
         var provider = Managers.AddComponent<TwitchProvider>();
         provider.SetConfig(stream);
         provider.RegisterPlaymatItem(new Card());
@@ -33,7 +33,7 @@ public sealed class StreamingTests : ServerFixture
     public void The_record_carries_the_deck_only_when_a_tracker_is_set_and_the_mode_shows_it(DeckDisplayMode mode, bool carried)
     {
         SignInQuietly();
-        var stream = new Stream { DeckDisplayMode = mode };
+        var stream = new RecordingStream { DeckDisplayMode = mode };
         var twitch = Managers.AddComponent<TwitchProvider>();
         twitch.SetConfig(stream);
         Assert.Equal(DeckDisplayMode.Disabled, twitch.DeckDisplayMode);
@@ -54,7 +54,7 @@ public sealed class StreamingTests : ServerFixture
         if (serverTold)
             ServerClock.SetTime(Clock.UtcNow.AddMinutes(serverAheadMinutes));
         Managers.AddComponent<MessageCenterBehaviour>();
-        var stream = new Stream();
+        var stream = new RecordingStream();
         var twitch = Managers.AddComponent<TwitchProvider>();
         twitch.SetConfig(stream);
         Step();
@@ -68,32 +68,5 @@ public sealed class StreamingTests : ServerFixture
     private sealed class Card : VersionedModel, ITwitchDataCollector
     {
         public object GetData() => new TwitchDataCollector.ItemData("card", [new("archetype", "moth")]);
-    }
-
-    private sealed class Stream : ITwitchProviderConfig
-    {
-        public List<string> Sent { get; } = [];
-        public string TwitchID => "7";
-        public string TwitchUsername => "fern";
-        public bool SyncedWithTwitch => true;
-        public bool BroadcastingEnabled { get; set; } = true;
-        public bool CurrentlyBroadcasting { get; set; } = true;
-        public int ClientStreamDelay { get; set; }
-        public DeckDisplayMode DeckDisplayMode { get; set; }
-        public float DelayAfterDirty => 1;
-        public Dictionary<string, string> AdditionalHeaderData => [];
-        public string TwitchServiceEndpoint => "";
-        public bool DebugEnabled => false;
-        public IReadOnlyDictionary<string, TwitchPileDefinition> PileNameConversions => new Dictionary<string, TwitchPileDefinition>();
-
-        public void SetDeckDisplayModeOverride(DeckDisplayMode? mode) { }
-
-        public Command GetTransmissionCommand(object data) => new AtomicAction(() => Sent.Add(JSON.ToJSON(data)));
-
-        public void LinkWithTwitch() { }
-
-        public bool IsFeatureAvailable(string feature) => true;
-
-        public DeckDisplayMode GetDisplayModeForPile(string pileName) => DeckDisplayMode;
     }
 }

@@ -1,5 +1,6 @@
 using fhw.core.twitch;
 using jux.playmat;
+using Quib.Client.Tests.diagnostics;
 using Quib.Journeys.Match;
 using static Quib.Journeys.Match.SequenceSteps;
 
@@ -8,20 +9,22 @@ namespace Quib.Journeys.Diagnostics;
 /// <summary>A streaming link that a test sets up, fed by the cards of a scripted board.</summary>
 public sealed class StreamingJourneys
 {
+    private const float Delay = 0.5f;
+
     [Fact]
     public void With_a_streaming_link_a_moved_card_is_broadcast_after_the_delay_and_stopping_sends_one_last_record() =>
         Journey.Play(player =>
         {
             // Linked before the board opens, so that its cards keep their reporters; the stream itself starts on the board.
-            var stream = new TestStream();
+            var stream = new RecordingStream(Delay) { CurrentlyBroadcasting = false };
             player.Launch();
             Finder.FindOrThrow<TwitchProvider>().SetConfig(stream);
             var board = player.OpenScriptedBoard();
             stream.CurrentlyBroadcasting = true;
             player.WaitUntil(() => stream.Sent.Count > 0);
-            player.Wait(TestStream.Delay * 3);
+            player.Wait(Delay * 3);
             var settled = stream.Sent.Count;
-            player.Wait(TestStream.Delay * 3);
+            player.Wait(Delay * 3);
             Assert.Equal(settled, stream.Sent.Count);
 
             // The player's active creature retreats: its card flies, and one broadcast follows the delay.
@@ -36,7 +39,7 @@ public sealed class StreamingJourneys
             player.Screenshot("streamed-board");
 
             stream.CurrentlyBroadcasting = false;
-            player.Wait(TestStream.Delay * 2);
+            player.Wait(Delay * 2);
             var ended = Assert.Single(
                 stream.Sent.Skip(settled),
                 record => record.Contains("\"playmatItems\":[]", StringComparison.Ordinal)
@@ -44,33 +47,4 @@ public sealed class StreamingJourneys
             Assert.Contains("\"handItems\":[]", ended, StringComparison.Ordinal);
             Assert.Same(ended, stream.Sent[^1]);
         });
-
-    private sealed class TestStream : ITwitchProviderConfig
-    {
-        public const float Delay = 0.5f;
-
-        public List<string> Sent { get; } = [];
-        public string TwitchID => "lantern-stream";
-        public string TwitchUsername => "Wren";
-        public bool SyncedWithTwitch => true;
-        public bool BroadcastingEnabled { get; set; } = true;
-        public bool CurrentlyBroadcasting { get; set; }
-        public int ClientStreamDelay { get; set; }
-        public DeckDisplayMode DeckDisplayMode { get; set; }
-        public float DelayAfterDirty => Delay;
-        public Dictionary<string, string> AdditionalHeaderData => [];
-        public string TwitchServiceEndpoint => "";
-        public bool DebugEnabled => false;
-        public IReadOnlyDictionary<string, TwitchPileDefinition> PileNameConversions => new Dictionary<string, TwitchPileDefinition>();
-
-        public void SetDeckDisplayModeOverride(DeckDisplayMode? mode) { }
-
-        public Command GetTransmissionCommand(object data) => new AtomicAction(() => Sent.Add(JSON.ToJSON(data)));
-
-        public void LinkWithTwitch() { }
-
-        public bool IsFeatureAvailable(string feature) => true;
-
-        public DeckDisplayMode GetDisplayModeForPile(string pileName) => DeckDisplayMode;
-    }
 }
