@@ -27,10 +27,7 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
                 var model = PlayScreenModel.Find()!;
                 var gold = model.LeagueScenarios[League.Gold];
-                var (first, second) = (
-                    model.Scenarios[gold.BaseScenario.ChildrenIDs[0]],
-                    model.Scenarios[gold.BaseScenario.ChildrenIDs[1]]
-                );
+                var (first, second) = (model.TrainerAt(gold, 0), model.TrainerAt(gold, 1));
 
                 player.Click(L.LT("nav.challenge")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
@@ -152,7 +149,7 @@ public sealed class LeagueHallJourneys
                 player.SignIn("Sorrel");
                 player.WaitUntil(() => PlayScreenModel.Find() is { LeagueScenarios.Count: > 0 });
                 var model = PlayScreenModel.Find()!;
-                var last = model.Scenarios[model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs[2]];
+                var last = model.TrainerAt(model.LeagueScenarios[League.Gold], 2);
                 Assert.True(last.Available);
                 player.Click(L.LT("nav.challenge")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
@@ -234,7 +231,7 @@ public sealed class LeagueHallJourneys
                 // The trophy at the end of the reward track turns to the new league's.
                 var cup = World.FindComponent<TCLeagueTrophyAnimator>()!.trophyAnimator;
                 player.WaitUntil(() => cup.StateName == "Trophy2", seconds: 10f);
-                var platinum = model.Scenarios[model.LeagueScenarios[League.Platinum].BaseScenario.ChildrenIDs[0]];
+                var platinum = model.TrainerAt(model.LeagueScenarios[League.Platinum], 0);
                 player.WaitUntil(() => platinum.Available);
                 var next = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
                 player.WaitUntil(() => next.Selected?.Scenario == platinum, seconds: 30f);
@@ -279,7 +276,7 @@ public sealed class LeagueHallJourneys
                 player.SignIn("Sorrel");
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
                 var model = PlayScreenModel.Find()!;
-                var first = model.Scenarios[model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs[0]];
+                var first = model.TrainerAt(model.LeagueScenarios[League.Gold], 0);
 
                 // The challenge's steps: a ready-made deck, the hardest difficulty, and the league's first trainer.
                 player.Click(L.LT("nav.challenge")!);
@@ -320,7 +317,7 @@ public sealed class LeagueHallJourneys
                 var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
                 player.WaitUntil(() => leagues.DataSet);
                 // The beaten trainer walks out and the next walks in.
-                var second = model.Scenarios[model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs[1]];
+                var second = model.TrainerAt(model.LeagueScenarios[League.Gold], 1);
                 var stand = World.FindComponent<HandleTrainerChallengeAnimEvents>()!;
                 var figure = World.FindComponent<InstantiateNextTCOpponent>()!;
                 player.WaitUntil(

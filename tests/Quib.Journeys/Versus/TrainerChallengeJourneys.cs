@@ -23,10 +23,7 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
                 var model = PlayScreenModel.Find()!;
                 var gold = model.LeagueScenarios[League.Gold];
-                var (first, second) = (
-                    model.Scenarios[gold.BaseScenario.ChildrenIDs[0]],
-                    model.Scenarios[gold.BaseScenario.ChildrenIDs[1]]
-                );
+                var (first, second) = (model.TrainerAt(gold, 0), model.TrainerAt(gold, 1));
                 Assert.False(second.Available);
 
                 player.Click(L.LT("nav.challenge")!);

@@ -18,7 +18,7 @@ public sealed class TrainerIntroJourneys
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
                 var model = PlayScreenModel.Find()!;
                 var gold = model.LeagueScenarios[League.Gold];
-                var first = model.Scenarios[gold.BaseScenario.ChildrenIDs[0]];
+                var first = model.TrainerAt(gold, 0);
                 (model.SelectedLeague, model.SelectedLeagueScenario, model.SelectedOpponentScenario) = (League.Gold, gold, first);
                 // The challenge's screen has the player choose a ready-made deck to bring.
                 var brought = DeckModel.Decks.First(deck => deck.IsThemeDeck());

@@ -99,8 +99,7 @@ public sealed class TrainerChallengeBootStrapCommand : Command
 
     private void setDifficulty() => model.Difficulty = MatchSetupTypes.Difficulty.Beginner;
 
-    private void selectTrainer() =>
-        model.SelectedOpponentScenario = model.Scenarios[model.SelectedLeagueScenario!.BaseScenario.ChildrenIDs[0]];
+    private void selectTrainer() => model.SelectedOpponentScenario = model.TrainerAt(model.SelectedLeagueScenario!, 0);
 
     private PlayScreenModel model =>
         playScreen ?? throw new InvalidOperationException("A trainer challenge set-up needs the play screen's model, and there is none.");

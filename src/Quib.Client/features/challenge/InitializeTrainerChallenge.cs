@@ -108,7 +108,7 @@ public sealed class InitializeTrainerChallenge : Behaviour
         if (model.LeagueScenarios.GetValueOrDefault(League.Gold) is not { } gold)
             yield break;
         (model.SelectedLeague, model.SelectedLeagueScenario, model.TCDifficulty) = (League.Gold, gold, MatchSetupTypes.Difficulty.Beginner);
-        model.SelectedOpponentScenario = model.Scenarios[gold.BaseScenario.ChildrenIDs[0]];
+        model.SelectedOpponentScenario = model.TrainerAt(gold, 0);
         controller.optionsUpdated();
         trainerDataSource.onLeagueChanged();
         nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(

@@ -11,6 +11,10 @@ public sealed class PlayScreenModel() : NamedModel(ModelConstants.SCENARIOS)
     public Dictionary<League, TrainerChallengeScenario> LeagueScenarios { get; } = [];
     public Dictionary<ScenarioID, int> ScenarioStars { get; } = [];
 
+    /// <summary>The trainer at a place in a league's row, counted from 0.</summary>
+    public TrainerChallengeScenario TrainerAt(TrainerChallengeScenario league, int place) =>
+        Scenarios[league.BaseScenario.ChildrenIDs[place]];
+
     /// <summary>Each deck's games over all scenarios.</summary>
     public Dictionary<DeckID, DeckResults> DeckResults { get; set; } = [];
 
