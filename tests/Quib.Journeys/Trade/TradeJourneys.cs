@@ -126,15 +126,6 @@ public sealed class TradeJourneys
 
     private static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
 
-    /// <summary>A tile of the create dialog's collection panel that shows a card.</summary>
-    private static Target collectionTile(Func<ArchetypeComponent, bool> which) =>
-        Target.With<SmallUnivItemRenderer>(tile =>
-            tile.SceneObject.ActiveInHierarchy
-            && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
-            && tile.Data is SmallUnivItemData { archetype: { } card }
-            && which(card)
-        );
-
     [Fact]
     public void A_public_trade_is_put_together_one_copy_at_a_time_refused_with_the_same_card_on_both_sides_and_posted_for_a_chosen_time() =>
         Journey.Play(
@@ -157,42 +148,44 @@ public sealed class TradeJourneys
                 // With the tag filter unchecked it lists every free copy; each double click moves exactly one, and past what is free
                 // only a notice comes.
                 player.ShowEveryFreeCopy();
-                var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                var owned = create.CollectionPanel.Shown()[0];
                 var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
                 for (var copy = 1; copy <= free; copy++)
                 {
-                    player.DoubleClick(collectionTile(card => card == owned));
+                    player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                     player.WaitUntil(() =>
                         CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)owned.ArchetypeID) == copy
                     );
                 }
-                Assert.Equal(0, create.CollectionPanel.DataSource.RenderData.Single(item => item.archetype == owned).count);
-                player.DoubleClick(collectionTile(card => card == owned));
+                // The card's tile holds every free copy in the trade.
+                var tile = create.CollectionPanel.Shown().Single(card => card.ArchetypeID == owned.ArchetypeID);
+                Assert.Equal(free, TradeCardDisplayPanel.stackOf(tile)!.TradeCount);
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                 player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
                 Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[(Guid)owned.ArchetypeID]);
 
                 // The asked side narrows by the collection's own filter dialog of the tab's kind, and widens again.
                 player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
-                var everything = create.CollectionPanel.DataSource.RenderData.Count;
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var everything = create.CollectionPanel.Shown().Count;
                 player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count is > 0 and var shown && shown < everything);
-                Assert.All(create.CollectionPanel.DataSource.RenderData, item => Assert.True(item.archetype!.Rarity() >= Rarities.Rare));
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count is > 0 and var shown && shown < everything);
+                Assert.All(create.CollectionPanel.Shown(), card => Assert.True(card.Rarity() >= Rarities.Rare));
                 waitForPictures(player);
                 player.Screenshot("create-filtered");
                 player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == everything);
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count == everything);
 
                 // Asked for too, the same card makes the trade refused before anything is sent.
                 player.Type("CardSearch", owned.GetOne<NameLookup>().Name!);
-                player.WaitUntil(() => collectionTile(card => card == owned).Candidates().Any());
-                player.DoubleClick(collectionTile(card => card == owned));
+                player.WaitUntil(() => TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID).Candidates().Any());
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
                 player.Click("Done");
                 player.WaitForText(L.LT(TradeWire.Errors.IdenticalCards)!);
@@ -202,9 +195,9 @@ public sealed class TradeJourneys
                 player.Click("CardSearch");
                 foreach (var _ in owned.GetOne<NameLookup>().Name!)
                     player.Press(Key.Backspace);
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 1);
-                var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != owned).archetype!;
-                player.DoubleClick(collectionTile(card => card == wanted));
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 1);
+                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != owned.ArchetypeID);
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
                 // A chosen tile's spinner moves one copy a press.
                 var wantedId = (Guid)wanted.ArchetypeID;
@@ -214,7 +207,10 @@ public sealed class TradeJourneys
                 player.Click(Target.Inside("Request", "Fewer"));
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
                 // With Control held a double click moves four copies, in and out.
-                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(collectionTile(card => card == wanted)));
+                player.WhileHolding(
+                    Key.LeftControl,
+                    () => player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID))
+                );
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 5);
                 player.WhileHolding(
                     Key.LeftControl,
@@ -229,9 +225,7 @@ public sealed class TradeJourneys
                 foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
                 {
                     player.Click(Target.Inside("AllCollection", $"{tab}Tab"));
-                    player.WaitUntil(() =>
-                        create.CollectionPanel.CurrentTab == tab && create.CollectionPanel.DataSource.RenderData.Count > 0
-                    );
+                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab && create.CollectionPanel.Shown().Count > 0);
                     Assert.Equal(tab >= CollectionTradePanel.Tabs.Packs, create.CollectionPanel.DisplayPanel is TradeItemDisplayPanel);
                     if (tab == CollectionTradePanel.Tabs.Packs)
                     {
@@ -240,7 +234,7 @@ public sealed class TradeJourneys
                     }
                 }
                 player.Click(Target.Inside("AllCollection", "VexlingTab"));
-                player.WaitUntil(() => collectionTile(card => card == wanted).Candidates().Any());
+                player.WaitUntil(() => TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID).Candidates().Any());
                 waitForPictures(player);
                 player.Screenshot("create");
 
@@ -364,20 +358,16 @@ public sealed class TradeJourneys
                 );
                 player.ShowEveryFreeCopy();
                 player.WaitUntil(() =>
-                    create.CollectionPanel.DataSource.RenderData.Any(item =>
-                        item.archetype is { } card
-                        && !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID)
-                    )
+                    create
+                        .CollectionPanel.Shown()
+                        .Any(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID))
                 );
                 var extra = create
-                    .CollectionPanel.DataSource.RenderData.First(item =>
-                        item.archetype is { } card
-                        && !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID)
-                    )
-                    .archetype!;
+                    .CollectionPanel.Shown()
+                    .First(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID));
                 var offered = CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum();
                 waitForPictures(player);
-                player.Carry(collectionTile(card => card == extra), Target.Inside("Offer", "Items"));
+                player.Carry(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), Target.Inside("Offer", "Items"));
                 player.Screenshot("create-drag");
                 player.Drop();
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
@@ -392,15 +382,14 @@ public sealed class TradeJourneys
                 // The sort drop-down orders the tiles, here by name from Z to A.
                 player.Click(Target.Inside("OwnedCollection", "Sort"));
                 player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
-                List<string> names() =>
-                    [.. create.CollectionPanel.DataSource.RenderData.Select(item => item.archetype!.GetOne<NameLookup>().Name!)];
+                List<string> names() => [.. create.CollectionPanel.Shown().Select(card => card.GetOne<NameLookup>().Name!)];
                 player.WaitUntil(() => names().Count > 1 && names().SequenceEqual(names().OrderDescending(StringComparer.CurrentCulture)));
                 Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, create.CollectionPanel.SortBy);
                 player.Wait(0.5f);
                 player.Screenshot("create-sorted");
 
                 // Let go anywhere else, a drag moves nothing.
-                player.Drag(collectionTile(card => card == extra), "TradeTitle");
+                player.Drag(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), "TradeTitle");
                 player.Wait(0.2f);
                 Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
 
@@ -525,16 +514,16 @@ public sealed class TradeJourneys
 
                 player.Click("OfferHeading");
                 player.ShowEveryFreeCopy();
-                var offered = create.CollectionPanel.DataSource.RenderData[0].archetype!;
-                player.DoubleClick(collectionTile(card => card == offered));
+                var offered = create.CollectionPanel.Shown()[0];
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
                 // The asked side lists only what the friend tagged for trade.
                 player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Any(item => item.archetype != offered));
-                Assert.InRange(create.CollectionPanel.DataSource.RenderData.Count, 1, TradeSeeds.FriendTaggedCards);
+                player.WaitUntil(() => create.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
+                Assert.InRange(create.CollectionPanel.Shown().Count, 1, TradeSeeds.FriendTaggedCards);
                 waitForPictures(player);
                 player.Screenshot("create-private-partner-tags");
-                var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != offered).archetype!;
-                player.DoubleClick(collectionTile(card => card == wanted));
+                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
                 player.WaitUntil(() => create.doneButton.IsEnabled);
                 player.Click("Done");
                 player.WaitUntilGone("CreateTrade");

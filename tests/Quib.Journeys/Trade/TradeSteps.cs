@@ -47,6 +47,34 @@ public static class TradeSteps
         }
         player.Click(Target.Inside("Filters", "Apply"));
         player.WaitUntilGone("TaggedForTrade");
-        player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+        player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+    }
+
+    /// <summary>What a collection panel of the create dialog shows, in order: the cards on its carousel, or its item tiles.</summary>
+    public static List<ArchetypeComponent> Shown(this CollectionTradePanel panel) =>
+        panel.DisplayPanel switch
+        {
+            TradeCardDisplayPanel cards => [.. cards.Cards.Cast<ArchetypeComponent>()],
+            TradeItemDisplayPanel items => [.. items.DataSource.RenderData.Select(item => item.archetype!)],
+            _ => [],
+        };
+
+    /// <summary>A tile in view of the create dialog's shown collection panel: a card on its carousel or an item tile.</summary>
+    public static Target CollectionTile(Func<ArchetypeComponent, bool> which)
+    {
+        static CollectionTradePanel panel() => World.FindComponent<CreateTradeDialog>()!.CollectionPanel;
+        return panel().DisplayPanel is TradeCardDisplayPanel
+            ? Target.With<SimpleQuibCollectionItemTradeable>(tile =>
+                tile.SceneObject.ActiveInHierarchy
+                && tile.GetComponentInParent<TradeCardDisplayPanel>() == panel().DisplayPanel
+                && tile.Data is ArchetypeComponent card
+                && which(card)
+            )
+            : Target.With<SmallUnivItemRenderer>(tile =>
+                tile.SceneObject.ActiveInHierarchy
+                && tile.Receiver == ((TradeItemDisplayPanel)panel().DisplayPanel).DataSource.SceneObject
+                && tile.Data is SmallUnivItemData { archetype: { } card }
+                && which(card)
+            );
     }
 }

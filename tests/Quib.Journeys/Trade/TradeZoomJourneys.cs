@@ -11,14 +11,6 @@ public sealed class TradeZoomJourneys
 
     private static CardZoomDialog zoom => World.FindComponent<CardZoomDialog>()!;
 
-    private static Target collectionTile(Func<ArchetypeComponent, bool> which) =>
-        Target.With<SmallUnivItemRenderer>(tile =>
-            tile.SceneObject.ActiveInHierarchy
-            && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
-            && tile.Data is SmallUnivItemData { archetype: { } card }
-            && which(card)
-        );
-
     [Fact]
     public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_rests_once_every_free_copy_is_offered_its_boxes_tag_the_card_and_an_empty_tab_says_why() =>
         Journey.Play(
@@ -33,10 +25,10 @@ public sealed class TradeZoomJourneys
                 player.WaitUntilShown("CreateTrade");
 
                 // Asked for: each press of the zoom's button asks for one more copy.
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
-                var wanted = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var wanted = create.CollectionPanel.Shown()[0];
                 var wantedId = (Guid)wanted.ArchetypeID;
-                player.Click(collectionTile(card => card == wanted), MouseButton.Right);
+                player.Click(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID), MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
                 player.WaitForText(L.LT(CardZoomDialog.AddToTradeKey)!);
                 player.Click("Action");
@@ -51,11 +43,11 @@ public sealed class TradeZoomJourneys
                 player.Click("OfferHeading");
                 player.WaitUntil(() => create.PointerPosition == PointerPositions.Right);
                 player.ShowEveryFreeCopy();
-                var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                var owned = create.CollectionPanel.Shown()[0];
                 var ownedId = (Guid)owned.ArchetypeID;
                 var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
                 Assert.True(free > 0);
-                player.Click(collectionTile(card => card == owned), MouseButton.Right);
+                player.Click(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID), MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
 
                 // The zoom's tag boxes tag the card on the server; the first tag of its kind explains itself.
@@ -79,11 +71,11 @@ public sealed class TradeZoomJourneys
                 // A new player holds an avatar item in both its forms free to trade; offered, its form for the other figure goes with it, and taken
                 // back, both leave. A search that names nothing empties the tab, which says why.
                 player.Click("AvatarsTab");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
-                var item = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var item = create.CollectionPanel.Shown()[0];
                 var forms = Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(item);
                 Assert.True(forms.Count > 1);
-                player.DoubleClick(collectionTile(card => card == item));
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == item.ArchetypeID));
                 player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 1));
                 // Both forms are the player's to give, so Done stays on.
                 Assert.True(create.model!.DoneButtonEnable);
@@ -98,7 +90,7 @@ public sealed class TradeZoomJourneys
                 );
                 player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 0));
                 player.Type("CardSearch", "zzzz");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == 0);
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count == 0);
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.Screenshot("create-empty-tab");
             },

@@ -46,26 +46,14 @@ public sealed class TradedCoinJourneys
                 player.Click("OfferHeading");
                 player.Click(Target.Inside("OwnedCollection", $"{CollectionTradePanel.Tabs.Gameplay}Tab"));
                 player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Gameplay);
-                var coinTile = Target.With<SmallUnivItemRenderer>(tile =>
-                    tile.SceneObject.ActiveInHierarchy
-                    && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
-                    && tile.Data is SmallUnivItemData { archetype: { } item }
-                    && item.ArchetypeID == coinId
-                );
+                var coinTile = TradeSteps.CollectionTile(item => item.ArchetypeID == coinId);
                 player.WaitUntil(() => coinTile.Candidates().Any());
                 player.DoubleClick(coinTile);
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(coin.Id) == 1);
                 player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
-                var asked = create.CollectionPanel.DataSource.RenderData[0].archetype!;
-                player.DoubleClick(
-                    Target.With<SmallUnivItemRenderer>(tile =>
-                        tile.SceneObject.ActiveInHierarchy
-                        && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
-                        && tile.Data is SmallUnivItemData { archetype: { } item }
-                        && item == asked
-                    )
-                );
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var asked = create.CollectionPanel.Shown()[0];
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
                 player.WaitUntil(() => create.doneButton.IsEnabled);
                 player.Click("Done");
                 player.WaitUntilShown("ConfirmTrade");

@@ -140,8 +140,6 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     /// <summary>The tiles of the shown tab's kind.</summary>
     public TradeDisplayPanel DisplayPanel => currentPanel.DisplayPanel ?? CardDisplayPanel;
 
-    public SmallTradePanelDataSource DataSource => DisplayPanel.DataSource;
-
     /// <summary>The tab shown.</summary>
     public TradeCollectionTabPanel currentPanel => tabPanel(CurrentTab);
 
@@ -274,12 +272,18 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         var display = DisplayPanel;
         CardDisplayPanel.SceneObject.SetActive(display == CardDisplayPanel);
         ItemDisplayPanel.SceneObject.SetActive(display == ItemDisplayPanel);
+        // A card on the carousel is a copy of it that carries its stack, so that its tile follows the copies in the trade.
+        var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
         var stacks = new Dictionary<TradeCardStack, int>();
         foreach (var card in cards)
         {
             var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
-            var offered = owned ? Offered(card.ArchetypeID) : 0;
-            stacks[new TradeCardStack(card, free, offered, free)] = free;
+            var traded = Model?.Side(owned ? PointerPositions.Right : PointerPositions.Left).CountOf(card.ArchetypeID) ?? 0;
+            var stack =
+                display == CardDisplayPanel
+                    ? archetypes.GetTradeCardStack(card.ArchetypeID, free, traded, free) ?? new(card, free, traded, free)
+                    : new TradeCardStack(card, free, owned ? traded : 0, free);
+            stacks[stack] = free;
         }
         display.Init(stacks);
     }

@@ -289,20 +289,20 @@ public abstract class TradeCollectionTabPanel
     }
 }
 
-/// <summary>A tab of cards, shown by the collection panel's card tiles; a right click zooms the card with an add button.</summary>
+/// <summary>A tab of cards, shown on the collection panel's carousel; a right click zooms the card with an add button.</summary>
 public abstract class CollectionTradeCardTabPanel : TradeCollectionTabPanel
 {
     public override TradeDisplayPanel? DisplayPanel => ParentPanel?.CardDisplayPanel;
 
     public override void HandleFhwDragStarted(DragStarted drag)
     {
-        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } card })
+        if (drag.OriginalSource.Data is ArchetypeComponent card)
             OnDragStart(new(card));
     }
 
     public override void HandleFhwDragEnded(DragEnded drag)
     {
-        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } card })
+        if (drag.OriginalSource.Data is ArchetypeComponent card)
             OnDragEnd(new(card, drag.DropTarget));
     }
 

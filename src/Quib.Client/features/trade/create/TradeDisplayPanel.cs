@@ -29,17 +29,14 @@ public sealed class DragEndEventArgs(ArchetypeComponent archetype, IDragTarget? 
 }
 
 /// <summary>
-/// The tiles of one tab of a collection panel, which turn the player's clicks into requests to move copies into the trade: a double
+/// The items of one tab of a collection panel, which turn the player's clicks into requests to move copies into the trade: a double
 /// click asks for one copy, or four with Control held (the command key on a Mac), a tile's spinner for its step. Each stack comes
-/// with the copies the tile shows: the player's free copies on the owned panel, those they hold on the all panel.
+/// with the player's free copies of it.
 /// </summary>
 public abstract class TradeDisplayPanel : Behaviour
 {
     /// <summary>How many copies a double click with the modifier held asks to move.</summary>
     public const int ModifiedMoveCount = 4;
-
-    [Authored]
-    public SmallTradePanelDataSource DataSource = null!;
 
     /// <summary>The stacks to show, in order, each with the player's free count of it.</summary>
     public readonly Prop<IReadOnlyDictionary<TradeCardStack, int>> RenderData = new(new Dictionary<TradeCardStack, int>());
@@ -53,8 +50,6 @@ public abstract class TradeDisplayPanel : Behaviour
 
     public event EventHandler<ItemSelectedEventArgs>? ItemSelected;
 
-    protected const SmallUnivItemRenderer.RenderStyles TileStyle = SmallUnivItemRenderer.RenderStyles.NonTrade;
-
     protected static bool modifierHeld => OperatingSystem.IsMacOS() ? Keyboard.Command : Keyboard.Control;
 
     public void OnTradeMoveItem(TradeMoveItemEventArgs e) => TradeMoveItem?.Invoke(this, e);
@@ -65,11 +60,122 @@ public abstract class TradeDisplayPanel : Behaviour
 
     public void Init(IReadOnlyDictionary<TradeCardStack, int> renderData) => RenderData.SetValue(renderData);
 
-    /// <summary>
-    /// After copies of an item moved: its tile shows the copies now left, and on the owned panel an item whose every free copy is in
-    /// the trade stays, at 0, where the player last saw it.
-    /// </summary>
-    public void UpdateItemRendererCount(ArchetypeComponent card, int count)
+    /// <summary>After copies of an item moved: its tile shows the copies of it now in the trade.</summary>
+    public abstract void UpdateItemRendererCount(ArchetypeComponent card, int count);
+}
+
+/// <summary>
+/// The cards of a creature, trainer or energy tab on a carousel of tradeable tiles, whose front card carries the tag toggles. A click
+/// brings a card to the front and chooses it, a right click zooms it. On the all panel a card may be asked for without limit.
+/// </summary>
+public sealed class TradeCardDisplayPanel : TradeDisplayPanel
+{
+    public const string ClickSound = SoundIds.Press;
+
+    [Authored]
+    public Carousel Carousel = null!;
+
+    private readonly List<object> renderData = [];
+    private ArchetypeComponent? clickedCard;
+
+    /// <summary>The cards on the carousel, in order: each a copy of its card that carries its <see cref="TradeCardStack"/>.</summary>
+    public IReadOnlyList<object> Cards => renderData;
+
+    public override void UpdateItemRendererCount(ArchetypeComponent card, int count)
+    {
+        if (renderData.Select(stackOf).FirstOrDefault(stack => stack?.Archetype.ArchetypeID == card.ArchetypeID) is { } found)
+            found.TradeCount = count;
+    }
+
+    /// <summary>The trade stack of a carousel item: the item itself, or the one its card carries.</summary>
+    public static TradeCardStack? stackOf(object item) =>
+        item as TradeCardStack ?? (item as ArchetypeComponent)?.Composition?.TryGetOne<TradeCardStack>();
+
+    protected override void OnStart()
+    {
+        Carousel.Transform.AddListener<ListItemClicked>(handleClicked);
+        Carousel.Transform.AddListener<AdjustableNumberSpinner.SpinnerChangedEvent>(handleSpinner);
+        RenderData.AddValueChangedHandler(handleRenderDataChanged);
+        RenderData.RaiseValueChange();
+    }
+
+    protected override void OnDestroyed()
+    {
+        RenderData.RemoveValueChangedHandler(handleRenderDataChanged);
+        if (!Carousel.Exists())
+            return;
+        Carousel.Transform.RemoveListener<ListItemClicked>(handleClicked);
+        Carousel.Transform.RemoveListener<AdjustableNumberSpinner.SpinnerChangedEvent>(handleSpinner);
+    }
+
+    // Each card carries its stack; on the owned panel no more may go than the player holds free.
+    private void handleRenderDataChanged(object? sender, ValueChangeEventArgs<IReadOnlyDictionary<TradeCardStack, int>> change)
+    {
+        renderData.Clear();
+        foreach (var (stack, owned) in change.NewValue)
+        {
+            stack.MaxCount = IsOwnedPanel ? owned : int.MaxValue;
+            renderData.Add(stack.Archetype);
+        }
+        // The chosen card stays chosen in the new list.
+        var chosen = Carousel.SelectedItems.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID).ToHashSet();
+        Carousel.SetData(renderData);
+        Carousel.SelectData(renderData.OfType<ArchetypeComponent>().Where(card => chosen.Contains(card.ArchetypeID)));
+    }
+
+    // A single click chooses and centres, a double click moves; the middle button does neither.
+    private void handleClicked(ListItemClicked clicked)
+    {
+        clicked.StopBubbling();
+        if (clicked.Button == MouseButton.Middle || clicked.Item is not SimpleQuibCollectionItem { Data: ArchetypeComponent card })
+            return;
+
+        if (clicked is ListItemDoubleClicked)
+        {
+            CancelCalls(nameof(centreOnClicked));
+            OnTradeMoveItem(new(card, modifierHeld ? ModifiedMoveCount : 1));
+        }
+        else if (clicked.Button == MouseButton.Right)
+            OnRightClick(new(card));
+        else
+        {
+            AudioUtil.Play(ClickSound);
+            if (!Carousel.SelectedItems.Contains(card))
+                Carousel.SelectData([card]);
+            // The carousel slides only once no second click can follow: a card that slid away at once would never get it.
+            clickedCard = card;
+            CancelCalls(nameof(centreOnClicked));
+            CallAfter(WidgetPointer.DoubleClickSeconds, centreOnClicked);
+        }
+    }
+
+    private void centreOnClicked()
+    {
+        if (clickedCard is { } card && renderData.Contains(card))
+            Carousel.CenterOn(card);
+        clickedCard = null;
+    }
+
+    private void handleSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed)
+    {
+        if (changed.delta != 0 && changed.data is SimpleQuibCollectionItem { Data: ArchetypeComponent card })
+            OnTradeMoveItem(new(card, changed.delta));
+    }
+}
+
+/// <summary>
+/// The packs, gameplay items or avatar items of a tab, in a row of tiles. An item locked in time until later is not shown. A tile
+/// counts the copies still free to offer on the owned panel, those the player holds on the all panel.
+/// </summary>
+public sealed class TradeItemDisplayPanel : TradeDisplayPanel
+{
+    private const SmallUnivItemRenderer.RenderStyles TileStyle = SmallUnivItemRenderer.RenderStyles.NonTrade;
+
+    [Authored]
+    public SmallTradePanelDataSource DataSource = null!;
+
+    /// <summary>An item whose every free copy is in the trade stays, at 0, where the player last saw it.</summary>
+    public override void UpdateItemRendererCount(ArchetypeComponent card, int count)
     {
         var items = DataSource.RenderData;
         var index = items.FindIndex(item => item.archetype?.ArchetypeID == card.ArchetypeID);
@@ -81,12 +187,6 @@ public abstract class TradeDisplayPanel : Behaviour
         }
         DataSource.RenderData.SetItems([.. items]);
     }
-
-    // The owned panel counts the copies not yet in the trade; the all panel the copies the player holds free.
-    protected int shownCount(TradeCardStack stack) => IsOwnedPanel ? stack.CardCount - stack.TradeCount : stack.CardCount;
-
-    /// <summary>The tiles for new render data.</summary>
-    protected abstract IEnumerable<SmallUnivItemData> tilesOf(IReadOnlyDictionary<TradeCardStack, int> renderData);
 
     protected override void OnStart()
     {
@@ -107,8 +207,17 @@ public abstract class TradeDisplayPanel : Behaviour
         DataSource.OnSpinnerValueChanged = null;
     }
 
-    private void handleRenderDataChanged(object? sender, ValueChangeEventArgs<IReadOnlyDictionary<TradeCardStack, int>> change) =>
-        DataSource.RenderData.SetItems(tilesOf(change.NewValue));
+    private int shownCount(TradeCardStack stack) => IsOwnedPanel ? stack.CardCount - stack.TradeCount : stack.CardCount;
+
+    private void handleRenderDataChanged(object? sender, ValueChangeEventArgs<IReadOnlyDictionary<TradeCardStack, int>> change)
+    {
+        var locks = Finder.TryFind<TimeLockedArchetypesProvider>();
+        DataSource.RenderData.SetItems(
+            change
+                .NewValue.Keys.Where(stack => locks?.IsTimeLocked(stack.Archetype.ArchetypeID) != true)
+                .Select(stack => new SmallUnivItemData(stack.Archetype, shownCount(stack), TileStyle))
+        );
+    }
 
     private static ArchetypeComponent? archetypeOf(ItemEventArgs e) =>
         (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? card : null;
@@ -134,30 +243,5 @@ public abstract class TradeDisplayPanel : Behaviour
             && (changed.Source as Transform)?.GetComponent<SmallUnivItemRenderer>()?.Data is SmallUnivItemData { archetype: { } card }
         )
             OnTradeMoveItem(new(card, changed.delta));
-    }
-}
-
-/// <summary>The cards of a creature, trainer or energy tab. On the all panel a card may be asked for without limit.</summary>
-public sealed class TradeCardDisplayPanel : TradeDisplayPanel
-{
-    protected override IEnumerable<SmallUnivItemData> tilesOf(IReadOnlyDictionary<TradeCardStack, int> renderData)
-    {
-        foreach (var (stack, owned) in renderData)
-        {
-            stack.MaxCount = IsOwnedPanel ? owned : int.MaxValue;
-            yield return new SmallUnivItemData(stack.Archetype, shownCount(stack), TileStyle);
-        }
-    }
-}
-
-/// <summary>The packs, gameplay items or avatar items of a tab. An item locked in time until later is not shown.</summary>
-public sealed class TradeItemDisplayPanel : TradeDisplayPanel
-{
-    protected override IEnumerable<SmallUnivItemData> tilesOf(IReadOnlyDictionary<TradeCardStack, int> renderData)
-    {
-        var locks = Finder.TryFind<TimeLockedArchetypesProvider>();
-        return renderData
-            .Keys.Where(stack => locks?.IsTimeLocked(stack.Archetype.ArchetypeID) != true)
-            .Select(stack => new SmallUnivItemData(stack.Archetype, shownCount(stack), TileStyle));
     }
 }

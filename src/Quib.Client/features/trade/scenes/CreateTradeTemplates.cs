@@ -143,8 +143,8 @@ public static class CreateTradeTemplates
     private static SceneObject Collection(string name, out CollectionTradePanel panel)
     {
         // The card tabs' tiles and the pack and item tabs' tiles, in the same place: the shown tab's kind shows its own.
-        var cards = tiles("CollectionItems", new TradeCardDisplayPanel());
         var goods = tiles("CollectionGoods", new TradeItemDisplayPanel());
+        var cards = carousel("CollectionItems", Ui.SizeOf(goods), new TradeCardDisplayPanel());
         var list = Ui.Stack(cards, goods);
         var width = Ui.SizeOf(list).X;
         var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 3)
@@ -228,8 +228,26 @@ public static class CreateTradeTemplates
             .With(panel);
     }
 
+    // The cards on a carousel in a well of the size of the item tiles' one, as many as fit side by side between its arrows. A card is
+    // dragged out upwards, towards the sides; a drag across turns the carousel.
+    private static SceneObject carousel(string name, Vector2 room, TradeCardDisplayPanel display)
+    {
+        var inner = room - 2f * new Vector2(Space.Small, Space.Small);
+        // The carousel places its cards at full size, so the whole of it is drawn smaller.
+        var scale = inner.Y / CollectionItemTemplates.Size.Y;
+        var tile = Templates
+            .Load(SimpleQuibCollectionItemTradeable.TemplatePath)!
+            .CopyInert()
+            .With(new DragSource { dragDirection = DragSource.DragDirection.Vertical, onlyUseDragDirectionOnMobile = false });
+        var pitch = CollectionItemTemplates.Size.X + Space.Small;
+        var slots = (int)((inner.X / scale - 2f * (ControlSize.Height + Space.Small)) / pitch);
+        slots -= 1 - slots % 2;
+        var wheel = Ui.Carousel(name, tile, slots).Get(out display.Carousel).Scaled(scale);
+        return Ui.Surface(Sprites.Well, room.X, room.Y, wheel).With(display);
+    }
+
     // One row of tiles in a well, with the display panel that turns clicks on them into moves.
-    private static SceneObject tiles(string name, TradeDisplayPanel display)
+    private static SceneObject tiles(string name, TradeItemDisplayPanel display)
     {
         // A tile here counts the copies still free to offer, not all that are owned.
         var tile = Templates
