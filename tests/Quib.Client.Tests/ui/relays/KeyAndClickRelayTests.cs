@@ -136,6 +136,28 @@ public sealed class KeyAndClickRelayTests : InputFixture
         Assert.InRange(playback.Time, 1.9f, 2f);
     }
 
+    [Fact]
+    public void A_simple_clickable_reports_a_click_on_its_object_and_keeps_it_from_its_parents()
+    {
+        var clicks = 0;
+        var clickable = new SimpleClickable();
+        clickable.WhenClicked += () => clicks++;
+        var tray = Box("Tray", 300f, 300f)
+            .Holding(new SceneObject("Gem").With(new BoxCollider { Size = new(40f, 40f, 0f) }, clickable).At(0f, 0f, -1f))
+            .Spawn();
+        Listen<MouseClickEvent>(tray.Transform);
+        Step();
+
+        Send(To(300f, 300f), Down, Up);
+        Assert.Equal(1, clicks);
+        AssertHeard("");
+
+        // Beside the gem the tray hears its own click.
+        Send(To(340f, 340f), Down, Up);
+        Assert.Equal(1, clicks);
+        AssertHeard("Tray.MouseClick");
+    }
+
     private sealed class Counter : Behaviour
     {
         public int Calls;
