@@ -50,6 +50,17 @@ public sealed class PointerTargetTests : ClientFixture
         Assert.Null(MouseManager.MouseTarget);
     }
 
+    [Fact]
+    public void A_camera_with_a_layer_override_is_hit_only_on_its_layers()
+    {
+        Stage(x: 0, depth: 0, Box("Table", z: 1)).Spawn();
+        var stage = Stage(x: 1000, depth: 5, Box("Glass", z: 1), Box("Card", z: 3).OnLayer(3)).Get(out Camera camera);
+        stage.With(new CustomLayerMouseManagerOverride { Cam = camera, LayersToInclude = 1 << 3 }).Spawn();
+
+        Assert.Equal(["Card", "Table"], RayUtil.RacastQueryInAllCameras(Middle).Data.Select(hit => hit.Hit.Transform.Name));
+        Assert.Equal("Card", RayUtil.GetSingleHitInAllCameras(Middle, allowOffCameraRectHits: false)?.Hit.Transform.Name);
+    }
+
     private static SceneObject Stage(float x, float depth, params SceneObject[] content) =>
         new SceneObject("Camera", content).At(x, 0).With(new Camera { Orthographic = true, Depth = depth });
 

@@ -137,4 +137,66 @@ public sealed class PressTests : InputFixture
         Send(new KeyChanged(Key.Return, false), To(2f, 2f));
         Assert.True(wait.IsDone);
     }
+
+    [Theory]
+    [InlineData(PressType.Touch, "yes yes no no no no yes yes")]
+    [InlineData(PressType.Click, "no no yes yes yes yes no no")]
+    public void A_device_filter_tells_touch_from_mouse_by_whether_a_cursor_shows(PressType device, string expected)
+    {
+        hand.SceneObject.With(
+            new FilteredPressEventActions
+            {
+                MatchAll = [new FilterPressByTouch { RespondsTo = device }],
+                OnSuccess = { { Heard.Add, "yes" } },
+                OnFail = { { Heard.Add, "no" } },
+            }
+        );
+        tap(touch: true);
+        tap(touch: false);
+        // Just after the mouse was used the cursor still shows, so a touch then counts as a click.
+        tap(touch: true);
+        StepSeconds(2.1f);
+        tap(touch: true);
+        AssertHeard(expected);
+    }
+
+    [Fact]
+    public void The_mouse_poller_sorts_the_buttons_into_clicks_double_clicks_holds_and_releases()
+    {
+        var poller = new SceneObject("Poller").With<Poller>().Spawn().RequireComponent<Poller>();
+        Send(Down, Up);
+        Send(Down, Up);
+        StepSeconds(0.3f);
+        Send(Down, Up);
+        StepSeconds(0.3f);
+        Send(Down);
+        StepSeconds(0.3f);
+        Send(Up, new MouseButtonChanged(MouseButton.Right, true), new MouseButtonChanged(MouseButton.Right, false));
+        Assert.Equal(["click", "double", "click", "hold", "release", "right"], poller.Seen);
+    }
+
+    /// <summary>Reads the flags each frame and clears them, as a game component built on the poller does.</summary>
+    private sealed class Poller : QuibMousePoller
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void emitMouseClicks()
+        {
+            foreach (
+                var (flag, name) in new[]
+                {
+                    (leftClick, "click"),
+                    (leftDoubleClick, "double"),
+                    (leftHold, "hold"),
+                    (leftRelease, "release"),
+                    (rightClick, "right"),
+                }
+            )
+                if (flag)
+                    Seen.Add(name);
+            if (leftRelease)
+                leftHolding = false;
+            leftClick = leftDoubleClick = leftHold = leftRelease = rightClick = false;
+        }
+    }
 }

@@ -552,6 +552,58 @@ public class CanvasTests : ClientFixture
         Assert.InRange(view.Position.Y, 0f, 1f);
     }
 
+    [Fact]
+    public void A_keyboard_field_reports_focus_and_done_and_may_clear_itself()
+    {
+        List<string> heard = [];
+        var field = new MobileKeyboardInputField
+        {
+            Label = new CanvasText { Typeface = Face() },
+            Caret = new CanvasImage(),
+            Highlight = new CanvasImage(),
+            clearOnSubmit = true,
+            OnSelected = { { heard.Add, "selected" } },
+            OnDeselected = { { heard.Add, "deselected" } },
+        };
+        field.onSubmit.AddListener(() => heard.Add($"done:{field.Text}"));
+        Box(0f, 0f, 200f)
+            .Holding(
+                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
+                    new SceneObject("Part").With(RectTransform.Stretched(), part)
+                )
+            )
+            .With(field)
+            .OnLayer(5)
+            .Spawn(sheet);
+
+        Click(0f, 0f);
+        Post(new TextTyped("Ada"), new KeyChanged(Key.Return, true), new KeyChanged(Key.Return, false));
+        Assert.Equal("", field.Text);
+        EventSystem.Current!.Select(null);
+        Assert.Equal(["selected", "done:Ada", "deselected"], heard);
+    }
+
+    [Fact]
+    public void A_control_that_refuses_pointer_selection_lets_go_after_a_click_or_when_the_pointer_leaves()
+    {
+        SceneObject keeps = Box(-150f, 0f, 100f).With(new CanvasImage(), new CanvasButton()),
+            refuses = Box(150f, 0f, 100f).With(new CanvasImage(), new CanvasButton(), new DisablePointerSelection());
+        new SceneObject("Row", keeps, refuses).With(RectTransform.Stretched()).OnLayer(5).Spawn(sheet);
+        var system = EventSystem.Current!;
+
+        Click(-150f, 0f);
+        Assert.Same(keeps, system.Selected);
+        Click(150f, 0f);
+        Assert.Null(system.Selected);
+
+        system.Select(refuses);
+        Post(At(150f, 0f), At(0f, 0f));
+        Assert.Null(system.Selected);
+        system.Select(keeps);
+        Post(At(-150f, 0f), At(0f, 0f));
+        Assert.Same(keeps, system.Selected);
+    }
+
     private InputField Field(params Component[] helpers)
     {
         var field = new InputField
