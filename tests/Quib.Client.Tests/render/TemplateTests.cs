@@ -139,4 +139,76 @@ public class TemplateTests : ClientFixture
         Assert.False(loading.IsCompleted);
         PumpUntil(() => loading.IsCompletedSuccessfully);
     }
+
+    [Fact]
+    public void Instantiators_make_their_copies_when_and_where_they_say()
+    {
+        AssetResolver.Register(new ResourceResolver());
+        Resources.Register("glow", () => new SceneObject("glow").AsTemplate());
+        var badge = new SceneObject("badge").With(new RectTransform { SizeDelta = new(40f, 40f) }).AsTemplate();
+        var holder = new SceneObject("Holder")
+            .With(new RectTransform())
+            .With(
+                new MultipleInstantiator { Templates = [new SceneObject("left").AsTemplate(), null, new SceneObject("right").AsTemplate()] }
+            )
+            .With(
+                new RectTransformInstantiator
+                {
+                    Template = badge,
+                    CreateOnCreate = true,
+                    OffsetMin = new(4f, 4f),
+                }
+            )
+            .With(out ResourceInstantiator fromPath, new ResourceInstantiator { ResourcePath = "glow" })
+            .With(out LoadAndInstantiateAssetFromPath missing, new LoadAndInstantiateAssetFromPath { AssetPath = "no/such" })
+            .Spawn();
+
+        Assert.Equal(["left", "right", "badge"], holder.Transform.Select(child => child.Name));
+        var rect = (RectTransform)holder.Transform.Find("badge")!;
+        Assert.Equal((Vector2.Zero, Vector2.One, new Vector2(4f, 4f)), (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin));
+        Assert.Null(holder.GetComponent<MultipleInstantiator>()!.Instantiate());
+        Assert.Contains("already been instantiated", Assert.Single(TakeErrors()).ToString());
+
+        Assert.Same(fromPath.Instantiate(), fromPath.Instantiate());
+        Assert.NotNull(holder.Transform.Find("glow"));
+        Assert.Null(missing.Instantiate());
+        Assert.Contains(TakeErrors(), error => error.ToString()!.Contains("no/such"));
+        fromPath.DestroyInstance();
+        Step();
+        Assert.Null(holder.Transform.Find("glow"));
+    }
+
+    [Fact]
+    public void An_enabled_instantiator_keeps_a_copy_only_while_enabled()
+    {
+        var spark = new InstantiateOnEnabled { Template = new SceneObject("spark").AsTemplate() };
+        var holder = new SceneObject("Holder").With(spark).Spawn();
+        Assert.NotNull(holder.Transform.Find("spark"));
+        spark.Enabled = false;
+        Step();
+        Assert.Null(holder.Transform.Find("spark"));
+        spark.Enabled = true;
+        Assert.NotNull(holder.Transform.Find("spark"));
+    }
+
+    [Fact]
+    public void A_staggered_instantiator_makes_one_view_per_item_a_delay_apart()
+    {
+        var rows = new StaggeredInstantiator
+        {
+            Template = new SceneObject("row").With<SubscriptionProvider>().AsTemplate(),
+            StaggerDelay = 0.25f,
+        };
+        var list = new SceneObject("List").With(rows).Spawn();
+        DataComposition[] items = [new(), new(), new()];
+
+        rows.SetData(items);
+        Assert.Equal(1, list.Transform.ChildCount);
+        StepSeconds(0.2f);
+        Assert.Equal(1, list.Transform.ChildCount);
+        StepSeconds(0.1f);
+        Assert.Equal(2, list.Transform.ChildCount);
+        StepSeconds(0.3f);
+        Assert.Equal(items, list.Transform.Select(row => row.SceneObject.RequireComponent<SubscriptionProvider>().Data));
+    }
 }
