@@ -223,19 +223,17 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
             InternalStandardMaterial.MainTexture = defaultImage;
     }
 
-    private void CreateProgressBar()
-    {
-        destroyProgressBar();
-        ErrorLoadingTemplateInstantiator?.DestroyTemplate();
-        progressRenderer = CardProgressRenderer.Show(CardProgressTemplate, ProgressAnchor, SceneObject.Layer, this);
-    }
+    private void CreateProgressBar() =>
+        CardProgressRenderer.PutUp(
+            ref progressRenderer,
+            ErrorLoadingTemplateInstantiator,
+            CardProgressTemplate,
+            ProgressAnchor,
+            SceneObject.Layer,
+            this
+        );
 
-    private void destroyProgressBar()
-    {
-        if (progressRenderer.Exists())
-            progressRenderer.SceneObject.Destroy();
-        progressRenderer = null;
-    }
+    private void destroyProgressBar() => CardProgressRenderer.TakeDown(ref progressRenderer);
 
     /// <summary>Every stopped load leaves the registry, or the match would wait for a picture that never comes.</summary>
     private void stopLoad()

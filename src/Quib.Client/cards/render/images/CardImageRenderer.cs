@@ -605,19 +605,17 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         ImageVersion++;
     }
 
-    private void CreateProgressBar()
-    {
-        destroyProgressBar();
-        ErrorLoadingTemplateInstantiator?.DestroyTemplate();
-        progressRenderer = CardProgressRenderer.Show(CardProgressTemplate, ProgressAnchor, SceneObject.Layer, this);
-    }
+    private void CreateProgressBar() =>
+        CardProgressRenderer.PutUp(
+            ref progressRenderer,
+            ErrorLoadingTemplateInstantiator,
+            CardProgressTemplate,
+            ProgressAnchor,
+            SceneObject.Layer,
+            this
+        );
 
-    private void destroyProgressBar()
-    {
-        if (progressRenderer.Exists())
-            progressRenderer.SceneObject.Destroy();
-        progressRenderer = null;
-    }
+    private void destroyProgressBar() => CardProgressRenderer.TakeDown(ref progressRenderer);
 
     private void hideErrorButton()
     {

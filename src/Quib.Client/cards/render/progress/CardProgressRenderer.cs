@@ -16,8 +16,34 @@ public sealed class CardProgressRenderer : BundleProgressRenderer
 
     public void Init(IHasProgress source) => imageRenderer = source;
 
+    /// <summary>
+    /// Puts up a fresh bar for a card whose picture starts to load: the card's old bar and its error stand-in go first, so a card never
+    /// shows two bars, nor a bar over an error.
+    /// </summary>
+    public static void PutUp(
+        ref CardProgressRenderer? bar,
+        CardLoadingTemplateInstantiator? errorStandIn,
+        SceneObject template,
+        Transform anchor,
+        int layer,
+        IHasProgress source
+    )
+    {
+        TakeDown(ref bar);
+        errorStandIn?.DestroyTemplate();
+        bar = Show(template, anchor, layer, source);
+    }
+
+    /// <summary>Takes down a card's bar if it still stands, and forgets it.</summary>
+    public static void TakeDown(ref CardProgressRenderer? bar)
+    {
+        if (bar.Exists())
+            bar.SceneObject.Destroy();
+        bar = null;
+    }
+
     /// <summary>Makes a bar from the template over the card's picture, drawn on the card's layer and following the source.</summary>
-    public static CardProgressRenderer Show(SceneObject template, Transform anchor, int layer, IHasProgress source)
+    private static CardProgressRenderer Show(SceneObject template, Transform anchor, int layer, IHasProgress source)
     {
         var bar = template.Instantiate();
         bar.ParentToAndZero(anchor, autoMatchRectSizeDeltas: true);
