@@ -64,6 +64,22 @@ public sealed class AnimationParameterTests : ClientFixture
         Assert.True(animator.GetBool(Open));
     }
 
+    [Fact]
+    public void Any_key_going_down_holds_the_parameter_true_for_that_frame_only()
+    {
+        var animator = machine("Prompt")
+            .With(new ToggleParameterOnAnyKeyPressed { ParameterName = Open })
+            .Spawn()
+            .GetComponent<Animator>()!;
+        Step();
+        Assert.False(animator.GetBool(Open));
+
+        post(new KeyChanged(Key.Space, true));
+        Assert.True(animator.GetBool(Open));
+        post(new KeyChanged(Key.Space, false));
+        Assert.False(animator.GetBool(Open));
+    }
+
     private static SceneObject machine(string name) =>
         new SceneObject(name).With(new Animator(new AnimatorController().Parameter(Open, ParameterKind.Bool).State("Idle")));
 
