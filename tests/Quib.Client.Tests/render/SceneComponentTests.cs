@@ -1,3 +1,4 @@
+using jux.render.animation;
 using jux.render.components;
 
 namespace Quib.Client.Tests.render;
@@ -51,5 +52,30 @@ public sealed class SceneComponentTests : ClientFixture
         mesh.Transform.Position = new(10f, 0f, 0f);
         Step();
         Assert.Equal(new Vector3(x + 10f, y, z + 0.5f), label.Transform.Position);
+    }
+
+    [Fact]
+    public void Named_triggers_fire_their_own_event_and_switch_a_target()
+    {
+        var door = new SceneObject("Door").Spawn();
+        var switcher = new SetTargetActive { Target = door };
+        List<string> heard = [];
+        var triggers = new TriggeredEvents
+        {
+            Events =
+            [
+                new() { EventName = "close", TriggeredEvent = { switcher.SetInactive } },
+                new() { EventName = "open", TriggeredEvent = { switcher.SetActive, () => heard.Add("opened") } },
+            ],
+        };
+        new SceneObject("Signals").With(switcher, triggers).Spawn();
+
+        triggers.FireEvents("close");
+        Assert.False(door.ActiveSelf);
+        triggers.FireEvents("Open");
+        Assert.False(door.ActiveSelf);
+        triggers.FireEvents("open");
+        Assert.True(door.ActiveSelf);
+        Assert.Equal(["opened"], heard);
     }
 }
