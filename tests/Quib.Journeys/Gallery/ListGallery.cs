@@ -157,9 +157,12 @@ public class ListGallery
             At(720)
         );
 
-    private static SceneObject ReportedScroll()
+    private const int PagedRows = 30;
+
+    /// <summary>A scroll area over a list of thin rows, taller than the area, with the layout that stacks them.</summary>
+    private static SceneObject ScrolledRows(string name, out SimpleAxisArea rows)
     {
-        var rows = new SimpleAxisArea
+        rows = new SimpleAxisArea
         {
             Axis = Axis.Y,
             Direction = Direction.Negative,
@@ -173,7 +176,12 @@ public class ListGallery
             new LayoutAreaConfig(),
             new SimpleListAnimator()
         );
-        var scroll = Ui.MeshScrollArea("Embers", 300f, 320f, Ui.Box("Rows", 240f, PagedRows * (36f + Space.Tiny) - Space.Tiny, list));
+        return Ui.MeshScrollArea(name, 300f, 320f, Ui.Box("Rows", 240f, PagedRows * (36f + Space.Tiny) - Space.Tiny, list));
+    }
+
+    private static SceneObject ReportedScroll()
+    {
+        var scroll = ScrolledRows("Embers", out _);
         // The reporter's top button adds a step, which moves the view on towards the end of the rows.
         var (onward, back) = (new BasicButtonController(), new BasicButtonController());
         var reporter = new ScrollAreaScrollBarReporter
@@ -194,25 +202,9 @@ public class ListGallery
             .With(reporter);
     }
 
-    private const int PagedRows = 30;
-
     private static SceneObject PagedScroll()
     {
-        var rows = new SimpleAxisArea
-        {
-            Axis = Axis.Y,
-            Direction = Direction.Negative,
-            Gap = Space.Tiny,
-        };
-        var list = new SceneObject("List").With(
-            new ItemList(),
-            new LayoutBounds(),
-            rows,
-            new SimpleItemInstantiator { Template = Item(new(240f, 36f)).AsTemplate() },
-            new LayoutAreaConfig(),
-            new SimpleListAnimator()
-        );
-        var scroll = Ui.MeshScrollArea("Lanterns", 300f, 320f, Ui.Box("Rows", 240f, PagedRows * (36f + Space.Tiny) - Space.Tiny, list));
+        var scroll = ScrolledRows("Lanterns", out var rows);
         var area = scroll.RequireComponent<ScrollArea>();
         scroll.With(
             new Paginate
