@@ -49,15 +49,7 @@ public sealed class StatusConditionJourneys
                     degrees + RestingToleranceDegrees
                 );
 
-                var hint = HintOf(condition);
-                player.WaitForText(L.LT(hint.Title));
-                player.Wait(0.5f);
-                player.Screenshot($"condition-{Kebab(condition)}");
-                Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
-                player.Click(L.LT("common.ok"));
-                player.WaitUntilGone(L.LT(hint.Title));
-                player.Wait(0.5f);
-                player.Screenshot($"condition-{Kebab(condition)}-on-the-board");
+                ReadHint(player, condition);
                 // The condition's own effect plays over the card while it carries it.
                 var effects = World.FindComponent<SpecialConditionEffectRequester>()!.SceneObject;
                 Assert.Contains(effects.Children, effect => effect.Name == $"{condition}Effect");
@@ -126,15 +118,7 @@ public sealed class StatusConditionJourneys
                 var turning = Watch(player, active, upright, () => added.Completed);
                 Assert.All(turning, angle => Assert.InRange(angle, 0f, RestingToleranceDegrees));
 
-                var hint = HintOf(condition);
-                player.WaitForText(L.LT(hint.Title));
-                player.Wait(0.5f);
-                player.Screenshot($"condition-{Kebab(condition)}");
-                Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
-                player.Click(L.LT("common.ok"));
-                player.WaitUntilGone(L.LT(hint.Title));
-                player.Wait(0.5f);
-                player.Screenshot($"condition-{Kebab(condition)}-on-the-board");
+                ReadHint(player, condition);
             },
             Match with
             {
@@ -223,6 +207,20 @@ public sealed class StatusConditionJourneys
                 Targets = [card.EntityID],
             }
         );
+
+    /// <summary>Reads the hint a condition puts up, with a picture of it and of the board once it is dismissed.</summary>
+    private static void ReadHint(Player player, SpecialConditions condition)
+    {
+        var hint = HintOf(condition);
+        player.WaitForText(L.LT(hint.Title));
+        player.Wait(0.5f);
+        player.Screenshot($"condition-{Kebab(condition)}");
+        Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
+        player.Click(L.LT("common.ok"));
+        player.WaitUntilGone(L.LT(hint.Title));
+        player.Wait(0.5f);
+        player.Screenshot($"condition-{Kebab(condition)}-on-the-board");
+    }
 
     private static (string Title, string Message) HintOf(SpecialConditions condition) =>
         condition switch
