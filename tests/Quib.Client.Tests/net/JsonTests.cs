@@ -43,6 +43,10 @@ public sealed class JsonTests : WireFixture
         """{"msg":{"name":"SampleEffect","value":{"name":"SampleEffect","damage":1}}}""",
         """{"msg":{"name":"SampleEffect","value":{"name":"SampleEffect","damage":1}}}"""
     )]
+    [InlineData(
+        """{"kind":"\u0050ower","names":{"\u0041ttack":"a","Power":"b"}}""",
+        """{"names":{"Attack":"a","Power":"b"},"kind":"Power"}"""
+    )]
     public void Other_forms_read_as_the_same_objects(string body, string written) =>
         Assert.Equal(envelope(written), JSON.ToJSON(read(body)));
 
@@ -82,6 +86,34 @@ public sealed class JsonTests : WireFixture
         Assert.False(JSON.TryDeserialize(envelope(body), out _, null));
         Assert.Null(JSON.Deserialize(envelope(body)));
         Assert.Contains(complaint, Assert.Single(TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_failed_read_leaves_nothing_behind_for_the_reads_after_it()
+    {
+        const string broken = "{\n\"pair\":[1,}";
+        var first = readFailure(broken);
+        var long_ = string.Join(',', Enumerable.Range(1, 150).Select(cost => $$"""{"cost":{{cost}},"kind":"SampleStrike"}"""));
+        Assert.Equal(150, read($$"""{"abilities":[{{long_}}]}""").Abilities!.Length);
+        Assert.Equal(SampleKind.Power, read("""{"kind":"Power"}""").Kind);
+        Assert.Equal(first, readFailure(broken));
+        Assert.Null(JSON.Deserialize(" "));
+
+        static string readFailure(string body) =>
+            Assert.Throws<JsonReadException>(() => JSON.Deserialize(new StringReader(envelope(body)))).Message;
+    }
+
+    [Fact]
+    public void A_read_inside_a_read_leaves_the_outer_one_where_it_was()
+    {
+        if (!FhwModelAnalyzer.Analyzers.ContainsKey(typeof(Embedded)))
+            FhwModelAnalyzer.RegisterTypeAnalyzer(typeof(EmbeddedAnalyzer));
+        var inner = JSON.ToJSON(envelope("""{"kind":"Power","names":{"Attack":"x"}}"""));
+
+        var read = JSON.Deserialize<Embedded[]>($"[{inner},{inner}]")!;
+
+        Assert.All(read, embedded => Assert.Equal("x", Assert.IsType<SampleMessage>(embedded.Message).Names![SampleKind.Attack]));
+        Assert.Equal(2, read.Length);
     }
 
     [Fact]
@@ -178,6 +210,18 @@ public sealed class JsonTests : WireFixture
     private static string envelope(string body) => $$"""{"name":"SampleMessage","value":{{body}}}""";
 
     private static SampleMessage read(string body) => Assert.IsType<SampleMessage>(JSON.Deserialize(new StringReader(envelope(body))));
+
+    /// <summary>A value that arrives as the JSON text of a message, read as its own text while the text around it is read.</summary>
+    private sealed record Embedded(object? Message);
+
+    private sealed class EmbeddedAnalyzer() : FhwTypeAnalyzer(typeof(Embedded))
+    {
+        public override bool Analyze(FhwModelAnalyzer analyzer, MorePeekableStream stream, Type targetType, out object? result)
+        {
+            result = new Embedded(JSON.Deserialize(stream.Pop().Text));
+            return true;
+        }
+    }
 
     [FlavoredClass("a")]
     private sealed class Mild;

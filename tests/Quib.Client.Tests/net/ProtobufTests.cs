@@ -101,6 +101,38 @@ public sealed class ProtobufTests : WireFixture
     }
 
     [Fact]
+    public void Converting_into_a_set_gives_what_copying_the_converted_attributes_gives()
+    {
+        Protobuf.Attribute[] wire =
+        [
+            new()
+            {
+                Name = Health.Key,
+                Value = ProtobufExtensions.FromObject(60),
+                ModValue = ProtobufExtensions.FromObject(5),
+            },
+            attribute(Kind.Key, "Power"),
+            attribute(Title.Key, new LocalizableText("title")),
+            attribute(Tags.Key, true),
+            attribute(99, "unknown"),
+            new() { Name = Evolves.Key, OriginalValue = ProtobufExtensions.FromObject(Guid.Parse(Id).ToProtoGuid()) },
+            attribute(Health.Key, 70),
+        ];
+
+        var copied = new MutableAttributes(wire.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null), 8);
+        var copyErrors = TakeErrors().Count;
+        var converted = wire.ToMutableAttributes(8);
+
+        Assert.Equal((1, 1), (copyErrors, TakeErrors().Count));
+        Assert.Equal(4, converted.Count);
+        Assert.Equal(copied.Select(describe), converted.Select(describe));
+        Assert.Equal(new ArchetypeID(Id), converted.GetAttribute(Evolves).Value);
+
+        static (int, object?, object?, object?, ulong) describe(BaseAttribute attribute) =>
+            (attribute.Name, attribute.ObjectValue, attribute.ObjectOriginalValue, attribute.ObjectModValue, attribute.Version);
+    }
+
+    [Fact]
     public void A_variant_of_the_wrong_kind_is_logged_and_kept_raw()
     {
         Assert.IsType<MutableAttribute<Variant>>(attribute(Health.Key, new[] { 1 }).ToIAttribute());

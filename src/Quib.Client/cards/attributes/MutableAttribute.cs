@@ -7,13 +7,7 @@ public class MutableAttribute<T> : Attribute<T>, IMutableAttribute
 
     /// <summary>Where only one of value and original value is set, the other takes it.</summary>
     public MutableAttribute(int key, T? value = default, T? originalValue = default, T? modValue = default)
-        : base(key, value, originalValue, modValue)
-    {
-        if (isUnset(value))
-            Value = originalValue;
-        else if (isUnset(originalValue))
-            OriginalValue = value;
-    }
+        : base(key, either(value, originalValue), either(originalValue, value), modValue) { }
 
     public override ulong Version => version;
 
@@ -31,9 +25,14 @@ public class MutableAttribute<T> : Attribute<T>, IMutableAttribute
 
     public void Set(T? newValue) => store(newValue, newValue, default);
 
+    /// <summary>Writes the three values as the constructor takes them, so that this holds what a copy of such an attribute would.</summary>
+    public void Set(T? value, T? originalValue, T? modValue) => store(either(value, originalValue), either(originalValue, value), modValue);
+
     public void Clear() => store(default, default, default);
 
     private static bool isUnset(T? value) => EqualityComparer<T>.Default.Equals(value, default);
+
+    private static T? either(T? preferred, T? fallback) => isUnset(preferred) ? fallback : preferred;
 
     private void store(T? value, T? originalValue, T? modValue)
     {

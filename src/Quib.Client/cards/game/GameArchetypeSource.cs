@@ -94,15 +94,7 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
             for (var first = 0; first < list.Count; first += CardsPerTextQuery)
             {
                 var cards = list.GetRange(first, Math.Min(CardsPerTextQuery, list.Count - first))
-                    .ConvertAll(card =>
-                        (
-                            Id: new ArchetypeID(card.Guid!.ToGuid()),
-                            Attributes: new MutableAttributes(
-                                card.Attributes.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null),
-                                8
-                            )
-                        )
-                    );
+                    .ConvertAll(card => (Id: new ArchetypeID(card.Guid!.ToGuid()), Attributes: card.Attributes.ToMutableAttributes(8)));
                 // Making a card looks up its names: one query for the batch rather than one or two for each card.
                 using (L.Preload(cards.SelectMany(card => namesOf(card.Attributes.AsReadOnly))))
                     foreach (var (id, attributes) in cards)

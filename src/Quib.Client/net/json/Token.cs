@@ -1,4 +1,6 @@
 using System.Buffers.Text;
+using System.Collections.Frozen;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -20,6 +22,8 @@ public enum TokenType : byte
 /// <summary>One piece of a JSON text. A token that was read points into the text and is decoded only when someone asks.</summary>
 public readonly struct Token
 {
+    private const int LongestLookedUpText = 256;
+
     private readonly object? content;
     private readonly int length;
     private readonly Form form;
@@ -118,6 +122,20 @@ public readonly struct Token
 
         number = content as int? ?? 0;
         return content is int;
+    }
+
+    /// <summary>Looks the text of a token up, without making a string of it where it is short: enumeration members come this way.</summary>
+    internal bool TryLookUp<TValue>(FrozenDictionary<string, TValue> table, [MaybeNullWhen(false)] out TValue value)
+    {
+        if (form == Form.RawText && length <= LongestLookedUpText && table.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        {
+            // A UTF-8 text has no more characters than bytes.
+            Span<char> characters = stackalloc char[length];
+            return lookup.TryGetValue(characters[..Encoding.UTF8.GetChars(Raw, characters)], out value);
+        }
+
+        value = default;
+        return Text is { } text && table.TryGetValue(text, out value);
     }
 
     internal bool TryGetGuid(out Guid guid)

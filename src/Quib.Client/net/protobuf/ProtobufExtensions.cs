@@ -91,6 +91,38 @@ public static class ProtobufExtensions
         }
     }
 
+    /// <summary>
+    /// Converts the attribute straight into the set's own attribute object, with the outcome of copying what
+    /// <see cref="TryToIAttribute"/> gives into it, without making that attribute first. An unknown key is passed over, and values
+    /// that do not fit the definition are logged and leave the set as it was.
+    /// </summary>
+    public static bool TryConvertInto(this Protobuf.Attribute source, MutableAttributes target)
+    {
+        if (AttributeDefinitions.Definitions?[source.Name] is not { } definition)
+            return false;
+
+        try
+        {
+            var type = definition.SecondaryType ?? definition.ValueType;
+            definition.SetInto(target, source.Value.ToObject(type), source.OriginalValue.ToObject(type), source.ModValue.ToObject(type));
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+    }
+
+    /// <summary>A set of those attributes that have a registered definition, each converted once, in the order given.</summary>
+    public static MutableAttributes ToMutableAttributes(this IList<Protobuf.Attribute> attributes, int capacity)
+    {
+        var set = new MutableAttributes([], capacity);
+        for (var i = 0; i < attributes.Count; i++)
+            attributes[i].TryConvertInto(set);
+        return set;
+    }
+
     public static BaseAttribute ToIAttribute(this Protobuf.Attribute source) =>
         source.TryToIAttribute(out var attribute)
             ? attribute
@@ -100,7 +132,7 @@ public static class ProtobufExtensions
         new() { Name = attribute.Name, Value = FromObject(attribute.ObjectValue) };
 
     public static ReadOnlyAttributes ToAttributes(this IList<Protobuf.Attribute> attributes) =>
-        new(protobufConversion(attributes), attributes.Count);
+        attributes.ToMutableAttributes(attributes.Count).AsReadOnly;
 
     internal static IEnumerable<BaseAttribute> protobufConversion(IEnumerable<Protobuf.Attribute> attributes)
     {

@@ -14,6 +14,12 @@ public abstract class AttributeDefinition(int key, Type valueType)
 
     public abstract BaseAttribute Factory(object? value, object? originalValue, object? modValue);
 
+    /// <summary>
+    /// Writes the values into the set's own attribute of this key, as copying the attribute that <see cref="Factory(object, object, object)"/>
+    /// makes would, but without making it. Values of another type fail before the set is touched.
+    /// </summary>
+    public abstract void SetInto(MutableAttributes target, object? value, object? originalValue, object? modValue);
+
     public override bool Equals(object? obj) => obj is AttributeDefinition other && other.Key == Key;
 
     public override int GetHashCode() => Key;
@@ -26,6 +32,13 @@ public class AttributeDefinition<T>(int key) : AttributeDefinition(key, typeof(T
 
     public override MutableAttribute<T> Factory(object? value, object? originalValue, object? modValue) =>
         new(Key, cast(value), cast(originalValue), cast(modValue));
+
+    public override void SetInto(MutableAttributes target, object? value, object? originalValue, object? modValue)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var (typedValue, typedOriginal, typedMod) = (cast(value), cast(originalValue), cast(modValue));
+        (target.GetAttribute(Key) as MutableAttribute<T>)?.Set(typedValue, typedOriginal, typedMod);
+    }
 
     public MutableAttribute<T> Factory(T? value) => new(Key, value);
 

@@ -6,12 +6,23 @@ namespace fhw.core.json;
 /// <summary>Reads the first value of a JSON text, and adds the position to any failure.</summary>
 public sealed class FhwJsonReader
 {
+    // Each thread keeps the stream of its last read for the next one. A read inside a read (a value that holds JSON text of its
+    // own) finds none idle and makes its own.
+    [ThreadStatic]
+    private static MorePeekableStream? idleStream;
+
     private readonly FhwModelAnalyzer analyzer = new();
 
     public object? Read(string text, Type? targetType)
     {
         var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
-        var stream = MorePeekableStream.Create(bytes, Encoding.UTF8.GetBytes(text.AsSpan().TrimStart('\uFEFF'), bytes));
+        var length = Encoding.UTF8.GetBytes(text.AsSpan().TrimStart('\uFEFF'), bytes);
+        var stream = idleStream;
+        idleStream = null;
+        if (stream is null)
+            stream = MorePeekableStream.Create(bytes, length);
+        else
+            stream.Restart(bytes, length);
         try
         {
             return analyzer.Analyze(stream, targetType);
@@ -25,6 +36,7 @@ public sealed class FhwJsonReader
         finally
         {
             stream.Release();
+            idleStream = stream;
             ArrayPool<byte>.Shared.Return(bytes);
         }
     }

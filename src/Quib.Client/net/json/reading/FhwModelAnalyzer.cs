@@ -125,8 +125,12 @@ public sealed class FhwModelAnalyzer
         };
     }
 
-    private static object dictionaryKey(string name, Type keyType)
+    private static object dictionaryKey(in Token property, Type keyType)
     {
+        if (keyType.IsEnum && StandardConversions.TryNameMember(keyType, property, out var named))
+            return named;
+
+        var name = property.Name;
         if (keyType == typeof(string) || keyType == typeof(object))
             return name;
         if (TypedIDAnalyzer.IsTypedID(keyType))
@@ -209,7 +213,7 @@ public sealed class FhwModelAnalyzer
     {
         var target = map.Create();
         while (nextProperty(stream, out var property))
-            map.Set(target, dictionaryKey(property.Name, map.KeyType), ConsumeShaped(stream, map.Values, useTypeHinting: true));
+            map.Set(target, dictionaryKey(property, map.KeyType), ConsumeShaped(stream, map.Values, useTypeHinting: true));
         return map.Finish(target);
     }
 

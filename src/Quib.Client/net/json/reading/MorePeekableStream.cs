@@ -4,14 +4,19 @@ using System.Text.Json;
 namespace fhw.core.json;
 
 /// <summary>The tokens of one JSON value, cut from the text a batch at a time, with any amount of look-ahead.</summary>
-/// <remarks>A stream over a text borrows its token buffer from a shared pool; <see cref="Release"/> hands it back.</remarks>
+/// <remarks>
+/// A stream over a text borrows its token buffer from a shared pool; <see cref="Release"/> hands it back, after which
+/// <see cref="Restart"/> may point the same stream at another text.
+/// </remarks>
 public sealed class MorePeekableStream
 {
     private const int BatchSize = 128;
 
-    private readonly byte[] text;
-    private readonly int textLength;
-    private JsonReaderState readerState = new(new JsonReaderOptions { MaxDepth = FrameWire.MaxDepth });
+    private static readonly JsonReaderOptions readerOptions = new() { MaxDepth = FrameWire.MaxDepth };
+
+    private byte[] text;
+    private int textLength;
+    private JsonReaderState readerState = new(readerOptions);
     private int cutBytes;
     private bool cutAll;
     private Exception? syntaxError;
@@ -28,7 +33,7 @@ public sealed class MorePeekableStream
         this.textLength = textLength;
         this.cache = cache;
         tail = cache.Length;
-        cutAll = text.AsSpan(0, textLength).IndexOfAnyExcept(" \t\r\n"u8) < 0;
+        cutAll = isBlank(text, textLength);
     }
 
     public bool IsCompleted => head == tail && !fill(1);
@@ -44,6 +49,17 @@ public sealed class MorePeekableStream
     public static MorePeekableStream Create(byte[] utf8Text, int length) => new(utf8Text, length, []);
 
     public static MorePeekableStream Create(IEnumerable<Token> tokens) => new([], 0, [.. tokens]);
+
+    /// <summary>Reads another text from its start, as a new stream over it would; only a released stream may restart.</summary>
+    public void Restart(byte[] utf8Text, int length)
+    {
+        if (cache.Length > 0 || chunk is not null)
+            throw new InvalidOperationException("The stream is still reading.");
+
+        (text, textLength, readerState, cutBytes, syntaxError) = (utf8Text, length, new(readerOptions), 0, null);
+        (head, tail, Taken, Offset) = (0, 0, 0, 0);
+        cutAll = isBlank(utf8Text, length);
+    }
 
     public Token Peek() => head < tail || fill(1) ? cache[head] : default;
 
@@ -101,8 +117,10 @@ public sealed class MorePeekableStream
         if (pooled)
             ArrayPool<Token>.Shared.Return(cache, clearArray: true);
         (cache, pooled, head, tail) = ([], false, 0, 0);
-        cutAll = true;
+        (text, textLength, cutAll) = ([], 0, true);
     }
+
+    private static bool isBlank(byte[] text, int length) => text.AsSpan(0, length).IndexOfAnyExcept(" \t\r\n"u8) < 0;
 
     private static int nesting(in Token token) =>
         token.Type switch

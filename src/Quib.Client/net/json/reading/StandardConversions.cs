@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace fhw.core.json;
@@ -35,6 +36,10 @@ internal static class StandardConversions
     /// <summary>Whether the text is exactly the name of a member: no other case, no digits.</summary>
     public static bool NamesMember(Type enumType, string? text) => text is not null && membersOf(enumType).ContainsKey(text);
 
+    /// <summary>The member that a text token names exactly, read without making a string of the name.</summary>
+    public static bool TryNameMember(Type enumType, in Token token, [NotNullWhen(true)] out object? member) =>
+        token.TryLookUp(membersOf(enumType), out member);
+
     private static FrozenDictionary<string, object> membersOf(Type type) =>
         members.GetOrAdd(type, static type => Enum.GetNames(type).ToFrozenDictionary(name => name, name => Enum.Parse(type, name)));
 
@@ -44,9 +49,12 @@ internal static class StandardConversions
         var named = membersOf(type);
         return token =>
             token.IsText
-                ? named.GetValueOrDefault(token.Text!) ?? throw new FhwModelAnalysisException(type, $"\"{token.Text}\" names no member")
-            : token.Value is int or long or ulong ? Enum.ToObject(type, token.Value)
-            : throw new FhwModelAnalysisException(type, $"{token.Text} is no member");
+                ? token.TryLookUp(named, out var member)
+                    ? member
+                    : throw new FhwModelAnalysisException(type, $"\"{token.Text}\" names no member")
+                : token.Value is int or long or ulong
+                    ? Enum.ToObject(type, token.Value)
+                    : throw new FhwModelAnalysisException(type, $"{token.Text} is no member");
     }
 
     private static object? convert(object value, Type type)
