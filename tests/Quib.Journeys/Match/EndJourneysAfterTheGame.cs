@@ -1,7 +1,4 @@
-using System.Text.Json;
-using jux.decks;
 using jux.playmat;
-using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
@@ -9,7 +6,7 @@ namespace Quib.Journeys.Match;
 /// <summary>What a player can do from the summary of a finished game: play again at once, and look at the deck just played.</summary>
 public sealed class EndJourneysAfterTheGame
 {
-    private const string OwnDeckName = "Meadow Notes";
+    private const string OwnDeckName = EndSteps.OwnDeckName;
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     [Fact]
@@ -89,20 +86,7 @@ public sealed class EndJourneysAfterTheGame
             player =>
             {
                 player.SignIn("Wren");
-                var account = (Guid)UserModel.User()!.AccountID!;
-                var server = player.Stage.Server;
-                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, OwnDeckName));
-                DeckModel.Refresh();
-                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == OwnDeckName));
-
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.Click("Ready-made decks");
-                player.Click("Modern");
-                player.Click(OwnDeckName);
-                player.StartTheChosenGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
+                player.WinAVersusGameWithOwnDeck();
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Wait(0.6f);
                 player.Screenshot("summary-shelf");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using jux.decks;
 using jux.playmat;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
@@ -8,6 +9,9 @@ namespace Quib.Journeys.Match;
 /// <summary>Steps of the journeys that end a game and go on from its summary.</summary>
 public static class EndSteps
 {
+    /// <summary>The deck of the player's own making that the journeys after a game play, so that it can be looked at afterwards.</summary>
+    public const string OwnDeckName = "Meadow Notes";
+
     private const int ComputerSeat = 1;
 
     /// <summary>From the landing page through the versus screen to a scripted board whose first turn has begun.</summary>
@@ -72,6 +76,27 @@ public static class EndSteps
         var server = player.Stage.Server;
         var game = (Guid)MatchContext.CurrentGameID;
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+    }
+
+    /// <summary>
+    /// Saves a deck of the player's own making and wins a versus game with it against the computer, which concedes, up to the end of
+    /// the game once the wheel's notice is read.
+    /// </summary>
+    public static void WinAVersusGameWithOwnDeck(this Player player)
+    {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() => SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, OwnDeckName));
+        DeckModel.Refresh();
+        player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == OwnDeckName));
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        player.Click("Ready-made decks");
+        player.Click("Modern");
+        player.Click(OwnDeckName);
+        player.StartTheChosenGame();
+        player.ComputerConcedes();
+        player.ReadTheWheelNotice();
     }
 
     /// <summary>A deck of the player's own making, with the cards of their first ready-made deck.</summary>

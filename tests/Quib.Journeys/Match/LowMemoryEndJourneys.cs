@@ -1,7 +1,5 @@
 using System.Globalization;
-using jux.decks;
 using jux.playmat;
-using Quib.LocalServer.Decks;
 using RenderTypes = jux.playmat.RewardsTabItemData.RenderTypes;
 
 namespace Quib.Journeys.Match;
@@ -11,7 +9,7 @@ public sealed class LowMemoryEndJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    private const string OwnDeckName = "Meadow Notes";
+    private const string OwnDeckName = EndSteps.OwnDeckName;
 
     [Fact]
     public void A_won_versus_game_opens_the_four_tab_dialog_whose_tabs_all_show_and_a_practice_game_offers_play_again() =>
@@ -21,19 +19,7 @@ public sealed class LowMemoryEndJourneys
                 player.SignIn("Wren");
                 Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = true;
                 // A deck of the player's own making can be edited after the game; a ready-made one cannot.
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, OwnDeckName));
-                DeckModel.Refresh();
-                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == OwnDeckName));
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.Click("Ready-made decks");
-                player.Click("Modern");
-                player.Click(OwnDeckName);
-                player.StartTheChosenGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
+                player.WinAVersusGameWithOwnDeck();
 
                 player.WaitUntilShown("The game is over", seconds: 60f);
                 var dialog = World.FindComponent<EndGameDialog>()!;
@@ -128,6 +114,7 @@ public sealed class LowMemoryEndJourneys
                 );
                 player.Wait(0.6f);
                 player.Screenshot("lowmem-play-again");
+                var server = player.Stage.Server;
                 var firstGame = (Guid)MatchContext.CurrentGameID;
                 player.Click("Play again");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
