@@ -1,6 +1,9 @@
 using System.Globalization;
 using jux.trade;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Trade;
+using Coin = Quib.Content.Products.Coin;
 
 namespace Quib.Journeys.Trade;
 
@@ -548,6 +551,74 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 0 && !panel.MyTradesTabPanel.Refreshing);
                 player.WaitUntilShown("NoOwnLots");
                 Assert.True(TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) > 0);
+            },
+            Trade
+        );
+
+    [Fact]
+    public void A_friend_who_wants_a_card_is_offered_a_coin_and_an_avatar_item_straight_from_their_tabs() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                var server = player.Stage.Server;
+                var coin = server.Catalog.Products.OfType<Coin>().Where(coin => !coin.IsFree).OrderBy(coin => coin.Name).First();
+                var hat = Quib.Content.Avatars.Wardrobe.Items.Single(item => item.Asset == "MHatWide");
+                // An avatar item changes hands in all its forms, one for each figure.
+                var hats = Quib.Content.Avatars.Wardrobe.Items.Where(item => item.Match == hat.Match).Select(item => item.Id).ToArray();
+                player.SignIn("Yarrow");
+                // A coin and a hat that may be traded, as a trade would have brought them.
+                server.Change(() =>
+                    server
+                        .Service<Inventory>()
+                        .Grant(server.Service<AccountBook>().Named("Yarrow")!.Value, [coin.Id, .. hats], tradable: true)
+                );
+                new LogoutCommand().Execute();
+                player.SignIn("Yarrow");
+                openTrade(player);
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.Type("FriendSearch", "Wren");
+                player.Click(TradeSeeds.Friend.Name);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.IsEnabled == true);
+                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+                Assert.NotEmpty(create.model!.PartnerWantedIds);
+
+                // The friend wants a card, yet the gameplay and avatar tabs list the player's own items without a filter touched:
+                // their filters have no wanted box to turn off.
+                player.Click("OfferHeading");
+                foreach (
+                    var (tab, item) in new[] { (CollectionTradePanel.Tabs.Gameplay, coin.Id), (CollectionTradePanel.Tabs.Avatars, hat.Id) }
+                )
+                {
+                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
+                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab);
+                    var tile = TradeSteps.CollectionTile(card => card.ArchetypeID == new ArchetypeID(item));
+                    player.WaitUntil(() => tile.Candidates().Any());
+                    Assert.False(player.Sees(L.LT(TradeTexts.WantedEmpty)!));
+                    player.DoubleClick(tile);
+                    player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(item) == 1);
+                    waitForPictures(player);
+                    player.Screenshot($"create-private-offer-{tab.ToString().ToLowerInvariant()}");
+                }
+
+                // One of the friend's tagged cards is asked for, and the lot goes to them with both items on the offer.
+                player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var asked = create.CollectionPanel.Shown()[0];
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.Click("Done");
+                player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.Click("OK");
+                player.Click("MyTradesTab");
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
+                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                Assert.Equal(TradeSeeds.Friend.Id, posted.LockedBy);
+                Assert.Equal(hats.Append(coin.Id).Order(), TradeUtil.ConcatenateItems(posted.Items).Keys.Order());
             },
             Trade
         );

@@ -99,6 +99,105 @@ public sealed class TradeCollectionTabTests : SignedInFixture
         Assert.Equal(filters.forTradeFilter.FilterState, filters.forTradeFilter.AppliedState);
     }
 
+    public enum TabKind
+    {
+        Cards,
+        Packs,
+        Gameplay,
+        Avatar,
+    }
+
+    public enum PartnerWish
+    {
+        CardsOnly,
+        AlsoAnItem,
+        Nothing,
+    }
+
+    // One item of each kind that is not a card, which the player may offer.
+    private static ArchetypeComponent itemOf(TabKind kind) =>
+        kind switch
+        {
+            TabKind.Packs => Archetypes.Find().All.Values.Where(item => item.IsPackOrPCD()).MinBy(item => (Guid)item.ArchetypeID)!,
+            TabKind.Gameplay => Archetypes
+                .Find()
+                .All.Values.Where(item => item.IsGameplayItem() && !item.IsFree())
+                .MinBy(item => (Guid)item.ArchetypeID)!,
+            _ => Archetypes.Find().All[new ArchetypeID(Quib.Content.Avatars.Wardrobe.Items.Single(each => each.Asset == "MHatWide").Id)],
+        };
+
+    public static TheoryData<TabKind, PartnerWish> PartnerWishes =>
+        new()
+        {
+            { TabKind.Cards, PartnerWish.CardsOnly },
+            { TabKind.Cards, PartnerWish.AlsoAnItem },
+            { TabKind.Cards, PartnerWish.Nothing },
+            { TabKind.Packs, PartnerWish.CardsOnly },
+            { TabKind.Packs, PartnerWish.AlsoAnItem },
+            { TabKind.Packs, PartnerWish.Nothing },
+            { TabKind.Gameplay, PartnerWish.CardsOnly },
+            { TabKind.Gameplay, PartnerWish.AlsoAnItem },
+            { TabKind.Gameplay, PartnerWish.Nothing },
+            { TabKind.Avatar, PartnerWish.CardsOnly },
+            { TabKind.Avatar, PartnerWish.AlsoAnItem },
+            { TabKind.Avatar, PartnerWish.Nothing },
+        };
+
+    // Only the card tabs' filter dialogs have the wanted box, so only they may start with the partner's wishes as a filter: a tab of
+    // packs or items lists the player's free copies whatever the partner wants.
+    [Theory]
+    [MemberData(nameof(PartnerWishes))]
+    public void In_a_private_trade_only_a_card_tab_of_the_players_side_starts_with_the_partners_wishes_as_a_filter(
+        TabKind kind,
+        PartnerWish wish
+    )
+    {
+        own(creatures[0], creatures[1]);
+        tagForTrade(creatures[0], creatures[1]);
+        var item = kind == TabKind.Cards ? null : itemOf(kind);
+        var other = itemOf(kind == TabKind.Gameplay ? TabKind.Avatar : TabKind.Gameplay);
+        if (item is not null)
+            own((Guid)item.ArchetypeID);
+        ArchetypeFlagCounts wanted(ArchetypeComponent card) => new() { ArchetypeID = (Guid)card.ArchetypeID, Wanted = 1 };
+        var wishes = wish switch
+        {
+            PartnerWish.CardsOnly => [new ArchetypeFlagCounts { ArchetypeID = creatures[1], Wanted = 1 }],
+            // Whether the partner wants this very item or another one, the tab lists it.
+            PartnerWish.AlsoAnItem =>
+            [
+                new ArchetypeFlagCounts { ArchetypeID = creatures[1], Wanted = 1 },
+                wanted(item ?? other),
+                wanted(other),
+            ],
+            _ => Array.Empty<ArchetypeFlagCounts>(),
+        };
+        TradeCollectionTabPanel offer = kind switch
+        {
+            TabKind.Cards => new VexlingTabPanel(),
+            TabKind.Packs => new PacksTabPanel(),
+            TabKind.Gameplay => new GameplayTabPanel(),
+            _ => new AvatarTabPanel(),
+        };
+        offer.Init(privateTrade(wishes), owned: true, applyTradeFilters: true, parentPanel: null);
+
+        var filters = offer.CardFilterData;
+        var listing = listed(offer);
+        if (item is null)
+        {
+            Assert.Equal(wish != PartnerWish.Nothing, filters.wantedFilter.FilterState);
+            Assert.Equal(FilterModel.DisplayState.NORMAL, filters.wantedFilter.DisplayedState);
+            Assert.Equal(wish == PartnerWish.Nothing ? creatures[..2] : [creatures[1]], listing.Order());
+        }
+        else
+        {
+            Assert.Equal(
+                (false, FilterModel.DisplayState.DISABLED, false),
+                (filters.wantedFilter.FilterState, filters.wantedFilter.DisplayedState, filters.forTradeFilter.FilterState)
+            );
+            Assert.Contains((Guid)item.ArchetypeID, listing);
+        }
+    }
+
     [Fact]
     public void The_players_side_offers_only_what_they_tagged_for_trade_until_the_filter_is_switched_off()
     {

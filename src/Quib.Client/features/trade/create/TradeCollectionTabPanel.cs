@@ -82,8 +82,8 @@ public abstract class TradeCollectionTabPanel
     protected abstract CollectionDataType dataType { get; }
 
     /// <summary>
-    /// Whether the player tags items of this kind for trade, and so whether the player's side starts with the for-trade filter on. Only
-    /// cards carry tags, and only their filter dialogs offer the tag filters.
+    /// Whether the player tags items of this kind, and so whether the player's side starts with the tag filters on: for trade, and in a
+    /// private trade wanted by the partner. Only cards carry tags, and only their filter dialogs offer the boxes that turn these off.
     /// </summary>
     protected virtual bool Taggable => true;
 
@@ -209,14 +209,16 @@ public abstract class TradeCollectionTabPanel
 
     // The source list, made from empty, and the tag filters that the side and the kind of trade start with: the player's side
     // offers what they tagged for trade (and, in a private trade, what the partner wants, when the partner wants anything); the asked
-    // side of a private trade lists the partner's tagged cards, that of a public trade every item of the kind.
+    // side of a private trade lists the partner's tagged cards, that of a public trade every item of the kind. A tab of packs or
+    // items starts with neither tag filter, which its filter dialog could not turn off: one that kept only the partner's wishes would
+    // stay empty for a partner who wants cards, and never let the player offer such an item.
     private void updateDataList()
     {
         datalist.Clear();
         var filters = CardFilterData;
         if (IsOwnedPanel)
         {
-            if (Model is { IsPrivateTrade: true } model)
+            if (Taggable && Model is { IsPrivateTrade: true } model)
                 startWith(filters.wantedFilter, model.PartnerWantedIds.Count > 0);
             else
                 filters.wantedFilter.DisplayedState = FilterModel.DisplayState.DISABLED;
