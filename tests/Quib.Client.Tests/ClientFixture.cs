@@ -28,6 +28,24 @@ public abstract class ClientFixture : SteppedEngine
         return routine;
     }
 
+    /// <summary>Signs in a player named Wren with these attributes, in place of whoever was signed in.</summary>
+    protected static void SignInWren(MutableAttributes attributes)
+    {
+        var data = Finder.FindOrThrow<FHWDataManager>();
+        data.Remove(BaseUserModel.Name);
+        data.Add(
+            new UserModel
+            {
+                Account = new SerializableAccount
+                {
+                    AccountID = new AccountID(Guid.NewGuid()),
+                    Username = "Wren",
+                    Attributes = attributes,
+                },
+            }
+        );
+    }
+
     protected static void AddTexts(params (string Key, string Text)[] texts) =>
         L.Localizer.SetPairs(texts.Select(entry => KeyValuePair.Create(entry.Key.ToLowerInvariant(), entry.Text)));
 }

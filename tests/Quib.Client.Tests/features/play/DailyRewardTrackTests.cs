@@ -102,19 +102,6 @@ public sealed class DailyRewardTrackTests : ClientFixture
         var attributes = new MutableAttributes();
         if (progress is not null)
             attributes.SetAttribute(GameAttributes.DailyRewardTrackProgress, progress);
-        var id = new AccountID(Guid.NewGuid());
-        var data = Finder.FindOrThrow<FHWDataManager>();
-        data.Remove(BaseUserModel.Name);
-        data.Add(
-            new UserModel
-            {
-                Account = new SerializableAccount
-                {
-                    AccountID = id,
-                    Username = "Wren",
-                    Attributes = attributes,
-                },
-            }
-        );
+        SignInWren(attributes);
     }
 }

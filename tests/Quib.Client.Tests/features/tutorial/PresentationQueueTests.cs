@@ -93,18 +93,6 @@ public sealed class PresentationQueueTests : ServerFixture
     {
         var attributes = new MutableAttributes();
         attributes.SetAttribute(GameAttributes.TutorialStep, day);
-        var data = Finder.FindOrThrow<FHWDataManager>();
-        data.Remove(BaseUserModel.Name);
-        data.Add(
-            new UserModel
-            {
-                Account = new SerializableAccount
-                {
-                    AccountID = new AccountID(Guid.NewGuid()),
-                    Username = "Wren",
-                    Attributes = attributes,
-                },
-            }
-        );
+        SignInWren(attributes);
     }
 }
