@@ -153,6 +153,9 @@ public static class TradeTexts
     public const string TagForTrade = "trade.tag.trade";
     public const string TagWanted = "trade.tag.wanted";
     public const string TagReview = "trade.tag.review";
+
+    /// <summary>The mark of an item that the player can trade.</summary>
+    public const string Tradable = "trade.item.tradable";
     public const string ForTradeHintTitle = "trade.tag.trade.title";
     public const string ForTradeHintBody = "trade.tag.trade.body";
     public const string WantedHintTitle = "trade.tag.wanted.title";

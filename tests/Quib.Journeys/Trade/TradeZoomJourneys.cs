@@ -75,6 +75,13 @@ public sealed class TradeZoomJourneys
                 var item = create.CollectionPanel.Shown()[0];
                 var forms = Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(item);
                 Assert.True(forms.Count > 1);
+                // Its zoom marks it as an item the player can trade.
+                player.Click(TradeSteps.CollectionTile(card => card.ArchetypeID == item.ArchetypeID), MouseButton.Right);
+                player.WaitUntilShown("Tradable");
+                player.Wait(0.5f);
+                player.Screenshot("zoom-item-tradable");
+                player.Click(Target.Inside("ItemZoom", "Close"));
+                player.WaitUntilGone("ItemZoom");
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == item.ArchetypeID));
                 player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 1));
                 // Both forms are the player's to give, so Done stays on.

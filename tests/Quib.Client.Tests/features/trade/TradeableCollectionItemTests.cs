@@ -127,4 +127,30 @@ public sealed class TradeableCollectionItemTests : SignedInFixture
         Step();
         Assert.Equal(2, tile.Spinner!.CurrentValue);
     }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, true)]
+    public void The_tradable_mark_shows_for_a_card_with_a_free_copy_or_one_in_an_open_lot(int free, bool inEscrow, bool shown)
+    {
+        var card = unownedCard();
+        receiveTradable(card, free);
+        Step();
+        if (inEscrow)
+            TradeUtil.EscrowList.Add(card);
+        var mark = new SceneObject("Mark");
+        var holder = new SceneObject("Tags", mark)
+            .With(out SubscriptionProvider provider)
+            .With(new SetStateBasedOnTradable { dependentObjects = [mark] })
+            .Spawn();
+        var tags = new DataComposition(1);
+        tags.Add(new ItemTagData(Cards.GetArchetype(card), selected: false, hideWantedIcon: false));
+
+        provider.SetData(tags);
+        Step();
+
+        Assert.Equal(shown, mark.ActiveSelf);
+        Assert.True(holder.ActiveSelf);
+    }
 }

@@ -29,11 +29,16 @@ public static class UnivZoomTemplates
             previous.At(-width / 2f + ControlSize.Height / 2f, 0f),
             next.At(width / 2f - ControlSize.Height / 2f, 0f)
         );
-        var tags = Ui.Icon(Icons.HeartFilled, ControlSize.SmallIcon, Palette.Danger)
-            .Named("Wanted")
-            .Get(out SpriteWidget heart)
+        var heart = Ui.Icon(Icons.HeartFilled, ControlSize.SmallIcon, Palette.Danger).Named("Wanted").Get(out SpriteWidget heartSprite);
+        // Beside the wanted mark, a mark for an item the player can trade.
+        var tradable = Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
+            .Named("Tradable")
+            .Solid()
+            .WithTooltip(TradeTexts.Tradable)
+            .At(ControlSize.SmallIcon + Space.Small, 0f, 0f);
+        var tags = new SceneObject("Tags", heart, tradable)
             .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
-            .With(new SetWantedIconState { icon = heart });
+            .With(new SetWantedIconState { icon = heartSprite }, new SetStateBasedOnTradable { dependentObjects = [tradable] });
         var open = Ui.PrimaryButton("shop.opening.open").Named("Open").With(new UnivZoomActionButtonBehaviour { Zoomer = view }).Inactive();
         var close = Ui.Button("common.close").Named("Close").OnKey(Key.Escape);
         (view.actionButton, view.closeButtonDelegate) = (open, close.GetComponent<ButtonBase>()!);
