@@ -46,6 +46,8 @@ public static class ItemListBuilders
             (carousel.NumberOfItems, carousel.Gap, carousel.Arc) = (slots, pitch, 0f);
             animator ??= new CarouselItemAnimator();
             animator.ItemSpeed = GlideItemsPerSecond * pitch;
+            // The items glide in and out of sight under the window's clip, which leaves the arrows out.
+            var clipped = new SceneObject("Slots").With(animator.Slots = new RenderGroup());
             return Ui.Row(
                     Space.Small,
                     Ui.IconButton(Icons.Left).Named("PreviousItem").Get(out ImageButton previous),
@@ -53,6 +55,7 @@ public static class ItemListBuilders
                     Ui.IconButton(Icons.Right).Named("NextItem").Get(out ImageButton next)
                 )
                 .Named(name)
+                .Holding(clipped)
                 .With(
                     new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },
                     carousel,

@@ -142,6 +142,37 @@ public class ListTests : ClientFixture
     }
 
     [Fact]
+    public void A_stepped_carousel_glides_the_leaving_item_out_of_sight_and_the_arriving_one_in_under_its_clip()
+    {
+        var (carousel, clip) = (new Carousel { NumberOfItems = 3 }, new RenderGroup());
+        new SceneObject("Carousel", new SceneObject("Slots").With(clip))
+            .With(Pool(), carousel, new CarouselItemAnimator { Slots = clip })
+            .Spawn();
+        carousel.SetData(Numbers(12));
+        carousel.CenterOn(5);
+        Step();
+        var slot = Enumerable.Range(-1, 5).Select(carousel.Layout.PositionOf).ToArray();
+        Assert.Equal([true, true, true], slot[1..4].Select(place => clip.IsVisible(clip.Transform.TransformPoint(place))));
+        Assert.Equal([false, false], new[] { slot[0], slot[4] }.Select(place => clip.IsVisible(clip.Transform.TransformPoint(place))));
+
+        carousel.CenterNext();
+        Step();
+        var items = clip.GetComponentsInChildren<Item>();
+        // Under the clip and in the order of the data, though the middle ones are made first.
+        Assert.Equal([4, 5, 6, 7], items.Select(item => (int)item.Data!));
+        var x = items.ToDictionary(item => (int)item.Data!, item => item.Transform.LocalPosition.X);
+        Assert.InRange(x[4], slot[0].X, slot[1].X - 0.01f);
+        Assert.InRange(x[7], slot[3].X + 0.01f, slot[4].X);
+
+        StepSeconds(1f);
+        Assert.Equal([5, 6, 7], Shown(carousel));
+        // An item taken out of the data goes at once.
+        carousel.SetData(Numbers(12).Where(item => (int)item != 6));
+        Step();
+        Assert.DoesNotContain(6, Shown(carousel));
+    }
+
+    [Fact]
     public void A_configured_carousel_lets_go_of_items_that_have_glided_out()
     {
         var (list, config) = (new ItemList(), new CarouselConfig { NumberOfItems = 3 });

@@ -71,9 +71,8 @@ public sealed class CarouselWithUnownedItemsAnimator : CarouselItemAnimator
             return;
 
         var item = carousel.Data[dataIndex];
-        var renderer = itemProvider.RequestRenderer(item, false, dataIndex, carousel.PlaceOf(dataIndex));
+        var renderer = requestRenderer(item, dataIndex);
         if (unownedItemCarousel.IsUnowned(item))
             renderer.SceneObject.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(true);
-        renderers[item] = renderer;
     }
 }

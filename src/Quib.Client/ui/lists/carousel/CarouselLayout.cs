@@ -9,16 +9,18 @@ public sealed class CarouselLayout : OnDemandLayout
 
     public VersionedProperty<float> ArcStrength { get; }
 
+    /// <summary>Where a slot lies, also one beyond either end, where an item waits out of sight.</summary>
+    public Vector3 PositionOf(int slot)
+    {
+        var x = Gap.Value * (slot - items.Count / 2);
+        return new(x, 0f, MathF.Abs(x) * ArcStrength.Value);
+    }
+
     protected override void recalculate()
     {
         transforms.Clear();
-        var half = items.Count / 2;
         for (var slot = 0; slot < items.Count; slot++)
-        {
-            var x = Gap.Value * (slot - half);
-            transforms.Add(LocalTransform.IdentityTransform with { Position = new(x, 0f, MathF.Abs(x) * ArcStrength.Value) });
-        }
-
-        encapsulatingBounds = new(Vector3.Zero, new(Gap.Value * items.Count, 0f, ArcStrength.Value * half));
+            transforms.Add(LocalTransform.IdentityTransform with { Position = PositionOf(slot) });
+        encapsulatingBounds = new(Vector3.Zero, new(Gap.Value * items.Count, 0f, ArcStrength.Value * (items.Count / 2)));
     }
 }

@@ -61,6 +61,23 @@ public abstract class CarouselWindow : Behaviour
     {
         var neighbour = dataIndex + MathF.Sign(DragAmount);
         var target = Vector3.Lerp(PlaceOf(dataIndex).Position, PlaceOf(neighbour).Position, MathF.Abs(DragAmount));
+        return glide(renderer, target, speed, maxDistance);
+    }
+
+    /// <summary>
+    /// Moves the renderer of a datum that has left the window on towards its slot beyond the window, keeping step with the others.
+    /// True once it has reached the hidden slot just past the end it left by, where it is out of sight.
+    /// </summary>
+    internal bool GlideOut(Transform renderer, int dataIndex, float speed, float maxDistance)
+    {
+        var slot = GetLayoutIndex(dataIndex);
+        glide(renderer, Layout.PositionOf(slot), speed, maxDistance);
+        var past = renderer.LocalPosition.X - Layout.PositionOf(slot < 0 ? -1 : Layout.Items.Count).X;
+        return slot < 0 ? past <= 0f : past >= 0f;
+    }
+
+    private bool glide(Transform renderer, Vector3 target, float speed, float maxDistance)
+    {
         if (renderer.LocalPosition == target)
             return false;
 
