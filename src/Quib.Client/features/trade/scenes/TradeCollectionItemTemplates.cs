@@ -47,6 +47,8 @@ public static class TradeCollectionItemTemplates
         SceneObject face(string path, string sprite, Color mark) =>
             Ui.MeshButton(null, ToggleSize, ToggleSize, sprite)
                 .Named(path)
+                // The face carries its mark, not a caption.
+                .Set<StretchButton>(button => button.Text = string.Empty)
                 .Holding(Ui.Icon(icon, ToggleSize * IconShare, mark).At(0f, 0f, -0.5f));
         toggle = new ToggleButton { ManagedLabels = ToggleButton.TextResponsibility.SelfOnly, Selected = false };
         return Ui.Box(
