@@ -96,7 +96,11 @@ internal static class CommerceHandlers
         var invoice = Guid.NewGuid();
         var items = request
             .Server.Service<Inventory>()
-            .Grant(request.AccountId, bought.Select(listing => listing!.Product.Id), tradable: true)
+            .Grant(
+                request.AccountId,
+                bought.SelectMany(listing => listing!.Product is ShopCatalogue.AvatarOffer avatar ? avatar.Forms : [listing.Product.Id]),
+                tradable: true
+            )
             .Select(item => new
             {
                 item.ItemID,

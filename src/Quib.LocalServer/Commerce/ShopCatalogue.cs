@@ -39,8 +39,14 @@ public sealed class ShopCatalogue(Server server)
         }
     }
 
-    /// <summary>An avatar item on sale. Buying it grants the item itself, so its archetype is the item's own.</summary>
-    public sealed record AvatarOffer(AvatarItem Item) : Product;
+    /// <summary>
+    /// An avatar item on sale, listed under the item's own archetype. Buying it grants the item in the forms of both figures: a trade
+    /// moves the forms together, so a player who held only one could offer it and never post the trade.
+    /// </summary>
+    public sealed record AvatarOffer(AvatarItem Item) : Product
+    {
+        public IEnumerable<Guid> Forms => Wardrobe.Items.Where(item => item.Match == Item.Match).Select(item => item.Id);
+    }
 
     public IReadOnlyList<Listing> Listings => listings.Value;
 

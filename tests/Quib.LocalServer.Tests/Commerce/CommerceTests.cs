@@ -223,7 +223,7 @@ public sealed class CommerceTests : ServerTestBase
     }
 
     [Fact]
-    public void The_shop_sells_each_figures_earned_avatar_items_and_a_bought_one_can_be_worn()
+    public void The_shop_sells_each_figures_earned_avatar_items_and_a_bought_one_comes_in_both_forms_and_can_be_worn()
     {
         using var player = WireClient.AsGuest(Host);
         player.AwaitGreetings();
@@ -239,8 +239,11 @@ public sealed class CommerceTests : ServerTestBase
         var fulfilled = payloadOf(player.Await("Notification"));
         var balance = player.Await("CurrencyChanged");
 
-        Assert.Equal(hat.ArchetypeId, fulfilled.Get<JsonElement[]>("items").Single().GetProperty("archetypeID").GetGuid());
+        // The other figure's form comes along, since a trade moves the two together.
+        var forms = Wardrobe.Items.Where(item => item.Asset is "FHatWide" or "MHatWide").Select(item => item.Id).Order();
+        var granted = fulfilled.Get<JsonElement[]>("items").Select(item => item.GetProperty("archetypeID").GetGuid());
+        Assert.Equal(forms, granted.Order());
         Assert.Equal(StartingTokens - AvatarItem.EarnedPrice, balance.Get<JsonElement>("newAmount").GetProperty("value").GetInt32());
-        Assert.Contains(AvatarHandlers.Wearable(Server, player.AccountId), item => item.Id == hat.ArchetypeId);
+        Assert.All(forms, form => Assert.Contains(AvatarHandlers.Wearable(Server, player.AccountId), item => item.Id == form));
     }
 }
