@@ -65,6 +65,44 @@ public sealed class MaterialAnimationTests : ClientFixture
         Assert.False(fadable.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(typeof(ShaderTimeLoop), 0.5f)]
+    [InlineData(typeof(ShaderUnscaledTimeLoop), 0.25f)]
+    [InlineData(typeof(ShaderSpriteTimeLoop), 0.5f)]
+    [InlineData(typeof(ShaderUnscaledSpriteTimeLoop), 0.25f)]
+    public void Each_time_loop_runs_on_its_own_clock_and_writes_into_a_copy(Type kind, float written)
+    {
+        // At half speed, a second of real time is half a second of game time: a loop of two seconds, counted to two.
+        Clock.TimeScale = 0.5f;
+        var loop = (TimeLoop)Activator.CreateInstance(kind)!;
+        (loop.Duration, loop.LoopTo) = (2f, 2f);
+        var sprite = loop is ShaderSpriteTimeLoop;
+        var image = new CanvasImage { Material = shared };
+        var target = sprite ? new SceneObject("Looped").With(image) : quad("Looped");
+        var renderer = target.With(loop).Spawn().GetComponent<MeshRenderer>();
+
+        StepSeconds(1f);
+
+        var used = sprite ? image.Material! : renderer!.SharedMaterial!;
+        Assert.Equal(written, used.GetFloat(ShaderProperty.Time), 0.02f);
+        Assert.NotSame(shared, used);
+        Assert.Equal(0f, shared.GetFloat(ShaderProperty.Time));
+    }
+
+    [Fact]
+    public void An_exposed_image_property_follows_the_animated_value_each_frame()
+    {
+        var image = new CanvasImage { Material = new Material(Shader.Plain) };
+        var exposed = new ExposeImageProperty { Property = ShaderProperty.Alpha, FloatValue = 0.3f };
+        new SceneObject("Glow").With(image, exposed).Spawn();
+        Step();
+        Assert.Equal(0.3f, image.Material.GetFloat(ShaderProperty.Alpha));
+
+        exposed.FloatValue = 0.8f;
+        Step();
+        Assert.Equal(0.8f, image.Material.GetFloat(ShaderProperty.Alpha));
+    }
+
     private SceneObject quad(string name) =>
         new SceneObject(name).With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = shared });
 }

@@ -172,6 +172,36 @@ public sealed class RenderRootTests : RendererFixture
         Assert.Equal(elsewhere, config.Transform);
     }
 
+    [Fact]
+    public void A_path_offset_adds_the_path_as_the_root_maps_it_to_the_start_position()
+    {
+        var (root, config, path) = rootBetween(new(3f, 0f, 0f), new(10f, 0f, 0f), new OffsetWithPathRootModule());
+        path.Transform.LocalPosition = new Vector3(2f, 1f, 0f);
+
+        root.UpdateCard(card, config);
+
+        // The root first takes the path's pose, (2, 1, 0), and maps the path's offset from there.
+        Assert.Equal(new Vector3(7f, 2f, 0f), root.Transform.Position);
+    }
+
+    [Fact]
+    public void An_unscaled_effect_follows_the_root_s_place_and_turn_at_its_own_size()
+    {
+        var effect = new SceneObject("Sparkle").Spawn().Transform;
+        effect.LocalScale = new Vector3(3f, 3f, 3f);
+        var (root, config, path) = rootBetween(new(0f, 0f, 0f), new(10f, 0f, 0f), new UnscaledEffectRootModule { UnscaledEffect = effect });
+        (path.Transform.Position, path.Transform.Rotation, path.Transform.LocalScale) = (
+            new Vector3(4f, 5f, 0f),
+            Quaternion.Euler(0f, 0f, 90f),
+            new Vector3(0.5f, 0.5f, 0.5f)
+        );
+
+        root.UpdateCard(card, config);
+
+        Assert.Equal((new Vector3(4f, 5f, 0f), new Vector3(3f, 3f, 3f)), (effect.Position, effect.LocalScale));
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 0f, 90f), effect.Rotation) < 0.1f);
+    }
+
     /// <summary>
     /// A live root whose composition started at one place and is wanted at another. The animation moves its static path, whose
     /// authored flight ends at (10, 0, 0).

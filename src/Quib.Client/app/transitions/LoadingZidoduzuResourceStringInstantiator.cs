@@ -1,3 +1,5 @@
+using jux.render.components;
+
 namespace jux.app;
 
 /// <summary>Makes the loading screen, once for the whole run.</summary>
@@ -14,6 +16,6 @@ public sealed class LoadingZidoduzuResourceStringInstantiator : Behaviour
 
         var screen = SceneObjectUtil.InstantiateResourceOrThrow(TemplatePath);
         transitions.SetZidoduzuController(screen.GetComponentInChildrenOrThrow<LoadingZidoduzuController>());
-        screen.KeepAcrossScenes();
+        screen.AddComponent<PersistOnLoad>();
     }
 }
