@@ -275,6 +275,90 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
+    public void A_caption_given_before_the_skin_exists_is_shown_once_the_skin_starts()
+    {
+        var caption = new ButtonSkinText { Text = "Trade" };
+        var button = Box(0f, 0f, 200f).With(caption).OnLayer(5).Spawn(sheet);
+        Step();
+        var label = new CanvasText { Typeface = Face() };
+        Box(0f, 0f, 200f).Named("Skin").With(label, new ButtonTextExposer { label = label }).Spawn(button.Transform);
+        Step();
+        Assert.Equal("Trade", label.Text);
+    }
+
+    [Fact]
+    public void An_animated_skin_fires_the_trigger_of_its_button_s_state_and_catches_up_when_shown_again()
+    {
+        var controller = new AnimatorController().State("Rest");
+        foreach (var trigger in new[] { "Normal", "Highlighted", "Pressed", "Disabled" })
+            controller.Parameter(trigger, ParameterKind.Trigger);
+        var animator = new Animator(controller) { KeepsStateWhenInactive = true };
+        var skinned = new SkinnedButton();
+        var skin = new SceneObject("Skin").With(new RectTransform(), animator, new AnimatedButtonSkin());
+        Box(0f, 0f, 200f).With(new CanvasImage(), new CanvasButton(), skinned).Holding(skin).OnLayer(5).Spawn(sheet);
+        Step();
+        string[] Fired() =>
+            [.. controller.Parameters.Where(parameter => animator.GetBool(parameter.Name)).Select(parameter => parameter.Name)];
+        Assert.Equal(["Normal"], Fired());
+
+        Post(At(0f, 0f));
+        Assert.Equal(["Highlighted"], Fired());
+        Post(new MouseButtonChanged(MouseButton.Right, true));
+        Assert.Equal(["Highlighted"], Fired());
+        Post(new MouseButtonChanged(MouseButton.Right, false), new MouseButtonChanged(MouseButton.Left, true));
+        Assert.Equal(["Pressed"], Fired());
+
+        skin.SetActive(false);
+        skinned.Interactable = false;
+        Assert.Equal(["Pressed"], Fired());
+        skin.SetActive(true);
+        Assert.Equal(["Disabled"], Fired());
+    }
+
+    [Fact]
+    public void An_animated_skin_without_a_button_says_so_and_switches_off()
+    {
+        var skin = new AnimatedButtonSkin();
+        new SceneObject("Skin").With(new Animator(), skin).Spawn();
+        Step();
+        Assert.Contains("skin of no button", Assert.Single(TakeErrors()).Message, StringComparison.Ordinal);
+        Assert.False(skin.Enabled);
+    }
+
+    [Fact]
+    public void A_text_list_shows_each_text_in_a_kept_copy_and_hides_the_copies_it_no_longer_needs()
+    {
+        var template = Box(0f, 0f, 40f).Holding(new SceneObject("Label").With(new RectTransform(), new CanvasText { Typeface = Face() }));
+        var list = new TextItemList { itemTemplate = template };
+        var column = new SceneObject("Column", template).With(new RectTransform(), list).OnLayer(5).Spawn(sheet);
+        Step();
+        Assert.False(template.ActiveSelf);
+
+        list.SetItems(["Ember", "Tide", "Moss"]);
+        var copies = column.Children.Skip(1).ToArray();
+        list.SetItems(["Ash"]);
+
+        Assert.Equal(copies, column.Children.Skip(1));
+        Assert.Equal([true, false, false], copies.Select(copy => copy.ActiveSelf));
+        Assert.Equal("Ash", copies[0].GetComponentInChildren<CanvasText>()!.Text);
+        list.Select();
+        Assert.Same(copies[0], EventSystem.Current!.Selected);
+    }
+
+    [Fact]
+    public void Holding_the_submit_key_unlocks_a_locked_field_and_starts_editing_it()
+    {
+        var field = Field(new ActivateInputFieldOnHeldButton());
+        field.Interactable = false;
+        Step();
+        Assert.False(field.HasFocus);
+
+        Post(new KeyChanged(Key.Return, true));
+        Step();
+        Assert.Equal((true, true), (field.Interactable, field.HasFocus));
+    }
+
+    [Fact]
     public void A_colourer_has_the_skin_made_and_gives_its_caption_its_colour()
     {
         var skin = new SceneObject("Skin").With(new RectTransform(), new CanvasText { Typeface = Face() });
