@@ -216,6 +216,40 @@ public sealed class PopOutTests : InputFixture
         Assert.Single(TakeErrors());
     }
 
+    [Fact]
+    public void A_canvas_group_and_a_camera_group_stand_at_the_root_point_and_take_their_contents_along()
+    {
+        var canvas = borders.GetComponentInParent<Canvas>()!;
+        var onCanvas = new SceneObject("Canvas group").With(new RectTransform(), new MozCanvasContentAggregated()).Spawn(canvas.Transform);
+        var inFront = new SceneObject("Camera group")
+            .With(new MozCamSpaceContentAggregated { contentCamera = View, cameraDepth = 10f })
+            .Spawn();
+        var inside = simpleContent();
+        inside.Transform.SetParent(inFront.Transform);
+        var data = new DataComposition();
+
+        foreach (
+            var group in new IMozContent[]
+            {
+                onCanvas.GetComponent<MozCanvasContentAggregated>()!,
+                inFront.GetComponent<MozCamSpaceContentAggregated>()!,
+            }
+        )
+        {
+            group.Activate(data);
+            group.SetRootScreenPosition(new(300f, 200f));
+            Assert.Same(data, group.TargetData);
+        }
+
+        var anchored = ((RectTransform)onCanvas.Transform).AnchoredPosition;
+        Assert.Equal((300f - Screen.Width / 2f, 200f - Screen.Height / 2f), (round(anchored.X), round(anchored.Y)));
+        Assert.All(
+            [inFront.Transform.Position, inside.Transform.Position],
+            position => Assert.True(Vector3.Distance(new Vector3(300f, 200f, 0f), position) < 0.01f, $"{position}")
+        );
+        Assert.Same(data, inside.Instance?.Data);
+    }
+
     private static float round(float value) => MathF.Round(value, 3);
 
     private MozCamSpaceContentSimple simpleContent()

@@ -117,4 +117,44 @@ public sealed class VersionedViewportTests : ClientFixture
         Assert.Equal(400f / seen.X, viewport.PixelsPerMeter, 0.01f);
         Assert.Same(viewport.RenderTexture, viewport.Camera!.Camera.Target);
     }
+
+    [Fact]
+    public void A_camera_of_the_scene_serves_its_viewport_whose_bounds_and_visible_part_follow_it()
+    {
+        Managers.AddComponent<ViewportManager>();
+        var seeing = new SceneObject("Viewport camera", new SceneObject("Content").At(1f, 0.5f, 5f).With<VersionedViewportVisibleArea>())
+            .With(new Camera { Orthographic = true, OrthographicSize = 1f }, new VersionedViewportCamera())
+            .Spawn();
+        var camera = seeing.GetComponent<VersionedViewportCamera>()!;
+        var quad = new SceneObject("Viewport")
+            .With(new VersionedViewport { Size = new(4f, 2f) }, new ViewportBounds(), new WiredViewportSkin { ViewportCamera = camera })
+            .Spawn();
+        var (viewport, bounds) = (quad.GetComponent<VersionedViewport>()!, quad.GetComponent<ViewportBounds>()!);
+        Step();
+
+        Assert.Same(camera, viewport.Camera);
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(4f, 2f, 0f)), bounds.Bounds);
+        viewport.Size = new(5f, 3f);
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(5f, 3f, 0f)), bounds.Bounds);
+
+        // The content stands off the camera's axis, so the part of it that is seen lies the other way.
+        var seen = seeing.Transform.FindOrThrow("Content").GetComponent<VersionedViewportVisibleArea>()!.Area;
+        Assert.Equal(new Vector3(-1f, -0.5f, 0f), seen.Center);
+        Assert.Equal(2f, seen.Size.Y, 0.01f);
+    }
+
+    [Fact]
+    public void An_automatic_visible_area_is_its_object_s_bounds_and_tells_when_they_change()
+    {
+        var box = new SceneObject("Shelf").With(new SimpleBounds { LocalSize = new(3f, 2f, 0f) }, new AutoVisibleArea()).Spawn();
+        var area = box.GetComponent<AutoVisibleArea>()!;
+        var changes = 0;
+        area.AddOnVisibleAreaChangedHandler(() => changes++);
+        Step();
+        Assert.Equal(new Vector3(3f, 2f, 0f), area.Area.Size);
+
+        box.GetComponent<SimpleBounds>()!.LocalSize = new(6f, 2f, 0f);
+        Step(2);
+        Assert.Equal((new Vector3(6f, 2f, 0f), 2), (area.Area.Size, changes));
+    }
 }

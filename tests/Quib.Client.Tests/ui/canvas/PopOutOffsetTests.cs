@@ -58,6 +58,56 @@ public sealed class PopOutOffsetTests : InputFixture
         Assert.Equal(new Vector2(x, y), position);
     }
 
+    [Theory]
+    // In the left half: half the source's width to the right.
+    [InlineData(100f, false, 200f)]
+    // In the right half: 100 canvas units to the left.
+    [InlineData(700f, false, 50f)]
+    // Across the middle, the half that holds more of the source wins.
+    [InlineData(600f, false, 50f)]
+    [InlineData(560f, false, 200f)]
+    // With a mouse the screen's segments do not count.
+    [InlineData(100f, true, 150f)]
+    public void Content_is_shifted_by_the_screen_segment_that_holds_most_of_its_source(float sourceX, bool mouse, float x)
+    {
+        var canvas = new SceneObject("Segmented screen")
+            .At(Screen.Width / 2f, Screen.Height / 2f)
+            .With(new RectTransform { SizeDelta = Screen.Size }, new Canvas())
+            .Spawn()
+            .GetComponent<Canvas>()!;
+        var halves = new[] { (Min: 0f, Max: 0.5f), (Min: 0.5f, Max: 1f) }
+            .Select(half =>
+                (RectTransform)
+                    new SceneObject("Half")
+                        .With(new RectTransform { AnchorMin = new(half.Min, 0f), AnchorMax = new(half.Max, 1f) })
+                        .Spawn(canvas.Transform)
+                        .Transform
+            )
+            .ToArray();
+        var segments = new MozOffsetPositionByScreenSegment
+        {
+            mozCanvas = canvas,
+            offsetsByScreenSegments =
+            [
+                new() { screenSegmentRect = halves[0], offset = new(0.5f, 0f) },
+                new()
+                {
+                    screenSegmentRect = halves[1],
+                    offset = new(-100f, 0f),
+                    offsetIsFactored = false,
+                },
+            ],
+        };
+        new SceneObject("Offsets").With(segments).Spawn();
+        Step();
+        if (mouse)
+            Send(To(120f, 300f));
+
+        var position = new Vector2(150f, 300f);
+        segments.OffsetContentScreenPosition(new Content(), new Source(new ScreenRect(sourceX, 250f, 100f, 100f)), ref position);
+        Assert.Equal(new Vector2(x, 300f), position);
+    }
+
     /// <summary>100 pixels square around its root.</summary>
     private sealed class Content : IMozContent
     {
