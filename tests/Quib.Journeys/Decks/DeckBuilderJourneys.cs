@@ -22,14 +22,7 @@ public sealed class DeckBuilderJourneys
     private static int total() => deck().DeckStacks.CardsInDeck;
 
     /// <summary>The tiles of the collection now on screen, top left first.</summary>
-    private static DeckBuilderCardItem[] tiles() =>
-        [
-            .. World
-                .FindComponents<DeckBuilderTileListDataSource>()
-                .Single()
-                .uiList.VisibleCells.OrderBy(cell => cell.Row)
-                .Select(cell => cell.RequireComponent<DeckBuilderCardItem>()),
-        ];
+    private static SimpleQuibCollectionItem[] tiles() => DeckSteps.Tiles();
 
     /// <summary>The cards of the deck's rows now on screen.</summary>
     private static DeckBuilderCardItem[] deckCards() =>
@@ -70,19 +63,19 @@ public sealed class DeckBuilderJourneys
 
                 // A double click adds one copy, and with Control four; the tally and the tab follow.
                 var first = tiles()[0];
-                var firstCard = first.Card!;
+                var firstCard = first.Card()!;
                 player.DoubleClick(first);
                 player.WaitUntil(() => copies(firstCard) == 1);
                 player.WaitUntilShown("1 / 60");
                 var second = tiles()[1];
-                var secondCard = second.Card!;
+                var secondCard = second.Card()!;
                 player.WhileHolding(Key.LeftControl, () => player.DoubleClick(second));
                 player.WaitUntil(() => copies(secondCard) == 4);
                 player.WaitUntilShown("5 / 60");
 
                 // A card dragged onto the deck goes in; the zoom's add button puts in the card it shows.
                 var third = tiles()[2];
-                var thirdCard = third.Card!;
+                var thirdCard = third.Card()!;
                 player.Carry(third, "DeckDrop");
                 var dragon = World.FindComponents<DeckBuilderDragon>().Single();
                 player.WaitUntil(() => dragon.DragItem is not null);
@@ -94,7 +87,7 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => copies(thirdCard) == 1);
                 player.WaitUntil(() => carried() == 0);
                 var fourth = tiles()[3];
-                var fourthCard = fourth.Card!;
+                var fourthCard = fourth.Card()!;
                 player.Click(fourth, MouseButton.Right);
                 player.WaitUntil(() =>
                     World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fourthCard.ArchetypeID
@@ -190,11 +183,11 @@ public sealed class DeckBuilderJourneys
                 openNewDeck(player);
 
                 // Four copies are the most a deck holds of a name; a fifth is refused with the rule, and the count stays.
-                var full = tiles().First(tile => tile.Card!.IsVexling() && tile.Card!.Rarity() != Rarities.Morix);
-                var fullCard = full.Card!;
+                var full = tiles().First(tile => tile.Card()!.IsVexling() && tile.Card()!.Rarity() != Rarities.Morix);
+                var fullCard = full.Card()!;
                 player.WhileHolding(Key.LeftControl, () => player.DoubleClick(full));
                 player.WaitUntil(() => copies(fullCard) == 4);
-                player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == fullCard.ArchetypeID));
+                player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == fullCard.ArchetypeID));
                 player.WaitForText($"A deck can hold at most 4 cards named {nameOf(fullCard)}.");
                 Assert.Equal(1, dialogsShown());
                 waitForPictures(player);
@@ -208,7 +201,7 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => collection().CollapsedCollection.Any(card => card.Rarity() == Rarities.Morix));
                 var single = collection().CollapsedCollection.First(card => card.Rarity() == Rarities.Morix);
                 player.Type("Search", nameOf(single));
-                player.WaitUntil(() => tiles() is [var only, ..] && only.Card!.ArchetypeID == single.ArchetypeID);
+                player.WaitUntil(() => tiles() is [var only, ..] && only.Card()!.ArchetypeID == single.ArchetypeID);
                 player.DoubleClick(tiles()[0]);
                 player.WaitUntil(() => copies(single) == 1);
                 player.DoubleClick(tiles()[0]);
@@ -227,12 +220,12 @@ public sealed class DeckBuilderJourneys
                 // Free basic energy fills the deck; the card that takes it past 60 goes in, and the player is told, once.
                 player.Click("Energy");
                 player.WaitUntil(() =>
-                    collection().currentFilter == DeckBuilderTabs.Energy && tiles().Any(tile => tile.Card!.IsFreeEnergy())
+                    collection().currentFilter == DeckBuilderTabs.Energy && tiles().Any(tile => tile.Card()!.IsFreeEnergy())
                 );
                 while (total() <= DeckBuilderStacks.DeckSize)
                 {
                     var before = total();
-                    player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles().First(tile => tile.Card!.IsFreeEnergy())));
+                    player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles().First(tile => tile.Card()!.IsFreeEnergy())));
                     player.WaitUntil(() => total() > before);
                 }
                 player.WaitUntilShown("More Than 60 Cards");
@@ -244,7 +237,7 @@ public sealed class DeckBuilderJourneys
                 player.Click("OK");
                 player.WaitUntil(() => dialogsShown() == 0);
                 var past = total();
-                player.DoubleClick(tiles().First(tile => tile.Card!.IsFreeEnergy()));
+                player.DoubleClick(tiles().First(tile => tile.Card()!.IsFreeEnergy()));
                 player.WaitUntil(() => total() == past + 1);
                 player.Wait(0.5f);
                 Assert.Equal(0, dialogsShown());
@@ -279,15 +272,15 @@ public sealed class DeckBuilderJourneys
 
                 player.Click("Energy");
                 var (first, second) = (new ArchetypeID(prints[0]), new ArchetypeID(prints[1]));
-                player.WaitUntil(() => tiles().Any(tile => tile.Card!.ArchetypeID == first));
+                player.WaitUntil(() => tiles().Any(tile => tile.Card()!.ArchetypeID == first));
                 // The group's tile counts the copies of both prints, and stays in colour while the second print has some left.
-                DeckBuilderCardItem fern() => tiles().First(tile => tile.Card!.ArchetypeID == first);
-                Assert.Equal(4, collection().RemainingCount(fern().Card!));
+                SimpleQuibCollectionItem fern() => tiles().First(tile => tile.Card()!.ArchetypeID == first);
+                Assert.Equal(4, collection().RemainingCount(fern().Card()!));
                 player.DoubleClick(fern());
                 player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 1);
                 player.DoubleClick(fern());
                 player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 2);
-                player.WaitUntil(() => collection().RemainingCount(fern().Card!) == 2 && !fern().IsGrey);
+                player.WaitUntil(() => collection().RemainingCount(fern().Card()!) == 2 && !fern().IsGrey());
 
                 // Both owned copies of the first print are in: the spinner's next copy is one of the second print.
                 player.WaitUntil(() => deckCards().Any(item => item.Card!.ArchetypeID == first));
@@ -307,8 +300,8 @@ public sealed class DeckBuilderJourneys
             {
                 player.SignIn("Wren");
                 openNewDeck(player);
-                var legal = tiles().First(tile => isStandard(tile.Card!));
-                var legalCard = legal.Card!;
+                var legal = tiles().First(tile => isStandard(tile.Card()!));
+                var legalCard = legal.Card()!;
                 player.DoubleClick(legal);
                 player.WaitUntil(() => copies(legalCard) == 1);
                 Assert.False(player.CanClick("MakeStandard"));
@@ -339,8 +332,8 @@ public sealed class DeckBuilderJourneys
 
                 // An Unlimited build takes cards of every set; Make Standard waits until the deck holds one that Standard does not allow.
                 Assert.False(player.CanClick("MakeStandard"));
-                var legal = tiles().First(tile => isStandard(tile.Card!));
-                var legalCard = legal.Card!;
+                var legal = tiles().First(tile => isStandard(tile.Card()!));
+                var legalCard = legal.Card()!;
                 player.DoubleClick(legal);
                 player.WaitUntil(() => copies(legalCard) == 1);
                 Assert.False(player.CanClick("MakeStandard"));
@@ -350,7 +343,7 @@ public sealed class DeckBuilderJourneys
                 var outsideCard = collection().CollapsedCollection.First(card => !isStandard(card) && card.IsVexling());
                 var name = outsideCard.TryGetOne<NameLookup>()!.Name!;
                 player.Type("Search", name);
-                player.WaitUntil(() => tiles() is [var only, ..] && only.Card!.ArchetypeID == outsideCard.ArchetypeID);
+                player.WaitUntil(() => tiles() is [var only, ..] && only.Card()!.ArchetypeID == outsideCard.ArchetypeID);
                 player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
                 player.WaitUntil(() => copies(outsideCard) > 0);
                 player.Wait(0.5f);
@@ -400,7 +393,7 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntilGone("MakeStandardDialog");
                 player.WaitUntil(() => copies(outsideCard) == 0 && copies(legalCard) == 1);
                 Assert.Equal(CollectionDefinitions.FormatType.Standard, buildFormat());
-                player.WaitUntil(() => tiles().Length > 0 && tiles().All(tile => isStandard(tile.Card!)));
+                player.WaitUntil(() => tiles().Length > 0 && tiles().All(tile => isStandard(tile.Card()!)));
                 Assert.False(player.CanClick("MakeStandard"));
 
                 // No control of a Standard build offers a card outside the format, so the card is offered as the collection offers a
@@ -449,8 +442,8 @@ public sealed class DeckBuilderJourneys
     /// <summary>A basic creature, two trainers and four energy, each added by double clicks.</summary>
     private static void addSomeCards(Player player)
     {
-        var basic = tiles().First(tile => isBasic(tile.Card!));
-        var basicCard = basic.Card!;
+        var basic = tiles().First(tile => isBasic(tile.Card()!));
+        var basicCard = basic.Card()!;
         player.DoubleClick(basic);
         player.WaitUntil(() => copies(basicCard) == 1);
         player.Click("Trainers");
@@ -473,8 +466,8 @@ public sealed class DeckBuilderJourneys
                 player.SignIn("Wren");
                 openNewDeck(player);
                 // A second-stage creature alone: the deck has no energy, and the stages it grows from are missing.
-                var grown = tiles().First(tile => tile.Card!.Evolution() == VexlingStage.Stage2);
-                var grownCard = grown.Card!;
+                var grown = tiles().First(tile => tile.Card()!.Evolution() == VexlingStage.Stage2);
+                var grownCard = grown.Card()!;
                 player.DoubleClick(grown);
                 player.WaitUntil(() => copies(grownCard) == 1);
                 askToSave(player, "Lone Climber");
@@ -776,21 +769,21 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => wheel.Data.Count == all.Length);
                 Assert.Equal(all, wheel.Data.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID));
                 // Like a tile, each card of the carousel counts the copies still to be put in, and follows the deck.
-                DeckBuilderCardItem[] wheelCards() =>
+                SimpleQuibCollectionItemTradeable[] wheelCards() =>
                     [
                         .. World
-                            .FindComponents<DeckBuilderCardItem>()
+                            .FindComponents<SimpleQuibCollectionItemTradeable>()
                             .Where(item => item.SceneObject.ActiveInHierarchy && item.GetComponentInParent<Carousel>() == wheel),
                     ];
                 bool countsLeft() =>
                     wheelCards() is { Length: > 0 } cards
-                    && cards.All(item => item.countLabel.Text == $"×{collection().RemainingCount(item.Card!)}");
+                    && cards.All(item => item.cardCount!.Text == $"×{collection().RemainingCount(item.Card()!)}");
                 player.WaitUntil(countsLeft);
                 // A double click on a card beside the middle puts it in, and a single click then brings that card to the middle.
                 var spun = wheelCards()
                     .First(item =>
-                        item.Card!.ArchetypeID != ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID
-                        && collection().RemainingCount(item.Card!) > 0
+                        item.Card()!.ArchetypeID != ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID
+                        && collection().RemainingCount(item.Card()!) > 0
                     );
                 player.DoubleClick(spun);
                 player.WaitUntil(() => total() == 1);
@@ -798,7 +791,7 @@ public sealed class DeckBuilderJourneys
                 player.DoubleClick(deckCards().Single());
                 player.WaitUntil(() => total() == 0);
                 player.WaitUntil(countsLeft);
-                var centred = spun.Card!.ArchetypeID;
+                var centred = spun.Card()!.ArchetypeID;
                 player.Click(spun);
                 player.WaitUntil(() => ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID == centred);
                 waitForPictures(player);
@@ -898,8 +891,8 @@ public sealed class DeckBuilderJourneys
                 {
                     var card = family.First(member => member.TryGetOne<EvolutionData>()!.Stage == stage);
                     search(player, nameOf(card));
-                    player.WaitUntil(() => tiles().Any(tile => tile.Card!.ArchetypeID == card.ArchetypeID));
-                    player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == card.ArchetypeID));
+                    player.WaitUntil(() => tiles().Any(tile => tile.Card()!.ArchetypeID == card.ArchetypeID));
+                    player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == card.ArchetypeID));
                     player.WaitUntil(() => copies(card) == 1);
                 }
                 search(player, "");

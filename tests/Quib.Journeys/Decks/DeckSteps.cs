@@ -22,8 +22,8 @@ public static class DeckSteps
         player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
         player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
         var deck = World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
-        player.WaitUntil(() => tiles().Any(tile => isBasic(tile.Card!)));
-        var basic = tiles().First(tile => isBasic(tile.Card!));
+        player.WaitUntil(() => Tiles().Any(tile => isBasic(tile.Card()!)));
+        var basic = Tiles().First(tile => isBasic(tile.Card()!));
         player.DoubleClick(basic);
         player.WaitUntil(() => deck.DeckStacks.CardsInDeck == 1);
     }
@@ -53,12 +53,20 @@ public static class DeckSteps
 
     private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
 
-    private static DeckBuilderCardItem[] tiles() =>
+    /// <summary>The tiles of the builder's collection now on screen, top left first.</summary>
+    public static SimpleQuibCollectionItem[] Tiles() =>
         [
             .. World
                 .FindComponents<DeckBuilderTileListDataSource>()
                 .Single()
                 .uiList.VisibleCells.OrderBy(cell => cell.Row)
-                .Select(cell => cell.RequireComponent<DeckBuilderCardItem>()),
+                .Select(cell => cell.RequireComponent<SimpleQuibCollectionItem>()),
         ];
+
+    /// <summary>The card that a tile of the collection shows.</summary>
+    public static ArchetypeComponent? Card(this SimpleQuibCollectionItem tile) => tile.Data as ArchetypeComponent;
+
+    /// <summary>Whether a tile of the collection draws its card grey.</summary>
+    public static bool IsGrey(this SimpleQuibCollectionItem tile) =>
+        tile.CardRenderer?.Front?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.IsUnownedGrey == true;
 }

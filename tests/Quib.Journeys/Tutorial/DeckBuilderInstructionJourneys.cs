@@ -89,12 +89,7 @@ public sealed class DeckBuilderInstructionJourneys
                 player.WaitUntil(visited);
 
                 // A card in, and Save: the last two instructions talk about the save dialog.
-                var tile = World
-                    .FindComponents<DeckBuilderTileListDataSource>()
-                    .Single()
-                    .uiList.VisibleCells.OrderBy(cell => cell.Row)
-                    .Select(cell => cell.RequireComponent<DeckBuilderCardItem>())
-                    .First();
+                var tile = Decks.DeckSteps.Tiles().First();
                 player.DoubleClick(tile);
                 player.WaitUntilShown("1 / 60");
                 player.Click("SaveDeck");

@@ -12,6 +12,9 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
 {
     public const string infinite = "∞";
 
+    /// <summary>How the copies that are not yet in the deck being built are written.</summary>
+    public const string CopiesLeftFormat = "×{0}";
+
     private const int SpinnerMaximum = 99;
     private const int BasicEnergyMaximum = 99;
     private const int CopiesMaximum = 4;
@@ -64,6 +67,13 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
 
     [Authored]
     public bool BasicSelectionOnly;
+
+    /// <summary>
+    /// Counts the copies that are not yet in the deck being built, as the deck builder's collection does, and draws the card grey
+    /// once none is left.
+    /// </summary>
+    [Authored]
+    public bool ShowsCopiesLeft;
 
     protected FormatLegalityProvider formatProvider = null!;
     protected ArchetypesUtil archUtil = null!;
@@ -132,6 +142,14 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
         {
             greyUnowned(false);
             showSingleCount(count == CardStack.Unlimited ? infinite : number(count));
+            return;
+        }
+
+        if (ShowsCopiesLeft && Finder.TryFind<QuibDeckBuilderCollectionController>() is { } builder)
+        {
+            var left = builder.RemainingCount(shown);
+            greyUnowned(left == 0);
+            showSingleCount(left == CardStack.Unlimited ? infinite : string.Format(CultureInfo.CurrentCulture, CopiesLeftFormat, left));
             return;
         }
 

@@ -29,19 +29,36 @@ public sealed class DeckBuilderTileListDataSource : ListDataSource
     public override ListCell CellForRow(ListView list, int row)
     {
         var cell = list.Dequeue(CellIdentifier);
-        var item = cell.RequireComponent<DeckBuilderCardItem>();
+        var item = cell.RequireComponent<SimpleQuibCollectionItem>();
         var card = cards[row];
         item.Data = card;
-        item.Selected = selection?.ArchetypeID == card.ArchetypeID;
-        item.ShowCount(clickActionReceiver.RemainingCount(card));
-        item.Grey(clickActionReceiver.RemainingCount(card) == 0);
+        item.SetSelection(selection?.ArchetypeID == card.ArchetypeID ? card.ArchetypeID : null);
         return cell;
     }
 
-    public override void OnListSelect(ListCell cell)
+    /// <summary>A tile that is chosen glows, and its card is no longer new.</summary>
+    protected override void OnRowSelected(ListView list, int row)
     {
-        base.OnListSelect(cell);
-        selection = cell.Row >= 0 && cell.Row < cards.Count ? cards[cell.Row] : null;
+        if (row < 0 || row >= cards.Count)
+            return;
+        selection = cards[row];
+        showSelection();
+        if (list.CellAt(row) is { } cell)
+            cell.RequireComponent<SimpleQuibCollectionItem>().clearNewItemNotification();
+    }
+
+    protected override void OnRowDeselected(ListView list, int row)
+    {
+        if (row >= 0 && row < cards.Count && selection?.ArchetypeID == cards[row].ArchetypeID)
+            selection = null;
+        showSelection();
+    }
+
+    // The glow follows the chosen card, wherever the rows have moved it.
+    private void showSelection()
+    {
+        foreach (var cell in uiList.VisibleCells)
+            cell.RequireComponent<SimpleQuibCollectionItem>().SetSelection(selection?.ArchetypeID);
     }
 
     /// <summary>
@@ -67,24 +84,14 @@ public sealed class DeckBuilderTileListDataSource : ListDataSource
         yield return null;
         if (row >= cards.Count)
             yield break;
-        selection = cards[row];
         SelectRow(uiList, row);
-        foreach (var cell in uiList.VisibleCells)
-            cell.RequireComponent<DeckBuilderCardItem>().Selected = cell.Row == row;
     }
 
     /// <summary>Redraws the counts of the tiles on screen, after the deck changed.</summary>
     public void RefreshCounts()
     {
         foreach (var cell in uiList.VisibleCells)
-        {
-            if (cell.Row < 0 || cell.Row >= cards.Count)
-                continue;
-            var item = cell.RequireComponent<DeckBuilderCardItem>();
-            var left = clickActionReceiver.RemainingCount(cards[cell.Row]);
-            item.ShowCount(left);
-            item.Grey(left == 0);
-        }
+            cell.RequireComponent<SimpleQuibCollectionItem>().SetLockedUnlockedCardCounts();
     }
 
     protected override void OnCreate() => uiList.DataSource = this;

@@ -15,6 +15,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     private const string JoinQueryName = "SearchJoin";
     private const int CopiesWithCopyKey = 4;
+    private const string ClickSound = SoundIds.Press;
 
     [Authored]
     public OwnedStacks OwnedStacks = null!;
@@ -72,6 +73,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private Camera? dragCamera;
     private bool draggedByDragon;
     private int initialZoomedIndex = -1;
+    private ArchetypeComponent? clickedCard;
 
     public DeckBuilderStackSource Cards { get; } = new();
 
@@ -561,37 +563,48 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     private static int number(CardStack stack) => stack.Archetype.TryGetOne<CardSetData>()?.CollectionNumber ?? 0;
 
-    private ArchetypeComponent? clickedCard;
-
+    /// <summary>
+    /// A click on a card of the carousel or the tiles. A carousel's card is no longer new, sounds, and comes to the middle as the one
+    /// chosen; a right click zooms the card, and a double click puts it into the deck.
+    /// </summary>
     private void handleItemClicked(ListItemClicked click)
     {
-        if (click.Button == MouseButton.Middle || click.Item is not DeckBuilderCardItem { Card: { } card })
+        if (click.Button == MouseButton.Middle || click.Item is not SimpleQuibCollectionItem { Data: ArchetypeComponent card } item)
             return;
 
         click.StopBubbling();
+        CancelCalls(nameof(centreOnClicked));
         if (click is ListItemDoubleClicked)
         {
-            CancelCalls(nameof(centreOnClicked));
-            if (Device.IsMobile)
-                zoomSelected(card);
-            else
+            if (!Device.IsMobile)
                 handleAddStackUI(card, addedByDrag: false);
+            else if (item is SimpleQuibCollectionItemTradeable || click.Button == MouseButton.Right)
+                zoomSelected(card);
+            return;
         }
-        else if (click.Button == MouseButton.Right)
-            zoomSelected(card);
-        else
+
+        clickedCard = card;
+        if (item is SimpleQuibCollectionItemTradeable)
         {
+            item.clearNewItemNotification();
+            AudioUtil.Play(ClickSound);
             // The carousel slides only once no second click can follow: a card that slid away at once would never get it.
-            clickedCard = card;
-            CancelCalls(nameof(centreOnClicked));
-            CallAfter(WidgetPointer.DoubleClickSeconds, centreOnClicked);
+            if (click.Button != MouseButton.Right)
+                CallAfter(WidgetPointer.DoubleClickSeconds, centreOnClicked);
+            else
+                centreOnClicked();
         }
+        if (click.Button == MouseButton.Right)
+            zoomSelected(card);
     }
 
     private void centreOnClicked()
     {
         if (clickedCard is { } card)
+        {
             carouselController.CenterOn(CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID));
+            carouselController.SelectData([card]);
+        }
         clickedCard = null;
     }
 
@@ -630,24 +643,23 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         // A dragon above the panel shows the card of such a drag itself: a second one here would follow the pointer with it.
         if (Transform.GetComponentInParent<DeckBuilderDragon>() is { DragEnabled: true })
             (dragOrigin, draggedByDragon) = (areaUnder(Mouse.Position), true);
-        else if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
+        else if (DragEnabled && cardOf(drag.OriginalSource) is { } card)
+        {
             createDragItem(card);
+            (drag.OriginalSource as SimpleQuibCollectionItem)?.clearNewItemNotification();
+        }
     }
 
     private void handleDeckItemDrag(QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted drag)
     {
         setDropAreas(true);
-        if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
+        if (DragEnabled && cardOf(drag.OriginalSource) is { } card)
             createDragItem(card);
     }
 
     private void handleDragEnded(DragEnded drag)
     {
-        if (
-            drag.DropTarget is QuibCollectionDragTarget target
-            && target != dragOrigin
-            && drag.OriginalSource is DeckBuilderCardItem { Card: { } card }
-        )
+        if (drag.DropTarget is QuibCollectionDragTarget target && target != dragOrigin && cardOf(drag.OriginalSource) is { } card)
         {
             if (target == deckTargetScript)
                 handleAddStackUI(card, addedByDrag: true);
@@ -659,6 +671,15 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         if (DragEnabled)
             destroyDragItem();
     }
+
+    // The card of a card item of the collection's views or of the deck.
+    private static ArchetypeComponent? cardOf(object? source) =>
+        source switch
+        {
+            DeckBuilderCardItem item => item.Card,
+            BaseItemRenderer { Data: ArchetypeComponent card } => card,
+            _ => null,
+        };
 
     private static CardStack oneCopyOf(ArchetypeComponent card) =>
         card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!;

@@ -12,7 +12,7 @@ public static class TradeCollectionItemTemplates
     private static SceneObject tradeableCard()
     {
         var item = new SimpleQuibCollectionItemTradeable();
-        var tile = CollectionItemTemplates.Card(item, "TradeCollectionCard", toggles);
+        var tile = CollectionItemTemplates.Card(item, "TradeCollectionCard", Toggles);
         var size = CollectionItemTemplates.Size;
         // Over the lower edge of the card, just above its copies.
         var spinner = new SceneObject("Spinner")
@@ -25,8 +25,8 @@ public static class TradeCollectionItemTemplates
         return tile.Holding(spinner);
     }
 
-    // For trade, wanted and for review, in a row whose root shows with the card's picture.
-    private static SceneObject toggles(SimpleQuibCollectionItem cell)
+    /// <summary>For trade, wanted and for review, in a row whose root shows with the card's picture.</summary>
+    internal static SceneObject Toggles(SimpleQuibCollectionItem cell)
     {
         var item = (SimpleQuibCollectionItemTradeable)cell;
         var row = Ui.Row(

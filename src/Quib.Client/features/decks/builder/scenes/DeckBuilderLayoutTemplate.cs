@@ -47,6 +47,7 @@ public static class DeckBuilderLayoutTemplate
     private const float ExpandedExtra = CollectionWidth + Space.Medium;
     private const float ExpandSeconds = 0.3f;
     private const float DeckInFront = -2f;
+    private const float NewMarkerInset = 34f;
 
     private static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
@@ -215,7 +216,7 @@ public static class DeckBuilderLayoutTemplate
 
         var tiles = tileView(controller, out var tileSource);
         var rows = listView(controller, sort, unowned, out var rowSource);
-        var carousel = carouselView(controller, out var wheel);
+        var carousel = carouselView(out var wheel);
         (controller.tileCollectionList, controller.uiCollectionDataSource, controller.carouselController) = (tileSource, rowSource, wheel);
         var views = Ui.Row(
                 Space.None,
@@ -410,7 +411,12 @@ public static class DeckBuilderLayoutTemplate
 
     private static SceneObject tileView(QuibDeckBuilderCollectionController controller, out DeckBuilderTileListDataSource source)
     {
-        var tile = cardItem(DeckBuilderTileListDataSource.CellIdentifier, TileCardWidth, withCell: true);
+        var tile = collectionCard(
+            new SimpleQuibCollectionItem { BasicSelectionOnly = true, hasToggle = false },
+            DeckBuilderTileListDataSource.CellIdentifier,
+            TileCardWidth,
+            withCell: true
+        );
         var list = Ui.List("Tiles", ViewHeight, tile, TileColumns, Space.Small).Get(out ListView view);
         source = new DeckBuilderTileListDataSource { uiList = view, clickActionReceiver = controller };
         return list.With(source).Inactive();
@@ -496,11 +502,69 @@ public static class DeckBuilderLayoutTemplate
         return Ui.Row(Space.None, [.. columns.Select(header)]).Named("Header" + type).Exclusive();
     }
 
-    private static SceneObject carouselView(QuibDeckBuilderCollectionController controller, out Carousel carousel)
+    private static SceneObject carouselView(out Carousel carousel)
     {
-        var item = cardItem("CarouselCard", CarouselCardWidth, withCell: false);
-        var counts = new DeckBuilderCarouselAnimator { panel = controller };
+        var item = collectionCard(new SimpleQuibCollectionItemTradeable(), "CarouselCard", CarouselCardWidth, withCell: false);
+        var counts = new DeckBuilderCarouselAnimator();
         return Ui.Carousel("Carousel", item, CarouselSlots, animator: counts).Get(out carousel).Inactive();
+    }
+
+    /// <summary>
+    /// A card of the collection's views drawn at a width: the copies not yet in the deck on a brass badge below it, a glow behind it
+    /// while chosen and the mark of a card not looked at yet. A carousel's card carries the trade tags, which its front card shows.
+    /// </summary>
+    internal static SceneObject collectionCard(SimpleQuibCollectionItem item, string name, float width, bool withCell)
+    {
+        var scale = width / CardTemplates.Width;
+        var height = CardTemplates.Height * scale;
+        var front = CardTemplates.Front().Scaled(scale);
+        item.CardRendererTemplate = new SceneObject("Card", front)
+            .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var anchor = new SceneObject("CardAnchor").At(0f, BadgeHeight / 2f);
+        var badge = Ui.Stack(
+                Ui.Sprite(Sprites.Pill, BadgeWidth, BadgeHeight, Palette.Brass),
+                Ui.Text(null, copies, BadgeWidth).Named("Copies").Get(out JuxFTPTextArea label)
+            )
+            .Named("Badge")
+            .At(0f, -height / 2f + BadgeHeight / 2f, -2f)
+            .Inactive();
+        var glow = Ui.Glow(width + Space.Medium, height + Space.Medium, Palette.Chosen)
+            .Named("Glow")
+            .At(0f, BadgeHeight / 2f, 1f)
+            .Inactive();
+        var marker = new SceneObject("NewMarker").At(
+            width / 2f - NewMarkerInset,
+            BadgeHeight / 2f + height / 2f - NewMarkerInset / 2f,
+            -3f
+        );
+        (item.CardAnchor, item.CardQtyAnchor, item.cardCount, item.highlight, item.qtyItemRoot) = (
+            anchor.Transform,
+            badge,
+            label,
+            glow,
+            badge
+        );
+        (item.NewItemNotificationAnchor, item.NewItemNotificationDisplay) = (
+            marker.Transform,
+            Templates.Load(CollectionItemTemplates.NewItemMarker)
+        );
+        item.ShowsCopiesLeft = true;
+        var root = Ui.Box(name, width + Space.Small, height + BadgeHeight + Space.Small, glow, anchor, badge, marker);
+        if (item is SimpleQuibCollectionItemTradeable tradeable)
+            // Over the top of the picture, below the name band.
+            root.Holding(
+                TradeCollectionItemTemplates
+                    .Toggles(tradeable)
+                    .At(0f, BadgeHeight / 2f + height / 2f - 1.5f * ControlSize.Smallest - Space.Medium, -4f)
+            );
+        root.Solid().With(item, new DragSource());
+        if (withCell)
+            root.With(new ListCell { Identifier = name });
+        else
+            root.With(new MonoElement { Size = Ui.SizeOf(root) });
+        return root.OnLayer(Ui.Layer);
     }
 
     /// <summary>A card drawn at a width, with its copies on a brass badge below and a glow behind it while chosen.</summary>
