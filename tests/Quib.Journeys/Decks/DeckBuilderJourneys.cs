@@ -16,7 +16,7 @@ public sealed class DeckBuilderJourneys
     // Cards that follow the pointer: the dragon's and the panel's both hang under the panel.
     private static int carried() =>
         World
-            .FindComponents<DeckBuilderCardItem>()
+            .FindComponents<BaseCardRenderer>()
             .Count(item => item.SceneObject.ActiveInHierarchy && item.Transform.Parent == collection().Transform);
 
     private static int total() => deck().DeckStacks.CardsInDeck;

@@ -4,7 +4,7 @@ namespace Quib.Client.Tests.features.decks;
 public sealed class DeckBuilderDragonTests : SignedInFixture
 {
     private readonly DeckBuilderDragon dragon;
-    private readonly DeckBuilderCardItem source;
+    private readonly BaseCardRenderer source;
     private readonly ArchetypeComponent card;
 
     public DeckBuilderDragonTests()
@@ -15,12 +15,12 @@ public sealed class DeckBuilderDragonTests : SignedInFixture
         // With a manifest that lists nothing, the card pictures are missing at once and the cards show their stand-ins.
         Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
         card = CardWhere(card => card.IsVexling());
-        var template = Templates.Of<DeckBuilderCardItem>(DeckBuilderLayoutTemplate.dragCard);
+        var template = Templates.Of<BaseCardRenderer>(DeckBuilderLayoutTemplate.dragCard);
         var root = new SceneObject("Builder", new SceneObject("Area")).With(new Camera()).Spawn();
         var area = root.Transform.Find("Area")!;
         dragon = root.AddComponent<DeckBuilderDragon>();
         (dragon.CardTemplate, dragon.DragArea) = (template, area);
-        source = template.SceneObject.Instantiate(area).RequireComponent<DeckBuilderCardItem>();
+        source = template.SceneObject.Instantiate(area).RequireComponent<BaseCardRenderer>();
         source.Data = card;
         Step();
     }
@@ -45,7 +45,7 @@ public sealed class DeckBuilderDragonTests : SignedInFixture
 
         var carried = dragon.DragItem!;
         Assert.Equal(dragon.DragArea, carried.Transform.Parent);
-        Assert.Equal(card.ArchetypeID, carried.Card!.ArchetypeID);
+        Assert.Equal(card.ArchetypeID, Assert.IsType<ArchetypeComponent>(carried.Data).ArchetypeID);
         Assert.NotSame(source, carried);
 
         source.Transform.DispatchEvent(new DragEnded(source, null));

@@ -17,13 +17,13 @@ public sealed class DeckBuilderDragon : Behaviour
 
     /// <summary>The card that is copied to follow the pointer.</summary>
     [Authored]
-    public DeckBuilderCardItem CardTemplate = null!;
+    public BaseCardRenderer CardTemplate = null!;
 
     /// <summary>Where the dragged card is placed, and at whose depth it moves.</summary>
     [Authored]
     public Transform DragArea = null!;
 
-    private DeckBuilderCardItem? dragItem;
+    private BaseCardRenderer? dragItem;
     private bool mouseDown;
     private Camera? _dragCamera;
     private ArchetypesUtil? _archUtil;
@@ -43,7 +43,7 @@ public sealed class DeckBuilderDragon : Behaviour
     } = true;
 
     /// <summary>The card that follows the pointer now, if any.</summary>
-    public DeckBuilderCardItem? DragItem => dragItem.Exists() ? dragItem : null;
+    public BaseCardRenderer? DragItem => dragItem.Exists() ? dragItem : null;
 
     protected override void OnStart()
     {
@@ -86,10 +86,9 @@ public sealed class DeckBuilderDragon : Behaviour
 
         _archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
         var stack = _archUtil.GetCardStack(card.ArchetypeID, 1, 0)!;
-        dragItem = CardTemplate.SceneObject.Instantiate(DragArea).RequireComponent<DeckBuilderCardItem>();
+        dragItem = CardTemplate.SceneObject.Instantiate(DragArea).RequireComponent<BaseCardRenderer>();
         (dragItem.Transform.LocalPosition, dragItem.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         dragItem.Data = stack.Archetype;
-        dragItem.HideCount();
         // The carried card must not hide the drop areas from the pointer.
         foreach (var collider in dragItem.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;

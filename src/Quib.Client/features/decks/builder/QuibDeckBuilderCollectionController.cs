@@ -47,7 +47,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     /// <summary>The card that follows the pointer while a card is dragged.</summary>
     [Authored]
-    public DeckBuilderCardItem CardTemplate = null!;
+    public BaseCardRenderer CardTemplate = null!;
 
     [Authored]
     public bool currentShowUnowned;
@@ -65,7 +65,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private string activeSearch = "";
     private Sort sortBy = Sort.UNSET;
     private bool sortInvert;
-    private DeckBuilderCardItem? dragItem;
+    private BaseCardRenderer? dragItem;
     private QuibCollectionDragTarget? dragOrigin;
     private QuibCollectionDragTarget deckTargetScript = null!;
     private QuibCollectionDragTarget collectionTargetScript = null!;
@@ -246,7 +246,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         )
             return;
 
-        if (dragItem.Exists() && dragItem.Card is { } card)
+        if (dragItem.Exists() && dragItem.Data is ArchetypeComponent card)
         {
             if (area == deckDropTarget.SceneObject && collectionDrag)
                 handleAddStackUI(card, addedByDrag: false);
@@ -689,9 +689,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         dragOrigin = areaUnder(Mouse.Position);
         destroyDragItem();
         var stack = Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!;
-        dragItem = CardTemplate.SceneObject.Instantiate(Transform).RequireComponent<DeckBuilderCardItem>();
+        dragItem = CardTemplate.SceneObject.Instantiate(Transform).RequireComponent<BaseCardRenderer>();
         dragItem.Data = stack.Archetype;
-        dragItem.HideCount();
         // The dragged card must not hide the drop areas from the pointer.
         foreach (var collider in dragItem.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;

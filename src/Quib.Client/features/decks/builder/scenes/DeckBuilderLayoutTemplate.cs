@@ -67,7 +67,7 @@ public static class DeckBuilderLayoutTemplate
             OwnedStacks = owned,
             updateStringSearchQuery = updater,
             deck = deckData,
-            CardTemplate = Templates.Of<DeckBuilderCardItem>(dragCard),
+            CardTemplate = Templates.Of<BaseCardRenderer>(dragCard),
         };
         (buildDecks.deckData, buildDecks.collectionData, deckData.collectionController) = (deckData, controller, controller);
 
@@ -604,7 +604,15 @@ public static class DeckBuilderLayoutTemplate
         return root.OnLayer(Ui.Layer);
     }
 
-    internal static SceneObject dragCard() => cardItem("DraggedCard", TileCardWidth, withCell: false).AsTemplate();
+    /// <summary>The card that follows the pointer while a card is dragged: drawn as a tile is, without its count.</summary>
+    internal static SceneObject dragCard()
+    {
+        var front = CardTemplates.Front().Scaled(TileCardWidth / CardTemplates.Width);
+        return new SceneObject("DraggedCard", front)
+            .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+    }
 
     /// <summary>A card of the deck, with a spinner around its count that takes a copy out or puts one more in.</summary>
     private static SceneObject deckCard()
