@@ -68,10 +68,16 @@ public sealed class TradeJourneys
                 Assert.True(player.Sees("InspectLot"));
                 player.Click(Target.Inside("InspectLot", "Report"));
                 player.WaitUntilShown("ReportTrade");
-                Assert.False(World.FindComponent<ReportTradeDialog>()!.SubmitButton.IsEnabled);
-                player.Click(Target.Inside("ReportTrade", "Spam"));
+                Assert.False(World.FindComponent<ReportTradeDialog>()!.submitButtonActual!.IsEnabled);
+                player.Click(Target.Inside("ReportTrade", "Reason"));
+                player.Click(L.LT(ReportTradeDialog.ReasonKey(TradeWire.ReportReasons.Spam))!);
+                player.WaitUntil(() =>
+                    World.FindComponent<ReportTradeDialog>()!.ReasonPopupList.Selection
+                    == ReportTradeDialog.ReasonKey(TradeWire.ReportReasons.Spam)
+                );
                 player.Type("Details", "Posts the same lot over and over.");
-                player.WaitUntil(() => World.FindComponent<ReportTradeDialog>()!.SubmitButton.IsEnabled);
+                player.WaitUntil(() => World.FindComponent<ReportTradeDialog>()!.submitButtonActual!.IsEnabled);
+                player.Screenshot("report");
                 player.Click(Target.Inside("ReportTrade", "Submit"));
                 player.WaitForText("Your report of this trade has been sent.");
                 player.Click(Target.Inside("Dialog", "OK"));

@@ -23,11 +23,40 @@ public abstract class InspectTradeLotDialog : FuiDialog
     [Authored]
     public JuxFTPTextArea MessageLabel = null!;
 
+    /// <summary>Where the close button is made when the dialog is made.</summary>
     [Authored]
-    public LargeTradePanel RequestPanel = null!;
+    public TriggeredInstantiator Anchor_CloseDialogButton = null!;
 
+    /// <summary>Where the gold panel of what the player gets is made.</summary>
     [Authored]
-    public LargeTradePanel OfferPanel = null!;
+    public TriggeredInstantiator Anchor_LeftLargeTradePanel = null!;
+
+    /// <summary>Where the blue panel of what the player gives is made.</summary>
+    [Authored]
+    public TriggeredInstantiator Anchor_RightLargeTradePanel = null!;
+
+    /// <summary>The places of the kind's own buttons; a kind fills those it uses, the others stay empty.</summary>
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? Anchor_LeftStandardButton;
+
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? Anchor_CenterStandardButton;
+
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? Anchor_RightStandardButton;
+
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? Anchor_ReportTradeButton;
+
+    public ButtonBase closeDialogButton { get; private set; } = null!;
+
+    /// <summary>What the player gets, on the left.</summary>
+    public LargeTradePanel RequestPanel { get; private set; } = null!;
+
+    /// <summary>What the player gives, on the right.</summary>
+    public LargeTradePanel OfferPanel { get; private set; } = null!;
+
+    private readonly List<(ButtonBase Button, Action Click)> madeButtons = [];
 
     protected TradeLot? lot;
 
@@ -75,6 +104,9 @@ public abstract class InspectTradeLotDialog : FuiDialog
     protected override void OnCreate()
     {
         base.OnCreate();
+        closeDialogButton = makeButton(Anchor_CloseDialogButton, CloseDialog);
+        RequestPanel = Anchor_LeftLargeTradePanel.Instantiate()!.GetComponentOrThrow<LargeTradePanel>();
+        OfferPanel = Anchor_RightLargeTradePanel.Instantiate()!.GetComponentOrThrow<LargeTradePanel>();
         RequestPanel.Init(LargeTradePanel.PanelTypes.Getting);
         OfferPanel.Init(LargeTradePanel.PanelTypes.Giving);
         OfferItems.AddValueChangedHandler(handleOfferItemsChanged);
@@ -87,7 +119,19 @@ public abstract class InspectTradeLotDialog : FuiDialog
         OfferItems.RemoveValueChangedHandler(handleOfferItemsChanged);
         RequestItems.RemoveValueChangedHandler(handleRequestItemsChanged);
         TradeCompleted.RemoveValueChangedHandler(handleTradeCompletedChanged);
+        foreach (var (button, click) in madeButtons)
+            button.Clicked.RemoveListener(click);
+        madeButtons.Clear();
         base.OnDestroyed();
+    }
+
+    /// <summary>Makes the button that an anchor holds and sends its clicks to <paramref name="click"/>.</summary>
+    protected ButtonBase makeButton(TriggeredInstantiator anchor, Action click)
+    {
+        var button = anchor.Instantiate()!.GetComponentOrThrow<ButtonBase>();
+        button.Clicked.AddListener(click);
+        madeButtons.Add((button, click));
+        return button;
     }
 
     private string requestTitle => TradeCompleted.Value ? TradeTexts.YouGot : TradeTexts.YouGet;
@@ -164,13 +208,21 @@ public abstract class InspectTradeLotDialog : FuiDialog
 public class InspectPublicLotDialog : InspectTradeLotDialog
 {
     [Authored]
-    public ButtonBase acceptTradeButton = null!;
-
-    [Authored]
     public JuxFTPTextArea HintLabel = null!;
 
-    [Authored]
-    public ButtonBase reportTradeButton = null!;
+    public ButtonBase acceptTradeButton { get; private set; } = null!;
+
+    public ButtonBase reportTradeButton { get; private set; } = null!;
+
+    /// <summary>Another's public lot has its accept button in the middle; a private one puts it on the right.</summary>
+    protected virtual TriggeredInstantiator acceptAnchor => Anchor_CenterStandardButton!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        acceptTradeButton = makeButton(acceptAnchor, OnAccept);
+        reportTradeButton = makeButton(Anchor_ReportTradeButton!, OnReportTrade);
+    }
 
     /// <summary>The two panels' scroll bars, which tell whether each side fits or how far it has been scrolled.</summary>
     public ScrollBar RequestScrollBar => RequestPanel.ScrollBar;
@@ -259,6 +311,19 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
 {
     public event EventHandler<CounterOfferEventArgs>? CounterOffer;
 
+    public ButtonBase rejectTradeButton { get; private set; } = null!;
+
+    public ButtonBase counterOfferButton { get; private set; } = null!;
+
+    protected override TriggeredInstantiator acceptAnchor => Anchor_RightStandardButton!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        rejectTradeButton = makeButton(Anchor_LeftStandardButton!, OnReject);
+        counterOfferButton = makeButton(Anchor_CenterStandardButton!, OnCounterOffer);
+    }
+
     public void OnCounterOffer()
     {
         if (lot is null)
@@ -301,6 +366,14 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
 /// <summary>The player's own lot, which they can withdraw.</summary>
 public sealed class InspectMyTradeLotDialog : InspectTradeLotDialog
 {
+    public ButtonBase cancelTradeButton { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        cancelTradeButton = makeButton(Anchor_CenterStandardButton!, OnCancelTrade);
+    }
+
     // Titled by whether the lot is for everyone or for one player.
     protected override string titleKey =>
         lot is { LockedBy: var lockedBy } && lockedBy != Guid.Empty ? TradeTexts.InspectOwnPrivateTitle : TradeTexts.InspectOwnTitle;

@@ -15,13 +15,7 @@ public static class TradeTemplates
     {
         var view = new InspectPublicLotDialog();
         var hint = Ui.Caption(null, TextWidth).Named("Hint").Get(out view.HintLabel);
-        var buttons = Ui.Row(
-            Space.Medium,
-            Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").Get(out view.reportTradeButton).OnClick(view.OnReportTrade),
-            Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
-            Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.acceptTradeButton).OnClick(view.OnAccept)
-        );
-        return dialog("InspectLot", view, hint, buttons);
+        return dialog("InspectLot", view, hint, report: reportButton(), center: Ui.PrimaryButton(TradeTexts.Accept).Named("Accept"));
     }
 
     [Template(InspectTradeLotDialog.PrivateTemplatePath)]
@@ -29,74 +23,83 @@ public static class TradeTemplates
     {
         var view = new InspectPrivateLotDialog();
         var hint = Ui.Caption(null, TextWidth).Named("Hint").Get(out view.HintLabel);
-        var buttons = Ui.Row(
-            Space.Medium,
-            Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").Get(out view.reportTradeButton).OnClick(view.OnReportTrade),
-            Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
-            Ui.DangerButton(TradeTexts.Reject).Named("Reject").OnClick(view.OnReject),
-            Ui.Button(TradeTexts.Counter).Named("Counter").OnClick(view.OnCounterOffer),
-            Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.acceptTradeButton).OnClick(view.OnAccept)
+        return dialog(
+            "InspectLot",
+            view,
+            hint,
+            report: reportButton(),
+            left: Ui.DangerButton(TradeTexts.Reject).Named("Reject"),
+            center: Ui.Button(TradeTexts.Counter).Named("Counter"),
+            right: Ui.PrimaryButton(TradeTexts.Accept).Named("Accept")
         );
-        return dialog("InspectLot", view, hint, buttons);
     }
 
     [Template(InspectTradeLotDialog.OwnTemplatePath)]
-    private static SceneObject ownLot()
-    {
-        var view = new InspectMyTradeLotDialog();
-        var buttons = Ui.Row(
-            Space.Medium,
-            Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
-            Ui.DangerButton(TradeTexts.CancelLot).Named("CancelTrade").OnClick(view.OnCancelTrade)
-        );
-        return dialog("InspectLot", view, null, buttons);
-    }
+    private static SceneObject ownLot() =>
+        dialog("InspectLot", new InspectMyTradeLotDialog(), null, center: Ui.DangerButton(TradeTexts.CancelLot).Named("CancelTrade"));
 
     [Template(InspectTradeLotDialog.HistoryTemplatePath)]
-    private static SceneObject historyLot()
-    {
-        var view = new InspectTradeHistoryLotDialog();
-        var buttons = Ui.PrimaryButton(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog);
-        return dialog("InspectLot", view, null, buttons);
-    }
+    private static SceneObject historyLot() => dialog("InspectLot", new InspectTradeHistoryLotDialog(), null, primaryClose: true);
 
     [Template(InspectTradeLotDialog.DraftTemplatePath)]
-    private static SceneObject draft()
-    {
-        var view = new InspectTradeDraftDialog();
-        var buttons = Ui.PrimaryButton(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog);
-        return dialog("InspectLot", view, null, buttons);
-    }
+    private static SceneObject draft() => dialog("InspectLot", new InspectTradeDraftDialog(), null, primaryClose: true);
+
+    private static SceneObject reportButton() => Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report");
 
     [Template(ReportTradeDialog.TemplatePath)]
     private static SceneObject report()
     {
         var view = new ReportTradeDialog();
-        var reasons = TradeWire
-            .ReportReasons.All.Select(
-                (reason, index) => Ui.Radio($"trade.report.reason.{reason}", ReportWidth - 2f * Space.Huge, isOn: index == 0).Named(reason)
-            )
-            .ToArray();
-        view.ReasonBoxes = [.. reasons.Select(reason => reason.GetComponent<CheckBox>()!)];
+        var width = ReportWidth - 2f * Space.Huge;
+        var reasons = Ui.PopupList("Reason", width, TradeWire.ReportReasons.All.Select(ReportTradeDialog.ReasonKey))
+            .Get(out view.ReasonPopupList);
+        view.ReasonPopupList.IsLocalized = true;
         var content = Ui.Column(
             Space.Medium,
-            Ui.Heading(null, ReportWidth - 2f * Space.Huge).Showing(DialogModelKey.Title),
-            Ui.Body(null, ReportWidth - 2f * Space.Huge, lines: 2).Showing(DialogModelKey.Message),
-            Ui.Column(Space.Tiny, reasons).Exclusive(),
-            Ui.InputField("Details", TradeTexts.ReportDetails, ReportWidth - 2f * Space.Huge, lines: 3).Get(out view.DetailsInputBox),
+            Ui.Heading(null, width).Showing(DialogModelKey.Title),
+            Ui.Body(null, width, lines: 2).Showing(DialogModelKey.Message),
+            reasons,
+            Ui.InputField("Details", TradeTexts.ReportDetails, width, lines: 3).Get(out view.DetailsInputBox),
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton(TradeTexts.ReportSubmit).Named("Submit").Get(out view.SubmitButton).OnClick(view.OnSubmit)
+                Ui.PrimaryButton(TradeTexts.ReportSubmit).Named("Submit").As(out view.SubmitButton)
             )
         );
         return Ui.Dialog("ReportTrade", ReportWidth, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
     }
 
-    private static SceneObject dialog(string name, InspectTradeLotDialog view, SceneObject? hint, SceneObject buttons)
+    /// <summary>
+    /// A kind of dialog: the two sides and the buttons, each made under its anchor when the dialog is made. The close button stands
+    /// first, after the report button; the kind's own buttons follow it from left to right.
+    /// </summary>
+    private static SceneObject dialog(
+        string name,
+        InspectTradeLotDialog view,
+        SceneObject? hint,
+        SceneObject? report = null,
+        SceneObject? left = null,
+        SceneObject? center = null,
+        SceneObject? right = null,
+        bool primaryClose = false
+    )
     {
-        var request = Panel("Getting", Palette.Chosen, out view.RequestPanel);
-        var offer = Panel("Giving", Palette.OwnSide, out view.OfferPanel);
+        var close = (primaryClose ? Ui.PrimaryButton(TradeTexts.Close) : Ui.Button(TradeTexts.Close)).Named("Close").OnKey(Key.Escape);
+        var buttons = Ui.Row(
+            Space.Medium,
+            anchor("Anchor_ReportTradeButton", report, out view.Anchor_ReportTradeButton),
+            anchor("Anchor_CloseDialogButton", close, out var closeAnchor),
+            anchor("Anchor_LeftStandardButton", left, out view.Anchor_LeftStandardButton),
+            anchor("Anchor_CenterStandardButton", center, out view.Anchor_CenterStandardButton),
+            anchor("Anchor_RightStandardButton", right, out view.Anchor_RightStandardButton)
+        );
+        var request = anchor("Anchor_LeftLargeTradePanel", Panel("Getting", Palette.Chosen), out var requestAnchor);
+        var offer = anchor("Anchor_RightLargeTradePanel", Panel("Giving", Palette.OwnSide), out var offerAnchor);
+        (view.Anchor_CloseDialogButton, view.Anchor_LeftLargeTradePanel, view.Anchor_RightLargeTradePanel) = (
+            closeAnchor!,
+            requestAnchor!,
+            offerAnchor!
+        );
         var content = Ui.Column(
             Space.Small,
             Ui.Title(null, TextWidth).Named("Title").Get(out view.TitleLabel),
@@ -109,8 +112,19 @@ public static class TradeTemplates
         return Ui.Dialog(name, Ui.SizeOf(content).X + 2f * Space.Huge, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
     }
 
+    /// <summary>A place of the piece's size that makes the piece when asked; none for a button that the kind has not.</summary>
+    private static SceneObject? anchor(string name, SceneObject? piece, out TriggeredInstantiator? instantiator)
+    {
+        instantiator = null;
+        if (piece is null)
+            return null;
+        var size = Ui.SizeOf(piece);
+        instantiator = new TriggeredInstantiator { Template = piece.OnLayer(Ui.Layer).AsTemplate() };
+        return Ui.Box(name, size.X, size.Y).With(instantiator);
+    }
+
     /// <summary>One side: its heading in the side's colour, its tiles, and its rarities.</summary>
-    private static SceneObject Panel(string name, Color accent, out LargeTradePanel panel)
+    private static SceneObject Panel(string name, Color accent)
     {
         var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
         var height = PanelRows * (UnivItemTemplates.SmallTileSize.Y + Space.Small);
@@ -124,7 +138,7 @@ public static class TradeTemplates
             .Get(out ListView rarityView);
         var rarities = new RarityPanelDataSource { List = rarityView, AllowsSelection = false };
         var rarity = new TradeDetailsRarityPanel { DataSource = rarities };
-        panel = new LargeTradePanel
+        var panel = new LargeTradePanel
         {
             DataSource = source,
             List = listView,
