@@ -1,19 +1,37 @@
 namespace jux.trade;
 
-/// <summary>The head of the create dialog: the trade's title, and the buttons that look it over, post it or leave it.</summary>
+/// <summary>
+/// The head of the create dialog: its band, the trade's sign and title, and, on an inset of their own, the buttons that look the trade
+/// over, post it or leave it. The buttons are made under their anchors when the head is made.
+/// </summary>
 public sealed class CreateTradeTitlebar : FuiControl
 {
+    [Authored]
+    public SpriteWidget Background = null!;
+
+    [Authored]
+    public SpriteWidget ButtonInsetBackground = null!;
+
+    [Authored]
+    public SpriteWidget TitlebarIcon = null!;
+
     [Authored]
     public JuxFTPTextArea TitleLabel = null!;
 
     [Authored]
-    public ButtonBase expandViewButton = null!;
+    public TriggeredInstantiator Anchor_ExpandViewButton = null!;
 
     [Authored]
-    public ButtonBase doneButton = null!;
+    public TriggeredInstantiator Anchor_DoneButton = null!;
 
     [Authored]
-    public ButtonBase cancelButton = null!;
+    public TriggeredInstantiator Anchor_CancelButton = null!;
+
+    public ButtonBase expandViewButton { get; private set; } = null!;
+
+    public ButtonBase doneButton { get; private set; } = null!;
+
+    public ButtonBase cancelButton { get; private set; } = null!;
 
     [NotCopied]
     public readonly Prop<bool> DoneButtonEnable = new(false);
@@ -43,8 +61,26 @@ public sealed class CreateTradeTitlebar : FuiControl
 
     protected override void OnCreate()
     {
+        expandViewButton = make(Anchor_ExpandViewButton, OnExpandViewButton);
+        doneButton = make(Anchor_DoneButton, OnDoneButton);
+        cancelButton = make(Anchor_CancelButton, OnCancelButton);
         bind(TitleText, text => TitleLabel.Text = text);
         bind(DoneButtonEnable, enabled => doneButton.IsEnabled = enabled);
         bind(Visible, SceneObject.SetActive);
+    }
+
+    protected override void OnDestroyed()
+    {
+        expandViewButton.Clicked.RemoveListener(OnExpandViewButton);
+        doneButton.Clicked.RemoveListener(OnDoneButton);
+        cancelButton.Clicked.RemoveListener(OnCancelButton);
+        base.OnDestroyed();
+    }
+
+    private static ButtonBase make(TriggeredInstantiator anchor, Action click)
+    {
+        var button = anchor.Instantiate()!.GetComponentOrThrow<ButtonBase>();
+        button.Clicked.AddListener(click);
+        return button;
     }
 }

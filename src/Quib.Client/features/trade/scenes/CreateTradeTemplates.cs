@@ -37,24 +37,7 @@ public static class CreateTradeTemplates
             Collection("OwnedCollection", out view.OwnedCollectionPanel)
         );
         var sides = Ui.Row(Space.Large, Pivot.Top, request, offer);
-        var titlebar = new CreateTradeTitlebar();
-        var buttons = Ui.Row(
-            Space.Medium,
-            Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).Get(out titlebar.cancelButton).OnClick(titlebar.OnCancelButton),
-            Ui.Button(TradeTexts.ExpandView, icon: Icons.Eye)
-                .Named("ExpandView")
-                .Get(out titlebar.expandViewButton)
-                .OnClick(titlebar.OnExpandViewButton),
-            Ui.PrimaryButton(TradeTexts.Done).Named("Done").Get(out titlebar.doneButton).OnClick(titlebar.OnDoneButton)
-        );
-        var width = Ui.SizeOf(sides).X;
-        var head = Ui.Spread(
-                width,
-                Ui.Heading(null, width - Ui.SizeOf(buttons).X - Space.Large, Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel),
-                buttons
-            )
-            .Named("CreateTradeTitlebar")
-            .With(titlebar);
+        var head = Titlebar(Ui.SizeOf(sides).X);
         var headSize = Ui.SizeOf(head);
         var titlebarAnchor = Ui.Box("TitlebarAnchor", headSize.X, headSize.Y)
             .With(view.TitlebarFactory = new TriggeredInstantiator { Template = head.OnLayer(Ui.Layer).AsTemplate() });
@@ -264,6 +247,57 @@ public static class CreateTradeTemplates
     // In front of the tiles, so that a drag is let go on it wherever it ends over the panel.
     private static SceneObject dropTarget(float width, float height, out TradePanelDragTarget target) =>
         Ui.Box("DropTarget", width, height).Solid().At(0f, 0f, -20f).With(out target);
+
+    /// <summary>
+    /// The create dialog's head: a band with the trade's sign and title, and the buttons on an inset at its right, each made under its
+    /// anchor when the head is made.
+    /// </summary>
+    private static SceneObject Titlebar(float width)
+    {
+        var titlebar = new CreateTradeTitlebar();
+        var buttons = Ui.Row(
+            Space.Medium,
+            ButtonAnchor(
+                "Anchor_CancelButton",
+                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape),
+                out titlebar.Anchor_CancelButton
+            ),
+            ButtonAnchor(
+                "Anchor_ExpandViewButton",
+                Ui.Button(TradeTexts.ExpandView, icon: Icons.Eye).Named("ExpandView"),
+                out titlebar.Anchor_ExpandViewButton
+            ),
+            ButtonAnchor("Anchor_DoneButton", Ui.PrimaryButton(TradeTexts.Done).Named("Done"), out titlebar.Anchor_DoneButton)
+        );
+        var insetSize = Ui.SizeOf(buttons) + new Vector2(2f * Space.Small, 2f * Space.Small);
+        var inset = Ui.Box(
+            "ButtonInset",
+            insetSize.X,
+            insetSize.Y,
+            Ui.Sprite(Sprites.Well, insetSize.X, insetSize.Y).Named("ButtonInsetBackground").Get(out titlebar.ButtonInsetBackground),
+            buttons.At(0f, 0f, -1f)
+        );
+        var height = insetSize.Y + 2f * Space.Small;
+        var icon = Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon);
+        var titleWidth = width - insetSize.X - ControlSize.Icon - 4f * Space.Medium;
+        var title = Ui.Row(Space.Medium, icon, Ui.Heading(null, titleWidth, Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel));
+        return Ui.Box(
+                "CreateTradeTitlebar",
+                width,
+                height,
+                Ui.Sprite(Sprites.RowGroupHead, width, height).Named("Background").Get(out titlebar.Background),
+                Ui.Spread(width - 2f * Space.Small, title, inset).At(0f, 0f, -1f)
+            )
+            .With(titlebar);
+    }
+
+    /// <summary>A place of the button's size that makes the button when asked.</summary>
+    private static SceneObject ButtonAnchor(string name, SceneObject button, out TriggeredInstantiator instantiator)
+    {
+        var size = Ui.SizeOf(button);
+        instantiator = new TriggeredInstantiator { Template = button.OnLayer(Ui.Layer).AsTemplate() };
+        return Ui.Box(name, size.X, size.Y).With(instantiator);
+    }
 
     [Template(NewTradeDialog.TemplatePath)]
     private static SceneObject newTrade()
