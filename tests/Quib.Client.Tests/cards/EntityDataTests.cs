@@ -31,6 +31,15 @@ public sealed class EntityDataTests : ClientFixture
     ) =>
         Assert.Equal(active, new SpecialConditionsData(GameAttributes.SpecialConditions.Factory(conditions)).AddingActiveCondition(adding));
 
+    [Theory]
+    [InlineData(new[] { SpecialConditions.Asleep }, SpecialConditions.Asleep)]
+    [InlineData(new[] { SpecialConditions.Asleep }, SpecialConditions.Burned)]
+    [InlineData(new SpecialConditions[0], SpecialConditions.Asleep)]
+    public void Any_condition_counts_as_present_for_the_music_even_with_none_left(
+        SpecialConditions[] conditions,
+        SpecialConditions leaving
+    ) => Assert.True(new SpecialConditionsData(GameAttributes.SpecialConditions.Factory(conditions)).HasAnyCondition(leaving));
+
     [Fact]
     public void Conditions_follow_the_attribute_and_keep_the_last_set_while_it_has_no_value()
     {

@@ -328,4 +328,37 @@ public sealed class GameArchetypeServerTests : ServerFixture
                 .Where(id => id != Quib.Content.Attributes.CardAttributes.RetreatId)
         );
     }
+
+    [Fact]
+    public void Each_checksum_answer_has_a_command_that_keeps_the_message_and_ends_at_once()
+    {
+        var commands = new MessageCommands();
+        NetworkMessageEvent[] answers =
+        [
+            new AllArchetypesChecksumMatch(),
+            new ArchetypesChecksumMatch(),
+            new NonMatchingArchetypesChecksums(),
+        ];
+
+        var made = answers.Select(commands.GetCommand).ToList();
+
+        Assert.Equal(
+            [
+                typeof(AllArchetypesChecksumMatchCommand),
+                typeof(ArchetypesChecksumMatchCommand),
+                typeof(NonMatchingArchetypesChecksumsCommand),
+            ],
+            made.Select(command => command.GetType())
+        );
+        Assert.Equal<object>(
+            answers,
+            [
+                ((AllArchetypesChecksumMatchCommand)made[0]).Message,
+                ((ArchetypesChecksumMatchCommand)made[1]).Message,
+                ((NonMatchingArchetypesChecksumsCommand)made[2]).Message,
+            ]
+        );
+        Assert.All(made, command => Assert.False(command.MoveNext()));
+        Assert.All(made, command => Assert.True(command.Completed));
+    }
 }

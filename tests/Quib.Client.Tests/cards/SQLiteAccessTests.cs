@@ -1,3 +1,5 @@
+using fhw.core.bundles;
+using SQLitePCL;
 using Flags = fhw.core.sqlite.SQLite3.OpenFlags;
 using Result = fhw.core.sqlite.SQLite3.Result;
 
@@ -13,16 +15,13 @@ public sealed class SQLiteAccessTests : ClientFixture
         path = Path.Combine(Folders.Data, "access.db");
     }
 
-    [Theory]
-    [InlineData(Flags.SQLITE_OPEN_READWRITE | Flags.SQLITE_OPEN_CREATE, Result.OK, true)]
-    [InlineData(Flags.SQLITE_OPEN_READWRITE, Result.CantOpen, false)]
-    [InlineData(Flags.SQLITE_OPEN_READONLY, Result.CantOpen, false)]
-    public void A_missing_file_is_made_only_when_the_flags_ask_for_it(Flags flags, Result expected, bool made)
+    [Fact]
+    public void Opening_makes_a_missing_file()
     {
-        var result = SQLite3.Open(path, out var db, flags);
+        var result = SQLite3.Open(path, out var db);
         SQLite3.Close(db);
 
-        Assert.Equal((expected, made), (result, File.Exists(path)));
+        Assert.Equal((Result.OK, true), (result, File.Exists(path)));
     }
 
     [Fact]
@@ -32,7 +31,7 @@ public sealed class SQLiteAccessTests : ClientFixture
         using (var create = made.CreateCommand("CREATE TABLE t (x TEXT)"))
             create.ExecuteNonQuery();
 
-        Assert.Equal(Result.OK, SQLite3.Open(path, out var db, Flags.SQLITE_OPEN_READONLY));
+        Assert.Equal(Result.OK, (Result)raw.sqlite3_open_v2(path, out var db, (int)Flags.SQLITE_OPEN_READONLY, null));
         var insert = SQLite3.Prepare2(db, "INSERT INTO t VALUES ('a')");
 
         Assert.Equal(Result.ReadOnly, SQLite3.Step(insert));
@@ -64,5 +63,25 @@ public sealed class SQLiteAccessTests : ClientFixture
 
         Assert.Equal(Result.Done, select.ExecuteQuery(out string? read));
         Assert.Equal(text, read);
+    }
+
+    [Fact]
+    public void Bundle_rows_come_one_after_another_in_one_reused_record()
+    {
+        using var connection = new SQLiteConnection(path, readOnly: false);
+        using var rows = new BundleSQLiteCommand(
+            connection,
+            "SELECT 'en_US', 3, 4, 'iv1', 'cards' UNION ALL SELECT 'ru_RU', 5, 6, NULL, 'texts'"
+        );
+
+        var seen = new List<(DatabaseBundleInfo Row, string?, int, int, string?, string?)>();
+        foreach (var row in rows.ExecuteBundleQuery())
+            seen.Add((row, row.locale, row.version, row.alt_version, row.IV, row.BundleName));
+
+        Assert.Equal(
+            [("en_US", 3, 4, "iv1", "cards"), ("ru_RU", 5, 6, null, "texts")],
+            seen.Select(row => (row.Item2, row.Item3, row.Item4, row.Item5, row.Item6))
+        );
+        Assert.Same(seen[0].Row, seen[1].Row);
     }
 }

@@ -133,6 +133,34 @@ public sealed class ProtobufTests : WireFixture
     }
 
     [Fact]
+    public void A_patched_archetype_keeps_its_attribute_objects_and_only_the_received_values_change()
+    {
+        var held = new MutableAttributes([Health.Factory(60), Kind.Factory(SampleKind.Power)]);
+        var (health, kind) = (held.GetAttribute(Health), held.GetAttribute(Kind));
+        var archetype = new ArchetypeComponent(new ArchetypeID(Id), held);
+        var merged = held.Clone();
+        var before = (health.Version, kind.Version);
+        Protobuf.Attribute[] patch =
+        [
+            attribute(Health.Key, 80),
+            attribute(99, "unknown"),
+            attribute(Title.Key, new LocalizableText("title")),
+        ];
+
+        archetype.UpdateAttributes(patch);
+        merged.UpdateWith(patch.ToAttributes());
+
+        Assert.Same(health, held.GetAttribute(Health));
+        Assert.Same(kind, held.GetAttribute(Kind));
+        Assert.Equal(merged.Select(describe), held.Select(describe));
+        Assert.Equal((80, SampleKind.Power, 3), (health.Value, kind.Value, held.Count));
+        Assert.Equal((before.Item1 + 1, before.Item2), (health.Version, kind.Version));
+
+        static (int, object?, object?, object?) describe(BaseAttribute attribute) =>
+            (attribute.Name, attribute.ObjectValue, attribute.ObjectOriginalValue, attribute.ObjectModValue);
+    }
+
+    [Fact]
     public void A_variant_of_the_wrong_kind_is_logged_and_kept_raw()
     {
         Assert.IsType<MutableAttribute<Variant>>(attribute(Health.Key, new[] { 1 }).ToIAttribute());

@@ -14,12 +14,20 @@ public class ArchetypeComponent(ArchetypeID archetypeID, MutableAttributes attrs
 
     public void UpdateAttributes(ReadOnlyAttributes attributes) => attrs.UpdateWith(attributes);
 
+    /// <summary>
+    /// A set with a cache file takes the whole list. Any other set is merged with it, as <see cref="MutableAttributes.UpdateWith"/>
+    /// merges a converted copy, but each value is converted once, straight into the set's own attribute, as the load does.
+    /// </summary>
     public void UpdateAttributes(IList<Protobuf.Attribute> attributes)
     {
         if (attrs is ProtobufAttributes cached)
+        {
             cached.UpdateWith(attributes);
-        else
-            attrs.UpdateWith(attributes.ToAttributes());
+            return;
+        }
+
+        for (var i = 0; i < attributes.Count; i++)
+            attributes[i].TryConvertInto(attrs);
     }
 
     public void Clear() => attrs.Clear();

@@ -35,3 +35,68 @@ public sealed class ArchetypeStringAccessor : ArchetypeAccessor<string?>
     public ArchetypeStringAccessor(AttributeDefinition<LocalizableText> definition)
         : base(attrs => attrs.Peek(definition)?.DisplayText ?? "", "") { }
 }
+
+/// <summary>The archetypes, by GUID, for which a flag is true.</summary>
+public sealed class ArchetypeFlagCache : IEnumerable<Guid>
+{
+    private readonly HashSet<Guid> flagged = new(GuidComparer.Comparer);
+
+    public bool HasValue(Guid guid) => flagged.Contains(guid);
+
+    /// <summary>A false value changes nothing: the cache only learns of true ones.</summary>
+    public void CacheValue(Guid guid, bool value)
+    {
+        if (value)
+            flagged.Add(guid);
+    }
+
+    public void RemoveByKey(Guid guid) => flagged.Remove(guid);
+
+    public IEnumerator<Guid> GetEnumerator() => flagged.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
+
+/// <summary>One GUID for each archetype's GUID; the empty GUID stands for none.</summary>
+public sealed class ArchetypeGuidCache
+{
+    private readonly Dictionary<Guid, Guid> values = new(GuidComparer.Comparer);
+
+    public Guid ValueFor(Guid guid) => values.GetValueOrDefault(guid);
+
+    /// <summary>The empty GUID is not stored, and leaves an earlier value as it was.</summary>
+    public void CacheValue(Guid guid, Guid value)
+    {
+        if (value != Guid.Empty)
+            values[guid] = value;
+    }
+}
+
+/// <summary>A list of texts for each archetype's GUID; an archetype without one has the shared empty list.</summary>
+public sealed class ArchetypeStringListCache
+{
+    private static readonly List<string> none = [];
+    private readonly Dictionary<Guid, List<string>> lists = new(GuidComparer.Comparer);
+
+    public IReadOnlyList<string> ValueFor(Guid guid) => lists.GetValueOrDefault(guid) ?? none;
+
+    /// <summary>An empty list removes the entry rather than storing it.</summary>
+    public void CacheValue(Guid guid, List<string> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        if (list.Count == 0)
+            lists.Remove(guid);
+        else
+            lists[guid] = list;
+    }
+
+    public void RemoveByKey(ArchetypeID id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        RemoveByKey((Guid)id);
+    }
+
+    public void RemoveByKey(Guid guid) => lists.Remove(guid);
+
+    public void Clear() => lists.Clear();
+}

@@ -5,12 +5,16 @@ namespace jux.cards.attributes;
 /// <summary>A table of the attribute definitions that static fields hold. Two definitions with one key are an error.</summary>
 public class FieldsToAttributeDefinitions : IAttributeDefinitions
 {
-    private readonly OrderedDictionary<int, AttributeDefinition> intToDefinition = [];
+    private readonly Dictionary<int, AttributeDefinition> intToDefinition = [];
+    private readonly List<AttributeDefinition> definitionList = [];
 
     public FieldsToAttributeDefinitions(IEnumerable<FieldInfo> staticFields)
     {
         foreach (var definition in staticFields.Select(holder => holder.GetValue(null)).OfType<AttributeDefinition>())
+        {
             intToDefinition.Add(definition.Key, definition);
+            definitionList.Add(definition);
+        }
     }
 
     public AttributeDefinition? this[int key] => intToDefinition.GetValueOrDefault(key);
@@ -24,7 +28,8 @@ public class FieldsToAttributeDefinitions : IAttributeDefinitions
         return typeof(object);
     }
 
-    public IEnumerator<AttributeDefinition> GetEnumerator() => intToDefinition.Values.GetEnumerator();
+    /// <summary>The definitions in the order that the fields declare them.</summary>
+    public IEnumerator<AttributeDefinition> GetEnumerator() => definitionList.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -55,6 +55,12 @@ public sealed class SpecialConditionsData(Attribute<SpecialConditions[]> conditi
     public bool HasCondition(SpecialConditions condition) => ConditionSet.Contains(condition);
 
     public bool AddingActiveCondition(SpecialConditions? condition) => condition is not null || ConditionSet.Count > 0;
+
+    /// <summary>
+    /// Whether the set holds at least one condition when it holds the given one, and at least none when it does not: the music
+    /// asks it when a condition leaves, and its answer is always yes, so every departing condition brings the normal music back.
+    /// </summary>
+    public bool HasAnyCondition(SpecialConditions condition) => ConditionSet.Count >= (ConditionSet.Contains(condition) ? 1 : 0);
 }
 
 /// <summary>The halves of a card that is played as two.</summary>

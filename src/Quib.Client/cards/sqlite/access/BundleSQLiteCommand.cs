@@ -3,9 +3,9 @@ namespace fhw.core.bundles;
 /// <summary>One row of a bundle description.</summary>
 public sealed class DatabaseBundleInfo
 {
-    public string? Locale;
-    public int Version;
-    public int AltVersion;
+    public string? locale;
+    public int version;
+    public int alt_version;
     public string? IV;
     public string? BundleName;
 }
@@ -19,7 +19,7 @@ public sealed class BundleSQLiteCommand(SQLiteConnection conn, string commandTex
         var info = new DatabaseBundleInfo();
         while (SingleStep(out _))
         {
-            (info.Locale, info.Version, info.AltVersion, info.IV, info.BundleName) = (text(0), integer(1), integer(2), text(3), text(4));
+            (info.locale, info.version, info.alt_version, info.IV, info.BundleName) = (text(0), integer(1), integer(2), text(3), text(4));
             yield return info;
         }
     }

@@ -54,7 +54,7 @@ public static class SQLite3
         MultiThread = 2,
     }
 
-    /// <summary>SQLite's flags for opening a connection, under their own names.</summary>
+    /// <summary>SQLite's flags for opening a connection, under their own names; connections are opened with the plain call.</summary>
     [Flags]
     public enum OpenFlags
     {
@@ -69,16 +69,14 @@ public static class SQLite3
         SQLITE_OPEN_PRIVATECACHE = 0x40000,
     }
 
-    /// <summary>What the plain open call does: read and write, and make the file when it is missing.</summary>
-    public const OpenFlags ReadWriteCreate = OpenFlags.SQLITE_OPEN_READWRITE | OpenFlags.SQLITE_OPEN_CREATE;
-
     public static bool IsSuccess(Result result) => result is Result.OK or Result.Row or Result.Done;
 
     public static Result Config(ConfigOption option) => (Result)raw.sqlite3_config((int)option);
 
-    public static Result Open(string filename, out sqlite3 db, OpenFlags flags = ReadWriteCreate)
+    /// <summary>Opens for reading and writing, and makes the file when it is missing.</summary>
+    public static Result Open(string filename, out sqlite3 db)
     {
-        var result = (Result)raw.sqlite3_open_v2(filename, out db, (int)flags, null);
+        var result = (Result)raw.sqlite3_open(filename, out db);
         keepFromFinalizerThread(db);
         return result;
     }

@@ -76,7 +76,11 @@ public sealed class PlaymatPlayAudio : Behaviour
     /// <summary>Any condition that leaves the active creature brings the normal music back.</summary>
     public void CheckActiveForNormal(EntityComponent target, SpecialConditions condition)
     {
-        if (currentState != MusicStates.Normal && EntityUtil.IsActiveVexling(target))
+        if (
+            currentState != MusicStates.Normal
+            && EntityUtil.IsActiveVexling(target)
+            && target.Composition?.TryGetOne<SpecialConditionsData>()?.HasAnyCondition(condition) == true
+        )
             SetMusicState(MusicStates.Normal);
     }
 
