@@ -135,6 +135,35 @@ public sealed class CardTextCacheTests : ClientFixture
         Assert.Equal("Brûle", CardTextCache.VexlingFamilyString(guid));
     }
 
+    [Fact]
+    public void An_accessor_reads_by_id_or_guid_and_adds_the_attribute_that_the_card_lacked()
+    {
+        var card = Card("name.burn");
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.HitPoints.Factory(90)));
+        Load(card);
+        var guid = card.Guid!.ToGuid();
+        var archetype = Archetypes.Find().All[new ArchetypeID(guid)];
+        Assert.False(archetype.HasAttribute(GameAttributes.RetreatCost.Key));
+
+        Assert.Equal(
+            (90, 90, 0),
+            (
+                CardTextCache.HitPoints.ValueFor(guid),
+                CardTextCache.HitPoints.ValueFor(new ArchetypeID(guid)),
+                CardTextCache.RetreatCost.ValueFor(guid)
+            )
+        );
+        Assert.True(archetype.HasAttribute(GameAttributes.RetreatCost.Key));
+        Assert.Equal(
+            (0, "", false),
+            (
+                CardTextCache.HitPoints.ValueFor(Guid.NewGuid()),
+                CardTextCache.Set.ValueFor(Guid.NewGuid()),
+                CardTextCache.IsHidden.HasValue(Guid.NewGuid())
+            )
+        );
+    }
+
     private AttributeDB Load(Protobuf.Archetype card)
     {
         store.Request();

@@ -1,25 +1,32 @@
 namespace jux.cards;
 
-/// <summary>Reads one attribute of an archetype given by its id.</summary>
+/// <summary>
+/// Reads one attribute of an archetype given by its id. The read is the archetype's typed lookup, so an attribute that the
+/// card lacks is added to its set without a value, as any other typed read adds it.
+/// </summary>
 public abstract class ArchetypeAccessor<T>(Func<ReadOnlyAttributes, T> read, T unknown)
 {
-    public T ValueFor(ArchetypeID? id) =>
-        Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(id) is { } archetype ? read(archetype.Attributes) : unknown;
+    private ArchetypesUtil? found;
 
-    public T ValueFor(Guid guid) => ValueFor(new ArchetypeID(guid));
+    /// <summary>Found on first use, and again once the one found has been destroyed.</summary>
+    protected ArchetypesUtil archUtil => found.StillExists() ? found : found = Finder.FindOrThrow<ArchetypesUtil>();
+
+    public T ValueFor(ArchetypeID? id) => archUtil.GetArchetype(id) is { } archetype ? read(archetype.Attributes) : unknown;
+
+    public T ValueFor(Guid guid) => archUtil.GetArchetypeID(guid) is { } id ? ValueFor(id) : unknown;
 }
 
 /// <summary>Reads an attribute as it is.</summary>
 public sealed class ArchetypeAttributeAccessor<T>(AttributeDefinition<T> definition)
-    : ArchetypeAccessor<T?>(attrs => attrs.Peek(definition), default);
+    : ArchetypeAccessor<T?>(attrs => attrs.GetAttribute(definition).Value, default);
 
 /// <summary>Reads a number; 0 when there is none.</summary>
 public sealed class ArchetypeIntAccessor(AttributeDefinition<int?> definition)
-    : ArchetypeAccessor<int>(attrs => attrs.Peek(definition) ?? 0, 0);
+    : ArchetypeAccessor<int>(attrs => attrs.GetAttribute(definition).Value ?? 0, 0);
 
 /// <summary>Reads a flag; false when there is none.</summary>
 public sealed class ArchetypeFlagAccessor(AttributeDefinition<bool?> definition)
-    : ArchetypeAccessor<bool>(attrs => attrs.Peek(definition) ?? false, false)
+    : ArchetypeAccessor<bool>(attrs => attrs.GetAttribute(definition).Value ?? false, false)
 {
     public bool HasValue(ArchetypeID? id) => ValueFor(id);
 
@@ -30,10 +37,10 @@ public sealed class ArchetypeFlagAccessor(AttributeDefinition<bool?> definition)
 public sealed class ArchetypeStringAccessor : ArchetypeAccessor<string?>
 {
     public ArchetypeStringAccessor(AttributeDefinition<string> definition)
-        : base(attrs => attrs.Peek(definition), "") { }
+        : base(attrs => attrs.GetAttribute(definition).Value, "") { }
 
     public ArchetypeStringAccessor(AttributeDefinition<LocalizableText> definition)
-        : base(attrs => attrs.Peek(definition)?.DisplayText ?? "", "") { }
+        : base(attrs => attrs.GetAttribute(definition).Value?.DisplayText ?? "", "") { }
 }
 
 /// <summary>The archetypes, by GUID, for which a flag is true.</summary>
