@@ -16,7 +16,8 @@ public static class Sounds
     public const string MusicCategory = "Music";
     public const string EffectsCategory = "Effects";
 
-    private const string ResourceFolder = "sounds";
+    /// <summary>The folder of the built-in resources that holds the clips.</summary>
+    public const string ResourceFolder = "sounds";
 
     private static readonly Dictionary<string, SoundCategory> categories = [];
     private static readonly Dictionary<string, SoundDefinition> definitions = [];

@@ -80,4 +80,42 @@ public sealed class AppAudioTests : ClientFixture
         Assert.Null(audio.GetTrackForChannel(wood));
         Assert.DoesNotContain(Sounds.Playing, sound => sound.Id == "rain");
     }
+
+    [Fact]
+    public void Play_and_stop_components_drive_a_channel_when_a_scene_calls_them_and_fail_without_background_audio()
+    {
+        var (play, stop) = (new PlayAudioTrack { Channel = "wood", Track = "storm" }, new StopAudioChannel { Channel = "wood" });
+        new SceneObject("Storm switch").With(play, stop).Spawn();
+        Assert.Throws<InvalidOperationException>(play.Play);
+
+        Sounds.Define(new SoundDefinition("rain", new AudioClip(new Waveform(new short[8000], 1, 8000))));
+        var wood = new AudioChannel("wood", new AudioTrack("storm", "rain"));
+        var audio = Managers.AddComponent(new BackgroundAudio { Channels = [wood] });
+        Step();
+        Assert.Empty(played);
+
+        play.Play();
+        Assert.Equal(["rain"], played);
+        stop.StopChannel();
+        Assert.Null(audio.GetTrackForChannel(wood));
+    }
+
+    [Fact]
+    public void The_sound_board_s_resolver_finds_named_clips_in_its_folder_and_warns_of_a_missing_one()
+    {
+        Resources.Register("effects/chime", () => new AudioClip(new Waveform(new short[800], 1, 8000)));
+        new SceneObject("Board")
+            .With(new SoundBoard { Definitions = [new("bell", "chime"), new("gong")] })
+            .With(new AudioResolverComponent(), new ResourceAudioResolver { Folder = "effects" })
+            .Spawn();
+
+        Sounds.Play("bell");
+        Sounds.Play("gong");
+
+        Assert.Equal(["bell"], played);
+        Assert.Contains(
+            Logged,
+            entry => entry.Severity == LogSeverity.Warning && entry.Message.EndsWith("effects/gong", StringComparison.Ordinal)
+        );
+    }
 }

@@ -98,4 +98,46 @@ public sealed class ComponentAudioTests : ClientFixture
         StepSeconds(1f);
         Assert.Equal(1f, Sounds.GetCategoryVolume(Sounds.MusicCategory), tolerance: 0.01f);
     }
+
+    [Theory]
+    [InlineData("click", new[] { "click" })]
+    [InlineData("", new string[0])]
+    public void A_list_sounds_once_when_a_click_selects_a_row_and_not_again_for_the_selected_one(string clip, string[] heard)
+    {
+        var source = new EzDataSource<EzListItemRenderer, string>();
+        var list = new ListView
+        {
+            CellTemplates =
+            [
+                new SceneObject("Cell").With(new EzListItemRenderer { Identifier = "Cell" }).AsTemplate().GetComponent<ListCell>()!,
+            ],
+            CellSize = new(200f, 40f),
+        };
+        new SceneObject("Decks")
+            .With(new Panel { ClipSize = new Vector2(200f, 400f) })
+            .With(source, list, new EzDataSourceAudioController { ItemSelectedClip = clip })
+            .Spawn();
+        source.RenderData.SetItems(["Ember", "Tide"]);
+        Step();
+
+        var cell = list.CellAt(1)!;
+        source.OnListSelect(cell);
+        source.OnListSelect(cell);
+
+        Assert.Equal(heard, played);
+    }
+
+    [Fact]
+    public void An_animation_event_plays_its_sound_where_the_animated_object_is()
+    {
+        var player = new SceneObject("Drum")
+            .At(4f, 0f, 0f)
+            .With(new AnimationPlaySound { Location = PlayAudioLocation.StartAtTransform })
+            .Spawn();
+
+        var sound = player.GetComponent<AnimationPlaySound>()!.PlaySound("hum");
+
+        Assert.Equal(["hum"], played);
+        Assert.Equal(new Vector3(4f, 0f, 0f), sound?.Position);
+    }
 }

@@ -23,6 +23,8 @@ public static class StartupScene
                         new(JuxTransitionBehaviour.ModalCloseSound, SoundIds.Back) { Volume = 0.5f },
                     ],
                 },
+                new AudioResolverComponent(),
+                new ResourceAudioResolver { Folder = Sounds.ResourceFolder },
                 new JuxMusicMap
                 {
                     DefaultMusic = SoundIds.MenuMusic,
