@@ -152,7 +152,7 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("NoItems");
                 player.WaitForText(L.LT(TradeTexts.ForTradeEmpty)!);
                 // The side's sort offers its orders from the frame after the side is first shown.
-                player.WaitUntil(() => create.OwnedCollectionPanel.sortDropdown.dropDown.Selection is { Length: > 0 });
+                player.WaitUntil(() => create.OwnedCollectionPanel!.sortDropdown.dropDown.Selection is { Length: > 0 });
                 player.Screenshot("create-untagged");
                 // With the tag filter unchecked it lists every free copy; each double click moves exactly one, and past what is free
                 // only a notice comes.
@@ -363,7 +363,7 @@ public sealed class TradeJourneys
                 // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
                 player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject));
                 player.WaitUntil(() =>
-                    create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel.SceneObject.ActiveSelf
+                    create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
                 );
                 player.ShowEveryFreeCopy();
                 player.WaitUntil(() =>

@@ -72,7 +72,7 @@ public static class TradeSteps
             )
             : Target.With<SmallUnivItemRenderer>(tile =>
                 tile.SceneObject.ActiveInHierarchy
-                && tile.Receiver == ((TradeItemDisplayPanel)panel().DisplayPanel).DataSource.SceneObject
+                && tile.Receiver == ((TradeItemDisplayPanel)panel().DisplayPanel!).DataSource.SceneObject
                 && tile.Data is SmallUnivItemData { archetype: { } card }
                 && which(card)
             );

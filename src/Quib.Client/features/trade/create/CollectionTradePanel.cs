@@ -35,12 +35,9 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         TradeTexts.TabAvatars,
     ];
 
-    /// <summary>The tiles of the card tabs, and those of the pack and item tabs; the shown tab's kind shows its own.</summary>
+    /// <summary>Makes each tab, with its own tiles, from the template of its key (the name of its <see cref="Tabs"/>), when first shown.</summary>
     [Authored]
-    public TradeCardDisplayPanel CardDisplayPanel = null!;
-
-    [Authored]
-    public TradeItemDisplayPanel ItemDisplayPanel = null!;
+    public KeyedInstantiator TabPanelFactory = null!;
 
     /// <summary>The six tabs, in the order of <see cref="Tabs"/>.</summary>
     [Authored]
@@ -138,7 +135,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     private ArchetypeComponent? target;
 
     /// <summary>The tiles of the shown tab's kind.</summary>
-    public TradeDisplayPanel DisplayPanel => currentPanel.DisplayPanel ?? CardDisplayPanel;
+    public TradeDisplayPanel? DisplayPanel => currentPanel.DisplayPanel;
 
     /// <summary>The tab shown.</summary>
     public TradeCollectionTabPanel currentPanel => tabPanel(CurrentTab);
@@ -208,8 +205,9 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         (DisplayMode, TitleText, Model, ApplyTradeFilters) = (displayMode, titleText, model, applyTradeFilters);
         // Tabs asked for before (by the sort or the filter button) are made again for this trade.
         disconnectTabs();
+        foreach (var tab in Enum.GetValues<Tabs>())
+            TabPanelFactory.DestroyInstance(tab.ToString());
         Array.Clear(tabPanels);
-        CardDisplayPanel.IsOwnedPanel = ItemDisplayPanel.IsOwnedPanel = owned;
         TitleLabel.Text = titleText;
         var accent = displayMode switch
         {
@@ -227,16 +225,13 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         var panels = tabPanels;
         if (panels[(int)tab] is { } made)
             return made;
-        TradeCollectionTabPanel panel = tab switch
-        {
-            Tabs.Vexling => new VexlingTabPanel(),
-            Tabs.Trainer => new TrainerTabPanel(),
-            Tabs.Energy => new EnergyTabPanel(),
-            Tabs.Packs => new PacksTabPanel(),
-            Tabs.Gameplay => new GameplayTabPanel(),
-            _ => new AvatarTabPanel(),
-        };
+        var panel =
+            TabPanelFactory.Instantiate<TradeCollectionTabPanel>(tab.ToString())
+            ?? throw new InvalidOperationException($"{Name} has no template for the {tab} tab.");
+        // Only the tab shown shows its tiles; one made for its filters (the filter dialog asks every tab) waits hidden.
+        panel.SceneObject.SetActive(tab == CurrentTab);
         panel.Init(Model, owned, ApplyTradeFilters, this);
+        panel.TradeMoveItem += handleTradeMoveItem;
         panel.DragStart += handleTabDragStart;
         panel.DragEnd += handleTabDragEnd;
         return panels[(int)tab] = panel;
@@ -248,6 +243,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     public void ShowTab(Tabs tab)
     {
         CurrentTab = tab;
+        for (var index = 0; index < tabPanels.Length; index++)
+            tabPanels[index]?.SceneObject.SetActive(index == (int)tab);
         currentPanel.CurrentlySelectedItemLabel = CurrentlySelectedItemLabel;
         FilterSortPanel.SetActive(currentPanel.CurrentFilter().Length > 0);
         // The chosen item's name stands where the filter controls would, and a new tab starts with none chosen.
@@ -269,9 +266,9 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     public void Refresh()
     {
         var cards = currentPanel.RefreshTab();
-        var display = DisplayPanel;
-        CardDisplayPanel.SceneObject.SetActive(display == CardDisplayPanel);
-        ItemDisplayPanel.SceneObject.SetActive(display == ItemDisplayPanel);
+        if (DisplayPanel is not { } display)
+            return;
+        var onCarousel = display is TradeCardDisplayPanel;
         // A card on the carousel is a copy of it that carries its stack, so that its tile follows the copies in the trade.
         var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
         var stacks = new Dictionary<TradeCardStack, int>();
@@ -279,17 +276,16 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         {
             var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
             var traded = Model?.Side(owned ? PointerPositions.Right : PointerPositions.Left).CountOf(card.ArchetypeID) ?? 0;
-            var stack =
-                display == CardDisplayPanel
-                    ? archetypes.GetTradeCardStack(card.ArchetypeID, free, traded, free) ?? new(card, free, traded, free)
-                    : new TradeCardStack(card, free, owned ? traded : 0, free);
+            var stack = onCarousel
+                ? archetypes.GetTradeCardStack(card.ArchetypeID, free, traded, free) ?? new(card, free, traded, free)
+                : new TradeCardStack(card, free, owned ? traded : 0, free);
             stacks[stack] = free;
         }
         display.Init(stacks);
     }
 
     /// <summary>After copies of a card moved to or from the panel's side, its tile shows how many are left.</summary>
-    public void RefreshMovedArchetypeData(ArchetypeComponent arch, int count) => DisplayPanel.UpdateItemRendererCount(arch, count);
+    public void RefreshMovedArchetypeData(ArchetypeComponent arch, int count) => DisplayPanel?.UpdateItemRendererCount(arch, count);
 
     /// <summary>Shows the empty-tab prompt only while the tab lists nothing, with the reason that fits the side and the trade.</summary>
     public void CheckDisplayNoTaggedItemsPrompt(int itemsDisplayed)
@@ -345,14 +341,6 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     protected override void OnCreate()
     {
         StringFilter.Text.ValueChanged += handleSearchChanged;
-        foreach (var display in (TradeDisplayPanel[])[CardDisplayPanel, ItemDisplayPanel])
-        {
-            display.TradeMoveItem += handleTradeMoveItem;
-            display.RightClick += handleRightClick;
-            display.ItemSelected += handleItemSelected;
-        }
-        Transform.AddListener<DragStarted>(handleDragStarted);
-        Transform.AddListener<DragEnded>(handleDragEnded);
         for (var index = 0; index < tabButtons.Length; index++)
             tabButtons[index].StateChanged.Add(handleTabStateChanged, (Tabs)index);
     }
@@ -376,16 +364,6 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     protected override void OnDestroyed()
     {
         StringFilter.Text.ValueChanged -= handleSearchChanged;
-        foreach (var panel in tabPanels)
-            panel?.Cleanup();
-        foreach (var display in (TradeDisplayPanel[])[CardDisplayPanel, ItemDisplayPanel])
-        {
-            display.TradeMoveItem -= handleTradeMoveItem;
-            display.RightClick -= handleRightClick;
-            display.ItemSelected -= handleItemSelected;
-        }
-        Transform.RemoveListener<DragStarted>(handleDragStarted);
-        Transform.RemoveListener<DragEnded>(handleDragEnded);
         disconnectTabs();
     }
 
@@ -393,20 +371,13 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     {
         foreach (var panel in tabPanels.OfType<TradeCollectionTabPanel>())
         {
+            panel.TradeMoveItem -= handleTradeMoveItem;
             panel.DragStart -= handleTabDragStart;
             panel.DragEnd -= handleTabDragEnd;
         }
     }
 
     private void handleTradeMoveItem(object? sender, TradeMoveItemEventArgs e) => TradeMoveItem?.Invoke(this, e);
-
-    private void handleRightClick(object? sender, RightClickEventArgs e) => currentPanel.HandleItemRightClick(e.Archetype);
-
-    private void handleItemSelected(object? sender, ItemSelectedEventArgs e) => currentPanel.HandleItemSelected(sender, e);
-
-    private void handleDragStarted(DragStarted drag) => currentPanel.HandleFhwDragStarted(drag);
-
-    private void handleDragEnded(DragEnded drag) => currentPanel.HandleFhwDragEnded(drag);
 
     // A second drag while one is under way is not reported, nor is the end of a drag that was not.
     private void handleTabDragStart(object? sender, DragStartEventArgs e)

@@ -28,19 +28,33 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public CreateTradeDialogMediator CreateTradeMediator = null!;
 
+    /// <summary>Make the gold side of what the player asks for, on the left, and the blue side of what they offer, on the right.</summary>
     [Authored]
-    public SmallTradePanel requestPanel = null!;
+    public TriggeredInstantiator TopLeftPanelFactory = null!;
 
     [Authored]
-    public SmallTradePanel offerPanel = null!;
+    public TriggeredInstantiator TopRightPanelFactory = null!;
 
-    /// <summary>Every item that may be asked for: the source of the request.</summary>
+    /// <summary>Make the collection panel of each side, in the same place, the first time the pointer goes to that side.</summary>
     [Authored]
-    public CollectionTradePanel AllCollectionPanel = null!;
+    public TriggeredInstantiator AllCollectionPanelFactory = null!;
 
-    /// <summary>The player's own free copies: the source of the offer.</summary>
     [Authored]
-    public CollectionTradePanel OwnedCollectionPanel = null!;
+    public TriggeredInstantiator OwnedCollectionPanelFactory = null!;
+
+    /// <summary>The sides, made as the trade is set up.</summary>
+    public SmallTradePanel requestPanel { get; private set; } = null!;
+
+    public SmallTradePanel offerPanel { get; private set; } = null!;
+
+    private CollectionTradePanel? allCollectionPanel;
+    private CollectionTradePanel? ownedCollectionPanel;
+
+    /// <summary>Every item that may be asked for: the source of the request. None until the pointer first goes to the request.</summary>
+    public CollectionTradePanel? AllCollectionPanel => allCollectionPanel.OrNull();
+
+    /// <summary>The player's own free copies: the source of the offer. None until the pointer first goes to the offer.</summary>
+    public CollectionTradePanel? OwnedCollectionPanel => ownedCollectionPanel.OrNull();
 
     /// <summary>The places under each side where the arrow rests.</summary>
     [Authored]
@@ -54,7 +68,7 @@ public sealed class CreateTradeDialog : FuiDialog
     public string smallPanelClickSound = SoundIds.Press;
 
     /// <summary>The collection panel shown: the one of the side that the pointer stands at.</summary>
-    public CollectionTradePanel CollectionPanel => PointerPosition == PointerPositions.Right ? OwnedCollectionPanel : AllCollectionPanel;
+    public CollectionTradePanel CollectionPanel => collectionPanel(PointerPosition == PointerPositions.Right);
 
     public string requestPanelTitle { get; private set; } = "";
 
@@ -117,11 +131,14 @@ public sealed class CreateTradeDialog : FuiDialog
             }
         );
         setPanelTitles(type, partner);
+        // The sides are made here, once, and listened to once: a second set-up would count every move twice.
+        requestPanel = TopLeftPanelFactory.Instantiate()!.GetComponentOrThrow<SmallTradePanel>();
         requestPanel.Init(PanelAccentColors.Gold, requestPanelTitle, model.RequestStacks);
+        listenToSide(requestPanel, handleRequestPanelClicked, handleRequestDoubleClicked, handleRequestSpinner, handleRequestDragEnded);
+        offerPanel = TopRightPanelFactory.Instantiate()!.GetComponentOrThrow<SmallTradePanel>();
         offerPanel.Init(PanelAccentColors.Blue, offerPanelTitle, model.OfferStacks);
-        AllCollectionPanel.Init(CollectionTradePanel.DisplayModes.All, allCollectionPanelTitle, model, applyTradeFilters: true);
-        OwnedCollectionPanel.Init(CollectionTradePanel.DisplayModes.Owned, ownedCollectionPanelTitle, model, applyTradeFilters: true);
-        OwnedCollectionPanel.SetVisible(false);
+        listenToSide(offerPanel, handleOfferPanelClicked, handleOfferDoubleClicked, handleOfferSpinner, handleOfferDragEnded);
+        collectionPanel(owned: false);
         refreshDoneButtonDisplay();
         SetPointer(PointerPositions.Left);
         // The request's panels are ready at once; the pointer, already there, only settles.
@@ -142,7 +159,10 @@ public sealed class CreateTradeDialog : FuiDialog
         var player = TradeUtil.UserScreenName;
         requestPanelTitle = L.LT(TradeTexts.RequestFromTitle, player, partner.Name);
         offerPanelTitle = L.LT(TradeTexts.OfferToTitle, player, partner.Name);
-        allCollectionPanelTitle = AllCollectionPanel.Selection.SubFilterTitle;
+        allCollectionPanelTitle = new TradeItemSelectionModel(ItemSelectionType.PrivateInExchangeFor)
+        {
+            PartnerName = partner.Name,
+        }.SubFilterTitle;
         ownedCollectionPanelTitle = L.LT(TradeTexts.CollectionOwnedFor, partner.Name);
     }
 
@@ -177,8 +197,62 @@ public sealed class CreateTradeDialog : FuiDialog
         offerPanel.SetPointed(!left);
         requestPanel.DragTargetEnable.SetValue(left);
         offerPanel.DragTargetEnable.SetValue(!left);
-        (left ? OwnedCollectionPanel : AllCollectionPanel).SetVisible(false);
-        (left ? AllCollectionPanel : OwnedCollectionPanel).SetVisible(true);
+        (left ? OwnedCollectionPanel : AllCollectionPanel)?.SetVisible(false);
+        collectionPanel(owned: !left).SetVisible(true);
+    }
+
+    /// <summary>The collection panel of a side, made, set up and listened to the first time it is asked for.</summary>
+    private CollectionTradePanel collectionPanel(bool owned)
+    {
+        if ((owned ? OwnedCollectionPanel : AllCollectionPanel) is { } made)
+            return made;
+        var factory = owned ? OwnedCollectionPanelFactory : AllCollectionPanelFactory;
+        var panel = factory.Instantiate()!.GetComponentOrThrow<CollectionTradePanel>();
+        if (model is not null)
+            panel.Init(
+                owned ? CollectionTradePanel.DisplayModes.Owned : CollectionTradePanel.DisplayModes.All,
+                owned ? ownedCollectionPanelTitle : allCollectionPanelTitle,
+                model,
+                applyTradeFilters: true
+            );
+        panel.TradeMoveItem += owned ? handleOwnedMoveItem : handleAllMoveItem;
+        panel.DragStart += handleCollectionDragStart;
+        panel.DragEnd += owned ? handleOwnedDragEnd : handleAllDragEnd;
+        if (owned)
+            ownedCollectionPanel = panel;
+        else
+            allCollectionPanel = panel;
+        return panel;
+    }
+
+    private void listenToSide(
+        SmallTradePanel side,
+        EventHandler clicked,
+        EventHandler<ItemEventArgs> doubleClicked,
+        Action<AdjustableNumberSpinner.SpinnerChangedEvent> spinner,
+        Action<DragEnded> dragEnded
+    )
+    {
+        side.Clicked += clicked;
+        side.DataSource.ItemDoubleClicked += doubleClicked;
+        side.DataSource.OnSpinnerValueChanged = spinner;
+        side.Transform.AddListener<DragStarted>(handleDragStarted);
+        side.Transform.AddListener<DragEnded>(dragEnded);
+    }
+
+    private void stopListeningToSide(
+        SmallTradePanel? side,
+        EventHandler clicked,
+        EventHandler<ItemEventArgs> doubleClicked,
+        Action<DragEnded> dragEnded
+    )
+    {
+        if (!side.Exists())
+            return;
+        side.Clicked -= clicked;
+        side.DataSource.ItemDoubleClicked -= doubleClicked;
+        side.Transform.RemoveListener<DragStarted>(handleDragStarted);
+        side.Transform.RemoveListener<DragEnded>(dragEnded);
     }
 
     /// <summary>
@@ -377,8 +451,8 @@ public sealed class CreateTradeDialog : FuiDialog
         pointer.SceneObject.SetActive(visible);
         if (!visible || PointerPosition == PointerPositions.NONE)
         {
-            AllCollectionPanel.OrNull()?.SetVisible(visible);
-            OwnedCollectionPanel.OrNull()?.SetVisible(visible);
+            AllCollectionPanel?.SetVisible(visible);
+            OwnedCollectionPanel?.SetVisible(visible);
         }
         else
             pointerArrived(PointerPosition);
@@ -420,22 +494,6 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked += handleExpandViewClicked;
         titlebar.DoneClicked += handleDoneClicked;
         titlebar.CancelClicked += handleCancelClicked;
-        AllCollectionPanel.TradeMoveItem += handleAllMoveItem;
-        OwnedCollectionPanel.TradeMoveItem += handleOwnedMoveItem;
-        requestPanel.Clicked += handleRequestPanelClicked;
-        offerPanel.Clicked += handleOfferPanelClicked;
-        requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
-        offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
-        requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
-        offerPanel.DataSource.OnSpinnerValueChanged = handleOfferSpinner;
-        AllCollectionPanel.DragStart += handleCollectionDragStart;
-        AllCollectionPanel.DragEnd += handleAllDragEnd;
-        OwnedCollectionPanel.DragStart += handleCollectionDragStart;
-        OwnedCollectionPanel.DragEnd += handleOwnedDragEnd;
-        requestPanel.Transform.AddListener<DragStarted>(handleDragStarted);
-        requestPanel.Transform.AddListener<DragEnded>(handleRequestDragEnded);
-        offerPanel.Transform.AddListener<DragStarted>(handleDragStarted);
-        offerPanel.Transform.AddListener<DragEnded>(handleOfferDragEnded);
     }
 
     protected override void OnStart()
@@ -450,20 +508,20 @@ public sealed class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
-        AllCollectionPanel.TradeMoveItem -= handleAllMoveItem;
-        OwnedCollectionPanel.TradeMoveItem -= handleOwnedMoveItem;
-        requestPanel.Clicked -= handleRequestPanelClicked;
-        offerPanel.Clicked -= handleOfferPanelClicked;
-        requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
-        offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
-        AllCollectionPanel.DragStart -= handleCollectionDragStart;
-        AllCollectionPanel.DragEnd -= handleAllDragEnd;
-        OwnedCollectionPanel.DragStart -= handleCollectionDragStart;
-        OwnedCollectionPanel.DragEnd -= handleOwnedDragEnd;
-        requestPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
-        requestPanel.Transform.RemoveListener<DragEnded>(handleRequestDragEnded);
-        offerPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
-        offerPanel.Transform.RemoveListener<DragEnded>(handleOfferDragEnded);
+        stopListeningToSide(requestPanel.OrNull(), handleRequestPanelClicked, handleRequestDoubleClicked, handleRequestDragEnded);
+        stopListeningToSide(offerPanel.OrNull(), handleOfferPanelClicked, handleOfferDoubleClicked, handleOfferDragEnded);
+        if (AllCollectionPanel is { } all)
+        {
+            all.TradeMoveItem -= handleAllMoveItem;
+            all.DragStart -= handleCollectionDragStart;
+            all.DragEnd -= handleAllDragEnd;
+        }
+        if (OwnedCollectionPanel is { } owned)
+        {
+            owned.TradeMoveItem -= handleOwnedMoveItem;
+            owned.DragStart -= handleCollectionDragStart;
+            owned.DragEnd -= handleOwnedDragEnd;
+        }
         base.OnDestroyed();
     }
 
@@ -543,16 +601,16 @@ public sealed class CreateTradeDialog : FuiDialog
 
     private void sideDragEnded(DragEnded drag, PointerPositions side)
     {
-        var target = (side == PointerPositions.Left ? AllCollectionPanel : OwnedCollectionPanel).TabPanelDragTarget;
+        var target = (side == PointerPositions.Left ? AllCollectionPanel : OwnedCollectionPanel)?.TabPanelDragTarget;
         endDrag();
-        if (drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
+        if (target is not null && drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
             RemoveFromSide(card, side);
     }
 
     private void endDrag()
     {
-        AllCollectionPanel.TabPanelDragTarget.Accepting = false;
-        OwnedCollectionPanel.TabPanelDragTarget.Accepting = false;
+        AllCollectionPanel?.TabPanelDragTarget.Accepting = false;
+        OwnedCollectionPanel?.TabPanelDragTarget.Accepting = false;
         requestPanel.DragTarget.Accepting = false;
         offerPanel.DragTarget.Accepting = false;
         if (dragItem.Exists())

@@ -77,6 +77,9 @@ public sealed class SmallTradePanel : Behaviour
         RenderData.SetValue(renderData);
     }
 
+    /// <summary>The side's heading was clicked, which points at the side as a click on one of its tiles does.</summary>
+    public void HeadingClicked() => Clicked?.Invoke(this, EventArgs.Empty);
+
     /// <summary>The pointer stands here: the side is framed, not veiled.</summary>
     public void SetPointed(bool pointed)
     {

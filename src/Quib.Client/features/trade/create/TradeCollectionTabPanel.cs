@@ -7,13 +7,20 @@ namespace jux.trade;
 /// player gave it, and the list they make. The player's side lists their own free copies; the asked side lists every item there is,
 /// or in a private trade the cards that the partner tagged for trade when they tagged any.
 /// </summary>
-public abstract class TradeCollectionTabPanel
+public abstract class TradeCollectionTabPanel : Behaviour
 {
+    /// <summary>Makes the tiles that show the tab's items as the tab is made: a carousel for cards, a row of tiles for other items.</summary>
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? Anchor_TradeItemDisplayPanel;
+
+    /// <summary>The tab's own tiles; none for a tab made without its template.</summary>
+    public TradeDisplayPanel? TradeDisplayPanel { get; private set; }
+
     // The text search: one clause that the typed text fills, and one that joins the two tables of the card search database.
     private const string JoinQueryName = "TradeSearchJoin";
 
     private CollectionTradePanel? parentPanel;
-    private readonly OwnedStacks ownedStacks = TradeProvider.Find().Stacks;
+    private OwnedStacks ownedStacks => field ??= TradeProvider.Find().Stacks;
     private readonly List<CardStack> datalist = [];
     private readonly VersionedList<ArchetypeComponent> sourceItems = [];
     private readonly UpdateStringSearchQuery updateStringSearchQuery = new();
@@ -101,6 +108,9 @@ public abstract class TradeCollectionTabPanel
 
     public event EventHandler<DragEndEventArgs>? DragEnd;
 
+    /// <summary>Copies asked to move into the trade by a click on the tab's tiles, passed on from its tiles.</summary>
+    public event EventHandler<TradeMoveItemEventArgs>? TradeMoveItem;
+
     protected void OnDragStart(DragStartEventArgs e) => DragStart?.Invoke(this, e);
 
     protected void OnDragEnd(DragEndEventArgs e) => DragEnd?.Invoke(this, e);
@@ -108,8 +118,46 @@ public abstract class TradeCollectionTabPanel
     /// <summary>The collection panel that shows the tab.</summary>
     protected CollectionTradePanel? ParentPanel => parentPanel;
 
-    /// <summary>The tiles that show the tab's kind of item in its collection panel.</summary>
-    public abstract TradeDisplayPanel? DisplayPanel { get; }
+    /// <summary>The tiles that show the tab's items.</summary>
+    public TradeDisplayPanel? DisplayPanel => TradeDisplayPanel;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        TradeDisplayPanel = Anchor_TradeItemDisplayPanel?.Instantiate()?.GetComponentOrThrow<TradeDisplayPanel>();
+        if (TradeDisplayPanel is { } display)
+        {
+            display.IsOwnedPanel = IsOwnedPanel;
+            display.TradeMoveItem += handleTradeMoveItem;
+            display.RightClick += handleRightClick;
+            display.ItemSelected += handleItemSelected;
+        }
+        Transform.AddListener<DragStarted>(HandleFhwDragStarted);
+        Transform.AddListener<DragEnded>(HandleFhwDragEnded);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<DragStarted>(HandleFhwDragStarted);
+        Transform.RemoveListener<DragEnded>(HandleFhwDragEnded);
+        if (TradeDisplayPanel.Exists())
+        {
+            TradeDisplayPanel.TradeMoveItem -= handleTradeMoveItem;
+            TradeDisplayPanel.RightClick -= handleRightClick;
+            TradeDisplayPanel.ItemSelected -= handleItemSelected;
+        }
+        Anchor_TradeItemDisplayPanel?.DestroyInstance();
+        TradeDisplayPanel = null;
+        Cleanup();
+        base.OnDestroyed();
+    }
+
+    // The tiles' display panel is the sender of the moves that they ask for.
+    private void handleTradeMoveItem(object? sender, TradeMoveItemEventArgs e) => TradeMoveItem?.Invoke(sender, e);
+
+    private void handleRightClick(object? sender, RightClickEventArgs e) => HandleItemRightClick(e.Archetype);
+
+    private void handleItemSelected(object? sender, ItemSelectedEventArgs e) => HandleItemSelected(sender, e);
 
     /// <summary>A tile of the tab started to be dragged.</summary>
     public abstract void HandleFhwDragStarted(DragStarted drag);
@@ -134,6 +182,7 @@ public abstract class TradeCollectionTabPanel
         CreateFilterData(owned);
         AdvancedFiltersEnabled = applyTradeFilters;
         (IsOwnedPanel, Model) = (owned, model);
+        TradeDisplayPanel?.IsOwnedPanel = owned;
         updateDataList();
         initList();
     }
@@ -294,8 +343,6 @@ public abstract class TradeCollectionTabPanel
 /// <summary>A tab of cards, shown on the collection panel's carousel; a right click zooms the card with an add button.</summary>
 public abstract class CollectionTradeCardTabPanel : TradeCollectionTabPanel
 {
-    public override TradeDisplayPanel? DisplayPanel => ParentPanel?.CardDisplayPanel;
-
     public override void HandleFhwDragStarted(DragStarted drag)
     {
         if (drag.OriginalSource.Data is ArchetypeComponent card)
@@ -323,8 +370,6 @@ public abstract class CollectionTradeCardTabPanel : TradeCollectionTabPanel
 /// <summary>A tab of packs or items, shown by the collection panel's item tiles; a right click zooms the item to look at.</summary>
 public abstract class CollectionTradeItemTabPanel : TradeCollectionTabPanel
 {
-    public override TradeDisplayPanel? DisplayPanel => ParentPanel?.ItemDisplayPanel;
-
     public override void HandleFhwDragStarted(DragStarted drag)
     {
         if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } item })

@@ -29,12 +29,13 @@ public static class CreateTradeTemplates
     private static SceneObject createTrade()
     {
         var view = new CreateTradeDialog();
-        var request = Side("Request", TradeTexts.RequestTitle, view.PointAtRequest, out view.requestPanel, out view.PointerPositionLeft);
-        var offer = Side("Offer", TradeTexts.OfferTitle, view.PointAtOffer, out view.offerPanel, out view.PointerPositionRight);
-        // One collection panel for each side, in the same place: the pointer's side shows its own.
+        // Each side is made in its place as the trade is set up, over the room where the pointer rests under it.
+        var request = sideAnchor("Request", TradeTexts.RequestTitle, out view.TopLeftPanelFactory, out view.PointerPositionLeft);
+        var offer = sideAnchor("Offer", TradeTexts.OfferTitle, out view.TopRightPanelFactory, out view.PointerPositionRight);
+        // One collection panel for each side, in the same place, each made when the pointer first goes to its side.
         var collection = Ui.Stack(
-            Collection("AllCollection", out view.AllCollectionPanel),
-            Collection("OwnedCollection", out view.OwnedCollectionPanel)
+            collectionAnchor("AllCollection", out view.AllCollectionPanelFactory),
+            collectionAnchor("OwnedCollection", out view.OwnedCollectionPanelFactory)
         );
         var sides = Ui.Row(Space.Large, Pivot.Top, request, offer);
         var head = Titlebar(Ui.SizeOf(sides).X);
@@ -65,8 +66,31 @@ public static class CreateTradeTemplates
             .OnLayer(Ui.Layer);
     }
 
+    // The place of a side, which its factory fills, and under it the room of the pointer.
+    private static SceneObject sideAnchor(string name, string titleKey, out TriggeredInstantiator factory, out Transform pointerRoom)
+    {
+        var side = Side(name, titleKey).OnLayer(Ui.Layer).AsTemplate();
+        var size = Ui.SizeOf(side);
+        factory = new TriggeredInstantiator { Template = side };
+        return Ui.Column(
+                Space.Tiny,
+                Ui.Box($"{name}Anchor", size.X, size.Y).With(factory),
+                Ui.Box("PointerRoom", size.X, ControlSize.SmallIcon).Get(out pointerRoom)
+            )
+            .Named($"{name}Place");
+    }
+
+    // The place of a collection panel, which its factory fills.
+    private static SceneObject collectionAnchor(string name, out TriggeredInstantiator factory)
+    {
+        var panel = Collection(name, out _).OnLayer(Ui.Layer).AsTemplate();
+        var size = Ui.SizeOf(panel);
+        factory = new TriggeredInstantiator { Template = panel };
+        return Ui.Box($"{name}Anchor", size.X, size.Y).With(factory);
+    }
+
     /// <summary>One side of the trade: a heading that moves the pointer here, the tiles, and how many copies it holds.</summary>
-    private static SceneObject Side(string name, string titleKey, Action point, out SmallTradePanel panel, out Transform pointerRoom)
+    private static SceneObject Side(string name, string titleKey)
     {
         var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
         var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
@@ -74,7 +98,7 @@ public static class CreateTradeTemplates
         var source = new SmallTradePanelDataSource { List = listView };
         var empty = Ui.Text(TradeTexts.SideEmpty, TextLook.Muted, width - Space.Huge, lines: 2).Named("Empty").At(0f, 0f, -2f);
         var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
-        panel = new SmallTradePanel
+        var panel = new SmallTradePanel
         {
             DataSource = source,
             DragTarget = target,
@@ -94,18 +118,11 @@ public static class CreateTradeTemplates
             .Named("Selected")
             .At(0f, 0f, -1f);
         panel.SelectedSprite = frame;
-        var heading = Ui.QuietButton(titleKey, 300f).Named($"{name}Heading").OnClick(point);
+        var heading = Ui.QuietButton(titleKey, 300f).Named($"{name}Heading").OnClick(panel.HeadingClicked);
         panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
         var head = Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel));
         var band = Ui.Sprite(Sprites.Rounded, width, Ui.SizeOf(head).Y).Named("HeaderBackground").Get(out panel.HeaderBackground);
-        return Ui.Column(
-                Space.Tiny,
-                Ui.Stack(band, head),
-                Ui.Stack(well, empty, frame, dimmer, drop),
-                Ui.Box("PointerRoom", width, ControlSize.SmallIcon).Get(out pointerRoom)
-            )
-            .Named(name)
-            .With(source, panel);
+        return Ui.Column(Space.Tiny, Ui.Stack(band, head), Ui.Stack(well, empty, frame, dimmer, drop)).Named(name).With(source, panel);
     }
 
     /// <summary>The arrow towards the collection under the side that it fills: a bar and an arrow, in the colour of that side.</summary>
@@ -125,11 +142,24 @@ public static class CreateTradeTemplates
     /// <summary>The collection's six tabs over one row of tiles.</summary>
     private static SceneObject Collection(string name, out CollectionTradePanel panel)
     {
-        // The card tabs' tiles and the pack and item tabs' tiles, in the same place: the shown tab's kind shows its own.
+        // Each tab brings its own tiles: the card tabs a carousel, the pack and item tabs a row of tiles, both of one size.
         var goods = tiles("CollectionGoods", new TradeItemDisplayPanel());
-        var cards = carousel("CollectionItems", Ui.SizeOf(goods), new TradeCardDisplayPanel());
-        var list = Ui.Stack(cards, goods);
-        var width = Ui.SizeOf(list).X;
+        var room = Ui.SizeOf(goods);
+        var cards = carousel("CollectionItems", room, new TradeCardDisplayPanel());
+        var (goodsTemplate, cardsTemplate) = (goods.OnLayer(Ui.Layer).AsTemplate(), cards.OnLayer(Ui.Layer).AsTemplate());
+        var factory = new KeyedInstantiator
+        {
+            Templates =
+            [
+                .. Enum.GetValues<CollectionTradePanel.Tabs>()
+                    .Select(tab => new KeyedTemplate(
+                        tab.ToString(),
+                        tabPanel(tab, tab < CollectionTradePanel.Tabs.Packs ? cardsTemplate : goodsTemplate)
+                    )),
+            ],
+        };
+        var list = Ui.Box("TabPanels", room.X, room.Y).With(factory);
+        var width = room.X;
         var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 3)
             .Named("NoItems")
             .Get(out JuxFTPTextArea noneText)
@@ -138,8 +168,7 @@ public static class CreateTradeTemplates
         var sortList = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortPopup);
         panel = new CollectionTradePanel
         {
-            CardDisplayPanel = cards.GetComponent<TradeCardDisplayPanel>()!,
-            ItemDisplayPanel = goods.GetComponent<TradeItemDisplayPanel>()!,
+            TabPanelFactory = factory,
             NoItemsLabel = none,
             NoTaggedItemsPromptLabel = noneText,
             TabPanelDragTarget = target,
@@ -209,6 +238,22 @@ public static class CreateTradeTemplates
             )
             .Named(name)
             .With(panel);
+    }
+
+    // A tab of the collection: what it lists, and the tiles it makes to show them.
+    private static SceneObject tabPanel(CollectionTradePanel.Tabs tab, SceneObject tiles)
+    {
+        TradeCollectionTabPanel panel = tab switch
+        {
+            CollectionTradePanel.Tabs.Vexling => new VexlingTabPanel(),
+            CollectionTradePanel.Tabs.Trainer => new TrainerTabPanel(),
+            CollectionTradePanel.Tabs.Energy => new EnergyTabPanel(),
+            CollectionTradePanel.Tabs.Packs => new PacksTabPanel(),
+            CollectionTradePanel.Tabs.Gameplay => new GameplayTabPanel(),
+            _ => new AvatarTabPanel(),
+        };
+        panel.Anchor_TradeItemDisplayPanel = new TriggeredInstantiator { Template = tiles };
+        return new SceneObject($"{tab}TabPanel").With(panel.Anchor_TradeItemDisplayPanel, panel).OnLayer(Ui.Layer).AsTemplate();
     }
 
     // The cards on a carousel in a well of the size of the item tiles' one, as many as fit side by side between its arrows. A card is
