@@ -146,6 +146,20 @@ public static class TradeSceneBuilder
         return Ui.Row(Space.None, pieces).Named("Heads");
     }
 
+    // A tab names the heads of the five columns its own way.
+    private static T withHeads<T>(T tab, FuiLabel[] heads)
+        where T : AbstractTradeTabPanel
+    {
+        (tab.Col1HeaderLabel, tab.Col2HeaderLabel, tab.Col3HeaderLabel, tab.Col4HeaderLabel, tab.Col5HeaderLabel) = (
+            heads[0],
+            heads[1],
+            heads[2],
+            heads[3],
+            heads[4]
+        );
+        return tab;
+    }
+
     // Each tab's own pieces lie in a box of the body's size; the list below is shared.
     private static SceneObject TabBox(string name, float below, params SceneObject?[] content) =>
         Ui.Box(name, RowWidth + Space.Large, below, content);
@@ -166,7 +180,7 @@ public static class TradeSceneBuilder
         var source = new TradeDataSource();
         prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).Inactive();
         return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), prompt)
-            .With(source, new MyTradesTabPanel { DataSource = source, HeaderLabels = heads });
+            .With(source, withHeads(new MyTradesTabPanel { DataSource = source }, heads));
     }
 
     private static SceneObject PublicPanel()
@@ -220,14 +234,16 @@ public static class TradeSceneBuilder
                     manager = manager,
                     popupList = dropDown,
                 },
-                new PublicTradeTabPanel
-                {
-                    DataSource = source,
-                    DataManager = manager,
-                    stringFilterBox = monitor,
-                    HeaderLabels = heads,
-                    AcceptableTradesOnly = box,
-                }
+                withHeads(
+                    new PublicTradeTabPanel
+                    {
+                        DataSource = source,
+                        DataManager = manager,
+                        stringFilterBox = monitor,
+                        AcceptableTradesOnly = box,
+                    },
+                    heads
+                )
             );
     }
 
@@ -239,15 +255,7 @@ public static class TradeSceneBuilder
             .Get(out JuxFTPTextArea noneLabel)
             .At(0f, listCentreY, -3f);
         return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), none)
-            .With(
-                source,
-                new PrivateTradeTabPanel
-                {
-                    DataSource = source,
-                    HeaderLabels = heads,
-                    noTradesReceivedLabel = noneLabel,
-                }
-            );
+            .With(source, withHeads(new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = noneLabel }, heads));
     }
 
     private static SceneObject HistoryPanel()
@@ -258,15 +266,7 @@ public static class TradeSceneBuilder
             .Get(out JuxFTPTextArea noneLabel)
             .At(0f, listCentreY, -3f);
         return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, headsY), none)
-            .With(
-                source,
-                new TradeHistoryTabPanel
-                {
-                    DataSource = source,
-                    HeaderLabels = heads,
-                    EmptyLabel = noneLabel,
-                }
-            );
+            .With(source, withHeads(new TradeHistoryTabPanel { DataSource = source, EmptyLabel = noneLabel }, heads));
     }
 
     /// <summary>One trade: each side's first card as a small picture beside its name, then the partner, the kind and the time.</summary>

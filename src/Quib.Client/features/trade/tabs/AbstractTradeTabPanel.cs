@@ -9,9 +9,21 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     [Authored]
     public TradeDataSource DataSource = null!;
 
-    /// <summary>The labels over the shared list's columns, which each tab names its own way.</summary>
-    [Authored]
-    public FuiLabel[] HeaderLabels = [];
+    /// <summary>The labels over the shared list's columns, left to right, which each tab names its own way.</summary>
+    [Authored(Optional = true)]
+    public FuiLabel? Col1HeaderLabel;
+
+    [Authored(Optional = true)]
+    public FuiLabel? Col2HeaderLabel;
+
+    [Authored(Optional = true)]
+    public FuiLabel? Col3HeaderLabel;
+
+    [Authored(Optional = true)]
+    public FuiLabel? Col4HeaderLabel;
+
+    [Authored(Optional = true)]
+    public FuiLabel? Col5HeaderLabel;
 
     /// <summary>The columns of the tabs that list other players' lots, public or made for this player.</summary>
     protected static readonly string[] OthersLotColumns =
@@ -31,7 +43,8 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
 
     public bool Refreshing { get; private set; }
 
-    private bool awaitingRows;
+    /// <summary>Whether the rows that the tab's refresh asked for are in; its routine waits, frame by frame, until they are.</summary>
+    protected bool doneRefreshing = true;
 
     public override void RefreshTab()
     {
@@ -59,8 +72,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         accountID = (Guid)(UserModel.User()?.AccountID ?? default);
         pmb = Finder.FindOrThrow<PopupManagerBehaviour>();
         message = Finder.TryFind<MessageCenterBehaviour>();
-        for (var column = 0; column < HeaderLabels.Length && column < columns.Count; column++)
-            HeaderLabels[column].Text.SetValue(L.LT(columns[column]));
+        FuiLabel?[] heads = [Col1HeaderLabel, Col2HeaderLabel, Col3HeaderLabel, Col4HeaderLabel, Col5HeaderLabel];
+        for (var column = 0; column < heads.Length && column < columns.Count; column++)
+            heads[column]?.Text.SetValue(L.LT(columns[column]));
         if (!opensRowsItself)
             return;
         DataSource.ItemDoubleClicked += handleRowOpened;
@@ -96,14 +110,14 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     /// </summary>
     protected IEnumerator askAndAwaitRows(Action ask)
     {
-        awaitingRows = true;
+        doneRefreshing = false;
         ask();
-        while (awaitingRows && Exists)
+        while (!doneRefreshing && Exists)
             yield return null;
     }
 
     /// <summary>Ends the wait of <see cref="askAndAwaitRows"/>: the server's answers are in, or there were none to ask for.</summary>
-    protected void rowsArrived() => awaitingRows = false;
+    protected void rowsArrived() => doneRefreshing = true;
 
     /// <summary>Takes the row of a lot that has expired out of the tab's rows.</summary>
     protected void removeRowOf(LotExpired expired)
