@@ -359,9 +359,12 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("CreateTrade");
                 var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
 
-                // A click on a tile of the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
+                // A click anywhere on the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
                 // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
-                player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject));
+                Assert.False(
+                    player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject))
+                );
+                player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));
                 player.WaitUntil(() =>
                     create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
                 );

@@ -45,6 +45,13 @@ public sealed class SmallTradePanel : Behaviour
     [Authored]
     public SceneObject UIListEmptyMessageLabel = null!;
 
+    /// <summary>
+    /// Catches a click anywhere on the side while it is veiled, which points at the side. It lies just in front of the tiles and
+    /// behind the collection's sort list, which opens over the sides.
+    /// </summary>
+    [Authored]
+    public FuiClickBehaviour PanelClick = null!;
+
     /// <summary>Where tiles dragged out of the collection are dropped onto this side.</summary>
     [Authored]
     public TradePanelDragTarget DragTarget = null!;
@@ -109,6 +116,7 @@ public sealed class SmallTradePanel : Behaviour
         Selected.AddValueChangedHandler(handleSelectedChanged);
         DragTargetEnable.AddValueChangedHandler(handleDragTargetEnableChanged);
         DataSource.ItemSelectionClick += handleTileClick;
+        PanelClick.Clicked += handlePanelClick;
         PanelAccentColor.RaiseValueChange();
         TitleText.RaiseValueChange();
         RenderData.RaiseValueChange();
@@ -126,6 +134,7 @@ public sealed class SmallTradePanel : Behaviour
         Selected.RemoveValueChangedHandler(handleSelectedChanged);
         DragTargetEnable.RemoveValueChangedHandler(handleDragTargetEnableChanged);
         DataSource.ItemSelectionClick -= handleTileClick;
+        PanelClick.Clicked -= handlePanelClick;
         shown?.RemoveListener<CardStacksModel.Changed>(handleStacksChanged);
         shown = null;
         base.OnDestroyed();
@@ -150,7 +159,14 @@ public sealed class SmallTradePanel : Behaviour
 
     private void handleStacksChanged(CardStacksModel.Changed changed) => RebuildTiles();
 
-    private void handleDimmedChanged(object? sender, ValueChangeEventArgs<bool> change) => DimmerSprite.SetActive(change.NewValue);
+    // Only a veiled side is clicked as a whole; the side pointed at leaves its tiles to the player.
+    private void handleDimmedChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        DimmerSprite.SetActive(change.NewValue);
+        PanelClick.GetComponent<Collider>()?.Enabled = change.NewValue;
+    }
+
+    private void handlePanelClick(object? sender, ClickedEventArgs e) => Clicked?.Invoke(this, e);
 
     private void handleTileClick(object? sender, ItemSelectionClickEventArgs e) => Clicked?.Invoke(this, e);
 

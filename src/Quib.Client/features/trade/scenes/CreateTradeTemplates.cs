@@ -22,6 +22,7 @@ public static class CreateTradeTemplates
     // In front of the trade screen and its navigation bar, behind the popups that it opens.
     private const float CreateDepth = ScreenDepth.Popups / 2f;
     private const float DragDepth = 40f;
+    private const float PanelClickDepth = 0.5f;
 
     private static float tileHeight => UnivItemTemplates.SmallTileSize.Y + Space.Small;
 
@@ -106,6 +107,12 @@ public static class CreateTradeTemplates
             headerBackgroundBlue = Palette.OwnSide,
         };
         var well = Ui.Well(list);
+        // In front of the tiles, whose colliders lie at the well's face, and behind the sort list's entries, which stand a unit out.
+        var click = Ui.Box("PanelClick", Ui.SizeOf(well).X, Ui.SizeOf(well).Y)
+            .Solid()
+            .At(0f, 0f, -PanelClickDepth)
+            .With(out FuiClickBehaviour panelClick);
+        panel.PanelClick = panelClick;
         // While the pointer stands at the other side this one is veiled. The veil lets clicks through to the tiles, and catches none
         // itself: the collection's sort list opens over the sides.
         var dimmer = Ui.Sprite(Sprites.Solid, Ui.SizeOf(well).X, Ui.SizeOf(well).Y, Palette.Scrim.WithAlpha(0.45f))
@@ -122,7 +129,9 @@ public static class CreateTradeTemplates
         panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
         var head = Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel));
         var band = Ui.Sprite(Sprites.Rounded, width, Ui.SizeOf(head).Y).Named("HeaderBackground").Get(out panel.HeaderBackground);
-        return Ui.Column(Space.Tiny, Ui.Stack(band, head), Ui.Stack(well, empty, frame, dimmer, drop)).Named(name).With(source, panel);
+        return Ui.Column(Space.Tiny, Ui.Stack(band, head), Ui.Stack(well, empty, frame, dimmer, click, drop))
+            .Named(name)
+            .With(source, panel);
     }
 
     /// <summary>The arrow towards the collection under the side that it fills: a bar and an arrow, in the colour of that side.</summary>
