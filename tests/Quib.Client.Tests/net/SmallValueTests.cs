@@ -47,6 +47,28 @@ public sealed class SmallValueTests : ClientFixture
         Assert.Equal((2, 3, 1), (queue.Dequeue(), queue.Dequeue(), queue.Dequeue()));
     }
 
+    [Fact]
+    public void Alerts_wait_in_arrival_order_and_each_change_of_the_queue_is_a_new_version()
+    {
+        var alerts = new SceneObject("Alerts").With<AlertQueue>().Spawn().GetComponent<AlertQueue>()!;
+        var (timeout, kicked) = (
+            new DisconnectAlert(KeshSession.DisconnectReasons.Timeout),
+            new DisconnectAlert(KeshSession.DisconnectReasons.DuplicateLogin)
+        );
+        var version = alerts.Version;
+
+        alerts.Enqueue(timeout);
+        alerts.Enqueue(kicked);
+        Assert.NotEqual(version, version = alerts.Version);
+        Assert.Same(timeout, alerts.Peek());
+        Assert.Equal(version, alerts.Version);
+
+        Assert.Equal((timeout, kicked), (alerts.Dequeue(), alerts.Dequeue()));
+        Assert.NotEqual(version, alerts.Version);
+        Assert.Equal(0, alerts.Count);
+        Assert.Throws<InvalidOperationException>(alerts.Peek);
+    }
+
     private sealed class Large : BigNetworkMessageEvent
     {
         public override void CleanupAfterParse() { }
