@@ -206,6 +206,52 @@ public class ListTests : ClientFixture
     }
 
     [Fact]
+    public void A_basic_list_rebuilds_one_text_row_per_datum_whenever_its_data_change()
+    {
+        var template = new SceneObject("Row").With(new Caption { defaultValue = "…" }, new ToStringListItem()).AsTemplate();
+        var list = new ItemList();
+        new SceneObject("List").With(list, new SimpleItemInstantiator { Template = template }, new ItemListBasicInstantiator()).Spawn();
+        list.SetData(new object[] { 42, "Moss" });
+        Step();
+        Assert.Equal(["42", "Moss"], Rows(list).Select(row => row.Data));
+        Assert.Equal(["42", "Moss"], list.GetComponentsInChildren<Caption>().Select(caption => caption.Shown));
+
+        list.SetData(new object[] { 7 });
+        Step(2);
+        Assert.Equal(["7"], Rows(list).Select(row => row.Data));
+        Assert.Throws<ArgumentNullException>(() => Rows(list).Single().Data = null);
+
+        static IEnumerable<ToStringListItem> Rows(Component list) => list.GetComponentsInChildren<ToStringListItem>();
+    }
+
+    [Fact]
+    public void A_text_row_that_gets_no_datum_shows_its_renderer_s_default()
+    {
+        var caption = new Caption { defaultValue = "—" };
+        new SceneObject("Row").With(caption, new ToStringListItem()).Spawn();
+        Step();
+        Assert.Equal("—", caption.Shown);
+    }
+
+    [Fact]
+    public void A_simple_item_hands_the_composition_of_its_datum_to_the_subscribers_below()
+    {
+        var item = new SimpleListItem();
+        var row = new SceneObject("Row").With<SubscriptionProvider>().With(item).Spawn();
+        var name = new DismissableData();
+        var data = new DataComposition();
+        data.Add(name);
+
+        item.Data = name;
+        Assert.Same(data, item.Data);
+        var other = new DataComposition();
+        item.Data = other;
+        Assert.Same(other, row.GetComponentOrThrow<SubscriptionProvider>().Data);
+        Assert.Throws<ArgumentNullException>(() => item.Data = null);
+        Assert.Throws<InvalidCastException>(() => item.Data = "Ember");
+    }
+
+    [Fact]
     public void Every_picture_in_a_dropdown_label_is_resized_once() =>
         Assert.Equal("<size=1.5>{a}</size> <size=1.5><img=b></size><size=1.5>{a}</size> {", Labels.Resized("{a} <img=b>{a} {"));
 
@@ -273,6 +319,13 @@ public class ListTests : ClientFixture
     private abstract class Labels : DropdownWithResizedImageLabels<NameData>
     {
         public static string Resized(string text) => imageResizeHack(text, 1.5f);
+    }
+
+    private sealed class Caption : StringRenderer
+    {
+        public string? Shown;
+
+        public override void Render(string? value) => Shown = value;
     }
 
     private sealed class Item : BaseItemRenderer
