@@ -11,4 +11,7 @@ public static class CardWire
     public const string GetFormatLegalityForArchetypes = "GetFormatLegalityForArchetypes";
     public const string GetAllBannedCardsByFormat = "GetAllBannedCardsByFormat";
     public const string GetArchetypeCorrections = "GetArchetypeCorrections";
+
+    /// <summary>The kind of content under which changed card definitions are announced and sent.</summary>
+    public const string ArchetypeContent = "archetypes";
 }

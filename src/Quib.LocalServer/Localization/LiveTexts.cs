@@ -1,3 +1,5 @@
+using Quib.LocalServer.Cards;
+
 namespace Quib.LocalServer.Localization;
 
 /// <summary>Texts changed while the server runs: announced to everyone signed in, and sent to whoever then asks for them.</summary>
@@ -29,6 +31,7 @@ public sealed class LiveTexts(Server server)
         server.Sessions.Broadcast(new Message("ContentDataNotify", new { msgOverride = "", contentUpdates = new[] { update } }));
     }
 
+    /// <summary>All new content at once: the texts, any changed cards, then the word that nothing more follows.</summary>
     [Handles(RequestWire.GetContentData)]
     private static void Content(Request request)
     {
@@ -45,6 +48,7 @@ public sealed class LiveTexts(Server server)
                 deleted = live.deleted.Order(StringComparer.Ordinal).ToArray(),
             }
         );
+        request.Server.Service<LiveCards>().Send(request);
         request.Reply("ContentCompleted");
     }
 }

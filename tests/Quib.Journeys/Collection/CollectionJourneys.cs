@@ -1,3 +1,6 @@
+using Quib.Content.Attributes;
+using Quib.LocalServer.Cards;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>The collection screen, reached from the landing page.</summary>
@@ -262,6 +265,49 @@ public sealed class CollectionJourneys
                 search("'", shown => !shown.Contains("Lantern Wood"));
                 search("Forager's", shown => shown.Length > 0 && shown.All(name => name == "Forager's Basket"));
                 player.Screenshot("quote");
+            },
+            Collection
+        );
+
+    [Fact]
+    public void A_content_patch_replaces_a_card_which_the_collection_then_shows_as_patched() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var printed = player.Stage.Server.Catalog.Cards.Single(card => card.Name == "Elderwort");
+                var id = new ArchetypeID(printed.Id);
+                var before = Archetypes.Find().All[id];
+                Assert.Equal(
+                    (150, Rarities.RareHolo),
+                    (before.Attributes.Peek(GameAttributes.HitPoints), before.GetOne<RarityData>().Rarity)
+                );
+
+                // The server announces the patch; the client asks for the new content and replaces the whole definition. The
+                // printed face is a picture that the patch leaves alone; the list draws the rarity from the definition.
+                var patched = CardAttributes.Of(printed);
+                (patched[AttributeIds.HitPoints], patched[AttributeIds.Rarity]) = (190, Rarities.Rare);
+                player.Stage.Server.Service<LiveCards>().Publish(new Dictionary<Guid, AttributeMap> { [printed.Id] = patched });
+                player.WaitUntil(() => !ReferenceEquals(Archetypes.Find().All[id], before));
+                var after = Archetypes.Find().All[id];
+                Assert.Equal(
+                    (190, Rarities.Rare, "Elderwort"),
+                    (after.Attributes.Peek(GameAttributes.HitPoints), after.GetOne<RarityData>().Rarity, after.GetOne<NameData>().Name)
+                );
+
+                // The collection deals the patched card.
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { } creatures && creatures.Shown.Count > 0);
+                showView(player, "List");
+                player.Click("Not yet owned");
+                player.Type("Search", "Elderwort");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => names(CollectionDataType.Vexling) is ["Elderwort"]);
+                var shown = tab(CollectionDataType.Vexling)!.Shown.Single();
+                Assert.Equal((190, Rarities.Rare), (shown.Attributes.Peek(GameAttributes.HitPoints), shown.GetOne<RarityData>().Rarity));
+                player.Hover("Search");
+                player.Wait(0.5f);
+                player.Screenshot("patched-card");
             },
             Collection
         );
