@@ -249,6 +249,82 @@ public sealed class DeckBuilderJourneys
     private static int dialogsShown() => Finder.FindOrThrow<PopupManagerBehaviour>().Popups.Count;
 
     [Fact]
+    public void A_card_that_arrives_while_a_deck_is_built_is_marked_new_until_the_player_picks_it_on_the_tiles_or_the_carousel() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                player.WaitUntil(() => tiles().Length > 0);
+
+                // Two creatures the player did not have arrive, with copies that may be traded.
+                var missing = collection()
+                    .OwnedStacks.StacksOf(CollectionDataType.Vexling)
+                    .Values.Where(stack => stack.CardCount == 0)
+                    .Select(stack => stack.Archetype)
+                    .OrderBy(card => card.TryGetOne<NameLookup>()?.Name, StringComparer.Ordinal)
+                    .Take(2)
+                    .ToArray();
+                Assert.Equal(2, missing.Length);
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "ItemsAddedToCollection",
+                            new
+                            {
+                                items = inventory.Grant(
+                                    account,
+                                    missing.SelectMany(card => Enumerable.Repeat((Guid)card.ArchetypeID, 2)),
+                                    tradable: true
+                                ),
+                            }
+                        )
+                );
+                var news = Finder.FindOrThrow<NewCollectionItems>();
+                player.WaitUntil(() => missing.All(card => news.IsNew(card.ArchetypeID)));
+
+                // On the tiles: the new card carries the mark and counts its copies, and a click on it is a look at it.
+                search(player, missing[0].TryGetOne<NameLookup>()!.Name!);
+                player.WaitUntil(() => tiles() is [var only] && only.Card()!.ArchetypeID == missing[0].ArchetypeID);
+                var tile = tiles()[0];
+                player.WaitUntil(() => tile.NewMarker is not null && tile.cardCount!.Text == "×2");
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("new-card");
+                player.Click(tile);
+                player.WaitUntil(() => tile.HighlightShown, what: "glow");
+                player.WaitUntil(() => tile.NewMarker is null, what: "marker");
+                player.WaitUntil(() => !news.IsNew(missing[0].ArchetypeID), what: "news");
+                // The copies that came are the deck's to take.
+                player.DoubleClick(tile);
+                player.WaitUntil(() => copies(missing[0]) == 1 && tile.cardCount!.Text == "×1" && !tile.IsGrey());
+
+                // On the carousel: the front card shows the trade tags, and a click on the new card takes its mark away.
+                search(player, missing[1].TryGetOne<NameLookup>()!.Name!);
+                player.Click("Carousel");
+                SimpleQuibCollectionItemTradeable[] wheelCards() =>
+                    [
+                        .. World
+                            .FindComponents<SimpleQuibCollectionItemTradeable>()
+                            .Where(item => item.SceneObject.ActiveInHierarchy && item.GetComponentInParent<Carousel>() is not null),
+                    ];
+                player.WaitUntil(() => wheelCards() is [var only] && only.Card()!.ArchetypeID == missing[1].ArchetypeID);
+                var front = wheelCards()[0];
+                player.WaitUntil(() => front.NewMarker is not null && front.TagsShown && front.TradeButton.Show);
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("new-card-carousel");
+                player.Click(front);
+                player.WaitUntil(() => front.NewMarker is null && !news.IsNew(missing[1].ArchetypeID));
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_copy_more_of_an_energy_print_the_deck_holds_in_full_comes_from_another_print_of_that_energy() =>
         Journey.Play(
             player =>

@@ -95,4 +95,18 @@ public sealed class DeckBuilderTileListDataSource : ListDataSource
     }
 
     protected override void OnCreate() => uiList.DataSource = this;
+
+    protected override void OnStart() => Transform.AddListener<ListItemClicked>(handleItemClicked);
+
+    protected override void OnDestroyed() => Transform.RemoveListener<ListItemClicked>(handleItemClicked);
+
+    // A click on a tile chooses it; the middle button chooses nothing.
+    private void handleItemClicked(ListItemClicked click)
+    {
+        if (click.Button == MouseButton.Middle || (click.Item as Component)?.GetComponentInParent<ListCell>() is not { Row: >= 0 } cell)
+            return;
+
+        if (!IsSelected(cell.Row))
+            SelectRow(uiList, cell.Row);
+    }
 }

@@ -455,6 +455,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         if (OwnedStacks.Version != cachedOwnedVersion)
         {
             cachedOwnedVersion = OwnedStacks.Version;
+            // Cards that arrived while the deck is built count among those it can take.
+            Cards.SetItems(new VersionedList<CollectionCount>(CollectionModel.Instance.ItemsMap.Values));
             setData(currentFilter, currentShowUnowned, false, true);
         }
         if (FilteredCollection.Version != cachedFilteredCollectionVersion)
