@@ -126,6 +126,33 @@ public class CanvasGallery
             GalleryPage.At(720)
         );
 
+    [Fact]
+    public void An_attribute_label_shows_its_cards_value_and_follows_each_change_once_a_frame() =>
+        Journey.Play(
+            player =>
+            {
+                var card = new MutableAttributes([GameAttributes.HitPoints.Factory(120)]);
+                var label = new AttributeToText { attributeKey = GameAttributes.HitPoints.Key, format = "{0} HP" };
+                var panel = Kit.Panel(
+                        Kit.Text(Say("Mossback Warden"), TextLook.Heading),
+                        Kit.Text(null, TextLook.Body).Named("HP").With(label)
+                    )
+                    .With(new SubscriptionProvider());
+                player.Open(Ui.Screen("Attribute label", Kit.Sheet(panel), CanvasInput.Build()));
+                var provider = World.FindComponent<SubscriptionProvider>()!;
+                provider.SetData(new DataComposition(new ArchetypeComponent(new ArchetypeID(Guid.NewGuid()), card)));
+                player.WaitUntilShown("120 HP");
+                player.GalleryShot("attribute-label");
+
+                // Two writes in one frame give one redraw, with the last of them.
+                card.SetAttribute(GameAttributes.HitPoints, 90);
+                card.SetAttribute(GameAttributes.HitPoints, 70);
+                player.WaitUntilShown("70 HP");
+                player.GalleryShot("attribute-label-changed");
+            },
+            GalleryPage.At(720)
+        );
+
     /// <summary>A prompt's view: its title and message, a field, and a button that the field's validity unlocks.</summary>
     private static SceneObject PromptPage(TextPrompt prompt, out TextPromptBehaviour answer)
     {
