@@ -81,4 +81,43 @@ public sealed class PopupHelperTests : ClientFixture
 
         public bool Validate() => Says;
     }
+
+    [Fact]
+    public void A_black_out_darkens_its_mesh_by_its_step_each_frame_and_runs_only_once()
+    {
+        var mesh = new MeshRenderer { SharedMaterial = new Material(Shader.Tinted) { Color = Color.Black } };
+        var blackOut = new BlackOutTransition { BlackMesh = mesh, Steps = 0.4f };
+        new SceneObject("Curtain").With(mesh, blackOut).Spawn();
+        Assert.Equal(0f, mesh.Material.Color.A);
+
+        blackOut.Run();
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            alphas.Add(mesh.Material.Color.A);
+            Step();
+        }
+        Assert.Equal([0.4f, 0.8f, 1f], alphas.Select(alpha => MathF.Round(alpha, 2)));
+        StepUntil(() => blackOut.CurrentState == Transition.State.Complete, 1f);
+
+        blackOut.Run();
+        Step();
+        Assert.Contains("cannot run", Assert.Single(TakeErrors()).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_modal_shield_catches_the_pointer_only_while_shown_and_stays_as_it_was_once_destroyed()
+    {
+        var (renderer, collider, shield) = (new MeshRenderer(), new BoxCollider(), new ModalShield());
+        var cover = new SceneObject("Shield").With(renderer, collider, shield).Spawn();
+        shield.Show = true;
+        Assert.Equal((true, true), (renderer.Enabled, collider.Enabled));
+        shield.Show = false;
+        Assert.Equal((false, false, false), (shield.Show, renderer.Enabled, collider.Enabled));
+
+        cover.Destroy();
+        Step();
+        shield.Show = true;
+        Assert.False(shield.Show);
+    }
 }

@@ -82,4 +82,39 @@ public sealed class PopupBehaviourTests : ThemedFixture
         Assert.False(box.IsChecked);
         Assert.Same(cover, popups.CurrentPopup);
     }
+
+    [Fact]
+    public void An_information_button_opens_its_page_as_a_modal_popup()
+    {
+        var info = new SceneObject("Info").With(new DisplayInfoPromptOnSelect { InfoPrompt = plain }).Spawn();
+        info.RequireComponent<DisplayInfoPromptOnSelect>().OnClick();
+        Step();
+        Assert.Equal((true, "Plain"), (popups.CurrentPopup!.IsModal, popups.CurrentPopup.View!.Name.Replace("(Clone)", "")));
+    }
+
+    [Theory]
+    [InlineData(DialogResults.Confirm, 0)]
+    [InlineData(DialogResults.Cancel, 1)]
+    public void A_close_button_that_asks_first_closes_its_popup_only_once_the_player_confirms(int answer, int left)
+    {
+        Managers.With<AppStateManager>();
+        Step();
+        var page = new SceneObject(
+            "Page",
+            new SceneObject("Close").With(new ConfirmClosePopupBehaviour { Title = "common.unsaved.title", Body = "common.unsaved.body" })
+        ).AsTemplate();
+        popups.EnqueuePopup(page.Transform, isModal: true);
+        Step();
+        popups.CurrentPopup!.View!.GetComponentInChildren<ConfirmClosePopupBehaviour>()!.OnClick();
+        StepSeconds(0.5f);
+        Assert.Equal(2, popups.Popups.Count);
+
+        var question = popups.CurrentPopup!.View!;
+        question
+            .GetComponentInChildren<SubscriptionProvider>(includeInactive: true)!
+            .Data!.GetOne<PopupDialogModel>()
+            .NotifyClose(answer, question);
+        StepSeconds(1f);
+        Assert.Equal(left, popups.Popups.Count);
+    }
 }
