@@ -39,6 +39,28 @@ public sealed class SceneChangeTests : ClientFixture
     }
 
     [Fact]
+    public void A_tutorial_step_that_changes_the_scene_goes_there_when_its_step_comes_and_leaves_the_tutorial_on_it()
+    {
+        var tutorial = new SceneTutorialModel();
+        tutorial.UpdateWithNewTutorial("test", null, [new ClickStep(), new ChangeSceneStep("A")]);
+        var provider = new SubscriptionProvider();
+        new SceneObject("Tutorial", new SceneObject("Leave").With(new ChangeSceneStepSubscriber { stepTargets = [new(1)] }))
+            .With(provider)
+            .Spawn();
+        Step();
+        provider.SetData(new DataComposition(tutorial));
+
+        tutorial.Advance();
+        Step(20);
+        Assert.Empty(loaded);
+
+        tutorial.Advance();
+        Step(20);
+        Assert.Equal(["A"], loaded);
+        Assert.IsType<ChangeSceneStep>(tutorial.CurrentStep);
+    }
+
+    [Fact]
     public void A_cohort_redirect_is_followed_once_and_its_features_match_exactly()
     {
         var cohorts = Finder.FindOrThrow<ABTestCohortGroups>();
