@@ -41,6 +41,39 @@ public sealed class PlatformTests : ClientFixture
         Assert.Equal(expectedX == 0f ? 1 : 0, TakeErrors().Count);
     }
 
+    // The desktop is the default platform.
+    [Theory]
+    [InlineData(PlatformKind.Android, true, "phone")]
+    [InlineData(PlatformKind.IOS, true, "desktop")]
+    [InlineData(PlatformKind.IOS, false, "")]
+    [InlineData(PlatformKind.Linux, false, "desktop")]
+    public void A_platform_event_fires_for_this_platform_or_else_the_default_when_allowed(
+        PlatformKind platform,
+        bool fallBack,
+        string fired
+    )
+    {
+        Device.Platform = platform;
+        var heard = new List<string>();
+        PlatformToEvent entry(uint id, string name)
+        {
+            var made = new PlatformToEvent { Platform = id };
+            made.PlatformEvent.Add(() => heard.Add(name));
+            return made;
+        }
+        var (onCreate, onStart) = (new PlatformEventsOnCreate(), new PlatformEventsOnStart());
+        foreach (var events in new PlatformDependentEvents[] { onCreate, onStart })
+            (events.PlatformEvents, events.AllowFallbackToDefault) = (
+                [entry(JuxPlatformUtil.Android, "phone"), entry(JuxPlatformUtil.Desktop, "desktop")],
+                fallBack
+            );
+
+        new SceneObject("Welcome").With(onCreate, onStart).Spawn();
+        Assert.Equal(fired.Length == 0 ? [] : [fired], heard);
+        Step();
+        Assert.Equal(fired.Length == 0 ? [] : [fired, fired], heard);
+    }
+
     [Theory]
     [InlineData(PlatformDependentTextAdjustment.TEXT_ANCHOR_UNDEFINED, TextAnchor.LowerRight)]
     [InlineData(TextAnchor.UpperLeft, TextAnchor.UpperLeft)]
