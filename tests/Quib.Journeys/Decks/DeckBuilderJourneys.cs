@@ -24,9 +24,8 @@ public sealed class DeckBuilderJourneys
     /// <summary>The tiles of the collection now on screen, top left first.</summary>
     private static SimpleQuibCollectionItem[] tiles() => DeckSteps.Tiles();
 
-    /// <summary>The cards of the deck's rows now on screen.</summary>
-    private static DeckBuilderCardItem[] deckCards() =>
-        [.. deck().deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>().OrderBy(row => row.Row).SelectMany(row => row.Items)];
+    /// <summary>The cards of the deck's rows, first row first.</summary>
+    private static DeckBuilderCardItem[] deckCards() => [.. deck().Rows.OrderBy(row => row.Index).SelectMany(row => row.Items)];
 
     private static void waitForPictures(Player player)
     {
@@ -145,30 +144,42 @@ public sealed class DeckBuilderJourneys
                 waitForPictures(player);
                 player.Screenshot("builder");
 
-                // Show all spreads the deck over the whole width, rows side by side, and it scrolls; a second click brings it back.
+                // The rows overflow the deck's window: the wheel, the step buttons of its bar and a drag of the rows scroll it.
+                var window = deck().deckScrollArea;
+                var bar = window.RequireComponent<HandleQuibScrollAreaScrollBar>();
+                player.WaitUntil(() => bar.scrollBarRoot.ActiveSelf);
+                player.Scroll(window.Viewport, notches: -1f);
+                player.WaitUntil(() => window.Scroll.Y > 0.05f && bar.scrollbar.Value > 0.05f);
+                player.Click("DeckListUp");
+                player.WaitUntil(() => window.Scroll.Y < 0.005f);
+                player.Click("DeckListDown");
+                player.WaitUntil(() => window.Scroll.Y > 0.05f);
+                player.Click("DeckListUp");
+                player.WaitUntil(() => window.Scroll.Y < 0.005f);
+                player.DragBy(window.Viewport, new(0f, 120f));
+                player.WaitUntil(() => window.Scroll.Y > 0.05f && Math.Abs(bar.scrollbar.Value - window.TargetViewportPos.Y) < 0.001f);
+
+                // Show all spreads the deck over the whole width, rows side by side; a second click brings it back.
                 var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
-                var listArea = deck().deckList.RequireComponent<Panel>();
-                var narrow = listArea.ClipArea;
+                float rightEdge() => window.Transform.LocalPosition.X + window.Size.X / 2f;
+                var (narrow, right) = (window.Size, rightEdge());
                 player.Click("ShowAll");
                 player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
-                // The list's area spreads to the left over the collection; its right edge stays.
-                Assert.True(listArea.ClipArea.Width > narrow.Width * 2f, $"the list is {listArea.ClipArea.Width} wide");
-                Assert.Equal(narrow.XMax, listArea.ClipArea.XMax, 2);
+                // The list's window spreads to the left over the collection; its right edge stays.
+                Assert.True(window.Size.X > narrow.X * 2f, $"the list is {window.Size.X} wide");
+                Assert.Equal(right, rightEdge(), 2);
                 player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
                 Assert.False(player.Sees("Collection"));
                 Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
                 // Every plate holds cards: a card taken out of the deck leaves no empty row behind.
-                Assert.All(
-                    deck().deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>(),
-                    row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}")
-                );
-                player.Scroll("DeckList/View", notches: -5f);
+                Assert.All(deck().Rows, row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}"));
+                player.Scroll(window.Viewport, notches: -5f);
                 player.Wait(1f);
                 waitForPictures(player);
                 player.Screenshot("show-all");
                 player.Click("ShowAll");
                 player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
-                Assert.Equal(narrow, listArea.ClipArea);
+                Assert.Equal((narrow, right), (window.Size, rightEdge()));
                 Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
             },
             Decks
@@ -972,7 +983,7 @@ public sealed class DeckBuilderJourneys
                     player.WaitUntil(() => copies(card) == 1);
                 }
                 search(player, "");
-                var row = deck().deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>().Single(cell => cell.Items.Count == 3);
+                var row = deck().Rows.Single(cell => cell.Items.Count == 3);
                 var arrows = Assert.IsType<CardEvolutionRenderer>(row.CurrentItem).evolutionDisplay;
                 player.WaitUntil(() => arrows.Pieces.Count(piece => piece.Exists) >= 2);
                 Assert.Single(deck().Viewable.OfType<List<ArchetypeComponent>>());

@@ -96,7 +96,7 @@ public sealed class FamilyRowTests : SignedInFixture
     }
 
     [Fact]
-    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_over_the_whole_row_while_it_shows_none()
+    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_row_without_cards_takes_no_width_and_no_pointer()
     {
         var deckRow = Templates
             .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckBuilderLayoutTemplate.deckRow)
@@ -119,8 +119,12 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.True(family.Width > single.Size.X);
         Assert.Equal(anchorX + family.Width / 2f, deckRow.HitArea.Center.X, 2);
 
+        Assert.Equal(deckRow.rowSize, deckRow.Size);
+
+        // A placeholder at an end of the list shares the line of its neighbour and leaves the pointer to it.
         deckRow.Show(null, new DeckBuilderStacks());
         Assert.Equal(deckRow.defaultSize, deckRow.HitArea.Size);
-        Assert.Equal(Vector3.Zero, deckRow.HitArea.Center);
+        Assert.Equal(Vector3.Zero, deckRow.HitArea.Size);
+        Assert.Equal(deckRow.rowSize with { X = 0f }, deckRow.Size);
     }
 }

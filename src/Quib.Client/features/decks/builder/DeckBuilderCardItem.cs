@@ -29,6 +29,13 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer, IDeckStackRenderer
     public SceneObject? spinner;
 
     /// <summary>The badge counts the copies of the stack that the card carries, as the deck's own cards do.</summary>
+    /// <summary>The spinner's buttons: mesh buttons, which hear the pointer also through the deck list's viewport.</summary>
+    [Authored(Optional = true)]
+    public FHWButton? lessButton;
+
+    [Authored(Optional = true)]
+    public FHWButton? moreButton;
+
     [Authored]
     public bool showsOwnStack;
 
@@ -98,6 +105,18 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer, IDeckStackRenderer
     {
         greyed = unowned;
         cardProvider.SceneObject.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(unowned);
+    }
+
+    protected override void start()
+    {
+        lessButton?.AddListener<ButtonClicked>(Less);
+        moreButton?.AddListener<ButtonClicked>(More);
+    }
+
+    protected override void onDestroy()
+    {
+        lessButton?.RemoveListener<ButtonClicked>(Less);
+        moreButton?.RemoveListener<ButtonClicked>(More);
     }
 
     protected override void HandleDataChange()

@@ -4,9 +4,10 @@ namespace jux.decks;
 /// One row of the deck list: a creature family, a trainer or an energy. Each card shows the copies the player owns and, after
 /// them, greyed, the copies the player lacks; a family's cards follow each other from basic to last stage, joined by arrows. A
 /// double click takes a copy out (four with the copy key), a right click zooms, and a drag carries a copy towards the collection.
-/// A card shown alone is one card item; anything more, or a card in several parts, is a family row.
+/// A card shown alone is one card item; anything more, or a card in several parts, is a family row. A row without a group, at
+/// either end of a tab's list, takes a line's height but no width, so it shares the line of its neighbour and shows nothing.
 /// </summary>
-public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
+public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
 {
     /// <summary>The row of a family, or of a card split into copies owned and copies not.</summary>
     [Authored]
@@ -23,11 +24,19 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     [Authored]
     public SceneObject background = null!;
 
-    /// <summary>How much of the row the pointer finds while it shows nothing: the whole row.</summary>
+    /// <summary>How much of the row the pointer finds while it shows nothing.</summary>
     [Authored]
     public Vector3 defaultSize;
 
-    /// <summary>The row's own hit area: over the cards shown, or the whole row while it shows none.</summary>
+    /// <summary>The room that the row takes in the deck list: a whole line, or no width for a row without a group.</summary>
+    [Authored]
+    public MutableBounds room = null!;
+
+    /// <summary>The room of a row with a group.</summary>
+    [Authored]
+    public Vector3 rowSize;
+
+    /// <summary>The row's own hit area: over the cards shown, or the default size while it shows none.</summary>
     private BoxCollider hitBox = null!;
 
     private readonly OrderedDictionary<ArchetypeID, ArchetypeComponent> ownedStacks = [];
@@ -38,6 +47,9 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     private ArchetypeID? selectedID;
     private int lastSelectedChildIndex = -1;
     private bool currentItemSetDestroyed;
+
+    // The key of the group drawn last, which tells a new group from the same one handed in again.
+    private string? shownKey;
 
     public DeckBuilderStacks? DeckStacks { get; private set; }
 
@@ -55,7 +67,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
 
     public BoxCollider HitArea => hitBox;
 
-    public List<ArchetypeComponent>? Group { get; private set; }
+    public List<ArchetypeComponent>? Group => Data as List<ArchetypeComponent>;
 
     /// <summary>What the row shows: one card item, a family row, or nothing.</summary>
     public BaseItemRenderer? CurrentItem => currentItem.OrNull();
@@ -69,14 +81,26 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
             _ => [],
         };
 
-    /// <summary>Draws a group, or nothing for a placeholder; the row's item is made again only when the group's counts changed.</summary>
+    /// <summary>Draws a group, or nothing for a placeholder, for the deck being built (the first one given).</summary>
     public void Show(List<ArchetypeComponent>? group, DeckBuilderStacks stacks)
     {
+        DeckStacks ??= stacks;
+        if (ReferenceEquals(group, Data))
+            HandleDataChange();
+        else
+            Data = group;
+    }
+
+    /// <summary>The row's item is made again only when the group's counts changed.</summary>
+    protected override void HandleDataChange()
+    {
+        var group = Group;
         background.SetActive(group is not null);
-        var sameGroup = ReferenceEquals(group, Group) || (group is not null && Group is not null && GroupName() == keyOf(group));
+        room.Size = group is null ? rowSize with { X = 0f } : rowSize;
+        var sameGroup = group is not null && shownKey is not null && shownKey == keyOf(group);
         if (!sameGroup)
             (selectedID, lastSelectedChildIndex) = (null, -1);
-        Group = group;
+        shownKey = group is null ? null : keyOf(group);
         if (sameGroup && currentItem.Exists() && !StackCountsChanged())
             return;
 
@@ -88,7 +112,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
             return;
         }
         UpdateCardStacks(false);
-        UpdateTotalListCountForSpinner(stacks);
+        UpdateTotalListCountForSpinner(DeckStacks);
     }
 
     /// <summary>The key of the row's group: the family, the trainer or the energy.</summary>
@@ -154,16 +178,18 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     /// <summary>Shows the copies that a list gives for each card of the row.</summary>
     public void verifyCardCount(IEnumerable<ArchetypeComponent> list) => stackRenderer?.UpdateListCount(list);
 
-    protected override void OnCreate()
+    protected override void awake() =>
+        hitBox = GetComponentInChildren<BoxCollider>() ?? throw new InvalidOperationException("A deck row needs a hit area.");
+
+    protected override void start()
     {
-        hitBox = RequireComponent<BoxCollider>();
         Transform.AddListener<ListItemClicked>(handleSelection);
         Transform.AddListener<ListItemMouseDown>(handleMouseDown);
         Transform.AddListener<DragStarted>(handleDragStarted);
         Transform.AddListener<DragEnded>(handleDragEnded);
     }
 
-    protected override void OnDestroyed()
+    protected override void onDestroy()
     {
         Transform.RemoveListener<ListItemClicked>(handleSelection);
         Transform.RemoveListener<ListItemMouseDown>(handleMouseDown);
@@ -289,6 +315,8 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
     private void handleSelection(ListItemClicked click)
     {
         click.StopBubbling();
+        // A press that ends in a click was no drag.
+        dragItem = null;
         if (click.Item is not DeckBuilderCardItem { Card: { } card } item)
             return;
 
@@ -321,7 +349,12 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
 
     private IItemRenderer? dragItem;
 
-    private void handleMouseDown(ListItemMouseDown press) => dragItem = press.Item as IItemRenderer;
+    // The row hears its own press after that of the card under the pointer, which is the one to drag.
+    private void handleMouseDown(ListItemMouseDown press)
+    {
+        if (press.Item != this)
+            dragItem = press.Item as IItemRenderer;
+    }
 
     private void handleDragStarted(DragStarted drag)
     {

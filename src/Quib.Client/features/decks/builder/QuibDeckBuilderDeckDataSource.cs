@@ -7,7 +7,7 @@ namespace jux.decks;
 /// filtered by the chosen tab, every addition and removal of cards, the one-per-deck rarities, the warning before a card takes a
 /// Standard deck out of its format, and the in-progress copy that is written again after every change.
 /// </summary>
-public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
+public sealed class QuibDeckBuilderDeckDataSource : Behaviour
 {
     public const string OneUzoHeader = "deckbuilder.alerts.oneuzo.title";
     public const string OneUzoBody = "deckbuilder.alerts.oneuzo.body";
@@ -21,14 +21,17 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
 
     private const string ShowAllKey = "deckbuilder.deck.showall";
     private const string ShowTabKey = "deckbuilder.deck.showtab";
-    private const string RowIdentifier = nameof(QuibDeckBuilderCardsInDeckRenderer);
-    private const float PlaceholderHeight = Space.Small;
 
     [Authored]
     public QuibDeckBuilderBuildDecks buildDecks = null!;
 
+    /// <summary>The deck list's window, which scrolls the rows.</summary>
     [Authored]
-    public ListView deckList = null!;
+    public QuibScrollArea deckScrollArea = null!;
+
+    /// <summary>The rows of the deck list, one for each group of the chosen tab.</summary>
+    [Authored]
+    public LayoutListRenderer deckList = null!;
 
     [Authored]
     public QuibDeckBuilderCollectionController collectionController = null!;
@@ -105,7 +108,7 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
             field = value;
             value.listChanged = false;
             if (previousFilter != value.searchCriteria)
-                deckList.Position = 0f;
+                scrollToTop();
             previousFilter = value.searchCriteria;
             setData(AllCardsDisplayed ? DeckBuilderTabs.AllCards : value.searchCriteria);
         }
@@ -243,17 +246,8 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
         showAllLabel.Text = L.LT(AllCardsDisplayed ? ShowTabKey : ShowAllKey) ?? "";
     }
 
-    public override int RowCount(ListView list) => viewable.Count;
-
-    public override Vector2 CellSize(ListView list, int row) =>
-        viewable[row] is null ? new(list.CellSize.X, PlaceholderHeight) : list.CellSize;
-
-    public override ListCell CellForRow(ListView list, int row)
-    {
-        var cell = list.Dequeue<QuibDeckBuilderCardsInDeckRenderer>(RowIdentifier);
-        cell.Show(viewable[row], DeckStacks);
-        return cell;
-    }
+    /// <summary>The rows of the deck list, in the order of <see cref="Viewable"/>.</summary>
+    public IEnumerable<QuibDeckBuilderCardsInDeckRenderer> Rows => deckList.Items.OfType<QuibDeckBuilderCardsInDeckRenderer>();
 
     protected override void OnCreate()
     {
@@ -261,7 +255,10 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
         formats = Finder.FindOrThrow<FormatLegalityProvider>();
         DeckCoallator = GetComponent<DeckCoallationUtil>() ?? SceneObject.AddComponent<DeckCoallationUtil>();
         DeckCoallator.SetDeckStacks(new VersionedList<CardStack>());
-        deckList.DataSource = this;
+        // A row meets the deck being built as soon as it is made, before it is handed a group.
+        deckList.AddItemConfiguration(renderer =>
+            (renderer as QuibDeckBuilderCardsInDeckRenderer)?.UpdateTotalListCountForSpinner(DeckStacks)
+        );
         Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove>(handleItemMove);
         Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom>(handleItemZoom);
     }
@@ -402,21 +399,17 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
     }
 
     /// <summary>
-    /// The deck list's scroll area takes this size. Its right and top edges stay where they are, so a wider area spreads over the
-    /// collection's side on its left; the area's volume follows, and the list lays its rows out again for the new width.
+    /// The deck list's scroll area takes this size. Its right edge stays where it is, so a wider area spreads over the collection's
+    /// side on its left, and the drop area under it follows.
     /// </summary>
     public void setScrollAreaSize(Vector2 size)
     {
-        var area = deckList.RequireComponent<Panel>();
-        var old = area.ClipArea;
-        var moved = new Rect(old.XMax - size.X, old.YMax - size.Y, size.X, size.Y);
-        area.ClipRect = moved;
-        if (area.GetComponent<BoxCollider>() is { } bounds)
-            (bounds.Center, bounds.Size) = (
-                new Vector3(moved.Center.X, moved.Center.Y, bounds.Center.Z),
-                new Vector3(size.X, size.Y, bounds.Size.Z)
-            );
-        deckList.ReloadData();
+        var at = deckScrollArea.Transform.LocalPosition;
+        var right = at.X + deckScrollArea.Size.X / 2f;
+        deckScrollArea.Size = size;
+        deckScrollArea.Transform.LocalPosition = at with { X = right - size.X / 2f };
+        // The window of a list that shrinks must not stay beyond its new end.
+        deckScrollArea.TargetViewportPos = deckScrollArea.TargetViewportPos;
     }
 
     private void rebuildViewable()
@@ -428,7 +421,10 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
         viewable.AddRange(data ?? filtered(currentFilter));
         if (placeholders)
             viewable.Add(null);
-        deckList.ReloadData();
+        deckList.Data = new VersionedList<object?>(viewable);
+        // A row handed the same group again draws its counts anew.
+        foreach (var row in Rows)
+            row.Show(row.Group, DeckStacks);
         noCardsPlaceholder.SetActive(viewable.All(group => group is null));
     }
 
@@ -449,7 +445,7 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
             return;
 
         if (filter == DeckBuilderTabs.AllCards)
-            deckList.Position = 0f;
+            scrollToTop();
         expandedView.ToggleView(filter == DeckBuilderTabs.AllCards);
         StartRoutine(afterToggling());
     }
@@ -461,16 +457,16 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
         if (!expandedView.Toggled)
             showAllIcon.SetState(true);
         showAllButton.IsEnabled = true;
-        deckList.ReloadData();
+        deckList.LayoutArea.Layout?.PerformLayout();
     }
 
     private void updateDeckStacksList()
     {
         var groups = getFilterList(currentFilter);
-        foreach (var cell in deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>())
+        foreach (var row in Rows)
         {
-            if (cell.GroupName() is { } name && groups.ContainsKey(name))
-                cell.Show(cell.Group, DeckStacks);
+            if (row.GroupName() is { } name && groups.ContainsKey(name))
+                row.Show(row.Group, DeckStacks);
         }
     }
 
@@ -494,7 +490,14 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
         var name = DeckCoallationUtil.GroupKey(card);
         yield return null;
         var row = viewable.FindIndex(group => group is [var first, ..] && DeckCoallationUtil.GroupKey(first) == name);
+        // The placeholder before the first group takes no line of its own, so the group's line is one less than its index.
         if (row >= 0)
-            deckList.ScrollToRow(row);
+            deckScrollArea.ScrollToIndex(viewable[0] is null ? row - 1 : row, scrollV: true);
+    }
+
+    private void scrollToTop()
+    {
+        deckScrollArea.Viewport.SetScroll(Vector2.Zero);
+        deckScrollArea.TargetViewportPos = Vector2.Zero;
     }
 }

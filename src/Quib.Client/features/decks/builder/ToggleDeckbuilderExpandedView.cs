@@ -15,24 +15,31 @@ public sealed class ToggleDeckbuilderExpandedView : Behaviour
     [Authored]
     public string expandedParam = ExpandedParameter;
 
-    /// <summary>The clipping panel of the deck list, whose area the list fills.</summary>
+    /// <summary>The tile layout of the deck list's rows, which wraps them at its maximum width.</summary>
     [Authored]
-    public Panel layoutArea = null!;
+    public ResizingTileLayoutArea layoutArea = null!;
 
-    /// <summary>The deck list's area in the wide layout and in the normal one, in the panel's own space.</summary>
+    /// <summary>The maximum size of the rows' layout in the wide layout and in the normal one; 0 leaves an axis unbounded.</summary>
     [Authored]
-    public Rect toggledLayoutAreaMaxWidth;
+    public Vector3 toggledLayoutAreaMaxWidth = new(13f, 0f, 2f);
 
     [Authored]
-    public Rect untoggledLayoutAreaMaxWidth;
+    public Vector3 untoggledLayoutAreaMaxWidth = new(0f, 2.4f, 2f);
 
-    /// <summary>The deck being edited, whose list is sized through it when it is set; else the panel is sized here.</summary>
+    /// <summary>The deck list's window in the wide layout and in the normal one.</summary>
     [Authored]
-    public QuibDeckBuilderDeckDataSource? deckData;
+    public Vector2 toggledScrollAreaSize;
+
+    [Authored]
+    public Vector2 untoggledScrollAreaSize;
+
+    /// <summary>The deck being edited, whose list's window takes its new size through it.</summary>
+    [Authored]
+    public QuibDeckBuilderDeckDataSource deckData = null!;
 
     /// <summary>The deck list's bar, hidden while the layout moves.</summary>
     [Authored]
-    public ScrollBar scrollBar = null!;
+    public HandleQuibScrollAreaScrollBar scrollBar = null!;
 
     /// <summary>Controls of the collection's side, which take no clicks while the deck's side covers it.</summary>
     [Authored]
@@ -60,23 +67,13 @@ public sealed class ToggleDeckbuilderExpandedView : Behaviour
     [AnimationEvent]
     private void Event_ToggleLayoutMaxSize()
     {
-        var area = Toggled ? toggledLayoutAreaMaxWidth : untoggledLayoutAreaMaxWidth;
-        if (deckData.Exists())
-        {
-            deckData.setScrollAreaSize(area.Size);
-            return;
-        }
-        (layoutArea.ClipCenter, layoutArea.ClipSize) = (area.Center, area.Size);
-        if (layoutArea.GetComponent<BoxCollider>() is { } bounds)
-            (bounds.Center, bounds.Size) = (
-                new Vector3(area.Center.X, area.Center.Y, bounds.Center.Z),
-                new Vector3(area.Size.X, area.Size.Y, bounds.Size.Z)
-            );
+        layoutArea.MaxSize = Toggled ? toggledLayoutAreaMaxWidth : untoggledLayoutAreaMaxWidth;
+        deckData.setScrollAreaSize(Toggled ? toggledScrollAreaSize : untoggledScrollAreaSize);
     }
 
     [AnimationEvent]
-    private void Event_ScrollBarCanBeVisible() => scrollBar.SceneObject.SetActive(true);
+    private void Event_ScrollBarCanBeVisible() => scrollBar.ScrollViewportUpdated(true);
 
     [AnimationEvent]
-    private void Event_ScrollBarCannotBeVisible() => scrollBar.SceneObject.SetActive(false);
+    private void Event_ScrollBarCannotBeVisible() => scrollBar.ScrollViewportUpdated(false);
 }

@@ -27,6 +27,13 @@ public static class DeckBuilderLayoutTemplate
     private const int CarouselSlots = 3;
     private const float RowCardWidth = 62f;
     private const float DeckRowWidth = 408f;
+
+    // The deck list's bar and its step buttons stand at the right of its window; the wide layout holds three lines side by side.
+    private const float ListStepButton = Space.Large;
+    private const float ListBarRoom = ListStepButton + Space.Tiny;
+    private const float DeckListWidth = DeckRowWidth - ListBarRoom;
+    private const int ExpandedLines = 3;
+    private const float DeckLineWidth = (int)((DeckListWidth + ExpandedExtra) / ExpandedLines);
     private const float ArrowRoom = 14f;
 
     // Added to the usual room on either side, between two branches of a family.
@@ -82,17 +89,16 @@ public static class DeckBuilderLayoutTemplate
         };
         var toggle = new ToggleDeckbuilderExpandedView
         {
-            layoutArea = widening.ListArea,
+            layoutArea = widening.Lines,
             deckData = deckData,
-            untoggledLayoutAreaMaxWidth = widening.ListArea.ClipArea,
-            toggledLayoutAreaMaxWidth = widening.ListArea.ClipArea with
-            {
-                X = widening.ListArea.ClipArea.X - ExpandedExtra,
-                Width = widening.ListArea.ClipArea.Width + ExpandedExtra,
-            },
+            untoggledLayoutAreaMaxWidth = widening.Lines.MaxSize,
+            toggledLayoutAreaMaxWidth = new(ExpandedLines * DeckLineWidth + 1f, 0f, 0f),
+            untoggledScrollAreaSize = new(DeckListWidth, DeckListHeight),
+            toggledScrollAreaSize = new(DeckListWidth + ExpandedExtra, DeckListHeight),
             scrollBar = widening.ListBar,
             collidersToDisableOnAnimate = collectionControls,
         };
+        widening.ListBar.toggleView = toggle;
         deckData.expandedView = toggle;
         var animator = new Animator(expandedLayout(root, collection, widening));
         toggle.viewAnimator = animator;
@@ -107,8 +113,8 @@ public static class DeckBuilderLayoutTemplate
         SceneObject[] Stretched,
         SceneObject[] LeftAligned,
         SceneObject[] Centred,
-        Panel ListArea,
-        ScrollBar ListBar
+        ResizingTileLayoutArea Lines,
+        HandleQuibScrollAreaScrollBar ListBar
     );
 
     /// <summary>
@@ -299,10 +305,7 @@ public static class DeckBuilderLayoutTemplate
         out Widening widening
     )
     {
-        var list = Ui.List("DeckList", DeckListHeight, deckRow()).Get(out ListView deckList);
-        // As many rows side by side as the list's width holds: one, until the show-all view widens it.
-        deckList.Tiled = true;
-        deck.deckList = deckList;
+        var list = deckList(deck, out var lines, out var bar);
         deck.tabs = tabs;
         var placeholder = Ui.Column(
                 Space.Small,
@@ -368,7 +371,18 @@ public static class DeckBuilderLayoutTemplate
         var name = Ui.Text("deckbuilder.deck.title", deckName, NameWidth, align: Pivot.Left).Named("DeckName");
         var hint = Ui.Caption("deckbuilder.deck.hint", DeckWidth - 2f * Space.Large - ShowAllWidth - Space.Small, align: Pivot.Left)
             .Named("DeckHint");
-        var well = Ui.Well(Ui.Box("DeckCards", DeckRowWidth, DeckListHeight, list, placeholder, drop), Space.Tiny);
+        var well = Ui.Well(
+            Ui.Box(
+                "DeckCards",
+                DeckRowWidth,
+                DeckListHeight,
+                list.At(-ListBarRoom / 2f, 0f),
+                bar.scrollBarRoot.At(DeckRowWidth / 2f - ListStepButton / 2f, 0f),
+                placeholder,
+                drop
+            ),
+            Space.Tiny
+        );
         var buttons = Ui.Row(Space.Small, close, makeStandard, save).Named("DeckButtons");
         var panel = Ui.Panel(
             DeckWidth,
@@ -381,7 +395,6 @@ public static class DeckBuilderLayoutTemplate
                 buttons
             )
         );
-        var view = list.Transform.Find("View")!.SceneObject;
         widening = new(
             [
                 .. panel.Children.Where(child => child.GetComponent<SpriteWidget>() is not null),
@@ -389,10 +402,53 @@ public static class DeckBuilderLayoutTemplate
             ],
             [name, hint],
             [buttons, placeholder],
-            view.RequireComponent<Panel>(),
-            deckList.ScrollBar!
+            lines,
+            bar
         );
         return panel.Named("Deck").With(deck, new QuibDeckDragTarget());
+    }
+
+    /// <summary>
+    /// The deck list: its rows, one line each and three to a line in the wide layout, seen through a gliding window that the
+    /// wheel, the bar, its step buttons and a drag of the rows scroll.
+    /// </summary>
+    private static SceneObject deckList(
+        QuibDeckBuilderDeckDataSource deck,
+        out ResizingTileLayoutArea lines,
+        out HandleQuibScrollAreaScrollBar bar
+    )
+    {
+        // A line wider than one row and narrower than two holds one.
+        lines = new ResizingTileLayoutArea { MaxSize = new(DeckLineWidth + 1f, 0f, 0f) };
+        var rows = new LayoutListRenderer
+        {
+            ItemRenderer = Templates.Of<QuibDeckBuilderCardsInDeckRenderer>(deckRow),
+            ManageSelected = false,
+            ConsumeClicks = false,
+        };
+        var content = new SceneObject(OrthoScrollCamera.ContentPath).With(new BoxCollider(), lines, rows);
+        var area = new QuibScrollArea
+        {
+            Size = new(DeckListWidth, DeckListHeight),
+            ScrollableArea = rows,
+            MouseWheelBehavior = ScrollAreaBase.MouseWheelBehaviors.NONE,
+        };
+        var window = Ui.Box("DeckList", DeckListWidth, DeckListHeight, content).With(area).OnLayer(Ui.Layer);
+        var track = Ui.ScrollBar(DeckListHeight - 2f * (ListStepButton + Space.Tiny)).Get(out ScrollBar scrollBar);
+        var up = Ui.IconButton(Icons.Up, ListStepButton).Named("DeckListUp").Get(out ButtonBase back);
+        var down = Ui.IconButton(Icons.Down, ListStepButton).Named("DeckListDown").Get(out ButtonBase forward);
+        bar = new HandleQuibScrollAreaScrollBar
+        {
+            scrollbar = scrollBar,
+            scrollArea = area,
+            decrementScrollButton = back,
+            incrementScrollButton = forward,
+            scrollBarRoot = Ui.Column(Space.Tiny, up, track, down).Named("DeckListBar"),
+            scrollBarCanBeVisible = true,
+        };
+        window.With(bar, new UIDraggableQuibScrollArea { handleScrollAreaScrollBar = bar });
+        (deck.deckScrollArea, deck.deckList) = (area, rows);
+        return window;
     }
 
     private static SceneObject dropTarget(string name, float width, float height, out BoxCollider area) =>
@@ -621,9 +677,9 @@ public static class DeckBuilderLayoutTemplate
         var item = card.RequireComponent<DeckBuilderCardItem>();
         var spinner = Ui.Row(
                 Space.None,
-                Ui.IconButton(Icons.Minus, SpinnerButton).Named("Less").OnClick(item.Less),
+                spinnerButton("Less", Icons.Minus, out item.lessButton),
                 Ui.Box("Count", BadgeWidth, BadgeHeight),
-                Ui.IconButton(Icons.Plus, SpinnerButton).Named("More").OnClick(item.More)
+                spinnerButton("More", Icons.Plus, out item.moreButton)
             )
             .Named("Spinner")
             .At(0f, 0f, -1f)
@@ -636,6 +692,13 @@ public static class DeckBuilderLayoutTemplate
         return card.AsTemplate();
     }
 
+    private static SceneObject spinnerButton(string name, string icon, out FHWButton? button)
+    {
+        var made = Ui.MeshButton(null, SpinnerButton, SpinnerButton).Named(name).Get(out FHWButton mesh);
+        button = mesh;
+        return made.Holding(Ui.Icon(icon, ControlSize.SmallIcon).At(0f, 0f, -1f));
+    }
+
     /// <summary>A row of the deck list: its cards from the left, with room above and below for the evolution arrows.</summary>
     internal static SceneObject deckRow()
     {
@@ -643,18 +706,23 @@ public static class DeckBuilderLayoutTemplate
         var height = cardHeight + 2f * ArrowRoom + Space.Small;
         // The first card stands far enough in for its spinner, which is wider than the card, to stay inside the row.
         const float spinnerOverhang = (2f * SpinnerButton + BadgeWidth - (RowCardWidth + Space.Small)) / 2f;
-        var anchor = new SceneObject("Cards").At(-DeckRowWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny), 0f, -1f);
+        var anchor = new SceneObject("Cards").At(-DeckLineWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny), 0f, -1f);
+        var room = new MutableBounds { Size = new(DeckLineWidth, height, 0f) };
         var row = new QuibDeckBuilderCardsInDeckRenderer
         {
-            Identifier = nameof(QuibDeckBuilderCardsInDeckRenderer),
             twoCardCER = Templates.Of<CardEvolutionRenderer>(familyRow),
             CardRendererTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
             rootAnchor = anchor.Transform,
-            defaultSize = new(DeckRowWidth, height, 0f),
+            room = room,
+            rowSize = room.Size,
+            // A row without cards lends the pointer to what lies behind it.
+            defaultSize = Vector3.Zero,
         };
-        var background = Ui.Sprite(Sprites.RowDark, DeckRowWidth, height - Space.Tiny).Named("Background");
+        // The plates keep a little room between them, on a line and between lines.
+        var background = Ui.Sprite(Sprites.RowDark, DeckLineWidth - Space.Tiny, height - Space.Tiny).Named("Background");
         row.background = background;
-        return Ui.Box("DeckRow", DeckRowWidth, height, background, anchor).Solid().With(row);
+        var hitArea = new SceneObject("HitArea").With(new BoxCollider());
+        return Ui.Box("DeckRow", DeckLineWidth, height, background, anchor, hitArea).With(room, row);
     }
 
     /// <summary>
