@@ -136,6 +136,8 @@ public static class TradeTexts
     public const string TabAvatars = "trade.create.tab.avatars";
     public const string NewTradeTitle = "trade.new.title";
     public const string NewTradeBody = "trade.new.body";
+    public const string HostName = "trade.host.name";
+    public const string PartnerHostChat = "trade.partner.host";
     public const string PublicTrade = "trade.new.public";
     public const string PrivateTrade = "trade.new.private";
     public const string PartnerTitle = "trade.partner.title";

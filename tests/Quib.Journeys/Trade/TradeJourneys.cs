@@ -503,6 +503,10 @@ public sealed class TradeJourneys
                 player.SignIn("Sorrel");
                 openTrade(player);
                 player.Click("CreateTradeButton");
+                player.WaitUntilShown("NewTrade");
+                player.WaitForText(L.LT(TradeTexts.HostName)!);
+                player.Wait(0.6f);
+                player.Screenshot("choose-kind");
                 player.Click(Target.Inside("NewTrade", "PrivateTrade"));
                 player.WaitUntilShown("NewPrivateTrade");
                 // Escape closes the chooser at once, also while its search has the keyboard.
@@ -519,7 +523,7 @@ public sealed class TradeJourneys
                     player.Press(Key.Backspace);
                 player.Type("Wren");
                 player.Click(TradeSeeds.Friend.Name);
-                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.IsEnabled == true);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
                 player.Screenshot("partner");
                 player.Click(Target.Inside("NewPrivateTrade", "Choose"));
                 player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
@@ -590,7 +594,7 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("NewPrivateTrade");
                 player.Type("FriendSearch", "Wren");
                 player.Click(TradeSeeds.Friend.Name);
-                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.IsEnabled == true);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
                 player.Click(Target.Inside("NewPrivateTrade", "Choose"));
                 player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
                 Assert.NotEmpty(create.model!.PartnerWantedIds);

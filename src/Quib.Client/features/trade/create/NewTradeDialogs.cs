@@ -5,6 +5,21 @@ public sealed class NewTradeDialog : Behaviour
 {
     public const string TemplatePath = "trade/NewTrade";
 
+    /// <summary>The band behind the title.</summary>
+    [Authored]
+    public SpriteWidget DialogHeaderBackground = null!;
+
+    [Authored]
+    public JuxFTPTextArea TitleLabel = null!;
+
+    /// <summary>The name of the post's keeper, who asks the question.</summary>
+    [Authored]
+    public JuxFTPTextArea AvatarNameLabel = null!;
+
+    /// <summary>What the keeper says.</summary>
+    [Authored]
+    public JuxFTPTextArea AvatarChatLabel = null!;
+
     [Authored]
     public NewTradeDialogButton PublicTradeButton = null!;
 
@@ -18,8 +33,14 @@ public sealed class NewTradeDialog : Behaviour
         set => PublicTradeButton.tradesDialog = PrivateTradeButton.tradesDialog = value;
     }
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
+        TitleLabel.Text = L.LT(TradeTexts.NewTradeTitle);
+        TitleLabel.Color = Color.White;
+        AvatarNameLabel.Text = L.LT(TradeTexts.HostName);
+        AvatarChatLabel.Text = L.LT(TradeTexts.NewTradeBody);
         PublicTradeButton.RequireComponent<ButtonBase>().IsEnabled = UserModel.User()?.UserFlags?.CanPublicTrade == true;
+    }
 }
 
 /// <summary>One of the two buttons of the kind chooser: it closes the chooser and starts a trade of its kind.</summary>
@@ -73,7 +94,20 @@ public sealed class NewPrivateTradeDialog : Behaviour
     public UserListDataSource PublicDataSource = null!;
 
     [Authored]
-    public ButtonBase acceptButton = null!;
+    public JuxFTPTextArea TitleLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea AvatarNameLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea AvatarChatLabel = null!;
+
+    /// <summary>Where the choose button is made when the chooser is made.</summary>
+    [Authored]
+    public Transform AcceptButtonAnchor = null!;
+
+    /// <summary>Chooses the selected player; off until a row is selected.</summary>
+    public FuiButton acceptButton { get; private set; } = null!;
 
     [Authored]
     public SceneObject NoFriendsLabel = null!;
@@ -107,6 +141,11 @@ public sealed class NewPrivateTradeDialog : Behaviour
                     .Select(member => new TradePartner(member, isFriend: false)),
             ];
 
+    /// <summary>The choose button's object's name.</summary>
+    public const string AcceptButtonName = "Choose";
+
+    private void handleAcceptClicked(object? sender, ClickedEventArgs e) => OnAccept();
+
     public void OnAccept()
     {
         if (selectedTradePartner is { } partner)
@@ -116,7 +155,10 @@ public sealed class NewPrivateTradeDialog : Behaviour
     protected override void OnCreate()
     {
         socialProvider = Finder.TryFind<SocialProvider>();
-        acceptButton.IsEnabled = false;
+        acceptButton = DialogButtonFactory.CreateStandardButton(AcceptButtonAnchor).Init(L.LT(TradeTexts.PartnerChoose));
+        acceptButton.SceneObject.Name = AcceptButtonName;
+        acceptButton.Clicked += handleAcceptClicked;
+        acceptButton.Enabled.SetValue(false);
         FriendsDataSource.ItemSelected += handlePartnerSelected;
         PublicDataSource.ItemSelected += handlePartnerSelected;
         FriendsTabButton.StateChange += handleTabChanged;
@@ -126,6 +168,10 @@ public sealed class NewPrivateTradeDialog : Behaviour
 
     protected override void OnStart()
     {
+        TitleLabel.Text = L.LT(TradeTexts.PartnerTitle);
+        TitleLabel.Color = Color.White;
+        AvatarNameLabel.Text = L.LT(TradeTexts.HostName);
+        AvatarChatLabel.Text = L.LT(TradeTexts.PartnerHostChat);
         FriendsTabButton.Init(L.LT(TradeTexts.PartnerFriendsTab));
         PublicTabButton.Init(L.LT(TradeTexts.PartnerPlayersTab));
         var flags = UserModel.User()?.UserFlags;
@@ -139,6 +185,7 @@ public sealed class NewPrivateTradeDialog : Behaviour
 
     protected override void OnDestroyed()
     {
+        acceptButton.Clicked -= handleAcceptClicked;
         FriendsDataSource.ItemSelected -= handlePartnerSelected;
         PublicDataSource.ItemSelected -= handlePartnerSelected;
         FriendsTabButton.StateChange -= handleTabChanged;
@@ -167,7 +214,7 @@ public sealed class NewPrivateTradeDialog : Behaviour
             FriendsDataSource.DeselectAll(friendsList);
         if (PublicDataSource.List is { } playersList)
             PublicDataSource.DeselectAll(playersList);
-        acceptButton.IsEnabled = false;
+        acceptButton.Enabled.SetValue(false);
         var friends = tab == FriendsTabButton;
         FriendsPanel.SetActive(friends);
         PublicPanel.SetActive(!friends);
@@ -197,6 +244,6 @@ public sealed class NewPrivateTradeDialog : Behaviour
     private void handlePartnerSelected(object? sender, ItemSelectedEventArgs e)
     {
         selectedTradePartner = e.EzListItemRenderer.RenderData.Value as TradePartner;
-        acceptButton.IsEnabled = true;
+        acceptButton.Enabled.SetValue(true);
     }
 }

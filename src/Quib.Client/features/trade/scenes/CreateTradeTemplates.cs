@@ -17,6 +17,7 @@ public static class CreateTradeTemplates
     private const float PriceWidth = 64f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
+    private const float HostSignSize = 56f;
     private const float PartnerRowHeight = 44f;
 
     // In front of the trade screen and its navigation bar, behind the popups that it opens.
@@ -357,10 +358,11 @@ public static class CreateTradeTemplates
     private static SceneObject newTrade()
     {
         var view = new NewTradeDialog();
+        var inner = ChooserWidth - 2f * Space.Huge;
         var content = Ui.Column(
             Space.Medium,
-            Ui.Heading(TradeTexts.NewTradeTitle, ChooserWidth - 2f * Space.Huge),
-            Ui.Body(TradeTexts.NewTradeBody, ChooserWidth - 2f * Space.Huge, lines: 2),
+            ChooserHeader(inner, out view.DialogHeaderBackground, out view.TitleLabel),
+            Host(inner, out view.AvatarNameLabel, out view.AvatarChatLabel),
             Ui.Row(
                 Space.Medium,
                 Ui.PrimaryButton(TradeTexts.PublicTrade, 200f, Icons.Globe)
@@ -373,6 +375,39 @@ public static class CreateTradeTemplates
             Ui.QuietButton("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>()
         );
         return Ui.Dialog("NewTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A chooser's title on a band of its own.</summary>
+    private static SceneObject ChooserHeader(float width, out SpriteWidget background, out JuxFTPTextArea title)
+    {
+        var height = ControlSize.Height + Space.Medium;
+        return Ui.Box(
+            "Header",
+            width,
+            height,
+            Ui.Sprite(Sprites.RowGroupHead, width, height).Named("DialogHeaderBackground").Get(out background),
+            Ui.Heading(null, width - 2f * Space.Medium).Named("Title").Get(out title).At(0f, 0f, -1f)
+        );
+    }
+
+    /// <summary>The keeper of the post, who asks the chooser's question: a sign, the keeper's name and a speech bubble.</summary>
+    private static SceneObject Host(float width, out JuxFTPTextArea name, out JuxFTPTextArea chat)
+    {
+        var sign = Ui.Box(
+            "HostSign",
+            HostSignSize,
+            HostSignSize,
+            Ui.Sprite(Sprites.Disc, HostSignSize, HostSignSize, Palette.OwnSide),
+            Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).At(0f, 0f, -1f)
+        );
+        var textWidth = width - HostSignSize - Space.Medium - 2f * Space.Medium;
+        var bubble = Ui.Framed(Sprites.Tooltip, Ui.Body(null, textWidth, lines: 2).Named("HostChat").Get(out chat), Space.Medium);
+        var speech = Ui.Column(
+            Space.Tiny,
+            Ui.Text(null, TextLook.Strong, textWidth + 2f * Space.Medium, align: Pivot.Left).Named("HostName").Get(out name),
+            bubble
+        );
+        return Ui.Row(Space.Medium, Pivot.Top, sign, speech).Named("Host");
     }
 
     [Template(NewPrivateTradeDialog.TemplatePath)]
@@ -404,16 +439,18 @@ public static class CreateTradeTemplates
             Ui.Tab(null, width: inner / 2f).AsFuiTab().Named("FriendsTab").Get(out view.FriendsTabButton),
             Ui.Tab(null, width: inner / 2f).AsFuiTab().Named("PlayersTab").Get(out view.PublicTabButton)
         );
+        var accept = Ui.SizeOf(Ui.PrimaryButton(TradeTexts.PartnerChoose));
         var content = Ui.Column(
             Space.Medium,
-            Ui.Heading(TradeTexts.PartnerTitle, inner),
+            Ui.Heading(null, inner).Named("Title").Get(out view.TitleLabel),
+            Host(inner, out view.AvatarNameLabel, out view.AvatarChatLabel),
             tabs,
             Ui.SearchField("FriendSearch", inner, TradeTexts.PartnerSearch).Get(out view.StringFilter),
             Ui.Stack(Ui.Well(Ui.Stack(view.FriendsPanel, view.PublicPanel)), none),
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton(TradeTexts.PartnerChoose).Named("Choose").Get(out view.acceptButton).OnClick(view.OnAccept)
+                Ui.Box("AcceptButtonAnchor", accept.X, accept.Y).Get(out view.AcceptButtonAnchor)
             )
         );
         return Ui.Dialog("NewPrivateTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);

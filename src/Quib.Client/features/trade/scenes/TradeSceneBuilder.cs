@@ -15,6 +15,7 @@ public static class TradeSceneBuilder
     private const float PageHeight = 600f;
     private const float ListHeight = 410f;
     private const float TabWidth = 140f;
+    private const float TitleWidth = 280f;
     private const float ToolbarHeight = ControlSize.Height;
     private const float HeadHeight = 28f;
     private const float ThumbScale = 0.4f;
@@ -106,13 +107,31 @@ public static class TradeSceneBuilder
             .OnClick(titlebar.OnCreateTradeButton);
         var buttons = Ui.Row(Space.Small, create, refresh).With(new ToggleTradeButton { TradeButton = create });
         titlebar.Anchor_CreateTradeStandardButton = buttons;
-        var top = Ui.Spread(
-                PageWidth - 2f * Space.Large,
-                Ui.Title(TradeTexts.Title, 280f, Pivot.Left).Get(out titlebar.TitleLabel),
-                tabs,
-                buttons
+        var insetSize = Ui.SizeOf(buttons) + new Vector2(2f * Space.Tiny, 2f * Space.Tiny);
+        var inset = Ui.Box(
+            "ButtonInset",
+            insetSize.X,
+            insetSize.Y,
+            Ui.Sprite(Sprites.Well, insetSize.X, insetSize.Y).Named("ButtonInsetBackground").Get(out titlebar.ButtonInsetBackground),
+            buttons.At(0f, 0f, -1f)
+        );
+        var title = Ui.Row(
+            Space.Medium,
+            Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon),
+            Ui.Title(TradeTexts.Title, TitleWidth - ControlSize.Icon - Space.Medium, Pivot.Left).Get(out titlebar.TitleLabel)
+        );
+        var topWidth = PageWidth - 2f * Space.Large;
+        var topHeight = Ui.SizeOf(Ui.Spread(topWidth, title, tabs, inset)).Y;
+        var top = Ui.Box(
+                "ViewTradesTitlebar",
+                topWidth,
+                topHeight,
+                Ui.Sprite(Sprites.Divider, topWidth, 3f, Palette.Brass)
+                    .Named("Background")
+                    .Get(out titlebar.Background)
+                    .At(0f, -topHeight / 2f - Space.Small / 2f),
+                Ui.Spread(topWidth, title, tabs, inset)
             )
-            .Named("ViewTradesTitlebar")
             .With(titlebar);
         var below = PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
         var body = Ui.Box(

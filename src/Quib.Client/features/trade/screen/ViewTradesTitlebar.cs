@@ -3,6 +3,17 @@ namespace jux.trade;
 /// <summary>The head of the trade screen: its title and the button that starts a new trade, shown and hidden together.</summary>
 public sealed class ViewTradesTitlebar : FuiControl
 {
+    /// <summary>The rule under the head.</summary>
+    [Authored]
+    public SpriteWidget Background = null!;
+
+    /// <summary>The inset behind the create and refresh buttons.</summary>
+    [Authored]
+    public SpriteWidget ButtonInsetBackground = null!;
+
+    [Authored]
+    public SpriteWidget TitlebarIcon = null!;
+
     [Authored]
     public JuxFTPTextArea TitleLabel = null!;
 
@@ -29,6 +40,8 @@ public sealed class ViewTradesTitlebar : FuiControl
     private void show(bool shown)
     {
         TitleLabel.SceneObject.SetActive(shown);
+        TitlebarIcon.SceneObject.SetActive(shown);
+        ButtonInsetBackground.SceneObject.SetActive(shown);
         Anchor_CreateTradeStandardButton.SetActive(shown);
     }
 }
