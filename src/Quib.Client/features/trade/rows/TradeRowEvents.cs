@@ -48,3 +48,21 @@ public sealed class EventsForTradeValid : Subscriber<TradeLotData>
             onTradeNotValid.Invoke();
     }
 }
+
+/// <summary>Raises one of two events, wired in the row template, by whether the row's trade is the player's own.</summary>
+public sealed class EventsForIsOwnTrade : Subscriber<TradeLotData>
+{
+    [Authored]
+    public WiredEvent onIsOwnTrade = new();
+
+    [Authored]
+    public WiredEvent onIsNotOwnTrade = new();
+
+    protected override void modelChanged()
+    {
+        if (Model.isOwn)
+            onIsOwnTrade.Invoke();
+        else
+            onIsNotOwnTrade.Invoke();
+    }
+}

@@ -351,6 +351,12 @@ public static class TradeSceneBuilder
                 .Named("NotValid")
                 .As(out SceneObject notValid)
                 .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
+                .Inactive(),
+            // The player's own lot waits for a taker: an hourglass stands where another's lot may show its lock.
+            Ui.Icon(Icons.Hourglass, ControlSize.SmallIcon, Palette.Brass)
+                .Named("OwnLot")
+                .As(out SceneObject ownLot)
+                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
                 .Inactive()
         );
         renderer.PartnerLabel = partnerName.text;
@@ -367,7 +373,12 @@ public static class TradeSceneBuilder
             accepted = { { timeLabel.SetColor, Palette.Text } },
             declined = { { timeLabel.SetColor, Palette.MutedText } },
         };
-        row.With(forwarder, renderer.Validity, outcome, renderer.Provider = new SubscriptionProvider());
+        var own = new EventsForIsOwnTrade
+        {
+            onIsOwnTrade = { { ownLot.SetActive, true } },
+            onIsNotOwnTrade = { { ownLot.SetActive, false } },
+        };
+        row.With(forwarder, renderer.Validity, outcome, own, renderer.Provider = new SubscriptionProvider());
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         return row;
     }
