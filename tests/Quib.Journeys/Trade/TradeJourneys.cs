@@ -552,6 +552,10 @@ public sealed class TradeJourneys
                 Assert.True(posted.isPrivate);
                 Assert.Equal(TradeSeeds.Friend.Id, posted.lot!.LockedBy);
                 Assert.True(player.Sees(TradeSeeds.Friend.Name));
+                // The player's own lot waits for its taker.
+                Assert.True(player.Sees("OwnLot"));
+                waitForPictures(player);
+                player.Screenshot("my-trades");
 
                 // Withdrawn, the lot leaves the list and its copies are free again.
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));

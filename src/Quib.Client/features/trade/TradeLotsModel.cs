@@ -284,3 +284,41 @@ public sealed record TradeOfferSummary(
     public int WantedTotal { get; set; } = WantedTotal;
     public int OfferAmount { get; set; } = OfferAmount;
 }
+
+/// <summary>
+/// A sorting head over a list of offers: a toggle with an arrow that points the way the list is sorted. The arrow is the child
+/// named <see cref="ArrowName"/>, found on first use.
+/// </summary>
+public sealed class OfferHeaderToggleButton : ToggleButton
+{
+    public const string ArrowName = "Arrow";
+
+    private MeshRenderer? arrow;
+
+    private MeshRenderer? arrowRenderer => arrow ??= Transform.Find(ArrowName)?.GetComponent<MeshRenderer>();
+
+    /// <summary>
+    /// Turns the arrow: on the selected head it points up when the sort is ascending, else down when toggled, else sideways; an
+    /// unselected head's arrow lies sideways.
+    /// </summary>
+    public void FlipArrow(bool toggled, bool ascending)
+    {
+        if (arrowRenderer is { } shown)
+            shown.Transform.LocalEulerAngles = new(0f, 0f, ArrowAngle(Selected, toggled, ascending));
+    }
+
+    /// <summary>The arrow's turn about the Z axis, in degrees.</summary>
+    public static float ArrowAngle(bool selected, bool toggled, bool ascending) =>
+        !selected ? 90f
+        : ascending ? 180f
+        : toggled ? 0f
+        : 90f;
+
+    /// <summary>Shows or hides the head together with its arrow.</summary>
+    public void updateVisibility(bool show)
+    {
+        Show = show;
+        if (arrowRenderer is { } shown)
+            shown.Enabled = show;
+    }
+}
