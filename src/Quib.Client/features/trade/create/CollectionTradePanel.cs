@@ -385,7 +385,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         if (DragStart is null || moving)
             return;
         DragStart.Invoke(this, e);
-        (moving, target) = (true, e.Archetype);
+        (moving, target) = (true, e.RenderableItem);
     }
 
     private void handleTabDragEnd(object? sender, DragEndEventArgs e)

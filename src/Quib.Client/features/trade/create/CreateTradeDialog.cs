@@ -561,7 +561,7 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         var side = sender == OwnedCollectionPanel ? offerPanel : requestPanel;
         if (side.DragTargetEnable.Value)
-            startDrag(e.Archetype, side.DragTarget);
+            startDrag(e.RenderableItem, side.DragTarget);
     }
 
     private void handleDragStarted(DragStarted drag)
@@ -592,7 +592,7 @@ public sealed class CreateTradeDialog : FuiDialog
         var target = (side == PointerPositions.Left ? requestPanel : offerPanel).DragTarget;
         endDrag();
         if (drag.DropTarget == target)
-            AddToSide(drag.Archetype, side);
+            AddToSide(drag.RenderableItem, side);
     }
 
     private void handleRequestDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Left);

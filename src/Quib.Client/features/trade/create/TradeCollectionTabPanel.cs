@@ -155,7 +155,7 @@ public abstract class TradeCollectionTabPanel : Behaviour
     // The tiles' display panel is the sender of the moves that they ask for.
     private void handleTradeMoveItem(object? sender, TradeMoveItemEventArgs e) => TradeMoveItem?.Invoke(sender, e);
 
-    private void handleRightClick(object? sender, RightClickEventArgs e) => HandleItemRightClick(e.Archetype);
+    private void handleRightClick(object? sender, RightClickEventArgs e) => HandleItemRightClick(e.ArchetypeStack);
 
     private void handleItemSelected(object? sender, ItemSelectedEventArgs e) => HandleItemSelected(sender, e);
 

@@ -11,19 +11,19 @@ public sealed class TradeMoveItemEventArgs(ArchetypeComponent archetype, int cou
 /// <summary>An item of a collection panel was right-clicked: it is to be zoomed.</summary>
 public sealed class RightClickEventArgs(ArchetypeComponent archetype) : EventArgs
 {
-    public ArchetypeComponent Archetype { get; } = archetype;
+    public ArchetypeComponent ArchetypeStack { get; } = archetype;
 }
 
 /// <summary>A tile of an item started to be dragged out of a collection panel.</summary>
 public sealed class DragStartEventArgs(ArchetypeComponent archetype) : EventArgs
 {
-    public ArchetypeComponent Archetype { get; } = archetype;
+    public ArchetypeComponent RenderableItem { get; } = archetype;
 }
 
 /// <summary>A drag out of a collection panel ended, on a drop target or on nothing.</summary>
 public sealed class DragEndEventArgs(ArchetypeComponent archetype, IDragTarget? dropTarget) : EventArgs
 {
-    public ArchetypeComponent Archetype { get; } = archetype;
+    public ArchetypeComponent RenderableItem { get; } = archetype;
 
     public IDragTarget? DropTarget { get; } = dropTarget;
 }
