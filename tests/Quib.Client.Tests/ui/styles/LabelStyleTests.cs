@@ -38,6 +38,27 @@ public sealed class LabelStyleTests : ThemedFixture
         Assert.Equal(Disabled, label.Color);
     }
 
+    [Fact]
+    public void A_label_style_sizes_the_label_and_colours_it_by_its_control_keeping_its_own_colour_when_enabled()
+    {
+        var text = Ui.TextArea("Caption", TextLook.Body).Get(out JuxFTPTextArea label);
+        var own = label.InitialColor;
+        var styled = new UIStyledObject();
+        var control = new SceneObject("Control", text.With(styled)).With(new BoxCollider());
+        new UILabelStyle
+        {
+            Size = 18f,
+            MaxLineWidth = 150,
+            DisabledColor = Disabled,
+        }.ApplyStyle(styled);
+        Show(control);
+        Assert.Equal((150f, 18f, own), (label.LineWidth, label.CharacterSize, label.Color));
+
+        control.GetComponent<BoxCollider>()!.Enabled = false;
+        Step();
+        Assert.Equal(Disabled, label.Color);
+    }
+
     private (JuxFTPTextArea, SceneObject) Styled(SceneObject control)
     {
         var text = Ui.TextArea("Caption", TextLook.Body).Get(out JuxFTPTextArea label);

@@ -89,4 +89,44 @@ public sealed class StyleTimingTests : ThemedFixture
         Assert.Single(styled.GetComponents<ButtonMultiAnimationEventResponder>());
         Assert.Equal(2, styled.GetComponentsInChildren<UIImageStyleSpriteDisplay>(includeInactive: true).Count);
     }
+
+    [Theory]
+    [InlineData(Sprites.Pill, Sprites.Pill)]
+    [InlineData("", Sprites.Disc)]
+    public void A_sprite_override_shows_its_own_sprite_or_else_the_image_below_while_playing_and_its_first_one_after(
+        string own,
+        string played
+    )
+    {
+        var sprite = Ui.Sprite(Sprites.Button, 20f, 20f).Get(out SpriteWidget widget);
+        var controller = new InstantiatedChildStyleSpriteOverrideController
+        {
+            Sprite = widget,
+            PlayActionSprite = own,
+            StartEventType = EffectTrigger.OnPress,
+            StopEventType = EffectTrigger.OnRelease,
+            ParentTargetSprite = Ui.Sprite(Sprites.Disc, 20f, 20f).RequireComponent<SpriteWidget>(),
+        };
+        Show(sprite.With(controller));
+        sprite.SendMessage(WidgetMessages.Press, true);
+        Assert.Equal(played, widget.SpriteName);
+        sprite.SendMessage(WidgetMessages.Press, false);
+        Assert.Equal(Sprites.Button, widget.SpriteName);
+    }
+
+    [Fact]
+    public void A_sprite_follows_whether_its_parent_s_collider_is_on()
+    {
+        var sprite = Ui.Sprite(Sprites.Button, 20f, 20f).Get(out SpriteWidget widget);
+        var collider = new BoxCollider();
+        sprite.With(
+            new StyleUISpriteFromColliderStatus { EnabledSpriteName = Sprites.PrimaryButton, DisabledSpriteName = Sprites.QuietButton }
+        );
+        Show(new SceneObject("Control", sprite).With(collider));
+        Assert.Equal(Sprites.PrimaryButton, widget.SpriteName);
+
+        collider.Enabled = false;
+        Step();
+        Assert.Equal(Sprites.QuietButton, widget.SpriteName);
+    }
 }
