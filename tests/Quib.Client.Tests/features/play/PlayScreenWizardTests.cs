@@ -242,6 +242,35 @@ public sealed class PlayScreenWizardTests : ClientFixture
     }
 
     [Fact]
+    public void A_difficulty_box_shown_again_is_checked_exactly_when_its_difficulty_is_the_chosen_one()
+    {
+        var wizard = Wizard();
+        PlayScreenSetDifficulty control(Difficulty level, out CheckBox box)
+        {
+            var made = new PlayScreenSetDifficulty
+            {
+                controller = wizard.Controller,
+                option = wizard.Steps[1],
+                difficulty = level,
+            };
+            new SceneObject(level.ToString()).With(out box).With(made).Spawn();
+            return made;
+        }
+        model.Difficulty = Difficulty.Hard;
+        var hard = control(Difficulty.Hard, out var hardBox);
+        control(Difficulty.Beginner, out var beginnerBox);
+        Step(2);
+        Assert.Equal((true, false), (hardBox.IsChecked, beginnerBox.IsChecked));
+
+        beginnerBox.IsChecked = true;
+        hard.AutoReset();
+        Step(2);
+
+        Assert.Equal((false, true), (hardBox.IsChecked, beginnerBox.IsChecked));
+        Assert.Equal((Difficulty.Beginner, nameof(Difficulty.Beginner)), (model.Difficulty, GamePrefs.PlayScreenDifficulty.Value));
+    }
+
+    [Fact]
     public void A_preview_redraws_still_the_first_time_even_when_marked_by_a_click_before_it_started()
     {
         var probe = new ProbePreview();

@@ -47,8 +47,14 @@ public class PlayScreenSetDifficulty : AutoResetPlayScreenControl
         if (!dirty)
             return;
         dirty = false;
-        if (chosen == difficulty)
-            checkbox.IsChecked = true;
+        var wanted = chosen == difficulty;
+        if (checkbox.IsChecked == wanted)
+            return;
+        // A radio group keeps one box checked; a difficulty that was reset leaves none, so this box may let go of its choice.
+        var couldBeNone = checkbox.OptionCanBeNone;
+        checkbox.OptionCanBeNone = true;
+        checkbox.IsChecked = wanted;
+        checkbox.OptionCanBeNone = couldBeNone;
     }
 
     public void OnActivate(bool isActivated)
