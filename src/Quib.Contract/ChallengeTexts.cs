@@ -11,6 +11,8 @@ public static class ChallengeTexts
     public const string VersusHint = "challenge.hint.versus";
     public const string FriendTitle = "challenge.title.friend";
     public const string FriendHint = "challenge.hint.friend";
+    public const string PracticeTitle = "challenge.title.practice";
+    public const string PracticeHint = "challenge.hint.practice";
     public const string Next = "challenge.next";
     public const string PlayNow = "challenge.playnow";
     public const string Challenge = "challenge.play";
@@ -36,11 +38,20 @@ public static class ChallengeTexts
     public const string NoDeck = "challenge.none.deck";
     public const string NoLeague = "challenge.none.league";
     public const string NoTrainer = "challenge.none.trainer";
+    public const string NoDifficulty = "challenge.none.difficulty";
+
+    // The practice game against the computer: the decks it takes, how hard the computer plays, and the button that starts it.
+    public const string PracticeFormatHeading = "challenge.practice.format.heading";
+    public const string PracticeFormatBody = "challenge.practice.format.body";
+    public const string PracticeDifficultyHeading = "challenge.practice.difficulty.heading";
+    public const string PracticeDifficultyBody = "challenge.practice.difficulty.body";
+    public const string Practise = "challenge.practise";
     public const string CalloutHost = "challenge.callout.host";
     public const string CalloutHostLine = "challenge.callout.hostline";
     public const string OpponentTrainer = "challenge.opponent.trainer";
     public const string OpponentRandom = "challenge.opponent.random";
     public const string OpponentFriend = "challenge.opponent.friend";
+    public const string OpponentPractice = "challenge.opponent.practice";
     public const string OpponentHeading = "challenge.opponent.heading";
     public const string OpponentBody = "challenge.opponent.body";
     public const string DeckTypeHeading = "challenge.decktype.heading";

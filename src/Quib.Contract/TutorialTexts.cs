@@ -43,6 +43,7 @@ public static class TutorialTexts
     public const string TulkOpponentTrainer = "tutorial.tulk.opponent.trainer";
     public const string TulkOpponentRandom = "tutorial.tulk.opponent.random";
     public const string TulkOpponentFriend = "tutorial.tulk.opponent.friend";
+    public const string TulkOpponentPractice = "tutorial.tulk.opponent.practice";
     public const string TulkReadyMadeDecks = "tutorial.tulk.deckkind.themedeck";
     public const string TulkVersusWins = "tutorial.tulk.versuswins";
     public const string TulkQueueModified = "tutorial.tulk.queue.modified";

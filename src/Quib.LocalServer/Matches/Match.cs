@@ -236,7 +236,7 @@ public sealed class Match
         while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
         {
             WatchAll(offer);
-            Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+            Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer, Options.GetValueOrDefault(GameOptionKeys.Difficulty)));
         }
         if (Game.Pending is not { } open)
             return;

@@ -4,10 +4,16 @@ namespace Quib.LocalServer.Opponent;
 
 /// <summary>
 /// The computer's answers. It fills its bench, evolves, puts energy where an attack comes closest, plays the trainers that help,
-/// retreats a creature that cannot fight, and attacks with what deals most, going for a knockout first.
+/// retreats a creature that cannot fight, and attacks with what deals most, going for a knockout first. A game's difficulty holds
+/// some of that back: a beginner plays only its creatures and energy, an intermediate its trainers too, Hard also retreats, and
+/// only an expert, as every game without a difficulty, goes for a knockout first.
 /// </summary>
 public static class ComputerPlayer
 {
+    private const int Intermediate = 1;
+    private const int Hard = 2;
+    private const int Expert = 3;
+
     private const int HandWorthDrawingTo = 6;
     private const int SmallHand = 3;
 
@@ -17,12 +23,14 @@ public static class ComputerPlayer
     /// <summary>Below this many cards in the deck, drawing more brings the end nearer.</summary>
     private const int ThinDeck = 12;
 
-    public static Answer Choose(Game game, Offer offer) =>
+    /// <param name="difficulty">The name of the game's difficulty, as the difficulty option gives it; none or an unknown name plays
+    /// as an expert.</param>
+    public static Answer Choose(Game game, Offer offer, string? difficulty = null) =>
         offer switch
         {
             ChoiceOffer choice => new ChoiceAnswer(offer.Counter, Choice(game, choice)),
             PickOffer pick => new PickAnswer(offer.Counter, [.. Pick(game, pick).Select(card => card.Id)]),
-            TurnOffer turn => Turn(game, turn),
+            TurnOffer turn => Turn(game, turn, LevelOf(difficulty)),
             _ => throw new ArgumentException($"No answer to a {offer.GetType().Name}.", nameof(offer)),
         };
 
@@ -85,12 +93,23 @@ public static class ComputerPlayer
         return ranked.Take(Math.Clamp(wanted, offer.Minimum, offer.Maximum)).ToList();
     }
 
-    private static Answer Turn(Game game, TurnOffer offer)
+    /// <summary>The place of the difficulty among <see cref="ChallengeDifficulties.Ordered"/>, from 0 for a beginner.</summary>
+    private static int LevelOf(string? difficulty)
+    {
+        for (var level = 0; level < ChallengeDifficulties.Ordered.Count; level++)
+        {
+            if (ChallengeDifficulties.Ordered[level] == difficulty)
+                return level;
+        }
+        return Expert;
+    }
+
+    private static Answer Turn(Game game, TurnOffer offer, int level)
     {
         var side = game.Sides[offer.Player];
         var foe = game.Sides[1 - offer.Player];
         var best = offer
-            .Actions.Select((action, index) => (action, index, worth: ActionWorth(game, side, foe, action)))
+            .Actions.Select((action, index) => (action, index, worth: LeveledWorth(game, side, foe, action, level)))
             .Where(entry => entry.worth > 0)
             .OrderByDescending(entry => entry.worth)
             .FirstOrDefault();
@@ -102,6 +121,17 @@ public static class ComputerPlayer
             [.. best.action.Steps.Select(step => StepAnswer(game, side, best.action, step))]
         );
     }
+
+    /// <summary>What an action is worth to the computer at its level: below it some actions are not played, or chosen for less.</summary>
+    private static double LeveledWorth(Game game, Side side, Side foe, TurnAction action, int level) =>
+        action.Kind switch
+        {
+            ActionKind.PlayTrainer or ActionKind.AttachTool or ActionKind.PlayStadium when level < Intermediate => 0,
+            ActionKind.Retreat when level < Hard => 0,
+            // Below the expert the attack that deals most is taken, whether it knocks out or not.
+            ActionKind.Attack when level < Expert => 10 + ExpectedDamage(game, action.Card, action.Ability!, foe.Active) / 100.0,
+            _ => ActionWorth(game, side, foe, action),
+        };
 
     // Worths only order the actions: everything useful comes before the attack, which ends the turn.
     private static double ActionWorth(Game game, Side side, Side foe, TurnAction action)

@@ -1,14 +1,16 @@
 using jux.challenge;
+using Quib.Journeys.Match;
 using Quib.LocalServer.Trade;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
+using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
 using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
 
 namespace Quib.Journeys.Versus;
 
 /// <summary>
-/// The play screen's versus and friend branches as a player walks them: a player from the queue or a friend as the opponent, a kind
-/// of game among check boxes (the ranked one shut for a new player against the queue), a deck, and Play, which queues, or the friend
-/// and Send, which challenges them.
+/// The play screen's versus, friend and practice branches as a player walks them: a player from the queue or a friend as the
+/// opponent, a kind of game among check boxes (the ranked one shut for a new player against the queue), a deck, and Play, which
+/// queues, or the friend and Send, which challenges them; or the computer, a kind of deck, a deck and a difficulty, and Practise.
 /// </summary>
 public sealed class PlayScreenJourneys
 {
@@ -60,7 +62,9 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData?.SelectedDeck is not null);
                 var chosen = decks.currentSelectionData!.SelectedDeck!;
                 Assert.All(decks.decks, deck => Assert.True(DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck)));
-                var preview = World.FindComponents<PlayScreenOptionDeckPreview>().Single(preview => !preview.useTCDeckValidation);
+                var preview = World
+                    .FindComponents<PlayScreenOptionDeckPreview>()
+                    .Single(preview => !preview.useTCDeckValidation && preview.SceneObject.ActiveInHierarchy);
                 player.WaitUntil(() =>
                     preview.optionsLabel.Text == chosen.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
                 );
@@ -130,6 +134,78 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 60f);
                 Assert.True(MatchSetupModel.Current is { OpponentKind: Opponent.Friend });
                 player.WaitUntilShown(TradeSeeds.Friend.Name, seconds: 20f);
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
+        );
+
+    [Fact]
+    public void A_player_practises_against_the_computer_with_a_chosen_deck_at_a_chosen_difficulty() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Moss");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
+                player.WaitUntil(() => model.OpponentType == Opponent.PvE);
+                player.WaitForText(L.LT(ChallengeTexts.PracticeTitle)!);
+                player.WaitForText(L.LT(TutorialTexts.TulkOpponentPractice)!);
+                // The opponent's step names the practice, not the trainer challenge that also plays against the computer.
+                var opponentPreview = World.FindComponent<PlayScreenOpponentPreview>()!;
+                player.WaitUntil(() => opponentPreview.optionsLabel.Text == L.LT(ChallengeTexts.OpponentPractice));
+                // The practice steps take the place of the trainer challenge's: no league, no trainer, no Challenge.
+                Assert.False(player.Sees("Step.League"));
+                Assert.False(player.Sees("Challenge"));
+                var practise = World.Find("Practise")!.RequireComponent<ImageButton>();
+                Assert.False(practise.IsEnabled);
+                player.Click("Next");
+
+                player.WaitUntilShown(L.LT(ChallengeTexts.PracticeFormatHeading)!);
+                player.Click("PracticeFormat.ThemeDeck");
+                player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
+                player.Wait(0.5f);
+                player.Screenshot("practice-kinds");
+                player.Click("Next");
+
+                player.WaitUntilShown("PracticeDecks");
+                var decks = World.FindComponents<VersusDeckListDataSource>().Single(list => list.SceneObject.ActiveInHierarchy);
+                player.WaitUntil(() => decks.decks.Count > 0 && model.SelectedDeck is not null);
+                Assert.All(decks.decks, deck => Assert.True(DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck)));
+                var chosen = model.SelectedDeck!;
+                var deckPreview = World
+                    .FindComponents<PlayScreenOptionDeckPreview>()
+                    .Single(preview => !preview.useTCDeckValidation && preview.SceneObject.ActiveInHierarchy);
+                player.WaitUntil(() =>
+                    deckPreview.optionsLabel.Text == chosen.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
+                );
+                player.Wait(0.5f);
+                player.Screenshot("practice-decks");
+                player.Click("Next");
+
+                // The easiest difficulty stands first, one mark; Hard shows three.
+                player.WaitUntilShown(L.LT(ChallengeTexts.PracticeDifficultyHeading)!);
+                var marks = World.Find("PracticeMarks")!;
+                int lit() => marks.Children.Count(mark => mark.ActiveSelf);
+                player.WaitUntil(() => model.Difficulty == Difficulty.Beginner && lit() == 1);
+                player.Click("PracticeDifficulty.Hard");
+                player.WaitUntil(() => model.Difficulty == Difficulty.Hard && lit() == 3 && practise.IsEnabled);
+                Assert.Equal(nameof(Difficulty.Hard), GamePrefs.PlayScreenDifficulty.Value);
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                player.Wait(0.6f);
+                player.Screenshot("practice-difficulty");
+
+                // Practise starts the game against the computer with that deck, at that difficulty, and the board stands.
+                player.Click("Practise");
+                player.WaitUntil(() => MatchSetupModel.Current?.MatchInfo is not null, seconds: 30f);
+                var match = MatchSetupModel.Current!;
+                Assert.True(match is { OpponentKind: Opponent.PvE, Practice: true, TrainerChallenge: false });
+                Assert.Equal(nameof(Difficulty.Hard), match.MatchInfo!.GameOptions.GetValueOrDefault(GameOptionKeys.Difficulty));
+                Assert.Equal(chosen.DeckID, model.SelectedDeck?.DeckID);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                player.WaitForTheBoardToStand();
+                player.Screenshot("practice-board");
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );

@@ -24,9 +24,20 @@ public sealed class RequestQueueMatch : NetworkMessageEvent, ICancellableKeshReq
         ClientOptions = new Dictionary<string, string>(clientOptions ?? new Dictionary<string, string>()).AsReadOnly();
     }
 
-    /// <summary>The request for a game to queue for: its deck, its queue and its options.</summary>
+    /// <summary>
+    /// The request for a game to queue for: its deck, its queue and its options. A practice game also names how hard the computer
+    /// plays, unless its options already do.
+    /// </summary>
     public RequestQueueMatch(QueuedGameRequest request)
-        : this(request.Deck, request.Queue, request.GameOptions) { }
+        : this(request.Deck, request.Queue, request.GameOptions)
+    {
+        if (request.GameType != GameType.PracticeGame || ClientOptions.ContainsKey(GameOptionKeys.Difficulty))
+            return;
+        ClientOptions = new Dictionary<string, string>(ClientOptions)
+        {
+            [GameOptionKeys.Difficulty] = request.Difficulty.ToString(),
+        }.AsReadOnly();
+    }
 
     [JsonName]
     public SerializableDeck Deck = new();

@@ -9,6 +9,16 @@ namespace jux.play;
 /// </summary>
 public sealed class QueuePracticeGameCommand(string queueId) : Command
 {
+    /// <summary>
+    /// A practice game with the deck that the player chose, against the computer at the difficulty chosen, as the play screen's
+    /// practice branch starts it; the game returns to the screen it was started from.
+    /// </summary>
+    public QueuePracticeGameCommand(string queueId, DeckRecord deck, MatchSetupTypes.Difficulty difficulty)
+        : this(queueId) => (chosenDeck, chosenDifficulty) = (deck, difficulty);
+
+    private readonly DeckRecord? chosenDeck;
+    private readonly MatchSetupTypes.Difficulty? chosenDifficulty;
+
     public const string QueueIdA = MatchWire.Queues.PracticeQueueId;
     public const string QueueIdB = MatchWire.Queues.QuickPlayQueueId;
     public const string QueueIdC = "b1f96fec-166b-421b-986d-c6ccba24680d";
@@ -22,7 +32,7 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
     protected override IEnumerator execute()
     {
         var dataManager = Finder.FindOrThrow<FHWDataManager>();
-        if (getRandomDeck(dataManager) is not { } deck)
+        if ((chosenDeck ?? getRandomDeck(dataManager)) is not { } deck)
             yield break;
 
         var trainer = PlaymatUtil.RandomAITrainer();
@@ -36,7 +46,14 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
                 Practice = true,
             }
         );
-        PlayScreenModel.Find()?.SelectedDeck = deck;
+        var playScreen = PlayScreenModel.Find();
+        playScreen?.SelectedDeck = deck;
+        // Playing again keeps the difficulty that the player last chose for practice.
+        var difficulty =
+            chosenDifficulty
+            ?? (
+                playScreen?.Difficulty is { } chosen and not MatchSetupTypes.Difficulty.NONE ? chosen : MatchSetupTypes.Difficulty.Beginner
+            );
 
         var clientOptions = new Dictionary<string, string>
         {
@@ -46,7 +63,11 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
         };
         dataManager
             .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
-            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.LandingPage, NUX.NONE);
+            ?.UpdateOrAddTransition(
+                SceneTransitionRegistry.DefaultKey,
+                chosenDeck is null ? SceneNames.LandingPage : SceneLoader.ActiveScene,
+                NUX.NONE
+            );
         var waiting = StandardDialog.DefaultDialogNoButtons(L.LT(VersusTexts.PracticeWaitTitle), L.LT(VersusTexts.PracticeWaitBody));
         var center = MessageCenterBehaviour.Find();
         center.AddListener<MatchQueueJoinFailed>(handleRefusal);
@@ -54,7 +75,7 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
         center.AddListener<MatchRequestError>(handleRefusal);
         var request = new QueuedGameRequest(
             practiceQueueName,
-            MatchSetupTypes.Difficulty.Beginner,
+            difficulty,
             deck,
             GameType.PracticeGame,
             DeckType.TrainerChallengeDeck,

@@ -6,13 +6,19 @@ namespace fhw.core.layout;
 /// </summary>
 public sealed class ClosingUpGrid : JustifiedGrid
 {
-    private int arrangedCount = -1;
+    private readonly List<Transform> arranged = [];
+    private bool everArranged;
 
+    // Which widgets show, not only how many: one that takes the place of another must move into its cell.
     protected override void OnLateFrame()
     {
-        var shown = Transform.Count(child => child.SceneObject.ActiveSelf);
-        if (shown != arrangedCount)
-            (arrangedCount, RepositionNow) = (shown, true);
+        var shown = Transform.Where(child => child.SceneObject.ActiveSelf).ToList();
+        if (!everArranged || !shown.SequenceEqual(arranged))
+        {
+            (everArranged, RepositionNow) = (true, true);
+            arranged.Clear();
+            arranged.AddRange(shown);
+        }
         base.OnLateFrame();
     }
 }

@@ -189,6 +189,43 @@ public sealed class PlayScreenWizardTests : ClientFixture
         Assert.Equal(wizard.Steps[0], wizard.Controller.currentOption);
     }
 
+    [Theory]
+    [InlineData(nameof(Opponent.PvE), "Trainer")]
+    [InlineData(PlayScreenSetOpponentType.PracticeChoice, "Practice")]
+    [InlineData("", "")]
+    public void Of_the_two_choices_against_the_computer_only_the_remembered_one_comes_back(string stored, string checkedName)
+    {
+        var wizard = Wizard();
+        GamePrefs.PlayScreenOpponentType.Set(stored);
+        model.OpponentType = Opponent.PvE;
+        var practice = new PlayScreenSetOpponentType
+        {
+            controller = wizard.Controller,
+            option = wizard.Steps[0],
+            options = wizard.Steps,
+            opponentType = Opponent.PvE,
+            rememberedAs = PlayScreenSetOpponentType.PracticeChoice,
+        };
+        var trainer = new PlayScreenSetOpponentType
+        {
+            controller = wizard.Controller,
+            option = wizard.Steps[0],
+            options = wizard.Steps,
+            opponentType = Opponent.PvE,
+        };
+        var boxes = new SceneObject(
+            "Choices",
+            new SceneObject("Trainer").With(new CheckBox(), trainer),
+            new SceneObject("Practice").With(new CheckBox(), practice)
+        ).Spawn();
+        Step(2);
+
+        Assert.Equal(
+            checkedName,
+            string.Concat(boxes.Children.Where(box => box.RequireComponent<CheckBox>().IsChecked).Select(box => box.Name))
+        );
+    }
+
     [Fact]
     public void A_choice_that_differs_from_the_remembered_one_stays_put_and_becomes_the_remembered_one()
     {

@@ -1,4 +1,5 @@
 using jux.challenge;
+using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
 using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
 
 namespace Quib.Client.Tests.features.play;
@@ -21,6 +22,28 @@ public sealed class PracticeGameTests : SignedInFixture
         var sent = Server.Log.Requests.Single(request => request.Name == MatchWire.RequestQueueMatch).Body.ToString();
         Assert.Contains(setup.Trainer!.MatchRequestName!, sent);
         Assert.Contains(MatchWire.Queues.PracticeQueueId, sent);
+    }
+
+    [Theory]
+    [InlineData(true, Difficulty.NONE, "Expert")]
+    [InlineData(false, Difficulty.Intermediate, "Intermediate")]
+    [InlineData(false, Difficulty.NONE, "Beginner")]
+    public void A_practice_request_names_how_hard_the_computer_plays(bool fromThePlayScreen, Difficulty lastChosen, string sent)
+    {
+        var own = AddCustomDeck("Mine", "Standard", "Unlimited");
+        PlayScreenModel.Find()!.Difficulty = lastChosen;
+
+        Finish(
+            fromThePlayScreen
+                ? new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA, own, Difficulty.Expert)
+                : new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA)
+        );
+        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == MatchWire.RequestQueueMatch));
+
+        var body = Server.Log.Requests.Single(request => request.Name == MatchWire.RequestQueueMatch).Body;
+        Assert.Equal(sent, body.GetProperty(MatchWire.Keys.ClientOptions).GetProperty(GameOptionKeys.Difficulty).GetString());
+        // The play screen's practice plays the deck chosen there; playing again draws one.
+        Assert.Equal(fromThePlayScreen, PlayScreenModel.Find()!.SelectedDeck!.DeckID == own.DeckID);
     }
 
     [Theory]

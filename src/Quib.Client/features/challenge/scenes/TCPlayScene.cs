@@ -73,7 +73,8 @@ public static class TCPlayScene
         var opponentPreview = new PlayScreenOpponentPreview
         {
             noOptionSelected = data(ChallengeTexts.NoOpponent),
-            playTesting = data(ChallengeTexts.OpponentTrainer),
+            playTesting = data(ChallengeTexts.OpponentPractice),
+            trainerChallenge = data(ChallengeTexts.OpponentTrainer),
             randomBattle = data(ChallengeTexts.OpponentRandom),
             friendBattle = data(ChallengeTexts.OpponentFriend),
         };
@@ -160,6 +161,63 @@ public static class TCPlayScene
         friendStep.Object.SetActive(false);
         var (versusDeckPanel, versusDecks, versusPlay) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
 
+        // The practice branch: a kind of deck, a deck and how hard the computer plays, then Practise starts the game.
+        var practiceFormatValidator = new DeckTypeOptionValidator { opponentValidator = opponentValidator };
+        var practiceDeckValidator = new VersusDeckOptionValidator { previousValidator = practiceFormatValidator };
+        var difficultyValidator = new DifficultyOptionValidator { opponentValidator = opponentValidator };
+        var practiceFormatPreview = new PlayScreenOptionDeckTypePreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeckType),
+            showPreviewForQueue = MatchSetupTypes.Opponent.PvE,
+            genericKey = ChallengeTexts.DeckTypeGeneric,
+        };
+        var practiceDeckBox = Ui.Picture(null, ThumbSize, ThumbSize).Named("PracticeDeckBox").Get(out TextureWidget practiceBoxPicture);
+        var practiceLoader = new AssetBundleTexture { Texture = practiceBoxPicture, RunOnStart = false };
+        var practiceDeckPreview = new PlayScreenOptionDeckPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeck),
+            deckRenderer = practiceLoader,
+        };
+        var practiceMarks = Ui.Row(
+                Space.Tiny,
+                [.. Enumerable.Range(0, MaxStars).Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}"))]
+            )
+            .Named("PracticeMarks");
+        var practiceThings = new ShowXNumberOfThings
+        {
+            things = [.. Enumerable.Range(0, MaxStars).Select(index => practiceMarks.FindChild($"Mark{index}")!)],
+        };
+        practiceMarks.With(practiceThings);
+        var difficultyPreview = new PlayScreenOptionDifficultyPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDifficulty),
+            difficultThings = practiceThings,
+            difficultyLocs = ChallengeTexts.Difficulties,
+        };
+        var practiceFormatStep = Step("PracticeFormat", ChallengeTexts.StepDeckType, Icons.Collection, practiceFormatPreview, null);
+        var practiceDeckStep = Step(
+            "PracticeDeck",
+            ChallengeTexts.StepDeck,
+            Icons.Deck,
+            practiceDeckPreview,
+            practiceDeckBox.With(practiceLoader)
+        );
+        var difficultyStep = Step("Difficulty", ChallengeTexts.Difficulty, Icons.Bolt, difficultyPreview, null);
+        difficultyStep.Object.Holding(
+            practiceMarks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(practiceMarks).X / 2f, -Space.Small - 2f, -2f)
+        );
+        var practiceFormatOption = practiceFormatStep.Object.With(practiceFormatValidator).RequireComponent<PlayScreenOption>();
+        var practiceDeckOption = practiceDeckStep.Object.With(practiceDeckValidator).RequireComponent<PlayScreenOption>();
+        var difficultyOption = difficultyStep.Object.With(difficultyValidator).RequireComponent<PlayScreenOption>();
+        practiceFormatStep.Object.SetActive(false);
+        practiceDeckStep.Object.SetActive(false);
+        difficultyStep.Object.SetActive(false);
+        var (practiceDeckPanel, practiceDecks) = PracticeDeckPanel(controller, practiceDeckOption);
+        var practiseButton = Ui.PrimaryButton(ChallengeTexts.Practise, ButtonWidth, Icons.Play)
+            .Named("Practise")
+            .Get(out ImageButton practiseImage);
+        practiseButton.With(new PracticePlayButton { controller = controller, button = practiseImage });
+
         var steps = new[]
         {
             Step("Opponent", ChallengeTexts.StepOpponent, Icons.Versus, opponentPreview, null),
@@ -194,6 +252,11 @@ public static class TCPlayScene
         {
             tulkRenderer = tulkRenderer,
             tulkLocaleKey = TutorialTexts.TulkOpponentFriend,
+        };
+        var practiceOpponent = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkOpponentPractice,
         };
         var readyMadeDecks = new SetTulkCalloutLabelOnActivate
         {
@@ -252,13 +315,33 @@ public static class TCPlayScene
                                 },
                                 friendOpponent
                             )
-                            .Set<CheckBox>(box => box.HiddenWhileChecked = [challenge])
+                            .Set<CheckBox>(box => box.HiddenWhileChecked = [challenge]),
+                        Ui.Radio(ChallengeTexts.OpponentPractice, ChoiceWidth)
+                            .Named("OpponentPractice")
+                            .Get(out CheckBox practiceBox)
+                            .With(
+                                new PlayScreenSetOpponentType
+                                {
+                                    controller = controller,
+                                    option = options[0],
+                                    options = [options[0], practiceFormatOption, practiceDeckOption, difficultyOption],
+                                    deckValidator = practiceDeckValidator,
+                                    opponentType = MatchSetupTypes.Opponent.PvE,
+                                    deckType = DeckType.NONE,
+                                    rememberedAs = PlayScreenSetOpponentType.PracticeChoice,
+                                },
+                                practiceOpponent
+                            )
+                            .Set<CheckBox>(box => (box.ShownWhileChecked, box.HiddenWhileChecked) = ([practiseButton], [challenge]))
                     )
                     .Exclusive()
             )
             .With(
                 tulkPortrait(tulkRenderer),
-                new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [trainerOpponent, randomOpponent, friendOpponent] }
+                new DisableBasicTulkCalloutAfterInitialSet
+                {
+                    OnActivateCalloutSetters = [trainerOpponent, randomOpponent, friendOpponent, practiceOpponent],
+                }
             );
         var deckTypePanel = Panel(
                 "DeckTypePanel",
@@ -388,6 +471,29 @@ public static class TCPlayScene
             MatchSetupTypes.Opponent.Friend
         );
         var friendPanel = FriendPanel(controller, friendOption, friendStep.Chosen);
+        var practiceFormatPanel = PracticeFormatPanel(controller, practiceFormatOption, practiceDecks).With(tulkPortrait(tulkRenderer));
+        var practiceDifficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
+            .Where(level => level != MatchSetupTypes.Difficulty.NONE)
+            .Select(level =>
+                Ui.Radio(ChallengeTexts.Difficulties[(int)level], DifficultyWidth)
+                    .Named("PracticeDifficulty." + level)
+                    .With(
+                        new PlayScreenSetDifficulty
+                        {
+                            controller = controller,
+                            option = difficultyOption,
+                            difficulty = level,
+                        }
+                    )
+            )
+            .ToArray();
+        var difficultyPanel = Panel(
+                "DifficultyPanel",
+                Ui.Heading(ChallengeTexts.PracticeDifficultyHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(ChallengeTexts.PracticeDifficultyBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Row(Space.Small, practiceDifficulties).Exclusive()
+            )
+            .With(tulkPortrait(tulkRenderer));
 
         SceneObject[] panels =
         [
@@ -400,9 +506,32 @@ public static class TCPlayScene
             versusDeckPanel,
             friendFormatPanel,
             friendPanel,
+            practiceFormatPanel,
+            practiceDeckPanel,
+            difficultyPanel,
         ];
-        PlayScreenOption[] allOptions = [.. options, formatOption, versusDeckOption, friendFormatOption, friendOption];
-        StepParts[] allSteps = [.. steps, formatStep, versusDeckStep, friendFormatStep, friendStep];
+        PlayScreenOption[] allOptions =
+        [
+            .. options,
+            formatOption,
+            versusDeckOption,
+            friendFormatOption,
+            friendOption,
+            practiceFormatOption,
+            practiceDeckOption,
+            difficultyOption,
+        ];
+        StepParts[] allSteps =
+        [
+            .. steps,
+            formatStep,
+            versusDeckStep,
+            friendFormatStep,
+            friendStep,
+            practiceFormatStep,
+            practiceDeckStep,
+            difficultyStep,
+        ];
         PlayScreenOptionValidator[] allValidators =
         [
             .. validators,
@@ -410,6 +539,9 @@ public static class TCPlayScene
             versusDeckValidator,
             friendFormatValidator,
             friendValidator,
+            practiceFormatValidator,
+            practiceDeckValidator,
+            difficultyValidator,
         ];
         for (var each = 0; each < allOptions.Length; each++)
         {
@@ -446,26 +578,34 @@ public static class TCPlayScene
         var hint = Ui.Caption(ChallengeTexts.Hint, StepWidth, lines: 2, align: Pivot.Left)
             .Named("WizardHint")
             .Get(out LocalizedTextArea hintText);
-        title.With(new PlayScreenTitle { titleLabel = titleText, hintLabel = hintText });
+        title.With(
+            new PlayScreenTitle
+            {
+                titleLabel = titleText,
+                hintLabel = hintText,
+                practice = practiceBox,
+            }
+        );
+        opponentPreview.practiceChoice = practiceBox;
         var stepsPanel = Ui.Panel(
             Ui.Column(
                 Space.Small,
                 Pivot.Left,
                 title,
                 hint,
-                // The versus branch's steps stand where the trainer challenge's second and third do; one branch shows at a time.
+                // The other branches' steps stand where the trainer challenge's second, third and fourth do; one branch shows at a time.
                 Ui.Column(
                     Space.Tiny,
                     Pivot.Left,
                     steps[0].Object,
-                    Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object),
-                    Ui.Stack(steps[2].Object, versusDeckStep.Object),
-                    Ui.Stack(steps[3].Object, friendStep.Object),
+                    Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object, practiceFormatStep.Object),
+                    Ui.Stack(steps[2].Object, versusDeckStep.Object, practiceDeckStep.Object),
+                    Ui.Stack(steps[3].Object, friendStep.Object, difficultyStep.Object),
                     steps[4].Object
                 ),
                 Ui.Gap(Space.Tiny),
                 // Next alone, against the queue or a friend, closes up to the middle of the row.
-                Ui.Box("WizardButtons", 2f * ButtonWidth + Space.Medium, Ui.SizeOf(next).Y, next, challenge)
+                Ui.Box("WizardButtons", 2f * ButtonWidth + Space.Medium, Ui.SizeOf(next).Y, next, challenge, practiseButton)
                     .With(
                         new ClosingUpGrid
                         {
@@ -615,6 +755,79 @@ public static class TCPlayScene
                     InactiveTooltip = tooltip,
                 }
             );
+    }
+
+    /// <summary>
+    /// The kinds of deck that a practice game takes, one box each. Entering the step lists every deck that the computer takes on;
+    /// choosing a kind lists the decks of that kind.
+    /// </summary>
+    private static SceneObject PracticeFormatPanel(
+        PlayScreenOptionController controller,
+        PlayScreenOption option,
+        VersusDeckListDataSource decks
+    )
+    {
+        SceneObject kind(DeckType type) =>
+            Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
+                .Named("PracticeFormat." + type)
+                .With(
+                    new SetDecksOnClick
+                    {
+                        controller = controller,
+                        option = option,
+                        deckPlayType = type,
+                        deckDataSource = decks,
+                    }
+                );
+
+        var formats = Ui.Column(Space.Small, Pivot.Left, kind(DeckType.ThemeDeck), kind(DeckType.Unlimited)).Exclusive();
+        var choice = new SceneObject("PracticeFormatChoice", formats.Named("PracticeFormats")).With(
+            new VSPlayTestingDeckFormatController { deckDataSource = decks }
+        );
+        return Panel(
+                "PracticeFormatPanel",
+                Ui.Heading(ChallengeTexts.PracticeFormatHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(ChallengeTexts.PracticeFormatBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Box("PracticeFormatBox", Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice),
+                Ui.Gap(FormatPanelFooter)
+            )
+            .With(new VSPlayViewEnabled { controllers = [choice] });
+    }
+
+    /// <summary>The decks that a practice game takes, the last one used chosen.</summary>
+    private static (SceneObject Panel, VersusDeckListDataSource Decks) PracticeDeckPanel(
+        PlayScreenOptionController controller,
+        PlayScreenOption option
+    )
+    {
+        var list = PlayScreenDeckRow
+            .List("PracticeDecks", VersusListHeight, PanelWidth - 3f * Space.Large, VersusRowHeight, VersusBoxSize, VersusTexts.Banned)
+            .Get(out ListView listView);
+        var data = new SubscriptionProvider();
+        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
+        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
+        var decks = new VersusDeckListDataSource
+        {
+            List = listView,
+            noThemeDecksFound = noTheme,
+            noNonThemeDecksFound = noOther,
+            DeckDataProvider = data,
+            controller = controller,
+            option = option,
+        };
+        var provider = new VersusDeckDataProvider
+        {
+            DeckUIList = listView,
+            DeckDataSource = decks,
+            choosesVersusWhenLeft = false,
+        };
+        var panel = Panel(
+                "PracticeDeckPanel",
+                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Box("PracticeDeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks), noTheme, noOther)
+            )
+            .With(data, provider);
+        return (panel, decks);
     }
 
     /// <summary>The decks of the chosen kind of game, the last one used in it chosen, and Play, which queues for a game.</summary>

@@ -16,6 +16,16 @@ public sealed class PlayScreenSetOpponentType : PlayScreenControl
     [Authored]
     public DeckDefinitions.DeckType deckType;
 
+    /// <summary>
+    /// The remembered text of this choice where another choice shares its kind of opponent; none for the kind's own name. The practice
+    /// game and the trainer challenge are both played against the computer.
+    /// </summary>
+    [Authored(Optional = true)]
+    public string? rememberedAs;
+
+    /// <summary>What the practice game against the computer is remembered as, apart from the trainer challenge.</summary>
+    public const string PracticeChoice = "Practice";
+
     private PlayScreenModel? model;
     private CheckBox checkbox = null!;
 
@@ -23,12 +33,16 @@ public sealed class PlayScreenSetOpponentType : PlayScreenControl
     {
         model = PlayScreenModel.Find();
         checkbox = RequireComponent<CheckBox>();
-        setup = new PlayScreenOptionSetup(controller, GamePrefs.PlayScreenOpponentType, opponentType.ToString());
+        setup = new PlayScreenOptionSetup(controller, GamePrefs.PlayScreenOpponentType, rememberedAs ?? opponentType.ToString());
     }
 
     protected override void OnStart()
     {
         if (model?.OpponentType != opponentType)
+            return;
+        // Two choices against the computer share the kind PvE: each comes back checked only when it is the one remembered, so that
+        // a trainer challenge left behind does not reopen as practice, nor practice as a trainer challenge.
+        if (opponentType == MatchSetupTypes.Opponent.PvE && !setup!.wasSet())
             return;
         checkbox.IsChecked = true;
         controller.changeCurrentOptions(options);
