@@ -155,6 +155,8 @@ public sealed class PlayScreenJourneys
                 // The opponent's step names the practice, not the trainer challenge that also plays against the computer.
                 var opponentPreview = World.FindComponent<PlayScreenOpponentPreview>()!;
                 player.WaitUntil(() => opponentPreview.optionsLabel.Text == L.LT(ChallengeTexts.OpponentPractice));
+                player.Wait(0.5f);
+                player.Screenshot("practice-opponent");
                 // The practice steps take the place of the trainer challenge's: no league, no trainer, no Challenge.
                 Assert.False(player.Sees("Step.League"));
                 Assert.False(player.Sees("Challenge"));
