@@ -1,4 +1,5 @@
 using jux.trade;
+using Quib.LocalServer.Commerce;
 
 namespace Quib.Client.Tests.features.trade;
 
@@ -32,6 +33,28 @@ public sealed class CreateTradeModelTests : SignedInFixture
         Assert.False(model.RequestStacks.Stacks.ContainsKey(card(4).ArchetypeID));
         Assert.True(model.Version > before);
         Assert.False(model.DoneButtonEnable);
+    }
+
+    // An avatar item moves with its form for the other figure, so Done waits until the player holds both forms free; the shop
+    // grants both when either is bought.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void An_offered_avatar_item_takes_its_other_form_along_and_Done_needs_both_held_free(int formsOwned, bool done)
+    {
+        var offer = Server.Service<ShopCatalogue>().Listings.Select(listing => listing.Product).OfType<ShopCatalogue.AvatarOffer>().First();
+        var forms = offer.Forms.Select(Cards.GetArchetype).OfType<ArchetypeComponent>().ToList();
+        Assert.Equal(2, forms.Count);
+        foreach (var form in forms.Take(formsOwned))
+            own(form, 1);
+        var model = new CreateTradeModel(TradeTypes.Public);
+
+        foreach (var form in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(forms[0]))
+            model.SetCount(form, PointerPositions.Right, 1);
+        model.SetCount(card(4), PointerPositions.Left, 1);
+
+        Assert.Equal(2, model.OfferStacks.Stacks.Count);
+        Assert.Equal(done, model.DoneButtonEnable);
     }
 
     [Fact]
