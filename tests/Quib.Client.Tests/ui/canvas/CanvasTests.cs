@@ -446,6 +446,25 @@ public class CanvasTests : ClientFixture
         Assert.InRange(Vector2.Distance(new Vector2(left, bottom), tooltip.RectIn(sheet).Min), 0f, 0.01f);
     }
 
+    [Fact]
+    public void A_source_s_anchor_override_puts_its_tooltip_on_the_side_it_names_though_the_preferred_one_has_room()
+    {
+        var source = Box(0f, 0f, 100f)
+            .With<RectTransformBounds>()
+            .With<fhw.core.ui.canvas.tooltips.StringTooltipSource>()
+            .With(new TooltipAnchorOverride { Anchor = fhw.core.layout.screen.RectAlignmentAnchor.Anchor.LeftCenter })
+            .OnLayer(5)
+            .Spawn(sheet);
+        var tooltip = (RectTransform)Box(0f, 0f, 100f).Spawn(sheet).Transform;
+
+        new TooltipPositioner(sheet.GetComponentForced<RectTransformBounds>()) { Padding = 10 }.Position(
+            source.GetComponent<fhw.core.ui.canvas.tooltips.ITooltipSource>(),
+            tooltip
+        );
+
+        Assert.InRange(Vector2.Distance(new Vector2(-160f, -50f), tooltip.RectIn(sheet).Min), 0f, 0.01f);
+    }
+
     [Theory]
     [InlineData("Pay <img = coin /> 5", "Pay \u2001 5", 1)]
     [InlineData("<img><img=a", "<img><img=a", 0)]
