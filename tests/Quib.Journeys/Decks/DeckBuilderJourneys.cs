@@ -171,6 +171,8 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
                 Assert.False(player.Sees("Collection"));
                 Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
+                // Three rows to a line: the deck's five groups now fit, and the bar is put away.
+                player.WaitUntil(() => window.Fits && !bar.scrollBarRoot.ActiveSelf);
                 // Every plate holds cards: a card taken out of the deck leaves no empty row behind.
                 Assert.All(deck().Rows, row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}"));
                 player.Scroll(window.Viewport, notches: -5f);

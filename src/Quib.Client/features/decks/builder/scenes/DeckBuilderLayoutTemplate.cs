@@ -692,11 +692,14 @@ public static class DeckBuilderLayoutTemplate
         return card.AsTemplate();
     }
 
+    // The face is the kit's icon button; the mesh kit's button on it hears the pointer through the deck list's viewport.
     private static SceneObject spinnerButton(string name, string icon, out FHWButton? button)
     {
-        var made = Ui.MeshButton(null, SpinnerButton, SpinnerButton).Named(name).Get(out FHWButton mesh);
-        button = mesh;
-        return made.Holding(Ui.Icon(icon, ControlSize.SmallIcon).At(0f, 0f, -1f));
+        var made = Ui.IconButton(icon, SpinnerButton).Named(name);
+        if (made.GetComponent<BoxCollider>() is null)
+            made.Solid();
+        button = made.AddComponent(new FHWButton());
+        return made;
     }
 
     /// <summary>A row of the deck list: its cards from the left, with room above and below for the evolution arrows.</summary>
