@@ -360,7 +360,7 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
     }
 
     /// <summary>A card that the player owns no copy of is drawn in grey.</summary>
-    private void greyUnowned(bool grey) =>
+    protected void greyUnowned(bool grey) =>
         currentItem.OrNull()?.Front?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(grey);
 
     private void destroyNewMarker()

@@ -204,6 +204,9 @@ public sealed class SimpleQuibCollectionItemTradeable : SimpleQuibCollectionItem
         SetUseCurrentCardCount(UseDeckCount);
         Spinner?.CurrentValue = tradeCard?.TradeCount ?? 0;
         SetLockedUnlockedCardCounts();
+        // Cards are asked for because the player lacks them: on the asked side they are drawn in colour, owned or not.
+        if (GetComponentInParent<TradeDisplayPanel>() is { IsOwnedPanel: false })
+            greyUnowned(false);
         checkForNewItemStatus();
     }
 
