@@ -269,18 +269,28 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         if (DisplayPanel is not { } display)
             return;
         var onCarousel = display is TradeCardDisplayPanel;
-        // A card on the carousel is a copy of it that carries its stack, so that its tile follows the copies in the trade.
-        var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
+        var side = owned ? PointerPositions.Right : PointerPositions.Left;
         var stacks = new Dictionary<TradeCardStack, int>();
-        foreach (var card in cards)
-        {
-            var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
-            var traded = Model?.Side(owned ? PointerPositions.Right : PointerPositions.Left).CountOf(card.ArchetypeID) ?? 0;
-            var stack = onCarousel
-                ? archetypes.GetTradeCardStack(card.ArchetypeID, free, traded, free) ?? new(card, free, traded, free)
-                : new TradeCardStack(card, free, owned ? traded : 0, free);
-            stacks[stack] = free;
-        }
+        if (onCarousel)
+            // A card on the carousel is the tab's own copy of it, which carries its stack and keeps it from one listing to the next:
+            // the carousel keeps the tiles of the cards it still shows, and each follows the counts of its stack.
+            foreach (var stack in currentPanel.RenderData.Keys)
+            {
+                var free = TradeUtil.GetOwnedUnlockedCount(stack.Archetype.ArchetypeID);
+                (stack.CardCount, stack.MaxCount, stack.TradeCount) = (
+                    free,
+                    free,
+                    Model?.Side(side).CountOf(stack.Archetype.ArchetypeID) ?? 0
+                );
+                stacks[stack] = free;
+            }
+        else
+            foreach (var card in cards)
+            {
+                var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
+                var traded = owned ? Model?.Side(side).CountOf(card.ArchetypeID) ?? 0 : 0;
+                stacks[new TradeCardStack(card, free, traded, free)] = free;
+            }
         display.Init(stacks);
     }
 

@@ -83,6 +83,10 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public SimpleToastMessage ToastMessageObject = null!;
 
+    /// <summary>The frame round the dialog's parts, which hides with them while the full view, which has its own, is open.</summary>
+    [Authored]
+    public SceneObject DialogFrame = null!;
+
     /// <summary>Makes the full view of the trade, in front of the dialog, while the dialog's parts are hidden.</summary>
     [Authored]
     public TriggeredInstantiator Anchor_InspectTradeLotDialog = null!;
@@ -445,6 +449,7 @@ public sealed class CreateTradeDialog : FuiDialog
     /// </summary>
     public void setChildrenVisible(bool visible)
     {
+        DialogFrame.SetActive(visible);
         titlebar.SceneObject.SetActive(visible);
         requestPanel.SceneObject.SetActive(visible);
         offerPanel.SceneObject.SetActive(visible);

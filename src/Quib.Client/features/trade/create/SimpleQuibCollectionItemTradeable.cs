@@ -33,6 +33,7 @@ public sealed class SimpleQuibCollectionItemTradeable : SimpleQuibCollectionItem
     private bool inEscrow;
     private bool lastSelected;
     private int lastTradeCount = int.MaxValue;
+    private int lastMaxCount = int.MaxValue;
     private bool dirtyModel;
 
     public SimpleQuibCollectionItemTradeable() => hasToggle = true;
@@ -93,6 +94,12 @@ public sealed class SimpleQuibCollectionItemTradeable : SimpleQuibCollectionItem
     {
         if (tradeCard is { } stack && stack.TradeCount != lastTradeCount)
             (dirtyModel, lastTradeCount) = (true, stack.TradeCount);
+        // The tile outlives a listing of its panel, which may give its stack another most; new owned counts draw once delivered.
+        if (tradeCard is { } held && held.MaxCount != lastMaxCount)
+        {
+            lastMaxCount = held.MaxCount;
+            Spinner?.MaxValue = held.MaxCount;
+        }
 
         if (Data is not null && dirtyModel)
             refresh();

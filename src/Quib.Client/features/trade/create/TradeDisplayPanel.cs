@@ -111,6 +111,7 @@ public sealed class TradeCardDisplayPanel : TradeDisplayPanel
     // Each card carries its stack; on the owned panel no more may go than the player holds free.
     private void handleRenderDataChanged(object? sender, ValueChangeEventArgs<IReadOnlyDictionary<TradeCardStack, int>> change)
     {
+        var before = renderData.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID).ToList();
         renderData.Clear();
         foreach (var (stack, owned) in change.NewValue)
         {
@@ -121,6 +122,20 @@ public sealed class TradeCardDisplayPanel : TradeDisplayPanel
         var chosen = Carousel.SelectedItems.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID).ToHashSet();
         Carousel.SetData(renderData);
         Carousel.SelectData(renderData.OfType<ArchetypeComponent>().Where(card => chosen.Contains(card.ArchetypeID)));
+        // Only new counts keep the window where the player left it; other cards, or the same in another order, start afresh.
+        if (!before.SequenceEqual(renderData.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID)))
+            ResetWindow(Carousel, renderData.Count);
+    }
+
+    /// <summary>
+    /// Places the carousel's window over a new list of <paramref name="count"/> cards: the well filled from its left edge, from the
+    /// first card on, or a list too short to fill it in its middle.
+    /// </summary>
+    public static void ResetWindow(CarouselWindow carousel, int count)
+    {
+        carousel.DragAmount = 0f;
+        var leftMost = count >= carousel.NumberOfItems ? 0 : -((carousel.NumberOfItems - count) / 2);
+        carousel.LeftMostIndex = Math.Clamp(leftMost, carousel.MinimumIndex, carousel.MaximumIndex);
     }
 
     // A single click chooses and centres, a double click moves; the middle button does neither.

@@ -60,7 +60,9 @@ public static class CreateTradeTemplates
             )
             .At(0f, -ControlSize.HeaderHeight / 2f, -16f);
         // Below the navigation bar, which stays in view but under the scrim.
-        var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
+        var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content)
+            .At(0f, -ControlSize.HeaderHeight / 2f)
+            .As(out view.DialogFrame);
         return Ui.Stack(Ui.Scrim(), dialog, inspect, toast, dragPlane)
             .Named("CreateTradeDialog")
             .With(view, view.CreateTradeMediator = new CreateTradeDialogMediator())
