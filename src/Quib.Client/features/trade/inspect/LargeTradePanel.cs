@@ -21,8 +21,12 @@ public sealed class LargeTradePanel : Behaviour
     [Authored]
     public ScrollBar ScrollBar = null!;
 
+    /// <summary>Makes the rarity summary under the items as the side is made.</summary>
     [Authored]
-    public TradeDetailsRarityPanel RarityPanel = null!;
+    public TriggeredInstantiator Anchor_TradeDetailsRarityPanel = null!;
+
+    /// <summary>The rarities that the side's items add up to.</summary>
+    public TradeDetailsRarityPanel RarityPanel { get; private set; } = null!;
 
     /// <summary>The label of both promo rarities' rows, which share its symbol.</summary>
     public const string PromoLabel = nameof(Rarities.RarePromo);
@@ -153,6 +157,9 @@ public sealed class LargeTradePanel : Behaviour
 
     /// <summary>The tiles are laid out and the scroll bar knows their length, so it tells whether they fit.</summary>
     public bool Settled => RenderDataCountComplete && framesSinceItems > SettlingFrames && List.RowCount == DataSource.RenderData.Count;
+
+    protected override void OnCreate() =>
+        RarityPanel = Anchor_TradeDetailsRarityPanel.Instantiate()!.GetComponentOrThrow<TradeDetailsRarityPanel>();
 
     protected override void OnFrame()
     {

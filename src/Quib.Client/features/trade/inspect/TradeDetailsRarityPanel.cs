@@ -11,14 +11,31 @@ public sealed class TradeDetailsRarityPanel : Behaviour
 
     public readonly PropList<RarityCount> RenderData = [];
 
+    /// <summary>Centres the tiles in a row.</summary>
     [Authored]
-    public RarityPanelDataSource DataSource = null!;
+    public CenterLayout Layout = null!;
+
+    /// <summary>The width of a tile and the gap between two.</summary>
+    [Authored]
+    public float RarityItemWidth = RarityTemplates.TileWidth;
+
+    [Authored]
+    public float ItemGap = 0.5f;
+
+    /// <summary>The tile of one rarity: its symbol and count.</summary>
+    [Authored]
+    public SceneObject RarityItemTemplate = null!;
+
+    /// <summary>The tiles shown, in the order of their rows.</summary>
+    public IReadOnlyList<SceneObject> Tiles => Layout.ItemCollection;
 
     protected override void OnCreate()
     {
         RenderData.ListReplaced += handleListReplaced;
         RenderData.Cleared += handleCleared;
     }
+
+    protected override void OnStart() => Layout.Init(RarityItemWidth, ItemGap, 0f, autoPosition: true);
 
     protected override void OnDestroyed()
     {
@@ -51,7 +68,29 @@ public sealed class TradeDetailsRarityPanel : Behaviour
         return shown;
     }
 
-    private void handleListReplaced(object? sender, EventArgs e) => DataSource.RenderData.SetItems(Fold(RenderData));
+    // A tile for each row shown, made afresh for each new list.
+    private void handleListReplaced(object? sender, EventArgs e)
+    {
+        destroyTiles();
+        var tiles = new List<SceneObject>();
+        foreach (var (index, row) in Fold(RenderData).Index())
+        {
+            var tile = RarityItemTemplate.Instantiate(Layout.Transform);
+            tile.GetComponentOrThrow<EzListItemRenderer>().Init(index, row, selected: false);
+            tiles.Add(tile);
+        }
+        Layout.ItemCollection.SetItems(tiles);
+    }
 
-    private void handleCleared(object? sender, EventArgs e) => DataSource.RenderData.ClearAll();
+    private void handleCleared(object? sender, EventArgs e)
+    {
+        destroyTiles();
+        Layout.ItemCollection.ClearAll();
+    }
+
+    private void destroyTiles()
+    {
+        foreach (var tile in Layout.ItemCollection)
+            tile.Destroy();
+    }
 }

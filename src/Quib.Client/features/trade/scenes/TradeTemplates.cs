@@ -133,29 +133,30 @@ public static class TradeTemplates
             .Get(out ScrollBar bar);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
-        var rarityTile = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!.CopyInert();
-        var rarityList = Ui.List("Rarities", RarityTemplates.TileHeight, rarityTile, columns: RarityColumns(width), gap: Space.Small)
-            .Get(out ListView rarityView);
-        var rarities = new RarityPanelDataSource { List = rarityView, AllowsSelection = false };
-        var rarity = new TradeDetailsRarityPanel { DataSource = rarities };
+        // The rarities, a row of tiles centred under the items, are made with the side.
+        var rarity = new TradeDetailsRarityPanel
+        {
+            RarityItemTemplate = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!,
+            RarityItemWidth = RarityTemplates.TileWidth,
+            ItemGap = Space.Small,
+        };
+        var rarities = Ui.Box("Rarities", width, RarityTemplates.TileHeight).With(out rarity.Layout, new CenterLayout()).With(rarity);
         var panel = new LargeTradePanel
         {
             DataSource = source,
             List = listView,
             ScrollBar = bar,
-            RarityPanel = rarity,
         };
+        var rarityAnchor = anchor("RarityAnchor", rarities, out var rarityMaker)!;
+        panel.Anchor_TradeDetailsRarityPanel = rarityMaker!;
         return Ui.Column(
                 Space.Small,
                 Ui.Sprite(Sprites.Divider, width, 3f, accent),
                 Ui.Heading(null, width).Named("Title").Get(out panel.TitleLabel),
                 Ui.Well(list),
-                rarityList
+                rarityAnchor
             )
             .Named(name)
-            .With(source, rarities, rarity, panel);
+            .With(source, panel);
     }
-
-    /// <summary>As many rarity tiles as fit beside each other in the side's width.</summary>
-    private static int RarityColumns(float width) => Math.Max(1, (int)((width + Space.Small) / (RarityTemplates.TileWidth + Space.Small)));
 }
