@@ -99,6 +99,63 @@ public sealed class ScrollToolkitTests : ThemedFixture
         );
     }
 
+    [Fact]
+    public void A_list_s_edge_shade_shows_at_once_while_there_is_more_and_fades_out_at_its_end()
+    {
+        var (view, list) = Rows(30);
+        var shade = Ui.Sprite(Sprites.Pill, 100f, 20f).Get(out SpriteWidget sprite);
+        Show(
+            view,
+            shade.With(
+                new UIListScrollFadeEffectBehaviour
+                {
+                    List = list,
+                    DisabledValue = 1f,
+                    Sprite = sprite,
+                }
+            )
+        );
+        Step();
+        Assert.Equal(1f, sprite.Alpha);
+
+        list.Position = 1f;
+        StepSeconds(0.1f);
+        Assert.InRange(sprite.Alpha, 0.05f, 0.95f);
+        StepSeconds(0.5f);
+        Assert.Equal(0f, sprite.Alpha, 2);
+    }
+
+    [Fact]
+    public void The_wheel_over_a_row_s_control_moves_its_list_only_while_the_rows_overflow()
+    {
+        var (view, list) = Rows(30);
+        Show(view);
+        Step();
+        var control = list.VisibleCells.First().SceneObject.With(new UIListScrollControl());
+        Step();
+        control.SendMessage(WidgetMessages.Scroll, -1f);
+        StepSeconds(0.5f);
+        Assert.True(list.Position > 0f, $"the list stayed at {list.Position}");
+
+        var (few, fitting) = Rows(2);
+        Show(few);
+        Step();
+        var idle = fitting.VisibleCells.First().SceneObject.With(new UIListScrollControl());
+        Step();
+        idle.SendMessage(WidgetMessages.Scroll, -1f);
+        StepSeconds(0.5f);
+        Assert.Equal(0f, fitting.Position);
+    }
+
+    private static (SceneObject View, ListView List) Rows(int count)
+    {
+        var source = new TestListDataSource { NumberOfItems = count };
+        var view = Ui.List("Rows", 120f, Ui.ListRow(100f, 30f)).With(source);
+        var list = view.GetComponentInChildren<ListView>(includeInactive: true)!;
+        list.DataSource = source;
+        return (view, list);
+    }
+
     private (ScrollBar Bar, T Arrow) Arrow<T>(T arrow)
         where T : HeldScrollBarButton
     {
