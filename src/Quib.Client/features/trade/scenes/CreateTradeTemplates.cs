@@ -59,8 +59,12 @@ public static class CreateTradeTemplates
                 }
             )
             .At(0f, -ControlSize.HeaderHeight / 2f, -16f);
-        // Below the navigation bar, which stays in view but under the scrim.
-        var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content)
+        // Below the navigation bar, which stays in view but under the scrim; a narrower margin above and below than a plain dialog's
+        // keeps the whole frame in the room that the bar leaves.
+        var dialog = Ui.Surface(Sprites.Dialog, Ui.SizeOf(content).X + 2f * Space.Huge, Ui.SizeOf(content).Y + 2f * Space.Large, content)
+            .Shadowed()
+            .Named("CreateTrade")
+            .Solid()
             .At(0f, -ControlSize.HeaderHeight / 2f)
             .As(out view.DialogFrame);
         return Ui.Stack(Ui.Scrim(), dialog, inspect, toast, dragPlane)
