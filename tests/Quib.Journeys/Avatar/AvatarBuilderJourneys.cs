@@ -255,6 +255,9 @@ public sealed class AvatarBuilderJourneys
                 player.Click("Buy");
                 player.Click("Confirm");
                 player.WaitUntilShown(L.LT("shop.received.title")!);
+                // The hat comes in the forms of both figures.
+                player.Wait(0.5f);
+                player.Screenshot("shop-hat-received");
                 player.Click("Wonderful");
                 player.WaitUntilGone(L.LT("shop.received.title")!);
 
