@@ -13,6 +13,9 @@ public sealed class Catalog(IReadOnlyList<Card> cards, IReadOnlyList<Product> pr
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<CardSet> Sets { get; } = [.. cards.Select(card => card.Set).Distinct().OrderBy(set => set.Number)];
     public IReadOnlyList<Card> Cards => cards;
+
+    /// <summary>The cards that a player can come by: those of hidden sets are left out.</summary>
+    public IReadOnlyList<Card> Released { get; } = [.. cards.Where(card => !card.Set.IsHidden)];
     public IReadOnlyList<Product> Products => products;
     public IReadOnlyList<ThemeDeck> ThemeDecks { get; } = [.. products.OfType<ThemeDeck>()];
 

@@ -14,6 +14,9 @@ public sealed record CardSet(
     public bool IsPromo => Code.StartsWith(SetCodes.PromoPrefix, StringComparison.Ordinal);
 
     public bool IsFreeEnergy => Code == SetCodes.FreeEnergy;
+
+    /// <summary>A set not yet released: the client hides its cards, and no player comes by them.</summary>
+    public bool IsHidden => Code.Contains(SetCodes.HiddenMarker, StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>The signs that can mark a set.</summary>

@@ -151,8 +151,9 @@ internal static class CardHandlers
             externalId = set.Abbreviation,
             name = set.Code,
             number = set.Number,
-            count = set.IsFreeEnergy ? 0 : count,
-            filter = !set.IsFreeEnergy,
+            // A hidden set counts towards no total and is offered by no filter until it is released.
+            count = set.IsFreeEnergy || set.IsHidden ? 0 : count,
+            filter = !set.IsFreeEnergy && !set.IsHidden,
             block = set.Series,
             legalFormats = Formats.Of(set).Select(name => FormatIds.ByName[name]),
             featuredArchetypes = cards

@@ -99,7 +99,7 @@ public sealed class DailyTrail(Server server)
     {
         if (tier.Creature is not { } position)
             return null;
-        var creatures = server.Catalog.Cards.OfType<CreatureCard>().ToList();
+        var creatures = server.Catalog.Released.OfType<CreatureCard>().ToList();
         return creatures[position % creatures.Count].Id;
     }
 

@@ -58,7 +58,7 @@ internal static class DeckHandlers
     {
         if (request.Server.Options.NewSetLegalFrom is not { } from || from <= request.Server.Now)
             return deck;
-        var newest = request.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy).MaxBy(set => set.Number);
+        var newest = request.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy && !set.IsHidden).MaxBy(set => set.Number);
         if (newest is null || !deck.Cards.Any(card => request.Catalog.FindCard(card)?.Set == newest))
             return deck;
         return deck.With(

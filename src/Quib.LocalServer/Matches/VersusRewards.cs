@@ -62,7 +62,7 @@ public sealed class VersusRewards(Server server)
     public object OpenBox(Guid account, Random random)
     {
         object content;
-        var cards = server.Catalog.Cards;
+        var cards = server.Catalog.Released;
         if (random.Next(BoxCardOneIn) == 0 && cards.Count > 0)
         {
             var card = cards[random.Next(cards.Count)];

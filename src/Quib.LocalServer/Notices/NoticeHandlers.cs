@@ -45,7 +45,8 @@ internal static class NoticeHandlers
     {
         var versionData = new Dictionary<string, string>
         {
-            [NoticeWire.Versions.Content] = request.Catalog.Sets[^1].Code,
+            // The newest released set names the content: a hidden one is not spoken of.
+            [NoticeWire.Versions.Content] = request.Catalog.Sets.Last(set => !set.IsHidden).Code,
             [NoticeWire.Versions.Server] = Server.Version,
         };
         request.Reply("DynamicVersions", new { versionData });

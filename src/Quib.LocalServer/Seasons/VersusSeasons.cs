@@ -54,7 +54,7 @@ public sealed class VersusSeasons(Server server)
     /// <summary>The card at the top of the season's track, which a new season shows: the last card of the highest threshold that pays cards.</summary>
     public Guid? FinestCard()
     {
-        var creatures = server.Catalog.Cards.OfType<CreatureCard>().ToList();
+        var creatures = server.Catalog.Released.OfType<CreatureCard>().ToList();
         return
             Tiers.SelectMany(tier => tier).LastOrDefault(threshold => threshold.Creatures is { Length: > 0 }) is { } finest
             && creatures.Count > 0
@@ -126,7 +126,7 @@ public sealed class VersusSeasons(Server server)
 
     private IEnumerable<Guid> ArchetypesOf(Threshold threshold)
     {
-        var creatures = server.Catalog.Cards.OfType<CreatureCard>().ToList();
+        var creatures = server.Catalog.Released.OfType<CreatureCard>().ToList();
         foreach (var position in threshold.Creatures ?? [])
             yield return creatures[position % creatures.Count].Id;
         if (threshold.Pack && server.Catalog.Products.OfType<Pack>().FirstOrDefault() is { } pack)

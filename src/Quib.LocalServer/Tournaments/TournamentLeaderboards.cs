@@ -324,7 +324,7 @@ public sealed class TournamentLeaderboards(Server server)
     private Guid RewardCard(int period)
     {
         var rare = server
-            .Catalog.Cards.OfType<CreatureCard>()
+            .Catalog.Released.OfType<CreatureCard>()
             .Where(card => card.Rarity >= Rarities.Rare)
             .OrderBy(card => card.Id)
             .ToList();

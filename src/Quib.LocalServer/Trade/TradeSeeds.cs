@@ -225,8 +225,8 @@ public sealed class TradeSeeds(Server server)
         return goods.OfType<Guid>();
     }
 
-    // The cards that traders deal in: every printed card, in a fixed order, so a seeded book is the same on every server.
-    private List<Guid> pool() => [.. server.Catalog.Cards.Select(card => card.Id).Order()];
+    // The cards that traders deal in: every released card, in a fixed order, so a seeded book is the same on every server.
+    private List<Guid> pool() => [.. server.Catalog.Released.Select(card => card.Id).Order()];
 
     private List<Guid> packs() =>
         [.. server.Catalog.Products.Where(product => product is Pack or ThemeDeck).Select(product => product.Id).Order()];

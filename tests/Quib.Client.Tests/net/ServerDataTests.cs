@@ -39,6 +39,26 @@ public sealed class ServerDataTests : ServerFixture
     }
 
     [Fact]
+    public void A_hidden_set_arrives_with_the_others_but_is_neither_filterable_nor_counted()
+    {
+        Managers.AddComponent<RawJsonDataCacheRepository>();
+        Managers.AddComponent<CachedDataProvider>();
+        LoadSets();
+
+        var preview = Server.Catalog.Sets.Single(set => set.IsHidden);
+        var released = Server.Catalog.Sets.Single(set => set.Code == "KTLM1");
+        Assert.Equal(
+            (false, false, 0),
+            (
+                CardConstants.SetInfo.GetSet(preview.Code)!.Filter,
+                CardConstants.SetInfo.IsVisibleUnfilterable(preview.Code),
+                CardConstants.SetInfo.GetSet(preview.Code)!.Count
+            )
+        );
+        Assert.True(CardConstants.SetInfo.GetSet(released.Code) is { Filter: true, Count: > 0 });
+    }
+
+    [Fact]
     public void The_cache_refuses_a_name_that_leads_out_of_its_folder()
     {
         Managers.AddComponent<RawJsonDataCacheRepository>().Write(new() { DataType = "../escaped" }, out var error);

@@ -74,6 +74,18 @@ public class CardTests
     }
 
     [Fact]
+    public void The_cards_of_a_hidden_set_are_printed_but_not_released()
+    {
+        var hidden = Real.Sets.Where(set => set.IsHidden).ToList();
+
+        Assert.NotEmpty(hidden);
+        Assert.All(hidden, set => Assert.NotEmpty(Real.CardsOf(set)));
+        Assert.DoesNotContain(Real.Released, card => card.Set.IsHidden);
+        Assert.Equal(Real.Cards.Count(card => !hidden.Contains(card.Set)), Real.Released.Count);
+        Assert.True((Real.Sets[0] with { Code = "HIDDEN_X" }).IsHidden);
+    }
+
+    [Fact]
     public void Twenty_thousand_synthetic_cards_have_ids_of_their_own() =>
         Assert.Equal(Real.Cards.Count + 20_000, Real.WithSyntheticCards(20_000).Cards.DistinctBy(card => card.Id).Count());
 

@@ -313,6 +313,87 @@ public sealed class CollectionJourneys
         );
 
     [Fact]
+    public void The_cards_of_a_hidden_set_are_loaded_but_kept_out_of_the_collection_its_search_and_the_deck_builder_even_when_owned() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                var server = player.Stage.Server;
+                var preview = server.Catalog.Sets.Single(set => set.IsHidden);
+                var hidden = server.Catalog.CardsOf(preview).ToList();
+                var moth = hidden.First(card => card.Name == "Cindermoth");
+                var pouch = hidden.First(card => card.Name == "Kindling Pouch");
+                var released = server.Catalog.Named("Amberdyne");
+
+                // The server sends the set like any other; the client has its cards, and marks every one of them hidden.
+                var util = Finder.FindOrThrow<ArchetypesUtil>();
+                Assert.All(hidden, card => Assert.Contains(new ArchetypeID(card.Id), util.HiddenOnClient));
+                Assert.All(hidden, card => Assert.Contains(new ArchetypeID(card.Id), Archetypes.Find().All.Keys));
+                Assert.DoesNotContain(new ArchetypeID(released.Id), util.HiddenOnClient);
+                Assert.DoesNotContain(ExpansionSetFilter.GetSetFilters(packsOnly: false), filter => filter.Set == preview.Code);
+
+                // The player comes to own two of each hidden card and two of a released one.
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                Guid[] granted = [.. hidden.SelectMany(card => Enumerable.Repeat(card.Id, 2)), released.Id, released.Id];
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send("ItemsAddedToCollection", new { items = inventory.Grant(account, granted, tradable: true) })
+                );
+                player.Type("Search", "Amberdyne");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => carouselCards() is [var only] && only.cardCount!.Text == "2");
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("released-owned");
+
+                // A search that the hidden creatures' names would answer finds only the released cards whose rules say the word.
+                player.Click("Not yet owned");
+                player.Click("ClearSearch");
+                player.Type("Search", "Cinder");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => names(CollectionDataType.Vexling).Length > 0);
+                Assert.DoesNotContain(names(CollectionDataType.Vexling), name => name.StartsWith("Cinder", StringComparison.Ordinal));
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("hidden-search");
+
+                // Nor does the whole tab list them, owned or not; the trainers' tab leaves out the hidden trainer.
+                player.Click("ClearSearch");
+                player.WaitUntil(() => names(CollectionDataType.Vexling).Contains("Amberdyne"));
+                Assert.DoesNotContain(names(CollectionDataType.Vexling), name => hidden.Any(card => card.Name == name));
+                player.Click("Trainers");
+                player.WaitUntil(() => names(CollectionDataType.Trainer).Length > 0);
+                Assert.DoesNotContain(pouch.Name, names(CollectionDataType.Trainer));
+
+                // The deck builder's cards, owned and not, leave them out too.
+                player.Click("Home");
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.Click("NewDeckCell");
+                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+                player.WaitUntil(() =>
+                    World.FindComponents<QuibDeckBuilderCollectionController>().SingleOrDefault() is { } builder
+                    && builder.CollapsedCollection.Count > 0
+                );
+                var builder = World.FindComponents<QuibDeckBuilderCollectionController>().Single();
+                player.WaitUntil(() => builder.CollapsedCollection.Any(card => card.ArchetypeID == new ArchetypeID(released.Id)));
+                player.Click("ShowUnowned");
+                player.WaitUntil(() => builder.CollapsedCollection.Count(card => card.TryGetOne<CardTypeData>() is not null) > 100);
+                Assert.DoesNotContain(builder.CollapsedCollection, card => util.HiddenOnClient.Contains(card.ArchetypeID));
+                Assert.Contains(builder.CollapsedCollection, card => card.ArchetypeID == new ArchetypeID(released.Id));
+                player.Type("Search", "Cinder");
+                player.Wait(1f);
+                player.WaitUntil(() => !builder.CollapsedCollection.Any(card => card.ArchetypeID == new ArchetypeID(released.Id)));
+                Assert.DoesNotContain(Quib.Journeys.Decks.DeckSteps.Tiles(), tile => cardOf(tile).ArchetypeID == new ArchetypeID(moth.Id));
+                waitForPictures(player);
+                player.Screenshot("builder-search");
+            },
+            Collection
+        );
+
+    [Fact]
     public void A_card_that_formats_ban_carries_a_button_in_the_carousel_that_names_the_ban_without_zooming_the_card() =>
         Journey.Play(
             player =>

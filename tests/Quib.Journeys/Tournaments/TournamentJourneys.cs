@@ -482,7 +482,7 @@ public sealed class TournamentJourneys
         var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
         EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, NewSetDeckName);
         var copy = shelf.Of(account).Single(deck => deck.DeckName == NewSetDeckName);
-        var newest = server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy).MaxBy(set => set.Number)!;
+        var newest = server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy && !set.IsHidden).MaxBy(set => set.Number)!;
         var card = server.Catalog.Cards.First(card => card.Set == newest && card is Quib.Content.Cards.CreatureCard).Id;
         var main = copy.Piles[DeckWire.MainPile];
         shelf.Save(account, copy with { Piles = new() { [DeckWire.MainPile] = [.. main[..^1], card] } });

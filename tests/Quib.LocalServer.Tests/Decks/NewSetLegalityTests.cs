@@ -4,7 +4,7 @@ using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Tests.Decks;
 
-/// <summary>While the newest set waits to join the limited formats, the decks that hold its cards say from when each format takes them.</summary>
+/// <summary>While the newest released set waits to join the limited formats, the decks that hold its cards say from when each format takes them.</summary>
 public sealed class NewSetLegalityTests() : ServerTestBase(options => options with { NewSetLegalFrom = LegalFrom })
 {
     private static readonly DateTimeOffset LegalFrom = DateTimeOffset.UtcNow.AddDays(30);
@@ -13,7 +13,7 @@ public sealed class NewSetLegalityTests() : ServerTestBase(options => options wi
     public void A_deck_with_a_card_of_the_newest_set_carries_its_legal_from_time_for_each_format_that_takes_the_set()
     {
         using var client = WireClient.AsGuest(Host);
-        var newest = Server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy).MaxBy(set => set.Number)!;
+        var newest = Server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy && !set.IsHidden).MaxBy(set => set.Number)!;
 
         var listed = client.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks");
 
