@@ -72,6 +72,20 @@ public sealed class ScrollArrowTests : ThemedFixture
         Assert.Equal(new Vector2(0f, 0.1f), new Vector2(area.Scroll.X, MathF.Round(area.Scroll.Y, 4)));
     }
 
+    [Fact]
+    public void An_area_s_bounds_take_the_room_of_its_view_about_their_centre_and_follow_a_resize()
+    {
+        Managers.WithInput().With<jux.render.viewports.ViewportManager>();
+        area = new ScrollArea { Size = new(4f, 3f), ViewportMesh = Mesh.UnitQuad };
+        var room = new ScrollAreaBounds { LocalCenter = new(1f, -0.5f, 0f) };
+        new SceneObject("Area").With(area, room).Spawn();
+        Step();
+        Assert.Equal(new Bounds(new(1f, -0.5f, 0f), new(4f, 3f, 0f)), room.Bounds);
+
+        area.Size = new(6f, 2f);
+        Assert.Equal(new Vector3(6f, 2f, 0f), room.Size);
+    }
+
     private UIScrollAreaButtonBehaviour Arrow(AxisXY axis, Direction direction)
     {
         Managers.WithInput().With<jux.render.viewports.ViewportManager>();
