@@ -94,6 +94,13 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
                 Assert.True(MatchSetupModel.Current is { TrainerChallenge: true });
                 Assert.Equal((first, deck.DeckID), (model.SelectedOpponentScenario, model.SelectedTCDeck?.DeckID));
+                // The hall's game goes at the trainer challenge's difficulty, the easiest before one is chosen, as the play screen's does.
+                player.WaitUntil(() => MatchSetupModel.Current?.MatchInfo is not null, seconds: 20f);
+                Assert.Equal(MatchSetupTypes.Difficulty.Beginner, model.TCDifficulty);
+                Assert.Equal(
+                    nameof(MatchSetupTypes.Difficulty.Beginner),
+                    MatchSetupModel.Current!.MatchInfo!.GameOptions.GetValueOrDefault(GameOptionKeys.Difficulty)
+                );
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
                 player.WaitForTheBoardToStand();
                 player.ComputerConcedes();

@@ -186,11 +186,21 @@ public sealed class PlayScreenJourneys
                 player.Screenshot("practice-decks");
                 player.Click("Next");
 
-                // The easiest difficulty stands first, one mark; Hard shows three.
+                // No difficulty stands chosen before the player picks one: no marks, the step says so, and Practise stays shut.
                 player.WaitUntilShown(L.LT(ChallengeTexts.PracticeDifficultyHeading)!);
                 var marks = World.Find("PracticeMarks")!;
                 int lit() => marks.Children.Count(mark => mark.ActiveSelf);
-                player.WaitUntil(() => model.Difficulty == Difficulty.Beginner && lit() == 1);
+                var difficultyPreview = World.FindComponent<PlayScreenOptionDifficultyPreview>()!;
+                player.WaitUntil(() => difficultyPreview.optionsLabel.Text == L.LT(ChallengeTexts.NoDifficulty));
+                Assert.Equal((Difficulty.NONE, 0), (model.Difficulty, lit()));
+                Assert.DoesNotContain(
+                    World.FindComponents<CheckBox>(),
+                    box => box.SceneObject.Name.StartsWith("PracticeDifficulty.") && box.IsChecked
+                );
+                Assert.False(practise.IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("practice-no-difficulty");
+                // Hard shows three marks.
                 player.Click("PracticeDifficulty.Hard");
                 player.WaitUntil(() => model.Difficulty == Difficulty.Hard && lit() == 3 && practise.IsEnabled);
                 Assert.Equal(nameof(Difficulty.Hard), GamePrefs.PlayScreenDifficulty.Value);

@@ -104,6 +104,12 @@ public static class GamePrefs
     public static readonly StringPrefDefinition PlayScreenDifficulty = user(nameof(PlayScreenDifficulty), "");
     public static readonly StringPrefDefinition TrainerChallengeDifficulty = user(nameof(TrainerChallengeDifficulty), "");
     public static readonly StringPrefDefinition VersusQueueType = user(nameof(VersusQueueType), "");
+
+    /// <summary>
+    /// A play-screen choice that no screen writes: a second choice of opponent deletes it with the others, so that a value stored under
+    /// its key cannot come back into the wizard.
+    /// </summary>
+    public static readonly StringPrefDefinition PlayScreenFurtherChoice = user(nameof(PlayScreenFurtherChoice), "");
     public static readonly StringPrefDefinition FriendChallengeQueueType = user(nameof(FriendChallengeQueueType), "");
     public static readonly IntPrefDefinition FriendChallengeDropdownQueueType = user(nameof(FriendChallengeDropdownQueueType), 1);
     public static readonly BoolPrefDefinition FriendChallengeTimersEnabled = user(nameof(FriendChallengeTimersEnabled), false);

@@ -139,12 +139,15 @@ public static class ChoiceBuilders
         }
     }
 
-    /// <summary>Makes the check boxes below a piece one radio group. If none is on, the first is.</summary>
-    public static SceneObject Exclusive(this SceneObject group)
+    /// <summary>
+    /// Makes the check boxes below a piece one radio group. If none is on, the first is, unless <paramref name="firstByDefault"/> is
+    /// false: then the group starts with no choice until one is made or set.
+    /// </summary>
+    public static SceneObject Exclusive(this SceneObject group, bool firstByDefault = true)
     {
         var boxes = group.GetComponentsInChildren<CheckBox>(includeInactive: true);
         boxes.ForEach(box => box.RadioRoot = group.Transform);
-        if (boxes.Count > 0 && !boxes.Exists(box => box.StartsChecked))
+        if (firstByDefault && boxes.Count > 0 && !boxes.Exists(box => box.StartsChecked))
             boxes[0].StartsChecked = true;
         return group;
     }

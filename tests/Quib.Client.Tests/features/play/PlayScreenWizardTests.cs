@@ -245,9 +245,16 @@ public sealed class PlayScreenWizardTests : ClientFixture
     [Fact]
     public void Only_a_control_chosen_before_forgets_the_remembered_choices()
     {
-        StringPrefDefinition[] forgotten = [GamePrefs.VersusQueueType, GamePrefs.PlayScreenOpponentType, GamePrefs.PlayScreenDifficulty];
+        StringPrefDefinition[] forgotten =
+        [
+            GamePrefs.VersusQueueType,
+            GamePrefs.PlayScreenOpponentType,
+            GamePrefs.PlayScreenFurtherChoice,
+            GamePrefs.PlayScreenDifficulty,
+        ];
         string[] Stored() => [.. forgotten.Select(pref => pref.Value)];
         GamePrefs.VersusQueueType.Set(nameof(DeckType.Modified));
+        GamePrefs.PlayScreenFurtherChoice.Set("Kept");
         GamePrefs.PlayScreenDifficulty.Set(nameof(Difficulty.Hard));
         GamePrefs.TrainerChallengeDifficulty.Set(nameof(Difficulty.Expert));
         var versus = new PlayScreenOptionSetup(null, GamePrefs.PlayScreenOpponentType, nameof(Opponent.PvP));
@@ -256,10 +263,10 @@ public sealed class PlayScreenWizardTests : ClientFixture
         versus.ShouldResetOptions();
         versus.AdvanceAndSet();
         friend.ShouldResetOptions();
-        Assert.Equal([nameof(DeckType.Modified), nameof(Opponent.PvP), nameof(Difficulty.Hard)], Stored());
+        Assert.Equal([nameof(DeckType.Modified), nameof(Opponent.PvP), "Kept", nameof(Difficulty.Hard)], Stored());
 
         versus.ShouldResetOptions();
-        Assert.Equal(["", "", ""], Stored());
+        Assert.Equal(["", "", "", ""], Stored());
         Assert.Equal(nameof(Difficulty.Expert), GamePrefs.TrainerChallengeDifficulty.Value);
     }
 
@@ -305,6 +312,35 @@ public sealed class PlayScreenWizardTests : ClientFixture
 
         Assert.Equal((false, true), (hardBox.IsChecked, beginnerBox.IsChecked));
         Assert.Equal((Difficulty.Beginner, nameof(Difficulty.Beginner)), (model.Difficulty, GamePrefs.PlayScreenDifficulty.Value));
+    }
+
+    [Theory]
+    [InlineData("", Difficulty.NONE, "")]
+    [InlineData(nameof(Difficulty.Hard), Difficulty.Hard, nameof(Difficulty.Hard))]
+    public void A_difficulty_row_opens_with_no_choice_unless_one_is_remembered(string remembered, Difficulty chosen, string checkedBox)
+    {
+        GamePrefs.TrainerChallengeDifficulty.Set(remembered);
+        var wizard = Wizard();
+        var boxes = new[] { Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Hard, Difficulty.Expert }
+            .Select(level =>
+                new SceneObject(level.ToString())
+                    .With(new CheckBox())
+                    .With(
+                        new PlayScreenTCSetDifficulty
+                        {
+                            controller = wizard.Controller,
+                            option = wizard.Steps[1],
+                            difficulty = level,
+                        }
+                    )
+            )
+            .ToArray();
+        new SceneObject("Difficulties", boxes).Exclusive(firstByDefault: false).Spawn();
+        Step(2);
+
+        Assert.Equal(chosen, model.TCDifficulty);
+        Assert.Equal(checkedBox, string.Concat(boxes.Where(box => box.RequireComponent<CheckBox>().IsChecked).Select(box => box.Name)));
+        Assert.Equal(remembered, GamePrefs.TrainerChallengeDifficulty.Value);
     }
 
     [Fact]

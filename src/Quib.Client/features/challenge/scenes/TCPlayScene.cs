@@ -439,7 +439,8 @@ public static class TCPlayScene
                 Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
                 Ui.Gap(Space.Small),
                 Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Row(Space.Small, difficulties).Exclusive()
+                // No difficulty stands chosen before the player or a remembered choice picks one.
+                Ui.Row(Space.Small, difficulties).Exclusive(firstByDefault: false)
             )
             .With(leagueCallout);
 
@@ -491,7 +492,7 @@ public static class TCPlayScene
                 "DifficultyPanel",
                 Ui.Heading(ChallengeTexts.PracticeDifficultyHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
                 Ui.Body(ChallengeTexts.PracticeDifficultyBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-                Ui.Row(Space.Small, practiceDifficulties).Exclusive()
+                Ui.Row(Space.Small, practiceDifficulties).Exclusive(firstByDefault: false)
             )
             .With(tulkPortrait(tulkRenderer));
 

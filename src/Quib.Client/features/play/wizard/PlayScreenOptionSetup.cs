@@ -28,6 +28,7 @@ public sealed class PlayScreenOptionSetup(PlayScreenOptionController? controller
             return;
         GamePrefs.VersusQueueType.Delete();
         GamePrefs.PlayScreenOpponentType.Delete();
+        GamePrefs.PlayScreenFurtherChoice.Delete();
         GamePrefs.PlayScreenDifficulty.Delete();
     }
 }

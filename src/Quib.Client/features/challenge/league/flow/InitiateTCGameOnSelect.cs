@@ -76,6 +76,10 @@ public sealed class InitiateTCGameOnSelect : Behaviour
         model.SelectedOpponentScenario = opponent;
         model.SelectedTCDeck = deck;
         model.OpponentType = MatchSetupTypes.Opponent.PvE;
+        // The hall has no difficulty of its own: it plays at the one chosen on the play screen, the easiest before any is, so that the
+        // computer, the stars and the rewards all go by the same difficulty as a challenge started from the play screen.
+        if (model.TCDifficulty == MatchSetupTypes.Difficulty.NONE)
+            model.TCDifficulty = MatchSetupTypes.Difficulty.Beginner;
         if (provider.Data?.TryGetOne<TCLeagueData>() is { } leagues)
             model.SelectedLeague = leagues.CurrentLeague;
         dataManager
@@ -86,10 +90,12 @@ public sealed class InitiateTCGameOnSelect : Behaviour
         {
             [GameOptionKeys.ScenarioID] = opponent.ID.ToString(),
             [GameOptionKeys.TrainerName] = opponent.Trainer?.MatchRequestName ?? "",
+            [GameOptionKeys.Difficulty] = model.TCDifficulty.ToString(),
         };
         Finder.TryFind<QueueViewMediator>()?.HandleQueueEntered(null);
         var request = new QueuedGameRequest(
             queueName,
+            model.TCDifficulty,
             deck,
             GameType.TrainerChallenge,
             DeckDefinitions.DeckType.TrainerChallengeDeck,
