@@ -147,6 +147,29 @@ public sealed class ScrollToolkitTests : ThemedFixture
         Assert.Equal(0f, fitting.Position);
     }
 
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(2, false)]
+    public void A_scalable_bar_shows_only_while_its_panel_can_move_and_stretches_to_the_panel_s_height(int rows, bool shown)
+    {
+        var content = Ui.Column(0f, [.. Enumerable.Range(0, rows).Select(i => Ui.Sprite(Sprites.Button, 100f, 40f).Named($"Row {i}"))]);
+        var view = Ui.ScrollView("Rows", 120f, content);
+        var panel = view.GetComponentInChildren<ScrollPanel>(includeInactive: true)!;
+        var bar = Ui.ScrollBar(50f).Get(out ScrollBar scroll);
+        var scalable = new UIScallableScrollBar
+        {
+            ScrollBackground = scroll.Background,
+            DragPanel = panel,
+            Panel = panel.Panel,
+        };
+        Show(view, bar.With(scalable));
+        // Shown again once the panel has measured its content, as when its page opens.
+        bar.SetActive(false);
+        bar.SetActive(true);
+        Assert.All(bar.GetComponentsInChildren<Widget>(), widget => Assert.Equal(shown, widget.Enabled));
+        Assert.Equal(shown ? 120f : 50f, scroll.Background.Size.Y);
+    }
+
     private static (SceneObject View, ListView List) Rows(int count)
     {
         var source = new TestListDataSource { NumberOfItems = count };
