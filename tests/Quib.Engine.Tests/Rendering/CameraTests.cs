@@ -24,6 +24,8 @@ public sealed class CameraTests : Stage
 
         Assert.InRange(Vector3.Distance(new(x, y, 10), camera.WorldToScreenPoint(point)), 0, 0.01f);
         Assert.InRange(Vector3.Distance(point, camera.ScreenToWorldPoint(new(x, y, 10))), 0, 0.01f);
+        // Only the depth of the other point counts, not where it lies across the view.
+        Assert.InRange(Vector3.Distance(point, camera.ScreenToWorldPoint(new Vector2(x, y), new Vector3(3010, -40, 30))), 0, 0.01f);
         var ray = camera.ScreenPointToRay(new(x, y));
         Assert.InRange(Vector3.Distance(point, ray.GetPoint(Vector3.Distance(ray.Origin, point))), 0, 0.01f);
         AssertPixels(((int)x, (int)y, 0xFF0000), (150, 50, 0));

@@ -150,6 +150,10 @@ public sealed class Camera : Behaviour
 
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
+    /// <summary>The world point under a screen position, as deep in front of the camera as another world point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screen, Vector3 atDepthOf) =>
+        ScreenToWorldPoint(new Vector3(screen.X, screen.Y, WorldToScreenPoint(atDepthOf).Z));
+
     /// <summary>The ray starts on the near plane.</summary>
     public Ray ViewportPointToRay(Vector2 point) =>
         new(

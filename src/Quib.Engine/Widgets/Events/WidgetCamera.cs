@@ -73,6 +73,9 @@ public class WidgetCamera : Behaviour
         return top;
     }
 
+    /// <summary>The camera that shows an object: one on it or on an ancestor, or else the one that draws its layer.</summary>
+    public static Camera? CameraOf(SceneObject target) => target.GetComponentInParent<Camera>() ?? ForLayer(target.Layer)?.Camera;
+
     /// <summary>Whether an object's layer takes input just now.</summary>
     public static bool Accepts(SceneObject target) => ForLayer(target.Layer) is { } camera && (camera.EventMask & 1 << target.Layer) != 0;
 

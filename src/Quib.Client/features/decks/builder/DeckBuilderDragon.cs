@@ -118,12 +118,8 @@ public sealed class DeckBuilderDragon : Behaviour
     private void moveDragItem()
     {
         // The nearest camera on the area or above it, or else the one that draws the area's widget layer.
-        _dragCamera ??=
-            DragArea.GetComponentInParent<Camera>()
-            ?? WidgetCamera.ForLayer(DragArea.SceneObject.Layer)?.Camera
-            ?? throw new InvalidOperationException(NoCameraMessage);
-        var depth = _dragCamera.WorldToScreenPoint(DragArea.Position).Z;
-        var world = _dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
+        _dragCamera ??= WidgetCamera.CameraOf(DragArea.SceneObject) ?? throw new InvalidOperationException(NoCameraMessage);
+        var world = _dragCamera.ScreenToWorldPoint(Mouse.Position, DragArea.Position);
         dragItem!.Transform.Position = world with { Z = DragArea.Position.Z - DragDepth };
     }
 

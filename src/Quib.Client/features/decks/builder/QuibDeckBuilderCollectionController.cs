@@ -702,10 +702,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private void moveDragItem()
     {
         dragCamera ??=
-            Transform.GetComponentInParent<Camera>()
-            ?? throw new InvalidOperationException("The deck builder has no camera to drag cards in.");
-        var depth = dragCamera.WorldToScreenPoint(Transform.Position).Z;
-        var world = dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
+            WidgetCamera.CameraOf(SceneObject) ?? throw new InvalidOperationException("The deck builder has no camera to drag cards in.");
+        var world = dragCamera.ScreenToWorldPoint(Mouse.Position, Transform.Position);
         dragItem!.Transform.Position = world with { Z = Transform.Position.Z - DragDepth };
     }
 
@@ -718,16 +716,13 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     private bool dragCameraContains(BoxCollider box, Vector2 screen)
     {
-        dragCamera ??= cameraOfPanel();
+        dragCamera ??= WidgetCamera.CameraOf(SceneObject);
         if (dragCamera is null)
             return false;
         var point = dragCamera.ScreenToWorldPoint(new(screen.X, screen.Y, 0f));
         var bounds = box.Bounds;
         return point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
     }
-
-    // The camera that shows the panel: on it or an ancestor, or else the one that takes the panel's widget layer.
-    private Camera? cameraOfPanel() => Transform.GetComponentInParent<Camera>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
 
     private void destroyDragItem()
     {

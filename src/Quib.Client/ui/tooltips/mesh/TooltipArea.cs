@@ -73,8 +73,7 @@ public class TooltipArea : Behaviour
             return;
 
         element.Transform.ParentToAndZero(TooltipAreaRoot);
-        var depth = Camera.WorldToScreenPoint(TooltipAreaRoot.Position).Z;
-        element.Transform.Position = Camera.ScreenToWorldPoint(new Vector3(screenPoint.X, screenPoint.Y, depth));
+        element.Transform.Position = Camera.ScreenToWorldPoint(screenPoint, TooltipAreaRoot.Position);
     }
 
     /// <summary>Puts an element beside a rectangle of the screen. The offset is in world units.</summary>
