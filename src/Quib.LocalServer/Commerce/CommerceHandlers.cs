@@ -30,7 +30,7 @@ internal static class CommerceHandlers
     [Handles(ShopWire.GetAvailableProducts)]
     private static void Available(Request request)
     {
-        var listings = request.Server.Service<ShopCatalogue>().Listings;
+        var listings = request.Server.Service<ShopCatalogue>().For(AvatarHandlers.FigureOf(request.Server, request.AccountId));
         request.Reply(
             "AvailableProducts",
             new
@@ -51,9 +51,9 @@ internal static class CommerceHandlers
     [Handles(ShopWire.GetTopSellingProducts)]
     private static void TopSelling(Request request)
     {
-        var listings = request.Server.Service<ShopCatalogue>().Listings;
+        var listings = request.Server.Service<ShopCatalogue>().For(AvatarHandlers.FigureOf(request.Server, request.AccountId));
         var sold = request.Server.Service<Sales>().MostSold();
-        var top = sold.Select(id => listings.FirstOrDefault(listing => listing.Product.Id == id))
+        var top = sold.Select(id => listings.FirstOrDefault(listing => listing.Product.Id == id || IsFormOf(listing, id)))
             .OfType<ShopCatalogue.Listing>()
             .Concat(listings.Where(listing => listing.Product is Pack))
             .Distinct();
@@ -66,6 +66,10 @@ internal static class CommerceHandlers
             }
         );
     }
+
+    /// <summary>Whether the listing is an avatar item's offer of which the id is a form: each is sold as one, in either form.</summary>
+    private static bool IsFormOf(ShopCatalogue.Listing listing, Guid id) =>
+        listing.Product is ShopCatalogue.AvatarOffer offer && offer.Forms.Contains(id);
 
     [Handles(ShopWire.GetFeaturedProducts)]
     private static void Featured(Request request) => request.Reply("FeaturedProducts", new { products = Advertisements.All });

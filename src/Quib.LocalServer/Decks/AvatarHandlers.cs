@@ -35,6 +35,17 @@ internal static class AvatarHandlers
         request.Reply(AvatarWire.RandomDeckReply, new Dictionary<string, object> { [AvatarWire.RandomDeckKey] = deck });
     }
 
+    /// <summary>The figure that the player's own avatar has, the male one until an avatar of either is saved.</summary>
+    public static GenderTypes FigureOf(Server server, Guid account) =>
+        server
+            .Service<DeckShelf>()
+            .Of(account)
+            .FirstOrDefault(deck => deck.IsAvatarDeck && deck.Attribute<bool>(AttributeIds.IsDefaultAvatar))
+            ?.Cards.Select(id => Wardrobe.Items.FirstOrDefault(item => item.Id == id))
+            .FirstOrDefault(item => item is not null)
+            ?.Gender
+        ?? GenderTypes.Male;
+
     /// <summary>The free items and the owned ones.</summary>
     public static IEnumerable<AvatarItem> Wearable(Server server, Guid account)
     {

@@ -255,8 +255,10 @@ public sealed class AvatarBuilderJourneys
                 player.Click("Buy");
                 player.Click("Confirm");
                 player.WaitUntilShown(L.LT("shop.received.title")!);
-                // The hat comes in the forms of both figures.
+                // The hat comes in the forms of both figures, for one price, and shows once, in the player's own figure's form.
                 player.Wait(0.5f);
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                Assert.Equal([hat], received.ReceivedItems.Where(item => item.receivedCount > 0).Select(item => item.Item.ArchetypeID));
                 player.Screenshot("shop-hat-received");
                 player.Click("Wonderful");
                 player.WaitUntilGone(L.LT("shop.received.title")!);

@@ -223,27 +223,62 @@ public sealed class CommerceTests : ServerTestBase
     }
 
     [Fact]
-    public void The_shop_sells_each_figures_earned_avatar_items_and_a_bought_one_comes_in_both_forms_and_can_be_worn()
+    public void The_shop_sells_each_earned_avatar_item_once_and_a_bought_one_comes_in_both_forms_and_can_be_worn()
     {
         using var player = WireClient.AsGuest(Host);
         player.AwaitGreetings();
         var offers = Server.Service<ShopCatalogue>().Listings.Where(listing => listing.Product is ShopCatalogue.AvatarOffer).ToList();
         var earned = Wardrobe.Items.Where(item => item.Availability == AvatarItem.Availabilities.Earned).ToList();
-        Assert.Equal(earned.Select(item => item.Id).Order(), offers.Select(offer => offer.ArchetypeId).Order());
+        Assert.Equal(earned.Select(item => item.Match).Distinct().Order(), offers.Select(offer => Offered(offer).Match).Order());
         Assert.All(offers, offer => Assert.Equal(Quib.enums.ProductTypes.AvatarItems, offer.Attributes[AttributeIds.ProductType]));
 
-        var hat = offers.Single(offer => ((ShopCatalogue.AvatarOffer)offer.Product).Item.Asset == "FHatWide");
+        var hat = offers.Single(offer => Offered(offer).Asset == "MHatWide");
         Assert.DoesNotContain(AvatarHandlers.Wearable(Server, player.AccountId), item => item.Id == hat.ArchetypeId);
         player.Send(RequestWire.PurchaseCatalogProducts, purchase(hat, 1));
         payloadOf(player.Await("Notification"));
         var fulfilled = payloadOf(player.Await("Notification"));
         var balance = player.Await("CurrencyChanged");
 
-        // The other figure's form comes along, since a trade moves the two together.
+        // The other figure's form comes along for the one price, since a trade moves the two together.
         var forms = Wardrobe.Items.Where(item => item.Asset is "FHatWide" or "MHatWide").Select(item => item.Id).Order();
         var granted = fulfilled.Get<JsonElement[]>("items").Select(item => item.GetProperty("archetypeID").GetGuid());
         Assert.Equal(forms, granted.Order());
         Assert.Equal(StartingTokens - AvatarItem.EarnedPrice, balance.Get<JsonElement>("newAmount").GetProperty("value").GetInt32());
         Assert.All(forms, form => Assert.Contains(AvatarHandlers.Wearable(Server, player.AccountId), item => item.Id == form));
     }
+
+    [Theory]
+    [InlineData(GenderTypes.Male, "MHatWide")]
+    [InlineData(GenderTypes.Female, "FHatWide")]
+    public void An_avatar_item_is_listed_once_in_the_form_of_the_players_own_figure_and_bought_in_that_form(
+        GenderTypes figure,
+        string shown
+    )
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var shelf = Server.Service<DeckShelf>();
+        var avatar = shelf.Of(player.AccountId).Single(deck => deck.IsAvatarDeck);
+        shelf.Save(
+            player.AccountId,
+            avatar with
+            {
+                Piles = new() { [DeckWire.AvatarPile] = [.. Wardrobe.Starting(figure).Select(item => item.Id)] },
+            }
+        );
+
+        var available = player.Ask(ShopWire.GetAvailableProducts, "AvailableProducts").Get<Guid[]>("availableProducts");
+        var hats = Wardrobe.Items.Where(item => item.Asset.EndsWith("HatWide", StringComparison.Ordinal)).ToList();
+        var listed = Assert.Single(hats, item => available.Contains(item.Id));
+        Assert.Equal(shown, listed.Asset);
+
+        var offer = Server.Service<ShopCatalogue>().For(figure).Single(listing => listing.ArchetypeId == listed.Id);
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(offer, 1));
+        payloadOf(player.Await("Notification"));
+        var fulfilled = payloadOf(player.Await("Notification"));
+        var granted = fulfilled.Get<JsonElement[]>("items").Select(item => item.GetProperty("archetypeID").GetGuid());
+        Assert.Equal(hats.Select(item => item.Id).Order(), granted.Order());
+    }
+
+    private static AvatarItem Offered(ShopCatalogue.Listing listing) => ((ShopCatalogue.AvatarOffer)listing.Product).Item;
 }

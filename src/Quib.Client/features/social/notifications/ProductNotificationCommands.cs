@@ -11,6 +11,33 @@ public static class ProductsDialog
     public static bool IsHidden(Item item) =>
         Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(item.ArchetypeID)?.Attributes.Peek(GameAttributes.IsHidden) == true;
 
+    /// <summary>
+    /// The items with an avatar item's forms for both figures shown once, in the form of the player's own figure: they come together
+    /// and go together, and the two forms would look alike side by side.
+    /// </summary>
+    public static List<Item> OneFormEach(IEnumerable<Item> items)
+    {
+        var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
+        var figure = AvatarUtil.Gender(DeckModel.GetDeckModel()?.DefaultAvatarDeck);
+        var list = items.ToList();
+        var matchOf = list.Select(item =>
+                archetypes.GetArchetype(item.ArchetypeID) is { } arch && arch.IsAvatarItem()
+                    ? (arch.Attributes.Peek(GameAttributes.GenderMatchGroup), arch.Attributes.Peek(GameAttributes.Gender))
+                    : (null, null)
+            )
+            .ToList();
+        return
+        [
+            .. list.Where(
+                (item, index) =>
+                    matchOf[index] is not ({ } match, var gender)
+                    || gender == figure
+                    || !matchOf.Any(other => other.Item1 == match && other.Item2 == figure)
+                        && matchOf.FindIndex(other => other.Item1 == match) == index
+            ),
+        ];
+    }
+
     public static DataComposition Compose(
         string titleKey,
         string messageKey,
@@ -62,7 +89,7 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
                 : ("shop.received.title", "shop.received.text");
         if (msg.Items.Any(item => item.Name?.ToLowerInvariant().Contains(DeckWord, StringComparison.Ordinal) == true))
             (title, text) = ("shop.received.deck.title", "shop.received.deck.text");
-        var items = msg.Items.Where(item => !ProductsDialog.IsHidden(item)).ToList();
+        var items = ProductsDialog.OneFormEach(msg.Items.Where(item => !ProductsDialog.IsHidden(item)));
         return waitForPendingPurchasesAndDisplayDialog(ProductsDialog.Compose(title, text, items, msg));
     }
 
