@@ -51,9 +51,8 @@ public sealed class EncapsulateTable : Behaviour
 
     public void Resize()
     {
-        var size = WidgetTools.BoundsOf(TableToWrap.Transform).Size;
         var fit = new FrameFit(Padding, Vector2.Zero, new(maxWidth, maxHeight), EncapsulateWidth, EncapsulateHeight);
-        var scaled = Transform.LocalScale = fit.Around(new(size.X, size.Y), Transform.LocalScale);
+        var scaled = Transform.LocalScale = fit.Around(WidgetTools.BoundsOf(TableToWrap.Transform), Transform.LocalScale);
         var (width, height) = (scaled.X, scaled.Y);
         if (dragPanel is null)
             return;

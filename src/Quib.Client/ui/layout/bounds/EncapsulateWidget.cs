@@ -87,8 +87,7 @@ public class EncapsulateWidget : Behaviour
         if (Target.Value is null || ScaledWidget.Value is not { } widget)
             return;
 
-        var size = GetBounds().Size;
         var fit = new FrameFit(Padding, new(minWidth, minHeight), new(maxWidth, maxHeight), EncapsulateWidth, EncapsulateHeight);
-        widget.LocalScale = fit.Around(new(size.X, size.Y), widget.LocalScale);
+        widget.LocalScale = fit.Around(GetBounds(), widget.LocalScale);
     }
 }

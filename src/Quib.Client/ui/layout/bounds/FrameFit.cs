@@ -6,10 +6,11 @@ namespace fhw.core.layout;
 /// </summary>
 public readonly record struct FrameFit(Vector2 Padding, Vector2 Min, Vector2 Max, bool WrapsWidth, bool WrapsHeight)
 {
-    public Vector3 Around(Vector2 content, Vector3 scale) =>
+    /// <summary>The frame's new scale round a box of content; its depth is kept.</summary>
+    public Vector3 Around(Bounds content, Vector3 scale) =>
         new(
-            WrapsWidth ? limited(content.X, Min.X, Max.X) + Padding.X : scale.X,
-            WrapsHeight ? limited(content.Y, Min.Y, Max.Y) + Padding.Y : scale.Y,
+            WrapsWidth ? limited(content.Size.X, Min.X, Max.X) + Padding.X : scale.X,
+            WrapsHeight ? limited(content.Size.Y, Min.Y, Max.Y) + Padding.Y : scale.Y,
             scale.Z
         );
 
