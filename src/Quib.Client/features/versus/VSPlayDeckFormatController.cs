@@ -6,7 +6,7 @@ namespace jux.versus;
 /// The kinds of game of the play screen's versus branch, one check box each: shown only while the screen's opponent is the one they
 /// belong to, and refilling the deck list with the decks of the kind that is chosen.
 /// </summary>
-public sealed class VSPlayDeckFormatController : VersionedView<DeckModel>
+public sealed class VSPlayDeckFormatController : VSPlayDeckFormatView
 {
     [Authored]
     public CheckBox ThemeCheckbox = null!;
@@ -30,8 +30,6 @@ public sealed class VSPlayDeckFormatController : VersionedView<DeckModel>
     private SetDecksOnClick unlimitedDecks = null!;
     private SetDecksOnClick themeDecks = null!;
     private SetDecksOnClick expandedDecks = null!;
-    private PlayScreenModel? scenarioModel;
-    private bool dirty;
 
     protected override void OnCreate()
     {
@@ -40,26 +38,13 @@ public sealed class VSPlayDeckFormatController : VersionedView<DeckModel>
         unlimitedDecks = UnlimitedCheckbox.RequireComponent<SetDecksOnClick>();
         themeDecks = ThemeCheckbox.RequireComponent<SetDecksOnClick>();
         expandedDecks = ExpandedCheckbox.RequireComponent<SetDecksOnClick>();
-        Model = DeckModel.GetDeckModel();
-        scenarioModel = PlayScreenModel.Find();
+        bindModels();
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        dirty = true;
-    }
-
-    /// <summary>The answer to <see cref="VSPlayViewEnabled"/>.</summary>
-    public void OnViewEnabled() => dirty = true;
-
+    // A mark from opening the panel is taken first, then the decks' own version.
     protected override void OnFrame()
     {
-        if (dirty)
-        {
-            dirty = false;
-            dirtyUpdate();
-        }
+        redrawIfMarked();
         base.OnFrame();
     }
 

@@ -6,37 +6,24 @@ namespace jux.versus;
 /// The decks of a practice game against the computer: while the play screen's opponent is the computer, the versus deck list holds the
 /// player's decks that are good for the unlimited or the ready-made kind of game, and it is filled again whenever the decks change.
 /// </summary>
-public sealed class VSPlayTestingDeckFormatController : VersionedView<DeckModel>
+public sealed class VSPlayTestingDeckFormatController : VSPlayDeckFormatView
 {
     [Authored]
     public VersusDeckListDataSource deckDataSource = null!;
-
-    private PlayScreenModel? scenarioModel;
-    private bool dirty;
 
     public List<DeckRecord> decks { get; private set; } = [];
 
     protected override void OnStart()
     {
         base.OnStart();
-        Model = DeckModel.GetDeckModel();
-        scenarioModel = PlayScreenModel.Find();
+        bindModels();
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        dirty = true;
-    }
-
-    /// <summary>The answer to <see cref="VSPlayViewEnabled"/>.</summary>
-    public void OnViewEnabled() => dirty = true;
-
+    // The decks' own version is tested first, then a mark from opening the panel.
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (dirty)
-            dirtyUpdate();
+        redrawIfMarked();
     }
 
     protected override void dirtyUpdate()
