@@ -4,18 +4,8 @@ using Quib.Client.Tests.features.challenge;
 namespace Quib.Client.Tests.features.play;
 
 /// <summary>The chosen trainer's callout tells what the next star against them pays.</summary>
-public sealed class TrainerAvatarCalloutTests : ClientFixture
+public sealed class TrainerAvatarCalloutTests : TrainerFixture
 {
-    private readonly PlayScreenModel playScreen = new();
-    private readonly TrainerChallengeScenario trainer;
-
-    public TrainerAvatarCalloutTests()
-    {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Finder.FindOrThrow<FHWDataManager>().Add(playScreen);
-        trainer = Trainers.Bare();
-    }
-
     [Theory]
     [InlineData(0, "25", false, true)]
     [InlineData(1, "50", false, true)]
@@ -24,8 +14,8 @@ public sealed class TrainerAvatarCalloutTests : ClientFixture
     [InlineData(4, null, false, false)]
     public void The_next_star_shows_its_tokens_then_a_pack_and_nothing_once_all_are_won(int stars, string? tokens, bool pack, bool next)
     {
-        trainer.Stars = stars;
-        playScreen.SelectedOpponentScenario = trainer;
+        Trainer.Stars = stars;
+        PlayScreen.SelectedOpponentScenario = Trainer;
         var callout = Callout();
         Step();
 
@@ -40,12 +30,12 @@ public sealed class TrainerAvatarCalloutTests : ClientFixture
     [Fact]
     public void A_new_star_moves_the_callout_on_to_the_next_reward()
     {
-        playScreen.SelectedOpponentScenario = trainer;
+        PlayScreen.SelectedOpponentScenario = Trainer;
         var callout = Callout();
         Step();
         Assert.Equal("25", callout.zamoCoinQuantityLabel.Text);
 
-        trainer.Stars = 3;
+        Trainer.Stars = 3;
         Step();
 
         Assert.False(callout.zamoCoinReward.ActiveSelf);

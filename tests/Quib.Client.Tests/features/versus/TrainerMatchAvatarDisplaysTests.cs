@@ -4,18 +4,9 @@ using Quib.Client.Tests.features.challenge;
 namespace Quib.Client.Tests.features.versus;
 
 /// <summary>The versus screen's pieces that read the trainer challenge and the last match as the screen opens.</summary>
-public sealed class TrainerMatchAvatarDisplaysTests : ClientFixture
+public sealed class TrainerMatchAvatarDisplaysTests : TrainerFixture
 {
-    private readonly PlayScreenModel playScreen = new();
-    private readonly TrainerChallengeScenario trainer;
-
-    public TrainerMatchAvatarDisplaysTests()
-    {
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Finder.FindOrThrow<FHWDataManager>().Add(playScreen);
-        trainer = Trainers.Bare();
-        playScreen.SelectedOpponentScenario = trainer;
-    }
+    public TrainerMatchAvatarDisplaysTests() => PlayScreen.SelectedOpponentScenario = Trainer;
 
     [Theory]
     [InlineData(1, 0, false, Icons.Trophy)]
@@ -26,11 +17,11 @@ public sealed class TrainerMatchAvatarDisplaysTests : ClientFixture
     public void The_trainer_is_marked_beaten_only_after_a_win_with_the_players_deck(int wins, int losses, bool otherTCDeck, string shown)
     {
         var deck = Deck(unlocked: 0);
-        playScreen.SelectedDeck = deck;
+        PlayScreen.SelectedDeck = deck;
         if (otherTCDeck)
-            playScreen.SelectedTCDeck = Deck(unlocked: 0);
+            PlayScreen.SelectedTCDeck = Deck(unlocked: 0);
         if (wins + losses > 0)
-            trainer.DeckResults[deck.DeckID!] = new DeckResults { Wins = wins, Losses = losses };
+            Trainer.DeckResults[deck.DeckID!] = new DeckResults { Wins = wins, Losses = losses };
 
         var mark = new SceneObject("Mark").With(new SpriteWidget { SpriteName = "none" }).Spawn().GetComponent<SpriteWidget>()!;
         new SceneObject("Beaten").With(new SetSpriteFromTCOpponentBeaten { sprite = mark }).Spawn();
@@ -43,8 +34,8 @@ public sealed class TrainerMatchAvatarDisplaysTests : ClientFixture
     public void The_players_side_shows_how_many_cards_the_challenge_deck_has_unlocked()
     {
         AddTexts((DisplayTCDeckProgress.ProgressFormat, "{0} of {1}"));
-        playScreen.SelectedDeck = Deck(unlocked: 5);
-        playScreen.SelectedTCDeck = Deck(unlocked: 2);
+        PlayScreen.SelectedDeck = Deck(unlocked: 5);
+        PlayScreen.SelectedTCDeck = Deck(unlocked: 2);
         var label = Ui.Text(null, TextLook.Strong, 100f).Spawn().GetComponentInChildren<JuxFTPTextArea>()!;
         var bar = Ui.ProgressBar(100f).Spawn().GetComponentInChildren<WidgetSlider>()!;
 
@@ -56,7 +47,7 @@ public sealed class TrainerMatchAvatarDisplaysTests : ClientFixture
             .Spawn();
         Step();
 
-        var maximum = playScreen.SelectedTCDeck.MaxUnlocks();
+        var maximum = PlayScreen.SelectedTCDeck.MaxUnlocks();
         Assert.Equal($"2 of {maximum}", label.Text);
         Assert.Equal(2f / maximum, bar.Value, 3);
     }
@@ -66,7 +57,7 @@ public sealed class TrainerMatchAvatarDisplaysTests : ClientFixture
     [InlineData(false, true)]
     public void The_versus_screen_forgets_the_deck_of_a_practice_game(bool practice, bool kept)
     {
-        playScreen.SelectedDeck = Deck(unlocked: 0);
+        PlayScreen.SelectedDeck = Deck(unlocked: 0);
         Finder
             .FindOrThrow<FHWDataManager>()
             .Add(new MatchSetupModel { Practice = practice, ModelName = ExitMatchCommand.LastMatchModelName });
@@ -74,7 +65,7 @@ public sealed class TrainerMatchAvatarDisplaysTests : ClientFixture
         new SceneObject("Versus").With(new InitializeVersusScreen()).Spawn();
         Step();
 
-        Assert.Equal(kept, playScreen.SelectedDeck is not null);
+        Assert.Equal(kept, PlayScreen.SelectedDeck is not null);
     }
 
     private static DeckRecord Deck(int unlocked)
