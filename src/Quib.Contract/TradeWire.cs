@@ -26,6 +26,7 @@ public static class TradeWire
     public const string CreateCounterOfferWithArchetypes = "CreateCounterOfferWithArchetypes";
     public const string ReportUser = "ReportUser";
     public const string SendRandomAvatarRequest = "SendRandomAvatarRequest";
+    public const string IsExchangeClosed = "IsExchangeClosed";
 
     /// <summary>Carries no map: the params entry holds <see cref="NoParameters"/>.</summary>
     public const string GetCreateLotPrices = "GetCreateLotPrices";

@@ -10,10 +10,22 @@ public sealed class TradeButtonMediator : Behaviour
     public SceneObject? DisabledTooltip;
 
     private ExchangeClosedModel? tradeModel;
-    private bool? cachedTradeStatus;
+    private ImageButton? button;
+    private UserModel? juxUserModel;
+    private bool cachedTradeStatus;
 
-    protected override void OnStart() =>
-        tradeModel = Finder.FindOrThrow<FHWDataManager>().Get<ExchangeClosedModel>(ExchangeClosedModel.Name);
+    /// <summary>The exchange model is filed by the load after sign-in, before any screen with the navigation bar is shown.</summary>
+    protected override void OnStart()
+    {
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        juxUserModel = models.Get<UserModel>(BaseUserModel.Name);
+        button = RequireComponent<ImageButton>();
+        tradeModel =
+            models.Get<ExchangeClosedModel>(ExchangeClosedModel.Name)
+            ?? throw new InvalidOperationException("The trade button started before the exchange's status was filed.");
+        if (juxUserModel is { UserFlags: { } flags })
+            apply(tradeModel.IsOpen, flags);
+    }
 
     protected override void OnFrame()
     {
@@ -26,13 +38,23 @@ public sealed class TradeButtonMediator : Behaviour
 
     private void updateStatus(bool isOpen)
     {
-        if (SceneLoader.ActiveScene == SceneNames.Trade || UserModel.User() is not { UserFlags: { } flags } user)
+        if (SceneLoader.ActiveScene == SceneNames.Trade || juxUserModel is not { UserFlags: { } flags })
             return;
 
-        var enabled = (isOpen && flags.CanTrade) || user.IsDeviceAccount;
-        RequireComponent<ImageButton>().IsEnabled = enabled;
+        apply(isOpen, flags);
+    }
+
+    /// <summary>
+    /// Enabled while the exchange is open to a player with trade rights, and always for a guest. The icon shows a lock while the
+    /// button is closed, and is hidden from a player who may never trade.
+    /// </summary>
+    private void apply(bool isOpen, UserFlags flags)
+    {
+        var guest = juxUserModel!.IsDeviceAccount;
+        var enabled = (isOpen && flags.CanTrade) || guest;
+        button!.IsEnabled = enabled;
         DisabledTooltip?.SetActive(!enabled);
         Swapper.SwapSprites(enabled);
-        Swapper.SetSpriteActive(flags.CanTrade || user.IsDeviceAccount);
+        Swapper.SetSpriteActive(flags.CanTrade || guest);
     }
 }

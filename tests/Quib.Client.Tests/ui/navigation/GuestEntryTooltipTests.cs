@@ -15,6 +15,7 @@ public sealed class GuestEntryTooltipTests : ThemedFixture
         Managers.AddComponent<JuxPrefFormatter>();
         Managers.AddComponent<ABTestCohortGroups>();
         Finder.FindOrThrow<FHWDataManager>().Add(user);
+        Finder.FindOrThrow<FHWDataManager>().Add(new ExchangeClosedModel());
     }
 
     [Theory]
