@@ -70,10 +70,10 @@ public static class TradeSteps
                 && tile.Data is ArchetypeComponent card
                 && which(card)
             )
-            : Target.With<SmallUnivItemRenderer>(tile =>
+            : Target.With<MediumUnivItemRenderer>(tile =>
                 tile.SceneObject.ActiveInHierarchy
                 && tile.Receiver == ((TradeItemDisplayPanel)panel().DisplayPanel!).DataSource.SceneObject
-                && tile.Data is SmallUnivItemData { archetype: { } card }
+                && tile.Data is MediumUnivItemData { archetype: { } card }
                 && which(card)
             );
     }

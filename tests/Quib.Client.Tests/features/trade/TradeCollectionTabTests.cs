@@ -315,7 +315,10 @@ public sealed class TradeCollectionTabTests : SignedInFixture
     public void A_chosen_pack_is_named_in_the_label_of_the_chosen_item_and_a_chosen_card_leaves_it_alone()
     {
         var pack = Archetypes.Find().All.Values.First(item => item.IsPackOrPCD());
-        var tile = new SmallUnivItemRenderer { Data = new SmallUnivItemData(pack, 1, SmallUnivItemRenderer.RenderStyles.NonTrade) };
+        var tile = new MediumUnivItemRenderer
+        {
+            Data = new MediumUnivItemData(pack, 1, MediumUnivItemRenderer.RenderStyles.TradeCollection),
+        };
         var label = new JuxFTPTextArea();
         var packs = new PacksTabPanel { CurrentlySelectedItemLabel = label };
         var cards = tab(new CreateTradeModel(TradeTypes.Public), owned: false);
@@ -327,5 +330,34 @@ public sealed class TradeCollectionTabTests : SignedInFixture
 
         packs.HandleItemSelected(null, new ItemSelectedEventArgs(tile));
         Assert.Equal(pack.TryGetOne<NameLookup>()!.Name, label.Text);
+    }
+
+    [Theory]
+    [InlineData(true, MediumUnivItemRenderer.RenderStyles.TradeCollection)]
+    [InlineData(false, MediumUnivItemRenderer.RenderStyles.TradeAllItems)]
+    public void An_item_panel_shows_medium_rows_of_its_style_without_a_time_locked_pack_and_counts_a_move_on_its_row(
+        bool owned,
+        MediumUnivItemRenderer.RenderStyles style
+    )
+    {
+        var now = DateTimeOffset.UnixEpoch.AddDays(20_000);
+        GameClock.SetTime(now.ToUnixTimeMilliseconds());
+        var packs = Archetypes.Find().All.Values.Where(item => item.IsPackOrPCD()).Take(3).ToArray();
+        Finder.FindOrThrow<TimeLockedArchetypesProvider>().TimeLockedArchetypesList = new()
+        {
+            [packs[1].ArchetypeID] = now.AddHours(1).ToUnixTimeMilliseconds(),
+        };
+        var panel = new TradeItemDisplayPanel { DataSource = new MediumTradePanelDataSource(), IsOwnedPanel = owned };
+        new SceneObject("Items").With(panel.DataSource, panel).Spawn();
+        panel.Init(packs.ToDictionary(pack => new TradeCardStack(pack, 2, 0, 2), _ => 2));
+        Step();
+
+        var rows = panel.DataSource.RenderData;
+        Assert.Equal([packs[0].ArchetypeID, packs[2].ArchetypeID], rows.Select(row => row.archetype!.ArchetypeID));
+        Assert.All(rows, row => Assert.Equal((0, style), (row.count, row.renderStyle)));
+
+        panel.UpdateItemRendererCount(packs[2], 3);
+
+        Assert.Equal([0, 3], panel.DataSource.RenderData.Select(row => row.count));
     }
 }

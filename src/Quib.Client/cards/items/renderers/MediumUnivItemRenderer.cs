@@ -4,7 +4,7 @@ namespace jux.cards.items;
 /// The medium cell of any item: its picture and owned counts, a spinner in a trade, and in the shop its price, the wanted mark and the
 /// mark of cards legal in the modified format. Shop lists, trade panels and reveals feed it.
 /// </summary>
-public sealed class MediumUnivItemRenderer : EzListItemRenderer
+public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
 {
     public const string TemplatePath = "cards/items/Medium";
     public const string WantedPanelPath = "cards/items/WantedMark";
@@ -75,7 +75,11 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
     private FuiControl? subRenderer;
     private object? drawnRecord;
 
-    public object? Data => RenderData.Value;
+    public object? Data
+    {
+        get => RenderData.Value;
+        set => RenderData.SetValue(value);
+    }
 
     public Vector3 Size => GetComponent<BoxCollider>()?.Size ?? Vector3.Zero;
 
@@ -185,6 +189,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
             ownedLockedPanel.DismissIfExists();
             ownedLockedPanel = null;
             ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
+            ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
             ownedPanel.Init(unlocked);
         }
         else

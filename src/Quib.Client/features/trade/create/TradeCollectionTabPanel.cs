@@ -372,13 +372,13 @@ public abstract class CollectionTradeItemTabPanel : TradeCollectionTabPanel
 {
     public override void HandleFhwDragStarted(DragStarted drag)
     {
-        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } item })
+        if (drag.OriginalSource.Data is MediumUnivItemData { archetype: { } item })
             OnDragStart(new(item));
     }
 
     public override void HandleFhwDragEnded(DragEnded drag)
     {
-        if (drag.OriginalSource.Data is SmallUnivItemData { archetype: { } item })
+        if (drag.OriginalSource.Data is MediumUnivItemData { archetype: { } item })
             OnDragEnd(new(item, drag.DropTarget));
     }
 
@@ -389,7 +389,7 @@ public abstract class CollectionTradeItemTabPanel : TradeCollectionTabPanel
     public override void HandleItemSelected(object? sender, ItemSelectedEventArgs args)
     {
         if (
-            (args.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } item }
+            (args.EzListItemRenderer as MediumUnivItemRenderer)?.Data is MediumUnivItemData { archetype: { } item }
             && CurrentlySelectedItemLabel is { } label
         )
             label.Text = item.TryGetOne<NameLookup>()?.Name ?? "";

@@ -179,36 +179,42 @@ public sealed class TradeCardDisplayPanel : TradeDisplayPanel
 }
 
 /// <summary>
-/// The packs, gameplay items or avatar items of a tab, in a row of tiles. An item locked in time until later is not shown. A tile
-/// counts the copies still free to offer on the owned panel, those the player holds on the all panel.
+/// The packs, gameplay items or avatar items of a tab, in a row of medium tiles. An item locked in time until later is not shown. A
+/// tile shows the copies the player holds, and its spinner, while it is chosen, the copies in the trade: up to those held on the
+/// owned panel, without a limit of holdings on the all panel.
 /// </summary>
 public sealed class TradeItemDisplayPanel : TradeDisplayPanel
 {
-    private const SmallUnivItemRenderer.RenderStyles TileStyle = SmallUnivItemRenderer.RenderStyles.NonTrade;
-
     [Authored]
-    public SmallTradePanelDataSource DataSource = null!;
+    public MediumTradePanelDataSource DataSource = null!;
 
-    /// <summary>An item whose every free copy is in the trade stays, at 0, where the player last saw it.</summary>
+    public readonly Prop<MediumUnivItemRenderer.RenderStyles> RenderStyle = new(MediumUnivItemRenderer.RenderStyles.None);
+
+    public void Init(IReadOnlyDictionary<TradeCardStack, int> renderData, MediumUnivItemRenderer.RenderStyles renderStyle)
+    {
+        RenderStyle.SetValue(renderStyle);
+        RenderData.SetValue(renderData);
+    }
+
+    /// <summary>The row of the item takes the count now in the trade; the rows are set again either way.</summary>
     public override void UpdateItemRendererCount(ArchetypeComponent card, int count)
     {
         var items = DataSource.RenderData;
         var index = items.FindIndex(item => item.archetype?.ArchetypeID == card.ArchetypeID);
-        if (index >= 0 && RenderData.Value.Keys.FirstOrDefault(stack => stack.Archetype.ArchetypeID == card.ArchetypeID) is { } stack)
-        {
-            stack.TradeCount = count;
-            // The tile keeps the panel's own archetype, whichever side's copy of it asked.
-            items[index] = new SmallUnivItemData(stack.Archetype, shownCount(stack), TileStyle);
-        }
+        if (index >= 0)
+            items[index] = new MediumUnivItemData(items[index].archetype, count, items[index].renderStyle);
         DataSource.RenderData.SetItems([.. items]);
     }
 
     protected override void OnStart()
     {
-        RenderData.AddValueChangedHandler(handleRenderDataChanged);
+        RenderStyle.SetValue(
+            IsOwnedPanel ? MediumUnivItemRenderer.RenderStyles.TradeCollection : MediumUnivItemRenderer.RenderStyles.TradeAllItems
+        );
         DataSource.ItemDoubleClicked += handleDoubleClicked;
         DataSource.ItemRightClicked += handleRightClicked;
         DataSource.ItemSelected += handleItemSelected;
+        RenderData.AddValueChangedHandler(handleRenderDataChanged);
         DataSource.OnSpinnerValueChanged = handleSpinner;
         RenderData.RaiseValueChange();
     }
@@ -222,30 +228,28 @@ public sealed class TradeItemDisplayPanel : TradeDisplayPanel
         DataSource.OnSpinnerValueChanged = null;
     }
 
-    private int shownCount(TradeCardStack stack) => IsOwnedPanel ? stack.CardCount - stack.TradeCount : stack.CardCount;
-
     private void handleRenderDataChanged(object? sender, ValueChangeEventArgs<IReadOnlyDictionary<TradeCardStack, int>> change)
     {
         var locks = Finder.TryFind<TimeLockedArchetypesProvider>();
         DataSource.RenderData.SetItems(
             change
                 .NewValue.Keys.Where(stack => locks?.IsTimeLocked(stack.Archetype.ArchetypeID) != true)
-                .Select(stack => new SmallUnivItemData(stack.Archetype, shownCount(stack), TileStyle))
+                .Select(stack => new MediumUnivItemData(stack.Archetype, 0, RenderStyle.Value))
         );
     }
 
-    private static ArchetypeComponent? archetypeOf(ItemEventArgs e) =>
-        (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? card : null;
+    private static MediumUnivItemData? rowOf(ItemEventArgs e) =>
+        (e.EzListItemRenderer as MediumUnivItemRenderer)?.Data as MediumUnivItemData;
 
     private void handleDoubleClicked(object? sender, ItemEventArgs e)
     {
-        if (archetypeOf(e) is { } card)
+        if (rowOf(e)?.archetype is { } card)
             OnTradeMoveItem(new(card, modifierHeld ? ModifiedMoveCount : 1));
     }
 
     private void handleRightClicked(object? sender, RightClickedEventArgs e)
     {
-        if (archetypeOf(e) is { } card)
+        if (rowOf(e) is { archetype: { } card })
             OnRightClick(new(card));
     }
 
@@ -255,7 +259,7 @@ public sealed class TradeItemDisplayPanel : TradeDisplayPanel
     {
         if (
             changed.delta != 0
-            && (changed.Source as Transform)?.GetComponent<SmallUnivItemRenderer>()?.Data is SmallUnivItemData { archetype: { } card }
+            && (changed.Source as Transform)?.GetComponent<MediumUnivItemRenderer>()?.Data is MediumUnivItemData { archetype: { } card }
         )
             OnTradeMoveItem(new(card, changed.delta));
     }

@@ -290,19 +290,22 @@ public static class CreateTradeTemplates
         return Ui.Surface(Sprites.Well, room.X, room.Y, wheel).With(display);
     }
 
-    // One row of tiles in a well, with the display panel that turns clicks on them into moves.
+    // One row of medium tiles in a well, with the display panel that turns clicks on them into moves. The row is drawn smaller, to the
+    // room of a row of small tiles, so that the collection keeps its place under the sides whichever tab is shown.
     private static SceneObject tiles(string name, TradeItemDisplayPanel display)
     {
-        // A tile here counts the copies still free to offer, not all that are owned.
-        var tile = Templates
-            .Load(SmallUnivItemRenderer.TemplatePath)!
-            .CopyInert()
-            .Set<SmallUnivItemRenderer>(item => item.UseDataForCount = true)
-            .With(new DragSource());
-        var list = Ui.List(name, CollectionRows * tileHeight, tile, columns: CollectionColumns, gap: Space.Small)
-            .Get(out ListView listView);
-        display.DataSource = new SmallTradePanelDataSource { List = listView };
-        return Ui.Well(list).With(display.DataSource, display);
+        var tile = Templates.Load(MediumUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
+        var cell = UnivItemTemplates.MediumCellSize;
+        var scale = tileHeight / (cell.Y + Space.Small);
+        var room = new Vector2(
+            CollectionColumns * (UnivItemTemplates.SmallTileSize.X + Space.Small) - Space.Small,
+            CollectionRows * tileHeight
+        );
+        var columns = (int)((room.X / scale + Space.Small) / (cell.X + Space.Small));
+        var list = Ui.List(name, room.Y / scale, tile, columns: columns, gap: Space.Small).Get(out ListView listView);
+        display.DataSource = new MediumTradePanelDataSource { List = listView };
+        var row = Ui.Box($"{name}Row", room.X, room.Y, list.Scaled(scale));
+        return Ui.Well(row).With(display.DataSource, display);
     }
 
     // In front of the tiles, so that a drag is let go on it wherever it ends over the panel.
