@@ -165,6 +165,13 @@ public sealed class PlayScreenJourneys
                 player.Click("Next");
 
                 player.WaitUntilShown(L.LT(ChallengeTexts.PracticeFormatHeading)!);
+                // Nothing is chosen for the player: no kind stands checked until one is picked.
+                player.Wait(0.3f);
+                Assert.Equal(DeckType.NONE, model.SelectedDeckType);
+                Assert.DoesNotContain(
+                    World.FindComponents<CheckBox>(),
+                    box => box.SceneObject.Name.StartsWith("PracticeFormat.", StringComparison.Ordinal) && box.IsChecked
+                );
                 player.Click("PracticeFormat.ThemeDeck");
                 player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
                 player.Wait(0.5f);

@@ -134,6 +134,9 @@ public sealed class TrainerChallengeJourneys
                     [Icons.StarFilled, Icons.Star, Icons.Star, Icons.Star],
                     firstRow.starGauge!.items.Select(star => star.SpriteName)
                 );
+                // Back on the trainer's step, Challenge stands beside the next button, and Practise, which belongs to practice, does not.
+                Assert.True(player.Sees("Challenge"));
+                Assert.False(player.Sees("Practise"));
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge");
                 // The league's step shows the chosen league's emblem.

@@ -16,12 +16,26 @@ public sealed class SetDecksOnClick : PlayScreenControl
     private PlayScreenModel? scenarioModel;
     private List<DeckRecord>? decks;
     private bool dataSourceSetup;
+    private bool showChoice;
 
     protected override void OnCreate()
     {
         deckModel = DeckModel.GetDeckModel();
         scenarioModel = PlayScreenModel.Find();
         setup = new PlayScreenOptionSetup(controller, GamePrefs.VersusQueueType, deckPlayType.ToString());
+    }
+
+    protected override void OnEnabled() => showChoice = true;
+
+    // The box stands checked when its kind is the chosen one, whether it was remembered or chosen on another visit: the group
+    // itself starts with none.
+    protected override void OnFrame()
+    {
+        if (!showChoice)
+            return;
+        showChoice = false;
+        if (scenarioModel?.SelectedDeckType == deckPlayType && GetComponent<CheckBox>() is { IsChecked: false } box)
+            box.IsChecked = true;
     }
 
     public void initDataSource() => ensureDecks();

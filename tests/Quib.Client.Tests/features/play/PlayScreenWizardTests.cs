@@ -343,6 +343,42 @@ public sealed class PlayScreenWizardTests : ClientFixture
         Assert.Equal(remembered, GamePrefs.TrainerChallengeDifficulty.Value);
     }
 
+    [Theory]
+    [InlineData("", DeckType.NONE, "", DeckType.NONE, "")]
+    [InlineData("Unlimited", DeckType.NONE, "Unlimited", DeckType.Unlimited, "Unlimited")]
+    [InlineData("", DeckType.ThemeDeck, "ThemeDeck", DeckType.ThemeDeck, "ThemeDeck")]
+    public void A_row_of_kinds_of_deck_shows_the_remembered_or_chosen_kind_and_keeps_the_remembered_one(
+        string remembered,
+        DeckType before,
+        string checkedBox,
+        DeckType after,
+        string storedAfter
+    )
+    {
+        GamePrefs.VersusQueueType.Set(remembered);
+        model.SelectedDeckType = before;
+        var wizard = Wizard();
+        var boxes = new[] { DeckType.ThemeDeck, DeckType.Unlimited }
+            .Select(kind =>
+                new SceneObject(kind.ToString())
+                    .With(new CheckBox())
+                    .With(
+                        new jux.versus.SetDecksOnClick
+                        {
+                            controller = wizard.Controller,
+                            option = wizard.Steps[1],
+                            deckPlayType = kind,
+                        }
+                    )
+            )
+            .ToArray();
+        new SceneObject("Kinds", boxes).Exclusive(firstByDefault: false).Spawn();
+        Step(2);
+
+        Assert.Equal(checkedBox, string.Concat(boxes.Where(box => box.RequireComponent<CheckBox>().IsChecked).Select(box => box.Name)));
+        Assert.Equal((after, storedAfter), (model.SelectedDeckType, GamePrefs.VersusQueueType.Value));
+    }
+
     [Fact]
     public void A_preview_redraws_still_the_first_time_even_when_marked_by_a_click_before_it_started()
     {

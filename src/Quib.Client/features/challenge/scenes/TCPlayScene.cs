@@ -216,7 +216,9 @@ public static class TCPlayScene
         var practiseButton = Ui.PrimaryButton(ChallengeTexts.Practise, ButtonWidth, Icons.Play)
             .Named("Practise")
             .Get(out ImageButton practiseImage);
-        practiseButton.With(new PracticePlayButton { controller = controller, button = practiseImage });
+        // Shown only while practice is the chosen opponent: a screen that opens straight on the trainer's step never starts the
+        // opponent's boxes, which would hide it.
+        practiseButton.With(new PracticePlayButton { controller = controller, button = practiseImage }).Inactive();
 
         var steps = new[]
         {
@@ -699,7 +701,10 @@ public static class TCPlayScene
         var expanded = kind(DeckType.Expanded, out var expandedRow);
         // Only a game against the queue is ranked; friends play any kind they like.
         var ranked = opponent == MatchSetupTypes.Opponent.PvP ? RankedLock(modifiedRow) : modifiedRow;
-        var formats = Ui.Column(Space.Small, Pivot.Left, themeRow, ranked, unlimitedRow, expandedRow).Exclusive().Named("Formats");
+        // No kind stands chosen before the player, a remembered choice or the model picks one.
+        var formats = Ui.Column(Space.Small, Pivot.Left, themeRow, ranked, unlimitedRow, expandedRow)
+            .Exclusive(firstByDefault: false)
+            .Named("Formats");
         var choice = new SceneObject("FormatChoice", formats).With(
             new VSPlayDeckFormatController
             {
@@ -781,7 +786,8 @@ public static class TCPlayScene
                     }
                 );
 
-        var formats = Ui.Column(Space.Small, Pivot.Left, kind(DeckType.ThemeDeck), kind(DeckType.Unlimited)).Exclusive();
+        var formats = Ui.Column(Space.Small, Pivot.Left, kind(DeckType.ThemeDeck), kind(DeckType.Unlimited))
+            .Exclusive(firstByDefault: false);
         var choice = new SceneObject("PracticeFormatChoice", formats.Named("PracticeFormats")).With(
             new VSPlayTestingDeckFormatController { deckDataSource = decks }
         );
