@@ -104,6 +104,30 @@ public class BundleTests : ClientFixture
     }
 
     [Fact]
+    public void A_bundle_picture_s_bar_fades_in_while_its_download_is_held_and_fades_out_once_the_picture_lands()
+    {
+        publish(1, ("art", 1), ("more", 1), ("late", 1));
+        preload();
+        stalling = true;
+        var texture = new AssetBundleTexture { AssetName = "late/a" };
+        var bar = new SpriteWidget { Color = Color.White };
+        var progress = new BundleTextureProgressRenderer { bundleTexture = texture, widgets = [bar] };
+        new SceneObject("Picture", new SceneObject("Bar").With(bar, progress)).With(new TextureWidget(), texture).Spawn();
+        PumpUntil(() => !stalled.IsEmpty);
+        Step(30);
+        Assert.True(texture.HasRequest && texture.GetProgress() < 1f);
+        Assert.InRange(bar.Alpha, 0.9f, 1f);
+
+        stalling = false;
+        StepSeconds(29);
+        StepSeconds(1.2f);
+        PumpUntil(() => texture.RequestLoaded);
+        Step(60);
+        Assert.Equal(1f, texture.GetProgress());
+        Assert.InRange(bar.Alpha, 0f, 0.01f);
+    }
+
+    [Fact]
     public void A_request_for_a_downloaded_bundle_says_so_as_soon_as_it_loads_so_that_no_card_puts_up_a_bar_for_it()
     {
         preload();
