@@ -7,7 +7,12 @@ public sealed class Wallets(Server server)
     public static IReadOnlyDictionary<int, int> Caps { get; } =
         new Dictionary<int, int> { [AttributeIds.Tokens] = 25_000, [AttributeIds.Tickets] = 500 };
 
-    public static IReadOnlyList<int> Currencies { get; } = [AttributeIds.Tokens, AttributeIds.Tickets, AttributeIds.ExtraTickets];
+    /// <summary>
+    /// What the whole wallet lists, each even at nothing, so that a client that signs in again (perhaps as someone else) shows no
+    /// amount left from before. The festival keys are among them: a client learns of a key held from an earlier session only so.
+    /// </summary>
+    public static IReadOnlyList<int> Currencies { get; } =
+    [AttributeIds.Tokens, AttributeIds.Tickets, AttributeIds.ExtraTickets, AttributeIds.PromoTournamentKeys];
 
     public int AmountOf(Guid account, int currency) =>
         server.Store.Scalar<int>("SELECT amount FROM wallets WHERE account = $1 AND currency = $2", account, currency);

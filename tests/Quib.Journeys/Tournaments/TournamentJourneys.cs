@@ -449,7 +449,9 @@ public sealed class TournamentJourneys
                 // The invitational, an Expanded tournament, is the only one of a limited format: its festival key lets the player in.
                 player.Click("Moth Festival Invitational");
                 player.WaitForText("By invitation");
-                player.Wait(1.1f);
+                // The panel's wallet counts the key that the new sign-in brought.
+                var keys = player.WaitUntilShown("Wallet/Keys/Shown").GetComponentInChildren<JuxFTPTextArea>()!;
+                Assert.Equal("1", keys.Text);
                 player.Click("Join");
                 player.WaitUntilShown("DeckSelect");
                 var decks = World.FindComponent<TournamentDeckListDataSource>()!;

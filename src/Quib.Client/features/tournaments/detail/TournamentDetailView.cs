@@ -79,6 +79,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 
     private TournamentStateModel? tournamentStateModel;
     private ulong cachedTournamentStateVersion;
+    private ulong? cachedWalletVersion;
     private string detailViewHeaderTournamentInfo = "";
     private string detailViewHeaderWeeklyRewards = "";
     private string detailViewHeaderMonthlyRewards = "";
@@ -116,6 +117,13 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
             cachedTournamentStateVersion = tournamentStateModel.Version;
             if (Model is not null)
                 dirtyUpdate();
+        }
+        // A balance can arrive after the panel has read the wallet, a festival key most of all: what the player can pay follows it.
+        if (BaseUserModel.Current?.CurrencyModel is { } wallet && wallet.Version != cachedWalletVersion)
+        {
+            cachedWalletVersion = wallet.Version;
+            if (Model is not null)
+                UpdateEntryStateData();
         }
     }
 

@@ -374,7 +374,7 @@ public static class TournamentScene
             .Inactive();
 
     /// <summary>The chosen tournament's facts and buttons, and the clock of the one the player follows.</summary>
-    private static SceneObject DetailPanel(out TournamentDetailView view)
+    internal static SceneObject DetailPanel(out TournamentDetailView view)
     {
         view = new TournamentDetailView();
         var detail = view;
