@@ -25,7 +25,7 @@ public sealed class DeckBuilderJourneys
     private static SimpleQuibCollectionItem[] tiles() => DeckSteps.Tiles();
 
     /// <summary>The cards of the deck's rows, first row first.</summary>
-    private static DeckBuilderCardItem[] deckCards() => [.. deck().Rows.OrderBy(row => row.Index).SelectMany(row => row.Items)];
+    private static SimpleQuibCollectionItem[] deckCards() => [.. deck().Rows.OrderBy(row => row.Index).SelectMany(row => row.Items)];
 
     private static void waitForPictures(Player player)
     {
@@ -51,6 +51,52 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
         player.WaitUntil(() => collection().CollapsedCollection.Count > 0 && tiles().Length > 0);
     }
+
+    [Fact]
+    public void A_deck_of_many_groups_overflows_the_show_all_view_which_then_scrolls() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+
+                // One copy each of the first cards of every tab gives more groups than the wide view holds on its lines.
+                foreach (
+                    var (tab, kind, most) in new[]
+                    {
+                        ("Creatures", DeckBuilderTabs.Vexling, 10),
+                        ("Trainers", DeckBuilderTabs.Trainer, 8),
+                        ("Energy", DeckBuilderTabs.Energy, 4),
+                    }
+                )
+                {
+                    player.Click(tab);
+                    player.WaitUntil(() => collection().currentFilter == kind && tiles().Length > 0);
+                    var cards = tiles().Take(most).Select(tile => tile.Card()!).ToList();
+                    foreach (var card in cards)
+                    {
+                        var before = total();
+                        player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == card.ArchetypeID));
+                        player.WaitUntil(() => total() == before + 1);
+                    }
+                }
+
+                var window = deck().deckScrollArea;
+                var bar = window.RequireComponent<HandleQuibScrollAreaScrollBar>();
+                var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
+                player.Click("ShowAll");
+                player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
+                player.WaitUntil(() => deck().Rows.Count(row => row.Items.Any()) > 12);
+                // Three rows to a line and still more lines than the window shows: the bar stays, and the wheel scrolls the rows.
+                player.WaitUntil(() => !window.Fits && bar.scrollBarRoot.ActiveSelf);
+                player.Scroll(window.Viewport, notches: -2f);
+                player.WaitUntil(() => window.Scroll.Y > 0.05f && bar.scrollbar.Value > 0.05f);
+                player.Wait(1f);
+                waitForPictures(player);
+                player.Screenshot("show-all-scrolled");
+            },
+            Decks
+        );
 
     [Fact]
     public void A_deck_is_built_from_nothing_by_clicks_and_drags() =>
@@ -110,19 +156,19 @@ public sealed class DeckBuilderJourneys
                 Assert.Equal(7, total());
 
                 // The spinner of a chosen card of the deck takes one out and puts it back; a double click takes one out.
-                var inDeck = deckCards().First(item => item.Card!.ArchetypeID == secondCard.ArchetypeID);
+                var inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
                 player.Click(inDeck);
-                player.WaitUntil(() => inDeck.spinner is { ActiveSelf: true });
+                player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
                 player.Wait(0.5f);
                 player.Screenshot("spinner");
                 player.Click(Target.Inside(inDeck, "Less"));
                 player.WaitUntil(() => copies(secondCard) == 3);
-                inDeck = deckCards().First(item => item.Card!.ArchetypeID == secondCard.ArchetypeID);
+                inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
                 player.DoubleClick(inDeck);
                 player.WaitUntil(() => copies(secondCard) == 2);
 
                 // A card of the deck dragged onto the collection leaves the deck.
-                var dragged = deckCards().First(item => item.Card!.ArchetypeID == firstCard.ArchetypeID);
+                var dragged = deckCards().First(item => item.Card()!.ArchetypeID == firstCard.ArchetypeID);
                 player.Carry(dragged, "CollectionDrop");
                 player.WaitUntil(() => carried() == 1);
                 waitForPictures(player);
@@ -372,8 +418,8 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => collection().RemainingCount(fern().Card()!) == 2 && !fern().IsGrey());
 
                 // Both owned copies of the first print are in: the spinner's next copy is one of the second print.
-                player.WaitUntil(() => deckCards().Any(item => item.Card!.ArchetypeID == first));
-                var inDeck = deckCards().First(item => item.Card!.ArchetypeID == first);
+                player.WaitUntil(() => deckCards().Any(item => item.Card()!.ArchetypeID == first));
+                var inDeck = deckCards().First(item => item.Card()!.ArchetypeID == first);
                 player.Click(inDeck);
                 player.Click(Target.Inside(inDeck, "More"));
                 player.WaitUntil(() => deck().DeckStacks.CountOf(second) == 1);

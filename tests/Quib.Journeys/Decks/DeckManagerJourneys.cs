@@ -129,13 +129,15 @@ public sealed class DeckManagerJourneys
                 var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
                 player.WaitUntil(() =>
                     wizard.Model is { FilteredCollection.Count: > 0 }
-                    && World.FindComponents<DeckWizardCardTile>().Any(tile => tile.Card is not null)
+                    && wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
                 );
                 player.Wait(0.5f);
                 waitForPictures(player);
-                var seed = World
-                    .FindComponents<DeckWizardCardTile>()
-                    .First(tile => tile.Card is not null && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject));
+                var seed = wizard
+                    .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
+                    .First(tile =>
+                        tile.Data is ArchetypeComponent && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject)
+                    );
                 player.Click(seed.SceneObject);
                 player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
                 player.Wait(0.5f);
@@ -147,7 +149,10 @@ public sealed class DeckManagerJourneys
                 var stacks = built.ToCardStacks();
                 Assert.Equal(60, stacks.Sum(stack => stack.CardCount));
                 Assert.True(DeckValidityUtil.AllCardsOwned(built));
-                Assert.Contains(stacks, stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == seed.Card!.TryGetOne<NameLookup>()?.Name);
+                Assert.Contains(
+                    stacks,
+                    stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == ((ArchetypeComponent)seed.Data!).TryGetOne<NameLookup>()?.Name
+                );
                 waitForPictures(player);
                 player.Screenshot("wizard-deck");
 

@@ -14,6 +14,16 @@ public sealed class AdjustableNumberSpinner : Behaviour
     [Authored]
     public ImageButton decButton = null!;
 
+    /// <summary>
+    /// Mesh buttons on the image buttons, for a spinner inside a list's viewport, where only mesh buttons hear the pointer: they step
+    /// the spinner in the image buttons' place and are switched with them.
+    /// </summary>
+    [Authored(Optional = true)]
+    public FHWButton? incMeshButton;
+
+    [Authored(Optional = true)]
+    public FHWButton? decMeshButton;
+
     [Authored]
     public int startingValue = 1;
 
@@ -73,6 +83,8 @@ public sealed class AdjustableNumberSpinner : Behaviour
     public void SetEnabled(bool value)
     {
         (incButton.IsEnabled, decButton.IsEnabled) = (value, value);
+        incMeshButton?.ButtonEnabled = value;
+        decMeshButton?.ButtonEnabled = value;
         if (value)
             UpdateSpinner(0);
     }
@@ -91,9 +103,22 @@ public sealed class AdjustableNumberSpinner : Behaviour
         }
         incButton.IsEnabled = _CurrentValue + increment <= maxValue;
         decButton.IsEnabled = _CurrentValue - increment >= minValue;
+        incMeshButton?.ButtonEnabled = incButton.IsEnabled;
+        decMeshButton?.ButtonEnabled = decButton.IsEnabled;
         if (_CurrentValue >= minValue && _CurrentValue <= maxValue && displayLabel is not null)
             displayLabel.Text = _CurrentValue.ToString(CultureInfo.CurrentCulture);
     }
 
-    protected override void OnStart() => UpdateSpinner(startingValue);
+    protected override void OnStart()
+    {
+        incMeshButton?.AddListener<ButtonClicked>(Increase);
+        decMeshButton?.AddListener<ButtonClicked>(Decrease);
+        UpdateSpinner(startingValue);
+    }
+
+    protected override void OnDestroyed()
+    {
+        incMeshButton?.RemoveListener<ButtonClicked>(Increase);
+        decMeshButton?.RemoveListener<ButtonClicked>(Decrease);
+    }
 }

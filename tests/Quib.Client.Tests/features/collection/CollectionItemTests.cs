@@ -115,5 +115,23 @@ public sealed class CollectionItemTests : SignedInFixture
         Assert.False(item.HighlightShown);
     }
 
+    [Fact]
+    public void A_cell_reused_for_a_chosen_card_glows_when_its_list_marks_it_chosen()
+    {
+        var (chosen, other) = (unownedCard(), unownedCard(unownedCard()));
+        show(chosen);
+        item.Selected = true;
+        Assert.True(item.HighlightShown);
+
+        // The card leaves the view and the cell shows another one, which is not chosen.
+        show(other);
+        item.Selected = false;
+        Assert.False(item.HighlightShown);
+
+        show(chosen);
+        item.Selected = true;
+        Assert.True(item.HighlightShown);
+    }
+
     private bool grey() => item.CardRenderer!.Front!.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey;
 }

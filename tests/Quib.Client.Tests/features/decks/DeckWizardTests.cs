@@ -111,7 +111,7 @@ public sealed class DeckWizardTests : SignedInFixture
         behind.Transform.AddListener<DragStarted>(_ => heard++);
         behind.Transform.AddListener<DragEnded>(_ => heard++);
         var view = behind.GetComponentInChildren<DeckWizardDialogView>()!;
-        var tile = new SceneObject("Tile").AddComponent<DeckWizardCardTile>();
+        var tile = new SceneObject("Tile").AddComponent<ButtonListItem>();
 
         view.cardsLayout.Transform.DispatchEvent(new DragStarted(tile));
         view.cardsLayout.Transform.DispatchEvent(new DragEnded(tile, null));

@@ -31,7 +31,14 @@ public sealed class FamilyRowTests : SignedInFixture
         return Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(id, copies, 0)!.Archetype;
     }
 
-    private static string nameOf(DeckBuilderCardItem item) => item.Card!.TryGetOne<NameData>()?.UnlocalizedName ?? "";
+    private static string nameOf(SimpleQuibCollectionItem item) => cardOf(item).TryGetOne<NameData>()?.UnlocalizedName ?? "";
+
+    private static ArchetypeComponent cardOf(SimpleQuibCollectionItem item) => (ArchetypeComponent)item.Data!;
+
+    private static bool grey(SimpleQuibCollectionItem item) =>
+        item.CardRenderer?.Front?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.IsUnownedGrey == true;
+
+    private static string? tooltipOf(SimpleQuibCollectionItem item) => item.GetComponent<BasicStringUITooltipReceiver>()!.TooltipText;
 
     [Fact]
     public void A_three_stage_family_shuffled_lays_out_from_basic_to_stage_two_with_a_gap_between_its_branches()
@@ -65,10 +72,10 @@ public sealed class FamilyRowTests : SignedInFixture
         };
         Step();
 
-        Assert.Equal([false, true], row.Items.Take(2).Select(item => item.IsGrey));
-        Assert.False(row.Items.Single(item => item.Card!.IsFreeEnergy()).IsGrey);
-        Assert.Equal(Lacking, row.Items[1].tooltip!.TooltipText);
-        Assert.Null(row.Items[0].tooltip!.TooltipText);
+        Assert.Equal([false, true], row.Items.Take(2).Select(grey));
+        Assert.False(grey(row.Items.Single(item => cardOf(item).IsFreeEnergy())));
+        Assert.Equal(Lacking, tooltipOf(row.Items[1]));
+        Assert.True(string.IsNullOrEmpty(tooltipOf(row.Items[0])));
     }
 
     [Fact]
@@ -107,7 +114,7 @@ public sealed class FamilyRowTests : SignedInFixture
 
         deckRow.Show([basic], new DeckBuilderStacks());
         Step();
-        var single = Assert.IsType<DeckBuilderCardItem>(deckRow.CurrentItem);
+        var single = Assert.IsType<SimpleQuibCollectionItem>(deckRow.CurrentItem);
         Assert.Equal(single.Size.X, deckRow.HitArea.Size.X, 2);
         Assert.Equal(anchorX + single.Size.X / 2f, deckRow.HitArea.Center.X, 2);
         Assert.Same(single, deckRow.stackRenderer);

@@ -8,7 +8,7 @@ namespace jux.collection;
 /// deck being built, the banned-card button and the mark of a card that the modified format does not allow. A missing part of
 /// the cell's template is simply not shown.
 /// </summary>
-public class SimpleQuibCollectionItem : BaseItemRenderer
+public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
 {
     public const string infinite = "∞";
 
@@ -336,10 +336,16 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
         checkForNewItemStatus();
     }
 
+    /// <summary>
+    /// A cell that its list marks chosen glows, also one reused for a card that was chosen before it left the view; one no longer
+    /// chosen hides its glow and spinner.
+    /// </summary>
     protected override void HandleSelectionChanged()
     {
         if (!Selected)
             SetSelection(null);
+        else if (currentItem.Exists())
+            highlight?.SetActive(true);
     }
 
     protected virtual void handleSpinnerChanged(AdjustableNumberSpinner.SpinnerChangedEvent changed)

@@ -15,7 +15,7 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     private const int MostLoneParts = 3;
 
     [Authored]
-    public DeckBuilderCardItem cardTemplate = null!;
+    public SimpleQuibCollectionItem cardTemplate = null!;
 
     /// <summary>Placed between two branches; its width is the extra room between them.</summary>
     [Authored]
@@ -40,7 +40,7 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     private bool collectionsCreated;
     private OrderedDictionary<string, List<ArchetypeComponent>> renderMap = null!;
     private OrderedDictionary<string, EvolutionArrowRelationship> evolutionArrowRelationships = null!;
-    private List<DeckBuilderCardItem> items = null!;
+    private List<SimpleQuibCollectionItem> items = null!;
     private Dictionary<ArchetypeID, int> archIDToCount = null!;
     private List<SceneObject> created = null!;
     private int unlockedCount;
@@ -53,7 +53,7 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     public List<ArchetypeComponent>? cardStacks => Data as List<ArchetypeComponent>;
 
     /// <summary>The card items in layout order.</summary>
-    public IReadOnlyList<DeckBuilderCardItem> Items => collectionsCreated ? items : [];
+    public IReadOnlyList<SimpleQuibCollectionItem> Items => collectionsCreated ? items : [];
 
     public IReadOnlyDictionary<string, List<ArchetypeComponent>> Branches =>
         collectionsCreated ? renderMap : new Dictionary<string, List<ArchetypeComponent>>();
@@ -78,6 +78,18 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
             return L.LT(noEvolutionKey) ?? "";
         var from = evolution.FromFossil ? L.LT(FossilFormat, getCardName(card)) : evolution.EvolvesFromName;
         return string.IsNullOrEmpty(from) ? L.LT(noEvolutionKey) ?? "" : from;
+    }
+
+    /// <summary>
+    /// Greys the card of a deck's card item for copies that the player does not own, without the mark of a new card, and explains
+    /// it under the pointer; owned copies keep their colour and say nothing.
+    /// </summary>
+    public static void ShowUnowned(SimpleQuibCollectionItem item, bool unowned, string tooltip)
+    {
+        item.CardRenderer?.Front?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(unowned);
+        if (unowned)
+            item.SetNewVisibility(false);
+        item.SetTooltip(unowned ? tooltip : "");
     }
 
     /// <summary>Remembers the card item that was clicked last.</summary>
@@ -179,17 +191,14 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
             for (var i = 0; i < branch.Count; i++)
             {
                 var card = branch[i];
-                var item = cardTemplate.SceneObject.Instantiate(Transform).RequireComponent<DeckBuilderCardItem>();
+                var item = cardTemplate.SceneObject.Instantiate(Transform).RequireComponent<SimpleQuibCollectionItem>();
                 var shown = card.TryGetOne<CardStack>()?.CardCount ?? 0;
                 item.Data = card;
-                item.ShowCount(shown);
                 if (!card.IsFreeEnergy())
                 {
                     var soFar = archIDToCount[card.ArchetypeID] = archIDToCount.GetValueOrDefault(card.ArchetypeID) + shown;
                     TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out unlockedCount, out lockedCount);
-                    var unowned = unlockedCount + lockedCount < soFar;
-                    item.Grey(unowned);
-                    item.SetTooltip(unowned ? L.LT(unownedTooltip) : null);
+                    ShowUnowned(item, unlockedCount + lockedCount < soFar, L.LT(unownedTooltip) ?? "");
                 }
                 items.Add(item);
                 created.Add(item.SceneObject);
@@ -234,7 +243,7 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     }
 
     private void setupEvolutionRelationshipArrowIfNeeded(
-        DeckBuilderCardItem item,
+        SimpleQuibCollectionItem item,
         ArchetypeComponent card,
         string key,
         int index,

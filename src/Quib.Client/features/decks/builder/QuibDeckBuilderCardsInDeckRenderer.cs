@@ -15,7 +15,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
 
     /// <summary>One card alone, for a card whose copies are all owned or all lacking.</summary>
     [Authored]
-    public DeckBuilderCardItem CardRendererTemplate = null!;
+    public SimpleQuibCollectionItem CardRendererTemplate = null!;
 
     [Authored]
     public Transform rootAnchor = null!;
@@ -73,11 +73,11 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     public BaseItemRenderer? CurrentItem => currentItem.OrNull();
 
     /// <summary>The card items on the row, left to right.</summary>
-    public IReadOnlyList<DeckBuilderCardItem> Items =>
+    public IReadOnlyList<SimpleQuibCollectionItem> Items =>
         CurrentItem switch
         {
             CardEvolutionRenderer family => family.Items,
-            DeckBuilderCardItem single => [single],
+            SimpleQuibCollectionItem single => [single],
             _ => [],
         };
 
@@ -147,14 +147,12 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
 
         if (allCards is [var only] && !only.IsTamsel())
         {
-            if (rebuild || currentItem is not DeckBuilderCardItem)
+            if (rebuild || currentItem is not SimpleQuibCollectionItem)
                 replaceCurrentItem(CardRendererTemplate.SceneObject);
-            var single = (DeckBuilderCardItem)currentItem!;
+            var single = (SimpleQuibCollectionItem)currentItem!;
             single.Data = only;
-            single.ShowCount(only.GetOne<CardStack>().CardCount);
             var lacking = !only.IsFreeEnergy() && haveUnownedCard;
-            single.Grey(lacking);
-            single.SetTooltip(lacking ? L.LT(twoCardCER.unownedTooltip) : null);
+            CardEvolutionRenderer.ShowUnowned(single, lacking, L.LT(twoCardCER.unownedTooltip) ?? "");
         }
         else
         {
@@ -209,7 +207,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         currentItem = template.Instantiate(rootAnchor).RequireComponent<BaseItemRenderer>();
         LocalTransform.IdentityTransform.ApplyToTransform(currentItem.Transform);
         // A single card stands where the first card of a family would.
-        if (currentItem is DeckBuilderCardItem single)
+        if (currentItem is SimpleQuibCollectionItem single)
             single.Transform.LocalPosition = new(single.Size.X / 2f, 0f, 0f);
         currentItemSetDestroyed = true;
     }
@@ -289,9 +287,9 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         if (!currentItemSetDestroyed || selectedID is null || !currentItem.Exists())
             return;
         currentItemSetDestroyed = false;
-        if (currentItem is DeckBuilderCardItem single)
+        if (currentItem is SimpleQuibCollectionItem single)
         {
-            if (single.Card?.ArchetypeID == selectedID)
+            if ((single.Data as ArchetypeComponent)?.ArchetypeID == selectedID)
             {
                 single.ForceSelection();
                 lastSelectedChildIndex = 0;
@@ -317,7 +315,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         click.StopBubbling();
         // A press that ends in a click was no drag.
         dragItem = null;
-        if (click.Item is not DeckBuilderCardItem { Card: { } card } item)
+        if (click.Item is not SimpleQuibCollectionItem { Data: ArchetypeComponent card } item)
             return;
 
         selectedID = card.ArchetypeID;
@@ -327,7 +325,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
             return;
         }
         if (click.Button == MouseButton.Right)
-            Transform.DispatchEvent(new QuibDeckBuilderDeckItemZoom(card));
+            item.SetZoom();
         if (click.Button != MouseButton.Left)
             return;
 

@@ -678,7 +678,6 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private static ArchetypeComponent? cardOf(object? source) =>
         source switch
         {
-            DeckBuilderCardItem item => item.Card,
             BaseItemRenderer { Data: ArchetypeComponent card } => card,
             _ => null,
         };

@@ -13,6 +13,9 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
 
     protected const string QuantityFormat = "×{0}";
 
+    /// <summary>Written for the copies of a free energy, which never run out.</summary>
+    public const string FreeEnergyKey = "deckbuilder.card.free";
+
     [Authored]
     public JuxFTPTextArea cardQuantity = null!;
 
@@ -69,8 +72,7 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
 
     /// <summary>The copies of the card that are not in the deck yet; a negative count never runs out.</summary>
     public void ShowQuantity(int count) =>
-        cardQuantity.Text =
-            count < 0 ? L.LT(DeckBuilderCardItem.FreeEnergyKey) ?? "" : string.Format(CultureInfo.CurrentCulture, QuantityFormat, count);
+        cardQuantity.Text = count < 0 ? L.LT(FreeEnergyKey) ?? "" : string.Format(CultureInfo.CurrentCulture, QuantityFormat, count);
 
     public void AddStack()
     {

@@ -180,7 +180,11 @@ public sealed class DeckWizardDialogView : Behaviour
 
     private void handleCardClick(ListItemClicked click)
     {
-        if (Model is null || click.Item is not DeckWizardCardTile { Card: { } card } tile)
+        if (
+            Model is null
+            || (click.Item as Component)?.GetComponentInChildren<SimpleQuibCollectionItem>() is not { } tile
+            || tile.Data is not ArchetypeComponent card
+        )
             return;
         if (click.Button == MouseButton.Right)
         {
@@ -194,7 +198,7 @@ public sealed class DeckWizardDialogView : Behaviour
     private void updateCarouselScroll(object? sender, CarouselEventArgs args) => cardsLayout.CenterOn(args.SelectedIndex);
 
     /// <summary>A card clicked again is no longer a seed; a third one, or one too like the first, is refused.</summary>
-    private void updateStarterList(ArchetypeComponent card, DeckWizardCardTile tile)
+    private void updateStarterList(ArchetypeComponent card, SimpleQuibCollectionItem tile)
     {
         var seeds = Model!.SeedCards;
         if (seeds.Contains(card))
@@ -203,7 +207,8 @@ public sealed class DeckWizardDialogView : Behaviour
             return;
         else
             seeds.Add(card);
-        tile.SetSelection(seeds.Contains(card));
+        // The cell's glow flips with each change, as the seeds do.
+        tile.SetSelection(card.ArchetypeID);
     }
 
     private static bool conflicts(ArchetypeComponent seed, ArchetypeComponent card)

@@ -606,7 +606,7 @@ public static class DeckBuilderLayoutTemplate
             marker.Transform,
             Templates.Load(CollectionItemTemplates.NewItemMarker)
         );
-        item.ShowsCopiesLeft = true;
+        item.ShowsCopiesLeft = !item.UseCurrentCardCount;
         var root = Ui.Box(name, width + Space.Small, height + BadgeHeight + Space.Small, glow, anchor, badge, marker);
         if (item is SimpleQuibCollectionItemTradeable tradeable)
             // Over the top of the picture, below the name band.
@@ -616,43 +616,6 @@ public static class DeckBuilderLayoutTemplate
                     .At(0f, BadgeHeight / 2f + height / 2f - 1.5f * ControlSize.Smallest - Space.Medium, -4f)
             );
         root.Solid().With(item, new DragSource());
-        if (withCell)
-            root.With(new ListCell { Identifier = name });
-        else
-            root.With(new MonoElement { Size = Ui.SizeOf(root) });
-        return root.OnLayer(Ui.Layer);
-    }
-
-    /// <summary>A card drawn at a width, with its copies on a brass badge below and a glow behind it while chosen.</summary>
-    internal static SceneObject cardItem(string name, float width, bool withCell)
-    {
-        var scale = width / CardTemplates.Width;
-        var height = CardTemplates.Height * scale;
-        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).With(out SubscriptionProvider provider);
-        var badge = Ui.Stack(
-                Ui.Sprite(Sprites.Pill, BadgeWidth, BadgeHeight, Palette.Brass),
-                Ui.Text(null, copies, BadgeWidth).Named("Copies").Get(out JuxFTPTextArea label)
-            )
-            .Named("Badge")
-            .At(0f, -height / 2f - Space.Tiny, -2f);
-        var glow = Ui.Glow(width + Space.Medium, height + Space.Medium, Palette.Chosen).Named("Glow").At(0f, 0f, 1f).Inactive();
-        var item = new DeckBuilderCardItem
-        {
-            cardProvider = provider,
-            countLabel = label,
-            countBadge = badge,
-            selectionGlow = glow,
-        };
-        var root = Ui.Box(
-                name,
-                width + Space.Small,
-                height + BadgeHeight + Space.Small,
-                glow,
-                card.At(0f, BadgeHeight / 2f),
-                badge.At(0f, -height / 2f + BadgeHeight / 2f, -2f)
-            )
-            .Solid()
-            .With(item, new DragSource());
         if (withCell)
             root.With(new ListCell { Identifier = name });
         else
@@ -670,26 +633,38 @@ public static class DeckBuilderLayoutTemplate
             .AsTemplate();
     }
 
-    /// <summary>A card of the deck, with a spinner around its count that takes a copy out or puts one more in.</summary>
+    /// <summary>
+    /// A card of the deck: the collection's card with the deck's copies on its badge and, while it is chosen, a spinner over the badge
+    /// that takes a copy out or puts one more in.
+    /// </summary>
     private static SceneObject deckCard()
     {
-        var card = cardItem("DeckCard", RowCardWidth, withCell: false);
-        var item = card.RequireComponent<DeckBuilderCardItem>();
+        var item = new SimpleQuibCollectionItem { UseCurrentCardCount = true, hasToggle = false };
+        var card = collectionCard(item, "DeckCard", RowCardWidth, withCell: false);
+        var height = CardTemplates.Height * RowCardWidth / CardTemplates.Width;
+        var spinner = new SceneObject("SpinnerAnchor")
+            .At(0f, -height / 2f + BadgeHeight / 2f, -3f)
+            .With(out TriggeredInstantiator instantiator, new TriggeredInstantiator { Template = deckSpinner() });
+        item.cardAmountSpinnerInstantiator = instantiator;
+        return card.Holding(spinner).With(new BasicStringUITooltipReceiver()).AsTemplate();
+    }
+
+    /// <summary>The spinner of a card of the deck: the copies of the card's name in the deck between a minus and a plus.</summary>
+    private static SceneObject deckSpinner()
+    {
+        var view = new AdjustableNumberSpinner { increment = 1 };
         var spinner = Ui.Row(
                 Space.None,
-                spinnerButton("Less", Icons.Minus, out item.lessButton),
-                Ui.Box("Count", BadgeWidth, BadgeHeight),
-                spinnerButton("More", Icons.Plus, out item.moreButton)
+                spinnerButton("Less", Icons.Minus, out view.decMeshButton).Get(out ImageButton less),
+                Ui.Stack(
+                    Ui.Sprite(Sprites.Pill, BadgeWidth, BadgeHeight, Palette.Brass),
+                    Ui.Text(null, copies, BadgeWidth).Named("Copies").Get(out JuxFTPTextArea label)
+                ),
+                spinnerButton("More", Icons.Plus, out view.incMeshButton).Get(out ImageButton more)
             )
-            .Named("Spinner")
-            .At(0f, 0f, -1f)
-            .OnLayer(Ui.Layer)
-            .Inactive();
-        item.spinner = spinner;
-        item.countBadge.Holding(spinner);
-        item.tooltip = new BasicStringUITooltipReceiver();
-        card.With(item.tooltip);
-        return card.AsTemplate();
+            .Named("Spinner");
+        (view.displayLabel, view.incButton, view.decButton) = (label, more, less);
+        return spinner.With(view).OnLayer(Ui.Layer).AsTemplate();
     }
 
     // The face is the kit's icon button; the mesh kit's button on it hears the pointer through the deck list's viewport.
@@ -714,7 +689,7 @@ public static class DeckBuilderLayoutTemplate
         var row = new QuibDeckBuilderCardsInDeckRenderer
         {
             twoCardCER = Templates.Of<CardEvolutionRenderer>(familyRow),
-            CardRendererTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
+            CardRendererTemplate = Templates.Of<SimpleQuibCollectionItem>(deckCard),
             rootAnchor = anchor.Transform,
             room = room,
             rowSize = room.Size,
@@ -774,7 +749,7 @@ public static class DeckBuilderLayoutTemplate
         var gap = new SceneObject("BranchGap").With(new MonoElement { Size = new(BranchGap, cardHeight, 0f) }).AsTemplate();
         var family = new CardEvolutionRenderer
         {
-            cardTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
+            cardTemplate = Templates.Of<SimpleQuibCollectionItem>(deckCard),
             evolutionRelationshipGap = gap,
             evolutionDisplay = display,
             tamselRelationshipDisplay = pluses,

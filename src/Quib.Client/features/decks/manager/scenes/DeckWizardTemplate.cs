@@ -111,20 +111,26 @@ public static class DeckWizardTemplate
             });
     }
 
+    /// <summary>A creature offered as a seed: the collection's card cell, which glows while the card is a seed.</summary>
     private static SceneObject tile()
     {
         var scale = TileWidth / CardTemplates.Width;
         var height = CardTemplates.Height * scale;
-        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).With(out SubscriptionProvider provider);
-        return Ui.Box(
-                "WizardCard",
-                TileWidth,
-                height,
-                Ui.Glow(TileWidth, height, Palette.Chosen).Named("Chosen").Inactive().As(out var marker),
-                card
-            )
+        var front = CardTemplates.Front().Scaled(scale);
+        var anchor = new SceneObject("CardAnchor");
+        var item = new SimpleQuibCollectionItem
+        {
+            CardRendererTemplate = new SceneObject("Card", front)
+                .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+                .OnLayer(Ui.Layer)
+                .AsTemplate(),
+            CardAnchor = anchor.Transform,
+            highlight = Ui.Glow(TileWidth, height, Palette.Chosen).Named("Chosen").Inactive(),
+            BasicSelectionOnly = true,
+        };
+        return Ui.Box("WizardCard", TileWidth, height, item.highlight, anchor)
             .Solid()
             .With(new RenderGroup { SortsAsOne = true })
-            .AsItem(new DeckWizardCardTile { cardProvider = provider, selectionMarker = marker });
+            .AsItem(item);
     }
 }

@@ -63,8 +63,12 @@ public static class ViewDeckDialogTemplate
     {
         var view = new SaveDeckView();
         var inner = Width - 2f * Space.Huge;
-        var item = DeckBuilderLayoutTemplate.cardItem("SaveCard", CarouselCardWidth, withCell: false);
-        item.RequireComponent<DeckBuilderCardItem>().showsOwnStack = true;
+        var item = DeckBuilderLayoutTemplate.collectionCard(
+            new SimpleQuibCollectionItem { UseCurrentCardCount = true, BasicSelectionOnly = true },
+            "SaveCard",
+            CarouselCardWidth,
+            withCell: false
+        );
         var wheel = new CarouselWithUnownedCards();
         var carousel = Ui.Carousel("SaveCards", item, CarouselSlots, Space.Small, wheel, new CarouselWithUnownedItemsAnimator());
         var form = new SaveDeckForm();
