@@ -11,6 +11,7 @@ public class ListViewTests : WidgetFixture
 {
     private readonly ListView list;
     private readonly Numbers source;
+    private readonly ListCell rowTemplate;
 
     public ListViewTests()
     {
@@ -22,6 +23,29 @@ public class ListViewTests : WidgetFixture
                 .With(out source, new Numbers { Heard = Heard })
                 .With(out list, new ListView { CellTemplates = [row, header], CellSize = new(100, 40) })
         );
+        rowTemplate = row;
+    }
+
+    [Fact]
+    public void A_source_that_keeps_its_own_cells_gets_each_back_as_its_row_leaves_the_view()
+    {
+        var own = list.SceneObject.AddComponent<OwnCells>();
+        own.Template = rowTemplate;
+        list.DataSource = own;
+        Step(2);
+        var first = list.VisibleCells.ToList();
+        Assert.Equal(first.Count, own.Made.Count);
+
+        list.Position = 1;
+        Step(2);
+
+        Assert.All(list.VisibleCells, cell => Assert.Contains(cell, own.Made));
+        Assert.All(first, cell => Assert.True(own.Idle.Contains(cell) || list.VisibleCells.Contains(cell)));
+        Assert.All(own.Idle, cell => Assert.Equal((-1, false), (cell.Row, cell.SceneObject.ActiveSelf)));
+        // A borrowed cell reports its clicks to the source, as the list's own do.
+        var clicked = list.VisibleCells.First();
+        clicked.OnClick();
+        Assert.Equal(clicked.Row, own.Clicked);
     }
 
     private int[] VisibleRows => [.. list.VisibleCells.Select(cell => cell.Row).Order()];
@@ -184,6 +208,33 @@ public class ListViewTests : WidgetFixture
         Step();
 
         Assert.Equal((15, new Vector3(x, y)), (list.VisibleCells.Count, list.CellAt(row)!.Transform.LocalPosition));
+    }
+
+    /// <summary>Rows in cells of its own pool, which the list only borrows.</summary>
+    private sealed class OwnCells : ListDataSource
+    {
+        public ListCell Template = null!;
+        public readonly List<ListCell> Made = [];
+        public readonly Stack<ListCell> Idle = [];
+        public int Clicked = -1;
+
+        public override int RowCount(ListView list) => 40;
+
+        public override ListCell CellForRow(ListView list, int row)
+        {
+            if (!Idle.TryPop(out var cell))
+                Made.Add(cell = WidgetTools.AddChild(list.SceneObject, Template));
+            cell.SceneObject.SetActive(true);
+            return list.Adopt(cell);
+        }
+
+        public override void TakeBack(ListView list, ListCell cell)
+        {
+            cell.SceneObject.SetActive(false);
+            Idle.Push(cell);
+        }
+
+        public override void OnListSelect(ListCell cell) => Clicked = cell.Row;
     }
 
     private sealed class Numbers : ListDataSource

@@ -96,10 +96,15 @@ internal sealed class CellPool(ListView list)
     {
         var cell = WidgetTools.AddChild(list.SceneObject, template);
         cell.List = list;
-        // Whatever can be hit in a cell must pass drags and the wheel on, or the list would stick under it.
+        RelayDrags(cell);
+        return cell;
+    }
+
+    /// <summary>Whatever can be hit in a cell must pass drags and the wheel on, or the list would stick under it.</summary>
+    public static void RelayDrags(ListCell cell)
+    {
         foreach (var collider in cell.GetComponentsInChildren<Collider>(includeInactive: true))
             if (collider.GetComponent<DragRelay>() is null && collider.GetComponent<Draggable>() is null)
                 collider.SceneObject.AddComponent<DragRelay>();
-        return cell;
     }
 }

@@ -20,6 +20,9 @@ public class ListCell : Behaviour
 
     public ListView List { get; internal set; } = null!;
 
+    /// <summary>Whether the cell comes from its source's own pool rather than the list's (<see cref="ListView.Adopt"/>).</summary>
+    internal bool Pooled { get; set; }
+
     /// <summary>-1 while the cell waits for reuse.</summary>
     public int Row { get; internal set; } = -1;
 

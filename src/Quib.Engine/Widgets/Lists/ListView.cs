@@ -121,6 +121,19 @@ public class ListView : Draggable
         return cell;
     }
 
+    /// <summary>
+    /// Makes a cell that its source keeps in a pool of its own one of this list's, as <see cref="Dequeue"/> does with the list's own.
+    /// The list hands it back through <see cref="ListDataSource.TakeBack"/> when its row leaves the view.
+    /// </summary>
+    public ListCell Adopt(ListCell cell)
+    {
+        cell.List = this;
+        cell.Pooled = true;
+        cell.Receiver = dataSource?.SceneObject;
+        CellPool.RelayDrags(cell);
+        return cell;
+    }
+
     public T Dequeue<T>(string identifier)
         where T : class =>
         Dequeue(identifier).GetComponent<T>() ?? throw new InvalidOperationException($"The cell '{identifier}' has no {typeof(T).Name}.");
@@ -271,7 +284,13 @@ public class ListView : Draggable
             return;
         if (loadedSource!.IsSelected(row))
             loadedSource.OnCellDeselected(this, cell);
-        Pool.Return(cell);
+        if (cell.Pooled)
+        {
+            cell.Row = -1;
+            loadedSource.TakeBack(this, cell);
+        }
+        else
+            Pool.Return(cell);
     }
 
     private void Place(ListCell cell)

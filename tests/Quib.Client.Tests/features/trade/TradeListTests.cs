@@ -116,6 +116,71 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Equal(marked ? Palette.MutedText : Palette.Text, row.GivingLabel.Color);
     }
 
+    [Fact]
+    public void Each_kind_of_row_comes_from_its_own_pool_goes_back_to_it_when_the_rows_change_and_a_chosen_row_is_published()
+    {
+        spawnRow();
+        // The list's scroll bar reads the pointer.
+        Managers.AddComponent<InputManager>();
+        var screen = World.FindComponent<WidgetRoot>()!.SceneObject;
+        static SubscriptionProvider template(SceneObject row) => row.OnLayer(Ui.Layer).AsTemplate<SubscriptionProvider>();
+        var built = Ui.List("Trades", 400f, TradeSceneBuilder.Row()).Get(out ListView view);
+        view.CellTemplates = [];
+        var selection = new SceneObject("Selection").With(out SubscriptionProvider selected);
+        view.SceneObject.With(
+            new JuxTradeTemplateProvider
+            {
+                ownedTemplate = template(TradeSceneBuilder.Row()),
+                unownedTemplate = template(TradeSceneBuilder.Row()),
+                historyTemplate = template(TradeSceneBuilder.HistoryRow()),
+            },
+            new TradeDataSource { selectionProvider = selected }
+        );
+        var copy = Ui.Stack(built, selection).Instantiate(screen.Transform);
+        var list = copy.GetComponentInChildren<ListView>()!;
+        var rows = list.GetComponentOrThrow<JuxTradeTemplateProvider>();
+        var source = list.GetComponentOrThrow<TradeDataSource>();
+        var published = source.selectionProvider!;
+        var own = lot(self, inHours(2), [card(0)], new() { [card(1)] = 1 });
+        var other = lot(Guid.NewGuid(), inHours(3), [card(1)], new() { [card(0)] = 1 });
+        DataComposition row(TradeLot offer) =>
+            new(new TradeLotData(offer, privateTrade: false), new TimestampData(offer.ExpirationDate, freezeTimeSpan: true));
+        var ended = new DataComposition(
+            new TradeLotData(
+                new LotHistory
+                {
+                    Offer = [new() { ArchetypeID = card(0) }],
+                    CounterOffer = [],
+                    OfferedBy = self,
+                    OfferedByUsername = TradeUtil.UserScreenName,
+                }
+            )
+        );
+        Step();
+        Assert.NotNull(published.Data?.TryGetOne<SelectedData>());
+
+        source.RenderData.SetItems([row(own), row(other), ended]);
+        Step(3);
+        string use(TemplatePool<SubscriptionProvider> pool) => pool.GetStatistics().Split(": ", 2)[1];
+        Assert.Equal(
+            ["in use: 1, free: 0", "in use: 1, free: 0", "in use: 1, free: 0"],
+            [use(rows.ownedPool), use(rows.unownedPool), use(rows.historyPool)]
+        );
+        Assert.IsType<TradeHistoryItemRenderer>(list.CellAt(2));
+        Assert.Equal(L.LT("trade.you"), ((TradeHistoryItemRenderer)list.CellAt(2)!).Col1ValueLabel.Text);
+
+        source.OnListSelect(list.CellAt(1)!);
+        Assert.Same(source.RenderData[1], published.Data!.TryGetOne<SelectedData>()!.Selected);
+
+        source.RenderData.SetItems([row(other)]);
+        Step(3);
+        Assert.Equal(
+            ["in use: 0, free: 1", "in use: 1, free: 0", "in use: 0, free: 1"],
+            [use(rows.ownedPool), use(rows.unownedPool), use(rows.historyPool)]
+        );
+        Assert.IsType<TradeEntryRowRenderer>(list.CellAt(0));
+    }
+
     private TradeHistoryItemRenderer spawnHistoryRow()
     {
         spawnRow();

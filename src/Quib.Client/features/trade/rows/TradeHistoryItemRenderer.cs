@@ -9,9 +9,6 @@ namespace jux.trade;
 /// </summary>
 public sealed class TradeHistoryItemRenderer : ListRowItemRenderer
 {
-    /// <summary>The history's rows in the trade list, which the other tabs' rows share.</summary>
-    public const string CellKey = "HistoryCell";
-
     private const float ColorDelaySeconds = 0.01f;
 
     public static readonly Color AcceptedColor = new(0f, 1f, 0f, 1f);

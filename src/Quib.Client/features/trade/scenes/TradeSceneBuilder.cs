@@ -62,8 +62,16 @@ public static class TradeSceneBuilder
     private static SceneObject viewTrades()
     {
         var list = Ui.List("Trades", ListHeight, Row()).Get(out ListView listView);
-        // The history's rows are of their own kind, in the same list.
-        listView.CellTemplates = [.. listView.CellTemplates, HistoryRow().OnLayer(Ui.Layer).AsTemplate<ListCell>()];
+        // Every tab's rows come from the pools of the list's own template provider, the history's of a kind of their own.
+        listView.CellTemplates = [];
+        listView.SceneObject.With(
+            new JuxTradeTemplateProvider
+            {
+                ownedTemplate = rowTemplate(Row()),
+                unownedTemplate = rowTemplate(Row()),
+                historyTemplate = rowTemplate(HistoryRow()),
+            }
+        );
         var mine = MinePanel(out var minePrompt);
         var publicTab = PublicPanel();
         var privateTab = PrivatePanel();
@@ -188,6 +196,15 @@ public static class TradeSceneBuilder
     // The heads start where the rows' first column does.
     private static float headsX => -RowWidth / 2f + Space.Medium + Columns.Sum() / 2f;
 
+    /// <summary>A tab's rows, with the provider under which the row chosen last is published.</summary>
+    private static TradeDataSource Source(out SceneObject selection)
+    {
+        selection = new SceneObject("Selection").With(out SubscriptionProvider provider);
+        return new TradeDataSource { selectionProvider = provider };
+    }
+
+    private static SubscriptionProvider rowTemplate(SceneObject row) => row.OnLayer(Ui.Layer).AsTemplate<SubscriptionProvider>();
+
     private static float headsY => -bodyHeight / 2f + ListHeight + HeadHeight / 2f + Space.Tiny;
 
     private static float toolbarY => headsY + HeadHeight / 2f + Space.Small + ToolbarHeight / 2f;
@@ -196,15 +213,15 @@ public static class TradeSceneBuilder
 
     private static SceneObject MinePanel(out SceneObject prompt)
     {
-        var source = new TradeDataSource();
+        var source = Source(out var selection);
         prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).Inactive();
-        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), prompt)
+        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), prompt, selection)
             .With(source, withHeads(new MyTradesTabPanel { DataSource = source }, heads));
     }
 
     private static SceneObject PublicPanel()
     {
-        var source = new TradeDataSource();
+        var source = Source(out var selection);
         var search = Ui.SearchField("Search", SearchWidth, TradeTexts.SearchHint).Get(out UIInputMonitor monitor);
         var category = Ui.PopupList("Category", CategoryWidth, PublicTradeDataManager.Categories.Select(entry => entry.Label))
             .Set<FTPPopupList>(list => list.IsLocalized = true)
@@ -234,7 +251,8 @@ public static class TradeSceneBuilder
                 bodyHeight,
                 Ui.Row(Space.Large, search, Ui.Row(Space.Small, category, filters), acceptable).At(0f, toolbarY),
                 Heads(out var heads).At(headsX, headsY),
-                status
+                status,
+                selection
             )
             .With(
                 source,
@@ -268,23 +286,23 @@ public static class TradeSceneBuilder
 
     private static SceneObject PrivatePanel()
     {
-        var source = new TradeDataSource();
+        var source = Source(out var selection);
         var none = Ui.Text(TradeTexts.NoPrivateLots, TextLook.Muted, RowWidth - 2f * Space.Huge)
             .Named("NoPrivateLots")
             .Get(out JuxFTPTextArea noneLabel)
             .At(0f, listCentreY, -3f);
-        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), none)
+        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), none, selection)
             .With(source, withHeads(new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = noneLabel }, heads));
     }
 
     private static SceneObject HistoryPanel()
     {
-        var source = new TradeDataSource { ListCellRendererKey = TradeHistoryItemRenderer.CellKey };
+        var source = Source(out var selection);
         var none = Ui.Text(TradeTexts.NoHistory, TextLook.Muted, RowWidth - 2f * Space.Huge)
             .Named("NoHistory")
             .Get(out JuxFTPTextArea noneLabel)
             .At(0f, listCentreY, -3f);
-        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, headsY), none)
+        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, headsY), none, selection)
             .With(source, withHeads(new TradeHistoryTabPanel { DataSource = source, EmptyLabel = noneLabel }, heads));
     }
 
@@ -409,7 +427,7 @@ public static class TradeSceneBuilder
                 )
                 .Named(name);
         }
-        var renderer = new TradeHistoryItemRenderer { Identifier = TradeHistoryItemRenderer.CellKey };
+        var renderer = new TradeHistoryItemRenderer();
         var received = side("Received", next(0), 0, out renderer.Col2SetIcon, out renderer.Col2ValueLabel);
         var given = side("Given", next(1), 1, out renderer.Col3SetIcon, out renderer.Col3ValueLabel);
         var partner = next(2);
@@ -449,6 +467,6 @@ public static class TradeSceneBuilder
                 .Inactive()
         );
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
-        return row;
+        return row.With(new SubscriptionProvider());
     }
 }
