@@ -58,6 +58,24 @@ public sealed class PlaymatCardImageTests : CardRig
         Assert.True(card.AssetErrorButton!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_picture_whose_bundle_must_be_downloaded_shows_the_card_with_a_bar_until_the_card_goes_away()
+    {
+        var manifest = JSON.Deserialize<AssetBundleManifestV3>(
+            """{"bundles": [{"name": "tst", "assets": [{"name": "TST/004"}], "versionings": [{"locale": "en_US", "version": 1}]}]}"""
+        )!;
+        Finder.FindOrThrow<AssetBundleManager>().CacheManifest(manifest, isNewManifest: false);
+        var (_, card) = showCard(matchCard(4));
+        Step(2);
+
+        Assert.True(card.IsLoading);
+        Assert.True(card.CardImage.ActiveSelf);
+        var bar = Assert.Single(card.ProgressAnchor.GetComponentsInChildren<CardProgressRenderer>());
+        card.SceneObject.SetActive(false);
+        Step();
+        Assert.False(bar.Exists());
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

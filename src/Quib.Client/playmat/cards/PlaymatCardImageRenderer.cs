@@ -57,7 +57,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
 
     /// <summary>The picture's name in its set's bundle: its own image name, else its padded number.</summary>
     public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
-        string.IsNullOrEmpty(typeData.CardImage) ? setData.PaddedCollectorNumber : typeData.CardImage;
+        CardImageRenderer.textureLookup(setData, typeData);
 
     public float GetProgress() => imageAssetRequest is { Completed: false } request ? request.Progress : 1f;
 
@@ -175,14 +175,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
             requestString.Length > 0 ? assetManager?.Get<Texture>(requestString, RequestPriority.High, requestDefault) : null;
         if (imageAssetRequest is not null)
         {
-            while (imageAssetRequest.State == AssetRequestStates.Initialized)
-                yield return null;
-            if (!imageAssetRequest.IsVersionCached)
-            {
-                ToggleObjects(true);
-                CreateProgressBar();
-            }
-            while (!imageAssetRequest.Completed)
+            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, showDownload); waiting.MoveNext(); )
                 yield return null;
         }
         destroyProgressBar();
@@ -221,6 +214,12 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         defaultImage = getDefaultPerCardType();
         if (defaultImage is not null)
             InternalStandardMaterial.MainTexture = defaultImage;
+    }
+
+    private void showDownload()
+    {
+        ToggleObjects(true);
+        CreateProgressBar();
     }
 
     private void CreateProgressBar() =>

@@ -506,16 +506,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
 
         if (!foundImage && imageAssetRequest is not null)
         {
-            while (imageAssetRequest.State == AssetRequestStates.Initialized)
-                yield return null;
-
-            if (!imageAssetRequest.IsVersionCached)
-            {
-                ToggleObjects(true);
-                CreateProgressBar();
-            }
-
-            while (!imageAssetRequest.Completed)
+            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, showDownload); waiting.MoveNext(); )
                 yield return null;
 
             if (progressRenderer is not null)
@@ -603,6 +594,12 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         CardImageLoadingRegistry.UnregisterImageLoading(this);
         imageLoader = null;
         ImageVersion++;
+    }
+
+    private void showDownload()
+    {
+        ToggleObjects(true);
+        CreateProgressBar();
     }
 
     private void CreateProgressBar() =>

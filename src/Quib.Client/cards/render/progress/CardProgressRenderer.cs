@@ -34,6 +34,20 @@ public sealed class CardProgressRenderer : BundleProgressRenderer
         bar = Show(template, anchor, layer, source);
     }
 
+    /// <summary>
+    /// The frames of waiting for a card's picture. Once the request knows whether its bundle is on disk, a download calls for the bar;
+    /// the steps end in the frame in which the request completes, so the caller iterates them in place rather than nesting a routine.
+    /// </summary>
+    public static IEnumerator AwaitPicture(AssetRequest<Texture> request, Action showBar)
+    {
+        while (request.State == AssetRequestStates.Initialized)
+            yield return null;
+        if (!request.IsVersionCached)
+            showBar();
+        while (!request.Completed)
+            yield return null;
+    }
+
     /// <summary>Takes down a card's bar if it still stands, and forgets it.</summary>
     public static void TakeDown(ref CardProgressRenderer? bar)
     {
