@@ -360,4 +360,23 @@ public sealed class TradeCollectionTabTests : SignedInFixture
 
         Assert.Equal([0, 3], panel.DataSource.RenderData.Select(row => row.count));
     }
+
+    [Fact]
+    public void A_step_of_a_medium_tiles_spinner_asks_its_panel_to_move_that_many_copies_of_the_item()
+    {
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+        var pack = Archetypes.Find().All.Values.First(item => item.IsPackOrPCD());
+        var panel = new TradeItemDisplayPanel { DataSource = new MediumTradePanelDataSource(), IsOwnedPanel = false };
+        var moves = new List<(ArchetypeID, int)>();
+        panel.TradeMoveItem += (_, move) => moves.Add((move.Archetype.ArchetypeID, move.Count));
+        var source = new SceneObject("Items").With(panel.DataSource, panel).Spawn();
+        var tile = MediumUnivItemRenderer.Create(null);
+        tile.Receiver = source;
+        tile.SetData(new MediumUnivItemData(pack, 0, MediumUnivItemRenderer.RenderStyles.TradeAllItems));
+        Step();
+
+        tile.Spinner!.Increase();
+
+        Assert.Equal([(pack.ArchetypeID, 1)], moves);
+    }
 }

@@ -297,14 +297,14 @@ public static class CreateTradeTemplates
         var tile = Templates.Load(MediumUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
         var cell = UnivItemTemplates.MediumCellSize;
         var scale = tileHeight / (cell.Y + Space.Small);
-        var room = new Vector2(
-            CollectionColumns * (UnivItemTemplates.SmallTileSize.X + Space.Small) - Space.Small,
-            CollectionRows * tileHeight
-        );
-        var columns = (int)((room.X / scale + Space.Small) / (cell.X + Space.Small));
-        var list = Ui.List(name, room.Y / scale, tile, columns: columns, gap: Space.Small).Get(out ListView listView);
+        var height = CollectionRows * tileHeight;
+        var grid = CollectionColumns * (UnivItemTemplates.SmallTileSize.X + Space.Small) - Space.Small;
+        var columns = (int)((grid / scale + Space.Small) / (cell.X + Space.Small));
+        var list = Ui.List(name, height / scale, tile, columns: columns, gap: Space.Small).Get(out ListView listView);
+        // The room of a row of small tiles is as wide as their grid and the list's scroll bar beside it.
+        var bar = Ui.SizeOf(list).X - (columns * (cell.X + Space.Small) - Space.Small);
         display.DataSource = new MediumTradePanelDataSource { List = listView };
-        var row = Ui.Box($"{name}Row", room.X, room.Y, list.Scaled(scale));
+        var row = Ui.Box($"{name}Row", grid + bar, height, list.Scaled(scale));
         return Ui.Well(row).With(display.DataSource, display);
     }
 
