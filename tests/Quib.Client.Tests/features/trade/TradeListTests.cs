@@ -181,6 +181,36 @@ public sealed class TradeListTests : SignedInFixture
         Assert.IsType<TradeEntryRowRenderer>(list.CellAt(0));
     }
 
+    [Theory]
+    [InlineData(1102f, true)]
+    [InlineData(1103f, false)]
+    [InlineData(206f, true)]
+    [InlineData(205f, false)]
+    public void An_item_renderer_is_enabled_only_between_the_screens_side_margins(float screenX, bool enabled) =>
+        Assert.Equal(enabled, HideItemRendererOnMargin.Enables(screenX, 1280f, 50f));
+
+    [Fact]
+    public void A_large_item_renderer_that_moves_onto_the_margin_stops_taking_clicks_and_one_that_moves_back_takes_them_again()
+    {
+        spawnRow();
+        var item = Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().With(new HideItemRendererOnMargin());
+        var screen = Ui.Screen("Margins", background: null, item).Spawn();
+        Step();
+        var large = screen.GetComponentInChildren<LargeUnivItemRenderer>()!;
+        var hiding = large.GetComponentOrThrow<HideItemRendererOnMargin>();
+        Assert.True(hiding.relevantRenderStyle);
+        Assert.NotNull(hiding.mainCam);
+
+        // The screen's centre is the world's origin: a renderer far to the right lies past the right margin.
+        large.Transform.LocalPosition = new Vector3(Screen.Width, 0f, large.Transform.LocalPosition.Z);
+        Step();
+        Assert.False(large.GetComponentOrThrow<Collider>().Enabled);
+
+        large.Transform.LocalPosition = new Vector3(0f, 0f, large.Transform.LocalPosition.Z);
+        Step();
+        Assert.True(large.GetComponentOrThrow<Collider>().Enabled);
+    }
+
     private TradeHistoryItemRenderer spawnHistoryRow()
     {
         spawnRow();
