@@ -175,7 +175,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
             requestString.Length > 0 ? assetManager?.Get<Texture>(requestString, RequestPriority.High, requestDefault) : null;
         if (imageAssetRequest is not null)
         {
-            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, showDownload); waiting.MoveNext(); )
+            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, ToggleObjects, CreateProgressBar); waiting.MoveNext(); )
                 yield return null;
         }
         destroyProgressBar();
@@ -214,12 +214,6 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         defaultImage = getDefaultPerCardType();
         if (defaultImage is not null)
             InternalStandardMaterial.MainTexture = defaultImage;
-    }
-
-    private void showDownload()
-    {
-        ToggleObjects(true);
-        CreateProgressBar();
     }
 
     private void CreateProgressBar() =>

@@ -506,7 +506,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
 
         if (!foundImage && imageAssetRequest is not null)
         {
-            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, showDownload); waiting.MoveNext(); )
+            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, ToggleObjects, CreateProgressBar); waiting.MoveNext(); )
                 yield return null;
 
             if (progressRenderer is not null)
@@ -594,12 +594,6 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         CardImageLoadingRegistry.UnregisterImageLoading(this);
         imageLoader = null;
         ImageVersion++;
-    }
-
-    private void showDownload()
-    {
-        ToggleObjects(true);
-        CreateProgressBar();
     }
 
     private void CreateProgressBar() =>

@@ -35,15 +35,19 @@ public sealed class CardProgressRenderer : BundleProgressRenderer
     }
 
     /// <summary>
-    /// The frames of waiting for a card's picture. Once the request knows whether its bundle is on disk, a download calls for the bar;
-    /// the steps end in the frame in which the request completes, so the caller iterates them in place rather than nesting a routine.
+    /// The frames of waiting for a card's picture. Once the request knows whether its bundle is on disk, a download shows the card's
+    /// picture objects and puts up the bar. The steps end in the frame in which the request completes, so the caller iterates them in
+    /// place rather than nesting a routine, which would cost a frame.
     /// </summary>
-    public static IEnumerator AwaitPicture(AssetRequest<Texture> request, Action showBar)
+    public static IEnumerator AwaitPicture(AssetRequest<Texture> request, Action<bool> showObjects, Action putUpBar)
     {
         while (request.State == AssetRequestStates.Initialized)
             yield return null;
         if (!request.IsVersionCached)
-            showBar();
+        {
+            showObjects(true);
+            putUpBar();
+        }
         while (!request.Completed)
             yield return null;
     }
