@@ -9,6 +9,7 @@ namespace jux.cards.items;
 public abstract class OwnedCountSubscriber : VersionedSubscriber<CardStack>
 {
     private ICollapsedCardsCache? controller;
+    private bool openedSinceRefresh;
 
     public void Refresh()
     {
@@ -30,10 +31,21 @@ public abstract class OwnedCountSubscriber : VersionedSubscriber<CardStack>
 
     protected override void dirtyUpdate() => Refresh();
 
+    protected override void update()
+    {
+        base.update();
+        if (!openedSinceRefresh)
+            return;
+
+        openedSinceRefresh = false;
+        Refresh();
+    }
+
+    // The collection may take in the same message after this row does, so the row counts again in its next frame, once it has.
     private void productsOpened(ProductsOpened opened)
     {
         if (Model is not null && opened.Items.Any(item => item.ArchetypeID == Model.ArchID))
-            Refresh();
+            openedSinceRefresh = true;
     }
 }
 
