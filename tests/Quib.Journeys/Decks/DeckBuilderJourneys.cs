@@ -167,6 +167,18 @@ public sealed class DeckBuilderJourneys
                 player.DoubleClick(inDeck);
                 player.WaitUntil(() => copies(secondCard) == 2);
 
+                // Choosing a card on another row lets go of the card chosen before: the list holds one chosen row.
+                inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
+                player.Click(inDeck);
+                player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
+                var itsRow = inDeck.GetComponentInParent<QuibDeckBuilderCardsInDeckRenderer>()!;
+                Assert.True(itsRow.Selected);
+                var elsewhere = deck().Rows.First(row => row != itsRow && row.Items.Count > 0).Items[0];
+                player.Click(elsewhere);
+                player.WaitUntil(() => elsewhere.Spinner is { SceneObject.ActiveSelf: true } && elsewhere.HighlightShown);
+                Assert.False(inDeck.Spinner!.SceneObject.ActiveSelf || inDeck.HighlightShown);
+                Assert.False(itsRow.Selected);
+
                 // A card of the deck dragged onto the collection leaves the deck.
                 var dragged = deckCards().First(item => item.Card()!.ArchetypeID == firstCard.ArchetypeID);
                 player.Carry(dragged, "CollectionDrop");

@@ -284,7 +284,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     // A row made again chooses the card that the player had chosen on it.
     private void reselectLastSelectedChildIfNeeded()
     {
-        if (!currentItemSetDestroyed || selectedID is null || !currentItem.Exists())
+        if (!currentItemSetDestroyed || selectedID is null || !currentItem.Exists() || !Selected)
             return;
         currentItemSetDestroyed = false;
         if (currentItem is SimpleQuibCollectionItem single)
@@ -310,20 +310,29 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         }
     }
 
+    // A click on a card of the row chooses that card, and the row raises its own click, by which the list chooses the row and lets
+    // go of the row chosen before, which lets go of its card.
     private void handleSelection(ListItemClicked click)
     {
+        if (click.Item == this)
+            return;
         click.StopBubbling();
         // A press that ends in a click was no drag.
         dragItem = null;
-        if (click.Item is not SimpleQuibCollectionItem { Data: ArchetypeComponent card } item)
-            return;
-
-        selectedID = card.ArchetypeID;
         if (click is ListItemDoubleClicked twice)
         {
-            handleDoubleClickSelection(twice, card);
+            if (twice.Item is SimpleQuibCollectionItem { Data: ArchetypeComponent clicked })
+                handleDoubleClickSelection(twice, clicked);
             return;
         }
+        if (click.Item is SimpleQuibCollectionItem { Data: ArchetypeComponent card } item)
+            chooseCard(click, item, card);
+        handleMouseClick(new MouseClickEvent(Transform, click.Button));
+    }
+
+    private void chooseCard(ListItemClicked click, SimpleQuibCollectionItem item, ArchetypeComponent card)
+    {
+        selectedID = card.ArchetypeID;
         if (click.Button == MouseButton.Right)
             item.SetZoom();
         if (click.Button != MouseButton.Left)
@@ -337,6 +346,15 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         else
             lastSelectedChildIndex = 0;
         stackRenderer?.SetSelection(selectedID);
+    }
+
+    /// <summary>What the row shows is chosen with the row; a row let go of lets go of its card.</summary>
+    protected override void HandleSelectionChanged()
+    {
+        if (currentItem.Exists())
+            currentItem.Selected = Selected;
+        if (!Selected)
+            stackRenderer?.SetSelection(null);
     }
 
     private void handleDoubleClickSelection(ListItemDoubleClicked click, ArchetypeComponent card)

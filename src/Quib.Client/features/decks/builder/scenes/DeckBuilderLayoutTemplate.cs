@@ -423,7 +423,7 @@ public static class DeckBuilderLayoutTemplate
         var rows = new LayoutListRenderer
         {
             ItemRenderer = Templates.Of<QuibDeckBuilderCardsInDeckRenderer>(deckRow),
-            ManageSelected = false,
+            // The list chooses the row whose card was clicked, and lets go of the one chosen before.
             ConsumeClicks = false,
         };
         var content = new SceneObject(OrthoScrollCamera.ContentPath).With(new BoxCollider(), lines, rows);
