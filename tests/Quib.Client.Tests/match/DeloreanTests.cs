@@ -70,6 +70,10 @@ public sealed class DeloreanTests : ClientFixture
         Assert.Equal(MatchErrors.SEQUENCE_COULD_NOT_BE_PARSED, bare!.Error.Code);
         Assert.True(sequenced!.Succeeded);
         Assert.Equal([nameof(GameEnded)], model.Applied);
+
+        // Handed over by the gate's routine instead, the same failure is thrown.
+        Assert.True(gate.Enqueue(new ActivePlayerSet(), out var handOver));
+        Assert.Throws<InvalidOperationException>(() => handOver!.MoveNext());
     }
 
     [Fact]

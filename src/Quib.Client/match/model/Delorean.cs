@@ -4,7 +4,15 @@ namespace fhw.core.match;
 public interface IDeloreanExecutionQueue
 {
     bool Blocking { get; }
-    void Enqueue(IGameMessage message);
+
+    /// <summary>Takes a message, and throws the failure's exception if it cannot.</summary>
+    void Enqueue(IGameMessage message)
+    {
+        Enqueue(message, out var error);
+        if (error.Failed)
+            throw error.Exception!;
+    }
+
     void Enqueue(IGameMessage message, out ErrorInfo error);
 }
 
@@ -135,13 +143,6 @@ public sealed class SequenceQueue : IDeloreanExecutionQueue
 
     public void RemoveSequenceGeneratedHandler(Action<SequenceElement> handler) => combine(handler, Delegate.Remove);
 
-    public void Enqueue(IGameMessage message)
-    {
-        Enqueue(message, out var error);
-        if (error.Failed)
-            throw error.Exception!;
-    }
-
     public void Enqueue(IGameMessage message, out ErrorInfo error)
     {
         if (Blocking)
@@ -203,13 +204,6 @@ public sealed class SelectionQueue : IDeloreanExecutionQueue
     }
 
     public bool Blocking => runningCommand is { Completed: false };
-
-    public void Enqueue(IGameMessage message)
-    {
-        Enqueue(message, out var error);
-        if (error.Failed)
-            throw error.Exception!;
-    }
 
     public void Enqueue(IGameMessage message, out ErrorInfo error)
     {
