@@ -15,7 +15,7 @@ public sealed class BoolPrefCheckbox : Behaviour
     [Authored]
     public bool UnlessOnMobile;
 
-    private bool isBound => !DontSaveOnRelease || (UnlessOnMobile && Device.IsMobile) || !AppStateManager.IsRelease();
+    private bool isBound => !GamePrefs.IsBindingSuppressed(DontSaveOnRelease, UnlessOnMobile);
 
     public void OnActivate(bool isActive)
     {

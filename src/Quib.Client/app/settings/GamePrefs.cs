@@ -199,6 +199,13 @@ public static class GamePrefs
 
     public static void SetPrefByName(string prefName, object? prefValue) => GetPrefSettingByName(prefName)?.Set(prefValue);
 
+    /// <summary>
+    /// Whether a control bound to a preference by name neither loads nor saves it in this build: one marked not to save in a release
+    /// build, unless it is kept on mobile devices and runs on one.
+    /// </summary>
+    public static bool IsBindingSuppressed(bool dontSaveOnRelease, bool unlessOnMobile) =>
+        dontSaveOnRelease && AppStateManager.IsRelease() && !(unlessOnMobile && Device.IsMobile);
+
     public static void DeletePrefByName(string prefName) => GetPrefSettingByName(prefName)?.Delete();
 
     /// <summary>Moves a password stored by an older client into <paramref name="savedPassword"/>; a damaged one is dropped.</summary>

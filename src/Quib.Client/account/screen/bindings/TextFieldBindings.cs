@@ -17,11 +17,7 @@ public class SaveStringPrefBehaviour : Behaviour
 
     protected FTPInputField input => RequireComponent<FTPInputField>();
 
-    private bool isOff => isSuppressed(DontSaveOnRelease, UnlessOnMobile);
-
-    /// <summary>Whether a binding with these settings neither loads nor saves in this build.</summary>
-    internal static bool isSuppressed(bool dontSaveOnRelease, bool unlessOnMobile) =>
-        dontSaveOnRelease && AppStateManager.IsRelease() && !(unlessOnMobile && Device.IsMobile);
+    private bool isOff => GamePrefs.IsBindingSuppressed(DontSaveOnRelease, UnlessOnMobile);
 
     protected override void OnStart()
     {

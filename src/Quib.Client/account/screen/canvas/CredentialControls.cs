@@ -18,7 +18,7 @@ public sealed class BoolPrefToggle : Behaviour
     [Authored]
     public bool UnlessOnMobile;
 
-    private bool isOff => SaveStringPrefBehaviour.isSuppressed(DontSaveOnRelease, UnlessOnMobile);
+    private bool isOff => GamePrefs.IsBindingSuppressed(DontSaveOnRelease, UnlessOnMobile);
 
     public void Event_UpdatePref()
     {
