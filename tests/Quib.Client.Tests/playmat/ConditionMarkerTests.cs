@@ -19,7 +19,7 @@ public sealed class ConditionMarkerTests : ClientFixture
         var entities = MatchEntities.Create(
             Player1,
             EmptyBoard(
-                (ZoneNames.Bench, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Bench, Creature(50, Player1)),
                 (
                     ZoneNames.Active,
                     Card(

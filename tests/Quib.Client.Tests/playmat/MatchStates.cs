@@ -65,6 +65,10 @@ public static class MatchStates
         params SerializedEntity[] attached
     ) => Entity(id, entityName, owner, [.. attributes], attached);
 
+    /// <summary>A plain creature card of a player, with nothing but its type.</summary>
+    public static SerializedEntity Creature(int id, AccountID owner) =>
+        Card(id, EntityNames.Vexling, owner, [A.CardType.Factory(CardTypes.Vexling)]);
+
     public static SerializedEntity Hidden(int id, AccountID? owner) => new() { EntityID = Id(id), OwningPlayerID = owner };
 
     /// <summary>The shared areas, and both players with nothing in their zones.</summary>

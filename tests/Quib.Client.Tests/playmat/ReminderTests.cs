@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat;
 
@@ -14,7 +13,7 @@ public sealed class ReminderTests : MatchBoardFixture
     [Fact]
     public void A_card_that_may_be_chosen_is_nudged_after_a_while_and_the_nudge_goes_while_the_prizes_are_laid_out()
     {
-        Lay(EmptyBoard((ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        Lay(EmptyBoard((ZoneNames.Bench, Creature(40, Player1))));
         var selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new Quiet());

@@ -14,7 +14,7 @@ public sealed class AbilityMenuBonusTests : MatchBoardFixture
     public AbilityMenuBonusTests()
         : base(Player1)
     {
-        Lay(EmptyBoard((ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1))));
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new Writer([]));
         Selection.Get().OverrideFactory(factory);

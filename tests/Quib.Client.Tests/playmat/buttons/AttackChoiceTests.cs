@@ -16,7 +16,7 @@ public sealed class AttackChoiceTests : MatchBoardFixture
     {
         Lay(
             EmptyBoard(
-                (ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Active, Creature(70, Player1)),
                 (ZoneNames.Discard, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))
             )
         );

@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.buttons;
 
@@ -13,12 +12,7 @@ public sealed class AttackListTests : MatchBoardFixture
     public AttackListTests()
     {
         Managers.AddComponent<MouseManager>();
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, []))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1)), (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, []))));
         list = Scene.GetComponentInChildren<AttackSelect>(includeInactive: true)!;
     }
 

@@ -1,14 +1,12 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
 public sealed class EntityLifecycleTests : MatchBoardFixture
 {
-    public EntityLifecycleTests() =>
-        Lay(EmptyBoard((ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+    public EntityLifecycleTests() => Lay(EmptyBoard((ZoneNames.Hand, Creature(50, Player1))));
 
     [Fact]
     public void A_second_game_state_is_refused_unless_a_sudden_death_opened_the_match_for_it()

@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
@@ -15,10 +14,10 @@ public sealed class EntityMovedTests : MatchBoardFixture
     public EntityMovedTests() =>
         Lay(
             EmptyBoard(
-                (ZoneNames.Deck, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Hand, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Bench, Card(60, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
+                (ZoneNames.Deck, Creature(40, Player1)),
+                (ZoneNames.Hand, Creature(50, Player1)),
+                (ZoneNames.Hand, Creature(51, Player1)),
+                (ZoneNames.Bench, Creature(60, Player1))
             )
         );
 

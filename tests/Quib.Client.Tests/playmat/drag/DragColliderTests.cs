@@ -1,6 +1,5 @@
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.drag;
 
@@ -10,7 +9,7 @@ public sealed class DragColliderTests : MatchBoardFixture
     [Fact]
     public void The_pile_tap_surfaces_let_the_ray_through_while_a_card_is_dragged_and_take_taps_again_after()
     {
-        Lay(EmptyBoard((ZoneNames.Hand, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        Lay(EmptyBoard((ZoneNames.Hand, Creature(70, Player1))));
         var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
         var taps = World.FindComponents<UpdateCollidersFromClickAndDrag>().Single().collidersToUpdate;
         Assert.Equal(3, taps.Length);

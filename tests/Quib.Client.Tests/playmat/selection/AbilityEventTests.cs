@@ -1,6 +1,5 @@
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
@@ -9,13 +8,7 @@ public sealed class AbilityEventTests : MatchBoardFixture
 {
     private readonly List<string> heard = [];
 
-    public AbilityEventTests() =>
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Bench, Card(71, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-            )
-        );
+    public AbilityEventTests() => Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1)), (ZoneNames.Bench, Creature(71, Player1))));
 
     [Fact]
     public void A_card_tells_once_that_it_is_not_chosen_and_then_once_for_each_change_of_the_pulled_forward_card()

@@ -1,7 +1,6 @@
 using jux.sharedComponents.layout;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
@@ -12,12 +11,7 @@ public sealed class CarouselCardsTests : MatchBoardFixture
 
     public CarouselCardsTests()
     {
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Deck, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Deck, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Deck, Creature(50, Player1)), (ZoneNames.Deck, Creature(51, Player1))));
         carousel = new SceneObject("Row")
             .At(0f, 1f, 0f)
             .With(

@@ -1,18 +1,12 @@
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 public sealed class MultiSelectCommandTests : MatchBoardFixture
 {
     public MultiSelectCommandTests() =>
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1)), (ZoneNames.Bench, Creature(40, Player1))));
 
     [Fact]
     public void Entering_repeated_picks_moves_the_pulled_back_card_aside_and_without_one_moves_nothing()

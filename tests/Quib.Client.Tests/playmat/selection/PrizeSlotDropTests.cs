@@ -16,8 +16,8 @@ public sealed class PrizeSlotDropTests : MatchBoardFixture
         Lay(
             EmptyBoard([
                 .. PrizeCards.Select(id => (ZoneNames.PrizePile, Hidden(id, Player1))),
-                (ZoneNames.Hand, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Hand, Card(41, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Hand, Creature(40, Player1)),
+                (ZoneNames.Hand, Creature(41, Player1)),
             ])
         );
         Entities.ModifyAttribute(Id(Prizes), A.EmptySlots.Factory([1, 4]));

@@ -1,6 +1,5 @@
 using jux.playmat;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
@@ -9,13 +8,7 @@ public sealed class ContainerSequenceTests : MatchBoardFixture
     private const int Bench = 16;
     private static readonly SequenceID Root = new(new Guid("00000000-0000-4000-8000-000000005e11"));
 
-    public ContainerSequenceTests() =>
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Hand, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-            )
-        );
+    public ContainerSequenceTests() => Lay(EmptyBoard((ZoneNames.Hand, Creature(50, Player1)), (ZoneNames.Hand, Creature(51, Player1))));
 
     [Theory]
     [InlineData(SequenceNames.SerialSequence, 1.0f)]

@@ -11,12 +11,7 @@ public sealed class CurveMotionTests : MatchBoardFixture
 
     public CurveMotionTests()
     {
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Deck, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Hand, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Deck, Creature(50, Player1)), (ZoneNames.Hand, Creature(51, Player1))));
         card = Entities[Id(51)];
         discard = Entities[Id(16)];
     }

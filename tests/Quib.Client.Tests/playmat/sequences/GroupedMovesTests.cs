@@ -1,6 +1,5 @@
 using jux.playmat;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
@@ -18,19 +17,8 @@ public sealed class GroupedMovesTests : MatchBoardFixture
                 Area(2, ZoneNames.OutOfPlay),
                 Area(3, ZoneNames.ActiveStadium),
                 Area(4, ZoneNames.ActiveTrainer),
-                Player(
-                    10,
-                    Player1,
-                    11,
-                    [
-                        .. Enumerable
-                            .Range(50, 5)
-                            .Select(id =>
-                                (ZoneNames.Hand, Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-                            ),
-                    ]
-                ),
-                Player(20, Player2, 21, (ZoneNames.Deck, Card(80, EntityNames.Vexling, Player2, [A.CardType.Factory(CardTypes.Vexling)])))
+                Player(10, Player1, 11, [.. Enumerable.Range(50, 5).Select(id => (ZoneNames.Hand, Creature(id, Player1)))]),
+                Player(20, Player2, 21, (ZoneNames.Deck, Creature(80, Player2)))
             )
         );
 

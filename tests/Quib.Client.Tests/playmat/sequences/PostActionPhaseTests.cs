@@ -1,18 +1,11 @@
 using jux.playmat;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
 public sealed class PostActionPhaseTests : MatchBoardFixture
 {
-    public PostActionPhaseTests() =>
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
-                (ZoneNames.Bench, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
-            )
-        );
+    public PostActionPhaseTests() => Lay(EmptyBoard((ZoneNames.Hand, Creature(50, Player1)), (ZoneNames.Bench, Creature(51, Player1))));
 
     [Fact]
     public void Cards_left_in_the_select_areas_fly_home_a_fifth_of_a_second_apart_and_the_areas_are_emptied()

@@ -1,6 +1,5 @@
 using jux.playmat;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
@@ -12,8 +11,7 @@ public sealed class SequenceFactoryTests : MatchBoardFixture
 
     private readonly SequenceCommandFactory factory = new(new PlaymatSequenceCommands(), new MessageCommands());
 
-    public SequenceFactoryTests() =>
-        Lay(EmptyBoard((ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+    public SequenceFactoryTests() => Lay(EmptyBoard((ZoneNames.Hand, Creature(50, Player1))));
 
     private static SequenceElement Sequence(SequenceID id, string name, params SequenceElement[] elements) =>
         new(new MatchSequence(id, name, new(), [.. elements]));
