@@ -6,24 +6,12 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-public sealed class MatchClockTests : IDisposable
+public sealed class MatchClockTests : SteppedServerTest
 {
-    private readonly SteppedTime time = new();
-    private readonly TestServer host;
-
-    public MatchClockTests() => host = new(options => options with { Time = time });
-
-    public void Dispose()
-    {
-        var problems = host.Server.Log.TakeProblems();
-        host.Dispose();
-        Assert.Empty(problems);
-    }
-
     [Fact]
     public void An_offer_left_too_long_is_closed_and_made_for_the_player_and_three_in_a_row_lose_the_game_on_time()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         var gameId = StartPractice(client);
 
         for (var missed = 0; missed < Match.TimeOutsToLose; missed++)
@@ -48,7 +36,7 @@ public sealed class MatchClockTests : IDisposable
     [Fact]
     public void Time_charged_for_an_offer_of_the_opening_is_shown_on_the_players_clock_before_the_next_offer()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         StartPractice(client);
 
         AwaitOffer(client);
@@ -73,7 +61,7 @@ public sealed class MatchClockTests : IDisposable
     [Fact]
     public void The_result_gives_the_length_of_the_game_from_the_moment_the_player_had_the_board()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         var gameId = RequestPractice(client);
         // The time spent loading the board is not played.
         time.Advance(TimeSpan.FromSeconds(12));
@@ -96,8 +84,8 @@ public sealed class MatchClockTests : IDisposable
 
     private Guid RequestPractice(WireClient client)
     {
-        var deck = host.Server.Change(() =>
-            host.Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        var deck = Host.Server.Change(() =>
+            Host.Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
         );
         var gameId = client
             .Ask(

@@ -13,27 +13,14 @@ namespace Quib.LocalServer.Tests.Matches;
 /// The versus queue sets two waiting players against each other, and a player who waits alone against a simulated player, whose
 /// game counts as one between two people.
 /// </summary>
-public sealed class VersusQueueTests : IDisposable
+public sealed class VersusQueueTests : SteppedServerTest
 {
     private const string Queue = MatchWire.Queues.VersusPrefix + "Modified";
-    private readonly SteppedTime time = new();
-    private readonly TestServer host;
-
-    public VersusQueueTests() => host = new(options => options with { Time = time });
-
-    private Server Server => host.Server;
-
-    public void Dispose()
-    {
-        var problems = Server.Log.TakeProblems();
-        host.Dispose();
-        Assert.Empty(problems);
-    }
 
     [Fact]
     public void A_player_alone_in_the_queue_meets_a_simulated_player_after_the_wait_and_the_game_is_told_as_one_between_people()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         var entered = Join(client);
         Assert.Equal((int)Server.Options.LoneQueueWait.TotalSeconds, entered.Get<int>("estimatedWaitTime"));
         time.Advance(Server.Options.LoneQueueWait - TimeSpan.FromSeconds(1));
@@ -82,8 +69,8 @@ public sealed class VersusQueueTests : IDisposable
     [Fact]
     public void Two_players_in_one_queue_meet_each_other_and_the_game_starts_once_both_have_the_board()
     {
-        using var first = WireClient.AsGuest(host, "device-a");
-        using var second = WireClient.AsGuest(host, "device-b");
+        using var first = WireClient.AsGuest(Host, "device-a");
+        using var second = WireClient.AsGuest(Host, "device-b");
         Join(first);
         Join(second);
         var found = new[] { first.Await("MatchFound"), second.Await("MatchFound") };
@@ -118,7 +105,7 @@ public sealed class VersusQueueTests : IDisposable
     [Fact]
     public void A_player_who_leaves_the_queue_meets_nobody_and_may_queue_again_but_not_twice_at_once()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         Join(client);
         Assert.Equal("MatchQueueJoinFailed", Request(client, expected: "MatchQueueJoinFailed").Name);
 
@@ -135,11 +122,11 @@ public sealed class VersusQueueTests : IDisposable
     [Fact]
     public void A_player_who_comes_back_after_leaving_while_waiting_queues_again_and_nobody_meets_the_one_who_left()
     {
-        using (var gone = WireClient.AsGuest(host, "device-a"))
+        using (var gone = WireClient.AsGuest(Host, "device-a"))
             Join(gone);
-        using var back = WireClient.AsGuest(host, "device-a");
+        using var back = WireClient.AsGuest(Host, "device-a");
         Assert.Equal((int)Server.Options.LoneQueueWait.TotalSeconds, Join(back).Get<int>("estimatedWaitTime"));
-        using var other = WireClient.AsGuest(host, "device-b");
+        using var other = WireClient.AsGuest(Host, "device-b");
         Join(other);
 
         var found = other.Await("MatchFound");

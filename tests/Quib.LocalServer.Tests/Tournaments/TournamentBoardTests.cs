@@ -16,29 +16,16 @@ namespace Quib.LocalServer.Tests.Tournaments;
 /// A player alone joins a tournament: simulated players fill the seats, the computer plays their tables, and the player's own
 /// games are real ones. The fee is taken once and the prize paid once.
 /// </summary>
-public sealed class TournamentBoardTests : IDisposable
+public sealed class TournamentBoardTests : SteppedServerTest
 {
     private const int StartingTokens = 1500;
     private const int ComputerSeat = 1;
     private static readonly TournamentCatalog.Offer Cup = TournamentCatalog.Offers[0];
-    private readonly SteppedTime time = new();
-    private readonly TestServer host;
-
-    public TournamentBoardTests() => host = new(options => options with { Time = time });
-
-    private Server Server => host.Server;
-
-    public void Dispose()
-    {
-        var problems = Server.Log.TakeProblems();
-        host.Dispose();
-        Assert.Empty(problems);
-    }
 
     [Fact]
     public void The_queue_lengths_are_reported_once_subscribed_and_the_end_of_the_subscription_is_confirmed()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
 
         var queues = Ask(client, TournamentWire.SubscribeToTournamentChannel, "SubscribeToTournamentChannelSuccessful");
@@ -49,7 +36,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void A_player_who_wins_three_games_takes_first_place_and_is_paid_the_fee_back_in_prizes_exactly_once()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         Assert.Equal(
             Guid.Empty,
@@ -115,7 +102,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void Leaving_the_queue_gives_the_fee_back_and_sends_the_simulated_players_home()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         Join(client, "TournamentQueueJoined");
         time.Advance(Server.Options.TournamentSeatWait);
@@ -132,7 +119,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void An_entry_that_cannot_be_paid_is_refused_with_the_reason_that_makes_the_client_forget_its_balances()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         var refused = Ask(
             client,
@@ -147,7 +134,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void A_player_who_leaves_a_running_tournament_concedes_the_game_under_way_and_hears_no_more_of_it()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         Join(client, "TournamentQueueJoined");
         var id = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
@@ -194,14 +181,14 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void A_fee_is_taken_once_when_the_connection_drops_in_the_queue_and_the_player_joins_again()
     {
-        using (var first = WireClient.Named(host, "Rowan"))
+        using (var first = WireClient.Named(Host, "Rowan"))
         {
             first.AwaitGreetings();
             Join(first, "TournamentQueueJoined");
             Assert.Equal(StartingTokens - Cup.FeeAmount, Tokens(first));
         }
 
-        using var again = WireClient.Named(host, "Rowan");
+        using var again = WireClient.Named(Host, "Rowan");
         again.AwaitGreetings();
         Join(again, "TournamentQueueJoined");
         Assert.Equal(StartingTokens - Cup.FeeAmount, Tokens(again));
@@ -211,7 +198,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void A_won_tournament_puts_the_champion_on_the_week_board_with_its_points_and_tie_breakers()
     {
-        using var client = WireClient.Named(host, "Rowan");
+        using var client = WireClient.Named(Host, "Rowan");
         client.AwaitGreetings();
         Join(client, "TournamentQueueJoined");
         FillSeats(client);
@@ -250,7 +237,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void The_top_of_the_board_comes_after_the_reward_tables_of_the_week_and_the_month_which_say_when_they_end()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         client.Send(TournamentWire.GetLeaderBoardRankings);
         var weekly = client.Await("QuibWeeklyLeaderboardRewards");
@@ -266,7 +253,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void Last_weeks_champion_is_paid_the_top_tier_once_with_a_notice_of_the_rank_and_the_reputation()
     {
-        using var client = WireClient.Named(host, "Rowan");
+        using var client = WireClient.Named(Host, "Rowan");
         client.AwaitGreetings();
         // Three won tournaments in the week before the clock's, more points than any simulated player draws.
         var lastWeek = new DateTimeOffset(2025, 12, 24, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
@@ -298,7 +285,7 @@ public sealed class TournamentBoardTests : IDisposable
     [Fact]
     public void A_new_account_starts_having_seen_the_notices_of_the_new_week_and_month_since_it_saw_none_end()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         var settings = Server.Change(() => Server.Service<AccountBook>().SettingsOf(client.AccountId));
         Assert.Equal(1, settings[TournamentWire.WeeklyRolloverSeenSetting]);
@@ -317,7 +304,7 @@ public sealed class TournamentBoardTests : IDisposable
         string? tier
     )
     {
-        using var client = WireClient.Named(host, "Wren");
+        using var client = WireClient.Named(Host, "Wren");
         client.AwaitGreetings();
         // Early December, so that last week's board pays nothing, and one tournament in January that counts for no month paid yet.
         var december = new DateTimeOffset(2025, 12, 3, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
