@@ -88,8 +88,11 @@ public sealed class PlaymatSide
     /// <summary>Above the top card of a full deck.</summary>
     private const float CountHeight = 0.15f;
 
-    /// <summary>Beside a pile's near corner, clear of its cards.</summary>
-    private const float CountOffset = 0.45f;
+    /// <summary>A pile's pill is wide enough for two digits and no wider, so that it fits between the pile and the lost zone.</summary>
+    private const float PileCountPixels = 44f;
+
+    /// <summary>Beside a pile's near corner, clear of its cards: half the pill's width past the card's edge, and a little more.</summary>
+    private const float CountOffset = 0.55f;
 
     /// <summary>The flag of the prize counter that shows it.</summary>
     public const string PrizeCountShown = "Shown";
@@ -626,10 +629,8 @@ public sealed class PlaymatSide
     private static SceneObject Count(string name, out JuxFTPTextArea label) =>
         new SceneObject(
             name,
-            Ui.Sprite(Sprites.Pill, CountPixelsWidth / 2f, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
-            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CountPixelsWidth / 2f)
-                .Get(out label)
-                .At(0f, 0f, -CountTextLift)
+            Ui.Sprite(Sprites.Pill, PileCountPixels, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
+            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, PileCountPixels).Get(out label).At(0f, 0f, -CountTextLift)
         )
             .Rotated(90f)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
