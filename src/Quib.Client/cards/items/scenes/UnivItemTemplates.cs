@@ -50,7 +50,9 @@ public static class UnivItemTemplates
         // The count plates are as wide as the tile, and stand under the middle of its picture.
         var owned = holder("Owned", OwnedPanel.TemplatePath).At(0f, bottom, -3f);
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
-        var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f, size.Y / 2f - PlateHeight / 2f, -3f);
+        // The gain or loss stands at the top of the picture's art, under the card's name bar, so that the name stays readable.
+        var deltaY = picture.Y / 2f - picture.Y * NameBarShare;
+        var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f, deltaY, -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, PlateHeight / 2f, -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
         var tile = new SmallUnivItemRenderer
@@ -310,6 +312,9 @@ public static class UnivItemTemplates
 
     /// <summary>The top of the name band on a wrapper, as a share of its height.</summary>
     public const float NameBandTop = 510f / 680f;
+
+    /// <summary>The share of a card face's height that its name bar takes, at the top.</summary>
+    private const float NameBarShare = 0.13f;
 
     /// <summary>Wrappers are narrower than cards.</summary>
     private const float Packaging = 400f / 680f * CardTemplates.Height / CardTemplates.Width;
