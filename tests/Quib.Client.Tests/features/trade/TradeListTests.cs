@@ -117,6 +117,33 @@ public sealed class TradeListTests : SignedInFixture
     }
 
     [Fact]
+    public void A_reused_row_hides_a_side_that_its_new_lot_lacks_and_shows_it_again_for_a_lot_that_has_it()
+    {
+        var row = spawnRow();
+        var (a, b, c) = (card(0), card(1), card(2));
+        var side = row.Transform.Find("Giving")!.SceneObject;
+        void show(Dictionary<Guid, int> wanted)
+        {
+            var offer = lot(Guid.NewGuid(), inHours(3), [a], wanted);
+            row.Init(
+                0,
+                new DataComposition(new TradeLotData(offer, privateTrade: false), new TimestampData(offer.ExpirationDate, true)),
+                false
+            );
+        }
+
+        // Another's lot: the first column shows what it asks of the player.
+        show(new() { [b] = 1 });
+        Assert.Equal((true, nameOf(b)), (side.ActiveSelf, row.GivingLabel.Text));
+
+        show([]);
+        Assert.False(side.ActiveSelf);
+
+        show(new() { [c] = 1 });
+        Assert.Equal((true, nameOf(c)), (side.ActiveSelf, row.GivingLabel.Text));
+    }
+
+    [Fact]
     public void Each_kind_of_row_comes_from_its_own_pool_goes_back_to_it_when_the_rows_change_and_a_chosen_row_is_published()
     {
         spawnRow();
