@@ -396,6 +396,73 @@ public sealed class DeckBuilderJourneys
         );
 
     [Fact]
+    public void A_part_of_a_card_in_several_parts_puts_the_parts_the_deck_lacks_in_from_its_row() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+
+                // The player is given two copies of each part of a card played in four parts.
+                var util = Finder.FindOrThrow<ArchetypesUtil>();
+                var piece = collection()
+                    .OwnedStacks.StacksOf(CollectionDataType.Vexling)
+                    .Values.Select(stack => stack.Archetype)
+                    .First(card => card.IsTamsel());
+                var parts = QuibDeckBuilderDeckDataSource.TamselParts(piece);
+                Assert.Equal(4, parts.Length);
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Inventory>();
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "ItemsAddedToCollection",
+                            new
+                            {
+                                items = inventory.Grant(
+                                    account,
+                                    parts.SelectMany(part => Enumerable.Repeat((Guid)part, 2)),
+                                    tradable: false
+                                ),
+                            }
+                        )
+                );
+                player.WaitUntil(() => parts.All(part => TradeUtil.GetOwnedCount(part) >= 2));
+
+                // The first part goes in, and its row offers the three others.
+                var first = util.GetArchetype(parts[0])!;
+                search(player, first.TryGetOne<NameLookup>()!.Name!);
+                player.WaitUntil(() => tiles().Any(tile => tile.Card()!.ArchetypeID == parts[0]));
+                player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == parts[0]));
+                player.WaitUntil(() => copies(first) == 1);
+                SimpleQuibCollectionItem offering() =>
+                    deckCards()
+                        .First(item =>
+                            item.GetComponentInChildren<TamselAddCardButtonBehavior>() is { SceneObject.ActiveInHierarchy: true }
+                        );
+                player.WaitUntil(() => deckCards().Any(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is not null));
+                player.Hover(Target.Inside(offering(), DeckBuilderLayoutTemplate.PartsButtonName));
+                player.WaitForText("Add every part of this card");
+                waitForPictures(player);
+                player.Screenshot("parts-button");
+
+                // One click puts in one copy of each part the deck lacks, and the first part keeps its single copy.
+                player.Click(Target.Inside(offering(), DeckBuilderLayoutTemplate.PartsButtonName));
+                player.WaitUntil(() => parts.All(part => deck().DeckStacks.CountOf(part) == 1));
+                Assert.Equal(4, total());
+                player.WaitUntil(() => deckCards().Count(item => parts.Contains(item.Card()!.ArchetypeID)) == 4);
+                // With every part in, the row offers nothing more.
+                player.WaitUntil(() => deckCards().All(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is null));
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("parts-added");
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_copy_more_of_an_energy_print_the_deck_holds_in_full_comes_from_another_print_of_that_energy() =>
         Journey.Play(
             player =>

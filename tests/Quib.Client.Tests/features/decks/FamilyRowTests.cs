@@ -134,4 +134,36 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Equal(Vector3.Zero, deckRow.HitArea.Size);
         Assert.Equal(deckRow.rowSize with { X = 0f }, deckRow.Size);
     }
+
+    [Fact]
+    public void A_part_of_a_card_in_several_parts_offers_the_parts_the_row_lacks_and_its_click_carries_the_card_up()
+    {
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        PumpUntil(() => util.Initialized);
+        var parts = QuibDeckBuilderDeckDataSource.TamselParts(CardWhere(each => each.IsTamsel()));
+        Assert.True(parts.Length > 1, "a card in several parts");
+        var first = util.GetCardStack(parts[0], 1, 0)!.Archetype;
+        TamselAddCardButtonBehavior? button() =>
+            row
+                .Items.Select(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>())
+                .SingleOrDefault(found => found is not null);
+
+        row.Data = new List<ArchetypeComponent> { first };
+        Step();
+        var offered = button();
+        Assert.NotNull(offered);
+        Assert.Same(row.Items[0], offered.GetComponentInParent<SimpleQuibCollectionItem>());
+        object? carried = null;
+        Action<TamselAddCardButtonBehavior.TamselAddButtonClickedEvent> hear = added => carried = added.data;
+        row.Transform.Parent!.AddListener(hear);
+        offered.RequireComponent<FHWButton>().Click();
+        Assert.Equal(first.ArchetypeID, Assert.IsType<ArchetypeComponent>(carried).ArchetypeID);
+        GC.KeepAlive(hear);
+
+        // Every part in the row: nothing is left to put in, so no part offers it.
+        row.Data = parts.Select(part => util.GetCardStack(part, 1, 0)!.Archetype).ToList();
+        Step();
+        Assert.Equal(parts.Length, row.Items.Count);
+        Assert.Null(button());
+    }
 }

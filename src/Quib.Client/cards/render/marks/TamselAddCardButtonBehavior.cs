@@ -18,13 +18,18 @@ public sealed class TamselAddCardButtonBehavior : Behaviour
     {
         Transform.AddListener<MouseEnteredEvent>(onEnter);
         Transform.AddListener<MouseExitedEvent>(onExit);
+        // Seen through a list's own viewport, where the toolkit picks nothing, the mesh button on the same object hears the click.
+        GetComponent<FHWButton>()?.AddListener<ButtonClicked>(onMeshClick);
     }
 
     protected override void OnDestroyed()
     {
         Transform.RemoveListener<MouseEnteredEvent>(onEnter);
         Transform.RemoveListener<MouseExitedEvent>(onExit);
+        GetComponent<FHWButton>()?.RemoveListener<ButtonClicked>(onMeshClick);
     }
+
+    private void onMeshClick(ButtonClicked clicked) => OnClick();
 
     private void onEnter(MouseEnteredEvent entered) => FTPTooltip.ShowText(L.LT(tooltipString), this);
 

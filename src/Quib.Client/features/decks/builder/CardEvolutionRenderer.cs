@@ -3,7 +3,8 @@ namespace jux.decks;
 /// <summary>
 /// One family of the deck list as a single row of cards: each card follows the card it evolves from, the cards are split into
 /// branches by what they evolve from with a gap between branches, arrows join each card to the cards that evolve from it, the
-/// parts of a card played in several parts carry plus marks, and a card shown more often than the player owns it is grey.
+/// parts of a card played in several parts carry plus marks and, while the deck lacks some of them, a button that puts them in, and
+/// a card shown more often than the player owns it is grey.
 /// </summary>
 public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
 {
@@ -188,6 +189,10 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
 
             var tamsels = branch.TakeWhile(card => card.IsTamsel()).ToList();
             var distinctParts = tamsels.Select(card => card.TryGetOne<PresortedNameData>()?.PresortedIndex).Distinct().Count();
+            // The first part carries the button that puts in the parts the deck lacks, while it lacks any.
+            var lacking =
+                tamsels.Count > 0
+                && QuibDeckBuilderDeckDataSource.TamselParts(tamsels[0]).Except(branch.Select(card => card.ArchetypeID)).Any();
             for (var i = 0; i < branch.Count; i++)
             {
                 var card = branch[i];
@@ -200,6 +205,8 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
                     TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out unlockedCount, out lockedCount);
                     ShowUnowned(item, unlockedCount + lockedCount < soFar, L.LT(unownedTooltip) ?? "");
                 }
+                if (i == 0 && lacking)
+                    item.GetComponentInChildren<TamselAddCardButtonBehavior>(includeInactive: true)?.SceneObject.SetActive(true);
                 items.Add(item);
                 created.Add(item.SceneObject);
                 setupEvolutionRelationshipArrowIfNeeded(item, card, key, i, branch.Count);

@@ -187,6 +187,16 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
             buildDecks.WasChangedFromModifiedLegal = !tabs.All(tab => tab.isModifiedLegal);
     }
 
+    /// <summary>The parts of a card played in several parts, in the order the family lists them; none for any other card.</summary>
+    public static ArchetypeID[] TamselParts(ArchetypeComponent card) =>
+        card.TryGetOne<EvolutionData>() is { } evolution
+            ? Finder
+                .FindOrThrow<ArchetypesUtil>()
+                .ArchetypeIDsByFamily?.GetValueOrDefault(evolution.VexlingFamily)
+                ?.GetValueOrDefault(VexlingStage.TAMSEL)
+                ?? []
+            : [];
+
     public void removeStacks(IEnumerable<CardStack> stacks)
     {
         foreach (var stack in stacks.ToArray())
@@ -261,6 +271,7 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
         );
         Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove>(handleItemMove);
         Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom>(handleItemZoom);
+        Transform.AddListener<TamselAddCardButtonBehavior.TamselAddButtonClickedEvent>(handleTamselAdd);
     }
 
     protected override void OnFrame()
@@ -284,6 +295,7 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
     {
         Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove>(handleItemMove);
         Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom>(handleItemZoom);
+        Transform.RemoveListener<TamselAddCardButtonBehavior.TamselAddButtonClickedEvent>(handleTamselAdd);
     }
 
     private bool isRefusedRarity(ArchetypeComponent card, bool upper)
@@ -352,6 +364,20 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
         && owned.CardCount == stack.CardCount
             ? prints
             : null;
+
+    // Each part of the card that the deck has none of goes in once.
+    private void handleTamselAdd(TamselAddCardButtonBehavior.TamselAddButtonClickedEvent added)
+    {
+        if (added.data is not ArchetypeComponent card)
+            return;
+
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        foreach (var part in TamselParts(card).Where(part => !DeckStacks.Stacks.ContainsKey(part)).ToArray())
+        {
+            if (util.GetCardStack(part, 0, 0) is { } stack)
+                moveFromDeck(stack, 1);
+        }
+    }
 
     private void handleItemZoom(QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom zoom)
     {

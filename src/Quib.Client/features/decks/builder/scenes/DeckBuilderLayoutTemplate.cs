@@ -10,6 +10,9 @@ namespace jux.decks;
 /// </summary>
 public static class DeckBuilderLayoutTemplate
 {
+    /// <summary>The button on a part of a card played in several parts that puts the parts the deck lacks in.</summary>
+    public const string PartsButtonName = "AddParts";
+
     private const float PanelHeight = 600f;
     private const float CollectionWidth = 760f;
     private const float DeckWidth = 440f;
@@ -646,7 +649,12 @@ public static class DeckBuilderLayoutTemplate
             .At(0f, -height / 2f + BadgeHeight / 2f, -3f)
             .With(out TriggeredInstantiator instantiator, new TriggeredInstantiator { Template = deckSpinner() });
         item.cardAmountSpinnerInstantiator = instantiator;
-        return card.Holding(spinner).With(new BasicStringUITooltipReceiver()).AsTemplate();
+        // Over the top left of the picture, shown by a family row on a part of a card whose other parts the deck lacks.
+        var parts = spinnerButton(PartsButtonName, Icons.Plus, out _, Sprites.PrimaryButton)
+            .At(-RowCardWidth / 2f + SpinnerButton / 2f, BadgeHeight / 2f + height / 2f - SpinnerButton / 2f, -3f)
+            .With(new TamselAddCardButtonBehavior())
+            .Inactive();
+        return card.Holding(spinner, parts).With(new BasicStringUITooltipReceiver()).AsTemplate();
     }
 
     /// <summary>The spinner of a card of the deck: the copies of the card's name in the deck between a minus and a plus.</summary>
@@ -668,9 +676,9 @@ public static class DeckBuilderLayoutTemplate
     }
 
     // The face is the kit's icon button; the mesh kit's button on it hears the pointer through the deck list's viewport.
-    private static SceneObject spinnerButton(string name, string icon, out FHWButton? button)
+    private static SceneObject spinnerButton(string name, string icon, out FHWButton? button, string face = Sprites.Button)
     {
-        var made = Ui.IconButton(icon, SpinnerButton).Named(name);
+        var made = Ui.IconButton(icon, SpinnerButton, face).Named(name);
         if (made.GetComponent<BoxCollider>() is null)
             made.Solid();
         button = made.AddComponent(new FHWButton());
