@@ -38,6 +38,10 @@ public static class PackOpeningTemplates
 
     private const float CardWidth = CardTemplates.Width;
     private const float CardHeight = CardTemplates.Height;
+    private const float NewBadgeWidth = 72f;
+
+    /// <summary>The share of a card face's height that its name bar takes, at the top.</summary>
+    private const float NameBarShare = 0.13f;
     private const float FewCardsScale = 0.78f;
     private const float ManyCardsScale = 0.66f;
     private const float ZoomScale = 1.55f;
@@ -321,8 +325,13 @@ public static class PackOpeningTemplates
                 }
             )
             .Inactive();
-        var badge = new SceneObject("NewBadge", Ui.Badge("shop.opening.new", 72f, Palette.Brass))
-            .At(CardWidth / 2f - Space.Large, CardHeight / 2f - Space.Medium, -8f)
+        // The badge stands in the art's top right corner, under the name bar, so that it covers neither the name nor the hit points.
+        var badge = new SceneObject("NewBadge", Ui.Badge("shop.opening.new", NewBadgeWidth, Palette.Brass))
+            .At(
+                CardWidth / 2f - NewBadgeWidth / 2f - Space.Small - Space.Tiny,
+                CardHeight / 2f - CardHeight * NameBarShare - Space.Medium,
+                -8f
+            )
             .With(new ClipPlayer(new AnimationClip("Pop", BadgePopSeconds).Scale("", (0f, 0f), (BadgePopSeconds, 1f, Easing.OutBack))))
             .Inactive();
         var flip = new AnimationClip("Flip", 2f * FlipHalfSeconds)
