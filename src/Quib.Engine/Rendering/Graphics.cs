@@ -89,10 +89,11 @@ public static class Graphics
     internal static void DrawFrame(RenderTexture? screen) => Draw(RecordFrame(), screen);
 
     /// <summary>
-    /// Draws a frame for the window. A frame that differs from the last in less than half of the window is drawn on the picture that
-    /// the window keeps, only where it differs, unless the picture is behind; one that differs more, or a frame kept for measuring, is
-    /// drawn whole, and straight onto the window where that is allowed, as copying the picture to the window costs as much as a layer of
-    /// drawing on a software renderer.
+    /// Draws a frame for the window. A frame that differs from the last in less than three quarters of the window is drawn on the
+    /// picture that the window keeps, only where it differs, unless the picture is behind; one that differs more, or a frame kept for
+    /// measuring, is drawn whole, and straight onto the window where that is allowed. On a software rasterizer the copy of the picture
+    /// to the window costs about a twelfth of drawing the landing page whole, so a frame drawn in half of the window and copied still
+    /// costs less than drawing it whole, and drawing it whole would also leave the picture behind for the next frame.
     /// </summary>
     /// <param name="picture">Where the window's frames are drawn and kept, to be copied to the window.</param>
     /// <param name="pictureBehind">The picture does not hold the last frame, or the window may have lost what it showed.</param>
@@ -117,7 +118,7 @@ public static class Graphics
         }
 
         DrawCalls = painter.List.Batches.Length;
-        var small = change != FrameChange.All && damage.Pixels * 2 <= whole;
+        var small = change != FrameChange.All && damage.Pixels * 4 < whole * 3;
         var drawn =
             !small && mayDrawOnWindow ? WindowFrame.OnWindow
             : small && !pictureBehind && damage.IsEmpty ? WindowFrame.Unchanged

@@ -198,6 +198,26 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_frame_that_differs_in_more_than_half_but_less_than_three_quarters_of_the_window_is_drawn_only_there()
+    {
+        PixelCamera();
+        var paint = Paint(Color.Red);
+        Quad(new(0, 0, 120, 100), paint);
+        var picture = new RenderTexture(200, 100);
+        Step();
+        Graphics.DrawWindowFrame(picture, pictureBehind: true, mayDrawOnWindow: false);
+
+        paint.Color = Color.Green;
+        Step();
+        var before = Graphics.WindowPixelsDrawn;
+        var drawn = Graphics.DrawWindowFrame(picture, pictureBehind: false, mayDrawOnWindow: true);
+
+        Assert.Equal(WindowFrame.OnPicture, drawn);
+        Assert.Equal(120 * 100, Graphics.WindowPixelsDrawn - before);
+        picture.DestroyNow();
+    }
+
+    [Fact]
     public void A_tilted_group_that_sorts_as_one_keeps_its_layers_in_order()
     {
         PixelCamera();
