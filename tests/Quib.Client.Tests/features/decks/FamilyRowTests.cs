@@ -166,4 +166,30 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Equal(parts.Length, row.Items.Count);
         Assert.Null(button());
     }
+
+    [Fact]
+    public void A_deck_row_that_its_list_lets_go_of_as_its_family_is_drawn_again_lights_none_of_its_cards_a_frame_later()
+    {
+        var deckRow = Templates
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckBuilderLayoutTemplate.deckRow)
+            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
+            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var (stacks, stage) = (new DeckBuilderStacks(), card("card.sorrelope.name", 1));
+        deckRow.Show([card("card.sorrelit.name", 1), stage], stacks);
+        Step();
+        // The player chooses the basic card: the row hears the card's click first, and its list then chooses the row.
+        var chosen = Assert.IsType<CardEvolutionRenderer>(deckRow.CurrentItem).Items[0];
+        chosen.Transform.DispatchEvent(new ListItemClicked(chosen, MouseButton.Left));
+        deckRow.Selected = true;
+        Assert.True(chosen.Spinner is { SceneObject.ActiveSelf: true } && chosen.HighlightShown);
+
+        // A copy more is drawn while the row is chosen, and in the same frame the list, handed the deck's new groups, lets go of it.
+        deckRow.Show([card("card.sorrelit.name", 2), stage], stacks);
+        deckRow.Selected = false;
+        Step(2);
+
+        var family = Assert.IsType<CardEvolutionRenderer>(deckRow.CurrentItem);
+        Assert.DoesNotContain(chosen, family.Items);
+        Assert.All(family.Items, item => Assert.False(item.Spinner is { SceneObject.ActiveSelf: true } || item.HighlightShown));
+    }
 }

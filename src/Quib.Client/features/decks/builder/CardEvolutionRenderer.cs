@@ -96,8 +96,14 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     /// <summary>Remembers the card item that was clicked last.</summary>
     public void SetSelectedUICell(SceneObject? cell) => selectedCell = cell;
 
+    /// <summary>
+    /// Chooses the card of the id on the cell clicked last. Choosing nothing also drops a card still to be chosen again after a layout,
+    /// since a row that its list lets go of in the frame in which it was rebuilt would otherwise light that card a frame later.
+    /// </summary>
     public void SetSelection(ArchetypeID? id)
     {
+        if (id is null)
+            reselectIndex = -1;
         foreach (var item in Items)
             item.SetSelection(selectedCell is not null && item.SceneObject == selectedCell ? id : null);
     }
