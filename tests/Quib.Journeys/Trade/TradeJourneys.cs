@@ -2,6 +2,7 @@ using System.Globalization;
 using jux.trade;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Notices;
 using Quib.LocalServer.Trade;
 using Coin = Quib.Content.Products.Coin;
 
@@ -27,6 +28,73 @@ public sealed class TradeJourneys
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
         player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
     }
+
+    [Fact]
+    public void A_guest_pressing_the_trade_button_is_told_why_it_stays_on_the_landing_page() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                player.Click("Cards");
+                player.Click(Target.Inside("Menu", "Trade"));
+                player.Wait(1f);
+                Assert.NotEqual(SceneNames.Trade, SceneLoader.ActiveScene);
+                player.Screenshot("trade-button-guest");
+            },
+            Trade
+        );
+
+    [Fact]
+    public void While_the_server_has_trading_switched_off_the_trade_button_is_locked_and_says_why_and_it_opens_again_after() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Exchange, open: false));
+                player.Click("Cards");
+                player.Hover(Target.Inside("Menu", "ClosedReason"));
+                player.WaitUntilShown(L.LT("nav.trade.closed")!);
+                player.Wait(0.6f);
+                player.Screenshot("trade-button-closed");
+
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Exchange, open: true));
+                player.WaitUntilGone("ClosedReason");
+                player.Click(Target.Inside("Menu", "Trade"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+            },
+            Trade
+        );
+
+    [Fact]
+    public void When_the_last_public_lot_runs_out_the_list_empties_and_says_that_no_lot_is_up() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer(options =>
+                    options with
+                    {
+                        Time = new SteppedServerTime(player.Stage, ServerClockFactor),
+                    }
+                );
+                player.SignIn("Juniper");
+                // Only the soonest of the traders' public lots stays up.
+                server.Change(() =>
+                {
+                    var book = server.Service<TradeBook>();
+                    foreach (var lot in book.Public(Guid.Empty, 0, int.MaxValue).OrderBy(lot => lot.Expiration).Skip(1))
+                        book.TakeDown(lot);
+                });
+                openTrade(player);
+                var publicTab = panel.PublicTradeTabPanel;
+                player.WaitUntil(() => rows(publicTab) == 1);
+
+                player.WaitUntil(() => rows(publicTab) == 0, seconds: 120f);
+                player.WaitUntilShown(L.LT(TradeTexts.NoLots)!);
+                player.Screenshot("lots-none-left");
+            },
+            Trade
+        );
 
     private static void waitForPictures(Player player)
     {

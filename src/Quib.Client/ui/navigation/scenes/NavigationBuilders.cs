@@ -75,7 +75,9 @@ public static class NavigationBuilders
         {
             SceneNames.Shop => button.With(new ShopButtonMediator { Swapper = swapper }),
             SceneNames.Tournament => button.With(new NavScreenTournamentButtonDisabler { Swapper = swapper }, new TournamentNavDisabler()),
-            SceneNames.Trade => button.With(new TradeButtonMediator { Swapper = swapper }),
+            SceneNames.Trade => button.With(
+                new TradeButtonMediator { Swapper = swapper, DisabledTooltip = closedReason(button, "nav.trade.closed") }
+            ),
             SceneNames.ShopCodeRedemption => button.With(
                 new SubscriptionProvider(),
                 new RedeemCodesSubMenuItem(),
@@ -84,6 +86,15 @@ public static class NavigationBuilders
             ),
             _ => button,
         };
+    }
+
+    // Lies over the button while it is closed, so that the pointer finds why instead of a button that does nothing.
+    private static SceneObject closedReason(SceneObject button, string key)
+    {
+        var size = Ui.SizeOf(button);
+        var reason = Ui.Box("ClosedReason", size.X, size.Y).Solid().WithTooltip(key).At(0f, 0f, -2f).Inactive();
+        button.Holding(reason);
+        return reason;
     }
 
     private static SceneObject menuButton(string key, string icon, GlobalNavSubmenu menu) =>
