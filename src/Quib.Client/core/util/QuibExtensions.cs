@@ -75,6 +75,10 @@ public static class QuibExtensions
             _ => "th",
         };
 
+    /// <summary>Whether the lot's time has come, at a Unix time in milliseconds; 0 asks the device's clock.</summary>
+    public static bool LotExpired(this TradeLot lot, long utcNowMS = 0) =>
+        lot.ExpirationDate - (utcNowMS == 0 ? Clock.UtcNow.ToUnixTimeMilliseconds() : utcNowMS) < 1;
+
     private static TimeSpan timeLeftOnDevice(long endTime) => TimeSpan.FromMilliseconds(endTime - Clock.UtcNow.ToUnixTimeMilliseconds());
 
     /// <summary>The label's box, hanging below its origin and scaled by <paramref name="root"/>.</summary>

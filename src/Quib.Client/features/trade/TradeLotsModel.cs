@@ -154,7 +154,7 @@ public class TradeLotsModel
     }
 
     // A lot that someone holds stays listed after its time, as the device's clock tells it.
-    private static bool isLive(TradeLot lot) => Clock.UtcNow.ToUnixTimeMilliseconds() < lot.ExpirationDate || lot.LockedBy != Guid.Empty;
+    private static bool isLive(TradeLot lot) => !lot.LotExpired() || lot.LockedBy != Guid.Empty;
 
     private static bool mayTrade() => signedIn()?.UserFlags?.CanTrade == true;
 

@@ -112,7 +112,7 @@ public static class TradeUtil
         var now = Clock.UtcNow.ToUnixTimeMilliseconds();
         if (UserModel.User()?.UserFlags is { CanTrade: true })
             EscrowList.UnionWith(
-                message.Lots.Where(lot => lot.ExpirationDate > now).SelectMany(lot => lot.Items).Select(item => item.ArchetypeID)
+                message.Lots.Where(lot => !lot.LotExpired(now)).SelectMany(lot => lot.Items).Select(item => item.ArchetypeID)
             );
         MessageCenterBehaviour.Find().RemoveListener<MyLotsRetrieved>(onMyLotsRetrieved);
     }

@@ -67,4 +67,18 @@ public sealed class TimeTests : ClientFixture
 
         Assert.Equal([kept], rung);
     }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_lot_expires_when_its_time_is_reached(long leftMs, bool expired)
+    {
+        var now = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToUnixTimeMilliseconds();
+        var lot = new TradeLot { ExpirationDate = now + leftMs };
+        Assert.Equal(expired, lot.LotExpired(now));
+
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(now).UtcDateTime);
+        Assert.Equal(expired, lot.LotExpired());
+    }
 }

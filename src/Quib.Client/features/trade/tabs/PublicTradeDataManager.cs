@@ -206,7 +206,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             {
                 var data = row.GetOne<TradeLotData>();
                 var lot = data.lot!;
-                if (lot.ExpirationDate < now || !CheckFiltersForLot(lot))
+                if (lot.LotExpired(now) || !CheckFiltersForLot(lot))
                     continue;
                 var relevance = score(lot);
                 if (relevance > 0f)
