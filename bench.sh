@@ -8,4 +8,5 @@ install_dotnet
 install_packages "${RUN_PACKAGES[@]}"
 build bench/Quib.Benchmarks -p:Configuration=Release
 make_content release
+export_runtime_settings
 SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy exec dotnet artifacts/bin/Quib.Benchmarks/release/Quib.Benchmarks.dll "$@"

@@ -18,5 +18,6 @@ echo "Building Quib..." >&2
     make_content release
 )
 
+export_runtime_settings
 # From the caller's folder, so that a relative --data means what they expect.
 exec dotnet "$root/artifacts/bin/Quib.Desktop/release/Quib.Desktop.dll" "$@"

@@ -26,6 +26,16 @@ install_packages() {
         as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
+# Exports the runtime's settings of src/Quib.Desktop/runtime.env (NAME=VALUE lines), keeping any that the caller has set already.
+export_runtime_settings() {
+    local line name
+    while IFS= read -r line || [ -n "$line" ]; do
+        case "$line" in '' | '#'*) continue ;; esac
+        name=${line%%=*}
+        [ -n "${!name+set}" ] || export "$name=${line#*=}"
+    done <"$(dirname "${BASH_SOURCE[0]}")/../src/Quib.Desktop/runtime.env"
+}
+
 has_dotnet() {
     dotnet --list-sdks 2>/dev/null | grep -q "^$DOTNET_MAJOR\."
 }

@@ -18,6 +18,14 @@ internal static class JourneyProcess
 
     private static readonly Lazy<ContentFolders> Content = new(() => ContentBuilder.EnsureBuilt());
 
+    /// <summary>
+    /// The runtime's settings that the game takes from the environment, as <c>./run.sh</c> exports them, so that a journey's client
+    /// runs as a player's does. A value already in this process's environment is kept, as the scripts keep it.
+    /// </summary>
+    private static readonly Lazy<IReadOnlyList<(string Name, string Value)>> RuntimeSettings = new(() =>
+        ReadRuntimeSettings(Path.Combine(AppContext.BaseDirectory, "runtime.env"))
+    );
+
     public static JourneyOutcome Run(MethodInfo test, JourneyOptions options)
     {
         using var running = Start(test, options);
@@ -41,11 +49,27 @@ internal static class JourneyProcess
         };
         if (OperatingSystem.IsLinux())
             start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        foreach (var (name, value) in RuntimeSettings.Value)
+            start.Environment.TryAdd(name, value);
         foreach (var (name, value) in options.ProcessEnvironment)
             start.Environment[name] = value;
 
         return new RunningJourney(Process.Start(start)!, options, options.DataFolder is null ? data : null);
     }
+
+    /// <summary>Reads <c>NAME=VALUE</c> lines, skipping blank lines and <c>#</c> comments.</summary>
+    internal static IReadOnlyList<(string Name, string Value)> ReadRuntimeSettings(string path) =>
+        [
+            .. File.ReadLines(path)
+                .Select(line => line.Trim())
+                .Where(line => line.Length > 0 && !line.StartsWith('#'))
+                .Select(line => line.Split('=', 2))
+                .Select(parts =>
+                    parts.Length == 2 && parts[0].Length > 0
+                        ? (parts[0], parts[1])
+                        : throw new FormatException($"{path}: \"{string.Join('=', parts)}\" is not NAME=VALUE.")
+                ),
+        ];
 }
 
 /// <summary>A journey's process under way. Disposing it ends the process, and deletes the data folder if it was a fresh one.</summary>
