@@ -148,6 +148,8 @@ public sealed class TradeJourneys
                 player.Screenshot("report");
                 player.Click(Target.Inside("ReportTrade", "Submit"));
                 player.WaitForText("Your report of this trade has been sent.");
+                player.Wait(0.5f);
+                player.Screenshot("report-sent");
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntilGone("ReportTrade");
                 player.Click(Target.Inside("InspectLot", "Close"));
@@ -197,6 +199,8 @@ public sealed class TradeJourneys
 
                 player.Click("MyTradesTab");
                 player.WaitUntilShown("NoOwnLots");
+                player.Wait(0.5f);
+                player.Screenshot("my-trades-empty");
             },
             Trade
         );
@@ -239,6 +243,7 @@ public sealed class TradeJourneys
                 Assert.Equal(free, TradeCardDisplayPanel.stackOf(tile)!.TradeCount);
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                 player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
+                player.Screenshot("create-no-more");
                 Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[(Guid)owned.ArchetypeID]);
 
                 // The asked side narrows by the collection's own filter dialog of the tab's kind, and widens again.
@@ -266,6 +271,8 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
                 player.Click("Done");
                 player.WaitForText(L.LT(TradeWire.Errors.IdenticalCards)!);
+                player.Wait(0.5f);
+                player.Screenshot("identical-cards");
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 0);
@@ -363,6 +370,8 @@ public sealed class TradeJourneys
                 openTrade(player);
                 player.Click("PrivateTab");
                 player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+                waitForPictures(player);
+                player.Screenshot("private");
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
                 var lot = World.FindComponent<InspectPrivateLotDialog>()!;
@@ -374,6 +383,9 @@ public sealed class TradeJourneys
                 player.WaitForText($"Counter-offer to {TradeSeeds.Friend.Name}");
                 Assert.Equal(TradeTypes.CounterOffer, create.model!.TradeType);
                 Assert.False(create.doneButton.IsEnabled);
+                player.WaitUntilGone("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("counter");
                 player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
                 player.WaitUntil(() => create.doneButton.IsEnabled);
 
@@ -381,6 +393,8 @@ public sealed class TradeJourneys
                 player.Click("Play");
                 player.Click(Target.Inside("Menu", "Training"));
                 player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("leave-asks");
                 player.Click(L.LT(TradeTexts.KeepEditing)!);
                 Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
                 player.Click("MenuShield");
@@ -491,6 +505,8 @@ public sealed class TradeJourneys
                 // The player's counter-offer was a lot of theirs, and its notice of being taken comes with it.
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!);
+                player.Wait(0.5f);
+                player.Screenshot("lot-removed");
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.Click("HistoryTab");
                 player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
