@@ -116,11 +116,12 @@ public static class PlaymatCardTemplates
             loadError,
             markers
         );
-        // Energy pips line up under the card's lower edge, tools stack up its right edge.
+        // Energy pips line up along the card's lower edge, half over its foot so that they stay clear of a bench card close below; tools
+        // stack up its right edge.
         var energyAnchor = new SceneObject("EnergyPips").At(
             -BoardPrint.CardWidth / 2f + 0.22f,
             FaceLift,
-            -BoardPrint.CardHeight / 2f - 0.1f
+            -BoardPrint.CardHeight / 2f + 0.1f
         );
         var toolAnchor = new SceneObject("ToolPips").At(BoardPrint.CardWidth / 2f + 0.1f, FaceLift, BoardPrint.CardHeight / 2f - 0.3f);
         var image = new PlaymatCardImageRenderer
