@@ -23,8 +23,8 @@ public static class ComputerPlayer
     /// <summary>Below this many cards in the deck, drawing more brings the end nearer.</summary>
     private const int ThinDeck = 12;
 
-    /// <param name="difficulty">The name of the game's difficulty, as the difficulty option gives it; none or an unknown name plays
-    /// as an expert.</param>
+    /// <param name="difficulty">The name of the game's difficulty, as the difficulty option gives it, in any case; none or an unknown
+    /// name plays as an expert.</param>
     public static Answer Choose(Game game, Offer offer, string? difficulty = null) =>
         offer switch
         {
@@ -94,15 +94,7 @@ public static class ComputerPlayer
     }
 
     /// <summary>The place of the difficulty among <see cref="ChallengeDifficulties.Ordered"/>, from 0 for a beginner.</summary>
-    private static int LevelOf(string? difficulty)
-    {
-        for (var level = 0; level < ChallengeDifficulties.Ordered.Count; level++)
-        {
-            if (ChallengeDifficulties.Ordered[level] == difficulty)
-                return level;
-        }
-        return Expert;
-    }
+    private static int LevelOf(string? difficulty) => ChallengeDifficulties.PlaceOf(difficulty) is >= 0 and var level ? level : Expert;
 
     private static Answer Turn(Game game, TurnOffer offer, int level)
     {

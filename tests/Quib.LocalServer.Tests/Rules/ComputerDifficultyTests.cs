@@ -12,6 +12,9 @@ public sealed class ComputerDifficultyTests
     [InlineData("Beginner", new[] { ActionKind.PlayTrainer, ActionKind.AttachTool, ActionKind.PlayStadium, ActionKind.Retreat })]
     [InlineData("Intermediate", new[] { ActionKind.Retreat })]
     [InlineData("Hard", new ActionKind[0])]
+    // The deck manager's quick game names its difficulty in lower case.
+    [InlineData("intermediate", new[] { ActionKind.Retreat })]
+    [InlineData("bEGINNER", new[] { ActionKind.PlayTrainer, ActionKind.AttachTool, ActionKind.PlayStadium, ActionKind.Retreat })]
     public void Below_the_expert_the_computer_holds_back_what_its_difficulty_leaves_out(string difficulty, ActionKind[] heldBack)
     {
         var full = KindsPlayed(null);

@@ -139,4 +139,26 @@ public sealed class DeckManagerListTests : SignedInFixture
             renderer => Assert.False(renderer.assetBundleTexture.Texture!.Enabled)
         );
     }
+
+    [Theory]
+    [InlineData(MatchSetupTypes.Difficulty.NONE, "intermediate", MatchSetupTypes.Difficulty.Intermediate)]
+    [InlineData(MatchSetupTypes.Difficulty.Hard, "hard", MatchSetupTypes.Difficulty.Hard)]
+    public void The_quick_game_names_the_play_screens_difficulty_in_lower_case_and_an_unset_one_becomes_intermediate(
+        MatchSetupTypes.Difficulty stored,
+        string sent,
+        MatchSetupTypes.Difficulty kept
+    )
+    {
+        var play = PlayScreenModel.Find()!;
+        play.Difficulty = stored;
+        var panel = World.FindComponents<QuibDeckManagerValidation>().Single();
+        panel.SetData(new DeckListItem(AddCustomDeck("Quick Fern", "Modified", "Unlimited"), selected: true, 0));
+
+        panel.DirectPlayButton.OnClick();
+        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == MatchWire.RequestQueueMatch));
+
+        var body = Server.Log.Requests.Single(request => request.Name == MatchWire.RequestQueueMatch).Body;
+        Assert.Equal(sent, body.GetProperty(MatchWire.Keys.ClientOptions).GetProperty(GameOptionKeys.Difficulty).GetString());
+        Assert.Equal(kept, play.Difficulty);
+    }
 }
