@@ -21,7 +21,6 @@ public static class SummaryTemplate
     private const float StatRowWidth = 460f;
     private const float StatRowHeight = 36f;
     private const float StatIconSize = 22f;
-    private const float CoinSize = 40f;
     private const float TabWidth = 200f;
     private const float NameWidth = 340f;
     private const float PageFade = 0.18f;
@@ -311,7 +310,7 @@ public static class SummaryTemplate
     /// <summary>How long the game lasted, the damage dealt and the heads of the player's coin.</summary>
     private static SceneObject Figures()
     {
-        var coin = Ui.Picture(null, CoinSize, CoinSize).Named("Coin").Get(out TextureWidget coinPicture);
+        var coin = Ui.Picture(null, ControlSize.Icon, ControlSize.Icon).Named("Coin").Get(out TextureWidget coinPicture);
         var coinLoader = new AssetBundleTexture { Texture = coinPicture, RunOnStart = false };
         return Ui.Row(
                 Space.Huge,
@@ -322,7 +321,7 @@ public static class SummaryTemplate
                         Space.Small,
                         coin.With(coinLoader),
                         Ui.Caption(EndOfGameTexts.HeadsFlipped),
-                        Ui.Text(null, figure, 48f).Named("Heads").Get(out JuxFTPTextArea heads)
+                        Ui.Text(null, figure, 72f, align: Pivot.Left).Named("Heads").Get(out JuxFTPTextArea heads)
                     )
                     .With(new EndGameSummaryCoinRenderer { coinTexture = coinLoader, headsFlippedLabel = heads })
             )
