@@ -13,8 +13,8 @@ public static class CollectionItemTemplates
     private const float PlateHeight = 32f;
     private const float BannedMarkWidth = 120f;
     private const float AlertSize = 28f;
-    private const float MarkerWidth = 60f;
-    private const float MarkerHeight = 26f;
+    internal const float MarkerWidth = 60f;
+    internal const float MarkerHeight = 26f;
     private const float MarkerPulse = 1.12f;
     private const float MarkerPulseSeconds = 1.2f;
     private const float NotStandardHeight = 30f;

@@ -37,7 +37,10 @@ public static class DeckBuilderLayoutTemplate
     private const float DeckListWidth = DeckRowWidth - ListBarRoom;
     private const int ExpandedLines = 3;
     private const float DeckLineWidth = (int)((DeckListWidth + ExpandedExtra) / ExpandedLines);
-    private const float ArrowRoom = 14f;
+
+    // An arrow's line stands this far above the top of its cards or below their badges, its head just clear of the card.
+    private const float ArrowGap = 7f;
+    private const float ArrowHeadSize = 14f;
 
     // Added to the usual room on either side, between two branches of a family.
     private const float BranchGap = Space.Tiny;
@@ -57,7 +60,18 @@ public static class DeckBuilderLayoutTemplate
     private const float ExpandedExtra = CollectionWidth + Space.Medium;
     private const float ExpandSeconds = 0.3f;
     private const float DeckInFront = -2f;
+
+    // A card of the deck reaches from the top of its picture to the foot of its badge, which half hangs below it; its middle stands
+    // this far above the card's own.
+    private const float RowCardReach = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight / 2f;
+    private const float RowCardMiddle = BadgeHeight / 4f;
     private const float NewMarkerInset = 34f;
+
+    // A small card of the deck shows the ribbon of a card not looked at yet smaller, under its name bar.
+    private const float RowMarkerScale = 0.7f;
+
+    /// <summary>The share of a card face's height that its name bar takes, at the top.</summary>
+    private const float NameBarShare = 0.13f;
 
     private static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
@@ -649,9 +663,20 @@ public static class DeckBuilderLayoutTemplate
             .At(0f, -height / 2f + BadgeHeight / 2f, -3f)
             .With(out TriggeredInstantiator instantiator, new TriggeredInstantiator { Template = deckSpinner() });
         item.cardAmountSpinnerInstantiator = instantiator;
-        // Over the top left of the picture, shown by a family row on a part of a card whose other parts the deck lacks.
+        // The ribbon of a card not looked at yet stands in the picture's top right, under the name bar, so the name stays readable.
+        var underName = BadgeHeight / 2f + height / 2f - height * NameBarShare - Space.Tiny / 2f;
+        var (markerWidth, markerHeight) = (
+            RowMarkerScale * CollectionItemTemplates.MarkerWidth,
+            RowMarkerScale * CollectionItemTemplates.MarkerHeight
+        );
+        var marker = card.Transform.Find("NewMarker")!;
+        marker.LocalPosition = new(RowCardWidth / 2f - markerWidth / 2f - Space.Tiny / 2f, underName - markerHeight / 2f, -3f);
+        marker.LocalScale = new(RowMarkerScale, RowMarkerScale, 1f);
+        // At the picture's left, under the name bar and the ribbon's height, shown by a family row on a part of a card whose other
+        // parts the deck lacks.
+        var partsTop = underName - markerHeight - Space.Tiny / 2f;
         var parts = spinnerButton(PartsButtonName, Icons.Plus, out _, Sprites.PrimaryButton)
-            .At(-RowCardWidth / 2f + SpinnerButton / 2f, BadgeHeight / 2f + height / 2f - SpinnerButton / 2f, -3f)
+            .At(-RowCardWidth / 2f + SpinnerButton / 2f, partsTop - SpinnerButton / 2f, -3f)
             .With(new TamselAddCardButtonBehavior())
             .Inactive();
         return card.Holding(spinner, parts).With(new BasicStringUITooltipReceiver()).AsTemplate();
@@ -685,14 +710,20 @@ public static class DeckBuilderLayoutTemplate
         return made;
     }
 
-    /// <summary>A row of the deck list: its cards from the left, with room above and below for the evolution arrows.</summary>
+    /// <summary>
+    /// A row of the deck list: its cards from the left, their pictures and badges in the middle of the row, with just the room above
+    /// and below them for the evolution arrows.
+    /// </summary>
     internal static SceneObject deckRow()
     {
-        var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
-        var height = cardHeight + 2f * ArrowRoom + Space.Small;
+        var height = RowCardReach + 2f * (ArrowGap + ArrowHeadSize / 2f + Space.Tiny) + Space.Tiny;
         // The first card stands far enough in for its spinner, which is wider than the card, to stay inside the row.
         const float spinnerOverhang = (2f * SpinnerButton + BadgeWidth - (RowCardWidth + Space.Small)) / 2f;
-        var anchor = new SceneObject("Cards").At(-DeckLineWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny), 0f, -1f);
+        var anchor = new SceneObject("Cards").At(
+            -DeckLineWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny),
+            -RowCardMiddle,
+            -1f
+        );
         var room = new MutableBounds { Size = new(DeckLineWidth, height, 0f) };
         var row = new QuibDeckBuilderCardsInDeckRenderer
         {
@@ -718,15 +749,14 @@ public static class DeckBuilderLayoutTemplate
     internal static SceneObject familyRow()
     {
         var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
-        var top = cardHeight / 2f + ArrowRoom / 2f;
+        // Above the card's picture, and below the badge that half hangs under it.
+        var top = RowCardMiddle + RowCardReach / 2f + ArrowGap;
+        var bottom = RowCardMiddle - RowCardReach / 2f - ArrowGap;
         var display = new SetupCardEvolutionDisplay
         {
-            evolutionRelationshipArrowHead = arrowPiece("Head", Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Brass)),
+            evolutionRelationshipArrowHead = arrowPiece("Head", Ui.Icon(Icons.Down, ArrowHeadSize, Palette.Brass)),
             evolutionRelationshipArrowTail = arrowPiece("Tail", Ui.Sprite(Sprites.Disc, ArrowDot * 2f, ArrowDot * 2f, Palette.Brass)),
-            evolutionRelationshipArrowInbetweenHead = arrowPiece(
-                "InbetweenHead",
-                Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Brass)
-            ),
+            evolutionRelationshipArrowInbetweenHead = arrowPiece("InbetweenHead", Ui.Icon(Icons.Down, ArrowHeadSize, Palette.Brass)),
             evolutionRelationshipArrowInbetweenTail = arrowPiece(
                 "InbetweenTail",
                 Ui.Sprite(Sprites.Disc, ArrowDot * 2f, ArrowDot * 2f, Palette.Brass)
@@ -740,13 +770,13 @@ public static class DeckBuilderLayoutTemplate
                 .OnLayer(Ui.Layer)
                 .AsTemplate(),
             arrowBodyTopYPostion = top,
-            arrowBodyBottomYPosition = -top,
+            arrowBodyBottomYPosition = bottom,
             arrowHeadTopYPosition = top,
-            arrowHeadBottomYPosition = -top,
+            arrowHeadBottomYPosition = bottom,
             arrowTailTopYPosition = top,
-            arrowTailBottomYPosition = -top,
+            arrowTailBottomYPosition = bottom,
             arrowOverlayTopYPosition = top,
-            arrowOverlayBottomYPosition = -top,
+            arrowOverlayBottomYPosition = bottom,
         };
         var pluses = new SetupCardPartsRelationshipDisplay
         {
