@@ -42,6 +42,8 @@ public sealed class TagJourneys
 
                 player.Click(Target.With<TagItemButtonControl>(control => control == tag(card, Flag.ForTrade)));
                 player.WaitForText("Not for trade");
+                player.Wait(0.5f);
+                player.Screenshot("tag-refused");
                 player.Click(Target.Inside("Dialog", "OK"));
                 Assert.False(tag(card, Flag.ForTrade).Mark.ActiveSelf);
 
@@ -49,6 +51,8 @@ public sealed class TagJourneys
                 Sounds.Played += sound => heard.Add(sound.Id);
                 player.Click(Target.With<TagItemButtonControl>(control => control == tag(card, Flag.Wanted)));
                 player.WaitForText(L.LT(TradeTexts.WantedHintTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("tag-hint");
                 // The tag going on has a sound of its own, and coming off another.
                 Assert.Contains(tag(card, Flag.Wanted).activateSound, heard);
                 Assert.DoesNotContain(tag(card, Flag.Wanted).deactivatedSound, heard);

@@ -571,6 +571,9 @@ public sealed class TradeJourneys
                 var dialog = World.FindComponent<InspectPublicLotDialog>()!;
                 player.Wait(0.5f);
                 Assert.False(dialog.RequestContentsViewed);
+                Assert.False(dialog.acceptTradeButton.IsEnabled);
+                waitForPictures(player);
+                player.Screenshot("long-lot");
                 player.Scroll(Target.With<ListView>(list => list == dialog.RequestPanel.List), -30f);
                 player.WaitUntil(() => dialog.RequestContentsViewed && dialog.AllTradeContentsViewed);
                 player.Click(Target.Inside("InspectLot", "Close"));
