@@ -357,6 +357,23 @@ public sealed class TradeJourneys
                 Assert.Equal(free, posted.Items.Length);
                 Assert.Equal([(Guid)wanted.ArchetypeID], posted.CardPrice.Keys);
                 Assert.False(player.Sees("NoOwnLots"));
+
+                // The request carried seven parameters: the offer and the wish by archetype and count, no price, no deck, an empty
+                // message, no receiver and the chosen duration.
+                var sent = player.Stage.Server.Log.Requests.Single(request => request.Name == TradeWire.CreateLotWithArchetypes);
+                Assert.Equal(
+                    new Dictionary<Guid, int> { [(Guid)owned.ArchetypeID] = free },
+                    sent.Get<Dictionary<Guid, int>>(TradeWire.Keys.ForTrade)
+                );
+                Assert.Equal(0, sent.Get<int>(TradeWire.Keys.Price));
+                Assert.False(sent.Get<bool>(TradeWire.Keys.IsDeck));
+                Assert.Equal(
+                    new Dictionary<Guid, int> { [(Guid)wanted.ArchetypeID] = 1 },
+                    sent.Get<Dictionary<Guid, int>>(TradeWire.Keys.ToReceive)
+                );
+                Assert.Equal("", sent.Get<string>(TradeWire.Keys.Message));
+                Assert.Null(sent.Find<Guid?>(TradeWire.Keys.PrivateTo));
+                Assert.Equal(TradeWire.Durations.TwentyFour, sent.Get<int>(TradeWire.Keys.ExpirationType));
             },
             Trade
         );
@@ -528,6 +545,16 @@ public sealed class TradeJourneys
                     }
                 );
                 player.SignIn("Linden");
+                // The player holds free copies of what the longest lot asks, so that only its unread sides keep Accept off.
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Linden")!.Value;
+                    var longest = server.Service<TradeBook>().Public(account, 0, 100).MaxBy(lot => lot.Items.Count)!;
+                    var asked = longest.CardPrice.SelectMany(price => Enumerable.Repeat(price.Key, price.Value));
+                    server.Service<Inventory>().Grant(account, asked, tradable: true);
+                });
+                new LogoutCommand().Execute();
+                player.SignIn("Linden");
                 // A tester's switch writes the paging down and hands it to the clipboard once every page is in.
                 GamePrefs.LogTradeInfo.Set(true);
                 openTrade(player);
@@ -570,14 +597,91 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("InspectLot");
                 var dialog = World.FindComponent<InspectPublicLotDialog>()!;
                 player.Wait(0.5f);
+                // The player can pay for it; only the unread sides keep Accept off.
+                Assert.True(TradeUtil.IsValidTradeForUser(longLot));
                 Assert.False(dialog.RequestContentsViewed);
                 Assert.False(dialog.acceptTradeButton.IsEnabled);
+                Assert.Equal(L.LT(TradeTexts.ScrollToAccept), dialog.HintLabel.Text);
                 waitForPictures(player);
                 player.Screenshot("long-lot");
-                player.Scroll(Target.With<ListView>(list => list == dialog.RequestPanel.List), -30f);
-                player.WaitUntil(() => dialog.RequestContentsViewed && dialog.AllTradeContentsViewed);
+                foreach (var side in new[] { dialog.RequestPanel, dialog.OfferPanel })
+                    player.Scroll(Target.With<ListView>(list => list == side.List), -30f);
+                player.WaitUntil(() => dialog.RequestContentsViewed && dialog.OfferContentsViewed && dialog.AllTradeContentsViewed);
+                player.WaitUntil(() => dialog.acceptTradeButton.IsEnabled);
+                Assert.Equal("", dialog.HintLabel.Text);
+                waitForPictures(player);
+                player.Screenshot("long-lot-seen");
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
+            },
+            Trade
+        );
+
+    [Fact]
+    public void Three_own_lots_are_listed_by_expiry_and_the_one_that_runs_out_leaves_the_list() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer(options =>
+                    options with
+                    {
+                        Time = new SteppedServerTime(player.Stage, ServerClockFactor),
+                    }
+                );
+                player.SignIn("Hazel");
+                // Three lots posted for the longest, the shortest and the middle duration; the short one runs out some forty seconds of
+                // frames after it was posted. The longest gives two cards, so that its row names one and counts the other.
+                var cards = server.Catalog.Released.Take(5).Select(card => card.Id).ToArray();
+                (int Duration, TimeSpan Lifetime)[] lots =
+                [
+                    (TradeWire.Durations.FortyEight, TimeSpan.FromHours(40)),
+                    (TradeWire.Durations.Eight, TimeSpan.FromSeconds(80)),
+                    (TradeWire.Durations.TwentyFour, TimeSpan.FromHours(20)),
+                ];
+                var posted = new List<Guid>();
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Hazel")!.Value;
+                    server.Service<Inventory>().Grant(account, [.. cards[..3], cards[4]], tradable: true);
+                    foreach (var (index, (duration, lifetime)) in lots.Index())
+                        posted.Add(
+                            server
+                                .Service<TradeBook>()
+                                .Create(
+                                    account,
+                                    "Hazel",
+                                    index == 0
+                                        ? new Dictionary<Guid, int> { [cards[0]] = 1, [cards[4]] = 1 }
+                                        : new Dictionary<Guid, int> { [cards[index]] = 1 },
+                                    new Dictionary<Guid, int> { [cards[3]] = 1 },
+                                    "",
+                                    null,
+                                    "",
+                                    duration,
+                                    charge: false,
+                                    lifetime: lifetime
+                                )
+                                .Id
+                        );
+                });
+                openTrade(player);
+                player.Click("MyTradesTab");
+                var mine = panel.MyTradesTabPanel;
+                player.WaitUntil(() => rows(mine) == 3 && !mine.Refreshing);
+                Guid[] listed() => [.. mine.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ID)];
+                Assert.Equal([posted[1], posted[2], posted[0]], listed());
+                waitForPictures(player);
+                player.Screenshot("my-trades-three");
+
+                // The short lot runs out on the server's clock: its push takes its row away, with no new page asked for, and leaves
+                // the other two in order.
+                int asked() => server.Log.Requests.Count(request => request.Name == TradeWire.ViewMyLotsWithPagination);
+                var before = asked();
+                player.WaitUntil(() => rows(mine) == 2, seconds: 120f);
+                Assert.Equal([posted[2], posted[0]], listed());
+                Assert.Equal(before, asked());
+                waitForPictures(player);
+                player.Screenshot("my-trades-two");
             },
             Trade
         );

@@ -2,6 +2,7 @@ using jux.trade;
 using Quib.Journeys.Decks;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
 using Quib.LocalServer.Trade;
 using Coin = Quib.Content.Products.Coin;
 
@@ -95,6 +96,54 @@ public sealed class TradedCoinJourneys
                 player.SignIn("Fennel");
                 player.Click("DeckBuilderTile");
                 showDeck(player, defaultCoin, "default-coin");
+            },
+            Trade
+        );
+
+    [Fact]
+    public void The_avatar_tab_of_the_offer_hides_the_last_copy_of_a_hat_the_player_wears() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                var server = player.Stage.Server;
+                var hat = Quib.Content.Avatars.Wardrobe.Items.Single(item => item.Asset == "MHatWide");
+                var hats = Quib.Content.Avatars.Wardrobe.Items.Where(item => item.Match == hat.Match).Select(item => item.Id).ToArray();
+                player.SignIn("Clover");
+                // One copy of a hat that may be traded, in both its forms, and the player's figure wears it.
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Clover")!.Value;
+                    server.Service<Inventory>().Grant(account, hats, tradable: true);
+                    var shelf = server.Service<DeckShelf>();
+                    var figure = shelf.Of(account).Single(deck => deck.IsAvatarDeck);
+                    var worn = new Dictionary<string, Guid[]>(figure.Piles)
+                    {
+                        [DeckWire.AvatarPile] = [.. figure.Piles.GetValueOrDefault(DeckWire.AvatarPile, []), hat.Id],
+                    };
+                    shelf.Save(account, figure with { Piles = worn });
+                });
+                new LogoutCommand().Execute();
+                player.SignIn("Clover");
+                player.Click("Cards");
+                player.Click(Target.Inside("Menu", "Trade"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PublicTrade"));
+                player.WaitUntilShown("CreateTrade");
+                player.Click("OfferHeading");
+                player.Click(Target.Inside("OwnedCollection", $"{CollectionTradePanel.Tabs.Avatars}Tab"));
+                player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Avatars);
+                // The avatar item every account owns twice is listed; the worn hat, of which there is one copy, is not.
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                player.Wait(0.5f);
+                Assert.True(CollectionModel.Instance.OwnedCount(new ArchetypeID(hat.Id)) == 1);
+                Assert.DoesNotContain(create.CollectionPanel.Shown(), item => hats.Contains((Guid)item.ArchetypeID));
+                Assert.False(TradeSteps.CollectionTile(item => item.ArchetypeID == new ArchetypeID(hat.Id)).Candidates().Any());
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.Wait(0.5f);
+                player.Screenshot("avatar-tab-worn-hidden");
             },
             Trade
         );
