@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace jux.collection;
 
 /// <summary>The tile view of the collection: one small tile with its counts for every shown card or item.</summary>
@@ -44,6 +46,23 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
     public override object? CellKey(ListView list, int row) => row < data.Count ? data[row].ArchetypeID : null;
 
     public override void OnListItemRightClick(ListCell cell) => zoomSelected(cell.Row);
+
+    /// <summary>
+    /// Selects a row once the frame has ended: a row just scrolled to or reloaded gets its cell on the list's next update, and selecting
+    /// it earlier would leave that cell unmarked.
+    /// </summary>
+    public IEnumerator selectCellAtIndexPath(int row)
+    {
+        yield return new WaitForEndOfFrame();
+        SelectRow(uiList, row);
+    }
+
+    /// <summary>The tile of the card that the zoom ended on is scrolled to and marked.</summary>
+    protected override void focusAfterZoom(int index)
+    {
+        base.focusAfterZoom(index);
+        StartRoutine(selectCellAtIndexPath(rowOf(index)));
+    }
 
     public override void OnListItemDoubleClick(ListCell cell)
     {

@@ -28,8 +28,11 @@ public abstract class CollectionViewDataSource : ListDataSource
     public void changeCenterFocusOnZoomClose(object? sender, EventArgs args)
     {
         if ((sender as DataComposition)?.TryGetOne<CardZoomSelectionData>() is { selectedIndex: not -1 } selection)
-            uiList.ScrollToRow(rowOf(selection.selectedIndex));
+            focusAfterZoom(selection.selectedIndex);
     }
+
+    /// <summary>The zoom closed on the datum at an index: the list shows its row.</summary>
+    protected virtual void focusAfterZoom(int index) => uiList.ScrollToRow(rowOf(index));
 
     /// <summary>The row that shows the datum at an index.</summary>
     protected virtual int rowOf(int index) => index;
