@@ -92,6 +92,11 @@ public sealed class TradedCoinJourneys
 
                 // Closing the notice saved the deck with the default coin, and a new sign-in finds it so.
                 player.WaitUntil(() => DeckModel.Decks.Single(deck => deck.Name == DeckName).Coin() == defaultCoin, seconds: 20f);
+                // The client's copy changes when the save is sent; sign out only once the server has stored it.
+                player.WaitUntil(
+                    () => server.Change(() => storedCoin(server, "Fennel") == Guid.Parse(ProductMarkers.DefaultCoinId)),
+                    seconds: 20f
+                );
                 new LogoutCommand().Execute();
                 player.SignIn("Fennel");
                 player.Click("DeckBuilderTile");
@@ -164,6 +169,17 @@ public sealed class TradedCoinJourneys
         player.WaitUntil(() => form.Cosmetics.ResolvedCoin == coin);
         player.Wait(0.5f);
         player.Screenshot("choose-coin");
+    }
+
+    // The coin of the player's deck as the server stores it, if it has one.
+    private static Guid? storedCoin(Quib.LocalServer.Server server, string player)
+    {
+        var account = server.Service<AccountBook>().Named(player)!.Value;
+        var deck = server.Service<DeckShelf>().Of(account).SingleOrDefault(deck => deck.DeckName == DeckName);
+        var coin = deck?.Attributes.FirstOrDefault(attribute => attribute.Name == Quib.Contract.AttributeIds.Coin);
+        return coin is { Value.ValueKind: System.Text.Json.JsonValueKind.String } && Guid.TryParse(coin.Value.GetString(), out var id)
+            ? id
+            : null;
     }
 
     // In the deck manager: chooses the deck, whose panel shows the coin it wears.
