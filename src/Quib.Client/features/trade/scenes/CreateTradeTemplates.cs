@@ -333,17 +333,10 @@ public static class CreateTradeTemplates
             ),
             ButtonAnchor("Anchor_DoneButton", Ui.PrimaryButton(TradeTexts.Done).Named("Done"), out titlebar.Anchor_DoneButton)
         );
-        var insetSize = Ui.SizeOf(buttons) + new Vector2(2f * Space.Small, 2f * Space.Small);
-        var inset = Ui.Box(
-            "ButtonInset",
-            insetSize.X,
-            insetSize.Y,
-            Ui.Sprite(Sprites.Well, insetSize.X, insetSize.Y).Named("ButtonInsetBackground").Get(out titlebar.ButtonInsetBackground),
-            buttons.At(0f, 0f, -1f)
-        );
-        var height = insetSize.Y + 2f * Space.Small;
+        var inset = ButtonInset(buttons, Space.Small, out titlebar.ButtonInsetBackground);
+        var height = Ui.SizeOf(inset).Y + 2f * Space.Small;
         var icon = Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon);
-        var titleWidth = width - insetSize.X - ControlSize.Icon - 4f * Space.Medium;
+        var titleWidth = width - Ui.SizeOf(inset).X - ControlSize.Icon - 4f * Space.Medium;
         var title = Ui.Row(Space.Medium, icon, Ui.Heading(null, titleWidth, Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel));
         return Ui.Box(
                 "CreateTradeTitlebar",
@@ -356,6 +349,19 @@ public static class CreateTradeTemplates
     }
 
     /// <summary>A place of the button's size that makes the button when asked.</summary>
+    /// <summary>A title bar's buttons on a well of their own, the given margin round them.</summary>
+    internal static SceneObject ButtonInset(SceneObject buttons, float margin, out SpriteWidget background)
+    {
+        var size = Ui.SizeOf(buttons) + new Vector2(2f * margin, 2f * margin);
+        return Ui.Box(
+            "ButtonInset",
+            size.X,
+            size.Y,
+            Ui.Sprite(Sprites.Well, size.X, size.Y).Named("ButtonInsetBackground").Get(out background),
+            buttons.At(0f, 0f, -1f)
+        );
+    }
+
     private static SceneObject ButtonAnchor(string name, SceneObject button, out TriggeredInstantiator instantiator)
     {
         var size = Ui.SizeOf(button);

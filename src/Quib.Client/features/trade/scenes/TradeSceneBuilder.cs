@@ -115,14 +115,7 @@ public static class TradeSceneBuilder
             .OnClick(titlebar.OnCreateTradeButton);
         var buttons = Ui.Row(Space.Small, create, refresh).With(new ToggleTradeButton { TradeButton = create });
         titlebar.Anchor_CreateTradeStandardButton = buttons;
-        var insetSize = Ui.SizeOf(buttons) + new Vector2(2f * Space.Tiny, 2f * Space.Tiny);
-        var inset = Ui.Box(
-            "ButtonInset",
-            insetSize.X,
-            insetSize.Y,
-            Ui.Sprite(Sprites.Well, insetSize.X, insetSize.Y).Named("ButtonInsetBackground").Get(out titlebar.ButtonInsetBackground),
-            buttons.At(0f, 0f, -1f)
-        );
+        var inset = CreateTradeTemplates.ButtonInset(buttons, Space.Tiny, out titlebar.ButtonInsetBackground);
         var title = Ui.Row(
             Space.Medium,
             Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon),
