@@ -632,11 +632,10 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         foreach (var collider in dragItem!.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;
-        dragCamera ??= Transform.GetComponentInParent<Camera>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
+        dragCamera ??= WidgetCamera.CameraOf(SceneObject);
         if (dragCamera is null)
             return;
-        var depth = dragCamera.WorldToScreenPoint(DragItemDisplayPlane.Position).Z;
-        var world = dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
+        var world = dragCamera.ScreenToWorldPoint(Mouse.Position, DragItemDisplayPlane.Position);
         dragItem.Transform.Position = world with { Z = DragItemDisplayPlane.Position.Z };
     }
 
