@@ -24,13 +24,7 @@ public static class TCDeckInfoTemplate
         SceneObject league(League which, string key)
         {
             var progress = Ui.Caption(null, InfoWidth / 2f, align: Pivot.Right).Get(out JuxFTPTextArea progressLabel);
-            var bar = Ui.ProgressBar(InfoWidth).Get(out WidgetSlider slider);
-            return Ui.Column(
-                    Space.Tiny,
-                    Pivot.Left,
-                    Ui.Stack(Ui.Caption(key, InfoWidth, align: Pivot.Left), progress.At(InfoWidth / 4f, 0f)),
-                    bar
-                )
+            return CountedBar(InfoWidth, Ui.Caption(key, InfoWidth, align: Pivot.Left), progress.At(InfoWidth / 4f, 0f), out var slider)
                 .Named("League." + which)
                 .With(
                     new DisplayDeckInfoLeagueProgress
@@ -71,8 +65,7 @@ public static class TCDeckInfoTemplate
     {
         var unlockHeader = Ui.Caption(null, width, align: Pivot.Left).Named("UnlockHeader").Get(out JuxFTPTextArea headerLabel);
         var unlockCount = Ui.Caption(null, width, align: Pivot.Right).Named("UnlockCount").Get(out JuxFTPTextArea unlockLabel);
-        var unlockBar = Ui.ProgressBar(width).Get(out WidgetSlider unlockSlider);
-        return Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(unlockHeader, unlockCount), unlockBar)
+        return CountedBar(width, unlockHeader, unlockCount, out var unlockSlider)
             .Named("Unlocks")
             .With(
                 new DisplayTCUnlockInfoFromDeckType { header = headerLabel },
@@ -85,4 +78,8 @@ public static class TCDeckInfoTemplate
                 }
             );
     }
+
+    /// <summary>A caption over a bar of the given width, and the count that the bar shows at the right end of the caption's line.</summary>
+    private static SceneObject CountedBar(float width, SceneObject caption, SceneObject count, out WidgetSlider slider) =>
+        Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(caption, count), Ui.ProgressBar(width).Get(out slider));
 }

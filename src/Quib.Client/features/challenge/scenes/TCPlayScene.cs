@@ -78,30 +78,8 @@ public static class TCPlayScene
             randomBattle = data(ChallengeTexts.OpponentRandom),
             friendBattle = data(ChallengeTexts.OpponentFriend),
         };
-        var deckTypePreview = new PlayScreenOptionDeckTypePreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeckType),
-            showPreviewForQueue = MatchSetupTypes.Opponent.PvE,
-            genericKey = ChallengeTexts.DeckTypeGeneric,
-        };
-        var deckBox = Ui.Picture(null, ThumbSize, ThumbSize).Named("DeckBox").Get(out TextureWidget deckBoxPicture);
-        var deckLoader = new AssetBundleTexture { Texture = deckBoxPicture, RunOnStart = false };
-        var deckPreview = new PlayScreenOptionDeckPreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeck),
-            useTCDeckValidation = true,
-            deckRenderer = deckLoader,
-        };
-        var marks = Ui.Row(
-                Space.Tiny,
-                [.. Enumerable.Range(0, MaxStars).Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}"))]
-            )
-            .Named("DifficultyMarks");
-        var difficultyMarks = new ShowXNumberOfThings
-        {
-            things = [.. Enumerable.Range(0, MaxStars).Select(index => marks.FindChild($"Mark{index}")!)],
-        };
-        marks.With(difficultyMarks);
+        var deckStep = DeckStep("Deck", trainerDecks: true);
+        var (marks, difficultyMarks) = DifficultyMarks("DifficultyMarks");
         var leaguePreview = new PlayScreenOptionLeaguePreview
         {
             difficultThings = difficultyMarks,
@@ -124,94 +102,50 @@ public static class TCPlayScene
         // The versus branch: a kind of game and a deck, then Play puts the player into the queue.
         var formatValidator = new DeckTypeOptionValidator { opponentValidator = opponentValidator };
         var versusDeckValidator = new VersusDeckOptionValidator { previousValidator = formatValidator };
-        var formatPreview = new PlayScreenOptionDeckTypePreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeckType),
-            showPreviewForQueue = MatchSetupTypes.Opponent.PvP,
-            genericKey = ChallengeTexts.DeckTypeGeneric,
-        };
-        var versusBox = Ui.Picture(null, ThumbSize, ThumbSize).Named("VersusDeckBox").Get(out TextureWidget versusBoxPicture);
-        var versusLoader = new AssetBundleTexture { Texture = versusBoxPicture, RunOnStart = false };
-        var versusDeckPreview = new PlayScreenOptionDeckPreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeck),
-            deckRenderer = versusLoader,
-        };
-        var formatStep = Step("Format", ChallengeTexts.StepDeckType, Icons.Globe, formatPreview, null);
-        var versusDeckStep = Step("VersusDeck", ChallengeTexts.StepDeck, Icons.Deck, versusDeckPreview, versusBox.With(versusLoader));
-        var formatOption = formatStep.Object.With(formatValidator).RequireComponent<PlayScreenOption>();
-        var versusDeckOption = versusDeckStep.Object.With(versusDeckValidator).RequireComponent<PlayScreenOption>();
-        formatStep.Object.SetActive(false);
-        versusDeckStep.Object.SetActive(false);
+        var formatStep = Step("Format", ChallengeTexts.StepDeckType, Icons.Globe, deckTypePreview(MatchSetupTypes.Opponent.PvP), null);
+        var versusDeckStep = DeckStep("VersusDeck", trainerDecks: false);
+        var formatOption = BranchOption(formatStep, formatValidator);
+        var versusDeckOption = BranchOption(versusDeckStep, versusDeckValidator);
 
         // The friend branch: a kind of game and a deck as in versus, then the friend, to whom the challenge goes.
         var friendFormatValidator = new DeckTypeOptionValidator { opponentValidator = opponentValidator };
         var friendValidator = new FriendOptionValidator();
-        var friendFormatPreview = new PlayScreenOptionDeckTypePreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeckType),
-            showPreviewForQueue = MatchSetupTypes.Opponent.Friend,
-            genericKey = ChallengeTexts.DeckTypeGeneric,
-        };
-        var friendFormatStep = Step("FriendFormat", ChallengeTexts.StepDeckType, Icons.Globe, friendFormatPreview, null);
+        var friendFormatStep = Step(
+            "FriendFormat",
+            ChallengeTexts.StepDeckType,
+            Icons.Globe,
+            deckTypePreview(MatchSetupTypes.Opponent.Friend),
+            null
+        );
         var friendStep = Step("Friend", ChallengeTexts.StepFriend, Icons.Friends, null, null, ChallengeTexts.NoFriend);
-        var friendFormatOption = friendFormatStep.Object.With(friendFormatValidator).RequireComponent<PlayScreenOption>();
-        var friendOption = friendStep.Object.With(friendValidator).RequireComponent<PlayScreenOption>();
-        friendFormatStep.Object.SetActive(false);
-        friendStep.Object.SetActive(false);
+        var friendFormatOption = BranchOption(friendFormatStep, friendFormatValidator);
+        var friendOption = BranchOption(friendStep, friendValidator);
         var (versusDeckPanel, versusDecks, versusPlay) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
 
         // The practice branch: a kind of deck, a deck and how hard the computer plays, then Practise starts the game.
         var practiceFormatValidator = new DeckTypeOptionValidator { opponentValidator = opponentValidator };
         var practiceDeckValidator = new VersusDeckOptionValidator { previousValidator = practiceFormatValidator };
         var difficultyValidator = new DifficultyOptionValidator { opponentValidator = opponentValidator };
-        var practiceFormatPreview = new PlayScreenOptionDeckTypePreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeckType),
-            showPreviewForQueue = MatchSetupTypes.Opponent.PvE,
-            genericKey = ChallengeTexts.DeckTypeGeneric,
-        };
-        var practiceDeckBox = Ui.Picture(null, ThumbSize, ThumbSize).Named("PracticeDeckBox").Get(out TextureWidget practiceBoxPicture);
-        var practiceLoader = new AssetBundleTexture { Texture = practiceBoxPicture, RunOnStart = false };
-        var practiceDeckPreview = new PlayScreenOptionDeckPreview
-        {
-            noOptionSelected = data(ChallengeTexts.NoDeck),
-            deckRenderer = practiceLoader,
-        };
-        var practiceMarks = Ui.Row(
-                Space.Tiny,
-                [.. Enumerable.Range(0, MaxStars).Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}"))]
-            )
-            .Named("PracticeMarks");
-        var practiceThings = new ShowXNumberOfThings
-        {
-            things = [.. Enumerable.Range(0, MaxStars).Select(index => practiceMarks.FindChild($"Mark{index}")!)],
-        };
-        practiceMarks.With(practiceThings);
+        var (practiceMarks, practiceThings) = DifficultyMarks("PracticeMarks");
         var difficultyPreview = new PlayScreenOptionDifficultyPreview
         {
             noOptionSelected = data(ChallengeTexts.NoDifficulty),
             difficultThings = practiceThings,
             difficultyLocs = ChallengeTexts.Difficulties,
         };
-        var practiceFormatStep = Step("PracticeFormat", ChallengeTexts.StepDeckType, Icons.Collection, practiceFormatPreview, null);
-        var practiceDeckStep = Step(
-            "PracticeDeck",
-            ChallengeTexts.StepDeck,
-            Icons.Deck,
-            practiceDeckPreview,
-            practiceDeckBox.With(practiceLoader)
+        var practiceFormatStep = Step(
+            "PracticeFormat",
+            ChallengeTexts.StepDeckType,
+            Icons.Collection,
+            deckTypePreview(MatchSetupTypes.Opponent.PvE),
+            null
         );
+        var practiceDeckStep = DeckStep("PracticeDeck", trainerDecks: false);
         var difficultyStep = Step("Difficulty", ChallengeTexts.Difficulty, Icons.Bolt, difficultyPreview, null);
-        difficultyStep.Object.Holding(
-            practiceMarks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(practiceMarks).X / 2f, -Space.Small - 2f, -2f)
-        );
-        var practiceFormatOption = practiceFormatStep.Object.With(practiceFormatValidator).RequireComponent<PlayScreenOption>();
-        var practiceDeckOption = practiceDeckStep.Object.With(practiceDeckValidator).RequireComponent<PlayScreenOption>();
-        var difficultyOption = difficultyStep.Object.With(difficultyValidator).RequireComponent<PlayScreenOption>();
-        practiceFormatStep.Object.SetActive(false);
-        practiceDeckStep.Object.SetActive(false);
-        difficultyStep.Object.SetActive(false);
+        AtStepEnd(difficultyStep, practiceMarks);
+        var practiceFormatOption = BranchOption(practiceFormatStep, practiceFormatValidator);
+        var practiceDeckOption = BranchOption(practiceDeckStep, practiceDeckValidator);
+        var difficultyOption = BranchOption(difficultyStep, difficultyValidator);
         var (practiceDeckPanel, practiceDecks) = PracticeDeckPanel(controller, practiceDeckOption);
         var practiseButton = Ui.PrimaryButton(ChallengeTexts.Practise, ButtonWidth, Icons.Play)
             .Named("Practise")
@@ -223,14 +157,14 @@ public static class TCPlayScene
         var steps = new[]
         {
             Step("Opponent", ChallengeTexts.StepOpponent, Icons.Versus, opponentPreview, null),
-            Step("DeckType", ChallengeTexts.StepDeckType, Icons.Collection, deckTypePreview, null),
-            Step("Deck", ChallengeTexts.StepDeck, Icons.Deck, deckPreview, deckBox.With(deckLoader)),
+            Step("DeckType", ChallengeTexts.StepDeckType, Icons.Collection, deckTypePreview(MatchSetupTypes.Opponent.PvE), null),
+            deckStep,
             Step("League", ChallengeTexts.StepLeague, Icons.Trophy, leaguePreview, leagueEmblem),
             Step("Trainer", ChallengeTexts.StepTrainer, Icons.Player, trainerPreview, portrait),
         };
         var options = steps.Select((step, index) => step.Object.With(validators[index]).RequireComponent<PlayScreenOption>()).ToArray();
         // The difficulty stands at the end of the league's step, one mark for each step up from the easiest.
-        steps[3].Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
+        AtStepEnd(steps[3], marks);
 
         // Challenge starts a trainer's match; against the queue or a friend it gives way, for those start from their own panels.
         var challenge = Ui.PrimaryButton(ChallengeTexts.Challenge, ButtonWidth, Icons.Play)
@@ -419,21 +353,15 @@ public static class TCPlayScene
         var leagueCallout = new TulkLeagueCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
         foreach (var league in leagues)
             league.Control.leagueCallout = leagueCallout;
-        var difficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
-            .Where(level => level != MatchSetupTypes.Difficulty.NONE)
-            .Select(level =>
-                Ui.Radio(ChallengeTexts.Difficulties[(int)level], DifficultyWidth)
-                    .Named("Difficulty." + level)
-                    .With(
-                        new PlayScreenTCSetDifficulty
-                        {
-                            controller = controller,
-                            option = options[3],
-                            difficulty = level,
-                        }
-                    )
-            )
-            .ToArray();
+        var difficulties = Difficulties(
+            "Difficulty.",
+            level => new PlayScreenTCSetDifficulty
+            {
+                controller = controller,
+                option = options[3],
+                difficulty = level,
+            }
+        );
         var leaguePanel = Panel(
                 "LeaguePanel",
                 Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
@@ -475,21 +403,15 @@ public static class TCPlayScene
         );
         var friendPanel = FriendPanel(controller, friendOption, friendStep.Chosen);
         var practiceFormatPanel = PracticeFormatPanel(controller, practiceFormatOption, practiceDecks).With(tulkPortrait(tulkRenderer));
-        var practiceDifficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
-            .Where(level => level != MatchSetupTypes.Difficulty.NONE)
-            .Select(level =>
-                Ui.Radio(ChallengeTexts.Difficulties[(int)level], DifficultyWidth)
-                    .Named("PracticeDifficulty." + level)
-                    .With(
-                        new PlayScreenSetDifficulty
-                        {
-                            controller = controller,
-                            option = difficultyOption,
-                            difficulty = level,
-                        }
-                    )
-            )
-            .ToArray();
+        var practiceDifficulties = Difficulties(
+            "PracticeDifficulty.",
+            level => new PlayScreenSetDifficulty
+            {
+                controller = controller,
+                option = difficultyOption,
+                difficulty = level,
+            }
+        );
         var difficultyPanel = Panel(
                 "DifficultyPanel",
                 Ui.Heading(ChallengeTexts.PracticeDifficultyHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
@@ -658,6 +580,66 @@ public static class TCPlayScene
 
     private static PlayScreenOptionPreview.PreviewData data(string key) => new() { LabelKey = key };
 
+    /// <summary>The preview of a step that chooses the kind of deck, for the kind of opponent whose branch it stands in.</summary>
+    private static PlayScreenOptionDeckTypePreview deckTypePreview(MatchSetupTypes.Opponent opponent) =>
+        new()
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeckType),
+            showPreviewForQueue = opponent,
+            genericKey = ChallengeTexts.DeckTypeGeneric,
+        };
+
+    /// <summary>
+    /// A deck's step, whose picture is the chosen deck's box; the trainer challenge's own step checks the deck against the challenge.
+    /// </summary>
+    private static StepParts DeckStep(string name, bool trainerDecks)
+    {
+        var box = Ui.Picture(null, ThumbSize, ThumbSize).Named(name + "Box").Get(out TextureWidget picture);
+        var loader = new AssetBundleTexture { Texture = picture, RunOnStart = false };
+        var preview = new PlayScreenOptionDeckPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeck),
+            useTCDeckValidation = trainerDecks,
+            deckRenderer = loader,
+        };
+        return Step(name, ChallengeTexts.StepDeck, Icons.Deck, preview, box.With(loader));
+    }
+
+    /// <summary>A step of a branch other than the trainer challenge's, hidden until its kind of opponent is chosen.</summary>
+    private static PlayScreenOption BranchOption(StepParts step, PlayScreenOptionValidator validator)
+    {
+        var option = step.Object.With(validator).RequireComponent<PlayScreenOption>();
+        step.Object.SetActive(false);
+        return option;
+    }
+
+    /// <summary>One mark for each step up from the easiest difficulty, lit up to the chosen one.</summary>
+    private static (SceneObject Row, ShowXNumberOfThings Marks) DifficultyMarks(string name)
+    {
+        var row = Ui.Row(
+                Space.Tiny,
+                [.. Enumerable.Range(0, MaxStars).Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}"))]
+            )
+            .Named(name);
+        var marks = new ShowXNumberOfThings { things = [.. Enumerable.Range(0, MaxStars).Select(index => row.FindChild($"Mark{index}")!)] };
+        row.With(marks);
+        return (row, marks);
+    }
+
+    /// <summary>Puts the difficulty's marks at the end of a step, on the line of the chosen thing's name.</summary>
+    private static void AtStepEnd(StepParts step, SceneObject marks) =>
+        step.Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
+
+    /// <summary>A box for each difficulty, each choosing it through the control that <paramref name="control"/> makes.</summary>
+    private static SceneObject[] Difficulties(string prefix, Func<MatchSetupTypes.Difficulty, PlayScreenSetDifficulty> control) =>
+        [
+            .. Enum.GetValues<MatchSetupTypes.Difficulty>()
+                .Where(level => level != MatchSetupTypes.Difficulty.NONE)
+                .Select(level =>
+                    Ui.Radio(ChallengeTexts.Difficulties[(int)level], DifficultyWidth).Named(prefix + level).With(control(level))
+                ),
+        ];
+
     private static PlayScreenOptionPreview.PreviewData emblem(string key, League league) =>
         new()
         {
@@ -681,17 +663,7 @@ public static class TCPlayScene
     {
         CheckBox kind(DeckType type, out SceneObject row)
         {
-            row = Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
-                .Named(prefix + type)
-                .With(
-                    new SetDecksOnClick
-                    {
-                        controller = controller,
-                        option = option,
-                        deckPlayType = type,
-                        deckDataSource = decks,
-                    }
-                );
+            row = FormatRadio(prefix, type, controller, option, decks);
             return row.RequireComponent<CheckBox>();
         }
 
@@ -716,17 +688,47 @@ public static class TCPlayScene
                 showPreviewForQueue = opponent,
             }
         );
-        var sized = Ui.Box("FormatChoiceBox", Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice);
-        return Panel(
+        return FormatChoicePanel(name, VersusTexts.FormatHeading, VersusTexts.FormatBody, "FormatChoiceBox", formats, choice);
+    }
+
+    /// <summary>One kind of game or deck to choose, which lists the decks of that kind.</summary>
+    private static SceneObject FormatRadio(
+        string prefix,
+        DeckType type,
+        PlayScreenOptionController controller,
+        PlayScreenOption option,
+        VersusDeckListDataSource decks
+    ) =>
+        Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
+            .Named(prefix + type)
+            .With(
+                new SetDecksOnClick
+                {
+                    controller = controller,
+                    option = option,
+                    deckPlayType = type,
+                    deckDataSource = decks,
+                }
+            );
+
+    /// <summary>A heading, a line about the choice, and the kinds to choose from in a box of their size, its controller kept in step.</summary>
+    private static SceneObject FormatChoicePanel(
+        string name,
+        string headingKey,
+        string bodyKey,
+        string boxName,
+        SceneObject formats,
+        SceneObject choice
+    ) =>
+        Panel(
                 name,
-                Ui.Heading(VersusTexts.FormatHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(VersusTexts.FormatBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-                sized,
+                Ui.Heading(headingKey, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(bodyKey, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Box(boxName, Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice),
                 // Holds the choices up under the heading, where the other steps begin theirs.
                 Ui.Gap(FormatPanelFooter)
             )
             .With(new VSPlayViewEnabled { controllers = [choice] });
-    }
 
     /// <summary>The ranked kind of game with its lock: the games still to play on a disc, and a note over the box while it is shut.</summary>
     private static SceneObject RankedLock(SceneObject radio)
@@ -773,69 +775,28 @@ public static class TCPlayScene
         VersusDeckListDataSource decks
     )
     {
-        SceneObject kind(DeckType type) =>
-            Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
-                .Named("PracticeFormat." + type)
-                .With(
-                    new SetDecksOnClick
-                    {
-                        controller = controller,
-                        option = option,
-                        deckPlayType = type,
-                        deckDataSource = decks,
-                    }
-                );
+        SceneObject kind(DeckType type) => FormatRadio("PracticeFormat.", type, controller, option, decks);
 
         var formats = Ui.Column(Space.Small, Pivot.Left, kind(DeckType.ThemeDeck), kind(DeckType.Unlimited))
             .Exclusive(firstByDefault: false);
         var choice = new SceneObject("PracticeFormatChoice", formats.Named("PracticeFormats")).With(
             new VSPlayTestingDeckFormatController { deckDataSource = decks }
         );
-        return Panel(
-                "PracticeFormatPanel",
-                Ui.Heading(ChallengeTexts.PracticeFormatHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(ChallengeTexts.PracticeFormatBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-                Ui.Box("PracticeFormatBox", Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice),
-                Ui.Gap(FormatPanelFooter)
-            )
-            .With(new VSPlayViewEnabled { controllers = [choice] });
+        return FormatChoicePanel(
+            "PracticeFormatPanel",
+            ChallengeTexts.PracticeFormatHeading,
+            ChallengeTexts.PracticeFormatBody,
+            "PracticeFormatBox",
+            formats,
+            choice
+        );
     }
 
     /// <summary>The decks that a practice game takes, the last one used chosen.</summary>
     private static (SceneObject Panel, VersusDeckListDataSource Decks) PracticeDeckPanel(
         PlayScreenOptionController controller,
         PlayScreenOption option
-    )
-    {
-        var list = PlayScreenDeckRow
-            .List("PracticeDecks", VersusListHeight, PanelWidth - 3f * Space.Large, VersusRowHeight, VersusBoxSize, VersusTexts.Banned)
-            .Get(out ListView listView);
-        var data = new SubscriptionProvider();
-        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
-        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
-        var decks = new VersusDeckListDataSource
-        {
-            List = listView,
-            noThemeDecksFound = noTheme,
-            noNonThemeDecksFound = noOther,
-            DeckDataProvider = data,
-            controller = controller,
-            option = option,
-        };
-        var provider = new VersusDeckDataProvider
-        {
-            DeckUIList = listView,
-            DeckDataSource = decks,
-            choosesVersusWhenLeft = false,
-        };
-        var panel = Panel(
-                "PracticeDeckPanel",
-                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Box("PracticeDeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks), noTheme, noOther)
-            )
-            .With(data, provider);
-        return (panel, decks);
-    }
+    ) => DeckListPanel("Practice", controller, option, play: null);
 
     /// <summary>The decks of the chosen kind of game, the last one used in it chosen, and Play, which queues for a game.</summary>
     private static (SceneObject Panel, VersusDeckListDataSource Decks, SceneObject Play) VersusDeckPanel(
@@ -844,19 +805,31 @@ public static class TCPlayScene
         QueueViewMediator queue
     )
     {
+        var play = Ui.PrimaryButton(VersusTexts.Play, ButtonWidth, Icons.Play).Named("Play").Get(out ImageButton playButton);
+        play.With(new VSPlayNowButton { button = playButton, queueViewMediator = queue });
+        var (panel, decks) = DeckListPanel("Versus", controller, option, play);
+        decks.playButton = playButton;
+        return (panel, decks, play);
+    }
+
+    /// <summary>A branch's list of decks, with what it says when a kind has none, and the button that plays the chosen one if any.</summary>
+    private static (SceneObject Panel, VersusDeckListDataSource Decks) DeckListPanel(
+        string branch,
+        PlayScreenOptionController controller,
+        PlayScreenOption option,
+        SceneObject? play
+    )
+    {
         // Narrower than the versus screen's rows, so that the list and its bar keep inside the panel's margins.
         var list = PlayScreenDeckRow
-            .List("VersusDecks", VersusListHeight, PanelWidth - 3f * Space.Large, VersusRowHeight, VersusBoxSize, VersusTexts.Banned)
+            .List(branch + "Decks", VersusListHeight, PanelWidth - 3f * Space.Large, VersusRowHeight, VersusBoxSize, VersusTexts.Banned)
             .Get(out ListView listView);
         var data = new SubscriptionProvider();
         var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
         var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
-        var play = Ui.PrimaryButton(VersusTexts.Play, ButtonWidth, Icons.Play).Named("Play").Get(out ImageButton playButton);
-        play.With(new VSPlayNowButton { button = playButton, queueViewMediator = queue });
         var decks = new VersusDeckListDataSource
         {
             List = listView,
-            playButton = playButton,
             noThemeDecksFound = noTheme,
             noNonThemeDecksFound = noOther,
             DeckDataProvider = data,
@@ -870,13 +843,13 @@ public static class TCPlayScene
             choosesVersusWhenLeft = false,
         };
         var panel = Panel(
-                "VersusDeckPanel",
+                branch + "DeckPanel",
                 Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Box("VersusDeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks), noTheme, noOther),
+                Ui.Box(branch + "DeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks), noTheme, noOther),
                 play
             )
             .With(data, provider);
-        return (panel, decks, play);
+        return (panel, decks);
     }
 
     /// <summary>The player's friends, one of whom is chosen, the clocks, and Send, which challenges the chosen friend.</summary>
