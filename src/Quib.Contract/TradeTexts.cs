@@ -26,6 +26,9 @@ public static class TradeTexts
     public const string MinutesLeft = "trade.time.minutes";
     public const string Accepted = "trade.history.accepted";
     public const string Cancelled = "trade.history.cancelled";
+
+    /// <summary>The partner column of a history row for the player's own lot that nobody took: the own-name text with why.</summary>
+    public const string NoTaker = "trade.history.notaker";
     public const string UnknownCard = "trade.unknowncard";
 
     public const string Loading = "trade.status.loading";

@@ -6,7 +6,9 @@ namespace Quib.Journeys.Gallery;
 /// <summary>The prizes of a tournament, one of each kind that has a picture: the token coin, a ticket, a booster, a card and an item.</summary>
 public sealed class TournamentPrizeGallery
 {
-    private const float Shrink = 0.62f;
+    // The prizes are drawn a little smaller than the tiles, so that both rows fit the window's height under the header.
+    private const float SlotShrink = 0.56f;
+    private const float TileShrink = 0.62f;
 
     private static readonly string[] Slots = ["Tokens", "Ticket", "Booster", "Card", "Item"];
 
@@ -23,7 +25,7 @@ public sealed class TournamentPrizeGallery
                 "Tournament prizes",
                 () =>
                     Ui.Column(
-                        Space.Large,
+                        Space.Medium,
                         GalleryPage.Section("Prizes", Ui.Row(Space.Medium, [.. Slots.Select(Slot)])),
                         GalleryPage.Section("Tiles", Ui.Row(Space.Medium, [.. Tiles.Select(Tile)]))
                     )
@@ -78,13 +80,13 @@ public sealed class TournamentPrizeGallery
 
     private static SceneObject Tile(string name)
     {
-        var size = TournamentRewardTemplate.Size * Shrink;
-        return Ui.Box(name, size.X, size.Y, TournamentRewardTemplate.Build().Scaled(Shrink));
+        var size = TournamentRewardTemplate.Size * TileShrink;
+        return Ui.Box(name, size.X, size.Y, TournamentRewardTemplate.Build().Scaled(TileShrink));
     }
 
     private static SceneObject Slot(string name)
     {
-        var size = TournamentPrizeTemplate.Size * Shrink;
-        return Ui.Box(name, size.X, size.Y, TournamentPrizeTemplate.Build().Scaled(Shrink));
+        var size = TournamentPrizeTemplate.Size * SlotShrink;
+        return Ui.Box(name, size.X, size.Y, TournamentPrizeTemplate.Build().Scaled(SlotShrink));
     }
 }

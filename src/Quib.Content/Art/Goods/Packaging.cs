@@ -11,6 +11,7 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
     public const int FrontWidth = 320;
     public const int FrontHeight = 420;
     public const int FlapHeight = 110;
+    private const int PortraitFloor = 470;
 
     public void Wrapper(Pack pack)
     {
@@ -25,7 +26,8 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
                 canvas.Home(body, pack.Cover!);
                 canvas.Rays(body.MidX, 340, 420, Hues.Flame.Lighter(0.4f).WithAlpha(220));
                 canvas.Box(body with { Bottom = 230 }, 0, hue.Darker(0.7f), hue.Darker(0.7f).WithAlpha(0));
-                canvas.Portrait(new(22, 170, PackWidth - 22, 510), pack.Cover!);
+                // The creature stands a little above the name band, so that the plate of a small pack's count covers only its feet.
+                canvas.Portrait(new(22, 170, PackWidth - 22, PortraitFloor), pack.Cover!);
                 canvas.Box(body with { Top = 510 }, 0, hue.Darker(0.35f), hue.Darker(0.7f));
                 canvas.Line(0, 510, PackWidth, 510, Hues.Brass, 5);
                 canvas.Box(new(24, 0, 40, PackHeight), 0, SKColors.White.WithAlpha(34));

@@ -25,10 +25,10 @@ public sealed class PackInfoPanelTests : ClientFixture
     [InlineData(UnivRenderSize.Small)]
     [InlineData(UnivRenderSize.Medium)]
     [InlineData(UnivRenderSize.Large)]
-    public void The_plate_stays_on_the_wrapper_between_its_logo_and_its_name_band(UnivRenderSize size)
+    public void The_plate_stays_low_on_the_wrapper_below_its_middle_and_above_its_printed_name(UnivRenderSize size)
     {
-        // The wrapper's logo ends a quarter of the way down; its name band begins three quarters of the way down.
-        const float LogoBottom = 170f / 680f;
+        // The set's name is printed from 538 of the wrapper's 680 pixels down.
+        const float PrintedNameTop = 538f / 680f;
         var height = UnivItemTemplates.PictureSize(size).Y;
         var plate = PackInfoTemplates.SizeOf(size);
         var y = UnivItemTemplates.PackInfoY(size);
@@ -37,7 +37,8 @@ public sealed class PackInfoPanelTests : ClientFixture
             plate.X < UnivItemTemplates.WrapperWidth(size),
             $"{plate.X} wide on a wrapper {UnivItemTemplates.WrapperWidth(size)} wide"
         );
-        Assert.True(y - plate.Y / 2f > height / 2f - height * UnivItemTemplates.NameBandTop, "the plate covers the name band");
-        Assert.True(y + plate.Y / 2f < height / 2f - height * LogoBottom, "the plate covers the logo");
+        Assert.True(y - plate.Y / 2f > height / 2f - height * PrintedNameTop, "the plate covers the printed name");
+        // The creature's face is drawn around the middle of the wrapper.
+        Assert.True(y + plate.Y / 2f < 0f, "the plate reaches above the wrapper's middle");
     }
 }

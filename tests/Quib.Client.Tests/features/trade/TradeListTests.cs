@@ -194,7 +194,7 @@ public sealed class TradeListTests : SignedInFixture
             [use(rows.ownedPool), use(rows.unownedPool), use(rows.historyPool)]
         );
         Assert.IsType<TradeHistoryItemRenderer>(list.CellAt(2));
-        Assert.Equal(L.LT("trade.you"), ((TradeHistoryItemRenderer)list.CellAt(2)!).Col1ValueLabel.Text);
+        Assert.Equal(L.LT(TradeTexts.NoTaker, L.LT("trade.you")), ((TradeHistoryItemRenderer)list.CellAt(2)!).Col1ValueLabel.Text);
 
         source.OnListSelect(list.CellAt(1)!);
         Assert.Same(source.RenderData[1], published.Data!.TryGetOne<SelectedData>()!.Selected);
@@ -268,7 +268,8 @@ public sealed class TradeListTests : SignedInFixture
 
         row.Init(0, new DataComposition(new TradeLotData(history)), false);
 
-        Assert.Equal(L.LT("trade.you"), row.Col1ValueLabel.Text);
+        // Nobody took it: the partner column says so beside the own-name text.
+        Assert.Equal(L.LT(TradeTexts.NoTaker, L.LT("trade.you")), row.Col1ValueLabel.Text);
         // The player gave the three copies and would have received the two asked for.
         Assert.Equal(TradeUtil.MoreString(nameOf(card(0)), 3), row.Col3ValueLabel.Text);
         Assert.Equal(TradeUtil.MoreString(nameOf(card(1)), 2), row.Col2ValueLabel.Text);

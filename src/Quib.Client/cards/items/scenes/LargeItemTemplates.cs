@@ -56,10 +56,8 @@ public static class LargeItemTemplates
         var pictureBottom = pictureY - picture.Y / 2f;
         var lines = Ui.Column(
                 Space.Tiny,
-                Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, TextWidth)
-                    .AsFuiLabel()
-                    .Named("TopText")
-                    .Get(out FuiLabel top),
+                // Body size, as the shop shows the view smaller than it is built.
+                Ui.Text(null, TextLook.Body with { Color = Palette.Brass }, TextWidth).AsFuiLabel().Named("TopText").Get(out FuiLabel top),
                 Ui.Text(null, TextLook.Heading, TextWidth).AsFuiLabel().Named("MidText").Get(out FuiLabel middle),
                 Ui.Text(null, TextLook.Muted, TextWidth).AsFuiLabel().Named("BotText").Get(out FuiLabel bottom)
             )
@@ -121,7 +119,8 @@ public static class LargeItemTemplates
                 front,
                 item,
                 description,
-                format.At(left + ControlSize.SmallIcon, pictureTop - ControlSize.SmallIcon, -3f),
+                // Left of the picture's top, as the info button is right of it.
+                format.At(left - ControlSize.Smallest / 2f - Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
                 info.At(right + ControlSize.Smallest / 2f + Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
                 back.At(right + ControlSize.Smallest / 2f + Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
                 owned,

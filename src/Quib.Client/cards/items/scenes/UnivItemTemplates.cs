@@ -53,7 +53,7 @@ public static class UnivItemTemplates
         // The gain or loss stands at the top of the picture's art, under the card's name bar, so that the name stays readable.
         var deltaY = picture.Y / 2f - picture.Y * NameBarShare;
         var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f, deltaY, -3f);
-        var spinner = holder("Spinner", SpinnerPath).At(0f, PlateHeight / 2f, -4f);
+        var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
         var tile = new SmallUnivItemRenderer
         {
@@ -177,7 +177,7 @@ public static class UnivItemTemplates
         var delta = new SceneObject("Delta").At(-picture.X / 2f + PlateWidth / 2f, top + lift, -3f);
         var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
         var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, top + lift, -3f);
-        var spinner = holder("Spinner", SpinnerPath).At(0f, lift, -4f);
+        var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, lift), -4f);
         (cell.ItemSubRenderAnchor, cell.OwnedPanelAnchor, cell.PricePanelAnchor, cell.DeltaPanelAnchor) = (
             item.Transform,
             owned.Transform,
@@ -236,6 +236,12 @@ public static class UnivItemTemplates
     }
 
     public const string SpinnerPath = "cards/items/AmountSpinner";
+
+    /// <summary>
+    /// The height of the amount spinner in a tile: on the lower edge of the picture, over the card's small print, so that it keeps
+    /// clear of the art and the name.
+    /// </summary>
+    private static float SpinnerY(Vector2 picture, float pictureY) => pictureY - picture.Y / 2f + SpinnerButton / 2f + Space.Tiny;
 
     [Template(SpinnerPath)]
     private static SceneObject spinner()
@@ -298,20 +304,20 @@ public static class UnivItemTemplates
     }
 
     /// <summary>
-    /// Where the plate of a pack's number of cards sits on the wrapper: just above the name band, which begins three quarters of the
-    /// way down the wrapper, so that it covers neither the printed name nor the logo.
+    /// Where the plate of a pack's number of cards sits on the wrapper: low, its lower edge on the empty top of the name band just
+    /// above the printed name, so that it lies over the creature's feet rather than its face, and covers neither the name nor the logo.
     /// </summary>
     public static float PackInfoY(UnivRenderSize size)
     {
         var box = PictureSize(size);
-        return box.Y / 2f - box.Y * NameBandTop + PackInfoTemplates.SizeOf(size).Y / 2f + Space.Tiny;
+        return box.Y / 2f - box.Y * PrintedNameTop + PackInfoTemplates.SizeOf(size).Y / 2f + Space.Tiny;
     }
 
     /// <summary>The width of a pack's wrapper in an item of each size.</summary>
     public static float WrapperWidth(UnivRenderSize size) => PictureSize(size).X * Packaging;
 
-    /// <summary>The top of the name band on a wrapper, as a share of its height.</summary>
-    public const float NameBandTop = 510f / 680f;
+    /// <summary>The top of the set's name printed in a wrapper's name band, as a share of the wrapper's height.</summary>
+    private const float PrintedNameTop = 538f / 680f;
 
     /// <summary>The share of a card face's height that its name bar takes, at the top.</summary>
     private const float NameBarShare = 0.13f;

@@ -19,9 +19,17 @@ public static class CollectionItemTemplates
     private const float MarkerPulseSeconds = 1.2f;
     private const float NotStandardHeight = 30f;
 
+    // The ribbon hangs over the card's top edge by no more than the frame's rim, so that it leaves the name band and the hit points
+    // in sight; the cell keeps the rest of its height free above the card.
+    private const float MarkerTuck = Space.Tiny;
+    private const float MarkerRoom = MarkerHeight - MarkerTuck;
+
     public static float CardHeight => CardTemplates.Height * CardWidth / CardTemplates.Width;
 
-    public static Vector2 Size => new(CardWidth + Space.Small, CardHeight + Space.Small + PlateHeight);
+    public static Vector2 Size => new(CardWidth + Space.Small, MarkerRoom + CardHeight + Space.Small + PlateHeight);
+
+    /// <summary>The height of the card's middle in a cell, below the room that the ribbon takes.</summary>
+    private static float CardY => Size.Y / 2f - MarkerRoom - CardHeight / 2f;
 
     /// <summary>A card drawn whole, its copies on a plate below it, and a glow behind it while it is chosen.</summary>
     public static SceneObject CollectionCard() => card(new SimpleQuibCollectionItem(), "CollectionCard");
@@ -42,8 +50,7 @@ public static class CollectionItemTemplates
         item.tradeButton = tags.Single(tag => tag.flag == ArchetypeFlagCounts.Flag.ForTrade);
         item.wantedButton = tags.Single(tag => tag.flag == ArchetypeFlagCounts.Flag.Wanted);
         item.reviewButton = tags.Single(tag => tag.flag == ArchetypeFlagCounts.Flag.Review);
-        var cardY = Size.Y / 2f - CardHeight / 2f;
-        return piece.Holding(band.At(0f, cardY, -4f).OnLayer(Ui.Layer).Inactive());
+        return piece.Holding(band.At(0f, CardY, -4f).OnLayer(Ui.Layer).Inactive());
     }
 
     /// <summary>
@@ -60,7 +67,7 @@ public static class CollectionItemTemplates
     )
     {
         var size = Size;
-        var cardY = size.Y / 2f - CardHeight / 2f;
+        var cardY = CardY;
         var plateY = -size.Y / 2f + PlateHeight / 2f;
         var front = CardTemplates.Front().Scaled(CardWidth / CardTemplates.Width);
         // Beside the art, on a card that the format last chosen for play bans.

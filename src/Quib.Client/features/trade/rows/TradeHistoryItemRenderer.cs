@@ -104,9 +104,10 @@ public sealed class TradeHistoryItemRenderer : ListRowItemRenderer
 
         var self = TradeLotData.SignedIn();
         var accepted = !TradeLotData.IsCancelled(history);
-        Col1ValueLabel.Text = TradeUtil.AdjustedTradeUsername(
-            accepted && history.AcceptedBy != self ? history.AcceptedByUsername : history.OfferedByUsername
-        );
+        var takenByOther = accepted && history.AcceptedBy != self;
+        var partner = TradeUtil.AdjustedTradeUsername(takenByOther ? history.AcceptedByUsername : history.OfferedByUsername);
+        // The player's own lot that nobody took has no partner; the row says so beside the own-name text.
+        Col1ValueLabel.Text = !takenByOther && history.OfferedBy == self ? L.LT(TradeTexts.NoTaker, partner) : partner;
         var offer = OfferSummary(history);
         var returned = ReturnSummary(history);
         // Column 2 is what the player received, column 3 what they gave.

@@ -1,13 +1,13 @@
 namespace jux.cards.items;
 
 /// <summary>
-/// The plate that tells how many cards a pack holds, in the three sizes of an item. It is small enough to sit on the lower edge of the
-/// wrapper's picture, between the logo and the name band, in every size.
+/// The plate that tells how many cards a pack holds, in the three sizes of an item. It is small enough to sit low on the wrapper, over
+/// the creature's feet and the top of the name band, in every size.
 /// </summary>
 public static class PackInfoTemplates
 {
     private const float Width = 92f;
-    private const float Height = 42f;
+    private const float Height = 38f;
 
     /// <summary>The plate's box in an item of each size.</summary>
     public static Vector2 SizeOf(UnivRenderSize size) => new Vector2(Width, Height) * ScaleOf(size);
