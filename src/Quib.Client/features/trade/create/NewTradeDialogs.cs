@@ -1,24 +1,13 @@
 namespace jux.trade;
 
 /// <summary>Asks whether the new trade is for everyone or for one player; a player who may not trade publicly can only choose the second.</summary>
-public sealed class NewTradeDialog : Behaviour
+public sealed class NewTradeDialog : TradeHostDialog
 {
     public const string TemplatePath = "trade/NewTrade";
 
     /// <summary>The band behind the title.</summary>
     [Authored]
     public SpriteWidget DialogHeaderBackground = null!;
-
-    [Authored]
-    public JuxFTPTextArea TitleLabel = null!;
-
-    /// <summary>The name of the post's keeper, who asks the question.</summary>
-    [Authored]
-    public JuxFTPTextArea AvatarNameLabel = null!;
-
-    /// <summary>What the keeper says.</summary>
-    [Authored]
-    public JuxFTPTextArea AvatarChatLabel = null!;
 
     [Authored]
     public NewTradeDialogButton PublicTradeButton = null!;
@@ -33,12 +22,13 @@ public sealed class NewTradeDialog : Behaviour
         set => PublicTradeButton.tradesDialog = PrivateTradeButton.tradesDialog = value;
     }
 
+    protected override string titleKey => TradeTexts.NewTradeTitle;
+
+    protected override string chatKey => TradeTexts.NewTradeBody;
+
     protected override void OnStart()
     {
-        TitleLabel.Text = L.LT(TradeTexts.NewTradeTitle);
-        TitleLabel.Color = Color.White;
-        AvatarNameLabel.Text = L.LT(TradeTexts.HostName);
-        AvatarChatLabel.Text = L.LT(TradeTexts.NewTradeBody);
+        base.OnStart();
         PublicTradeButton.RequireComponent<ButtonBase>().IsEnabled = UserModel.User()?.UserFlags?.CanPublicTrade == true;
     }
 }
@@ -68,7 +58,7 @@ public sealed class NewTradeDialogButton : Behaviour
 /// Chooses the partner of a private trade, among the friends or among the other players met in the chat rooms; each list narrows to
 /// the names that hold the typed text. The tabs that the player's trade modes forbid are off.
 /// </summary>
-public sealed class NewPrivateTradeDialog : Behaviour
+public sealed class NewPrivateTradeDialog : TradeHostDialog
 {
     public const string TemplatePath = "trade/NewPrivateTrade";
 
@@ -92,15 +82,6 @@ public sealed class NewPrivateTradeDialog : Behaviour
 
     [Authored]
     public UserListDataSource PublicDataSource = null!;
-
-    [Authored]
-    public JuxFTPTextArea TitleLabel = null!;
-
-    [Authored]
-    public JuxFTPTextArea AvatarNameLabel = null!;
-
-    [Authored]
-    public JuxFTPTextArea AvatarChatLabel = null!;
 
     /// <summary>Where the choose button is made when the chooser is made.</summary>
     [Authored]
@@ -166,12 +147,13 @@ public sealed class NewPrivateTradeDialog : Behaviour
         StringFilter.Text.ValueChanged += handleFilterChanged;
     }
 
+    protected override string titleKey => TradeTexts.PartnerTitle;
+
+    protected override string chatKey => TradeTexts.PartnerHostChat;
+
     protected override void OnStart()
     {
-        TitleLabel.Text = L.LT(TradeTexts.PartnerTitle);
-        TitleLabel.Color = Color.White;
-        AvatarNameLabel.Text = L.LT(TradeTexts.HostName);
-        AvatarChatLabel.Text = L.LT(TradeTexts.PartnerHostChat);
+        base.OnStart();
         FriendsTabButton.Init(L.LT(TradeTexts.PartnerFriendsTab));
         PublicTabButton.Init(L.LT(TradeTexts.PartnerPlayersTab));
         var flags = UserModel.User()?.UserFlags;

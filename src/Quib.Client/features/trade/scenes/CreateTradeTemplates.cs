@@ -348,7 +348,6 @@ public static class CreateTradeTemplates
             .With(titlebar);
     }
 
-    /// <summary>A place of the button's size that makes the button when asked.</summary>
     /// <summary>A title bar's buttons on a well of their own, the given margin round them.</summary>
     internal static SceneObject ButtonInset(SceneObject buttons, float margin, out SpriteWidget background)
     {
@@ -362,6 +361,7 @@ public static class CreateTradeTemplates
         );
     }
 
+    /// <summary>A place of the button's size that makes the button when asked.</summary>
     private static SceneObject ButtonAnchor(string name, SceneObject button, out TriggeredInstantiator instantiator)
     {
         var size = Ui.SizeOf(button);
