@@ -7,14 +7,7 @@ public sealed class UnivItemTests : CardRig
 {
     public UnivItemTests()
     {
-        new SceneObject("Items")
-            .Tagged(Finder.TAG)
-            .With<NewCollectionItems>()
-            .With<TimeLockedArchetypesProvider>()
-            .With<ProductProvider>()
-            .With<MessageCenterBehaviour>()
-            .Spawn();
-        Finder.ClearCache();
+        SpawnItemServices();
         Step();
     }
 

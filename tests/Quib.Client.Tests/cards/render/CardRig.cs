@@ -24,6 +24,19 @@ public abstract class CardRig : ThemedFixture
         Finder.ClearCache();
     }
 
+    /// <summary>The services that an item tile asks for: what is new or time-locked, the products, and the message centre.</summary>
+    protected static void SpawnItemServices()
+    {
+        new SceneObject("Items")
+            .Tagged(Finder.TAG)
+            .With<NewCollectionItems>()
+            .With<TimeLockedArchetypesProvider>()
+            .With<ProductProvider>()
+            .With<MessageCenterBehaviour>()
+            .Spawn();
+        Finder.ClearCache();
+    }
+
     protected AssetBundleImageCache Cache => Finder.FindOrThrow<AssetBundleImageCache>();
 
     /// <summary>Lets requests run: with a manifest that lists nothing, a picture that is not cached is missing at once.</summary>

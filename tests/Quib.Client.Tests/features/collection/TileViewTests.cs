@@ -11,14 +11,7 @@ public sealed class TileViewTests : CardRig
 
     public TileViewTests()
     {
-        new SceneObject("Items")
-            .Tagged(Finder.TAG)
-            .With<NewCollectionItems>()
-            .With<TimeLockedArchetypesProvider>()
-            .With<ProductProvider>()
-            .With<MessageCenterBehaviour>()
-            .Spawn();
-        Finder.ClearCache();
+        SpawnItemServices();
         var tiles = CollectionScene.tileList(out var view);
         source = new CollectionTileViewDataSource { uiList = view };
         tiles.With(source).Spawn();

@@ -14,19 +14,7 @@ public sealed class RankedQueueLockTests : ThemedFixture
         var attributes = new MutableAttributes();
         if (played is { } games)
             attributes.SetAttribute(GameAttributes.GamesPlayed, games);
-        Finder
-            .FindOrThrow<FHWDataManager>()
-            .Add(
-                new UserModel
-                {
-                    Account = new SerializableAccount
-                    {
-                        AccountID = new AccountID(Guid.NewGuid()),
-                        Username = "Wren",
-                        Attributes = attributes,
-                    },
-                }
-            );
+        SignInWren(attributes);
         var radio = Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "modified");
         var note = Ui.Box("Note", 100f, 32f).Solid().With(out BasicStringUITooltipReceiver tooltip);
         var count = Ui.Text(null, TextLook.Strong, 32f).Get(out JuxFTPTextArea label);

@@ -21,36 +21,27 @@ public sealed class VersusIntroSpeechTests : ThemedFixture
             BanterText = [.. lines.Select((line, index) => new LocalizableText($"test.banter.{index}"))],
         };
         AddTexts([.. lines.Select((line, index) => ($"test.banter.{index}", line))]);
-        var models = Finder.FindOrThrow<FHWDataManager>();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        models.Add(
-            new UserModel
-            {
-                Account = new SerializableAccount
-                {
-                    AccountID = new AccountID(Guid.NewGuid()),
-                    Username = "Wren",
-                    Attributes = new MutableAttributes(),
-                },
-            }
-        );
+        SignInWren(new MutableAttributes());
         var me = UserModel.User()!.AccountID!;
-        models.Add(
-            new MatchSetupModel
-            {
-                TrainerChallenge = trainerChallenge,
-                Trainer = trainer,
-                OpponentKind = MatchSetupTypes.Opponent.PvE,
-                PlayerAccount = me,
-                MatchInfo = new MatchInfo(
-                    new GameID(Guid.NewGuid()),
-                    [me, new AccountID(Guid.NewGuid())],
-                    [],
-                    DeckDefinitions.DeckType.ThemeDeck,
-                    GameType.TrainerChallenge
-                ),
-            }
-        );
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(
+                new MatchSetupModel
+                {
+                    TrainerChallenge = trainerChallenge,
+                    Trainer = trainer,
+                    OpponentKind = MatchSetupTypes.Opponent.PvE,
+                    PlayerAccount = me,
+                    MatchInfo = new MatchInfo(
+                        new GameID(Guid.NewGuid()),
+                        [me, new AccountID(Guid.NewGuid())],
+                        [],
+                        DeckDefinitions.DeckType.ThemeDeck,
+                        GameType.TrainerChallenge
+                    ),
+                }
+            );
         new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().Spawn();
         // The player's picture is made already, so the intro waits only for its trainer.
         AvatarScenes.RenderingSetup().Surviving().Spawn();
