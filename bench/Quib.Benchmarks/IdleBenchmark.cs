@@ -19,6 +19,7 @@ public sealed class IdleBenchmark : IBenchmark
     private const int Height = 720;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Rested = TimeSpan.FromSeconds(10);
 
     public string Prefix => "idle";
 
@@ -39,15 +40,12 @@ public sealed class IdleBenchmark : IBenchmark
             player.WaitUntilGone("Loading…");
             player.WaitUntilUsable("Collection");
             window.RunFor(Settling);
-            var mainThread = MainThreadTicks();
-            var (frames, pixels) = (Graphics.WindowFramesDrawn, Graphics.WindowPixelsDrawn);
-            JourneyFigures.Print("cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
-            if (mainThread is { } before && MainThreadTicks() is { } after)
-                JourneyFigures.Print("main_thread_cpu_percent", (after - before) / TicksPerSecond / Measured.TotalSeconds * 100, "%");
-            var drawn = Graphics.WindowFramesDrawn - frames;
-            JourneyFigures.Print("drawn_frames_per_second", drawn / Measured.TotalSeconds, "frames");
-            if (drawn > 0)
-                JourneyFigures.Print("redrawn_percent", (Graphics.WindowPixelsDrawn - pixels) * 100.0 / drawn / (Width * Height), "%");
+            MeasureShown(window, "");
+
+            // The frames rest once no input has come for a while; this measures the window well after that, when only its ambient
+            // motion runs.
+            window.RunFor(TimeSpan.FromSeconds(Quality.RestAfter) + Rested - Settling - Measured);
+            MeasureShown(window, "rested_");
             var shown = window.Picture?.Snapshot();
             var whole = player.Screenshot("left-alone");
             if (shown is not null)
@@ -62,6 +60,20 @@ public sealed class IdleBenchmark : IBenchmark
             JourneyFigures.Print("minimised_cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
             player.Wait(0.1f);
         });
+
+    /// <summary>Runs the shown window for <see cref="Measured"/> and prints what it cost, each figure's name after the prefix.</summary>
+    private static void MeasureShown(GameWindow window, string prefix)
+    {
+        var mainThread = MainThreadTicks();
+        var (frames, pixels) = (Graphics.WindowFramesDrawn, Graphics.WindowPixelsDrawn);
+        JourneyFigures.Print(prefix + "cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
+        if (mainThread is { } before && MainThreadTicks() is { } after)
+            JourneyFigures.Print(prefix + "main_thread_cpu_percent", (after - before) / TicksPerSecond / Measured.TotalSeconds * 100, "%");
+        var drawn = Graphics.WindowFramesDrawn - frames;
+        JourneyFigures.Print(prefix + "drawn_frames_per_second", drawn / Measured.TotalSeconds, "frames");
+        if (drawn > 0)
+            JourneyFigures.Print(prefix + "redrawn_percent", (Graphics.WindowPixelsDrawn - pixels) * 100.0 / drawn / (Width * Height), "%");
+    }
 
     // The kernel counts a thread's time in ticks of a hundredth of a second.
     private const double TicksPerSecond = 100;

@@ -31,6 +31,12 @@ public abstract class Tween : AnimatedBehaviour
 
     public WrapMode Wrap { get; set; }
 
+    /// <summary>
+    /// Set on a motion with an end that the screen starts on its own, not in answer to the player (a page that turns by a timer):
+    /// like one that repeats, it may slow down with the frames once the player sits back.
+    /// </summary>
+    public bool IsAmbient { get; set; }
+
     /// <summary>Raised each time the tween comes to rest, at either end.</summary>
     public WiredEvent Finished { get; } = [];
 
@@ -107,7 +113,7 @@ public abstract class Tween : AnimatedBehaviour
         var covered = (IsReversed ? 1f - Progress : Progress) + (Duration > 0f ? (seconds - waiting) / Duration : 1f);
         var repeats = Wrap is WrapMode.Loop or WrapMode.PingPong && Duration > 0f;
         // A motion with an end answers something that happened; one that repeats is ambient and may slow down with the frames.
-        if (!repeats)
+        if (!repeats && !IsAmbient)
             Quality.KeepFullRate();
         if (repeats)
         {

@@ -48,6 +48,23 @@ public sealed class RestingTests : SteppedEngine
         Assert.Equal(rests, Quality.IsResting);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_tween_with_an_end_that_the_screen_started_on_its_own_is_ambient(bool ambient, bool rests)
+    {
+        var tween = new SceneObject("Page").With<TweenAlpha>().Spawn().GetComponent<TweenAlpha>()!;
+        StepSeconds(Quality.RestAfter + 0.5f);
+        (tween.Duration, tween.IsAmbient) = (1f, ambient);
+        tween.Restart();
+        Step(2);
+        Assert.Equal(rests, Quality.IsResting);
+
+        // Its end leaves the frames resting either way.
+        StepSeconds(1.1f);
+        Assert.True(Quality.IsResting);
+    }
+
     [Fact]
     public void A_resting_rate_of_nothing_never_rests()
     {

@@ -21,9 +21,12 @@ public sealed class LandingPageRotationData(LandingPageModel model) : VersionedD
         }
     }
 
-    public void Rotate(int index)
+    /// <summary>True when the page turned on its own time, not at the player's click: its fade is ambient then.</summary>
+    public bool TurnedByItself { get; private set; }
+
+    public void Rotate(int index, bool byItself = false)
     {
-        CurrentIndex = index;
+        (CurrentIndex, TurnedByItself) = (index, byItself);
         markDirty();
     }
 }

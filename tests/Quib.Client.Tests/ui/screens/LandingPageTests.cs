@@ -58,4 +58,26 @@ public sealed class LandingPageTests : ClientFixture
         Assert.Equal((0, null), (rotation.PageCount, rotation.CurrentItem));
         Assert.Null(root.GetComponentInChildren<TweenAlpha>());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_that_turns_by_itself_fades_as_ambient_motion_and_one_the_player_chose_does_not(bool byItself)
+    {
+        Receive(
+            new DynamicLandingPages { Pages = [Page(0, "a", LandingWire.MaintenanceLayout), Page(1, "b", LandingWire.MaintenanceLayout)] }
+        );
+        var root = new SceneObject("Pages")
+            .With(new SubscriptionProvider(), new LandingPageRoot())
+            .Holding(new SceneObject("Page").With<LandingPageTemplate>())
+            .Spawn();
+        Step(2);
+        var rotation = root.RequireComponent<SubscriptionProvider>().Data!.GetOne<LandingPageRotationData>()!;
+
+        rotation.Rotate(1, byItself);
+        Step(2);
+        var fades = root.GetComponentsInChildren<TweenAlpha>();
+        Assert.Equal(2, fades.Count);
+        Assert.All(fades, fade => Assert.Equal((true, byItself), (fade.IsPlaying, fade.IsAmbient)));
+    }
 }

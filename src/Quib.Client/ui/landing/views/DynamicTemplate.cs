@@ -22,11 +22,13 @@ public sealed class DynamicTemplate : VersionedDynamicItem
     {
         if (layout.OrNull() is { } old)
         {
+            PageLayouts.MarkAmbient(Model.TurnedByItself, old);
             for (var fade = PageLayouts.FadeOutAndDestroy(old); fade.MoveNext(); )
                 yield return fade.Current;
         }
 
         layout = PageLayouts.Create(item, SceneObject);
         layout?.PlayForwards();
+        PageLayouts.MarkAmbient(Model.TurnedByItself, layout);
     }
 }

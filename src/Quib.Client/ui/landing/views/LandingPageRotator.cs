@@ -16,13 +16,14 @@ public sealed class LandingPageRotator : VersionedSubscriber<LandingPageRotation
             Rotate();
     }
 
-    public void Rotate()
+    /// <summary>Turns to this page; by itself when the page's time ran out rather than at the player's click.</summary>
+    public void Rotate(bool byItself = false)
     {
         if (Model is null)
             return;
 
         Checkbox.IsChecked = true;
-        Model.Rotate(Index);
+        Model.Rotate(Index, byItself);
     }
 
     protected override void dirtyUpdate()

@@ -44,6 +44,6 @@ public sealed class LandingPageRotatorController : VersionedSubscriber<LandingPa
         }
 
         rotateTimer = 0f;
-        rotators[(Model.CurrentIndex + 1) % Model.PageCount].Rotate();
+        rotators[(Model.CurrentIndex + 1) % Model.PageCount].Rotate(byItself: true);
     }
 }

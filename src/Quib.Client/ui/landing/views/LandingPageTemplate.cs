@@ -23,5 +23,6 @@ public sealed class LandingPageTemplate : VersionedSubscriber<LandingPageRotatio
 
         currentObject?.PlayForwards();
         routine = StartRoutine(PageLayouts.FadeOutAndDestroy(lastObject));
+        PageLayouts.MarkAmbient(Model.TurnedByItself, currentObject, lastObject);
     }
 }

@@ -9,6 +9,16 @@ internal static class PageLayouts
             ? WidgetTools.AddChild(parent, template).RequireComponent<TweenAlpha>()
             : null;
 
+    /// <summary>A page that turned by itself fades as ambient motion, which may slow down with the frames; one the player chose does not.</summary>
+    public static void MarkAmbient(bool turnedByItself, params ReadOnlySpan<TweenAlpha?> fades)
+    {
+        foreach (var fade in fades)
+        {
+            if (fade is not null)
+                fade.IsAmbient = turnedByItself;
+        }
+    }
+
     public static IEnumerator FadeOutAndDestroy(TweenAlpha layout)
     {
         layout.PlayBackwards();
