@@ -118,10 +118,15 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Equal(single.Size.X, deckRow.HitArea.Size.X, 2);
         Assert.Equal(anchorX + single.Size.X / 2f, deckRow.HitArea.Center.X, 2);
         Assert.Same(single, deckRow.stackRenderer);
+        // A lone card is named beside it, with its kind.
+        Assert.True(deckRow.singleCaption.ActiveSelf);
+        Assert.Equal(basic.TryGetOne<NameLookup>()!.Name, deckRow.singleName.Text);
+        Assert.NotEqual("", deckRow.singleKind.Text);
 
         deckRow.Show([basic, card("card.sorrelope.name", 1)], new DeckBuilderStacks());
         Step();
         var family = Assert.IsType<CardEvolutionRenderer>(deckRow.CurrentItem);
+        Assert.False(deckRow.singleCaption.ActiveSelf);
         Assert.Equal(family.Width, deckRow.HitArea.Size.X, 2);
         Assert.True(family.Width > single.Size.X);
         Assert.Equal(anchorX + family.Width / 2f, deckRow.HitArea.Center.X, 2);

@@ -22,17 +22,18 @@ public sealed class CardTypeTextRenderer : Subscriber<CardTypeData>
     [Authored]
     public JuxFTPTextArea typeText = null!;
 
-    protected override void modelChanged()
-    {
-        var evolution = data.TryGetOne<EvolutionData>();
-        typeText.Text =
-            Model.IsSpecialEnergy ? L.LT(SpecialEnergyKey)
-            : Model.IsEnergy ? L.LT(EnergyKey)
-            : evolution is null && !Model.IsVexling ? L.LT(string.Format(CultureInfo.InvariantCulture, TrainerKeyFormat, Model.TrainerType))
+    protected override void modelChanged() => typeText.Text = TextOf(Model, data.TryGetOne<EvolutionData>());
+
+    /// <summary>A card's kind in words: its energy kind, its trainer kind or its stage; empty for a stage without a name.</summary>
+    public static string TextOf(CardTypeData type, EvolutionData? evolution) =>
+        (
+            type.IsSpecialEnergy ? L.LT(SpecialEnergyKey)
+            : type.IsEnergy ? L.LT(EnergyKey)
+            : evolution is null && !type.IsVexling ? L.LT(string.Format(CultureInfo.InvariantCulture, TrainerKeyFormat, type.TrainerType))
             : evolution is { Stage: >= VexlingStage.Basic and <= VexlingStage.BROLM }
                 ? L.LT(string.Format(CultureInfo.InvariantCulture, StageKeyFormat, evolution.Stage))
-            : "";
-    }
+            : ""
+        ) ?? "";
 }
 
 /// <summary>A card's number in its set, padded in the newer sets, or its own printed form where it has one.</summary>

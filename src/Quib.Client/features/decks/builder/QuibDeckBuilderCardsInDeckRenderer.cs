@@ -36,6 +36,16 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     [Authored]
     public Vector3 rowSize;
 
+    /// <summary>Beside a card that stands alone in its row, its name and kind, so that the row reads as a line of the list.</summary>
+    [Authored]
+    public SceneObject singleCaption = null!;
+
+    [Authored]
+    public JuxFTPTextArea singleName = null!;
+
+    [Authored]
+    public JuxFTPTextArea singleKind = null!;
+
     /// <summary>The row's own hit area: over the cards shown, or the default size while it shows none.</summary>
     private BoxCollider hitBox = null!;
 
@@ -153,9 +163,11 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
             single.Data = only;
             var lacking = !only.IsFreeEnergy() && haveUnownedCard;
             CardEvolutionRenderer.ShowUnowned(single, lacking, L.LT(twoCardCER.unownedTooltip) ?? "");
+            showCaption(only);
         }
         else
         {
+            singleCaption.SetActive(false);
             if (rebuild || currentItem is not CardEvolutionRenderer)
                 replaceCurrentItem(twoCardCER.SceneObject);
             currentItem!.Data = new List<ArchetypeComponent>(allCards);
@@ -195,6 +207,15 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         Transform.RemoveListener<DragEnded>(handleDragEnded);
     }
 
+    private void showCaption(ArchetypeComponent card)
+    {
+        singleName.Text = card.TryGetOne<NameLookup>()?.Name ?? "";
+        singleKind.Text = card.TryGetOne<CardTypeData>() is { } type
+            ? CardTypeTextRenderer.TextOf(type, card.TryGetOne<EvolutionData>())
+            : "";
+        singleCaption.SetActive(true);
+    }
+
     private int countOf(ArchetypeComponent card) => card.TryGetOne<CardStack>()?.CardCount ?? DeckStacks?.CountOf(card.ArchetypeID) ?? 0;
 
     private void replaceCurrentItem(SceneObject template)
@@ -214,6 +235,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
 
     private void forgetCurrentItem()
     {
+        singleCaption.SetActive(false);
         if (currentItem.Exists())
         {
             currentItem.SceneObject.SetActive(false);

@@ -719,12 +719,21 @@ public static class DeckBuilderLayoutTemplate
         var height = RowCardReach + 2f * (ArrowGap + ArrowHeadSize / 2f + Space.Tiny) + Space.Tiny;
         // The first card stands far enough in for its spinner, which is wider than the card, to stay inside the row.
         const float spinnerOverhang = (2f * SpinnerButton + BadgeWidth - (RowCardWidth + Space.Small)) / 2f;
-        var anchor = new SceneObject("Cards").At(
-            -DeckLineWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny),
-            -RowCardMiddle,
-            -1f
-        );
+        var cardsLeft = -DeckLineWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny);
+        var anchor = new SceneObject("Cards").At(cardsLeft, -RowCardMiddle, -1f);
         var room = new MutableBounds { Size = new(DeckLineWidth, height, 0f) };
+        // Right of a lone card, clear of its spinner, the rest of the row names it.
+        var captionLeft = cardsLeft + RowCardWidth + spinnerOverhang + Space.Medium;
+        var captionWidth = DeckLineWidth / 2f - Space.Medium - captionLeft;
+        var caption = Ui.Column(
+                Space.Tiny,
+                Pivot.Left,
+                Ui.Text(null, TextLook.Strong, captionWidth, 1, Pivot.Left).Named("CardName").Get(out JuxFTPTextArea name),
+                Ui.Text(null, TextLook.Muted, captionWidth, 1, Pivot.Left).Named("CardKind").Get(out JuxFTPTextArea kind)
+            )
+            .Named("SingleCaption")
+            .At(captionLeft + captionWidth / 2f, 0f, -1f)
+            .Inactive();
         var row = new QuibDeckBuilderCardsInDeckRenderer
         {
             twoCardCER = Templates.Of<CardEvolutionRenderer>(familyRow),
@@ -734,12 +743,15 @@ public static class DeckBuilderLayoutTemplate
             rowSize = room.Size,
             // A row without cards lends the pointer to what lies behind it.
             defaultSize = Vector3.Zero,
+            singleCaption = caption,
+            singleName = name,
+            singleKind = kind,
         };
         // The plates keep a little room between them, on a line and between lines.
         var background = Ui.Sprite(Sprites.RowDark, DeckLineWidth - Space.Tiny, height - Space.Tiny).Named("Background");
         row.background = background;
         var hitArea = new SceneObject("HitArea").With(new BoxCollider());
-        return Ui.Box("DeckRow", DeckLineWidth, height, background, anchor, hitArea).With(room, row);
+        return Ui.Box("DeckRow", DeckLineWidth, height, background, anchor, caption, hitArea).With(room, row);
     }
 
     /// <summary>
