@@ -129,6 +129,36 @@ public sealed class ShopJourneys
         );
 
     [Fact]
+    public void The_sort_works_on_the_first_visit_to_a_tab_and_again_after_coming_back() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShop(player);
+                player.Click("PacksTab");
+                var packs = tabList(ShopFilterModel.Filters.Packs);
+                player.WaitUntil(() => packs.Displayed.Count == 6);
+                int? size(int index) => packs.Displayed[index].TryGetOne<ProductComponent>()?.NumberInPack;
+
+                player.Click(Target.Inside("PacksPage", "Sort"));
+                player.Click("Cheapest first");
+                player.WaitUntil(() => size(0) == 5);
+                waitForPictures(player);
+                player.Screenshot("sorted-first-visit");
+
+                player.Click("DecksTab");
+                player.Click("PacksTab");
+                player.WaitUntilShown("Cheapest first");
+                player.Click(Target.Inside("PacksPage", "Sort"));
+                player.Click("Dearest first");
+                player.WaitUntil(() => size(0) == 10 && size(packs.Displayed.Count - 1) == 5);
+                waitForPictures(player);
+                player.Screenshot("sorted-after-return");
+            },
+            Shop
+        );
+
+    [Fact]
     public void Three_boosters_are_bought_the_balance_drops_at_once_and_the_server_books_them() =>
         Journey.Play(
             player =>

@@ -25,6 +25,10 @@ public sealed class ShopDataSourceSorter : DataSourceSorter<ArchetypeComponent>
     private readonly Dictionary<string, SortOrder> sortOrderDict = [];
     private readonly List<string> popupOptions = [];
     private string? selection;
+    private bool connected;
+
+    /// <summary>Set until the first enabling, which comes at scene start and does not yet connect the popup.</summary>
+    private bool ignoreSceneStart = true;
 
     public SortOrder ListSortOrder
     {
@@ -64,17 +68,48 @@ public sealed class ShopDataSourceSorter : DataSourceSorter<ArchetypeComponent>
             items.Sort(comparisons[(int)ListSortOrder]);
     }
 
-    /// <summary>Offers the orders again and shows the one chosen last, the first before any choice.</summary>
+    /// <summary>
+    /// Offers the orders again and shows the one chosen last, the first before any choice. The first enabling comes while the
+    /// scene is still being put together, before the tab's list has its comparisons: it only shows the order, and the sorter
+    /// starts to follow the popup once it has started.
+    /// </summary>
     protected override void OnEnabled()
     {
         if (SortingPopup is null)
             return;
 
         SortingPopup.Items = PopupOptions;
-        SortingPopup.OnSelectionChange += SortSelectionChanged;
+        if (ignoreSceneStart)
+            ignoreSceneStart = false;
+        else
+            connect();
         var shown = selection is not null && popupOptions.Contains(selection) ? selection : popupOptions.FirstOrDefault();
         if (shown is not null)
             SortingPopup.Selection = shown;
+    }
+
+    /// <summary>From here on the popup steers the order, beginning with the order that it shows now.</summary>
+    protected override void OnStart()
+    {
+        if (SortingPopup is null || connected)
+            return;
+
+        connect();
+        if (SortingPopup.Selection is { } shown)
+            SortSelectionChanged(shown);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (SortingPopup is not null && connected)
+            SortingPopup.OnSelectionChange -= SortSelectionChanged;
+        connected = false;
+    }
+
+    private void connect()
+    {
+        SortingPopup!.OnSelectionChange += SortSelectionChanged;
+        connected = true;
     }
 
     protected override void SortSelectionChanged(string option)
