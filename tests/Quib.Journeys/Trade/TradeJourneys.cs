@@ -258,6 +258,14 @@ public sealed class TradeJourneys
                 Assert.All(create.CollectionPanel.Shown(), card => Assert.True(card.Rarity() >= Rarities.Rare));
                 waitForPictures(player);
                 player.Screenshot("create-filtered");
+                // The box beside the filter button sets the filters aside and brings them back as they were.
+                var narrowed = create.CollectionPanel.Shown().Count;
+                player.Click(Target.Inside("AllCollection", "FiltersOn"));
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count == everything);
+                waitForPictures(player);
+                player.Screenshot("create-filters-off");
+                player.Click(Target.Inside("AllCollection", "FiltersOn"));
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count == narrowed);
                 player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));

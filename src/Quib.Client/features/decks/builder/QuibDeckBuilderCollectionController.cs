@@ -160,17 +160,6 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     string IAdvancedFilterHost.CurrentFilter() => currentFilter;
 
-    /// <summary>The builder has no switch for its filters: what the filter dialog ticks always counts.</summary>
-    bool IAdvancedFilterHost.AdvancedFiltersEnabled
-    {
-        get => true;
-        set
-        {
-            if (!value)
-                throw new NotSupportedException("The deck builder's filters cannot be switched off.");
-        }
-    }
-
     public CollectionFilterModel? AdvancedCardVexlingFilter() => advancedCardVexlingFilter;
 
     public CollectionFilterModel? AdvancedCardTrainerFilter() => advancedCardTrainerFilter;

@@ -108,6 +108,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     public CreateTradeModel? Model { get; set; }
 
+    private bool advancedFiltersEnabled = true;
+
     public Tabs CurrentTab { get; private set; } = Tabs.Vexling;
 
     /// <summary>Whether the panel lists the player's own copies (for the offer) or everything there is (for the request).</summary>
@@ -152,10 +154,15 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         }
     }
 
+    /// <summary>Whether the player's filters apply; the tab shown takes it over, now and whenever another is chosen.</summary>
     public bool AdvancedFiltersEnabled
     {
-        get => currentPanel.AdvancedFiltersEnabled;
-        set => currentPanel.AdvancedFiltersEnabled = value;
+        get => advancedFiltersEnabled;
+        set
+        {
+            advancedFiltersEnabled = value;
+            tabPanels[(int)CurrentTab]?.AdvancedFiltersEnabled = value;
+        }
     }
 
     public CollectionFilterModel? AdvancedCardVexlingFilter() => tabPanel(Tabs.Vexling).CardFilterData;
@@ -231,6 +238,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         // Only the tab shown shows its tiles; one made for its filters (the filter dialog asks every tab) waits hidden.
         panel.SceneObject.SetActive(tab == CurrentTab);
         panel.Init(Model, owned, ApplyTradeFilters, this);
+        if (tab == CurrentTab)
+            panel.AdvancedFiltersEnabled = advancedFiltersEnabled;
         panel.TradeMoveItem += handleTradeMoveItem;
         panel.DragStart += handleTabDragStart;
         panel.DragEnd += handleTabDragEnd;
@@ -245,6 +254,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         CurrentTab = tab;
         for (var index = 0; index < tabPanels.Length; index++)
             tabPanels[index]?.SceneObject.SetActive(index == (int)tab);
+        currentPanel.AdvancedFiltersEnabled = advancedFiltersEnabled;
         currentPanel.CurrentlySelectedItemLabel = CurrentlySelectedItemLabel;
         FilterSortPanel.SetActive(currentPanel.CurrentFilter().Length > 0);
         // The chosen item's name stands where the filter controls would, and a new tab starts with none chosen.

@@ -12,7 +12,8 @@ public static class CreateTradeTemplates
     private const float TabWidth = 80f;
     private const float SortWidth = 150f;
     private const float SearchWidth = 140f;
-    private const float CollectionTitleWidth = 200f;
+    private const float CollectionTitleWidth = 160f;
+    private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
     private const float HeaderBandHeight = 52f;
     private const float PriceWidth = 64f;
     private const float ChooserWidth = 520f;
@@ -199,6 +200,11 @@ public static class CreateTradeTemplates
             .Named("Filters")
             .WithTooltip("collection.filter.open")
             .With(CollectionFilterDialogs.Opener(panel));
+        // Beside the filter button, a box that sets the filters aside without losing them; its tooltip names it.
+        var filterSwitch = Ui.Toggle(null, FilterSwitchWidth, isOn: true)
+            .Named("FiltersOn")
+            .WithTooltip("collection.filter.enabled")
+            .With(new ToggleFiltersEnabled { trades = panel });
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         var buttons = new CheckBox[tabs.Length];
         for (var index = 0; index < tabs.Length; index++)
@@ -238,7 +244,8 @@ public static class CreateTradeTemplates
                                     Space.Small,
                                     Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
                                     sortList.With(panel.sortDropdown),
-                                    filters
+                                    filters,
+                                    filterSwitch
                                 )
                                 .Named("FilterSort")
                                 .As(out panel.FilterSortPanel),
