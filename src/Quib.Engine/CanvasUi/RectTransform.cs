@@ -184,9 +184,6 @@ public sealed class RectTransform : Transform
         return meets;
     }
 
-    public bool ContainsScreenPoint(Vector2 screenPoint, Camera? camera) =>
-        TryScreenToLocal(screenPoint, camera, out var local) && Rect.Contains(local);
-
     protected internal override void OnPlaced() => Announce();
 
     private void SetOffsets(Vector2 min, Vector2 max)

@@ -63,19 +63,13 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Calls back after game seconds, even if disabled or inactive by then, unless destroyed.</summary>
-    public void CallAfter(float seconds, Action call) => DelayedCalls.Add(this, call.Method.Name, call, seconds, null);
+    public void CallAfter(float seconds, Action call) => DelayedCalls.Add(this, call.Method.Name, call, seconds);
 
     /// <summary>Calls this behaviour's method of that name after game seconds.</summary>
-    public void CallAfter(float seconds, string method) =>
-        DelayedCalls.Add(this, method, () => Messages.Deliver(this, method), seconds, null);
-
-    public void CallRepeatedly(float firstAfterSeconds, float everySeconds, Action call) =>
-        DelayedCalls.Add(this, call.Method.Name, call, firstAfterSeconds, everySeconds);
+    public void CallAfter(float seconds, string method) => DelayedCalls.Add(this, method, () => Messages.Deliver(this, method), seconds);
 
     /// <summary>Cancels the delayed calls of one method, or all of them.</summary>
     public void CancelCalls(string? method = null) => DelayedCalls.Cancel(this, method);
-
-    public bool HasPendingCall(string? method = null) => DelayedCalls.IsPending(this, method);
 
     /// <summary>Called once, when the object is first active, even if this behaviour is disabled.</summary>
     protected virtual void OnCreate() { }

@@ -27,15 +27,6 @@ public static class Messages
     public static bool BroadcastMessage(this Component target, string method, object? argument = null) =>
         target.SceneObject.BroadcastMessage(method, argument);
 
-    /// <summary>Sends to the object and all its ancestors.</summary>
-    public static bool SendMessageUpwards(this SceneObject target, string method, object? argument = null)
-    {
-        var received = false;
-        for (var current = target; current is not null; current = current.Parent)
-            received |= current.SendMessage(method, argument);
-        return received;
-    }
-
     /// <summary>Calls the method on one behaviour, whatever its state.</summary>
     public static bool Deliver(Behaviour behaviour, string method, object? argument = null)
     {

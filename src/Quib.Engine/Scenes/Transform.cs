@@ -163,13 +163,6 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerAngles) => LocalRotation = (localRotation * Quaternion.Euler(eulerAngles)).Normalized;
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        Position = point + turn * (Position - point);
-        Rotation = (turn * Rotation).Normalized;
-    }
-
     public void LookAt(Vector3 point, Vector3? up = null) => Rotation = Quaternion.LookRotation(point - Position, up ?? Vector3.Up);
 
     public IEnumerator<Transform> GetEnumerator() => SceneObject.Children.Select(child => child.Transform).ToList().GetEnumerator();

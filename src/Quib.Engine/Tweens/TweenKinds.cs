@@ -32,16 +32,6 @@ public sealed class TweenScale : Tween<Vector3>
     }
 }
 
-/// <summary>Turns an object between local Euler angles.</summary>
-public sealed class TweenRotation : Tween<Vector3>
-{
-    public override Vector3 Value
-    {
-        get => Transform.LocalEulerAngles;
-        set => Transform.LocalEulerAngles = value;
-    }
-}
-
 /// <summary>Changes an object's <see cref="Appearance"/> colour.</summary>
 public sealed class TweenColor : Tween<Color>
 {
@@ -59,17 +49,5 @@ public sealed class TweenAlpha : Tween<float>
     {
         get => Appearance.GetAlpha(SceneObject);
         set => Appearance.SetAlpha(SceneObject, value);
-    }
-}
-
-/// <summary>Hands a changing number to whoever listens.</summary>
-public sealed class TweenNumber : Tween<float>
-{
-    public WiredEvent<float> Changed { get; } = [];
-
-    public override float Value
-    {
-        get;
-        set => Changed.Invoke(field = value);
     }
 }

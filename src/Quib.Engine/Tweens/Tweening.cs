@@ -28,46 +28,14 @@ public static class Tweening
     public static TweenScale ScaleFrom(this SceneObject target, Vector3 scale, float seconds, Easing easing = Usual) =>
         RunFrom(Take<TweenScale>(target), scale, seconds, easing);
 
-    /// <summary>Turns the short way round each axis.</summary>
-    public static TweenRotation RotateTo(this SceneObject target, Vector3 localAngles, float seconds, Easing easing = Usual)
-    {
-        var tween = Take<TweenRotation>(target);
-        var from = tween.Value;
-        for (var axis = 0; axis < 3; axis++)
-            localAngles[axis] = from[axis] + Scalar.DeltaAngle(from[axis], localAngles[axis]);
-        return Run(tween, localAngles, seconds, easing);
-    }
-
     public static TweenColor TintTo(this SceneObject target, Color color, float seconds, Easing easing = Easing.Linear) =>
         Run(Take<TweenColor>(target), color, seconds, easing);
 
     public static TweenAlpha FadeTo(this SceneObject target, float alpha, float seconds, Easing easing = Easing.Linear) =>
         Run(Take<TweenAlpha>(target), alpha, seconds, easing);
 
-    public static TweenNumber TweenValue(
-        this SceneObject target,
-        float from,
-        float to,
-        float seconds,
-        Action<float> changed,
-        Easing easing = Easing.Linear
-    )
-    {
-        var tween = Take<TweenNumber>(target);
-        tween.Changed.RemoveAllListeners();
-        tween.Value = from;
-        tween.Changed.AddListener(changed);
-        return Run(tween, to, seconds, easing);
-    }
-
     public static TweenScale PunchScale(this SceneObject target, Vector3 amount, float seconds) =>
         Punch(Take<TweenScale>(target), amount, seconds);
-
-    public static TweenPosition PunchPosition(this SceneObject target, Vector3 amount, float seconds) =>
-        Punch(Mover(target, inWorld: false), amount, seconds);
-
-    public static TweenRotation PunchRotation(this SceneObject target, Vector3 degrees, float seconds) =>
-        Punch(Take<TweenRotation>(target), degrees, seconds);
 
     public static void StopTweens(this SceneObject target) => target.GetComponents<Tween>().ForEach(Halt);
 

@@ -24,16 +24,6 @@ public static class WidgetTools
         return total ?? new Bounds(subtree.LocalPosition, Vector3.Zero);
     }
 
-    /// <summary>Gives an object a box collider, or reuses the one it has, and fits it around the object's widgets.</summary>
-    public static BoxCollider AddCollider(SceneObject target)
-    {
-        var collider = target.GetComponent<BoxCollider>() ?? target.AddComponent<BoxCollider>();
-        var bounds = BoundsOf(target.Transform);
-        collider.Center = new Vector3(bounds.Center.X, bounds.Center.Y, bounds.Min.Z);
-        collider.Size = (Vector2)bounds.Size;
-        return collider;
-    }
-
     /// <summary>Copies a template to the origin of a parent and onto its layer.</summary>
     public static T AddChild<T>(SceneObject parent, T template)
         where T : Component

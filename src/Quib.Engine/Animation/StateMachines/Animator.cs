@@ -64,8 +64,6 @@ public sealed class Animator : AnimatedBehaviour, IClipSource
 
     public bool HasParameter(AnimatorKey key) => Declared(key) is not null;
 
-    public bool HasState(AnimatorKey key) => Controller?.Find(key) is not null;
-
     public bool IsIn(AnimatorKey key) => State?.Hash == key.Hash;
 
     public bool GetBool(AnimatorKey key) => Get(key) != 0;

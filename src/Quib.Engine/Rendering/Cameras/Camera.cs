@@ -118,8 +118,6 @@ public sealed class Camera : Behaviour
 
     private Vector2 TargetSize => Target?.Size ?? Screen.Size;
 
-    public void ResetAspect() => aspect = null;
-
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
 
     /// <summary>Draws into the target texture now, even if the camera is disabled.</summary>

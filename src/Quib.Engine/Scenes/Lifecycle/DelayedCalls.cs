@@ -8,16 +8,14 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> Calls = [];
 
-    public static void Add(Behaviour owner, string method, Action action, float seconds, float? interval) =>
-        Calls.Add(new Call(owner, method, action, interval) { Due = Clock.PreciseTime + seconds });
+    public static void Add(Behaviour owner, string method, Action action, float seconds) =>
+        Calls.Add(new Call(owner, method, action) { Due = Clock.PreciseTime + seconds });
 
     public static void Cancel(Behaviour owner, string? method)
     {
         foreach (var call in Calls)
             call.IsOver |= call.Matches(owner, method);
     }
-
-    public static bool IsPending(Behaviour owner, string? method) => Calls.Exists(call => !call.IsOver && call.Matches(owner, method));
 
     public static void Run()
     {
@@ -29,8 +27,7 @@ internal static class DelayedCalls
             if (call.IsOver || !Clock.HasReached(Clock.PreciseTime, call.Due))
                 continue;
 
-            call.IsOver = call.Interval is null;
-            call.Due = Math.Max(call.Due + (call.Interval ?? 0f), Clock.PreciseTime);
+            call.IsOver = true;
             Log.Guard(call.Action);
         }
         Calls.RemoveAll(static call => call.IsOver);
@@ -38,7 +35,7 @@ internal static class DelayedCalls
 
     public static void Clear() => Calls.Clear();
 
-    private sealed record Call(Behaviour Owner, string Method, Action Action, float? Interval)
+    private sealed record Call(Behaviour Owner, string Method, Action Action)
     {
         public double Due { get; set; }
 

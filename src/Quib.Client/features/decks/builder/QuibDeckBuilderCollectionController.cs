@@ -175,16 +175,6 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     // The setters only swap a tab's model: the cards shown change at the next refresh.
     public void UpdateAdvancedCardVexlingFilter(CollectionFilterModel model) => advancedCardVexlingFilter = model;
 
-    public void UpdateAdvancedCardTrainerFilter(CollectionFilterModel model) => advancedCardTrainerFilter = model;
-
-    public void UpdateAdvancedCardEnergyFilter(CollectionFilterModel model) => advancedCardEnergyFilter = model;
-
-    public void UpdateAdvancedPacksFilter(CollectionFilterModel? model) => advancedPacksFilter = model;
-
-    public void UpdateAdvancedGameplayFilter(CollectionFilterModel? model) => advancedGameplayFilter = model;
-
-    public void UpdateAdvancedAvatarFilter(CollectionFilterModel? model) => advancedAvatarFilter = model;
-
     public CollectionFilterModel? CurrentFilterData() =>
         currentFilter switch
         {

@@ -170,10 +170,6 @@ public sealed class CreateTradeDialog : FuiDialog
         ownedCollectionPanelTitle = L.LT(TradeTexts.CollectionOwnedFor, partner.Name);
     }
 
-    public void PointAtRequest() => SetPointer(PointerPositions.Left);
-
-    public void PointAtOffer() => SetPointer(PointerPositions.Right);
-
     /// <summary>
     /// Points at a side, also the one already pointed at: the click sounds, the pointer slides over, and once it is there the other side
     /// dims and takes drops from the collection, and the side's collection panel is shown.
