@@ -92,13 +92,10 @@ public sealed class TradedCoinJourneys
 
                 // Closing the notice saved the deck with the default coin, and a new sign-in finds it so.
                 player.WaitUntil(() => DeckModel.Decks.Single(deck => deck.Name == DeckName).Coin() == defaultCoin, seconds: 20f);
-                // The client's copy changes when the save is sent; sign out only once the server has stored it.
-                player.WaitUntil(
-                    () => server.Change(() => storedCoin(server, "Fennel") == Guid.Parse(ProductMarkers.DefaultCoinId)),
-                    seconds: 20f
-                );
+                // Signing out at once still hands the server the save that is on its way.
                 new LogoutCommand().Execute();
                 player.SignIn("Fennel");
+                Assert.Equal(Guid.Parse(ProductMarkers.DefaultCoinId), server.Change(() => storedCoin(server, "Fennel")));
                 player.Click("DeckBuilderTile");
                 showDeck(player, defaultCoin, "default-coin");
             },

@@ -31,6 +31,10 @@ public sealed class LoginCommand : Command
         Finder.TryFind<NetworkStatusMediator>()?.HandleLoginStarted();
         yield return null;
 
+        // The last session, still handing the server what it was sent, ends first: the next one then finds all of it stored.
+        while (Finder.TryFind<MessageCenterBehaviour>() is { Ending: true })
+            yield return null;
+
         var user = BaseUserModel.Required;
         setStatus(ConnectionStatus.Unsure);
         var connector = connectorFor(user.LoginCredentials!);

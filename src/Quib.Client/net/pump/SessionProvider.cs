@@ -6,9 +6,12 @@ namespace fhw.core.keshServer;
 
 /// <summary>Owns the session on the main thread. Each frame it starts the command of every new message and then tells its listeners.</summary>
 /// <remarks>Listeners are held weakly: pass methods of objects that something keeps, never lambdas that capture.</remarks>
-public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
+public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler, IBlockingApplicationQuitHandler
 {
     public const int MAX_ERROR_MESSAGE_CHARS = 256000;
+
+    /// <summary>How long signing out or quitting waits for what was written to reach the server.</summary>
+    public static readonly TimeSpan EndingLimit = TimeSpan.FromSeconds(5);
 
     private readonly EventHandlers eventHandlers = new();
     private IMessageToCommandFactory? messageFactory;
@@ -22,6 +25,9 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 
     public virtual AsyncKeshSession Session => asyncSession ?? throw noSession();
     public bool QueueSuspended { get; private set; }
+
+    /// <summary>The session is ending in order and the end has not been told yet; no other session may begin meanwhile.</summary>
+    public bool Ending => asyncSession is { Ending: true };
     public DisconnectReasons? LastDisconnect { get; set; }
 
     public IMessageToCommandFactory? MessageFactory
@@ -48,12 +54,12 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
     }
 
     /// <summary>
-    /// Sends a message on the session. A session that has just ended takes nothing more: what a listener of the last messages writes
-    /// then goes nowhere, for the end itself is told in the same frame.
+    /// Sends a message on the session. A session that is ending or has just ended takes nothing more: what a listener of the last
+    /// messages writes then goes nowhere, for the end itself is told in the same frame or soon after.
     /// </summary>
     public virtual void Write(object message)
     {
-        if (Initialized)
+        if (Initialized && !Session.Ending)
             Session.Write(message);
         else if (asyncSession is not null)
             Log.Info($"{describe(message)} was not sent: the session has ended.");
@@ -88,7 +94,15 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
     /// <summary>Closes the session. <see cref="Disconnected"/> follows in a later frame.</summary>
     public virtual void Terminate(DisconnectReasons reason) => asyncSession?.Close(reason);
 
-    public void Logout() => Terminate(DisconnectReasons.Logout);
+    /// <summary>Ends the session once what was written has reached the server (or after <see cref="EndingLimit"/>), without a notice.</summary>
+    public void Logout() => asyncSession?.CloseAfterSending(DisconnectReasons.Logout, EndingLimit);
+
+    /// <summary>Quitting waits until the session has ended in order, so that nothing written before is lost.</summary>
+    public Command HandleBlockingApplicationQuit()
+    {
+        Logout();
+        return new Until(() => asyncSession is not { Active: true });
+    }
 
     public void SuspendQueue() => QueueSuspended = true;
 

@@ -31,6 +31,7 @@ public sealed class AsyncKeshSession
     public string Version => session.Version;
     public AuthenticationResult? Authentication => session.Authentication;
     public bool Reconnecting => session.Reconnecting;
+    public bool Ending => session.Ending;
     public int LatencyAverage => session.LatencyAverage;
     public KeshSocketLogConfiguration LogConfiguration => session.LogConfiguration;
     public SocketError SocketError => session.SocketError;
@@ -44,6 +45,8 @@ public sealed class AsyncKeshSession
     public void Write(object? message) => session.Write(message);
 
     public void Close(DisconnectReasons reason) => session.Close(reason);
+
+    public void CloseAfterSending(DisconnectReasons reason, TimeSpan limit) => session.CloseAfterSending(reason, limit);
 
     public void ForceReconnect() => session.ForceReconnect();
 

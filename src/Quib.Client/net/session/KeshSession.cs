@@ -9,6 +9,7 @@ public sealed class KeshSession
     private readonly KeshSocket socket;
     private readonly double startedAt = Clock.PreciseRealTime;
     private DisconnectReasons disconnectReason;
+    private int ending;
 
     public KeshSession(KeshSocket socket, GrantedSession sessionInfo, IEnumerable<string> validAuthTypes)
     {
@@ -43,6 +44,7 @@ public sealed class KeshSession
     public DisconnectReasons DisconnectReason => disconnectReason;
     public bool Active => socket.Active;
     public bool Reconnecting => socket.Reconnecting;
+    public bool Ending => ending != 0;
     public int LatencyAverage => socket.LatencyAverage;
     public SocketError SocketError => socket.SocketError;
     public Exception? SocketException => socket.Exception;
@@ -51,6 +53,17 @@ public sealed class KeshSession
     public NetworkMessageEvent? Read() => socket.Read();
 
     public void Write(object? message) => socket.Write(message);
+
+    /// <summary>
+    /// Closes once what was written has reached the server, or after so long, on a thread of its own; <see cref="Active"/> turns false
+    /// when it has. The first reason that is given stays.
+    /// </summary>
+    public void CloseAfterSending(DisconnectReasons reason, TimeSpan limit)
+    {
+        Interlocked.CompareExchange(ref disconnectReason, reason, DisconnectReasons.UNKNOWN);
+        if (socket.Active && Interlocked.Exchange(ref ending, 1) == 0)
+            new Thread(() => socket.CloseAfterSending(limit)) { Name = "Session closer", IsBackground = true }.Start();
+    }
 
     /// <summary>The first reason that is given stays.</summary>
     public void Close(DisconnectReasons reason)

@@ -32,6 +32,25 @@ internal static class Dialer
 
     public static SocketException TimedOut() => new((int)SocketError.TimedOut);
 
+    /// <summary>
+    /// Ends the sending side of a stream that this opened, beneath any TLS: the peer reads an orderly end, while this end may go on
+    /// reading. False for a stream of another kind.
+    /// </summary>
+    public static bool EndSending(Stream stream)
+    {
+        switch (stream)
+        {
+            case SecureStream secure:
+                secure.EndSending();
+                return true;
+            case NetworkStream plain:
+                plain.Socket.Shutdown(SocketShutdown.Send);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     private static IPAddress[] resolve(string? hostname)
     {
         try
@@ -67,10 +86,10 @@ internal static class Dialer
         }
     }
 
-    private static SslStream authenticate(Stream plain, string hostname, SocketOptions options)
+    private static SslStream authenticate(NetworkStream plain, string hostname, SocketOptions options)
     {
         var validator = new CertificateValidator(options.ServerCertificates);
-        var secure = new SslStream(plain, leaveInnerStreamOpen: false, validator.ValidateRemoteCertificate);
+        var secure = new SecureStream(plain, validator);
         try
         {
             secure.AuthenticateAsClient(

@@ -36,6 +36,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
 
     // A null entry wakes the reader without a message.
     private readonly BlockingCollection<RawMessage?> readQueue = [];
+    private readonly ManualResetEventSlim closed = new();
 
     private SocketOptions? socketOptions;
     private Stream? netStream;
@@ -44,6 +45,11 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     private volatile State currentState;
     private volatile int sessionID = 1;
     private volatile bool reconnecting;
+
+    // Set once an orderly end has begun: nothing new is read and no ping is sent. Once the sending side has ended too, a failure
+    // closes rather than reconnects.
+    private volatile bool ending;
+    private volatile bool sendingEnded;
     private bool reconnectEnabled;
     private bool dropDuplicateReads;
     private int reconnectAttemptDuration;
@@ -184,6 +190,26 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) =>
         silentReconnectEvents.TryDequeue(out reconnectEvent);
 
+    /// <summary>
+    /// Ends in order: sends what is queued, waits for the server's confirmations where it gives them, ends the sending side, and
+    /// closes once the server has ended its side too, which it does only after it has read everything before. Blocks, at most so
+    /// long, and closes in any case. False when something written may not have reached the server.
+    /// </summary>
+    public bool CloseAfterSending(TimeSpan limit)
+    {
+        var elapsed = Stopwatch.StartNew();
+        ending = true;
+        var sent = writeQueue.WaitUntilSent(limit, () => !Active, () => reconnecting);
+        var unsent = writeQueue.Outstanding;
+        var answered = sent && endSending() && closed.Wait(TimeSpan.FromTicks(Math.Max(0, (limit - elapsed.Elapsed).Ticks)));
+        if (!sent)
+            Log.Warning($"The connection closed before {unsent} messages had been sent or confirmed.");
+        else if (!answered)
+            Log.Warning("The connection closed before the server had ended its side: it may not have read the last messages.");
+        Close();
+        return answered;
+    }
+
     public void Dispose() => Close();
 
     public void Close()
@@ -197,6 +223,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             reconnecting = false;
             readQueue.Add(null);
             writeQueue.Clear();
+            closed.Set();
         }
     }
 
@@ -290,7 +317,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             reconnecting = false;
             writeQueue.Wake();
         }
-        else if (Active && !dropAsDuplicate(frame.RequestID))
+        else if (Active && !ending && !dropAsDuplicate(frame.RequestID))
         {
             readQueue.Add(frame);
             if (RequireRequestAcknowledgement)
@@ -312,18 +339,22 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
 
     private void writeFrames(Stream stream, int generation)
     {
-        Predicate<PendingWrite> mayGo = write => generation == sessionID && (!reconnecting || write.Flags.ReconnectSession);
+        Predicate<PendingWrite> mayGo = write =>
+            generation == sessionID && !sendingEnded && (!reconnecting || write.Flags.ReconnectSession);
         Func<bool> retain = () => RequireRequestAcknowledgement;
         try
         {
             while (generation == sessionID)
             {
-                if (!reconnecting && ping.TryBeginPing())
+                if (!reconnecting && !ending && ping.TryBeginPing())
                     send(stream, pingBytes, generation);
 
                 var wait = ping.MillisecondsToNextPing is > 0 and var due ? due : MIN_WAIT;
-                if (writeQueue.Take(wait, mayGo, retain) is { } write && frameOrClose(write) is { } frame)
+                if (writeQueue.Take(wait, mayGo, retain) is not { } write)
+                    continue;
+                if (frameOrClose(write) is { } frame)
                     send(stream, frame, generation);
+                writeQueue.Written();
             }
         }
         catch (Exception error)
@@ -362,6 +393,26 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         }
     }
 
+    // Whether the sending side could be ended. The writer has nothing left to send, and sends no pings while the socket ends.
+    private bool endSending()
+    {
+        lock (writeLock)
+        {
+            Stream? stream;
+            lock (lockObject)
+                (stream, sendingEnded) = (netStream, true);
+            try
+            {
+                return stream is not null && Dialer.EndSending(stream);
+            }
+            catch (Exception error)
+            {
+                ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
+                return false;
+            }
+        }
+    }
+
     private void connectionFailed(int generation, Exception error)
     {
         // Closing or resetting the connection makes its reader and writer fail, which is no news.
@@ -381,7 +432,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
                     return;
 
                 setSocketErrorsFromException(fromException);
-                if (!canResume)
+                if (!canResume || sendingEnded)
                 {
                     Close();
                     return;

@@ -40,6 +40,26 @@ public sealed class TradedCosmeticsTests : SignedInFixture
         Assert.Equal(kept.ArchetypeID, OwnDecks.Find(other)!.Coin());
     }
 
+    [Fact]
+    public void The_save_with_the_default_coin_reaches_the_server_when_the_player_signs_out_at_once()
+    {
+        var traded = Archetypes
+            .Find()
+            .AllKeysExcept([])
+            .Select(Cards.GetArchetype)
+            .First(item => item is not null && item.IsCoin() && item.ArchetypeID != defaultCoin)!;
+        var wearer = SaveWearing("Ember Tide", traded.ArchetypeID);
+
+        new TradeCompletedCommand(
+            new TradeCompleted { Given = [new Item { ArchetypeID = traded.ArchetypeID }], Received = [] }
+        ).checkForAlteredDecks();
+        Center.Disconnect();
+        PumpUntil(() => !Center.Initialized);
+
+        var stored = (DeckRecord)DecksAfterNewSignIn().Single(deck => (Guid)deck.DeckID == (Guid)wearer);
+        Assert.Equal(defaultCoin, stored.Coin());
+    }
+
     private DeckID SaveWearing(string name, ArchetypeID coin)
     {
         var attributes = new MutableAttributes();
