@@ -8,82 +8,86 @@ public sealed class AvatarBuilderJourneys
 {
     [Fact]
     public void A_player_puts_on_a_cap_tries_the_other_figure_comes_back_saves_and_wears_the_cap_after_signing_in_again() =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
-                var builder = OpenBuilder(player);
-                Assert.Equal(GenderTypes.Male, builder.CurrentItemGender);
-                Assert.False(Save().IsEnabled);
+        Journey.Play(PutOnACapAndSave, new JourneyOptions { ScreenFolder = "avatar" });
 
-                // Among the hats, the free one and the given one are offered; the earned one is not, since it is not owned.
-                player.Click(L.LT(AvatarTexts.Clothes)!);
-                player.Click("HatGroup");
-                player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Hat);
-                Assert.Equal(["MHatCap", "MNoHat"], builder.CurrentItemsList.Select(AvatarUtil.AssetName).Order());
-                player.Click(Item("MHatCap"));
-                WaitForFigure(player, builder);
-                Assert.Equal(Id("MHatCap"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
-                Assert.Equal("Field cap", Text(builder.CurrentlySelectedItemLabel));
-                Assert.True(Save().IsEnabled);
-                player.Wait(0.5f);
-                player.Screenshot("builder");
+    /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
+    [RealEventsFact]
+    public void A_player_puts_on_a_cap_tries_the_other_figure_comes_back_saves_and_wears_the_cap_after_signing_in_again_on_real_events() =>
+        Journey.Play(PutOnACapAndSave, new JourneyOptions { RealEvents = true });
 
-                // The first switch to the other figure brings a random one from the server; switching back keeps the cap.
-                var male = builder.CurrentAvatarModel;
-                player.Click("Female");
-                player.WaitUntil(() => builder.FemaleAvatarModel is not null);
-                WaitForFigure(player, builder);
-                Assert.Equal(GenderTypes.Female, builder.CurrentAvatarModel.Gender);
-                Assert.All(builder.CurrentItemsList, item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal));
-                player.Wait(0.5f);
-                player.Screenshot("builder-female");
-                player.Click("Male");
-                WaitForFigure(player, builder);
-                Assert.Same(male, builder.CurrentAvatarModel);
+    private static void PutOnACapAndSave(Player player)
+    {
+        player.SignIn("Wren");
+        player.WaitUntilShown("Light your lantern");
+        var builder = OpenBuilder(player);
+        Assert.Equal(GenderTypes.Male, builder.CurrentItemGender);
+        Assert.False(Save().IsEnabled);
 
-                // A skin tone is named as one, and its picture is tinted with its own colour.
-                player.Click(L.LT(AvatarTexts.Body)!);
-                player.Click("Skin_colorGroup");
-                player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Skin_color);
-                player.Click(Item("MSkinx9A6544"));
-                WaitForFigure(player, builder);
-                Assert.Equal(L.LT(AvatarTexts.SkinLabel), Text(builder.CurrentlySelectedItemLabel));
-                var walnut = World.FindComponents<AvatarItemsRenderer>().Single(cell => IsShowing(cell, "MSkinx9A6544"));
-                Assert.Equal(Color.FromRgb(0x9A6544), walnut.ItemBundleTexture.Texture!.Color);
+        // Among the hats, the free one and the given one are offered; the earned one is not, since it is not owned.
+        player.Click(L.LT(AvatarTexts.Clothes)!);
+        player.Click("HatGroup");
+        player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Hat);
+        Assert.Equal(["MHatCap", "MNoHat"], builder.CurrentItemsList.Select(AvatarUtil.AssetName).Order());
+        player.Click(Item("MHatCap"));
+        WaitForFigure(player, builder);
+        Assert.Equal(Id("MHatCap"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
+        Assert.Equal("Field cap", Text(builder.CurrentlySelectedItemLabel));
+        Assert.True(Save().IsEnabled);
+        player.Wait(0.5f);
+        player.Screenshot("builder");
 
-                // Leaving with unsaved changes asks first; staying keeps them.
-                player.Click("Play");
-                player.Click("Versus");
-                player.WaitUntilShown(L.LT(AvatarTexts.UnsavedBody)!);
-                player.Screenshot("leaving-unsaved");
-                player.Click(L.LT("common.cancel")!);
-                player.WaitUntilGone(L.LT(AvatarTexts.UnsavedBody)!);
-                Assert.NotNull(builder.SceneVerificationModel);
-                player.Click("MenuShield");
-                player.WaitUntilGone("Practice game");
+        // The first switch to the other figure brings a random one from the server; switching back keeps the cap.
+        var male = builder.CurrentAvatarModel;
+        player.Click("Female");
+        player.WaitUntil(() => builder.FemaleAvatarModel is not null);
+        WaitForFigure(player, builder);
+        Assert.Equal(GenderTypes.Female, builder.CurrentAvatarModel.Gender);
+        Assert.All(builder.CurrentItemsList, item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal));
+        player.Wait(0.5f);
+        player.Screenshot("builder-female");
+        player.Click("Male");
+        WaitForFigure(player, builder);
+        Assert.Same(male, builder.CurrentAvatarModel);
 
-                player.Click("Save");
-                player.WaitUntilShown(L.LT(AvatarTexts.SavedTitle)!);
-                player.Click("OK");
-                Assert.Null(builder.SceneVerificationModel);
-                var shelf = player.Stage.Server.Service<DeckShelf>();
-                var account = (Guid)UserModel.User()!.AccountID!;
-                var stored = player.Stage.Server.Change(() => shelf.Of(account).Single(deck => deck.IsAvatarDeck));
-                Assert.Contains((Guid)Id("MHatCap"), stored.Piles[DeckWire.AvatarPile]);
-                Assert.Contains((Guid)Id("MSkinx9A6544"), stored.Piles[DeckWire.AvatarPile]);
+        // A skin tone is named as one, and its picture is tinted with its own colour.
+        player.Click(L.LT(AvatarTexts.Body)!);
+        player.Click("Skin_colorGroup");
+        player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Skin_color);
+        player.Click(Item("MSkinx9A6544"));
+        WaitForFigure(player, builder);
+        Assert.Equal(L.LT(AvatarTexts.SkinLabel), Text(builder.CurrentlySelectedItemLabel));
+        var walnut = World.FindComponents<AvatarItemsRenderer>().Single(cell => IsShowing(cell, "MSkinx9A6544"));
+        Assert.Equal(Color.FromRgb(0x9A6544), walnut.ItemBundleTexture.Texture!.Color);
 
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
-                var manager = Finder.FindOrThrow<AvatarImageManager>();
-                player.WaitUntil(() => manager.playerFullBody.IsReady);
-                Assert.Equal(Id("MHatCap"), manager.playerAvatarModel!.Items[AvatarTypes.Group.Hat]);
-            },
-            new JourneyOptions { ScreenFolder = "avatar" }
-        );
+        // Leaving with unsaved changes asks first; staying keeps them.
+        player.Click("Play");
+        player.Click("Versus");
+        player.WaitUntilShown(L.LT(AvatarTexts.UnsavedBody)!);
+        player.Screenshot("leaving-unsaved");
+        player.Click(L.LT("common.cancel")!);
+        player.WaitUntilGone(L.LT(AvatarTexts.UnsavedBody)!);
+        Assert.NotNull(builder.SceneVerificationModel);
+        player.Click("MenuShield");
+        player.WaitUntilGone("Practice game");
+
+        player.Click("Save");
+        player.WaitUntilShown(L.LT(AvatarTexts.SavedTitle)!);
+        player.Click("OK");
+        Assert.Null(builder.SceneVerificationModel);
+        var shelf = player.Stage.Server.Service<DeckShelf>();
+        var account = (Guid)UserModel.User()!.AccountID!;
+        var stored = player.Stage.Server.Change(() => shelf.Of(account).Single(deck => deck.IsAvatarDeck));
+        Assert.Contains((Guid)Id("MHatCap"), stored.Piles[DeckWire.AvatarPile]);
+        Assert.Contains((Guid)Id("MSkinx9A6544"), stored.Piles[DeckWire.AvatarPile]);
+
+        new LogoutCommand().Execute();
+        player.Launch();
+        player.SignIn("Wren");
+        player.WaitUntilShown("Light your lantern");
+        var manager = Finder.FindOrThrow<AvatarImageManager>();
+        player.WaitUntil(() => manager.playerFullBody.IsReady);
+        Assert.Equal(Id("MHatCap"), manager.playerAvatarModel!.Items[AvatarTypes.Group.Hat]);
+    }
 
     [Fact]
     public void A_hat_banned_while_the_builder_is_open_shows_the_banned_mark_and_cannot_be_put_on() =>

@@ -99,151 +99,154 @@ public sealed class DeckBuilderJourneys
         );
 
     [Fact]
-    public void A_deck_is_built_from_nothing_by_clicks_and_drags() =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Wren");
-                openNewDeck(player);
+    public void A_deck_is_built_from_nothing_by_clicks_and_drags() => Journey.Play(BuildADeckFromNothing, Decks);
 
-                // A double click adds one copy, and with Control four; the tally and the tab follow.
-                var first = tiles()[0];
-                var firstCard = first.Card()!;
-                player.DoubleClick(first);
-                player.WaitUntil(() => copies(firstCard) == 1);
-                player.WaitUntilShown("1 / 60");
-                var second = tiles()[1];
-                var secondCard = second.Card()!;
-                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(second));
-                player.WaitUntil(() => copies(secondCard) == 4);
-                player.WaitUntilShown("5 / 60");
+    /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
+    [RealEventsFact]
+    public void A_deck_is_built_from_nothing_by_clicks_and_drags_on_real_events() =>
+        Journey.Play(BuildADeckFromNothing, Decks with { RealEvents = true, ScreenFolder = null });
 
-                // A card dragged onto the deck goes in; the zoom's add button puts in the card it shows.
-                var third = tiles()[2];
-                var thirdCard = third.Card()!;
-                player.Carry(third, "DeckDrop");
-                var dragon = World.FindComponents<DeckBuilderDragon>().Single();
-                player.WaitUntil(() => dragon.DragItem is not null);
-                // One card follows the pointer, not one of the dragon's and one of the panel's.
-                Assert.Equal(1, carried());
-                waitForPictures(player);
-                player.Screenshot("dragging");
-                player.Drop();
-                player.WaitUntil(() => copies(thirdCard) == 1);
-                player.WaitUntil(() => carried() == 0);
-                var fourth = tiles()[3];
-                var fourthCard = fourth.Card()!;
-                player.Click(fourth, MouseButton.Right);
-                player.WaitUntil(() =>
-                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fourthCard.ArchetypeID
-                );
-                waitForPictures(player);
-                player.Screenshot("zoom-add");
-                player.Click("Action");
-                player.WaitUntil(() => copies(fourthCard) == 1);
+    private static void BuildADeckFromNothing(Player player)
+    {
+        player.SignIn("Wren");
+        openNewDeck(player);
 
-                // Paging on in the zoom and closing it leaves the card last shown chosen among the tiles.
-                var shownCards = collection().CollapsedCollection;
-                var fifthCard = shownCards[shownCards.FindIndex(card => card.ArchetypeID == fourthCard.ArchetypeID) + 1];
-                player.Click("NextCard");
-                player.WaitUntil(() =>
-                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fifthCard.ArchetypeID
-                );
-                player.Click("Close");
-                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
-                var tileSource = World.FindComponents<DeckBuilderTileListDataSource>().Single();
-                player.WaitUntil(() => tileSource.selection?.ArchetypeID == fifthCard.ArchetypeID);
-                Assert.Equal(7, total());
+        // A double click adds one copy, and with Control four; the tally and the tab follow.
+        var first = tiles()[0];
+        var firstCard = first.Card()!;
+        player.DoubleClick(first);
+        player.WaitUntil(() => copies(firstCard) == 1);
+        player.WaitUntilShown("1 / 60");
+        var second = tiles()[1];
+        var secondCard = second.Card()!;
+        player.WhileHolding(Key.LeftControl, () => player.DoubleClick(second));
+        player.WaitUntil(() => copies(secondCard) == 4);
+        player.WaitUntilShown("5 / 60");
 
-                // The spinner of a chosen card of the deck takes one out and puts it back; a double click takes one out.
-                var inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
-                player.Click(inDeck);
-                player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
-                player.Wait(0.5f);
-                player.Screenshot("spinner");
-                player.Click(Target.Inside(inDeck, "Less"));
-                player.WaitUntil(() => copies(secondCard) == 3);
-                inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
-                player.DoubleClick(inDeck);
-                player.WaitUntil(() => copies(secondCard) == 2);
-
-                // Choosing a card on another row lets go of the card chosen before: the list holds one chosen row.
-                inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
-                player.Click(inDeck);
-                player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
-                var itsRow = inDeck.GetComponentInParent<QuibDeckBuilderCardsInDeckRenderer>()!;
-                Assert.True(itsRow.Selected);
-                var elsewhere = deck().Rows.First(row => row != itsRow && row.Items.Count > 0).Items[0];
-                player.Click(elsewhere);
-                player.WaitUntil(() => elsewhere.Spinner is { SceneObject.ActiveSelf: true } && elsewhere.HighlightShown);
-                Assert.False(inDeck.Spinner!.SceneObject.ActiveSelf || inDeck.HighlightShown);
-                Assert.False(itsRow.Selected);
-
-                // A card of the deck dragged onto the collection leaves the deck.
-                var dragged = deckCards().First(item => item.Card()!.ArchetypeID == firstCard.ArchetypeID);
-                player.Carry(dragged, "CollectionDrop");
-                player.WaitUntil(() => carried() == 1);
-                waitForPictures(player);
-                player.Screenshot("dragging-out");
-                player.Drop();
-                player.WaitUntil(() => copies(firstCard) == 0);
-                player.WaitUntil(() => carried() == 0);
-
-                // Trainers and energy have their own tabs, counted on the tabs, and together the tally.
-                player.Click("Trainers");
-                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer && tiles().Length > 0);
-                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
-                player.Click("Energy");
-                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
-                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
-                player.WaitUntil(() => total() >= 12);
-                player.Click("Creatures");
-                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
-                waitForPictures(player);
-                player.Screenshot("builder");
-
-                // The rows overflow the deck's window: the wheel, the step buttons of its bar and a drag of the rows scroll it.
-                var window = deck().deckScrollArea;
-                var bar = window.RequireComponent<HandleQuibScrollAreaScrollBar>();
-                player.WaitUntil(() => bar.scrollBarRoot.ActiveSelf);
-                player.Scroll(window.Viewport, notches: -1f);
-                player.WaitUntil(() => window.Scroll.Y > 0.05f && bar.scrollbar.Value > 0.05f);
-                player.Click("DeckListUp");
-                player.WaitUntil(() => window.Scroll.Y < 0.005f);
-                player.Click("DeckListDown");
-                player.WaitUntil(() => window.Scroll.Y > 0.05f);
-                player.Click("DeckListUp");
-                player.WaitUntil(() => window.Scroll.Y < 0.005f);
-                player.DragBy(window.Viewport, new(0f, 120f));
-                player.WaitUntil(() => window.Scroll.Y > 0.05f && Math.Abs(bar.scrollbar.Value - window.TargetViewportPos.Y) < 0.001f);
-
-                // Show all spreads the deck over the whole width, rows side by side; a second click brings it back.
-                var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
-                float rightEdge() => window.Transform.LocalPosition.X + window.Size.X / 2f;
-                var (narrow, right) = (window.Size, rightEdge());
-                player.Click("ShowAll");
-                player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
-                // The list's window spreads to the left over the collection; its right edge stays.
-                Assert.True(window.Size.X > narrow.X * 2f, $"the list is {window.Size.X} wide");
-                Assert.Equal(right, rightEdge(), 2);
-                player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
-                Assert.False(player.Sees("Collection"));
-                Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
-                // Three rows to a line: the deck's five groups now fit, and the bar is put away.
-                player.WaitUntil(() => window.Fits && !bar.scrollBarRoot.ActiveSelf);
-                // Every plate holds cards: a card taken out of the deck leaves no empty row behind.
-                Assert.All(deck().Rows, row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}"));
-                player.Scroll(window.Viewport, notches: -5f);
-                player.Wait(1f);
-                waitForPictures(player);
-                player.Screenshot("show-all");
-                player.Click("ShowAll");
-                player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
-                Assert.Equal((narrow, right), (window.Size, rightEdge()));
-                Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
-            },
-            Decks
+        // A card dragged onto the deck goes in; the zoom's add button puts in the card it shows.
+        var third = tiles()[2];
+        var thirdCard = third.Card()!;
+        player.Carry(third, "DeckDrop");
+        var dragon = World.FindComponents<DeckBuilderDragon>().Single();
+        player.WaitUntil(() => dragon.DragItem is not null);
+        // One card follows the pointer, not one of the dragon's and one of the panel's.
+        Assert.Equal(1, carried());
+        waitForPictures(player);
+        player.Screenshot("dragging");
+        player.Drop();
+        player.WaitUntil(() => copies(thirdCard) == 1);
+        player.WaitUntil(() => carried() == 0);
+        var fourth = tiles()[3];
+        var fourthCard = fourth.Card()!;
+        player.Click(fourth, MouseButton.Right);
+        player.WaitUntil(() =>
+            World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fourthCard.ArchetypeID
         );
+        waitForPictures(player);
+        player.Screenshot("zoom-add");
+        player.Click("Action");
+        player.WaitUntil(() => copies(fourthCard) == 1);
+
+        // Paging on in the zoom and closing it leaves the card last shown chosen among the tiles.
+        var shownCards = collection().CollapsedCollection;
+        var fifthCard = shownCards[shownCards.FindIndex(card => card.ArchetypeID == fourthCard.ArchetypeID) + 1];
+        player.Click("NextCard");
+        player.WaitUntil(() =>
+            World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fifthCard.ArchetypeID
+        );
+        player.Click("Close");
+        player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+        var tileSource = World.FindComponents<DeckBuilderTileListDataSource>().Single();
+        player.WaitUntil(() => tileSource.selection?.ArchetypeID == fifthCard.ArchetypeID);
+        Assert.Equal(7, total());
+
+        // The spinner of a chosen card of the deck takes one out and puts it back; a double click takes one out.
+        var inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
+        player.Click(inDeck);
+        player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
+        player.Wait(0.5f);
+        player.Screenshot("spinner");
+        player.Click(Target.Inside(inDeck, "Less"));
+        player.WaitUntil(() => copies(secondCard) == 3);
+        inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
+        player.DoubleClick(inDeck);
+        player.WaitUntil(() => copies(secondCard) == 2);
+
+        // Choosing a card on another row lets go of the card chosen before: the list holds one chosen row.
+        inDeck = deckCards().First(item => item.Card()!.ArchetypeID == secondCard.ArchetypeID);
+        player.Click(inDeck);
+        player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
+        var itsRow = inDeck.GetComponentInParent<QuibDeckBuilderCardsInDeckRenderer>()!;
+        Assert.True(itsRow.Selected);
+        var elsewhere = deck().Rows.First(row => row != itsRow && row.Items.Count > 0).Items[0];
+        player.Click(elsewhere);
+        player.WaitUntil(() => elsewhere.Spinner is { SceneObject.ActiveSelf: true } && elsewhere.HighlightShown);
+        Assert.False(inDeck.Spinner!.SceneObject.ActiveSelf || inDeck.HighlightShown);
+        Assert.False(itsRow.Selected);
+
+        // A card of the deck dragged onto the collection leaves the deck.
+        var dragged = deckCards().First(item => item.Card()!.ArchetypeID == firstCard.ArchetypeID);
+        player.Carry(dragged, "CollectionDrop");
+        player.WaitUntil(() => carried() == 1);
+        waitForPictures(player);
+        player.Screenshot("dragging-out");
+        player.Drop();
+        player.WaitUntil(() => copies(firstCard) == 0);
+        player.WaitUntil(() => carried() == 0);
+
+        // Trainers and energy have their own tabs, counted on the tabs, and together the tally.
+        player.Click("Trainers");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer && tiles().Length > 0);
+        player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
+        player.Click("Energy");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+        player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
+        player.WaitUntil(() => total() >= 12);
+        player.Click("Creatures");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
+        waitForPictures(player);
+        player.Screenshot("builder");
+
+        // The rows overflow the deck's window: the wheel, the step buttons of its bar and a drag of the rows scroll it.
+        var window = deck().deckScrollArea;
+        var bar = window.RequireComponent<HandleQuibScrollAreaScrollBar>();
+        player.WaitUntil(() => bar.scrollBarRoot.ActiveSelf);
+        player.Scroll(window.Viewport, notches: -1f);
+        player.WaitUntil(() => window.Scroll.Y > 0.05f && bar.scrollbar.Value > 0.05f);
+        player.Click("DeckListUp");
+        player.WaitUntil(() => window.Scroll.Y < 0.005f);
+        player.Click("DeckListDown");
+        player.WaitUntil(() => window.Scroll.Y > 0.05f);
+        player.Click("DeckListUp");
+        player.WaitUntil(() => window.Scroll.Y < 0.005f);
+        player.DragBy(window.Viewport, new(0f, 120f));
+        player.WaitUntil(() => window.Scroll.Y > 0.05f && Math.Abs(bar.scrollbar.Value - window.TargetViewportPos.Y) < 0.001f);
+
+        // Show all spreads the deck over the whole width, rows side by side; a second click brings it back.
+        var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
+        float rightEdge() => window.Transform.LocalPosition.X + window.Size.X / 2f;
+        var (narrow, right) = (window.Size, rightEdge());
+        player.Click("ShowAll");
+        player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
+        // The list's window spreads to the left over the collection; its right edge stays.
+        Assert.True(window.Size.X > narrow.X * 2f, $"the list is {window.Size.X} wide");
+        Assert.Equal(right, rightEdge(), 2);
+        player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
+        Assert.False(player.Sees("Collection"));
+        Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
+        // Three rows to a line: the deck's five groups now fit, and the bar is put away.
+        player.WaitUntil(() => window.Fits && !bar.scrollBarRoot.ActiveSelf);
+        // Every plate holds cards: a card taken out of the deck leaves no empty row behind.
+        Assert.All(deck().Rows, row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}"));
+        player.Scroll(window.Viewport, notches: -5f);
+        player.Wait(1f);
+        waitForPictures(player);
+        player.Screenshot("show-all");
+        player.Click("ShowAll");
+        player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
+        Assert.Equal((narrow, right), (window.Size, rightEdge()));
+        Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
+    }
 
     [Fact]
     public void A_fifth_copy_a_second_one_of_a_kind_and_a_61st_card_each_warn_the_player_once() =>

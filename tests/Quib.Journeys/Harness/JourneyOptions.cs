@@ -22,6 +22,13 @@ public sealed record JourneyOptions
     /// this one left it.
     /// </summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>
+    /// The game runs in its real window on an X server of the journey's own, and every click, drag, turn of the wheel and key reaches
+    /// it as the system's own event, sent with xdotool, rather than through the input queue. Give such a journey
+    /// <see cref="RealEventsFactAttribute"/>, which skips it where the tools are missing.
+    /// </summary>
+    public bool RealEvents { get; init; }
 }
 
 /// <summary>What a journey's own process has been asked to play.</summary>

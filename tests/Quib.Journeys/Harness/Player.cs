@@ -216,7 +216,7 @@ public sealed class Player(Stage stage)
 
     private void Send(InputEvent input, int frames = FramesToReact)
     {
-        InputQueue.Post(input);
+        Stage.Deliver(input);
         Stage.Step(frames);
     }
 }

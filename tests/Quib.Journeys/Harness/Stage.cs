@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quib.Engine.Web;
+using Quib.Engine.Windowing;
 using Quib.LocalServer;
 using Quib.LocalServer.Tests;
 
@@ -24,6 +25,7 @@ public sealed class Stage
     private readonly List<string> toleratedErrors = [];
     private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
+    private readonly SystemEvents? systemEvents;
     private TestServer? server;
     private Func<bool>? interruption;
 
@@ -37,8 +39,18 @@ public sealed class Stage
         // A folder that several journeys share is theirs together: each overwrites its own screenshots, and none clears the others'.
         if (options.ScreenFolder is null && Directory.Exists(screens))
             Directory.Delete(screens, recursive: true);
-        Screen.SetResolution(options.Width, options.Height, fullScreen: false);
+        if (!options.RealEvents)
+        {
+            Screen.SetResolution(options.Width, options.Height, fullScreen: false);
+            return;
+        }
+
+        Own(new GameWindow(new(AppInfo.ProductName, (options.Width, options.Height), FullScreen: false)));
+        systemEvents = new SystemEvents(this);
     }
+
+    /// <summary>Whether the player's actions reach the game as the system's own events, in its real window.</summary>
+    public bool OnRealEvents => systemEvents is not null;
 
     /// <summary>Where this journey's screenshots are kept.</summary>
     public string ScreenFolder => screens;
@@ -175,10 +187,22 @@ public sealed class Stage
         CheckTexts();
     }
 
-    /// <summary>Draws the screen into <c>artifacts/screens/journey/step.png</c>.</summary>
+    /// <summary>Hands one of the player's actions to the game, through the input queue or as a real event.</summary>
+    internal void Deliver(InputEvent input)
+    {
+        if (systemEvents is null)
+            InputQueue.Post(input);
+        else
+            systemEvents.Deliver(input);
+    }
+
+    /// <summary>
+    /// Draws the screen into <c>artifacts/screens/journey/step.png</c>. On real events it is the X server's own screen, the window
+    /// as the system shows it.
+    /// </summary>
     public Texture Screenshot(string step)
     {
-        var picture = Screen.Capture();
+        var picture = systemEvents?.ShowScreen() ?? Screen.Capture();
         Directory.CreateDirectory(screens);
         File.WriteAllBytes(Path.Combine(screens, $"{step}.png"), picture.EncodePng());
         CheckLog();

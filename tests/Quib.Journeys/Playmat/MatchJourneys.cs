@@ -97,14 +97,18 @@ public sealed class PlayedMatchJourneys
 
     [Fact]
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page() =>
-        Journey.Play(
-            player =>
-            {
-                var road = player.PlayWholeMatch(LosingSeed, Deck, prefix: "defeat-");
-                Assert.False(road.Won, $"The match was won after {road}.");
-            },
-            new JourneyOptions { ScreenFolder = "match" }
-        );
+        Journey.Play(PlayToADefeat, new JourneyOptions { ScreenFolder = "match" });
+
+    /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
+    [RealEventsFact]
+    public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page_on_real_events() =>
+        Journey.Play(PlayToADefeat, new JourneyOptions { RealEvents = true });
+
+    private static void PlayToADefeat(Player player)
+    {
+        var road = player.PlayWholeMatch(LosingSeed, Deck, prefix: "defeat-");
+        Assert.False(road.Won, $"The match was won after {road}.");
+    }
 }
 
 /// <summary>The steps of a whole played match, from the call of the coin to the summary.</summary>

@@ -48,32 +48,38 @@ public sealed class OptionsJourneys
         });
 
     [Fact]
-    public void A_moved_slider_is_heard_at_once_cancel_takes_it_back_and_apply_keeps_it() =>
-        Journey.Play(player =>
-        {
-            player.SignIn("Wren");
-            openSound(player);
-            player.DragBy("MusicVolume", new Vector2(100f, 0f));
-            var moved = Sounds.GetCategoryVolume(Sounds.MusicCategory);
-            Assert.InRange(moved, 0.6f, 1f);
-            player.Wait(0.3f);
-            player.Screenshot("music-louder");
-            player.Click("Cancel");
-            player.WaitUntilGone("OptionsMenu");
-            Assert.Equal(0.5f, Sounds.GetCategoryVolume(Sounds.MusicCategory));
+    public void A_moved_slider_is_heard_at_once_cancel_takes_it_back_and_apply_keeps_it() => Journey.Play(MoveASliderCancelAndApply);
 
-            openSound(player);
-            player.DragBy("MusicVolume", new Vector2(100f, 0f));
-            player.Click("Apply");
-            player.WaitUntilGone("OptionsMenu");
-            var kept = Sounds.GetCategoryVolume(Sounds.MusicCategory);
-            Assert.InRange(kept, 0.6f, 1f);
+    /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
+    [RealEventsFact]
+    public void A_moved_slider_is_heard_at_once_cancel_takes_it_back_and_apply_keeps_it_on_real_events() =>
+        Journey.Play(MoveASliderCancelAndApply, new JourneyOptions { RealEvents = true });
 
-            // As after a restart, the volume comes from the file alone.
-            Preferences.Save();
-            Preferences.Forget();
-            Assert.Equal(kept, Preferences.GetFloat(StoredMusicVolume, -1f));
-        });
+    private static void MoveASliderCancelAndApply(Player player)
+    {
+        player.SignIn("Wren");
+        openSound(player);
+        player.DragBy("MusicVolume", new Vector2(100f, 0f));
+        var moved = Sounds.GetCategoryVolume(Sounds.MusicCategory);
+        Assert.InRange(moved, 0.6f, 1f);
+        player.Wait(0.3f);
+        player.Screenshot("music-louder");
+        player.Click("Cancel");
+        player.WaitUntilGone("OptionsMenu");
+        Assert.Equal(0.5f, Sounds.GetCategoryVolume(Sounds.MusicCategory));
+
+        openSound(player);
+        player.DragBy("MusicVolume", new Vector2(100f, 0f));
+        player.Click("Apply");
+        player.WaitUntilGone("OptionsMenu");
+        var kept = Sounds.GetCategoryVolume(Sounds.MusicCategory);
+        Assert.InRange(kept, 0.6f, 1f);
+
+        // As after a restart, the volume comes from the file alone.
+        Preferences.Save();
+        Preferences.Forget();
+        Assert.Equal(kept, Preferences.GetFloat(StoredMusicVolume, -1f));
+    }
 
     [Fact]
     public void Reset_touches_only_the_open_page_and_stores_nothing_until_applied() =>

@@ -452,92 +452,96 @@ public sealed class TradeJourneys
 
     [Fact]
     public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it() =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Briar");
-                openTrade(player);
-                player.Click("PrivateTab");
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
-                player.WaitUntilShown("InspectLot");
-                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
-                player.Click(Target.Inside("InspectLot", "Counter"));
-                player.WaitUntilShown("CreateTrade");
-                var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
+        Journey.Play(DragACounterOffer, Trade);
 
-                // A click anywhere on the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
-                // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
-                Assert.False(
-                    player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject))
-                );
-                player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));
-                player.WaitUntil(() =>
-                    create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
-                );
-                player.ShowEveryFreeCopy();
-                player.WaitUntil(() =>
-                    create
-                        .CollectionPanel.Shown()
-                        .Any(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID))
-                );
-                var extra = create
-                    .CollectionPanel.Shown()
-                    .First(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID));
-                var offered = CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum();
-                waitForPictures(player);
-                player.Carry(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), Target.Inside("Offer", "Items"));
-                player.Screenshot("create-drag");
-                player.Drop();
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
-                Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
-                Assert.Null(
-                    World
-                        .FindComponent<CreateTradeDialog>()!
-                        .SceneObject.GetComponentsInChildren<SmallUnivItemRenderer>()
-                        .FirstOrDefault(tile => tile.Receiver is null && tile.SceneObject.ActiveInHierarchy)
-                );
+    /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
+    [RealEventsFact]
+    public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it_on_real_events() =>
+        Journey.Play(DragACounterOffer, Trade with { RealEvents = true, ScreenFolder = null });
 
-                // The sort drop-down orders the tiles, here by name from Z to A.
-                player.Click(Target.Inside("OwnedCollection", "Sort"));
-                player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
-                List<string> names() => [.. create.CollectionPanel.Shown().Select(card => card.GetOne<NameLookup>().Name!)];
-                player.WaitUntil(() => names().Count > 1 && names().SequenceEqual(names().OrderDescending(StringComparer.CurrentCulture)));
-                Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, create.CollectionPanel.SortBy);
-                player.Wait(0.5f);
-                player.Screenshot("create-sorted");
+    private static void DragACounterOffer(Player player)
+    {
+        player.SignIn("Briar");
+        openTrade(player);
+        player.Click("PrivateTab");
+        player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+        player.WaitUntilShown("InspectLot");
+        player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+        player.Click(Target.Inside("InspectLot", "Counter"));
+        player.WaitUntilShown("CreateTrade");
+        var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
 
-                // Let go anywhere else, a drag moves nothing.
-                player.Drag(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), "TradeTitle");
-                player.Wait(0.2f);
-                Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
-
-                // A card dragged out of the request onto the collection takes one copy back out.
-                player.Click("RequestHeading");
-                player.Drag(
-                    Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
-                    Target.Inside("AllCollection", "CollectionItems")
-                );
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Values.Sum() == requested.Count - 1);
-                player.WaitUntil(() => create.doneButton.IsEnabled);
-
-                // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
-                player.Click("Done");
-                player.WaitUntilGone("CreateTrade");
-                player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 20f);
-                player.Wait(0.5f);
-                player.Screenshot("counter-taken");
-                // The player's counter-offer was a lot of theirs, and its notice of being taken comes with it.
-                player.Click(Target.Inside("Dialog", "OK"));
-                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!);
-                player.Wait(0.5f);
-                player.Screenshot("lot-removed");
-                player.Click(Target.Inside("Dialog", "OK"));
-                player.Click("HistoryTab");
-                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
-            },
-            Trade
+        // A click anywhere on the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
+        // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
+        Assert.False(
+            player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject))
         );
+        player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));
+        player.WaitUntil(() =>
+            create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
+        );
+        player.ShowEveryFreeCopy();
+        player.WaitUntil(() =>
+            create
+                .CollectionPanel.Shown()
+                .Any(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID))
+        );
+        var extra = create
+            .CollectionPanel.Shown()
+            .First(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID));
+        var offered = CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum();
+        waitForPictures(player);
+        player.Carry(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), Target.Inside("Offer", "Items"));
+        player.Screenshot("create-drag");
+        player.Drop();
+        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
+        Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
+        Assert.Null(
+            World
+                .FindComponent<CreateTradeDialog>()!
+                .SceneObject.GetComponentsInChildren<SmallUnivItemRenderer>()
+                .FirstOrDefault(tile => tile.Receiver is null && tile.SceneObject.ActiveInHierarchy)
+        );
+
+        // The sort drop-down orders the tiles, here by name from Z to A.
+        player.Click(Target.Inside("OwnedCollection", "Sort"));
+        player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
+        List<string> names() => [.. create.CollectionPanel.Shown().Select(card => card.GetOne<NameLookup>().Name!)];
+        player.WaitUntil(() => names().Count > 1 && names().SequenceEqual(names().OrderDescending(StringComparer.CurrentCulture)));
+        Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, create.CollectionPanel.SortBy);
+        player.Wait(0.5f);
+        player.Screenshot("create-sorted");
+
+        // Let go anywhere else, a drag moves nothing.
+        player.Drag(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), "TradeTitle");
+        player.Wait(0.2f);
+        Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
+
+        // A card dragged out of the request onto the collection takes one copy back out.
+        player.Click("RequestHeading");
+        player.Drag(
+            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
+            Target.Inside("AllCollection", "CollectionItems")
+        );
+        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Values.Sum() == requested.Count - 1);
+        player.WaitUntil(() => create.doneButton.IsEnabled);
+
+        // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
+        player.Click("Done");
+        player.WaitUntilGone("CreateTrade");
+        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 20f);
+        player.Wait(0.5f);
+        player.Screenshot("counter-taken");
+        // The player's counter-offer was a lot of theirs, and its notice of being taken comes with it.
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!);
+        player.Wait(0.5f);
+        player.Screenshot("lot-removed");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.Click("HistoryTab");
+        player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+    }
 
     [Fact]
     public void The_public_lots_come_in_pages_an_expired_one_leaves_the_list_refresh_rests_and_a_long_lot_is_accepted_only_once_seen_whole() =>

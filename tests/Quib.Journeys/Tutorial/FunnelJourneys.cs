@@ -10,113 +10,113 @@ public sealed class FunnelJourneys
 {
     private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
 
+    private static readonly JourneyOptions WholeFunnel = Tutorial with { RealTimeLimit = TimeSpan.FromMinutes(10) };
+
     [Fact]
     public void A_new_player_plays_both_tutorial_games_trains_opens_the_first_pack_and_leaves_the_funnel_resuming_after_a_new_sign_in() =>
-        Journey.Play(
-            player =>
-            {
-                player.MeetTheTutorial();
-                player.StartAsNewPlayer();
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
-                player.WaitForTheBoardToStand();
+        Journey.Play(GoThroughTheFunnel, WholeFunnel);
 
-                // A lost tutorial game is played again, introduced as before.
-                player.PlayerConcedes();
-                player.WaitForTheTutorialScene();
-                Assert.Equal(FunnelState.TutorialGame1, NUXManager.Find().CurrentFunnelState);
-                player.WaitForTheLine("tutorial.nux.training.instruction1");
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
-                player.WaitForTheBoardToStand();
-                player.ComputerConcedes();
-                player.WaitForTheTutorialScene();
-                Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
+    [RealEventsFact]
+    public void On_the_systems_own_pointer_and_keyboard_a_new_player_goes_through_the_whole_funnel() =>
+        Journey.Play(GoThroughTheFunnel, WholeFunnel with { RealEvents = true, ScreenFolder = null });
 
-                // Signing in again finds the player where the tutorial left them.
-                new LogoutCommand().Execute();
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
-                player.SubmitCredentials("Wren");
-                player.WaitForTheTutorialScene();
-                Assert.Equal(NUX.QuickPlayAdvancedIntro, NUXManager.Find().FullScreenScenario);
-                // When the scene has heard of the game lost before, the second trainer says the words for a first loss instead.
-                player.WaitForTheLine("tutorial.nux.training.instruction2", "tutorial.nux.training.firstloss");
-                player.Wait(0.5f);
-                player.Screenshot("resumed");
-                player.Click(L.LT(TutorialTexts.Play)!);
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
-                player.WaitForTheBoardToStand();
-                player.ComputerConcedes();
+    private static void GoThroughTheFunnel(Player player)
+    {
+        player.MeetTheTutorial();
+        player.StartAsNewPlayer();
+        player.WaitForTheTutorialGame();
+        player.AnswerTheOpeningChoices();
+        player.WaitForTheBoardToStand();
 
-                // Training follows: the tutorial trainers are beaten already, three remain.
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
-                Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
-                for (var match = 2; match < 5; match++)
-                {
-                    player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
-                    player.Click("PlayTraining");
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                    player.WaitForTheBoardToStand();
-                    player.ComputerConcedes();
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
-                }
+        // A lost tutorial game is played again, introduced as before.
+        player.PlayerConcedes();
+        player.WaitForTheTutorialScene();
+        Assert.Equal(FunnelState.TutorialGame1, NUXManager.Find().CurrentFunnelState);
+        player.WaitForTheLine("tutorial.nux.training.instruction1");
+        player.WaitForTheTutorialGame();
+        player.AnswerTheOpeningChoices();
+        player.WaitForTheBoardToStand();
+        player.ComputerConcedes();
+        player.WaitForTheTutorialScene();
+        Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
 
-                // With the run beaten the play button leads to the first pack, opened under the tutorial's guidance.
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
-                // The pack tutorial is a piece of the scene that only a player in the funnel is given.
-                player.WaitUntil(() => World.FindComponent<CollectionSceneTutorialProvider>() is not null, seconds: 10f);
-                var tutorial = World.FindComponent<CollectionSceneTutorialProvider>()!;
-                player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 2 }, seconds: 30f);
-                player.WaitForTheLine("tutorial.nux.scene.pack.line1");
-                player.Wait(0.5f);
-                player.Screenshot("pack-callout");
+        // Signing in again finds the player where the tutorial left them.
+        new LogoutCommand().Execute();
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+        player.SubmitCredentials("Wren");
+        player.WaitForTheTutorialScene();
+        Assert.Equal(NUX.QuickPlayAdvancedIntro, NUXManager.Find().FullScreenScenario);
+        // When the scene has heard of the game lost before, the second trainer says the words for a first loss instead.
+        player.WaitForTheLine("tutorial.nux.training.instruction2", "tutorial.nux.training.firstloss");
+        player.Wait(0.5f);
+        player.Screenshot("resumed");
+        player.Click(L.LT(TutorialTexts.Play)!);
+        player.WaitForTheTutorialGame();
+        player.AnswerTheOpeningChoices();
+        player.WaitForTheBoardToStand();
+        player.ComputerConcedes();
 
-                // The tutorial points at its pack, whose counts and trade tags stay away meanwhile; picked, the pack offers its
-                // open button, which is the next step.
-                var pack = NUXManager.Find().TutorialPack!;
-                var cell = PackCell(pack);
-                var large = cell.GetComponent<LargeUnivItemRenderer>()!;
-                player.WaitUntil(() => large.TutorialAnchor.ActiveInHierarchy);
-                Assert.Null(large.OwnedLocked);
-                Assert.Null(large.TagData);
-                player.Click(cell);
-                player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 3 }, seconds: 10f);
-                player.Wait(0.5f);
-                player.Screenshot("pack-pointed");
-                player.Click(Target.Inside(cell, "OpenPack"));
-                player.WaitUntil(() => tutorial.Model?.CurrentStep is OpenPackStep, seconds: 10f);
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
-                // The opening's own call-out speaks as the tutorial does.
-                player.WaitUntilShown("Your very first booster! Tap it, and see what the field guide gains.");
-                player.Click("TearArea");
-                player.WaitUntil(() => World.FindComponent<PackOpenSequenceCardCoordinator>() is { NewCards: [_, ..] }, seconds: 30f);
-                foreach (
-                    var card in World.FindComponent<PackOpenSequenceCardCoordinator>()!.NewCards.Where(card => !card.Revealed).ToList()
-                )
-                {
-                    var view = World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(shown => shown.Model == card);
-                    player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy, seconds: 20f);
-                    player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
-                    player.WaitUntil(() => card.Revealed);
-                }
-                player.WaitForTheLine("tutorial.nux.scene.pack.line2");
-                player.Wait(0.5f);
-                player.Screenshot("pack-done");
-                player.Click("Done");
+        // Training follows: the tutorial trainers are beaten already, three remain.
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+        Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
+        for (var match = 2; match < 5; match++)
+        {
+            player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+            player.Click("PlayTraining");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+            player.WaitForTheBoardToStand();
+            player.ComputerConcedes();
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+        }
 
-                // Out of the funnel, the player lands on the landing page and stays out after signing in again.
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 60f);
-                Assert.Equal(FunnelState.OutOfFunnel, NUXManager.Find().CurrentFunnelState);
-                Assert.Equal(TutorialWire.OutOfFunnel, GameAccountSettings.Instance[TutorialWire.FunnelSetting].Value);
-            },
-            Tutorial with
-            {
-                RealTimeLimit = TimeSpan.FromMinutes(10),
-            }
-        );
+        // With the run beaten the play button leads to the first pack, opened under the tutorial's guidance.
+        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+        player.Click("PlayTraining");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
+        // The pack tutorial is a piece of the scene that only a player in the funnel is given.
+        player.WaitUntil(() => World.FindComponent<CollectionSceneTutorialProvider>() is not null, seconds: 10f);
+        var tutorial = World.FindComponent<CollectionSceneTutorialProvider>()!;
+        player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 2 }, seconds: 30f);
+        player.WaitForTheLine("tutorial.nux.scene.pack.line1");
+        player.Wait(0.5f);
+        player.Screenshot("pack-callout");
+
+        // The tutorial points at its pack, whose counts and trade tags stay away meanwhile; picked, the pack offers its
+        // open button, which is the next step.
+        var pack = NUXManager.Find().TutorialPack!;
+        var cell = PackCell(pack);
+        var large = cell.GetComponent<LargeUnivItemRenderer>()!;
+        player.WaitUntil(() => large.TutorialAnchor.ActiveInHierarchy);
+        Assert.Null(large.OwnedLocked);
+        Assert.Null(large.TagData);
+        player.Click(cell);
+        player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 3 }, seconds: 10f);
+        player.Wait(0.5f);
+        player.Screenshot("pack-pointed");
+        player.Click(Target.Inside(cell, "OpenPack"));
+        player.WaitUntil(() => tutorial.Model?.CurrentStep is OpenPackStep, seconds: 10f);
+        player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
+        // The opening's own call-out speaks as the tutorial does.
+        player.WaitUntilShown("Your very first booster! Tap it, and see what the field guide gains.");
+        player.Click("TearArea");
+        player.WaitUntil(() => World.FindComponent<PackOpenSequenceCardCoordinator>() is { NewCards: [_, ..] }, seconds: 30f);
+        foreach (var card in World.FindComponent<PackOpenSequenceCardCoordinator>()!.NewCards.Where(card => !card.Revealed).ToList())
+        {
+            var view = World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(shown => shown.Model == card);
+            player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy, seconds: 20f);
+            player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+            player.WaitUntil(() => card.Revealed);
+        }
+        player.WaitForTheLine("tutorial.nux.scene.pack.line2");
+        player.Wait(0.5f);
+        player.Screenshot("pack-done");
+        player.Click("Done");
+
+        // Out of the funnel, the player lands on the landing page and stays out after signing in again.
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 60f);
+        Assert.Equal(FunnelState.OutOfFunnel, NUXManager.Find().CurrentFunnelState);
+        Assert.Equal(TutorialWire.OutOfFunnel, GameAccountSettings.Instance[TutorialWire.FunnelSetting].Value);
+    }
 
     private static SceneObject PackCell(ArchetypeID pack) =>
         World

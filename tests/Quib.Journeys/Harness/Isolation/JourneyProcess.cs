@@ -54,7 +54,19 @@ internal static class JourneyProcess
         foreach (var (name, value) in options.ProcessEnvironment)
             start.Environment[name] = value;
 
-        return new RunningJourney(Process.Start(start)!, options, options.DataFolder is null ? data : null);
+        var display = options.RealEvents ? ShowOnXServer(start, options) : null;
+        return new RunningJourney(Process.Start(start)!, options, options.DataFolder is null ? data : null, display);
+    }
+
+    /// <summary>Starts an X server whose screen is larger than the window, so that the window stands away from its corner.</summary>
+    private static XServer ShowOnXServer(ProcessStartInfo start, JourneyOptions options)
+    {
+        var server = XServer.Start(options.Width + 2 * SystemEvents.WindowLeft, options.Height + 2 * SystemEvents.WindowTop);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = server.Display;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment[XServer.ScreenFileVariable] = server.ScreenPath;
+        return server;
     }
 
     /// <summary>Reads <c>NAME=VALUE</c> lines, skipping blank lines and <c>#</c> comments.</summary>
@@ -78,12 +90,13 @@ public sealed class RunningJourney : IDisposable
     private readonly Process process;
     private readonly JourneyOptions options;
     private readonly string? ownFolder;
+    private readonly XServer? display;
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
-    internal RunningJourney(Process process, JourneyOptions options, string? ownFolder)
+    internal RunningJourney(Process process, JourneyOptions options, string? ownFolder, XServer? display = null)
     {
-        (this.process, this.options, this.ownFolder) = (process, options, ownFolder);
+        (this.process, this.options, this.ownFolder, this.display) = (process, options, ownFolder, display);
         output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
     }
@@ -115,6 +128,7 @@ public sealed class RunningJourney : IDisposable
     {
         Kill();
         process.Dispose();
+        display?.Dispose();
         if (ownFolder is not null && Directory.Exists(ownFolder))
             Directory.Delete(ownFolder, recursive: true);
     }
