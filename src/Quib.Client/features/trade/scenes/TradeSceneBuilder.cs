@@ -190,6 +190,10 @@ public static class TradeSceneBuilder
     private static float headsX => -RowWidth / 2f + Space.Medium + Columns.Sum() / 2f;
 
     /// <summary>A tab's rows, with the provider under which the row chosen last is published.</summary>
+    /// <summary>A muted line in the middle of a tab's list, for a list that is empty or still loading.</summary>
+    private static SceneObject ListNote(string name, string key, out JuxFTPTextArea label, int lines = 1) =>
+        Ui.Text(key, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: lines).Named(name).Get(out label).At(0f, listCentreY, -3f);
+
     private static TradeDataSource Source(out SceneObject selection)
     {
         selection = new SceneObject("Selection").With(out SubscriptionProvider provider);
@@ -228,10 +232,7 @@ public static class TradeSceneBuilder
         };
         var filters = Ui.IconButton(Icons.Filter).Named("MoreFilters").WithTooltip(TradeTexts.FiltersButton).OnClick(opener.PopDialog);
         var acceptable = Ui.Toggle(TradeTexts.AcceptableOnly, AcceptableWidth).Named("AcceptableOnly").Get(out CheckBox box);
-        var status = Ui.Text(TradeTexts.Loading, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: 2)
-            .Named("TradeStatus")
-            .Get(out JuxFTPTextArea statusLabel)
-            .At(0f, listCentreY, -3f);
+        var status = ListNote("TradeStatus", TradeTexts.Loading, out var statusLabel, lines: 2);
         var manager = new PublicTradeDataManager
         {
             DataSource = source,
@@ -280,10 +281,7 @@ public static class TradeSceneBuilder
     private static SceneObject PrivatePanel()
     {
         var source = Source(out var selection);
-        var none = Ui.Text(TradeTexts.NoPrivateLots, TextLook.Muted, RowWidth - 2f * Space.Huge)
-            .Named("NoPrivateLots")
-            .Get(out JuxFTPTextArea noneLabel)
-            .At(0f, listCentreY, -3f);
+        var none = ListNote("NoPrivateLots", TradeTexts.NoPrivateLots, out var noneLabel);
         return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), none, selection)
             .With(source, withHeads(new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = noneLabel }, heads));
     }
@@ -291,10 +289,7 @@ public static class TradeSceneBuilder
     private static SceneObject HistoryPanel()
     {
         var source = Source(out var selection);
-        var none = Ui.Text(TradeTexts.NoHistory, TextLook.Muted, RowWidth - 2f * Space.Huge)
-            .Named("NoHistory")
-            .Get(out JuxFTPTextArea noneLabel)
-            .At(0f, listCentreY, -3f);
+        var none = ListNote("NoHistory", TradeTexts.NoHistory, out var noneLabel);
         return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, headsY), none, selection)
             .With(source, withHeads(new TradeHistoryTabPanel { DataSource = source, EmptyLabel = noneLabel }, heads));
     }
