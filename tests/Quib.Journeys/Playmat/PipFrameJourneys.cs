@@ -126,6 +126,56 @@ public sealed class PipFrameJourneys
             Frames
         );
 
+    [Fact]
+    public void The_pips_of_a_union_go_with_it_from_the_bench_to_the_active_spot_and_hang_beside_it_there() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var (union, parts) = SequenceSteps.AddUnionPieces(board.Entities, mine.Hand!);
+                board.KnowEveryCard();
+                // A bench of five has room for the union once one creature has left it, and the active spot once its creature has.
+                var room = SequenceSteps.PlaySequence(
+                    SequenceNames.GroupedMove,
+                    SequenceSteps.MoveToEnd(mine.Bench!.Children[^1], mine.Discard!),
+                    SequenceSteps.MoveToEnd(mine.ActiveVexling!.Children[0], mine.Discard!, later: 1)
+                );
+                player.WaitUntil(() => room.Completed, 10f);
+                var joined = SequenceSteps.CreateUnion(union, parts, mine.Bench!);
+                player.WaitUntil(() => joined.Completed, 20f);
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, union, 1)[0];
+                var tool = ScriptedBoard.AttachTool(board.Entities, union);
+                board.KnowEveryCard();
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.5f);
+
+                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
+                var promoted = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, SequenceSteps.Move(union, mine.ActiveVexling!));
+                player.WaitUntil(() => promoted.Completed, 15f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                pips.AssertEachGlides();
+
+                Assert.Equal(mine.ActiveVexling, union.Parent);
+                Assert.All(parts, part => Assert.Equal(union, part.Parent));
+                var face = CardFrames.FaceOnScreen(CardFrames.Drawn(union.EntityID)!);
+                var around = Rect.FromEdges(
+                    face.X - face.Width / 2f,
+                    face.Y - face.Height / 2f,
+                    face.XMax + face.Width / 2f,
+                    face.YMax + face.Height / 2f
+                );
+                foreach (var (name, frames) in pips.Pips)
+                    Assert.True(
+                        around.Contains(frames.Frames[^1].Centre),
+                        $"the {name} pip hangs at {frames.Frames[^1].Centre}, away from the union at {face}"
+                    );
+                player.Screenshot("union-promoted-with-pips");
+            },
+            Frames
+        );
+
     /// <summary>In pixels, how far a pip may stray from where it hangs beside its card, for the card's lift towards the camera.</summary>
     private const float PipStrayPixels = 20f;
 
