@@ -27,12 +27,6 @@ public static class BundleNames
     public const string BigFlapLeft = "default_deckbox_bigflapLeft";
     public const string BigFlapRight = "default_deckbox_bigflapRight";
 
-    /// <summary>The bundle of a set's card faces, by set code and lower-case energy type. The faces of one set share a bundle.</summary>
-    public const string CardsPattern = "{0}";
-
-    /// <summary>Stands in for the energy type in <see cref="CardsPattern"/> for trainer cards.</summary>
-    public const string TrainerWord = "trainer";
-
     /// <summary>The endings of the flat pictures of a two-colour box.</summary>
     public const string LeftHalf = "Left";
 
