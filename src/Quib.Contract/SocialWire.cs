@@ -34,10 +34,10 @@ public static class SocialWire
         public const string Blocking = "Blocking";
     }
 
-    /// <summary>The kinds of room on the wire, as the client numbers them.</summary>
+    /// <summary>The kinds of room on the wire, as the client numbers them: the lobby, then the topics' rooms in their order.</summary>
     public static class RoomTypes
     {
-        public const string Lobby = "Lobby";
+        public const int Lobby = 0;
     }
 
     /// <summary>The keys of the requests' parameters.</summary>

@@ -47,8 +47,10 @@ public sealed class ChatRooms
 
     public IReadOnlyList<ChatRoom> All { get; } =
     [
-        new(LobbyId, SocialTexts.LobbyName, 0),
-        .. Topics.Select((topic, index) => new ChatRoom($"room-{topic}", SocialTexts.RoomNamePrefix + topic, index + 1)),
+        new(LobbyId, SocialTexts.LobbyName, SocialWire.RoomTypes.Lobby),
+        .. Topics.Select(
+            (topic, index) => new ChatRoom($"room-{topic}", SocialTexts.RoomNamePrefix + topic, SocialWire.RoomTypes.Lobby + 1 + index)
+        ),
     ];
 
     /// <summary>How soon the computer's friendly trader answers a player's first line in the lobby, and with what.</summary>

@@ -10,7 +10,7 @@ public enum ChatMode
 /// <summary>The kinds of chat room. The server lists those before <see cref="Game"/>; the client makes the others.</summary>
 public enum RoomType
 {
-    Lobby,
+    Lobby = SocialWire.RoomTypes.Lobby,
     Tournament_Strategy,
     Battle_Challenge,
     Deck_Discussion,
