@@ -1077,6 +1077,17 @@ public sealed class DeckBuilderJourneys
                 waitForPictures(player);
                 player.Screenshot("stage-filter");
 
+                // The box beside the filter button sets the stages aside and brings them back as they were.
+                var secondStage = shown();
+                player.Click("FiltersOn");
+                player.WaitUntil(() =>
+                    collection().CollapsedCollection.Any(card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic)
+                );
+                waitForPictures(player);
+                player.Screenshot("filters-off");
+                player.Click("FiltersOn");
+                player.WaitUntil(() => shown().SequenceEqual(secondStage));
+
                 // A filter model handed to the panel takes the place of the tab's own: a clear one shows every stage again.
                 var staged = shown();
                 var stageFilter = collection().advancedCardVexlingFilter;

@@ -22,6 +22,7 @@ public static class DeckBuilderLayoutTemplate
     private const float SortWidth = 200f;
     private const float UnownedWidth = 170f;
     private const float ViewSwitchWidth = 84f;
+    private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
     private const int TileColumns = 6;
     private const float TileCardWidth = 104f;
 
@@ -290,8 +291,17 @@ public static class DeckBuilderLayoutTemplate
             .Named("Filters")
             .WithTooltip("collection.filter.open")
             .With(CollectionFilterDialogs.Opener(controller));
+        // Beside the filter button, as in the collection's trade panel, a box that sets the filters aside without losing them.
+        var filterSwitch = Ui.Toggle(null, FilterSwitchWidth, isOn: true)
+            .Named("FiltersOn")
+            .WithTooltip("collection.filter.enabled")
+            .With(new ToggleFiltersEnabled { deckEditor = controller });
         // The filter button keeps to the right end, so that the switch can close up over the drop-down's place in the list view.
-        var tools = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned), filters);
+        var tools = Ui.Spread(
+            CollectionWidth - 2f * Space.Large,
+            Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned),
+            Ui.Row(Space.Small, filters, filterSwitch)
+        );
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
         var panel = Ui.Panel(
             CollectionWidth,
