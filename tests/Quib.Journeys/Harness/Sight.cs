@@ -25,11 +25,11 @@ public static partial class Sight
         Texts().Where(text => TextKey().IsMatch(text.Text) && IsShown(text.Owner)).Select(text => text.Text);
 
     /// <summary>
-    /// The active objects that show exactly this text (case and line breaks aside), then those with this name or whose path ends so.
+    /// The active objects that show exactly this text (case, line breaks and the spaces around it aside), then those with this name or whose path ends so.
     /// </summary>
     public static IEnumerable<SceneObject> Matching(string textOrName) =>
         Texts()
-            .Where(text => text.Text.Equals(textOrName, StringComparison.OrdinalIgnoreCase))
+            .Where(text => text.Text.Trim().Equals(textOrName.Trim(), StringComparison.OrdinalIgnoreCase))
             .Select(text => text.Owner)
             .Concat(ActiveObjects().Where(candidate => HasName(candidate, textOrName)))
             .Distinct();

@@ -11,6 +11,9 @@ public sealed class CollectionViewDropDown : Behaviour
     public const string functionName = "OnViewShown";
 
     private const string IconFormat = "<size={0}>{1}</size>";
+
+    // Keeps a drop-down item's name clear of its icon.
+    private const string IconGap = " ";
     private const string CarouselNameKey = "collection.view.carousel";
     private const string TileNameKey = "collection.view.tiles";
     private const string ListNameKey = "collection.view.list";
@@ -82,11 +85,11 @@ public sealed class CollectionViewDropDown : Behaviour
         viewSelectionMap.Add(tileName, (tileView, tileChildControls));
         viewSelectionMap.Add(listName, (listView, listChildControls));
 
-        viewFTPIconMap.Add(carouselName, carouselIcon + carouselName);
+        viewFTPIconMap.Add(carouselName, carouselIcon + IconGap + carouselName);
         // A weak device keeps fewer pictures in memory at once than a page of tiles needs.
         if (!Finder.FindOrThrow<MinSpecUtil>().IsLowRAMMinSpecDevice())
-            viewFTPIconMap.Add(tileName, tileIcon + tileName);
-        viewFTPIconMap.Add(listName, listIcon + listName);
+            viewFTPIconMap.Add(tileName, tileIcon + IconGap + tileName);
+        viewFTPIconMap.Add(listName, listIcon + IconGap + listName);
 
         selectionToIconMap[carouselName] = carouselIcon;
         selectionToIconMap[tileName] = tileIcon;

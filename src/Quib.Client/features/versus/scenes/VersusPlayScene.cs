@@ -65,27 +65,27 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
-        var choices = Ui.Panel(
-            Ui.Column(
-                Space.Medium,
-                Pivot.Left,
-                Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
-                Ui.Labelled(VersusTexts.QueueType, queue),
-                Ui.Labelled(VersusTexts.Colour, colour),
-                play,
-                DailyTrailStrip.Build(ChoiceWidth)
-            )
+        var choiceColumn = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
+            Ui.Labelled(VersusTexts.QueueType, queue),
+            Ui.Labelled(VersusTexts.Colour, colour),
+            play,
+            DailyTrailStrip.Build(ChoiceWidth)
         );
-        var deckPanel = Ui.Panel(
-            Ui.Column(
-                Space.Small,
-                Pivot.Left,
-                Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
-                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther),
-                Ui.Gap(Space.Small),
-                season
-            )
+        var deckColumn = Ui.Column(
+            Space.Small,
+            Pivot.Left,
+            Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
+            Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther),
+            Ui.Gap(Space.Small),
+            season
         );
+        // The two panels end on one line, however much either holds.
+        var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
+        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
+        var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn));
         return Ui.Screen(
             SceneNames.VSPlayScreen,
             new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))

@@ -1,0 +1,166 @@
+using Quib.Journeys.Decks;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Landing;
+
+/// <summary>
+/// A new player going one level deeper than the menu, at the window sizes the game is played at: a card's zoom, the deck builder, the
+/// shop's other tabs and its purchase, the options' tabs, the wardrobe, a new trade, the friends' chat, a tournament's prizes, and a game's
+/// board, menu and summary.
+/// </summary>
+public sealed class DeepTourJourneys
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_screens_second_levels_open_at_each_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+
+                Open(player, "Cards", "Collection");
+                player.WaitUntil(() => CarouselCards().Length > 0);
+                player.Click(CarouselCards()[0], MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+                player.Wait(2f);
+                player.Screenshot("card-zoom");
+                player.Click("Close");
+                player.Wait(1f);
+                player.Click("Views");
+                player.Wait(1f);
+                player.Screenshot("collection-views");
+                player.Click("Carousel");
+                player.Wait(1f);
+                Home(player);
+
+                player.OpenANewDeckWithACreature();
+                player.Wait(2f);
+                player.Screenshot("deck-builder");
+                Home(player);
+
+                Open(player, "Store", "Shop");
+                player.Click("Packs");
+                player.Wait(2f);
+                player.Screenshot("shop-packs");
+                player.Click("Decks");
+                player.Wait(2f);
+                player.Screenshot("shop-decks");
+                player.Click("Table Kit");
+                player.Wait(2f);
+                player.Screenshot("shop-table-kit");
+                player.Click("Buy");
+                player.Wait(1.5f);
+                player.Screenshot("shop-buy");
+                player.Press(Key.Escape);
+                player.Wait(1f);
+
+                Open(player, "Profile", "Avatar");
+                player.Click("Clothes");
+                player.Wait(2f);
+                player.Screenshot("wardrobe");
+                player.Click("Outfits");
+                player.Wait(2f);
+                player.Screenshot("outfits");
+                player.Press(Key.Escape);
+                player.Wait(1f);
+
+                Open(player, "Cards", "Trade");
+                player.Click("My trades");
+                player.Wait(2f);
+                player.Screenshot("trade-mine");
+                player.Click("New trade");
+                player.Wait(3f);
+                player.Screenshot("trade-new");
+                player.Click("Public trade");
+                player.Wait(4f);
+                player.Screenshot("trade-create");
+                Home(player);
+
+                Open(player, "Play", "Tournaments");
+                player.Click("Prizes");
+                player.Wait(2f);
+                player.Screenshot("tournament-prizes");
+                player.Click("Close");
+                player.Wait(1f);
+                player.Click("My results");
+                player.Wait(2f);
+                player.Screenshot("tournament-results");
+
+                player.Click(Target.Inside("NavigationBar", "Social"));
+                player.Wait(2f);
+                player.Click("Chat");
+                player.Wait(2f);
+                player.Screenshot("social-chat");
+                player.Click("Inbox");
+                player.Wait(2f);
+                player.Screenshot("social-inbox");
+                player.Click(Target.Inside("NavigationBar", "Social"));
+                player.Wait(2f);
+
+                player.Click(Target.Inside("NavigationBar", "Options"));
+                player.Wait(2f);
+                foreach (var tab in (string[])["Video", "Sound", "Card pictures"])
+                {
+                    player.Click(tab);
+                    player.Wait(1f);
+                    player.Screenshot($"options-{tab.Replace(' ', '-').ToLowerInvariant()}");
+                }
+                player.Click("Cancel");
+                Home(player);
+
+                player.StartAVersusGame();
+                player.Screenshot("board");
+                player.Press(Key.Escape);
+                player.Wait(1.5f);
+                player.Screenshot("match-menu");
+                player.Press(Key.Escape);
+                player.Wait(1f);
+                player.ComputerConcedes();
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Wait(1f);
+                player.Screenshot("match-summary");
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"deep-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+
+    private static SimpleQuibCollectionItem[] CarouselCards() =>
+        [
+            .. World
+                .FindComponents<SimpleQuibCollectionItem>()
+                .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
+                .OrderBy(item => item.Transform.Position.X),
+        ];
+
+    private static void Open(Player player, string menu, string entry)
+    {
+        player.Click(Target.Inside("NavigationBar", menu));
+        player.Click(Target.Inside("Menu", entry));
+        player.Wait(3f);
+    }
+
+    // Leaving a screen with unsaved changes asks first.
+    private static void Home(Player player)
+    {
+        player.Wait(1f);
+        if (SceneLoader.ActiveScene != SceneNames.LandingPage && player.CanClick(Target.Inside("NavigationBar", "Home")))
+        {
+            player.Click(Target.Inside("NavigationBar", "Home"));
+            player.Wait(1f);
+            if (player.CanClick("Confirm"))
+                player.Click("Confirm");
+        }
+        player.WaitUntilShown("Light your lantern");
+    }
+}
