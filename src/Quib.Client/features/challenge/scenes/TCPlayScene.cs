@@ -174,31 +174,12 @@ public static class TCPlayScene
 
         // Tulk under the choices has a word on each step and on what is chosen in it.
         var tulk = HostScenes.TulkCallout(PanelWidth, out var tulkRenderer);
-        var trainerOpponent = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkOpponentTrainer,
-        };
-        var randomOpponent = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkOpponentRandom,
-        };
-        var friendOpponent = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkOpponentFriend,
-        };
-        var practiceOpponent = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkOpponentPractice,
-        };
-        var readyMadeDecks = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkReadyMadeDecks,
-        };
+        SetTulkCalloutLabelOnActivate says(string key) => new() { tulkRenderer = tulkRenderer, tulkLocaleKey = key };
+        var trainerOpponent = says(TutorialTexts.TulkOpponentTrainer);
+        var randomOpponent = says(TutorialTexts.TulkOpponentRandom);
+        var friendOpponent = says(TutorialTexts.TulkOpponentFriend);
+        var practiceOpponent = says(TutorialTexts.TulkOpponentPractice);
+        var readyMadeDecks = says(TutorialTexts.TulkReadyMadeDecks);
 
         // The choices of each step.
         var opponentPanel = Panel(
