@@ -49,9 +49,6 @@ public sealed class Stage
         systemEvents = new SystemEvents(this);
     }
 
-    /// <summary>Whether the player's actions reach the game as the system's own events, in its real window.</summary>
-    public bool OnRealEvents => systemEvents is not null;
-
     /// <summary>Where this journey's screenshots are kept.</summary>
     public string ScreenFolder => screens;
 
