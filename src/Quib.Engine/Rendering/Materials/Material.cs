@@ -25,7 +25,6 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
     // The properties that every draw reads are plain members; the rest are looked up by name.
     private Dictionary<string, Vector4>? values;
     private Dictionary<string, Texture?>? textures;
-    private Dictionary<string, Vector4>? tilings;
 
     /// <summary>Copies a material, name included.</summary>
     public Material(Material source)
@@ -56,7 +55,6 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
         (Tiling, Offset, Blending, CullsBack) = (source.Tiling, source.Offset, source.Blending, source.CullsBack);
         values = source.values is null ? null : new(source.values);
         textures = source.textures is null ? null : new(source.textures);
-        tilings = source.tilings is null ? null : new(source.tilings);
     }
 
     /// <summary>True for the shader's properties and for any that were set on this material.</summary>
@@ -108,29 +106,10 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
             (textures ??= [])[name] = texture;
     }
 
-    public Vector2 GetTiling(string name) => new(Placement(name).X, Placement(name).Y);
-
-    public Vector2 GetOffset(string name) => new(Placement(name).Z, Placement(name).W);
-
-    public void SetTiling(string name, Vector2 tiling) => Place(name, tiling, GetOffset(name));
-
-    public void SetOffset(string name, Vector2 offset) => Place(name, GetTiling(name), offset);
-
-    /// <summary>A texture's tiling in x and y and its offset in z and w.</summary>
-    internal Vector4 Placement(string name) =>
-        name == ShaderProperty.MainTexture
-            ? new(Tiling.X, Tiling.Y, Offset.X, Offset.Y)
-            : tilings?.GetValueOrDefault(name, Untiled) ?? Untiled;
+    /// <summary>A texture's tiling in x and y and its offset in z and w: only the main texture is tiled or moved.</summary>
+    internal Vector4 Placement(string name) => name == ShaderProperty.MainTexture ? new(Tiling.X, Tiling.Y, Offset.X, Offset.Y) : Untiled;
 
     private static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
     private static Vector4 ToVector(Color value) => new(value.R, value.G, value.B, value.A);
-
-    private void Place(string name, Vector2 tiling, Vector2 offset)
-    {
-        if (name == ShaderProperty.MainTexture)
-            (Tiling, Offset) = (tiling, offset);
-        else
-            (tilings ??= [])[name] = new(tiling.X, tiling.Y, offset.X, offset.Y);
-    }
 }
