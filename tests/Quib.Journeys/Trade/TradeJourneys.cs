@@ -189,8 +189,11 @@ public sealed class TradeJourneys
                 player.WaitForText(L.LT(TradeTexts.YouGave)!);
                 waitForPictures(player);
                 player.Screenshot("history-inspect");
-                player.Click(Target.Inside("InspectLot", "Close"));
+                // Escape closes the dialog and nothing else: the player stays on the trading post.
+                player.Press(Key.Escape);
                 player.WaitUntilGone("InspectLot");
+                player.Wait(0.5f);
+                Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
                 // A right click opens a row too.
                 player.Click(ended(TradeHistoryItemRenderer.CancelledColor), MouseButton.Right);
                 player.WaitUntilShown("InspectLot");

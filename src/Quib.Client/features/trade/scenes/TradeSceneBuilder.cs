@@ -19,6 +19,10 @@ public static class TradeSceneBuilder
     private const float ToolbarHeight = ControlSize.Height;
     private const float HeadHeight = 28f;
     private const float ThumbScale = 0.4f;
+
+    // In front of the page and the navigation bar, so that the dialog's shield covers them both, and behind the popups and their shield.
+    private const float InspectDialogDepth = ScreenDepth.Popups + BehindPopups;
+    private const float BehindPopups = 8f;
     private const float SearchWidth = 320f;
     private const float CategoryWidth = 220f;
     private const float AcceptableWidth = 300f;
@@ -145,7 +149,15 @@ public static class TradeSceneBuilder
             history,
             list.At(0f, -below / 2f + ListHeight / 2f)
         );
-        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body))
+        // The inspect dialogs open in the middle of the page, below the navigation bar; their anchor marks the window's middle, which
+        // lies half a header above the page's.
+        var dialogs = new SceneObject("InspectDialogs").At(0f, ControlSize.HeaderHeight / 2f, InspectDialogDepth);
+        foreach (
+            var tab in (AbstractTradeTabPanel[])
+                [panel.MyTradesTabPanel, panel.PublicTradeTabPanel, panel.PrivateTradeTabPanel, panel.TradeHistoryTabPanel]
+        )
+            (tab.Anchor_ChildDialog, tab.ChildDialogOffset) = (dialogs.Transform, new(0f, -ControlSize.HeaderHeight / 2f, 0f));
+        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body), dialogs)
             .Named("ViewTradesMainPanel")
             .With(panel, new TradePanelView());
         return main.With(dialog).OnLayer(Ui.Layer);

@@ -9,6 +9,17 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     [Authored]
     public TradeDataSource DataSource = null!;
 
+    /// <summary>
+    /// Where the tab opens its inspect dialogs: over the list, in the middle of the window. They are not popups, so that a report of
+    /// a lot, and the notice that it was sent, open over the lot and leave it in sight beneath them.
+    /// </summary>
+    [Authored]
+    public Transform Anchor_ChildDialog = null!;
+
+    /// <summary>Where an inspect dialog stands from the middle of the window that the anchor marks: below the navigation bar.</summary>
+    [Authored]
+    public Vector3 ChildDialogOffset;
+
     /// <summary>The labels over the shared list's columns, left to right, which each tab names its own way.</summary>
     [Authored(Optional = true)]
     public FuiLabel? Col1HeaderLabel;
@@ -34,6 +45,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         TradeTexts.ColumnKind,
         TradeTexts.ColumnTimeLeft,
     ];
+
+    // The shield stands just behind its dialog, in front of the list.
+    private const float ShieldBehind = 0.5f;
 
     protected Guid accountID;
     protected PopupManagerBehaviour pmb = null!;
@@ -100,10 +114,21 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     /// <summary>Opens the entry of a row; a row without one does nothing.</summary>
     protected abstract void inspectLot(TradeLotData entry);
 
-    /// <summary>Makes the inspect dialog of a lot or a finished trade, over the screen.</summary>
+    /// <summary>Makes the inspect dialog of a lot or a finished trade, over the list, with a shield behind it that takes the clicks.</summary>
     protected T openDialog<T>(string template)
-        where T : InspectTradeLotDialog =>
-        pmb.EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(template)!.Transform, IsModal = true }).GetComponentOrThrow<T>();
+        where T : InspectTradeLotDialog
+    {
+        var dialog = Templates.Load(template)!.Instantiate(Anchor_ChildDialog);
+        dialog.Transform.ResetLocalPose();
+        dialog.Transform.LocalPosition = ChildDialogOffset;
+        // The shield covers the whole window, navigation bar and all, and goes with the dialog.
+        var shield = StandardDialogTemplates.Shield().Spawn().Transform;
+        shield.Parent = dialog.Transform;
+        shield.ResetLocalPose();
+        shield.LocalPosition = new Vector3(0f, 0f, ShieldBehind) - ChildDialogOffset;
+        shield.GetComponentOrThrow<TransitionBehaviour>().TransitionIn();
+        return dialog.GetComponentOrThrow<T>();
+    }
 
     /// <summary>
     /// Sends the tab's first request and waits until its answers have filled the rows (<see cref="rowsArrived"/>), or the tab is gone.
