@@ -26,9 +26,10 @@ public sealed record JourneyOptions
     /// <summary>
     /// The game runs in its real window on an X server of the journey's own, and every click, drag, turn of the wheel and key reaches
     /// it as the system's own event, sent with xdotool, rather than through the input queue. Give such a journey
-    /// <see cref="RealEventsFactAttribute"/>, which skips it where the tools are missing.
+    /// <see cref="RealEventsFactAttribute"/>, which skips it where the tools are missing. With <c>QUIB_JOURNEY_REAL_EVENTS=1</c> in the
+    /// environment every journey plays so.
     /// </summary>
-    public bool RealEvents { get; init; }
+    public bool RealEvents { get; init; } = Environment.GetEnvironmentVariable("QUIB_JOURNEY_REAL_EVENTS") == "1";
 }
 
 /// <summary>What a journey's own process has been asked to play.</summary>

@@ -184,6 +184,21 @@ public sealed class Stage
         CheckTexts();
     }
 
+    /// <summary>
+    /// Gives the window a new size from outside the game, as the player does by dragging its edge, and waits until the game has it. A
+    /// journey on the input queue has no window, so there the screen itself takes the size.
+    /// </summary>
+    public void ResizeWindow(int width, int height)
+    {
+        if (systemEvents is not null)
+            systemEvents.Resize(width, height);
+        else
+        {
+            Screen.SetResolution(width, height, fullScreen: false);
+            Step(2);
+        }
+    }
+
     /// <summary>Hands one of the player's actions to the game, through the input queue or as a real event.</summary>
     internal void Deliver(InputEvent input)
     {

@@ -36,6 +36,26 @@ public sealed class NewPlayerJourneys
             }
         );
 
+    [RealEventsFact]
+    public void A_window_made_smaller_by_its_edge_lays_the_landing_page_out_again_and_its_buttons_answer_where_they_now_are() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn(Name);
+                player.WaitUntilShown("Light your lantern");
+                player.Stage.ResizeWindow(1100, 650);
+                player.Wait(1f);
+                player.Screenshot("smaller");
+                player.Click("Collection");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
+                player.Click("Trainers");
+                player.WaitUntilShown("Trainers");
+                player.Wait(1f);
+                player.Screenshot("collection-smaller");
+            },
+            RealWindow
+        );
+
     /// <summary>Two runs of the game on one data folder: the first ends as a player ends it, by its own buttons.</summary>
     [RealEventsFact]
     public void A_player_who_keeps_their_name_turns_the_music_down_quits_and_coming_back_finds_both_as_they_left_them()

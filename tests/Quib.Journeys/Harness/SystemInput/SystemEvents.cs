@@ -40,6 +40,16 @@ internal sealed class SystemEvents
             Screen.Height
         );
 
+    /// <summary>Gives the window a new size, as the player does by dragging its edge, and runs frames until the game has taken it.</summary>
+    public void Resize(int width, int height)
+    {
+        Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
+        Await(
+            () => (Screen.Width, Screen.Height) == (width, height),
+            () => $"the window was made {width}x{height} but the game has {Screen.Width}x{Screen.Height}"
+        );
+    }
+
     public void Deliver(InputEvent input)
     {
         switch (input)
