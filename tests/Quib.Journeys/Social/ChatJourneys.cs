@@ -86,9 +86,12 @@ public sealed class ChatJourneys
                 player.OpenSocialPanel();
                 player.Click("Chat");
                 player.WaitUntilShown("Lantern Lobby");
+                // A room that nobody has written in yet says so, until its first line.
+                player.WaitForText(L.LT("social.chat.empty")!);
                 player.Type("ChatInput", "Is anyone trading lanterns?");
                 player.Press(Key.Return);
                 player.WaitForText("Is anyone trading lanterns?");
+                Assert.False(player.Sees(L.LT("social.chat.empty")!));
 
                 var server = player.Stage.Server;
                 server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Chat, open: false));

@@ -515,6 +515,7 @@ public static class SocialPanelBuilders
     private static SceneObject logBox(float height, ChatListDataSource source)
     {
         var list = Ui.List("Log", height, bubble(left: true), gap: 0f).Get(out source.List);
+        var empty = source.Empty = Ui.EmptyState(Icons.Chat, "social.chat.empty");
         source.List.CellTemplates = [.. source.List.CellTemplates, bubble(left: false).OnLayer(Ui.Layer).AsTemplate<ListCell>()];
         var measuring = bubbleText().Get(out source.MeasuringLabel);
         var input = Ui.InputField("ChatInput", "social.chat.placeholder", Room - 3f * (ControlSize.Height + Space.Small))
@@ -538,6 +539,7 @@ public static class SocialPanelBuilders
                 Room,
                 height + ControlSize.Height + Space.Small,
                 Ui.Well(list, Space.None).At(0f, (ControlSize.Height + Space.Small) / 2f),
+                empty.At(0f, (ControlSize.Height + Space.Small) / 2f, -1f),
                 Ui.Row(Space.Small, cannedButton, emoticonButton, input, send).At(0f, bottom + ControlSize.Height / 2f),
                 canned.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(canned).Y / 2f, -8f),
                 emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),

@@ -44,6 +44,10 @@ public sealed class ChatListDataSource : SocialDataSource, ISubscriber
     [Authored]
     public float RowPadding;
 
+    /// <summary>What the log shows while its room holds no line.</summary>
+    [Authored]
+    public SceneObject? Empty;
+
     private readonly List<ChatListItemModel> data = [];
     private readonly Dictionary<ChatRoomMessage, Vector2> measured = [];
     private SocialProvider social = null!;
@@ -127,6 +131,7 @@ public sealed class ChatListDataSource : SocialDataSource, ISubscriber
         social = SocialProvider.Find();
         List.DataSource = this;
         MeasuringLabel.SceneObject.SetActive(false);
+        Empty?.SetActive(true);
     }
 
     protected override void OnStart() => SubscriptionProvider.Subscribe(this, out provider);
@@ -148,6 +153,7 @@ public sealed class ChatListDataSource : SocialDataSource, ISubscriber
         foreach (var gone in measured.Keys.Except(lines).ToList())
             measured.Remove(gone);
         List.ReloadData();
+        Empty?.SetActive(data.Count == 0);
         if (follows && data.Count > 0)
             List.ScrollToRow(data.Count - 1);
     }
