@@ -11,8 +11,10 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
     /// <summary>Few enough that a batch takes a small part of a frame's slice.</summary>
     private const int CardsPerTextQuery = 64;
 
+    private const int AttributesCapacity = 8;
+
     private readonly SessionProvider sessionProvider;
-    private readonly Queue<List<Protobuf.Archetype>> pendingArchetypeLists = [];
+    private readonly Queue<ConvertingArchetypeList> pendingArchetypeLists = [];
     private List<ArchetypeID>? avatarArchetypeIDs;
     private string[]? setKeys;
     private int loadedListCount;
@@ -93,13 +95,13 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
             archetypes.EnsureCapacity(archetypes.Count + list.Count);
             for (var first = 0; first < list.Count; first += CardsPerTextQuery)
             {
-                var cards = list.GetRange(first, Math.Min(CardsPerTextQuery, list.Count - first))
-                    .ConvertAll(card => (Id: new ArchetypeID(card.Guid!.ToGuid()), Attributes: card.Attributes.ToMutableAttributes(8)));
+                var count = Math.Min(CardsPerTextQuery, list.Count - first);
+                var cards = Enumerable.Range(first, count).Select(list.Take).ToList();
                 // Making a card looks up its names: one query for the batch rather than one or two for each card.
                 using (L.Preload(cards.SelectMany(card => namesOf(card.Attributes.AsReadOnly))))
                     foreach (var (id, attributes) in cards)
                         addOnce(id, attributes);
-                currentListProgress = (float)(first + cards.Count) / list.Count;
+                currentListProgress = (float)(first + count) / list.Count;
                 if (slice.ElapsedMilliseconds > MillisecondsPerFrame)
                 {
                     yield return null;
@@ -147,11 +149,14 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
 
     private void processKeysFound(ArchetypeKeys message) => setKeys ??= message.Keys;
 
-    private void processArchetypesFound(ArchetypesFound message) => pendingArchetypeLists.Enqueue(message.getProtoArchetypeList());
+    private void processArchetypesFound(ArchetypesFound message) => enqueue(message.getProtoArchetypeList());
+
+    /// <summary>Its attributes start being converted at once, while the lists before it are still being made into cards.</summary>
+    private void enqueue(List<Protobuf.Archetype> list) => pendingArchetypeLists.Enqueue(new(list, AttributesCapacity));
 
     private void handleAvatarsFound(AllAvatarArchetypesFound message)
     {
-        pendingArchetypeLists.Enqueue(message.Archetypes);
+        enqueue(message.Archetypes);
         avatarArchetypeIDs = message.Archetypes.ConvertAll(archetype => new ArchetypeID(archetype.Guid!.ToGuid()));
     }
 
