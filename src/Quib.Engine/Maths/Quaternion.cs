@@ -99,9 +99,6 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Slerp(from.Native, to.Native, t));
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float degrees) =>
-        Angle(from, to) is var angle and > 0f ? Slerp(from, to, degrees / angle) : to;
-
     /// <summary>Applies <paramref name="inner"/> first.</summary>
     public static Quaternion operator *(Quaternion outer, Quaternion inner) => From(outer.Native * inner.Native);
 

@@ -28,8 +28,6 @@ public static class Scalar
 
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);
@@ -55,9 +53,6 @@ public static class Scalar
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
-    /// <summary>The shortest signed turn between two angles in degrees.</summary>
-    public static float DeltaAngle(float from, float to) => Repeat(to - from, 360f) is var turn && turn > 180f ? turn - 360f : turn;
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8f * float.Epsilon);

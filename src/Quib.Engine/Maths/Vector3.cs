@@ -91,10 +91,6 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
 
     public static Vector3 Cross(Vector3 a, Vector3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
-    public static Vector3 Project(Vector3 a, Vector3 onto) => onto.SqrMagnitude == 0f ? Zero : onto * (Dot(a, onto) / onto.SqrMagnitude);
-
-    public static Vector3 ProjectOnPlane(Vector3 a, Vector3 normal) => a - Project(a, normal);
-
     /// <summary>Follows a target like a critically damped spring; the caller keeps the velocity between steps.</summary>
     public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothSeconds, float deltaSeconds) =>
         new(

@@ -155,8 +155,6 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverse * world;
-
     /// <summary>Moves along the object's own axes.</summary>
     public void Translate(Vector3 offset) => Position += TransformDirection(offset);
 
