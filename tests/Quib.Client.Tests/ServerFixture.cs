@@ -62,7 +62,12 @@ public abstract class ServerFixture : ClientFixture
     public override void Dispose()
     {
         GC.SuppressFinalize(this);
-        Managers.GetComponent<MessageCenterBehaviour>()?.Disconnect();
+        // The session ends in order before the server goes, so that nothing of it runs on into the next test.
+        if (Managers.GetComponent<MessageCenterBehaviour>() is { } center)
+        {
+            center.Disconnect();
+            Assert.True(SpinWait.SpinUntil(() => !center.Initialized, SessionProvider.EndingLimit * 2));
+        }
         var problems = Server.Log.TakeProblems();
         try
         {

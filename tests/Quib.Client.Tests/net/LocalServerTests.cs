@@ -42,6 +42,26 @@ public sealed class LocalServerTests : ServerFixture
     }
 
     [Fact]
+    public void A_request_reaches_the_server_as_it_was_when_written_whatever_its_writer_changes_after()
+    {
+        const int Requests = 50;
+        var center = SignInQuietly();
+
+        for (var i = 0; i < Requests; i++)
+        {
+            var request = new RequestMap(NoticeWire.GetGuidOverride, (AccountWire.Keys.DeviceID, "as written"));
+            center.Write(request);
+            ((Dictionary<string, object?>)request[Envelope.Value]!)[AccountWire.Keys.DeviceID] = "changed after";
+        }
+        PumpUntil(() => Server.Log.Requests.Count(request => request.Name == NoticeWire.GetGuidOverride) == Requests);
+
+        Assert.All(
+            Server.Log.Requests.Where(request => request.Name == NoticeWire.GetGuidOverride),
+            request => Assert.Equal("as written", request.Body.GetProperty(AccountWire.Keys.DeviceID).GetString())
+        );
+    }
+
+    [Fact]
     public void The_connection_lights_follow_late_answers_to_pings()
     {
         var center = SignInQuietly();

@@ -128,9 +128,9 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         }
     }
 
-    public void Write(object? message) => writeQueue.Add(new(message, RawFlags.DEFAULT));
+    public void Write(object? message) => queue(message, RawFlags.DEFAULT, PendingWrite.NextID());
 
-    public void AcknowledgeServerRequest(uint requestID) => writeQueue.Add(new(null, RawFlags.ACK_REQUEST, requestID));
+    public void AcknowledgeServerRequest(uint requestID) => queue(null, RawFlags.ACK_REQUEST, requestID);
 
     public void SetClientOptions(IReadOnlyDictionary<string, string>? clientOptions)
     {
@@ -352,8 +352,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
                 var wait = ping.MillisecondsToNextPing is > 0 and var due ? due : MIN_WAIT;
                 if (writeQueue.Take(wait, mayGo, retain) is not { } write)
                     continue;
-                if (frameOrClose(write) is { } frame)
-                    send(stream, frame, generation);
+                send(stream, write.Frame, generation);
                 writeQueue.Written();
             }
         }
@@ -378,15 +377,23 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         }
     }
 
-    private byte[]? frameOrClose(PendingWrite write)
+    // Framed on the caller's thread, so that the server gets the message as it was when it was written, whatever its writer changes
+    // after, and so that no other thread reads objects that the game goes on changing.
+    private void queue(object? message, RawFlags flags, uint requestID)
+    {
+        if (frameOrClose(message, flags, requestID) is { } frame)
+            writeQueue.Add(new(frame, flags, requestID));
+    }
+
+    private byte[]? frameOrClose(object? message, RawFlags flags, uint requestID)
     {
         try
         {
-            return RawWriter.GetMessageBytesWithHeader(write.Message, write.Flags, write.RequestID);
+            return RawWriter.GetMessageBytesWithHeader(message, flags, requestID);
         }
         catch (Exception error)
         {
-            Log.Error($"A {write.Message?.GetType().Name} could not be written: {error}");
+            Log.Error($"A {message?.GetType().Name} could not be written: {error}");
             setSocketErrorsFromException(error);
             Close();
             return null;
@@ -467,7 +474,9 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             {
                 silentReconnectEvents.Enqueue(new SilentReconnectSucceded(Exception, tries, timeElapsed));
                 ping.Restart();
-                writeQueue.Resume(new(Outgoing.ReconnectSession(Session), RawFlags.RECONNECT_SESSION));
+                var resume = PendingWrite.NextID();
+                var frame = RawWriter.GetMessageBytesWithHeader(Outgoing.ReconnectSession(Session), RawFlags.RECONNECT_SESSION, resume);
+                writeQueue.Resume(new(frame, RawFlags.RECONNECT_SESSION, resume));
                 Exception = null;
                 startReadingAndWriting();
             }

@@ -2,14 +2,13 @@ using System.Diagnostics;
 
 namespace fhw.core.keshServer;
 
-/// <summary>A message on its way to the server.</summary>
-internal readonly record struct PendingWrite(object? Message, RawFlags Flags, uint RequestID)
+/// <summary>A message on its way to the server, already framed.</summary>
+internal readonly record struct PendingWrite(byte[] Frame, RawFlags Flags, uint RequestID)
 {
     private static uint lastID;
 
     /// <summary>Takes the next id of the counter that all sockets share.</summary>
-    public PendingWrite(object? message, RawFlags flags)
-        : this(message, flags, Interlocked.Increment(ref lastID)) { }
+    public static uint NextID() => Interlocked.Increment(ref lastID);
 }
 
 /// <summary>What a socket has yet to send, and what it has sent but the server has not confirmed. Safe on any thread.</summary>
