@@ -211,6 +211,23 @@ public sealed class ConnectionTests : WireFixture
     }
 
     [Fact]
+    public void A_sign_out_that_the_server_never_ends_its_side_of_closes_after_its_limit_and_says_so()
+    {
+        var server = signIn();
+
+        center.SendSimpleMessage("Last");
+        center.Logout();
+        Assert.Contains("Last", receiveRequest(server).Body);
+        var end = awaitEnd();
+
+        Assert.Equal(DisconnectReasons.Logout, end.Reason);
+        Assert.Contains(
+            Logged,
+            entry => entry is { Severity: LogSeverity.Warning } && entry.Message.Contains("before the server had ended")
+        );
+    }
+
+    [Fact]
     public void Pings_measure_the_latency_and_unanswered_ones_end_the_session()
     {
         var server = signIn();
