@@ -40,14 +40,17 @@ public static class SequenceSteps
     public static Command Evolve(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
         PlaySequence(SequenceNames.Evolve, EvolveChildren(basic, evolution, place));
 
-    /// <summary>As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.</summary>
+    /// <summary>
+    /// As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held, which the
+    /// evolution holds after the cards beneath it.
+    /// </summary>
     public static Command[] EvolveChildren(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
         [
             new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
             new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
             Move(evolution, place),
             Move(basic, evolution),
-            .. basic.Children.Select(held => Move(held, evolution)),
+            .. basic.Children.Select((held, index) => Move(held, evolution, 1 + index)),
         ];
 
     /// <summary>The server's move of a card to a place among the children of a pile or a card.</summary>

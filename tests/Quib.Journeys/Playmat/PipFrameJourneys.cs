@@ -92,6 +92,16 @@ public sealed class PipFrameJourneys
                 player.WaitUntil(() => evolve.Completed, 20f);
                 player.Wait(0.3f);
                 pips.AssertEachGlides();
+                Assert.All((List<EntityComponent>)[energy, tool], held => Assert.Equal(evolution, held.Parent));
+                // Both cards of the stack show their faces, the pips hanging beside them.
+                Assert.All(
+                    (List<EntityComponent>)[evolution, basic],
+                    card => Assert.True(CardFrames.SideOf(CardFrames.Drawn(card.EntityID)!)?.FaceShown, $"{card.EntityName} lies face down")
+                );
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+                player.Wait(0.5f);
+                player.Screenshot("evolved-with-pips");
             },
             Frames
         );
