@@ -136,6 +136,20 @@ public class PlaymatSidesTests : ClientFixture
         Assert.Equal(expected, sides.Transform.Select(side => side.SceneObject.Name));
         Assert.All(sides.Transform, side => Assert.Equal(PlaymatScene.MatLayer, side.SceneObject.Layer));
     }
+
+    [Theory]
+    [InlineData("DeckCount")]
+    [InlineData("DiscardCount")]
+    public void The_opponents_pile_counts_read_the_right_way_up_for_the_player(string count)
+    {
+        Vector3 readingDirection(bool player1) =>
+            PlaymatSide.Build(player1).Root.SelfAndDescendants().Single(piece => piece.Name == count).Transform.Right;
+
+        var own = readingDirection(player1: true);
+        var opponents = readingDirection(player1: false);
+
+        Assert.True(Vector3.Distance(own, opponents) < 1e-3f, $"The player's count reads along {own}, the opponent's along {opponents}.");
+    }
 }
 
 public class DeckBoxStyleTests : ClientFixture

@@ -113,11 +113,13 @@ public sealed class DeepTourJourneys
 
                 player.StartAVersusGame();
                 player.Screenshot("board");
+                // Escape opens the options over the board, and closes them again.
                 player.Press(Key.Escape);
-                player.Wait(1.5f);
+                player.WaitUntilShown("OptionsMenu");
+                player.Wait(1f);
                 player.Screenshot("match-menu");
                 player.Press(Key.Escape);
-                player.Wait(1f);
+                player.WaitUntilGone("OptionsMenu");
                 player.ComputerConcedes();
                 player.ReadTheWheelNotice();
                 player.WaitUntilShown("Done", seconds: 60f);

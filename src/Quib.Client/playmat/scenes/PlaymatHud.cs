@@ -258,11 +258,12 @@ public sealed class PlaymatHud
             .Pinned(Pivot.BottomRight, Space.Medium, Space.Medium);
     }
 
-    /// <summary>The options, beside the way out; in a match they offer conceding in place of leaving the game.</summary>
+    /// <summary>The options, beside the way out, also under Escape; in a match they offer conceding in place of leaving the game.</summary>
     private static SceneObject Options() =>
         Ui.IconButton(Icons.Settings, ControlSize.Height)
             .Named("Options")
             .With<OptionsButton>()
+            .With(new KeyBinding { Key = Key.Escape })
             .WithTooltip("options.title")
             .Pinned(Pivot.BottomRight, 2f * Space.Medium + ControlSize.Height, Space.Medium);
 

@@ -626,13 +626,14 @@ public sealed class PlaymatSide
     }
 
     /// <summary>The number of cards in a pile, on a pill at its near edge.</summary>
-    private static SceneObject Count(string name, out JuxFTPTextArea label) =>
+    // The opponent's half is turned about the board; its counts are turned back, so that the player reads 60 where a 60 stands, not 09.
+    private SceneObject Count(string name, out JuxFTPTextArea label) =>
         new SceneObject(
             name,
             Ui.Sprite(Sprites.Pill, PileCountPixels, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
             Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, PileCountPixels).Get(out label).At(0f, 0f, -CountTextLift)
         )
-            .Rotated(90f)
+            .Rotated(90f, IsPlayer1 ? 0f : HalfTurn)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
             .At(BoardPrint.CardWidth / 2f + CountOffset, CountHeight, -BoardPrint.CardHeight / 2f + CountOffset);
 
