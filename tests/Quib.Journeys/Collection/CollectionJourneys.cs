@@ -606,6 +606,13 @@ public sealed class CollectionJourneys
                 waitForPictures(player);
                 player.Screenshot("filtered");
 
+                // Filters off shows the whole tab with the ticks kept; on again narrows it as before.
+                player.Click("FiltersOn");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count == everything);
+                player.Click("FiltersOn");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count == fire);
+                Assert.True(model.colorFilters[VexlingTypes.Fire].FilterState);
+
                 // Cancel forgets the new tick; the dialog opens again on what was applied.
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
