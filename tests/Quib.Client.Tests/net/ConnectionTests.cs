@@ -213,6 +213,8 @@ public sealed class ConnectionTests : WireFixture
     [Fact]
     public void A_sign_out_that_the_server_never_ends_its_side_of_closes_after_its_limit_and_says_so()
     {
+        Managers.AddComponent<AppStateManager>();
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
         var server = signIn();
 
         center.SendSimpleMessage("Last");
@@ -221,6 +223,7 @@ public sealed class ConnectionTests : WireFixture
         var end = awaitEnd();
 
         Assert.Equal(DisconnectReasons.Logout, end.Reason);
+        Assert.Single(popups.Popups);
         Assert.Contains(
             Logged,
             entry => entry is { Severity: LogSeverity.Warning } && entry.Message.Contains("before the server had ended")

@@ -27,6 +27,7 @@ public sealed class SessionEndTests : ServerFixture
 
         Assert.Equal(Requests, Server.Log.Requests.Count(request => request.Name == NoticeWire.GetGuidOverride));
         Assert.Equal(KeshSession.DisconnectReasons.Logout, center.LastDisconnect);
+        Assert.False(center.LastEndUnconfirmed);
     }
 
     [Fact]

@@ -66,5 +66,8 @@ public sealed class MessageCenterBehaviour : SessionProvider
     {
         ConnectionStatus = ConnectionStatus.Disconnected;
         new HandleDisconnectCommand(ConnectionStatus.Disconnected, end.Reason).Execute();
+        // A sign-out shows no notice of its own, so one that may have lost the last changes says so.
+        if (LastEndUnconfirmed)
+            StandardDialog.DefaultDialog(L.LT(ConnectionTexts.UnconfirmedTitle), L.LT(ConnectionTexts.UnconfirmedBody));
     }
 }

@@ -30,6 +30,9 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
     public bool Ending => asyncSession is { Ending: true };
     public DisconnectReasons? LastDisconnect { get; set; }
 
+    /// <summary>The last session ended in order, but the server had not confirmed all that it was sent.</summary>
+    public bool LastEndUnconfirmed { get; private set; }
+
     public IMessageToCommandFactory? MessageFactory
     {
         set
@@ -146,6 +149,7 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
             return;
 
         LastDisconnect = session.DisconnectReason;
+        LastEndUnconfirmed = session.EndedUnconfirmed;
         var length = session.GetElapsedSessionTime().TotalSeconds;
         dispatch(
             new Disconnected(session.DisconnectReason, session.SocketError, session.Exception, [session.LatencyAverage], length),

@@ -32,6 +32,7 @@ public sealed class AsyncKeshSession
     public AuthenticationResult? Authentication => session.Authentication;
     public bool Reconnecting => session.Reconnecting;
     public bool Ending => session.Ending;
+    public bool EndedUnconfirmed => session.EndedUnconfirmed;
     public int LatencyAverage => session.LatencyAverage;
     public KeshSocketLogConfiguration LogConfiguration => session.LogConfiguration;
     public SocketError SocketError => session.SocketError;

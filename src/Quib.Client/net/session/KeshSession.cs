@@ -45,6 +45,7 @@ public sealed class KeshSession
     public bool Active => socket.Active;
     public bool Reconnecting => socket.Reconnecting;
     public bool Ending => ending != 0;
+    public bool EndedUnconfirmed => socket.EndedUnconfirmed;
     public int LatencyAverage => socket.LatencyAverage;
     public SocketError SocketError => socket.SocketError;
     public Exception? SocketException => socket.Exception;

@@ -64,6 +64,9 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     public bool IsConnected => currentState == State.Connected;
     public bool Active => currentState != State.Closed;
     public bool Reconnecting => reconnecting;
+
+    /// <summary>An orderly end gave up before the server had confirmed everything.</summary>
+    public bool EndedUnconfirmed { get; private set; }
     public int LatencyAverage => ping.LatencyAverage;
     public SocketError SocketError { get; private set; } = SocketError.NotConnected;
     public Exception? Exception { get; private set; }
@@ -206,6 +209,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             Log.Warning($"The connection closed before {unsent} messages had been sent or confirmed.");
         else if (!answered)
             Log.Warning("The connection closed before the server had ended its side: it may not have read the last messages.");
+        EndedUnconfirmed = !answered;
         Close();
         return answered;
     }
