@@ -225,7 +225,7 @@ public sealed class TextAreaTests : ThemedFixture
                     $$"""[{ "styleName": "{{FontNames.TextStyle}}", "family": "{{FontNames.DisplayFamily}}", "style": "Bold" }]"""
                 )
         );
-        var (label, cyrillic) = (new Label { Typeface = Skin.TextFace }, new Typeface(OutlineFont.Load("fonts/display")));
+        var label = new Label { Typeface = Skin.TextFace };
         Show(
             Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea area).With(new FreeTypeLocalizer { LocaleKey = "bird.name" }),
             new SceneObject("Label").With(label)
@@ -238,13 +238,20 @@ public sealed class TextAreaTests : ThemedFixture
         var switcher = new FontAtlasSwitcher
         {
             Labels = [label],
-            EfigsAtlas = Skin.TextFace,
-            CyrillicAtlas = cyrillic,
+            efigsAtlasPath = "fonts/text-regular",
+            cyrillicAtlasPath = "fonts/display",
         };
-        new SceneObject("Fonts").With(new FontAtlasReferenceManager { FontTypes = [switcher] }).Spawn();
+        var fonts = new SceneObject("Fonts").With(new FontAtlasReferenceManager { FontTypes = [switcher] }).Spawn();
         Step();
 
-        Assert.Equal((FontNames.DisplayFamily, "Крапивник", cyrillic), (area.Style.Family, area.Text, label.Typeface));
+        Assert.Equal((FontNames.DisplayFamily, "Крапивник"), (area.Style.Family, area.Text));
+        Assert.Equal((Skin.DisplayFace.Regular.FamilyName, null), (label.Typeface.Regular.FamilyName, switcher.EfigsAtlas));
+        Assert.Same(switcher.CyrillicAtlas, label.Typeface);
+
+        // Back to a Western language: only that typeface is held, loaded before the label draws again.
+        fonts.GetComponent<FontAtlasReferenceManager>()!.SetToEFIGS();
+        Assert.Equal((Skin.TextFace.Regular.FamilyName, null), (label.Typeface.Regular.FamilyName, switcher.CyrillicAtlas));
+        Assert.Same(switcher.EfigsAtlas, label.Typeface);
     }
 
     [Theory]

@@ -21,10 +21,29 @@ public static class LocaleUtil
         Locale.ru_RU,
     ];
 
-    /// <summary>The key of each language's name.</summary>
-    public static Dictionary<Locale, string> LocaleNameMap => SortOrder.ToDictionary(locale => locale, locale => $"locale.{locale}");
+    private static readonly Locale[] Named =
+    [
+        Locale.en_US,
+        Locale.es_ES,
+        Locale.fr_FR,
+        Locale.de_DE,
+        Locale.it_IT,
+        Locale.pt_BR,
+        Locale.dk_DK,
+        Locale.fi_FI,
+        Locale.nl_NL,
+        Locale.no_NO,
+        Locale.se_SE,
+        Locale.ru_RU,
+    ];
 
-    /// <summary>The locales that the content host has texts for and that have a name, in the order in which lists show them.</summary>
+    /// <summary>The key of each language's name, a new map on every read.</summary>
+    public static Dictionary<Locale, string> LocaleNameMap => Named.ToDictionary(locale => locale, locale => $"locale.{locale}");
+
+    /// <summary>
+    /// The locales that the content host has texts for and that have a name, in the order in which lists show them. One without a
+    /// name would be a blank line in the list, so it is left out.
+    /// </summary>
     public static List<(Locale Locale, string Name)> Offered()
     {
         var names = LocaleNameMap;
