@@ -27,6 +27,9 @@ public static class TrainingScene
     private const float BarHeight = 12f;
     private const float CheckSize = 28f;
     private const float RewardSize = 56f;
+
+    /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
+    private const float CountBeside = RewardSize / 2f + Space.Tiny;
     private const float BoxSize = 72f;
     private const float PlayWidth = 220f;
     private const float PlayHeight = 56f;
@@ -199,15 +202,17 @@ public static class TrainingScene
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
         // The picture of several rewards carries their number in its corner.
-        var severalCount = Ui.Text(null, TextLook.Strong, RewardSize).Named("SeveralCount").Get(out JuxFTPTextArea countText);
+        var severalCount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left)
+            .Named("SeveralCount")
+            .Get(out JuxFTPTextArea countText);
         countText.SceneObject.With(new PvERewardAmountAnimLabel());
         var several = Ui.Stack(
                 Ui.Picture(LandingTiles.Collection, RewardSize * 2f, RewardSize),
-                severalCount.At(RewardSize + Space.Small, -RewardSize / 3f, -1f)
+                severalCount.At(RewardSize + CountBeside, -RewardSize / 3f, -1f)
             )
             .Named("Several")
             .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());
-        var amount = Ui.Text(null, TextLook.Strong, RewardSize).Get(out JuxFTPTextArea amountText).Named("Amount");
+        var amount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left).Get(out JuxFTPTextArea amountText).Named("Amount");
         var rewardCard = RewardCard(out var cardRenderer, out var cardProvider);
         var rewardRenderer = new PvERewardRenderer
         {
@@ -227,7 +232,7 @@ public static class TrainingScene
             picture.With(loader),
             several,
             rewardCard,
-            amount.At(RewardSize / 2f + Space.Small, -RewardSize / 3f, -1f)
+            amount.At(RewardSize / 2f + CountBeside, -RewardSize / 3f, -1f)
         ).With(rewardRenderer);
         var rewardRoom = Ui.SizeOf(rewardContent);
         var rewardInstantiator = new TriggeredInstantiator { Template = rewardContent.OnLayer(Ui.Layer).AsTemplate() };
