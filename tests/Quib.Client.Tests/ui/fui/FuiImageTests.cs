@@ -81,4 +81,32 @@ public sealed class FuiImageTests : ThemedFixture
         widget.Material = shared;
         return sprite.With(new FuiImage { Image = widget }).GetComponentOrThrow<FuiImage>();
     }
+
+    [Fact]
+    public void Copies_of_a_sprite_control_keep_their_template_look_and_share_no_values()
+    {
+        var template = Ui.Icon(Icons.Star, color: Palette.Brass).With<FuiSprite>().AsTemplate<FuiSprite>();
+        var screen = Show().Transform;
+        var (first, second) = (template.Instantiate(screen), template.Instantiate(screen));
+        Step();
+
+        first.SpriteName.SetValue(Icons.Heart);
+        first.SpriteName.SetValue("nonsense");
+
+        Assert.Single(TakeErrors());
+        Assert.Equal((Icons.Heart, Icons.Star, Palette.Brass), (first.Sprite.SpriteName, second.Sprite.SpriteName, second.Sprite.Color));
+    }
+
+    [Fact]
+    public void A_picture_made_before_the_image_cache_still_loads_from_an_address_at_once()
+    {
+        Show(new SceneObject("Picture").With(new TextureWidget()).With(out FuiTexture picture));
+        var cache = Managers.AddComponent<ImageCacheManager>();
+
+        // Nothing listens on this port, so the answer is the cache's fallback picture.
+        picture.LoadFromURL("http://127.0.0.1:9/picture.png");
+        PumpUntil(() => picture.Texture.Texture is not null);
+        Assert.Same(Resources.Load<Texture>(cache.FailedToLoadTexture), picture.Texture.Texture);
+        TakeErrors();
+    }
 }

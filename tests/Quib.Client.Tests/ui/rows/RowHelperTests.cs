@@ -102,4 +102,16 @@ public sealed class RowHelperTests : ThemedFixture
         Step();
         Assert.Equal((false, null), (animator.GetBool("selected"), EventSystem.Current.Selected));
     }
+
+    [Theory]
+    [InlineData(0, Sprites.RowDark)]
+    [InlineData(5, Sprites.RowLight)]
+    public void Rows_alternate(int row, string expected)
+    {
+        Ui.Sprite(Sprites.Solid, 1f, 1f)
+            .Get(out SpriteWidget sprite)
+            .With(out var rows, new ListRowBackgroundSpriteController { Backgrounds = [sprite] });
+        rows.SetRowIndex(row);
+        Assert.Equal(expected, sprite.SpriteName);
+    }
 }

@@ -197,4 +197,29 @@ public sealed class ScrollToolkitTests : ThemedFixture
         new SceneObject("Arrow", button).With(arrow);
         return arrow;
     }
+
+    [Fact]
+    public void A_held_arrow_scrolls_to_its_end_and_is_then_disabled()
+    {
+        Show(
+            Ui.ScrollBar(100f).Get(out ScrollBar bar),
+            Ui.IconButton(Icons.Down)
+                .Get(out ImageButton arrow)
+                .With(
+                    new UISimpleScrollBarButton
+                    {
+                        ScrollBar = bar,
+                        Button = arrow,
+                        ScrollFactor = 2f,
+                    }
+                )
+        );
+
+        arrow.SceneObject.SendMessage(WidgetMessages.Press, true);
+        StepSeconds(0.25f);
+        Assert.InRange(bar.Value, 0.45f, 0.55f);
+
+        StepSeconds(0.5f);
+        Assert.Equal((1f, false), (bar.Value, arrow.IsEnabled));
+    }
 }
