@@ -109,6 +109,24 @@ public sealed class DeckBuilderLayoutTests : ClientFixture
         GC.KeepAlive(count);
     }
 
+    [Fact]
+    public void A_list_on_the_older_area_keeps_its_cards_at_its_origin_and_reports_its_passes()
+    {
+        var list = new LayoutListRenderer { ItemRenderer = card(), Data = new VersionedList<object?>([1, 2, 3]) };
+        var area = new DeckBuilderLayoutArea();
+        new SceneObject("Cards").With(new BoxCollider { Size = new(2.5f, 1f, 0f) }, area, list).Spawn();
+        var reports = 0;
+        Action<DeckBuilderLayout.LayoutCompleteEvent> countReport = _ => reports++;
+        area.Layout.AddListener(countReport);
+        Step();
+
+        Assert.Equal(3, list.Items.Count);
+        Assert.Equal(3, area.Layout.GetAllItems().Length);
+        Assert.All(area.Layout.GetAllItems(), child => Assert.Equal(Vector3.Zero, child.Transform.LocalPosition));
+        Assert.True(reports >= 1);
+        GC.KeepAlive(countReport);
+    }
+
     private static Card card() => new SceneObject("Card").With(new BoxCollider { Size = new(1f, 1f, 0f) }, new Card()).AsTemplate<Card>();
 
     private sealed class Card : BaseItemRenderer
