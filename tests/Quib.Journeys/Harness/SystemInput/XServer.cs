@@ -15,6 +15,10 @@ internal sealed class XServer : IDisposable
     private const string ScreenFile = "Xvfb_screen0";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // A key is held until the game has seen it go down, which on a busy machine can outlast a keyboard's usual delay before it
+    // repeats. A player's press is one stroke, so this keyboard repeats only after a minute, in milliseconds.
+    private const int RepeatDelay = 60000;
+
     private readonly Process server;
     private readonly string folder;
 
@@ -33,7 +37,7 @@ internal sealed class XServer : IDisposable
         var folder = Directory.CreateTempSubdirectory("quib-x-").FullName;
         var start = new ProcessStartInfo(
             "Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp"]
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp", "-ardelay", $"{RepeatDelay}"]
         )
         {
             RedirectStandardOutput = true,
