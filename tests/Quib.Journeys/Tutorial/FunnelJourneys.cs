@@ -17,7 +17,7 @@ public sealed class FunnelJourneys
         Journey.Play(GoThroughTheFunnel, WholeFunnel);
 
     [RealEventsFact]
-    public void On_the_systems_own_pointer_and_keyboard_a_new_player_goes_through_the_whole_funnel() =>
+    public void A_new_player_plays_both_tutorial_games_trains_opens_the_first_pack_and_leaves_the_funnel_resuming_after_a_new_sign_in_on_real_events() =>
         Journey.Play(GoThroughTheFunnel, WholeFunnel with { RealEvents = true, ScreenFolder = null });
 
     private static void GoThroughTheFunnel(Player player)
