@@ -73,6 +73,22 @@ public sealed class AttributeDBTests : ClientFixture
         TakeErrors();
     }
 
+    [Fact]
+    public void A_cost_map_becomes_one_entry_for_each_energy_and_an_unknown_type_is_logged_and_left_out()
+    {
+        var cost = AttributeExtensions.ParseCost(
+            new Dictionary<string, object>
+            {
+                ["Grass"] = 2L,
+                ["Glitter"] = 1L,
+                ["Fire"] = 1.0,
+            }
+        );
+
+        Assert.Equal([VexlingTypes.Grass, VexlingTypes.Grass, VexlingTypes.Fire], cost);
+        Assert.Equal("Unrecognized Energy type Glitter", Assert.Single(TakeErrors()).Message);
+    }
+
     private static int keyRows(AttributeDB db)
     {
         using var count = db.GetCommand("SELECT COUNT(*) FROM AttributeCache");

@@ -8,6 +8,7 @@ public sealed class MeterGallery
     private const float DialSize = 120f;
     private const float NeedleLength = 52f;
     private const float DrawerWidth = 260f;
+    private const float DrawerButtonWidth = (DrawerWidth - Space.Small) / 2f;
 
     // The drawer slides far enough to take its shadow out of sight too.
     private const float DrawerSlide = DrawerWidth + PictureBuilders.ShadowReach;
@@ -38,14 +39,22 @@ public sealed class MeterGallery
             Assert.Equal(45f, needle.Transform.LocalEulerAngles.Z, 0.01f);
             player.GalleryShot("meters");
 
+            // The buttons slide the drawer and leave its flag alone; setting the flag slides it too.
             var home = drawer.Transform.LocalPosition;
+            player.Click("Hide notes");
+            player.Wait(0.7f);
+            Assert.Equal(home.X - DrawerSlide, drawer.Transform.LocalPosition.X, 0.01f);
+            Assert.False(player.Sees("Notes on your decks"));
+            Assert.False(drawer.Visible);
+            player.GalleryShot("meters-drawer-away");
+            player.Click("Show notes");
+            player.Wait(0.7f);
+            Assert.Equal(home.X, drawer.Transform.LocalPosition.X, 0.01f);
+            Assert.True(player.Sees("Notes on your decks"));
+            Assert.False(drawer.Visible);
             drawer.Visible = false;
             player.Wait(0.7f);
             Assert.Equal(home.X - DrawerSlide, drawer.Transform.LocalPosition.X, 0.01f);
-            player.GalleryShot("meters-drawer-away");
-            drawer.Visible = true;
-            player.Wait(0.7f);
-            Assert.Equal(home.X, drawer.Transform.LocalPosition.X, 0.01f);
         });
 
     [Fact]
@@ -69,8 +78,15 @@ public sealed class MeterGallery
             Assert.True(marker.ActiveSelf);
         });
 
-    private static SceneObject Content() =>
-        Ui.Row(
+    private static SceneObject Content()
+    {
+        var drawer = new PanelVisibility
+        {
+            Width = DrawerSlide,
+            HideDirection = PanelVisibility.Direction.HideLeft,
+            StartsHidden = false,
+        };
+        return Ui.Row(
             Space.Large,
             Pivot.Top,
             Section("Copies to offer", Ui.Box("SpinnerSlot", 160f, ControlSize.Height)),
@@ -82,19 +98,18 @@ public sealed class MeterGallery
                         DrawerWidth,
                         ControlSize.Height * 2f,
                         Ui.Panel(DrawerWidth, ControlSize.Height * 2f, Ui.Body("Notes on your decks", DrawerWidth - Space.Large))
-                            .With(
-                                new PanelVisibility
-                                {
-                                    Width = DrawerSlide,
-                                    HideDirection = PanelVisibility.Direction.HideLeft,
-                                    StartsHidden = false,
-                                }
-                            )
+                            .With(drawer)
                     )
                     // The drawer slides under the edge of its room, not over its neighbours.
-                    .With(new Panel { ClipSize = new Vector2(DrawerWidth, ControlSize.Height * 2f) })
+                    .With(new Panel { ClipSize = new Vector2(DrawerWidth, ControlSize.Height * 2f) }),
+                Ui.Row(
+                    Space.Small,
+                    Ui.Button("Hide notes", DrawerButtonWidth).OnClick(drawer.HandleEZHideClick),
+                    Ui.Button("Show notes", DrawerButtonWidth).OnClick(drawer.HandleEZShowClick)
+                )
             )
         );
+    }
 
     /// <summary>A ring with a needle that turns from the left, at no share, to the right, at the whole.</summary>
     private static SceneObject Dial() =>

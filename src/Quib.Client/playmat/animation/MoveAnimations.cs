@@ -98,7 +98,7 @@ public sealed class SnapAnimation(Transform target, Transform destination, float
     public override void Play(float now)
     {
         base.Play(now);
-        target.Position = destination.Position + new Vector3(0f, 0f, zOffset);
+        target.Position = destination.Position.PlusZ(zOffset);
         (target.LocalEulerAngles, target.LocalScale) = (destination.LocalEulerAngles, destination.LocalScale);
         done = true;
     }

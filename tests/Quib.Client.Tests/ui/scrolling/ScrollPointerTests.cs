@@ -41,6 +41,35 @@ public sealed class ScrollPointerTests : InputFixture
         Assert.Equal(moved, area.TargetViewportPos.Y);
     }
 
+    [Theory]
+    [InlineData(1, 0.4f)]
+    [InlineData(-1, 0.6f)]
+    public void The_wheel_turned_up_moves_a_sideways_area_left_and_turned_down_moves_it_right(int notches, float target)
+    {
+        Managers.With<jux.render.viewports.ViewportManager>();
+        var content = new MonoElement { Size = new(2000f, 200f, 0f) };
+        var area = new QuibScrollArea
+        {
+            Size = new(200f, 200f),
+            ViewportMesh = Mesh.UnitQuad,
+            ScrollableArea = content,
+            HorizontalLayout = true,
+        };
+        new SceneObject(
+            "Page",
+            new SceneObject("Area").At(400f, 300f).With(area),
+            new SceneObject("Content").At(-9000f, 0f).With(content)
+        ).Spawn();
+        Step();
+        area.Viewport.SetScroll(new(0.5f, 0f));
+        area.TargetViewportPos = new(0.5f, 0f);
+
+        // One notch is a tenth of the wheel's unit, which the area's sensitivity makes one step of a tenth of the range.
+        Send(To(400f, 300f), new WheelTurned(notches));
+
+        Assert.Equal(target, area.TargetViewportPos.X, 3);
+    }
+
     [Fact]
     public void A_mouse_tracked_tooltip_shows_its_text_while_the_mouse_is_over_its_background()
     {

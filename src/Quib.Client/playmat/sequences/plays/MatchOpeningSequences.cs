@@ -167,7 +167,7 @@ public sealed class IntroduceInitialVexlingSequence : PlaymatSequenceCommand, IR
             config.Transform = pose with
             {
                 Rotation = pose.Rotation * halfTurn,
-                Position = pose.Position - new Vector3(0f, 0f, PlayKeys.IntroductionLift),
+                Position = pose.Position.PlusZ(-PlayKeys.IntroductionLift),
             };
             config.Show = true;
         }

@@ -125,8 +125,10 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
     protected override void OnFrame()
     {
         // Holding a button steps every frame, from the frame after the delay ran out.
-        if (buttonHeld)
-            step(heldDirection);
+        if (buttonHeld && heldDirection > 0)
+            DoIncrement();
+        else if (buttonHeld)
+            DoDecrement();
         else if (heldDirection != 0 && Clock.Time - buttonDownAt > ClickHoldDelay)
             buttonHeld = true;
         if (mouseOver)
@@ -155,7 +157,10 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
 
     private void handleClick(ButtonClicked evt)
     {
-        step(evt.Button == Increment ? 1f : -1f);
+        if (evt.Button == Increment)
+            DoIncrement();
+        else
+            DoDecrement();
         release();
     }
 

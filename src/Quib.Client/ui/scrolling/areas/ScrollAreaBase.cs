@@ -160,12 +160,10 @@ public abstract class ScrollAreaBase : Behaviour, IFHWElement, IHideable
 
     protected override void OnFrame()
     {
-        var steps = -InputAxes.Read(InputAxes.Wheel) * MouseWheelSensitivity;
-        MouseWheelActive = mouseOver && steps != 0f && MouseWheelBehavior == MouseWheelBehaviors.YElseX && wheelAxis is not null;
-        if (MouseWheelActive && wheelAxis == Orientation.Vertical)
-            VScrollIncrement(steps);
-        else if (MouseWheelActive)
-            HScrollIncrement(steps);
+        var wheel = InputAxes.Read(InputAxes.Wheel);
+        MouseWheelActive = mouseOver && wheel != 0f && MouseWheelBehavior == MouseWheelBehaviors.YElseX && wheelAxis is not null;
+        if (MouseWheelActive)
+            scrollByWheel(wheel);
         updateActive();
     }
 
@@ -240,18 +238,40 @@ public abstract class ScrollAreaBase : Behaviour, IFHWElement, IHideable
 
     private void handleBar(ScrollBarView.Changed evt)
     {
-        var direction = evt switch
+        var horizontal = evt.ScrollBar == HScroll;
+        switch (evt)
         {
-            ScrollBarView.Increment => 1f,
-            ScrollBarView.Decrement => -1f,
-            _ => 0f,
-        };
-        if (direction == 0f)
-            updateActive();
-        else if (evt.ScrollBar == HScroll)
-            HScrollIncrement(direction);
+            case ScrollBarView.Increment when horizontal:
+                HScrollIncrement();
+                break;
+            case ScrollBarView.Decrement when horizontal:
+                HScrollDecrement();
+                break;
+            case ScrollBarView.Increment:
+                VScrollIncrement();
+                break;
+            case ScrollBarView.Decrement:
+                VScrollDecrement();
+                break;
+            default:
+                updateActive();
+                break;
+        }
+    }
+
+    // Wheel up, a positive reading, scrolls toward the top, or toward the left where there is no vertical bar.
+    private void scrollByWheel(float wheel)
+    {
+        var steps = MathF.Abs(wheel) * MouseWheelSensitivity;
+        var vertical = wheelAxis == Orientation.Vertical;
+        if (vertical && wheel > 0f)
+            VScrollDecrement(steps);
+        else if (vertical)
+            VScrollIncrement(steps);
+        else if (wheel > 0f)
+            HScrollDecrement(steps);
         else
-            VScrollIncrement(direction * verticalStep);
+            HScrollIncrement(steps);
     }
 
     private void handleMouseEntered() => mouseOver = true;
