@@ -259,8 +259,13 @@ public class ListGallery
                 slots.RemoveItemLeaveSpacer(leaving);
                 leaving.Destroy();
 
+                // A step each way from the first item, then one more back, which comes round to the last.
                 var wheel = page.GetComponentInChildren<CarouselController>()!;
+                player.Click(wheel.Increment!.SceneObject);
+                Assert.Equal(1, wheel.LayoutArea.Layout.CenterIndex);
                 player.Click(wheel.Decrement!.SceneObject);
+                Assert.Equal(0, wheel.LayoutArea.Layout.CenterIndex);
+                player.Click(wheel.Decrement.SceneObject);
                 Assert.Equal(21, wheel.LayoutArea.Layout.CenterIndex);
 
                 var hovered = page.GetComponentInChildren<FisheyeLayoutArea>()!.Layout.GetAllItems()[1];
