@@ -14,12 +14,12 @@ public static class DeckBuilderLayoutTemplate
     public const string PartsButtonName = "AddParts";
 
     private const float PanelHeight = 600f;
-    private const float CollectionWidth = 760f;
+    internal const float CollectionWidth = 760f;
     private const float DeckWidth = 440f;
-    private const float ViewHeight = 440f;
+    internal const float ViewHeight = 440f;
     private const float TabWidth = 140f;
     private const float SearchWidth = 240f;
-    private const float SortWidth = 200f;
+    internal const float SortWidth = 200f;
     private const float UnownedWidth = 170f;
     private const float ViewSwitchWidth = 84f;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
@@ -46,8 +46,6 @@ public static class DeckBuilderLayoutTemplate
     // Added to the usual room on either side, between two branches of a family.
     private const float BranchGap = Space.Tiny;
     private const float DeckListHeight = 410f;
-    private const float ListRowHeight = 40f;
-    private const float HeaderHeight = 32f;
     private const float BadgeWidth = 44f;
     private const float BadgeHeight = 22f;
     private const float SpinnerButton = ControlSize.Smallest;
@@ -239,7 +237,7 @@ public static class DeckBuilderLayoutTemplate
         unownedBox.ChangedByClick.Add(unownedSwitch.OnChangedByClick);
 
         var tiles = tileView(controller, out var tileSource);
-        var rows = listView(controller, sort, unowned, out var rowSource);
+        var rows = DeckBuilderListView.Build(controller, sort, unowned, out var rowSource);
         var carousel = carouselView(out var wheel);
         (controller.tileCollectionList, controller.uiCollectionDataSource, controller.carouselController) = (tileSource, rowSource, wheel);
         var views = Ui.Row(
@@ -505,86 +503,6 @@ public static class DeckBuilderLayoutTemplate
         return list.With(source).Inactive();
     }
 
-    /// <summary>The rows of the list view under the column headers of the card tab shown, which sort the rows.</summary>
-    private static SceneObject listView(
-        QuibDeckBuilderCollectionController controller,
-        SceneObject sortDropdown,
-        SceneObject afterSort,
-        out QuibDeckBuilderCollectionDataSource source
-    )
-    {
-        var width = CollectionWidth - 2f * Space.Large;
-        var list = Ui.List("Rows", ViewHeight - HeaderHeight, vexlingRow(width)).Get(out ListView view);
-        view.CellTemplates =
-        [
-            .. view.CellTemplates,
-            trainerRow(width).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
-            energyRow(width).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
-        ];
-        source = new QuibDeckBuilderCollectionDataSource { uiList = view, clickActionReceiver = controller };
-        var prefs = new SetListViewSortPrefs { isCollectionSort = false };
-        var headers = new DeckBuilderListHeaders
-        {
-            panel = controller,
-            sortDropdown = sortDropdown,
-            afterSort = [afterSort],
-            sortRoom = SortWidth + Space.Medium,
-        };
-        var above = (ViewHeight - HeaderHeight) / 2f;
-        headers.headers[DeckBuilderTabs.Vexling] = headerRow(vexlingColumns, CollectionDataType.Vexling, width, controller, prefs)
-            .At(0f, above);
-        headers.headers[DeckBuilderTabs.Trainer] = headerRow(trainerColumns, CollectionDataType.Trainer, width, controller, prefs)
-            .At(0f, above);
-        headers.headers[DeckBuilderTabs.Energy] = headerRow(energyColumns, CollectionDataType.Energy, width, controller, prefs)
-            .At(0f, above);
-        return Ui.Box("ListView", width, ViewHeight, [.. headers.headers.Values, list.With(source).At(0f, -HeaderHeight / 2f)])
-            .With(prefs, headers)
-            .Inactive();
-    }
-
-    /// <summary>One header for each column, each over its column; the one whose order is in force is marked.</summary>
-    private static SceneObject headerRow(
-        Column[] columns,
-        CollectionDataType type,
-        float width,
-        QuibDeckBuilderCollectionController controller,
-        SetListViewSortPrefs prefs
-    )
-    {
-        SceneObject header(Column column)
-        {
-            var cell = width * column.Share;
-            var arrow = Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.MutedText).Named("Arrow");
-            var sort = new DeckBuilderHeaderSort
-            {
-                ButtonSortMethod = column.Method,
-                reverseSortMethod = column.Reverse,
-                sortArrow = arrow.Transform,
-                listType = type,
-                sortPref = prefs,
-                deckBuilderController = controller,
-            };
-            var pressable = Ui.Pressable(
-                    column.Name,
-                    Sprites.QuietButton,
-                    cell - Space.Tiny,
-                    HeaderHeight - Space.Tiny,
-                    Ui.Sprite(Sprites.TabSelected, cell - Space.Tiny, HeaderHeight - Space.Tiny).Get(out Widget mark),
-                    Ui.Row(
-                        Space.Tiny,
-                        Ui.Caption(column.Header, cell - ControlSize.SmallIcon - Space.Small - Space.Tiny, align: Pivot.Left),
-                        arrow
-                    )
-                )
-                // The header hears the click itself.
-                .With(new CheckBox { CheckMark = mark }, sort);
-            sort.checkbox = pressable.RequireComponent<CheckBox>();
-            return Ui.Box(column.Name, cell, HeaderHeight, pressable);
-        }
-
-        return Ui.Row(Space.None, [.. columns.Select(header)]).Named("Header" + type).Exclusive();
-    }
-
     private static SceneObject carouselView(out Carousel carousel)
     {
         var item = collectionCard(new SimpleQuibCollectionItemTradeable(), "CarouselCard", CarouselCardWidth, withCell: false);
@@ -823,140 +741,4 @@ public static class DeckBuilderLayoutTemplate
         Ui.Icon(Icons.Plus, ControlSize.SmallIcon, colour).Named(name).OnLayer(Ui.Layer).AsTemplate();
 
     private static SceneObject arrowPiece(string name, SceneObject look) => look.Named(name).OnLayer(Ui.Layer).AsTemplate();
-
-    /// <summary>A column of the list view: its share of the row, the key of its header and the order its header chooses.</summary>
-    /// <summary>A column of the list view; a mark column shows an icon where the others show text.</summary>
-    private readonly record struct Column(string Name, float Share, string Header, Sort Method, Sort Reverse, bool IsMark = false);
-
-    private static readonly Column quantity = new(
-        "Quantity",
-        0.1f,
-        "deckbuilder.column.owned",
-        Sort.HighestQuantityFirst,
-        Sort.LowestQuantityFirst
-    );
-
-    private static readonly Column[] vexlingColumns =
-    [
-        quantity,
-        new("Name", 0.15f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Energy", 0.08f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
-        new("Stage", 0.09f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
-        new("HP", 0.07f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
-        new("GrowsFrom", 0.14f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
-        new("Ability", 0.09f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
-        new("Retreat", 0.1f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
-        new("Weakness", 0.09f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
-        new("Resistance", 0.09f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
-    ];
-
-    private static readonly Column[] trainerColumns =
-    [
-        quantity,
-        new("Name", 0.4f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Kind", 0.2f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
-        new("Set", 0.3f, "deckbuilder.column.set", Sort.SetAndNumber, Sort.SetAndNumberReverse),
-    ];
-
-    private static readonly Column[] energyColumns =
-    [
-        quantity,
-        new("Name", 0.5f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Symbol", 0.15f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
-        new("Kind", 0.25f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
-    ];
-
-    private static SceneObject listRowOf(
-        QuibDeckBuilderListItemRenderer cell,
-        string identifier,
-        float width,
-        Column[] columns,
-        Dictionary<string, Action<JuxFTPTextArea>> binds,
-        Action<SpriteWidget>? bindMark = null
-    )
-    {
-        cell.Identifier = identifier;
-        var texts = new List<SceneObject>();
-        foreach (var column in columns)
-        {
-            if (column.IsMark)
-            {
-                var room = width * column.Share - Space.Small;
-                var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon).Get(out SpriteWidget mark);
-                bindMark?.Invoke(mark);
-                // Under the start of its header, as the texts are.
-                texts.Add(Ui.Box(column.Name, room, ListRowHeight, icon.At(-(room - ControlSize.SmallIcon) / 2f + Space.Tiny, 0f)));
-                continue;
-            }
-            var text = Ui.Text(null, TextLook.Body, width * column.Share - Space.Small, align: Pivot.Left)
-                .Named(column.Name)
-                .Get(out JuxFTPTextArea label);
-            binds[column.Name](label);
-            texts.Add(text);
-        }
-        var row = Ui.ListRow(cell, width, ListRowHeight, Ui.Row(Space.Small, [.. texts]).At(0f, 0f, -1f)).Get(out SpriteWidget background);
-        cell.background = background;
-        cell.selectionButton = row.AddComponent(new ImageButton { Target = background, NormalSprite = Sprites.RowLight });
-        return row;
-    }
-
-    private static SceneObject vexlingRow(float width)
-    {
-        var cell = new QuibDeckBuilderListItemRenderer_Vexling();
-        return listRowOf(
-            cell,
-            DeckBuilderTabs.Vexling,
-            width,
-            vexlingColumns,
-            new()
-            {
-                ["Quantity"] = label => cell.cardQuantity = label,
-                ["Name"] = label => cell.cardName = label,
-                ["Energy"] = label => cell.cardEnergy = label,
-                ["Stage"] = label => cell.cardStage = label,
-                ["HP"] = label => cell.cardHP = label,
-                ["GrowsFrom"] = label => cell.cardBaseEvolution = label,
-                ["Retreat"] = label => cell.cardRetreatCost = label,
-                ["Weakness"] = label => cell.cardWeakness = label,
-                ["Resistance"] = label => cell.cardResistance = label,
-            },
-            mark => cell.abilityCheckMark = mark
-        );
-    }
-
-    private static SceneObject trainerRow(float width)
-    {
-        var cell = new QuibDeckBuilderListItemRenderer_Trainer();
-        return listRowOf(
-            cell,
-            DeckBuilderTabs.Trainer,
-            width,
-            trainerColumns,
-            new()
-            {
-                ["Quantity"] = label => cell.cardQuantity = label,
-                ["Name"] = label => cell.cardName = label,
-                ["Kind"] = label => cell.cardType = label,
-                ["Set"] = label => cell.cardSet = label,
-            }
-        );
-    }
-
-    private static SceneObject energyRow(float width)
-    {
-        var cell = new QuibDeckBuilderListItemRenderer_Energy();
-        return listRowOf(
-            cell,
-            DeckBuilderTabs.Energy,
-            width,
-            energyColumns,
-            new()
-            {
-                ["Quantity"] = label => cell.cardQuantity = label,
-                ["Name"] = label => cell.cardName = label,
-                ["Symbol"] = label => cell.cardEnergy = label,
-                ["Kind"] = label => cell.cardStage = label,
-            }
-        );
-    }
 }
