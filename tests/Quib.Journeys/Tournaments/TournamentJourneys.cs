@@ -95,9 +95,8 @@ public sealed class TournamentJourneys
                 player.Screenshot("waiting-room");
 
                 player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == 1, seconds: 60f);
-                player.WaitUntilShown("Bracket", seconds: 20f);
-                player.Wait(1f);
-                Assert.True(player.Sees(L.LT(TournamentTexts.RoundTitle, 1)));
+                // The bracket shows only until the round's game is ready, which on a busy machine can be at once.
+                player.WaitUntil(() => player.Sees("Bracket") && player.Sees(L.LT(TournamentTexts.RoundTitle, 1)), seconds: 20f);
                 player.Screenshot("bracket");
                 Guid? game = null;
                 for (var round = 1; round <= TournamentCatalog.Rounds; round++)
