@@ -1,0 +1,274 @@
+using System.Globalization;
+using fhw.core.keshServer.messages;
+
+namespace jux.socialv2;
+
+/// <summary>
+/// A button of an action panel that asks first. The question names the player and shows the action's picture; the button stays
+/// pressed while it is open, only its confirming answer runs <see cref="doAction"/>, and the panel closes whatever the answer.
+/// </summary>
+public abstract class PlayerActionButtonBehaviour : Subscriber<SelectedChatUserData>
+{
+    public const string CommonConfirmKey = "common.ok";
+    public const string CommonCancelKey = "common.cancel";
+
+    /// <summary>Shown while the button's question is open.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? checkedSprite;
+
+    [Authored, TemplatePath]
+    public string PopupTemplate = UserAction.PopupTemplate;
+
+    public string titleKey = "";
+    public string messageKey = "";
+    public string confirmKey = "";
+    public string cancelKey = "";
+    public string popupImageKey = "";
+
+    /// <summary>Set when the button answers a notification, which is let go once a request has been sent.</summary>
+    public SocialNotificationsController? notifController;
+
+    public NotificationID? NotificationID;
+
+    protected PopupManagerBehaviour? popupManager;
+    protected bool isNotification;
+
+    private PlayerActionRendererPanel? playerActionRendererPanel;
+
+    protected PlayerActionButtonBehaviour(UserAction? action = null)
+    {
+        if (action is null)
+            return;
+        (titleKey, messageKey, confirmKey, popupImageKey) = (action.TitleKey, action.MessageKey, action.ConfirmKey, action.ImageKey);
+    }
+
+    /// <summary>The answer that the question was closed with, or -1 while it is open.</summary>
+    public int LastResult { get; private set; } = -1;
+
+    protected override void start()
+    {
+        if (confirmKey.Length == 0)
+            confirmKey = CommonConfirmKey;
+        if (cancelKey.Length == 0)
+            cancelKey = CommonCancelKey;
+        popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
+        playerActionRendererPanel = GetComponentInParent<PlayerActionRendererPanel>();
+    }
+
+    public void OnClick()
+    {
+        if (Enabled)
+            ProcessClick();
+    }
+
+    public virtual void ProcessClick()
+    {
+        checkedSprite?.SetActive(true);
+        playerActionRendererPanel?.PanelOpen();
+        PlayerActionPopup();
+    }
+
+    /// <summary>Queues the question; the composition is what its view shows and what the closing hands back.</summary>
+    public DataComposition PlayerActionPopup() =>
+        UserAction.Popup(
+            PopupTemplate,
+            titleKey,
+            messageKey,
+            confirmKey,
+            cancelKey,
+            popupImageKey,
+            playerActionRendererPanel?.CurrentlySelectedUser ?? Model?.User,
+            onPlayerActionPopupDismissed
+        );
+
+    public void onPlayerActionPopupDismissed(object? sender, EventArgs arguments)
+    {
+        if (checkedSprite is { Exists: true })
+            checkedSprite.SetActive(false);
+        playerActionRendererPanel?.HideRenderer();
+        if (sender is DataComposition composition)
+            popupDismissed(composition);
+    }
+
+    protected virtual void popupDismissed(DataComposition composition)
+    {
+        LastResult = composition.TryGetOne<PopupDialogModel>()?.Result ?? -1;
+        if (LastResult == StandardDialog.Confirmed)
+            doAction(composition);
+    }
+
+    /// <summary>What a yes does, to the player of the question's composition.</summary>
+    protected virtual void doAction(DataComposition composition) { }
+
+    protected static ChatUserInfo? userOf(DataComposition composition) => composition.TryGetOne<SelectedChatUserData>()?.User;
+}
+
+/// <summary>Invites the player to be friends. Answering an invitation's notification, its second answer declines it.</summary>
+public sealed class SocialAddFriendButton() : PlayerActionButtonBehaviour(UserAction.AddFriend)
+{
+    public const string InvitationCancelKey = "social.confirm.decline.confirm";
+
+    /// <summary>Over the button while it is off, to say why.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? disabledTooltip;
+
+    protected override void start()
+    {
+        base.start();
+        DisableForPlayersWithoutFriends(this, disabledTooltip);
+    }
+
+    /// <summary>A player who may have no friends sees the action, but cannot take it: the button is off and the tooltip says why.</summary>
+    public static void DisableForPlayersWithoutFriends(Behaviour action, SceneObject? disabledTooltip)
+    {
+        if (new ChatPermissionData().CanHaveFriends)
+            return;
+        if (action.GetComponent<ImageButton>() is { } button)
+            button.IsEnabled = false;
+        disabledTooltip?.SetActive(true);
+    }
+
+    protected override void popupDismissed(DataComposition composition)
+    {
+        isNotification = (Guid)NotificationID != Guid.Empty;
+        var result = composition.TryGetOne<PopupDialogModel>()?.Result;
+        if (result == StandardDialog.Confirmed)
+            doAction(composition);
+        else if (result == 2 && confirmKey == UserAction.AcceptFriend.ConfirmKey && cancelKey == InvitationCancelKey)
+        {
+            if (userOf(composition) is { } user)
+                new DeclineFriendInvitationCommand(user.AccountID).Execute();
+        }
+        else
+            return;
+        if (isNotification && NotificationID is { } sent)
+            notifController?.dismissNotification(sent);
+    }
+
+    protected override void doAction(DataComposition composition)
+    {
+        if (userOf(composition) is { } user)
+            UserAction.AddFriend.Act(user);
+    }
+}
+
+/// <summary>A confirming button whose yes runs one of the stock actions on the player.</summary>
+public abstract class StockPlayerActionButton : PlayerActionButtonBehaviour
+{
+    private readonly UserAction action;
+
+    protected StockPlayerActionButton(UserAction action)
+        : base(action) => this.action = action;
+
+    protected override void doAction(DataComposition composition)
+    {
+        if (userOf(composition) is { } user)
+            action.Act(user);
+    }
+}
+
+/// <summary>Accepts the player's invitation.</summary>
+public sealed class SocialAcceptFriendActionButton() : StockPlayerActionButton(UserAction.AcceptFriend);
+
+/// <summary>Declines the player's invitation.</summary>
+public sealed class SocialDeclineFriendActionButton() : StockPlayerActionButton(UserAction.DeclineFriend);
+
+/// <summary>Ends the friendship, or takes back the invitation.</summary>
+public sealed class SocialRemoveFriendButton() : StockPlayerActionButton(UserAction.RemoveFriend);
+
+/// <summary>Blocks the player.</summary>
+public sealed class SocialBlockPlayerButton() : StockPlayerActionButton(UserAction.Block);
+
+/// <summary>Lifts the block.</summary>
+public sealed class SocialUnblockPlayerButton() : StockPlayerActionButton(UserAction.Unblock);
+
+/// <summary>Asks whether to report the player, and on a yes opens the report form, which asks for the reason and a description.</summary>
+public sealed class SocialReportPlayerButton() : PlayerActionButtonBehaviour(UserAction.Report)
+{
+    [Authored, TemplatePath]
+    public string ReportPopupTemplate = SocialReportUserController.Template;
+
+    /// <summary>The form's description field, when the scene wants it at hand; the form reads its own.</summary>
+    [Authored(Optional = true)]
+    public FTPInputField? ReportPopupUserInputLabel;
+
+    public string reportTitleKey = SocialReportUserController.TitleKey;
+    public string reportMessageKey = SocialReportUserController.MessageKey;
+
+    /// <summary>The player of the last report.</summary>
+    public SelectedChatUserData? social { get; private set; }
+
+    protected override void doAction(DataComposition composition)
+    {
+        social = composition.TryGetOne<SelectedChatUserData>();
+        if (social?.User is { } user)
+            ReportPlayerPopup(user, reportTitleKey, reportMessageKey, SocialReportUserController.ConfirmKey, CommonCancelKey, null);
+    }
+
+    public DataComposition ReportPlayerPopup(
+        ChatUserInfo user,
+        string title,
+        string message,
+        string confirm,
+        string cancel,
+        EventHandler? onClose
+    ) => SocialReportUserController.Open(ReportPopupTemplate, user, title, message, confirm, cancel, onClose);
+}
+
+/// <summary>Opens a private conversation with the player, when the player may write privately.</summary>
+public sealed class SocialIMPlayerButton : VersionedSubscriber<SelectedChatUserData>
+{
+    private PlayerActionRendererPanel? playerActionPanel;
+
+    protected override void start() => playerActionPanel = GetComponentInParent<PlayerActionRendererPanel>();
+
+    /// <summary>
+    /// A stranger can be written to where private messages are open, a friend only while online and where friends' chat is open;
+    /// with a room already open to the player, the button has nothing to do.
+    /// </summary>
+    protected override void dirtyUpdate()
+    {
+        if (Model.User is not { } user || GetComponent<ImageButton>() is not { } button)
+            return;
+        var social = SocialProvider.Find();
+        var flags = UserModel.User()?.UserFlags;
+        var friend = social.FriendsList.FindByAccountId(user.AccountID) is { Status: FriendListStatus.Friends } entry ? entry : null;
+        var inChat = social.JoinedRooms.List.Any(room => room.RoomType == RoomType.Private && room.AccountID == user.AccountID);
+        button.IsEnabled =
+            !inChat
+            && (
+                friend is null
+                    ? (flags?.PrivateMessagingLevel ?? ChatLevel.Closed) != ChatLevel.Closed
+                    : (flags?.FriendChatLevel ?? ChatLevel.Closed) != ChatLevel.Closed && friend.Presence == SocialWire.OnlinePresence
+            );
+    }
+
+    public void OnClick()
+    {
+        if (Model?.User is not { } selected)
+            return;
+        playerActionPanel?.HideRenderer();
+        new OpenPrivateChatCommand(selected).Execute();
+    }
+}
+
+/// <summary>
+/// A label whose text names the player it is about: its text is a pattern whose one place takes the player's name, shown as typed
+/// and never as markup. With no player known yet, the label keeps its text.
+/// </summary>
+public sealed class SocialPlayerActionLabelSubscriber : VersionedSubscriber<SelectedChatUserData>
+{
+    private JuxFTPTextArea label = null!;
+    private string? pattern;
+
+    protected override void start() => label = this.GetComponentOrThrow<JuxFTPTextArea>();
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.User is not { } user)
+            return;
+        // The pattern is the text that the label had when it was first about a player; later changes of the player reuse it.
+        pattern ??= label.Text ?? "";
+        label.Text = string.Format(CultureInfo.CurrentCulture, pattern, ChatFilter.ShowAsText(user.DisplayName));
+    }
+}
