@@ -2,16 +2,17 @@ using Quib.LocalServer.Collection;
 
 namespace Quib.Journeys.Decks;
 
-/// <summary>The deck scene, reached from the landing page: a deck built from nothing, saved and found again.</summary>
+/// <summary>The deck scene, reached from the landing page: a deck built from nothing, its warnings, its formats, its views and its rows.</summary>
 public sealed class DeckBuilderJourneys
 {
-    private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
+    internal static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
 
-    private static QuibDeckBuilderDeckDataSource deck() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
+    internal static QuibDeckBuilderDeckDataSource deck() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
 
-    private static QuibDeckBuilderCollectionController collection() => World.FindComponents<QuibDeckBuilderCollectionController>().Single();
+    internal static QuibDeckBuilderCollectionController collection() =>
+        World.FindComponents<QuibDeckBuilderCollectionController>().Single();
 
-    private static int copies(ArchetypeComponent card) => deck().DeckStacks.CountOf(card.ArchetypeID);
+    internal static int copies(ArchetypeComponent card) => deck().DeckStacks.CountOf(card.ArchetypeID);
 
     // Cards that follow the pointer: the dragon's and the panel's both hang under the panel.
     private static int carried() =>
@@ -19,15 +20,15 @@ public sealed class DeckBuilderJourneys
             .FindComponents<BaseCardRenderer>()
             .Count(item => item.SceneObject.ActiveInHierarchy && item.Transform.Parent == collection().Transform);
 
-    private static int total() => deck().DeckStacks.CardsInDeck;
+    internal static int total() => deck().DeckStacks.CardsInDeck;
 
     /// <summary>The tiles of the collection now on screen, top left first.</summary>
-    private static SimpleQuibCollectionItem[] tiles() => DeckSteps.Tiles();
+    internal static SimpleQuibCollectionItem[] tiles() => DeckSteps.Tiles();
 
     /// <summary>The cards of the deck's rows, first row first.</summary>
     private static SimpleQuibCollectionItem[] deckCards() => [.. deck().Rows.OrderBy(row => row.Index).SelectMany(row => row.Items)];
 
-    private static void waitForPictures(Player player)
+    internal static void waitForPictures(Player player)
     {
         player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
         player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
@@ -39,7 +40,7 @@ public sealed class DeckBuilderJourneys
 
     private static CollectionDefinitions.FormatType? buildFormat() => deck().DeckBuilderData?.Format;
 
-    private static void openNewDeck(
+    internal static void openNewDeck(
         Player player,
         CreateNewDeckDialogButton.CreateNewDeckActionType kind = CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited
     )
@@ -631,264 +632,17 @@ public sealed class DeckBuilderJourneys
             Decks
         );
 
-    /// <summary>Clicks the second item of a cosmetic list, and gives what it stands for.</summary>
-    private static CosmeticItemData pick<T>(Player player, CosmeticListSource list)
-        where T : CosmeticListItemRenderer
-    {
-        player.WaitUntil(() => list.Items.Count() > 1);
-        var wanted = list.Items.Skip(1).First();
-        T? Shown() =>
-            list
-                .List.GetComponentsInChildren<T>()
-                .FirstOrDefault(item => (item.Data as ScalingItem)?.Data is CosmeticItemData { } shown && shown.ArchID == wanted.ArchID);
-        player.WaitUntil(() => Shown() is not null);
-        player.Click(Shown()!.SceneObject);
-        return wanted;
-    }
-
-    private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
-
     /// <summary>Stops the game as a player who closes it would, without a word to the server, and signs in again.</summary>
-    private static void signInAgain(Player player, string name)
+    internal static void signInAgain(Player player, string name)
     {
         new LogoutCommand().Execute();
         player.Launch();
         player.SignIn(name);
     }
 
-    /// <summary>A basic creature, two trainers and four energy, each added by double clicks.</summary>
-    private static void addSomeCards(Player player)
-    {
-        var basic = tiles().First(tile => isBasic(tile.Card()!));
-        var basicCard = basic.Card()!;
-        player.DoubleClick(basic);
-        player.WaitUntil(() => copies(basicCard) == 1);
-        player.Click("Trainers");
-        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer && tiles().Length > 0);
-        player.DoubleClick(tiles()[0]);
-        player.WaitUntil(() => total() == 2);
-        player.Click("Energy");
-        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
-        player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
-        player.WaitUntil(() => total() == 6);
-        player.Click("Creatures");
-        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
-    }
-
-    [Fact]
-    public void A_deck_without_energy_and_one_that_lacks_a_stage_each_ask_before_they_are_saved() =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                // A second-stage creature alone: the deck has no energy, and the stages it grows from are missing.
-                var grown = tiles().First(tile => tile.Card()!.Evolution() == VexlingStage.Stage2);
-                var grownCard = grown.Card()!;
-                player.DoubleClick(grown);
-                player.WaitUntil(() => copies(grownCard) == 1);
-                askToSave(player, "Lone Climber");
-                player.WaitForText(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
-                player.Wait(0.5f);
-                player.Screenshot("question-no-energy");
-                player.Click("No");
-                player.WaitUntilGone(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
-                Assert.Equal(1, total());
-
-                // With energy it still lacks those stages, and says so in a question of its own.
-                player.Click("Energy");
-                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
-                player.DoubleClick(tiles()[0]);
-                player.WaitUntil(() => total() == 2);
-                askToSave(player, "Lone Climber");
-                player.WaitForText(L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!);
-                player.Wait(0.5f);
-                player.Screenshot("question-missing-stages");
-                player.Click("No");
-                player.WaitUntilGone(L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!);
-                Assert.Equal(2, total());
-                Assert.True(deck().ChangesMade);
-            },
-            Decks
-        );
-
-    private static void askToSave(Player player, string name)
-    {
-        player.Click("SaveDeck");
-        player.WaitUntilShown("SaveDeckNow");
-        player.Type("DeckNameField", name);
-        player.Click("SaveDeckNow");
-    }
-
-    [Fact]
-    public void A_deck_built_by_clicks_is_saved_with_its_name_and_looks_and_is_found_again_after_signing_in_again() =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                addSomeCards(player);
-
-                // The save dialog names the deck and chooses its coin, box and sleeve from lists of pictures.
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
-                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
-                player.Type("DeckNameField", "Moss and Ember");
-                var form = World.FindComponents<SaveDeckForm>().Single();
-                var lists = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true).ToDictionary(list => list.DisplayTab);
-                player.WaitUntil(() => lists[CosmeticTabData.CosmeticType.Coins].Items.Any());
-                player.Click(nameof(CosmeticTabData.CosmeticType.Deckboxes));
-                var box = pick<CosmeticDeckboxItemRenderer>(player, lists[CosmeticTabData.CosmeticType.Deckboxes]);
-                player.WaitUntil(() => form.Cosmetics.ResolvedDeckbox == box.ArchID);
-                player.WaitForText(box.ItemName!);
-                // A new player has the everyday sleeve only, and it comes first.
-                player.Click(nameof(CosmeticTabData.CosmeticType.Sleeves));
-                player.WaitUntil(() => lists[CosmeticTabData.CosmeticType.Sleeves].Items.Any());
-                var sleeve = lists[CosmeticTabData.CosmeticType.Sleeves].Items.First();
-                Assert.Equal(CosmeticSleeveListSource.DefaultID, sleeve.ArchID);
-                player.WaitUntil(() => form.Cosmetics.ResolvedSleeve == sleeve.ArchID);
-                player.Wait(1f);
-                waitForPictures(player);
-                player.Screenshot("save");
-
-                // The card-kind tabs count the deck's cards of each kind, and each shows only its own in the carousel.
-                static string counted(string tab) =>
-                    World
-                        .FindComponents<CardsQuantityRenderer>()
-                        .Single(count => count.dataSource.SceneObject.Name == tab)
-                        .GetComponentOrThrow<JuxFTPTextArea>()
-                        .Text
-                    ?? "";
-                player.WaitUntil(() =>
-                    (counted("KindAll"), counted("KindCreatures"), counted("KindTrainers"), counted("KindEnergy")) == ("6", "1", "1", "4")
-                );
-                player.Click("KindEnergy");
-                player.WaitUntil(() =>
-                    World.FindComponent<CarouselWithUnownedCards>()!.Data is [_, ..] shown
-                    && shown.All(card => card is ArchetypeComponent archetype && archetype.IsEnergy())
-                );
-                player.Wait(1f);
-                waitForPictures(player);
-                player.Screenshot("save-energy");
-                player.Click("KindAll");
-
-                // Six cards are too few to play: the server stores the deck all the same and says why it cannot be played.
-                player.Click("SaveDeckNow");
-                player.WaitForText("cannot be played yet");
-                player.Click("OK");
-                player.WaitForText("Finish it in the deck builder");
-                player.Click("OK");
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-                player.Wait(2f);
-                Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
-                player.WaitUntilShown("Moss and Ember");
-
-                signInAgain(player, "Wren");
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-                player.WaitUntilShown("Moss and Ember");
-                var saved = DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember");
-                Assert.Equal(6, saved.Cards.Count());
-                Assert.Equal(box.ArchID, saved.DeckBox());
-                Assert.Equal(sleeve.ArchID, saved.Sleeve());
-
-                // Chosen in the manager, it is marked playable nowhere, and the popup lists the checks that it fails.
-                var panel = World.FindComponents<QuibDeckManagerValidation>().Single();
-                player.Click("Moss and Ember");
-                player.WaitUntil(() => panel.Data?.Name == "Moss and Ember");
-                Assert.False(panel.validForModified.isValid || panel.validForUnlimited.isValid || panel.validForExpanded.isValid);
-                player.Click("DeckFormats");
-                var popup = player.WaitUntilShown("DeckValidationPopup");
-                player.Click(Target.Inside("DeckValidationPopup", "Standard"));
-                player.WaitUntil(() =>
-                    popup.GetComponentsInChildren<DeckValidationPopupButton>() is { Count: > 0 } checks
-                    && checks.Any(check =>
-                        check is { ValidationType: DeckValidationPopupButton.DeckValidationTypes.SixtyCards, IsValid: false }
-                    )
-                );
-                player.Wait(0.5f);
-                player.Screenshot("validation-failed");
-                player.Click("CloseValidation");
-                player.WaitUntilGone("DeckValidationPopup");
-
-                // Another deck saved under the same name asks before it takes the old one's place; declining keeps both as they were.
-                player.Click("NewDeckCell");
-                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
-                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && tiles().Length > 0);
-                player.DoubleClick(tiles()[0]);
-                player.WaitUntil(() => total() == 1);
-                askToSave(player, "Moss and Ember");
-                player.WaitForText(L.LT(DeckTransactionTexts.OverwriteTitle)!);
-                player.Wait(0.5f);
-                player.Screenshot("question-overwrite");
-                player.Click(L.LT(DeckTransactionTexts.Cancel)!);
-                player.WaitUntilGone(L.LT(DeckTransactionTexts.OverwriteTitle)!);
-                Assert.Equal(6, DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember").Cards.Count());
-            },
-            Decks
-        );
-
-    [Fact]
-    public void An_edit_cut_short_by_leaving_the_game_opens_again_as_changed_at_the_next_sign_in() =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                addSomeCards(player);
-                var edited = deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount);
-                player.Click("Sort");
-                player.Click("Name, Z to A");
-                player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
-
-                // Signing in again leads straight back to the deck builder, its cards in the order chosen before.
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Wren");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && total() == 6);
-                Assert.Equal(edited, deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount));
-                Assert.True(deck().ChangesMade);
-                player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
-                Assert.True(player.Sees("Name, Z to A"));
-                waitForPictures(player);
-                player.Screenshot("reopened-changed");
-
-                // Quitting with the changes asks once, and staying keeps the game and the edit. Past the first day's farewell, quitting
-                // goes straight to the question.
-                GameAccountSettings.Instance[(int)NUX.FirstDayLeave].SetValue(1);
-                player.Click("Leave");
-                player.WaitUntilShown("Leave Quib?");
-                player.Click("Quit");
-                player.WaitForText("This deck has changes that are not saved");
-                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
-                player.Wait(0.5f);
-                player.Screenshot("quit-unsaved");
-                player.Click("No");
-                player.WaitUntilGone("This deck has changes that are not saved");
-                player.Wait(1f);
-                Assert.False(AppLifetime.HasQuit);
-                Assert.Empty(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
-                Assert.Equal(6, total());
-
-                // Leaving asks once; staying keeps the edit, leaving drops it and its copy.
-                player.Click("CloseDeck");
-                player.WaitForText("This deck has changes that are not saved");
-                player.Click("No");
-                player.WaitUntilGone("This deck has changes that are not saved");
-                Assert.Equal(6, total());
-                player.Click("CloseDeck");
-                player.WaitForText("This deck has changes that are not saved");
-                player.Click("Yes");
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-                Assert.Empty(GamePrefs.InProgressDeckId.Value);
-            },
-            Decks
-        );
-
     private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
 
-    private static bool sortedBackwards(List<ArchetypeComponent> cards) =>
+    internal static bool sortedBackwards(List<ArchetypeComponent> cards) =>
         cards is [var first, .., var last] && string.CompareOrdinal(nameOf(first), nameOf(last)) > 0;
 
     private static void search(Player player, string text)
