@@ -1,0 +1,318 @@
+using System.Globalization;
+using jux.trade;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Notices;
+using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeJourneys;
+using Coin = Quib.Content.Products.Coin;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>Trades between friends: a private lot answered with a counter offer, one sent to a friend by name, and an offer made from a friend's wants.</summary>
+public sealed class FriendTradeJourneys
+{
+    private static readonly JourneyOptions Trade = TradeJourneys.Trade;
+
+    [Fact]
+    public void A_friends_private_lot_is_answered_with_a_counter_offer_that_asks_before_it_is_dropped_and_then_accepted() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Ash");
+                openTrade(player);
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+                waitForPictures(player);
+                player.Screenshot("private");
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                var lot = World.FindComponent<InspectPrivateLotDialog>()!;
+                player.WaitUntil(() => lot.acceptTradeButton.IsEnabled);
+
+                // The counter-offer opens mirrored, and Done stays off until it differs from the lot.
+                player.Click(Target.Inside("InspectLot", "Counter"));
+                player.WaitUntilShown("CreateTrade");
+                player.WaitForText($"Counter-offer to {TradeSeeds.Friend.Name}");
+                Assert.Equal(TradeTypes.CounterOffer, create.model!.TradeType);
+                Assert.False(create.doneButton.IsEnabled);
+                player.WaitUntilGone("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("counter");
+                player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+
+                // Leaving the screen with the changed trade asks first.
+                player.Click("Play");
+                player.Click(Target.Inside("Menu", "Training"));
+                player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("leave-asks");
+                player.Click(L.LT(TradeTexts.KeepEditing)!);
+                Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
+                player.Click("MenuShield");
+                player.Click(Target.Inside("CreateTrade", "Cancel"));
+                player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
+                player.Click(L.LT(TradeTexts.Discard)!);
+                player.WaitUntilGone("CreateTrade");
+
+                // Accepting the lot itself ends in the notice of what changed hands.
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                var offered = World.FindComponent<InspectPrivateLotDialog>()!.RequestPanel.DataSource.RenderData[0].archetype!;
+                var before = TradeUtil.GetOwnedCount(offered.ArchetypeID);
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+                player.Click(Target.Inside("InspectLot", "Accept"));
+                player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitForText(L.LT(TradeTexts.CompletedTitle)!);
+                player.WaitUntil(() => TradeUtil.GetOwnedCount(offered.ArchetypeID) == before + 1);
+                player.Wait(0.5f);
+                player.Screenshot("completed");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.Click("HistoryTab");
+                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+            },
+            Trade
+        );
+
+    [Fact]
+    public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it() =>
+        Journey.Play(DragACounterOffer, Trade);
+
+    /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
+    [RealEventsFact]
+    public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it_on_real_events() =>
+        Journey.Play(DragACounterOffer, Trade with { RealEvents = true, ScreenFolder = null });
+
+    private static void DragACounterOffer(Player player)
+    {
+        player.SignIn("Briar");
+        openTrade(player);
+        player.Click("PrivateTab");
+        player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+        player.WaitUntilShown("InspectLot");
+        player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+        player.Click(Target.Inside("InspectLot", "Counter"));
+        player.WaitUntilShown("CreateTrade");
+        var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
+
+        // A click anywhere on the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
+        // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
+        Assert.False(
+            player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject))
+        );
+        player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));
+        player.WaitUntil(() =>
+            create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
+        );
+        player.ShowEveryFreeCopy();
+        player.WaitUntil(() =>
+            create
+                .CollectionPanel.Shown()
+                .Any(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID))
+        );
+        var extra = create
+            .CollectionPanel.Shown()
+            .First(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID));
+        var offered = CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum();
+        waitForPictures(player);
+        player.Carry(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), Target.Inside("Offer", "Items"));
+        player.Screenshot("create-drag");
+        player.Drop();
+        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
+        Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
+        Assert.Null(
+            World
+                .FindComponent<CreateTradeDialog>()!
+                .SceneObject.GetComponentsInChildren<SmallUnivItemRenderer>()
+                .FirstOrDefault(tile => tile.Receiver is null && tile.SceneObject.ActiveInHierarchy)
+        );
+
+        // The sort drop-down orders the tiles, here by name from Z to A.
+        player.Click(Target.Inside("OwnedCollection", "Sort"));
+        player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
+        List<string> names() => [.. create.CollectionPanel.Shown().Select(card => card.GetOne<NameLookup>().Name!)];
+        player.WaitUntil(() => names().Count > 1 && names().SequenceEqual(names().OrderDescending(StringComparer.CurrentCulture)));
+        Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, create.CollectionPanel.SortBy);
+        player.Wait(0.5f);
+        player.Screenshot("create-sorted");
+
+        // Let go anywhere else, a drag moves nothing.
+        player.Drag(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), "TradeTitle");
+        player.Wait(0.2f);
+        Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
+
+        // A card dragged out of the request onto the collection takes one copy back out.
+        player.Click("RequestHeading");
+        player.Drag(
+            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
+            Target.Inside("AllCollection", "CollectionItems")
+        );
+        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Values.Sum() == requested.Count - 1);
+        player.WaitUntil(() => create.doneButton.IsEnabled);
+
+        // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
+        player.Click("Done");
+        player.WaitUntilGone("CreateTrade");
+        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 20f);
+        player.Wait(0.5f);
+        player.Screenshot("counter-taken");
+        // The player's counter-offer was a lot of theirs, and its notice of being taken comes with it.
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!);
+        player.Wait(0.5f);
+        player.Screenshot("lot-removed");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.Click("HistoryTab");
+        player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+    }
+
+    [Fact]
+    public void A_private_trade_goes_to_the_friend_chosen_by_name_and_the_player_can_withdraw_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                openTrade(player);
+                player.Click("CreateTradeButton");
+                player.WaitUntilShown("NewTrade");
+                player.WaitForText(L.LT(TradeTexts.HostName)!);
+                player.Wait(0.6f);
+                player.Screenshot("choose-kind");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                // Escape closes the chooser at once, also while its search has the keyboard.
+                player.Type("FriendSearch", "Wr");
+                Assert.True(player.IsTypingIn("FriendSearch"));
+                player.Press(Key.Escape);
+                player.WaitUntilGone("NewPrivateTrade");
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.Type("FriendSearch", "zz");
+                player.WaitUntilShown("NoFriends");
+                foreach (var _ in "zz")
+                    player.Press(Key.Backspace);
+                player.Type("Wren");
+                player.Click(TradeSeeds.Friend.Name);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
+                player.Screenshot("partner");
+                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+
+                player.Click("OfferHeading");
+                player.ShowEveryFreeCopy();
+                var offered = create.CollectionPanel.Shown()[0];
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+                // The asked side lists only what the friend tagged for trade.
+                player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
+                Assert.InRange(create.CollectionPanel.Shown().Count, 1, TradeSeeds.FriendTaggedCards);
+                waitForPictures(player);
+                player.Screenshot("create-private-partner-tags");
+                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.Click("Done");
+                player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.Click("OK");
+
+                player.Click("MyTradesTab");
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
+                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>();
+                Assert.True(posted.isPrivate);
+                Assert.Equal(TradeSeeds.Friend.Id, posted.lot!.LockedBy);
+                Assert.True(player.Sees(TradeSeeds.Friend.Name));
+                // The player's own lot waits for its taker.
+                Assert.True(player.Sees("OwnLot"));
+                waitForPictures(player);
+                player.Screenshot("my-trades");
+
+                // Withdrawn, the lot leaves the list and its copies are free again.
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                player.Click(Target.Inside("InspectLot", "CancelTrade"));
+                player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 0 && !panel.MyTradesTabPanel.Refreshing);
+                player.WaitUntilShown("NoOwnLots");
+                Assert.True(TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) > 0);
+            },
+            Trade
+        );
+
+    [Fact]
+    public void A_friend_who_wants_a_card_is_offered_a_coin_and_an_avatar_item_straight_from_their_tabs() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                var server = player.Stage.Server;
+                var coin = server.Catalog.Products.OfType<Coin>().Where(coin => !coin.IsFree).OrderBy(coin => coin.Name).First();
+                var hat = Quib.Content.Avatars.Wardrobe.Items.Single(item => item.Asset == "MHatWide");
+                // An avatar item changes hands in all its forms, one for each figure.
+                var hats = Quib.Content.Avatars.Wardrobe.Items.Where(item => item.Match == hat.Match).Select(item => item.Id).ToArray();
+                player.SignIn("Yarrow");
+                // A coin and a hat that may be traded, as a trade would have brought them.
+                server.Change(() =>
+                    server
+                        .Service<Inventory>()
+                        .Grant(server.Service<AccountBook>().Named("Yarrow")!.Value, [coin.Id, .. hats], tradable: true)
+                );
+                new LogoutCommand().Execute();
+                player.SignIn("Yarrow");
+                openTrade(player);
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.Type("FriendSearch", "Wren");
+                player.Click(TradeSeeds.Friend.Name);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
+                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+                Assert.NotEmpty(create.model!.PartnerWantedIds);
+
+                // The friend wants a card, yet the gameplay and avatar tabs list the player's own items without a filter touched:
+                // their filters have no wanted box to turn off.
+                player.Click("OfferHeading");
+                foreach (
+                    var (tab, item) in new[] { (CollectionTradePanel.Tabs.Gameplay, coin.Id), (CollectionTradePanel.Tabs.Avatars, hat.Id) }
+                )
+                {
+                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
+                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab);
+                    var tile = TradeSteps.CollectionTile(card => card.ArchetypeID == new ArchetypeID(item));
+                    player.WaitUntil(() => tile.Candidates().Any());
+                    Assert.False(player.Sees(L.LT(TradeTexts.WantedEmpty)!));
+                    player.DoubleClick(tile);
+                    player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(item) == 1);
+                    waitForPictures(player);
+                    player.Screenshot($"create-private-offer-{tab.ToString().ToLowerInvariant()}");
+                }
+
+                // One of the friend's tagged cards is asked for, and the lot goes to them with both items on the offer.
+                player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var asked = create.CollectionPanel.Shown()[0];
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.Click("Done");
+                player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.Click("OK");
+                player.Click("MyTradesTab");
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
+                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                Assert.Equal(TradeSeeds.Friend.Id, posted.LockedBy);
+                Assert.Equal(hats.Append(coin.Id).Order(), TradeUtil.ConcatenateItems(posted.Items).Keys.Order());
+            },
+            Trade
+        );
+}
