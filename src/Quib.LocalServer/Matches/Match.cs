@@ -180,6 +180,8 @@ public sealed class Match
         }
         timeOutsInARow = 0;
         IdleTimer(account, TimeSpan.Zero);
+        if (views.TryGetValue(account, out var view))
+            Guide?.AfterAnswer(view, offer);
         Drive();
         return true;
     }
@@ -345,6 +347,8 @@ public sealed class Match
         }
         // The player's turn goes on as the computer would play it.
         Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+        if (views.TryGetValue(account, out var view))
+            Guide?.AfterAnswer(view, offer);
         Drive();
     }
 

@@ -29,6 +29,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     private int guidedTurn = -1;
     private int ownTurns;
     private bool arrowsShown;
+    private bool noteShown;
     private bool benchTaught;
 
     /// <summary>The notes of the moment, sent before the offer itself; an offer that was guided once is not guided again.</summary>
@@ -41,6 +42,27 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         if (actions.Count == 0)
             return;
         view.Suspend();
+        Send(view, actions);
+    }
+
+    /// <summary>
+    /// Once the player has answered an offer, its note, arrows and refusals go at once: they spoke of that offer, and would otherwise
+    /// stay on the board through the opponent's moves until the player is asked again. They go in a sequence of their own, inside
+    /// whatever the answer has opened, so that they leave once the answer has played on the board.
+    /// </summary>
+    public void AfterAnswer(PlayerView view, Offer offer)
+    {
+        if (offer.Player == seat && !game.IsOver)
+            Send(view, Answered().ToList());
+    }
+
+    /// <summary>What takes away the guidance of the offer just answered; nothing when none is shown.</summary>
+    public IEnumerable<object> Answered() => noteShown || arrowsShown || installed.Count > 0 ? Tidy() : [];
+
+    private static void Send(PlayerView view, List<object> actions)
+    {
+        if (actions.Count == 0)
+            return;
         view.Begin(SequenceNames.SerialSequence);
         foreach (var action in actions)
             view.Send("RunClientAction", new { gameID = view.Table.GameId, clientAction = action });
@@ -152,11 +174,14 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             installed.Remove(handle);
             yield return new { name = "UninstallEventResponse", handle };
         }
+        noteShown = false;
         yield return new { name = "HidePopup", handle = Note };
     }
 
-    private static object Popup(string text, bool blocking = false) =>
-        new
+    private object Popup(string text, bool blocking = false)
+    {
+        noteShown = true;
+        return new
         {
             name = "ShowPopup",
             text = Texts + text,
@@ -165,6 +190,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             // The note near the top of the screen, which leaves the player's own cards in view.
             modal = false,
         };
+    }
 
     private object Arrow(Guid handle, IEnumerable<GameCard> cards)
     {

@@ -185,10 +185,23 @@ public sealed class CollectionFilterJourneys
                 Assert.True(search.IsUsable);
                 player.Click("Has an ability");
 
-                // A number the set does not print is refused; one that it prints narrows the list on apply.
+                // A number the set does not print is refused in red, given at once or typed a key at a time through the numbers
+                // "2" and "25" that it does print; one that it prints narrows the list on apply.
                 player.Type("SetNumber", "250");
                 Assert.Equal("", model.setNumber);
+                Assert.Equal(search.invalidColor, search.input.Label!.Color);
+                for (var i = 0; i < 3; i++)
+                    player.Press(Key.Backspace);
+                foreach (var key in new[] { "2", "5", "0" })
+                    player.Type(key);
+                Assert.Equal("", model.setNumber);
+                Assert.Equal(search.invalidColor, search.input.Label!.Color);
+                player.Wait(0.3f);
+                player.Screenshot("number-refused");
+                // Taken back to a number the set prints, the text is light again and that number is in force.
                 player.Press(Key.Backspace);
+                Assert.Equal("25", model.setNumber);
+                Assert.Equal(search.normalColor, search.input.Label!.Color);
                 player.Press(Key.Backspace);
                 player.Press(Key.Backspace);
                 player.Type("3");

@@ -44,7 +44,13 @@ public sealed class TutorialJourneys
                 player.AnswerTheOpeningChoices();
                 player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
                 Assert.NotEmpty(NuxProvider.Find().Doinkers);
+                player.Wait(1f);
+                player.Screenshot("first-game-active");
                 player.PickTheStarter();
+                // Once the starter lies on the active spot, its note and arrow go, before the opponent moves.
+                player.WaitUntilGone(TutorialGameSteps.Note("active"));
+                player.WaitUntil(() => NuxProvider.Find().Doinkers.Count == 0);
+                player.Screenshot("first-game-picked");
 
                 // The first own turn begins with a note that waits for a press; then the coach leads to an energy card.
                 player.ReadOn("welcome");

@@ -89,4 +89,29 @@ public sealed class TutorialGameTests
         // The same offer is not coached twice.
         Assert.DoesNotContain(next, text => text.Contains("\"blocking\":true", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_note_and_arrow_of_the_starter_pick_go_as_soon_as_the_pick_is_made()
+    {
+        var decks = Catalog.Value.ThemeDecks;
+        var game = new Game(
+            decks.First(deck => deck.Name == DeckWire.BasicVersusDeckName).Cards,
+            decks.First(deck => deck.Name == TrainingRun.TrainerDecks[TutorialGuide.FirstLesson]).Cards,
+            TutorialWire.GameSeeds[TutorialGuide.FirstLesson]
+        );
+        var guide = new TutorialGuide(game, 0, TutorialGuide.FirstLesson);
+        game.Start();
+        while (game.Pending is { } offer && offer is not PickOffer { Player: 0, Kind: PickKind.InitialActive })
+            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+        var pick = game.Pending!;
+        Assert.Empty(guide.Answered());
+        Assert.Contains(guide.Guide(pick).Select(Json.ToText), text => text.Contains("tutorial.match.active", StringComparison.Ordinal));
+
+        Assert.True(game.Answer(0, ComputerPlayer.Choose(game, pick)));
+        var after = guide.Answered().Select(Json.ToText).ToList();
+        Assert.Contains(after, text => text.Contains("HidePopup", StringComparison.Ordinal));
+        Assert.Contains(after, text => text.Contains("HideArrow", StringComparison.Ordinal));
+        // Once taken away, nothing is left to take away.
+        Assert.Empty(guide.Answered());
+    }
 }

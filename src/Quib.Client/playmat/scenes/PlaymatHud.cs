@@ -22,6 +22,11 @@ public sealed class PlaymatHud
     private const float ClockWidth = 92f;
     private const float PromptWidth = 640f;
     private const float PromptHeight = 48f;
+    private const float PromptMargin = Space.Medium;
+
+    /// <summary>How far below the top of the screen the prompt strip ends at its usual placement, for notes that must leave it clear.</summary>
+    public const float PromptStripBottom =
+        PromptMargin + PromptHeight / 2f + PromptStripTemplates.DefaultDrop + PromptStripTemplates.StripHeight / 2f;
     private const float HudDepth = 1f;
 
     /// <summary>A portrait picture fills most of the ring around it.</summary>
@@ -57,7 +62,7 @@ public sealed class PlaymatHud
             background: null,
             hud.Corner(player1, Pivot.BottomLeft),
             hud.Corner(player2, Pivot.TopRight),
-            Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: Space.Medium).As(out var prompt),
+            Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: PromptMargin).As(out var prompt),
             NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
             hud.IdleCountdown(),
             log.Toggle,

@@ -4,6 +4,11 @@ namespace jux.collection;
 /// The search for a collection number inside the one set that the set checklist has chosen. Covered and empty while no
 /// set or several are chosen; a number that the set does not print turns the text red and keeps the last good one.
 /// </summary>
+/// <remarks>
+/// The field reports every keystroke, so "250" typed a key at a time passes through "2" and "25" first. Those steps are not numbers
+/// the player chose: a text that the set does not print falls back to the number that was in force before the keys that led to it,
+/// so that typing a text and giving it at once leave the same number behind.
+/// </remarks>
 public sealed class FilterCardByString : Behaviour
 {
     /// <summary>Searched until the checklist names a set.</summary>
@@ -22,6 +27,12 @@ public sealed class FilterCardByString : Behaviour
     public Color normalColor = Palette.Text;
 
     private readonly List<ArchetypeComponent> step1Values = [];
+
+    /// <summary>The field's text as last seen, to tell a key added at its end from a text given or taken back.</summary>
+    private string lastText = "";
+
+    /// <summary>The number in force before the keys that extend <see cref="lastText"/> were typed.</summary>
+    private string beforeTyping = "";
 
     public CardFilterController? Controller { get; private set; }
 
@@ -59,9 +70,14 @@ public sealed class FilterCardByString : Behaviour
     {
         if (model is not { } filters)
             return;
+        var extends = typed.Length > lastText.Length && typed.StartsWith(lastText, StringComparison.Ordinal);
+        lastText = typed;
+        if (!extends)
+            beforeTyping = filters.setNumber;
         if (typed.Length == 0)
         {
             filters.SetSetNumber("");
+            beforeTyping = "";
             input.Label?.Color = normalColor;
             return;
         }
@@ -70,13 +86,13 @@ public sealed class FilterCardByString : Behaviour
             fillSet();
         var found = step1Values.Any(card => TradeUtil.CheckCollectionNumber(card, typed));
         input.Label?.Color = found ? normalColor : invalidColor;
-        if (found)
-            filters.SetSetNumber(typed);
+        filters.SetSetNumber(found ? typed : beforeTyping);
     }
 
     protected override void OnCreate()
     {
         startingInput = model?.setNumber ?? "";
+        lastText = beforeTyping = startingInput;
         input.OnChange += OnSubmit;
     }
 

@@ -22,7 +22,7 @@ public static class PromptStripTemplates
 
     // Offsets of the strip from its place at the top of the screen, in pixels of the design. Even the highest placement stands below
     // the opponent's hand, which lies along the top edge, and above the opponent's bench.
-    private const float DefaultDrop = 64f;
+    public const float DefaultDrop = 64f;
     private const float PrizesDrop = 96f;
     private const float BonusDrop = 64f;
     private const float EntityDrop = 160f;

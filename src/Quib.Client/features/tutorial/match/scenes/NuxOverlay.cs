@@ -1,14 +1,16 @@
 namespace jux.tutorial;
 
 /// <summary>
-/// The tutorial's guidance over a scripted match: a parchment note near the top of the screen, one above the hand, the arrow that
+/// The tutorial's guidance over a scripted match: a parchment note under the match's prompt, one above the hand, the arrow that
 /// bobs over a card and the one beside an ability button. Each shows while its visibility parameter is true and fades when it is not.
 /// </summary>
 public sealed class NuxOverlay
 {
     private const float NoteWidth = 560f;
     private const float TextLines = 3f;
-    private const float NoteTopMargin = 88f;
+
+    /// <summary>The top note stands just below the prompt strip, so that the question it explains is read whole.</summary>
+    private const float NoteTopMargin = PlaymatHud.PromptStripBottom + Space.Small;
     private const float NoteAboveHand = 220f;
 
     /// <summary>Over the heads-up display, under the end of the game.</summary>
