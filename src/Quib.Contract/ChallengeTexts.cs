@@ -20,6 +20,9 @@ public static class ChallengeTexts
     public const string StepDeckType = "challenge.step.decktype";
     public const string StepDeck = "challenge.step.deck";
 
+    /// <summary>The tooltip of the tab that folds the league hall's deck tray away and back.</summary>
+    public const string TrayFold = "challenge.tray.fold";
+
     /// <summary>What the selected deck of the league tray wins: a basic deck its cards, a full one its upgrades.</summary>
     public const string UnlockBasic = "challenge.unlock.basic";
     public const string UnlockFull = "challenge.unlock.full";

@@ -61,6 +61,26 @@ public sealed class LeagueHallJourneys
                 Assert.All(colours, text => Assert.False(string.IsNullOrEmpty(text)));
                 player.Screenshot("league-hall");
 
+                // The tab on the tray folds it down to the tab, so that the whole hall shows, and brings it back up where it stood.
+                var tray = World.Find("DeckTray")!;
+                var trayAnimator = tray.RequireComponent<Animator>();
+                var openY = tray.Transform.LocalPosition.Y;
+                var challenge = World.Find("StartLeagueGame")!;
+                player.Click("TrayHandle");
+                player.WaitUntil(() => trayAnimator.StateName == "Folding" && trayAnimator.NormalizedTime >= 1f);
+                Assert.False(trayAnimator.GetBool(ToggleTCDeckTrayOnSelect.TrayOpenParameter));
+                Assert.True(tray.Transform.LocalPosition.Y < openY);
+                Assert.False(Sight.IsShown(challenge));
+                Assert.True(Sight.IsShown(World.Find("TrayHandle")!));
+                player.Wait(0.3f);
+                player.Screenshot("tray-folded");
+                player.Click("TrayHandle");
+                player.WaitUntil(() => trayAnimator.StateName == "Opening" && trayAnimator.NormalizedTime >= 1f);
+                Assert.Equal(openY, tray.Transform.LocalPosition.Y, 0.01f);
+                Assert.True(Sight.IsShown(challenge));
+                player.Wait(0.3f);
+                player.Screenshot("tray-unfolded");
+
                 // The locked leagues are listed but cannot be chosen; the open one can.
                 player.Click("LeagueDropdown");
                 player.WaitUntilShown(L.LT("challenge.league.locked.label", L.LT(ChallengeTexts.PlatinumLeague)!)!);

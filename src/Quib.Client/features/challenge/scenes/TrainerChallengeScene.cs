@@ -26,6 +26,11 @@ public static class TrainerChallengeScene
     private const float StarSize = 20f;
     private const float TrayWidth = 1232f;
     private const float TrayHeight = 176f;
+    private const float HandleWidth = 150f;
+    private const float HandleHeight = 28f;
+    private const string HandleName = "TrayHandle";
+    private const string FoldArrow = "Fold";
+    private const string UnfoldArrow = "Unfold";
 
     /// <summary>The lowest the content reaches: the screen's bottom edge, seen from the content's centre under the header.</summary>
     private const float ContentBottom = -(ScreenHeight - ControlSize.HeaderHeight) / 2f;
@@ -519,8 +524,9 @@ public static class TrainerChallengeScene
         var left = -TrayWidth / 2f + Space.Large;
         var infoX = left + DeckBoxSize + Space.Medium + DeckInfoWidth / 2f;
         var listLeft = left + ChosenWidth + Space.Large;
-        return new SceneObject(
+        var tray = new SceneObject(
             "DeckTray",
+            TrayHandle().At(TrayWidth / 2f - Space.Large - HandleWidth / 2f, TrayHeight / 2f + HandleHeight / 2f - Space.Tiny, 1.5f),
             Ui.Panel(TrayWidth, TrayHeight).At(0f, 0f, 1f),
             Ui.Caption(ChallengeTexts.StepDeck, ChosenWidth, align: Pivot.Left).At(left + ChosenWidth / 2f, TrayHeight / 2f - Space.Large),
             box.At(left + DeckBoxSize / 2f, -Space.Small),
@@ -537,6 +543,61 @@ public static class TrainerChallengeScene
                     TrayHeight / 2f - Space.Medium - ControlSize.Height / 2f
                 )
         ).At(0f, TrayY);
+        var fold = new ToggleTCDeckTrayOnSelect { trayAnimator = tray.AddComponent(new Animator(TrayFold())) };
+        tray.FindChild(HandleName)!.With(fold);
+        return tray;
+    }
+
+    /// <summary>
+    /// The tab on the tray's top edge that folds the tray down to itself, so that the whole hall shows, and brings it back up; its arrow
+    /// points the way the tray will go.
+    /// </summary>
+    private static SceneObject TrayHandle()
+    {
+        var caption = Ui.Text(
+            ChallengeTexts.StepDeck,
+            TextLook.Strong,
+            HandleWidth - ControlSize.SmallIcon - 2f * Space.Medium,
+            align: Pivot.Left
+        );
+        var arrowX = -HandleWidth / 2f + Space.Medium + ControlSize.SmallIcon / 2f;
+        return Ui.Pressable(
+                HandleName,
+                Sprites.Button,
+                HandleWidth,
+                HandleHeight,
+                Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Text).Named(FoldArrow).At(arrowX, 0f),
+                Ui.Icon(Icons.Up, ControlSize.SmallIcon, Palette.Text).Named(UnfoldArrow).At(arrowX, 0f).Inactive(),
+                caption.At(arrowX + ControlSize.SmallIcon / 2f + Space.Small + Ui.SizeOf(caption).X / 2f, 0f)
+            )
+            .WithTooltip(ChallengeTexts.TrayFold);
+    }
+
+    /// <summary>The tray open where it stands, sliding down until only its tab shows, and sliding back up.</summary>
+    private static AnimatorController TrayFold()
+    {
+        const string fold = HandleName + "/Content/" + FoldArrow;
+        const string unfold = HandleName + "/Content/" + UnfoldArrow;
+        // A strip of the tray stays under its tab, like the edge of a drawer.
+        const float folded = TrayY - TrayHeight;
+        return new AnimatorController()
+            .Parameter(ToggleTCDeckTrayOnSelect.TrayOpenParameter, ParameterKind.Bool, initial: 1f)
+            .State(new AnimationClip("Open").MoveY("", (0f, TrayY)).Activate(fold, (0f, true)).Activate(unfold, (0f, false)))
+            .To("Folding", When.False(ToggleTCDeckTrayOnSelect.TrayOpenParameter))
+            .State(
+                new AnimationClip("Folding", Motion.Flight)
+                    .MoveY("", (0f, TrayY), (Motion.Flight, folded, Easing.InCubic))
+                    .Activate(fold, (0f, false))
+                    .Activate(unfold, (0f, true))
+            )
+            .To("Opening", When.True(ToggleTCDeckTrayOnSelect.TrayOpenParameter))
+            .State(
+                new AnimationClip("Opening", Motion.Flight)
+                    .MoveY("", (0f, folded), (Motion.Flight, TrayY, Easing.OutCubic))
+                    .Activate(fold, (0f, true))
+                    .Activate(unfold, (0f, false))
+            )
+            .To("Folding", When.False(ToggleTCDeckTrayOnSelect.TrayOpenParameter));
     }
 
     private static SceneObject DeckItem()

@@ -1,12 +1,15 @@
 namespace jux.challenge;
 
-/// <summary>Opens and closes the scene's deck tray.</summary>
+/// <summary>Folds the scene's deck tray away and brings it back.</summary>
 public sealed class ToggleTCDeckTrayOnSelect : Behaviour
 {
+    /// <summary>The tray animator's bool that holds the tray open; the tray starts open.</summary>
+    public const string TrayOpenParameter = "TrayOpen";
+
     [Authored]
     public Animator trayAnimator = null!;
 
-    public string trayOpenParameter = "TrayOpen";
+    public string trayOpenParameter = TrayOpenParameter;
 
     public void OnClick() => trayAnimator.SetBool(trayOpenParameter, !trayAnimator.GetBool(trayOpenParameter));
 }
