@@ -99,4 +99,37 @@ public sealed class RarityPanelTests : SignedInFixture
         Assert.Equal("×1", tile.Label.TextArea.Text);
         Assert.Null(tile.Texture.Texture.Texture);
     }
+
+    [Fact]
+    public void A_sides_rows_become_the_tiles_of_its_list_centred_under_the_items_and_a_cleared_side_shows_none()
+    {
+        WidgetRoot.Build("Trade", Ui.Layer, 0f, null).Spawn();
+        var row = TradeTemplates.RarityRow(400f).Spawn();
+        var panel = row.GetComponentOrThrow<TradeDetailsRarityPanel>();
+        var list = row.GetComponentOrThrow<ListView>();
+        Step();
+
+        panel.RenderData.SetItems(rows("Common:4 RareVesko:2 Rare:1"));
+        Step();
+
+        Assert.Equal(rows("Common:4 RareHolo:2 Rare:1"), panel.Shown);
+        var tiles = list.VisibleCells.Cast<RarityPanelListItemRenderer>().OrderBy(tile => tile.Transform.LocalPosition.X).ToArray();
+        Assert.Equal(["×4", "×2", "×1"], tiles.Select(tile => tile.Label.TextArea.Text));
+        // The middle tile stands in the middle of the side, the outer two as far to either side of it.
+        Assert.Equal(0f, tiles[1].Transform.LocalPosition.X, 0.01f);
+        Assert.Equal(-tiles[0].Transform.LocalPosition.X, tiles[2].Transform.LocalPosition.X, 0.01f);
+
+        panel.RenderData.ClearAll();
+        Step();
+        Assert.Empty(panel.Shown);
+        Assert.Empty(list.VisibleCells);
+    }
+
+    [Theory]
+    [InlineData(400f, 0, 0f)]
+    [InlineData(400f, 1, 170f)]
+    [InlineData(400f, 3, 108f)]
+    [InlineData(200f, 4, 0f)]
+    public void Tiles_fewer_than_fill_the_list_are_centred_in_it(float width, int tiles, float padding) =>
+        Assert.Equal(padding, TradeDetailsRarityPanel.CentringPadding(width, tiles, 60f, 2f), 0.01f);
 }

@@ -11,9 +11,9 @@ public sealed class TradeDetailsRarityPanel : Behaviour
 
     public readonly PropList<RarityCount> RenderData = [];
 
-    /// <summary>Centres the tiles in a row.</summary>
+    /// <summary>The row of tiles: one rarity tile for each row shown, centred in its list.</summary>
     [Authored]
-    public CenterLayout Layout = null!;
+    public RarityPanelDataSource DataSource = null!;
 
     /// <summary>The width of a tile and the gap between two.</summary>
     [Authored]
@@ -22,12 +22,10 @@ public sealed class TradeDetailsRarityPanel : Behaviour
     [Authored]
     public float ItemGap = 0.5f;
 
-    /// <summary>The tile of one rarity: its symbol and count.</summary>
-    [Authored]
-    public SceneObject RarityItemTemplate = null!;
+    /// <summary>The rows shown as tiles, in their order.</summary>
+    public IReadOnlyList<RarityCount> Shown => DataSource.RenderData;
 
-    /// <summary>The tiles shown, in the order of their rows.</summary>
-    public IReadOnlyList<SceneObject> Tiles => Layout.ItemCollection;
+    private ListView List => DataSource.List ?? throw new InvalidOperationException($"The rarity summary '{Name}' has no list.");
 
     protected override void OnCreate()
     {
@@ -35,7 +33,11 @@ public sealed class TradeDetailsRarityPanel : Behaviour
         RenderData.Cleared += handleCleared;
     }
 
-    protected override void OnStart() => Layout.Init(RarityItemWidth, ItemGap, 0f, autoPosition: true);
+    protected override void OnStart()
+    {
+        List.CellSize = List.CellSize with { X = RarityItemWidth };
+        List.Spacing = List.Spacing with { X = ItemGap };
+    }
 
     protected override void OnDestroyed()
     {
@@ -68,29 +70,17 @@ public sealed class TradeDetailsRarityPanel : Behaviour
         return shown;
     }
 
-    // A tile for each row shown, made afresh for each new list.
+    /// <summary>The room before the first tile that centres this many tiles in a list of that width; none once they fill it.</summary>
+    public static float CentringPadding(float width, int tiles, float tileWidth, float gap) =>
+        tiles == 0 ? 0f : MathF.Max(0f, (width - tiles * tileWidth - (tiles - 1) * gap) / 2f);
+
     private void handleListReplaced(object? sender, EventArgs e)
     {
-        destroyTiles();
-        var tiles = new List<SceneObject>();
-        foreach (var (index, row) in Fold(RenderData).Index())
-        {
-            var tile = RarityItemTemplate.Instantiate(Layout.Transform);
-            tile.GetComponentOrThrow<EzListItemRenderer>().Init(index, row, selected: false);
-            tiles.Add(tile);
-        }
-        Layout.ItemCollection.SetItems(tiles);
+        var shown = Fold(RenderData);
+        var width = List.RequireComponent<Panel>().ClipSize.X;
+        List.Padding = CentringPadding(width, shown.Count, RarityItemWidth, ItemGap);
+        DataSource.RenderData.SetItems(shown);
     }
 
-    private void handleCleared(object? sender, EventArgs e)
-    {
-        destroyTiles();
-        Layout.ItemCollection.ClearAll();
-    }
-
-    private void destroyTiles()
-    {
-        foreach (var tile in Layout.ItemCollection)
-            tile.Destroy();
-    }
+    private void handleCleared(object? sender, EventArgs e) => DataSource.RenderData.ClearAll();
 }

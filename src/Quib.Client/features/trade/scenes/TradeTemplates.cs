@@ -134,13 +134,7 @@ public static class TradeTemplates
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
         // The rarities, a row of tiles centred under the items, are made with the side.
-        var rarity = new TradeDetailsRarityPanel
-        {
-            RarityItemTemplate = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!,
-            RarityItemWidth = RarityTemplates.TileWidth,
-            ItemGap = Space.Small,
-        };
-        var rarities = Ui.Box("Rarities", width, RarityTemplates.TileHeight).With(out rarity.Layout, new CenterLayout()).With(rarity);
+        var rarities = RarityRow(width);
         var panel = new LargeTradePanel
         {
             DataSource = source,
@@ -158,5 +152,26 @@ public static class TradeTemplates
             )
             .Named(name)
             .With(source, panel);
+    }
+
+    /// <summary>The rarity summary of a side: a list as wide as the side, of a tile for each rarity that its items hold.</summary>
+    public static SceneObject RarityRow(float width)
+    {
+        var tile = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!.CopyInert();
+        var list = new ListView
+        {
+            CellTemplates = [tile.OnLayer(Ui.Layer).AsTemplate<ListCell>()],
+            CellSize = Ui.SizeOf(tile),
+            Orientation = Orientation.Horizontal,
+        };
+        var source = new RarityPanelDataSource { List = list, AllowsSelection = false };
+        var panel = new TradeDetailsRarityPanel
+        {
+            DataSource = source,
+            RarityItemWidth = RarityTemplates.TileWidth,
+            ItemGap = Space.Small,
+        };
+        return Ui.Box("Rarities", width, RarityTemplates.TileHeight)
+            .With(new Panel { ClipSize = new Vector2(width, RarityTemplates.TileHeight) }, list, source, panel);
     }
 }
