@@ -63,9 +63,13 @@ public sealed unsafe class GameWindow : IDisposable
         Current = this;
         Log.Info($"Drawing with {context.Device.Name}.");
 
-        // A remembered size may come from a larger display.
+        // A remembered size may come from a larger display. The window was placed for the size it was made with, so where no window
+        // manager places it again it would stand partly off the display: it is centred anew.
         if (options.Size is null && Display is var display && (windowedSize.Width > display.Width || windowedSize.Height > display.Height))
+        {
             Resize(Math.Min(windowedSize.Width, display.Width), Math.Min(windowedSize.Height, display.Height));
+            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
 
         SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
         SDL_ShowWindow(Handle);

@@ -10,6 +10,7 @@ public sealed class GameWindowTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("quib-window-").FullName;
     private readonly Stack<Process> started = [];
     private string? display;
+    private (int Width, int Height) screen;
 
     [LinuxFact]
     public async Task The_window_draws_resizes_fills_the_screen_takes_input_closes_and_remembers_its_size()
@@ -39,6 +40,21 @@ public sealed class GameWindowTests : IDisposable
         await game.WaitForExitAsync().WaitAsync(Patience);
         Assert.Equal(0, game.ExitCode);
         await Expect(StartProbe(), "window 800x600");
+    }
+
+    [LinuxFact]
+    public async Task A_window_too_large_for_the_display_shrinks_to_it_and_stands_wholly_on_it()
+    {
+        await StartDisplay(1100, 800);
+        await Expect(StartProbe(), "window 1100x720");
+
+        // Where no window manager places it, only the window itself keeps it on the display: both its edges must show its colour.
+        var giveUp = DateTime.UtcNow + Patience;
+        while (!(IsOrange(Pixel(0, 400)) && IsOrange(Pixel(1099, 400))) && DateTime.UtcNow < giveUp)
+            await Task.Delay(100);
+        Assert.True(IsOrange(Pixel(0, 400)), "The window's left edge is not on the display.");
+        Assert.True(IsOrange(Pixel(1099, 400)), "The window's right edge is not on the display.");
+        Assert.False(IsOrange(Pixel(550, 20)));
     }
 
     [LinuxFact]
@@ -84,12 +100,18 @@ public sealed class GameWindowTests : IDisposable
         Assert.Fail($"Waited for '{wanted}' but heard: {string.Join("; ", heard)}");
     }
 
-    /// <summary>Blue, green and red from the end of the X server's screen dump, where its pixels are.</summary>
-    private byte[] MiddlePixel() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^(1600 * 4 * 450 - 800 * 4)..][..3];
+    private static bool IsOrange(byte[] pixel) => pixel.SequenceEqual<byte>([0x00, 0x80, 0xFF]);
 
-    private async Task StartDisplay()
+    private byte[] MiddlePixel() => Pixel(screen.Width / 2, screen.Height / 2);
+
+    /// <summary>Blue, green and red of a point of the screen, counted from the end of the X server's screen dump, where its pixels are.</summary>
+    private byte[] Pixel(int x, int y) =>
+        File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^(((screen.Height - y) * screen.Width - x) * 4)..][..3];
+
+    private async Task StartDisplay(int width = 1600, int height = 900)
     {
-        var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x900x24", "-fbdir", folder, "-noreset"]);
+        screen = (width, height);
+        var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-noreset"]);
         display = ":" + await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
     }
 
