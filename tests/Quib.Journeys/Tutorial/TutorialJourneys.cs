@@ -45,6 +45,15 @@ public sealed class TutorialJourneys
                 player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
                 Assert.NotEmpty(NuxProvider.Find().Doinkers);
                 player.Wait(1f);
+                // The note stands clear of the question that it explains.
+                var question = RayUtil.WidgetScreenRect(World.FindComponent<JuxPromptListener>()!.label.Transform.Parent!);
+                var note = NuxProvider.Find().dialogTextArea.Transform;
+                while (note.SceneObject.Name != "Note")
+                    note = note.Parent!;
+                Assert.False(
+                    ScreenRect.Intersects(question, RayUtil.WidgetScreenRect(note)),
+                    "The coach's note covers the match's question"
+                );
                 player.Screenshot("first-game-active");
                 player.PickTheStarter();
                 // Once the starter lies on the active spot, its note and arrow go, before the opponent moves.
