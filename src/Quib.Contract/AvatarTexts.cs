@@ -45,6 +45,7 @@ public static class AvatarTexts
     public const string CompleteOutfits = "avatar.collections.complete.filter";
     public const string IncompleteOutfits = "avatar.collections.incomplete";
     public const string NoOutfits = "avatar.collections.none";
+    public const string ChooseOutfit = "avatar.collections.choose";
     public const string GetMore = "avatar.collections.getmore";
     public const string EquipOwned = "avatar.collections.equip";
 }

@@ -79,6 +79,31 @@ public class PointerTests : WidgetFixture
     }
 
     [Fact]
+    public void A_pressed_control_keeps_its_tooltip_away_while_what_it_opened_slides_past_the_pointer()
+    {
+        var panel = Target("Panel", 0, 0, z: -0.01f);
+        Show(Target("A", 0, 0).As(out var a), panel);
+        panel.SetActive(false);
+        Listen(a);
+        IEnumerable<string> tooltips() => Heard.Where(what => what.Contains("tooltip"));
+
+        MoveTo(0, 0);
+        Hold(true);
+        Hold(false);
+        panel.SetActive(true);
+        Step();
+        panel.SetActive(false);
+        StepSeconds(2f);
+        Assert.Empty(tooltips());
+
+        // Once the mouse has moved, coming back shows it again.
+        MoveTo(300, 0);
+        MoveTo(0, 0);
+        StepSeconds(2f);
+        Assert.Equal(["A tooltip on"], tooltips());
+    }
+
+    [Fact]
     public void A_shield_or_an_empty_mask_blocks_clicks_and_key_bindings()
     {
         var shield = Target("Shield", 0, 0, z: -0.01f).With<WidgetStretch>();

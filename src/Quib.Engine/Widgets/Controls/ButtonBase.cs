@@ -37,8 +37,19 @@ public abstract class ButtonBase : Behaviour
     /// <summary>Whether the button has something to say on a long press.</summary>
     public bool HasTooltip { get; set; }
 
+    /// <summary>Whether the button, while disabled, stands pressed rather than greyed: the current one of a row of choices.</summary>
+    public bool HeldDown
+    {
+        get;
+        set
+        {
+            field = value;
+            OnFrame();
+        }
+    }
+
     public ButtonLook Look =>
-        !IsEnabled ? ButtonLook.Disabled
+        !IsEnabled ? (HeldDown ? ButtonLook.Pressed : ButtonLook.Disabled)
         : IsPressed ? ButtonLook.Pressed
         : hovered ? ButtonLook.Hover
         : ButtonLook.Normal;

@@ -10,6 +10,9 @@ internal sealed class HoverTracker
     private float? tooltipDue;
     private bool tooltipShown;
 
+    // What a press silenced: its tooltip stays away, even when what it opened slides past the pointer, until the mouse moves.
+    private SceneObject? silenced;
+
     public SceneObject? Hovered => hovered.OrNull();
 
     public void Follow(WidgetHit? hit)
@@ -21,7 +24,7 @@ internal sealed class HoverTracker
             hovered = hit?.Target;
             left?.SendMessage(WidgetMessages.Hover, false);
             Hovered?.SendMessage(WidgetMessages.Hover, true);
-            tooltipDue = Clock.UnscaledTime + hit?.Camera.TooltipDelay;
+            tooltipDue = hovered is not null && hovered == silenced.OrNull() ? null : Clock.UnscaledTime + hit?.Camera.TooltipDelay;
         }
         else if (Clock.UnscaledTime >= tooltipDue)
         {
@@ -29,6 +32,15 @@ internal sealed class HoverTracker
             Hovered?.SendMessage(WidgetMessages.Tooltip, true);
         }
     }
+
+    /// <summary>After a press, the pressed object's tooltip stays away until the mouse has moved.</summary>
+    public void Silence()
+    {
+        silenced = Hovered;
+        HideTooltip();
+    }
+
+    public void MouseMoved() => silenced = null;
 
     /// <summary>The tooltip stays away until the mouse enters something again.</summary>
     public void HideTooltip()

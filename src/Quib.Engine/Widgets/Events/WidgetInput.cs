@@ -111,6 +111,8 @@ public static class WidgetInput
 
         // While a button is held, nothing new lights up, but what was pressed still hears that the mouse left.
         CurrentTouch = Pointer(WidgetPointer.LeftButton);
+        if (Mouse.Movement != default)
+            hover.MouseMoved();
         hover.Follow(anyDown && hit?.Target != Hovered ? null : hit);
         if (Mouse.Wheel != 0f)
         {
@@ -128,7 +130,7 @@ public static class WidgetInput
             Release(pointer);
         if (!pointer.IsDown && Mouse.WentDown(button))
         {
-            hover.HideTooltip();
+            hover.Silence();
             pointer.Press();
         }
         if (pointer.IsDown && !Mouse.IsHeld(button))

@@ -31,6 +31,10 @@ public sealed class AvatarCollectionsController : Behaviour
     [Authored]
     public ButtonBase EquipAllOwnedButton = null!;
 
+    /// <summary>The line in the pieces' place that asks for an outfit while none is chosen and the filter shows some.</summary>
+    [Authored]
+    public SceneObject? ChooseHint;
+
     public AvatarBuilderController? BuilderController { get; private set; }
 
     /// <summary>What the dialog was opened with, if it was opened with its model.</summary>
@@ -66,6 +70,7 @@ public sealed class AvatarCollectionsController : Behaviour
             _ => 0,
         };
         FilterResultsLabel.SetActive(CollectionsToShow == 0);
+        showHint();
     }
 
     public void SetSelectedCollection(string collectionName)
@@ -76,6 +81,7 @@ public sealed class AvatarCollectionsController : Behaviour
             SelectedCollectionItemsList = [];
             piecesDataSource.SceneObject.SetActive(false);
             EquipAllOwnedButton.IsEnabled = false;
+            showHint();
             return;
         }
 
@@ -93,6 +99,7 @@ public sealed class AvatarCollectionsController : Behaviour
         piecesDataSource.SceneObject.SetActive(true);
         piecesDataSource.SetCollectionPiecesData();
         EquipAllOwnedButton.IsEnabled = piecesDataSource.numberOwned > 0;
+        showHint();
     }
 
     protected override void OnCreate()
@@ -111,6 +118,8 @@ public sealed class AvatarCollectionsController : Behaviour
         CalculatingProgress = false;
         SetCollectionsToShow(AllCollections);
     }
+
+    private void showHint() => ChooseHint?.SetActive(!CollectionSelected && CollectionsToShow > 0);
 
     private void computeProgress(string name)
     {

@@ -55,6 +55,7 @@ public static class AvatarCollectionsDialog
             filter(AvatarTexts.IncompleteOutfits, AvatarCollectionsController.IncompleteCollections)
         );
         var none = Ui.Text(AvatarTexts.NoOutfits, TextLook.Muted, Inner, lines: 2).Named("NoOutfits").Inactive();
+        var hint = Ui.Text(AvatarTexts.ChooseOutfit, TextLook.Muted, Inner).Named("ChooseOutfit");
         var selected = Ui.Text(null, TextLook.Heading, Inner).Named("Outfit").Get(out JuxFTPTextArea selectedLabel);
         var getMore = Ui.Button(AvatarTexts.GetMore, ControlSize.ButtonWidth, Icons.Shop)
             .Named("GetMore")
@@ -71,7 +72,7 @@ public static class AvatarCollectionsDialog
             piecesSource,
             getMoreBehaviour
         );
-        (controller.FilterResultsLabel, controller.EquipAllOwnedButton) = (none, equipButton);
+        (controller.FilterResultsLabel, controller.EquipAllOwnedButton, controller.ChooseHint) = (none, equipButton, hint);
 
         var content = Ui.Column(
             Space.Medium,
@@ -79,7 +80,7 @@ public static class AvatarCollectionsDialog
             filters,
             Ui.Well(Ui.Stack(outfits, none)),
             selected,
-            Ui.Box("PiecesRoom", Inner, PieceHeight, pieces),
+            Ui.Box("PiecesRoom", Inner, PieceHeight, Ui.Stack(pieces, hint)),
             Ui.Row(Space.Medium, getMore, equip)
         );
         return Ui.Dialog("OutfitsDialog", Width, content).With(controller).OnLayer(Ui.Layer);

@@ -537,7 +537,13 @@ public static class TrainerChallengeScene
             play.At(listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f, 0f),
             // Above Challenge, the filter that narrows the tray to one colour.
             Ui.PopupList("DeckColour", ControlSize.ButtonWidth)
-                .With(new TCDeckSortDropdown { imageSize = TypeSize.Body + Space.Tiny, nonImageSize = TypeSize.Body })
+                .With(
+                    new TCDeckSortDropdown
+                    {
+                        imageSize = (TypeSize.Body + Space.Tiny) / JuxFTPTextArea.UnitsPerLayoutPixel,
+                        nonImageSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel,
+                    }
+                )
                 .At(
                     listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f,
                     TrayHeight / 2f - Space.Medium - ControlSize.Height / 2f

@@ -22,6 +22,10 @@ public sealed class ActiveQuestsDataSource : VersionedView<QuestManager>
     [Authored]
     public SceneObject NoActiveQuestsRoot = null!;
 
+    /// <summary>Narrows the dialog to the cards it shows.</summary>
+    [Authored(Optional = true)]
+    public QuestsDialogFit? Fit;
+
     public string questRendererTemplateName = QuestTemplates.Quest;
     public string questAvailabilityTemplateName = QuestTemplates.NextQuest;
     public string questLevelUpCalloutTemplateName = QuestTemplates.LevelCallout;
@@ -100,6 +104,7 @@ public sealed class ActiveQuestsDataSource : VersionedView<QuestManager>
             callout.ParentToAndZero(LayoutGrid.Transform);
         }
         LayoutGrid.Reposition();
+        Fit?.Fit(LayoutGrid.Transform.ChildCount);
         rebuilding = null;
     }
 }

@@ -30,7 +30,9 @@ public static class QuestTemplates
     /// <summary>How far the progress count stands below the middle of the progress bar and its count.</summary>
     private const float ProgressCaptionDrop = 7f;
     private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
-    private const float QuestsDialogWidth = 4f * CardWidth + 5f * Space.Medium;
+    private const int QuestCardsAcross = 4;
+    private const int FewestQuestCards = 2;
+    private const float QuestsDialogWidth = QuestCardsAcross * CardWidth + 5f * Space.Medium;
 
     /// <summary>A quest card built into another view, which gives it its quest.</summary>
     public static SceneObject QuestCard() => quest();
@@ -326,34 +328,51 @@ public static class QuestTemplates
             out WidgetGrid layoutGrid,
             new JustifiedGrid { CellSize = new(CardWidth + Space.Medium, CardHeight), Arrangement = Orientation.Horizontal }
         );
-        var empty = Ui.Body("quests.none", QuestsDialogWidth - 2f * Space.Huge).Named("NoQuests").Inactive();
-        return Ui.Dialog(
-                "QuestsDialog",
-                QuestsDialogWidth + 2f * Space.Huge,
-                Ui.Column(
-                    Space.Medium,
-                    Ui.Spread(
-                        QuestsDialogWidth,
-                        Ui.Title("quests.title", QuestsDialogWidth / 2f, Pivot.Left),
-                        Ui.Row(
-                            Space.Medium,
-                            Ui.Row(
-                                    Space.Small,
-                                    Ui.Icon(Icons.Lantern, ControlSize.SmallIcon, Palette.Brass),
-                                    Ui.Caption("quests.level"),
-                                    Ui.Text(null, TextLook.Strong, Space.Huge, align: Pivot.Left)
-                                        .Named("QuestingLevel")
-                                        .Get(out JuxFTPTextArea levelLabel)
-                                )
-                                .Named("QuestingLevel")
-                                .With(new QuestCurrentLevelRenderer { CurrentLevel = levelLabel }),
-                            Ui.CloseButton().Named("CloseQuests").Closing(DialogResults.Cancel)
-                        )
-                    ),
-                    Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
+        var empty = Ui.Body("quests.none", FewestQuestCards * (CardWidth + Space.Medium)).Named("NoQuests").Inactive();
+        var title = Ui.Title("quests.title", QuestsDialogWidth / 2f, Pivot.Left);
+        var headerEnd = Ui.Row(
+            Space.Medium,
+            Ui.Row(
+                    Space.Small,
+                    Ui.Icon(Icons.Lantern, ControlSize.SmallIcon, Palette.Brass),
+                    Ui.Caption("quests.level"),
+                    Ui.Text(null, TextLook.Strong, Space.Huge, align: Pivot.Left).Named("QuestingLevel").Get(out JuxFTPTextArea levelLabel)
                 )
+                .Named("QuestingLevel")
+                .With(new QuestCurrentLevelRenderer { CurrentLevel = levelLabel }),
+            Ui.CloseButton().Named("CloseQuests").Closing(DialogResults.Cancel)
+        );
+        var dialog = Ui.Dialog(
+            "QuestsDialog",
+            QuestsDialogWidth + 2f * Space.Huge,
+            Ui.Column(
+                Space.Medium,
+                Ui.Spread(QuestsDialogWidth, title, headerEnd),
+                Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
             )
-            .With(new SubscriptionProvider(), new ActiveQuestsDataSource { LayoutGrid = layoutGrid, NoActiveQuestsRoot = empty })
+        );
+        var fit = new QuestsDialogFit
+        {
+            Frame = dialog.Transform.Find("Background")!,
+            Shadow = dialog.Transform.GetChild(0),
+            Title = title.Transform,
+            HeaderEnd = headerEnd.Transform,
+            FullWidth = QuestsDialogWidth + 2f * Space.Huge,
+            CardRoom = CardWidth + Space.Medium,
+            Capacity = QuestCardsAcross,
+            FewestCards = FewestQuestCards,
+        };
+        return dialog
+            .With(
+                new SubscriptionProvider(),
+                fit,
+                new ActiveQuestsDataSource
+                {
+                    LayoutGrid = layoutGrid,
+                    NoActiveQuestsRoot = empty,
+                    Fit = fit,
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 

@@ -16,7 +16,9 @@ public static class TournamentPopups
     private const float FailedRowWidth = 440f;
     private const float PrizesWidth = 860f;
     private const float PrizeRowWidth = 440f;
-    private const float PrizeViewHeight = 360f;
+
+    /// <summary>Five places fit without scrolling, and the prize's picture stands as tall as the list.</summary>
+    private const float PrizeViewHeight = 300f;
     private const float ResultsWidth = 980f;
     private const float ResultSeatWidth = 150f;
     private const float ResultPrizesWidth = 260f;

@@ -43,13 +43,14 @@ public static class VersusPlayScene
             rewardsPanel = rewardsPanel,
         };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
+        // A size tag counts in the text area's own units, so the names match the other lists' body text.
         var colour = Ui.PopupList("Colour", ChoiceWidth)
             .With(
                 new VersusDeckSortDropDown
                 {
                     screenDataProvider = provider,
-                    imageSize = TypeSize.Heading,
-                    nonImageSize = TypeSize.Body,
+                    imageSize = TypeSize.Heading / JuxFTPTextArea.UnitsPerLayoutPixel,
+                    nonImageSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel,
                 }
             );
         var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();

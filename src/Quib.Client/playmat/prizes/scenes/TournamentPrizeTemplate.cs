@@ -15,7 +15,7 @@ public static class TournamentPrizeTemplate
     private const float TicketHeight = 150f;
     private const float BoosterWidth = 176f;
     private const float BoosterHeight = 300f;
-    private const float LabelHeight = 40f;
+    private const float LabelHeight = 52f;
 
     public static Vector2 Size => LargeItemTemplates.Size + new Vector2(0f, LabelHeight + Space.Small);
 
@@ -25,7 +25,8 @@ public static class TournamentPrizeTemplate
     public static SceneObject Build()
     {
         var picture = LargeItemTemplates.Size;
-        var label = Ui.Text(null, TextLook.Heading, picture.X - 2f * Space.Medium).AsFuiLabel().Get(out FuiLabel top);
+        // The view is mostly shown scaled down beside a list of places, so its text is set large.
+        var label = Ui.Text(null, TextLook.Title, picture.X - 2f * Space.Medium).AsFuiLabel().Get(out FuiLabel top);
         var plate = Ui.Stack(Ui.Sprite(Sprites.Pill, picture.X, LabelHeight, Palette.Panel), label)
             .Named("TopLabel")
             .At(0f, (picture.Y + LabelHeight) / 2f + Space.Small / 2f);

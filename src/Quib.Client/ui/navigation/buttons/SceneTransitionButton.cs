@@ -82,6 +82,7 @@ public class SceneTransitionButton : Behaviour
     private void holdPressed(ImageButton own)
     {
         own.DisabledSprite = own.PressedSprite;
+        own.HeldDown = true;
         own.IsEnabled = false;
         ButtonForcedOff = true;
     }

@@ -2,15 +2,19 @@ namespace jux.cards.items;
 
 /// <summary>
 /// The plate that tells how many cards a pack holds, in the three sizes of an item. It is small enough to sit low on the wrapper, over
-/// the creature's feet and the top of the name band, in every size.
+/// the creature's feet and the top of the name band, in every size. On the small and medium tiles of a grid it is a single line, so
+/// that it stays below the creature's face.
 /// </summary>
 public static class PackInfoTemplates
 {
     private const float Width = 92f;
     private const float Height = 38f;
+    private const float LineHeight = 22f;
 
     /// <summary>The plate's box in an item of each size.</summary>
-    public static Vector2 SizeOf(UnivRenderSize size) => new Vector2(Width, Height) * ScaleOf(size);
+    public static Vector2 SizeOf(UnivRenderSize size) => new Vector2(Width, OneLine(size) ? LineHeight : Height) * ScaleOf(size);
+
+    private static bool OneLine(UnivRenderSize size) => size is UnivRenderSize.Small or UnivRenderSize.Medium;
 
     private static float ScaleOf(UnivRenderSize size) =>
         size switch
@@ -21,28 +25,32 @@ public static class PackInfoTemplates
         };
 
     [Template(PackInfoPanel.SmallTemplate)]
-    private static SceneObject small() => plate(ScaleOf(UnivRenderSize.Small));
+    private static SceneObject small() => plate(ScaleOf(UnivRenderSize.Small), oneLine: true);
 
     [Template(PackInfoPanel.MediumTemplate)]
-    private static SceneObject medium() => plate(ScaleOf(UnivRenderSize.Medium));
+    private static SceneObject medium() => plate(ScaleOf(UnivRenderSize.Medium), oneLine: true);
 
     [Template(PackInfoPanel.LargeTemplate)]
     private static SceneObject large() => plate(ScaleOf(UnivRenderSize.Large));
 
-    /// <summary>A plate of the given size, to be built into a template of its own.</summary>
+    /// <summary>A plate of the given size with both its lines, to be built into a template of its own.</summary>
     public static SceneObject Plate(UnivRenderSize size) => plate(ScaleOf(size));
 
-    private static SceneObject plate(float scale)
+    private static SceneObject plate(float scale, bool oneLine = false)
     {
         var number = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, 14f, 1, Pivot.Right)
             .AsFuiLabel()
             .Get(out FuiLabel numberLabel);
         var content = Ui.Text(null, TextLook.Strong, 48f, 1, Pivot.Left).AsFuiLabel().Get(out FuiLabel contentLabel);
         var info = Ui.Text(null, TextLook.Caption, Width - 10f).AsFuiLabel().Get(out FuiLabel infoLabel);
-        var frame = Ui.Sprite(Sprites.Pill, Width, Height, Palette.Night.WithAlpha(0.85f)).Named("Frame");
+        var height = oneLine ? LineHeight : Height;
+        var frame = Ui.Sprite(Sprites.Pill, Width, height, Palette.Night.WithAlpha(0.85f)).Named("Frame");
+        var count = Ui.Row(Space.Tiny, number, content);
+        // A single line leaves the words after the count out; the wrapper prints the pack's size in its name band too.
+        var lines = oneLine ? Ui.Stack(count, new SceneObject("Unshown", info).Inactive()) : Ui.Column(0f, count, info);
         // The plate is laid out at one size and scaled inside its box, as a template's own scale does not survive its instancing.
-        var inner = Ui.Box("Plate", Width, Height, frame, Ui.Column(0f, Ui.Row(Space.Tiny, number, content), info)).Scaled(scale);
-        return Ui.Box("PackInfo", Width * scale, Height * scale, inner)
+        var inner = Ui.Box("Plate", Width, height, frame, lines).Scaled(scale);
+        return Ui.Box("PackInfo", Width * scale, height * scale, inner)
             .With(
                 new PackInfoPanel
                 {
