@@ -22,6 +22,10 @@ public sealed class TradeDetailsRarityPanel : Behaviour
     [Authored]
     public float ItemGap = 0.5f;
 
+    /// <summary>The tile of one rarity, its symbol and count, of which the list makes its cells.</summary>
+    [Authored]
+    public ListCell RarityItemTemplate = null!;
+
     /// <summary>The rows shown as tiles, in their order.</summary>
     public IReadOnlyList<RarityCount> Shown => DataSource.RenderData;
 
@@ -29,6 +33,7 @@ public sealed class TradeDetailsRarityPanel : Behaviour
 
     protected override void OnCreate()
     {
+        List.CellTemplates = [RarityItemTemplate];
         RenderData.ListReplaced += handleListReplaced;
         RenderData.Cleared += handleCleared;
     }

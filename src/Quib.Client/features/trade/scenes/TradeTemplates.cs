@@ -158,16 +158,12 @@ public static class TradeTemplates
     public static SceneObject RarityRow(float width)
     {
         var tile = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!.CopyInert();
-        var list = new ListView
-        {
-            CellTemplates = [tile.OnLayer(Ui.Layer).AsTemplate<ListCell>()],
-            CellSize = Ui.SizeOf(tile),
-            Orientation = Orientation.Horizontal,
-        };
+        var list = new ListView { CellSize = Ui.SizeOf(tile), Orientation = Orientation.Horizontal };
         var source = new RarityPanelDataSource { List = list, AllowsSelection = false };
         var panel = new TradeDetailsRarityPanel
         {
             DataSource = source,
+            RarityItemTemplate = tile.OnLayer(Ui.Layer).AsTemplate<ListCell>(),
             RarityItemWidth = RarityTemplates.TileWidth,
             ItemGap = Space.Small,
         };
