@@ -24,9 +24,13 @@ public sealed class PlaymatHud
     private const float PromptHeight = 48f;
     private const float PromptMargin = Space.Medium;
 
-    /// <summary>How far below the top of the screen the prompt strip ends at its usual placement, for notes that must leave it clear.</summary>
-    public const float PromptStripBottom =
-        PromptMargin + PromptHeight / 2f + PromptStripTemplates.DefaultDrop + PromptStripTemplates.StripHeight / 2f;
+    /// <summary>How far below the top of the screen the prompt strip begins and ends at a placement, for notes that must leave it clear.</summary>
+    public static (float Top, float Bottom) PromptStripSpan(string placement)
+    {
+        var middle = PromptMargin + PromptHeight / 2f + PromptStripTemplates.DropOf(placement);
+        return (middle - PromptStripTemplates.StripHeight / 2f, middle + PromptStripTemplates.StripHeight / 2f);
+    }
+
     private const float HudDepth = 1f;
 
     /// <summary>A portrait picture fills most of the ring around it.</summary>

@@ -22,11 +22,22 @@ public static class PromptStripTemplates
 
     // Offsets of the strip from its place at the top of the screen, in pixels of the design. Even the highest placement stands below
     // the opponent's hand, which lies along the top edge, and above the opponent's bench.
-    public const float DefaultDrop = 64f;
+    private const float DefaultDrop = 64f;
     private const float PrizesDrop = 96f;
     private const float BonusDrop = 64f;
     private const float EntityDrop = 160f;
     private const float BottomDrop = 560f;
+
+    /// <summary>How far below its place at the top of the screen the strip stands at a placement.</summary>
+    public static float DropOf(string placement) =>
+        placement switch
+        {
+            JuxPromptListener.positionTriggerPrizes => PrizesDrop,
+            JuxPromptListener.positionTriggerBonus => BonusDrop,
+            JuxPromptListener.positionTriggerEntity => EntityDrop,
+            JuxPromptListener.positionTriggerBottomScreen => BottomDrop,
+            _ => DefaultDrop,
+        };
 
     public sealed record Pieces(SceneObject Strip, SceneObject Choices, JuxPromptListener Listener);
 
@@ -71,11 +82,11 @@ public static class PromptStripTemplates
         var controller = new AnimatorController()
             .Parameter(JuxPromptListener.HiddenParameter, ParameterKind.Bool, 1f)
             .State("Hidden", new AnimationClip("Hidden").Fade(Strip, (0f, 1f), (Motion.Feedback, 0f)))
-            .State(Placement(JuxPromptListener.positionTriggerDefault, DefaultDrop))
-            .State(Placement(JuxPromptListener.positionTriggerPrizes, PrizesDrop))
-            .State(Placement(JuxPromptListener.positionTriggerBonus, BonusDrop))
-            .State(Placement(JuxPromptListener.positionTriggerEntity, EntityDrop))
-            .State(Placement(JuxPromptListener.positionTriggerBottomScreen, BottomDrop))
+            .State(Placement(JuxPromptListener.positionTriggerDefault))
+            .State(Placement(JuxPromptListener.positionTriggerPrizes))
+            .State(Placement(JuxPromptListener.positionTriggerBonus))
+            .State(Placement(JuxPromptListener.positionTriggerEntity))
+            .State(Placement(JuxPromptListener.positionTriggerBottomScreen))
             .AnyState()
             .To("Hidden", When.True(JuxPromptListener.HiddenParameter))
             .To(JuxPromptListener.positionTriggerDefault, When.Trigger(JuxPromptListener.positionTriggerDefault))
@@ -104,10 +115,10 @@ public static class PromptStripTemplates
     }
 
     /// <summary>The strip slides to its place below the top and shows; its end tells the countdown that the strip can be read.</summary>
-    private static AnimationClip Placement(string name, float drop) =>
+    private static AnimationClip Placement(string name) =>
         new AnimationClip(name)
             .Fade(Strip, (0f, 0f), (Motion.Feedback * 2f, 1f))
-            .MoveY(Strip, (0f, -drop + Space.Medium), (Motion.Feedback * 2f, -drop))
+            .MoveY(Strip, (0f, -DropOf(name) + Space.Medium), (Motion.Feedback * 2f, -DropOf(name)))
             .EventAtEnd(nameof(HandlePromptTimerVisible.Event_PromptFullyVisible));
 
     private static CommandListenableButton ChoiceButton() =>

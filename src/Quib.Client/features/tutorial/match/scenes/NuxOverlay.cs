@@ -1,7 +1,7 @@
 namespace jux.tutorial;
 
 /// <summary>
-/// The tutorial's guidance over a scripted match: a parchment note under the match's prompt, one above the hand, the arrow that
+/// The tutorial's guidance over a scripted match: a parchment note near the top of the screen, clear of the match's prompt, one above the hand, the arrow that
 /// bobs over a card and the one beside an ability button. Each shows while its visibility parameter is true and fades when it is not.
 /// </summary>
 public sealed class NuxOverlay
@@ -9,8 +9,7 @@ public sealed class NuxOverlay
     private const float NoteWidth = 560f;
     private const float TextLines = 3f;
 
-    /// <summary>The top note stands just below the prompt strip, so that the question it explains is read whole.</summary>
-    private const float NoteTopMargin = PlaymatHud.PromptStripBottom + Space.Small;
+    private const float NoteTopMargin = 88f;
     private const float NoteAboveHand = 220f;
 
     /// <summary>Over the heads-up display, under the end of the game.</summary>
@@ -37,6 +36,15 @@ public sealed class NuxOverlay
     {
         var overlay = new NuxOverlay();
         var top = Note("TutorialNote", out var topText, out var topAnimator).Pinned(Pivot.Top, 0f, NoteTopMargin);
+        // The top note gives way to the prompt strip, so that the question it explains is read whole.
+        top.With(
+            new NoteClearOfPrompt
+            {
+                Anchor = top.GetComponent<WidgetAnchor>()!,
+                RestTop = NoteTopMargin,
+                Height = Ui.SizeOf(top).Y,
+            }
+        );
         var bottom = Note("TutorialModalNote", out var bottomText, out var bottomAnimator).Pinned(Pivot.Bottom, 0f, NoteAboveHand);
         overlay.Root = WidgetRoot.Build("TutorialOverlay", Ui.Layer, OverlayDepth, background: null, top, bottom);
         overlay.Provider = new NuxProvider

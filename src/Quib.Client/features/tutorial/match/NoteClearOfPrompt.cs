@@ -1,0 +1,37 @@
+namespace jux.tutorial;
+
+/// <summary>
+/// Keeps the tutorial's top note clear of the match's prompt strip: while the strip asks something in the note's way, the note stands
+/// just below it; otherwise it rests nearer the top, where it covers less of the opponent's side of the board.
+/// </summary>
+public sealed class NoteClearOfPrompt : Behaviour
+{
+    [Authored]
+    public WidgetAnchor Anchor = null!;
+
+    /// <summary>Where the note's top edge rests below the top of the screen, and the note's height.</summary>
+    [Authored]
+    public float RestTop;
+
+    [Authored]
+    public float Height;
+
+    private float restOffset;
+
+    protected override void OnCreate() => restOffset = Anchor.Offset.Y;
+
+    protected override void OnFrame()
+    {
+        var top = RestTop;
+        if (Finder.TryFind<JuxPromptListener>() is { } prompt && !prompt.promptController.GetBool(JuxPromptListener.HiddenParameter))
+        {
+            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp);
+            if (stripTop < RestTop + Height && stripBottom > RestTop)
+                top = stripBottom + Space.Small;
+        }
+        // The anchor holds the note's middle below the top edge, so a lower top is a more negative offset.
+        var offset = restOffset - (top - RestTop);
+        if (Anchor.Offset.Y != offset)
+            Anchor.Offset = Anchor.Offset with { Y = offset };
+    }
+}
