@@ -17,8 +17,11 @@ public static class TournamentPopups
     private const float PrizesWidth = 860f;
     private const float PrizeRowWidth = 440f;
 
-    /// <summary>Five places fit without scrolling, and the prize's picture stands as tall as the list.</summary>
-    private const float PrizeViewHeight = 300f;
+    /// <summary>The prize's picture, beside a list as tall as the usual four places, more of which scroll.</summary>
+    private const float PrizeViewHeight = 340f;
+    private const float PrizeRowHeight = 56f;
+    private const float PrizeRowGap = 2f;
+    private const int PrizeRowsShown = 4;
     private const float ResultsWidth = 980f;
     private const float ResultSeatWidth = 150f;
     private const float ResultPrizesWidth = 260f;
@@ -120,7 +123,7 @@ public static class TournamentPopups
         var row = Ui.ListRow(
                 new TournamentPrizesListRenderer(),
                 PrizeRowWidth,
-                56f,
+                PrizeRowHeight,
                 Ui.Icon(Icons.Medal, ControlSize.SmallIcon, Palette.Brass).At(-PrizeRowWidth / 2f + Space.Large, 0f, -1f),
                 Ui.Text(null, TextLook.Strong, 160f, align: Pivot.Left)
                     .Named("Place")
@@ -136,7 +139,7 @@ public static class TournamentPopups
                 renderer.Col1PlaceLabel = place;
                 renderer.Col2PrizesLabel = prize;
             });
-        var list = Ui.List("PrizeList", PrizeViewHeight, row).Get(out ListView listView);
+        var list = Ui.List("PrizeList", PrizeRowsShown * (PrizeRowHeight + PrizeRowGap), row, gap: PrizeRowGap).Get(out ListView listView);
         var source = new TournamentPrizesListDataSource { List = listView };
         var picture = TournamentPrizeTemplate.Build();
         var scale = PrizeViewHeight / TournamentPrizeTemplate.Size.Y;
