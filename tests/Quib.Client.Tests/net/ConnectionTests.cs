@@ -231,6 +231,26 @@ public sealed class ConnectionTests : WireFixture
     }
 
     [Fact]
+    public void A_sign_out_whose_connection_the_server_resets_after_the_clients_end_is_not_taken_as_confirmed()
+    {
+        Managers.AddComponent<AppStateManager>();
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        var server = signIn();
+
+        center.SendSimpleMessage("Last");
+        center.Logout();
+        Assert.Contains("Last", receiveRequest(server).Body);
+        // The client has ended its side; the server breaks the connection rather than ending its own.
+        Assert.ThrowsAny<IOException>(() => server.Receive());
+        server.Cut();
+        var end = awaitEnd();
+
+        Assert.Equal(DisconnectReasons.Logout, end.Reason);
+        Assert.True(center.LastEndUnconfirmed);
+        Assert.Single(popups.Popups);
+    }
+
+    [Fact]
     public void Pings_measure_the_latency_and_unanswered_ones_end_the_session()
     {
         var server = signIn();

@@ -70,6 +70,10 @@ public sealed class AsyncKeshSession
             readThreadException = error;
             session.Close(DisconnectReasons.Error);
         }
+
+        // A connection that broke while the session ended in order ends this thread before the closer has said how the end went;
+        // the session counts as active until it has, so that the end is told with its outcome.
+        session.AwaitOrderlyEnd();
     }
 
     private DisconnectReasons readUntilEnd()

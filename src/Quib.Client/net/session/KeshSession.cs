@@ -8,6 +8,7 @@ public sealed class KeshSession
 {
     private readonly KeshSocket socket;
     private readonly double startedAt = Clock.PreciseRealTime;
+    private readonly ManualResetEventSlim orderlyEndDone = new();
     private DisconnectReasons disconnectReason;
     private int ending;
 
@@ -63,7 +64,14 @@ public sealed class KeshSession
     {
         Interlocked.CompareExchange(ref disconnectReason, reason, DisconnectReasons.UNKNOWN);
         if (socket.Active && Interlocked.Exchange(ref ending, 1) == 0)
-            new Thread(() => socket.CloseAfterSending(limit)) { Name = "Session closer", IsBackground = true }.Start();
+            new Thread(() => closeAfterSending(limit)) { Name = "Session closer", IsBackground = true }.Start();
+    }
+
+    /// <summary>Waits until an orderly end under way has finished, so that <see cref="EndedUnconfirmed"/> is settled. Bounded by its limit.</summary>
+    public void AwaitOrderlyEnd()
+    {
+        if (Ending)
+            orderlyEndDone.Wait();
     }
 
     /// <summary>The first reason that is given stays.</summary>
@@ -83,4 +91,16 @@ public sealed class KeshSession
     public TimeSpan GetElapsedSessionTime() => TimeSpan.FromSeconds(Clock.PreciseRealTime - startedAt);
 
     public KeshTime ServerTimeNow() => ServerTimeAtSessionStart + GetElapsedSessionTime();
+
+    private void closeAfterSending(TimeSpan limit)
+    {
+        try
+        {
+            socket.CloseAfterSending(limit);
+        }
+        finally
+        {
+            orderlyEndDone.Set();
+        }
+    }
 }

@@ -50,6 +50,9 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     // closes rather than reconnects.
     private volatile bool ending;
     private volatile bool sendingEnded;
+
+    // The server ended its side in order, which it does only once it has read all that came before; a reset or an error is no such end.
+    private volatile bool serverEnded;
     private bool reconnectEnabled;
     private bool dropDuplicateReads;
     private int reconnectAttemptDuration;
@@ -204,7 +207,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         ending = true;
         var sent = writeQueue.WaitUntilSent(limit, () => !Active, () => reconnecting);
         var unsent = writeQueue.Outstanding;
-        var answered = sent && endSending() && closed.Wait(TimeSpan.FromTicks(Math.Max(0, (limit - elapsed.Elapsed).Ticks)));
+        var answered = sent && endSending() && closed.Wait(TimeSpan.FromTicks(Math.Max(0, (limit - elapsed.Elapsed).Ticks))) && serverEnded;
         if (!sent)
             Log.Warning($"The connection closed before {unsent} messages had been sent or confirmed.");
         else if (!answered)
@@ -291,6 +294,7 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
                 if (generation != sessionID)
                     return;
 
+                serverEnded = true;
                 SocketError = SocketError.ConnectionRefused;
                 Close();
             }
