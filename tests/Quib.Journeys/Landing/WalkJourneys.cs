@@ -23,6 +23,8 @@ public abstract class WalkJourneys(int width, int height)
         ["statistics"] = ("Profile", "Statistics"),
     };
 
+    private static readonly TimeSpan LoneQueueWait = TimeSpan.FromHours(1);
+
     // The buttons that start a game, by name.
     private static readonly HashSet<string> IntoAGame = ["PlayDeck", "PlayTraining"];
 
@@ -32,6 +34,9 @@ public abstract class WalkJourneys(int width, int height)
         Journey.Play(
             player =>
             {
+                // A press of the versus screen's Play joins the queue, and the walk leaves it again by Escape. However slowly the
+                // machine runs that, the server must not meanwhile set the player against a simulated one and start a game.
+                player.Stage.StartServer(options => options with { LoneQueueWait = LoneQueueWait });
                 player.SignIn("Wren");
                 player.WaitUntilShown("Light your lantern");
                 var landing = SceneLoader.ActiveScene;
