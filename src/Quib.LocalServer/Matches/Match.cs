@@ -49,7 +49,9 @@ public sealed class Match
     private Action? cancelTimer;
     private (int Seat, DateTimeOffset Since)? running;
     private DateTimeOffset startedAt;
-    private int timeOutsInARow;
+
+    // Each player's own run of offers that ran out: one player's answers do not excuse the other's silence.
+    private readonly int[] timeOutsInARow = [0, 0];
 
     /// <summary>
     /// A game of the versus queue, between two people or a person and a simulated player. Only these count on the daily trail and
@@ -178,7 +180,7 @@ public sealed class Match
             running = (seat, server.Now);
             return false;
         }
-        timeOutsInARow = 0;
+        timeOutsInARow[seat] = 0;
         IdleTimer(account, TimeSpan.Zero);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);
@@ -340,7 +342,7 @@ public sealed class Match
         Charge();
         server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
         server.Sessions.Of(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
-        if (++timeOutsInARow >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
+        if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
         {
             Game.RunOutOfTime(offer.Player);
             return;

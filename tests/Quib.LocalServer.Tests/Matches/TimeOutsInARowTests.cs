@@ -1,0 +1,79 @@
+using Quib.Contract;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>Between two people, each player's own offers that run out count towards losing on time, not the table's.</summary>
+public sealed class TimeOutsInARowTests : ServerTestBase
+{
+    private const string Queue = MatchWire.Queues.VersusPrefix + "Modified";
+
+    private readonly SteppedTime time;
+
+    public TimeOutsInARowTests()
+        : this(new SteppedTime()) { }
+
+    private TimeOutsInARowTests(SteppedTime time)
+        : base(options => options with { Time = time, MatchSeed = 1 }) => this.time = time;
+
+    [Fact]
+    public void A_player_loses_on_time_only_after_their_own_offers_ran_out_three_times()
+    {
+        using var first = WireClient.AsGuest(Host, "device-a");
+        using var second = WireClient.AsGuest(Host, "device-b");
+        // Each game is dealt from the next seed, so that in some the opening's offers alternate between the players.
+        for (var game = 0; game < 4; game++)
+            PlaySilently(first, second);
+    }
+
+    private void PlaySilently(WireClient first, WireClient second)
+    {
+        Join(first);
+        Join(second);
+        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
+        second.Await("MatchFound");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        foreach (var client in new[] { first, second })
+        {
+            client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+            client.RoundTrip();
+        }
+
+        var ranOut = new Dictionary<Guid, int> { [first.AccountId] = 0, [second.AccountId] = 0 };
+        for (var offers = 0; offers < 4 * Match.TimeOutsToLose && !Server.Change(() => match.Game.IsOver); offers++)
+        {
+            var asked = Server.Change(() => match.Table.Seats[match.Game.Pending!.Player].AccountId);
+            var client = asked == first.AccountId ? first : second;
+            ranOut[asked]++;
+            time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+            client.Await("RequestTimeOutConfirmation");
+            client.Send(MatchWire.TimeOutConfirmation);
+            client.RoundTrip();
+            (client == first ? second : first).RoundTrip();
+        }
+
+        var loser = first.Await("GameCompletedMessage").Get<Guid>("loser");
+        second.Await("GameCompletedMessage");
+        Assert.Equal(Match.TimeOutsToLose, ranOut[loser]);
+        Assert.True(ranOut[loser == first.AccountId ? second.AccountId : first.AccountId] < Match.TimeOutsToLose);
+    }
+
+    private void Join(WireClient client)
+    {
+        var deck = Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        client.Ask(
+            MatchWire.RequestQueueMatch,
+            "MatchQueueEntered",
+            new
+            {
+                deck = new { deckID = deck.DeckID },
+                queueName = Queue,
+                clientOptions = new { },
+            }
+        );
+    }
+}
