@@ -4,7 +4,8 @@ namespace Quib.Journeys.Quests;
 
 /// <summary>
 /// A special quest that the server sets while the player is signed in: it is announced over the landing page, it heads the quests
-/// dialog, and the quest lists that follow, also after signing in again, do not announce it again.
+/// dialog, and the quest lists that follow, also after signing in again, do not announce it again. With the usual quests on top
+/// of it, the dialog takes a second row.
 /// </summary>
 public sealed class SpecialQuestJourneys
 {
@@ -45,6 +46,24 @@ public sealed class SpecialQuestJourneys
                 Assert.Contains(QuestLog.Festival.Name, quests.SpecialQuests.Keys);
                 player.Wait(1f);
                 Assert.False(player.Sees(title));
+
+                // The special quest, the three usual ones and the level's callout: more than a row holds.
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<QuestLog>().Take(account, QuestLog.Quests.Select(quest => quest.Id)));
+                new GetAllQuestsCommand().Execute();
+                player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.title")!);
+                player.WaitUntil(() =>
+                    World.FindComponents<QuestRenderer>().Count(view => view.PresentationState == QuestPresentationState.ActivePresentation)
+                    == 1 + QuestLog.Quests.Length
+                );
+                player.Wait(0.5f);
+                player.Screenshot("special-quest-two-rows");
+                var grid = World.FindComponent<ActiveQuestsDataSource>()!.LayoutGrid.Transform;
+                Assert.True(grid.ChildCount > 4);
+                Assert.True(grid.GetChild(grid.ChildCount - 1).LocalPosition.Y < grid.GetChild(0).LocalPosition.Y);
             },
             new JourneyOptions { ScreenFolder = "events" }
         );

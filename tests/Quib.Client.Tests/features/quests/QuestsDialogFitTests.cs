@@ -2,25 +2,76 @@ using jux.quests;
 
 namespace Quib.Client.Tests.features.quests;
 
-/// <summary>The quests dialog narrows to the cards it shows, keeps its header at its edges, and never grows past its built width.</summary>
+/// <summary>
+/// The quests dialog narrows to the cards it shows, keeps its header at its edges, never grows past its built width, and grows a row
+/// taller, centred, for each further line of cards.
+/// </summary>
 public sealed class QuestsDialogFitTests : ClientFixture
 {
     private const float Full = 1000f;
     private const float Card = 200f;
+    private const float Row = 300f;
+    private const float Tall = 400f;
 
     [Theory]
-    [InlineData(new[] { 2 }, 600f)]
-    [InlineData(new[] { 1 }, 600f)]
-    [InlineData(new[] { 6 }, Full)]
-    [InlineData(new[] { 2, 3 }, 800f)]
-    [InlineData(new[] { 2, 4, 3 }, 800f)]
-    public void The_frame_and_the_header_follow_the_number_of_cards(int[] counts, float width)
+    [InlineData(new[] { 2 }, 600f, 1)]
+    [InlineData(new[] { 1 }, 600f, 1)]
+    [InlineData(new[] { 4 }, Full, 1)]
+    [InlineData(new[] { 5 }, Full, 2)]
+    [InlineData(new[] { 6 }, Full, 2)]
+    [InlineData(new[] { 9 }, Full, 3)]
+    [InlineData(new[] { 6, 3 }, 800f, 1)]
+    [InlineData(new[] { 2, 3 }, 800f, 1)]
+    [InlineData(new[] { 2, 4, 3 }, 800f, 1)]
+    public void The_frame_and_the_header_follow_the_number_of_cards(int[] counts, float width, int rows)
+    {
+        var (fit, frame, shadow, title, end, content, cards) = dialog(float.MaxValue);
+
+        foreach (var count in counts)
+            fit.Fit(count);
+
+        Assert.Equal(width, frame.Transform.LocalScale.X, 0.01f);
+        Assert.Equal(width + 40f, shadow.Transform.LocalScale.X, 0.01f);
+        Assert.Equal(width, fit.GetComponent<BoxCollider>()!.Size.X, 0.01f);
+        Assert.Equal(-width / 2f + 150f, title.Transform.LocalPosition.X, 0.01f);
+        Assert.Equal(width / 2f - 50f, end.Transform.LocalPosition.X, 0.01f);
+        Assert.Equal(-1f, end.Transform.LocalPosition.Z);
+        var taller = (rows - 1) * Row;
+        Assert.Equal(Tall + taller, frame.Transform.LocalScale.Y, 0.01f);
+        Assert.Equal(Tall + taller, fit.GetComponent<BoxCollider>()!.Size.Y, 0.01f);
+        Assert.Equal(10f + taller / 2f, content.Transform.LocalPosition.Y, 0.01f);
+        Assert.Equal(1f, cards.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Lines_that_the_window_cannot_hold_draw_the_cards_smaller()
+    {
+        var (fit, frame, _, _, _, _, cards) = dialog(Tall + Row / 2f);
+
+        fit.Fit(6);
+
+        Assert.Equal(Tall + Row / 2f, frame.Transform.LocalScale.Y, 0.01f);
+        Assert.Equal(0.75f, cards.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(0.75f, cards.Transform.LocalScale.Y, 0.001f);
+        // The first line's top stays where it was.
+        Assert.Equal(Row * 0.25f / 2f, cards.Transform.LocalPosition.Y, 0.01f);
+
+        fit.Fit(3);
+        Assert.Equal(Tall, frame.Transform.LocalScale.Y, 0.01f);
+        Assert.Equal(1f, cards.Transform.LocalScale.X);
+        Assert.Equal(0f, cards.Transform.LocalPosition.Y, 0.01f);
+    }
+
+    private static (QuestsDialogFit, SceneObject, SceneObject, SceneObject, SceneObject, SceneObject, SceneObject) dialog(float most)
     {
         var (frame, shadow, title, end) = (piece(Full), piece(Full + 40f), piece(300f), piece(100f));
+        frame.Transform.LocalScale = frame.Transform.LocalScale with { Y = Tall };
+        var cards = new SceneObject("Cards");
+        var content = new SceneObject("Content", cards).At(0f, 10f);
         title.Transform.LocalPosition = new(-Full / 2f + 150f, 0f, 0f);
         end.Transform.LocalPosition = new(Full / 2f - 50f, 0f, -1f);
-        var dialog = new SceneObject("Dialog", frame, shadow, title, end)
-            .With(new BoxCollider { Size = new(Full, 400f, 0f) })
+        _ = new SceneObject("Dialog", frame, shadow, title, end, content)
+            .With(new BoxCollider { Size = new(Full, Tall, 0f) })
             .With(
                 out QuestsDialogFit fit,
                 new QuestsDialogFit
@@ -29,22 +80,17 @@ public sealed class QuestsDialogFitTests : ClientFixture
                     Shadow = shadow.Transform,
                     Title = title.Transform,
                     HeaderEnd = end.Transform,
+                    Content = content.Transform,
+                    Cards = cards.Transform,
+                    MostHeight = most,
                     FullWidth = Full,
                     CardRoom = Card,
+                    RowRoom = Row,
                     Capacity = 4,
                     FewestCards = 2,
                 }
             );
-
-        foreach (var count in counts)
-            fit.Fit(count);
-
-        Assert.Equal(width, frame.Transform.LocalScale.X, 0.01f);
-        Assert.Equal(width + 40f, shadow.Transform.LocalScale.X, 0.01f);
-        Assert.Equal(width, dialog.GetComponent<BoxCollider>()!.Size.X, 0.01f);
-        Assert.Equal(-width / 2f + 150f, title.Transform.LocalPosition.X, 0.01f);
-        Assert.Equal(width / 2f - 50f, end.Transform.LocalPosition.X, 0.01f);
-        Assert.Equal(-1f, end.Transform.LocalPosition.Z);
+        return (fit, frame, shadow, title, end, content, cards);
     }
 
     private static SceneObject piece(float width) => new SceneObject("Piece").Scaled(width, 50f);

@@ -2,7 +2,8 @@ namespace jux.quests;
 
 /// <summary>
 /// Narrows the quests dialog to the cards it holds, so that two cards do not sit in a frame made for four; it never grows past the
-/// width it was built with.
+/// width it was built with, and grows taller for each further line of cards, its contents rising so that the dialog stays centred;
+/// when the lines would make it taller than the window holds, the cards are drawn smaller until they fit.
 /// </summary>
 public sealed class QuestsDialogFit : Behaviour
 {
@@ -23,8 +24,24 @@ public sealed class QuestsDialogFit : Behaviour
     [Authored]
     public float FullWidth;
 
+    /// <summary>The header and the cards, which rise by half of each added row.</summary>
+    [Authored]
+    public Transform Content = null!;
+
+    /// <summary>The cards' grid, scaled down when its lines would not fit.</summary>
+    [Authored]
+    public Transform Cards = null!;
+
+    /// <summary>The tallest that the dialog may grow.</summary>
+    [Authored]
+    public float MostHeight = float.MaxValue;
+
     [Authored]
     public float CardRoom;
+
+    /// <summary>How much taller each further line of cards makes the dialog.</summary>
+    [Authored]
+    public float RowRoom;
 
     /// <summary>How many cards the full width holds.</summary>
     [Authored]
@@ -35,25 +52,39 @@ public sealed class QuestsDialogFit : Behaviour
     public int FewestCards = 2;
 
     private float shown;
+    private float taller;
+    private float? oneRow;
+    private Vector2 cardsAt;
 
-    /// <summary>Fits the frame to a row of this many cards.</summary>
+    /// <summary>Fits the frame to lines of at most <see cref="Capacity"/> of this many cards.</summary>
     public void Fit(int cards)
     {
         if (shown == 0f)
             shown = FullWidth;
-        var wanted = Math.Clamp(FullWidth - (Capacity - Math.Max(cards, FewestCards)) * CardRoom, 0f, FullWidth);
-        var change = wanted - shown;
-        if (change == 0f)
+        var across = Math.Min(Math.Max(cards, FewestCards), Capacity);
+        var wanted = Math.Clamp(FullWidth - (Capacity - across) * CardRoom, 0f, FullWidth);
+        if (oneRow is null)
+            (oneRow, cardsAt) = (Frame.LocalScale.Y, (Vector2)Cards.LocalPosition);
+        var lines = Math.Max(1, (cards + Capacity - 1) / Capacity);
+        var scale = Math.Clamp((MostHeight - oneRow.Value + RowRoom) / (lines * RowRoom), 0.1f, 1f);
+        Cards.LocalScale = new(scale, scale, 1f);
+        // The first line keeps its top where a full-sized one has it.
+        Cards.MoveInPlane(cardsAt + new Vector2(0f, RowRoom * (1f - scale) / 2f));
+        var height = Math.Max(0f, lines * RowRoom * scale - RowRoom);
+        var change = new Vector2(wanted - shown, height - taller);
+        if (change == Vector2.Zero)
             return;
 
-        shown = wanted;
+        (shown, taller) = (wanted, height);
         grow(Frame, change);
         grow(Shadow, change);
         if (GetComponent<BoxCollider>() is { } collider)
-            collider.Size = collider.Size with { X = collider.Size.X + change };
-        Title.MoveInPlane((Vector2)Title.LocalPosition - new Vector2(change / 2f, 0f));
-        HeaderEnd.MoveInPlane((Vector2)HeaderEnd.LocalPosition + new Vector2(change / 2f, 0f));
+            collider.Size = collider.Size with { X = collider.Size.X + change.X, Y = collider.Size.Y + change.Y };
+        Title.MoveInPlane((Vector2)Title.LocalPosition - new Vector2(change.X / 2f, 0f));
+        HeaderEnd.MoveInPlane((Vector2)HeaderEnd.LocalPosition + new Vector2(change.X / 2f, 0f));
+        Content.MoveInPlane((Vector2)Content.LocalPosition + new Vector2(0f, change.Y / 2f));
     }
 
-    private static void grow(Transform piece, float change) => piece.LocalScale = piece.LocalScale with { X = piece.LocalScale.X + change };
+    private static void grow(Transform piece, Vector2 change) =>
+        piece.LocalScale = piece.LocalScale with { X = piece.LocalScale.X + change.X, Y = piece.LocalScale.Y + change.Y };
 }

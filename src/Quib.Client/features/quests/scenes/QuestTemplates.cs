@@ -31,6 +31,7 @@ public static class QuestTemplates
     private const float ProgressCaptionDrop = 7f;
     private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
     private const int QuestCardsAcross = 4;
+    private const float ScreenHeight = 720f;
     private const int FewestQuestCards = 2;
     private const float QuestsDialogWidth = QuestCardsAcross * CardWidth + 5f * Space.Medium;
 
@@ -326,7 +327,12 @@ public static class QuestTemplates
     {
         var grid = new SceneObject("QuestGrid").With(
             out WidgetGrid layoutGrid,
-            new JustifiedGrid { CellSize = new(CardWidth + Space.Medium, CardHeight), Arrangement = Orientation.Horizontal }
+            new JustifiedGrid
+            {
+                CellSize = new(CardWidth + Space.Medium, CardHeight + Space.Medium),
+                Arrangement = Orientation.Horizontal,
+                MaxPerLine = QuestCardsAcross,
+            }
         );
         var empty = Ui.Body("quests.none", FewestQuestCards * (CardWidth + Space.Medium)).Named("NoQuests").Inactive();
         var title = Ui.Title("quests.title", QuestsDialogWidth / 2f, Pivot.Left);
@@ -346,10 +352,11 @@ public static class QuestTemplates
             "QuestsDialog",
             QuestsDialogWidth + 2f * Space.Huge,
             Ui.Column(
-                Space.Medium,
-                Ui.Spread(QuestsDialogWidth, title, headerEnd),
-                Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
-            )
+                    Space.Medium,
+                    Ui.Spread(QuestsDialogWidth, title, headerEnd),
+                    Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
+                )
+                .As(out var content)
         );
         var fit = new QuestsDialogFit
         {
@@ -358,7 +365,11 @@ public static class QuestTemplates
             Title = title.Transform,
             HeaderEnd = headerEnd.Transform,
             FullWidth = QuestsDialogWidth + 2f * Space.Huge,
+            Content = content.Transform,
+            Cards = grid.Transform,
+            MostHeight = ScreenHeight - 2f * Space.Large,
             CardRoom = CardWidth + Space.Medium,
+            RowRoom = CardHeight + Space.Medium,
             Capacity = QuestCardsAcross,
             FewestCards = FewestQuestCards,
         };
