@@ -61,6 +61,8 @@ public static class TournamentTexts
     public const string ColumnFee = "tournament.column.fee";
     public const string ColumnRounds = "tournament.column.rounds";
     public const string DetailHeader = "tournament.detail.header";
+    public const string DetailPick = "tournament.detail.pick";
+    public const string DetailPickPast = "tournament.detail.pick_past";
     public const string Players = "tournament.detail.players";
     public const string Structure = "tournament.detail.structure";
     public const string Rounds = "tournament.detail.rounds";

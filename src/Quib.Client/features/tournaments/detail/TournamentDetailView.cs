@@ -38,6 +38,10 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     [Authored]
     public JuxFTPTextArea RollOverDate = null!;
 
+    /// <summary>The seats, structure, rounds and fee, hidden while no tournament is shown so that no caption stands without its value.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? FactsAnchor;
+
     /// <summary>A word beside the fee on who may enter: an invitation event when a promo key admits, an open one otherwise.</summary>
     [Authored(Optional = true)]
     public JuxFTPTextArea? avatarLabel;
@@ -179,6 +183,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
             ClearInfoPanels();
         else
         {
+            FactsAnchor?.SetActive(true);
             ViewPrizesButton.IsEnabled = true;
             avatarLabel?.Text = L.LT(
                 definition.EntryFee.Any(fee => fee.FeeType == promoTournamentKeyFee)
@@ -289,8 +294,13 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 
     public void ClearInfoPanels()
     {
-        foreach (var label in new[] { NameLabel, DescriptionLabel, PlayersLabel, MatchStructureLabel, RoundsLabel, FeeAmountLabel })
+        foreach (var label in new[] { NameLabel, PlayersLabel, MatchStructureLabel, RoundsLabel, FeeAmountLabel })
             label.Text = "";
+        // In place of the empty facts, a word on where to pick the tournament that they would describe.
+        DescriptionLabel.Text = L.LT(
+            Model?.CurrentState.Value == State.ViewingHistory ? TournamentTexts.DetailPickPast : TournamentTexts.DetailPick
+        );
+        FactsAnchor?.SetActive(false);
         avatarLabel?.Text = "";
         FormatSprite.SpriteName = "";
         TicketFeeSprite.SetActive(false);

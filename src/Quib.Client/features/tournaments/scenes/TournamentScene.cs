@@ -439,21 +439,27 @@ public static class TournamentScene
                 Pivot.Left,
                 Ui.Heading(null, DetailRoom, Pivot.Left).Named("TournamentName").Get(out detail.NameLabel),
                 Ui.Body(null, DetailRoom, lines: 4, align: Pivot.Left).Named("Description").Get(out detail.DescriptionLabel),
-                Ui.Divider(DetailRoom),
-                fact(
-                    TournamentTexts.Players,
-                    Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
-                        .Named("Players")
-                        .Get(out detail.PlayersLabel)
-                ),
-                fact(TournamentTexts.Structure, format),
-                fact(
-                    TournamentTexts.Rounds,
-                    Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
-                        .Named("Rounds")
-                        .Get(out detail.RoundsLabel)
-                ),
-                fact(TournamentTexts.Fee, fee),
+                Ui.Column(
+                        Space.Medium,
+                        Pivot.Left,
+                        Ui.Divider(DetailRoom),
+                        fact(
+                            TournamentTexts.Players,
+                            Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
+                                .Named("Players")
+                                .Get(out detail.PlayersLabel)
+                        ),
+                        fact(TournamentTexts.Structure, format),
+                        fact(
+                            TournamentTexts.Rounds,
+                            Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
+                                .Named("Rounds")
+                                .Get(out detail.RoundsLabel)
+                        ),
+                        fact(TournamentTexts.Fee, fee)
+                    )
+                    .Named("Facts")
+                    .As(out detail.FactsAnchor),
                 Ui.Gap(Space.Small),
                 Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)),
                 Ui.Divider(DetailRoom),
