@@ -314,7 +314,8 @@ public static class ShopScene
             new TriggeredInstantiator { Template = Templates.Load(MediumUnivItemRenderer.TemplatePath) }
         );
         var itemSize = UnivItemTemplates.MediumCellSize;
-        var quantity = Ui.Text(null, TextLook.Heading, 360f).Named("Quantity").Get(out JuxFTPTextArea quantityLabel);
+        const float summaryWidth = 360f;
+        var quantity = Ui.Text(null, TextLook.Heading, summaryWidth).Named("Quantity").Get(out JuxFTPTextArea quantityLabel);
         var before = amountRow("shop.confirm.balance", "BalanceNow", out var balanceNow);
         var costRow = amountRow("shop.confirm.cost", "Cost", out var cost);
         var after = amountRow("shop.confirm.after", "BalanceAfter", out var balanceAfter);
@@ -330,16 +331,17 @@ public static class ShopScene
         };
         confirm.OnClick(controller.ConfirmClicked).OnKey(Key.Return);
         var cancel = Ui.Button("common.cancel").Named("Cancel").OnClick(controller.Cancel).OnKey(Key.Escape);
+        // As wide as the picture and the sums beside it, with the dialog's own margin on either side.
         return Ui.Dialog(
                 "ConfirmPurchase",
-                560f,
+                itemSize.X + Space.Large + summaryWidth + 2f * Space.Huge,
                 Ui.Column(
                     Space.Medium,
                     Ui.Heading("shop.confirm.title"),
                     Ui.Row(
                         Space.Large,
                         Ui.Box("ItemRoom", itemSize.X, itemSize.Y, holder),
-                        Ui.Column(Space.Small, quantity, before, costRow, Ui.Divider(360f), after)
+                        Ui.Column(Space.Small, quantity, before, costRow, Ui.Divider(summaryWidth), after)
                     ),
                     Ui.Row(Space.Medium, cancel, confirm)
                 )
