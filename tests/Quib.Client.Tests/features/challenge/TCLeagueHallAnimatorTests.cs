@@ -54,4 +54,54 @@ public sealed class TCLeagueHallAnimatorTests : ClientFixture
         Assert.Equal(parameter, animator.GetInt(trophy.trophyLeagueParameter));
         Assert.True(animator.GetBool(trophy.trophyAnimGateParameter));
     }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    public void A_click_while_the_tray_moves_turns_it_round_where_it_stands(float caughtAt)
+    {
+        const string open = ToggleTCDeckTrayOnSelect.TrayOpenParameter;
+        var controller = new AnimatorController()
+            .Parameter(open, ParameterKind.Bool, initial: 1f)
+            .State(new AnimationClip("Open").MoveY("", (0f, 0f)))
+            .To("Folding", When.False(open))
+            .State(new AnimationClip("Folding", 1f).MoveY("", (0f, 0f), (1f, -100f, Easing.InCubic)))
+            .To("Opening", When.True(open))
+            .State(new AnimationClip("Opening", 1f).MoveY("", (0f, -100f), (1f, 0f, Easing.OutCubic)))
+            .To("Folding", When.False(open));
+        var tray = new SceneObject("Tray").Spawn();
+        var fold = tray.AddComponent(new ToggleTCDeckTrayOnSelect { trayAnimator = tray.AddComponent(new Animator(controller)) });
+        var animator = fold.trayAnimator;
+        animator.Step(0f);
+
+        // Caught folding from open, then, once folded, caught opening.
+        foreach (var (state, back) in new[] { ("Opening", 0f), ("Folding", -100f) })
+        {
+            if (back != 0f)
+            {
+                fold.OnClick();
+                animator.Step(0f);
+                animator.Step(1f);
+            }
+            fold.OnClick();
+            animator.Step(0f);
+            animator.Step(caughtAt);
+            var caught = tray.Transform.LocalPosition.Y;
+            fold.OnClick();
+            animator.Step(0.01f);
+
+            Assert.True(animator.IsIn(state));
+            Assert.Equal(caught, tray.Transform.LocalPosition.Y, 2f);
+            animator.Step(1f);
+            Assert.Equal(back, tray.Transform.LocalPosition.Y, 0.01f);
+            // Left to finish, the next click starts the whole way from the end it rests at.
+            fold.OnClick();
+            animator.Step(0f);
+            animator.Step(1f);
+            fold.OnClick();
+            animator.Step(0f);
+            animator.Step(1f);
+            Assert.Equal(back, tray.Transform.LocalPosition.Y, 0.01f);
+        }
+    }
 }

@@ -11,7 +11,21 @@ public sealed class ToggleTCDeckTrayOnSelect : Behaviour
 
     public string trayOpenParameter = TrayOpenParameter;
 
-    public void OnClick() => trayAnimator.SetBool(trayOpenParameter, !trayAnimator.GetBool(trayOpenParameter));
+    /// <summary>The animator's states that slide the tray down and back up, each the other's way back.</summary>
+    public string foldingState = "Folding";
+
+    public string openingState = "Opening";
+
+    public void OnClick()
+    {
+        var open = !trayAnimator.GetBool(trayOpenParameter);
+        var (moving, turning) = open ? (foldingState, openingState) : (openingState, foldingState);
+        var gone = trayAnimator.IsIn(moving) ? trayAnimator.NormalizedTime : 1f;
+        trayAnimator.SetBool(trayOpenParameter, open);
+        // Caught on its way, the tray turns round where it stands rather than starting back from the far end.
+        if (gone < 1f)
+            trayAnimator.Play(turning, 1f - gone);
+    }
 }
 
 /// <summary>Explains the trainer challenge in a dialog.</summary>
