@@ -63,12 +63,12 @@ public sealed class AvatarBuilderJourneys
         player.Click("Play");
         player.Click("Versus");
         player.WaitUntilShown(L.LT(AvatarTexts.UnsavedBody)!);
+        // The menu closes for the question instead of standing over it.
+        player.WaitUntilGone("Practice game");
         player.Screenshot("leaving-unsaved");
         player.Click(L.LT("common.cancel")!);
         player.WaitUntilGone(L.LT(AvatarTexts.UnsavedBody)!);
         Assert.NotNull(builder.SceneVerificationModel);
-        player.Click("MenuShield");
-        player.WaitUntilGone("Practice game");
 
         player.Click("Save");
         player.WaitUntilShown(L.LT(AvatarTexts.SavedTitle)!);

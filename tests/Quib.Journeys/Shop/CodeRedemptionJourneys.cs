@@ -94,7 +94,7 @@ public sealed class CodeRedemptionJourneys
                 player.Click("Cancel");
                 player.WaitUntilGone("Some of your codes are ready but not claimed yet. Leave them behind?");
                 Assert.Equal(SceneNames.ShopCodeRedemption, SceneLoader.ActiveScene);
-                player.Click("MenuShield");
+                // The menu made way for the question.
                 player.WaitUntilGone("MenuShield");
 
                 player.Click("Claim");

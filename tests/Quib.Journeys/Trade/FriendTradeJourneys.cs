@@ -50,7 +50,7 @@ public sealed class FriendTradeJourneys
                 player.Screenshot("leave-asks");
                 player.Click(L.LT(TradeTexts.KeepEditing)!);
                 Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
-                player.Click("MenuShield");
+                player.WaitUntilGone("MenuShield");
                 player.Click(Target.Inside("CreateTrade", "Cancel"));
                 player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
                 player.Click(L.LT(TradeTexts.Discard)!);

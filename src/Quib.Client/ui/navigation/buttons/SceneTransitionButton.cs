@@ -96,7 +96,10 @@ public class SceneTransitionButton : Behaviour
             yield break;
 
         var change = new ChangeSceneCommand(SceneName);
-        if (!LeaveRequest.HandToMediators(change))
+        if (LeaveRequest.HandToMediators(change))
+            // The screen asks before letting the player go: the menu that the entry stood in makes way for its question.
+            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
+        else
         {
             preTransition(Finder.FindOrThrow<FHWDataManager>());
             change.Execute();
