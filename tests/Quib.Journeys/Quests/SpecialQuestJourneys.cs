@@ -5,7 +5,8 @@ namespace Quib.Journeys.Quests;
 /// <summary>
 /// A special quest that the server sets while the player is signed in: it is announced over the landing page, it heads the quests
 /// dialog, and the quest lists that follow, also after signing in again, do not announce it again. With the usual quests on top
-/// of it, the dialog takes a second row.
+/// of it, the dialog takes a second row; and when they fill the quest log, the next sign-in holds its notices on the reminder
+/// until the player has read it.
 /// </summary>
 public sealed class SpecialQuestJourneys
 {
@@ -64,6 +65,48 @@ public sealed class SpecialQuestJourneys
                 var grid = World.FindComponent<ActiveQuestsDataSource>()!.LayoutGrid.Transform;
                 Assert.True(grid.ChildCount > 4);
                 Assert.True(grid.GetChild(grid.ChildCount - 1).LocalPosition.Y < grid.GetChild(0).LocalPosition.Y);
+            },
+            new JourneyOptions { ScreenFolder = "events" }
+        );
+
+    [Fact]
+    public void Signing_in_again_with_a_full_quest_log_holds_the_notices_on_the_reminder() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Marram");
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
+
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<QuestLog>().BeginSpecial(QuestLog.Festival, TimeSpan.FromDays(2)));
+                var title = L.LT("quests.special.title")!;
+                player.WaitUntilShown(title);
+                player.Click("TakeQuests");
+                player.WaitUntilGone(title);
+
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<QuestLog>().Take(account, QuestLog.Quests.Select(quest => quest.Id)));
+                new GetAllQuestsCommand().Execute();
+                player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Marram");
+
+                // The log is full, so the sign-in notices hold on the reminder until the player has read it.
+                var reminder = L.LT("quests.reminder.title")!;
+                player.WaitUntilShown(reminder, seconds: 30f);
+                Assert.False(quests.InitialNoticesShown);
+                Assert.False(player.Sees(title));
+                player.Wait(0.5f);
+                player.Screenshot("quest-log-full");
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(reminder);
+                player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
+                Assert.Contains(QuestLog.Festival.Name, quests.SpecialQuests.Keys);
+                Assert.Equal(QuestLog.Quests.Length, quests.CurrentQuests.Count);
+                Assert.False(player.Sees(title));
             },
             new JourneyOptions { ScreenFolder = "events" }
         );
