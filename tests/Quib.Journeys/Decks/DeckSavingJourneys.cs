@@ -230,7 +230,8 @@ public sealed class DeckSavingJourneys
                 player.Click("Quit");
                 player.WaitForText("This deck has changes that are not saved");
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
-                player.Wait(0.5f);
+                // The shade behind the question fades in over half a second: the picture waits until it has settled.
+                player.Wait(1f);
                 player.Screenshot("quit-unsaved");
                 player.Click("No");
                 player.WaitUntilGone("This deck has changes that are not saved");

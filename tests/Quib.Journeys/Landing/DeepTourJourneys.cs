@@ -10,6 +10,9 @@ namespace Quib.Journeys.Landing;
 /// </summary>
 public sealed class DeepTourJourneys
 {
+    // The shade behind a question fades in over half a second, and the question grows into place meanwhile.
+    private const float DimSettles = 1f;
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -39,7 +42,13 @@ public sealed class DeepTourJourneys
                 player.OpenANewDeckWithACreature();
                 player.Wait(2f);
                 player.Screenshot("deck-builder");
-                Home(player);
+                // Leaving with the card unsaved asks first. The picture waits until the dim behind the question has settled.
+                player.Click(Target.Inside("NavigationBar", "Home"));
+                player.WaitForText("This deck has changes that are not saved");
+                player.Wait(DimSettles);
+                player.Screenshot("deck-unsaved");
+                player.Click("Yes");
+                player.WaitUntilShown("Light your lantern");
 
                 Open(player, "Store", "Shop");
                 player.Click("Packs");
