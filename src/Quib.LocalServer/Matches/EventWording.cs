@@ -1,0 +1,332 @@
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// Words each event of the rules for one player as the messages of the wire. What the player may know, the sequences and the halves
+/// of the wholes in play are the view's: this only says what each event looks like.
+/// </summary>
+internal sealed class EventWording(PlayerView view)
+{
+    private const string CoinTitlePrefix = "match.coin.";
+
+    /// <summary>How the client shows a hit that deals damage, as opposed to one that only affects its target.</summary>
+    private const string DamagingAction = "DamagingAction";
+
+    public void Say(GameEvent happened)
+    {
+        switch (happened)
+        {
+            case MomentBegan began:
+                view.Begin(began.Name);
+                foreach (var (key, card) in began.Named)
+                    view.SendEffect("EntityIDDataEffect", new { key, value = card.Id });
+                break;
+            case MomentEnded ended:
+                view.End();
+                break;
+            case MomentMarked marked:
+                view.SendEffect("StringDataEffect", new { key = marked.Key, value = "" });
+                break;
+            case HalvesJoined joined:
+                view.Join(joined.Whole);
+                break;
+            case CardMoved { Parted: { } whole } parted:
+                view.Part(parted.Card, whole);
+                break;
+            case CardMoved { Card: var half } when view.IsShownHalf(half.Id):
+                if (half.Zone == Zone.Beneath && half.Host?.Halves?.Bottom == half)
+                    break; // It lies out of play already, where its whole is drawn from.
+                view.LeaveWhole(half);
+                break;
+            case CardMoved moved:
+                view.Moved(moved.Card);
+                break;
+            case PileShuffled shuffled:
+                view.Send("Shuffled", new { gameID = view.Table.GameId, entityID = view.Table.Pile(shuffled.Player, shuffled.Zone) });
+                break;
+            case DeckRenamed renamed:
+                foreach (var (old, now) in renamed.Renamed)
+                    view.Send(
+                        "MapEntityID",
+                        new
+                        {
+                            gameID = view.Table.GameId,
+                            oldID = old,
+                            newID = now,
+                        }
+                    );
+                break;
+            case CoinsFlipped coins:
+                view.SendEffect(
+                    "MultipleCoinFlipWithContextEffect",
+                    new
+                    {
+                        resultLst = coins.Heads.Select(heads => heads ? 0 : 1).ToList(),
+                        source = view.Table.Players[coins.Player],
+                        targets = coins.Over.Select(card => card.Id).ToList(),
+                        title = coins is { Source: { } source, Ability: { } ability }
+                            ? CardAttributes.Describe(source.Card, ability).Title
+                            : Json.Text(CoinTitlePrefix + coins.Moment.ToLowerInvariant()),
+                    }
+                );
+                break;
+            case TurnedFaceUp faceUp:
+                foreach (var card in faceUp.Cards.SelectMany(card => card.Stack).Where(card => !view.Knows(card.Id)))
+                    view.Introduce(card);
+                break;
+            case CardsShown shown:
+                Shown(shown);
+                break;
+            case Guessed guessed when guessed.Player != view.Viewer:
+                // The other side reads that the opponent is guessing, and then how the guess came out.
+                view.Send(
+                    "CustomChoiceOfferMessage",
+                    new
+                    {
+                        gameID = view.Table.GameId,
+                        selectingPlayer = view.Table.Seats[guessed.Player].AccountId,
+                        prompt = Json.Text(MatchPrompts.Guess),
+                        buttons = OfferWording.GuessButtons.Select(Json.Text),
+                        sourceEntity = guessed.Source.Id,
+                        selection = guessed.Chosen,
+                        correctChoice = guessed.Correct,
+                    }
+                );
+                break;
+            case CardsRevealed revealed:
+                Revealed(revealed);
+                break;
+            case CardsPeeked peeked when peeked.Player == view.Viewer:
+                Peeked(peeked);
+                break;
+            case ClockHeld held:
+                // The player whose clock stands still is held on the prompt until they go on; everyone else only reads why.
+                view.SendEffect(
+                    "PauseOnPromptEffect",
+                    new
+                    {
+                        buttonText = Json.Text(MatchPrompts.HeldButton),
+                        prompt = Json.Text(held.Player == view.Viewer ? MatchPrompts.Held : MatchPrompts.OpponentHeld),
+                        doPause = held.Player == view.Viewer,
+                    }
+                );
+                break;
+            case ActivePlayerChanged active:
+                view.Send("ActivePlayerSet", new { gameID = view.Table.GameId, accountID = view.Table.Seats[active.Player].AccountId });
+                for (var seat = 0; seat < view.Table.Players.Count; seat++)
+                {
+                    view.ShowClock(seat);
+                    view.Modify(
+                        view.Table.Players[seat],
+                        new { name = AttributeIds.ClockRate, value = seat == active.Player ? PlayerView.RunningRate : PlayerView.HeldRate }
+                    );
+                }
+                break;
+            case AbilityBegan began:
+                view.SendEffect(
+                    "AbilityPlayedEffect",
+                    new
+                    {
+                        eID = began.Source.Id,
+                        abilityID = began.Ability.Id,
+                        abilityTitle = CardAttributes.Describe(began.Source.Card, began.Ability).Title,
+                        abilityType = AbilityType(began.Ability),
+                    }
+                );
+                break;
+            case AbilityEnded ended:
+                view.SendEffect("AbilityFinishedEffect", new { eID = ended.Source.Id });
+                break;
+            case AttackersChanged attackers:
+                view.Modify(
+                    view.Table.Playmat,
+                    new { name = AttributeIds.AttackingEntities, value = attackers.Attackers.Select(card => card.Id).ToList() }
+                );
+                break;
+            case AttackHit hit:
+                view.SendEffect(
+                    "QuibAttackEffect",
+                    new
+                    {
+                        damageSource = hit.Attacker.Id,
+                        entityID = hit.Target.Id,
+                        damageAmount = hit.Amount,
+                        damageType = new[] { (hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless).ToString() },
+                        attackName = CardAttributes.Describe(hit.Attacker.Card, hit.Attack).Title,
+                        weaknessTriggered = hit.Weakness,
+                        resistanceTrigger = hit.Resistance,
+                        damageModification = hit.Modification,
+                        visualType = DamagingAction,
+                    }
+                );
+                break;
+            case AttackMissed missed:
+                // A miss deals nothing to the creature that the attack was aimed at.
+                view.SendEffect(
+                    "NonDamagingTargetsEffect",
+                    new { targets = view.Game.Sides[1 - missed.Attacker.Owner].Active is { } aimed ? [aimed.Id] : Array.Empty<Guid>() }
+                );
+                break;
+            case Shielded shielded:
+                view.SendEffect(
+                    "ShieldTargetsEffect",
+                    new
+                    {
+                        source = shielded.Source.Id,
+                        targets = shielded.Targets.Select(card => card.Id).ToList(),
+                        wasDamage = shielded.WasDamage,
+                    }
+                );
+                break;
+            case EffectTouched touched:
+                view.SendEffect("NonDamagingTargetsEffect", new { targets = touched.Targets.Select(card => card.Id).ToList() });
+                break;
+            case TokenSpent spent:
+                view.SendEffect(
+                    spent.Limit == GameLimit.ZO ? "ZOAttackUsedEffect" : "BROLMPowerUsedEffect",
+                    new { user = view.Table.Seats[spent.Player].AccountId }
+                );
+                break;
+            case AttackEnded ended:
+                view.SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
+                break;
+            case HandsThrown thrown:
+                var choices = new Dictionary<string, int>();
+                for (var seat = 0; seat < thrown.Throws.Count; seat++)
+                    choices[view.Table.Seats[seat].AccountId.ToString()] = thrown.Throws[seat];
+                view.SendEffect("RockPaperScissorsEffect", new { choices });
+                break;
+            case Evolved evolved:
+                view.SendEffect("EvolveWithContextEffect", new { source = evolved.Evolution.Id, targets = new[] { evolved.Base.Id } });
+                break;
+            case EnergySent sent:
+                view.SendEffect(
+                    "EnergySwapEffect",
+                    new { source = sent.Source.Id, targets = sent.Targets.Select(card => card.Id).ToList() }
+                );
+                break;
+            case DamagePlaced placed when view.Knows(placed.Target.Id):
+                view.SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
+                break;
+            case Healed healed when view.Knows(healed.Target.Id):
+                view.SendEffect("CreatureHealWithContextEvent", new { targets = new[] { healed.Target.Id }, amount = healed.Amount });
+                break;
+            case HitPointsChanged changed when view.Knows(changed.Card.Id):
+                view.Modify(changed.Card.Id, view.HitPoints(changed.Card));
+                break;
+            case ConditionsChanged changed when view.Knows(changed.Card.Id):
+                view.Modify(changed.Card.Id, new { name = AttributeIds.SpecialConditions, value = changed.Conditions });
+                break;
+            case PrizesChanged prizes:
+                view.Modify(
+                    view.Table.Pile(prizes.Player, Zone.Prizes),
+                    new { name = AttributeIds.EmptySlots, value = prizes.TakenPlaces }
+                );
+                break;
+            case BenchSizeChanged size:
+                foreach (var seat in new[] { 0, 1 })
+                    view.Modify(view.Table.Pile(seat, Zone.Bench), new { name = AttributeIds.PileSlot, value = size.Size });
+                break;
+            case ActionFinished:
+                view.SendEffect("PostActionPhaseEffect", new { });
+                break;
+            case SuddenDeathBegan:
+                view.Send("SuddenDeathGameMessage", new { gameID = view.Table.GameId });
+                view.Send("SerializedGameState", view.State(view.Options));
+                break;
+        }
+    }
+
+    private void Shown(CardsShown shown)
+    {
+        var cards = shown.Piles.SelectMany(pile => pile).ToList();
+        foreach (var card in cards.Where(card => !view.Knows(card.Id)))
+            view.Introduce(card, evenUnseen: true);
+        if (shown.Why == SequenceNames.Mulligan)
+        {
+            view.SendEffect(
+                "MulliganRevealCardsEffect",
+                new
+                {
+                    player = view.Table.Seats[shown.Player].AccountId,
+                    entityIDPiles = shown.Piles.Select(pile => pile.ToDictionary(card => card.Id, view.Attributes)).ToList(),
+                    prompt = Json.Text("match.mulligan.reveal"),
+                }
+            );
+        }
+        else
+        {
+            // One card at a time, each taken back to where it lies once it has been shown. The key of taking it back is
+            // written with a capital, which the naming of properties would lower, hence a map.
+            foreach (var card in cards)
+                view.SendEffect(
+                    "RevealCardToAllEffect",
+                    new Dictionary<string, object>
+                    {
+                        ["entityID"] = card.Id,
+                        ["Return"] = true,
+                        ["alwaysReveal"] = shown.Why == SequenceNames.AlwaysReveal,
+                    }
+                );
+        }
+        foreach (var card in cards.Where(card => !Game.IsVisibleTo(card, view.Viewer)))
+            view.Hide(card);
+    }
+
+    /// <summary>
+    /// Shows the cards to this player in the reveal window, told whose they are, and hides again those that this player may not
+    /// see once it is closed.
+    /// </summary>
+    private void Revealed(CardsRevealed revealed)
+    {
+        foreach (var card in revealed.Cards.Where(card => !view.Knows(card.Id)))
+            view.Introduce(card, evenUnseen: true);
+        var prompts = new Dictionary<string, object>();
+        for (var seat = 0; seat < view.Table.Seats.Count; seat++)
+        {
+            var whose = seat == revealed.Owner ? "own" : "foe";
+            prompts[view.Table.Seats[seat].AccountId.ToString()] = Json.Text($"match.reveal.{whose}{revealed.What}");
+        }
+        view.SendEffect(
+            "RevealCardsToAllEffect",
+            new
+            {
+                entityID = revealed.Cards.Select(card => card.Id).ToList(),
+                playerPrompt = prompts,
+                revealSource = revealed.Source.Id,
+            }
+        );
+        foreach (var card in revealed.Cards.Where(card => !Game.IsVisibleTo(card, view.Viewer)))
+            view.Hide(card);
+    }
+
+    /// <summary>Shows the cards to this player alone in the reveal window, and hides them again once it is closed.</summary>
+    private void Peeked(CardsPeeked peeked)
+    {
+        foreach (var card in peeked.Cards.Where(card => !view.Knows(card.Id)))
+            view.Introduce(card, evenUnseen: true);
+        view.SendEffect(
+            "RevealCardsToPlayerEffect",
+            new
+            {
+                player = view.Table.Seats[peeked.Player].AccountId,
+                entityID = peeked.Cards.Select(card => card.Id).ToList(),
+                prompt = Json.Text(MatchPrompts.Peek),
+                revealSource = peeked.Source.Id,
+            }
+        );
+        foreach (var card in peeked.Cards.Where(card => !Game.IsVisibleTo(card, view.Viewer)))
+            view.Hide(card);
+    }
+
+    private static string AbilityType(Ability ability) =>
+        ability.Kind switch
+        {
+            AbilityKind.Attack => "Attack",
+            AbilityKind.Ability or AbilityKind.Power => "ZamoAbility",
+            AbilityKind.Stadium => "Stadium",
+            // The client knows no kind of its own for what a trainer does when it is played.
+            _ => "ALL",
+        };
+}
