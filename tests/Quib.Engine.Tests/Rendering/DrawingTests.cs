@@ -175,14 +175,22 @@ public sealed class DrawingTests : Stage
         filmed.DestroyNow();
     }
 
+    // A window 200 wide of which the left part, this wide, turns from red to green: past three quarters the whole frame is drawn, and
+    // straight onto the window where that is allowed; between a half and three quarters only the part that changed.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_frame_that_differs_in_most_of_the_window_is_drawn_whole_and_straight_onto_it_where_allowed(bool mayDrawOnWindow)
+    [InlineData(150, true, true, 200)]
+    [InlineData(150, false, false, 200)]
+    [InlineData(120, true, false, 120)]
+    public void A_frame_that_differs_in_more_than_half_of_the_window_is_drawn_whole_past_three_quarters_and_otherwise_only_there(
+        int changedWidth,
+        bool mayDrawOnWindow,
+        bool drawnOnWindow,
+        int drawnWidth
+    )
     {
         PixelCamera();
         var paint = Paint(Color.Red);
-        Quad(new(0, 0, 150, 100), paint);
+        Quad(new(0, 0, changedWidth, 100), paint);
         var picture = new RenderTexture(200, 100);
         Step();
         Graphics.DrawWindowFrame(picture, pictureBehind: true, mayDrawOnWindow: false);
@@ -192,28 +200,8 @@ public sealed class DrawingTests : Stage
         var before = Graphics.WindowPixelsDrawn;
         var drawn = Graphics.DrawWindowFrame(picture, pictureBehind: false, mayDrawOnWindow);
 
-        Assert.Equal(mayDrawOnWindow ? WindowFrame.OnWindow : WindowFrame.OnPicture, drawn);
-        Assert.Equal(200 * 100, Graphics.WindowPixelsDrawn - before);
-        picture.DestroyNow();
-    }
-
-    [Fact]
-    public void A_frame_that_differs_in_more_than_half_but_less_than_three_quarters_of_the_window_is_drawn_only_there()
-    {
-        PixelCamera();
-        var paint = Paint(Color.Red);
-        Quad(new(0, 0, 120, 100), paint);
-        var picture = new RenderTexture(200, 100);
-        Step();
-        Graphics.DrawWindowFrame(picture, pictureBehind: true, mayDrawOnWindow: false);
-
-        paint.Color = Color.Green;
-        Step();
-        var before = Graphics.WindowPixelsDrawn;
-        var drawn = Graphics.DrawWindowFrame(picture, pictureBehind: false, mayDrawOnWindow: true);
-
-        Assert.Equal(WindowFrame.OnPicture, drawn);
-        Assert.Equal(120 * 100, Graphics.WindowPixelsDrawn - before);
+        Assert.Equal(drawnOnWindow ? WindowFrame.OnWindow : WindowFrame.OnPicture, drawn);
+        Assert.Equal(drawnWidth * 100, Graphics.WindowPixelsDrawn - before);
         picture.DestroyNow();
     }
 
