@@ -308,20 +308,24 @@ public sealed class PlayerView
         halves.RemoveAll(shown => shown.Id == half.Id);
         if (Game.IsVisibleTo(half, Viewer))
             Introduce(half);
+        MoveToItsPlace(half);
+        if (!Game.IsVisibleTo(half, Viewer))
+            Hide(half);
+    }
+
+    /// <summary>Moves the card on the board to where the rules put it: under its parent, at its place there.</summary>
+    private void MoveToItsPlace(GameCard card) =>
         Send(
             "EntityMoved",
             new
             {
                 gameID = table.GameId,
-                entityID = half.Id,
-                destinationID = table.Parent(half),
-                positionInParent = MatchTable.Position(half, game.SideOf(half.Host ?? half)),
+                entityID = card.Id,
+                destinationID = table.Parent(card),
+                positionInParent = MatchTable.Position(card, game.SideOf(card.Host ?? card)),
                 animDuration = MoveMilliseconds,
             }
         );
-        if (!Game.IsVisibleTo(half, Viewer))
-            Hide(half);
-    }
 
     /// <summary>Whether this player has seen the card as a half of a whole in play.</summary>
     internal bool IsShownHalf(Guid id) => halves.Any(half => half.Id == id);
@@ -335,17 +339,7 @@ public sealed class PlayerView
         var visible = Game.IsVisibleTo(card, Viewer);
         if (visible && (!known.Contains(card.Id) || card.Halves is not null && !wholes.Contains(card.Id)))
             Introduce(card);
-        Send(
-            "EntityMoved",
-            new
-            {
-                gameID = table.GameId,
-                entityID = card.Id,
-                destinationID = table.Parent(card),
-                positionInParent = MatchTable.Position(card, game.SideOf(card.Host ?? card)),
-                animDuration = MoveMilliseconds,
-            }
-        );
+        MoveToItsPlace(card);
         if (!visible)
             Hide(card);
         // A creature that goes to the hand or the deck takes nothing with it, but what it held may now be out of sight.
