@@ -10,6 +10,9 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
     private const float FooterLine = 779;
     private const float PictureAspect = 0.7f;
 
+    /// <summary>Where a full-art card paints its creature's home.</summary>
+    private static readonly SKRect FullArtHome = new(12, 12, 588, 560);
+
     private readonly SKColor hue = card switch
     {
         CreatureCard creature => Hues.Of(creature.Type),
@@ -69,12 +72,12 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
                 Corner - 10,
                 () =>
                 {
-                    canvas.Home(new(12, 12, 588, 560), star);
+                    InPiece(FullArtHome, star, () => canvas.Home(FullArtHome, star));
                     canvas.Box(new(12, 470, 588, 560), 0, hue.Darker(0.5f).WithAlpha(0), hue.Darker(0.5f));
                     canvas.Box(new(12, 559, 588, 828), 0, hue.Darker(0.5f), hue.Darker(0.75f));
                     canvas.Rays(300, 280, 460, Hues.Flame.Lighter(0.4f).WithAlpha(210));
                     canvas.Box(new(12, 12, 588, 130), 0, Hues.Night.WithAlpha(190), Hues.Night.WithAlpha(0));
-                    canvas.Portrait(new(20, 78, 580, 492), star);
+                    InPiece(FullArtHome, star, () => canvas.Portrait(new(20, 78, 580, 492), star));
                 }
             );
             return;
@@ -87,7 +90,10 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
             () =>
             {
                 if (card is CreatureCard creature)
-                    canvas.Scene(window with { Bottom = window.Top + window.Width * PictureAspect }, creature);
+                {
+                    var picture = window with { Bottom = window.Top + window.Width * PictureAspect };
+                    InPiece(picture, creature, () => canvas.Scene(picture, creature));
+                }
                 else if (card is EnergyCard energy)
                     EnergyPlate(window, energy);
                 else
@@ -95,6 +101,28 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
             }
         );
         canvas.Outline(window, WindowCorner, Hues.Brass, 3);
+    }
+
+    /// <summary>
+    /// A creature in pieces is one picture at twice the size, cut as its diagram is: two pieces are its left and right
+    /// halves, four its quarters. Each card paints only its own part into the art, so the pieces are told apart and laid
+    /// side by side make the whole picture.
+    /// </summary>
+    private void InPiece(SKRect art, CreatureCard creature, Action paint)
+    {
+        if (creature.PieceCount <= 1)
+        {
+            paint();
+            return;
+        }
+        var rows = creature.PieceCount / 2;
+        var (column, row) = ((creature.Piece - 1) % 2, (creature.Piece - 1) / 2);
+        canvas.Save();
+        canvas.Translate(art.Left - column * art.Width, art.Top - row * art.Height - (2 - rows) * art.Height / 2);
+        canvas.Scale(2);
+        canvas.Translate(-art.Left, -art.Top);
+        paint();
+        canvas.Restore();
     }
 
     private void EnergyPlate(SKRect window, EnergyCard energy)
