@@ -20,7 +20,7 @@ public sealed class FriendTradeJourneys
             player =>
             {
                 player.SignIn("Ash");
-                openTrade(player);
+                player.OpenTheTradeScreen();
                 player.Click("PrivateTab");
                 player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
                 waitForPictures(player);
@@ -90,7 +90,7 @@ public sealed class FriendTradeJourneys
     private static void DragACounterOffer(Player player)
     {
         player.SignIn("Briar");
-        openTrade(player);
+        player.OpenTheTradeScreen();
         player.Click("PrivateTab");
         player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
@@ -177,7 +177,7 @@ public sealed class FriendTradeJourneys
             player =>
             {
                 player.SignIn("Sorrel");
-                openTrade(player);
+                player.OpenTheTradeScreen();
                 player.Click("CreateTradeButton");
                 player.WaitUntilShown("NewTrade");
                 player.WaitForText(L.LT(TradeTexts.HostName)!);
@@ -255,20 +255,14 @@ public sealed class FriendTradeJourneys
             {
                 player.Stage.StartServer();
                 var server = player.Stage.Server;
-                var coin = server.Catalog.Products.OfType<Coin>().Where(coin => !coin.IsFree).OrderBy(coin => coin.Name).First();
+                var coin = server.TradableCoin();
                 var hat = Quib.Content.Avatars.Wardrobe.Items.Single(item => item.Asset == "MHatWide");
                 // An avatar item changes hands in all its forms, one for each figure.
                 var hats = Quib.Content.Avatars.Wardrobe.Items.Where(item => item.Match == hat.Match).Select(item => item.Id).ToArray();
                 player.SignIn("Yarrow");
                 // A coin and a hat that may be traded, as a trade would have brought them.
-                server.Change(() =>
-                    server
-                        .Service<Inventory>()
-                        .Grant(server.Service<AccountBook>().Named("Yarrow")!.Value, [coin.Id, .. hats], tradable: true)
-                );
-                new LogoutCommand().Execute();
-                player.SignIn("Yarrow");
-                openTrade(player);
+                player.GrantTradable("Yarrow", [coin.Id, .. hats]);
+                player.OpenTheTradeScreen();
                 player.Click("CreateTradeButton");
                 player.Click(Target.Inside("NewTrade", "PrivateTrade"));
                 player.WaitUntilShown("NewPrivateTrade");
@@ -286,8 +280,7 @@ public sealed class FriendTradeJourneys
                     var (tab, item) in new[] { (CollectionTradePanel.Tabs.Gameplay, coin.Id), (CollectionTradePanel.Tabs.Avatars, hat.Id) }
                 )
                 {
-                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
-                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab);
+                    player.ShowTheOwnTab(tab);
                     var tile = TradeSteps.CollectionTile(card => card.ArchetypeID == new ArchetypeID(item));
                     player.WaitUntil(() => tile.Candidates().Any());
                     Assert.False(player.Sees(L.LT(TradeTexts.WantedEmpty)!));

@@ -26,10 +26,7 @@ public sealed class TradeFilterJourneys
             player =>
             {
                 player.SignIn("Alder");
-                player.Click("Cards");
-                player.Click(Target.Inside("Menu", "Trade"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
-                player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
+                player.OpenTheTradeScreen();
                 player.WaitUntil(() => publicTab.DataSource.RenderData.Count >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
                 var everyLot = shown();
                 Assert.False(manager.AdvancedFiltersEnabled);

@@ -21,14 +21,6 @@ public sealed class TradeJourneys
 
     internal static int rows(AbstractTradeTabPanel tab) => tab.DataSource.RenderData.Count;
 
-    internal static void openTrade(Player player)
-    {
-        player.Click("Cards");
-        player.Click(Target.Inside("Menu", "Trade"));
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
-        player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
-    }
-
     [Fact]
     public void A_guest_pressing_the_trade_button_is_told_why_it_stays_on_the_landing_page() =>
         Journey.Play(
@@ -85,7 +77,7 @@ public sealed class TradeJourneys
                     foreach (var lot in book.Public(Guid.Empty, 0, int.MaxValue).OrderBy(lot => lot.Expiration).Skip(1))
                         book.TakeDown(lot);
                 });
-                openTrade(player);
+                player.OpenTheTradeScreen();
                 var publicTab = panel.PublicTradeTabPanel;
                 player.WaitUntil(() => rows(publicTab) == 1);
 
@@ -109,7 +101,7 @@ public sealed class TradeJourneys
             player =>
             {
                 player.SignIn("Juniper");
-                openTrade(player);
+                player.OpenTheTradeScreen();
                 var publicTab = panel.PublicTradeTabPanel;
                 player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
                 var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
@@ -216,10 +208,8 @@ public sealed class TradeJourneys
             player =>
             {
                 player.SignIn("Rowan");
-                openTrade(player);
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PublicTrade"));
-                player.WaitUntilShown("CreateTrade");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
                 Assert.Equal(PointerPositions.Left, create.PointerPosition);
 
                 // The offer lists what the player tagged for trade; a new player tagged nothing, and the empty tab says how to see more.
@@ -415,7 +405,7 @@ public sealed class TradeJourneys
                 player.SignIn("Linden");
                 // A tester's switch writes the paging down and hands it to the clipboard once every page is in.
                 GamePrefs.LogTradeInfo.Set(true);
-                openTrade(player);
+                player.OpenTheTradeScreen();
                 var publicTab = panel.PublicTradeTabPanel;
                 // Fewer lots than the soft limit are shown, so the pages are fetched one after another until all are in.
                 player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1);
@@ -522,7 +512,7 @@ public sealed class TradeJourneys
                                 .Id
                         );
                 });
-                openTrade(player);
+                player.OpenTheTradeScreen();
                 player.Click("MyTradesTab");
                 var mine = panel.MyTradesTabPanel;
                 player.WaitUntil(() => rows(mine) == 3 && !mine.Refreshing);

@@ -1,11 +1,54 @@
 using jux.trade;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Trade;
+using Coin = Quib.Content.Products.Coin;
 
 namespace Quib.Journeys.Trade;
 
 /// <summary>Trading, for journeys about something else.</summary>
 public static class TradeSteps
 {
+    /// <summary>From the landing page: opens the trade screen and waits until its lots are listed.</summary>
+    public static void OpenTheTradeScreen(this Player player)
+    {
+        player.Click("Cards");
+        player.Click(Target.Inside("Menu", "Trade"));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+        player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
+    }
+
+    /// <summary>On the trade screen: opens the create dialog of a public trade.</summary>
+    public static void StartAPublicTrade(this Player player)
+    {
+        player.Click("CreateTradeButton");
+        player.Click(Target.Inside("NewTrade", "PublicTrade"));
+        player.WaitUntilShown("CreateTrade");
+    }
+
+    /// <summary>In the create dialog, on the player's side: shows one tab of the player's own collection.</summary>
+    public static void ShowTheOwnTab(this Player player, CollectionTradePanel.Tabs tab)
+    {
+        player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
+        player.WaitUntil(() => World.FindComponent<CreateTradeDialog>()!.CollectionPanel.CurrentTab == tab);
+    }
+
+    /// <summary>The first coin by name that is not free, and so may change hands.</summary>
+    public static Coin TradableCoin(this Quib.LocalServer.Server server) =>
+        server.Catalog.Products.OfType<Coin>().Where(coin => !coin.IsFree).OrderBy(coin => coin.Name).First();
+
+    /// <summary>
+    /// Gives the named player copies that may be traded, as a trade or the shop would have brought them, and signs them in again so
+    /// that the client's collection holds them.
+    /// </summary>
+    public static void GrantTradable(this Player player, string name, Guid[] items)
+    {
+        var server = player.Stage.Server;
+        server.Change(() => server.Service<Inventory>().Grant(server.Service<AccountBook>().Named(name)!.Value, items, tradable: true));
+        new LogoutCommand().Execute();
+        player.SignIn(name);
+    }
+
     /// <summary>From the landing page: opens the trade screen and accepts the private lot that the computer's friend offers a new player.</summary>
     /// <param name="confirming">Told the card that the lot gives and how many of it the player owns, just before the trade is confirmed.</param>
     public static void AcceptTheFriendsLot(this Player player, Action<ArchetypeID, int>? confirming = null)

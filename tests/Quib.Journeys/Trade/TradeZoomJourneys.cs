@@ -17,12 +17,8 @@ public sealed class TradeZoomJourneys
             player =>
             {
                 player.SignIn("Hazel");
-                player.Click("Cards");
-                player.Click(Target.Inside("Menu", "Trade"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PublicTrade"));
-                player.WaitUntilShown("CreateTrade");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
 
                 // Asked for: each press of the zoom's button asks for one more copy.
                 player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);

@@ -24,29 +24,19 @@ public sealed class TradedCoinJourneys
             {
                 player.Stage.StartServer();
                 var server = player.Stage.Server;
-                var coin = server.Catalog.Products.OfType<Coin>().Where(coin => !coin.IsFree).OrderBy(coin => coin.Name).First();
+                var coin = server.TradableCoin();
                 var coinId = new ArchetypeID(coin.Id);
                 player.SignIn("Fennel");
-                // One copy of a coin that may be traded, as a trade or the shop would have brought it.
-                server.Change(() =>
-                    server.Service<Inventory>().Grant(server.Service<AccountBook>().Named("Fennel")!.Value, [coin.Id], tradable: true)
-                );
-                new LogoutCommand().Execute();
-                player.SignIn("Fennel");
+                // One copy of a coin that may be traded.
+                player.GrantTradable("Fennel", [coin.Id]);
                 Assert.Equal(1, CollectionModel.Instance.OwnedCount(coinId));
 
                 // The coin is put up for trade, for a card, while no deck wears it yet: the trade screen never offers the last copy of
                 // a worn coin.
-                player.Click("Cards");
-                player.Click(Target.Inside("Menu", "Trade"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
-                player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PublicTrade"));
-                player.WaitUntilShown("CreateTrade");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
                 player.Click("OfferHeading");
-                player.Click(Target.Inside("OwnedCollection", $"{CollectionTradePanel.Tabs.Gameplay}Tab"));
-                player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Gameplay);
+                player.ShowTheOwnTab(CollectionTradePanel.Tabs.Gameplay);
                 var coinTile = TradeSteps.CollectionTile(item => item.ArchetypeID == coinId);
                 player.WaitUntil(() => coinTile.Candidates().Any());
                 player.DoubleClick(coinTile);
@@ -127,16 +117,10 @@ public sealed class TradedCoinJourneys
                 });
                 new LogoutCommand().Execute();
                 player.SignIn("Clover");
-                player.Click("Cards");
-                player.Click(Target.Inside("Menu", "Trade"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
-                player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PublicTrade"));
-                player.WaitUntilShown("CreateTrade");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
                 player.Click("OfferHeading");
-                player.Click(Target.Inside("OwnedCollection", $"{CollectionTradePanel.Tabs.Avatars}Tab"));
-                player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Avatars);
+                player.ShowTheOwnTab(CollectionTradePanel.Tabs.Avatars);
                 // The avatar item every account owns twice is listed; the worn hat, of which there is one copy, is not.
                 player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
                 player.Wait(0.5f);
