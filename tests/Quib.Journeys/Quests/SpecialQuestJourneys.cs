@@ -10,19 +10,14 @@ namespace Quib.Journeys.Quests;
 /// </summary>
 public sealed class SpecialQuestJourneys
 {
+    private static string title => L.LT("quests.special.title")!;
+
     [Fact]
     public void A_special_quest_is_announced_once() =>
         Journey.Play(
             player =>
             {
-                player.SignIn("Marram");
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
-
-                var server = player.Stage.Server;
-                server.Change(() => server.Service<QuestLog>().BeginSpecial(QuestLog.Festival, TimeSpan.FromDays(2)));
-                var title = L.LT("quests.special.title")!;
-                player.WaitUntilShown(title);
+                var quests = signInToTheFestival(player);
                 player.WaitUntilShown(L.LT(QuestLog.Festival.Title)!);
                 player.Wait(0.5f);
                 player.Screenshot("special-quest");
@@ -40,19 +35,14 @@ public sealed class SpecialQuestJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees(title));
 
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Marram");
+                signInAgain(player);
                 player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown, seconds: 30f);
                 Assert.Contains(QuestLog.Festival.Name, quests.SpecialQuests.Keys);
                 player.Wait(1f);
                 Assert.False(player.Sees(title));
 
                 // The special quest, the three usual ones and the level's callout: more than a row holds.
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<QuestLog>().Take(account, QuestLog.Quests.Select(quest => quest.Id)));
-                new GetAllQuestsCommand().Execute();
-                player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
+                takeEveryUsualQuest(player, quests);
                 player.Click("Profile");
                 player.Click(L.LT("nav.quests")!);
                 player.WaitUntilShown(L.LT("quests.title")!);
@@ -74,25 +64,13 @@ public sealed class SpecialQuestJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Marram");
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
-
-                var server = player.Stage.Server;
-                server.Change(() => server.Service<QuestLog>().BeginSpecial(QuestLog.Festival, TimeSpan.FromDays(2)));
-                var title = L.LT("quests.special.title")!;
-                player.WaitUntilShown(title);
+                var quests = signInToTheFestival(player);
                 player.Click("TakeQuests");
                 player.WaitUntilGone(title);
 
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<QuestLog>().Take(account, QuestLog.Quests.Select(quest => quest.Id)));
-                new GetAllQuestsCommand().Execute();
-                player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
+                takeEveryUsualQuest(player, quests);
 
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Marram");
+                signInAgain(player);
 
                 // The log is full, so the sign-in notices hold on the reminder until the player has read it.
                 var reminder = L.LT("quests.reminder.title")!;
@@ -110,4 +88,34 @@ public sealed class SpecialQuestJourneys
             },
             new JourneyOptions { ScreenFolder = "events" }
         );
+
+    // Signs in, and once the sign-in's notices are over the server sets the festival quest, whose notice then shows.
+    private static QuestManager signInToTheFestival(Player player)
+    {
+        player.SignIn("Marram");
+        var quests = QuestManager.Find();
+        player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
+        var server = player.Stage.Server;
+        server.Change(() => server.Service<QuestLog>().BeginSpecial(QuestLog.Festival, TimeSpan.FromDays(2)));
+        player.WaitUntilShown(title);
+        return quests;
+    }
+
+    // The server hands the player the three usual quests too, and the client lists them.
+    private static void takeEveryUsualQuest(Player player, QuestManager quests)
+    {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() => server.Service<QuestLog>().Take(account, QuestLog.Quests.Select(quest => quest.Id)));
+        new GetAllQuestsCommand().Execute();
+        player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
+    }
+
+    // Signs out and starts the game again, with the same name.
+    private static void signInAgain(Player player)
+    {
+        new LogoutCommand().Execute();
+        player.Launch();
+        player.SubmitCredentials("Marram");
+    }
 }
