@@ -32,9 +32,7 @@ public sealed class DeepTourJourneys
                 player.Screenshot("card-zoom");
                 player.Click("Close");
                 player.Wait(1f);
-                player.Click("Views");
-                player.Wait(1f);
-                player.Screenshot("collection-views");
+                Look(player, "Views", "collection-views", settle: 1f);
                 player.Click("Carousel");
                 player.Wait(1f);
                 Home(player);
@@ -51,72 +49,42 @@ public sealed class DeepTourJourneys
                 player.WaitUntilShown("Light your lantern");
 
                 Open(player, "Store", "Shop");
-                player.Click("Packs");
-                player.Wait(2f);
-                player.Screenshot("shop-packs");
-                player.Click("Decks");
-                player.Wait(2f);
-                player.Screenshot("shop-decks");
-                player.Click("Table Kit");
-                player.Wait(2f);
-                player.Screenshot("shop-table-kit");
-                player.Click("Buy");
-                player.Wait(1.5f);
-                player.Screenshot("shop-buy");
+                Look(player, "Packs", "shop-packs");
+                Look(player, "Decks", "shop-decks");
+                Look(player, "Table Kit", "shop-table-kit");
+                Look(player, "Buy", "shop-buy", settle: 1.5f);
                 player.Press(Key.Escape);
                 player.Wait(1f);
 
                 Open(player, "Profile", "Avatar");
-                player.Click("Clothes");
-                player.Wait(2f);
-                player.Screenshot("wardrobe");
-                player.Click("Outfits");
-                player.Wait(2f);
-                player.Screenshot("outfits");
+                Look(player, "Clothes", "wardrobe");
+                Look(player, "Outfits", "outfits");
                 player.Press(Key.Escape);
                 player.Wait(1f);
 
                 Open(player, "Cards", "Trade");
-                player.Click("My trades");
-                player.Wait(2f);
-                player.Screenshot("trade-mine");
-                player.Click("New trade");
-                player.Wait(3f);
-                player.Screenshot("trade-new");
-                player.Click("Public trade");
-                player.Wait(4f);
-                player.Screenshot("trade-create");
+                Look(player, "My trades", "trade-mine");
+                Look(player, "New trade", "trade-new", settle: 3f);
+                Look(player, "Public trade", "trade-create", settle: 4f);
                 Home(player);
 
                 Open(player, "Play", "Tournaments");
-                player.Click("Prizes");
-                player.Wait(2f);
-                player.Screenshot("tournament-prizes");
+                Look(player, "Prizes", "tournament-prizes");
                 player.Click("Close");
                 player.Wait(1f);
-                player.Click("My results");
-                player.Wait(2f);
-                player.Screenshot("tournament-results");
+                Look(player, "My results", "tournament-results");
 
                 player.Click(Target.Inside("NavigationBar", "Social"));
                 player.Wait(2f);
-                player.Click("Chat");
-                player.Wait(2f);
-                player.Screenshot("social-chat");
-                player.Click("Inbox");
-                player.Wait(2f);
-                player.Screenshot("social-inbox");
+                Look(player, "Chat", "social-chat");
+                Look(player, "Inbox", "social-inbox");
                 player.Click(Target.Inside("NavigationBar", "Social"));
                 player.Wait(2f);
 
                 player.Click(Target.Inside("NavigationBar", "Options"));
                 player.Wait(2f);
                 foreach (var tab in (string[])["Video", "Sound", "Card pictures"])
-                {
-                    player.Click(tab);
-                    player.Wait(1f);
-                    player.Screenshot($"options-{tab.Replace(' ', '-').ToLowerInvariant()}");
-                }
+                    Look(player, tab, $"options-{tab.Replace(' ', '-').ToLowerInvariant()}", settle: 1f);
                 player.Click("Cancel");
                 Home(player);
 
@@ -153,6 +121,14 @@ public sealed class DeepTourJourneys
                 .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
                 .OrderBy(item => item.Transform.Position.X),
         ];
+
+    // Presses a control and photographs what it opened once it has settled.
+    private static void Look(Player player, string control, string screen, float settle = 2f)
+    {
+        player.Click(control);
+        player.Wait(settle);
+        player.Screenshot(screen);
+    }
 
     private static void Open(Player player, string menu, string entry)
     {
