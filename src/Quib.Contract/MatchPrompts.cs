@@ -11,6 +11,11 @@ public static class MatchPrompts
     public const string Throw = "match.prompt.throw";
     public const string Choose = "match.prompt.choose";
 
+    /// <summary>Asks whether to do what a "may" effect of an ability offers; the ability's name stands in <see cref="MayAbility"/>.</summary>
+    public const string May = "match.prompt.may";
+
+    public const string MayAbility = "$ability$";
+
     /// <summary>Asks which of the opponent's attacks an attack takes the damage of.</summary>
     public const string EchoAttack = "match.prompt.echo";
     public const string Active = "match.prompt.active";

@@ -26,7 +26,9 @@ public static class OfferWording
         {
             ["gameID"] = table.GameId,
             ["counter"] = offer.Counter,
-            ["prompt"] = Json.Text(Prompt(offer)),
+            ["prompt"] = offer is ChoiceOffer { Kind: ChoiceKind.May, Ability: { } ability }
+                ? Json.Text(MatchPrompts.May, MatchPrompts.MayAbility, ability.Name)
+                : Json.Text(Prompt(offer)),
             ["offerLength"] = OfferSeconds,
             ["startingTimestamp"] = now.ToUnixTimeMilliseconds(),
         };

@@ -103,6 +103,7 @@ internal sealed class Effects(Game game)
                             Source = source,
                             Effect = effect,
                             Effects = [effect],
+                            Ability = ability,
                         };
                         yield return may;
                         if (may.Chosen != ChoiceOffer.Yes)

@@ -49,6 +49,9 @@ public sealed class ChoiceOffer(int player, ChoiceKind kind, int options) : Offe
     public ChoiceKind Kind => kind;
     public int Options => options;
 
+    /// <summary>For <see cref="ChoiceKind.May"/>, the ability whose effect the player may do, named in the question.</summary>
+    public Ability? Ability { get; init; }
+
     /// <summary>For <see cref="ChoiceKind.Either"/>, the effects to choose from.</summary>
     public IReadOnlyList<Effect> Effects { get; init; } = [];
 

@@ -31,6 +31,17 @@ public static class Json
     /// <summary>A text that the client looks up by its key.</summary>
     public static object Text(string key) => new { id = key };
 
+    /// <summary>A text that the client looks up by its key and in which it puts a word of the server's in place of a variable.</summary>
+    public static object Text(string key, string variable, string value) =>
+        new Dictionary<string, object>
+        {
+            [TextWire.ID] = key,
+            [TextWire.Variables] = new Dictionary<string, object>
+            {
+                [TextWire.VarMap] = new Dictionary<string, string> { [variable] = value },
+            },
+        };
+
     private static object Describe(AbilityDescription ability) =>
         new
         {

@@ -99,6 +99,25 @@ public sealed class OfferWordingTests
         Assert.Equal(1, Assert.IsType<ChoiceAnswer>(answer).Choice);
     }
 
+    [Fact]
+    public void A_may_choice_names_the_ability_that_offers_it()
+    {
+        var game = SelfPlay.Arranged("Limpetto").Game;
+        var turn = (TurnOffer)game.Pending!;
+        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Slip Away"), []));
+        var offer = Assert.IsType<ChoiceOffer>(game.Pending);
+
+        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
+        var prompt = JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("prompt");
+
+        Assert.Equal(ChoiceKind.May, offer.Kind);
+        Assert.Equal(MatchPrompts.May, prompt.GetProperty(TextWire.ID).GetString());
+        Assert.Equal(
+            "Slip Away",
+            prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.MayAbility).GetString()
+        );
+    }
+
     private static (Game Game, PickOffer Search) Search()
     {
         const int Seeds = 40;
