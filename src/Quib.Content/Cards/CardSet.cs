@@ -28,4 +28,5 @@ public enum SetSymbol
     Star,
     Leaf,
     Ring,
+    Ember,
 }

@@ -94,6 +94,8 @@ public static class Symbols
             SetSymbol.Peak => "M-46 38L-16-18-4 0 14-44 46 38ZM14-20L4 6 14 0 24 6Z",
             SetSymbol.Star => Star,
             SetSymbol.Leaf => Frond,
+            SetSymbol.Ember =>
+                "M2-46Q30-18 26 10Q22 40 0 44Q-22 40-26 12Q-28-10-10-26Q-12-4 0 2Q12-14 2-46ZM0 14Q-12 24-8 34Q0 40 8 34Q12 24 0 14Z",
             _ => Ring,
         };
 
