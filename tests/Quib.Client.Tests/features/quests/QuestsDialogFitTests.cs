@@ -4,7 +4,7 @@ namespace Quib.Client.Tests.features.quests;
 
 /// <summary>
 /// The quests dialog narrows to the cards it shows, keeps its header at its edges, never grows past its built width, and grows a row
-/// taller, centred, for each further line of cards.
+/// taller, centred, for each further line of cards up to the lines it shows at once; further lines scroll rather than shrink the cards.
 /// </summary>
 public sealed class QuestsDialogFitTests : ClientFixture
 {
@@ -19,7 +19,8 @@ public sealed class QuestsDialogFitTests : ClientFixture
     [InlineData(new[] { 4 }, Full, 1)]
     [InlineData(new[] { 5 }, Full, 2)]
     [InlineData(new[] { 6 }, Full, 2)]
-    [InlineData(new[] { 9 }, Full, 3)]
+    [InlineData(new[] { 9 }, Full, 2)]
+    [InlineData(new[] { 13 }, Full, 2)]
     [InlineData(new[] { 6, 3 }, 800f, 1)]
     [InlineData(new[] { 2, 3 }, 800f, 1)]
     [InlineData(new[] { 2, 4, 3 }, 800f, 1)]
@@ -43,23 +44,34 @@ public sealed class QuestsDialogFitTests : ClientFixture
         Assert.Equal(1f, cards.Transform.LocalScale.X);
     }
 
-    [Fact]
-    public void Lines_that_the_window_cannot_hold_draw_the_cards_smaller()
+    [Theory]
+    [InlineData(6, 2)]
+    [InlineData(9, 2)]
+    [InlineData(16, 2)]
+    [InlineData(3, 1)]
+    public void Lines_that_the_window_cannot_hold_draw_the_cards_smaller_and_the_rest_scroll(int count, int shownLines)
     {
         var (fit, frame, _, _, _, _, cards) = dialog(Tall + Row / 2f);
 
-        fit.Fit(6);
+        fit.Fit(count);
 
-        Assert.Equal(Tall + Row / 2f, frame.Transform.LocalScale.Y, 0.01f);
-        Assert.Equal(0.75f, cards.Transform.LocalScale.X, 0.001f);
-        Assert.Equal(0.75f, cards.Transform.LocalScale.Y, 0.001f);
-        // The first line's top stays where it was.
-        Assert.Equal(Row * 0.25f / 2f, cards.Transform.LocalPosition.Y, 0.01f);
+        var scale = shownLines == 1 ? 1f : 0.75f;
+        Assert.Equal(Tall + Row * (shownLines * scale - 1f), frame.Transform.LocalScale.Y, 0.01f);
+        Assert.Equal(scale, cards.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(scale, cards.Transform.LocalScale.Y, 0.001f);
+        Assert.Equal(scale, fit.ScaleFor(shownLines), 0.001f);
+    }
 
+    [Fact]
+    public void Fewer_lines_give_the_cards_their_size_back()
+    {
+        var (fit, frame, _, _, _, _, cards) = dialog(Tall + Row / 2f);
+
+        fit.Fit(12);
         fit.Fit(3);
+
         Assert.Equal(Tall, frame.Transform.LocalScale.Y, 0.01f);
         Assert.Equal(1f, cards.Transform.LocalScale.X);
-        Assert.Equal(0f, cards.Transform.LocalPosition.Y, 0.01f);
     }
 
     private static (QuestsDialogFit, SceneObject, SceneObject, SceneObject, SceneObject, SceneObject, SceneObject) dialog(float most)

@@ -105,6 +105,11 @@ public sealed class ActiveQuestsDataSource : VersionedView<QuestManager>
         }
         LayoutGrid.Reposition();
         Fit?.Fit(LayoutGrid.Transform.ChildCount);
+        // Where the cards scroll, the wheel and a drag over any of them move the list.
+        if (LayoutGrid.GetComponentInParent<Draggable>() is { } scroll)
+            foreach (var collider in LayoutGrid.GetComponentsInChildren<Collider>())
+                if (collider.GetComponent<DragRelay>() is null)
+                    collider.SceneObject.With(new DragRelay { Target = scroll });
         rebuilding = null;
     }
 }

@@ -2,8 +2,9 @@ namespace jux.quests;
 
 /// <summary>
 /// Narrows the quests dialog to the cards it holds, so that two cards do not sit in a frame made for four; it never grows past the
-/// width it was built with, and grows taller for each further line of cards, its contents rising so that the dialog stays centred;
-/// when the lines would make it taller than the window holds, the cards are drawn smaller until they fit.
+/// width it was built with, and grows taller for each further line of cards up to <see cref="ShownLines"/>, its contents rising so
+/// that the dialog stays centred; when those lines would make it taller than the window holds, the cards are drawn smaller until they
+/// fit. Lines beyond them scroll into view rather than shrinking the cards further.
 /// </summary>
 public sealed class QuestsDialogFit : Behaviour
 {
@@ -28,7 +29,7 @@ public sealed class QuestsDialogFit : Behaviour
     [Authored]
     public Transform Content = null!;
 
-    /// <summary>The cards' grid, scaled down when its lines would not fit.</summary>
+    /// <summary>The cards' grid, scaled down when its lines would not fit; the scroll view around it keeps its first line's top.</summary>
     [Authored]
     public Transform Cards = null!;
 
@@ -51,10 +52,21 @@ public sealed class QuestsDialogFit : Behaviour
     [Authored]
     public int FewestCards = 2;
 
+    /// <summary>The most lines of cards that the dialog shows at once; the rest scroll.</summary>
+    [Authored]
+    public int ShownLines = 2;
+
     private float shown;
     private float taller;
     private float? oneRow;
-    private Vector2 cardsAt;
+
+    /// <summary>How large the cards are drawn when this many lines of them are shown at once.</summary>
+    public float ScaleFor(int lines)
+    {
+        oneRow ??= Frame.LocalScale.Y;
+        var shownLines = Math.Clamp(lines, 1, ShownLines);
+        return Math.Clamp((MostHeight - oneRow.Value + RowRoom) / (shownLines * RowRoom), 0.1f, 1f);
+    }
 
     /// <summary>Fits the frame to lines of at most <see cref="Capacity"/> of this many cards.</summary>
     public void Fit(int cards)
@@ -63,14 +75,10 @@ public sealed class QuestsDialogFit : Behaviour
             shown = FullWidth;
         var across = Math.Min(Math.Max(cards, FewestCards), Capacity);
         var wanted = Math.Clamp(FullWidth - (Capacity - across) * CardRoom, 0f, FullWidth);
-        if (oneRow is null)
-            (oneRow, cardsAt) = (Frame.LocalScale.Y, (Vector2)Cards.LocalPosition);
         var lines = Math.Max(1, (cards + Capacity - 1) / Capacity);
-        var scale = Math.Clamp((MostHeight - oneRow.Value + RowRoom) / (lines * RowRoom), 0.1f, 1f);
+        var scale = ScaleFor(lines);
         Cards.LocalScale = new(scale, scale, 1f);
-        // The first line keeps its top where a full-sized one has it.
-        Cards.MoveInPlane(cardsAt + new Vector2(0f, RowRoom * (1f - scale) / 2f));
-        var height = Math.Max(0f, lines * RowRoom * scale - RowRoom);
+        var height = Math.Max(0f, Math.Min(lines, ShownLines) * RowRoom * scale - RowRoom);
         var change = new Vector2(wanted - shown, height - taller);
         if (change == Vector2.Zero)
             return;

@@ -33,6 +33,10 @@ public static class QuestTemplates
     private const int QuestCardsAcross = 4;
     private const float ScreenHeight = 720f;
     private const int FewestQuestCards = 2;
+
+    // More lines of quests than this scroll; beside them, the room of the scroll bar.
+    private const int ShownQuestLines = 2;
+    private const float QuestScrollBarRoom = 2f * Space.Small;
     private const float QuestsDialogWidth = QuestCardsAcross * CardWidth + 5f * Space.Medium;
 
     /// <summary>A quest card built into another view, which gives it its quest.</summary>
@@ -354,7 +358,7 @@ public static class QuestTemplates
             Ui.Column(
                     Space.Medium,
                     Ui.Spread(QuestsDialogWidth, title, headerEnd),
-                    Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
+                    Ui.Box("Quests", QuestsDialogWidth, CardHeight, empty).As(out var quests)
                 )
                 .As(out var content)
         );
@@ -372,7 +376,21 @@ public static class QuestTemplates
             RowRoom = CardHeight + Space.Medium,
             Capacity = QuestCardsAcross,
             FewestCards = FewestQuestCards,
+            ShownLines = ShownQuestLines,
         };
+        // The cards scroll under a view as tall as the lines shown at once, its top at the top of the cards' room; its scroll bar
+        // stays hidden until there is more to see.
+        var shownHeight = ShownQuestLines * (CardHeight + Space.Medium) * fit.ScaleFor(ShownQuestLines);
+        var cards = new SceneObject("QuestCards", grid);
+        var scroll = ScrollBuilders.scrolling(
+            "QuestScroll",
+            QuestsDialogWidth - QuestScrollBarRoom,
+            shownHeight,
+            new ScrollPanel { Content = cards.Transform },
+            cards
+        );
+        scroll.Transform.SetParent(quests.Transform, false);
+        scroll.Transform.MoveInPlane(new Vector2(0f, (CardHeight - shownHeight) / 2f));
         return dialog
             .With(
                 new SubscriptionProvider(),

@@ -2,7 +2,9 @@ namespace jux.tutorial;
 
 /// <summary>
 /// Keeps the tutorial's top note clear of the match's prompt strip: while the strip asks something in the note's way, the note stands
-/// just below it; otherwise it rests nearer the top, where it covers less of the opponent's side of the board.
+/// just above it where the screen leaves room, and otherwise just below it; a note below a strip that stands low, beside a card to
+/// choose, would cover the middle of the board. Without a strip in its way it rests nearer the top, where it covers less of the
+/// opponent's side of the board.
 /// </summary>
 public sealed class NoteClearOfPrompt : Behaviour
 {
@@ -16,6 +18,10 @@ public sealed class NoteClearOfPrompt : Behaviour
     [Authored]
     public float Height;
 
+    /// <summary>The highest that the note's top edge may stand, clear of the screen's edge.</summary>
+    [Authored]
+    public float HighestTop;
+
     private float restOffset;
 
     protected override void OnCreate() => restOffset = Anchor.Offset.Y;
@@ -27,7 +33,7 @@ public sealed class NoteClearOfPrompt : Behaviour
         {
             var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp);
             if (stripTop < RestTop + Height && stripBottom > RestTop)
-                top = stripBottom + Space.Small;
+                top = stripTop - Space.Small - Height >= HighestTop ? stripTop - Space.Small - Height : stripBottom + Space.Small;
         }
         // The anchor holds the note's middle below the top edge, so a lower top is a more negative offset.
         var offset = restOffset - (top - RestTop);

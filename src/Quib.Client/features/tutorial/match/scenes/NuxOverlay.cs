@@ -43,6 +43,7 @@ public sealed class NuxOverlay
                 Anchor = top.GetComponent<WidgetAnchor>()!,
                 RestTop = NoteTopMargin,
                 Height = Ui.SizeOf(top).Y,
+                HighestTop = Space.Small,
             }
         );
         var bottom = Note("TutorialModalNote", out var bottomText, out var bottomAnimator).Pinned(Pivot.Bottom, 0f, NoteAboveHand);
