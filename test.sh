@@ -7,7 +7,8 @@ source scripts/prerequisites.sh
 
 filter=${1:-}
 results=artifacts/test-results
-hang_timeout=${QUIB_HANG_TIMEOUT:-10m}
+# Above the longest journey's own limit of real time, so that a slow journey fails by itself rather than taking its whole project down.
+hang_timeout=${QUIB_HANG_TIMEOUT:-16m}
 passed=0
 failed=0
 
