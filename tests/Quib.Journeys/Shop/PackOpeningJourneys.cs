@@ -129,6 +129,38 @@ public sealed class PackOpeningJourneys
             Shop
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_booster_opens_from_its_pack_to_its_turned_rare_at_each_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                player.Screenshot("pack");
+                player.Click("TearArea");
+                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                waitForPictures(player);
+                player.Screenshot("dealt");
+                RevealRares(player);
+                player.WaitUntilShown("Done");
+                waitForPictures(player);
+                player.Screenshot("opened");
+                Assert.All(Cards()!.NewCards, card => Assert.True(card.Revealed));
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"pack-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+
     [Fact]
     public void A_booster_is_torn_with_a_tap_dealt_commons_first_and_its_rare_turned_over_with_another_tap() =>
         Journey.Play(

@@ -284,10 +284,8 @@ public static class PackOpeningTemplates
     private static SceneObject cardView()
     {
         var back = Ui.Picture(CardNaming.Back, CardWidth, CardHeight).Named("Back").At(0f, 0f, -3f).Inactive();
-        var sparkle = new SceneObject(
-            "Sparkle",
-            Ui.Sprite(Sprites.Glow, CardWidth * 1.7f, CardHeight * 1.5f, Palette.Chosen.WithAlpha(0.8f))
-        )
+        // A soft rim of light round the card's edge: stretched far past the card, the glow's flat middle showed as a gold plate.
+        var sparkle = new SceneObject("Sparkle", Ui.Glow(CardWidth, CardHeight, Palette.Chosen.WithAlpha(0.8f)))
             .At(0f, 0f, 2f)
             .With(
                 new ClipPlayer(
@@ -306,12 +304,9 @@ public static class PackOpeningTemplates
         var hint = new SceneObject(
             "TapHint",
             new SceneObject("Hand", Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen)).At(0f, 0f, -1f),
-            Ui.Caption("shop.opening.tapToReveal", CardWidth).At(0f, -ControlSize.Icon * 1.4f, -1f)
-        )
-            .At(0f, -CardHeight / 2f + Space.Huge * 1.5f, -6f)
-            .With(hintClips)
-            .With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) })
-            .Inactive();
+            // On a pill, since a bare caption vanished into the dark of the card's back.
+            Ui.Badge("shop.opening.tapToReveal", CardWidth * 0.75f, Palette.Chosen).At(0f, -ControlSize.Icon * 1.4f, -1f)
+        ).At(0f, -CardHeight / 2f + Space.Huge * 1.5f, -6f).With(hintClips).With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) }).Inactive();
         var burst = new SceneObject("RevealBurst", Ui.Sprite(Sprites.Halo, CardWidth * 2.2f, CardWidth * 2.2f, Palette.Chosen))
             .At(0f, 0f, 1.5f)
             .With(
