@@ -5,8 +5,8 @@ namespace Quib.Journeys.Landing;
 
 /// <summary>
 /// A new player going one level deeper than the menu, at the window sizes the game is played at: a card's zoom, the deck builder, the
-/// shop's other tabs and its purchase, the options' tabs, the wardrobe, a new trade, the friends' chat, a tournament's prizes, and a game's
-/// board, menu and summary.
+/// shop's other tabs and its purchase, the options' tabs, the wardrobe, a new trade, the friends' chat, a tournament's prizes, the trainer
+/// challenge's steps and league hall, and a game's board, menu and summary.
 /// </summary>
 public sealed class DeepTourJourneys
 {
@@ -73,6 +73,35 @@ public sealed class DeepTourJourneys
                 player.Click("Close");
                 player.Wait(1f);
                 Look(player, "My results", "tournament-results");
+                Home(player);
+
+                // The trainer challenge's steps one after another, a deck chosen on the way, and the league hall behind them.
+                Open(player, "Play", "Trainer Challenge");
+                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+                player.Click("Step.DeckType");
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
+                player.Wait(1f);
+                player.Screenshot("challenge-deck-type");
+                player.Click("Step.Deck");
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
+                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0);
+                player.Click(decks.decks[0].DeckName());
+                player.Wait(1f);
+                player.Screenshot("challenge-deck");
+                player.Click("Step.League");
+                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueHeading)!);
+                player.Wait(1f);
+                player.Screenshot("challenge-league");
+                player.Click("Step.Trainer");
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                player.Wait(1f);
+                player.Screenshot("challenge-trainer");
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
+                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrainers)!);
+                player.Wait(2f);
+                player.Screenshot("league-hall");
 
                 player.Click(Target.Inside("NavigationBar", "Social"));
                 player.Wait(2f);

@@ -102,6 +102,22 @@ public sealed class PlayedMatchJourneys
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page() =>
         Journey.Play(PlayToADefeat, new JourneyOptions { ScreenFolder = "match", RealTimeLimit = WholeMatchLimit });
 
+    /// <summary>The same at the window sizes on either side of the usual one, so that each phase of the board is seen at each size.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_match_against_the_computer_is_played_to_a_defeat_at_other_window_sizes(int width, int height) =>
+        Journey.Play(
+            PlayToADefeat,
+            new JourneyOptions
+            {
+                ScreenFolder = $"match-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+
     /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
     [RealEventsFact]
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page_on_real_events() =>

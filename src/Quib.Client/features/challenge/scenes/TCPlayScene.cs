@@ -455,7 +455,7 @@ public static class TCPlayScene
         };
         next.With(playNow);
 
-        var arrow = Ui.Icon(Icons.Right, ControlSize.Icon, Palette.Chosen).Named("StepArrow").With(new PlayScreenArrow());
+        var arrow = Ui.Icon(Icons.Right, ControlSize.SmallIcon, Palette.Chosen).Named("StepArrow").With(new PlayScreenArrow());
         controller.options = options;
         controller.currentOption = options[0];
         controller.playNowButton = playNow;
@@ -507,6 +507,8 @@ public static class TCPlayScene
                     .LeadingTo(SceneNames.TrainerChallenge)
             )
         );
+        // The arrow stands in the panel's margin, left of the steps, and glides up and down to the current one.
+        stepsPanel.Holding(arrow.At(-Ui.SizeOf(stepsPanel).X / 2f + Space.Large / 2f, 0f, -1f));
         var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(queueMediator, new DeckViewSaveMediator());
         var callouts = new SceneObject("CalloutAnchor")
             .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
@@ -527,12 +529,7 @@ public static class TCPlayScene
             SceneNames.TCPlayScreen,
             new SceneObject(
                 "Wizard",
-                Ui.Row(
-                        Space.Large,
-                        Pivot.Top,
-                        Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel),
-                        Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk)
-                    )
+                Ui.Row(Space.Large, Pivot.Top, stepsPanel, Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk))
                     .At(0f, -ControlSize.HeaderHeight / 2f)
             ).With(controller),
             setup,

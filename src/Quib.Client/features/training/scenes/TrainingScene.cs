@@ -28,6 +28,9 @@ public static class TrainingScene
     private const float CheckSize = 28f;
     private const float RewardSize = 56f;
 
+    /// <summary>Tokens and several rewards are drawn as icons, a little smaller than a reward's picture.</summary>
+    private const float RewardIconSize = RewardSize * 0.7f;
+
     /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
     private const float CountBeside = RewardSize / 2f + Space.Tiny;
     private const float BoxSize = 72f;
@@ -198,17 +201,17 @@ public static class TrainingScene
         var number = Ui.Caption(null, MatchWidth - Space.Large)
             .Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
 
-        var coin = Ui.Icon(Icons.Coin, RewardSize * 0.7f, Palette.Brass).Named("Tokens");
+        var coin = Ui.Icon(Icons.Coin, RewardIconSize, Palette.Brass).Named("Tokens");
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
-        // The picture of several rewards carries their number in its corner.
+        // Several rewards show as a gift, with their number beside it where a single reward writes its amount.
         var severalCount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left)
             .Named("SeveralCount")
             .Get(out JuxFTPTextArea countText);
         countText.SceneObject.With(new PvERewardAmountAnimLabel());
         var several = Ui.Stack(
-                Ui.Picture(LandingTiles.Collection, RewardSize * 2f, RewardSize),
-                severalCount.At(RewardSize + CountBeside, -RewardSize / 3f, -1f)
+                Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass),
+                severalCount.At(RewardSize / 2f + CountBeside, -RewardSize / 3f, -1f)
             )
             .Named("Several")
             .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());

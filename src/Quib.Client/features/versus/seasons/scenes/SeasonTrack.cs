@@ -128,9 +128,6 @@ public static class SeasonTrack
     /// <summary>One threshold: the reward, the bar that fills towards it with a tick at its end, and the points it needs.</summary>
     private static SceneObject Cell()
     {
-        var glow = Ui.Sprite(Sprites.Glow, CellWidth, CellHeight, Palette.Chosen.WithAlpha(GlowAlpha))
-            .Named("Glow")
-            .Get(out Widget glowWidget);
         var icon = Ui.Icon(Icons.Coin, RewardIcon, Palette.Brass).Named("Reward").Get(out SpriteWidget rewardIcon);
         var name = Ui.Caption(null, CellWidth - Space.Small).Named("RewardName").Get(out JuxFTPTextArea rewardName);
         var amount = Ui.Text(null, TextLook.Strong, CellWidth - Space.Small).Named("Amount").Get(out JuxFTPTextArea amountText);
@@ -228,6 +225,12 @@ public static class SeasonTrack
             }
         );
         var content = Ui.Column(Space.Tiny, reward, bar, threshold).Named("Content");
+        // The glow lights the reward alone, so that the bar under it reads as clearly as the others.
+        var rewardHeight = Ui.SizeOf(reward).Y;
+        var glow = Ui.Sprite(Sprites.Glow, CellWidth, rewardHeight + Space.Small, Palette.Chosen.WithAlpha(GlowAlpha))
+            .Named("Glow")
+            .Get(out Widget glowWidget)
+            .At(0f, (Ui.SizeOf(content).Y - rewardHeight) / 2f + Space.Tiny);
         var provider = new SubscriptionProvider();
         var renderer = new VersusSeasonRewardRenderer
         {
