@@ -1,0 +1,49 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>
+/// The coach's top note over a question that the prompt strip asks beside a card: the note stands above the strip, clear of it, so
+/// that neither the question nor the middle of the board lies under the note.
+/// </summary>
+public sealed class NotePlacementJourneys
+{
+    [Fact]
+    public void The_coachs_note_stands_above_a_question_asked_beside_a_card() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenScriptedBoard();
+                var source = entities.Player1Zones.Bench!.Children[2];
+                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+                JSON.Deserialize<SelectionMessage>(
+                            $$$"""
+                            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
+                             "offerLength":30,"startingTimestamp":{{{now}}},"sourceEntity":"{{{source.EntityID}}}",
+                             "buttons":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}],"kind":"{{{SelectionWire.Kinds.SourceCardChoice}}}"}}
+                            """
+                        )!
+                    .Offer();
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == source.Composition);
+                player.WaitUntilShown("Choose one.");
+                NuxProvider.Find().SetDialog(TutorialGameSteps.Note("attack"), bottomOfScreen: false);
+                player.WaitUntilShown(TutorialGameSteps.Note("attack"));
+                player.Wait(1f);
+
+                var listener = JuxPromptListener.Find();
+                Assert.Equal(JuxPromptListener.positionTriggerEntity, listener.temp);
+                var question = RayUtil.WidgetScreenRect(listener.label.Transform.Parent!);
+                var note = NuxProvider.Find().dialogTextArea.Transform;
+                while (note.SceneObject.Name != "Note")
+                    note = note.Parent!;
+                var noteRect = RayUtil.WidgetScreenRect(note);
+                Assert.True(
+                    noteRect.Bottom > question.Top,
+                    $"The coach's note ({noteRect}) does not stand above the question ({question})"
+                );
+                player.Screenshot("note-beside-card");
+            },
+            new JourneyOptions { ScreenFolder = "tutorial" }
+        );
+}
