@@ -98,10 +98,10 @@ public class CanvasGallery
                 L.Localizer.SetPairs([.. seasons.Select(season => KeyValuePair.Create(season, season))]);
                 var chosen = new List<int>();
                 player.Open(
-                    Ui.Screen(
+                    GalleryPage.CanvasPage(
                         "Canvas combo box",
-                        Kit.Sheet(Kit.Panel(Kit.Text(Say("Season"), TextLook.Heading), Kit.ComboBox("Season"))),
-                        CanvasInput.Build()
+                        "Combo box",
+                        Kit.Panel(Kit.Text(Say("Season"), TextLook.Heading), Kit.ComboBox("Season"))
                     )
                 );
                 var combo = World.FindComponent<BasicComboBox>()!;
@@ -138,7 +138,7 @@ public class CanvasGallery
                         Kit.Text(null, TextLook.Body).Named("HP").With(label)
                     )
                     .With(new SubscriptionProvider());
-                player.Open(Ui.Screen("Attribute label", Kit.Sheet(panel), CanvasInput.Build()));
+                player.Open(GalleryPage.CanvasPage("Attribute label", "Attribute label", panel));
                 var provider = World.FindComponent<SubscriptionProvider>()!;
                 provider.SetData(new DataComposition(new ArchetypeComponent(new ArchetypeID(Guid.NewGuid()), card)));
                 player.WaitUntilShown("120 HP");
@@ -188,7 +188,7 @@ public class CanvasGallery
             outcome.Text = $"Saved as {shown.Result}";
         });
         var page = Kit.Column(Space.Medium, panel, Kit.Text(null, TextLook.Heading).Named("Outcome").Get(out outcome));
-        return Ui.Screen("Canvas prompt", Kit.Sheet(page), CanvasInput.Build());
+        return GalleryPage.CanvasPage("Canvas prompt", "Text prompt", page);
     }
 
     private static SceneObject Page(out ToggleGroup level)
@@ -239,7 +239,7 @@ public class CanvasGallery
                 Pressed(Kit.ScrollView("Pressed notes", 280f, 112f, [.. Sightings()]))
             )
         );
-        return Ui.Screen("Canvas gallery", Kit.Sheet(panels, Kit.TooltipArea()), CanvasInput.Build());
+        return GalleryPage.CanvasPage("Canvas gallery", "Canvas controls", panels, Kit.TooltipArea());
     }
 
     /// <summary>A canvas line whose energy tokens show as inline icons.</summary>

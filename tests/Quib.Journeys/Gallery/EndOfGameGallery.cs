@@ -263,8 +263,31 @@ public sealed class EndOfGameGallery
                     },
                 },
             };
-            var walking = Quest("quest.gallery.walk", "Walk the lantern road", 2, 5, VexlingTypes.Grass);
-            var embers = Quest("quest.gallery.embers", "Stoke the embers", 3, 3, VexlingTypes.Fire);
+            var walking = Quest(
+                "quest.gallery.walk",
+                "Walk the lantern road",
+                "Win 5 games with Grass Vexlings in your deck.",
+                2,
+                5,
+                VexlingTypes.Grass
+            );
+            walking.QDefinition.Reward =
+            [
+                new()
+                {
+                    Name = "Road tokens",
+                    RewardType = EndOfGameWire.TokensType,
+                    RewardAmount = 30,
+                },
+            ];
+            var embers = Quest(
+                "quest.gallery.embers",
+                "Stoke the embers",
+                "Knock out 3 Vexlings with Fire attacks.",
+                3,
+                3,
+                VexlingTypes.Fire
+            );
             embers.QDefinition.Reward =
             [
                 new()
@@ -288,7 +311,9 @@ public sealed class EndOfGameGallery
             player.GalleryShot("quest-progressed");
             player.WaitUntil(() => player.Sees("Stoke the embers"), seconds: 10f);
             player.WaitUntil(() => player.Sees("Quest complete!"), seconds: 10f);
-            player.Wait(0.3f);
+            // The sparks burst from the middle of the words after a fifth of a second; the picture is taken once they
+            // have spread out, before the banner leaves a second after it came.
+            player.Wait(0.6f);
             player.GalleryShot("quest-completed");
             player.WaitUntil(() => player.Sees("Your quest reward"), seconds: 10f);
             player.Wait(0.8f);
@@ -320,13 +345,14 @@ public sealed class EndOfGameGallery
             .Instantiate()
             .GetComponent<EOGAnimationController_MysteryBox>()!;
 
-    private static QuestDefinitionPlayerData Quest(string name, string title, int done, int required, VexlingTypes affinity) =>
+    private static QuestDefinitionPlayerData Quest(string name, string title, string task, int done, int required, VexlingTypes affinity) =>
         new()
         {
             QDefinition = new()
             {
                 Name = name,
                 Title = new(title),
+                Description = new(task),
                 Affinity = affinity,
                 QuestID = new(Guid.NewGuid()),
             },

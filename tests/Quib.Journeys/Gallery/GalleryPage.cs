@@ -1,5 +1,6 @@
 using Quib.Content;
 using Quib.Content.Texts;
+using Kit = jux.theme.CanvasKit;
 
 namespace Quib.Journeys.Gallery;
 
@@ -23,6 +24,10 @@ public static class GalleryPage
         L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
         return player.Open(Ui.Screen(title, Ui.Header(title, Ui.BackButton()), content().At(0f, -ControlSize.HeaderHeight / 2f)));
     }
+
+    /// <summary>A page drawn on a canvas, under the same header as the other pages; its title is shown as it is.</summary>
+    public static SceneObject CanvasPage(string name, string title, params SceneObject?[] sheet) =>
+        Ui.Screen(name, Ui.Header(title, Ui.BackButton()), Kit.Sheet(sheet), CanvasInput.Build());
 
     /// <summary>Opens a page whose content lies behind viewports, which need the game's input and a viewport manager.</summary>
     public static SceneObject OpenViewportGallery(this Player player, string title, Func<SceneObject> content)

@@ -53,6 +53,8 @@ public class KitGallery
                 player.GalleryShot("bound");
                 player.WaitUntilShown("Wren is online", seconds: 3f);
                 Assert.False(player.Sees("Your deck was saved"));
+                // The picture waits for the notice to have faded in, a second, and is taken while it holds.
+                player.Wait(1.2f);
                 player.GalleryShot("second-toast");
                 player.WaitUntilGone("Wren is online", seconds: 5f);
             },

@@ -100,7 +100,7 @@ public sealed class PagedListGallery
                 )
             )
             .With(pages);
-        return Ui.Screen("Paged list", Kit.Sheet(panel), CanvasInput.Build());
+        return GalleryPage.CanvasPage("Paged list", "Paged list", panel);
     }
 
     /// <summary>A row is a quiet button that names its sighting and reports a click.</summary>

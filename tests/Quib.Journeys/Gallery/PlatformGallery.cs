@@ -124,7 +124,7 @@ public class PlatformGallery
             }
         );
 
-        return Ui.Screen("Platform gallery", Kit.Sheet(Kit.Panel(heading, actions, hint)), CanvasInput.Build());
+        return GalleryPage.CanvasPage("Platform gallery", "One page, every platform", Kit.Panel(heading, actions, hint));
     }
 
     private static string Say(string text)
