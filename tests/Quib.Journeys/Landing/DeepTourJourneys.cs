@@ -4,9 +4,9 @@ using Quib.Journeys.Match;
 namespace Quib.Journeys.Landing;
 
 /// <summary>
-/// A new player going one level deeper than the menu, at the window sizes the game is played at: a card's zoom, the deck builder, the
-/// shop's other tabs and its purchase, the options' tabs, the wardrobe, a new trade, the friends' chat, a tournament's prizes, the trainer
-/// challenge's steps and league hall, and a game's board, menu and summary.
+/// A new player going one level deeper than the menu, at the window sizes the game is played at: a card's zoom, the collection's tiles and
+/// filters, the deck builder and its question on leaving, the shop's other tabs and its purchase, the options' tabs, the wardrobe, a new
+/// trade, the friends' chat, a tournament's prizes, the trainer challenge's steps and league hall, and a game's board, menu and summary.
 /// </summary>
 public sealed class DeepTourJourneys
 {
@@ -33,6 +33,15 @@ public sealed class DeepTourJourneys
                 player.Click("Close");
                 player.Wait(1f);
                 Look(player, "Views", "collection-views", settle: 1f);
+                Look(player, "Tiles", "collection-tiles");
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                player.Wait(DimSettles);
+                player.Screenshot("collection-filters");
+                player.Click("Cancel");
+                player.Wait(1f);
+                player.Click("Views");
+                player.Wait(1f);
                 player.Click("Carousel");
                 player.Wait(1f);
                 Home(player);
