@@ -14,9 +14,6 @@ public static class SoftKeyboard
 
     public static bool CapitalizesSentences { get; set; } = true;
 
-    /// <summary>The bar shows while anything listens to its keys.</summary>
-    public static bool ShowsNavigationBar => Navigated is not null;
-
     public static void Navigate() => Navigated?.Invoke();
 
     public static void Hide() => Hidden?.Invoke();

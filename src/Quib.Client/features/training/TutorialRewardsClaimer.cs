@@ -15,8 +15,6 @@ public sealed class TutorialRewardsClaimer : VersionedSubscriber<TrainingRewards
     private bool _showingRewardsBlocker;
     private bool _sendClaim;
 
-    public bool ShowingRewardsBlocker => _showingRewardsBlocker;
-
     protected override void dataChanged()
     {
         base.dataChanged();

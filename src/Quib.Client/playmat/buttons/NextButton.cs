@@ -66,8 +66,6 @@ public sealed class NextButton : Behaviour
 
     public bool NoOptionsLeft => noOptionsLeft;
 
-    public bool ShowsCancel => showCancel;
-
     protected override void OnStart()
     {
         selection = Finder.FindOrThrow<Selection>();

@@ -39,9 +39,6 @@ public sealed class JuxHinter : RenderRequester
     /// <summary>The current selection command; the command factory writes it whenever it builds one.</summary>
     public SelectionCommand? current { get; set; }
 
-    /// <summary>The override used in the last pass, or null.</summary>
-    public HintOverride? LastOverride => hintOverride;
-
     public bool IsHinted(DataComposition composition) => renderers.ContainsKey(composition);
 
     public void UpdateForceHint(DataComposition composition, bool hinted)

@@ -24,8 +24,6 @@ public class SpriteWidget : Widget
 
     public Sprite? Sprite => Atlas?.Find(SpriteName);
 
-    public Vector2 NaturalSize => Sprite?.Size ?? Vector2.Zero;
-
     protected override bool SnapsSize => true;
 
     protected override Texture? Picture => shown.Own ?? shown.Sprite?.Texture;

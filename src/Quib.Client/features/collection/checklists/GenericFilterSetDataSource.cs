@@ -35,8 +35,6 @@ public sealed class GenericFilterSetDataSource : ListDataSource, ISubscriber
         }
     }
 
-    public IReadOnlyList<FilterClickController> ShownCheckboxes => shownCheckboxes;
-
     public void Republish() => Data = provider.Data;
 
     public void ManagedUpdate() { }

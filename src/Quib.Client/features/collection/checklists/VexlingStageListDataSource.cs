@@ -23,9 +23,6 @@ public sealed class VexlingStageListDataSource : ListDataSource
 
     public VexlingStageListDataSource() => AllowsSelection = false;
 
-    /// <summary>The stages listed, in the order of the model.</summary>
-    public IReadOnlyList<Kind> StageTypes => filterCardByEvolutions;
-
     /// <summary>The checkbox of the row tapped last; none before the first tap.</summary>
     public FilterClicked? LastTapped => filterClicked;
 

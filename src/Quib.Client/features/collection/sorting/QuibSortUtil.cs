@@ -210,8 +210,6 @@ public static class QuibSortUtil
     public static IReadOnlyList<string> CardDropDownNames =>
         field ??= [.. cardDropDownSortOptions.Select(method => CardSortMethodNames[method])];
 
-    public static IReadOnlyList<CardSortMethods> CardDropDownSortOptions => cardDropDownSortOptions;
-
     public static Comparisons GetSortMethod(CardSortMethods method) =>
         method switch
         {

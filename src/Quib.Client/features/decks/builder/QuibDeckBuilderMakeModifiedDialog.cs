@@ -30,9 +30,6 @@ public sealed class QuibDeckBuilderMakeModifiedDialog : Behaviour
     /// <summary>The button that opened the dialog, which carries out an accepted change.</summary>
     public QuibDeckBuilderMakeModifiedButtonBehaviour? MakeModifiedButton { get; set; }
 
-    /// <summary>The stacks that Standard does not allow, as they were when the dialog opened.</summary>
-    public IReadOnlyList<CardStack> RemovedStacks => removedStacks;
-
     /// <summary>The cards that the carousel shows now.</summary>
     public IReadOnlyList<ArchetypeComponent> ActiveRenderList => activeRenderList;
 

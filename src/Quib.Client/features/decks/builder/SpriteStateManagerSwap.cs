@@ -25,9 +25,6 @@ public sealed class SpriteStateManagerSwap : Behaviour
     private string currentNonPressedIcon = "";
     private bool isPressed;
 
-    /// <summary>True while the first set is shown.</summary>
-    public bool InitialState => initialState;
-
     /// <summary>Shows the first set (true) or the second, whatever was shown before.</summary>
     public void SetState(bool state)
     {

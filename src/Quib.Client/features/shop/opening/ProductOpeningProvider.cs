@@ -49,9 +49,6 @@ public sealed class ProductOpeningProvider : Behaviour
     /// <exception cref="InvalidOperationException">The screen has no provider.</exception>
     public static ProductOpeningProvider Get() => Finder.FindOrThrow<ProductOpeningProvider>();
 
-    /// <summary>The sequence's view of the current opening, while there is one.</summary>
-    public SceneObject? SequenceView => sequenceInstantiators.Select(each => each.LiveInstance).FirstOrDefault(view => view.Exists());
-
     protected override void OnStart() => popupManager = Finder.TryFind<PopupManagerBehaviour>();
 
     public void StartSequence(SequenceTypes type, DataComposition packData)

@@ -43,8 +43,6 @@ public sealed class SocialCannedChatPanel : Behaviour
     private List<SceneObject> subCategoryItems = [];
     private bool built;
 
-    public IReadOnlyList<SceneObject> SubCategoryItems => subCategoryItems;
-
     public List<SceneObject> initCategory(CannedChatCategory[] categories, Transform grid)
     {
         var created = new List<SceneObject>();

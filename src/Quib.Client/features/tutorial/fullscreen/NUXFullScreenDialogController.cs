@@ -36,8 +36,6 @@ public sealed class NUXFullScreenDialogController : Behaviour
     private bool hasEntered;
     private bool show;
 
-    public bool HasEntered => hasEntered;
-
     /// <summary>The first show brings the character in; later ones focus and unfocus the bubble.</summary>
     public bool Show
     {

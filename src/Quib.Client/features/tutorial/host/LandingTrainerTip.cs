@@ -31,8 +31,6 @@ public sealed class LandingTrainerTip : Behaviour
     public float tipDelay = 10f;
     public float slideOutXOffset = 10f;
 
-    public static string CurrentText => currentText;
-
     protected override IEnumerator? OnStartRoutine() => cycle();
 
     private IEnumerator cycle()

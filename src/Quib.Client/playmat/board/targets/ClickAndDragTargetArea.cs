@@ -12,8 +12,6 @@ public sealed class ClickAndDragTargetArea : Behaviour
 
     private DropIndicatorRenderer? indicatorRenderer;
 
-    public EntityObject? PileModel => pileModel;
-
     protected override void OnStart()
     {
         pileModel ??= GetComponent<EntityObject>();

@@ -12,8 +12,6 @@ public sealed class AttackChoiceSelectCommand(SelectionCommand? previous, bool f
     private BonusAbilityScrollDisplayController? bonusAbilities =>
         provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
 
-    public AttackChoiceInfoNode? AttackNode => node;
-
     protected override IEnumerator enterFromAdvance()
     {
         createButtons();

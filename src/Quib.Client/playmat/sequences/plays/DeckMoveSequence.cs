@@ -49,8 +49,6 @@ public abstract class DeckMoveSequence : PlaymatSequenceCommand
     /// <summary>The face-down card on its way, while it is shown.</summary>
     public SceneObject? ProxyCard => proxyCard;
 
-    public Quaternion AnchorRotation => anchorRotation;
-
     /// <summary>The sleeve that the game's options give the player, or nothing for the default back.</summary>
     public SleeveData? getSleeveData(bool player1)
     {

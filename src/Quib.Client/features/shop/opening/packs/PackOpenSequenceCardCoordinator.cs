@@ -59,8 +59,6 @@ public sealed class PackOpenSequenceCardCoordinator : VersionedSubscriber<Produc
 
     public bool Done => activeDealer is { Done: true };
 
-    public PackOpenSequenceDealer? ActiveDealer => activeDealer;
-
     public void Begin() => activeDealer?.HandoffCards(newCards);
 
     public void ShowDeck() => activeDealer?.deckObject.SetActive(true);
