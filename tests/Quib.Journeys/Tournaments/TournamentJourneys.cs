@@ -288,12 +288,7 @@ public sealed class TournamentJourneys
                 player.SignIn("Tamsin");
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;
-                server.Change(() =>
-                {
-                    var ended = server.Service<TournamentLeaderboards>().WeekStart.AddDays(-3).ToUnixTimeSeconds();
-                    for (var cup = 0; cup < 2; cup++)
-                        server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), ended);
-                });
+                RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
                 new LogoutCommand().Execute();
                 player.SubmitCredentials("Tamsin");
                 var manager = Finder.FindOrThrow<TournamentManager>();
@@ -336,12 +331,7 @@ public sealed class TournamentJourneys
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;
                 // Two tournaments won last week: twenty points, more than most of the computer's players drew.
-                server.Change(() =>
-                {
-                    var ended = server.Service<TournamentLeaderboards>().WeekStart.AddDays(-3).ToUnixTimeSeconds();
-                    for (var cup = 0; cup < 2; cup++)
-                        server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), ended);
-                });
+                RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
 
                 new LogoutCommand().Execute();
                 player.SubmitCredentials("Tamsin");
@@ -395,12 +385,7 @@ public sealed class TournamentJourneys
                 var boards = server.Change(() => server.Service<TournamentLeaderboards>());
                 // Six tournaments won early last month: sixty reputation, the golden tier, and long before last week's board.
                 var lastMonth = server.Change(() => boards.MonthStart.AddMonths(-1));
-                server.Change(() =>
-                {
-                    var ended = lastMonth.AddDays(1).ToUnixTimeSeconds();
-                    for (var cup = 0; cup < 6; cup++)
-                        server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), ended);
-                });
+                RecordWins(server, account, cups: 6, _ => lastMonth.AddDays(1));
                 var gold = server.Change(() => boards.ReputationTiers(lastMonth.Year * 12 + lastMonth.Month)[0]);
                 int copies() =>
                     server.Change(() =>
@@ -514,6 +499,20 @@ public sealed class TournamentJourneys
     /// Starts the server with the seats filled by the computer and its tables played on the server's clock. Each game is dealt to
     /// its board and waits there, so that the computer can give it up; a faster clock lets the pauses between rounds pass in seconds.
     /// </summary>
+    // The server's record of tournaments that the player won, each ended at the time given from the boards' weeks and months.
+    private static void RecordWins(
+        Quib.LocalServer.Server server,
+        Guid account,
+        int cups,
+        Func<TournamentLeaderboards, DateTimeOffset> ended
+    ) =>
+        server.Change(() =>
+        {
+            var at = ended(server.Service<TournamentLeaderboards>()).ToUnixTimeSeconds();
+            for (var cup = 0; cup < cups; cup++)
+                server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), at);
+        });
+
     private static void StartServer(Player player, double clockFactor, TimeSpan? seatWait = null)
     {
         player.Stage.StartServer(options =>
