@@ -80,7 +80,7 @@ public static class PlaymatChatBuilders
     private static SceneObject friendPanel()
     {
         var width = SocialPanelBuilders.PanelWidth - 2f * Space.Medium;
-        return actionsPanel(width, [SocialPanelBuilders.MatchLog(FriendLogHeight).Named("MatchLog")]);
+        return actionsPanel(width, [SocialChatBuilders.MatchLog(FriendLogHeight).Named("MatchLog")]);
     }
 
     /// <summary>The dialog: its heading, what is said, then mute and the actions on the opponent.</summary>

@@ -12,28 +12,14 @@ public static class SocialPanelBuilders
 {
     public const float PanelWidth = 400f;
     public const float PanelHeight = 720f - ControlSize.HeaderHeight - 2f * Space.Small;
-    private const float Room = PanelWidth - 2f * Space.Medium;
+    internal const float Room = PanelWidth - 2f * Space.Medium;
     private const float TabWidth = Room / 3f;
-    private const float PageHeight = PanelHeight - ControlSize.Height - 3f * Space.Medium;
-    private const float ListWidth = Room - Space.Small;
+    internal const float PageHeight = PanelHeight - ControlSize.Height - 3f * Space.Medium;
+    internal const float ListWidth = Room - Space.Small;
     private const float FriendRowHeight = 56f;
     private const float ActionWidth = (ListWidth - 3f * Space.Small) / 2f;
     private const float ActionHeight = ControlSize.Smallest;
-    private const float BubbleTextWidth = 240f;
-    private const float NameHeight = 20f;
-    private const float HeadSize = 20f;
-    private const float FrameInset = HeadSize + Space.Small;
-    private const float RoomTabWidth = 132f;
-    private const float RoomTabHeight = 36f;
-    private const float CannedColumn = 104f;
-    private const float CannedLinesWidth = Room - 2f * CannedColumn - 4f * Space.Small;
-    private const float CannedLineHeight = 44f;
-    private const float BadgeWidth = 26f;
-
-    /// <summary>How many joinable rooms the list shows without scrolling.</summary>
-    private const int JoinableRoomsShown = 9;
-
-    private static readonly Vector2 framePadding = new(2f * Space.Medium, Space.Medium + Space.Tiny);
+    internal const float BadgeWidth = 26f;
 
     /// <summary>The button and its panel. The panel's right edge meets the bar's, whatever lies between them.</summary>
     /// <param name="rightOfButton">How far the bar's right edge lies from the button's centre.</param>
@@ -105,7 +91,7 @@ public static class SocialPanelBuilders
         var pageAt = top - ControlSize.Height - Space.Medium - PageHeight / 2f;
         var navigation = place("MainNav", mainNavPanel(), top - ControlSize.Height / 2f, out var navigationTemplate);
         var friends = place("Friends", tabPage("Friends", friendsPage()), pageAt, out var friendsTemplate);
-        var chat = place("Chat", tabPage("Chat", chatPage()), pageAt, out var chatTemplate);
+        var chat = place("Chat", tabPage("Chat", SocialChatBuilders.Page()), pageAt, out var chatTemplate);
         var notifications = place("Notifications", tabPage("Notifications", notificationsPage()), pageAt, out var notificationsTemplate);
         builder = new SceneObject("PanelBuilder").With(
             new InstantiateSocialPanel
@@ -184,7 +170,7 @@ public static class SocialPanelBuilders
         var source = new FriendsListDataSource
         {
             AllowsSelection = false,
-            Friend = actions(
+            Friend = PlayerActions(
                 "Friend",
                 (FriendChallengeTexts.Action, new FriendChallengeButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -192,20 +178,20 @@ public static class SocialPanelBuilders
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            Unblock = actions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
-            OfflineFriend = actions(
+            Unblock = PlayerActions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            OfflineFriend = PlayerActions(
                 "OfflineFriend",
                 ("social.action.remove", new SocialRemoveFriendButton()),
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            AcceptFriend = actions(
+            AcceptFriend = PlayerActions(
                 "AcceptFriend",
                 ("social.action.accept", new SocialAcceptFriendActionButton()),
                 ("social.action.decline", new SocialDeclineFriendActionButton()),
                 ("social.action.block", new SocialBlockPlayerButton())
             ),
-            NonFriend = actions(
+            NonFriend = PlayerActions(
                 "NonFriend",
                 ("social.action.add", new SocialAddFriendButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -240,7 +226,7 @@ public static class SocialPanelBuilders
         var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List);
         return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
             .Named("FriendsPage")
-            .Holding(actionPanels(source))
+            .Holding(ActionPanels(source))
             .With(
                 new SubscriptionProvider(),
                 new FriendsListGenerator(),
@@ -307,7 +293,7 @@ public static class SocialPanelBuilders
     private static float actionsHeight(int rows) => rows * (ActionHeight + Space.Small) + Space.Small;
 
     /// <summary>A panel of actions on one player, two buttons to a line.</summary>
-    private static PlayerActionRendererPanelCreator actions(string name, params (string Key, Behaviour Action)[] buttons)
+    internal static PlayerActionRendererPanelCreator PlayerActions(string name, params (string Key, Behaviour Action)[] buttons)
     {
         var rows = (buttons.Length + 1) / 2;
         var height = actionsHeight(rows);
@@ -334,388 +320,8 @@ public static class SocialPanelBuilders
     }
 
     // The panels are made under their creators, which stay out of sight, and each is moved under the line that opened it.
-    private static SceneObject actionPanels(SocialDataSource source) =>
+    internal static SceneObject ActionPanels(SocialDataSource source) =>
         new SceneObject("ActionPanels", [.. source.PanelCreators.Select(creator => creator.SceneObject)]).Inactive();
-
-    // Chat: the joined rooms, the room's log, and the line being written with its ready-made lines and emoticons.
-    private static SceneObject chatPage()
-    {
-        var roomsWidth = Room - 2f * (RoomTabHeight + Space.Small);
-        var rooms = new ChatLobbyAreaListDataSource
-        {
-            List = new ListView
-            {
-                CellTemplates = [roomTab().OnLayer(Ui.Layer).AsTemplate<ListCell>()],
-                CellSize = new(RoomTabWidth, RoomTabHeight),
-                Spacing = new(Space.Tiny, Space.Tiny),
-                Orientation = Orientation.Horizontal,
-            },
-        };
-        var roomList = Ui.Box("Rooms", roomsWidth, RoomTabHeight)
-            .Solid()
-            .With(new Panel { ClipSize = new Vector2(roomsWidth, RoomTabHeight) }, rooms.List);
-        var joinable = joinablePopover(out var joinableSource);
-        var join = Ui.IconButton(Icons.Plus, RoomTabHeight)
-            .Named("JoinRoom")
-            .WithTooltip("social.rooms.join")
-            .Get(out ImageButton joinButton);
-        join.With(new SocialJoinRoom { button = joinButton, popupPanel = joinable });
-        var close = Ui.IconButton(Icons.Close, RoomTabHeight, Sprites.QuietButton).Named("LeaveRoom").WithTooltip("social.rooms.leave");
-        var closer = new CloseRoomButtonSubscriber { closeButton = close };
-        close.With(new ButtonDelegate { Triggered = { closer.RequestExitSelectedSession } });
-        var top = PageHeight / 2f;
-        var title = Ui.TextArea(null, TextLook.Heading, Room).Get(out JuxFTPTextArea titleLabel);
-        var logHeight = PageHeight - RoomTabHeight - TextLook.Heading.LineHeight - ControlSize.Height - 3f * Space.Small;
-        return Ui.Box(
-                "ChatPage",
-                Room,
-                PageHeight,
-                roomList.At(-Room / 2f + roomsWidth / 2f, top - RoomTabHeight / 2f),
-                join.At(Room / 2f - RoomTabHeight * 1.5f - Space.Small, top - RoomTabHeight / 2f),
-                close.At(Room / 2f - RoomTabHeight / 2f, top - RoomTabHeight / 2f),
-                title.At(0f, top - RoomTabHeight - Space.Small - TextLook.Heading.LineHeight / 2f),
-                log(logHeight).At(0f, -PageHeight / 2f + (logHeight + ControlSize.Height + Space.Small) / 2f),
-                joinable.At(0f, top - RoomTabHeight - Space.Small - Ui.SizeOf(joinable).Y / 2f, -8f)
-            )
-            .With(
-                new SubscriptionProvider(),
-                new ChatRoomGenerator(),
-                rooms,
-                new RefreshChatRoomOnEnabled(),
-                new AddLobbySubscriber { datasource = joinableSource },
-                new ChatRoomLobbySubscriber { lobbyLabel = titleLabel },
-                closer
-            );
-    }
-
-    private static SceneObject roomTab()
-    {
-        var renderer = new ChatLobbyRenderer();
-        var badge = Ui.Badge(null, BadgeWidth, Palette.Danger).Get(out renderer.badgeLabel).Inactive();
-        renderer.badge = badge;
-        return Ui.ListRow(
-                new ListCell { Identifier = ChatLobbyAreaListDataSource.CellIdentifier },
-                RoomTabWidth,
-                RoomTabHeight,
-                Ui.Icon(Icons.Chat, ControlSize.SmallIcon, Palette.Brass)
-                    .Get(out renderer.lobbyIcon)
-                    .At(-RoomTabWidth / 2f + Space.Medium, 0f, -0.5f),
-                Ui.TextArea(null, TextLook.Caption, RoomTabWidth - 2f * Space.Huge, anchor: Pivot.Left)
-                    .Get(out renderer.lobbyName)
-                    .At(-RoomTabWidth / 2f + Space.Huge, 0f, -0.5f),
-                badge.At(RoomTabWidth / 2f - BadgeWidth / 2f - Space.Tiny, 0f, -1f)
-            )
-            .With(renderer);
-    }
-
-    private static SceneObject joinablePopover(out SocialAddLobbyDataSource source)
-    {
-        source = new SocialAddLobbyDataSource();
-        var renderer = new SocialAddLobbyRenderer();
-        var row = Ui.ListRow(
-                new ListCell { Identifier = SocialAddLobbyDataSource.CellIdentifier },
-                Room - 2f * Space.Medium,
-                ControlSize.Smallest,
-                Ui.Icon(Icons.Chat, ControlSize.SmallIcon, Palette.Brass).At(-(Room - 2f * Space.Medium) / 2f + Space.Medium, 0f, -0.5f),
-                Ui.TextArea(null, TextLook.Body, Room - 4f * Space.Huge, anchor: Pivot.Left)
-                    .Get(out renderer.lobbyName)
-                    .At(-(Room - 2f * Space.Medium) / 2f + Space.Huge + Space.Tiny, 0f, -0.5f)
-            )
-            .With(renderer);
-        var height = JoinableRoomsShown * (ControlSize.Smallest + 2f) + Space.Small;
-        var list = Ui.List("JoinableRooms", height, row).Get(out source.list);
-        var popover = Ui.Surface(
-                Sprites.Tooltip,
-                Room,
-                height + Space.Huge + Space.Large,
-                Ui.Caption("social.rooms.pick", Room - 2f * Space.Medium)
-                    .At(0f, (height + Space.Huge + Space.Large) / 2f - Space.Medium, -0.5f),
-                list.At(0f, -Space.Medium, -0.5f)
-            )
-            .Named("JoinableRoomsPopover")
-            .Solid()
-            .With(source, new ChatRoomSubscriber { datasource = source })
-            .Inactive();
-        source.popupPanel = popover;
-        return popover;
-    }
-
-    /// <summary>
-    /// The log of a match's room with the line being written, for the chat of a match against a friend. A name in it offers no
-    /// private conversation, which would take the log away from the match.
-    /// </summary>
-    public static SceneObject MatchLog(float height) => log(height, inMatch: true);
-
-    private static SceneObject log(float height, bool inMatch = false)
-    {
-        var source = inMatch ? matchLogSource() : menuLogSource();
-        source.RowPadding = SocialChatMessageRenderer.RowPadding(NameHeight, framePadding);
-        return logBox(height, source);
-    }
-
-    private static ChatListDataSource matchLogSource() =>
-        new()
-        {
-            AllowsSelection = false,
-            Friend = actions(
-                "MatchLogFriend",
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
-            ),
-            Unblock = actions("MatchLogUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
-            OfflineFriend = actions(
-                "MatchLogOfflineFriend",
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
-            ),
-            AcceptFriend = actions(
-                "MatchLogAcceptFriend",
-                ("social.action.accept", new SocialAcceptFriendActionButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
-            ),
-            NonFriend = actions(
-                "MatchLogNonFriend",
-                ("social.action.add", new SocialAddFriendButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
-            ),
-        };
-
-    private static ChatListDataSource menuLogSource() =>
-        new()
-        {
-            AllowsSelection = false,
-            Friend = actions(
-                "ChatFriend",
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
-            ),
-            Unblock = actions("ChatUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
-            OfflineFriend = actions(
-                "ChatOfflineFriend",
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
-            ),
-            AcceptFriend = actions(
-                "ChatAcceptFriend",
-                ("social.action.accept", new SocialAcceptFriendActionButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
-            ),
-            NonFriend = actions(
-                "ChatNonFriend",
-                ("social.action.add", new SocialAddFriendButton()),
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
-            ),
-        };
-
-    private static SceneObject logBox(float height, ChatListDataSource source)
-    {
-        var list = Ui.List("Log", height, bubble(left: true), gap: 0f).Get(out source.List);
-        var empty = source.Empty = Ui.EmptyState(Icons.Chat, "social.chat.empty");
-        source.List.CellTemplates = [.. source.List.CellTemplates, bubble(left: false).OnLayer(Ui.Layer).AsTemplate<ListCell>()];
-        var measuring = bubbleText().Get(out source.MeasuringLabel);
-        var input = Ui.InputField("ChatInput", "social.chat.placeholder", Room - 3f * (ControlSize.Height + Space.Small))
-            .Get(out FTPInputField field);
-        var send = Ui.IconButton(Icons.Send, ControlSize.Height, Sprites.PrimaryButton).Named("Send").Get(out ImageButton sendButton);
-        var submit = new SocialSubmitMessage { input = field, button = sendButton };
-        send.With(new ButtonDelegate { Triggered = { submit.OnLeftClick } });
-        var canned = cannedPopover();
-        var emoticons = emoticonPopover();
-        var cannedButton = Ui.IconButton(Icons.Menu).Named("CannedChat").WithTooltip("social.chat.canned");
-        var emoticonButton = Ui.IconButton(Icons.Star).Named("Emoticons").WithTooltip("social.chat.emoticons");
-        var permissions = new[] { cannedButton, emoticonButton }.Select(control => new ButtonPermissionSubscriber
-        {
-            button = control.RequireComponent<ImageButton>(),
-        });
-        cannedButton.With(new ChatPopupToggle { popup = canned, others = [emoticons] });
-        emoticonButton.With(new ChatPopupToggle { popup = emoticons, others = [canned] });
-        var bottom = -(height + ControlSize.Height + Space.Small) / 2f;
-        return Ui.Box(
-                "Log",
-                Room,
-                height + ControlSize.Height + Space.Small,
-                Ui.Well(list, Space.None).At(0f, (ControlSize.Height + Space.Small) / 2f),
-                empty.At(0f, (ControlSize.Height + Space.Small) / 2f, -1f),
-                Ui.Row(Space.Small, cannedButton, emoticonButton, input, send).At(0f, bottom + ControlSize.Height / 2f),
-                canned.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(canned).Y / 2f, -8f),
-                emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),
-                measuring,
-                actionPanels(source)
-            )
-            .With([
-                new SubscriptionProvider(),
-                new ChatGenerator(),
-                source,
-                submit,
-                new SelectInputOnJoinedRoom { input = field },
-                .. permissions,
-            ]);
-    }
-
-    private static SceneObject bubbleText() =>
-        Ui.TextArea(null, TextLook.Body, BubbleTextWidth, lines: 0, Pivot.TopLeft)
-            .Named("Message")
-            .Set<JuxFTPTextArea>(label =>
-                (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons, label.SupportColorEncoding, label.MultiLine) = (
-                    true,
-                    true,
-                    false,
-                    true
-                )
-            );
-
-    private static SceneObject bubble(bool left)
-    {
-        var renderer = new SocialChatMessageRenderer
-        {
-            FrameInset = FrameInset,
-            NameHeight = NameHeight,
-            FramePadding = framePadding,
-            Growth = left ? 1f : -1f,
-            RowWidth = ListWidth,
-        };
-        var below = new SceneObject("Below");
-        var height = RowPadding(TextLook.Body.LineHeight);
-        var sender = Ui.Box(
-                "Sender",
-                ListWidth - 2f * FrameInset,
-                NameHeight,
-                Ui.TextArea(null, TextLook.Caption, ListWidth - 2f * FrameInset, anchor: left ? Pivot.Left : Pivot.Right)
-                    .Get(out renderer.userLabel)
-            )
-            .Solid()
-            .With(
-                new ButtonDelegate { Triggered = { renderer.OnButtonClick } },
-                renderer.mouseManagerToolTip = new BasicStringUITooltipReceiver(),
-                renderer.uiPressTooltip = new UIPressTooltip()
-            );
-        renderer.buttonTransform = sender;
-        return Ui.Box(
-                left ? "LeftLine" : "RightLine",
-                ListWidth,
-                height,
-                Ui.Icon(Icons.Player, HeadSize, Palette.Brass).Named("Head").Get(out renderer.headIcon).At(0f, 0f, -0.3f),
-                sender.At(0f, 0f, -0.3f),
-                Ui.Sprite(Sprites.Rounded, BubbleTextWidth, TextLook.Body.LineHeight, left ? Palette.Edge : Palette.OwnSide)
-                    .Named("Frame")
-                    .Get(out renderer.ChatFrame)
-                    .At(0f, 0f, -0.1f),
-                bubbleText().Get(out renderer.messageLabel).At(0f, 0f, -0.4f),
-                bubbleText().Named("Emoticon").Get(out renderer.emoticonLabel).At(0f, 0f, -0.4f),
-                below
-            )
-            .With(
-                new ListCell { Identifier = left ? ChatListDataSource.LeftBubble : ChatListDataSource.RightBubble },
-                renderer,
-                new SubscriptionProvider(),
-                new ChatListRenderer { bubble = renderer }
-            )
-            .Set<SocialChatMessageRenderer>(bubbleRenderer => bubbleRenderer.LowerButtonsPanelTransform = below.Transform);
-    }
-
-    private static float RowPadding(float textHeight) => textHeight + SocialChatMessageRenderer.RowPadding(NameHeight, framePadding);
-
-    private static SceneObject cannedPopover()
-    {
-        var panel = new SocialCannedChatPanel();
-        var lines = new SocialCannedChatDataSource();
-        var category = new CannedChatCategoryRenderer();
-        var categoryTemplate = Ui.Pressable(
-                "Category",
-                Sprites.QuietButton,
-                CannedColumn,
-                ControlSize.Smallest,
-                Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, CannedColumn - Space.Small).Get(out category.label)
-            )
-            .Get(out category.backgroundSprite)
-            .With(category)
-            .OnLayer(Ui.Layer)
-            .AsTemplate();
-        (category.deselectedSpriteName, category.selectedSpriteName) = (Sprites.QuietButton, Sprites.RowSelected);
-        var height = ChatFilter.CannedChat.Length * SocialCannedChatPanel.ButtonPitch + Space.Medium;
-        var lineRenderer = new SocialAddCannedChatToMessage();
-        var line = Ui.ListRow(
-                new ListCell { Identifier = SocialCannedChatDataSource.CellIdentifier },
-                CannedLinesWidth,
-                CannedLineHeight,
-                Ui.TextArea(null, TextLook.Caption, CannedLinesWidth - Space.Medium, lines: 2, Pivot.Left)
-                    .Get(out lineRenderer.label)
-                    .At(-CannedLinesWidth / 2f + Space.Small, 0f, -0.5f)
-            )
-            .With(lineRenderer);
-        var roots = new SceneObject("Roots");
-        var subcategories = new SceneObject("Subcategories");
-        var subColumn = Ui.Box(
-            "SubcategoryColumn",
-            CannedColumn,
-            height,
-            subcategories.At(0f, height / 2f - Space.Small - ControlSize.Smallest / 2f)
-        );
-        var linesColumn = Ui.Box(
-            "LinesColumn",
-            CannedLinesWidth,
-            height,
-            Ui.List("CannedLines", height - Space.Small, line).Get(out lines.List)
-        );
-        var popover = Ui.Surface(
-                Sprites.Tooltip,
-                Room,
-                height + Space.Small,
-                Ui.Box("RootColumn", CannedColumn, height, roots.At(0f, height / 2f - Space.Small - ControlSize.Smallest / 2f))
-                    .At(-Room / 2f + Space.Small + CannedColumn / 2f, 0f, -0.5f),
-                subColumn.At(-Room / 2f + 2f * Space.Small + 1.5f * CannedColumn, 0f, -0.5f),
-                linesColumn.At(Room / 2f - Space.Small - CannedLinesWidth / 2f, 0f, -0.5f)
-            )
-            .Named("CannedChatPopover")
-            .Solid()
-            .With(panel, lines)
-            .Inactive();
-        panel.panelBG = popover.FindChild("Background")!.RequireComponent<SpriteWidget>();
-        (panel.bgStage1, panel.bgStage2, panel.bgStage3) = (2f * Space.Small + CannedColumn, 3f * Space.Small + 2f * CannedColumn, Room);
-        panel.rootCategoryGrid = roots.Transform;
-        panel.subCategoryGrid = subcategories.Transform;
-        panel.subCategoryContainer = subColumn;
-        panel.cannedChatContainer = linesColumn;
-        panel.cannedChatCategoryTemplate = categoryTemplate;
-        panel.cannedChatDataSource = lines;
-        (lines.popupPanel, lines.thisPanel) = (popover, linesColumn);
-        return popover;
-    }
-
-    private static SceneObject emoticonPopover()
-    {
-        var panel = new SocialEmoticonPanel { emoticons = [.. TextIcons.Emoticons] };
-        var rows = (TextIcons.Emoticons.Count + SocialEmoticonPanel.Columns - 1) / SocialEmoticonPanel.Columns;
-        var height = rows * SocialEmoticonPanel.Pitch + Space.Medium;
-        var grid = new SceneObject("Grid");
-        var popover = Ui.Surface(
-                Sprites.Tooltip,
-                SocialEmoticonPanel.Columns * SocialEmoticonPanel.Pitch + Space.Medium,
-                height,
-                grid.At(0f, height / 2f - Space.Small - SocialEmoticonPanel.Pitch / 2f, -0.5f)
-            )
-            .Named("EmoticonPopover")
-            .Solid()
-            .With(panel)
-            .Inactive();
-        var add = new SocialAddEmoticonToMessage();
-        panel.grid = grid.Transform;
-        panel.emoticonObj = Ui.Pressable(
-                "Emoticon",
-                Sprites.QuietButton,
-                ControlSize.Height,
-                ControlSize.Height,
-                Ui.Picture(null, ControlSize.Icon + Space.Small, ControlSize.Icon + Space.Small).Get(out add.picture)
-            )
-            .With(add)
-            .OnLayer(Ui.Layer)
-            .AsTemplate();
-        return popover;
-    }
 
     // Notifications: what the server keeps for the player, each row with the view that fits its kind.
     private static SceneObject notificationsPage()
