@@ -95,9 +95,9 @@ internal static class PlayScreenTrainerPieces
     internal static SceneObject TrainerCallout()
     {
         var width = PanelWidth - 2f * Space.Large;
-        var textWidth = width - CalloutPortrait - 3f * Space.Medium;
+        // The well is as wide as the trainers' rows above it: its margins, the portrait and the gap beside it leave the rest to the text.
+        var textWidth = width - CalloutPortrait - Space.Medium - 2f * Space.Small;
         var portrait = Ui.Picture(null, CalloutPortrait, CalloutPortrait).Named("CalloutPortrait").Get(out TextureWidget picture);
-        var name = Ui.Text(null, TextLook.Strong, textWidth / 3f, align: Pivot.Left).Named("CalloutName").Get(out JuxFTPTextArea nameText);
         var stars = Stars("CalloutStars");
         var quote = Ui.Caption(null, textWidth, lines: 2, align: Pivot.Left).Named("CalloutQuote").Get(out JuxFTPTextArea quoteText);
         // What the next star pays: tokens for the first three, a pack for the fourth.
@@ -114,6 +114,9 @@ internal static class PlayScreenTrainerPieces
         var nextLabel = Ui.Caption(ChallengeTexts.CalloutNextStar, NextStarLabelWidth, align: Pivot.Right).Named("NextStar");
         var prize = Ui.Box("NextStarPrize", NextStarPrizeWidth, StarSize).Placing(Pivot.Left, coins).Placing(Pivot.Left, pack);
         var starsRow = Ui.Row(Space.Small, stars, nextLabel, prize);
+        var name = Ui.Text(null, TextLook.Strong, textWidth - Space.Medium - Ui.SizeOf(starsRow).X, align: Pivot.Left)
+            .Named("CalloutName")
+            .Get(out JuxFTPTextArea nameText);
         var subFrame = new SceneObject("CalloutStarsFrame", starsRow);
         var callout = new TrainerAvatarCallout
         {
