@@ -18,6 +18,9 @@ public static class CreateTradeTemplates
     private const float PriceWidth = 64f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
+
+    /// <summary>The height that the navigation bar leaves on the screen, less a small margin above and below.</summary>
+    private const float RoomBelowBar = 720f - ControlSize.HeaderHeight - 2f * Space.Small;
     private const float HostSignSize = 56f;
     private const float PartnerRowHeight = 44f;
 
@@ -60,12 +63,15 @@ public static class CreateTradeTemplates
                 }
             )
             .At(0f, -ControlSize.HeaderHeight / 2f, -16f);
-        // Below the navigation bar, which stays in view but under the scrim; a narrower margin above and below than a plain dialog's
-        // keeps the whole frame in the room that the bar leaves.
-        var dialog = Ui.Surface(Sprites.Dialog, Ui.SizeOf(content).X + 2f * Space.Huge, Ui.SizeOf(content).Y + 2f * Space.Large, content)
+        // Below the navigation bar, which stays in view but under the scrim; a narrower margin above and below than a plain dialog's,
+        // and a frame drawn a little smaller where it is still too tall, keep the whole frame in the room that the bar leaves.
+        var height = Ui.SizeOf(content).Y + 2f * Space.Large;
+        var shrink = MathF.Min(1f, RoomBelowBar / height);
+        var dialog = Ui.Surface(Sprites.Dialog, Ui.SizeOf(content).X + 2f * Space.Huge, height, content)
             .Shadowed()
             .Named("CreateTrade")
             .Solid()
+            .Scaled(shrink, shrink)
             .At(0f, -ControlSize.HeaderHeight / 2f)
             .As(out view.DialogFrame);
         return Ui.Stack(Ui.Scrim(), dialog, inspect, toast, dragPlane)
