@@ -75,6 +75,14 @@ public sealed class BoardJourneys
                 player.WaitUntil(() => !zoom.Zooming);
                 Assert.Equal(0, zoom.CurrentlyViewedIndex);
 
+                // Escape closes the zoom as it closes a dialog, and does not open the options, which Escape opens over the bare board.
+                CommandUtil.Execute(new ZoomEntityCommand(zoomed));
+                player.Wait(0.5f);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !zoom.Zooming);
+                player.Wait(0.5f);
+                Assert.False(player.Sees("ConcedeMatch"));
+
                 // A tool on the active creature is a pip with its own picture beside the energy pips; switched off, it greys and is barred.
                 var active = entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.AttachEnergies(entities, active, count: 2);

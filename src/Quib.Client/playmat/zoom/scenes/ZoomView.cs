@@ -63,7 +63,12 @@ public sealed class ZoomView
             invertDrag = true,
             HasMomentum = false,
         };
-        var scrim = Ui.Scrim().Named("ZoomShield").With(new DismissZoomOnClickButton(), new DragRelay { Target = pager }).Disabled();
+        // Escape closes the zoom as it closes a dialog; the shield covers the board's own buttons, the options' among them.
+        var scrim = Ui.Scrim()
+            .Named("ZoomShield")
+            .With(new DismissZoomOnClickButton(), new DragRelay { Target = pager })
+            .OnKey(Key.Escape)
+            .Disabled();
         var clickShield = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(0f))
             .Named("ZoomClickShield")
             .With(new BoxCollider(), new WidgetStretch(), new DismissZoomOnClickButton(), new DragRelay { Target = pager })
