@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Engine.Platform;
+using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.Journeys.Tutorial;
 
@@ -177,6 +178,32 @@ public sealed class OptionsJourneys
                 player.WaitForText("Concede the match?");
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitUntil(() => model.Resigned);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    [Fact]
+    public void In_a_match_escape_closes_a_cards_zoom_first_and_opens_the_options_only_when_pressed_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.BeginByHand();
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                player.WaitUntil(() => entities.Player1Zones.Hand is { Children.Count: > 0 }, 60f);
+                CommandUtil.Execute(new ZoomEntityCommand(entities.Player1Zones.Hand!.Children[0]));
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !zoom.Zooming);
+                player.Wait(0.5f);
+                Assert.False(player.Sees("OptionsMenu"));
+
+                player.Press(Key.Escape);
+                player.WaitUntilShown("OptionsMenu");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
