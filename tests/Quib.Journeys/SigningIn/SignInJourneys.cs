@@ -367,6 +367,7 @@ public sealed class SignInJourneys
             player.Click("Русский");
             player.WaitUntil(() => player.CanClick("Играть гостем") && player.Sees("Помнить имя"));
             player.WaitForText("Версия");
+            player.Wait(1f);
             player.Screenshot("russian");
             player.Click("Играть гостем");
             player.WaitUntilShown("Принимаю");
