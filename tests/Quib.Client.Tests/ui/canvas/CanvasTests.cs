@@ -7,16 +7,8 @@ using Quib.Engine.Fonts;
 
 namespace Quib.Client.Tests.ui;
 
-public class CanvasTests : ClientFixture
+public class CanvasTests : CanvasFixture
 {
-    private readonly Transform sheet;
-
-    public CanvasTests()
-    {
-        sheet = Canvas.Build("Screen", 5, 0f, null, CanvasInput.Build()).Spawn().GetComponentInChildren<Canvas>()!.Transform;
-        Step(2);
-    }
-
     [Fact]
     public void Only_a_left_click_on_the_visible_part_of_an_unlocked_button_counts()
     {
@@ -114,91 +106,6 @@ public class CanvasTests : ClientFixture
         Step();
 
         Assert.Equal(alpha, hint.Alpha, 0.001f);
-    }
-
-    [Fact]
-    public void A_field_filters_recalls_copies_and_composes()
-    {
-        var field = new InputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-        };
-        Box(0f, 0f, 200f)
-            .Holding(
-                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
-                    new SceneObject("Part").With(RectTransform.Stretched(), part)
-                )
-            )
-            .With(field, new FilterInputWithRegex { regexValidation = "[0-9]" }, new InputFieldHistory(), new ReactivateInputFieldOnEnter())
-            .OnLayer(5)
-            .Spawn(sheet);
-        Click(0f, 0f);
-
-        foreach (var line in new[] { "a1", "b22" })
-            Post(new TextTyped(line), new KeyChanged(Key.Return, true), new KeyChanged(Key.Return, false));
-        var recalled = new List<string>();
-        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Down })
-        {
-            Post(new KeyChanged(key, true), new KeyChanged(key, false));
-            recalled.Add(field.Text);
-        }
-
-        Assert.Equal(["b", "a", "a", "b"], recalled);
-
-        Post(new KeyChanged(Key.LeftControl, true));
-        foreach (var key in new[] { Key.A, Key.C, Key.V, Key.V })
-            Post(new KeyChanged(key, true), new KeyChanged(key, false));
-        Post(new KeyChanged(Key.LeftControl, false), new TextComposed("é"));
-        Assert.Equal(("bb", "bbé"), (field.Text, field.Label.Text));
-    }
-
-    [Fact]
-    public void A_field_that_submits_on_enter_submits_only_by_return_and_takes_the_caret_back()
-    {
-        var submitted = 0;
-        var field = Field(new SubmitOnEnter { SubmitAction = { () => submitted++ } });
-        Click(0f, 0f);
-
-        Post(new TextTyped("hello"), new KeyChanged(Key.KeypadEnter, true));
-        Assert.Equal((1, false), (submitted, field.HasFocus));
-        Post(new KeyChanged(Key.KeypadEnter, false));
-        Assert.True(field.HasFocus);
-
-        // Escape ends the edit too, but submits nothing.
-        Post(new KeyChanged(Key.Escape, true), new KeyChanged(Key.Escape, false));
-        Assert.Equal((1, false), (submitted, field.HasFocus));
-    }
-
-    [Theory]
-    [InlineData(true, "ab")]
-    [InlineData(false, "a\U0001F600b")]
-    public void A_field_keeps_characters_beyond_the_basic_plane_out_only_while_its_validator_is_enabled(bool enabled, string expected)
-    {
-        var validator = new Utf16BmpValidator();
-        var field = Field(validator);
-        Click(0f, 0f);
-        validator.Enabled = enabled;
-
-        Post(new TextTyped("a\U0001F600b"));
-
-        Assert.Equal(expected, field.Text);
-    }
-
-    [Theory]
-    [InlineData("", "")]
-    [InlineData("field.hint", "Your name")]
-    public void A_field_that_resets_on_enabled_shows_its_key_s_text_each_time_it_appears(string key, string expected)
-    {
-        AddTexts(("field.hint", "Your name"));
-        var field = Field(new ResetInputFieldTextOnEnabled { resetLocString = key });
-        field.Text = "typed before";
-
-        field.SceneObject.SetActive(false);
-        field.SceneObject.SetActive(true);
-
-        Assert.Equal(expected, field.Text);
     }
 
     [Fact]
@@ -343,19 +250,6 @@ public class CanvasTests : ClientFixture
         Assert.Equal("Ash", copies[0].GetComponentInChildren<CanvasText>()!.Text);
         list.Select();
         Assert.Same(copies[0], EventSystem.Current!.Selected);
-    }
-
-    [Fact]
-    public void Holding_the_submit_key_unlocks_a_locked_field_and_starts_editing_it()
-    {
-        var field = Field(new ActivateInputFieldOnHeldButton());
-        field.Interactable = false;
-        Step();
-        Assert.False(field.HasFocus);
-
-        Post(new KeyChanged(Key.Return, true));
-        Step();
-        Assert.Equal((true, true), (field.Interactable, field.HasFocus));
     }
 
     [Fact]
@@ -564,11 +458,6 @@ public class CanvasTests : ClientFixture
         Assert.Equal([chosen], root.Children.Where(look => look.ActiveSelf));
     }
 
-    private static Typeface Face() => new(OutlineFont.Open(File.ReadAllBytes(FontFile(new DirectoryInfo(AppContext.BaseDirectory))))!);
-
-    private static string FontFile(DirectoryInfo folder) =>
-        Path.Combine(folder.FullName, "content/fonts/text-regular.ttf") is var path && File.Exists(path) ? path : FontFile(folder.Parent!);
-
     [Theory]
     [InlineData(-60f, 0f, true)]
     [InlineData(0f, 60f, false)]
@@ -656,37 +545,6 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
-    public void A_keyboard_field_reports_focus_and_done_and_may_clear_itself()
-    {
-        List<string> heard = [];
-        var field = new MobileKeyboardInputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-            clearOnSubmit = true,
-            OnSelected = { { heard.Add, "selected" } },
-            OnDeselected = { { heard.Add, "deselected" } },
-        };
-        field.onSubmit.AddListener(() => heard.Add($"done:{field.Text}"));
-        Box(0f, 0f, 200f)
-            .Holding(
-                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
-                    new SceneObject("Part").With(RectTransform.Stretched(), part)
-                )
-            )
-            .With(field)
-            .OnLayer(5)
-            .Spawn(sheet);
-
-        Click(0f, 0f);
-        Post(new TextTyped("Ada"), new KeyChanged(Key.Return, true), new KeyChanged(Key.Return, false));
-        Assert.Equal("", field.Text);
-        EventSystem.Current!.Select(null);
-        Assert.Equal(["selected", "done:Ada", "deselected"], heard);
-    }
-
-    [Fact]
     public void A_control_that_refuses_pointer_selection_lets_go_after_a_click_or_when_the_pointer_leaves()
     {
         SceneObject keeps = Box(-150f, 0f, 100f).With(new CanvasImage(), new CanvasButton()),
@@ -705,43 +563,6 @@ public class CanvasTests : ClientFixture
         system.Select(keeps);
         Post(At(-150f, 0f), At(0f, 0f));
         Assert.Same(keeps, system.Selected);
-    }
-
-    private InputField Field(params Component[] helpers)
-    {
-        var field = new InputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-        };
-        Box(0f, 0f, 200f)
-            .Holding(
-                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
-                    new SceneObject("Part").With(RectTransform.Stretched(), part)
-                )
-            )
-            .With([field, .. helpers])
-            .OnLayer(5)
-            .Spawn(sheet);
-        return field;
-    }
-
-    private static SceneObject Box(float x, float y, float size) =>
-        new SceneObject("Box").With(new RectTransform { AnchoredPosition = new Vector2(x, y), SizeDelta = Vector2.One * size });
-
-    private static MouseMoved At(float x, float y) => new(Screen.Size / 2f + new Vector2(x, y));
-
-    private void Click(float x, float y, MouseButton button = MouseButton.Left) =>
-        Post(At(x, y), new MouseButtonChanged(button, true), new MouseButtonChanged(button, false));
-
-    private void Post(params InputEvent[] events)
-    {
-        foreach (var input in events)
-        {
-            InputQueue.Post(input);
-            Step();
-        }
     }
 
     private sealed class PageView : VersionedViewOfDataCompositions
