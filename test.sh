@@ -27,11 +27,43 @@ abort() {
     finish
 }
 
+# The client's tests take turns within their process, so they run in several processes at once, each given these folders of them;
+# the last runs all the others. Each share takes about as long as the others.
+client_shares=(
+    "playmat.sequences"
+    "playmat"
+    "features.decks features.collection features.trade"
+    "features"
+    ""
+)
+
+# Runs a project's tests, or the share of them that the vstest filter in $2 picks, logging under the name in $3.
 run_project() {
+    local name=${3:-$1} picked=${2:-}
+    [ -z "$filter" ] || picked="FullyQualifiedName~$filter${picked:+&($picked)}"
     SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy dotnet test "tests/$1" --no-build \
-        ${filter:+--filter "FullyQualifiedName~$filter"} \
+        ${picked:+--filter "$picked"} \
         --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none \
-        --results-directory "$results" --logger "trx;LogFileName=$1.trx" >"$results/$1.log" 2>&1
+        --results-directory "$results" --logger "trx;LogFileName=$name.trx" >"$results/$name.log" 2>&1
+}
+
+# The filter of each share: its own folders, less those of the shares before it, which are deeper or named apart.
+share_filters() {
+    local project=$1 share folder taken=""
+    for share in "${client_shares[@]}"; do
+        local own=""
+        for folder in $share; do
+            own+="${own:+|}FullyQualifiedName~$project.$folder."
+        done
+        if [ -z "$own" ]; then
+            echo "${taken:-FullyQualifiedName~$project.}"
+        else
+            echo "${taken:+$taken&}($own)"
+        fi
+        for folder in $share; do
+            taken+="${taken:+&}FullyQualifiedName!~$project.$folder."
+        done
+    done
 }
 
 count() {
@@ -68,6 +100,16 @@ projects=()
 runs=()
 for file in tests/*/*.csproj; do
     project=$(basename "$file" .csproj)
+    if [ "$project" = Quib.Client.Tests ]; then
+        share=0
+        while IFS= read -r picked; do
+            share=$((share + 1))
+            projects+=("$project.$share")
+            run_project "$project" "$picked" "$project.$share" &
+            runs+=($!)
+        done < <(share_filters "$project")
+        continue
+    fi
     projects+=("$project")
     run_project "$project" &
     runs+=($!)
