@@ -157,6 +157,25 @@ public sealed class PlayScreenWizardTests : ClientFixture
     }
 
     [Fact]
+    public void The_last_steps_next_button_leads_to_the_first_step_left_unanswered()
+    {
+        var opponent = new OpponentTypeValidator();
+        var wizard = Wizard(opponent, new DifficultyOptionValidator { opponentValidator = opponent }, new LeagueOptionValidator());
+        Step();
+        (model.SelectedLeague, model.TCDifficulty) = (League.Gold, Difficulty.Beginner);
+        wizard.Controller.GotoOption(wizard.Steps[2]);
+        Assert.Equal((wizard.Steps[2], "Next", true), wizard.State());
+
+        wizard.PlayNow.OnLeftClick();
+        Assert.Equal(wizard.Steps[0], wizard.Controller.currentOption);
+
+        // A step in the middle still moves on to its next one, answered or not.
+        wizard.Controller.GotoOption(wizard.Steps[1]);
+        wizard.PlayNow.OnLeftClick();
+        Assert.Equal(wizard.Steps[2], wizard.Controller.currentOption);
+    }
+
+    [Fact]
     public void All_steps_are_complete_only_when_each_step_with_a_check_is()
     {
         var wizard = Wizard();
@@ -453,7 +472,7 @@ public sealed class PlayScreenWizardTests : ClientFixture
     }
 
     /// <summary>Two steps: the opponent and the practice difficulty, the first current.</summary>
-    private static WizardParts Wizard()
+    private static WizardParts Wizard(params PlayScreenOptionValidator[] validators)
     {
         var controller = new PlayScreenOptionController();
         var label = new FreeTypePluginTextArea();
@@ -464,8 +483,11 @@ public sealed class PlayScreenWizardTests : ClientFixture
             nextKey = NextKey,
             playNowKey = PlayNowKey,
         };
-        var opponent = new OpponentTypeValidator();
-        PlayScreenOptionValidator[] validators = [opponent, new DifficultyOptionValidator { opponentValidator = opponent }];
+        if (validators.Length == 0)
+        {
+            var opponent = new OpponentTypeValidator();
+            validators = [opponent, new DifficultyOptionValidator { opponentValidator = opponent }];
+        }
         var probes = validators.Select(_ => new ProbePreview()).ToArray();
         var steps = validators.Select(validator => new PlayScreenOption { controller = controller, validator = validator }).ToArray();
         (controller.options, controller.currentOption, controller.playNowButton) = (steps, steps[0], playNow);

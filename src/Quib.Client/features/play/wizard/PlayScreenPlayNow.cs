@@ -50,9 +50,15 @@ public class PlayScreenPlayNow : PlayScreenControl
             return;
         if (controller.areAllOptionsValid())
             playAGame();
+        else if (controller.onLastOption() && firstIncompleteOption() is { } incomplete)
+            // The last step has no next one, and its button still reads as the next step: it leads to the first step left to answer.
+            controller.GotoOption(incomplete);
         else
             controller.goToNextOption();
     }
+
+    private PlayScreenOption? firstIncompleteOption() =>
+        controller!.options.FirstOrDefault(step => step.validator is { } validator && !validator.isValid());
 
     public void allValid() => show(playNowKey, enabled: true);
 
