@@ -17,6 +17,8 @@ public static partial class ControlWalk
     // What the pointer's resting changes besides a tooltip: the sprites and tints of the controls under it.
     private const string Look = "look ";
 
+    private const string OutOfReach = " (out of reach)";
+
     private const float SlowestAnswerSeconds = 7f;
 
     // Longer than a carousel's page or a ticker's round.
@@ -41,37 +43,63 @@ public static partial class ControlWalk
     ];
 
     /// <summary>
-    /// Presses each control of the screen that the player could press now. <paramref name="reopen"/> brings the player back to the
-    /// screen from wherever a press led, the landing page included; <paramref name="skip"/> leaves out controls that other journeys
-    /// walk, such as the navigation bar's, or whose answer cannot be undone.
+    /// Presses each control of the screen that the player could press now, and tells of every other control on it why it was not
+    /// pressed. <paramref name="reopen"/> brings the player back to the screen from wherever a press led, the landing page included;
+    /// <paramref name="skip"/> gives the reason to leave out a control that other journeys walk, such as the navigation bar's, or whose
+    /// answer cannot be undone, and null for the rest.
     /// </summary>
-    public static WalkReport PressEveryControl(this Player player, Action reopen, Func<SceneObject, bool>? skip = null)
+    public static WalkReport PressEveryControl(this Player player, Action reopen, Func<SceneObject, string?>? skip = null)
     {
         var report = new WalkReport();
         var noise = Noise(player, NoiseSeconds);
         var kinds = new Dictionary<string, int>();
+        foreach (var control in Sight.ControlObjects().Where(control => !IsPressable(control)))
+            report.Skip(NameOf(control), KindOf(control.Path), WhyNotPressable(control));
+
         // Paths and names are taken first: a press that leads away destroys the objects, and reopening builds new ones.
         var pressables = Pressables()
-            .Where(control => skip?.Invoke(control) != true)
-            .Select(control => (Control: control, control.Path, Label: Sight.LabelOf(control), Name: NameOf(control)))
+            .Select(control =>
+                (Control: control, control.Path, Label: Sight.LabelOf(control), Name: NameOf(control), Skipped: skip?.Invoke(control))
+            )
             .ToList();
-        foreach (var (found, path, label, name) in pressables)
+        var chosen = pressables
+            .Where(pressable => StaysAsItIs(pressable.Control))
+            .Select(pressable => (pressable.Path, pressable.Label))
+            .ToList();
+        // A control that goes by itself before the pointer reaches it, as a carousel's page does, gets a second turn at the end.
+        var turns = new Queue<(SceneObject Control, string Path, string? Label, string Name, string? Skipped)>(pressables);
+        var secondTurns = new HashSet<string>();
+        while (turns.TryDequeue(out var turn))
         {
-            var kind = Digits().Replace(path, "#");
-            if ((kinds[kind] = kinds.GetValueOrDefault(kind) + 1) > PressesOfOneKind)
-                continue;
-
-            // The rows of a list share one path, and their labels tell them apart.
-            var control = found.Exists
-                ? found
-                : Sight.Matching(path).FirstOrDefault(candidate => Sight.LabelOf(candidate) == label && player.CanClick(candidate));
-            if (control is null || !player.CanClick(control))
+            var (found, path, label, name, skipped) = turn;
+            var kind = KindOf(path);
+            if (skipped is not null)
             {
-                report.Unreached.Add(name);
+                report.Skip(name, skipped, skipped);
+                continue;
+            }
+            if ((kinds[kind] = kinds.GetValueOrDefault(kind) + 1) > PressesOfOneKind)
+            {
+                report.Skip(name, kind, $"more of a list's rows: {PressesOfOneKind} of them stand for the rest");
+                continue;
+            }
+
+            var control = Find(player, found, path, label) ?? Refound(player, reopen, noise, chosen, path, label);
+            if (control is null)
+            {
+                report.Skip(name, kind, $"went out of reach before its turn, even after reopening the screen: {WhyGone(path, label)}");
+                continue;
+            }
+            if (Receivers(control).All(receiver => receiver is nameof(DragSource) or nameof(ListCell) or nameof(DragRelay)))
+            {
+                report.Skip(name, kind, "is dragged or double-clicked, and a single click rightly does nothing");
                 continue;
             }
             if (StaysAsItIs(control))
+            {
+                report.Skip(name, kind, "the current choice: pressing it again rightly changes nothing");
                 continue;
+            }
 
             var before = Snapshot();
             var sounds = new List<string>();
@@ -96,7 +124,11 @@ public static partial class ControlWalk
             {
                 // It went by itself, as the pages of a carousel do.
                 Sounds.Played -= Heard;
-                report.Unreached.Add(name);
+                kinds[kind]--;
+                if (secondTurns.Add(name))
+                    turns.Enqueue(turn);
+                else
+                    report.Skip(name, kind, "went by itself while the pointer came to it, twice");
                 continue;
             }
             var hovered = Changes(before, resting, noise, looks: false);
@@ -118,8 +150,10 @@ public static partial class ControlWalk
 
             Console.WriteLine($"Answered: {name}");
             report.Answered.Add($"{name}: {Describe(changes.Count > 0 ? changes : hovered, sounds)}");
-            if (Changes(before, Snapshot(), noise, looks: false).Count == 0)
+            var after = Snapshot();
+            if (Changes(before, after, noise, looks: false).Count == 0)
                 continue;
+            TellWhatItOpened(report, name, before, after);
             if (!GoBack(player, before, noise))
             {
                 reopen();
@@ -128,6 +162,98 @@ public static partial class ControlWalk
         }
         return report;
     }
+
+    /// <summary>The control as it was listed, or one with its path and label that is within reach now.</summary>
+    private static SceneObject? Find(Player player, SceneObject? found, string path, string? label) =>
+        found is { Exists: true } && player.CanClick(found)
+            ? found
+            : Sight.Matching(path).FirstOrDefault(candidate => Sight.LabelOf(candidate) == label && player.CanClick(candidate));
+
+    /// <summary>
+    /// Brings back a control that an earlier press took out of reach, such as a tab's content after another tab was chosen: reopens the
+    /// screen, and where the screen remembers the player's last choices, chooses again what was chosen at first. One that goes and comes
+    /// by itself, such as a carousel's page, is waited for.
+    /// </summary>
+    private static SceneObject? Refound(
+        Player player,
+        Action reopen,
+        HashSet<string> noise,
+        List<(string Path, string? Label)> chosen,
+        string path,
+        string? label
+    )
+    {
+        reopen();
+        noise.UnionWith(Noise(player, AnswerSeconds));
+        foreach (var (choicePath, choiceLabel) in chosen)
+        {
+            if (Find(player, null, path, label) is not null)
+                break;
+            if (Find(player, null, choicePath, choiceLabel) is { } choice && !StaysAsItIs(choice))
+            {
+                player.Click(choice);
+                player.Wait(AnswerSeconds);
+            }
+        }
+        var control = Find(player, null, path, label);
+        if (control is not null || !Sight.Matching(path).Any())
+            return control;
+        try
+        {
+            player.WaitUntil(() => Find(player, null, path, label) is not null, seconds: 2 * NoiseSeconds);
+        }
+        catch (JourneyFailure)
+        {
+            return null;
+        }
+        return Find(player, null, path, label);
+    }
+
+    /// <summary>Notes the controls that a press brought: a dialog's or another scene's, which the walk of that level presses.</summary>
+    private static void TellWhatItOpened(WalkReport report, string name, List<string> before, List<string> after)
+    {
+        var scene = after.First();
+        if (scene != before.First())
+        {
+            report.Skip($"{name} leads to the {scene}", "", "another screen: walked on its own");
+            return;
+        }
+        var brought = after
+            .Where(line => line.StartsWith("control ", StringComparison.Ordinal) && !line.EndsWith(OutOfReach, StringComparison.Ordinal))
+            .Except(before)
+            .Select(line => KindOf(line["control ".Length..]))
+            .Distinct()
+            .Count();
+        if (brought > 0)
+            report.Skip(
+                $"{name} opens {brought} control{(brought == 1 ? "" : "s")} of its own",
+                "",
+                "a dialog, panel or step: not pressed by this walk"
+            );
+    }
+
+    private static string WhyGone(string path, string? label) =>
+        Sight
+            .Matching(path)
+            .Where(candidate => Sight.LabelOf(candidate) == label)
+            .Select(candidate => Sight.Aim(candidate, out _))
+            .FirstOrDefault()
+        ?? "no longer on the screen";
+
+    private static bool IsPressable(SceneObject control) => TakesPresses(control) && Sight.Aim(control, out _) is null;
+
+    private static string WhyNotPressable(SceneObject control)
+    {
+        if (control.Components.OfType<Selectable>().Any(selectable => !selectable.IsInteractable))
+            return "disabled";
+        if (!TakesPresses(control))
+            return "takes no press of its own: a list, a scroll bar or a row's part that tells its row";
+        if (!Sight.IsShown(control))
+            return "hidden: on another tab, step or page, or scrolled off";
+        return $"out of reach: {Sight.Aim(control, out _)}";
+    }
+
+    private static string KindOf(string path) => Digits().Replace(path, "#");
 
     /// <summary>
     /// Closes what a press opened: Escape, twice if need be, then a button that closes what is left, such as a dialog's only way out.
@@ -206,7 +332,7 @@ public static partial class ControlWalk
         {
             if (!Sight.IsShown(control))
                 continue;
-            seen.Add($"control {Place(control)}{(Sight.Aim(control, out _) is null ? "" : " (out of reach)")}");
+            seen.Add($"control {Place(control)}{(Sight.Aim(control, out _) is null ? "" : OutOfReach)}");
             if (control.GetComponent<CheckBox>() is { } box)
                 seen.Add($"check {Place(control)} {box.IsChecked}");
             if (control.GetComponent<CanvasToggle>() is { } toggle)
@@ -225,13 +351,19 @@ public static partial class ControlWalk
     private static HashSet<string> OwnSounds(SceneObject control) =>
         [SoundIds.Hover, SoundIds.Press, .. control.GetComponents<ButtonSound>().Select(sound => sound.Sound)];
 
-    /// <summary>The chosen option of a group that cannot be left empty, the chosen row of a list or the current step of a wizard: pressing it again rightly changes nothing.</summary>
+    /// <summary>
+    /// The chosen option of a group that cannot be left empty, the chosen row of a list, the current step of a wizard, the avatar's
+    /// current group or the heading of the trade's side that the pointer stands at: pressing it again rightly changes nothing.
+    /// </summary>
     private static bool StaysAsItIs(SceneObject control) =>
         control.GetComponent<CheckBox>() is { IsChecked: true, RadioRoot: not null, OptionCanBeNone: false }
         || control.GetComponent<EzListItemRenderer>() is { Selected.Value: true }
         || control.GetComponent<PlayScreenOption>() is { } step && step.controller.currentOption == step
         || control.GetComponent<IndexedMatchPanel>() is { IsChosen: true }
-        || control.GetComponent<CanvasToggle>() is { IsOn: true, Group.AllowsNone: false };
+        || control.GetComponent<CanvasToggle>() is { IsOn: true, Group.AllowsNone: false }
+        || control.GetComponent<AvatarItemCategoryButton>() is { checkbox.IsChecked: true }
+        || control.Name.EndsWith("Heading", StringComparison.Ordinal)
+            && control.GetComponentInParent<SmallTradePanel>() is { Selected.Value: true };
 
     private static string NameOf(SceneObject control) => Sight.LabelOf(control) is { } label ? $"{control.Path} '{label}'" : control.Path;
 
@@ -243,17 +375,26 @@ public static partial class ControlWalk
     private static partial Regex Digits();
 }
 
-/// <summary>What pressing every control of a screen found.</summary>
+/// <summary>What pressing every control of a screen found, and what it left unpressed and why.</summary>
 public sealed class WalkReport
 {
+    private readonly List<(string Name, string Kind, string Reason)> skipped = [];
+
     public List<string> Answered { get; } = [];
 
     /// <summary>Controls that answered nothing.</summary>
     public List<string> Dead { get; } = [];
 
-    /// <summary>Controls that were shown at first but covered or gone by their turn.</summary>
-    public List<string> Unreached { get; } = [];
+    /// <summary>The controls that were not pressed, each with why; the rows of a list that share a kind and a reason go on one line.</summary>
+    public IEnumerable<string> Skipped =>
+        skipped
+            .GroupBy(entry => (Kind: entry.Kind.Length > 0 ? entry.Kind : entry.Name, entry.Reason))
+            .Select(group =>
+                $"{group.First().Name}{(group.Count() > 1 ? $" and {group.Count() - 1} more of its kind" : "")}: {group.Key.Reason}"
+            );
+
+    public void Skip(string name, string kind, string reason) => skipped.Add((name, kind, reason));
 
     public override string ToString() =>
-        $"Dead:\n  {string.Join("\n  ", Dead)}\nAnswered:\n  {string.Join("\n  ", Answered)}\nNot reached:\n  {string.Join("\n  ", Unreached)}";
+        $"Dead:\n  {string.Join("\n  ", Dead)}\nAnswered:\n  {string.Join("\n  ", Answered)}\nNot pressed:\n  {string.Join("\n  ", Skipped)}";
 }

@@ -24,7 +24,7 @@ public sealed class DeepTourJourneys
                 player.SignIn("Wren");
                 player.WaitUntilShown("Light your lantern");
 
-                Open(player, "Cards", "Collection");
+                player.OpenFromTheMenu("Cards", "Collection");
                 player.WaitUntil(() => CarouselCards().Length > 0);
                 player.Click(CarouselCards()[0], MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
@@ -44,7 +44,7 @@ public sealed class DeepTourJourneys
                 player.Wait(1f);
                 player.Click("Carousel");
                 player.Wait(1f);
-                Home(player);
+                player.GoHome();
 
                 player.OpenANewDeckWithACreature();
                 player.Wait(2f);
@@ -57,7 +57,7 @@ public sealed class DeepTourJourneys
                 player.Click("Yes");
                 player.WaitUntilShown("Light your lantern");
 
-                Open(player, "Store", "Shop");
+                player.OpenFromTheMenu("Store", "Shop");
                 Look(player, "Packs", "shop-packs");
                 Look(player, "Decks", "shop-decks");
                 Look(player, "Table Kit", "shop-table-kit");
@@ -65,27 +65,27 @@ public sealed class DeepTourJourneys
                 player.Press(Key.Escape);
                 player.Wait(1f);
 
-                Open(player, "Profile", "Avatar");
+                player.OpenFromTheMenu("Profile", "Avatar");
                 Look(player, "Clothes", "wardrobe");
                 Look(player, "Outfits", "outfits");
                 player.Press(Key.Escape);
                 player.Wait(1f);
 
-                Open(player, "Cards", "Trade");
+                player.OpenFromTheMenu("Cards", "Trade");
                 Look(player, "My trades", "trade-mine");
                 Look(player, "New trade", "trade-new", settle: 3f);
                 Look(player, "Public trade", "trade-create", settle: 4f);
-                Home(player);
+                player.GoHome();
 
-                Open(player, "Play", "Tournaments");
+                player.OpenFromTheMenu("Play", "Tournaments");
                 Look(player, "Prizes", "tournament-prizes");
                 player.Click("Close");
                 player.Wait(1f);
                 Look(player, "My results", "tournament-results");
-                Home(player);
+                player.GoHome();
 
                 // The trainer challenge's steps one after another, a deck chosen on the way, and the league hall behind them.
-                Open(player, "Play", "Trainer Challenge");
+                player.OpenFromTheMenu("Play", "Trainer Challenge");
                 player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
                 player.Click("Step.DeckType");
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
@@ -124,7 +124,7 @@ public sealed class DeepTourJourneys
                 foreach (var tab in (string[])["Video", "Sound", "Card pictures"])
                     Look(player, tab, $"options-{tab.Replace(' ', '-').ToLowerInvariant()}", settle: 1f);
                 player.Click("Cancel");
-                Home(player);
+                player.GoHome();
 
                 player.StartAVersusGame();
                 player.Screenshot("board");
@@ -166,26 +166,5 @@ public sealed class DeepTourJourneys
         player.Click(control);
         player.Wait(settle);
         player.Screenshot(screen);
-    }
-
-    private static void Open(Player player, string menu, string entry)
-    {
-        player.Click(Target.Inside("NavigationBar", menu));
-        player.Click(Target.Inside("Menu", entry));
-        player.Wait(3f);
-    }
-
-    // Leaving a screen with unsaved changes asks first.
-    private static void Home(Player player)
-    {
-        player.Wait(1f);
-        if (SceneLoader.ActiveScene != SceneNames.LandingPage && player.CanClick(Target.Inside("NavigationBar", "Home")))
-        {
-            player.Click(Target.Inside("NavigationBar", "Home"));
-            player.Wait(1f);
-            if (player.CanClick("Confirm"))
-                player.Click("Confirm");
-        }
-        player.WaitUntilShown("Light your lantern");
     }
 }

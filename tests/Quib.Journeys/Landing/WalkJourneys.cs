@@ -39,24 +39,13 @@ public abstract class WalkJourneys(int width, int height)
                 player.Stage.StartServer(options => options with { LoneQueueWait = LoneQueueWait });
                 player.SignIn("Wren");
                 player.WaitUntilShown("Light your lantern");
-                var landing = SceneLoader.ActiveScene;
                 void Open()
                 {
-                    if (SceneLoader.ActiveScene != landing && player.CanClick(Target.Inside("NavigationBar", "Home")))
-                    {
-                        player.Click(Target.Inside("NavigationBar", "Home"));
-                        // Leaving a screen with unsaved changes asks first.
-                        player.Wait(1f);
-                        if (player.CanClick("Confirm"))
-                            player.Click("Confirm");
-                    }
-                    player.WaitUntilShown("Light your lantern");
+                    player.GoHome();
                     if (Entries[screen] is var (menu, entry))
-                    {
-                        player.Click(Target.Inside("NavigationBar", menu));
-                        player.Click(Target.Inside("Menu", entry));
-                    }
-                    player.Wait(4f);
+                        player.OpenFromTheMenu(menu, entry, settling: 4f);
+                    else
+                        player.Wait(4f);
                 }
                 Open();
                 player.Screenshot(screen);
@@ -65,8 +54,10 @@ public abstract class WalkJourneys(int width, int height)
                 var report = player.PressEveryControl(
                     Open,
                     skip: control =>
-                        (screen != "landing" && control.Path.Contains("NavigationBar", StringComparison.Ordinal))
-                        || IntoAGame.Contains(control.Name)
+                        screen != "landing" && control.Path.Contains("NavigationBar", StringComparison.Ordinal)
+                            ? "the navigation bar, walked on the landing page"
+                        : IntoAGame.Contains(control.Name) ? "starts a game, which the game's own journeys play"
+                        : null
                 );
                 File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{screen}.txt"), report.ToString());
                 Assert.True(report.Dead.Count == 0, $"Dead controls on the {screen} screen:\n{report}");

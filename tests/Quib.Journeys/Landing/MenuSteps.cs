@@ -1,0 +1,27 @@
+namespace Quib.Journeys.Landing;
+
+/// <summary>Going from screen to screen by the navigation bar, for journeys about something else.</summary>
+public static class MenuSteps
+{
+    /// <summary>Opens a screen by its menu and entry in the navigation bar, and lets it settle.</summary>
+    public static void OpenFromTheMenu(this Player player, string menu, string entry, float settling = 3f)
+    {
+        player.Click(Target.Inside("NavigationBar", menu));
+        player.Click(Target.Inside("Menu", entry));
+        player.Wait(settling);
+    }
+
+    /// <summary>Goes back to the landing page by the bar's Home, agreeing to leave where the screen asks first about unsaved changes.</summary>
+    public static void GoHome(this Player player)
+    {
+        player.Wait(1f);
+        if (SceneLoader.ActiveScene != SceneNames.LandingPage && player.CanClick(Target.Inside("NavigationBar", "Home")))
+        {
+            player.Click(Target.Inside("NavigationBar", "Home"));
+            player.Wait(1f);
+            if (player.CanClick("Confirm"))
+                player.Click("Confirm");
+        }
+        player.WaitUntilShown("Light your lantern");
+    }
+}
