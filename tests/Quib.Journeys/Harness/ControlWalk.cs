@@ -247,7 +247,7 @@ public static partial class ControlWalk
         if (control.Components.OfType<Selectable>().Any(selectable => !selectable.IsInteractable))
             return "disabled";
         if (!TakesPresses(control))
-            return "takes no press of its own: a list, a scroll bar or a row's part that tells its row";
+            return "takes no press of its own: a list, a scroll bar, a dialog's surface or a row's part that tells its row";
         if (!Sight.IsShown(control))
             return "hidden: on another tab, step or page, or scrolled off";
         return $"out of reach: {Sight.Aim(control, out _)}";
