@@ -51,7 +51,6 @@ public static partial class ControlWalk
     public static WalkReport PressEveryControl(this Player player, Action reopen, Func<SceneObject, string?>? skip = null)
     {
         var report = new WalkReport();
-        var noise = Noise(player, NoiseSeconds);
         var kinds = new Dictionary<string, int>();
         foreach (var control in Sight.ControlObjects().Where(control => !IsPressable(control)))
             report.Skip(NameOf(control), KindOf(control.Path), WhyNotPressable(control));
@@ -66,6 +65,9 @@ public static partial class ControlWalk
             .Where(pressable => StaysAsItIs(pressable.Control))
             .Select(pressable => (pressable.Path, pressable.Label))
             .ToList();
+        // The controls are listed before the noise is measured: a carousel turns its page meanwhile, and its buttons are looked for
+        // again, by reopening the screen on the page that they were shown on.
+        var noise = Noise(player, NoiseSeconds);
         // A control that goes by itself before the pointer reaches it, as a carousel's page does, gets a second turn at the end.
         var turns = new Queue<(SceneObject Control, string Path, string? Label, string Name, string? Skipped)>(pressables);
         var secondTurns = new HashSet<string>();
