@@ -284,15 +284,7 @@ public sealed class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, ServerClockFactor);
-                player.SignIn("Tamsin");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
-                RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
-                new LogoutCommand().Execute();
-                player.SubmitCredentials("Tamsin");
-                var manager = Finder.FindOrThrow<TournamentManager>();
-                player.WaitUntil(() => manager.TournamentRewardsMessageQueue.Count == 1, seconds: 30f);
+                var (_, _, manager) = SignInWithLastWeeksWins(player);
 
                 // Signed out before any standings closed: the notice waits on the server, and the new sign-in holds it once more.
                 new LogoutCommand().Execute();
@@ -326,18 +318,8 @@ public sealed class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, ServerClockFactor);
-                player.SignIn("Tamsin");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
-                // Two tournaments won last week: twenty points, more than most of the computer's players drew.
-                RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
-
-                new LogoutCommand().Execute();
-                player.SubmitCredentials("Tamsin");
+                var (server, account, manager) = SignInWithLastWeeksWins(player);
                 // The reward is paid at once, but its dialog waits for the standings of the next tournament the player finishes.
-                var manager = Finder.FindOrThrow<TournamentManager>();
-                player.WaitUntil(() => manager.TournamentRewardsMessageQueue.Count == 1, seconds: 30f);
                 var paid = server.Change(() => server.Store.Scalar<int>("SELECT COUNT(*) FROM weekly_payouts WHERE account = $1", account));
                 Assert.Equal(1, paid);
                 Assert.False(player.Sees("WeeklyReward"));
@@ -499,6 +481,22 @@ public sealed class TournamentJourneys
     /// Starts the server with the seats filled by the computer and its tables played on the server's clock. Each game is dealt to
     /// its board and waits there, so that the computer can give it up; a faster clock lets the pauses between rounds pass in seconds.
     /// </summary>
+    // Signs in a player who won two tournaments last week, twenty points, more than most of the computer's players drew, and signs
+    // in again, which pays the week's reward and holds its notice.
+    private static (Quib.LocalServer.Server Server, Guid Account, TournamentManager Manager) SignInWithLastWeeksWins(Player player)
+    {
+        StartServer(player, ServerClockFactor);
+        player.SignIn("Tamsin");
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID;
+        RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
+        new LogoutCommand().Execute();
+        player.SubmitCredentials("Tamsin");
+        var manager = Finder.FindOrThrow<TournamentManager>();
+        player.WaitUntil(() => manager.TournamentRewardsMessageQueue.Count == 1, seconds: 30f);
+        return (server, account, manager);
+    }
+
     // The server's record of tournaments that the player won, each ended at the time given from the boards' weeks and months.
     private static void RecordWins(
         Quib.LocalServer.Server server,
