@@ -19,7 +19,7 @@ public class CanvasGallery
                 player.Press(Key.Tab);
                 player.Type("lantern");
                 player.Click("Expert");
-                player.DragBy("Volume", new Vector2(64f, 0f) * height / 720f);
+                player.DragBy("Volume", new Vector2(64f, 0f) * GalleryPage.ScaleAt(height));
                 player.Click("Sort");
                 player.Click("Rarity");
                 player.Scroll("Notes", -2f);

@@ -7,15 +7,25 @@ namespace Quib.Journeys.Gallery;
 /// <summary>What the pages of the gallery share: their sizes, their frame and where their screenshots go.</summary>
 public static class GalleryPage
 {
-    public static TheoryData<int> Heights => [720, 1080];
+    /// <summary>The heights that pages drawn at every size are drawn at: 1280×720, the 4:3 window of 1024×768, and 1920×1080.</summary>
+    public static TheoryData<int> Heights => [720, FourByThreeHeight, 1080];
+
+    private const int FourByThreeHeight = 768;
 
     public static JourneyOptions At(int height) =>
         new()
         {
             Variant = $"{height}p",
-            Width = height * 16 / 9,
+            Width = height == FourByThreeHeight ? height * 4 / 3 : height * 16 / 9,
             Height = height,
         };
+
+    /// <summary>How much larger than at 1280×720 the page is drawn at that height: the narrower side of the window decides.</summary>
+    public static float ScaleAt(int height)
+    {
+        var size = At(height);
+        return MathF.Min(size.Width / 1280f, size.Height / 720f);
+    }
 
     /// <summary>Opens a page. On it, a text that is no key is shown as it is.</summary>
     public static SceneObject OpenGallery(this Player player, string title, Func<SceneObject> content)

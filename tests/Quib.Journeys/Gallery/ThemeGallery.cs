@@ -19,7 +19,7 @@ public class ThemeGallery
                 player.Type("Name", "Wren of the Fens");
                 player.Type("Password", "lantern");
                 player.Click("Sounds");
-                player.DragBy("Volume", new Vector2(60f, 0f) * height / 720f);
+                player.DragBy("Volume", new Vector2(60f, 0f) * GalleryPage.ScaleAt(height));
                 player.Click("Sort");
                 player.Hover("Rarity");
                 player.GalleryShot("controls");
