@@ -97,7 +97,7 @@ public sealed class FunnelJourneys
         player.WaitUntil(() => tutorial.Model?.CurrentStep is OpenPackStep, seconds: 10f);
         player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
         // The opening's own call-out speaks as the tutorial does.
-        player.WaitUntilShown("Your very first booster! Tap it, and see what the field guide gains.");
+        player.WaitUntilShown("Your very first booster! Click it, and see what the field guide gains.");
         player.Click("TearArea");
         player.WaitUntil(() => World.FindComponent<PackOpenSequenceCardCoordinator>() is { NewCards: [_, ..] }, seconds: 30f);
         foreach (var card in World.FindComponent<PackOpenSequenceCardCoordinator>()!.NewCards.Where(card => !card.Revealed).ToList())
