@@ -7,7 +7,9 @@ using Quib.Engine.Timing;
 
 namespace Quib.Engine.Video;
 
-/// <summary>Plays a clip into <see cref="Texture"/> and, if it has a camera, fits that picture into the camera's view.</summary>
+/// <summary>
+/// Plays a clip into <see cref="Texture"/> and, if it has a camera, fits that picture into the camera's view, or covers the view with it.
+/// </summary>
 public sealed class VideoPlayer : Renderer
 {
     private VideoClip? clip;
@@ -41,6 +43,13 @@ public sealed class VideoPlayer : Renderer
 
     [Authored(Optional = true)]
     public float Alpha { get; set; } = 1f;
+
+    /// <summary>
+    /// Whether the picture covers the whole view, cut off where a view of another shape leaves it over, in place of fitting inside it
+    /// and leaving the rest of the view as it is.
+    /// </summary>
+    [Authored(Optional = true)]
+    public bool FillsView { get; set; }
 
     /// <summary>The sound track belongs to no category, so this alone sets its level.</summary>
     [Authored(Optional = true)]
@@ -108,7 +117,8 @@ public sealed class VideoPlayer : Renderer
             return;
 
         var view = list.Camera.ViewSizeAt(ScreenDistance);
-        var size = Texture.Size * MathF.Min(view.X / Texture.Width, view.Y / Texture.Height);
+        var (across, down) = (view.X / Texture.Width, view.Y / Texture.Height);
+        var size = Texture.Size * (FillsView ? MathF.Max(across, down) : MathF.Min(across, down));
         Span<Vertex> corners = stackalloc Vertex[4];
         Vertex.WriteQuad(corners, new Rect(size / -2f, size), Rect.Unit, Color.White);
         var toWorld = Matrix.Trs(SortPoint, list.Camera.Transform.Rotation, Vector3.One);

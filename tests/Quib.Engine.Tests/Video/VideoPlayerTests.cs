@@ -42,18 +42,21 @@ public sealed class VideoPlayerTests : SteppedEngine
         Assert.Equal((false, Blue, 1), (player.IsPlaying, player.Texture.GetPixel(0, 0), ended));
     }
 
-    [Fact]
-    public void The_picture_is_fitted_into_the_camera_with_its_alpha()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 255)]
+    public void The_picture_is_fitted_into_the_camera_or_covers_it_with_its_alpha(bool fills, int redBeside)
     {
         player.TargetCamera = SceneObject.Create("Camera").AddComponent<Camera>();
-        (player.Clip, player.Alpha) = (Film([]), 0.5f);
+        (player.Clip, player.Alpha, player.FillsView) = (Film([]), 0.5f, fills);
         player.Play();
         Step();
 
         var screen = Screen.Capture();
 
         Assert.InRange(screen.GetPixel(290, 10).R, 120, 135);
-        Assert.Equal(0, screen.GetPixel(270, 10).R);
+        Assert.InRange(screen.GetPixel(270, 10).R, redBeside / 2 - 8, redBeside / 2 + 8);
+        Assert.InRange(screen.GetPixel(1, 10).R, redBeside / 2 - 8, redBeside / 2 + 8);
     }
 
     [Theory]

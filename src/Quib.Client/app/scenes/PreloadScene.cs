@@ -29,7 +29,10 @@ public static class PreloadScene
                     )
                 )
                 .As(out var progress),
-            new SceneObject("Movie").At(0f, 0f, ScreenDepth.Menu).With(out movie.VideoPlayer, new VideoPlayer()).Inactive()
+            new SceneObject("Movie")
+                .At(0f, 0f, ScreenDepth.Menu)
+                .With(out movie.VideoPlayer, new VideoPlayer { FillsView = true })
+                .Inactive()
         );
         movie.VideoPlayer.TargetCamera = screen.RequireComponent<WidgetRoot>().Camera;
         movie.Starting.Add(progress.SetActive, false);
