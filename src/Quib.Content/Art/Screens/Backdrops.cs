@@ -57,11 +57,13 @@ public static class Backdrops
 
         canvas.Shape("M0 820Q480 740 960 820T1920 790V1080H0Z", Hues.Ground.Mix(Hues.Teal, 0.35f), Hues.Night);
         Undergrowth(canvas, seed: 4, 640, Hues.Ground.Mix(Hues.Teal, 0.5f));
-        canvas.Glow(400, 720, 560, Hues.Flame.WithAlpha(80));
-        canvas.Glow(1540, 760, 520, Hues.Flame.WithAlpha(60));
+        canvas.Glow(450, 760, 500, Hues.Flame.WithAlpha(80));
+        canvas.Glow(1470, 780, 480, Hues.Flame.WithAlpha(60));
         canvas.Line(430, 0, 430, 200, Hues.Brass.Darker(0.4f), 5);
         canvas.Lantern(430, 280, 180);
-        SKRect[] places = [new(90, 470, 590, 950), new(1340, 480, 1850, 950)];
+        // Both stand where a window of four by three, which keeps only the middle 1440 of the width, still shows them whole, and
+        // clear of the sign-in panel between them at sixteen by nine.
+        SKRect[] places = [new(255, 575, 645, 950), new(1275, 575, 1665, 950)];
         foreach (var (creature, place) in cast.Zip(places))
             canvas.Portrait(place, creature);
         Undergrowth(canvas, seed: 9, 260, Hues.Night);
