@@ -20,9 +20,13 @@ public sealed class LandingPages(Server server)
 
     private (DateTimeOffset Start, DateTimeOffset End)? maintenance;
 
-    /// <summary>Puts a notice on the landing screen of everyone who is or will be signed in.</summary>
+    /// <summary>Puts a notice on the landing screen of everyone who is or will be signed in, until its end has passed.</summary>
+    /// <exception cref="ArgumentException">It would end before it starts.</exception>
     public void AnnounceMaintenance(DateTimeOffset start, DateTimeOffset end)
     {
+        if (end <= start)
+            throw new ArgumentException($"A maintenance from {start:O} would end before it starts, at {end:O}.", nameof(end));
+
         maintenance = (start, end);
         server.Sessions.Broadcast(Describe());
     }
@@ -56,7 +60,7 @@ public sealed class LandingPages(Server server)
     }
 
     private object[] DescribeMaintenance() =>
-        maintenance is var (start, end)
+        maintenance is var (start, end) && server.Now < end
             ?
             [
                 new

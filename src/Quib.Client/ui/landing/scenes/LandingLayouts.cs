@@ -13,6 +13,8 @@ public static class LandingLayouts
     private const float ButtonWidth = 180f;
     private const float ButtonHeight = 48f;
     private const float FadeSeconds = 0.5f;
+    private const float NoticeWordsWidth = 260f;
+    private const float NoticePadding = 12f;
 
     private static readonly TextLook KickerLook = TextLook.Caption with { Color = Palette.Brass, IsBold = true };
     private static readonly TextLook TitleLook = TextLook.Title with { Size = 40f };
@@ -47,23 +49,24 @@ public static class LandingLayouts
         );
 
     [Template(LandingWire.MaintenanceLayout)]
-    public static SceneObject Maintenance() =>
-        Fading(
-            "Notice",
-            Ui.Framed(
-                    Sprites.Tooltip,
-                    Ui.Row(
-                        Space.Small,
-                        Ui.Icon(Icons.Warning, ControlSize.SmallIcon, Palette.Chosen),
-                        Ui.Body(null, 280f, align: Pivot.Left).Reading(LandingWire.Body, DynamicType.Maintenance),
-                        Time(LandingWire.StartTime),
-                        Ui.Icon(Icons.Forward, 16f, Palette.MutedText),
-                        Time(LandingWire.EndTime)
-                    ),
-                    12f
-                )
-                .At(0f, Height / 2f - 40f)
+    public static SceneObject Maintenance()
+    {
+        // One line along the top, begun where the page's words begin, that ends short of the day's gift in the top right corner.
+        var notice = Ui.Framed(
+            Sprites.Tooltip,
+            Ui.Row(
+                Space.Small,
+                Ui.Icon(Icons.Warning, ControlSize.SmallIcon, Palette.Chosen),
+                Ui.Body(null, NoticeWordsWidth, align: Pivot.Left).Reading(LandingWire.Body, DynamicType.Maintenance),
+                Time(LandingWire.StartTime),
+                Ui.Icon(Icons.Forward, 16f, Palette.MutedText),
+                Time(LandingWire.EndTime)
+            ),
+            NoticePadding
         );
+        var size = Ui.SizeOf(notice);
+        return Fading("Notice", notice.At(WordsLeft - NoticePadding + size.X / 2f, Height / 2f - Space.Medium - size.Y / 2f));
+    }
 
     [Template(RotatorTemplate)]
     public static SceneObject Rotator() =>

@@ -1,0 +1,47 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Notices;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Notices;
+
+public sealed class LandingPagesTests : SteppedServerTest
+{
+    [Fact]
+    public void A_maintenance_reaches_those_signed_in_at_once_and_later_ones_when_they_ask_until_it_has_ended()
+    {
+        using var early = WireClient.AsGuest(Host);
+        early.AwaitGreetings();
+        var start = time.GetUtcNow().AddHours(1);
+
+        Server.Change(() => Server.Service<LandingPages>().AnnounceMaintenance(start, start.AddHours(2)));
+        var notice = Assert.Single(Maintenance(early.Await("DynamicLandingPages")));
+        Assert.Equal(LandingWire.MaintenanceLayout, notice.GetProperty("template").GetString());
+        Assert.Equal(start.ToUnixTimeMilliseconds(), notice.GetProperty("startTime").GetInt64());
+        Assert.Equal(start.AddHours(2).ToUnixTimeMilliseconds(), notice.GetProperty("endTime").GetInt64());
+
+        using var later = WireClient.AsGuest(Host, "device-2");
+        later.AwaitGreetings();
+        Assert.Single(Maintenance(later.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages")));
+
+        // Within the closing it still stands; after its end, a notice of a closing in the past would only mislead.
+        time.Advance(TimeSpan.FromHours(3) - TimeSpan.FromMinutes(1));
+        Assert.Single(Maintenance(later.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages")));
+        time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Empty(Maintenance(later.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages")));
+    }
+
+    [Fact]
+    public void A_maintenance_that_would_end_before_it_starts_is_refused_and_none_is_announced()
+    {
+        var start = time.GetUtcNow().AddHours(1);
+
+        Assert.Throws<ArgumentException>(() => Server.Change(() => Server.Service<LandingPages>().AnnounceMaintenance(start, start)));
+
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        Assert.Empty(Maintenance(client.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages")));
+    }
+
+    private static JsonElement[] Maintenance(Incoming pages) => pages.Get<JsonElement[]>("maintenanceData");
+}
