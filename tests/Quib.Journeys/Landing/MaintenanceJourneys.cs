@@ -35,6 +35,37 @@ public sealed class MaintenanceJourneys
         );
 
     [Fact]
+    public void A_Russian_player_reads_the_notice_in_Russian_with_room_to_spare() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer();
+                var start = TomorrowAt(server, hour: 2);
+                server.Change(() => server.Service<LandingPages>().AnnounceMaintenance(start, start.AddHours(3)));
+                GamePrefs.Locale.Set(TextLocalization.Locale.ru_RU);
+
+                player.Launch();
+                player.Click("Войти по имени");
+                player.Type("Form/Column/Name", "Wren");
+                player.Type("Form/Column/Password", SignInSteps.Password);
+                player.Click("Войти");
+                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
+                if (SceneLoader.ActiveScene == SceneNames.EULAPage)
+                {
+                    player.Scroll("Text/View", notches: -100f);
+                    player.Click("Принимаю");
+                }
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.ReadTheSeasonIntroduction();
+                player.WaitUntilShown("Сервер будет закрыт на время:");
+                player.Wait(1f);
+                AssertTheWordsFit();
+                player.Screenshot("notice");
+            },
+            new JourneyOptions { Variant = "ru_RU" }
+        );
+
+    [Fact]
     public void A_maintenance_announced_while_the_player_is_on_the_landing_page_appears_there_and_stays_as_the_pages_turn() =>
         Journey.Play(player =>
         {
@@ -62,5 +93,14 @@ public sealed class MaintenanceJourneys
         player.WaitUntilShown(start.ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture));
         player.WaitUntilShown(end.ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture));
         player.Wait(1f);
+        AssertTheWordsFit();
+    }
+
+    /// <summary>The notice's sentence fits its room at its full size, neither shrunk nor cut.</summary>
+    private static void AssertTheWordsFit()
+    {
+        var words = Target.With<DynamicItemUILabel>(label => label.Type == DynamicType.Maintenance).Candidates().Single();
+        var area = words.RequireComponent<JuxFTPTextArea>();
+        Assert.False(area.GetTextWillOverflow(area.Text), $"'{area.Text}' needs more room than the notice gives it.");
     }
 }
