@@ -223,6 +223,10 @@ public sealed class EndOfGameGallery
             cosmetic.Play();
             player.WaitUntil(() => picture.Texture!.Texture is not null, seconds: 5f);
             Assert.StartsWith(BundleNames.Sleeves + "/", picture.AssetName, StringComparison.Ordinal);
+            // The sleeve stands in its own proportions, narrower than the square room for the picture.
+            var (sleeveArt, shown) = (picture.Texture!.Texture!, cosmetic.productImage.SceneObject.Transform.LocalScale);
+            Assert.Equal((float)sleeveArt.Width / sleeveArt.Height, shown.X / shown.Y, 0.01f);
+            Assert.True(shown.X < shown.Y);
             player.Wait(1.8f);
             player.GalleryShot("mystery-box-sleeve");
             player.WaitUntil(() => cosmetic.IsEnded, seconds: 10f);

@@ -95,7 +95,39 @@ public sealed class CardPartsTests : CardRig
                 },
             ]
         );
-        var holder = new SceneObject("Holder")
+        var (name, cost, damage) = ShowAbility(attributes, number: 0);
+
+        Assert.Equal(
+            ("Tackle", "<img=texticons/fire_64><img=texticons/fire_64><img=texticons/colorless_64>", ""),
+            (name.Text, cost.Text, damage.Text ?? "")
+        );
+    }
+
+    [Fact]
+    public void Retreating_which_has_a_line_of_its_own_is_not_written_in_an_attacks_place()
+    {
+        AddTexts(("cards.test.retreat", "Retreat"));
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(
+            A.AbilityDescriptions,
+            [
+                new RetreatAbility
+                {
+                    Title = new("cards.test.retreat"),
+                    Cost = new() { [VexlingTypes.Colorless] = 1 },
+                },
+            ]
+        );
+
+        var (name, cost, damage) = ShowAbility(attributes, number: 0);
+
+        Assert.Equal(("", "", ""), (name.Text ?? "", cost.Text ?? "", damage.Text ?? ""));
+    }
+
+    /// <summary>Writes one ability of a card with the given attributes into bare labels, and returns its name, cost and damage.</summary>
+    private (JuxFTPTextArea Name, JuxFTPTextArea Cost, JuxFTPTextArea Damage) ShowAbility(MutableAttributes attributes, int number)
+    {
+        new SceneObject("Holder")
             .With(out SubscriptionProvider provider)
             .Holding(
                 Ui.Text(null, TextLook.Body).Get(out JuxFTPTextArea name),
@@ -106,6 +138,7 @@ public sealed class CardPartsTests : CardRig
             .With(
                 new AbilityRenderer
                 {
+                    AbilityNumber = number,
                     AbilityNameLabel = name,
                     AbilityDescriptionLabel = description,
                     AbilityCostLabel = cost,
@@ -118,9 +151,6 @@ public sealed class CardPartsTests : CardRig
         provider.SetData(texts);
         Step();
 
-        Assert.Equal(
-            ("Tackle", "<img=texticons/fire_64><img=texticons/fire_64><img=texticons/colorless_64>", ""),
-            (name.Text, cost.Text, damage.Text ?? "")
-        );
+        return (name, cost, damage);
     }
 }

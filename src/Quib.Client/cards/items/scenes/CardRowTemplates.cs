@@ -71,7 +71,10 @@ public static class CardRowTemplates
     public const string ProductRow = "cards/items/ProductRow";
     public const float ProductHeight = 72f;
 
-    /// <summary>The row of a product: its picture, its three names, its kind, its format and its tag.</summary>
+    /// <summary>
+    /// The row of a product: its picture, its series and name, its kind, its format and its tag. The kind has its own column, so
+    /// the line under the name, which would repeat it, is left out.
+    /// </summary>
     [Template(ProductRow)]
     private static SceneObject productRow()
     {
@@ -84,8 +87,7 @@ public static class CardRowTemplates
             0f,
             Pivot.Left,
             Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea top),
-            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea middle),
-            Ui.Text(null, TextLook.Caption, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea bottom)
+            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea middle)
         );
         var kind = Ui.Text(null, TextLook.Muted, KindWidth).Get(out JuxFTPTextArea kindText);
         var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, SymbolSize, Palette.Selectable)
@@ -100,12 +102,7 @@ public static class CardRowTemplates
             .With(
                 new SubscriptionProvider(),
                 new ItemImageRenderer { image = image },
-                new LargeItemTopLabelTextRenderer
-                {
-                    topTextArea = top,
-                    midTextArea = middle,
-                    botTextArea = bottom,
-                },
+                new LargeItemTopLabelTextRenderer { topTextArea = top, midTextArea = middle },
                 new ProductTypeTextRenderer { textArea = kindText },
                 new FormatRenderer { formatIcon = formatIcon }
             )

@@ -25,7 +25,8 @@ public sealed class AbilityRenderer : VersionedSubscriber<CardTextData>
     protected override void dirtyUpdate()
     {
         var abilities = Model.SortedAbilities;
-        if (AbilityNumber >= abilities.Count || abilities[AbilityNumber] is not { } ability)
+        // Retreating is listed among the abilities but has a line of its own, so it is not written again as an attack.
+        if (AbilityNumber >= abilities.Count || abilities[AbilityNumber] is not { } ability || ability is RetreatAbility)
             return;
 
         AbilityDamageLabel.Text = "";

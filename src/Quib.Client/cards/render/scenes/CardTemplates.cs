@@ -28,6 +28,9 @@ public static class CardTemplates
     private static readonly TextLook cardLine = new(11f, Palette.Ink);
     private static readonly TextLook cardStrong = new(12f, Palette.Ink, IsBold: true);
 
+    /// <summary>The one text of a trainer or an energy, which has the room of a creature's attacks and is set larger to stay legible when small.</summary>
+    private static readonly TextLook cardRules = new(14f, Palette.Ink);
+
     /// <summary>A card front under the subscription provider that brings its data.</summary>
     [Template(Card)]
     private static SceneObject card() => Front();
@@ -126,7 +129,7 @@ public static class CardTemplates
                 label<TrainerTypeRenderer>(cardLine, InnerWidth / 2f, Pivot.Right)
             ),
             Ui.Gap(Height * 0.3f),
-            label<GameTextRenderer>(cardLine, InnerWidth, Pivot.TopLeft, lines: 7)
+            label<GameTextRenderer>(cardRules, InnerWidth, Pivot.TopLeft, lines: 7)
         );
 
     [Template(EnergyStandIn)]
@@ -140,7 +143,7 @@ public static class CardTemplates
             ),
             label<CardTypeRenderer>(cardLine, InnerWidth, Pivot.Left),
             Ui.Gap(Height * 0.3f),
-            label<GameTextRenderer>(cardLine, InnerWidth, Pivot.TopLeft, lines: 7)
+            label<GameTextRenderer>(cardRules, InnerWidth, Pivot.TopLeft, lines: 7)
         );
 
     /// <summary>The three stand-ins, one of which is put up for the card's kind.</summary>

@@ -46,7 +46,9 @@ public static class QuestTemplates
     private static SceneObject quest()
     {
         var band = Ui.Sprite(Sprites.Rounded, CardWidth, BandHeight).Named("Affinity").Get(out SpriteWidget affinity);
-        var title = Ui.Text(null, TextLook.Strong, Room - Space.Huge, lines: 2).Named("Title").Get(out JuxFTPTextArea titleLabel);
+        // The title stands in the middle of the band, kept as clear of the left edge as of the star at the right.
+        var titleWidth = CardWidth - 2f * (Space.Large + ControlSize.SmallIcon / 2f + Space.Tiny);
+        var title = Ui.Text(null, TextLook.Strong, titleWidth, lines: 2).Named("Title").Get(out JuxFTPTextArea titleLabel);
         var rarity = Ui.Icon(Icons.Star, ControlSize.SmallIcon, Palette.Chosen).Named("Rarity").Get(out SpriteWidget rarityIcon);
         var task = Ui.Body(null, Room, lines: 3).Named("Task").Get(out JuxFTPTextArea taskLabel);
         SpriteWidget mode(string icon, string name, out SpriteWidget sprite)
@@ -105,14 +107,20 @@ public static class QuestTemplates
                 Ui.Sprite(Sprites.Panel, CardWidth, CardHeight).Named("Ground").At(0f, 0f, 0.5f),
                 chosen.At(0f, 0f, 1f),
                 band.At(0f, top - BandHeight / 2f, -0.5f),
-                title.At(-Space.Medium, top - BandHeight / 2f, -1f),
+                title.At(0f, top - BandHeight / 2f, -1f),
                 rarity.At(CardWidth / 2f - Space.Large, top - BandHeight / 2f, -1f),
                 task.At(0f, top - BandHeight - Space.Huge - Space.Small, -1f),
                 modes.At(0f, top - BandHeight - 2f * Space.Huge - Space.Large, -1f),
-                reward.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
-                rewardIcon.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
-                rewardCard.At(-Room / 2f + RewardSize / 2f, -Space.Large + Space.Small, -1f),
-                amount.At(-Room / 2f + RewardSize / 2f, -Space.Large - RewardSize / 2f - Space.Small, -1f),
+                // Beside the XP at the left; the view moves it to the middle for a quest without XP.
+                new SceneObject(
+                    "RewardRoot",
+                    reward,
+                    rewardIcon,
+                    rewardCard.At(0f, Space.Small),
+                    amount.At(0f, -RewardSize / 2f - Space.Small)
+                )
+                    .As(out var rewardRoot)
+                    .At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
                 xp.At(Space.Huge, -Space.Large, -1f),
                 progression.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
                 timeLimit.At(
@@ -148,6 +156,7 @@ public static class QuestTemplates
                     QuestProgressRenderer = progressBar,
                     RewardImage = rewardPicture,
                     RewardIcon = rewardKind,
+                    RewardRoot = rewardRoot,
                     CardRewardRoot = rewardCard,
                     CardRewardProvider = rewardCardProvider,
                     AbandonQuestButton = abandonClick,

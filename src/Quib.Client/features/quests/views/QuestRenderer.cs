@@ -76,6 +76,10 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     [Authored]
     public SpriteWidget RewardIcon = null!;
 
+    /// <summary>Holds the reward's picture and amount: where it is authored beside the XP, and in the middle for a quest without XP.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? RewardRoot;
+
     /// <summary>Holds the card view of a reward that is a card.</summary>
     [Authored(Optional = true)]
     public SceneObject? CardRewardRoot;
@@ -109,6 +113,7 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
 
     private readonly Dictionary<string, SpriteWidget> gameModeRenderers = [];
     private bool questTimerEnabled;
+    private Vector3? rewardBesideExperience;
     private DateTime specialQuestEndTime;
 
     public event EventHandler<QuestSelectedEventArgs>? onClickCallback;
@@ -256,8 +261,17 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         if (QuestProgressionRoot.ActiveSelf && progress.ReqActivations > 0)
             QuestProgressRenderer.Value = (float)progress.Activations / progress.ReqActivations;
         ExperienceEarnedRoot.SetActive(definition.XP >= 1);
+        placeReward(definition.XP >= 1);
         ExperienceEarnedValue.Text = definition.XP.ToString(CultureInfo.CurrentCulture);
         CompletedCheck.SetActive(definition.StartTime is not null && progress.Activations > 0 && progress.IsComplete);
+    }
+
+    private void placeReward(bool besideExperience)
+    {
+        if (RewardRoot is null)
+            return;
+        var authored = rewardBesideExperience ??= RewardRoot.Transform.LocalPosition;
+        RewardRoot.Transform.LocalPosition = besideExperience ? authored : authored with { X = 0f };
     }
 
     private void showReward(GameRewardDefinition[] rewards)

@@ -64,11 +64,26 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
 
     public GameRewardDefinition? reward { get; private set; }
 
+    /// <summary>The room of the product's picture, which the picture fills in its own proportions: a tall sleeve stands in it, narrower.</summary>
+    private Vector3 productRoom;
+
+    private AssetBundleTexture? productLoader;
+
     // At creation, so that a Play in the same frame is not stopped again.
     protected override void OnCreate()
     {
         animationClip.PlayAutomatically = false;
         animationClip.Stop();
+        productRoom = productImage.SceneObject.Transform.LocalScale;
+        productLoader = productImage.GetComponent<AssetBundleTexture>();
+        if (productLoader is not null)
+            productLoader.TextureUpdated += fitProductPicture;
+    }
+
+    protected override void destroyed()
+    {
+        if (productLoader is not null)
+            productLoader.TextureUpdated -= fitProductPicture;
     }
 
     public void SetReward(GameRewardDefinition opened)
@@ -135,6 +150,14 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
     public void Evt_PlayMysteryBoxSound() => Sounds.Play(boxSound);
 
     public void Evt_ExitFinished() => EndAnimation();
+
+    private void fitProductPicture(AssetBundlePicture source, Texture? picture)
+    {
+        if (picture is not { Width: > 0, Height: > 0 })
+            return;
+        var fit = MathF.Min(productRoom.X / picture.Width, productRoom.Y / picture.Height);
+        productImage.SceneObject.Transform.LocalScale = new Vector3(picture.Width * fit, picture.Height * fit, productRoom.Z);
+    }
 
     private void showPicture(string image)
     {

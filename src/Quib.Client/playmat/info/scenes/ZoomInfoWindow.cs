@@ -4,8 +4,6 @@ namespace jux.playmat;
 public static class ZoomInfoWindow
 {
     private const float Width = 300f;
-    private const float LargeHeight = 420f;
-    private const float SmallHeight = 260f;
     private const float InnerWidth = Width - 2f * Space.Large;
     private const float CaptionWidth = 120f;
     private const float ValueWidth = InnerWidth - CaptionWidth;
@@ -14,10 +12,6 @@ public static class ZoomInfoWindow
     private const int EnergySlots = 5;
     private const int ToolLines = 2;
     private const float PanelHeight = 72f;
-
-    /// <summary>Below the hit points and the three print lines.</summary>
-    private const float FirstPanelTop = -36f;
-
     private const float PanelGap = PanelHeight + Space.Small;
 
     /// <summary>A template; the zoom view makes one for each zoomed creature.</summary>
@@ -28,8 +22,29 @@ public static class ZoomInfoWindow
     {
         var slots = Enumerable.Range(0, EnergySlots).Select(index => EnergySlot(index, out _)).ToList();
 
-        var large = Ui.Panel(Width, LargeHeight).Named("LargeFrame").At(0f, 0f, 2f);
-        var small = Ui.Panel(Width, SmallHeight).Named("SmallFrame").At(0f, (LargeHeight - SmallHeight) / 2f, 2f).Inactive();
+        // The print lines stand at the top; the two panels follow right under them, and the small frame holds the print alone.
+        var print = Ui.Column(
+            Space.Small,
+            Pivot.Left,
+            Ui.Heading(null, InnerWidth, Pivot.Left).Get(out JuxFTPTextArea name),
+            Ui.Row(
+                Space.Small,
+                Ui.Text(null, TextLook.Caption, CaptionWidth, 1, Pivot.Left).Get(out JuxFTPTextArea hpCaption),
+                Ui.Text(null, TextLook.Heading, ValueWidth / 2f, 1, Pivot.Right).Get(out JuxFTPTextArea current),
+                Ui.Text(null, TextLook.Muted, ValueWidth / 2f, 1, Pivot.Left).Get(out JuxFTPTextArea max)
+            ),
+            Line(null, out var weaknessCaption, out var weakness),
+            Line(null, out var resistanceCaption, out var resistance),
+            Line(null, out var retreatCaption, out var retreat)
+        );
+        var printHeight = Ui.SizeOf(print).Y;
+        var smallHeight = printHeight + 2f * Space.Large;
+        var largeHeight = smallHeight + Space.Medium + PanelGap + PanelHeight;
+        var top = largeHeight / 2f;
+        var firstPanel = top - Space.Large - printHeight - Space.Medium - PanelHeight / 2f;
+
+        var large = Ui.Panel(Width, largeHeight).Named("LargeFrame").At(0f, 0f, 2f);
+        var small = Ui.Panel(Width, smallHeight).Named("SmallFrame").At(0f, top - smallHeight / 2f, 2f).Inactive();
         var energy = Ui.Box(
                 InfoDisplayDetail.EnergyPanelName,
                 InnerWidth,
@@ -43,7 +58,7 @@ public static class ZoomInfoWindow
                     )
                 )
             )
-            .At(0f, FirstPanelTop - PanelGap / 2f);
+            .At(0f, firstPanel);
         var tools = Ui.Box(
                 InfoDisplayDetail.ToolsPanelName,
                 InnerWidth,
@@ -59,29 +74,15 @@ public static class ZoomInfoWindow
                     )
                 )
             )
-            .At(0f, FirstPanelTop - PanelGap * 1.5f);
+            .At(0f, firstPanel - PanelGap);
 
         var window = Ui.Box(
             "ZoomInfo",
             Width,
-            LargeHeight,
+            largeHeight,
             large,
             small,
-            Ui.Column(
-                    Space.Small,
-                    Pivot.Left,
-                    Ui.Heading(null, InnerWidth, Pivot.Left).Get(out JuxFTPTextArea name),
-                    Ui.Row(
-                        Space.Small,
-                        Ui.Text(null, TextLook.Caption, CaptionWidth, 1, Pivot.Left).Get(out JuxFTPTextArea hpCaption),
-                        Ui.Text(null, TextLook.Heading, ValueWidth / 2f, 1, Pivot.Right).Get(out JuxFTPTextArea current),
-                        Ui.Text(null, TextLook.Muted, ValueWidth / 2f, 1, Pivot.Left).Get(out JuxFTPTextArea max)
-                    ),
-                    Line(null, out var weaknessCaption, out var weakness),
-                    Line(null, out var resistanceCaption, out var resistance),
-                    Line(null, out var retreatCaption, out var retreat)
-                )
-                .At(0f, LargeHeight / 2f - Space.Large - 90f, -1f),
+            print.At(0f, top - Space.Large - printHeight / 2f, -1f),
             energy.At(0f, energy.Transform.LocalPosition.Y, -1f),
             tools.At(0f, tools.Transform.LocalPosition.Y, -1f)
         );

@@ -17,6 +17,9 @@ public static class TournamentPrizeTemplate
     private const float BoosterHeight = 300f;
     private const float LabelHeight = 52f;
 
+    /// <summary>How small the title may become, as a share of its size: a booster's count and kind take more room than a coin's.</summary>
+    private const float LabelShrinkLimit = 0.6f;
+
     public static Vector2 Size => LargeItemTemplates.Size + new Vector2(0f, LabelHeight + Space.Small);
 
     [Template(Path)]
@@ -26,7 +29,11 @@ public static class TournamentPrizeTemplate
     {
         var picture = LargeItemTemplates.Size;
         // The view is mostly shown scaled down beside a list of places, so its text is set large.
-        var label = Ui.Text(null, TextLook.Title, picture.X - 2f * Space.Medium).AsFuiLabel().Get(out FuiLabel top);
+        var label = Ui.Text(null, TextLook.Title, picture.X - 2f * Space.Medium)
+            .Get(out JuxFTPTextArea area)
+            .AsFuiLabel()
+            .Get(out FuiLabel top);
+        area.MinimumCharacterSize = area.CharacterSize * LabelShrinkLimit;
         var plate = Ui.Stack(Ui.Sprite(Sprites.Pill, picture.X, LabelHeight, Palette.Panel), label)
             .Named("TopLabel")
             .At(0f, (picture.Y + LabelHeight) / 2f + Space.Small / 2f);
