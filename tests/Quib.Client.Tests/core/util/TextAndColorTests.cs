@@ -20,6 +20,16 @@ public sealed class TextAndColorTests
     public void Numbers_are_written_in_Roman_numerals(int value, string numeral) =>
         Assert.Equal(numeral, StringUtil.IntToRomanNumeralString(value));
 
+    // Each character measures one unit, so a width is the number of characters that fit.
+    [Theory]
+    [InlineData("Lantern Lobby", 13, "Lantern Lobby")]
+    [InlineData("Lantern Lobby", 12, "Lantern Lob…")]
+    [InlineData("Lantern Lobby", 9, "Lantern…")]
+    [InlineData("A\uD83E\uDD8Ab", 3, "A…")]
+    [InlineData("Lantern", 0, "…")]
+    public void A_text_too_wide_is_cut_with_an_ellipsis_at_a_whole_character(string text, float width, string shown) =>
+        Assert.Equal(shown, text.EllipsifyToWidth(width, sample => sample.Length));
+
     [Fact]
     public void Bytes_are_raw_code_units_even_for_a_lone_surrogate()
     {

@@ -95,6 +95,25 @@ public static class StringUtil
     public static string Ellipsify(this string input, int charCount, string ellipsisChar = "…") =>
         input.Length > charCount ? input[..charCount] + ellipsisChar : input;
 
+    /// <summary>
+    /// The longest start of the text that fits the width with an ellipsis after it, or the whole text where that fits; a pair of
+    /// surrogates is never split, and the space before the ellipsis is dropped.
+    /// </summary>
+    public static string EllipsifyToWidth(this string input, float width, Func<string, float> measure, string ellipsisChar = "…")
+    {
+        if (measure(input) <= width)
+            return input;
+        for (var length = input.Length - 1; length > 0; length--)
+        {
+            if (char.IsLowSurrogate(input[length]))
+                continue;
+            var cut = input[..length].TrimEnd() + ellipsisChar;
+            if (measure(cut) <= width)
+                return cut;
+        }
+        return ellipsisChar;
+    }
+
     /// <summary>The raw UTF-16 code units. An <see cref="Encoding"/> would replace lone surrogates.</summary>
     public static byte[] GetBytes(string str) => MemoryMarshal.AsBytes(str.AsSpan()).ToArray();
 

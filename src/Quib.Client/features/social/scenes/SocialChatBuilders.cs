@@ -77,7 +77,13 @@ public static class SocialChatBuilders
 
     private static SceneObject roomTab()
     {
-        var renderer = new ChatLobbyRenderer();
+        // The name keeps its size and is cut with an ellipsis; it takes the badge's room only while the badge shows.
+        var renderer = new ChatLobbyRenderer
+        {
+            Tooltip = new BasicStringUITooltipReceiver(),
+            NameRoom = RoomTabWidth - Space.Huge - Space.Small,
+            BadgeRoom = BadgeWidth + Space.Tiny,
+        };
         var badge = Ui.Badge(null, BadgeWidth, Palette.Danger).Get(out renderer.badgeLabel).Inactive();
         renderer.badge = badge;
         return Ui.ListRow(
@@ -87,12 +93,12 @@ public static class SocialChatBuilders
                 Ui.Icon(Icons.Chat, ControlSize.SmallIcon, Palette.Brass)
                     .Get(out renderer.lobbyIcon)
                     .At(-RoomTabWidth / 2f + Space.Medium, 0f, -0.5f),
-                Ui.TextArea(null, TextLook.Caption, RoomTabWidth - 2f * Space.Huge, anchor: Pivot.Left)
+                Ui.TextArea(null, TextLook.Caption, anchor: Pivot.Left)
                     .Get(out renderer.lobbyName)
                     .At(-RoomTabWidth / 2f + Space.Huge, 0f, -0.5f),
                 badge.At(RoomTabWidth / 2f - BadgeWidth / 2f - Space.Tiny, 0f, -1f)
             )
-            .With(renderer);
+            .With(renderer, renderer.Tooltip);
     }
 
     private static SceneObject joinablePopover(out SocialAddLobbyDataSource source)

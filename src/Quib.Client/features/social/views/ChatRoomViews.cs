@@ -63,7 +63,7 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         var room = joined!.List[row];
         var renderer = cell.RequireComponent<ChatLobbyRenderer>();
         renderer.Room = room;
-        renderer.lobbyName.Text = RoomName(room);
+        renderer.ShowName(RoomName(room));
         renderer.lobbyIcon.SpriteName = room.RoomType switch
         {
             RoomType.Private => Icons.Mail,
@@ -109,6 +109,7 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         renderer.badge.SetActive(record is { HasUnread: true });
         if (record is { HasUnread: true })
             renderer.badgeLabel.Text = SocialBadgeText.Of(record.Count);
+        renderer.FitName();
     }
 }
 
@@ -127,7 +128,36 @@ public sealed class ChatLobbyRenderer : Behaviour
     [Authored]
     public JuxFTPTextArea badgeLabel = null!;
 
+    /// <summary>Shows the room's whole name under the pointer, where the tab has cut it short.</summary>
+    [Authored]
+    public BasicStringUITooltipReceiver Tooltip = null!;
+
+    /// <summary>The width that the name may take beside the icon.</summary>
+    [Authored]
+    public float NameRoom;
+
+    /// <summary>What a shown unread count takes of the name's width.</summary>
+    [Authored]
+    public float BadgeRoom;
+
     public ChatRoomInfo? Room { get; set; }
+
+    /// <summary>The room's whole name, as the tooltip shows it.</summary>
+    public string RoomName { get; private set; } = "";
+
+    public void ShowName(string name)
+    {
+        RoomName = name;
+        Tooltip.TooltipText = name;
+        FitName();
+    }
+
+    /// <summary>Writes the name at its own size, cut with an ellipsis where it does not fit the room the badge leaves it.</summary>
+    public void FitName() =>
+        lobbyName.Text = RoomName.EllipsifyToWidth(
+            NameRoom - (badge.ActiveSelf ? BadgeRoom : 0f),
+            sample => lobbyName.GetTextSize(sample).X
+        );
 }
 
 /// <summary>The rooms that the player may join, sorted by name. Choosing one joins it, and it leaves this list.</summary>

@@ -1,0 +1,52 @@
+using jux.socialv2;
+
+namespace Quib.Client.Tests.features.social;
+
+/// <summary>A joined room's tab in the chat: its name stays readable at its own size, and the tooltip names the room whole.</summary>
+public sealed class RoomTabTests : ThemedFixture
+{
+    [Theory]
+    [InlineData("Lantern Lobby", false)]
+    [InlineData("Tournament strategy for the long winter evenings", true)]
+    public void A_name_keeps_its_size_and_what_does_not_fit_is_cut_with_an_ellipsis(string name, bool cut)
+    {
+        var tab = showTab();
+
+        tab.ShowName(name);
+        Step();
+
+        // Drawn as wide as it measures at its own size, so nothing was shrunk to fit.
+        Assert.Equal(tab.lobbyName.GetTextSize(tab.lobbyName.Text).X, tab.lobbyName.Size.X, 0.5f);
+        Assert.InRange(tab.lobbyName.Size.X, 1f, tab.NameRoom);
+        Assert.Equal(name, tab.Tooltip.TooltipText);
+        Assert.Equal(cut, tab.lobbyName.Text != name);
+        if (cut)
+            Assert.EndsWith("…", tab.lobbyName.Text);
+    }
+
+    [Fact]
+    public void An_unread_count_takes_its_room_from_the_name_and_gives_it_back()
+    {
+        var tab = showTab();
+        tab.ShowName("Lantern Lobby");
+
+        tab.badge.SetActive(true);
+        tab.FitName();
+        var beside = tab.lobbyName.Text;
+        tab.badge.SetActive(false);
+        tab.FitName();
+
+        Assert.EndsWith("…", beside);
+        Assert.InRange(tab.lobbyName.GetTextSize(beside).X, 1f, tab.NameRoom - tab.BadgeRoom);
+        Assert.Equal("Lantern Lobby", tab.lobbyName.Text);
+    }
+
+    private ChatLobbyRenderer showTab()
+    {
+        var template = SocialChatBuilders.Page().GetComponentInChildren<ChatLobbyAreaListDataSource>(true)!.List.CellTemplates[0];
+        var screen = Show();
+        var tab = template.SceneObject.Instantiate(screen.Transform).RequireComponent<ChatLobbyRenderer>();
+        Step();
+        return tab;
+    }
+}
