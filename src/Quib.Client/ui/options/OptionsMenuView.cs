@@ -76,6 +76,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
 
     private bool disableElementForTutorial;
     private bool initialized;
+    private Vector3? cancelHome;
 
     [NotCopied]
     public DeckShareMode ShareMode { get; set; }
@@ -156,6 +157,10 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
         var hasSettings = Model.CurrentTab != OptionsTab.CardCache;
         ApplyDefaultButton.SceneObject.SetActive(hasSettings);
         ResetDefaultButton.IsEnabled = hasSettings;
+        // Where nothing is to be applied, Cancel stands in Apply's place at the dialog's edge rather than beside a gap.
+        var cancel = CancelButtonDelegate.Transform;
+        cancelHome ??= cancel.LocalPosition;
+        cancel.LocalPosition = hasSettings ? cancelHome.Value : cancelHome.Value with { X = ApplyDefaultButton.Transform.LocalPosition.X };
     }
 
     protected override void onDestroy() => updateSoundCategories(save: false);
