@@ -236,6 +236,8 @@ public sealed class TradeJourneys
                 Assert.Equal(free, TradeCardDisplayPanel.stackOf(tile)!.TradeCount);
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                 player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
+                // The picture waits for the notice to finish fading in.
+                player.WaitUntil(() => create.ToastMessageObject.MainPanel.Alpha >= 1f);
                 player.Screenshot("create-no-more");
                 Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[(Guid)owned.ArchetypeID]);
 
@@ -334,6 +336,8 @@ public sealed class TradeJourneys
 
                 player.Click("Done");
                 player.WaitUntilShown("ConfirmTrade");
+                // The picture waits for the dialog to finish growing open.
+                player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
                 // Each duration shows the price that the server named for it.
                 Assert.All(
                     World.FindComponent<ConfirmTradeCreationDialog>()!.PriceRenderers,
