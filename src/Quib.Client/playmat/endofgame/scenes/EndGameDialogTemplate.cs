@@ -81,8 +81,10 @@ public static class EndGameDialogTemplate
                 FigureWidth,
                 FigureHeight,
                 Ui.Picture(null, FigureWidth - Space.Medium, FigureHeight - Space.Medium).Named("Avatar").Get(out avatar).Inactive(),
+                // A brass-ringed medallion, as the game's other stand-in pictures are drawn.
                 Ui.Stack(
                         Ui.Sprite(Sprites.Disc, GuestIconSize * 1.4f, GuestIconSize * 1.4f, Palette.Panel),
+                        Ui.Sprite(Sprites.Ring, GuestIconSize * 1.4f, GuestIconSize * 1.4f, Palette.Brass),
                         Ui.Icon(Icons.Player, GuestIconSize, Palette.Brass)
                     )
                     .Named("Guest")
