@@ -124,8 +124,6 @@ public sealed class SecondLevelWalkJourneys
                         !Inside(control, level.Root) ? OutsideTheLevel
                         : control.Name is "PlayDeck" or "PlayTraining" ? "starts a game, which the game's own journeys play"
                         : level.Root == "ConfirmPurchase" && control.Name == "Confirm" ? "spends the tokens, as the shop's journeys do"
-                        : control.Name is "PreviousItem" or "NextItem" && control.Path.Contains("CollectionItems", StringComparison.Ordinal)
-                            ? "the collection carousel's arrows, whose answer this walk does not yet tell apart from none: left open"
                         : control.Name == "options.reset"
                             ? "with every setting at its default there is nothing to reset; the options' journeys reset changed ones"
                         : null

@@ -2,7 +2,10 @@ using fhw.core.routine;
 
 namespace jux.sharedComponents.layout;
 
-/// <summary>Shows an arrow while the carousel on its object can move that way, and steps it, repeatedly while the arrow is held.</summary>
+/// <summary>
+/// Shows an arrow while the carousel on its object can move that way, and steps it, repeatedly while the arrow is held: on the mouse's
+/// press, or on the press that a kit arrow tells itself.
+/// </summary>
 public class CarouselButtons : Behaviour
 {
     /// <summary>The mesh arrows, used when present.</summary>
@@ -35,6 +38,7 @@ public class CarouselButtons : Behaviour
     private Transform? rightButtonTransform;
     private CarouselWindow? carousel;
     private FHWRoutine? held;
+    private ImageButton? heldKitArrow;
 
     private IEnumerable<Transform> arrows =>
         new[] { leftButtonTransform, rightButtonTransform }.Where(arrow => arrow.Exists()).Select(arrow => arrow!);
@@ -61,6 +65,7 @@ public class CarouselButtons : Behaviour
 
         show(leftButtonTransform, LeftShadeSprite, carousel.LeftMostIndex > carousel.MinimumIndex);
         show(rightButtonTransform, RightShadeSprite, carousel.LeftMostIndex < carousel.MaximumIndex);
+        followKitPresses();
     }
 
     protected override void OnDisabled() => stopRepeating();
@@ -101,10 +106,26 @@ public class CarouselButtons : Behaviour
             stopRepeating();
     }
 
+    // A dialog's scrim takes the mouse's presses from under a kit arrow inside it, so a kit arrow's own press steps it too.
+    private void followKitPresses()
+    {
+        var pressed = new[] { leftImageButton, rightImageButton }.FirstOrDefault(arrow =>
+            arrow is { IsPressed: true, SceneObject.ActiveSelf: true } && arrows.Contains(arrow.Transform)
+        );
+        if (pressed is not null && held is null && carousel is not null)
+        {
+            heldKitArrow = pressed;
+            held = new(this, repeat(pressed.Transform == leftButtonTransform ? carousel.CenterPrevious : carousel.CenterNext));
+        }
+        else if (heldKitArrow is not null && pressed != heldKitArrow)
+            stopRepeating();
+    }
+
     private void stopRepeating()
     {
         held?.Stop();
         held = null;
+        heldKitArrow = null;
     }
 
     private IEnumerator repeat(Action step)

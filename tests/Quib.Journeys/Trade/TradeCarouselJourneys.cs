@@ -1,0 +1,86 @@
+using jux.trade;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>The arrows beside the create dialog's carousel of cards, pressed at its start, in its middle and at its end.</summary>
+public sealed class TradeCarouselJourneys
+{
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+
+    private static readonly Target Previous = Target.Inside("AllCollection", "PreviousItem");
+
+    private static readonly Target Next = Target.Inside("AllCollection", "NextItem");
+
+    private static Carousel carousel =>
+        ((TradeCardDisplayPanel)World.FindComponent<CreateTradeDialog>()!.CollectionPanel.DisplayPanel!).Carousel;
+
+    // Inside the dialog the mouse's presses go to its scrim: the arrows must step on the presses that they tell themselves.
+    [Fact]
+    public void Each_arrow_turns_the_cards_by_one_wherever_the_carousel_stands_and_goes_at_the_end_it_points_to() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
+                player.WaitUntil(() => carousel.Data.Count > 2 * carousel.NumberOfItems);
+                var last = carousel.Data.Count - 1;
+
+                // At the start the well is filled from its left edge: the next arrow turns it on, the previous one back, and on
+                // until the first card stands in the middle, where that arrow goes.
+                Assert.Equal(0, carousel.LeftMostIndex);
+                Step(player, Next, 1);
+                Step(player, Previous, 0);
+                for (var index = -1; index >= carousel.MinimumIndex; index--)
+                    Step(player, Previous, index);
+                player.WaitUntilGone("PreviousItem");
+                Assert.False(player.CanClick(Previous));
+                Step(player, Next, carousel.MinimumIndex + 1);
+
+                // In the middle both arrows turn it, and a second press while the cards still glide is not lost.
+                carousel.CenterOn(last / 2);
+                player.Wait(1f);
+                var middle = carousel.LeftMostIndex;
+                Step(player, Next, middle + 1);
+                player.Click(Next);
+                player.Click(Next);
+                player.WaitUntil(() => carousel.LeftMostIndex == middle + 3 && Shown().First() == carousel.Data[middle + 3]);
+                Step(player, Previous, middle + 2);
+                player.Wait(1f);
+                player.Screenshot("carousel-middle");
+
+                // At the end the last card stands in the middle and the next arrow is gone; the previous one turns it back.
+                carousel.CenterOn(last - 1);
+                player.Wait(1f);
+                Step(player, Next, carousel.MaximumIndex);
+                player.WaitUntilGone("NextItem");
+                Assert.False(player.CanClick(Next));
+                Assert.Same(carousel.Data[last], carousel.Data[carousel.CenterIndex]);
+                player.Wait(1f);
+                player.Screenshot("carousel-end");
+                Step(player, Previous, carousel.MaximumIndex - 1);
+                Step(player, Next, carousel.MaximumIndex);
+            },
+            Trade
+        );
+
+    // The press must turn the window and the tiles shown with it: the leftmost tile on the screen shows the card of the window's
+    // leftmost slot, or the first card where that slot is empty.
+    private static void Step(Player player, Target arrow, int leftMost)
+    {
+        player.Click(arrow);
+        player.WaitUntil(() => carousel.LeftMostIndex == leftMost, what: $"the window from {leftMost}");
+        player.WaitUntil(() => Shown().FirstOrDefault() == carousel.Data[Math.Max(0, leftMost)], what: "the tiles");
+    }
+
+    /// <summary>The cards of the carousel's tiles that the player sees, from left to right.</summary>
+    private static List<object> Shown() =>
+        [
+            .. World
+                .FindComponents<SimpleQuibCollectionItemTradeable>()
+                .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is not null && Sight.IsShown(tile.SceneObject))
+                .Where(tile => tile.GetComponentInParent<Carousel>() == carousel)
+                .OrderBy(tile => tile.Transform.Position.X)
+                .Select(tile => tile.Data!),
+        ];
+}
