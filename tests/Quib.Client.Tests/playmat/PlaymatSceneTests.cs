@@ -129,6 +129,47 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.True(Vector3.Distance(config.Transform.Rotation * Vector3.Forward, Vector3.Back) < 1e-4f);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    public void The_whole_mat_stands_in_view_at_every_window_shape(int width, int height)
+    {
+        Screen.SetResolution(width, height, fullScreen: false);
+        var scene = Playmat();
+        Step();
+
+        var cameras = scene
+            .FindChild("BoardCamera")!
+            .GetComponentsInChildren<Camera>()
+            .Where(camera => camera.SceneObject.Name != "ZoomCamera");
+        var (halfWidth, halfDepth) = (PlaymatScene.MatWidth / 2f, PlaymatScene.MatDepth / 2f);
+        Vector3[] corners =
+        [
+            new(-halfWidth, 0f, -halfDepth),
+            new(halfWidth, 0f, -halfDepth),
+            new(-halfWidth, 0f, halfDepth),
+            new(halfWidth, 0f, halfDepth),
+        ];
+        var fieldsOfView = new HashSet<float>();
+        foreach (var camera in cameras.Where(camera => camera.Sees(PlaymatScene.MatLayer) || camera.Sees((int)Layer.PlayArea)))
+        {
+            fieldsOfView.Add(camera.FieldOfView);
+            foreach (var corner in corners)
+            {
+                var seen = camera.WorldToViewportPoint(corner);
+                Assert.InRange(seen.X, 0f, 1f);
+                Assert.InRange(seen.Y, 0f, 1f);
+            }
+        }
+        // The cards and the cloth under them are seen alike; a window as wide as the framed shape or wider is not drawn back.
+        var fieldOfView = Assert.Single(fieldsOfView);
+        if ((float)width / height >= FitMatToWindow.FramedAspect)
+            Assert.Equal(36f, fieldOfView);
+    }
+
     [Fact]
     public void An_entity_introduced_before_it_was_added_is_an_error()
     {

@@ -179,6 +179,33 @@ public static class PlayedMatchSteps
         player.WaitUntil(TurnSteps.IsStill, 20f);
     }
 
+    /// <summary>The End turn button, at the right edge, stands beside the cards of both sides and over none of them.</summary>
+    public static void AssertTheNextButtonCoversNoCard()
+    {
+        // The button's face is the largest of its widgets; its label lies inside it.
+        var button = World
+            .Find("NextButton")!
+            .GetComponentsInChildren<Widget>()
+            .MaxBy(widget => widget.LocalArea.Width * widget.LocalArea.Height)!;
+        var camera = CardFrames.BoardCamera(button.SceneObject);
+        var area = button.LocalArea;
+        var corners = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
+            .Select(corner => camera.WorldToScreenPoint(button.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0f))))
+            .ToList();
+        var box = Rect.FromEdges(
+            corners.Min(corner => corner.X),
+            corners.Min(corner => corner.Y),
+            corners.Max(corner => corner.X),
+            corners.Max(corner => corner.Y)
+        );
+        var covered = CardFrames
+            .AllDrawn()
+            .Where(drawn => CardFrames.SideOf(drawn.Value) is { } side && side.Box.Overlaps(box))
+            .Select(drawn => drawn.Value.SceneObject.Path)
+            .ToList();
+        Assert.True(covered.Count == 0, $"The End turn button at {box} covers {string.Join(", ", covered)}.");
+    }
+
     /// <summary>Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix.</summary>
     public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix)
     {
@@ -226,6 +253,7 @@ public static class PlayedMatchSteps
                 // The energy no longer shows as a card but as a pip with its symbol beside the creature.
                 Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
                 player.Screenshot($"{prefix}mid-game");
+                AssertTheNextButtonCoversNoCard();
             },
             WithFirstAttackMenu = () => player.Screenshot($"{prefix}attack-menu"),
             WithFirstSearch = () => player.Screenshot($"{prefix}deck-search"),

@@ -294,43 +294,45 @@ public static class PlaymatScene
     /// <summary>
     /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
     /// that the cloth, larger than anything on it, is never sorted in front of the far half; the card beside an open window has one
-    /// above, so that the window's panel never hides it.
+    /// above, so that the window's panel never hides it. In a window narrower than the framed shape all three see wider alike.
     /// </summary>
-    private static SceneObject Camera(SceneObject zoom) =>
-        new SceneObject(
+    private static SceneObject Camera(SceneObject zoom)
+    {
+        var mat = new Camera
+        {
+            FieldOfView = CameraFieldOfView,
+            ClearColor = Palette.Night,
+            LayerMask = 1 << MatLayer,
+            Depth = MatCameraDepth,
+        };
+        var besideWindows = new Camera
+        {
+            FieldOfView = CameraFieldOfView,
+            LayerMask = 1 << BesideWindowsLayer,
+            Depth = BesideWindowsCameraDepth,
+        };
+        var board = new Camera
+        {
+            FieldOfView = CameraFieldOfView,
+            LayerMask = 1 << (int)jux.playmat.Layer.PlayArea,
+            Depth = BoardCameraDepth,
+        };
+        return new SceneObject(
             "BoardCamera",
             zoom,
-            new SceneObject("MatCamera").With(
-                new Camera
-                {
-                    FieldOfView = CameraFieldOfView,
-                    ClearColor = Palette.Night,
-                    LayerMask = 1 << MatLayer,
-                    Depth = MatCameraDepth,
-                }
-            ),
-            new SceneObject("BesideWindowsCamera").With(
-                new Camera
-                {
-                    FieldOfView = CameraFieldOfView,
-                    LayerMask = 1 << BesideWindowsLayer,
-                    Depth = BesideWindowsCameraDepth,
-                }
-            )
+            new SceneObject("MatCamera").With(mat),
+            new SceneObject("BesideWindowsCamera").With(besideWindows)
         )
             .At(0f, CameraHeight, CameraBack)
             .Rotated(CameraTilt)
             .With(
-                new Camera
-                {
-                    FieldOfView = CameraFieldOfView,
-                    LayerMask = 1 << (int)jux.playmat.Layer.PlayArea,
-                    Depth = BoardCameraDepth,
-                },
+                board,
                 new WidgetCamera(),
-                new Animator(CameraShakes())
+                new Animator(CameraShakes()),
+                new FitMatToWindow { FieldOfView = CameraFieldOfView, Cameras = [board, mat, besideWindows] }
             )
             .Tagged(Quib.Engine.Rendering.Camera.MainTag);
+    }
 
     /// <summary>
     /// The board camera stands still until a hit lands: then it sways sideways and back, and comes to rest where it stood. The four

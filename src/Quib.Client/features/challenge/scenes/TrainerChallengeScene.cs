@@ -32,14 +32,12 @@ public static class TrainerChallengeScene
     private const string FoldArrow = "Fold";
     private const string UnfoldArrow = "Unfold";
 
-    /// <summary>The lowest the content reaches: the screen's bottom edge, seen from the content's centre under the header.</summary>
-    private const float ContentBottom = -(ScreenHeight - ControlSize.HeaderHeight) / 2f;
+    /// <summary>
+    /// The tray's dock stands a small margin above the screen's bottom edge, whatever the window's shape. The content that holds it is
+    /// centred half a header below the screen's centre, which its anchor takes to be the content's own.
+    /// </summary>
+    private static readonly Vector2 TrayDockOffset = new(0f, ControlSize.HeaderHeight / 2f + Space.Small + TrayHeight / 2f);
 
-    /// <summary>The tray sits a small margin above the bottom edge, whole, and clear of the trainer's deck box above it.</summary>
-    private const float TrayY = ContentBottom + Space.Small + TrayHeight / 2f;
-
-    /// <summary>The height of the design that every window shows whole, scaled; a 1920x1080 window shows the same.</summary>
-    private const float ScreenHeight = 720f;
     private const float DeckWidth = 150f;
     private const float DeckHeight = 150f;
     private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
@@ -548,10 +546,11 @@ public static class TrainerChallengeScene
                     listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f,
                     TrayHeight / 2f - Space.Medium - ControlSize.Height / 2f
                 )
-        ).At(0f, TrayY);
+        );
         var fold = new ToggleTCDeckTrayOnSelect { trayAnimator = tray.AddComponent(new Animator(TrayFold())) };
         tray.FindChild(HandleName)!.With(fold);
-        return tray;
+        // The dock keeps to the bottom edge; the tray folds down from it and back up to it.
+        return new SceneObject("DeckTrayDock", tray).With(new WidgetAnchor { Side = Pivot.Bottom, Offset = TrayDockOffset });
     }
 
     /// <summary>
@@ -579,27 +578,28 @@ public static class TrainerChallengeScene
             .WithTooltip(ChallengeTexts.TrayFold);
     }
 
-    /// <summary>The tray open where it stands, sliding down until only its tab shows, and sliding back up.</summary>
+    /// <summary>The tray open on its dock, sliding down until only its tab shows, and sliding back up.</summary>
     private static AnimatorController TrayFold()
     {
         const string fold = HandleName + "/Content/" + FoldArrow;
         const string unfold = HandleName + "/Content/" + UnfoldArrow;
+        const float open = 0f;
         // A strip of the tray stays under its tab, like the edge of a drawer.
-        const float folded = TrayY - TrayHeight;
+        const float folded = open - TrayHeight;
         return new AnimatorController()
             .Parameter(ToggleTCDeckTrayOnSelect.TrayOpenParameter, ParameterKind.Bool, initial: 1f)
-            .State(new AnimationClip("Open").MoveY("", (0f, TrayY)).Activate(fold, (0f, true)).Activate(unfold, (0f, false)))
+            .State(new AnimationClip("Open").MoveY("", (0f, open)).Activate(fold, (0f, true)).Activate(unfold, (0f, false)))
             .To("Folding", When.False(ToggleTCDeckTrayOnSelect.TrayOpenParameter))
             .State(
                 new AnimationClip("Folding", Motion.Flight)
-                    .MoveY("", (0f, TrayY), (Motion.Flight, folded, Easing.InCubic))
+                    .MoveY("", (0f, open), (Motion.Flight, folded, Easing.InCubic))
                     .Activate(fold, (0f, false))
                     .Activate(unfold, (0f, true))
             )
             .To("Opening", When.True(ToggleTCDeckTrayOnSelect.TrayOpenParameter))
             .State(
                 new AnimationClip("Opening", Motion.Flight)
-                    .MoveY("", (0f, folded), (Motion.Flight, TrayY, Easing.OutCubic))
+                    .MoveY("", (0f, folded), (Motion.Flight, open, Easing.OutCubic))
                     .Activate(fold, (0f, true))
                     .Activate(unfold, (0f, false))
             )

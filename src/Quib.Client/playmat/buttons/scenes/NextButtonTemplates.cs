@@ -10,6 +10,12 @@ public static class NextButtonTemplates
     public const float Height = 56f;
 
     private const float SmooshedDrop = 220f;
+
+    /// <summary>
+    /// Close to the screen's edge, so that the button stands in the gap between the opponent's lowest prizes and the player's lost zone,
+    /// clear of both: the board camera frames the mat alike at every window shape up to 16:9, and wider ones leave more room.
+    /// </summary>
+    private const float EdgeMargin = Space.Small;
     private const float GlowPulse = 1.08f;
     private const float PulseSeconds = 0.6f;
 
@@ -53,8 +59,8 @@ public static class NextButtonTemplates
         };
         face.With(pulse, next, handler);
 
-        var unsmooshed = Ui.Box("NextPlace", Width, Height, face).Pinned(Pivot.Right, Space.Large, 0f);
-        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.Right, Space.Large, 0f).At(0f, -SmooshedDrop);
+        var unsmooshed = Ui.Box("NextPlace", Width, Height, face).Pinned(Pivot.Right, EdgeMargin, 0f);
+        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.Right, EdgeMargin, 0f).At(0f, -SmooshedDrop);
         var smoosher = new NextButtonSmoosher
         {
             smooshedAnchor = smooshed.Transform,
