@@ -27,7 +27,9 @@ static int Play(LaunchOptions options)
     }
     catch (Exception problem) when (problem is DisplayException or ServerStartException)
     {
+        // Started from a file manager, the game has no console: the box is what the player sees.
         Console.Error.WriteLine(problem.Message);
+        NativeMessageBox.ShowError(AppInfo.ProductName, problem.Message);
         return 1;
     }
     finally

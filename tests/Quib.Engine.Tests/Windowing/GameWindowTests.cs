@@ -61,10 +61,23 @@ public sealed class GameWindowTests : IDisposable
     public async Task Without_a_display_the_program_says_so() => await AssertRefuses(StartProbe(), "no display");
 
     [LinuxFact]
-    public async Task With_too_old_an_OpenGL_the_program_says_so()
+    public async Task With_too_old_an_OpenGL_the_program_says_so_on_the_console_and_in_a_message_box()
     {
         await StartDisplay();
-        await AssertRefuses(StartProbe(("MESA_GL_VERSION_OVERRIDE", "2.1")), "needs OpenGL 3.3");
+        var before = await VisibleWindows();
+        var game = StartProbe(("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        Assert.Contains("needs OpenGL 3.3", await game.StandardOutput.ReadLineAsync().WaitAsync(Patience));
+
+        // A player who started the game from a file manager has no console: the box stays until they close it.
+        var giveUp = DateTime.UtcNow + Patience;
+        string[] appeared;
+        while ((appeared = [.. (await VisibleWindows()).Except(before)]).Length == 0 && DateTime.UtcNow < giveUp)
+            await Task.Delay(100);
+        var box = Assert.Single(appeared);
+        Assert.False(game.HasExited);
+        CloseButton.Press(display!, nint.Parse(box));
+        await game.WaitForExitAsync().WaitAsync(Patience);
+        Assert.Equal(1, game.ExitCode);
     }
 
     public void Dispose()
@@ -117,6 +130,10 @@ public sealed class GameWindowTests : IDisposable
 
     private Process StartProbe(params (string, string)[] settings) =>
         Start("dotnet", [typeof(WindowProbe).Assembly.Location, folder], settings);
+
+    /// <summary>The message box names itself in a text type that xdotool cannot read, so it is told by its appearing.</summary>
+    private async Task<string[]> VisibleWindows() =>
+        (await Xdotool("search", "--onlyvisible", "--maxdepth", "1", "--classname", "")).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private async Task<string> Xdotool(params string[] arguments) =>
         (await Start("xdotool", arguments).StandardOutput.ReadToEndAsync().WaitAsync(Patience)).Trim();

@@ -30,6 +30,7 @@ internal sealed class WindowProbe : Behaviour
         catch (DisplayException problem)
         {
             Console.WriteLine(problem.Message);
+            NativeMessageBox.ShowError(Title, problem.Message);
             return 1;
         }
 
