@@ -78,9 +78,10 @@ public sealed class DeckTransactionTests : SignedInFixture
 
         view.handleDeckRendererAction(new(QuibDeckBuilderView.DeckActionType.Clone, OwnDecks.Find(id)));
         Answer(DeckTransactionTexts.ClonedTitle, StandardDialog.Confirmed);
-        var copy = OwnDecks.AllDecks.Values.Single(deck =>
-            deck.Name != "Tiled" && deck.Name!.StartsWith("Tiled", StringComparison.Ordinal)
-        );
+        // The copy is listed once the server has stored it, which may come a frame after the dialog is answered.
+        bool isCopy(DeckRecord deck) => deck.Name != "Tiled" && deck.Name!.StartsWith("Tiled", StringComparison.Ordinal);
+        PumpUntil(() => OwnDecks.AllDecks.Values.Any(isCopy));
+        var copy = OwnDecks.AllDecks.Values.Single(isCopy);
         Assert.False(copy.IsFavorite());
 
         view.handleDeckRendererAction(new(QuibDeckBuilderView.DeckActionType.Delete, copy));
