@@ -10,9 +10,12 @@ public static class CreateTradeTemplates
     private const float SideRows = 1f;
     private const float CollectionRows = 1f;
     private const float TabWidth = 80f;
+
+    // The wardrobe's word is the longest of the tabs' and keeps its full size in a tab of its own width.
+    private const float WardrobeTabWidth = 100f;
     private const float SortWidth = 150f;
     private const float SearchWidth = 140f;
-    private const float CollectionTitleWidth = 160f;
+    private const float CollectionTitleWidth = 140f;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
     private const float HeaderBandHeight = 52f;
     private const float PriceWidth = 64f;
@@ -214,7 +217,10 @@ public static class CreateTradeTemplates
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         var buttons = new CheckBox[tabs.Length];
         for (var index = 0; index < tabs.Length; index++)
-            tabs[index] = Ui.Tab(CollectionTradePanel.TabKeys[index], width: TabWidth)
+            tabs[index] = Ui.Tab(
+                    CollectionTradePanel.TabKeys[index],
+                    width: (CollectionTradePanel.Tabs)index == CollectionTradePanel.Tabs.Avatars ? WardrobeTabWidth : TabWidth
+                )
                 .Named($"{(CollectionTradePanel.Tabs)index}Tab")
                 .Get(out buttons[index]);
         (
