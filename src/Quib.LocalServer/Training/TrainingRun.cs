@@ -112,7 +112,9 @@ public sealed class TrainingRun(Server server)
         if (!tutorial)
             return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
 
-        // A tutorial game is dealt the same each time, and its trainer coaches the player through it.
+        // A tutorial game is dealt the same each time, and its trainer coaches the player through it. It runs no clock: the player
+        // reads the trainer's notes at their own pace, and a timed-out offer would have the computer play the lesson for them.
+        options[GameOptionKeys.Timers] = GameOptionKeys.TimersOff;
         var game = server
             .Service<MatchList>()
             .Start(new Entrant(account, name, cards, deck), options, theirs, TutorialWire.GameSeeds[match]);

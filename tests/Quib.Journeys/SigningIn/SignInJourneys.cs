@@ -41,6 +41,18 @@ public sealed class SignInJourneys
                 player.Click("Privacy");
                 player.WaitUntilShown("What Quib keeps about you, and where.");
                 player.Click("Switch");
+                // The notice asks for the text to be read to the end, and goes once it has been, also after a look at the policy.
+                const string notice = "Scroll to the end of the text to agree.";
+                player.WaitUntilShown(notice);
+                player.Scroll("Text/View", notches: -100f);
+                player.WaitUntil(() => player.CanClick("I agree"));
+                Assert.False(player.Sees(notice));
+                player.Click("Privacy");
+                player.WaitUntilShown("What Quib keeps about you, and where.");
+                player.Click("Switch");
+                player.WaitForText("Welcome to Quib");
+                Assert.False(player.Sees(notice));
+                player.Screenshot("agreement-read");
                 player.PassAgreement();
                 player.Wait(1f);
                 player.Screenshot("landing");

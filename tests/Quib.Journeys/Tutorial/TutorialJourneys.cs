@@ -69,6 +69,8 @@ public sealed class TutorialJourneys
                 var energy = player.LedCard(ActionKind.AttachEnergy);
                 player.Wait(1f);
                 Assert.Equal(2, NuxProvider.Find().Doinkers.Count);
+                // The lesson is read at the player's own pace: no countdown runs while the coach speaks.
+                Assert.False(PlaymatProvider.Find().idleTimer.running);
                 player.Screenshot("first-game");
 
                 // Another card of the hand is refused with a note that goes by itself.

@@ -45,6 +45,20 @@ public sealed class TrainingTests : IDisposable
         return game;
     }
 
+    [Theory]
+    [InlineData(TutorialWire.FirstTutorialGameState, false)]
+    [InlineData(TutorialWire.OutOfFunnel, true)]
+    public void A_tutorial_game_runs_no_clock_while_a_training_game_does(int funnel, bool timed)
+    {
+        using var client = WireClient.AsGuest(host);
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = funnel });
+
+        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+
+        var options = client.Await("MatchFound").Get<Dictionary<string, string>>("gameOptions");
+        Assert.Equal(timed, options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff);
+    }
+
     [Fact]
     public void A_new_player_meets_five_trainers_with_only_the_first_open_and_a_reward_for_each()
     {

@@ -23,6 +23,9 @@ public sealed class EulaPrivacyPolicyViewToggleButton : Behaviour
 
     public bool PrivacyPolicyVisible { get; private set; }
 
+    // Once the agreement has been read to the end, the notice that asks for it has said its piece.
+    private bool agreementRead;
+
     protected override void OnStart() => showCaptions();
 
     private void OnClick()
@@ -35,9 +38,16 @@ public sealed class EulaPrivacyPolicyViewToggleButton : Behaviour
         waitForTextThenEnableCollider().Execute();
     }
 
+    /// <summary>The player has scrolled the agreement far enough to agree: its notice is taken away.</summary>
+    public void AgreementRead()
+    {
+        agreementRead = true;
+        showCaptions();
+    }
+
     private void showCaptions()
     {
-        EulaData.Text = PrivacyPolicyVisible ? "" : L.LT("agreement.notice");
+        EulaData.Text = PrivacyPolicyVisible || agreementRead ? "" : L.LT("agreement.notice");
         ButtonLabel.Text = L.LT(PrivacyPolicyVisible ? "agreement.title" : "privacy.title");
         Title.Text = L.LT(PrivacyPolicyVisible ? "privacy.title" : "agreement.title");
         Subtitle.Text = L.LT(PrivacyPolicyVisible ? "privacy.subtitle" : "agreement.subtitle");

@@ -12,6 +12,10 @@ public sealed class EulaView : Behaviour
     [Authored]
     public float ViewingThreshold;
 
+    /// <summary>The dialog's switch to the privacy policy, whose notice asks the player to scroll until the agreement is read.</summary>
+    [Authored]
+    public EulaPrivacyPolicyViewToggleButton? Toggle;
+
     // One for the view's life: a popup on top disables the view, which must not change the document behind its title.
     private BigTextDocumentData textData = null!;
     private bool eulaViewed;
@@ -37,5 +41,6 @@ public sealed class EulaView : Behaviour
         while (!textData.Downloaded || ScrollBar.Value < ViewingThreshold)
             yield return null;
         AgreeButton.IsEnabled = eulaViewed = true;
+        Toggle?.AgreementRead();
     }
 }

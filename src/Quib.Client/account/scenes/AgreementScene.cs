@@ -41,8 +41,8 @@ public static class AgreementScene
 
     private static SceneObject dialog()
     {
-        var view = new EulaView { ViewingThreshold = ReadThreshold };
         var toggle = new EulaPrivacyPolicyViewToggleButton();
+        var view = new EulaView { ViewingThreshold = ReadThreshold, Toggle = toggle };
         var text = document().Get(out toggle.TextData).Get(out view.ScrollBar).Get(out toggle.ScrollBar);
         var width = Ui.SizeOf(text).X;
         return framed(
