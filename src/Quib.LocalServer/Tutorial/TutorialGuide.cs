@@ -113,7 +113,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             benchTaught = true;
             steps.AddRange(Lead("bench", bench.Card, null));
         }
-        else if (energy is not null && !side.EnergyPlayed && ownTurns <= 2)
+        // Every turn of the lesson is coached: an energy card first, then the attack, else the end of the turn.
+        else if (energy is not null && !side.EnergyPlayed)
             steps.AddRange(Lead("energy", energy.Card, side.Active));
         else if (attack?.Ability is { } strike)
         {
@@ -125,6 +126,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         }
         else if (ownTurns == 1)
             steps.Add(Popup("endturn.now"));
+        else
+            steps.Add(Popup("endturn.later"));
         return steps;
     }
 

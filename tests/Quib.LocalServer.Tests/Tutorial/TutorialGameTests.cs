@@ -90,6 +90,32 @@ public sealed class TutorialGameTests
         Assert.DoesNotContain(next, text => text.Contains("\"blocking\":true", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson)]
+    [InlineData(TutorialGuide.SecondLesson)]
+    public void Every_question_of_every_own_turn_is_coached_to_the_end_of_the_game(int lesson)
+    {
+        var (game, _, guide, _) = FirstOwnTurn(lesson);
+        var turns = 0;
+        while (game.Pending is { } offer && !game.IsOver)
+        {
+            if (offer is TurnOffer && offer.Player == 0)
+            {
+                var said = guide.Guide(offer).Select(Json.ToText).ToList();
+                Assert.Contains(
+                    said,
+                    text =>
+                        text.Contains("\"ShowPopup\"", StringComparison.Ordinal)
+                        && text.Contains("tutorial.match.", StringComparison.Ordinal)
+                );
+                turns++;
+            }
+            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+        }
+        // The lesson is long enough for the guidance to have to last beyond its first few notes.
+        Assert.True(turns > 4, $"{turns} own questions");
+    }
+
     [Fact]
     public void The_note_and_arrow_of_the_starter_pick_go_as_soon_as_the_pick_is_made()
     {
