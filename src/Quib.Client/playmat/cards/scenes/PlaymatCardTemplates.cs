@@ -394,11 +394,15 @@ public static class PlaymatCardTemplates
             {
                 cardCountObject = shown,
                 cardCountText = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
-            }
+            },
+            new FacesTheReader()
         );
     }
 
-    /// <summary>A red disc over the card's art with the damage taken, off while there is none; it jumps when more damage lands.</summary>
+    /// <summary>
+    /// A red disc over the card's art with the damage taken, off while there is none; it jumps when more damage lands. Its number reads
+    /// the right way up on the opponent's cards too.
+    /// </summary>
     private static SceneObject damageCounter()
     {
         var label = Ui.Text(null, damageTaken, DamageSize).Named("Amount").At(0f, 0f, 2f * Layer).Set<JuxFTPTextArea>(followsCard);
@@ -425,7 +429,8 @@ public static class PlaymatCardTemplates
             .Then(shown.Name);
         return Ui.Box("Damage", DamageSize, DamageSize, token)
             .With(out Animator animator, new Animator(controller))
-            .With(new DamageRenderer { token = animator, label = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)! });
+            .With(new DamageRenderer { token = animator, label = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)! })
+            .With<FacesTheReader>();
     }
 
     private static SceneObject pendingDamage()
