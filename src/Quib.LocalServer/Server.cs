@@ -191,8 +191,9 @@ public sealed class Server : IDisposable
     {
         var certificate = Own(Certificates.Issue(Options));
         var context = SslStreamCertificateContext.Create(certificate, null, offline: true);
+        // Players and their settings know the gateway's and the web's ports; the gateway tells them the sessions' port, which may move.
         var gateway = Own(new TlsListener(this, Options.Ports.Gateway, context, new Gateway(this).ServeAsync));
-        var game = Own(new TlsListener(this, Options.Ports.Game, context, new SessionHost(this).ServeAsync));
+        var game = Own(new TlsListener(this, Options.Ports.Game, context, new SessionHost(this).ServeAsync, floats: true));
         var web = Own(new WebHost(this, context));
         Ports = new(gateway.Port, game.Port, web.HttpPort, web.HttpsPort);
     }

@@ -20,21 +20,46 @@ internal sealed class TlsListener : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private int connections;
 
-    public TlsListener(Server server, int port, SslStreamCertificateContext certificate, Func<Connection, CancellationToken, Task> serve)
+    /// <param name="floats">
+    /// Whether any free port will do when the one asked for is held, as for a port that clients are told of rather than one they know.
+    /// </param>
+    public TlsListener(
+        Server server,
+        int port,
+        SslStreamCertificateContext certificate,
+        Func<Connection, CancellationToken, Task> serve,
+        bool floats = false
+    )
     {
         (this.server, this.certificate, this.serve) = (server, certificate, serve);
-        listener = new(server.Options.Address, port);
+        var address = server.Options.Address;
+        var (opened, failure) = Open(address, port);
+        if (failure is { SocketErrorCode: SocketError.AddressAlreadyInUse } && floats && port != 0)
+        {
+            // Besides another server, a connection of another program can hold a port, and does so for a while after it has
+            // closed, in a wait that no listener may cut short, when the port lies in the range that the system lends such
+            // connections.
+            server.Log.Note($"Port {port} is held; the sessions are served on another one.");
+            (opened, failure) = Open(address, 0);
+        }
+        listener = opened ?? throw new CannotListenException(address, port, failure!);
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        _ = Task.Run(AcceptAsync);
+    }
+
+    private static (TcpListener? Listener, SocketException? Failure) Open(IPAddress address, int port)
+    {
+        var listener = new TcpListener(address, port);
         try
         {
             listener.Start();
+            return (listener, null);
         }
         catch (SocketException failure)
         {
             listener.Dispose();
-            throw new CannotListenException(server.Options.Address, port, failure);
+            return (null, failure);
         }
-        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        _ = Task.Run(AcceptAsync);
     }
 
     public int Port { get; }
