@@ -397,7 +397,9 @@ public static class TurnSteps
         return true;
     }
 
-    /// <summary>Drags a trainer up onto the board, or a tool onto the active creature; what it asks next is answered by the main loop.</summary>
+    /// <summary>
+    /// Drags a trainer up onto the bench row, or a tool onto the active creature; what it asks next is answered by the main loop.
+    /// </summary>
     private static bool PlayTrainer(this Player player, EntityComponent card, IEntityListSelection offer, Road road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
@@ -411,8 +413,9 @@ public static class TurnSteps
             var onto = targets.Contains(active.EntityID) ? active : entities[targets[0]];
             player.Drag(MatchSteps.Card(card.EntityID), OnBoard(onto));
         }
+        // Let go over the bench row, the part of the board nearest the hand, it is played as it is over the middle of the board.
         else
-            player.Drag(MatchSteps.Card(card.EntityID), provider.activeTransform.SceneObject);
+            player.Drag(MatchSteps.Card(card.EntityID), provider.benchTransform.SceneObject);
         player.WaitUntil(() => !EntityUtil.IsHand(card.Parent), MoveSeconds);
         road.Trainers++;
         return false;

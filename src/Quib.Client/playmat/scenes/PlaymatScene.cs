@@ -20,6 +20,12 @@ public static class PlaymatScene
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
+    /// <summary>
+    /// The top of the resting hand, as a fraction of the screen's height from its bottom edge: the hand's cards begin about 15 % up
+    /// the screen, and the bench row's lower edge lies about 19 % up, at 16:9 and at 4:3 alike.
+    /// </summary>
+    private const float HandTop = 0.16f;
+
     /// <summary>Over the board and the windows that open on it, under the corners and the zoom.</summary>
     private const float BesideWindowsCameraDepth = -0.5f;
 
@@ -248,7 +254,8 @@ public static class PlaymatScene
             .With(
                 new EffectRequester(),
                 new MultiCardRenderer(),
-                new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! },
+                // The moat lies along the top of the hand: the whole board above it, the bench row too, takes a trainer that is let go.
+                new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()!, moatScreenPercent = HandTop },
                 // The pip template is sized for the board already; these fit five pips along a card's lower edge and tools down its right.
                 new AttachmentCoordinator
                 {
