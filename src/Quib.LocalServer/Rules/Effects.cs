@@ -97,6 +97,8 @@ internal sealed class Effects(Game game)
                         if (heads != (effect.Gate == Gate.Heads))
                             continue;
                         break;
+                    case Gate.May when !CanDo(effect, player):
+                        continue;
                     case Gate.May:
                         var may = new ChoiceOffer(player, ChoiceKind.May, 2)
                         {
@@ -118,6 +120,34 @@ internal sealed class Effects(Game game)
             if (hit is not null && step == shaping)
                 Strike(source, ability, hit);
         }
+    }
+
+    /// <summary>
+    /// Whether an effect could change anything as the table stands, so that its "may" is worth asking: a switch needs a benched
+    /// creature to switch with. A search of a deck that still holds cards is always worth asking, even when nothing in it fits,
+    /// since the deck is hidden and a player may search it and find nothing.
+    /// </summary>
+    private bool CanDo(Effect effect, int player)
+    {
+        var me = game.Sides[player];
+        var foe = game.Sides[1 - player];
+        return effect.Verb switch
+        {
+            Verb.Switch => me.Active is not null && me.Bench.Count > 0,
+            Verb.Lure => foe.Active is not null && foe.Bench.Count > 0,
+            Verb.Recall => me.Bench.Count > 0,
+            Verb.Transform => me.Active is not null && me.Deck.Count > 0,
+            Verb.Search or Verb.Summon or Verb.Revive or Verb.Fuel or Verb.Erect or Verb.Foresee or Verb.Guess => me.Deck.Count > 0,
+            Verb.Outfit => me.Deck.Count > 0 && me.InPlay.Any(creature => creature.Tool is null),
+            Verb.Recover => me.Discard.Any(card => effect.Filter.Accepts(card.Card)),
+            Verb.Charge => me.Discard.Any(card => CardFilter.BasicEnergy.Accepts(card.Card)),
+            Verb.Discard => me.Hand.Count > 0,
+            Verb.MoveEnergy => me.InPlay.Count() > 1 && me.InPlay.Any(creature => creature.Energy.Any()),
+            Verb.Mill or Verb.Undermine or Verb.Pluck or Verb.Banish or Verb.Sink or Verb.Peek => foe.Deck.Count > 0,
+            Verb.Trap => foe.Active is not null,
+            Verb.Devolve => foe.InPlay.Any(card => card.Creature is { EvolvesFrom: not null, Stage: not VexlingStage.Restored }),
+            _ => true,
+        };
     }
 
     private bool FlipFor(GameCard source, int player, Ability ability)

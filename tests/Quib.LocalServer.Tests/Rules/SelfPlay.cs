@@ -22,10 +22,13 @@ internal static class SelfPlay
     /// </summary>
     /// <param name="foe">A creature that the opponent then has as its active one.</param>
     /// <param name="alsoInDeck">Cards that the first player's deck holds besides.</param>
-    public static Arrangement Arranged(string name, string? foe = null, IReadOnlyList<string>? alsoInDeck = null)
+    public static Arrangement Arranged(string name, string? foe = null, IReadOnlyList<string>? alsoInDeck = null) =>
+        Arranged(Catalog.Named(name), foe, alsoInDeck);
+
+    /// <inheritdoc cref="Arranged(string, string?, IReadOnlyList{string}?)"/>
+    public static Arrangement Arranged(Card card, string? foe = null, IReadOnlyList<string>? alsoInDeck = null)
     {
         const int Energy = 5;
-        var card = Catalog.Named(name);
         var any = Catalog.Named("Opal Energy");
         var extra = (alsoInDeck ?? []).Select(Catalog.Named).ToList();
         var deck = Decks[0]
