@@ -353,6 +353,8 @@ public sealed class TradeJourneys
                 player.WaitUntilGone("CreateTrade");
                 // The server's answer says that the trade is up.
                 player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                // The picture waits for the notice to finish growing open.
+                player.WaitUntilUsable("OK");
                 player.Screenshot("trade-posted");
                 player.Click("OK");
                 player.Click("MyTradesTab");
