@@ -251,6 +251,8 @@ public sealed class TradeJourneys
                 player.Click(Target.Inside("Filters", "Apply"));
                 player.WaitUntil(() => create.CollectionPanel.Shown().Count is > 0 and var shown && shown < everything);
                 Assert.All(create.CollectionPanel.Shown(), card => Assert.True(card.Rarity() >= Rarities.Rare));
+                // The pictures of the filters wait for the earlier notice to have faded away.
+                player.WaitUntilGone(L.LT(TradeTexts.NoMoreCopies)!);
                 waitForPictures(player);
                 player.Screenshot("create-filtered");
                 // The box beside the filter button sets the filters aside and brings them back as they were.
