@@ -203,8 +203,10 @@ public sealed class Game
         if (to == Zone.Bench)
             card.Slot = place;
         Guid? parted = null;
+        var healed = false;
         if (!card.InPlay && to is not (Zone.Attached or Zone.Beneath))
         {
+            healed = card.Damage > 0;
             Forget(card);
             if (card.Halves is { } halves)
             {
@@ -215,6 +217,9 @@ public sealed class Game
             }
         }
         Tell(new CardMoved(card, card.Owner, from, to, place, card.Host) { Parted = parted });
+        // The players saw its damage on the board: they are told that the card left it behind.
+        if (healed)
+            Tell(new HitPointsChanged(card, Lasting.HitPointsLeft(this, card), Lasting.MaxHitPoints(this, card)));
         TellChangedHitPoints(before);
     }
 

@@ -233,6 +233,40 @@ public sealed class GameTests
     }
 
     [Fact]
+    public void A_knocked_out_creature_is_told_whole_again_once_it_lies_in_the_discard_pile()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        var condor = game.Sides[1].Active!;
+        game.SetDamage(condor, 50);
+        var from = game.Events.Count;
+
+        Attack(game, "Bough Swing");
+        table.PlayOn(untilTurnOf: 0);
+
+        var played = game.Events.Skip(from).ToList();
+        var discarded = played.FindIndex(happened => happened is CardMoved { To: Zone.Discard } move && move.Card == condor);
+        var knockoutEnds = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.Knockout });
+        var healed = played.FindLastIndex(happened => happened is HitPointsChanged changed && changed.Card == condor);
+        Assert.True(discarded >= 0 && discarded < healed && healed < knockoutEnds, $"{discarded} {healed} {knockoutEnds}");
+        var told = (HitPointsChanged)played[healed];
+        Assert.Equal((0, condor.Creature!.HitPoints, condor.Creature.HitPoints), (condor.Damage, told.Left, told.Maximum));
+    }
+
+    [Fact]
+    public void A_card_without_damage_that_leaves_play_tells_no_hit_points()
+    {
+        var table = SelfPlay.Arranged("Sedgehop");
+        var game = table.Game;
+        var creature = game.Sides[0].Active!;
+        var from = game.Events.Count;
+
+        game.Move(creature, Zone.Hand);
+
+        Assert.DoesNotContain(game.Events.Skip(from), happened => happened is HitPointsChanged changed && changed.Card == creature);
+    }
+
+    [Fact]
     public void A_tool_that_adds_hit_points_tells_them_when_it_goes_onto_a_creature_and_again_when_it_leaves()
     {
         var table = SelfPlay.Arranged("Hoardling", alsoInDeck: ["Hearty Berry"]);
