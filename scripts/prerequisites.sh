@@ -46,10 +46,9 @@ install_dotnet() {
     export DOTNET_ROOT="$HOME/.dotnet" PATH="$HOME/.dotnet:$PATH"
     has_dotnet && return 0
 
-    echo "Installing the .NET $DOTNET_MAJOR SDK into $DOTNET_ROOT" >&2
-    install_packages curl &&
-        curl -fsSL https://dot.net/v1/dotnet-install.sh | bash -s -- --channel "$DOTNET_MAJOR.0" --install-dir "$DOTNET_ROOT" >&2 &&
-        has_dotnet
+    # The SDK is not fetched and run from the network here: nothing could check what such a download holds.
+    echo "The .NET $DOTNET_MAJOR SDK is missing. Install it from your distribution or from https://dot.net (into the system or ~/.dotnet), then run this again." >&2
+    return 1
 }
 
 # Prints nothing but the compiler's complaints.
