@@ -168,6 +168,13 @@ public class PlaymatSceneTests : ThemedFixture
         var fieldOfView = Assert.Single(fieldsOfView);
         if ((float)width / height >= FitMatToWindow.FramedAspect)
             Assert.Equal(36f, fieldOfView);
+        // The zoom sees as wide as the board, so that a zoomed card takes the same share of a narrow window's width as of a wide one's
+        // and stays clear of the windows pinned beside it.
+        var zoom = scene
+            .FindChild("BoardCamera")!
+            .GetComponentsInChildren<Camera>()
+            .Single(camera => camera.SceneObject.Name == "ZoomCamera");
+        Assert.Equal(fieldOfView, zoom.FieldOfView);
     }
 
     [Fact]

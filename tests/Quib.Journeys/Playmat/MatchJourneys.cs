@@ -242,6 +242,18 @@ public static class PlayedMatchSteps
         player.Hover("Concede");
         player.Wait(1f);
         player.Screenshot($"{prefix}benched");
+        // A secondary click on the active creature zooms it over the dimmed board; a click beside it closes the zoom.
+        var provider = PlaymatProvider.Find();
+        var active = provider.model!.matchEntities!.Player1Zones.ActiveVexling!.Children[0];
+        player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)), MouseButton.Right);
+        var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+        player.WaitUntil(() => zoom.Zooming);
+        player.Wait(0.6f);
+        player.Screenshot($"{prefix}zoom");
+        player.Click("ZoomShield");
+        player.WaitUntil(() => !zoom.Zooming);
+        player.Hover("Concede");
+        player.Wait(0.5f);
 
         // Turn by turn the player plays its cards and attacks once it can, until the first hit has landed.
         var road = new TurnSteps.Road

@@ -118,7 +118,7 @@ public static class PlaymatScene
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
-        var camera = Camera(zoom.Fan);
+        var camera = Camera(zoom);
         var reminder = new InactiveReminderTimer { InactiveTemplate = Nudge() };
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform, shared.TargetSelect);
@@ -301,9 +301,10 @@ public static class PlaymatScene
     /// <summary>
     /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
     /// that the cloth, larger than anything on it, is never sorted in front of the far half; the card beside an open window has one
-    /// above, so that the window's panel never hides it. In a window narrower than the framed shape all three see wider alike.
+    /// above, so that the window's panel never hides it. In a window narrower than the framed shape all three see wider alike, and so
+    /// does the zoom's camera, so that a zoomed card keeps its share of the window's width and stays clear of the windows beside it.
     /// </summary>
-    private static SceneObject Camera(SceneObject zoom)
+    private static SceneObject Camera(ZoomView zoom)
     {
         var mat = new Camera
         {
@@ -326,7 +327,7 @@ public static class PlaymatScene
         };
         return new SceneObject(
             "BoardCamera",
-            zoom,
+            zoom.Fan,
             new SceneObject("MatCamera").With(mat),
             new SceneObject("BesideWindowsCamera").With(besideWindows)
         )
@@ -336,7 +337,7 @@ public static class PlaymatScene
                 board,
                 new WidgetCamera(),
                 new Animator(CameraShakes()),
-                new FitMatToWindow { FieldOfView = CameraFieldOfView, Cameras = [board, mat, besideWindows] }
+                new FitMatToWindow { FieldOfView = CameraFieldOfView, Cameras = [board, mat, besideWindows, zoom.Requester.Camera] }
             )
             .Tagged(Quib.Engine.Rendering.Camera.MainTag);
     }

@@ -15,7 +15,7 @@ public sealed class FitMatToWindow : Behaviour
     [Authored]
     public float FieldOfView;
 
-    /// <summary>The cameras that draw the board, which must see it alike; the first one's shape is the window's.</summary>
+    /// <summary>The cameras that draw the board and the zoom over it, which must see alike; the first one's shape is the window's.</summary>
     [Authored]
     public Camera[] Cameras = [];
 
