@@ -125,7 +125,7 @@ public sealed class PlayedMatchJourneys
 
     private static void PlayToADefeat(Player player)
     {
-        var road = player.PlayWholeMatch(LosingSeed, Deck, prefix: "defeat-");
+        var road = player.PlayWholeMatch(LosingSeed, Deck, prefix: "defeat-", zoomActive: true);
         Assert.False(road.Won, $"The match was won after {road}.");
     }
 }
@@ -206,8 +206,12 @@ public static class PlayedMatchSteps
         Assert.True(covered.Count == 0, $"The End turn button at {box} covers {string.Join(", ", covered)}.");
     }
 
-    /// <summary>Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix.</summary>
-    public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix)
+    /// <summary>
+    /// Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix. With
+    /// <paramref name="zoomActive"/> it also zooms the active creature once, which journeys that watch every card's frames leave out,
+    /// as the zoom moves the card away from its place on purpose.
+    /// </summary>
+    public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix, bool zoomActive = false)
     {
         player.EnterVersusMatch(seed, deck);
         // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
@@ -242,18 +246,21 @@ public static class PlayedMatchSteps
         player.Hover("Concede");
         player.Wait(1f);
         player.Screenshot($"{prefix}benched");
-        // A secondary click on the active creature zooms it over the dimmed board; a click beside it closes the zoom.
-        var provider = PlaymatProvider.Find();
-        var active = provider.model!.matchEntities!.Player1Zones.ActiveVexling!.Children[0];
-        player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)), MouseButton.Right);
-        var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
-        player.WaitUntil(() => zoom.Zooming);
-        player.Wait(0.6f);
-        player.Screenshot($"{prefix}zoom");
-        player.Click("ZoomShield");
-        player.WaitUntil(() => !zoom.Zooming);
-        player.Hover("Concede");
-        player.Wait(0.5f);
+        if (zoomActive)
+        {
+            // A secondary click on the active creature zooms it over the dimmed board; a click beside it closes the zoom.
+            var provider = PlaymatProvider.Find();
+            var active = provider.model!.matchEntities!.Player1Zones.ActiveVexling!.Children[0];
+            player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)), MouseButton.Right);
+            var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+            player.WaitUntil(() => zoom.Zooming);
+            player.Wait(0.6f);
+            player.Screenshot($"{prefix}zoom");
+            player.Click("ZoomShield");
+            player.WaitUntil(() => !zoom.Zooming);
+            player.Hover("Concede");
+            player.Wait(0.5f);
+        }
 
         // Turn by turn the player plays its cards and attacks once it can, until the first hit has landed.
         var road = new TurnSteps.Road
