@@ -4,8 +4,11 @@ namespace fhw.core;
 public static class FHWApplication
 {
     public static string PersistentDataPath => Folders.Data;
+    public static string TemporaryCachePath => Folders.Temporary;
     public static string DataPath => Folders.Program;
     public static string StreamingAssetsPath => Folders.Shipped;
+    public static bool IsConsolePlatform => Device.IsConsole;
+    public static bool IsMobilePlatform => Device.IsMobile;
     public static PlatformKind Platform => Device.Platform;
     public static string Identifier => AppInfo.Identifier;
     public static string ProductName => AppInfo.ProductName;

@@ -88,6 +88,14 @@ public sealed class QuestManager : DataProvider
 
     public void StopQuesting() => switchQuesting(false);
 
+    public void InitQuesting()
+    {
+        if (!QuestsEnabled && UserCanQuest)
+            StartQuesting();
+        else
+            new GetAllQuestsCommand().Execute();
+    }
+
     protected override void OnStart()
     {
         SceneLoader.Loaded += handleOnLevelWasLoaded;

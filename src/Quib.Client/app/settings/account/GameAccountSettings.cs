@@ -61,6 +61,8 @@ public sealed class GameAccountSettings : BaseAccountSettings
         NUXManager.Find().NUXIsReset = true;
     }
 
+    public void ResetAccountSettings() => send(settings.Keys.ToDictionary(key => key, _ => 0));
+
     protected override void populateAccountSettings()
     {
         foreach (var (key, value) in BaseUserModel.Current?.Account?.Attributes.GetAttribute(GameAttributes.AccountSettings).Value ?? [])

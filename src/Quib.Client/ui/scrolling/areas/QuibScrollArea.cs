@@ -54,6 +54,8 @@ public class QuibScrollArea : ScrollAreaBase
         }
     }
 
+    public Vector2 CurrentViewportPos => Viewport.Scroll;
+
     /// <summary>Writing moves the bars, and the view glides after them.</summary>
     [NotCopied]
     public Vector2 Scroll
