@@ -273,34 +273,18 @@ public sealed class EndOfGameGallery
                 "Win 5 games with Grass Vexlings in your deck.",
                 2,
                 5,
-                VexlingTypes.Grass
+                VexlingTypes.Grass,
+                ("Road tokens", 30)
             );
-            walking.QDefinition.Reward =
-            [
-                new()
-                {
-                    Name = "Road tokens",
-                    RewardType = EndOfGameWire.TokensType,
-                    RewardAmount = 30,
-                },
-            ];
             var embers = Quest(
                 "quest.gallery.embers",
                 "Stoke the embers",
                 "Knock out 3 Vexlings with Fire attacks.",
                 3,
                 3,
-                VexlingTypes.Fire
+                VexlingTypes.Fire,
+                ("Quest tokens", 50)
             );
-            embers.QDefinition.Reward =
-            [
-                new()
-                {
-                    Name = "Quest tokens",
-                    RewardType = EndOfGameWire.TokensType,
-                    RewardAmount = 50,
-                },
-            ];
             quests.SetQuestData([walking, embers], [], []);
             var page = player.OpenGallery(
                 "Quest progress",
@@ -349,7 +333,15 @@ public sealed class EndOfGameGallery
             .Instantiate()
             .GetComponent<EOGAnimationController_MysteryBox>()!;
 
-    private static QuestDefinitionPlayerData Quest(string name, string title, string task, int done, int required, VexlingTypes affinity) =>
+    private static QuestDefinitionPlayerData Quest(
+        string name,
+        string title,
+        string task,
+        int done,
+        int required,
+        VexlingTypes affinity,
+        (string Name, int Amount) tokens
+    ) =>
         new()
         {
             QDefinition = new()
@@ -359,6 +351,15 @@ public sealed class EndOfGameGallery
                 Description = new(task),
                 Affinity = affinity,
                 QuestID = new(Guid.NewGuid()),
+                Reward =
+                [
+                    new()
+                    {
+                        Name = tokens.Name,
+                        RewardType = EndOfGameWire.TokensType,
+                        RewardAmount = tokens.Amount,
+                    },
+                ],
             },
             CurrentProgress = new() { Activations = done, ReqActivations = required },
         };

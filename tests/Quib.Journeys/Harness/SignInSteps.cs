@@ -57,6 +57,23 @@ public static class SignInSteps
         player.Click("Sign in");
     }
 
+    /// <summary>The way of <see cref="SignIn"/> on a client that already speaks Russian: from the sign-in screen to the landing page.</summary>
+    public static void SignInInRussian(this Player player, string name = "Wren")
+    {
+        player.Click("Войти по имени");
+        player.Type("Form/Column/Name", name);
+        player.Type("Form/Column/Password", Password);
+        player.Click("Войти");
+        player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
+        if (SceneLoader.ActiveScene == SceneNames.EULAPage)
+        {
+            player.Scroll("Text/View", notches: -100f);
+            player.Click("Принимаю");
+        }
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+        player.ReadTheSeasonIntroduction();
+    }
+
     /// <summary>Accepts the agreement if it comes, and waits for the landing page.</summary>
     public static void PassAgreement(this Player player)
     {

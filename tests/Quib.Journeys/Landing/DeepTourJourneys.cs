@@ -87,25 +87,21 @@ public sealed class DeepTourJourneys
                 // The trainer challenge's steps one after another, a deck chosen on the way, and the league hall behind them.
                 player.OpenFromTheMenu("Play", "Trainer Challenge");
                 player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
-                player.Click("Step.DeckType");
-                player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
-                player.Wait(1f);
-                player.Screenshot("challenge-deck-type");
-                player.Click("Step.Deck");
-                player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
-                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
-                player.WaitUntil(() => decks.decks.Count > 0);
-                player.Click(decks.decks[0].DeckName());
-                player.Wait(1f);
-                player.Screenshot("challenge-deck");
-                player.Click("Step.League");
-                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueHeading)!);
-                player.Wait(1f);
-                player.Screenshot("challenge-league");
-                player.Click("Step.Trainer");
-                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
-                player.Wait(1f);
-                player.Screenshot("challenge-trainer");
+                LookAtStep(player, "Step.DeckType", ChallengeTexts.DeckTypeHeading, "challenge-deck-type");
+                LookAtStep(
+                    player,
+                    "Step.Deck",
+                    ChallengeTexts.DeckHeading,
+                    "challenge-deck",
+                    () =>
+                    {
+                        var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+                        player.WaitUntil(() => decks.decks.Count > 0);
+                        player.Click(decks.decks[0].DeckName());
+                    }
+                );
+                LookAtStep(player, "Step.League", ChallengeTexts.LeagueHeading, "challenge-league");
+                LookAtStep(player, "Step.Trainer", ChallengeTexts.TrainerHeading, "challenge-trainer");
                 player.Click("LeagueHall");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
                 player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrainers)!);
@@ -159,6 +155,16 @@ public sealed class DeepTourJourneys
                 .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
                 .OrderBy(item => item.Transform.Position.X),
         ];
+
+    // Opens a step of the trainer challenge, makes the step's choice if one is given, and photographs it.
+    private static void LookAtStep(Player player, string step, string heading, string screen, Action? choose = null)
+    {
+        player.Click(step);
+        player.WaitUntilShown(L.LT(heading)!);
+        choose?.Invoke();
+        player.Wait(1f);
+        player.Screenshot(screen);
+    }
 
     // Presses a control and photographs what it opened once it has settled.
     private static void Look(Player player, string control, string screen, float settle = 2f)

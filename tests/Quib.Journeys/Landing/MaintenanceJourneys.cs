@@ -45,18 +45,7 @@ public sealed class MaintenanceJourneys
                 GamePrefs.Locale.Set(TextLocalization.Locale.ru_RU);
 
                 player.Launch();
-                player.Click("Войти по имени");
-                player.Type("Form/Column/Name", "Wren");
-                player.Type("Form/Column/Password", SignInSteps.Password);
-                player.Click("Войти");
-                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
-                if (SceneLoader.ActiveScene == SceneNames.EULAPage)
-                {
-                    player.Scroll("Text/View", notches: -100f);
-                    player.Click("Принимаю");
-                }
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.ReadTheSeasonIntroduction();
+                player.SignInInRussian();
                 player.WaitUntilShown("Сервер будет закрыт на время:");
                 player.Wait(1f);
                 AssertTheWordsFit();

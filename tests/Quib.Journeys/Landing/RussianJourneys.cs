@@ -14,18 +14,7 @@ public sealed class RussianJourneys
                 player.Click("Language");
                 player.Click("Русский");
                 player.WaitUntil(() => player.CanClick("Войти по имени"));
-                player.Click("Войти по имени");
-                player.Type("Form/Column/Name", "Wren");
-                player.Type("Form/Column/Password", SignInSteps.Password);
-                player.Click("Войти");
-                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
-                if (SceneLoader.ActiveScene == SceneNames.EULAPage)
-                {
-                    player.Scroll("Text/View", notches: -100f);
-                    player.Click("Принимаю");
-                }
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.ReadTheSeasonIntroduction();
+                player.SignInInRussian();
                 player.WaitUntilShown("Зажгите фонарь");
                 player.Screenshot("landing");
 

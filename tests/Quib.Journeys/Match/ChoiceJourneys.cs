@@ -346,20 +346,9 @@ public sealed class ChoiceJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenScriptedBoard();
-                var source = entities.Player1Zones.Bench!.Children[2];
-                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
-                var sent = JSON.Deserialize<SelectionMessage>(
-                            $$$"""
-                            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
-                             "offerLength":30,"startingTimestamp":{{{now}}},"sourceEntity":"{{{source.EntityID}}}",
-                             "buttons":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}],"kind":"{{{SelectionWire.Kinds.SourceCardChoice}}}"}}
-                            """
-                        )!
-                    .Offer();
-                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == source.Composition);
+                var match = player.OpenScriptedBoard();
+                var sent = player.OfferAChoiceFromTheBench(match);
                 player.WaitUntilShown("The second");
-                player.WaitUntilShown("Choose one.");
                 player.Wait(1f);
                 Assert.Equal(JuxPromptListener.positionTriggerEntity, JuxPromptListener.Find().temp);
                 player.Screenshot("source-card-choice");
@@ -367,7 +356,7 @@ public sealed class ChoiceJourneys
                 player.Click("The second");
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":1", sent[0]);
-                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity is null);
+                player.WaitUntil(() => match.Provider.abilitySelectArea.DisplayedEntity is null);
                 player.WaitUntilGone("The second");
             },
             Match

@@ -41,6 +41,27 @@ public static class ChoiceSteps
     }
 
     /// <summary>
+    /// Opens a choice of two buttons that a bench creature asks, as a card's own question, and waits until the card stands forward with
+    /// the question beside it.
+    /// </summary>
+    public static List<string> OfferAChoiceFromTheBench(this Player player, ScriptedMatch match)
+    {
+        var source = match.Entities.Player1Zones.Bench!.Children[2];
+        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+        var sent = JSON.Deserialize<SelectionMessage>(
+                    $$$"""
+                    {"name":"CustomChoiceRequired","value":{"gameID":"{{{Game}}}","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
+                     "offerLength":30,"startingTimestamp":{{{now}}},"sourceEntity":"{{{source.EntityID}}}",
+                     "buttons":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}],"kind":"{{{SelectionWire.Kinds.SourceCardChoice}}}"}}
+                    """
+                )!
+            .Offer();
+        player.WaitUntil(() => match.Provider.abilitySelectArea.DisplayedEntity == source.Composition);
+        player.WaitUntilShown("Choose one.");
+        return sent;
+    }
+
+    /// <summary>
     /// The turn of the player with the active creature's attacks and its retreat to a bench creature, and, when a hand card is given,
     /// that energy's attachment to the active creature; when attached energies are given, the retreat is paid from them, at the
     /// creature's printed price unless another is given.

@@ -14,19 +14,7 @@ public sealed class NotePlacementJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenScriptedBoard();
-                var source = entities.Player1Zones.Bench!.Children[2];
-                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
-                JSON.Deserialize<SelectionMessage>(
-                            $$$"""
-                            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
-                             "offerLength":30,"startingTimestamp":{{{now}}},"sourceEntity":"{{{source.EntityID}}}",
-                             "buttons":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}],"kind":"{{{SelectionWire.Kinds.SourceCardChoice}}}"}}
-                            """
-                        )!
-                    .Offer();
-                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == source.Composition);
-                player.WaitUntilShown("Choose one.");
+                player.OfferAChoiceFromTheBench(player.OpenScriptedBoard());
                 NuxProvider.Find().SetDialog(TutorialGameSteps.Note("attack"), bottomOfScreen: false);
                 player.WaitUntilShown(TutorialGameSteps.Note("attack"));
                 player.Wait(1f);

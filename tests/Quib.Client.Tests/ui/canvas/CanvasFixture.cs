@@ -18,14 +18,15 @@ public abstract class CanvasFixture : ClientFixture
     protected static string FontFile(DirectoryInfo folder) =>
         Path.Combine(folder.FullName, "content/fonts/text-regular.ttf") is var path && File.Exists(path) ? path : FontFile(folder.Parent!);
 
-    protected InputField Field(params Component[] helpers)
+    protected InputField Field(params Component[] helpers) => Field(new InputField(), helpers);
+
+    /// <summary>Gives the field its label, caret and highlight, and puts it in the middle of the sheet with its helpers.</summary>
+    protected T Field<T>(T field, params Component[] helpers)
+        where T : InputField
     {
-        var field = new InputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-        };
+        field.Label = new CanvasText { Typeface = Face() };
+        field.Caret = new CanvasImage();
+        field.Highlight = new CanvasImage();
         Box(0f, 0f, 200f)
             .Holding(
                 new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>

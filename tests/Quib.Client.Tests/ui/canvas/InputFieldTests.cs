@@ -7,21 +7,11 @@ public sealed class InputFieldTests : CanvasFixture
     [Fact]
     public void A_field_filters_recalls_copies_and_composes()
     {
-        var field = new InputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-        };
-        Box(0f, 0f, 200f)
-            .Holding(
-                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
-                    new SceneObject("Part").With(RectTransform.Stretched(), part)
-                )
-            )
-            .With(field, new FilterInputWithRegex { regexValidation = "[0-9]" }, new InputFieldHistory(), new ReactivateInputFieldOnEnter())
-            .OnLayer(5)
-            .Spawn(sheet);
+        var field = Field(
+            new FilterInputWithRegex { regexValidation = "[0-9]" },
+            new InputFieldHistory(),
+            new ReactivateInputFieldOnEnter()
+        );
         Click(0f, 0f);
 
         foreach (var line in new[] { "a1", "b22" })
@@ -106,25 +96,15 @@ public sealed class InputFieldTests : CanvasFixture
     public void A_keyboard_field_reports_focus_and_done_and_may_clear_itself()
     {
         List<string> heard = [];
-        var field = new MobileKeyboardInputField
-        {
-            Label = new CanvasText { Typeface = Face() },
-            Caret = new CanvasImage(),
-            Highlight = new CanvasImage(),
-            clearOnSubmit = true,
-            OnSelected = { { heard.Add, "selected" } },
-            OnDeselected = { { heard.Add, "deselected" } },
-        };
+        var field = Field(
+            new MobileKeyboardInputField
+            {
+                clearOnSubmit = true,
+                OnSelected = { { heard.Add, "selected" } },
+                OnDeselected = { { heard.Add, "deselected" } },
+            }
+        );
         field.onSubmit.AddListener(() => heard.Add($"done:{field.Text}"));
-        Box(0f, 0f, 200f)
-            .Holding(
-                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
-                    new SceneObject("Part").With(RectTransform.Stretched(), part)
-                )
-            )
-            .With(field)
-            .OnLayer(5)
-            .Spawn(sheet);
 
         Click(0f, 0f);
         Post(new TextTyped("Ada"), new KeyChanged(Key.Return, true), new KeyChanged(Key.Return, false));
