@@ -38,6 +38,37 @@ public class LayoutTests : WidgetFixture
         Assert.Equal((new Vector2(-right, top - 60), new Vector2(right, top)), (bar.Area.Min, bar.Area.Max));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(1920, 1080, 0f)]
+    [InlineData(2160, 720, 0f)]
+    [InlineData(1024, 768, 240f)]
+    public void A_body_keeps_under_the_top_edge_and_its_list_reaches_as_far_down_as_a_taller_window_lets_it(
+        int width,
+        int height,
+        float spare
+    )
+    {
+        var list = new SceneObject("List")
+            .At(0f, -50f)
+            .With(Clipping(400f, 300f), new BoxCollider { Size = new Vector3(400f, 300f) }, new SpareHeight { Grow = 1f })
+            .Holding(Box(out var backdrop, 400f, 300f).With(new SpareHeight { Grow = 1f }));
+        var footer = new SceneObject("Footer").At(0f, -250f).With(new SpareHeight { Move = 0.5f });
+        Show(new SceneObject("Body", list, footer).At(0f, -32f).With(new SpareHeight { Move = -0.5f }));
+
+        Screen.SetResolution(width, height, fullScreen: false);
+        Step(2);
+
+        // Built for 720 units: the list's top 292 under the top edge, its bottom 128 over the bottom edge, the footer's 78.
+        var (top, bottom) = (360f + spare / 2f, -360f - spare / 2f);
+        var panel = list.RequireComponent<Panel>();
+        Assert.Equal(top - 292f, list.Transform.Position.Y + panel.ClipArea.YMax);
+        Assert.Equal(bottom + 128f, list.Transform.Position.Y + panel.ClipArea.YMin);
+        Assert.Equal(300f + spare, list.RequireComponent<BoxCollider>().Size.Y);
+        Assert.Equal(new Vector2(400f, 300f + spare), backdrop.Size);
+        Assert.Equal(bottom + 78f, footer.Transform.Position.Y);
+    }
+
     [Fact]
     public void A_justified_grid_centres_each_line_and_skips_hidden_children()
     {

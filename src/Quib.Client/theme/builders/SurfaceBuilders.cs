@@ -80,6 +80,37 @@ public static class SurfaceBuilders
             Ui.Column(Space.Tiny, Pivot.Left, Ui.Caption(key, Ui.SizeOf(control).X, align: Pivot.Left), control);
     }
 
+    /// <summary>
+    /// Keeps a screen's body, laid out for the design's height and placed under the header, against the header on a window taller than the
+    /// design, rather than in the middle of it. Its parts that should use the room below are marked <see cref="ReachingDown"/>, and the
+    /// parts below those <see cref="KeptDown"/>.
+    /// </summary>
+    public static SceneObject UnderHeader(this SceneObject body) => body.With(new SpareHeight { Move = -0.5f });
+
+    /// <summary>
+    /// Lets a part of a body kept under the header reach down by all the height that a taller window adds, its top where it was built: a
+    /// panel, a box of views, a list. Its own widget, clip range and collider grow, and so do the children as tall as it, such as a
+    /// surface's background and shadow or a list's view, and theirs in turn; of a scroll bar, its track. Other children stay in its middle.
+    /// </summary>
+    public static SceneObject ReachingDown(this SceneObject piece)
+    {
+        var height = Ui.SizeOf(piece).Y;
+        foreach (var child in piece.Transform)
+        {
+            if (Ui.SizeOf(child.SceneObject).Y != height)
+                continue;
+            if (child.GetComponent<ScrollBar>() is { } bar)
+                bar.Background.SceneObject.With(new SpareHeight { Grow = 1f });
+            else
+                child.SceneObject.ReachingDown();
+        }
+
+        return piece.GetComponent<SpareHeight>() is null ? piece.With(new SpareHeight { Grow = 1f }) : piece;
+    }
+
+    /// <summary>Keeps a part of a body kept under the header, one that lies below the parts that reach down, against the bottom edge.</summary>
+    public static SceneObject KeptDown(this SceneObject piece) => piece.With(new SpareHeight { Move = 0.5f });
+
     /// <summary>Gives a piece a collider of its size, so that the pointer finds it.</summary>
     public static SceneObject Solid(this SceneObject piece) =>
         piece.With(new BoxCollider { Size = piece.GetComponent<Widget>()?.RelativeSize ?? Ui.SizeOf(piece) });
