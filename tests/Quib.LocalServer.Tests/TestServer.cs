@@ -11,11 +11,18 @@ public sealed class TestServer : IDisposable
 {
     private static readonly Lazy<Catalog> SharedCatalog = new(() => Catalog.Load());
 
-    private readonly string folder = Directory.CreateTempSubdirectory("quib-server-").FullName;
+    private readonly string folder;
 
     /// <param name="ownAddress">A loopback address that nothing else uses, on which the gateway can have its usual port.</param>
-    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null, string? ownAddress = null)
+    /// <param name="within">
+    /// A folder that the caller deletes at its end, however it ends, to keep the server's folder in; by default the server has one of
+    /// its own in the temporary folder.
+    /// </param>
+    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null, string? ownAddress = null, string? within = null)
     {
+        folder = within is null
+            ? ScratchFolder.Create("server").FullName
+            : Directory.CreateDirectory(Path.Combine(within, $"server-{Guid.NewGuid():N}")).FullName;
         var options = new ServerOptions(folder)
         {
             Address = IPAddress.Parse(ownAddress ?? WebWire.DefaultHost),
@@ -26,7 +33,16 @@ public sealed class TestServer : IDisposable
             // Nor do they meet the promotions of the season, whose notices would greet every sign-in.
             Promotions = [],
         };
-        Server = Server.Start(adjust?.Invoke(options) ?? options);
+        try
+        {
+            Server = Server.Start(adjust?.Invoke(options) ?? options);
+        }
+        catch
+        {
+            // No one can dispose a server that did not start, so its folder goes now.
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
     }
 
     public Server Server { get; private set; }
@@ -60,8 +76,14 @@ public sealed class TestServer : IDisposable
 
     public void Dispose()
     {
-        Server.Dispose();
-        Directory.Delete(folder, recursive: true);
+        try
+        {
+            Server.Dispose();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     // A client that comes first puts the process's SQLite into single-thread mode, which the server's threads cannot share.

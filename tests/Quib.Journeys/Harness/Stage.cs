@@ -90,7 +90,8 @@ public sealed class Stage
         if (server is not null)
             throw new InvalidOperationException("The journey has a server already.");
 
-        server = Own(new TestServer(adjust, OperatingSystem.IsMacOS() ? null : LoopbackAddress));
+        // In the journey's folder, which the test's process deletes also when it has to kill this one.
+        server = Own(new TestServer(adjust, OperatingSystem.IsMacOS() ? null : LoopbackAddress, within: Folder));
         server.WriteClientConfiguration(Folders.Data);
         CertificateTrust.AddRootFile(server.RootPath);
         LiteralTexts.Add(server.Host);

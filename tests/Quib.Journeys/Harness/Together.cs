@@ -56,7 +56,7 @@ public static class Together
 
         var test = CurrentTestAttribute.Method;
         using var server = new TestServer(adjustServer);
-        var meeting = Directory.CreateTempSubdirectory("quib-meeting-");
+        var meeting = ScratchFolder.Create("meeting");
         var shared = SharedServer.Of(server, meeting.FullName);
         var runs = players
             .Select(player =>
@@ -68,8 +68,14 @@ public static class Together
                 )
             )
             .ToArray();
-        Task.WaitAll(runs);
-        meeting.Delete(recursive: true);
+        try
+        {
+            Task.WaitAll(runs);
+        }
+        finally
+        {
+            meeting.Delete(recursive: true);
+        }
 
         var failed = runs.Select(run => run.Result).Where(run => !run.Outcome.Passed).ToList();
         var problems = server.Server.Log.TakeProblems();

@@ -6,7 +6,7 @@ namespace Quib.LocalServer.Tests.Hosting;
 
 public sealed class ServerProcessTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quib-child-");
+    private readonly DirectoryInfo folder = ScratchFolder.Create("child");
 
     public void Dispose() => folder.Delete(recursive: true);
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using Quib.Content;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Journeys.Harness;
 
@@ -35,7 +36,7 @@ internal static class JourneyProcess
     public static RunningJourney Start(MethodInfo test, JourneyOptions options)
     {
         _ = Content.Value;
-        var data = options.DataFolder ?? Directory.CreateTempSubdirectory("quib-journey-").FullName;
+        var data = options.DataFolder ?? ScratchFolder.Create("journey").FullName;
         Directory.CreateDirectory(data);
         var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Journeys.Harness;
 
@@ -34,7 +35,7 @@ internal sealed class XServer : IDisposable
 
     public static XServer Start(int width, int height)
     {
-        var folder = Directory.CreateTempSubdirectory("quib-x-").FullName;
+        var folder = ScratchFolder.Create("x").FullName;
         var start = new ProcessStartInfo(
             "Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp", "-ardelay", $"{RepeatDelay}"]
@@ -45,10 +46,20 @@ internal sealed class XServer : IDisposable
         };
         var server = Process.Start(start)!;
         _ = server.StandardError.ReadToEndAsync();
-        var number = server.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
-        if (number is null)
-            throw new InvalidOperationException("Xvfb ended before it took a display.");
-        return new(server, folder, ":" + number.Trim());
+        var display = new XServer(server, folder, "");
+        try
+        {
+            var number = server.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+            if (number is null)
+                throw new InvalidOperationException("Xvfb ended before it took a display.");
+            return new(server, folder, ":" + number.Trim());
+        }
+        catch
+        {
+            // The caller gets no server to dispose, so this one ends it and removes its folder now.
+            display.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Reads a part of the screen that the server keeps, a window dump of 32-bit pixels, into a picture.</summary>
