@@ -1,12 +1,12 @@
 using Quib.LocalServer.Collection;
-using static Quib.Journeys.Decks.DeckBuilderJourneys;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
 /// <summary>A deck built for Standard: a card that leaves the format, and Make Standard, which takes out what the format does not allow.</summary>
 public sealed class DeckFormatJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderJourneys.Decks;
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
     private static bool isStandard(ArchetypeComponent card) =>
         Finder.FindOrThrow<FormatLegalityProvider>().IsModifiedLegal(card.ArchetypeID);

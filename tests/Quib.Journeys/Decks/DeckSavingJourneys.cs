@@ -1,11 +1,11 @@
-using static Quib.Journeys.Decks.DeckBuilderJourneys;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
 /// <summary>A built deck saved: the questions before an incomplete deck is saved, its name and looks kept, and an edit cut short.</summary>
 public sealed class DeckSavingJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderJourneys.Decks;
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
     /// <summary>Clicks the second item of a cosmetic list, and gives what it stands for.</summary>
     private static CosmeticItemData pick<T>(Player player, CosmeticListSource list)

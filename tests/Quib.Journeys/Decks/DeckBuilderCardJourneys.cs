@@ -1,0 +1,198 @@
+using Quib.LocalServer.Collection;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
+
+namespace Quib.Journeys.Decks;
+
+/// <summary>Cards that come to the deck builder in particular ways: newly arrived, in several parts, or as another print of an energy.</summary>
+public sealed class DeckBuilderCardJourneys
+{
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
+
+    [Fact]
+    public void A_card_that_arrives_while_a_deck_is_built_is_marked_new_until_the_player_picks_it_on_the_tiles_or_the_carousel() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                player.WaitUntil(() => tiles().Length > 0);
+
+                // Two creatures the player did not have arrive, with copies that may be traded.
+                var missing = collection()
+                    .OwnedStacks.StacksOf(CollectionDataType.Vexling)
+                    .Values.Where(stack => stack.CardCount == 0)
+                    .Select(stack => stack.Archetype)
+                    .OrderBy(card => card.TryGetOne<NameLookup>()?.Name, StringComparer.Ordinal)
+                    .Take(2)
+                    .ToArray();
+                Assert.Equal(2, missing.Length);
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "ItemsAddedToCollection",
+                            new
+                            {
+                                items = inventory.Grant(
+                                    account,
+                                    missing.SelectMany(card => Enumerable.Repeat((Guid)card.ArchetypeID, 2)),
+                                    tradable: true
+                                ),
+                            }
+                        )
+                );
+                var news = Finder.FindOrThrow<NewCollectionItems>();
+                player.WaitUntil(() => missing.All(card => news.IsNew(card.ArchetypeID)));
+
+                // On the tiles: the new card carries the mark and counts its copies, and a click on it is a look at it.
+                search(player, missing[0].TryGetOne<NameLookup>()!.Name!);
+                player.WaitUntil(() => tiles() is [var only] && only.Card()!.ArchetypeID == missing[0].ArchetypeID);
+                var tile = tiles()[0];
+                player.WaitUntil(() => tile.NewMarker is not null && tile.cardCount!.Text == "×2");
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("new-card");
+                player.Click(tile);
+                player.WaitUntil(() => tile.HighlightShown, what: "glow");
+                player.WaitUntil(() => tile.NewMarker is null, what: "marker");
+                player.WaitUntil(() => !news.IsNew(missing[0].ArchetypeID), what: "news");
+                // The copies that came are the deck's to take.
+                player.DoubleClick(tile);
+                player.WaitUntil(() => copies(missing[0]) == 1 && tile.cardCount!.Text == "×1" && !tile.IsGrey());
+
+                // On the carousel: the front card shows the trade tags, and a click on the new card takes its mark away.
+                search(player, missing[1].TryGetOne<NameLookup>()!.Name!);
+                player.Click("Carousel");
+                SimpleQuibCollectionItemTradeable[] wheelCards() =>
+                    [
+                        .. World
+                            .FindComponents<SimpleQuibCollectionItemTradeable>()
+                            .Where(item => item.SceneObject.ActiveInHierarchy && item.GetComponentInParent<Carousel>() is not null),
+                    ];
+                player.WaitUntil(() => wheelCards() is [var only] && only.Card()!.ArchetypeID == missing[1].ArchetypeID);
+                var front = wheelCards()[0];
+                player.WaitUntil(() => front.NewMarker is not null && front.TagsShown && front.TradeButton.Show);
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("new-card-carousel");
+                player.Click(front);
+                player.WaitUntil(() => front.NewMarker is null && !news.IsNew(missing[1].ArchetypeID));
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_part_of_a_card_in_several_parts_puts_the_parts_the_deck_lacks_in_from_its_row() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+
+                // The player is given two copies of each part of a card played in four parts.
+                var util = Finder.FindOrThrow<ArchetypesUtil>();
+                var piece = collection()
+                    .OwnedStacks.StacksOf(CollectionDataType.Vexling)
+                    .Values.Select(stack => stack.Archetype)
+                    .First(card => card.IsTamsel());
+                var parts = QuibDeckBuilderDeckDataSource.TamselParts(piece);
+                Assert.Equal(4, parts.Length);
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Inventory>();
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "ItemsAddedToCollection",
+                            new
+                            {
+                                items = inventory.Grant(
+                                    account,
+                                    parts.SelectMany(part => Enumerable.Repeat((Guid)part, 2)),
+                                    tradable: false
+                                ),
+                            }
+                        )
+                );
+                player.WaitUntil(() => parts.All(part => TradeUtil.GetOwnedCount(part) >= 2));
+
+                // The first part goes in, and its row offers the three others.
+                var first = util.GetArchetype(parts[0])!;
+                search(player, first.TryGetOne<NameLookup>()!.Name!);
+                player.WaitUntil(() => tiles().Any(tile => tile.Card()!.ArchetypeID == parts[0]));
+                player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == parts[0]));
+                player.WaitUntil(() => copies(first) == 1);
+                SimpleQuibCollectionItem offering() =>
+                    deckCards()
+                        .First(item =>
+                            item.GetComponentInChildren<TamselAddCardButtonBehavior>() is { SceneObject.ActiveInHierarchy: true }
+                        );
+                player.WaitUntil(() => deckCards().Any(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is not null));
+                player.Hover(Target.Inside(offering(), DeckBuilderLayoutTemplate.PartsButtonName));
+                player.WaitForText("Add every part of this card");
+                waitForPictures(player);
+                player.Screenshot("parts-button");
+
+                // One click puts in one copy of each part the deck lacks, and the first part keeps its single copy.
+                player.Click(Target.Inside(offering(), DeckBuilderLayoutTemplate.PartsButtonName));
+                player.WaitUntil(() => parts.All(part => deck().DeckStacks.CountOf(part) == 1));
+                Assert.Equal(4, total());
+                player.WaitUntil(() => deckCards().Count(item => parts.Contains(item.Card()!.ArchetypeID)) == 4);
+                // With every part in, the row offers nothing more.
+                player.WaitUntil(() => deckCards().All(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is null));
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("parts-added");
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_copy_more_of_an_energy_print_the_deck_holds_in_full_comes_from_another_print_of_that_energy() =>
+        Journey.Play(
+            player =>
+            {
+                // The kit prints its fern energy more than once; the player owns two copies each of its first two prints.
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Guid[] prints =
+                [
+                    .. server
+                        .Options.Catalog!.Cards.Where(card => card.Set.Code == "TK1" && card.Number is 7 or 8)
+                        .OrderBy(card => card.Number)
+                        .Select(card => card.Id),
+                ];
+                server.Change(() =>
+                    server.Service<Inventory>().Grant(account, [prints[0], prints[0], prints[1], prints[1]], tradable: false)
+                );
+                signInAgain(player, "Wren");
+                openNewDeck(player);
+
+                player.Click("Energy");
+                var (first, second) = (new ArchetypeID(prints[0]), new ArchetypeID(prints[1]));
+                player.WaitUntil(() => tiles().Any(tile => tile.Card()!.ArchetypeID == first));
+                // The group's tile counts the copies of both prints, and stays in colour while the second print has some left.
+                SimpleQuibCollectionItem fern() => tiles().First(tile => tile.Card()!.ArchetypeID == first);
+                Assert.Equal(4, collection().RemainingCount(fern().Card()!));
+                player.DoubleClick(fern());
+                player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 1);
+                player.DoubleClick(fern());
+                player.WaitUntil(() => deck().DeckStacks.CountOf(first) == 2);
+                player.WaitUntil(() => collection().RemainingCount(fern().Card()!) == 2 && !fern().IsGrey());
+
+                // Both owned copies of the first print are in: the spinner's next copy is one of the second print.
+                player.WaitUntil(() => deckCards().Any(item => item.Card()!.ArchetypeID == first));
+                var inDeck = deckCards().First(item => item.Card()!.ArchetypeID == first);
+                player.Click(inDeck);
+                player.Click(Target.Inside(inDeck, "More"));
+                player.WaitUntil(() => deck().DeckStacks.CountOf(second) == 1);
+                Assert.Equal(2, deck().DeckStacks.CountOf(first));
+            },
+            Decks
+        );
+}
