@@ -44,8 +44,6 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
     /// <summary>A save was sent from here and has not finished.</summary>
     public bool DeckSentForSave { get; private set; }
 
-    public bool AsksAboutUnsavedChanges => unsavedChangesDialog is not null;
-
     public override void HandleSignal(object? payload)
     {
         clearPopups(payload);

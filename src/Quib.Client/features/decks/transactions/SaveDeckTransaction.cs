@@ -20,7 +20,6 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
         FormatName.TrainerChallenge,
     ];
 
-    private ArchetypesUtil? archUtilFound;
     private MessageCenterBehaviour? center;
     private DeckRecord? deckToOverwrite;
     private DeckID? savedDeckID;
@@ -36,7 +35,6 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
     /// <summary>The id that the server gave the deck; none until a save has succeeded.</summary>
     public DeckID? SavedDeckID => savedDeckID;
 
-    private ArchetypesUtil archUtil => archUtilFound ??= Finder.FindOrThrow<ArchetypesUtil>();
     private OrderedDictionary<ValidationFailureType, DeckValidationDetail> saveResults => saveResultsMap ??= [];
     private static string? waitTitle => L.LT(DeckTransactionTexts.WaitTitle);
     private static string? waitBody => L.LT(DeckTransactionTexts.WaitBody);

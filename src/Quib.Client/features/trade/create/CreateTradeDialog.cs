@@ -582,8 +582,6 @@ public sealed class CreateTradeDialog : FuiDialog
         moveDragItem();
     }
 
-    private SmallTradePanel pointedPanel => PointerPosition == PointerPositions.Left ? requestPanel : offerPanel;
-
     private void handleAllDragEnd(object? sender, DragEndEventArgs e) => collectionDragEnded(e, PointerPositions.Left);
 
     private void handleOwnedDragEnd(object? sender, DragEndEventArgs e) => collectionDragEnded(e, PointerPositions.Right);

@@ -8,7 +8,6 @@ namespace jux.playmat;
 /// </summary>
 public static class PrizeWheelTemplate
 {
-    private const int Rings = 2;
     private const float SingleRadius = 170f;
     private const float InnerRadius = 118f;
     private const float OuterRadius = 200f;

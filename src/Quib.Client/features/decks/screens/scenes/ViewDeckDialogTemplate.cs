@@ -10,7 +10,6 @@ public static class ViewDeckDialogTemplate
     private const float TileWidth = 128f;
     private const float ListHeight = 400f;
     private const float NameWidth = 560f;
-    private const float SaveListHeight = 300f;
     private const float NameFieldWidth = 300f;
     private const float CarouselCardWidth = 112f;
     private const int CarouselSlots = 5;
