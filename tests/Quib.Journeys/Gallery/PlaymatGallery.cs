@@ -22,11 +22,7 @@ public sealed class PlaymatGallery
     public void Playmat_cards_show_their_pictures_pips_conditions_and_damage() =>
         Journey.Play(player =>
         {
-            // Signed in, the bundles of the printed pictures are at hand; the landing page is put aside for the board.
-            player.SignInAsGuest();
-            World.Find(SceneNames.LandingPage)!.SetActive(false);
-            var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
-            var board = player.Open(Board(entities, out var bench, out var active, out var deck));
+            var board = OpenBoard(player, out var entities, out var bench, out var active, out var deck);
             var gallery = new PlaymatGallery();
             gallery.Deal(entities, bench, active, deck);
             gallery.Seat(entities, board);
@@ -53,10 +49,7 @@ public sealed class PlaymatGallery
     public void The_flight_bench_flies_a_blank_card_between_its_marks_again_and_again() =>
         Journey.Play(player =>
         {
-            player.SignInAsGuest();
-            World.Find(SceneNames.LandingPage)!.SetActive(false);
-            var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
-            var board = player.Open(Board(entities, out _, out _, out _));
+            var board = OpenBoard(player, out _, out _, out _, out _);
             var tester = Templates.Load("Diagnostics/FlightBench")!.Instantiate(board.Transform).GetComponent<RenderAnimatorTester>()!;
             player.WaitUntil(() => tester.Instance is not null);
             var first = tester.Instance!;
@@ -76,10 +69,7 @@ public sealed class PlaymatGallery
     public void A_timed_move_glides_a_card_to_its_place_and_attached_piles_stand_straight_or_fan_out() =>
         Journey.Play(player =>
         {
-            player.SignInAsGuest();
-            World.Find(SceneNames.LandingPage)!.SetActive(false);
-            var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
-            var board = player.Open(Board(entities, out var bench, out var active, out var deck));
+            var board = OpenBoard(player, out var entities, out var bench, out var active, out var deck);
             var gallery = new PlaymatGallery();
             gallery.Deal(entities, bench, active, deck);
             var straight = gallery.Pile(entities, board, ZoneNames.Discard, new Vector3(-8f, 0f, 2.2f), AttachmentLayout.Mode.Vertical);
@@ -339,6 +329,24 @@ public sealed class PlaymatGallery
     }
 
     private EntityID id() => new(new Guid(nextId++, 0, 0, new byte[8]));
+
+    /// <summary>
+    /// Signs in, so that the bundles of the printed pictures are at hand, puts the landing page aside and opens an empty board in its
+    /// place.
+    /// </summary>
+    private static SceneObject OpenBoard(
+        Player player,
+        out MatchEntities entities,
+        out EntityPlayArea bench,
+        out EntityPlayArea active,
+        out TopCardPileArea deck
+    )
+    {
+        player.SignInAsGuest();
+        World.Find(SceneNames.LandingPage)!.SetActive(false);
+        entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
+        return player.Open(Board(entities, out bench, out active, out deck));
+    }
 
     private static SceneObject Board(MatchEntities entities, out EntityPlayArea bench, out EntityPlayArea active, out TopCardPileArea deck)
     {
