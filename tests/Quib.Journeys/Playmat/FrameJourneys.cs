@@ -360,7 +360,7 @@ public sealed class FrameJourneys
 
                 // The player's turns are played until the first creature goes onto the bench, which is watched as it lands.
                 CardFrames? frames = null;
-                var road = new TurnSteps.Road
+                var road = new MatchRoad
                 {
                     BeforeFirstBench = card =>
                         frames = new CardFrames(player, card.EntityID, "bench-landing", pictureLimit: 90, measureBrightness: true),

@@ -211,7 +211,7 @@ public static class PlayedMatchSteps
     /// <paramref name="zoomActive"/> it also zooms the active creature once, which journeys that watch every card's frames leave out,
     /// as the zoom moves the card away from its place on purpose.
     /// </summary>
-    public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix, bool zoomActive = false)
+    public static MatchRoad PlayWholeMatch(this Player player, int seed, string deck, string prefix, bool zoomActive = false)
     {
         player.EnterVersusMatch(seed, deck);
         // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
@@ -263,7 +263,7 @@ public static class PlayedMatchSteps
         }
 
         // Turn by turn the player plays its cards and attacks once it can, until the first hit has landed.
-        var road = new TurnSteps.Road
+        var road = new MatchRoad
         {
             AfterFirstAttach = () =>
             {

@@ -38,60 +38,6 @@ public static class TurnSteps
     /// <summary>How many pages a search window is turned at most to bring a card into view.</summary>
     private const int MostPages = 20;
 
-    /// <summary>What the journey saw while it played: the turns it began and what it did in them.</summary>
-    public sealed class Road
-    {
-        public int Turns { get; set; }
-        public int Attached { get; set; }
-        public int AttachedToBench { get; set; }
-        public int Benched { get; set; }
-        public int Evolved { get; set; }
-        public int Trainers { get; set; }
-        public int Searches { get; set; }
-        public int Retreats { get; set; }
-        public int Attacks { get; set; }
-        public int Prizes { get; set; }
-
-        /// <summary>How the match ended for the player, once the banner has shown it.</summary>
-        public bool Won { get; set; }
-
-        /// <summary>Why the server ended the match, as its rules name the reason.</summary>
-        public string? Ending { get; set; }
-
-        public int Knockouts { get; set; }
-
-        /// <summary>Called once, at the first knockout: when the player is to replace the active creature, or to take prizes.</summary>
-        public Action? AtFirstKnockout { get; init; }
-
-        public void KnockedOut()
-        {
-            if (Knockouts++ == 0)
-                AtFirstKnockout?.Invoke();
-        }
-
-        /// <summary>Called once, when the player's first energy has joined its creature.</summary>
-        public Action? AfterFirstAttach { get; init; }
-
-        /// <summary>Called once, with the menu of the first attack open.</summary>
-        public Action? WithFirstAttackMenu { get; init; }
-
-        /// <summary>Called once, when the first attack has played.</summary>
-        public Action? AfterFirstAttack { get; init; }
-
-        /// <summary>Called once, with the first search window open and a card chosen in it.</summary>
-        public Action? WithFirstSearch { get; init; }
-
-        /// <summary>Called once, with the first creature of a turn to go onto the bench, before it is picked up.</summary>
-        public Action<EntityComponent>? BeforeFirstBench { get; init; }
-
-        /// <summary>Called once, when that creature has reached the bench.</summary>
-        public Action<EntityComponent>? AfterFirstBench { get; init; }
-
-        public override string ToString() =>
-            $"{Turns} turns, {Benched} benched, {Evolved} evolutions, {Attached} energies ({AttachedToBench} on the bench), {Trainers} trainers, "
-            + $"{Searches} searches, {Retreats} retreats, {Attacks} attacks and {Prizes} prizes";
-    }
-
     /// <summary>What the player has done in the turn under way.</summary>
     private sealed class Turn
     {
@@ -105,7 +51,7 @@ public static class TurnSteps
     /// Plays the player's turns until the condition holds. A long match is no fault; a match in which no turn of the player's begins
     /// for this many seconds has stalled.
     /// </summary>
-    public static void PlayTurnsUntil(this Player player, Func<bool> condition, Road road, float seconds = 150f)
+    public static void PlayTurnsUntil(this Player player, Func<bool> condition, MatchRoad road, float seconds = 150f)
     {
         var provider = PlaymatProvider.Find();
         var model = provider.model!;
@@ -227,7 +173,7 @@ public static class TurnSteps
     }
 
     /// <summary>Does the next thing of the turn; true when the turn is over.</summary>
-    private static bool PlayNext(this Player player, IEntityListSelection offer, MatchEntities entities, Road road, Turn turn)
+    private static bool PlayNext(this Player player, IEntityListSelection offer, MatchEntities entities, MatchRoad road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
         var zones = entities.Player1Zones;
@@ -400,7 +346,7 @@ public static class TurnSteps
     /// <summary>
     /// Drags a trainer up onto the bench row, or a tool onto the active creature; what it asks next is answered by the main loop.
     /// </summary>
-    private static bool PlayTrainer(this Player player, EntityComponent card, IEntityListSelection offer, Road road, Turn turn)
+    private static bool PlayTrainer(this Player player, EntityComponent card, IEntityListSelection offer, MatchRoad road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
         var entities = provider.model!.matchEntities!;
@@ -422,7 +368,7 @@ public static class TurnSteps
     }
 
     /// <summary>Opens the active creature's menu and uses the attack that does the most damage; true when it attacked.</summary>
-    private static bool Attack(this Player player, EntityComponent active, IEntityListSelection offer, Road road, Turn turn)
+    private static bool Attack(this Player player, EntityComponent active, IEntityListSelection offer, MatchRoad road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
         player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
@@ -467,7 +413,7 @@ public static class TurnSteps
     }
 
     /// <summary>Retreats by the menu's button: the creature steps aside, the one from the bench is clicked, and the cost is paid.</summary>
-    private static void Retreat(this Player player, EntityComponent active, EntityComponent successor, Road road)
+    private static void Retreat(this Player player, EntityComponent active, EntityComponent successor, MatchRoad road)
     {
         var provider = PlaymatProvider.Find();
         Log.Info($"The player retreats {PrintedCards.Name(active)} for {PrintedCards.Name(successor)}.");
@@ -513,7 +459,7 @@ public static class TurnSteps
         CompositeRevealEntityListTargetNode search,
         SelectionRevealArea window,
         MatchEntities entities,
-        Road road
+        MatchRoad road
     )
     {
         player.Wait(1f);

@@ -193,7 +193,7 @@ public static class SoakSteps
         player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
         player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
 
-        var road = new TurnSteps.Road();
+        var road = new MatchRoad();
         var end = PlaymatProvider.Find().view.EndOfGameModule!;
         // The end has come once its first animation plays. That is the banner of the win or the loss, but a match that ends in the middle
         // of one of the player's moves may have shown it through before the steps look again, and gone on to the wheel.

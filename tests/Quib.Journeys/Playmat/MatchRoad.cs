@@ -1,0 +1,55 @@
+namespace Quib.Journeys.Playmat;
+
+/// <summary>What the journey saw while it played: the turns it began and what it did in them.</summary>
+public sealed class MatchRoad
+{
+    public int Turns { get; set; }
+    public int Attached { get; set; }
+    public int AttachedToBench { get; set; }
+    public int Benched { get; set; }
+    public int Evolved { get; set; }
+    public int Trainers { get; set; }
+    public int Searches { get; set; }
+    public int Retreats { get; set; }
+    public int Attacks { get; set; }
+    public int Prizes { get; set; }
+
+    /// <summary>How the match ended for the player, once the banner has shown it.</summary>
+    public bool Won { get; set; }
+
+    /// <summary>Why the server ended the match, as its rules name the reason.</summary>
+    public string? Ending { get; set; }
+
+    public int Knockouts { get; set; }
+
+    /// <summary>Called once, at the first knockout: when the player is to replace the active creature, or to take prizes.</summary>
+    public Action? AtFirstKnockout { get; init; }
+
+    public void KnockedOut()
+    {
+        if (Knockouts++ == 0)
+            AtFirstKnockout?.Invoke();
+    }
+
+    /// <summary>Called once, when the player's first energy has joined its creature.</summary>
+    public Action? AfterFirstAttach { get; init; }
+
+    /// <summary>Called once, with the menu of the first attack open.</summary>
+    public Action? WithFirstAttackMenu { get; init; }
+
+    /// <summary>Called once, when the first attack has played.</summary>
+    public Action? AfterFirstAttack { get; init; }
+
+    /// <summary>Called once, with the first search window open and a card chosen in it.</summary>
+    public Action? WithFirstSearch { get; init; }
+
+    /// <summary>Called once, with the first creature of a turn to go onto the bench, before it is picked up.</summary>
+    public Action<EntityComponent>? BeforeFirstBench { get; init; }
+
+    /// <summary>Called once, when that creature has reached the bench.</summary>
+    public Action<EntityComponent>? AfterFirstBench { get; init; }
+
+    public override string ToString() =>
+        $"{Turns} turns, {Benched} benched, {Evolved} evolutions, {Attached} energies ({AttachedToBench} on the bench), {Trainers} trainers, "
+        + $"{Searches} searches, {Retreats} retreats, {Attacks} attacks and {Prizes} prizes";
+}
