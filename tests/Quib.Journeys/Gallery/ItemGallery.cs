@@ -24,13 +24,13 @@ public sealed class ItemGallery
                     )
             );
 
-            var products = cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).ToList();
+            var products = Products();
             ArchetypeComponent product(ProductTypes type) => products.First(arch => arch.ProductType() == type);
             var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
             var tiles = new Dictionary<string, SmallUnivItemRenderer>();
             void show(string slot, SmallUnivItemData record, bool selected = false)
             {
-                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
+                var holder = SlotIn(page, slot);
                 var tile = SmallUnivItemRenderer.Create(holder);
                 tile.Init(0, record, selected);
                 tiles[slot] = tile;
@@ -112,12 +112,11 @@ public sealed class ItemGallery
         {
             player.SignInAsGuest();
             GalleryPage.LeaveTheLandingPage();
-            var cards = Finder.FindOrThrow<ArchetypesUtil>();
             var page = player.OpenGallery(
                 "Items",
                 () => GalleryPage.Section("Medium", Ui.Row(Space.Medium, [.. MediumSlots.Select(MediumSlot)]))
             );
-            var products = cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).ToList();
+            var products = Products();
             var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
             var pack = products.First(arch => arch.ProductType() == ProductTypes.Packs);
             var coin = products.First(arch => arch.ProductType() == ProductTypes.Coins);
@@ -126,7 +125,7 @@ public sealed class ItemGallery
             var cells = new Dictionary<string, MediumUnivItemRenderer>();
             void show(string slot, MediumUnivItemData record, bool selected = false)
             {
-                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
+                var holder = SlotIn(page, slot);
                 var cell = MediumUnivItemRenderer.Create(holder);
                 cell.Init(0, record, selected);
                 cells[slot] = cell;
@@ -185,7 +184,7 @@ public sealed class ItemGallery
                 }
             )
             {
-                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
+                var holder = SlotIn(page, slot);
                 var view = InstantiateUtil
                     .Instantiate(Templates.Load(LargeUnivItemRenderer.TemplatePath)!, holder, true)
                     .GetComponentOrThrow<LargeUnivItemRenderer>();
@@ -415,6 +414,10 @@ public sealed class ItemGallery
 
         public IReadOnlyList<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent archetype) => null;
     }
+
+    /// <summary>The place on the page that the slot of this name keeps for an item.</summary>
+    private static Transform SlotIn(SceneObject page, string slot) =>
+        page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
 
     private static List<ArchetypeComponent> Products()
     {
