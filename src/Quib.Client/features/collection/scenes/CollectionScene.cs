@@ -143,10 +143,12 @@ public static class CollectionScene
             ),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(
-                Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty)
-                    .With(out SubscriptionProvider selection),
-                Space.Medium
-            )
+                    Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty)
+                        .With(out SubscriptionProvider selection)
+                        .ReachingDown(),
+                    Space.Medium
+                )
+                .ReachingDown()
         );
         controller.selectedItemProvider = selection;
         rowSource.setSelectionProvider = setSelection;
@@ -154,7 +156,7 @@ public static class CollectionScene
         var screen = Ui.Screen(
             SceneNames.Collection,
             managers.With(controller),
-            page.At(0f, -ControlSize.HeaderHeight / 2f),
+            page.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
             Ui.NavigationBar(),
             popOut,
             ProductOpeningScenes.Provider(),
