@@ -19,4 +19,45 @@ public sealed class UiLayoutTests : ThemedFixture
             new[] { left, right, below }.Select(piece => (Vector2)piece.Transform.Position)
         );
     }
+
+    [Fact]
+    public void A_body_under_the_header_keeps_its_margins_and_its_list_takes_the_room_that_a_taller_window_adds()
+    {
+        var list = Ui.List("Rows", 400f, Ui.ListRow(600f, 40f)).As(out var rows);
+        var body = Ui.Column(
+                Space.Medium,
+                Ui.Gap(40f).As(out var tabs),
+                Ui.Panel(list).ReachingDown().As(out var panel),
+                Ui.Gap(20f).KeptDown().As(out var footer)
+            )
+            .At(0f, -ControlSize.HeaderHeight / 2f)
+            .UnderHeader();
+        var root = Show(body, Ui.Header(null)).RequireComponent<WidgetRoot>();
+        var view = rows.Transform.Find("View")!.SceneObject;
+        var track = rows.GetComponentInChildren<ScrollBar>()!.Background;
+
+        (float Top, float Bottom, float Tabs, float Footer, float Clip, float Track) measure()
+        {
+            var area = root.Area;
+            var background = WidgetTools.BoundsOf(panel.Transform.Find("Background")!, root.Transform);
+            return (
+                area.YMax - background.Max.Y,
+                background.Min.Y - area.YMin,
+                area.YMax - tabs.Transform.Position.Y,
+                footer.Transform.Position.Y - area.YMin,
+                view.RequireComponent<Panel>().ClipSize.Y,
+                track.Size.Y
+            );
+        }
+
+        Screen.SetResolution(1280, 720, fullScreen: false);
+        Step(2);
+        var built = measure();
+        Screen.SetResolution(1024, 768, fullScreen: false);
+        Step(2);
+
+        Assert.Equal(240f, SpareHeight.Of(root));
+        Assert.Equal(built with { Clip = built.Clip + 240f, Track = built.Track + 240f }, measure());
+        Assert.Equal(400f, built.Clip);
+    }
 }

@@ -89,23 +89,31 @@ public static class SurfaceBuilders
 
     /// <summary>
     /// Lets a part of a body kept under the header reach down by all the height that a taller window adds, its top where it was built: a
-    /// panel, a box of views, a list. Its own widget, clip range and collider grow, and so do the children as tall as it, such as a
-    /// surface's background and shadow or a list's view, and theirs in turn; of a scroll bar, its track. Other children stay in its middle.
+    /// panel, a box of views, a list. Its own widget, clip range and collider grow, and so do the children in its middle that are as tall as
+    /// it or as its inside, such as a surface's background, shadow and content or a list's view, and theirs in turn; of a scroll bar, its
+    /// track. Other children keep their places about its middle.
     /// </summary>
-    public static SceneObject ReachingDown(this SceneObject piece)
+    /// <param name="share">Less than all of it leaves the rest to the room around the piece.</param>
+    /// <param name="move">Moves the piece and what grows with it, as a share of the spare height (see <see cref="SpareHeight.Move"/>).</param>
+    public static SceneObject ReachingDown(this SceneObject piece, float share = 1f, float move = 0f)
     {
+        // The bar places its thumb along its track by itself.
+        if (piece.GetComponent<ScrollBar>() is { } bar)
+        {
+            growing(bar.Background.SceneObject, share, move);
+            return piece;
+        }
+
         var height = Ui.SizeOf(piece).Y;
         foreach (var child in piece.Transform)
         {
-            if (Ui.SizeOf(child.SceneObject).Y != height)
+            // As tall as the piece, or as its inside within a surface's padding; a shadow lies a little lower.
+            if (height - Ui.SizeOf(child.SceneObject).Y is < 0f or > 2f * Space.Huge || MathF.Abs(child.LocalPosition.Y) > Space.Tiny)
                 continue;
-            if (child.GetComponent<ScrollBar>() is { } bar)
-                bar.Background.SceneObject.With(new SpareHeight { Grow = 1f });
-            else
-                child.SceneObject.ReachingDown();
+            child.SceneObject.ReachingDown(share, move);
         }
 
-        return piece.GetComponent<SpareHeight>() is null ? piece.With(new SpareHeight { Grow = 1f }) : piece;
+        return growing(piece, share, move);
     }
 
     /// <summary>Keeps a part of a body kept under the header, one that lies below the parts that reach down, against the bottom edge.</summary>
@@ -122,6 +130,10 @@ public static class SurfaceBuilders
         shadow.Transform.SiblingIndex = 0;
         return piece;
     }
+
+    /// <summary>Marks a piece once, however often the pieces around it reach down.</summary>
+    private static SceneObject growing(SceneObject piece, float share, float move) =>
+        piece.GetComponent<SpareHeight>() is null ? piece.With(new SpareHeight { Grow = share, Move = move }) : piece;
 
     private static SceneObject headerEnd(Pivot corner, SceneObject row) =>
         row.Pinned(corner, Space.Large, (ControlSize.HeaderHeight - Ui.SizeOf(row).Y) / 2f);

@@ -69,8 +69,9 @@ public static class CollectionScene
                 "ListView",
                 Ui.SizeOf(tiles).X,
                 ViewHeight,
-                header(rowSource, sortDropDown, controller),
-                rows.With(rowSource).At(0f, -RowHeight / 2f)
+                // On a taller window the headers keep to the top and the rows take the room below them.
+                header(rowSource, sortDropDown, controller).With(new SpareHeight { Move = -0.5f }),
+                rows.With(rowSource).At(0f, -RowHeight / 2f).ReachingDown()
             )
             .Inactive();
         var carouselFrame = carouselView(Ui.SizeOf(tiles).X, out var carouselSource);
@@ -144,8 +145,7 @@ public static class CollectionScene
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(
                     Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty)
-                        .With(out SubscriptionProvider selection)
-                        .ReachingDown(),
+                        .With(out SubscriptionProvider selection),
                     Space.Medium
                 )
                 .ReachingDown()

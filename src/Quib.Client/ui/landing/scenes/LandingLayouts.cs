@@ -8,6 +8,9 @@ public static class LandingLayouts
     public const float Height = 460f;
     public const float WordsLeft = 44f - Width / 2f;
 
+    /// <summary>The share of the height that a window taller than the design adds, by which the pages grow.</summary>
+    public const float HeroShare = 0.75f;
+
     private const float WordsWidth = 350f;
     private const float RimWidth = 2f;
     private const float ButtonWidth = 180f;
@@ -25,6 +28,7 @@ public static class LandingLayouts
             "Banner",
             Ui.Picture(null, Width - 2f * RimWidth, Height - 2f * RimWidth)
                 .Named(LandingWire.Picture)
+                .With(new SpareHeight { Grow = HeroShare })
                 .Set<TextureWidget>(picture => picture.Enabled = false)
                 .With(out var loader, new AssetBundleTexture { RunOnStart = false })
                 .With(new DynamicItemAssetBundleTexture { AssetBundleTexture = loader }),
@@ -65,7 +69,12 @@ public static class LandingLayouts
             NoticePadding
         );
         var size = Ui.SizeOf(notice);
-        return Fading("Notice", notice.At(WordsLeft - NoticePadding + size.X / 2f, Height / 2f - Space.Medium - size.Y / 2f));
+        return Fading(
+            "Notice",
+            notice
+                .At(WordsLeft - NoticePadding + size.X / 2f, Height / 2f - Space.Medium - size.Y / 2f)
+                .With(new SpareHeight { Move = -HeroShare / 2f })
+        );
     }
 
     [Template(RotatorTemplate)]

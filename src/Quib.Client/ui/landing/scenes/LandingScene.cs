@@ -13,6 +13,12 @@ public static class LandingScene
     private const float FlatCaptionWidth = 104f;
     private const float DotSpacing = ControlSize.Smallest;
 
+    /// <summary>
+    /// Of the height that a window taller than the design adds, the pages and the tall tiles beside them take this share; the rest
+    /// widens the room above and below the page, which stays in the middle.
+    /// </summary>
+    private const float HeroShare = LandingLayouts.HeroShare;
+
     [Scene(SceneNames.LandingPage)]
     public static SceneObject Build()
     {
@@ -28,17 +34,18 @@ public static class LandingScene
                         Pages(centerpin.Transform),
                         Ui.Column(
                             Space.Medium,
-                            TallTile("nav.versus", Versus, SceneNames.VSPlayScreen),
-                            TallTile("nav.challenge", Challenge, SceneNames.TCPlayScreen)
+                            TallTile("nav.versus", Versus, SceneNames.VSPlayScreen, -HeroShare / 4f),
+                            TallTile("nav.challenge", Challenge, SceneNames.TCPlayScreen, HeroShare / 4f)
                         )
                     ),
                     Ui.Row(
-                        Space.Medium,
-                        FlatTile("nav.decks", LandingTiles.Decks, SceneNames.DeckBuilder),
-                        FlatTile("nav.collection", Collection, SceneNames.Collection),
-                        FlatTile("nav.shop", Shop, SceneNames.Shop),
-                        FlatTile("nav.trade", Trade, SceneNames.Trade)
-                    )
+                            Space.Medium,
+                            FlatTile("nav.decks", LandingTiles.Decks, SceneNames.DeckBuilder),
+                            FlatTile("nav.collection", Collection, SceneNames.Collection),
+                            FlatTile("nav.shop", Shop, SceneNames.Shop),
+                            FlatTile("nav.trade", Trade, SceneNames.Trade)
+                        )
+                        .With(new SpareHeight { Move = HeroShare / 2f })
                 )
                 .At(0f, -ControlSize.HeaderHeight / 2f),
             Ui.NavigationBar(),
@@ -84,28 +91,42 @@ public static class LandingScene
                     .At(LandingLayouts.WordsLeft + Space.Small, Space.Huge + Space.Tiny - LandingLayouts.Height / 2f)
                     .With(out var grid, new WidgetGrid { CellSize = new(DotSpacing, DotSpacing) })
                     .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
+                    .With(new SpareHeight { Move = HeroShare / 2f })
             )
-            .Placing(Pivot.BottomRight, HostScenes.LandingTip(), Space.Large, Space.Medium)
+            .Placing(Pivot.BottomRight, HostScenes.LandingTip().With(new SpareHeight { Move = HeroShare / 2f }), Space.Large, Space.Medium)
             // The day's login gift sits in the pages' top right corner.
-            .Placing(Pivot.TopRight, DailyPrizeTemplates.GiftBox(centerpin), Space.Large, Space.Large)
+            .Placing(
+                Pivot.TopRight,
+                DailyPrizeTemplates.GiftBox(centerpin).With(new SpareHeight { Move = -HeroShare / 2f }),
+                Space.Large,
+                Space.Large
+            )
             .Shadowed()
+            .ReachingDown(HeroShare)
             .With(new SubscriptionProvider(), new LandingPageRoot());
 
-    private static SceneObject TallTile(string key, string picture, string scene) =>
-        Tile(
-            picture,
-            scene,
-            TallWidth,
-            TallHeight,
-            Ui.Box("Words", TallWidth, TallHeight)
-                .Placing(Pivot.BottomLeft, Words(key, TallWidth - 80f, lines: 1), TileInset, 12f)
-                .Placing(
-                    Pivot.BottomRight,
-                    Ui.Stack(Ui.Sprite(Sprites.Disc, 36f, 36f, Palette.Brass), Ui.Icon(Icons.Play, 18f, Palette.Ink)),
-                    Space.Medium,
-                    Space.Medium
-                )
-        );
+    /// <param name="move">Where the tile goes on a taller window, which it shares with the other tall tile; see <see cref="SpareHeight.Move"/>.</param>
+    private static SceneObject TallTile(string key, string picture, string scene, float move)
+    {
+        // The words and the play sign keep to the tile's bottom edge.
+        var bottom = new SpareHeight { Move = move + HeroShare / 4f };
+        return Tile(
+                picture,
+                scene,
+                TallWidth,
+                TallHeight,
+                Ui.Box("Words", TallWidth, TallHeight)
+                    .Placing(Pivot.BottomLeft, Words(key, TallWidth - 80f, lines: 1).With(bottom), TileInset, 12f)
+                    .Placing(
+                        Pivot.BottomRight,
+                        Ui.Stack(Ui.Sprite(Sprites.Disc, 36f, 36f, Palette.Brass), Ui.Icon(Icons.Play, 18f, Palette.Ink))
+                            .With(new SpareHeight { Move = bottom.Move }),
+                        Space.Medium,
+                        Space.Medium
+                    )
+            )
+            .ReachingDown(HeroShare / 2f, move);
+    }
 
     private static SceneObject FlatTile(string key, string picture, string scene) =>
         Tile(
