@@ -29,8 +29,11 @@ public static class TutorialWire
     /// <summary>The tutorial games: the first matches of the training run, each scripted on the server.</summary>
     public const int TutorialGames = 2;
 
-    /// <summary>The seeds that deal the tutorial games, so that each is the same game every time.</summary>
-    public static readonly int[] GameSeeds = [1, 5];
+    /// <summary>
+    /// The seeds that deal the tutorial games, so that each is the same game every time: deals in which the card that the lesson
+    /// leads to is in the first hand, and a player who does what the notes say beats the trainer in a few turns.
+    /// </summary>
+    public static readonly int[] GameSeeds = [159, 227];
 
     /// <summary>The account setting that lets the one-time tutorial dialogs show; 1 is on.</summary>
     public const int PresentationsSetting = 0;

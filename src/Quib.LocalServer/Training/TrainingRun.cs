@@ -113,8 +113,10 @@ public sealed class TrainingRun(Server server)
             return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
 
         // A tutorial game is dealt the same each time, and its trainer coaches the player through it. It runs no clock: the player
-        // reads the trainer's notes at their own pace, and a timed-out offer would have the computer play the lesson for them.
+        // reads the trainer's notes at their own pace, and a timed-out offer would have the computer play the lesson for them. The
+        // trainer plays as a beginner, so that a player who does what the notes say wins the deal that its seed gives.
         options[GameOptionKeys.Timers] = GameOptionKeys.TimersOff;
+        options[GameOptionKeys.Difficulty] = Tutorial.TutorialGuide.TrainerDifficulty;
         var game = server
             .Service<MatchList>()
             .Start(new Entrant(account, name, cards, deck), options, theirs, TutorialWire.GameSeeds[match]);

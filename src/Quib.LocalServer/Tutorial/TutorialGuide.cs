@@ -15,6 +15,9 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
 
     public const int SecondLesson = 1;
 
+    /// <summary>How the trainer of a tutorial game plays: only its creatures and energy, and the attack that deals most.</summary>
+    public static readonly string TrainerDifficulty = ChallengeDifficulties.Ordered[0];
+
     private const string Texts = "tutorial.match.";
 
     private static readonly Guid Note = StableId.Of("tutorial/note");

@@ -12,15 +12,25 @@ public sealed class TutorialGameTests
 {
     private static readonly Lazy<Content.Catalog> Catalog = new(() => Content.Catalog.Load());
 
-    /// <summary>A tutorial game's deal, played by the computer for both sides up to the player's first turn.</summary>
-    private static (Game Game, TurnOffer FirstTurn, TutorialGuide Guide, List<string> Said) FirstOwnTurn(int lesson)
+    /// <summary>A tutorial game as the training run deals it: the basic versus deck against the lesson's trainer.</summary>
+    private static Game Deal(int lesson)
     {
         var decks = Catalog.Value.ThemeDecks;
-        var game = new Game(
+        return new Game(
             decks.First(deck => deck.Name == DeckWire.BasicVersusDeckName).Cards,
             decks.First(deck => deck.Name == TrainingRun.TrainerDecks[lesson]).Cards,
             TutorialWire.GameSeeds[lesson]
         );
+    }
+
+    /// <summary>The answer of the computer: the trainer plays at the tutorial's difficulty, the player's side as an expert.</summary>
+    private static Answer Trainer(Game game, Offer offer) =>
+        ComputerPlayer.Choose(game, offer, offer.Player == 1 ? TutorialGuide.TrainerDifficulty : null);
+
+    /// <summary>A tutorial game's deal, played by the computer for both sides up to the player's first turn.</summary>
+    private static (Game Game, TurnOffer FirstTurn, TutorialGuide Guide, List<string> Said) FirstOwnTurn(int lesson)
+    {
+        var game = Deal(lesson);
         var guide = new TutorialGuide(game, 0, lesson);
         var said = new List<string>();
         game.Start();
@@ -30,7 +40,7 @@ public sealed class TutorialGameTests
                 said.AddRange(guide.Guide(offer).Select(Json.ToText));
             if (offer is TurnOffer turn && offer.Player == 0)
                 return (game, turn, guide, said);
-            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+            game.Answer(offer.Player, Trainer(game, offer));
         }
         throw new InvalidOperationException("The game ended before the player's first turn.");
     }
@@ -110,7 +120,7 @@ public sealed class TutorialGameTests
                 );
                 turns++;
             }
-            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+            game.Answer(offer.Player, Trainer(game, offer));
         }
         // The lesson is long enough for the guidance to have to last beyond its first few notes.
         Assert.True(turns > 4, $"{turns} own questions");
@@ -119,16 +129,11 @@ public sealed class TutorialGameTests
     [Fact]
     public void The_note_and_arrow_of_the_starter_pick_go_as_soon_as_the_pick_is_made()
     {
-        var decks = Catalog.Value.ThemeDecks;
-        var game = new Game(
-            decks.First(deck => deck.Name == DeckWire.BasicVersusDeckName).Cards,
-            decks.First(deck => deck.Name == TrainingRun.TrainerDecks[TutorialGuide.FirstLesson]).Cards,
-            TutorialWire.GameSeeds[TutorialGuide.FirstLesson]
-        );
+        var game = Deal(TutorialGuide.FirstLesson);
         var guide = new TutorialGuide(game, 0, TutorialGuide.FirstLesson);
         game.Start();
         while (game.Pending is { } offer && offer is not PickOffer { Player: 0, Kind: PickKind.InitialActive })
-            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+            game.Answer(offer.Player, Trainer(game, offer));
         var pick = game.Pending!;
         Assert.Empty(guide.Answered());
         Assert.Contains(guide.Guide(pick).Select(Json.ToText), text => text.Contains("tutorial.match.active", StringComparison.Ordinal));
@@ -139,5 +144,91 @@ public sealed class TutorialGameTests
         Assert.Contains(after, text => text.Contains("HideArrow", StringComparison.Ordinal));
         // Once taken away, nothing is left to take away.
         Assert.Empty(guide.Answered());
+    }
+
+    /// <summary>
+    /// Plays a tutorial game as a new player who does what every note says and nothing more: the starter that the arrow points at,
+    /// no further creature on the bench, the card that the arrow points at, onto the active creature, the attack that the menu's
+    /// arrow points at, and otherwise the end of the turn. What an effect asks is answered with the first button or the fewest cards.
+    /// </summary>
+    private static (Game Game, int OwnTurns) FollowEveryNote(int lesson)
+    {
+        var game = Deal(lesson);
+        var guide = new TutorialGuide(game, 0, lesson);
+        game.Start();
+        var (ownTurns, lastTurn) = (0, -1);
+        while (game.Pending is { } offer && !game.IsOver)
+        {
+            if (offer.Player != 0)
+            {
+                Assert.True(game.Answer(1, Trainer(game, offer)));
+                continue;
+            }
+            var said = guide.Guide(offer).Select(Json.ToText).ToList();
+            if (offer is TurnOffer && game.Turn != lastTurn)
+                (lastTurn, ownTurns) = (game.Turn, ownTurns + 1);
+            Answer answer = offer switch
+            {
+                ChoiceOffer choice => new ChoiceAnswer(choice.Counter, 0),
+                PickOffer { Kind: PickKind.InitialActive } pick => new PickAnswer(pick.Counter, [pick.Candidates[0].Id]),
+                PickOffer { Kind: PickKind.InitialBench } pick => new PickAnswer(pick.Counter, []),
+                TurnOffer turn => Followed(game, turn, said),
+                _ => ComputerPlayer.Choose(game, offer),
+            };
+            Assert.True(game.Answer(0, answer), $"The game refused what the notes led to: {string.Join(' ', said)}");
+        }
+        return (game, ownTurns);
+    }
+
+    /// <summary>What the notes of a turn lead to: the attack that the menu's arrow points at, else the card that the arrow points at.</summary>
+    private static Answer Followed(Game game, TurnOffer turn, List<string> said)
+    {
+        Assert.Contains(said, text => text.Contains("\"ShowPopup\"", StringComparison.Ordinal));
+        var actions = turn.Actions.ToList();
+        var attack = actions.FindIndex(action =>
+            action.Kind == ActionKind.Attack
+            && said.Any(text =>
+                text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)
+                && text.Contains(action.Ability!.Id.ToString()!, StringComparison.Ordinal)
+            )
+        );
+        if (attack >= 0)
+            return new ActionAnswer(
+                turn.Counter,
+                attack,
+                [.. actions[attack].Steps.Select(step => (IReadOnlyList<Guid>)[step.Candidates[0].Id])]
+            );
+        var led = actions.FindIndex(action =>
+            action.Kind is ActionKind.AttachEnergy or ActionKind.Bench
+            && said.Any(text =>
+                text.Contains("CardInHandSelected", StringComparison.Ordinal)
+                && text.Contains(action.Card.Card.Id.ToString(), StringComparison.Ordinal)
+            )
+        );
+        if (led < 0)
+            return new EndTurnAnswer(turn.Counter);
+        var active = game.Sides[0].Active;
+        return new ActionAnswer(
+            turn.Counter,
+            led,
+            [
+                .. actions[led]
+                    .Steps.Select(step =>
+                        (IReadOnlyList<Guid>)[(step.Candidates.FirstOrDefault(card => card == active) ?? step.Candidates[0]).Id]
+                    ),
+            ]
+        );
+    }
+
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson)]
+    [InlineData(TutorialGuide.SecondLesson)]
+    public void A_new_player_who_does_what_every_note_says_beats_the_trainer_in_a_few_turns(int lesson)
+    {
+        var (game, turns) = FollowEveryNote(lesson);
+
+        Assert.True(game.Result is { Winner: 0 }, $"The trainer won by {game.Result?.Reason} after {turns} own turns.");
+        // Long enough for every step of the lesson, short enough to stay a lesson.
+        Assert.InRange(turns, 3, 8);
     }
 }
