@@ -520,7 +520,8 @@ public static class TurnSteps
     /// Answers a choice of cards on the board that a played card asks for, one click a card until enough are chosen: its own most hurt
     /// creature, or the opponent's weakest. A choice that does not end itself is then confirmed with the next button.
     /// </summary>
-    private static void PickOnBoard(this Player player, IEntityListSelection pick, MatchEntities entities)
+    /// <summary>Answers a pick among cards of the board by clicking the glowing cards, the best first.</summary>
+    public static void PickOnBoard(this Player player, IEntityListSelection pick, MatchEntities entities)
     {
         var own = entities.Player1Zones.Player!.OwningPlayerID;
         var wanted = Math.Max(1, pick.MinToSelect);

@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
@@ -140,5 +141,160 @@ public static class TutorialGameSteps
                 : null
         );
         return new EntityID(card ?? throw new JourneyFailure($"The open offer has no {kind}."));
+    }
+}
+
+/// <summary>A guided game played as a new player plays it: each note is read, and what it asks is done with the mouse.</summary>
+public static class GuidedGameSteps
+{
+    private static readonly string[] Asking = ["energy", "bench", "attack", "endturn.now", "endturn.later", "zoom", "replace"];
+
+    /// <summary>
+    /// From the coin toss to the end of the game: the starter that the arrow points at, Done on the set-up's bench, and then on each
+    /// turn what the shown note asks, until the game's summary shows; its screenshots are named after <paramref name="game"/>.
+    /// </summary>
+    public static void PlayByTheNotes(this Player player, string game)
+    {
+        player.AnswerTheOpeningChoices();
+        player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+        var starter = player.PointedAtCard();
+        player.Screenshot($"{game}-starter");
+        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        string[] welcomes = ["welcome", "welcome2"];
+        player.WaitUntil(() => welcomes.Append("setupbench").Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
+        if (player.Sees(TutorialGameSteps.Note("setupbench")))
+        {
+            player.Wait(0.5f);
+            player.Click("NextButton");
+            player.WaitUntil(() => welcomes.Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
+        }
+        player.ReadOn(welcomes.First(note => player.Sees(TutorialGameSteps.Note(note))));
+
+        var module = PlaymatProvider.Find().view.EndOfGameModule!;
+        var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+        var shot = new HashSet<string>();
+        // What an attack's effect asks, beside the notes: a pick among glowing cards of the board.
+        IEntityListSelection? EffectPick() =>
+            Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 } pick
+            && pick is not ICompositeRevealSelection
+            && pick.Kind
+                is not (
+                    SelectionWire.Kinds.Turn
+                    or SelectionWire.Kinds.InitialActive
+                    or SelectionWire.Kinds.InitialBench
+                    or SelectionWire.Kinds.PrizeCard
+                    or SelectionWire.Kinds.ReplaceActive
+                )
+            && TurnSteps.IsStill()
+                ? pick
+                : null;
+        bool PrizeWaits() => factory.CurrentCommand is PrizeCardSelectionCommand { InIdle: true };
+        for (var step = 0; module.CurrentAnimation is null; step++)
+        {
+            if (step > 80)
+                throw new JourneyFailure("The guided game went on for more than 80 notes.");
+            player.WaitUntil(
+                () =>
+                    module.CurrentAnimation is not null
+                    || Asking.Any(note => player.Sees(TutorialGameSteps.Note(note)))
+                    || PrizeWaits()
+                    || EffectPick() is not null
+                    || player.CanClick("Yes")
+                    || player.CanClick("Done"),
+                seconds: 90f
+            );
+            if (module.CurrentAnimation is not null)
+                break;
+            player.Wait(0.5f);
+            if (PrizeWaits())
+            {
+                player.Screenshot($"{game}-prize");
+                player.TakePrizes();
+                continue;
+            }
+            if (EffectPick() is { } pick)
+            {
+                player.PickOnBoard(pick, PlaymatProvider.Find().model!.matchEntities!);
+                continue;
+            }
+            var note = Asking.FirstOrDefault(note => player.Sees(TutorialGameSteps.Note(note)));
+            if (note is null)
+            {
+                // An effect of an attack asks with buttons; the first answers it.
+                if (player.CanClick("Yes") || player.CanClick("Done"))
+                    player.Click(player.CanClick("Yes") ? "Yes" : "Done");
+                continue;
+            }
+            if (shot.Add(note))
+                player.Screenshot($"{game}-{note}");
+            player.DoWhatTheNoteSays(note);
+        }
+        player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 30f);
+        player.Wait(1.5f);
+        player.Screenshot($"{game}-won");
+    }
+
+    private static void DoWhatTheNoteSays(this Player player, string note)
+    {
+        var provider = PlaymatProvider.Find();
+        var entities = provider.model!.matchEntities!;
+        switch (note)
+        {
+            case "energy":
+                player.Drag(Playmat.MatchSteps.Card(player.PointedAtCard()), provider.activeTransform.SceneObject);
+                break;
+            case "bench":
+                player.Drag(Playmat.MatchSteps.Card(player.PointedAtCard()), provider.benchTransform.SceneObject);
+                break;
+            case "attack":
+                player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID));
+                player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
+                player.Wait(0.5f);
+                player.Click(player.PointedAtAttack());
+                break;
+            case "zoom":
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID), MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Click("ZoomShield");
+                player.WaitUntil(() => !zoom.Zooming);
+                break;
+            case "replace":
+                player.Drag(
+                    Playmat.MatchSteps.Card(entities.Player1Zones.Bench!.Children[0].EntityID),
+                    provider.activeTransform.SceneObject
+                );
+                break;
+            default:
+                player.Click("NextButton");
+                break;
+        }
+        player.WaitUntil(
+            () => !player.Sees(TutorialGameSteps.Note(note)) || PlaymatProvider.Find().view.EndOfGameModule!.CurrentAnimation is not null,
+            seconds: 60f
+        );
+    }
+
+    /// <summary>The card of the player's own that the coach's arrow points at.</summary>
+    private static EntityID PointedAtCard(this Player player)
+    {
+        var own = PlaymatProvider.Find().model!.matchEntities!.Player1Zones.Hand!;
+        player.WaitUntil(
+            () => NuxProvider.Find().Doinkers.Any(arrow => arrow.entity is { } card && own.Children.Contains(card)),
+            seconds: 20f
+        );
+        return NuxProvider.Find().Doinkers.First(arrow => arrow.entity is { } card && own.Children.Contains(card)).entity!.EntityID;
+    }
+
+    /// <summary>The attack button beside which the coach's arrow stands.</summary>
+    private static SceneObject PointedAtAttack(this Player player)
+    {
+        var arrow = NuxProvider.Find().abilityDoinker!.Transform;
+        return arrow
+            .Parent!.Where(sibling => sibling.SceneObject.Name != arrow.SceneObject.Name && sibling.SceneObject.ActiveInHierarchy)
+            .OrderBy(sibling => Vector3.Distance(sibling.Position, arrow.Position))
+            .First()
+            .SceneObject;
     }
 }

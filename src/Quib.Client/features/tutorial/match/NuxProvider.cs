@@ -100,10 +100,14 @@ public sealed class NuxProvider : Behaviour
         return arrow;
     }
 
+    /// <summary>The arrow fades out and then goes, so that the menu of a later turn holds only the arrow that it shows.</summary>
     public void HideAbilityDoinker()
     {
-        abilityDoinker?.SetBool(VisibleParameter, false);
+        if (abilityDoinker is not { } arrow)
+            return;
         abilityDoinker = null;
+        arrow.SetBool(VisibleParameter, false);
+        arrow.SceneObject.Destroy(afterSeconds: Motion.Feedback);
     }
 
     public void SetOverlay(string resourcePath)

@@ -1,0 +1,42 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>The tutorial's guided games, played to their end as a new player plays them: by reading each note and doing what it says.</summary>
+public sealed class GuidedGameJourneys
+{
+    private static readonly JourneyOptions Guided = new() { ScreenFolder = "tutorial-guided", RealTimeLimit = TimeSpan.FromMinutes(8) };
+
+    [Fact]
+    public void A_new_player_wins_both_tutorial_games_by_doing_what_the_notes_say_and_goes_on_to_training() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                player.WaitForTheTutorialGame();
+                player.PlayByTheNotes("first");
+
+                // Back in the tutorial scene, the second trainer introduces the second game, which the player starts.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
+                player.WaitForTheTutorialScene();
+                Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
+                player.WaitForTheLine("tutorial.nux.training.instruction2");
+                player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
+                player.Wait(0.5f);
+                player.Screenshot("second-intro");
+                player.Click(L.LT(TutorialTexts.Play)!);
+                player.WaitForTheTutorialGame();
+                player.PlayByTheNotes("second");
+
+                // Both lessons won, the funnel goes on to training.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                player.Wait(0.5f);
+                player.Screenshot("training");
+            },
+            Guided
+        );
+}
