@@ -135,7 +135,7 @@ public class PlaymatSceneTests : ThemedFixture
     [InlineData(1280, 720)]
     [InlineData(1920, 1200)]
     [InlineData(2560, 1080)]
-    public void The_whole_mat_stands_in_view_at_every_window_shape(int width, int height)
+    public void The_whole_mat_stands_in_view_and_the_hands_along_the_windows_edges_at_every_window_shape(int width, int height)
     {
         Screen.SetResolution(width, height, fullScreen: false);
         var scene = Playmat();
@@ -175,6 +175,17 @@ public class PlaymatSceneTests : ThemedFixture
             .GetComponentsInChildren<Camera>()
             .Single(camera => camera.SceneObject.Name == "ZoomCamera");
         Assert.Equal(fieldOfView, zoom.FieldOfView);
+
+        // Each hand lies whole at its own edge of the window, as near to it at every shape, and trainers let go above the player's
+        // hand are played.
+        var board = scene.FindChild("BoardCamera")!.GetComponent<Camera>()!;
+        var halfCard = BoardPrint.CardHeight / 2f;
+        float heightOf(string side, float along) =>
+            board.WorldToViewportPoint(scene.FindChild($"{side}/Hand")!.Transform.TransformPoint(new(0f, 0f, along))).Y;
+        Assert.InRange(heightOf("Player1", -halfCard), 0f, 0.01f);
+        Assert.InRange(1f - heightOf("Player2", -halfCard), 0.04f, 0.05f);
+        Assert.Equal(heightOf("Player1", halfCard), scene.GetComponent<JuxClickAndDragPile>()!.moatScreenPercent, 3);
+        Assert.InRange(heightOf("Player1", halfCard), 0.1f, 0.16f);
     }
 
     [Fact]

@@ -20,12 +20,6 @@ public static class PlaymatScene
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
-    /// <summary>
-    /// The top of the resting hand, as a fraction of the screen's height from its bottom edge: the hand's cards begin about 15 % up
-    /// the screen, and the bench row's lower edge lies about 19 % up, at 16:9 and at 4:3 alike.
-    /// </summary>
-    private const float HandTop = 0.16f;
-
     /// <summary>Over the board and the windows that open on it, under the corners and the zoom.</summary>
     private const float BesideWindowsCameraDepth = -0.5f;
 
@@ -118,7 +112,8 @@ public static class PlaymatScene
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
-        var camera = Camera(zoom);
+        var drag = new JuxClickAndDragPile();
+        var camera = Camera(zoom, drag, player1, player2);
         var reminder = new InactiveReminderTimer { InactiveTemplate = Nudge() };
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform, shared.TargetSelect);
@@ -255,7 +250,7 @@ public static class PlaymatScene
                 new EffectRequester(),
                 new MultiCardRenderer(),
                 // The moat lies along the top of the hand: the whole board above it, the bench row too, takes a trainer that is let go.
-                new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()!, moatScreenPercent = HandTop },
+                drag,
                 // The pip template is sized for the board already; these fit five pips along a card's lower edge and tools down its right.
                 new AttachmentCoordinator
                 {
@@ -302,9 +297,10 @@ public static class PlaymatScene
     /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
     /// that the cloth, larger than anything on it, is never sorted in front of the far half; the card beside an open window has one
     /// above, so that the window's panel never hides it. In a window narrower than the framed shape all three see wider alike, and so
-    /// does the zoom's camera, so that a zoomed card keeps its share of the window's width and stays clear of the windows beside it.
+    /// does the zoom's camera, so that a zoomed card keeps its share of the window's width and stays clear of the windows beside it;
+    /// the hands move out to the window's edges into the room gained, and the drag's moat follows the player's.
     /// </summary>
-    private static SceneObject Camera(ZoomView zoom)
+    private static SceneObject Camera(ZoomView zoom, JuxClickAndDragPile drag, PlaymatSide player1, PlaymatSide player2)
     {
         var mat = new Camera
         {
@@ -325,6 +321,7 @@ public static class PlaymatScene
             LayerMask = 1 << (int)jux.playmat.Layer.PlayArea,
             Depth = BoardCameraDepth,
         };
+        drag.perspCamera = board;
         return new SceneObject(
             "BoardCamera",
             zoom.Fan,
@@ -337,7 +334,13 @@ public static class PlaymatScene
                 board,
                 new WidgetCamera(),
                 new Animator(CameraShakes()),
-                new FitMatToWindow { FieldOfView = CameraFieldOfView, Cameras = [board, mat, besideWindows, zoom.Requester.Camera] }
+                new FitMatToWindow
+                {
+                    FieldOfView = CameraFieldOfView,
+                    Cameras = [board, mat, besideWindows, zoom.Requester.Camera],
+                    Hands = [player1.Hand.Transform, player2.Hand.Transform],
+                    Drag = drag,
+                }
             )
             .Tagged(Quib.Engine.Rendering.Camera.MainTag);
     }

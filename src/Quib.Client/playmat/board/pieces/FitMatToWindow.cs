@@ -3,8 +3,10 @@ namespace jux.playmat;
 /// <summary>
 /// Keeps the whole mat in view in a window narrower than the board is framed for. The board's cameras open their vertical field of
 /// view until they see as far to either side as at the framed shape, so that both players' prizes, benches, decks and discards stay on
-/// the screen; the cards keep their places on the board and the picture only gains room above and below. A wider window keeps the
-/// framed field of view, whose height already holds the mat.
+/// the screen; the cards keep their places on the board and the picture only gains room above and below. The hands alone move into
+/// that room: each slides along its side until its outer edge lies as near the window's edge as at the framed shape, and the moat
+/// above which a released trainer is played follows the top of the player's hand. A wider window keeps the framed field of view,
+/// whose height already holds the mat.
 /// </summary>
 public sealed class FitMatToWindow : Behaviour
 {
@@ -18,6 +20,17 @@ public sealed class FitMatToWindow : Behaviour
     /// <summary>The cameras that draw the board and the zoom over it, which must see alike; the first one's shape is the window's.</summary>
     [Authored]
     public Camera[] Cameras = [];
+
+    /// <summary>The players' hands, the player's own first, each in its side's frame, whose far side is toward the board's middle.</summary>
+    [Authored]
+    public Transform[] Hands = [];
+
+    /// <summary>The drag of cards out of the player's hand, whose moat lies along the top of that hand.</summary>
+    [Authored]
+    public JuxClickAndDragPile? Drag;
+
+    /// <summary>Where each hand stands at the framed shape, taken from the hands as they were built.</summary>
+    private Vector3[]? framedHands;
 
     /// <summary>The vertical field of view that sees as wide as <paramref name="framed"/> does at the framed shape.</summary>
     public static float FieldOfViewFor(float framed, float aspect)
@@ -36,10 +49,33 @@ public sealed class FitMatToWindow : Behaviour
         foreach (var camera in Cameras)
             if (camera.Exists)
                 camera.FieldOfView = fieldOfView;
+        PlaceHands(first);
     }
 
     protected override void OnEnabled() => Apply();
 
     // Before the frame's drawing and the next frame's pointer rays, so that both use the window's present shape.
     protected override void OnFrame() => Apply();
+
+    private void PlaceHands(Camera camera)
+    {
+        framedHands ??= [.. Hands.Select(hand => hand.LocalPosition)];
+        // A point's height on the screen is its view height over its depth, against the tangent of half the field of view: the
+        // widened view needs that ratio larger by as much as the tangent grew for an edge to stand at the same height.
+        var widening = MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2f) / MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f);
+        var toView = camera.Transform.Rotation.Inverse;
+        for (var index = 0; index < Hands.Length; index++)
+        {
+            var hand = Hands[index];
+            hand.LocalPosition = framedHands[index];
+            var edge = toView * (hand.TransformPoint(new(0f, 0f, -BoardPrint.CardHeight / 2f)) - camera.Transform.Position);
+            var inward = toView * hand.TransformDirection(Vector3.Forward);
+            var wanted = edge.Y / edge.Z * widening;
+            // The edge slides inward by the distance at which its ratio of height to depth is the wanted one.
+            var slide = (wanted * edge.Z - edge.Y) / (inward.Y - wanted * inward.Z);
+            hand.Position += hand.TransformDirection(Vector3.Forward) * slide;
+        }
+        if (Drag is not null && Hands is [var own, ..])
+            Drag.moatScreenPercent = camera.WorldToViewportPoint(own.TransformPoint(new(0f, 0f, BoardPrint.CardHeight / 2f))).Y;
+    }
 }
