@@ -7,6 +7,7 @@ namespace Quib.Journeys.Match;
 public sealed class PromptPlacementJourneys
 {
     [Theory]
+    [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_prompt_stands_at_the_top_above_a_row_of_choices_and_at_the_bottom_clear_of_the_opponents_bench(int width, int height) =>

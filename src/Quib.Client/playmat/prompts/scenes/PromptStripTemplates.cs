@@ -21,10 +21,10 @@ public static class PromptStripTemplates
     private const float FrameRow = ChoiceButtonHeight + Space.Medium;
 
     // Offsets of the strip from its place at the top of the screen, in pixels of the design. Even the highest placement stands below
-    // the opponent's hand, which lies along the top edge, and above the opponent's bench.
-    private const float DefaultDrop = 64f;
+    // the opponent's hand, whose cards reach about an eighth of the way down the screen, and above the opponent's bench.
+    private const float DefaultDrop = 84f;
     private const float PrizesDrop = 96f;
-    private const float BonusDrop = 64f;
+    private const float BonusDrop = 84f;
     private const float EntityDrop = 160f;
     private const float BottomDrop = 560f;
 
