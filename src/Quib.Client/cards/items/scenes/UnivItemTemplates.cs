@@ -50,9 +50,7 @@ public static class UnivItemTemplates
         // The count plates are as wide as the tile, and stand under the middle of its picture.
         var owned = holder("Owned", OwnedPanel.TemplatePath).At(0f, bottom, -3f);
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
-        // The gain or loss stands at the top of the picture's art, under the card's name bar, so that the name stays readable.
-        var deltaY = picture.Y / 2f - picture.Y * NameBarShare;
-        var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f, deltaY, -3f);
+        var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(picture), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
         var tile = new SmallUnivItemRenderer
@@ -174,7 +172,7 @@ public static class UnivItemTemplates
         // Under the middle of the picture, where a product's price stands.
         var owned = new SceneObject("Owned").At(0f, bottom, -3f);
         var price = new SceneObject("Price").At(0f, bottom, -3f);
-        var delta = new SceneObject("Delta").At(-picture.X / 2f + PlateWidth / 2f, top + lift, -3f);
+        var delta = new SceneObject("Delta").At(DeltaX(picture), lift + DeltaY(picture), -3f);
         var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
         var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, top + lift, -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, lift), -4f);
@@ -241,6 +239,12 @@ public static class UnivItemTemplates
     /// The height of the amount spinner in a tile: on the lower edge of the picture, over the card's small print, so that it keeps
     /// clear of the art and the name.
     /// </summary>
+    // A trade's gain or loss stands in the lower right corner of a card's art, on its ground: clear of the name, of the creature's
+    // head, of the attacks' damage and of the spinner along the lower edge.
+    private static float DeltaX(Vector2 picture) => picture.X / 2f - PlateWidth / 2f;
+
+    private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * ArtBottomShare + PlateHeight / 2f;
+
     private static float SpinnerY(Vector2 picture, float pictureY) => pictureY - picture.Y / 2f + SpinnerButton / 2f + Space.Tiny;
 
     [Template(SpinnerPath)]
@@ -319,8 +323,8 @@ public static class UnivItemTemplates
     /// <summary>The top of the set's name printed in a wrapper's name band, as a share of the wrapper's height.</summary>
     private const float PrintedNameTop = 538f / 680f;
 
-    /// <summary>The share of a card face's height that its name bar takes, at the top.</summary>
-    private const float NameBarShare = 0.13f;
+    /// <summary>The share of a card face's height, from its top, above which its art lies and below which its texts begin.</summary>
+    private const float ArtBottomShare = 0.58f;
 
     /// <summary>Wrappers are narrower than cards.</summary>
     private const float Packaging = 400f / 680f * CardTemplates.Height / CardTemplates.Width;
