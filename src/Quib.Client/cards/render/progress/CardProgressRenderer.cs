@@ -3,7 +3,11 @@ namespace jux.cards.render;
 /// <summary>The progress bar of a card whose picture downloads. It shows at once, and it carries the card's stand-in while it lasts.</summary>
 public sealed class CardProgressRenderer : BundleProgressRenderer
 {
-    private const float BarHeight = 0.37f;
+    /// <summary>
+    /// How far above the card's middle the bar stands, as a share of the card's height: in the room of the picture, below the name and
+    /// the type line of the stand-in that it carries.
+    /// </summary>
+    public const float BarHeight = 0.2f;
     private const float BarDepth = -0.01f;
 
     [Authored]

@@ -28,6 +28,9 @@ public static class CardTemplates
     private static readonly TextLook cardLine = new(11f, Palette.Ink);
     private static readonly TextLook cardStrong = new(12f, Palette.Ink, IsBold: true);
 
+    /// <summary>The kind of card under its name, large enough to be read on a card shown at a third of its size.</summary>
+    private static readonly TextLook cardType = new(14f, Palette.Ink);
+
     /// <summary>The one text of a trainer or an energy, which has the room of a creature's attacks and is set larger to stay legible when small.</summary>
     private static readonly TextLook cardRules = new(14f, Palette.Ink);
 
@@ -73,13 +76,14 @@ public static class CardTemplates
             .OnLayer(Ui.Layer);
     }
 
-    /// <summary>Laid over a card at a tenth of its height per unit, so that it sits near the top.</summary>
+    /// <summary>Laid over a card in units of its height, in the room of its picture below the stand-in's name and type line.</summary>
     [Template(Progress)]
     private static SceneObject progress()
     {
         var bar = Ui.ProgressBar(BarWidth, height: BarHeight).Get(out WidgetSlider slider).Get(out SpriteWidget track);
         var label = Ui.Text("cards.loading", TextLook.Caption with { Color = Palette.Text }).Get(out JuxFTPTextArea caption);
-        var standIn = standIns("StandIn", createOnStart: true).At(0f, -0.37f * Height, -Layer);
+        // The stand-in lies over the whole card, under the bar that carries it.
+        var standIn = standIns("StandIn", createOnStart: true).At(0f, -CardProgressRenderer.BarHeight * Height, -Layer);
         var content = new SceneObject("Content")
             .Scaled(1f / Height)
             .Holding(
@@ -111,7 +115,7 @@ public static class CardTemplates
                 label<NameRenderer>(cardName, InnerWidth - 90f, Pivot.Left),
                 Ui.Row(Space.Tiny, label<HPRenderer>(cardStrong, 40f, Pivot.Right), label<VexlingTypeSymbolRenderer>(cardLine, 44f))
             ),
-            label<CardTypeRenderer>(cardLine, InnerWidth, Pivot.Left),
+            label<CardTypeRenderer>(cardType, InnerWidth, Pivot.Left),
             Ui.Gap(Height * 0.3f),
             ability(0),
             ability(1),
@@ -125,8 +129,8 @@ public static class CardTemplates
             label<NameRenderer>(cardName, InnerWidth, Pivot.Left),
             Ui.Spread(
                 InnerWidth,
-                label<CardTypeRenderer>(cardLine, InnerWidth / 2f, Pivot.Left),
-                label<TrainerTypeRenderer>(cardLine, InnerWidth / 2f, Pivot.Right)
+                label<CardTypeRenderer>(cardType, InnerWidth / 2f, Pivot.Left),
+                label<TrainerTypeRenderer>(cardType, InnerWidth / 2f, Pivot.Right)
             ),
             Ui.Gap(Height * 0.3f),
             label<GameTextRenderer>(cardRules, InnerWidth, Pivot.TopLeft, lines: 7)
@@ -141,7 +145,7 @@ public static class CardTemplates
                 label<NameRenderer>(cardName, InnerWidth - 60f, Pivot.Left),
                 label<VexlingTypeSymbolRenderer>(cardLine, 56f)
             ),
-            label<CardTypeRenderer>(cardLine, InnerWidth, Pivot.Left),
+            label<CardTypeRenderer>(cardType, InnerWidth, Pivot.Left),
             Ui.Gap(Height * 0.3f),
             label<GameTextRenderer>(cardRules, InnerWidth, Pivot.TopLeft, lines: 7)
         );
