@@ -119,6 +119,12 @@ public static class SurfaceBuilders
     /// <summary>Keeps a part of a body kept under the header, one that lies below the parts that reach down, against the bottom edge.</summary>
     public static SceneObject KeptDown(this SceneObject piece) => piece.With(new SpareHeight { Move = 0.5f });
 
+    /// <summary>
+    /// Keeps a part of a body kept under the header where it was built in the window, rather than going up with the body: a note in the
+    /// middle of a list that reaches down, or the middle of the window itself.
+    /// </summary>
+    public static SceneObject KeptCentred(this SceneObject piece) => piece.With(new SpareHeight());
+
     /// <summary>Gives a piece a collider of its size, so that the pointer finds it.</summary>
     public static SceneObject Solid(this SceneObject piece) =>
         piece.With(new BoxCollider { Size = piece.GetComponent<Widget>()?.RelativeSize ?? Ui.SizeOf(piece) });

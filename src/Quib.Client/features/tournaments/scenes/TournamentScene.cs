@@ -39,7 +39,9 @@ public static class TournamentScene
         var detail = DetailPanel(out var detailView);
         var queues = QueuesLayout(detailView);
         var match = MatchLayout();
-        var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance)).Named("Maintenance");
+        var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance))
+            .ReachingDown()
+            .Named("Maintenance");
         var view = new TournamentView
         {
             QueuesLayout = queues,
@@ -49,7 +51,7 @@ public static class TournamentScene
         var left = Ui.Box("Left", LeftWidth, PageHeight, queues, match, maintenance).With(view);
         return Ui.Screen(
             SceneNames.Tournament,
-            Ui.Row(Space.Large, Pivot.Top, left, detail).At(0f, -ControlSize.HeaderHeight / 2f),
+            Ui.Row(Space.Large, Pivot.Top, left, detail).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
             Ui.NavigationBar()
         );
     }
@@ -69,7 +71,7 @@ public static class TournamentScene
                         .With(new TournamentCheckForumsButton { forumURL = WebWire.TournamentNoticesPage })
                 ),
                 ColumnHeads(),
-                list.With(source)
+                list.With(source).ReachingDown()
             )
             .Named("OpenPage")
             .With(new TournamentOnDemandView { OnDemandDataSource = source });
@@ -91,12 +93,14 @@ public static class TournamentScene
                 LeftWidth,
                 PageHeight,
                 Ui.Column(
-                    Space.Medium,
-                    Pivot.Left,
-                    Ui.Spread(RowWidth, Ui.Title(TournamentTexts.Title, TitleWidth, Pivot.Left), tabs),
-                    Ui.Box("Pages", RowWidth, pagesHeight, open, history.Inactive(), weekly.Inactive(), monthly.Inactive())
-                )
+                        Space.Medium,
+                        Pivot.Left,
+                        Ui.Spread(RowWidth, Ui.Title(TournamentTexts.Title, TitleWidth, Pivot.Left), tabs),
+                        Ui.Box("Pages", RowWidth, pagesHeight, open, history.Inactive(), weekly.Inactive(), monthly.Inactive())
+                    )
+                    .UnderHeader()
             )
+            .ReachingDown()
             .Named("Queues")
             // The leaderboards' tabs show only while the server has the leaderboards on.
             .With(new LeaderboardsEnabledClientMonitor { leaderboardAnchors = boardTabs });
@@ -170,8 +174,8 @@ public static class TournamentScene
     {
         var list = Ui.List("History", ListHeight, HistoryRow()).Get(out ListView listView);
         var source = new TournamentHistoryListDataSource { List = listView };
-        var empty = Ui.EmptyState(Icons.Trophy, TournamentTexts.NoHistory).Inactive();
-        return Ui.Box("HistoryPage", RowWidth, ListHeight, list.With(source), empty)
+        var empty = Ui.EmptyState(Icons.Trophy, TournamentTexts.NoHistory).KeptCentred().Inactive();
+        return Ui.Box("HistoryPage", RowWidth, ListHeight, list.With(source).ReachingDown(), empty)
             .With(new TournamentMyHistoryView { dataSource = source, EmptyNotice = empty });
     }
 
@@ -221,6 +225,7 @@ public static class TournamentScene
         var waiting = WaitingRoom();
         var bracket = Bracket();
         return Ui.Panel(LeftWidth, PageHeight, Ui.Box("Pages", RowWidth, PageHeight - 2f * Space.Large, waiting, bracket.Inactive()))
+            .ReachingDown()
             .Named("Match")
             .With(new TournamentMatchView { MatchStartLayout = waiting, MatchBracketLayout = bracket });
     }
@@ -474,13 +479,14 @@ public static class TournamentScene
         detail.TournamentInfoAnchor = info;
         detail.LeaderBoardsPrizesAnchor = tiers;
         var column = Ui.Column(
-            Space.Medium,
-            Pivot.Left,
-            header,
-            Ui.Box("Content", DetailRoom, room, top(info), top(tiers).Inactive()),
-            helper
-        );
-        return Ui.Panel(RightWidth, PageHeight, column).Named("Detail").With(view);
+                Space.Medium,
+                Pivot.Left,
+                header,
+                Ui.Box("Content", DetailRoom, room, top(info), top(tiers).Inactive()),
+                helper.KeptDown()
+            )
+            .UnderHeader();
+        return Ui.Panel(RightWidth, PageHeight, column).ReachingDown().Named("Detail").With(view);
     }
 
     /// <summary>What the Society's warden says under the details: the organisers' message, or a word about the board shown.</summary>

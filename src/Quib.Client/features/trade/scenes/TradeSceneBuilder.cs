@@ -147,7 +147,7 @@ public static class TradeSceneBuilder
             publicTab,
             privateTab,
             history,
-            list.At(0f, -below / 2f + ListHeight / 2f)
+            list.At(0f, -below / 2f + ListHeight / 2f).ReachingDown()
         );
         // The inspect dialogs open in the middle of the page, below the navigation bar; their anchor marks the window's middle, which
         // lies half a header above the page's.
@@ -157,7 +157,9 @@ public static class TradeSceneBuilder
                 [panel.MyTradesTabPanel, panel.PublicTradeTabPanel, panel.PrivateTradeTabPanel, panel.TradeHistoryTabPanel]
         )
             (tab.Anchor_ChildDialog, tab.ChildDialogOffset) = (dialogs.Transform, new(0f, -ControlSize.HeaderHeight / 2f, 0f));
-        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body), dialogs)
+        // The page reaches from under the header to the bottom of a taller window, its title and tabs at the top.
+        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body).UnderHeader(), dialogs)
+            .ReachingDown()
             .Named("ViewTradesMainPanel")
             .With(panel, new TradePanelView());
         return main.With(dialog).OnLayer(Ui.Layer);
@@ -204,7 +206,11 @@ public static class TradeSceneBuilder
     /// <summary>A tab's rows, with the provider under which the row chosen last is published.</summary>
     /// <summary>A muted line in the middle of a tab's list, for a list that is empty or still loading.</summary>
     private static SceneObject ListNote(string name, string key, out JuxFTPTextArea label, int lines = 1) =>
-        Ui.Text(key, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: lines).Named(name).Get(out label).At(0f, listCentreY, -3f);
+        Ui.Text(key, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: lines)
+            .Named(name)
+            .Get(out label)
+            .At(0f, listCentreY, -3f)
+            .KeptCentred();
 
     private static TradeDataSource Source(out SceneObject selection)
     {
@@ -223,7 +229,7 @@ public static class TradeSceneBuilder
     private static SceneObject MinePanel(out SceneObject prompt)
     {
         var source = Source(out var selection);
-        prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).Inactive();
+        prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).KeptCentred().Inactive();
         return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), prompt, selection)
             .With(source, withHeads(new MyTradesTabPanel { DataSource = source }, heads));
     }

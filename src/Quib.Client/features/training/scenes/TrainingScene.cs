@@ -28,6 +28,11 @@ public static class TrainingScene
     private const float CheckSize = 28f;
     private const float RewardSize = 56f;
 
+    // A taller window spreads the stage evenly: under the heading, which keeps under the header, the sides go down by a third of the
+    // room it adds and the matches by two thirds, and the footer keeps to the bottom. A move counts from the window's middle.
+    private const float SidesMove = -1f / 6f;
+    private const float MatchesMove = 1f / 6f;
+
     /// <summary>Tokens and several rewards are drawn as icons, a little smaller than a reward's picture.</summary>
     private const float RewardIconSize = RewardSize * 0.7f;
 
@@ -83,9 +88,12 @@ public static class TrainingScene
                 .With(new Panel(), new PvEFadeInDuringIntroStep())
                 .At(SideX - PlayWidth - ControlSize.ButtonWidth / 2f, 0f),
             playSlot.At(SideX - PlayWidth / 2f + Space.Huge, 0f)
-        ).At(0f, FooterY);
+        ).At(0f, FooterY).KeptDown();
 
-        var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)]).Named("Matches").At(0f, PanelsY);
+        var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)])
+            .Named("Matches")
+            .At(0f, PanelsY)
+            .With(new SpareHeight { Move = MatchesMove });
         var heading = Ui.Column(Space.Tiny, Ui.Title(TrainingTexts.Title), Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2))
             .At(0f, StageY + PortraitSize / 2f + Space.Medium);
         var avatarAnimator = GuideAnimator();
@@ -97,8 +105,16 @@ public static class TrainingScene
             rightDialogController = rightDialog,
             playButtonLabel = playText,
         };
-        var stage = new SceneObject("Training", heading, left, right, matches, footer)
+        var stage = new SceneObject(
+            "Training",
+            heading,
+            left.With(new SpareHeight { Move = SidesMove }),
+            right.With(new SpareHeight { Move = SidesMove }),
+            matches,
+            footer
+        )
             .At(0f, -ControlSize.HeaderHeight / 2f)
+            .UnderHeader()
             .With(new SubscriptionProvider())
             .With(new TrainingSceneProvider(), controller, new TutorialRewardsClaimer(), new PvEInterstitialsController())
             .Tagged(Finder.TAG);

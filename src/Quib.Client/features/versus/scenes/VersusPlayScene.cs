@@ -53,8 +53,8 @@ public static class VersusPlayScene
                     nonImageSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel,
                 }
             );
-        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
-        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
+        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").KeptCentred().Inactive();
+        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").KeptCentred().Inactive();
         var data = new SubscriptionProvider();
         var decks = new VersusDeckListDataSource
         {
@@ -67,26 +67,28 @@ public static class VersusPlayScene
         provider.DeckDataSource = decks;
 
         var choiceColumn = Ui.Column(
-            Space.Medium,
-            Pivot.Left,
-            Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
-            Ui.Labelled(VersusTexts.QueueType, queue),
-            Ui.Labelled(VersusTexts.Colour, colour),
-            play,
-            DailyTrailStrip.Build(ChoiceWidth)
-        );
+                Space.Medium,
+                Pivot.Left,
+                Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
+                Ui.Labelled(VersusTexts.QueueType, queue),
+                Ui.Labelled(VersusTexts.Colour, colour),
+                play,
+                DailyTrailStrip.Build(ChoiceWidth).KeptDown()
+            )
+            .UnderHeader();
         var deckColumn = Ui.Column(
-            Space.Small,
-            Pivot.Left,
-            Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
-            Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther),
-            Ui.Gap(Space.Small),
-            season
-        );
+                Space.Small,
+                Pivot.Left,
+                Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
+                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks).ReachingDown(), noTheme, noOther),
+                Ui.Gap(Space.Small),
+                season.KeptDown()
+            )
+            .UnderHeader();
         // The two panels end on one line, however much either holds.
         var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
-        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
-        var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn));
+        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn)).ReachingDown();
+        var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn)).ReachingDown();
         return Ui.Screen(
             SceneNames.VSPlayScreen,
             new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))
@@ -95,7 +97,8 @@ public static class VersusPlayScene
                 .With(
                     new VersusScreenDeckValidationSubscriber { deckListDataSource = provider },
                     new VersusScreenModifiedLegalMediator { deckListDataSource = provider }
-                ),
+                )
+                .UnderHeader(),
             Ui.NavigationBar(),
             queueView,
             SeasonTrack.Presentations(),
