@@ -5,7 +5,8 @@ namespace Quib.LocalServer.Tests;
 /// <summary>
 /// A folder of the system's temporary folder for a test's own files, which the test deletes when it ends. The name holds the id of the
 /// process that made it, so that the first folder a later test process makes also removes those of processes that were killed before
-/// they could delete theirs, such as a test run stopped midway or a journey stopped at its limit of time.
+/// they could delete theirs, such as a test run stopped midway or a journey stopped at its limit of time. The engine's stepped runs name
+/// their data folders in the same way.
 /// </summary>
 public static class ScratchFolder
 {

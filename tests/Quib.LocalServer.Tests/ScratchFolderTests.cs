@@ -7,6 +7,7 @@ public sealed class ScratchFolderTests
     [Theory]
     [InlineData("quib-server-4711-aB3xYz", 4711)]
     [InlineData("quib-journey-12-q0Q0q0", 12)]
+    [InlineData("quib-test-305-0123456789abcdef0123456789abcdef", 305)]
     [InlineData("quib-server-aB3xYz", null)]
     [InlineData("quib-coming-back-0123456789abcdef", null)]
     [InlineData("other-server-4711-aB3xYz", null)]

@@ -16,7 +16,10 @@ public class SteppedEngine : IDisposable
     private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(60);
 
     private readonly ConcurrentQueue<LogEntry> errors = [];
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), $"quib-test-{Guid.NewGuid():N}");
+
+    // Named as the tests' scratch folders are, with the id of this process, so that a test process that comes after a killed one
+    // removes what the killed one left.
+    private readonly string scratch = Path.Combine(Path.GetTempPath(), $"quib-test-{Environment.ProcessId}-{Guid.NewGuid():N}");
 
     public SteppedEngine()
         : this(keptLogEntries: int.MaxValue) { }
@@ -91,9 +94,15 @@ public class SteppedEngine : IDisposable
     {
         GC.SuppressFinalize(this);
         var unexpected = TakeErrors();
-        EngineHost.Stop();
-        if (Directory.Exists(scratch))
-            Directory.Delete(scratch, recursive: true);
+        try
+        {
+            EngineHost.Stop();
+        }
+        finally
+        {
+            if (Directory.Exists(scratch))
+                Directory.Delete(scratch, recursive: true);
+        }
         if (unexpected.Count > 0)
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpected)}");
     }
