@@ -47,7 +47,9 @@ internal static class FuzzWorker
     public static int Run(IReadOnlyList<string> arguments)
     {
         var target = FuzzTarget.All.Single(target => target.Name == arguments[0]);
-        var scratch = Directory.CreateTempSubdirectory("quib-fuzz-");
+        // Named after this process, as the tests' scratch folders are, so that the next test run removes it when a crash or a hang
+        // ends the worker before it can.
+        var scratch = Directory.CreateTempSubdirectory($"quib-fuzz-{Environment.ProcessId}-");
         try
         {
             EngineHost.Start(stepped: true);
@@ -85,8 +87,14 @@ internal static class FuzzWorker
         }
         finally
         {
-            EngineHost.Stop();
-            scratch.Delete(recursive: true);
+            try
+            {
+                EngineHost.Stop();
+            }
+            finally
+            {
+                scratch.Delete(recursive: true);
+            }
         }
         return 0;
     }
