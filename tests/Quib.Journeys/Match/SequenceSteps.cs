@@ -75,6 +75,13 @@ public static class SequenceSteps
         return ScriptedBoard.AddCards(entities, pile, pieces) is [var union, .. var parts] ? (union, parts) : default;
     }
 
+    /// <summary>Moves the last benched creature to the discard pile and waits: a bench of five has room for a union once one has left it.</summary>
+    public static void MakeRoomOnTheBench(this Player player, PlayerZones zones)
+    {
+        var room = PlaySequence(SequenceNames.GroupedMove, MoveToEnd(zones.Bench!.Children[^1], zones.Discard!));
+        player.WaitUntil(() => room.Completed, 10f);
+    }
+
     /// <summary>The union played onto the bench with its parts attached beneath it, as the server sends it, started.</summary>
     public static Command CreateUnion(EntityComponent union, IEnumerable<EntityComponent> parts, EntityComponent bench) =>
         PlaySequence(

@@ -47,9 +47,7 @@ public sealed class UnionJourneys
                 var mine = entities.Player1Zones;
                 var (union, parts) = AddUnionPieces(entities, mine.Hand!);
                 board.KnowEveryCard();
-                // A bench of five has room for the union once one creature has left it.
-                var room = PlaySequence(SequenceNames.GroupedMove, MoveToEnd(mine.Bench!.Children[^1], mine.Discard!));
-                player.WaitUntil(() => room.Completed, 10f);
+                player.MakeRoomOnTheBench(mine);
 
                 var joined = CreateUnion(union, parts, mine.Bench!);
                 player.WaitUntil(() => board.Provider.TamselJoinCardSlots.All(slot => slot.ShownEntity() is not null), 10f);
