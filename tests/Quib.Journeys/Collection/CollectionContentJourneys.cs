@@ -73,13 +73,9 @@ public sealed class CollectionContentJourneys
                 Assert.DoesNotContain(ExpansionSetFilter.GetSetFilters(packsOnly: false), filter => filter.Set == preview.Code);
 
                 // The player comes to own two of each hidden card and two of a released one.
-                var account = (Guid)UserModel.User()!.AccountID!;
-                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
-                Guid[] granted = [.. hidden.SelectMany(card => Enumerable.Repeat(card.Id, 2)), released.Id, released.Id];
-                server.Change(() =>
-                    server
-                        .Sessions.Of(account)!
-                        .Send("ItemsAddedToCollection", new { items = inventory.Grant(account, granted, tradable: true) })
+                player.ReceiveCards(
+                    [.. hidden.SelectMany(card => Enumerable.Repeat(card.Id, 2)), released.Id, released.Id],
+                    tradable: true
                 );
                 player.Type("Search", "Amberdyne");
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
@@ -178,14 +174,7 @@ public sealed class CollectionContentJourneys
                 var account = (Guid)UserModel.User()!.AccountID!;
                 var server = player.Stage.Server;
                 var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
-                server.Change(() =>
-                    server
-                        .Sessions.Of(account)!
-                        .Send(
-                            "ItemsAddedToCollection",
-                            new { items = inventory.Grant(account, Enumerable.Repeat((Guid)card.ArchetypeID, 3), tradable: true) }
-                        )
-                );
+                player.ReceiveCards(Enumerable.Repeat((Guid)card.ArchetypeID, 3), tradable: true);
                 player.Type("Search", "Amberdyne");
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() =>

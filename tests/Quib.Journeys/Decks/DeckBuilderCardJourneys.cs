@@ -1,3 +1,4 @@
+using Quib.Journeys.Collection;
 using Quib.LocalServer.Collection;
 using static Quib.Journeys.Decks.DeckBuilderSteps;
 
@@ -26,24 +27,7 @@ public sealed class DeckBuilderCardJourneys
                     .Take(2)
                     .ToArray();
                 Assert.Equal(2, missing.Length);
-                var account = (Guid)UserModel.User()!.AccountID!;
-                var server = player.Stage.Server;
-                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
-                server.Change(() =>
-                    server
-                        .Sessions.Of(account)!
-                        .Send(
-                            "ItemsAddedToCollection",
-                            new
-                            {
-                                items = inventory.Grant(
-                                    account,
-                                    missing.SelectMany(card => Enumerable.Repeat((Guid)card.ArchetypeID, 2)),
-                                    tradable: true
-                                ),
-                            }
-                        )
-                );
+                player.ReceiveCards(missing.SelectMany(card => Enumerable.Repeat((Guid)card.ArchetypeID, 2)), tradable: true);
                 var news = Finder.FindOrThrow<NewCollectionItems>();
                 player.WaitUntil(() => missing.All(card => news.IsNew(card.ArchetypeID)));
 
@@ -100,24 +84,7 @@ public sealed class DeckBuilderCardJourneys
                     .First(card => card.IsTamsel());
                 var parts = QuibDeckBuilderDeckDataSource.TamselParts(piece);
                 Assert.Equal(4, parts.Length);
-                var account = (Guid)UserModel.User()!.AccountID!;
-                var server = player.Stage.Server;
-                var inventory = server.Service<Inventory>();
-                server.Change(() =>
-                    server
-                        .Sessions.Of(account)!
-                        .Send(
-                            "ItemsAddedToCollection",
-                            new
-                            {
-                                items = inventory.Grant(
-                                    account,
-                                    parts.SelectMany(part => Enumerable.Repeat((Guid)part, 2)),
-                                    tradable: false
-                                ),
-                            }
-                        )
-                );
+                player.ReceiveCards(parts.SelectMany(part => Enumerable.Repeat((Guid)part, 2)), tradable: false);
                 player.WaitUntil(() => parts.All(part => TradeUtil.GetOwnedCount(part) >= 2));
 
                 // The first part goes in, and its row offers the three others.

@@ -1,3 +1,4 @@
+using Quib.Journeys.Collection;
 using Quib.Journeys.Match;
 using Quib.Journeys.Social;
 
@@ -527,14 +528,7 @@ public sealed class DeckManagerJourneys
                 player.Screenshot("marks-card-lost");
 
                 // The copies come back, and so do the ticks, still on the same deck.
-                server.Change(() =>
-                    server
-                        .Sessions.Of(account)!
-                        .Send(
-                            "ItemsAddedToCollection",
-                            new { items = inventory.Grant(account, taken.Select(item => item.ArchetypeID), tradable: false) }
-                        )
-                );
+                player.ReceiveCards(taken.Select(item => item.ArchetypeID), tradable: false);
                 player.WaitUntil(() => panel.validForUnlimited.isValid);
                 Assert.Equal(copy.DeckID, panel.Data?.DeckInfo?.DeckID);
                 Assert.True(cellOf(copy.DeckName()).Data?.Selected);
