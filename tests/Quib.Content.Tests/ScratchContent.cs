@@ -1,3 +1,5 @@
+using Quib.LocalServer.Tests;
+
 namespace Quib.Content.Tests;
 
 /// <summary>A temporary content folder with the real fonts and a set of one card, which ends on line 13 of its file.</summary>
@@ -20,7 +22,7 @@ public sealed class ScratchContent : IDisposable
 
         """;
 
-    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("quib-content-");
+    private readonly DirectoryInfo root = ScratchFolder.Create("content");
 
     public ScratchContent(string moreCardLines = "")
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Engine.Tests.Windowing;
 
@@ -7,7 +8,7 @@ public sealed class GameWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("quib-window-").FullName;
+    private readonly string folder = ScratchFolder.Create("window").FullName;
     private readonly Stack<Process> started = [];
     private string? display;
     private (int Width, int Height) screen;
