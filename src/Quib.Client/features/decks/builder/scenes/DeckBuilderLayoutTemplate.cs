@@ -301,16 +301,20 @@ public static class DeckBuilderLayoutTemplate
             Ui.Row(Space.Small, filters, filterSwitch)
         );
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
+        // On a taller window the panel reaches down: its tabs and tools keep to its top, and the cards take the room below them.
         var panel = Ui.Panel(
-            CollectionWidth,
-            PanelHeight,
-            Ui.Column(
-                Space.Medium,
-                header,
-                tools,
-                Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
+                CollectionWidth,
+                PanelHeight,
+                Ui.Column(
+                        Space.Medium,
+                        header,
+                        tools,
+                        Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
+                            .ReachingDown()
+                    )
+                    .With(new SpareHeight { Move = -0.5f })
             )
-        );
+            .ReachingDown();
         // Tagged, so that the deck list and the card counts find the controller's energy groups.
         collectionDrops.target = panel.Named("Collection").With(controller).Tagged(Finder.TAG);
         return collectionDrops.target;
@@ -408,18 +412,21 @@ public static class DeckBuilderLayoutTemplate
             ),
             Space.Tiny
         );
-        var buttons = Ui.Row(Space.Small, close, makeStandard, save).Named("DeckButtons");
+        var buttons = Ui.Row(Space.Small, close, makeStandard, save).Named("DeckButtons").KeptDown();
+        // Beside the collection, the panel and its well reach down a taller window, and the buttons keep to its foot.
         var panel = Ui.Panel(
-            DeckWidth,
-            PanelHeight,
-            Ui.Column(
-                Space.Medium,
-                Ui.Spread(DeckWidth - 2f * Space.Large, name, tallyText.With(tally)).Named("DeckHeading"),
-                Ui.Spread(DeckWidth - 2f * Space.Large, hint, showAll).Named("DeckHints"),
-                well.Named("DeckWell"),
-                buttons
+                DeckWidth,
+                PanelHeight,
+                Ui.Column(
+                        Space.Medium,
+                        Ui.Spread(DeckWidth - 2f * Space.Large, name, tallyText.With(tally)).Named("DeckHeading"),
+                        Ui.Spread(DeckWidth - 2f * Space.Large, hint, showAll).Named("DeckHints"),
+                        well.Named("DeckWell").ReachingDown(),
+                        buttons
+                    )
+                    .With(new SpareHeight { Move = -0.5f })
             )
-        );
+            .ReachingDown();
         widening = new(
             [
                 .. panel.Children.Where(child => child.GetComponent<SpriteWidget>() is not null),

@@ -68,7 +68,7 @@ public static class DeckManagerTemplate
             Pivot.Left,
             Ui.Tabs(tabButtons),
             Ui.Row(Space.Small, search, clear, expand, everyDeck),
-            Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid")
+            Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid").ReachingDown()
         );
         var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
         var animator = new Animator(wideGrid(root, list.Transform.Find("DeckGrid")!.SceneObject, grid, panel));
@@ -204,13 +204,14 @@ public static class DeckManagerTemplate
             Ui.Caption(DeckManagerTexts.Statistics, PanelInner, align: Pivot.Left),
             stats.With(statSource),
             Ui.Row(
-                Space.Small,
-                formats.With(formatsButton),
-                cosmetics.With(
-                    new QuibDeckManagerEditPropsBehaviour { saveDeckUITemplate = Templates.Load(SaveDeckView.ViewTemplate)!.Transform }
+                    Space.Small,
+                    formats.With(formatsButton),
+                    cosmetics.With(
+                        new QuibDeckManagerEditPropsBehaviour { saveDeckUITemplate = Templates.Load(SaveDeckView.ViewTemplate)!.Transform }
+                    )
                 )
-            ),
-            play.With(playButton)
+                .KeptDown(),
+            play.With(playButton).KeptDown()
         );
 
         (validation.assetBundleTexture, validation.leftDeckBoxTexture, validation.rightDeckBoxTexture) = (
@@ -229,7 +230,12 @@ public static class DeckManagerTemplate
             rightBox
         );
         // Tagged, so that the deck model and the deck messages find the list and the panel to refresh them.
-        return Ui.Panel(content).Named("DeckDetails").With(validation).Tagged(Finder.TAG);
+        // On a taller window the panel reaches down beside the grid: the deck's face keeps to its top, and its buttons to its foot.
+        return Ui.Panel(content.With(new SpareHeight { Move = -0.5f }))
+            .ReachingDown()
+            .Named("DeckDetails")
+            .With(validation)
+            .Tagged(Finder.TAG);
     }
 
     private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture, out QuibDeckItemRenderer renderer)

@@ -18,6 +18,12 @@ public static class DeckBuilderScene
         );
         mediator.tutorialRenderer = renderer;
         var screen = new SceneObject("DeckScreen").Tagged(Finder.TAG).With(view, mediator, new DeckViewSaveMediator());
-        return Ui.Screen(SceneNames.DeckBuilder, screen, root.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar(), instructions);
+        return Ui.Screen(
+            SceneNames.DeckBuilder,
+            screen,
+            root.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
+            Ui.NavigationBar(),
+            instructions
+        );
     }
 }
