@@ -97,10 +97,15 @@ public static class SurfaceBuilders
     /// <param name="move">Moves the piece and what grows with it, as a share of the spare height (see <see cref="SpareHeight.Move"/>).</param>
     public static SceneObject ReachingDown(this SceneObject piece, float share = 1f, float move = 0f)
     {
+        // A piece that its builder has given a share already is left as it is, with what is inside it.
+        if (piece.GetComponent<SpareHeight>() is not null)
+            return piece;
+
         // The bar places its thumb along its track by itself.
         if (piece.GetComponent<ScrollBar>() is { } bar)
         {
-            growing(bar.Background.SceneObject, share, move);
+            if (bar.Background.GetComponent<SpareHeight>() is null)
+                bar.Background.SceneObject.With(new SpareHeight { Grow = share, Move = move });
             return piece;
         }
 
@@ -113,7 +118,7 @@ public static class SurfaceBuilders
             child.SceneObject.ReachingDown(share, move);
         }
 
-        return growing(piece, share, move);
+        return piece.With(new SpareHeight { Grow = share, Move = move });
     }
 
     /// <summary>Keeps a part of a body kept under the header, one that lies below the parts that reach down, against the bottom edge.</summary>
@@ -136,10 +141,6 @@ public static class SurfaceBuilders
         shadow.Transform.SiblingIndex = 0;
         return piece;
     }
-
-    /// <summary>Marks a piece once, however often the pieces around it reach down.</summary>
-    private static SceneObject growing(SceneObject piece, float share, float move) =>
-        piece.GetComponent<SpareHeight>() is null ? piece.With(new SpareHeight { Grow = share, Move = move }) : piece;
 
     private static SceneObject headerEnd(Pivot corner, SceneObject row) =>
         row.Pinned(corner, Space.Large, (ControlSize.HeaderHeight - Ui.SizeOf(row).Y) / 2f);

@@ -104,15 +104,21 @@ public static class AvatarBuilderScene
             exit
         );
 
-        var figure = Ui.Column(Space.Medium, picture, Ui.Column(Space.Small, random, export));
+        // On a taller window the page keeps to the top of its panel, the items take the room below, and the buttons keep to the foot.
+        var figure = Ui.Column(Space.Medium, picture, Ui.Column(Space.Small, random, export).KeptDown());
         var choices = Ui.Column(
             Space.Medium,
             Pivot.Left,
             Ui.Row(Space.Large, Ui.Tabs(male, female).Named("Genders"), Ui.Tabs(body, clothes).Named("Kinds")),
-            Ui.Row(Space.Medium, Pivot.Top, Ui.Stack(bodyGroups, clothesGroups), Ui.Column(Space.Small, Pivot.Left, category, list, item)),
-            Ui.Row(Space.Medium, save, outfits)
+            Ui.Row(
+                Space.Medium,
+                Pivot.Top,
+                Ui.Stack(bodyGroups, clothesGroups),
+                Ui.Column(Space.Small, Pivot.Left, category, list.ReachingDown(), item.KeptDown())
+            ),
+            Ui.Row(Space.Medium, save, outfits).KeptDown()
         );
-        return Ui.Row(Space.Huge, Pivot.Top, figure, choices).Named("AvatarPage").With(controller, exit);
+        return Ui.Row(Space.Huge, Pivot.Top, figure, choices).Named("AvatarPage").With(controller, exit, new SpareHeight { Move = -0.5f });
     }
 
     /// <summary>The groups of one kind of item, one under the other; the chosen group stays checked.</summary>

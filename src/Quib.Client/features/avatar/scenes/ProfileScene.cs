@@ -31,9 +31,9 @@ public static class ProfileScene
         var page = Ui.Column(
             Space.Medium,
             Ui.Spread(PageWidth, Ui.Title(ProfileTexts.Title, TabWidth, Pivot.Left), tabs),
-            Ui.Panel(PageWidth, PageHeight, avatarPage, questsPage, statsPage)
+            Ui.Panel(PageWidth, PageHeight, avatarPage, questsPage, statsPage).ReachingDown()
         );
-        return Ui.Screen(SceneNames.Profile, page.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar());
+        return Ui.Screen(SceneNames.Profile, page.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(), Ui.NavigationBar());
     }
 
     private static SceneObject Tab(string key, string icon, ProfileTabSubwindow subwindow, SceneObject page) =>
@@ -84,7 +84,9 @@ public static class ProfileScene
                 }
             )
         );
-        return Ui.Column(Space.Medium, Ui.Tabs(game, collection).Named("Categories"), list).Named("StatsPage");
+        return Ui.Column(Space.Medium, Ui.Tabs(game, collection).Named("Categories"), list.ReachingDown())
+            .Named("StatsPage")
+            .With(new SpareHeight { Move = -0.5f });
     }
 
     private static SceneObject Labels(out JuxFTPTextArea description, SceneObject value) =>

@@ -4,7 +4,9 @@ namespace jux.decks;
 public sealed class QuibDeckManagerDeckStatDataSource : ListDataSource
 {
     public const string CellIdentifier = nameof(QuibDeckBuilderDeckStatRenderer);
-    private const int Lines = 4;
+
+    /// <summary>The lines of a deck's record: wins, games, and both of them lately.</summary>
+    internal const int Lines = 4;
 
     [Authored]
     public ListView uiList = null!;

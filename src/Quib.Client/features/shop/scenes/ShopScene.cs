@@ -74,25 +74,28 @@ public static class ShopScene
             gameplayTabDataSource = gameplaySource,
             adRotator = rotator,
         };
+        // On a taller window both panels reach down; the title and tabs keep to the top, and the pages' lists take the room below.
         var left = Ui.Panel(
-            LeftWidth,
-            PageHeight,
-            Ui.Column(
-                Space.Medium,
-                Ui.Spread(
-                    LeftWidth - 2f * Space.Large,
-                    Ui.Title("shop.title", 180f, Pivot.Left),
-                    Ui.Tabs(featuredTab, packsTab, decksTab, gameplayTab)
-                ),
-                Ui.Box("Pages", LeftWidth - 2f * Space.Large, PagesHeight, featured, packs, decks, gameplay)
+                LeftWidth,
+                PageHeight,
+                Ui.Column(
+                        Space.Medium,
+                        Ui.Spread(
+                            LeftWidth - 2f * Space.Large,
+                            Ui.Title("shop.title", 180f, Pivot.Left),
+                            Ui.Tabs(featuredTab, packsTab, decksTab, gameplayTab)
+                        ),
+                        Ui.Box("Pages", LeftWidth - 2f * Space.Large, PagesHeight, featured, packs, decks, gameplay).ReachingDown()
+                    )
+                    .With(new SpareHeight { Move = -0.5f })
             )
-        );
+            .ReachingDown();
         // The mediator comes after the tabs, so that their check boxes have started when it chooses one.
         var page = Ui.Row(Space.Large, Pivot.Top, left, panel);
         return Ui.Screen(
                 SceneNames.Shop,
                 new SceneObject("Purchases").With(new ShopPurchaseMediator(), new CommerceMediator()),
-                page.At(0f, -ControlSize.HeaderHeight / 2f),
+                page.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
                 new SceneObject("Catalogue").With(mediator),
                 new SceneObject("Deliveries").With(new NotificationConsumer { NotificationType = nameof(ProductsFulfilled) }),
                 Ui.NavigationBar()
@@ -137,16 +140,19 @@ public static class ShopScene
             invalidTextColor = Palette.Danger,
         };
         buy.OnClick(selection.TokenButtonClicked);
+        // The product keeps to the top of a panel that reaches down, and how many and the buy button to its foot.
         return Ui.Panel(
                 RightWidth,
                 PageHeight,
                 Ui.Column(
-                    Space.Medium,
-                    Ui.Box("Item", itemSize.X, itemSize.Y, item.Scaled(SelectedScale)),
-                    Ui.Row(Space.Medium, Ui.Body("shop.quantity", 120f, align: Pivot.Right), spinner),
-                    redemption
-                )
+                        Space.Medium,
+                        Ui.Box("Item", itemSize.X, itemSize.Y, item.Scaled(SelectedScale)),
+                        Ui.Row(Space.Medium, Ui.Body("shop.quantity", 120f, align: Pivot.Right), spinner).KeptDown(),
+                        redemption.KeptDown()
+                    )
+                    .With(new SpareHeight { Move = -0.5f })
             )
+            .ReachingDown()
             .Named("Selection")
             .With(selection);
     }
@@ -206,7 +212,9 @@ public static class ShopScene
         var popular = Ui.Radio("shop.featured.popular", ChoiceWidth).Named("Popular");
         newest.RequireComponent<CheckBox>().StateChanged.AddListener(source.NewestChecked);
         popular.RequireComponent<CheckBox>().StateChanged.AddListener(source.PopularChecked);
-        return Ui.Column(Space.Medium, ads, Ui.Row(Space.Medium, newest, popular).Exclusive(), list.With(source)).Named("FeaturedPage");
+        return Ui.Column(Space.Medium, ads, Ui.Row(Space.Medium, newest, popular).Exclusive(), list.With(source).ReachingDown())
+            .Named("FeaturedPage")
+            .With(new SpareHeight { Move = -0.5f });
     }
 
     /// <summary>A tab's search, sort and filter over its products.</summary>
@@ -240,9 +248,9 @@ public static class ShopScene
             DataFilter = filter,
             DataSorter = sorter,
         };
-        return Ui.Column(Space.Medium, Ui.Row(Space.Medium, search, sort, filterButton), Ui.Stack(list.With(source), empty))
+        return Ui.Column(Space.Medium, Ui.Row(Space.Medium, search, sort, filterButton), Ui.Stack(list.With(source).ReachingDown(), empty))
             .Named(name + "Page")
-            .With(sorter, filter);
+            .With(sorter, filter, new SpareHeight { Move = -0.5f });
     }
 
     /// <summary>Tiles of shop cells, each with its banner across the top.</summary>

@@ -115,13 +115,19 @@ public static class DeckBuilderLayoutTemplate
             collidersToDisableOnAnimate = collectionControls,
         };
         widening.ListBar.toggleView = toggle;
+        var reach = new DeckListReach
+        {
+            Toggle = toggle,
+            Deck = deckData,
+            BuiltHeight = DeckListHeight,
+        };
         deckData.expandedView = toggle;
         var animator = new Animator(expandedLayout(root, collection, widening));
         toggle.viewAnimator = animator;
         var legality = new DeckBuilderModifiedLegalMediator { deckData = deckData, collection = controller };
         // The carousel's and the tiles' cards are carried by the dragon, at the depth of the collection panel.
         var dragon = new DeckBuilderDragon { CardTemplate = controller.CardTemplate, DragArea = controller.Transform };
-        return root.With(animator, toggle, dragon).Holding(managers.With(buildDecks, legality)).OnLayer(Ui.Layer);
+        return root.With(animator, toggle, reach, dragon).Holding(managers.With(buildDecks, legality)).OnLayer(Ui.Layer);
     }
 
     /// <summary>The pieces of the deck's side that move when it spreads over the collection's.</summary>
@@ -466,9 +472,13 @@ public static class DeckBuilderLayoutTemplate
             MouseWheelBehavior = ScrollAreaBase.MouseWheelBehaviors.NONE,
         };
         var window = Ui.Box("DeckList", DeckListWidth, DeckListHeight, content).With(area).OnLayer(Ui.Layer);
-        var track = Ui.ScrollBar(DeckListHeight - 2f * (ListStepButton + Space.Tiny)).Get(out ScrollBar scrollBar);
-        var up = Ui.IconButton(Icons.Up, ListStepButton).Named("DeckListUp").Get(out ButtonBase back);
-        var down = Ui.IconButton(Icons.Down, ListStepButton).Named("DeckListDown").Get(out ButtonBase forward);
+        // On a taller window the bar's track grows with the list, its step buttons at its ends.
+        var track = Ui.ScrollBar(DeckListHeight - 2f * (ListStepButton + Space.Tiny)).Get(out ScrollBar scrollBar).ReachingDown();
+        var up = Ui.IconButton(Icons.Up, ListStepButton)
+            .Named("DeckListUp")
+            .Get(out ButtonBase back)
+            .With(new SpareHeight { Move = -0.5f });
+        var down = Ui.IconButton(Icons.Down, ListStepButton).Named("DeckListDown").Get(out ButtonBase forward).KeptDown();
         bar = new HandleQuibScrollAreaScrollBar
         {
             scrollbar = scrollBar,

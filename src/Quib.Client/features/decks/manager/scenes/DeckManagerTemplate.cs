@@ -166,7 +166,10 @@ public static class DeckManagerTemplate
         var boxes = Ui.Stack(single, Ui.Row(Space.None, left, right));
 
         var statCell = statRow();
-        var stats = Ui.List("Stats", 4f * (StatRowHeight + 2f), statCell).Get(out ListView statView);
+        // The record's lines always fit, so its list's bar never shows: the rows take the panel's whole width, the bar's room beyond it.
+        var statsHeight = QuibDeckManagerDeckStatDataSource.Lines * (StatRowHeight + 2f);
+        var statList = Ui.List("Stats", statsHeight, statCell).Get(out ListView statView);
+        var stats = Ui.Box("Record", PanelInner, statsHeight, statList.At((Ui.SizeOf(statList).X - PanelInner) / 2f, 0f));
         var statSource = new QuibDeckManagerDeckStatDataSource { uiList = statView };
 
         var play = Ui.PrimaryButton(DeckManagerTexts.Play, PanelInner, Icons.Play).Named("PlayDeck");
@@ -270,7 +273,7 @@ public static class DeckManagerTemplate
     private static SceneObject statRow()
     {
         var row = new QuibDeckBuilderDeckStatRenderer { Identifier = QuibDeckManagerDeckStatDataSource.CellIdentifier };
-        var width = PanelInner - Space.Medium;
+        var width = PanelInner;
         return Ui.Box(
                 "StatRow",
                 width,
