@@ -193,8 +193,8 @@ internal static class PlayScreenBranchPanels
             .List(branch + "Decks", VersusListHeight, PanelWidth - 3f * Space.Large, VersusRowHeight, VersusBoxSize, VersusTexts.Banned)
             .Get(out ListView listView);
         var data = new SubscriptionProvider();
-        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
-        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
+        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").KeptCentred().Inactive();
+        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").KeptCentred().Inactive();
         var decks = new VersusDeckListDataSource
         {
             List = listView,
@@ -213,8 +213,8 @@ internal static class PlayScreenBranchPanels
         var panel = Panel(
                 branch + "DeckPanel",
                 Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Box(branch + "DeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks), noTheme, noOther),
-                play
+                Ui.Box(branch + "DeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks).ReachingDown(), noTheme, noOther),
+                play?.KeptDown()
             )
             .With(data, provider);
         return (panel, decks);
@@ -238,7 +238,7 @@ internal static class PlayScreenBranchPanels
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         var list = Ui.List("Friends", FriendListHeight, row).Get(out ListView listView);
         var friends = new UserListDataSource { List = listView };
-        var none = Ui.EmptyState(Icons.Friends, ChallengeTexts.NoFriends).Named("NoFriends").Inactive();
+        var none = Ui.EmptyState(Icons.Friends, ChallengeTexts.NoFriends).Named("NoFriends").KeptCentred().Inactive();
         var timersBox = Ui.Toggle(FriendChallengeTexts.Timers, ChoiceWidth).Named("Timers").Get(out CheckBox timersCheck);
         var timers = new FriendChallengeTimersEnabledCheckbox { checkbox = timersCheck };
         timersBox.With(timers).Set<CheckBox>(box => box.StateChanged.Add(timers.OnToggle));
@@ -248,8 +248,8 @@ internal static class PlayScreenBranchPanels
         return Panel(
                 "FriendPanel",
                 Ui.Heading(ChallengeTexts.FriendHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Box("FriendList", Ui.SizeOf(list).X, FriendListHeight, list.With(friends), none),
-                Ui.Spread(PanelWidth - 2f * Space.Large, timersBox, send)
+                Ui.Box("FriendList", Ui.SizeOf(list).X, FriendListHeight, list.With(friends).ReachingDown(), none),
+                Ui.Spread(PanelWidth - 2f * Space.Large, timersBox, send).KeptDown()
             )
             .With(
                 new PlayScreenFriendList

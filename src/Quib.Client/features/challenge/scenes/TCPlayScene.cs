@@ -277,7 +277,7 @@ public static class TCPlayScene
         var deckPanel = Panel(
                 "DeckPanel",
                 Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                deckList.With(deckSource)
+                deckList.With(deckSource).ReachingDown()
             )
             .With(deckCallout);
 
@@ -300,8 +300,8 @@ public static class TCPlayScene
                     Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
                     StationMap(trainerSource)
                 ),
-                trainerList.With(trainerSource),
-                TrainerCallout()
+                trainerList.With(trainerSource).ReachingDown(),
+                TrainerCallout().KeptDown()
             )
             .With(tulkPortrait(tulkRenderer));
 
@@ -476,43 +476,47 @@ public static class TCPlayScene
         );
         opponentPreview.practiceChoice = practiceBox;
         var stepsPanel = Ui.Panel(
-            Ui.Column(
-                Space.Small,
-                Pivot.Left,
-                title,
-                hint,
-                // The other branches' steps stand where the trainer challenge's second, third and fourth do; one branch shows at a time.
                 Ui.Column(
-                    Space.Tiny,
-                    Pivot.Left,
-                    steps[0].Object,
-                    Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object, practiceFormatStep.Object),
-                    Ui.Stack(steps[2].Object, versusDeckStep.Object, practiceDeckStep.Object),
-                    Ui.Stack(steps[3].Object, friendStep.Object, difficultyStep.Object),
-                    steps[4].Object
-                ),
-                Ui.Gap(Space.Tiny),
-                // Next alone, against the queue or a friend, closes up to the middle of the row.
-                Ui.Box("WizardButtons", 2f * ButtonWidth + Space.Medium, Ui.SizeOf(next).Y, next, challenge, practiseButton)
-                    .With(
-                        new ClosingUpGrid
-                        {
-                            Arrangement = Orientation.Horizontal,
-                            CellSize = new(ButtonWidth + Space.Medium, Ui.SizeOf(next).Y),
-                        }
-                    ),
-                // The leagues played trainer after trainer, with their reward tracks and trophies.
-                Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy)
-                    .Named("LeagueHall")
-                    .LeadingTo(SceneNames.TrainerChallenge)
+                        Space.Small,
+                        Pivot.Left,
+                        title,
+                        hint,
+                        // The other branches' steps stand where the trainer challenge's second, third and fourth do; one branch shows at a time.
+                        Ui.Column(
+                            Space.Tiny,
+                            Pivot.Left,
+                            steps[0].Object,
+                            Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object, practiceFormatStep.Object),
+                            Ui.Stack(steps[2].Object, versusDeckStep.Object, practiceDeckStep.Object),
+                            Ui.Stack(steps[3].Object, friendStep.Object, difficultyStep.Object),
+                            steps[4].Object
+                        ),
+                        Ui.Gap(Space.Tiny),
+                        // Next alone, against the queue or a friend, closes up to the middle of the row.
+                        Ui.Box("WizardButtons", 2f * ButtonWidth + Space.Medium, Ui.SizeOf(next).Y, next, challenge, practiseButton)
+                            .With(
+                                new ClosingUpGrid
+                                {
+                                    Arrangement = Orientation.Horizontal,
+                                    CellSize = new(ButtonWidth + Space.Medium, Ui.SizeOf(next).Y),
+                                }
+                            ),
+                        // The leagues played trainer after trainer, with their reward tracks and trophies.
+                        Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy)
+                            .Named("LeagueHall")
+                            .LeadingTo(SceneNames.TrainerChallenge)
+                            .KeptDown()
+                    )
+                    .UnderHeader()
             )
-        );
+            .ReachingDown();
         // The arrow stands in the panel's margin, left of the steps, and glides up and down to the current one.
         stepsPanel.Holding(arrow.At(-Ui.SizeOf(stepsPanel).X / 2f + Space.Large / 2f, 0f, -1f));
         var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(queueMediator, new DeckViewSaveMediator());
         var callouts = new SceneObject("CalloutAnchor")
             .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
-            .At(CalloutX, CalloutY, CalloutDepth);
+            .At(CalloutX, CalloutY, CalloutDepth)
+            .KeptDown();
         calloutAnchor.Template = Templates.Load(CalloutTemplates.RightPath);
         var setup = new SceneObject("TrainerChallengeSetup", callouts).With(
             new InitializeTrainerChallenge
@@ -529,8 +533,9 @@ public static class TCPlayScene
             SceneNames.TCPlayScreen,
             new SceneObject(
                 "Wizard",
-                Ui.Row(Space.Large, Pivot.Top, stepsPanel, Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk))
+                Ui.Row(Space.Large, Pivot.Top, stepsPanel, Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk.KeptDown()))
                     .At(0f, -ControlSize.HeaderHeight / 2f)
+                    .UnderHeader()
             ).With(controller),
             setup,
             Ui.NavigationBar(),
@@ -657,6 +662,9 @@ public static class TCPlayScene
         return new(step, highlight, chosen);
     }
 
+    /// <summary>A step's panel, which reaches down a taller window with its content at the top.</summary>
     internal static SceneObject Panel(string name, params SceneObject?[] content) =>
-        Ui.Panel(PanelWidth, PanelHeight, Ui.Column(Space.Medium, Pivot.Left, content).At(0f, 0f, -1f)).Named(name);
+        Ui.Panel(PanelWidth, PanelHeight, Ui.Column(Space.Medium, Pivot.Left, content).At(0f, 0f, -1f).UnderHeader())
+            .ReachingDown()
+            .Named(name);
 }

@@ -33,7 +33,8 @@ public static class VersusPlayScene
         // The guide's callouts stand at the bottom of the screen, over the page and under its dialogs.
         var callouts = new SceneObject("CalloutAnchor")
             .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
-            .At(0f, CalloutY, CalloutDepth);
+            .At(0f, CalloutY, CalloutDepth)
+            .KeptDown();
         calloutAnchor.Template = Templates.Load(CalloutTemplates.LeftPath);
         var provider = new VersusDeckDataProvider
         {

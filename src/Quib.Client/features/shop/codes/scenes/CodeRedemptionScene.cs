@@ -45,38 +45,44 @@ public static class CodeRedemptionScene
             .Named("Claim")
             .OnClick(source.ClaimNowClicked)
             .With(new SetButtonStatusFromCodeList { codeList = source });
-        var empty = Ui.EmptyState(Icons.Code, "shop.redeemcodes.empty").Named("NoCodes");
+        var empty = Ui.EmptyState(Icons.Code, "shop.redeemcodes.empty").Named("NoCodes").KeptCentred();
 
         var howTo = HowTo();
         var scan = Ui.Button("shop.redeemcodes.scan", 240f, Icons.Camera).Named("ScanCode");
         var guide = Ui.Column(Space.Huge, howTo, scan).Named("Guide");
         scan.With(new StartQRReaderButton { itemsEnabledWithReader = [.. readerItems], itemsDisabledByReader = [guide] });
-        var left = Ui.Panel(LeftWidth, PageHeight, Ui.Stack(guide, reader));
+        var left = Ui.Panel(LeftWidth, PageHeight, Ui.Stack(guide, reader)).ReachingDown();
         var right = Ui.Panel(
-            RightWidth,
-            PageHeight,
-            Ui.Column(
-                Space.Medium,
-                Ui.Row(Space.Medium, manual, add),
-                Ui.Spread(RowWidth, all, Ui.Row(Space.Medium, sortCodes, sortItems)),
-                Ui.Stack(
-                    list.With(
-                        source,
-                        new EmptyCodeListNotice
-                        {
-                            codeList = source,
-                            notice = empty,
-                            actingOnCodes = [.. new[] { all, sortCodes, sortItems }.Select(part => part.RequireComponent<ImageButton>())],
-                        }
-                    ),
-                    empty
-                ),
-                claim
+                RightWidth,
+                PageHeight,
+                Ui.Column(
+                        Space.Medium,
+                        Ui.Row(Space.Medium, manual, add),
+                        Ui.Spread(RowWidth, all, Ui.Row(Space.Medium, sortCodes, sortItems)),
+                        Ui.Stack(
+                            list.ReachingDown()
+                                .With(
+                                    source,
+                                    new EmptyCodeListNotice
+                                    {
+                                        codeList = source,
+                                        notice = empty,
+                                        actingOnCodes =
+                                        [
+                                            .. new[] { all, sortCodes, sortItems }.Select(part => part.RequireComponent<ImageButton>()),
+                                        ],
+                                    }
+                                ),
+                            empty
+                        ),
+                        claim.KeptDown()
+                    )
+                    .UnderHeader()
             )
-        );
+            .ReachingDown();
         return Ui.Screen(
             SceneNames.ShopCodeRedemption,
-            Ui.Row(Space.Large, Pivot.Top, left, right).At(0f, -ControlSize.HeaderHeight / 2f),
+            Ui.Row(Space.Large, Pivot.Top, left, right).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
             new SceneObject("Answers").With(new CodeRedemptionMediator { dataSource = source }),
             new SceneObject("Leaving").With(new ExitCodeRedemptionHandler { codeList = source }),
             // The menu's entry exists only while its menu is open; this one hears of the feature closing while the screen shows.
