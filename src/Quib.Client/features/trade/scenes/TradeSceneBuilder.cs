@@ -20,6 +20,9 @@ public static class TradeSceneBuilder
     private const float HeadHeight = 28f;
     private const float ThumbScale = 0.4f;
 
+    /// <summary>The public tab's search row and the gap under it.</summary>
+    private const float SearchBand = ToolbarHeight + Space.Small;
+
     // In front of the page and the navigation bar, so that the dialog's shield covers them both, and behind the popups and their shield.
     private const float InspectDialogDepth = ScreenDepth.Popups + BehindPopups;
     private const float BehindPopups = 8f;
@@ -65,17 +68,9 @@ public static class TradeSceneBuilder
     [Template(ViewTradesDialog.TemplatePath)]
     private static SceneObject viewTrades()
     {
-        var list = Ui.List("Trades", ListHeight, Row()).Get(out ListView listView);
-        // Every tab's rows come from the pools of the list's own template provider, the history's of a kind of their own.
-        listView.CellTemplates = [];
-        listView.SceneObject.With(
-            new JuxTradeTemplateProvider
-            {
-                ownedTemplate = rowTemplate(Row()),
-                unownedTemplate = rowTemplate(Row()),
-                historyTemplate = rowTemplate(HistoryRow()),
-            }
-        );
+        var list = TradeList("Trades", ListHeight, out var listView);
+        // The tabs without the public tab's search row have their list reach up into its room.
+        var ownList = TradeList("OwnTrades", ListHeight + SearchBand, out var ownListView).Inactive();
         var mine = MinePanel(out var minePrompt);
         var publicTab = PublicPanel();
         var privateTab = PrivatePanel();
@@ -103,6 +98,7 @@ public static class TradeSceneBuilder
             TradeHistoryTabButton = historyButton,
             UnviewedPrivateTradeBadge = badge.GetComponent<SimpleBadgeIndicator>()!,
             MainUIList = listView,
+            OwnUIList = ownListView,
             MyTradesTabPanel = mine.GetComponent<MyTradesTabPanel>()!,
             PublicTradeTabPanel = publicTab.GetComponent<PublicTradeTabPanel>()!,
             PrivateTradeTabPanel = privateTab.GetComponent<PrivateTradeTabPanel>()!,
@@ -147,7 +143,8 @@ public static class TradeSceneBuilder
             publicTab,
             privateTab,
             history,
-            list.At(0f, -below / 2f + ListHeight / 2f).ReachingDown()
+            list.At(0f, -below / 2f + ListHeight / 2f).ReachingDown(),
+            ownList.At(0f, -below / 2f + (ListHeight + SearchBand) / 2f).ReachingDown()
         );
         // The inspect dialogs open in the middle of the page, below the navigation bar; their anchor marks the window's middle, which
         // lies half a header above the page's.
@@ -163,6 +160,22 @@ public static class TradeSceneBuilder
             .Named("ViewTradesMainPanel")
             .With(panel, new TradePanelView());
         return main.With(dialog).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A list of trades: every tab's rows come from the pools of its own template provider, the history's of a kind of their own.</summary>
+    private static SceneObject TradeList(string name, float height, out ListView view)
+    {
+        var list = Ui.List(name, height, Row()).Get(out view);
+        view.CellTemplates = [];
+        view.SceneObject.With(
+            new JuxTradeTemplateProvider
+            {
+                ownedTemplate = rowTemplate(Row()),
+                unownedTemplate = rowTemplate(Row()),
+                historyTemplate = rowTemplate(HistoryRow()),
+            }
+        );
+        return list;
     }
 
     private static SceneObject Tab(string name, out FuiTabButton tab) => Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);
@@ -205,12 +218,8 @@ public static class TradeSceneBuilder
 
     /// <summary>A tab's rows, with the provider under which the row chosen last is published.</summary>
     /// <summary>A muted line in the middle of a tab's list, for a list that is empty or still loading.</summary>
-    private static SceneObject ListNote(string name, string key, out JuxFTPTextArea label, int lines = 1) =>
-        Ui.Text(key, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: lines)
-            .Named(name)
-            .Get(out label)
-            .At(0f, listCentreY, -3f)
-            .KeptCentred();
+    private static SceneObject ListNote(string name, string key, float y, out JuxFTPTextArea label, int lines = 1) =>
+        Ui.Text(key, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: lines).Named(name).Get(out label).At(0f, y, -3f).KeptCentred();
 
     private static TradeDataSource Source(out SceneObject selection)
     {
@@ -226,11 +235,16 @@ public static class TradeSceneBuilder
 
     private static float listCentreY => -bodyHeight / 2f + ListHeight / 2f;
 
+    // The heads and the middle of the list of a tab without the search row, which reaches up into its room.
+    private static float ownHeadsY => headsY + SearchBand;
+
+    private static float ownListCentreY => listCentreY + SearchBand / 2f;
+
     private static SceneObject MinePanel(out SceneObject prompt)
     {
         var source = Source(out var selection);
-        prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).KeptCentred().Inactive();
-        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), prompt, selection)
+        prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, ownListCentreY, -3f).KeptCentred().Inactive();
+        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), prompt, selection)
             .With(source, withHeads(new MyTradesTabPanel { DataSource = source }, heads));
     }
 
@@ -250,7 +264,7 @@ public static class TradeSceneBuilder
         };
         var filters = Ui.IconButton(Icons.Filter).Named("MoreFilters").WithTooltip(TradeTexts.FiltersButton).OnClick(opener.PopDialog);
         var acceptable = Ui.Toggle(TradeTexts.AcceptableOnly, AcceptableWidth).Named("AcceptableOnly").Get(out CheckBox box);
-        var status = ListNote("TradeStatus", TradeTexts.Loading, out var statusLabel, lines: 2);
+        var status = ListNote("TradeStatus", TradeTexts.Loading, listCentreY, out var statusLabel, lines: 2);
         var manager = new PublicTradeDataManager
         {
             DataSource = source,
@@ -299,16 +313,16 @@ public static class TradeSceneBuilder
     private static SceneObject PrivatePanel()
     {
         var source = Source(out var selection);
-        var none = ListNote("NoPrivateLots", TradeTexts.NoPrivateLots, out var noneLabel);
-        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), none, selection)
+        var none = ListNote("NoPrivateLots", TradeTexts.NoPrivateLots, ownListCentreY, out var noneLabel);
+        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), none, selection)
             .With(source, withHeads(new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = noneLabel }, heads));
     }
 
     private static SceneObject HistoryPanel()
     {
         var source = Source(out var selection);
-        var none = ListNote("NoHistory", TradeTexts.NoHistory, out var noneLabel);
-        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, headsY), none, selection)
+        var none = ListNote("NoHistory", TradeTexts.NoHistory, ownListCentreY, out var noneLabel);
+        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), none, selection)
             .With(source, withHeads(new TradeHistoryTabPanel { DataSource = source, EmptyLabel = noneLabel }, heads));
     }
 

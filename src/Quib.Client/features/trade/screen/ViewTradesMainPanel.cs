@@ -27,8 +27,13 @@ public sealed class ViewTradesMainPanel : FuiControl
     [Authored]
     public SimpleBadgeIndicator UnviewedPrivateTradeBadge = null!;
 
+    /// <summary>The public tab's list, under its search row.</summary>
     [Authored]
     public ListView MainUIList = null!;
+
+    /// <summary>The other tabs' list, which has no search row over it and reaches up into its room.</summary>
+    [Authored]
+    public ListView OwnUIList = null!;
 
     [Authored]
     public MyTradesTabPanel MyTradesTabPanel = null!;
@@ -121,7 +126,11 @@ public sealed class ViewTradesMainPanel : FuiControl
         if (e.Selected)
         {
             currentTradePanel = panel;
-            panel.SetupUIList(MainUIList);
+            var list = panel == PublicTradeTabPanel ? MainUIList : OwnUIList;
+            // A list stands beside its scroll bar: both show, or neither.
+            MainUIList.Transform.Parent!.SceneObject.SetActive(list == MainUIList);
+            OwnUIList.Transform.Parent!.SceneObject.SetActive(list == OwnUIList);
+            panel.SetupUIList(list);
         }
         updatePrompt();
     }
