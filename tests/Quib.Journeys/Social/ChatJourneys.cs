@@ -73,6 +73,14 @@ public sealed class ChatJourneys
                 );
                 player.Wait(0.5f);
                 player.Screenshot("chat-reopened");
+
+                // Escape closes the panel and leaves the player on the screen under it; the next one goes home.
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false, checkbox.Enabled: true });
+                player.Wait(0.5f);
+                Assert.Equal(SceneNames.Collection, SceneLoader.ActiveScene);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             },
             inSocial
         );

@@ -2,7 +2,8 @@ namespace jux.socialv2;
 
 /// <summary>
 /// Slides the social panel in and out. Its check box stands for the panel's state, checked while hidden; the box and its collider are
-/// off from the start of a slide until its end, so that no tap lands while the panel moves.
+/// off from the start of a slide until its end, so that no tap lands while the panel moves. While it is out, Escape closes it, as it
+/// closes a dialog, and the bar's way home waits until it has gone.
 /// </summary>
 public sealed class SocialPanelHideShowController : Behaviour
 {
@@ -49,8 +50,21 @@ public sealed class SocialPanelHideShowController : Behaviour
         checkbox.StateChanged.RemoveListener(onStateChange);
     }
 
+    protected override void OnFrame()
+    {
+        if (Showing && checkbox.Enabled && Keyboard.WentDown(Key.Escape) && Finder.Find<PopupManagerBehaviour>()?.CurrentPopup is null)
+            Toggle(false);
+    }
+
     private void onStateChange(bool hidden)
     {
+        // Re-enabled in the frame of the Escape that closes the panel, the binding takes only a later press.
+        foreach (
+            var home in World
+                .FindComponents<KeyBinding>(includeInactive: true)
+                .Where(binding => binding is { Key: Key.Escape, SceneObject.Name: "Home" })
+        )
+            home.Enabled = hidden;
         setSliding(true);
         if (!hidden)
             socialPanel.SetActive(true);
