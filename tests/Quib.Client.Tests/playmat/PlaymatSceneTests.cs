@@ -186,6 +186,11 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.InRange(1f - heightOf("Player2", -halfCard), 0.04f, 0.05f);
         Assert.Equal(heightOf("Player1", halfCard), scene.GetComponent<JuxClickAndDragPile>()!.moatScreenPercent, 3);
         Assert.InRange(heightOf("Player1", halfCard), 0.1f, 0.16f);
+        // A hand in its place stays untouched from frame to frame, so that its cards are not laid out again for nothing.
+        var hand = scene.FindChild("Player1/Hand")!.Transform;
+        var version = hand.Version;
+        Step();
+        Assert.Equal(version, hand.Version);
     }
 
     [Fact]

@@ -66,16 +66,22 @@ public sealed class FitMatToWindow : Behaviour
         var toView = camera.Transform.Rotation.Inverse;
         for (var index = 0; index < Hands.Length; index++)
         {
+            // Measured from where the hand stands at the framed shape, without moving it there, so that a hand whose place is
+            // already right is left untouched from frame to frame.
             var hand = Hands[index];
-            hand.LocalPosition = framedHands[index];
-            var edge = toView * (hand.TransformPoint(new(0f, 0f, -BoardPrint.CardHeight / 2f)) - camera.Transform.Position);
-            var inward = toView * hand.TransformDirection(Vector3.Forward);
+            var framed = framedHands[index];
+            var outerEdge = framed + hand.LocalRotation * new Vector3(0f, 0f, -BoardPrint.CardHeight / 2f * hand.LocalScale.Z);
+            var inwardInWorld = hand.TransformDirection(Vector3.Forward);
+            var edge = toView * (InWorld(hand, outerEdge) - camera.Transform.Position);
+            var inward = toView * inwardInWorld;
             var wanted = edge.Y / edge.Z * widening;
             // The edge slides inward by the distance at which its ratio of height to depth is the wanted one.
             var slide = (wanted * edge.Z - edge.Y) / (inward.Y - wanted * inward.Z);
-            hand.Position += hand.TransformDirection(Vector3.Forward) * slide;
+            hand.Position = InWorld(hand, framed) + inwardInWorld * slide;
         }
         if (Drag is not null && Hands is [var own, ..])
             Drag.moatScreenPercent = camera.WorldToViewportPoint(own.TransformPoint(new(0f, 0f, BoardPrint.CardHeight / 2f))).Y;
     }
+
+    private static Vector3 InWorld(Transform hand, Vector3 local) => hand.Parent?.TransformPoint(local) ?? local;
 }
