@@ -4,9 +4,10 @@ using Quib.Journeys.Match;
 namespace Quib.Journeys.Landing;
 
 /// <summary>
-/// A new player going one level deeper than the menu, at the window sizes the game is played at: a card's zoom, the collection's tiles and
-/// filters, the deck builder and its question on leaving, the shop's other tabs and its purchase, the options' tabs, the wardrobe, a new
-/// trade, the friends' chat, a tournament's prizes, the trainer challenge's steps and league hall, and a game's board, menu and summary.
+/// A new player going one level deeper than the menu, at the window sizes the game is played at: a card's zoom, the collection's tiles,
+/// list and filters, the deck builder and its question on leaving, the shop's other tabs and its purchase, the options' tabs, the
+/// wardrobe, a new trade, the friends' chat, a tournament's prizes, the trainer challenge's steps and league hall, and a game's board, menu
+/// and summary.
 /// </summary>
 public sealed class DeepTourJourneys
 {
@@ -40,6 +41,13 @@ public sealed class DeepTourJourneys
                 player.Screenshot("collection-filters");
                 player.Click("Cancel");
                 player.Wait(1f);
+                player.Click("Views");
+                player.Wait(1f);
+                // The pointer leaves the rows, which would pop a card out over the list.
+                player.Click("List");
+                player.Hover("Search");
+                player.Wait(2f);
+                player.Screenshot("collection-list");
                 player.Click("Views");
                 player.Wait(1f);
                 player.Click("Carousel");
