@@ -89,12 +89,13 @@ public static class SurfaceBuilders
 
     /// <summary>
     /// Lets a part of a body kept under the header reach down by all the height that a taller window adds, its top where it was built: a
-    /// panel, a box of views, a list. Its own widget, clip range and collider grow, and so do the children in its middle that are as tall as
-    /// it or as its inside, such as a surface's background, shadow and content or a list's view, and theirs in turn; of a scroll bar, its
-    /// track. Other children keep their places about its middle.
+    /// panel, a box of views, a list. Its own widget, clip range and collider grow, and so do the children in its middle that are as tall
+    /// as it or as its inside, such as a surface's background, shadow and content or a list's view, and theirs in turn; of a scroll bar,
+    /// its track. Other children keep their places about its middle.
     /// </summary>
     /// <param name="share">Less than all of it leaves the rest to the room around the piece.</param>
-    /// <param name="move">Moves the piece and what grows with it, as a share of the spare height (see <see cref="SpareHeight.Move"/>).</param>
+    /// <param name="move">Moves the piece and what grows with it, as a share of the spare height (see <see cref="SpareHeight.Move"/>).
+    /// </param>
     public static SceneObject ReachingDown(this SceneObject piece, float share = 1f, float move = 0f)
     {
         // A piece that its builder has given a share already is left as it is, with what is inside it.
@@ -121,7 +122,7 @@ public static class SurfaceBuilders
         return piece.With(new SpareHeight { Grow = share, Move = move });
     }
 
-    /// <summary>Keeps a part of a body kept under the header, one that lies below the parts that reach down, against the bottom edge.</summary>
+    /// <summary>Keeps a part of a body kept under the header, one below the parts that reach down, against the bottom edge.</summary>
     public static SceneObject KeptDown(this SceneObject piece) => piece.With(new SpareHeight { Move = 0.5f });
 
     /// <summary>

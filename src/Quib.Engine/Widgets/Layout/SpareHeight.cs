@@ -5,21 +5,21 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.Widgets;
 
 /// <summary>
-/// Hands a piece of a screen a share of the height that a window taller than the root's design adds (a 4:3 window shows 960 units of a
-/// 1280 by 720 design): the piece moves down by <see cref="Move"/> of it, and its widget, clip range and collider grow by
-/// <see cref="Grow"/> of it, about their middles; a picture keeps its shape and shows less of its sides. A window of the design's shape, or a wider one, adds nothing and leaves the piece as it
-/// was built.
+/// Hands a piece of a screen a share of the height that a window taller than the root's design adds (a 4:3 window shows 960 units of a 1280
+/// by 720 design): the piece moves down by <see cref="Move"/> of it, and its widget, clip range and collider grow by <see cref="Grow"/> of
+/// it, a widget about its pivot and the others about their middles; a picture keeps its shape and shows less of its sides. A window of the
+/// design's shape, or a wider one, adds nothing and leaves the piece as it was built.
 /// </summary>
 /// <remarks>
 /// It owns only the height and the place up and down, every frame while the window is taller, so that what widens, slides or scrolls a
-/// piece sideways keeps doing so. The move is counted from the root, whatever the pieces above take: a move of minus a half keeps a piece as far from the top edge as it
-/// was built, and one of a half as far from the bottom edge. So a screen's body that moves up by half keeps under the header; a panel in
-/// it that grows by all of it and does not move keeps its top where it was and reaches as much further down; and a part of either that
-/// moves down by half keeps to the bottom edge.
+/// piece sideways keeps doing so. The move is counted from the root, whatever the pieces above take: a move of minus a half keeps a piece
+/// as far from the top edge as it was built, and one of a half as far from the bottom edge. So a screen's body that moves up by half keeps
+/// under the header; a panel in it that grows by all of it and does not move keeps its top where it was and reaches as much further down;
+/// and a part of either that moves down by half keeps to the bottom edge.
 /// </remarks>
 public sealed class SpareHeight : Behaviour
 {
-    /// <summary>The share of the spare height by which the piece moves down from where it was built; a negative share moves it up.</summary>
+    /// <summary>The share of the spare height by which the piece moves down from where it was built; a negative one moves it up.</summary>
     [Authored]
     public float Move;
 
