@@ -143,7 +143,7 @@ public static class SocialChatBuilders
     {
         var source = inMatch ? matchLogSource() : menuLogSource();
         source.RowPadding = SocialChatMessageRenderer.RowPadding(NameHeight, framePadding);
-        return logBox(height, source);
+        return logBox(height, source, reachesDown: !inMatch);
     }
 
     private static ChatListDataSource matchLogSource() =>
@@ -205,8 +205,11 @@ public static class SocialChatBuilders
             ),
         };
 
-    private static SceneObject logBox(float height, ChatListDataSource source)
+    /// <param name="reachesDown">In the social panel, which reaches down a taller window: the log grows and the bar under it goes down.</param>
+    private static SceneObject logBox(float height, ChatListDataSource source, bool reachesDown)
     {
+        SceneObject moving(SceneObject piece, float move) => reachesDown ? piece.With(new SpareHeight { Move = move }) : piece;
+
         var list = Ui.List("Log", height, bubble(left: true), gap: 0f).Get(out source.List);
         var empty = source.Empty = Ui.EmptyState(Icons.Chat, "social.chat.empty");
         source.List.CellTemplates = [.. source.List.CellTemplates, bubble(left: false).OnLayer(Ui.Layer).AsTemplate<ListCell>()];
@@ -231,11 +234,24 @@ public static class SocialChatBuilders
                 "Log",
                 Room,
                 height + ControlSize.Height + Space.Small,
-                Ui.Well(list, Space.None).At(0f, (ControlSize.Height + Space.Small) / 2f),
-                empty.At(0f, (ControlSize.Height + Space.Small) / 2f, -1f),
-                Ui.Row(Space.Small, cannedButton, emoticonButton, input, send).At(0f, bottom + ControlSize.Height / 2f),
-                canned.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(canned).Y / 2f, -8f),
-                emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),
+                reachesDown
+                    ? Ui.Well(list, Space.None)
+                        .At(0f, (ControlSize.Height + Space.Small) / 2f)
+                        .ReachingDown(move: SocialPanelBuilders.HangingMove)
+                    : Ui.Well(list, Space.None).At(0f, (ControlSize.Height + Space.Small) / 2f),
+                moving(empty.At(0f, (ControlSize.Height + Space.Small) / 2f, -1f), SocialPanelBuilders.HangingMove),
+                moving(
+                    Ui.Row(Space.Small, cannedButton, emoticonButton, input, send).At(0f, bottom + ControlSize.Height / 2f),
+                    SocialPanelBuilders.BottomMove
+                ),
+                moving(
+                    canned.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(canned).Y / 2f, -8f),
+                    SocialPanelBuilders.BottomMove
+                ),
+                moving(
+                    emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),
+                    SocialPanelBuilders.BottomMove
+                ),
                 measuring,
                 ActionPanels(source)
             )

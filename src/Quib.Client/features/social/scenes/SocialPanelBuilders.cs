@@ -21,6 +21,12 @@ public static class SocialPanelBuilders
     private const float ActionHeight = ControlSize.Smallest;
     internal const float BadgeWidth = 26f;
 
+    /// <summary>What keeps its top where it was in the panel, which hangs from the header, moves down by half of what it grows.</summary>
+    internal const float HangingMove = 0.5f;
+
+    /// <summary>What keeps to the bottom of the panel moves down by all that the panel grows.</summary>
+    internal const float BottomMove = 1f;
+
     /// <summary>The button and its panel. The panel's right edge meets the bar's, whatever lies between them.</summary>
     /// <param name="rightOfButton">How far the bar's right edge lies from the button's centre.</param>
     public static SceneObject SocialButton(float rightOfButton)
@@ -102,7 +108,21 @@ public static class SocialPanelBuilders
                 notificationsPanelTemplate = notificationsTemplate,
             }
         );
-        return Ui.Panel(PanelWidth, PanelHeight, navigation, friends, chat, notifications).Named("SocialPanel").Solid();
+        // The panel hangs from the header and reaches down a taller window; its root slides in and out, so its parts grow instead.
+        var panel = Ui.Panel(
+                PanelWidth,
+                PanelHeight,
+                Ui.Box("Hit", PanelWidth, PanelHeight).Solid(),
+                navigation,
+                friends,
+                chat,
+                notifications
+            )
+            .Named("SocialPanel");
+        foreach (var part in panel.Transform)
+            if (Ui.SizeOf(part.SceneObject).Y == PanelHeight)
+                part.SceneObject.ReachingDown(move: HangingMove);
+        return panel;
     }
 
     private static SceneObject place(string name, SceneObject content, float y, out TriggeredInstantiator template) =>
@@ -223,7 +243,7 @@ public static class SocialPanelBuilders
             .WithTooltip("social.search.clear");
         var search = Ui.Row(Space.Tiny, searchBox, clearSearch);
         var listHeight = PageHeight - 2f * (ControlSize.Height + Space.Small);
-        var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List);
+        var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List).ReachingDown(move: HangingMove);
         return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
             .Named("FriendsPage")
             .Holding(ActionPanels(source))
@@ -361,16 +381,17 @@ public static class SocialPanelBuilders
                 new ViewTournamentCompletedNotification()
             )
             .Set<SpriteWidget>(face => row.NotificationBackgroundSprite = face);
-        var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").Inactive();
+        var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").With(new SpareHeight { Move = HangingMove }).Inactive();
         source.emptyList = empty;
         var listHeight = PageHeight - ControlSize.Height - Space.Small;
-        var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList);
+        var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList).ReachingDown(move: HangingMove);
         list.Set<ListView>(view => view.SceneObject.With(source));
         // The clear-all button stands under the list, at its right end, while the inbox holds something.
         var clearAll = Ui.Button("social.notifications.clearall")
             .Named("ClearAll")
             .With(new ButtonMessage { Target = list, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
-            .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f);
+            .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f)
+            .With(new SpareHeight { Move = BottomMove });
         return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, clearAll)
             .With(controller, new ClearAllButton { socialNotificationsDataSource = source, buttonToDisable = clearAll });
     }
