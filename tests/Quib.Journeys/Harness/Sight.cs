@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Quib.Journeys.Harness;
@@ -27,12 +28,15 @@ public static partial class Sight
     /// <summary>
     /// The active objects that show exactly this text (case, line breaks and the spaces around it aside), then those with this name or whose path ends so.
     /// </summary>
-    public static IEnumerable<SceneObject> Matching(string textOrName) =>
-        Texts()
-            .Where(text => text.Text.Trim().Equals(textOrName.Trim(), StringComparison.OrdinalIgnoreCase))
+    public static IEnumerable<SceneObject> Matching(string textOrName)
+    {
+        var wanted = textOrName.Trim();
+        return Texts()
+            .Where(text => text.Text.Equals(wanted, StringComparison.OrdinalIgnoreCase))
             .Select(text => text.Owner)
             .Concat(ActiveObjects().Where(candidate => HasName(candidate, textOrName)))
             .Distinct();
+    }
 
     /// <summary>On the screen, and neither clipped nor faded away.</summary>
     public static bool IsShown(SceneObject target) => ViewsOf(target).Any();
@@ -75,21 +79,82 @@ public static partial class Sight
     private static bool HasName(SceneObject candidate, string path) =>
         path.EndsWith(candidate.Name, StringComparison.Ordinal) && $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal);
 
-    private static IEnumerable<SceneObject> ActiveObjects() => World.Roots.SelectMany(ActiveUnder);
+    private static IEnumerable<SceneObject> ActiveObjects()
+    {
+        foreach (var root in World.Roots)
+        foreach (var active in ActiveUnder(root))
+            yield return active;
+    }
 
-    private static IEnumerable<SceneObject> ActiveUnder(SceneObject root) =>
-        root.ActiveInHierarchy ? root.SelfAndDescendants().Where(candidate => candidate.ActiveInHierarchy) : [];
+    // In the order of the scene tree. An inactive object's descendants are inactive too, so its branch is skipped whole.
+    private static IEnumerable<SceneObject> ActiveUnder(SceneObject root)
+    {
+        if (!root.ActiveInHierarchy)
+            yield break;
 
-    private static IEnumerable<(SceneObject Owner, string Text)> Texts() =>
-        from owner in ActiveObjects()
-        from component in owner.Components
-        from probe in Probes
-        let text = probe.TextOf(component)
-        where !string.IsNullOrWhiteSpace(text) && IsLit(component)
-        select (owner, string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)));
+        var pending = new Stack<SceneObject>();
+        pending.Push(root);
+        while (pending.TryPop(out var next))
+        {
+            yield return next;
+            var children = next.Children;
+            for (var index = children.Count - 1; index >= 0; index--)
+            {
+                if (children[index].ActiveInHierarchy)
+                    pending.Push(children[index]);
+            }
+        }
+    }
 
-    private static bool IsLit(Component component) =>
-        component is not Behaviour { Enabled: false } && !Probes.Any(probe => probe.IsHidden(component));
+    // Every wait on a text runs through this in each frame, so it is written as loops: a query here costs a journey more time than its game.
+    private static IEnumerable<(SceneObject Owner, string Text)> Texts()
+    {
+        foreach (var owner in ActiveObjects())
+        {
+            var components = owner.Components;
+            for (var index = 0; index < components.Count; index++)
+            {
+                var component = components[index];
+                foreach (var probe in Probes)
+                {
+                    if (probe.TextOf(component) is { } text && !string.IsNullOrWhiteSpace(text) && IsLit(component))
+                        yield return (owner, OnOneLine(text));
+                }
+            }
+        }
+    }
+
+    /// <summary>The words of a text with one space between each two, as a player reads them.</summary>
+    private static string OnOneLine(string text)
+    {
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (char.IsWhiteSpace(text[index]) && (text[index] != ' ' || index == 0 || index == text.Length - 1 || text[index + 1] == ' '))
+                return string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        }
+        return text;
+    }
+
+    private static bool IsLit(Component component)
+    {
+        if (component is Behaviour { Enabled: false })
+            return false;
+        foreach (var probe in Probes)
+        {
+            if (probe.IsHidden(component))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The characters that a flow of glyphs shows, in order.</summary>
+    internal static string TextOf(ReadOnlySpan<PlacedGlyph> glyphs)
+    {
+        var text = new StringBuilder(glyphs.Length);
+        foreach (var glyph in glyphs)
+            text.Append(new Rune(glyph.CodePoint));
+        return text.ToString();
+    }
 
     private static SceneObject? ControlOf(SceneObject? part) =>
         part is null || part.Components.Any(component => Probes.Any(probe => probe.IsControl(component))) ? part : ControlOf(part.Parent);

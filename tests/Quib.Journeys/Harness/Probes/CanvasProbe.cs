@@ -3,10 +3,7 @@ namespace Quib.Journeys.Harness;
 /// <summary>Sees canvas texts and controls.</summary>
 internal sealed class CanvasProbe : IProbe
 {
-    public string? TextOf(Component component) =>
-        component is CanvasText text
-            ? string.Concat(text.Layout.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)))
-            : null;
+    public string? TextOf(Component component) => component is CanvasText text ? Sight.TextOf(text.Layout.Glyphs) : null;
 
     public Bounds? BoundsOf(Component component) =>
         component is Graphic { RectTransform.Rect: var rect } ? new Bounds(rect.Center, rect.Size) : null;

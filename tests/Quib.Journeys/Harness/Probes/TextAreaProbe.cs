@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FreeTypePlugin;
 
 namespace Quib.Journeys.Harness;
@@ -5,13 +6,16 @@ namespace Quib.Journeys.Harness;
 /// <summary>Sees text areas.</summary>
 internal sealed class TextAreaProbe : IProbe
 {
-    public string? TextOf(Component component)
-    {
-        if (component is not FreeTypePluginTextArea area)
-            return null;
+    // A text area's markup is read again only when it is given another text: waits look at every text in each frame.
+    private readonly ConditionalWeakTable<string, string> read = [];
 
+    public string? TextOf(Component component) =>
+        component is FreeTypePluginTextArea { Text: { } markup } ? read.GetValue(markup, Read) : null;
+
+    private static string Read(string markup)
+    {
         var segments = new List<TagInfo>();
-        Tag.Parse(area.Text, segments);
+        Tag.Parse(markup, segments);
         return string.Concat(
             segments.Select(segment =>
                 segment.TagType switch

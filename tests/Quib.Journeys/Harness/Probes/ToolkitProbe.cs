@@ -3,10 +3,7 @@ namespace Quib.Journeys.Harness;
 /// <summary>Sees the widget toolkit. Its controls are colliders.</summary>
 internal sealed class ToolkitProbe : IProbe
 {
-    public string? TextOf(Component component) =>
-        component is Label label
-            ? string.Concat(label.Layout.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)))
-            : null;
+    public string? TextOf(Component component) => component is Label label ? Sight.TextOf(label.Layout.Glyphs) : null;
 
     public Bounds? BoundsOf(Component component) =>
         component is Widget widget ? new Bounds(widget.LocalArea.Center, widget.LocalArea.Size) : null;
