@@ -194,6 +194,14 @@ public sealed class CollectionContentJourneys
                 waitForPictures(player);
                 player.Screenshot("locked");
 
+                // The pointer resting on the two counts says in words what each of them counts.
+                player.Hover(carouselCards()[0].TradeableAnchor!);
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip
+                    && tip.Text.Text == "1 you can trade · 2 locked to your account"
+                );
+                player.Screenshot("locked-explained");
+
                 // Withdrawn, the lot gives them back.
                 server.Change(() => inventory.Unlock(account, lot));
                 player.WaitUntil(() => carouselCards() is [var only] && only.CardQtyAnchor!.ActiveSelf && only.cardCount!.Text == "3");

@@ -247,8 +247,11 @@ public sealed class CollectionFilterJourneys
             Collection
         );
 
-    [Fact]
-    public void Each_tab_opens_its_own_filter_dialog() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_tab_opens_its_own_filter_dialog(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -266,12 +269,17 @@ public sealed class CollectionFilterJourneys
                     player.Click("Filters");
                     player.WaitUntilShown(title);
                     player.Wait(0.5f);
-                    player.Screenshot(shot);
+                    player.Screenshot($"{shot}-{width}x{height}");
                     player.Click("Cancel");
                     player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
                 }
             },
-            Collection
+            Collection with
+            {
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
         );
 
     [Fact]

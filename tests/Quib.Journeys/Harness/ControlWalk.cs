@@ -19,6 +19,12 @@ public static partial class ControlWalk
 
     private const string OutOfReach = " (out of reach)";
 
+    // Between the part of the screen that a line of a snapshot is about and what it says of that part.
+    private const string Detail = " | ";
+
+    // Marks a part of the screen whose content changed by itself, such as the page of a banner that turns, in the noise.
+    private const string Region = "region ";
+
     private const float SlowestAnswerSeconds = 7f;
 
     // Longer than a carousel's page or a ticker's round.
@@ -304,13 +310,29 @@ public static partial class ControlWalk
             }
         );
 
-    /// <summary>What changes on the screen with no press at all: clocks, tickers and animations.</summary>
+    /// <summary>
+    /// What changes on the screen with no press at all: clocks, tickers and animations, and the parts of the screen they change. A
+    /// banner that turns its pages by itself shows other pages later than the noise was measured, so every change within the part of
+    /// the screen that held a turning page, the nearest part that stayed while its content came and went, is noise too.
+    /// </summary>
     private static HashSet<string> Noise(Player player, float seconds)
     {
         var first = Snapshot();
         player.Wait(seconds);
+        var last = Snapshot();
         var noise = first.ToHashSet();
-        noise.SymmetricExceptWith(Snapshot());
+        noise.SymmetricExceptWith(last);
+        var stayed = Parts(first);
+        stayed.IntersectWith(Parts(last));
+        foreach (var place in noise.Select(PlaceOf).OfType<string>().ToList())
+        {
+            var part = place;
+            while (!stayed.Contains(part) && part.LastIndexOf('/') is var end and > 0)
+                part = part[..end];
+            // A whole screen that changed by itself, as one that was still loading, says nothing of its parts.
+            if (part.Contains('/', StringComparison.Ordinal))
+                noise.Add(Region + part);
+        }
         return noise;
     }
 
@@ -319,7 +341,34 @@ public static partial class ControlWalk
         var changes = before.ToHashSet();
         changes.SymmetricExceptWith(after);
         changes.ExceptWith(noise);
-        return [.. changes.Where(change => looks || !change.StartsWith(Look, StringComparison.Ordinal)).Order()];
+        var regions = noise.Where(line => line.StartsWith(Region, StringComparison.Ordinal)).Select(line => line[Region.Length..]).ToList();
+        return
+        [
+            .. changes
+                .Where(change => looks || !change.StartsWith(Look, StringComparison.Ordinal))
+                .Where(change => PlaceOf(change) is not { } place || !regions.Any(region => IsWithin(place, region)))
+                .Order(),
+        ];
+    }
+
+    /// <summary>The parts of the screen that the lines of a snapshot are about, and every part that holds them.</summary>
+    private static HashSet<string> Parts(IEnumerable<string> snapshot)
+    {
+        var parts = new HashSet<string>();
+        foreach (var place in snapshot.Select(PlaceOf).OfType<string>())
+            for (var part = place; parts.Add(part) && part.LastIndexOf('/') is var end and > 0; )
+                part = part[..end];
+        return parts;
+    }
+
+    private static bool IsWithin(string place, string region) =>
+        place.StartsWith(region, StringComparison.Ordinal) && (place.Length == region.Length || place[region.Length] == '/');
+
+    /// <summary>The part of the screen that a line of a snapshot is about, or null for a line about the whole screen.</summary>
+    private static string? PlaceOf(string line)
+    {
+        var end = line.IndexOf(Detail, StringComparison.Ordinal);
+        return end < 0 ? null : line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..end];
     }
 
     /// <summary>
@@ -329,19 +378,19 @@ public static partial class ControlWalk
     private static List<string> Snapshot()
     {
         var seen = new List<string> { $"scene {SceneLoader.ActiveScene}", $"browser opened {Launcher.Opened.Count} pages" };
-        seen.AddRange(Sight.ShownTexts().CountBy(text => text).Select(text => $"text '{text.Key}' x{text.Value}"));
+        seen.AddRange(Sight.ShownTextsAndOwners().Select(text => $"text {Place(text.Owner)}{Detail}'{text.Text}'").Distinct());
         foreach (var control in Sight.ControlObjects())
         {
             if (!Sight.IsShown(control))
                 continue;
-            seen.Add($"control {Place(control)}{(Sight.Aim(control, out _) is null ? "" : OutOfReach)}");
+            seen.Add($"control {Place(control)}{Detail}{(Sight.Aim(control, out _) is null ? "" : OutOfReach)}");
             if (control.GetComponent<CheckBox>() is { } box)
-                seen.Add($"check {Place(control)} {box.IsChecked}");
+                seen.Add($"check {Place(control)}{Detail}{box.IsChecked}");
             if (control.GetComponent<CanvasToggle>() is { } toggle)
-                seen.Add($"check {Place(control)} {toggle.IsOn}");
+                seen.Add($"check {Place(control)}{Detail}{toggle.IsOn}");
         }
         foreach (var sprite in World.FindComponents<SpriteWidget>().Where(sprite => sprite.IsActiveAndEnabled))
-            seen.Add($"{Look}{Place(sprite.SceneObject)} {sprite.SpriteName} {sprite.Color}");
+            seen.Add($"{Look}{Place(sprite.SceneObject)}{Detail}{sprite.SpriteName} {sprite.Color}");
         return seen;
     }
 

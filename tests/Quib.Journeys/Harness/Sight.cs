@@ -19,7 +19,10 @@ public static partial class Sight
     // The middle first, then near the edges, where a fanned card still shows.
     private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.12f, 0.5f), new(0.88f, 0.5f), new(0.5f, 0.88f), new(0.5f, 0.12f)];
 
-    public static IEnumerable<string> ShownTexts() => Texts().Where(text => IsShown(text.Owner)).Select(text => text.Text);
+    public static IEnumerable<string> ShownTexts() => ShownTextsAndOwners().Select(text => text.Text);
+
+    /// <summary>The shown texts with the objects that show them.</summary>
+    public static IEnumerable<(SceneObject Owner, string Text)> ShownTextsAndOwners() => Texts().Where(text => IsShown(text.Owner));
 
     /// <summary>The shown texts that look like keys, which is what a missing text leaves on the screen.</summary>
     public static IEnumerable<string> ShownKeys() =>

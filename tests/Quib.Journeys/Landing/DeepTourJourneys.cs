@@ -35,6 +35,12 @@ public sealed class DeepTourJourneys
                 player.Wait(1f);
                 Look(player, "Views", "collection-views", settle: 1f);
                 Look(player, "Tiles", "collection-tiles");
+                // The counts under a tile say in words what they count.
+                player.Hover(World.FindComponents<OwnedLockedPanel>().First(panel => player.CanClick(panel)));
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip && tip.Text.Text?.Contains("you can trade") == true
+                );
+                player.Screenshot("collection-tile-counts");
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
                 player.Wait(DimSettles);

@@ -30,6 +30,44 @@ public sealed class RussianJourneys
             Russian
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_Russian_player_is_welcomed_in_Russian_at_each_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.Click("Language");
+                player.Click("Русский");
+                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.Wait(1f);
+                player.Screenshot($"welcome-{width}x{height}");
+                player.Click("Войти по имени");
+                player.Type("Form/Column/Name", "Wren");
+                player.Type("Form/Column/Password", SignInSteps.Password);
+                player.Click("Войти");
+                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
+                if (SceneLoader.ActiveScene == SceneNames.EULAPage)
+                {
+                    player.Scroll("Text/View", notches: -100f);
+                    player.Click("Принимаю");
+                }
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.ReadTheSeasonIntroduction();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                player.Wait(1f);
+                player.Screenshot($"landing-{width}x{height}");
+            },
+            Russian with
+            {
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+
     private static void Visit(Player player, string menu, string entry, string shown, string screenshot)
     {
         player.Click(menu);

@@ -99,9 +99,10 @@ public sealed class TrainerChallengeJourneys
                     .Where(row => row.Identifier == PlayScreenTrainerListDataSource.LockedTrainerTemplate && row.scenario is not null);
                 Assert.Contains(locked, row => row.scenario == second);
 
-                // Challenge starts the match against the first trainer; the trainer concedes.
+                // The ready wizard's own button starts the match against the first trainer, as Challenge beside it does; the trainer
+                // concedes.
                 World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-                player.Click("Challenge");
+                player.Click(L.LT(ChallengeTexts.PlayNow)!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
                 Assert.True(MatchSetupModel.Current is { TrainerChallenge: true });
                 player.WaitUntilShown(first.Trainer!.Name!.DisplayText!, seconds: 20f);

@@ -6,7 +6,8 @@ namespace jux.account;
 /// <summary>The sign-in screen: the logo and the small print stay, while the login view comes and goes.</summary>
 public static class LoginScene
 {
-    internal const float Inner = 340f;
+    // Wide enough that the longest welcome of the translations keeps a margin inside its plate.
+    internal const float Inner = 380f;
 
     private const float LogoWidth = 380f;
     private const float LogoHeight = LogoWidth * 300f / 760f;

@@ -7,6 +7,9 @@ public sealed class OwnedLockedPanel : FuiControl
 {
     public const string TemplatePath = "cards/panels/OwnedLocked";
 
+    /// <summary>What the pointer resting on the two counts says of them: the tradable copies, then the locked ones.</summary>
+    public const string CountsTooltip = "cards.ownedlocked.tooltip";
+
     [Authored(Optional = true)]
     public FuiSprite? Background;
 
@@ -18,6 +21,10 @@ public sealed class OwnedLockedPanel : FuiControl
 
     [Authored]
     public FuiLabel LockedLabel = null!;
+
+    /// <summary>Told both counts in words whenever either changes.</summary>
+    [Authored(Optional = true)]
+    public BasicStringUITooltipReceiver? Tooltip;
 
     [NotCopied]
     public readonly Prop<string?> OwnedText = new();
@@ -36,9 +43,15 @@ public sealed class OwnedLockedPanel : FuiControl
 
     protected override void OnCreate()
     {
-        bind(OwnedText, OwnedLabel.Text.SetValue, skipRaised: true);
-        bind(LockedText, LockedLabel.Text.SetValue, skipRaised: true);
+        bind(OwnedText, text => show(OwnedLabel, text), skipRaised: true);
+        bind(LockedText, text => show(LockedLabel, text), skipRaised: true);
         bind(Visible, visible);
+    }
+
+    private void show(FuiLabel label, string? text)
+    {
+        label.Text.SetValue(text);
+        Tooltip?.TooltipText = L.LT(CountsTooltip, OwnedText.Value, LockedText.Value);
     }
 
     private void visible(bool shown)

@@ -262,9 +262,27 @@ public static class CardZoomTemplates
     {
         var owned = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel ownedLabel);
         var locked = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel lockedLabel);
-        return plate(Ui.Row(Space.Small, owned, Ui.Icon(Icons.Lock, ControlSize.SmallIcon), locked), width, height)
+        // Each count stands after the icon that says what it counts, and the pointer resting on the plate says it in words.
+        var counts = Ui.Row(
+            Space.Tiny,
+            Ui.Icon(Icons.Trade, ControlSize.SmallIcon),
+            owned,
+            Ui.Icon(Icons.Lock, ControlSize.SmallIcon),
+            locked
+        );
+        return plate(counts, width, height)
             .Named("OwnedLocked")
-            .With(new OwnedLockedPanel { OwnedLabel = ownedLabel, LockedLabel = lockedLabel })
+            .Solid()
+            .WithTooltip(OwnedLockedPanel.CountsTooltip)
+            .Get(out BasicStringUITooltipReceiver tooltip)
+            .With(
+                new OwnedLockedPanel
+                {
+                    OwnedLabel = ownedLabel,
+                    LockedLabel = lockedLabel,
+                    Tooltip = tooltip,
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 

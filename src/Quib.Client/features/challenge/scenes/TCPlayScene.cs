@@ -445,13 +445,20 @@ public static class TCPlayScene
             panel.SetActive(false);
 
         var next = Ui.Button(ChallengeTexts.Next, ButtonWidth, Icons.Forward).Named("Next").Get(out JuxFTPTextArea nextCaption);
-        var playNow = new PlayScreenPlayNow
+        var playNow = new WizardReadyButton
         {
             controller = controller,
             option = options[0],
             label = nextCaption,
             playNowKey = ChallengeTexts.PlayNow,
             nextKey = ChallengeTexts.Next,
+            playButtons =
+            [
+                challengeButton,
+                practiseImage,
+                versusPlay.RequireComponent<ImageButton>(),
+                friendPanel.GetComponentInChildren<FriendChallengePlayButton>(includeInactive: true)!.RequireComponent<ImageButton>(),
+            ],
         };
         next.With(playNow);
 

@@ -170,6 +170,9 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
             TradeableAnchor?.SetActive(true);
             tradeableCountText?.Text = number(unlocked);
             lockedCountText?.Text = number(locked);
+            TradeableAnchor
+                ?.GetComponent<BasicStringUITooltipReceiver>()
+                ?.TooltipText = L.LT(OwnedLockedPanel.CountsTooltip, unlocked, locked);
         }
         else if (locked > 0)
             showSingleCount(infinite);

@@ -19,7 +19,7 @@ public static class CollectionFilterDialogs
     public const string AvatarPath = "collection/filters/Avatar";
 
     private const string KindKeyPrefix = "collection.filter.kind.";
-    private const float BoxWidth = 130f;
+    private const float BoxWidth = 140f;
     private const int Columns = 5;
     private const float Room = Columns * BoxWidth + (Columns - 1) * Space.Small;
     private const float ColumnGap = Space.Medium;

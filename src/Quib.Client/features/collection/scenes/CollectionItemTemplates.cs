@@ -11,6 +11,10 @@ public static class CollectionItemTemplates
     public const float CardWidth = 172f;
     private const float PlateWidth = 96f;
     private const float PlateHeight = 32f;
+    private const float TradeLockedPlateWidth = 120f;
+
+    // Room for two digits of copies beside their icon.
+    private const float CountWidth = 24f;
     private const float BannedMarkWidth = 120f;
     private const float AlertSize = 28f;
     internal const float MarkerWidth = 60f;
@@ -87,15 +91,20 @@ public static class CollectionItemTemplates
         var anchor = new SceneObject("CardAnchor").At(0f, cardY);
         var single = plate("Copies", Ui.Text(null, TextLook.Strong, PlateWidth - Space.Small).Named("Count").Get(out JuxFTPTextArea count))
             .At(0f, plateY, -1f);
+        // Each count stands after the icon that says what it counts, and the pointer resting on the plate says it in words.
         var tradeable = plate(
                 "TradableAndLocked",
                 Ui.Row(
                     Space.Tiny,
-                    Ui.Text(null, TextLook.Strong, PlateWidth / 3f).Named("Tradable").Get(out JuxFTPTextArea tradable),
+                    Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass),
+                    Ui.Text(null, TextLook.Strong, CountWidth, align: Pivot.Left).Named("Tradable").Get(out JuxFTPTextArea tradable),
                     Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.Brass),
-                    Ui.Text(null, TextLook.Strong, PlateWidth / 3f).Named("Locked").Get(out JuxFTPTextArea locked)
-                )
+                    Ui.Text(null, TextLook.Strong, CountWidth, align: Pivot.Left).Named("Locked").Get(out JuxFTPTextArea locked)
+                ),
+                TradeLockedPlateWidth
             )
+            .Solid()
+            .WithTooltip(OwnedLockedPanel.CountsTooltip)
             .At(0f, plateY, -1f)
             .Inactive();
         var counts = new SceneObject("Counts", single, tradeable);
@@ -197,12 +206,12 @@ public static class CollectionItemTemplates
             .OnLayer(Ui.Layer);
     }
 
-    private static SceneObject plate(string name, SceneObject content) =>
+    private static SceneObject plate(string name, SceneObject content, float width = PlateWidth) =>
         Ui.Box(
             name,
-            PlateWidth,
+            width,
             PlateHeight,
-            Ui.Sprite(Sprites.Pill, PlateWidth, PlateHeight, Palette.Ground).Named("Background"),
+            Ui.Sprite(Sprites.Pill, width, PlateHeight, Palette.Ground).Named("Background"),
             content.At(0f, 0f, -0.5f)
         );
 }

@@ -25,6 +25,9 @@ public static class QuestTemplates
     private const float RewardSize = 56f;
     private const float RewardCardSize = 80f;
     private const float ModeSize = 20f;
+
+    // Two digits of XP, so that the number stands between its sparkle and its caption; a third shrinks a little to fit.
+    private const float XpDigitsWidth = Space.Large;
     private const float TimeLeftWidth = 140f;
 
     /// <summary>How far the progress count stands below the middle of the progress bar and its count.</summary>
@@ -71,7 +74,7 @@ public static class QuestTemplates
         var xp = Ui.Row(
                 Space.Tiny,
                 Ui.Icon(Icons.Sparkle, ControlSize.SmallIcon, Palette.Selectable),
-                Ui.Text(null, TextLook.Strong, Space.Huge + Space.Medium, align: Pivot.Left).Named("XP").Get(out JuxFTPTextArea xpLabel),
+                Ui.Text(null, TextLook.Strong, XpDigitsWidth).Named("XP").Get(out JuxFTPTextArea xpLabel),
                 Ui.Caption("quests.xp")
             )
             .Named("Experience");
