@@ -110,6 +110,7 @@ public static partial class ControlWalk
             }
 
             var before = Snapshot();
+            var pressed = KindOf(Place(control));
             var sounds = new List<string>();
             var own = OwnSounds(control);
             void Heard(PlayingSound sound)
@@ -139,14 +140,14 @@ public static partial class ControlWalk
                     report.Skip(name, kind, "went by itself while the pointer came to it, twice");
                 continue;
             }
-            var hovered = Changes(before, resting, noise, looks: false);
+            var hovered = Changes(before, resting, noise, looks: false, pressed);
             player.Wait(AnswerSeconds);
-            var changes = Changes(resting, Snapshot(), noise);
+            var changes = Changes(resting, Snapshot(), noise, pressed: pressed);
             if (changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0)
             {
                 // Some answers take their time, such as looking for a camera.
                 player.Wait(SlowestAnswerSeconds);
-                changes = Changes(resting, Snapshot(), noise);
+                changes = Changes(resting, Snapshot(), noise, pressed: pressed);
             }
             Sounds.Played -= Heard;
             if (changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0)
@@ -313,7 +314,8 @@ public static partial class ControlWalk
     /// <summary>
     /// What changes on the screen with no press at all: clocks, tickers and animations, and the parts of the screen they change. A
     /// banner that turns its pages by itself shows other pages later than the noise was measured, so every change within the part of
-    /// the screen that held a turning page, the nearest part that stayed while its content came and went, is noise too.
+    /// the screen that held a turning page, the nearest part that stayed while its content came and went, or within a part of its
+    /// kind, is noise too.
     /// </summary>
     private static HashSet<string> Noise(Player player, float seconds)
     {
@@ -329,24 +331,42 @@ public static partial class ControlWalk
             var part = place;
             while (!stayed.Contains(part) && part.LastIndexOf('/') is var end and > 0)
                 part = part[..end];
-            // A whole screen that changed by itself, as one that was still loading, says nothing of its parts.
+            // A whole screen that changed by itself, as one that was still loading, says nothing of its parts. The part stands for
+            // its kind, so that the dot of a page not yet reached is as much noise as the dots that were seen turning.
             if (part.Contains('/', StringComparison.Ordinal))
-                noise.Add(Region + part);
+                noise.Add(Region + KindOf(part));
         }
         return noise;
     }
 
-    private static List<string> Changes(IEnumerable<string> before, IEnumerable<string> after, HashSet<string> noise, bool looks = true)
+    /// <summary>
+    /// What changed between two snapshots, less the noise. <paramref name="pressed"/> is the kind of the control that was pressed: a
+    /// control of a part that changes by itself, such as a banner's dot, or one that holds such a part, answers within that part,
+    /// where what the press changed may well be what changes by itself too.
+    /// </summary>
+    private static List<string> Changes(
+        IEnumerable<string> before,
+        IEnumerable<string> after,
+        HashSet<string> noise,
+        bool looks = true,
+        string? pressed = null
+    )
     {
         var changes = before.ToHashSet();
         changes.SymmetricExceptWith(after);
-        changes.ExceptWith(noise);
-        var regions = noise.Where(line => line.StartsWith(Region, StringComparison.Ordinal)).Select(line => line[Region.Length..]).ToList();
+        var regions = noise
+            .Where(line => line.StartsWith(Region, StringComparison.Ordinal))
+            .Select(line => line[Region.Length..])
+            .ToLookup(region => pressed is not null && (IsWithin(pressed, region) || IsWithin(region, pressed)));
+        var (own, others) = (regions[true].ToList(), regions[false].ToList());
+        bool within(string change, List<string> parts) =>
+            PlaceOf(change) is { } place && parts.Any(region => IsWithin(KindOf(place), region));
         return
         [
             .. changes
+                .Where(change => !noise.Contains(change) || within(change, own))
                 .Where(change => looks || !change.StartsWith(Look, StringComparison.Ordinal))
-                .Where(change => PlaceOf(change) is not { } place || !regions.Any(region => IsWithin(place, region)))
+                .Where(change => !within(change, others))
                 .Order(),
         ];
     }
@@ -372,8 +392,8 @@ public static partial class ControlWalk
     }
 
     /// <summary>
-    /// What a player would notice: the scene, the texts (a dialog or a tooltip brings its own), the controls within reach and the
-    /// state of every check box.
+    /// What a player would notice: the scene, the texts (a dialog or a tooltip brings its own), the controls within reach, the
+    /// state of every check box and where every slider stands.
     /// </summary>
     private static List<string> Snapshot()
     {
@@ -388,6 +408,9 @@ public static partial class ControlWalk
                 seen.Add($"check {Place(control)}{Detail}{box.IsChecked}");
             if (control.GetComponent<CanvasToggle>() is { } toggle)
                 seen.Add($"check {Place(control)}{Detail}{toggle.IsOn}");
+            // A slider's knob moves where the press was, and nothing else need show it.
+            if (control.GetComponent<WidgetSlider>() is { } slider)
+                seen.Add($"value {Place(control)}{Detail}{slider.Value}");
         }
         foreach (var sprite in World.FindComponents<SpriteWidget>().Where(sprite => sprite.IsActiveAndEnabled))
             seen.Add($"{Look}{Place(sprite.SceneObject)}{Detail}{sprite.SpriteName} {sprite.Color}");
