@@ -34,7 +34,7 @@ public sealed class DeepTourJourneys
                 player.Click("Close");
                 player.Wait(1f);
                 Look(player, "Views", "collection-views", settle: 1f);
-                Look(player, "Tiles", "collection-tiles");
+                LookOffTheCards(player, "Tiles", "collection-tiles");
                 // The counts under a tile say in words what they count.
                 player.Hover(World.FindComponents<OwnedLockedPanel>().First(panel => player.CanClick(panel)));
                 player.WaitUntil(() =>
@@ -49,11 +49,7 @@ public sealed class DeepTourJourneys
                 player.Wait(1f);
                 player.Click("Views");
                 player.Wait(1f);
-                // The pointer leaves the rows, which would pop a card out over the list.
-                player.Click("List");
-                player.Hover("Search");
-                player.Wait(2f);
-                player.Screenshot("collection-list");
+                LookOffTheCards(player, "List", "collection-list");
                 player.Click("Views");
                 player.Wait(1f);
                 player.Click("Carousel");
@@ -177,6 +173,16 @@ public sealed class DeepTourJourneys
         player.WaitUntilShown(L.LT(heading)!);
         choose?.Invoke();
         player.Wait(1f);
+        player.Screenshot(screen);
+    }
+
+    // Chooses one of the collection's views and photographs it with the pointer on the search field, off the cards, where it would pop
+    // the card under it out over the view.
+    private static void LookOffTheCards(Player player, string view, string screen)
+    {
+        player.Click(view);
+        player.Hover("Search");
+        player.Wait(2f);
         player.Screenshot(screen);
     }
 
