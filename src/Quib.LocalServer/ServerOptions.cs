@@ -55,6 +55,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>False while the tournaments are closed for maintenance: they are listed as inactive, and none can be joined.</summary>
     public bool TournamentsOpen { get; init; } = true;
 
+    /// <summary>
+    /// How many rounds of hashing a newly registered password gets; a login keeps the rounds it was registered with. Only tests, which
+    /// register a login in nearly every game they start, ask for fewer than the default.
+    /// </summary>
+    public int PasswordRounds { get; init; } = Accounts.Logins.DefaultRounds;
+
     /// <summary>Starts new accounts past the tutorial, ready to play, as players who know the game want.</summary>
     public bool SkipTutorial { get; init; }
 

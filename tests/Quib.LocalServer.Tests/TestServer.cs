@@ -32,6 +32,8 @@ public sealed class TestServer : IDisposable
             SkipTutorial = true,
             // Nor do they meet the promotions of the season, whose notices would greet every sign-in.
             Promotions = [],
+            // A password is hashed at each sign-in; the full cost of it, a seventh of a second, only slows the tests down.
+            PasswordRounds = 1_000,
         };
         try
         {

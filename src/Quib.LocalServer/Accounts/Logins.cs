@@ -7,7 +7,9 @@ namespace Quib.LocalServer.Accounts;
 [Table("logins", "name TEXT PRIMARY KEY COLLATE NOCASE, salt BLOB NOT NULL, rounds INT NOT NULL, hash BLOB NOT NULL")]
 public sealed partial class Logins(Server server)
 {
-    private const int Rounds = 210_000;
+    /// <summary>How many rounds of hashing a password gets when its login is registered, unless the server's options ask for others.</summary>
+    public const int DefaultRounds = 210_000;
+
     private const int HashBytes = 32;
     private const int TicketLength = 40;
     private const int LongestPassword = 128;
@@ -24,7 +26,7 @@ public sealed partial class Logins(Server server)
             return (null, AccountTexts.BadPassword);
 
         var known = server.Change(() => Find(name));
-        var (salt, rounds) = (known?.Salt ?? RandomNumberGenerator.GetBytes(HashBytes), known?.Rounds ?? Rounds);
+        var (salt, rounds) = (known?.Salt ?? RandomNumberGenerator.GetBytes(HashBytes), known?.Rounds ?? server.Options.PasswordRounds);
         var hash = Rfc2898DeriveBytes.Pbkdf2(password, salt, rounds, HashAlgorithmName.SHA512, HashBytes);
         return server.Change<(string?, string?)>(() =>
         {

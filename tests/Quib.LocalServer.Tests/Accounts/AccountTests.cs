@@ -29,6 +29,18 @@ public sealed class AccountTests : ServerTestBase
         );
     }
 
+    [Fact]
+    public void A_login_is_checked_with_the_rounds_it_was_registered_with_on_a_server_that_hashes_new_ones_otherwise()
+    {
+        Assert.Equal(Logins.DefaultRounds, new ServerOptions(Server.Options.DataFolder).PasswordRounds);
+        Assert.NotNull(Server.Service<Logins>().SignOn("Ada", "secret").Ticket);
+        Server.Dispose();
+
+        using var other = LocalServer.Server.Start(Server.Options with { PasswordRounds = Server.Options.PasswordRounds * 2 });
+        Assert.NotNull(other.Service<Logins>().SignOn("ADA", "secret").Ticket);
+        Assert.Equal(AccountTexts.WrongPassword, other.Service<Logins>().SignOn("Ada", "wrong").Refusal);
+    }
+
     [Theory]
     [InlineData("Ada", "wrong", AccountTexts.WrongPassword)]
     [InlineData("guest-1", "secret", AccountTexts.BadName)]
