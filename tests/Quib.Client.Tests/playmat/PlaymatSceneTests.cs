@@ -186,6 +186,16 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.InRange(1f - heightOf("Player2", -halfCard), 0.04f, 0.05f);
         Assert.Equal(heightOf("Player1", halfCard), scene.GetComponent<JuxClickAndDragPile>()!.moatScreenPercent, 3);
         Assert.InRange(heightOf("Player1", halfCard), 0.1f, 0.16f);
+        // A narrower window's room lets the player's hand grow, but a hand of twelve still ends short of the player's corner, and,
+        // as it lies in the middle, of the buttons in the farther corner.
+        var ownHand = scene.FindChild("Player1/Hand")!;
+        var twelve = 12f * BoardPrint.CardWidth + 11f * ownHand.GetComponent<SimpleAxisArea>()!.Gap;
+        var leftEnd = board.WorldToViewportPoint(ownHand.Transform.TransformPoint(new(-twelve / 2f, 0f, halfCard))).X;
+        var designWidth = MathF.Max(1280f, 720f * width / height);
+        Assert.InRange(leftEnd * designWidth, PlaymatHud.CornerWidth + 2f * Space.Medium, designWidth / 2f);
+        // Its cards take a larger share of a narrower window's width than of the framed shape's, where they take about 8 %.
+        var cardShareOfWidth = (heightOf("Player1", halfCard) - heightOf("Player1", -halfCard)) * height / width;
+        Assert.InRange(cardShareOfWidth, (float)width / height < 1.7f ? 0.088f : 0.06f, (float)width / height < 1.7f ? 0.1f : 0.081f);
         // A hand in its place stays untouched from frame to frame, so that its cards are not laid out again for nothing.
         var hand = scene.FindChild("Player1/Hand")!.Transform;
         var version = hand.Version;

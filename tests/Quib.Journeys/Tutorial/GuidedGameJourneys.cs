@@ -6,10 +6,11 @@ namespace Quib.Journeys.Tutorial;
 /// <summary>The tutorial's guided games, played to their end as a new player plays them: by reading each note and doing what it says.</summary>
 public sealed class GuidedGameJourneys
 {
-    private static readonly JourneyOptions Guided = new() { ScreenFolder = "tutorial-guided", RealTimeLimit = TimeSpan.FromMinutes(8) };
-
-    [Fact]
-    public void A_new_player_wins_both_tutorial_games_by_doing_what_the_notes_say_and_goes_on_to_training() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_new_player_wins_both_tutorial_games_by_doing_what_the_notes_say_and_goes_on_to_training(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -34,9 +35,18 @@ public sealed class GuidedGameJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
                 Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
                 player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                // The trainer's bubble has finished typing its line.
+                player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().All(label => !label.IsAnimating), seconds: 30f);
                 player.Wait(0.5f);
                 player.Screenshot("training");
             },
-            Guided
+            new JourneyOptions
+            {
+                ScreenFolder = width == 1280 ? "tutorial-guided" : $"tutorial-guided-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+                RealTimeLimit = TimeSpan.FromMinutes(8),
+            }
         );
 }

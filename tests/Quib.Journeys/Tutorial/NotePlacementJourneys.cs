@@ -25,7 +25,8 @@ public sealed class NotePlacementJourneys
                 var note = NuxProvider.Find().dialogTextArea.Transform;
                 while (note.SceneObject.Name != "Note")
                     note = note.Parent!;
-                var noteRect = RayUtil.WidgetScreenRect(note);
+                // The parchment, without the soft shadow that spreads around it.
+                var noteRect = RayUtil.WidgetScreenRect(note.SceneObject.FindChild("Background")!.Transform);
                 Assert.True(
                     noteRect.Bottom > question.Top,
                     $"The coach's note ({noteRect}) does not stand above the question ({question})"

@@ -158,6 +158,8 @@ public static class GuidedGameSteps
         player.AnswerTheOpeningChoices();
         player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
         var starter = player.PointedAtCard();
+        // The note and the prompt have faded in whole.
+        player.Wait(0.5f);
         player.Screenshot($"{game}-starter");
         player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
         string[] welcomes = ["welcome", "welcome2"];
@@ -226,7 +228,7 @@ public static class GuidedGameSteps
                 continue;
             }
             if (shot.Add(note))
-                player.Screenshot($"{game}-{note}");
+                player.Screenshot($"{game}-{note.Replace('.', '-')}");
             player.DoWhatTheNoteSays(note);
         }
         player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 30f);

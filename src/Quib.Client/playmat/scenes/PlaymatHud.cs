@@ -9,7 +9,7 @@ namespace jux.playmat;
 /// </summary>
 public sealed class PlaymatHud
 {
-    private const float CornerWidth = 272f;
+    public const float CornerWidth = 272f;
     private const float CornerHeight = 80f;
     private const float PortraitSize = 56f;
 
@@ -24,10 +24,17 @@ public sealed class PlaymatHud
     private const float PromptHeight = 48f;
     private const float PromptMargin = Space.Medium;
 
-    /// <summary>How far below the top of the screen the prompt strip begins and ends at a placement, for notes that must leave it clear.</summary>
-    public static (float Top, float Bottom) PromptStripSpan(string placement)
+    /// <summary>
+    /// How far below the top of the screen the prompt strip begins and ends at a placement, in a window that shows
+    /// <paramref name="spareHeight"/> beyond the design's height, for notes that must leave it clear.
+    /// </summary>
+    public static (float Top, float Bottom) PromptStripSpan(string placement, float spareHeight)
     {
-        var middle = PromptMargin + PromptHeight / 2f + PromptStripTemplates.DropOf(placement);
+        var middle =
+            PromptMargin
+            + PromptHeight / 2f
+            + PromptStripTemplates.DropOf(placement)
+            + PromptStripTemplates.TallWindowDrop(placement, spareHeight);
         return (middle - PromptStripTemplates.StripHeight / 2f, middle + PromptStripTemplates.StripHeight / 2f);
     }
 

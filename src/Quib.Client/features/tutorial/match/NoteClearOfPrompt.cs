@@ -2,23 +2,23 @@ namespace jux.tutorial;
 
 /// <summary>
 /// Keeps the tutorial's top note clear of the match's prompt strip: while the strip asks something in the note's way, the note stands
-/// just above it where the screen leaves room, and otherwise just below it; a note below a strip that stands low, beside a card to
-/// choose, would cover the middle of the board. Without a strip in its way it rests nearer the top, where it covers less of the
-/// opponent's side of the board.
+/// just above it where the room below the opponent's hand holds it, and otherwise just below it; a note below a strip that stands low,
+/// beside a card to choose, would cover the middle of the board. Without a strip in its way it rests nearer the top, where it covers
+/// less of the opponent's side of the board.
 /// </summary>
 public sealed class NoteClearOfPrompt : Behaviour
 {
     [Authored]
     public WidgetAnchor Anchor = null!;
 
-    /// <summary>Where the note's top edge rests below the top of the screen, and the note's height.</summary>
+    /// <summary>Where the note's top edge rests below the top of the screen, and the note's height, without its shadow.</summary>
     [Authored]
     public float RestTop;
 
     [Authored]
     public float Height;
 
-    /// <summary>The highest that the note's top edge may stand, clear of the screen's edge.</summary>
+    /// <summary>The highest that the note's top edge may stand, clear of the opponent's hand along the top edge.</summary>
     [Authored]
     public float HighestTop;
 
@@ -29,9 +29,13 @@ public sealed class NoteClearOfPrompt : Behaviour
     protected override void OnFrame()
     {
         var top = RestTop;
-        if (Finder.TryFind<JuxPromptListener>() is { } prompt && !prompt.promptController.GetBool(JuxPromptListener.HiddenParameter))
+        if (
+            Finder.TryFind<JuxPromptListener>() is { } prompt
+            && !prompt.promptController.GetBool(JuxPromptListener.HiddenParameter)
+            && GetComponentInParent<WidgetRoot>() is { } root
+        )
         {
-            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp);
+            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp, SpareHeight.Of(root));
             if (stripTop < RestTop + Height && stripBottom > RestTop)
                 top = stripTop - Space.Small - Height >= HighestTop ? stripTop - Space.Small - Height : stripBottom + Space.Small;
         }

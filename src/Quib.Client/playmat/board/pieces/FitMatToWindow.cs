@@ -5,8 +5,9 @@ namespace jux.playmat;
 /// view until they see as far to either side as at the framed shape, so that both players' prizes, benches, decks and discards stay on
 /// the screen; the cards keep their places on the board and the picture only gains room above and below. The hands alone move into
 /// that room: each slides along its side until its outer edge lies as near the window's edge as at the framed shape, and the moat
-/// above which a released trainer is played follows the top of the player's hand. A wider window keeps the framed field of view,
-/// whose height already holds the mat.
+/// above which a released trainer is played follows the top of the player's hand. The player's own hand also grows into that room,
+/// as far as the widened view shrank it but never beyond <see cref="MostHandGrowth"/>, so that a full hand still ends short of the
+/// corners beside it. A wider window keeps the framed field of view, whose height already holds the mat.
 /// </summary>
 public sealed class FitMatToWindow : Behaviour
 {
@@ -29,8 +30,15 @@ public sealed class FitMatToWindow : Behaviour
     [Authored]
     public JuxClickAndDragPile? Drag;
 
-    /// <summary>Where each hand stands at the framed shape, taken from the hands as they were built.</summary>
+    /// <summary>
+    /// The most by which the player's hand grows in a narrower window, short of the third by which the widened view shrinks it at 4:3:
+    /// a hand of twelve then still ends a little short of the player's corner, and further short of the buttons in the other corner.
+    /// </summary>
+    public const float MostHandGrowth = 1.12f;
+
+    /// <summary>Where each hand stands at the framed shape, and its size there, taken from the hands as they were built.</summary>
     private Vector3[]? framedHands;
+    private Vector3[]? framedScales;
 
     /// <summary>The vertical field of view that sees as wide as <paramref name="framed"/> does at the framed shape.</summary>
     public static float FieldOfViewFor(float framed, float aspect)
@@ -60,6 +68,7 @@ public sealed class FitMatToWindow : Behaviour
     private void PlaceHands(Camera camera)
     {
         framedHands ??= [.. Hands.Select(hand => hand.LocalPosition)];
+        framedScales ??= [.. Hands.Select(hand => hand.LocalScale)];
         // A point's height on the screen is its view height over its depth, against the tangent of half the field of view: the
         // widened view needs that ratio larger by as much as the tangent grew for an edge to stand at the same height.
         var widening = MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2f) / MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f);
@@ -70,11 +79,16 @@ public sealed class FitMatToWindow : Behaviour
             // already right is left untouched from frame to frame.
             var hand = Hands[index];
             var framed = framedHands[index];
-            var outerEdge = framed + hand.LocalRotation * new Vector3(0f, 0f, -BoardPrint.CardHeight / 2f * hand.LocalScale.Z);
+            var scale = index == 0 ? framedScales[index] * MathF.Min(widening, MostHandGrowth) : framedScales[index];
+            if (hand.LocalScale != scale)
+                hand.LocalScale = scale;
+            Vector3 outerEdge(float depth) => framed + hand.LocalRotation * new Vector3(0f, 0f, -BoardPrint.CardHeight / 2f * depth);
             var inwardInWorld = hand.TransformDirection(Vector3.Forward);
-            var edge = toView * (InWorld(hand, outerEdge) - camera.Transform.Position);
+            // The edge of the hand as built gives the height on the screen that the edge of the hand as grown is to take.
+            var builtEdge = toView * (InWorld(hand, outerEdge(framedScales[index].Z)) - camera.Transform.Position);
+            var edge = toView * (InWorld(hand, outerEdge(scale.Z)) - camera.Transform.Position);
             var inward = toView * inwardInWorld;
-            var wanted = edge.Y / edge.Z * widening;
+            var wanted = builtEdge.Y / builtEdge.Z * widening;
             // The edge slides inward by the distance at which its ratio of height to depth is the wanted one.
             var slide = (wanted * edge.Z - edge.Y) / (inward.Y - wanted * inward.Z);
             hand.Position = InWorld(hand, framed) + inwardInWorld * slide;

@@ -28,6 +28,13 @@ public static class PromptStripTemplates
     private const float EntityDrop = 160f;
     private const float BottomDrop = 560f;
 
+    /// <summary>
+    /// The share of a taller window's spare height by which the placement at the bottom drops: halfway between the benches, which keep
+    /// their place about the middle of the screen and so move down by half of it, and the player's hand, which keeps to the bottom
+    /// edge and so moves down by all of it.
+    /// </summary>
+    private const float BottomShareOfSpare = 0.75f;
+
     /// <summary>How far below its place at the top of the screen the strip stands at a placement.</summary>
     public static float DropOf(string placement) =>
         placement switch
@@ -38,6 +45,10 @@ public static class PromptStripTemplates
             JuxPromptListener.positionTriggerBottomScreen => BottomDrop,
             _ => DefaultDrop,
         };
+
+    /// <summary>How much further down a placement stands in a window that shows <paramref name="spareHeight"/> beyond the design's height.</summary>
+    public static float TallWindowDrop(string placement, float spareHeight) =>
+        placement == JuxPromptListener.positionTriggerBottomScreen ? BottomShareOfSpare * spareHeight : 0f;
 
     public sealed record Pieces(SceneObject Strip, SceneObject Choices, JuxPromptListener Listener);
 
@@ -111,6 +122,7 @@ public static class PromptStripTemplates
             customChoiceFrameYBorder = FrameBorder,
             customChoiceFrameYPerRow = FrameRow,
         };
+        root.With(new PromptStripReach { Listener = listener });
         return new Pieces(root.OnLayer(Ui.Layer), choices.OnLayer(Ui.Layer), listener);
     }
 

@@ -6,9 +6,13 @@ namespace jux.tutorial;
 /// </summary>
 public sealed class NuxOverlay
 {
-    private const float NoteWidth = 560f;
-    private const float TextLines = 3f;
+    /// <summary>As wide as the prompt strip, so that a note standing over it reads as one column with it.</summary>
+    private const float NoteWidth = PromptStripTemplates.StripWidth;
 
+    /// <summary>Two lines hold every note at this width; a longer text shrinks into them. A taller note would leave no room for itself between the opponent's hand and a strip asked beside a card.</summary>
+    private const float TextLines = 2f;
+
+    /// <summary>Below the opponent's hand, whose cards reach this far down from the top edge at every window shape.</summary>
     private const float NoteTopMargin = 88f;
     private const float NoteAboveHand = 220f;
 
@@ -36,14 +40,16 @@ public sealed class NuxOverlay
     {
         var overlay = new NuxOverlay();
         var top = Note("TutorialNote", out var topText, out var topAnimator).Pinned(Pivot.Top, 0f, NoteTopMargin);
-        // The top note gives way to the prompt strip, so that the question it explains is read whole.
+        // The top note gives way to the prompt strip, so that the question it explains is read whole; its parchment, not its shadow,
+        // is what must stay clear of the strip and of the opponent's hand.
+        var parchment = Ui.SizeOf(top.FindChild("Note")!).Y;
         top.With(
             new NoteClearOfPrompt
             {
                 Anchor = top.GetComponent<WidgetAnchor>()!,
-                RestTop = NoteTopMargin,
-                Height = Ui.SizeOf(top).Y,
-                HighestTop = Space.Small,
+                RestTop = NoteTopMargin + (Ui.SizeOf(top).Y - parchment) / 2f,
+                Height = parchment,
+                HighestTop = NoteTopMargin,
             }
         );
         var bottom = Note("TutorialModalNote", out var bottomText, out var bottomAnimator).Pinned(Pivot.Bottom, 0f, NoteAboveHand);
@@ -73,7 +79,7 @@ public sealed class NuxOverlay
                 .Get(out JuxFTPTextArea area)
         );
         text = area;
-        var note = Ui.Surface(Sprites.Parchment, NoteWidth, Ui.SizeOf(content).Y + 2f * Space.Large, content).Shadowed().Named("Note");
+        var note = Ui.Surface(Sprites.Parchment, NoteWidth, Ui.SizeOf(content).Y + 2f * Space.Medium, content).Shadowed().Named("Note");
         var shown = new AnimationClip("Shown", Motion.Transition)
             .Fade("Note", (0f, 0f), (Motion.Feedback, 1f))
             .Scale("Note", (0f, ArrivalScale), (Motion.Transition, 1f, Easing.OutBack));
