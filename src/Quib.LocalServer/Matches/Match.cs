@@ -45,6 +45,9 @@ public sealed class Match
     private readonly Dictionary<Guid, PlayerView> views = [];
     private readonly HashSet<Guid> ready = [];
     private readonly TimeSpan[] left = [GameClock, GameClock];
+
+    /// <summary>Whether the boards show the clock of a player asked out of turn as the running one.</summary>
+    private bool askedAside;
     private readonly bool[] held = [false, false];
     private Action? cancelTimer;
     private (int Seat, DateTimeOffset Since)? running;
@@ -267,11 +270,30 @@ public sealed class Match
             return;
         }
         running = (offer.Player, server.Now);
+        ShowRunning(offer.Player);
         var counter = offer.Counter;
         var limit = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
         var wait = limit < left[offer.Player] ? limit : left[offer.Player];
         cancelTimer = server.After(wait, () => TimedOut(counter));
         IdleTimer(account, wait);
+    }
+
+    /// <summary>
+    /// A choice asked of the player whose turn it is not (a new active creature after a knockout, say) runs that player's clock, not
+    /// the turn's: the boards are told which clock runs while it is asked, and again once the turn's player is asked next. The change
+    /// of turn itself tells it with the new turn.
+    /// </summary>
+    private void ShowRunning(int seat)
+    {
+        if (Game.Turn == 0 || (seat == Game.Current && !askedAside))
+            return;
+        askedAside = seat != Game.Current;
+        foreach (var view in views.Values)
+            for (var each = 0; each < Table.Players.Count; each++)
+                view.Modify(
+                    Table.Players[each],
+                    new { name = AttributeIds.ClockRate, value = each == seat ? PlayerView.RunningRate : PlayerView.HeldRate }
+                );
     }
 
     /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>

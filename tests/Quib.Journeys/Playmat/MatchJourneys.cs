@@ -273,6 +273,35 @@ public static class PlayedMatchSteps
                 Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
                 player.Screenshot($"{prefix}mid-game");
                 AssertTheNextButtonCoversNoCard();
+                // The game log opens over the End turn button beside it: the button stands under the log, to the eye and the pointer.
+                var endTurn = Target.Inside("NextButton", "End turn");
+                Assert.True(player.CanClick(endTurn));
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => !player.CanClick(endTurn), 5f);
+                player.Wait(0.5f);
+                player.Screenshot($"{prefix}log-over-end-turn");
+                player.Click("CloseGameLog");
+                player.WaitUntil(() => player.CanClick(endTurn), 5f);
+                // So does the dimmed board under the question before conceding.
+                player.Click("Concede");
+                player.WaitForText("Concede the match?");
+                Assert.False(player.CanClick(endTurn));
+                player.Wait(0.5f);
+                player.Screenshot($"{prefix}concede-over-end-turn");
+                player.Click(Target.Inside("Dialog", "Cancel"));
+                player.WaitUntilGone("Concede the match?");
+                player.Hover("Concede");
+            },
+            WithPopOut = () => player.Screenshot($"{prefix}pop-out-before-menu"),
+            AtFirstMenu = () =>
+            {
+                // Escape closes the open menu, the topmost thing over the board, and leaves the options shut.
+                player.Screenshot($"{prefix}menu-before-escape");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is not IActionSelection, 5f);
+                player.Wait(0.5f);
+                Assert.False(player.Sees("ConcedeMatch"));
+                player.Screenshot($"{prefix}menu-after-escape");
             },
             WithFirstAttackMenu = () => player.Screenshot($"{prefix}attack-menu"),
             WithFirstSearch = () => player.Screenshot($"{prefix}deck-search"),

@@ -34,6 +34,14 @@ public sealed class MatchRoad
     /// <summary>Called once, when the player's first energy has joined its creature.</summary>
     public Action? AfterFirstAttach { get; init; }
 
+    /// <summary>Called once, when the active creature's menu first opens, before anything in it is chosen.</summary>
+    public Action? AtFirstMenu { get; init; }
+
+    public int Menus { get; set; }
+
+    /// <summary>Called once, with the pop-out of the active creature shown under the pointer before its menu first opens.</summary>
+    public Action? WithPopOut { get; init; }
+
     /// <summary>Called once, with the menu of the first attack open.</summary>
     public Action? WithFirstAttackMenu { get; init; }
 

@@ -98,6 +98,9 @@ public static class TurnSteps
                     player.Search(search, window, entities, road);
                     continue;
                 case IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive } replace when IsStill():
+                    // The player is asked, in the opponent's turn too: the player's clock runs, the opponent's stands.
+                    var clock = provider.view.chessClock;
+                    player.WaitUntil(() => clock.player1Rate < 0 && clock.player2Rate == 0, 3f);
                     road.KnockedOut();
                     player.ReplaceActive(replace, entities);
                     continue;
@@ -371,9 +374,26 @@ public static class TurnSteps
     private static bool Attack(this Player player, EntityComponent active, IEntityListSelection offer, MatchRoad road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
+        if (road.Menus == 0 && road.AtFirstMenu is not null)
+        {
+            // A player who reads first rests the pointer on the card: its pop-out shows, and the click opens the menu all the same.
+            player.Hover(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
+            player.WaitUntil(JuxCardMozzer.IsMozzing, 5f);
+            player.Wait(0.5f);
+            road.WithPopOut?.Invoke();
+        }
         player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
         player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
         player.Wait(1f);
+        if (road.Menus++ == 0 && road.AtFirstMenu is { } first)
+        {
+            // Escape puts the card back, as a click beside the menu does; opened again, the menu offers what it did.
+            first();
+            player.WaitUntil(() => Selection.Get().CurrentChoice == offer, MoveSeconds);
+            player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
+            player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
+            player.Wait(1f);
+        }
         var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
         // What the server offered beside what the menu shows, so that a turn without an attack can be told apart in the log.
         if (Selection.Get().CurrentChoice is IActionSelection offered)

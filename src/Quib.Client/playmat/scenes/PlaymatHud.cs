@@ -61,7 +61,11 @@ public sealed class PlaymatHud
     public IdleTimer IdleTimer { get; private set; } = null!;
     public QuibGameLog GameLog { get; private set; } = null!;
 
-    public static PlaymatHud Build(PlaymatSide player1, PlaymatSide player2)
+    /// <summary>
+    /// The controls of the board (<paramref name="board"/>: its banners, menus, prompts and the End turn button) stand under the
+    /// game log and the corner buttons, so that the log opened over them covers them.
+    /// </summary>
+    public static PlaymatHud Build(PlaymatSide player1, PlaymatSide player2, params SceneObject[] board)
     {
         var hud = new PlaymatHud();
         var log = GameLogView.Build();
@@ -71,15 +75,18 @@ public sealed class PlaymatHud
             Ui.Layer,
             HudDepth,
             background: null,
-            hud.Corner(player1, Pivot.BottomLeft),
-            hud.Corner(player2, Pivot.TopRight),
-            Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: PromptMargin).As(out var prompt),
-            NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
-            hud.IdleCountdown(),
-            log.Toggle,
-            log.Panel,
-            Concede(),
-            Options().As(out var options)
+            [
+                hud.Corner(player1, Pivot.BottomLeft),
+                hud.Corner(player2, Pivot.TopRight),
+                Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: PromptMargin).As(out var prompt),
+                NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
+                hud.IdleCountdown(),
+                .. board,
+                log.Toggle,
+                log.Panel,
+                Concede(),
+                Options().As(out var options),
+            ]
         );
         hud.Root.With(new PlaymatSettingsButtonVisibilityController { SettingsButton = options });
         hud.Prompt = prompt;

@@ -52,7 +52,6 @@ public static class PlaymatScene
             new TrainerCardPileRenderer { player1Pile = player1.TrainerAnchor, player2Pile = player2.TrainerAnchor }
         );
         var knockouts = Knockouts(player1);
-        var hud = PlaymatHud.Build(player1, player2);
         var zoom = ZoomView.Build(CameraFieldOfView);
         var flyingZoom = FlyingZoom.Build();
         zoom.Fan.Holding(flyingZoom.Slot);
@@ -65,7 +64,9 @@ public static class PlaymatScene
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
         var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
         var chat = MatchChat(out var chatChooser);
-        hud.Root.Holding(
+        var hud = PlaymatHud.Build(
+            player1,
+            player2,
             banner,
             playerTurn,
             opponentTurn,

@@ -127,7 +127,7 @@ public sealed class ZoomRenderRequester : RenderRequester
             StatusInfoInstantiator?.Instantiate();
         WindowTransition?.TransitionIn();
         ShieldPanelCollider.Enabled = true;
-        holdOptionsKey(true);
+        provider.optionsKeyHolds.Hold(this, true);
         spchsc?.Toggle(false);
         // The match's chat is drawn over the board's cameras, so its open dialog would hide the fan.
         PlaymatUtil.CloseCannedChat(provider);
@@ -143,20 +143,9 @@ public sealed class ZoomRenderRequester : RenderRequester
         WindowTransition?.TransitionOut();
         CurrentlyViewedIndex = 0;
         ShieldPanelCollider.Enabled = false;
-        holdOptionsKey(false);
+        provider.optionsKeyHolds.Hold(this, false);
         if (closedCards)
             ClientTriggerSignal.Start(new ClosedPileZoomTrigger());
-    }
-
-    /// <summary>
-    /// Escape closes the open zoom (its shield's key); meanwhile the options' Escape, which the board's own buttons keep reachable
-    /// under the shield, waits. Switched on again in the frame that closes the zoom, it takes up the key only when it is next pressed.
-    /// </summary>
-    private static void holdOptionsKey(bool hold)
-    {
-        foreach (var options in World.FindComponents<OptionsButton>())
-            if (options.GetComponent<KeyBinding>() is { Key: Key.Escape } key)
-                key.Enabled = !hold;
     }
 
     /// <summary>Pages the fan by a step, or with <paramref name="setAmount"/> goes to an index; the two halves of a card page as one.</summary>

@@ -69,6 +69,8 @@ public sealed class GameLogView
                 )
             )
             .Named("GameLog")
+            // Clicks on the open log stay on it: the End turn button and the board's cards beneath it are out of reach.
+            .Solid()
             .Pinned(Pivot.TopRight, Space.Medium, PanelTop)
             .With(log, panel, export);
         panel.emptyState = empty;

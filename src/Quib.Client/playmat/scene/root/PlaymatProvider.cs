@@ -47,6 +47,9 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public IdleTimer idleTimer = null!;
 
+    /// <summary>Who keeps Escape from the options while they stand over the board.</summary>
+    public readonly OptionsKeyHolds optionsKeyHolds = new();
+
     /// <summary>The banner that names an attack or ability as it is used.</summary>
     [Authored]
     public AbilityPopinRenderer AbilityPopin = null!;

@@ -1,7 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The shield behind a pulled-back card: a click beside the card puts it away and takes the offer back to where it started.
+/// The shield behind a pulled-back card: a click beside the card puts it away and takes the offer back to where it started, and so
+/// does Escape while the shield stands, before the options that Escape opens otherwise (a zoom over the card takes it first).
 /// </summary>
 public sealed class ResetSelectionOnClick : Behaviour
 {
@@ -16,15 +17,40 @@ public sealed class ResetSelectionOnClick : Behaviour
         Transform.AddListener<ClickedEvent>(onClicked);
     }
 
-    protected override void OnDestroyed() => Transform.RemoveListener<ClickedEvent>(onClicked);
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<ClickedEvent>(onClicked);
+        playmatProvider?.optionsKeyHolds.Hold(this, false);
+    }
+
+    protected override void OnFrame()
+    {
+        var standing = GetComponent<Collider>() is { Enabled: true } && selection.CurrentOffer is not null;
+        var holds = playmatProvider.optionsKeyHolds;
+        if (
+            standing
+            && Keyboard.WentDown(Key.Escape)
+            && !holds.IsHeldBesides(this)
+            && Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup is null
+        )
+            standing = !putAway();
+        holds.Hold(this, standing);
+    }
 
     private void onClicked(ClickedEvent evt)
     {
+        if (evt.Press is MousePress { Button: MouseButton.Left })
+            putAway();
+    }
+
+    /// <summary>Puts the pulled-back card away, unless there is none or it is still on its way; says whether it did.</summary>
+    private bool putAway()
+    {
         var area = playmatProvider.abilitySelectArea;
-        if (evt.Press is not MousePress { Button: MouseButton.Left } || selection.CurrentOffer is null)
-            return;
+        if (selection.CurrentOffer is null)
+            return false;
         if (area.DisplayedEntity is not { } shown || shown.TryGetOne<InMotionData>()?.Moving == true)
-            return;
+            return false;
 
         if (selection.CurrentChoice is IActionSelection actions)
         {
@@ -40,6 +66,7 @@ public sealed class ResetSelectionOnClick : Behaviour
         if (shown.TryGetOne<EntityComponent>() is { } card)
             SelectionMotions.PlayPutAway(card, sequenceStack);
         area.SetDisplayedEntity(null);
+        return true;
     }
 
     private void cancelToStart()
