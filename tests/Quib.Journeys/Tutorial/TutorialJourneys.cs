@@ -113,11 +113,21 @@ public sealed class TutorialJourneys
                 );
                 player.WaitUntil(() => zoom.Zooming);
                 player.Wait(0.5f);
+                // The note gives way to the zoomed card, whose name and hit points it would cover, and comes back when it closes.
+                Assert.False(player.Sees(TutorialGameSteps.Note("zoom")));
+                player.Screenshot("first-game-zoomed");
                 player.Click("ZoomShield");
                 player.WaitUntil(
                     () => player.Sees(TutorialGameSteps.Note("energy")) || player.Sees(TutorialGameSteps.Note("attack")),
                     seconds: 30f
                 );
+                // So does it to the game log, whose title it would cover.
+                var asking = TutorialGameSteps.Note(player.Sees(TutorialGameSteps.Note("energy")) ? "energy" : "attack");
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => !player.Sees(asking));
+                player.Screenshot("first-game-log");
+                player.Click("CloseGameLog");
+                player.WaitUntil(() => player.Sees(asking));
 
                 // A won first game leads back to the tutorial scene, where the second game's trainer introduces it.
                 player.ComputerConcedes();

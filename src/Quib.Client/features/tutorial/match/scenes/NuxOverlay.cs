@@ -52,6 +52,7 @@ public sealed class NuxOverlay
                 HighestTop = NoteTopMargin,
             }
         );
+        top.With(out RenderGroup yielding, new RenderGroup()).With(new NoteGivesWay { Group = yielding });
         var bottom = Note("TutorialModalNote", out var bottomText, out var bottomAnimator).Pinned(Pivot.Bottom, 0f, NoteAboveHand);
         overlay.Root = WidgetRoot.Build("TutorialOverlay", Ui.Layer, OverlayDepth, background: null, top, bottom);
         overlay.Provider = new NuxProvider
