@@ -43,7 +43,7 @@ public sealed class CollectionFromShopJourneys
                 player.WaitUntil(() => World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value == booster);
                 player.Click("Buy");
                 player.Click("Confirm");
-                player.WaitUntilShown("A Delivery for You");
+                player.WaitUntilShown("A delivery for you");
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 1 }]);
                 waitForPictures(player);
@@ -55,7 +55,7 @@ public sealed class CollectionFromShopJourneys
                     .FindComponents<CollectionDataTabButton>(includeInactive: true)
                     .Single(tab => tab.filterType == CollectionDataType.Packs);
                 player.WaitUntil(() => packs.IsSelected);
-                player.WaitUntilGone("A Delivery for You");
+                player.WaitUntilGone("A delivery for you");
                 Assert.Null(Finder.FindOrThrow<FHWDataManager>().Get(GoToCollectionModel.Name));
                 // The bought booster stands in the tab with the count owned.
                 player.WaitUntil(() => packs.Shown.Any(pack => pack.ArchetypeID == booster.ArchetypeID));

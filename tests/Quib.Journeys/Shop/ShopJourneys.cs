@@ -181,7 +181,7 @@ public sealed class ShopJourneys
                 player.Stage.Server.Faults.Release(RequestWire.PurchaseCatalogProducts);
                 player.WaitUntilGone("The shopkeeper is wrapping your order…");
                 // Then what was bought shows, three packs of one kind in one tile.
-                player.WaitUntilShown("A Delivery for You");
+                player.WaitUntilShown("A delivery for you");
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 3 }]);
                 // The tile's plate counts what came, not what the player owns.
@@ -190,7 +190,7 @@ public sealed class ShopJourneys
                 player.Wait(0.5f);
                 player.Screenshot("products");
                 player.Click("Wonderful");
-                player.WaitUntilGone("A Delivery for You");
+                player.WaitUntilGone("A delivery for you");
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(before - 3 * BoosterPrice, server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));

@@ -24,8 +24,8 @@ public static class ShopSteps
         player.Click("Buy");
         player.WaitUntilShown("Buying 1");
         player.Click("Confirm");
-        player.WaitUntilShown("A Delivery for You", seconds: 30f);
+        player.WaitUntilShown("A delivery for you", seconds: 30f);
         player.Click("Wonderful");
-        player.WaitUntilGone("A Delivery for You");
+        player.WaitUntilGone("A delivery for you");
     }
 }

@@ -158,6 +158,28 @@ public sealed class UnivItemTests : CardRig
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(true, 250, true)]
+    [InlineData(false, 250, false)]
+    [InlineData(true, 0, false)]
+    public void A_reward_tile_in_a_list_of_gifts_says_received_over_its_amount_but_not_over_a_balance(
+        bool useDataForCount,
+        int count,
+        bool received
+    )
+    {
+        var tokens = Creature(4);
+        tokens.Add(new RewardCardStack(new GameRewardDefinition { RewardAmount = count }, tokens.GetOne<ArchetypeComponent>()));
+        var tile = SmallUnivItemRenderer.Create(null);
+        (tile.UseDataForCount, tile.CountCaption) = (useDataForCount, OwnedPanel.ReceivedCaption);
+
+        tile.Init(0, new SmallUnivItemData(tokens.GetOne<ArchetypeComponent>(), count, SmallUnivItemRenderer.RenderStyles.NONE));
+        Step(2);
+
+        Assert.Equal(received, tile.Owned!.CaptionLabel!.Text.Value == L.LT(OwnedPanel.ReceivedCaption));
+        TakeErrors();
+    }
+
     [Fact]
     public void A_plain_item_tile_shows_no_counts_and_an_unknown_kind_logs_one_error()
     {

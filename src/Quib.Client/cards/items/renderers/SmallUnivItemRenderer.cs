@@ -131,7 +131,11 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
         if (record.archetype?.TryGetOne<RewardCardStack>() is { } reward)
         {
             dismiss(ref ownedLockedPanel, Anchor_OwnedLockedPanel);
-            makeOwnedPanel().Init(record.count == 0 ? balanceOf(reward) : record.count);
+            var panel = makeOwnedPanel();
+            // A list of what was given says so over the amount; a balance shown in its place keeps the plain count.
+            if (UseDataForCount && CountCaption is { } caption && record.count != 0)
+                panel.SetCaption(caption);
+            panel.Init(record.count == 0 ? balanceOf(reward) : record.count);
         }
         else if (UseDataForCount || locked < 1)
         {

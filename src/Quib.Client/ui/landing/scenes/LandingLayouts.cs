@@ -12,6 +12,9 @@ public static class LandingLayouts
     public const float HeroShare = 0.75f;
 
     private const float WordsWidth = 350f;
+
+    /// <summary>The title runs on past the words below it, over the sky of the page's picture, so that it keeps to one line.</summary>
+    private const float TitleWidth = 440f;
     private const float RimWidth = 2f;
     private const float ButtonWidth = 180f;
     private const float ButtonHeight = 48f;
@@ -41,7 +44,7 @@ public static class LandingLayouts
                             Ui.Text(null, KickerLook, WordsWidth - Space.Large, align: Pivot.Left).Reading(LandingWire.Kicker)
                         )
                         .With(new DynamicLinkedItems { LinkedItemName = LandingWire.Kicker }),
-                    Ui.Text(null, TitleLook, WordsWidth, align: Pivot.Left).Reading(LandingWire.Title),
+                    Ui.Text(null, TitleLook, TitleWidth, align: Pivot.Left).Reading(LandingWire.Title),
                     Ui.Body(null, WordsWidth - Space.Huge, lines: 3, Pivot.TopLeft).Reading(LandingWire.Body),
                     Ui.Row(
                         Space.Small,
@@ -49,7 +52,7 @@ public static class LandingLayouts
                         Ui.QuietButton(null, 136f, height: ButtonHeight).Reading(LandingWire.LinkLabel).Acting(LandingWire.Link)
                     )
                 )
-                .At(WordsLeft + WordsWidth / 2f, Space.Large)
+                .At(WordsLeft + TitleWidth / 2f, Space.Large)
         );
 
     [Template(LandingWire.MaintenanceLayout)]
