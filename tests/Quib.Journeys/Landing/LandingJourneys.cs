@@ -49,6 +49,11 @@ public sealed class LandingJourneys
 
             player.Wait(TurnSeconds + 1f);
             player.WaitUntilShown("Stormglass Peaks");
+            // The longest title keeps to its one line.
+            player.Click(Target.With<LandingPageRotator>(dot => dot.Index == 2));
+            player.WaitUntilShown("Sixty cards of your own");
+            player.Wait(0.8f);
+            player.Screenshot("build-page");
             player.Click(Target.With<LandingPageRotator>(dot => dot.Index == 3));
             player.WaitUntilShown("Packs are waiting");
             player.Screenshot("last-page");
