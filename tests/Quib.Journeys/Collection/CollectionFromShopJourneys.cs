@@ -49,7 +49,7 @@ public sealed class CollectionFromShopJourneys
                 waitForPictures(player);
                 player.Screenshot("received-to-collection");
 
-                player.Click("See in Collection");
+                player.Click("See in collection");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 var packs = World
                     .FindComponents<CollectionDataTabButton>(includeInactive: true)

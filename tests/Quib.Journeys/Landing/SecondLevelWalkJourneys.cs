@@ -61,7 +61,7 @@ public sealed class SecondLevelWalkJourneys
         ["shop-purchase"] = new(
             player =>
             {
-                OpenTheShopAt(player, "Table Kit");
+                OpenTheShopAt(player, "Table kit");
                 player.Click("Buy");
                 player.Wait(2f);
             },

@@ -142,7 +142,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown("Reader");
                 var reader = World.FindComponent<JuxQRWebCam>()!;
                 player.WaitUntil(() => reader.ScannedCode == "OWL-NEST-BOX-777");
-                player.WaitUntilShown("Code found. Press Use This Code to add it.");
+                player.WaitUntilShown("Code found. Press Use this code to add it.");
                 player.Wait(0.3f);
                 player.Screenshot("code-qr");
 
@@ -170,13 +170,13 @@ public sealed class CodeRedemptionJourneys
                 // The player may be granting the game the camera: it looks for one for a few seconds before it says so.
                 player.Wait(2f);
                 Assert.False(player.Sees("Reader"));
-                Assert.False(player.Sees("No Camera"));
-                player.WaitUntilShown("No Camera");
+                Assert.False(player.Sees("No camera"));
+                player.WaitUntilShown("No camera");
                 player.WaitForText("No camera could be found. Connect one, or type the code in instead.");
                 player.Wait(0.5f);
                 player.Screenshot("code-no-camera");
                 player.Click("OK");
-                player.WaitUntilGone("No Camera");
+                player.WaitUntilGone("No camera");
                 Assert.False(player.Sees("Reader"));
 
                 // Typing a code still works.
@@ -239,7 +239,7 @@ public sealed class CodeRedemptionJourneys
                 var server = player.Stage.Server;
 
                 server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
-                player.WaitUntilShown("Codes Unavailable");
+                player.WaitUntilShown("Codes unavailable");
                 player.WaitUntilShown("This part of the game is closed for now. Please come back later.");
                 player.Click("OK");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
@@ -265,7 +265,7 @@ public sealed class CodeRedemptionJourneys
                 player.Click("Claim");
 
                 player.WaitUntilShown("BoosterChoice");
-                player.WaitUntilShown("Fill Your Booster");
+                player.WaitUntilShown("Fill your booster");
                 var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
                 var boosters = choice.Model.count;
                 Assert.True(boosters >= 2);

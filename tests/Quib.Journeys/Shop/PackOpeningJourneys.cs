@@ -217,12 +217,12 @@ public sealed class PackOpeningJourneys
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
                 // The booster was one of two copies, so the next one opens at once, without the tearing.
-                player.Click("Open Next");
+                player.Click("Open next");
                 player.WaitUntil(() => Cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
                 RevealRares(player);
                 // With no copy left the action offers more from the shop, which opens on its packs.
-                player.WaitUntilShown("Get More");
-                player.Click("Get More");
+                player.WaitUntilShown("Get more");
+                player.Click("Get more");
                 player.WaitUntil(() =>
                     SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
                 );
@@ -325,13 +325,13 @@ public sealed class PackOpeningJourneys
                     new { error = new { id = CommerceErrors.NotOpened } }
                 );
                 OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true });
-                player.WaitUntilShown("Not Opened");
+                player.WaitUntilShown("Not opened");
                 player.WaitUntil(() => !ProductOpeningProvider.Get().InProductOpeningSequence);
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
                 player.Wait(0.5f);
                 player.Screenshot("opening-refused");
                 player.Click("OK");
-                player.WaitUntilGone("Not Opened");
+                player.WaitUntilGone("Not opened");
             },
             Shop
         );

@@ -82,7 +82,7 @@ public sealed class ShopJourneys
                 player.Click("PacksTab");
                 var packs = tabList(ShopFilterModel.Filters.Packs);
                 player.WaitUntil(() => packs.Displayed.Count == 6);
-                player.WaitUntilShown("Best Value");
+                player.WaitUntilShown("Best value");
                 // An item lights up while the pointer rests on it.
                 var first = World
                     .FindComponents<MediumUnivItemRenderer>()
@@ -342,11 +342,11 @@ public sealed class ShopJourneys
                 chooseThreeBoosters(player);
                 player.Click("Buy");
                 player.Click("Confirm");
-                player.WaitUntilShown("Not Bought");
+                player.WaitUntilShown("Not bought");
                 player.Screenshot("refused");
                 Assert.Equal(before, tokens());
                 player.Click("OK");
-                player.WaitUntilGone("Not Bought");
+                player.WaitUntilGone("Not bought");
             },
             Shop
         );
