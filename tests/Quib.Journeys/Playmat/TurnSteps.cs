@@ -376,7 +376,9 @@ public static class TurnSteps
         var provider = PlaymatProvider.Find();
         if (road.Menus == 0 && road.AtFirstMenu is not null)
         {
-            // A player who reads first rests the pointer on the card: its pop-out shows, and the click opens the menu all the same.
+            // A player who reads first comes back to the card and rests the pointer on it: its pop-out shows, and the click opens the
+            // menu all the same. (Where a card was just let go, nothing pops out until the pointer moves.)
+            player.Hover("Concede");
             player.Hover(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
             player.WaitUntil(JuxCardMozzer.IsMozzing, 5f);
             player.Wait(0.5f);

@@ -92,6 +92,10 @@ public sealed class TutorialJourneys
                 {
                     // The attack menu of the active creature opens with an arrow beside the attack to use.
                     var attack = player.LedAttack();
+                    // The pointer rests where the energy was let go: the creature does not pop out over itself, and a click opens the menu.
+                    player.Wait(2.5f);
+                    Assert.False(JuxCardMozzer.IsMozzing());
+                    player.Screenshot("first-game-after-energy");
                     player.Click(Playmat.MatchSteps.Card(active.EntityID));
                     player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
                     player.Wait(0.5f);

@@ -69,6 +69,18 @@ public sealed class JuxCardMozzer : RenderRequester
     private ZoomRenderRequester? zoomRenderRequester;
     private EntityPlayArea? presentedCards;
 
+    /// <summary>
+    /// Where a dragged card was let go: under the pointer that rests there, a pop-out would cover the card that the player means to
+    /// click next (the creature that took the energy, say), so none shows until the pointer moves on.
+    /// </summary>
+    private Vector2? dropPoint;
+
+    /// <summary>How far the pointer moves, in pixels, before a pop-out may show again after a drop.</summary>
+    private const float DropStillness = 6f;
+
+    private bool dragging;
+    private bool dropped;
+
     public override int Layer => (int)jux.playmat.Layer.MOZ;
 
     public EntityComponent? mozTarget { get; private set; }
@@ -193,6 +205,9 @@ public sealed class JuxCardMozzer : RenderRequester
 
     protected override void OnFrame()
     {
+        var draggingNow = clickAndDrag?.DragInProgress == true;
+        dropped |= dragging && !draggingNow;
+        dragging = draggingNow;
         bool active;
         if (Device.IsMobile)
             active = input is { Presses.Count: > 0, AnyPressEnded: false };
@@ -218,6 +233,15 @@ public sealed class JuxCardMozzer : RenderRequester
         }
         hit = first;
         rawInputScreenPos = sample.Position;
+        if (dropped)
+            (dropPoint, dropped) = (sample.Position, false);
+        else if (dropPoint is { } still && Vector2.Distance(still, sample.Position) > DropStillness)
+            dropPoint = null;
+        if (dropPoint is not null)
+        {
+            ClearMozTarget();
+            return;
+        }
 
         if (hit != hitTarget)
         {
