@@ -6,8 +6,9 @@ namespace Quib.Journeys.Gallery;
 /// <summary>The prizes of a tournament, one of each kind that has a picture: the token coin, a ticket, a booster, a card and an item.</summary>
 public sealed class TournamentPrizeGallery
 {
-    // The prizes are drawn a little smaller than the tiles, so that both rows fit the window's height under the header.
-    private const float SlotShrink = 0.56f;
+    // The prizes are drawn a little smaller than the tiles, so that both rows, and a gap under the prizes' heading, fit the window's
+    // height under the header.
+    private const float SlotShrink = 0.54f;
     private const float TileShrink = 0.62f;
 
     private static readonly string[] Slots = ["Tokens", "Ticket", "Booster", "Card", "Item"];
@@ -28,7 +29,7 @@ public sealed class TournamentPrizeGallery
                     () =>
                         Ui.Column(
                             Space.Medium,
-                            GalleryPage.Section("Prizes", Ui.Row(Space.Medium, [.. Slots.Select(Slot)])),
+                            GalleryPage.Section("Prizes", Ui.Gap(Space.Tiny), Ui.Row(Space.Medium, [.. Slots.Select(Slot)])),
                             GalleryPage.Section("Tiles", Ui.Row(Space.Medium, [.. Tiles.Select(Tile)]))
                         )
                 );

@@ -339,16 +339,17 @@ public static class ShopScene
         };
         confirm.OnClick(controller.ConfirmClicked).OnKey(Key.Return);
         var cancel = Ui.Button("common.cancel").Named("Cancel").OnClick(controller.Cancel).OnKey(Key.Escape);
-        // As wide as the picture and the sums beside it, with the dialog's own margin on either side.
+        // As wide as the framed picture and the sums beside it, with the dialog's own margin on either side.
         return Ui.Dialog(
                 "ConfirmPurchase",
-                itemSize.X + Space.Large + summaryWidth + 2f * Space.Huge,
+                itemSize.X + 2f * Space.Small + Space.Large + summaryWidth + 2f * Space.Huge,
                 Ui.Column(
                     Space.Medium,
                     Ui.Heading("shop.confirm.title"),
                     Ui.Row(
                         Space.Large,
-                        Ui.Box("ItemRoom", itemSize.X, itemSize.Y, holder),
+                        // A well holds the picture and its price tag together, so that the tag does not hang loose above the buttons.
+                        Ui.Well(Ui.Box("ItemRoom", itemSize.X, itemSize.Y, holder)),
                         Ui.Column(Space.Small, quantity, before, costRow, Ui.Divider(summaryWidth), after)
                     ),
                     Ui.Row(Space.Medium, cancel, confirm)

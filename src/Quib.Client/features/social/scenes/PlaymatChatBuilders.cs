@@ -61,11 +61,9 @@ public static class PlaymatChatBuilders
             "MatchChat",
             control,
             bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, 2f * ControlSize.HeaderHeight + Space.Medium),
-            bubble(isPlayer: false).Pinned(Pivot.TopRight, Space.Medium, 2f * ControlSize.HeaderHeight - Space.Small)
-        )
-            .Holding(besideTheBoard ? [dialog] : [])
-            .With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance)
-            .OnLayer(Ui.Layer);
+            // The opponent's line stands under the game log's button rather than over it.
+            bubble(isPlayer: false).Pinned(Pivot.TopRight, Space.Medium, GameLogView.ToggleBottom + Space.Small)
+        ).Holding(besideTheBoard ? [dialog] : []).With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance).OnLayer(Ui.Layer);
     }
 
     private static SceneObject dialogPanel()

@@ -19,6 +19,9 @@ public sealed class GameLogView
 
     private const float PanelTop = ToggleTop + ControlSize.Height + Space.Small;
 
+    /// <summary>How far below the screen's top the log's button ends, so that what stands in the same corner can stay clear of it.</summary>
+    public const float ToggleBottom = ToggleTop + ControlSize.Height;
+
     /// <summary>Light tints of the sides' colours, which read on the panel.</summary>
     private static readonly Color PlayerText = Color.FromRgb(0x8FD0EE);
 
