@@ -16,6 +16,9 @@ public sealed class RussianJourneys
                 player.WaitUntil(() => player.CanClick("Войти по имени"));
                 player.SignInInRussian();
                 player.WaitUntilShown("Зажгите фонарь");
+                // The landing page is in once its play button takes clicks; before that the loading screen still shows.
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                player.Wait(1f);
                 player.Screenshot("landing");
 
                 Visit(player, "Карты", "Коллекция", "Коллекция", "collection");

@@ -4,7 +4,6 @@ namespace jux.tutorial;
 public static class HostScenes
 {
     private const float TipWidth = 560f;
-    private const float TipHeight = 56f;
     private const float PortraitSize = 44f;
     private const float SlideOut = 24f;
     private const float CalloutPortrait = 72f;
@@ -15,31 +14,28 @@ public static class HostScenes
 
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
-    /// <summary>Tulk's portrait and a tip that changes every few seconds, on a dark strip.</summary>
+    /// <summary>Tulk's portrait and a tip that changes every few seconds, on a dark strip as tall as the title and two lines of tip.</summary>
     public static SceneObject LandingTip()
     {
         var textWidth = TipWidth - PortraitSize - 3f * Space.Medium;
         var tip = new LandingTrainerTip { slideOutXOffset = SlideOut };
+        var words = Ui.Column(
+            Space.None,
+            Pivot.Left,
+            Ui.Text(TutorialTexts.TipTitle, TextLook.Strong with { Color = Palette.Brass }, textWidth, align: Pivot.Left),
+            Ui.Caption(null, textWidth, lines: 2, align: Pivot.Left).Get(out JuxFTPTextArea label)
+        );
+        var height = MathF.Max(PortraitSize, Ui.SizeOf(words).Y) + 2f * Space.Small;
         var strip = Ui.Box(
                 "Strip",
                 TipWidth,
-                TipHeight,
-                Ui.Sprite(Sprites.Rounded, TipWidth, TipHeight, Palette.Night.WithAlpha(0.85f)),
-                Ui.Row(
-                        Space.Medium,
-                        Ui.Sprite(TutorArt.Portrait("tulk", "happy"), PortraitSize, PortraitSize),
-                        Ui.Column(
-                            Space.None,
-                            Pivot.Left,
-                            Ui.Text(TutorialTexts.TipTitle, TextLook.Strong with { Color = Palette.Brass }, textWidth, align: Pivot.Left),
-                            Ui.Caption(null, textWidth, lines: 2, align: Pivot.Left).Get(out JuxFTPTextArea label)
-                        )
-                    )
-                    .At(0f, 0f, -1f)
+                height,
+                Ui.Sprite(Sprites.Rounded, TipWidth, height, Palette.Night.WithAlpha(0.85f)),
+                Ui.Row(Space.Medium, Ui.Sprite(TutorArt.Portrait("tulk", "happy"), PortraitSize, PortraitSize), words).At(0f, 0f, -1f)
             )
             .As(out var animated);
         (tip.label, tip.animatedTip) = (label, animated);
-        var root = new SceneObject("TrainerTip", strip).Taking(TipWidth, TipHeight).With(tip);
+        var root = new SceneObject("TrainerTip", strip).Taking(TipWidth, height).With(tip);
         tip.nestedOffset = root.Transform;
         return root;
     }
