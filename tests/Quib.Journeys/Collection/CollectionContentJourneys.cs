@@ -200,6 +200,9 @@ public sealed class CollectionContentJourneys
                     World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip
                     && tip.Text.Text == "1 you can trade · 2 locked to your account"
                 );
+                // The pointer rests on the counts long enough for a card to pop out, and none covers the words.
+                player.Wait(1.5f);
+                Assert.Null(World.FindComponent<MozCamSpaceContentSimple>(includeInactive: true)!.Instance);
                 player.Screenshot("locked-explained");
 
                 // Withdrawn, the lot gives them back.
