@@ -136,16 +136,17 @@ public static class TrainerChallengeScene
             .With(new TCBackgroundSceneAnimator { backgroundsKey = events.backgroundsIndexAnimParam });
         events.backgroundAnimator = backgroundAnimator;
 
+        // On a window taller than 16:9 the hall keeps under the header as at 16:9, and the tray to the bottom edge.
         return Ui.Screen(
             SceneNames.TrainerChallenge,
             backgrounds.At(0f, 0f, ScreenDepth.Background - 1f),
             new SceneObject(
                 "TrainerChallenge",
-                hall,
-                Top(events),
-                CurrentTrainer(),
-                Opponents(),
-                LeagueHallTrack.Build(events),
+                hall.UnderHeader(),
+                Top(events).UnderHeader(),
+                CurrentTrainer().UnderHeader(),
+                Opponents().UnderHeader(),
+                LeagueHallTrack.Build(events).UnderHeader(),
                 DeckTray(provider)
             )
                 .At(0f, -ControlSize.HeaderHeight / 2f)
