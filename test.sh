@@ -41,7 +41,7 @@ client_shares=(
 run_project() {
     local name=${3:-$1} picked=${2:-}
     [ -z "$filter" ] || picked="FullyQualifiedName~$filter${picked:+&($picked)}"
-    SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy dotnet test "tests/$1" --no-build \
+    SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy dotnet test "tests/$1" --no-build --configuration Release \
         ${picked:+--filter "$picked"} \
         --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none \
         --results-directory "$results" --logger "trx;LogFileName=$name.trx" >"$results/$name.log" 2>&1
@@ -88,11 +88,12 @@ tally() {
 install_dotnet && install_packages "${RUN_PACKAGES[@]}" "${TEST_PACKAGES[@]}" && dotnet tool restore >/dev/null ||
     abort "installing what is missing"
 dotnet csharpier check . || fail "formatting; 'dotnet csharpier format .' mends it"
-build Quib.slnx -p:Strict=true || abort "the build"
+# Optimised, as the game is built: the journeys spend a third less of the processor than in a debug build.
+build Quib.slnx -p:Strict=true -p:Configuration=Release || abort "the build"
 # The whole suite, as CI runs it, also draws the contact sheets of the cards and goods for judging by eye.
 sheets=()
 [ -n "$filter" ] || sheets=(--sheets)
-make_content debug "${sheets[@]}" || abort "making the content"
+make_content release "${sheets[@]}" || abort "making the content"
 
 rm -rf "$results"
 mkdir -p "$results"
