@@ -70,6 +70,23 @@ public class LayoutTests : WidgetFixture
     }
 
     [Fact]
+    public void A_piece_moved_to_another_root_takes_that_roots_spare_height()
+    {
+        var footer = new SceneObject("Footer").At(0f, -250f).With(new SpareHeight { Move = 0.5f });
+        Show(footer);
+        var square = WidgetRoot.Build("Square", Layer, 1f, null).Spawn();
+        square.RequireComponent<WidgetRoot>().DesignSize = new Vector2(1280f, 960f);
+
+        Screen.SetResolution(1024, 768, fullScreen: false);
+        Step(2);
+        Assert.Equal(-250f - 120f, footer.Transform.LocalPosition.Y);
+
+        footer.Transform.SetParent(square.Transform, keepWorldPose: false);
+        Step(2);
+        Assert.Equal(-250f, footer.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_justified_grid_centres_each_line_and_skips_hidden_children()
     {
         var grid = new SceneObject("Grid", new("A"), new SceneObject("Hidden").Inactive(), new("B"), new("C"));

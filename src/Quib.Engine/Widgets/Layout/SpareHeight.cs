@@ -30,6 +30,9 @@ public sealed class SpareHeight : Behaviour
     private Built? built;
     private float applied;
 
+    // Looked up once rather than every frame, and looked up again when the piece, or one above it, gets another parent.
+    private WidgetRoot? root;
+
     public SpareHeight() => LateFrameOrder = WidgetOrder.Placement;
 
     /// <summary>The height that the root's window shows beyond its design, in the root's units.</summary>
@@ -37,7 +40,8 @@ public sealed class SpareHeight : Behaviour
 
     public void Apply()
     {
-        var root = GetComponentInParent<WidgetRoot>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.GetComponentInParent<WidgetRoot>();
+        if (!root.StillExists())
+            root = GetComponentInParent<WidgetRoot>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.GetComponentInParent<WidgetRoot>();
         if (root is null)
             return;
 
@@ -79,6 +83,8 @@ public sealed class SpareHeight : Behaviour
     protected override void OnEnabled() => Apply();
 
     protected override void OnLateFrame() => Apply();
+
+    protected override void OnParentChanged() => root = null;
 
     private sealed record Built(Vector3 Position, Vector2? Size, Rect? Clip, Vector3? Collider, Rect? Uv);
 }
