@@ -420,9 +420,14 @@ public sealed class SignInJourneys
             player.Click("Русский");
             player.WaitUntil(() => GamePrefs.Locale.Value == TextLocalization.Locale.ru_RU && player.CanClick("Играть гостем"));
             Assert.Same(languages.LocaleFlags[1].Flag, languages.Dropdown.Picture!.Sprite);
+            // The view shows the version line itself, once, in the language just chosen; the footer leaves its own out.
+            Assert.Null(World.FindComponent<ShowHostStringBehaviour>());
+            var version = Assert.Single(World.FindComponents<SetVersionInfoAndLegalLabel>()).Label;
+            player.WaitUntil(() => version.Text.StartsWith("Версия") && version.Text.EndsWith("плод воображения."));
             player.Click("Language");
             player.Click("English");
             player.WaitUntil(() => player.CanClick("Play as a guest"));
+            player.WaitUntil(() => version.Text.StartsWith("Version"));
 
             player.Click("Sign in with a name");
             player.Type("Name", "Wren");

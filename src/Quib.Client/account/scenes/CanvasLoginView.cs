@@ -3,7 +3,7 @@ using jux.code.jux.gameModules.canvasTEST.login;
 
 namespace jux.account;
 
-/// <summary>The login view made of canvas controls, for a sign-in scene that prefers them.</summary>
+/// <summary>The login view made of canvas controls, for a sign-in scene that prefers them. It shows the version line itself.</summary>
 public static class CanvasLoginView
 {
     private const float Width = ControlSize.FieldWidth;
@@ -39,7 +39,13 @@ public static class CanvasLoginView
             CanvasKit
                 .Text(null, TextLook.Caption)
                 .With(new LayoutSize { Largest = new Vector2(Width, float.MaxValue) })
-                .Get(out message.MessageUILabel)
+                .Get(out message.MessageUILabel),
+            CanvasKit
+                .Text(null, TextLook.Caption)
+                .Named("Version")
+                .With(new LayoutSize { Largest = new Vector2(Width, float.MaxValue) })
+                .Get(out CanvasText version)
+                .With(new SetVersionInfoAndLegalLabel { Label = version })
         );
         (change.DropdownData, change.LocaleDropdown, change.LoginButton) = (languages, languages.Dropdown, login.LoginButton);
         languages.Dropdown.Changed.Add(change.Event_ChangeLocale);

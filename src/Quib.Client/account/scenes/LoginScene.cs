@@ -41,7 +41,11 @@ public static class LoginScene
                             documentLink("agreement.title", AgreementScene.AgreementPopup),
                             documentLink("privacy.title", AgreementScene.PrivacyPopup)
                         ),
-                        Ui.Caption(null, FooterWidth).Get(out JuxFTPTextArea version).With(new ShowHostStringBehaviour { Label = version })
+                        carriesVersionLine(view)
+                            ? null
+                            : Ui.Caption(null, FooterWidth)
+                                .Get(out JuxFTPTextArea version)
+                                .With(new ShowHostStringBehaviour { Label = version })
                     )
                     .Pinned(Pivot.Bottom, 0f, Space.Small),
                 Ui.IconButton(Icons.Exit).Named("Quit").With<LoginQuitButton>().With<HideMeIfOnIOS>().Pinned(Pivot.TopRight)
@@ -55,6 +59,10 @@ public static class LoginScene
                     TimerDialogTemplate = Templates.Of<Transform>(AccountPopupTemplates.QueueTimer),
                 }
             );
+
+    /// <summary>A login view that shows the version line itself leaves it out of the footer, so that the line shows once.</summary>
+    private static bool carriesVersionLine(Transform view) =>
+        view.SceneObject.GetComponentsInChildren<SetVersionInfoAndLegalLabel>(includeInactive: true).Any();
 
     public static SceneObject View()
     {

@@ -24,5 +24,8 @@ public sealed class SetVersionInfoAndLegalLabel : Behaviour
     [Authored]
     public CanvasText Label = null!;
 
-    protected override void OnStart() => Label.Text = ShowHostStringBehaviour.versionLine("\n");
+    /// <summary>Writes the line again in the language just chosen.</summary>
+    public void Localize() => Label.Text = ShowHostStringBehaviour.versionLine("\n");
+
+    protected override void OnStart() => Localize();
 }

@@ -56,11 +56,14 @@ public static class MenuBuilders
                 .OnLayer(Ui.Layer);
         }
 
-        /// <summary>Closes the open sub menu on a click or on Escape. Build it after the page and before the bar, under a parent centred on the screen.</summary>
+        /// <summary>
+        /// Closes the open sub menu of the controller above it on a click or on Escape. Build it after the page and before the bar, under
+        /// the controller's object, centred on the screen.
+        /// </summary>
         public static SceneObject MenuShield(MenuControllerBehaviour controller) =>
             Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(0.25f))
                 .Named("MenuShield")
-                .With(new BoxCollider(), new WidgetStretch(), new ButtonDelegate { Triggered = { { controller.CloseSubMenu, false } } })
+                .With(new BoxCollider(), new WidgetStretch(), new CloseLandingPageMenu())
                 .OnKey(Key.Escape)
                 .As(out controller.ClickShield);
     }

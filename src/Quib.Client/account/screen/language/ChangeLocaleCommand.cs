@@ -49,6 +49,7 @@ public sealed class ChangeLocaleCommand(TextLocalization.Locale locale) : Comman
         foreach (var localizer in World.FindComponents<Localizer>().Where(each => each.IsActiveAndEnabled).ToList())
             localizer.Localize();
         World.FindComponent<ShowHostStringBehaviour>()?.ChangeLocalizedText();
+        World.FindComponent<SetVersionInfoAndLegalLabel>()?.Localize();
     }
 
     private static void clearDatabases()
