@@ -90,6 +90,19 @@ public sealed class Player(Stage stage)
         ClickAt(lastClick.Point);
     }
 
+    /// <summary>
+    /// Moves the pointer onto the control and presses in the same frame, as a quick hand or a scripted pointer does: the game draws
+    /// nothing between the move and the press, so what follows the pointer has not caught up with it when the press lands.
+    /// </summary>
+    public void ClickOnArrival(Target control)
+    {
+        var point = Reach(control);
+        Stage.Deliver(new MouseMoved(point));
+        Send(new MouseButtonChanged(MouseButton.Left, Down: true), frames: 1);
+        Send(new MouseButtonChanged(MouseButton.Left, Down: false));
+        lastClick = (point, Clock.RealTime);
+    }
+
     /// <summary>Clicks whatever is at a point of the screen, counted from the lower left.</summary>
     public void ClickAt(Vector2 point, MouseButton button = MouseButton.Left)
     {

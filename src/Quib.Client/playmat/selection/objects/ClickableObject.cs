@@ -6,16 +6,36 @@ namespace jux.playmat;
 /// </summary>
 public class ClickableObject : SelectableObject
 {
+    private InputManager? input;
+
     protected override void start()
     {
         base.start();
         Transform.AddListener<ClickedEvent>(onClicked);
+        input = InputManager.Find();
+        input.AddListener<PressEndedEvent>(onPressEnded);
     }
 
     protected override void onDestroy()
     {
         base.onDestroy();
         Transform.RemoveListener<ClickedEvent>(onClicked);
+        input?.RemoveListener<PressEndedEvent>(onPressEnded);
+    }
+
+    /// <summary>
+    /// A card picked up by a click follows the pointer a frame behind it, so a pointer that jumps and clicks at once, as a quick hand
+    /// does, presses on the slot or the card that lies where it went rather than on the held card. That click on the board is the
+    /// second click all the same, and lets the held card go there; the card's own clicks reach it through <see cref="onClicked"/>.
+    /// </summary>
+    private void onPressEnded(PressEndedEvent evt)
+    {
+        if (!inputIsSticky || Model is null || clickAndDragPile.EntityComponent != Model)
+            return;
+        if (evt.Press.Down.Hit is not { } hit || hit.Contains(Transform) || hit.Camera != clickAndDragPile.perspCamera)
+            return;
+        if (evt.Press.IsClick(ClickDispatcher.Find()))
+            onClicked(new ClickedEvent(evt.Press, Transform, 1));
     }
 
     private PlaymatGameModel? game => playmatProvider.model;

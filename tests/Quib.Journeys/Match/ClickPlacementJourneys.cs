@@ -1,0 +1,40 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>A card is played by clicks: one on the card in the hand, which picks it up and lights where it may go, one where it goes.</summary>
+public sealed class ClickPlacementJourneys
+{
+    [Fact]
+    public void A_starter_goes_to_the_active_spot_in_two_clicks_also_when_the_pointer_jumps_there_and_clicks_at_once() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
+                player.AnswerTheOpeningChoices();
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+                var provider = PlaymatProvider.Find();
+                var entities = provider.model!.matchEntities!;
+                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+                var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+                player.Wait(1f);
+
+                player.Click(Playmat.MatchSteps.Card(starter));
+                player.WaitUntil(() => pile.DragInProgress, 5f);
+                player.Wait(0.4f);
+                // The held card hangs over the hand and the active spot glows: the one place that it may go.
+                player.Screenshot("click-placement-picked-up");
+
+                // The pointer jumps to the spot and clicks there in one frame; the card, a frame behind, is not yet under it.
+                player.ClickOnArrival(provider.activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 10f);
+                Assert.False(pile.DragInProgress);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Screenshot("click-placement-placed");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+}
