@@ -29,6 +29,16 @@ public sealed class SizeJourneys
                 player.Launch();
                 player.Wait(1f);
                 player.Screenshot("sign-in");
+                // A field with the keyboard still says what it asks for until the player types.
+                if (player.Sees("Sign in with a name"))
+                    player.Click("Sign in with a name");
+                player.Click("Form/Column/Name");
+                Assert.True(player.IsTypingIn("Name"));
+                player.WaitUntilShown("Name");
+                player.Screenshot("sign-in-name-focused");
+                player.Click("Form/Column/Password");
+                player.WaitUntilShown("Password");
+                player.Screenshot("sign-in-password-focused");
 
                 player.SignIn("Wren");
                 player.Click("Collection");

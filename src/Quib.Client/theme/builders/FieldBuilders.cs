@@ -28,6 +28,10 @@ public static class FieldBuilders
                 .At(-room.X / 2f, 0f)
                 .Get(out JuxFTPTextArea label);
             (label.SupportImageEncoding, label.MultiLine) = (false, lines > 1);
+            var hint = Ui.TextArea(null, TextLook.Muted, lines > 1 ? room.X : 0f, lines: 0, lines > 1 ? Pivot.TopLeft : Pivot.Left)
+                .Named("Hint")
+                .Get(out JuxFTPTextArea hintText)
+                .Inactive();
 
             var piece = Ui.Pressable(
                     name,
@@ -38,10 +42,17 @@ public static class FieldBuilders
                     icon is null
                         ? null
                         : Ui.Icon(icon, ControlSize.SmallIcon, Palette.MutedText).At(TextInset + (ControlSize.SmallIcon - width) / 2f, 0f),
-                    new SceneObject("Viewport", text).At(indent / 2f, 0f).With(out var clip, new Panel { ClipSize = room })
+                    new SceneObject("Viewport", text, hint).At(indent / 2f, 0f).With(out var clip, new Panel { ClipSize = room })
                 )
                 .With(out var field, new FTPInputField { Label = label, IsPassword = isPassword })
-                .With(new InputFieldLook { Field = field, Viewport = clip })
+                .With(
+                    new InputFieldLook
+                    {
+                        Field = field,
+                        Viewport = clip,
+                        Hint = hintText,
+                    }
+                )
                 .Set<ControlFeedback>(feedback => (feedback.Sinks, feedback.FocusRing) = (false, ring));
             return placeholderKey is null ? piece : piece.With(new UIInputLabelLocalizer { Key = placeholderKey, Input = field });
         }

@@ -80,4 +80,31 @@ public sealed class InputFieldTests : ThemedFixture
 
         Assert.Equal(new string('\u2022', "lantern".Length), password.Label!.Text);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_focused_empty_field_still_shows_its_hint_after_the_caret_until_something_is_typed(bool isPassword)
+    {
+        Show(Ui.InputField("Name", "login.name", isPassword: isPassword).Get(out FTPInputField input));
+        var hint = input.SceneObject.FindChild("Content/Viewport/Hint")!.RequireComponent<JuxFTPTextArea>();
+        var hinted = () => (input.Label!.Text, hint.IsActiveAndEnabled ? hint.Text : null);
+
+        input.Selected = true;
+        Step();
+        Assert.Equal((input.CaratChar, L.LT("login.name")), hinted());
+        Assert.True(hint.Transform.LocalPosition.X > input.Label!.Transform.LocalPosition.X);
+
+        input.Append("m");
+        Step();
+        Assert.Null(hinted().Item2);
+
+        input.Append("\b");
+        Step();
+        Assert.Equal(L.LT("login.name"), hinted().Item2);
+
+        input.Selected = false;
+        Step();
+        Assert.Equal((L.LT("login.name"), null), hinted());
+    }
 }
