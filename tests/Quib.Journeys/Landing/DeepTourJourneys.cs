@@ -33,6 +33,7 @@ public sealed class DeepTourJourneys
                 player.Screenshot("card-zoom");
                 player.Click("Close");
                 player.Wait(1f);
+                player.Screenshot("collection-carousel");
                 Look(player, "Views", "collection-views", settle: 1f);
                 LookOffTheCards(player, "Tiles", "collection-tiles");
                 // The counts under a tile say in words what they count.
@@ -54,6 +55,10 @@ public sealed class DeepTourJourneys
                 player.Wait(1f);
                 player.Click("Carousel");
                 player.Wait(1f);
+                // The items of an item tab stand in the carousel's row of large cells.
+                player.Click("Packs");
+                player.Wait(2f);
+                player.Screenshot("collection-packs-carousel");
                 player.GoHome();
 
                 player.OpenANewDeckWithACreature();

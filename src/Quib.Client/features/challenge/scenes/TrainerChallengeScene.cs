@@ -136,17 +136,18 @@ public static class TrainerChallengeScene
             .With(new TCBackgroundSceneAnimator { backgroundsKey = events.backgroundsIndexAnimParam });
         events.backgroundAnimator = backgroundAnimator;
 
-        // On a window taller than 16:9 the hall keeps under the header as at 16:9, and the tray to the bottom edge.
+        // On a window taller than 16:9 the league's name keeps under the header and the tray to the bottom edge, and the stand, the
+        // trainers and the track stay in the middle of the room between them rather than leaving it empty below.
         return Ui.Screen(
             SceneNames.TrainerChallenge,
             backgrounds.At(0f, 0f, ScreenDepth.Background - 1f),
             new SceneObject(
                 "TrainerChallenge",
-                hall.UnderHeader(),
+                hall.KeptCentred(),
                 Top(events).UnderHeader(),
-                CurrentTrainer().UnderHeader(),
-                Opponents().UnderHeader(),
-                LeagueHallTrack.Build(events).UnderHeader(),
+                CurrentTrainer().KeptCentred(),
+                Opponents().KeptCentred(),
+                LeagueHallTrack.Build(events).KeptCentred(),
                 DeckTray(provider)
             )
                 .At(0f, -ControlSize.HeaderHeight / 2f)
