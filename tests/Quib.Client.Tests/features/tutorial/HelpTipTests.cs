@@ -19,26 +19,110 @@ public sealed class HelpTipTests : ServerFixture
         PumpUntil(() => provider.Initialized);
     }
 
-    /// <summary>Every raised event meets every tip that listens for it.</summary>
+    /// <summary>Every raised event meets every tip that listens for it, except that the collection's tip wants data with its event.</summary>
     private sealed class Registry : ITipRegistry
     {
         public IReadOnlyDictionary<string, Func<ITipResolver?>> Generators { get; } =
-            new[] { "CollectionOpened", "DeckBuilderOpened", "TradeOpened" }.ToDictionary(
-                name => name,
-                _ => (Func<ITipResolver?>)(() => new NoOpResolver(true))
-            );
+            new Dictionary<string, Func<ITipResolver?>>
+            {
+                ["CollectionOpened"] = () => new Carried(),
+                ["DeckBuilderOpened"] = () => new NoOpResolver(true),
+                ["TradeOpened"] = () => new NoOpResolver(true),
+            };
+    }
+
+    private sealed class Carried : BasicTipResolver
+    {
+        public override bool Met(DataComposition? tipEventData) => tipEventData is not null;
     }
 
     public sealed class Display : Behaviour, ITipDisplay
     {
         public List<TipData> Popped { get; } = [];
+        public List<TipData> Opened { get; } = [];
+        public List<TipData> Dismissed { get; } = [];
         public bool IsDisplaying => false;
 
         public void Pop(TipData tip) => Popped.Add(tip);
 
-        public void Open(TipData tip) { }
+        public void Open(TipData tip) => Opened.Add(tip);
 
-        public void Dismiss(TipData tip) { }
+        public void Dismiss(TipData tip) => Dismissed.Add(tip);
+    }
+
+    [Fact]
+    public void A_tip_card_shows_the_tips_texts_and_its_buttons_hand_the_tip_to_the_display()
+    {
+        AddTexts(("tip.firsttrade.title", "Trading"), ("tip.firsttrade.body", "Offer what you have spare."));
+        var tip = provider.TipDataCollection!.First(each => each.ShorthandName == "FirstTrade");
+        GameText.Start();
+        var card = new SceneObject(
+            "Tip",
+            new SceneObject("Title").With<JuxFTPTextArea>().With<TipTitleText>(),
+            new SceneObject("Body").With<JuxFTPTextArea>().With<TipBodyText>(),
+            new SceneObject("Close").With<TipDismiss>(),
+            new SceneObject("More").With<TipOpen>()
+        )
+            .With<SubscriptionProvider>()
+            .Spawn();
+        card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(tip));
+        Step(2);
+
+        Assert.Equal("Trading", card.FindChild("Title")!.RequireComponent<JuxFTPTextArea>().Text);
+        Assert.Equal("Offer what you have spare.", card.FindChild("Body")!.RequireComponent<JuxFTPTextArea>().Text);
+        card.FindChild("Close")!.RequireComponent<TipDismiss>().Dismiss();
+        card.FindChild("More")!.RequireComponent<TipOpen>().Open();
+        Assert.Same(tip, Assert.Single(display.Dismissed));
+        Assert.Same(tip, Assert.Single(display.Opened));
+    }
+
+    [Theory]
+    [InlineData("""{"dismissable":true}""", true, true)]
+    [InlineData("""{"dismissable":true,"dismissByDefault":false}""", false, true)]
+    [InlineData("""{"dismissable":false,"dismissByDefault":false}""", false, false)]
+    public void The_for_good_toggle_starts_as_the_tip_says_and_a_tip_that_stays_has_none(string content, bool on, bool shown)
+    {
+        var tip = new TipData(new Tip { Name = "Shelf", DataJSON = content }, null);
+        var toggle = new SceneObject("Forever").With<CheckBox>().With<TipDismissToggle>().With<SubscriptionProvider>().Spawn();
+        toggle.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(tip));
+        Step(2);
+
+        Assert.Equal((on, on, shown), (toggle.RequireComponent<CheckBox>().IsChecked, tip.DontShowAgain, toggle.ActiveSelf));
+        toggle.RequireComponent<TipDismissToggle>().SetDismiss(!on);
+        Assert.Equal(!on, tip.DontShowAgain);
+    }
+
+    [Fact]
+    public void Clearing_the_dismissals_asks_for_the_tips_again_two_seconds_later_and_the_tip_dismissed_for_good_returns()
+    {
+        provider.Dismiss(provider.TipDataCollection!.First(each => each.ShorthandName == "FirstTrade"), doNotShowAgain: true);
+        var clear = new SceneObject("Clear").With<ClearTipsButton>().Spawn().RequireComponent<ClearTipsButton>();
+        Step(2);
+        clear.Click();
+        StepSeconds(1.5f);
+        Assert.Equal(2, provider.Resolvers.Count);
+
+        StepSeconds(1f);
+        PumpUntil(() => provider.Resolvers.Count == 3);
+        provider.Raise("TradeOpened", null);
+        Step(2);
+        Assert.Equal(["FirstTrade"], display.Popped.Select(tip => tip.ShorthandName));
+    }
+
+    [Fact]
+    public void A_scene_raises_its_named_event_when_it_starts_and_a_view_raises_its_event_with_each_composition_it_is_given()
+    {
+        new SceneObject("Decks").With(new RaiseTipOnStartNamed { tipEventName = "DeckBuilderOpened" }).Spawn();
+        var shelf = new SceneObject("Shelf", new SceneObject("Raiser").With(new RaiseTipsOnDataSet { tipEventName = "CollectionOpened" }))
+            .With<SubscriptionProvider>()
+            .Spawn();
+        Step(2);
+        Assert.Equal(["FirstDeckBuilder"], display.Popped.Select(tip => tip.ShorthandName));
+
+        // The collection's tip wants the data of what is on screen, which only the view's composition brings.
+        shelf.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(capacity: 1));
+        Step(2);
+        Assert.Equal(["FirstDeckBuilder", "FirstCollection"], display.Popped.Select(tip => tip.ShorthandName));
     }
 
     [Fact]
