@@ -280,6 +280,30 @@ public sealed class TournamentJourneys
         );
 
     [Fact]
+    public void On_a_four_by_three_window_the_weekly_board_shows_every_reward_tier_down_to_the_wardens_line() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                player.Click("WeeklyTab");
+                player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 4, 8)!));
+                player.Wait(0.8f);
+                player.Screenshot("weekly-4x3");
+                // The window's added height goes to the tiers' list, so the last tier is not left below its edge.
+                Assert.True(player.Sees(L.LT(TournamentTexts.TierThreshold, 20)!), "The last reward tier is cut off.");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = "events-1024x768",
+                Width = 1024,
+                Height = 768,
+            }
+        );
+
+    [Fact]
     public void A_weekly_reward_still_held_at_a_new_sign_in_is_held_once_and_shows_once() =>
         Journey.Play(
             player =>

@@ -156,7 +156,8 @@ public static class LeaderboardPages
                 Space.Medium,
                 Pivot.Left,
                 Ui.Body(null, width, align: Pivot.Left).Named("RollOver").Get(out rollOverDate),
-                items.With(source)
+                // On a window taller than 16:9 the tiers use the detail panel's added height, down to the warden's line.
+                items.With(source).ReachingDown()
             )
             .Named("LeaderboardPrizes");
     }
