@@ -370,10 +370,17 @@ public sealed class PlatformTests : ClientFixture
     [InlineData(PlatformKind.Android, false, true)]
     [InlineData(PlatformKind.Windows, true, true)]
     [InlineData(PlatformKind.IOS, true, false)]
-    public void A_quit_control_is_removed_on_ios_and_a_toggle_follows_its_platforms(PlatformKind platform, bool disableInstead, bool shown)
+    public void A_quit_control_is_removed_on_ios_another_on_its_listed_platforms_and_a_toggle_follows_its_platforms(
+        PlatformKind platform,
+        bool disableInstead,
+        bool shown
+    )
     {
         Device.Platform = platform;
         var quit = new SceneObject("Quit").With<HideMeIfOnIOS>().Spawn();
+        var desktopOnly = new SceneObject("Store")
+            .With(new RemoveByPlatform { RemoveFrom = [PlatformKind.Android, PlatformKind.IOS] })
+            .Spawn();
         var switched = new SceneObject("Switched");
         new SceneObject("Toggle")
             .With(
@@ -388,6 +395,7 @@ public sealed class PlatformTests : ClientFixture
         Step();
 
         Assert.Equal(shown, quit.Exists);
+        Assert.Equal(platform == PlatformKind.Windows, desktopOnly.Exists);
         Assert.Equal(platform == PlatformKind.IOS != disableInstead, switched.ActiveSelf);
     }
 

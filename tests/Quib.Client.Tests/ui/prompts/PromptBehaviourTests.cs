@@ -1,4 +1,5 @@
 using fhw.core.ui.prompt;
+using jux.code.jux.ui.prompt.rendering;
 
 namespace Quib.Client.Tests.ui.prompts;
 
@@ -105,5 +106,22 @@ public sealed class PromptBehaviourTests : ClientFixture
 
         Show(dialog, new ResolvablePrompt<string>());
         Assert.Throws<InvalidCastException>(() => buttons[0].Clicked.Invoke());
+    }
+
+    [Fact]
+    public void A_prompt_shown_while_a_scene_loads_is_dismissed_when_the_scene_has_loaded_and_not_before()
+    {
+        SceneLoader.Register("Harbour", () => []);
+        // The prompts' dialogs outlive the scenes, as the popups do.
+        var dialog = new SceneObject("Loading").Surviving().With<SubscriptionProvider>().With<HandleSceneLoadingPromptVisibility>().Spawn();
+        var prompt = new DismissablePrompt();
+        dialog.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(new PromptData(prompt)));
+        Step(2);
+        Assert.False(prompt.Resolved);
+
+        SceneLoader.Load("Harbour");
+        StepUntil(() => SceneLoader.ActiveScene == "Harbour");
+        Step();
+        Assert.True(prompt.Resolved);
     }
 }
