@@ -59,4 +59,47 @@ public sealed class PromptPlacementJourneys
                 Height = height,
             }
         );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_foe_card_lifted_to_choose_among_its_energy_shows_its_name_and_hit_points_below_the_prompt(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenScriptedBoard();
+                var foe = entities.Player2Zones.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(entities, foe, 3);
+                player.Wait(0.5f);
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energy, 1, 1).Offer();
+                player.WaitUntilShown("Choose a target.");
+                // The foe's card is lifted toward the camera with its energy beside it, as an attack that takes one asks.
+                player.Wait(1.5f);
+                if (provider.abilitySelectArea.DisplayedEntity != foe.Composition)
+                    player.Click(Target.With<ClickableObject>(card => card.Model == foe));
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == foe.Composition);
+                InputQueue.Post(new MouseMoved(new Vector2(Screen.Width * 0.62f, Screen.Height * 0.5f)));
+                player.Wait(1f);
+
+                var strip = Sight.PointOf(Sight.Matching("Choose a target.").First())!.Value;
+                var stripBottom = strip.Y - PromptStripTemplates.StripHeight / 2f * (Screen.Height / 720f);
+                var card = CardFrames.FaceOnScreen(CardFrames.Drawn(foe.EntityID)!);
+                Assert.True(
+                    stripBottom >= card.YMax,
+                    $"The prompt reaches down to {stripBottom}, over the lifted card's top at {card.YMax}."
+                );
+                player.Screenshot("prompt-over-a-lifted-foe" + (width == 1280 ? "" : $"-{width}x{height}"));
+
+                player.Click(Target.With<ClickableObject>(pip => pip.Model == energy[0]));
+                player.WaitUntil(() => sent.Count == 1);
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = "match",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
 }

@@ -36,6 +36,12 @@ public sealed class SharedAreas
     private const float AbilitySelectHeight = 10f;
     private const float AbilitySelectScale = 1.6f;
 
+    /// <summary>
+    /// The lifted card stands a little nearer the player than the other selection areas, so that its top edge, with its name and hit
+    /// points, keeps below the prompt that asks beside it.
+    /// </summary>
+    private const float AbilitySelectZ = SelectZ - 0.4f;
+
     public SharedAreas()
     {
         Root = new SceneObject(
@@ -61,7 +67,7 @@ public sealed class SharedAreas
                 .Scaled(PresentScale)
                 .With(new SimpleAxisArea { Axis = Axis.X }, MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }),
             Select("AbilitySelect", -AbilitySelectX, out var abilitySelect)
-                .At(-AbilitySelectX, AbilitySelectHeight, SelectZ)
+                .At(-AbilitySelectX, AbilitySelectHeight, AbilitySelectZ)
                 .Scaled(AbilitySelectScale),
             Select("TargetSelect", SelectX, out var targetSelect),
             Select("OpponentTargetSelect", SelectX, out var opponentTargetSelect, opponent: true),

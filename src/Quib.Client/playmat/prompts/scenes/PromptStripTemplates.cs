@@ -25,7 +25,10 @@ public static class PromptStripTemplates
     private const float DefaultDrop = 84f;
     private const float PrizesDrop = 96f;
     private const float BonusDrop = 84f;
-    private const float EntityDrop = 160f;
+
+    // Beside a card lifted to have its abilities or its attached cards chosen, the strip stands above the card's top edge, which the
+    // lifted card keeps below it, and leaves room above itself for the coach's note under the opponent's hand.
+    private const float EntityDrop = 156f;
     private const float BottomDrop = 560f;
 
     /// <summary>
