@@ -80,4 +80,44 @@ public sealed class LandingPageTests : ClientFixture
         Assert.Equal(2, fades.Count);
         Assert.All(fades, fade => Assert.Equal((true, byItself), (fade.IsPlaying, fade.IsAmbient)));
     }
+
+    [Theory]
+    [InlineData("0000 0000", 0f, 0f)]
+    [InlineData("0000 0000 0000", -12f, 30f)]
+    [InlineData("0000 0000 0000 0000", 0f, 0f)]
+    public void A_page_text_of_more_lines_than_usual_moves_its_neighbours_as_its_row_count_asks(string text, float textY, float upsellY)
+    {
+        GameText.Start();
+        var area = new JuxFTPTextArea
+        {
+            CharacterSize = 25f,
+            MaxWidth = 70f,
+            MaxLineCount = 6,
+        };
+        var (backdrop, redeem, upsell) = (new SceneObject("Backdrop"), new SceneObject("Redeem"), new SceneObject("Upsell"));
+        var view = new LandingPageText
+        {
+            Text = area,
+            ShadowBackdrop = backdrop.Transform,
+            CodeRedemptionButton = redeem.Transform,
+            UpsellButton = upsell.Transform,
+            // Two entries for three rows: the later one holds, and four rows have none, so nothing moves for them.
+            TextPlacements = [new(3, 5f, 5f, 5f, 5f, 5f), new(3, -12f, 8f, 1.5f, 20f, 30f), new(5, 1f, 1f, 1f, 1f, 1f)],
+        };
+        area.Text = text;
+        new SceneObject("Page", new SceneObject("Text").With(area), backdrop, redeem, upsell).With(view).Spawn();
+        Step();
+
+        var moved = textY != 0f;
+        Assert.Equal(
+            (textY, moved ? 8f : 0f, moved ? 1.5f : 1f, moved ? 20f : 0f, upsellY),
+            (
+                area.Transform.LocalPosition.Y,
+                backdrop.Transform.LocalPosition.Y,
+                backdrop.Transform.LocalScale.Y,
+                redeem.Transform.LocalPosition.Y,
+                upsell.Transform.LocalPosition.Y
+            )
+        );
+    }
 }
