@@ -29,6 +29,23 @@ public sealed class SceneAdaptingTests : InputFixture
         Assert.Equal(shown, badge.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(SceneNames.LandingPage, true)]
+    [InlineData(SceneNames.Shop, false)]
+    public void The_bars_bottom_frame_shows_on_the_landing_page_alone(string scene, bool shown)
+    {
+        SceneLoader.Register(scene, () => []);
+        SceneLoader.Load(scene);
+        StepUntil(() => SceneLoader.ActiveScene == scene);
+        // The frame starts the other way round, so that only the bar can have set it.
+        var frame = shown ? new SceneObject("BottomFrame").Inactive() : new SceneObject("BottomFrame");
+
+        new SceneObject("NavigationBar", frame).With(new GlobalNavDisableOnLandingElements { BottomFrame = frame }).Spawn();
+        Step();
+
+        Assert.Equal(shown, frame.ActiveSelf);
+    }
+
     [Fact]
     public void An_object_that_hides_itself_at_the_start_is_there_for_its_creation_and_gone_after()
     {
