@@ -72,6 +72,9 @@ public sealed class FriendTradeJourneys
                 player.Wait(0.5f);
                 player.Screenshot("completed");
                 player.Click(Target.Inside("Dialog", "OK"));
+                // The lot taken, the tab is left empty, and says so rather than showing a blank list.
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 0 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
                 player.Click("HistoryTab");
                 player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
             },

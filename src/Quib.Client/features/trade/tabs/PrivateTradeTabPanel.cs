@@ -112,6 +112,8 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     private void handlePrivateLotsRetrieved(PrivateLotsRetrieved retrieved)
     {
         var kept = Shown(retrieved.Lots, userflags, Finder.TryFind<SocialProvider>());
+        // Lots that the settings or a block leave out, or one taken meanwhile, can leave nothing to show.
+        noTradesReceivedLabel.SceneObject.SetActive(kept.Count == 0);
         UnacceptedTradeCount.SetValue(kept.Count);
         if (PanelActive)
             DataSource.RenderData.SetItems(kept.Select(lot => MyTradesTabPanel.Row(lot, privateTrade: true)));
