@@ -466,9 +466,10 @@ public static class TournamentScene
                     .Named("Facts")
                     .As(out detail.FactsAnchor),
                 Ui.Gap(Space.Small),
-                Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)),
-                Ui.Divider(DetailRoom),
-                LeaderboardPages.Wallet()
+                // On a taller window the buttons and the wallet keep above the warden's line, as at 16:9, and the facts to the top.
+                Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)).KeptDown(),
+                Ui.Divider(DetailRoom).KeptDown(),
+                LeaderboardPages.Wallet().KeptDown()
             )
             .Named("TournamentInfo");
         var helper = WardenLine();
