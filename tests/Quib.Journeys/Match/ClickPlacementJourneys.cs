@@ -18,9 +18,17 @@ public sealed class ClickPlacementJourneys
                 player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
                 var provider = PlaymatProvider.Find();
                 var entities = provider.model!.matchEntities!;
-                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+                var offered = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections;
+                var starter = offered[0];
                 var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
                 player.Wait(1f);
+                // Before any click the hand shows which of its cards may start: those glow, and no other does.
+                var hinter = Finder.FindOrThrow<JuxHinter>();
+                Assert.All(
+                    entities.Player1Zones.Hand!.Children,
+                    card => Assert.Equal(offered.Contains(card.EntityID), hinter.IsHinted(card.Composition!))
+                );
+                player.Screenshot("click-placement-offered");
 
                 player.Click(Playmat.MatchSteps.Card(starter));
                 player.WaitUntil(() => pile.DragInProgress, 5f);
@@ -34,6 +42,24 @@ public sealed class ClickPlacementJourneys
                 Assert.False(pile.DragInProgress);
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
                 player.Screenshot("click-placement-placed");
+
+                // The bench of the opening is filled the same way, when the hand holds another basic creature to put there.
+                player.WaitUntil(
+                    () => Selection.Get().CurrentChoice?.Kind == SelectionWire.Kinds.InitialBench || !hand().Any(EntityUtil.IsBasicVexling),
+                    20f
+                );
+                if (Selection.Get().CurrentChoice is not IEntityListSelection { Kind: SelectionWire.Kinds.InitialBench } bench)
+                    return;
+                var benched = bench.AvailableSelections.First(id => EntityUtil.IsHand(entities[id].Parent));
+                player.Wait(1f);
+                player.Click(Playmat.MatchSteps.Card(benched));
+                player.WaitUntil(() => pile.DragInProgress, 5f);
+                player.ClickOnArrival(provider.benchTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsBench(entities[benched].Parent), 10f);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Screenshot("click-placement-benched");
+
+                IEnumerable<EntityComponent> hand() => entities.Player1Zones.Hand!.Children;
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
