@@ -11,7 +11,7 @@ public sealed class SceneChangeTests : ClientFixture
 
     public SceneChangeTests()
     {
-        foreach (var name in new[] { "A", "B", SceneNames.Playmat })
+        foreach (var name in new[] { "A", "B", SceneNames.Playmat, SceneNames.VSPlayScreen, SceneNames.TCPlayScreen })
             SceneLoader.Register(name, () => []);
         SceneLoader.Loaded += (scene, _) => loaded.Add(scene);
         popups = Managers.AddComponent<PopupManagerBehaviour>();
@@ -19,6 +19,26 @@ public sealed class SceneChangeTests : ClientFixture
         Managers.With<AppStateManager>().With<ABTestCohortGroups>().With<JuxMusicMap>().With<TransitionManager>();
         Run(new RegisterSceneTransitionsCommand());
         Step(2);
+    }
+
+    [Theory]
+    [InlineData(LandingMenuOption.SubOption.QuickGame, SceneNames.VSPlayScreen)]
+    [InlineData(LandingMenuOption.SubOption.PVP, SceneNames.VSPlayScreen)]
+    [InlineData(LandingMenuOption.SubOption.FriendBattle, SceneNames.VSPlayScreen)]
+    [InlineData(LandingMenuOption.SubOption.OnDemand, SceneNames.TCPlayScreen)]
+    public void A_play_entry_leads_to_the_play_screen_of_its_kind_of_game_even_past_unsaved_work(
+        LandingMenuOption.SubOption option,
+        string scene
+    )
+    {
+        // A screen with unsaved work has filed its question; this entry does not ask it.
+        Finder.FindOrThrow<FHWDataManager>().Add(new SceneChangeVerificationModel());
+        var entry = new SceneObject("Entry").With(new NavScreenPlayGameButtonAction { Option = option }).Spawn();
+        Step();
+
+        entry.RequireComponent<NavScreenPlayGameButtonAction>().OnLeftClick();
+        Step(20);
+        Assert.Equal(scene, string.Join(' ', loaded));
     }
 
     [Theory]

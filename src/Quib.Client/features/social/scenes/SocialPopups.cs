@@ -85,16 +85,3 @@ public static class SocialPopups
             .OnLayer(Ui.Layer);
     }
 }
-
-/// <summary>Names the reported player in the report form.</summary>
-public sealed class ReportedUserLabel : VersionedSubscriber<ReportedUserData>
-{
-    [Authored]
-    public JuxFTPTextArea label = null!;
-
-    protected override void dirtyUpdate() =>
-        label.Text = L.LT(
-            Data.TryGetOne<PopupDialogModel>()?.Message ?? SocialReportUserController.MessageKey,
-            ChatFilter.ShowAsText(Model.User.DisplayName)
-        );
-}
