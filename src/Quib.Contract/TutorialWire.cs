@@ -31,9 +31,10 @@ public static class TutorialWire
 
     /// <summary>
     /// The seeds that deal the tutorial games, so that each is the same game every time: deals in which the card that the lesson
-    /// leads to is in the first hand, and a player who does what the notes say beats the trainer in a few turns.
+    /// leads to is in the first hand, and a player who does what the notes say beats the trainer in a few turns. In the second the
+    /// trainer knocks out the player's active creature, so that the benched one steps in as that game's notes teach.
     /// </summary>
-    public static readonly int[] GameSeeds = [159, 227];
+    public static readonly int[] GameSeeds = [159, 516];
 
     /// <summary>The account setting that lets the one-time tutorial dialogs show; 1 is on.</summary>
     public const int PresentationsSetting = 0;

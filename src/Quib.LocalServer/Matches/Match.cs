@@ -145,6 +145,7 @@ public sealed class Match
             old.Detach();
         var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
+        view.Answered += () => Guide?.GoesOn(view);
         views[account] = view;
         var options = new Dictionary<string, string>(Options)
         {

@@ -29,6 +29,7 @@ public sealed class PlayerView
     private readonly List<(Guid Id, GameCard Card)> halves = [];
     private readonly Stack<(Guid Id, string Name)> open = [];
     private List<string>? suspended;
+    private bool asking;
     private readonly List<string> faults = [];
     private readonly List<Message> outbox = [];
     private IReadOnlyDictionary<string, string> options = new Dictionary<string, string>();
@@ -49,6 +50,12 @@ public sealed class PlayerView
 
     /// <summary>Raised for each message as soon as it is worded; without a listener the messages wait in <see cref="Take"/>.</summary>
     public event Action<Message>? Worded;
+
+    /// <summary>
+    /// Raised when the game goes on after an offer to this player, before the first of what follows is worded: what is sent then
+    /// stands at the top level, ahead of sequences that may stay open until the player is asked again.
+    /// </summary>
+    public event Action? Answered;
 
     public MatchTable Table => table;
 
@@ -152,6 +159,7 @@ public sealed class PlayerView
     /// </summary>
     public void Suspend()
     {
+        asking = true;
         if (open.Count == 0)
             return;
         var names = open.Select(entry => entry.Name).Reverse().ToList();
@@ -211,6 +219,11 @@ public sealed class PlayerView
 
     private void Word(GameEvent happened)
     {
+        if (asking)
+        {
+            asking = false;
+            Answered?.Invoke();
+        }
         if (suspended is { } names)
         {
             suspended = null;

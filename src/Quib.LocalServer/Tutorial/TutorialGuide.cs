@@ -50,12 +50,20 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
 
     /// <summary>
     /// Once the player has answered an offer, its note, arrows and refusals go at once: they spoke of that offer, and would otherwise
-    /// stay on the board through the opponent's moves until the player is asked again. They go in a sequence of their own, inside
-    /// whatever the answer has opened, so that they leave once the answer has played on the board.
+    /// stay on the board through the opponent's moves until the player is asked again. They go in a sequence of their own, ahead of
+    /// what the answer brings (<see cref="GoesOn"/>), since the sequences the answer opens may stay open through the set-up or the
+    /// opponent's turn; an answer that brings nothing takes them away after it.
     /// </summary>
     public void AfterAnswer(PlayerView view, Offer offer)
     {
         if (offer.Player == seat && !game.IsOver)
+            Send(view, Answered().ToList());
+    }
+
+    /// <summary>The game goes on after the player's answer: what spoke of the offer goes first.</summary>
+    public void GoesOn(PlayerView view)
+    {
+        if (view.Viewer == seat && !game.IsOver)
             Send(view, Answered().ToList());
     }
 
@@ -123,8 +131,14 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         {
             steps.Add(Popup("attack"));
             steps.Add(Arrow(CardArrow, side.Active is null ? [] : [side.Active]));
+            // Once the menu is open its own arrow leads: the creature's arrow, lifted with the creature, would stand by the note.
             steps.Add(
-                Install(AttackMenu, new { name = "AbilityMenuDisplayed" }, new { name = "ShowAbilityMenuArrow", abilityID = strike.Id })
+                Install(
+                    AttackMenu,
+                    new { name = "AbilityMenuDisplayed" },
+                    new { name = "HideArrow", handle = CardArrow },
+                    new { name = "ShowAbilityMenuArrow", abilityID = strike.Id }
+                )
             );
         }
         else if (ownTurns == 1)

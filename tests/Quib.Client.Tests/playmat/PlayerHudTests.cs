@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.playmat;
 using static Quib.Client.Tests.playmat.MatchStates;
 
@@ -37,6 +38,30 @@ public sealed class PlayerHudTests : MatchSceneFixture
 
         Assert.True(hud.isAIOpponent);
         Assert.True(hud.GetComponent<PlayerAvatarRenderer>()!.Portrait.Exists());
+    }
+
+    /// <summary>The trainers of the training run, the tutorial's among them, wear their own portraits; the others the common one.</summary>
+    [Theory]
+    [InlineData(TrainingWire.FirstTutorialTrainer, true)]
+    [InlineData(TrainingWire.SecondTutorialTrainer, true)]
+    [InlineData(OpponentNames.KeyPrefix + "alder", false)]
+    public void A_trainer_of_the_training_run_is_shown_in_the_portrait_that_the_tutorial_gives_it(string trainer, bool own)
+    {
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var opponent = entities.Player2Zones.Player!;
+        entities.ModifyAttribute(opponent.EntityID, GameAttributes.IsNPC.Factory(true));
+        MatchSetupModel.Current!.Trainer = PlaymatUtil.GetAITrainerByName(trainer);
+        var hud = Finder.FindOrThrow<PlaymatManager>().player2Piles.Hud;
+
+        hud.initialize(opponent);
+        Step();
+
+        // Here no portraits were drawn for the match: another trainer gets the stranger's silhouette, a trainer of the run its own.
+        var renderer = hud.GetComponent<PlayerAvatarRenderer>()!;
+        var ownPortrait = Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, trainer));
+        Assert.True(renderer.Portrait.Exists());
+        Assert.Equal(own ? ownPortrait : null, renderer.avatarIcon?.Texture);
+        Assert.Equal(own, ownPortrait is not null);
     }
 
     [Theory]

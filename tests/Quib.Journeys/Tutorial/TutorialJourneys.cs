@@ -22,8 +22,12 @@ public sealed class TutorialJourneys
                 // The first trainer steps in and starts to speak; a press shows the whole line at once.
                 var line = L.LT("tutorial.nux.training.instruction1")!;
                 player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().Any(label => label.IsAnimating), seconds: 20f);
+                var readOn = L.LT(TutorialTexts.TapToContinue)!;
+                Assert.True(player.Sees(readOn), "No hint says that a press reads on while the line is typed");
                 player.Click(TutorialScene.FallthroughName);
                 player.WaitForTheLine("tutorial.nux.training.instruction1");
+                // The introduction goes on into the game by itself once its line is said: no hint asks for a press that does nothing.
+                player.WaitUntilGone(readOn, seconds: 2f);
                 player.WaitUntilShown("Juniper");
                 player.Wait(0.5f);
                 player.Screenshot("welcome");

@@ -162,6 +162,11 @@ public static class GuidedGameSteps
         player.Wait(0.5f);
         player.Screenshot($"{game}-starter");
         player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        // The starter's note and arrow go with the pick, not when the next note comes.
+        player.WaitUntilGone(TutorialGameSteps.Note("active"), seconds: 20f);
+        player.WaitUntil(() => NuxProvider.Find().Doinkers.Count == 0);
+        player.Wait(0.5f);
+        player.Screenshot($"{game}-starter-placed");
         string[] welcomes = ["welcome", "welcome2"];
         player.WaitUntil(() => welcomes.Append("setupbench").Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
         if (player.Sees(TutorialGameSteps.Note("setupbench")))
@@ -227,16 +232,18 @@ public static class GuidedGameSteps
                     player.Click(player.CanClick("Yes") ? "Yes" : "Done");
                 continue;
             }
-            if (shot.Add(note))
+            var first = shot.Add(note);
+            if (first)
                 player.Screenshot($"{game}-{note.Replace('.', '-')}");
-            player.DoWhatTheNoteSays(note);
+            player.DoWhatTheNoteSays(note, first ? game : null);
         }
         player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 30f);
         player.Wait(1.5f);
         player.Screenshot($"{game}-won");
     }
 
-    private static void DoWhatTheNoteSays(this Player player, string note)
+    /// <summary>Does what the note asks; with a game's name, also photographs the open attack menu under it.</summary>
+    private static void DoWhatTheNoteSays(this Player player, string note, string? game)
     {
         var provider = PlaymatProvider.Find();
         var entities = provider.model!.matchEntities!;
@@ -251,7 +258,11 @@ public static class GuidedGameSteps
             case "attack":
                 player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID));
                 player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
+                // With the menu open only its arrow leads: the creature's own, lifted with it, would stand by the note.
+                player.WaitUntil(() => NuxProvider.Find().Doinkers.Count == 0, seconds: 10f);
                 player.Wait(0.5f);
+                if (game is not null)
+                    player.Screenshot($"{game}-attack-menu");
                 player.Click(player.PointedAtAttack());
                 break;
             case "zoom":

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
@@ -13,13 +14,13 @@ public sealed class TutorialGameTests
     private static readonly Lazy<Content.Catalog> Catalog = new(() => Content.Catalog.Load());
 
     /// <summary>A tutorial game as the training run deals it: the basic versus deck against the lesson's trainer.</summary>
-    private static Game Deal(int lesson)
+    private static Game Deal(int lesson, int? seed = null)
     {
         var decks = Catalog.Value.ThemeDecks;
         return new Game(
             decks.First(deck => deck.Name == DeckWire.BasicVersusDeckName).Cards,
             decks.First(deck => deck.Name == TrainingRun.TrainerDecks[lesson]).Cards,
-            TutorialWire.GameSeeds[lesson]
+            seed ?? TutorialWire.GameSeeds[lesson]
         );
     }
 
@@ -146,14 +147,47 @@ public sealed class TutorialGameTests
         Assert.Empty(guide.Answered());
     }
 
+    [Fact]
+    public void The_starters_note_goes_ahead_of_the_set_up_that_follows_the_pick_not_inside_it()
+    {
+        var game = Deal(TutorialGuide.FirstLesson);
+        var guide = new TutorialGuide(game, 0, TutorialGuide.FirstLesson);
+        var view = new Quib.LocalServer.Matches.PlayerView(game, 0);
+        view.Answered += () => guide.GoesOn(view);
+        game.Start();
+        while (game.Pending is { } offer && offer is not PickOffer { Player: 0, Kind: PickKind.InitialActive })
+            game.Answer(offer.Player, Trainer(game, offer));
+        var pick = game.Pending!;
+        // As the match asks the player: the guide's notes, then the question, with every open sequence closed.
+        guide.BeforeOffer(view, pick);
+        view.Suspend();
+        view.Take();
+
+        Assert.True(game.Answer(0, ComputerPlayer.Choose(game, pick)));
+        while (game.Pending is { Player: 1 } offer)
+            game.Answer(1, Trainer(game, offer));
+
+        // The first thing heard after the pick is a sequence of its own at the top level, which takes the note away: inside the
+        // set-up's sequences it would wait until they close, long after the pick.
+        var heard = view.Take().Select(message => JsonSerializer.SerializeToElement(message.Value, Json.Options)).ToList();
+        Assert.Equal(Guid.Empty, heard[0].GetProperty("sequenceID").GetGuid());
+        var first = heard[0].GetProperty("msg").GetProperty("value").GetProperty("sequenceID").GetGuid();
+        var own = heard
+            .Skip(1)
+            .TakeWhile(message => message.GetProperty("sequenceID").GetGuid() == first)
+            .Select(message => message.ToString());
+        Assert.Contains(own, text => text.Contains("HidePopup", StringComparison.Ordinal));
+        Assert.Contains(own, text => text.Contains("HideArrow", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// Plays a tutorial game as a new player who does what every note says and nothing more: the starter that the arrow points at,
     /// no further creature on the bench, the card that the arrow points at, onto the active creature, the attack that the menu's
     /// arrow points at, and otherwise the end of the turn. What an effect asks is answered with the first button or the fewest cards.
     /// </summary>
-    private static (Game Game, int OwnTurns) FollowEveryNote(int lesson)
+    private static (Game Game, int OwnTurns) FollowEveryNote(int lesson, int? seed = null)
     {
-        var game = Deal(lesson);
+        var game = Deal(lesson, seed);
         var guide = new TutorialGuide(game, 0, lesson);
         game.Start();
         var (ownTurns, lastTurn) = (0, -1);
@@ -230,5 +264,18 @@ public sealed class TutorialGameTests
         Assert.True(game.Result is { Winner: 0 }, $"The trainer won by {game.Result?.Reason} after {turns} own turns.");
         // Long enough for every step of the lesson, short enough to stay a lesson.
         Assert.InRange(turns, 3, 8);
+    }
+
+    [Fact]
+    public void In_the_second_game_the_trainer_knocks_out_the_active_creature_and_the_benched_one_steps_in()
+    {
+        var (game, _) = FollowEveryNote(TutorialGuide.SecondLesson);
+
+        // The lesson of the bench happens: the trainer attacks, the player's active creature falls, the benched one takes its place.
+        Assert.Contains(game.Events.OfType<AttackHit>(), hit => hit.Attacker.Owner == 1);
+        var fallen = game.Events.OfType<CardMoved>().First(move => move.Player == 0 && move is { From: Zone.Active, To: Zone.Discard });
+        var later = game.Events.SkipWhile(happened => happened != fallen).OfType<CardMoved>();
+        Assert.Contains(later, move => move.Player == 0 && move is { From: Zone.Bench, To: Zone.Active });
+        Assert.True(game.Result is { Winner: 0 });
     }
 }

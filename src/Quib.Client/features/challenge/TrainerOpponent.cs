@@ -24,6 +24,9 @@ public sealed class TrainerOpponent(TrainerInfo? trainer, ScenarioID matchID)
         );
 
     public string? Name => trainer?.Name?.DisplayText;
+
+    /// <summary>The text key of the trainer's name, by which a trainer of the training run is known.</summary>
+    public string? NameKey => trainer?.Name?.ID;
     public string? Bio => trainer?.Bio?.DisplayText;
     public string Image => trainer?.Image ?? DefaultImage;
     public ScenarioID? MatchID => trainer is null ? null : matchID;

@@ -99,6 +99,7 @@ public sealed class JuxHinter : RenderRequester
         var abilitySelect = playmatProvider.abilitySelectArea.DisplayedEntity;
         var benchHighlight = playmatProvider.view.benchHighlight?.Entity;
         var peeking = playmatProvider.model?.playmatShownDuringReveal == true;
+        var tutorial = Finder.TryFind<NuxProvider>();
         foreach (var id in AvailableList)
         {
             if (!entities.All.TryGetValue(id, out var entity) || entity.Composition is not { } composition)
@@ -125,7 +126,7 @@ public sealed class JuxHinter : RenderRequester
                 continue;
             }
 
-            if (hiddenByDrag(choice, entity))
+            if (hiddenByDrag(choice, entity) || tutorial?.LeadsPast(entity) == true)
                 continue;
             AddHintOrUnmarkStale(composition, configuration, entity == benchHighlight, isWeak, false);
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -42,11 +44,22 @@ public sealed class PlayerAvatarRenderer : Behaviour
 
     public void updateTrainerImage()
     {
-        if (avatarImageManager?.activeOpponentPortrait.Texture is { } texture)
+        if (trainingPortrait() is { } own)
+            createAvatar(own);
+        else if (avatarImageManager?.activeOpponentPortrait.Texture is { } texture)
             createAvatar(texture);
         else
             createUnknownAvatar();
     }
+
+    /// <summary>
+    /// The trainers of the training run, the tutorial's two among them, are drawn each in a portrait of their own, which the
+    /// tutorial and training screens show too; the list of computer trainers gives them only the common picture.
+    /// </summary>
+    private static Texture? trainingPortrait() =>
+        MatchSetupModel.Current?.Trainer?.NameKey is { } key && TrainingWire.Trainers.Contains(key)
+            ? Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, key))
+            : null;
 
     public SceneObject instantiate(SceneObject template)
     {

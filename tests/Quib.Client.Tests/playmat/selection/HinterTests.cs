@@ -18,6 +18,7 @@ public sealed class HinterTests : MatchBoardFixture
                 (ZoneNames.Bench, creature(40)),
                 (ZoneNames.Bench, creature(41)),
                 (ZoneNames.Hand, creature(60)),
+                (ZoneNames.Hand, creature(61)),
                 (ZoneNames.Discard, creature(50)),
                 (ZoneNames.Discard, creature(51))
             )
@@ -59,6 +60,21 @@ public sealed class HinterTests : MatchBoardFixture
         Step(2);
 
         Assert.Equal(active, look(70));
+    }
+
+    [Fact]
+    public void While_the_tutorials_arrow_points_at_a_card_in_the_hand_the_hands_other_cards_do_not_glow()
+    {
+        var tutorial = NuxProvider.Find();
+        var arrow = tutorial.SetDoinker(null, Entities[Id(60)]);
+        pick(SelectionWire.Kinds.EntityList, number: 1, 60, 61, 40);
+
+        // The arrow's card and the board's cards keep their marks; only the hand's others lose theirs, and only while it points.
+        Assert.Equal(["strong", "none", "strong"], new[] { 60, 61, 40 }.Select(look));
+
+        tutorial.HideDoinkers(arrow.handle);
+        Step(2);
+        Assert.Equal(["strong", "strong"], new[] { 60, 61 }.Select(look));
     }
 
     [Fact]

@@ -76,6 +76,9 @@ public sealed class NUXFullScreenButtonsController : Behaviour
             advance.Execute();
     }
 
+    /// <summary>Whether a press anywhere would move the step on: its only button is an advance.</summary>
+    public bool AdvancesOnPress => ButtonChoices is [NUXAdvanceTransition];
+
     private IEnumerator runHiddenButtons()
     {
         yield return new WaitForSeconds(HiddenStepSeconds);

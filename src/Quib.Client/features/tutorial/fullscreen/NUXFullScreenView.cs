@@ -32,6 +32,10 @@ public sealed class NUXFullScreenView : PvESceneProvider
     [Authored]
     public SceneObject clickFallthrough = null!;
 
+    /// <summary>The hint that a press reads on; it shows only while a press would complete the line or move the step on.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? readOnHint;
+
     public float defaultPause = 3f;
 
     private readonly Dictionary<string, NUXFullScreenDialogController> dialogControllers = [];
@@ -60,6 +64,14 @@ public sealed class NUXFullScreenView : PvESceneProvider
         if (NUXManager.Find().CurrentFunnelState is >= FunnelState.TutorialGame1Intro and <= FunnelState.TutorialGame2)
             MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetStatus(TrainingWire.TrainingSubMode));
         return FirstTimeSetup();
+    }
+
+    /// <summary>A step that goes on by itself once its line is said, as the first game's introduction does, asks for no press.</summary>
+    protected override void OnFrame()
+    {
+        var pressReadsOn = WaitingOnLabel is { IsAnimating: true } || buttonsController.AdvancesOnPress;
+        if (readOnHint is { } hint && hint.ActiveSelf != pressReadsOn)
+            hint.SetActive(pressReadsOn);
     }
 
     protected override void OnDestroyed()

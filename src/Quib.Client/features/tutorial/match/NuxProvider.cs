@@ -75,6 +75,15 @@ public sealed class NuxProvider : Behaviour
         return doinker;
     }
 
+    /// <summary>
+    /// While an arrow points at a card in a hand, the tutorial leads to that card alone: the hand's other cards are passed over when
+    /// the playable cards are marked, so that the glow shows the same card as the arrow.
+    /// </summary>
+    public bool LeadsPast(EntityComponent entity) =>
+        EntityUtil.IsHand(entity.Parent)
+        && doinkers.Any(doinker => doinker.entity?.Parent == entity.Parent)
+        && doinkers.All(doinker => doinker.entity != entity);
+
     public void HideDoinkers(ArrowID? handle)
     {
         foreach (var doinker in doinkers.Where(doinker => doinker.handle == handle).ToList())

@@ -68,8 +68,10 @@ public static class TutorialScene
         var fallthrough = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Night.WithAlpha(0f))
             .Named(FallthroughName)
             .With(new BoxCollider(), new WidgetStretch());
+        var readOn = Ui.Caption(TutorialTexts.TapToContinue, 2f * SideX).At(0f, HintY);
         var view = new NUXFullScreenView
         {
+            readOnHint = readOn,
             leftDialogController = leftDialog,
             rightDialogController = rightDialog,
             buttonsController = buttonsController,
@@ -78,16 +80,7 @@ public static class TutorialScene
             introAnimator = introAnimator,
             clickFallthrough = fallthrough,
         };
-        var stage = new SceneObject(
-            "Stage",
-            fallthrough.At(0f, 0f, 2f),
-            heading,
-            left,
-            right,
-            frame.At(0f, StageY, -3f),
-            buttons,
-            Ui.Caption(TutorialTexts.TapToContinue, 2f * SideX).At(0f, HintY)
-        )
+        var stage = new SceneObject("Stage", fallthrough.At(0f, 0f, 2f), heading, left, right, frame.At(0f, StageY, -3f), buttons, readOn)
             .With(new SubscriptionProvider(), introAnimator, view)
             .Tagged(Finder.TAG);
         return Ui.Screen(SceneNames.Tutorial, stage);
