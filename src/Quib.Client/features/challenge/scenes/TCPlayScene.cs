@@ -669,9 +669,16 @@ public static class TCPlayScene
         return new(step, highlight, chosen);
     }
 
-    /// <summary>A step's panel, which reaches down a taller window with its content at the top.</summary>
-    internal static SceneObject Panel(string name, params SceneObject?[] content) =>
-        Ui.Panel(PanelWidth, PanelHeight, Ui.Column(Space.Medium, Pivot.Left, content).At(0f, 0f, -1f).UnderHeader())
-            .ReachingDown()
-            .Named(name);
+    /// <summary>
+    /// A step's panel, which reaches down a taller window: a list in it takes the room below its heading, and a step of a few choices
+    /// stays in the middle of the panel, as at 16:9.
+    /// </summary>
+    internal static SceneObject Panel(string name, params SceneObject?[] content)
+    {
+        var column = Ui.Column(Space.Medium, Pivot.Left, content).At(0f, 0f, -1f);
+        var reaches = content.Any(piece =>
+            piece?.GetComponentsInChildren<SpareHeight>(includeInactive: true).Any(share => share.Grow > 0f) == true
+        );
+        return Ui.Panel(PanelWidth, PanelHeight, reaches ? column.UnderHeader() : column.KeptCentred()).ReachingDown().Named(name);
+    }
 }
