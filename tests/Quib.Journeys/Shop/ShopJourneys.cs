@@ -189,6 +189,10 @@ public sealed class ShopJourneys
                 waitForPictures(player);
                 player.Wait(0.5f);
                 player.Screenshot("products");
+                // The one tile sits under the middle of the title, not at the left end of a row made for five.
+                var title = Sight.PointOf(player.WaitUntilShown("A delivery for you"))!.Value;
+                var tile = Sight.PointOf(Target.With<SmallUnivItemRenderer>(cell => cell.Row == 0).Candidates().First())!.Value;
+                Assert.True(MathF.Abs(tile.X - title.X) < 8f, $"The tile is at {tile.X}, the title's middle at {title.X}.");
                 player.Click("Wonderful");
                 player.WaitUntilGone("A delivery for you");
                 var server = player.Stage.Server;

@@ -1,4 +1,5 @@
 using jux.rewards;
+using jux.trade;
 
 namespace jux.promotions;
 
@@ -96,6 +97,13 @@ public sealed class PromotionsDataSource : ListDataSource
     {
         itemsAsCardStacks.Clear();
         itemsAsCardStacks.AddRange(rewards.Select(row => row.CardStack!));
+        // Fewer rewards than the row holds sit in its middle, under the centred title and over the centred button.
+        view.Padding = TradeDetailsRarityPanel.CentringPadding(
+            view.RequireComponent<Panel>().ClipSize.X,
+            RowCount(view),
+            view.CellSize.X,
+            view.Spacing.X
+        );
     }
 
     private static UnivCurrencySubRender.CurrencyTypes currencyOf(CardStack stack) =>

@@ -1,3 +1,5 @@
+using jux.trade;
+
 namespace jux.shop;
 
 /// <summary>The items that a purchase or an opening delivered, as tiles with the number received, in the collection's order.</summary>
@@ -57,6 +59,13 @@ public sealed class ProductsReceivedDataSource : ListDataSource
                 gameplayItems.Add(received.Item);
             }
         }
+        // Fewer tiles than the row holds sit in its middle, under the centred title and over the centred buttons.
+        view.Padding = TradeDetailsRarityPanel.CentringPadding(
+            view.RequireComponent<Panel>().ClipSize.X,
+            RowCount(view),
+            view.CellSize.X,
+            view.Spacing.X
+        );
     }
 
     private IEnumerable<ReceivedProductItem> shown => ReceivedItems.Where(item => item.receivedCount > 0);
