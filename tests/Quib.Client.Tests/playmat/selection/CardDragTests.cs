@@ -104,6 +104,42 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.False(drag.MoveNext());
     }
 
+    /// <summary>
+    /// A card picked up by a click follows the pointer a frame behind it, so the next click may land on the bench beneath rather than
+    /// on the card: a click on the board lets the card go there all the same; one taken by another camera, such as the menus', does not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_picked_up_by_a_click_is_let_go_on_the_bench_that_the_next_click_on_the_board_lands_on(bool onBoard)
+    {
+        // The board of these tests has presses but no clicks of its own; the game's input brings both.
+        new SceneObject("Clicks")
+            .Tagged(Finder.TAG)
+            .With(new ClickDispatcher())
+            .Spawn();
+        pick(SelectionWire.Kinds.InitialBench, 1, 1, 60, 61);
+        var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        var card = Scene
+            .GetComponentsInChildren<ClickableObject>()
+            .Single(candidate => candidate.Card?.EntityID == Id(60) && candidate.SceneObject.ActiveInHierarchy);
+        card.Transform.DispatchEvent(new ClickedEvent(release(null), card.Transform, 1));
+        Step();
+        Assert.True(pile.DragInProgress);
+
+        var spot = provider.benchTransform;
+        var point = pile.perspCamera.WorldToScreenPoint(spot.Position);
+        var hit = new InputHit(onBoard ? pile.perspCamera : new Camera(), default, [spot]);
+        var press = new MutableMousePress(() => { }, new InputSample(0f, new Vector2(point.X, point.Y), hit), MouseButton.Left);
+        press.Up = press.Down with { UnscaledTime = 0.05f };
+        InputManager.Find().DispatchEvent(new PressEndedEvent(press.AsReadOnly));
+        Step(2);
+
+        // Let go on the bench, the card's drag has ended there; taken by the menus, the card is still held, waiting for a click.
+        Assert.Equal(!onBoard, card.DragCommandInProgress());
+        Assert.Contains(Id(60), ((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
     /// <summary>A card that comes to rest on nothing ends its drag, so no routine or listener of it is left waiting for a drop.</summary>
     [Theory]
     [InlineData(60, false)]
