@@ -60,4 +60,46 @@ public sealed class UiLayoutTests : ThemedFixture
         Assert.Equal(built with { Clip = built.Clip + 240f, Track = built.Track + 240f }, measure());
         Assert.Equal(400f, built.Clip);
     }
+
+    [Theory]
+    [InlineData(0f, 120f)]
+    [InlineData(-0.5f, 0f)]
+    public void A_panel_keeps_its_built_height_while_a_view_that_fits_is_shown_and_reaches_down_again_once_another_is(
+        float move,
+        float lower
+    )
+    {
+        var list = Ui.List("Rows", 400f, Ui.ListRow(600f, 40f)).Inactive();
+        var row = Ui.Box("Row", 600f, 100f);
+        var body = Ui.Column(
+                Space.Medium,
+                Ui.Gap(40f),
+                Ui.Panel(Ui.Box("Views", 600f, 400f, list, row)).ReachingDown().FittingWhileShown(move, row).As(out var panel)
+            )
+            .At(0f, -ControlSize.HeaderHeight / 2f)
+            .UnderHeader();
+        var root = Show(body, Ui.Header(null)).RequireComponent<WidgetRoot>();
+        var view = list.Transform.Find("View")!.RequireComponent<Panel>();
+
+        (float Top, float Height, float Clip) measure()
+        {
+            var background = WidgetTools.BoundsOf(panel.Transform.Find("Background")!, root.Transform);
+            return (root.Area.YMax - background.Max.Y, background.Size.Y, view.ClipSize.Y);
+        }
+
+        Screen.SetResolution(1280, 720, fullScreen: false);
+        Step(2);
+        var built = measure();
+        Screen.SetResolution(1024, 768, fullScreen: false);
+        Step(2);
+        var fitting = measure();
+        row.SetActive(false);
+        list.SetActive(true);
+        Step(2);
+        var reaching = measure();
+
+        Assert.False(panel.RequireComponent<FitWhileShown>().Fitting);
+        Assert.Equal(built with { Top = built.Top + lower }, fitting);
+        Assert.Equal(built with { Height = built.Height + 240f, Clip = built.Clip + 240f }, reaching);
+    }
 }

@@ -131,6 +131,14 @@ public static class SurfaceBuilders
     /// </summary>
     public static SceneObject KeptCentred(this SceneObject piece) => piece.With(new SpareHeight());
 
+    /// <summary>
+    /// Keeps a piece that reaches down at its built height while one of <paramref name="views"/> in it is shown, a view that its built
+    /// height holds: the piece then stands in the middle of the room that it would have reached into, or under the header with a
+    /// <paramref name="move"/> of minus a half.
+    /// </summary>
+    public static SceneObject FittingWhileShown(this SceneObject piece, float move, params SceneObject[] views) =>
+        piece.With(new FitWhileShown { Views = views, Move = move });
+
     /// <summary>Gives a piece a collider of its size, so that the pointer finds it.</summary>
     public static SceneObject Solid(this SceneObject piece) =>
         piece.With(new BoxCollider { Size = piece.GetComponent<Widget>()?.RelativeSize ?? Ui.SizeOf(piece) });

@@ -12,6 +12,9 @@ namespace jux.avatar;
 public static class AvatarBuilderScene
 {
     private const float FigureWidth = 200f;
+
+    /// <summary>As much as the figure grows on a taller window and still keeps within the panel and clear of the choices.</summary>
+    private const float FigureGrowth = 0.2f;
     private const float SwitchWidth = 120f;
     private const float GroupWidth = 150f;
     private const float CellSide = 96f;
@@ -104,8 +107,18 @@ public static class AvatarBuilderScene
             exit
         );
 
-        // On a taller window the page keeps to the top of its panel, the items take the room below, and the buttons keep to the foot.
-        var figure = Ui.Column(Space.Medium, picture, Ui.Column(Space.Small, random, export).KeptDown());
+        // On a taller window the page keeps to the top of its panel, the items take the room below, and the buttons keep to the foot;
+        // the figure grows in the middle of the room left above them.
+        var medallion = picture.Transform.Find("Medallion")!;
+        var figure = Ui.Column(Space.Medium, picture.KeptCentred(), Ui.Column(Space.Small, random, export).KeptDown())
+            .With(
+                new AvatarFigureGrowth
+                {
+                    Figure = picture.Transform,
+                    RightReach = medallion.LocalPosition.X + Ui.SizeOf(medallion.SceneObject).X / 2f,
+                    MostGrowth = FigureGrowth,
+                }
+            );
         var choices = Ui.Column(
             Space.Medium,
             Pivot.Left,

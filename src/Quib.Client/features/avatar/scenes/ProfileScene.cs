@@ -31,7 +31,8 @@ public static class ProfileScene
         var page = Ui.Column(
             Space.Medium,
             Ui.Spread(PageWidth, Ui.Title(ProfileTexts.Title, TabWidth, Pivot.Left), tabs),
-            Ui.Panel(PageWidth, PageHeight, avatarPage, questsPage, statsPage).ReachingDown()
+            // The statistics fit the panel as built: on a taller window it keeps that height under the tabs while they are shown.
+            Ui.Panel(PageWidth, PageHeight, avatarPage, questsPage, statsPage).ReachingDown().FittingWhileShown(-0.5f, statsPage)
         );
         return Ui.Screen(SceneNames.Profile, page.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(), Ui.NavigationBar());
     }

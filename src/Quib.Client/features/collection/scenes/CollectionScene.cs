@@ -149,6 +149,8 @@ public static class CollectionScene
                     Space.Medium
                 )
                 .ReachingDown()
+                // The carousel's one row fits the panel as built: on a taller window it stays that high, in the middle of the room.
+                .FittingWhileShown(0f, carouselFrame)
         );
         controller.selectedItemProvider = selection;
         rowSource.setSelectionProvider = setSelection;

@@ -9,6 +9,8 @@ namespace jux.decks;
 public static class DeckManagerTemplate
 {
     private const int Columns = 4;
+
+    /// <summary>The grid's least height; it is as tall as the deck's panel beside it allows.</summary>
     private const float GridHeight = 476f;
     private const float TabWidth = 104f;
     private const float SearchWidth = 320f;
@@ -50,7 +52,6 @@ public static class DeckManagerTemplate
             Tiled = true,
         };
         var gridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small;
-        var grid = ScrollBuilders.scrolling("Decks", gridWidth, GridHeight, view);
         var source = new QuibDeckManagerDataSource { uiList = view, deckValidation = validation };
         var tabButtons = TabButtons(source);
         var search = Ui.SearchField("DeckSearch", SearchWidth, DeckManagerTexts.Search).Get(out FTPInputField input);
@@ -63,11 +64,17 @@ public static class DeckManagerTemplate
             .With(new DeckManagerShowAllDecksBehaviour { showAllDecksDialog = Templates.Of<Transform>(ShowAllDecksDialogTemplate.Build) });
 
         var modifiedTab = source.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Modified);
+        var tabRow = Ui.Tabs(tabButtons);
+        var searchRow = Ui.Row(Space.Small, search, clear, expand, everyDeck);
+        // The grid's well ends where the deck's panel beside it ends.
+        var above = Ui.SizeOf(tabRow).Y + Ui.SizeOf(searchRow).Y + 2f * Space.Medium;
+        var gridHeight = MathF.Max(GridHeight, Ui.SizeOf(panel).Y - above - 2f * Space.Small);
+        var grid = ScrollBuilders.scrolling("Decks", gridWidth, gridHeight, view);
         var list = Ui.Column(
             Space.Medium,
             Pivot.Left,
-            Ui.Tabs(tabButtons),
-            Ui.Row(Space.Small, search, clear, expand, everyDeck),
+            tabRow,
+            searchRow,
             Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid").ReachingDown()
         );
         var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
