@@ -1,12 +1,20 @@
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Storage;
 
 namespace Quib.LocalServer.Quests;
 
 /// <summary>
 /// Each player's quests and how far they have come. The quest board asks for offers; the player takes on some of them (or none, and
 /// the next offers wait a while); versus games then move them on, and a completed quest pays its tokens, adds its XP to its affinity,
-/// and starts again. A taken quest can be abandoned. The log lives in memory: a restarted server begins with no quest taken.
+/// and starts again. A taken quest can be abandoned. The quests taken, their progress, when the next offers come and the XP of each
+/// affinity are stored, so that a player finds them again after the server has restarted; the XP is the account's own attribute,
+/// which the client reckons the questing level from. The special quests running and whether the board has asked are the server's
+/// run alone: a restart ends the specials, and the board asks again when the player opens it.
 /// </summary>
+[Table("quests_taken", "account TEXT, quest TEXT, PRIMARY KEY (account, quest)")]
+[Table("quest_progress", "account TEXT, quest TEXT, activations INT NOT NULL, PRIMARY KEY (account, quest)")]
+[Table("quest_offers", "account TEXT PRIMARY KEY, next INT NOT NULL")]
 public sealed class QuestLog(Server server)
 {
     /// <summary>A quest that the server sets: played versus games count for it, or won ones only.</summary>
@@ -78,16 +86,19 @@ public sealed class QuestLog(Server server)
         [5] = 50,
     };
 
-    private readonly Dictionary<Guid, HashSet<string>> taken = [];
     private readonly HashSet<Guid> asking = [];
-    private readonly Dictionary<Guid, DateTimeOffset> nextOffers = [];
-    private readonly Dictionary<Guid, Dictionary<string, int>> progress = [];
-    private readonly Dictionary<Guid, Dictionary<VexlingTypes, int>> experience = [];
     private readonly Dictionary<string, (Quest Quest, DateTimeOffset Start, DateTimeOffset End)> specials = [];
 
-    public int ProgressOf(Guid account, string quest) => progress.GetValueOrDefault(account)?.GetValueOrDefault(quest) ?? 0;
+    private Store store => server.Store;
 
-    public int ExperienceOf(Guid account, VexlingTypes affinity) => experience.GetValueOrDefault(account)?.GetValueOrDefault(affinity) ?? 0;
+    public int ProgressOf(Guid account, string quest) =>
+        (int)store.Scalar<long>("SELECT activations FROM quest_progress WHERE account = $1 AND quest = $2", account, quest);
+
+    public int ExperienceOf(Guid account, VexlingTypes affinity) => ExperienceOf(account).GetValueOrDefault(affinity);
+
+    /// <summary>The XP total of each affinity that the player has earned some in.</summary>
+    public Dictionary<VexlingTypes, int> ExperienceOf(Guid account) =>
+        server.Service<AccountBook>().Attribute<Dictionary<VexlingTypes, int>>(account, AttributeIds.AffinityXP) ?? [];
 
     public object[] Current(Guid account) => [.. Taken(account).Select(quest => PlayerData(quest, ProgressOf(account, quest.Name)))];
 
@@ -142,7 +153,8 @@ public sealed class QuestLog(Server server)
         return [.. Quests.Where(quest => !mine.Contains(quest)).Select(quest => PlayerData(quest, 0))];
     }
 
-    public DateTimeOffset NextOffers(Guid account) => nextOffers.GetValueOrDefault(account, DateTimeOffset.UnixEpoch);
+    public DateTimeOffset NextOffers(Guid account) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(store.Scalar<long>("SELECT next FROM quest_offers WHERE account = $1", account));
 
     /// <summary>
     /// Takes on the quests of the table that the ids name; others are ignored. Whatever was chosen, even nothing, the offers are gone
@@ -150,11 +162,11 @@ public sealed class QuestLog(Server server)
     /// </summary>
     public void Take(Guid account, IEnumerable<Guid> quests)
     {
-        var mine = taken.TryGetValue(account, out var found) ? found : taken[account] = [];
-        foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)).Take(MostActive - mine.Count))
-            mine.Add(quest.Name);
+        var mine = Taken(account).ToList();
+        foreach (var quest in Quests.Where(quest => !mine.Contains(quest) && quests.Contains(quest.Id)).Take(MostActive - mine.Count))
+            store.Execute("INSERT INTO quests_taken (account, quest) VALUES ($1, $2)", account, quest.Name);
         asking.Remove(account);
-        nextOffers[account] = server.Now + OfferPause;
+        store.Execute("REPLACE INTO quest_offers VALUES ($1, $2)", account, (server.Now + OfferPause).ToUnixTimeMilliseconds());
     }
 
     /// <summary>Drops the quests that the ids name, and their progress; the next offers still wait for the pause to end.</summary>
@@ -162,12 +174,16 @@ public sealed class QuestLog(Server server)
     {
         foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)))
         {
-            taken.GetValueOrDefault(account)?.Remove(quest.Name);
-            progress.GetValueOrDefault(account)?.Remove(quest.Name);
+            store.Execute("DELETE FROM quests_taken WHERE account = $1 AND quest = $2", account, quest.Name);
+            store.Execute("DELETE FROM quest_progress WHERE account = $1 AND quest = $2", account, quest.Name);
         }
     }
 
-    private IEnumerable<Quest> Taken(Guid account) => Quests.Where(quest => taken.GetValueOrDefault(account)?.Contains(quest.Name) == true);
+    private IEnumerable<Quest> Taken(Guid account)
+    {
+        var names = store.Query("SELECT quest FROM quests_taken WHERE account = $1", row => row.GetString(0), account).ToHashSet();
+        return Quests.Where(quest => names.Contains(quest.Name));
+    }
 
     public object Configuration(Guid account) =>
         new
@@ -199,45 +215,40 @@ public sealed class QuestLog(Server server)
     /// </summary>
     public object? AfterGame(Guid account, bool won)
     {
-        var mine = progress.TryGetValue(account, out var found) ? found : progress[account] = [];
-        var xp = experience.TryGetValue(account, out var had) ? had : experience[account] = [];
+        var xp = ExperienceOf(account);
         var completed = new List<(object Quest, int Total)>();
         var progressed = new List<object>();
         foreach (var quest in Taken(account).Where(quest => won || !quest.WinsOnly))
         {
-            var done = mine.GetValueOrDefault(quest.Name) + 1;
+            var done = ProgressOf(account, quest.Name) + 1;
             if (done < quest.Required)
             {
-                mine[quest.Name] = done;
+                SetProgress(account, quest, done);
                 progressed.Add(PlayerData(quest, done));
                 continue;
             }
-            mine[quest.Name] = 0;
-            var before = xp.GetValueOrDefault(quest.Affinity);
-            xp[quest.Affinity] = before + quest.XP;
-            server
-                .Service<Wallets>()
-                .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(quest.Affinity, before, xp[quest.Affinity]));
-            completed.Add((Definition(quest), xp[quest.Affinity]));
+            SetProgress(account, quest, 0);
+            completed.Add((Definition(quest), Pay(account, quest, xp)));
         }
         foreach (var (quest, start, end) in RunningSpecials.Where(special => won || !special.Quest.WinsOnly).ToList())
         {
-            var steps = mine.GetValueOrDefault(quest.Name);
+            var steps = ProgressOf(account, quest.Name);
             if (steps >= quest.Required)
                 continue;
             // A special quest, once done, stays done while it runs.
-            mine[quest.Name] = steps + 1;
+            SetProgress(account, quest, steps + 1);
             if (steps + 1 < quest.Required)
             {
                 progressed.Add(PlayerData(quest, steps + 1, start, end));
                 continue;
             }
-            var before = xp.GetValueOrDefault(quest.Affinity);
-            xp[quest.Affinity] = before + quest.XP;
-            server
-                .Service<Wallets>()
-                .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(quest.Affinity, before, xp[quest.Affinity]));
-            completed.Add((Definition(quest, start, end), xp[quest.Affinity]));
+            completed.Add((Definition(quest, start, end), Pay(account, quest, xp)));
+        }
+        if (completed.Count > 0)
+        {
+            var book = server.Service<AccountBook>();
+            book.SetAttribute(account, AttributeIds.AffinityXP, xp);
+            book.Publish(account, AttributeIds.AffinityXP, xp);
         }
         if (completed.Count == 0 && progressed.Count == 0)
             return null;
@@ -249,6 +260,19 @@ public sealed class QuestLog(Server server)
                 .ToArray(),
             progressedQuests = progressed.ToArray(),
         };
+    }
+
+    private void SetProgress(Guid account, Quest quest, int activations) =>
+        store.Execute("REPLACE INTO quest_progress VALUES ($1, $2, $3)", account, quest.Name, activations);
+
+    /// <summary>Pays a completed quest's tokens and those of the affinity levels that its XP reaches, and adds the XP to the totals.</summary>
+    /// <returns>The XP total of the quest's affinity now.</returns>
+    private int Pay(Guid account, Quest quest, Dictionary<VexlingTypes, int> xp)
+    {
+        var before = xp.GetValueOrDefault(quest.Affinity);
+        var after = xp[quest.Affinity] = before + quest.XP;
+        server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(quest.Affinity, before, after));
+        return after;
     }
 
     /// <summary>The affinity level of an XP total: the number of levels whose start it has reached.</summary>
