@@ -141,7 +141,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                 )
             );
         }
-        else if (ownTurns == 1)
+        // Only the game's very first turn forbids the attack: a player who goes second may attack in their first turn.
+        else if (game.Turn == 1)
             steps.Add(Popup("endturn.now"));
         else
             steps.Add(Popup("endturn.later"));

@@ -185,9 +185,15 @@ public sealed class TutorialGameTests
     /// no further creature on the bench, the card that the arrow points at, onto the active creature, the attack that the menu's
     /// arrow points at, and otherwise the end of the turn. What an effect asks is answered with the first button or the fewest cards.
     /// </summary>
-    private static (Game Game, int OwnTurns) FollowEveryNote(int lesson, int? seed = null)
+    private static (Game Game, int OwnTurns) FollowEveryNote(
+        int lesson,
+        int? seed = null,
+        Action<Game, List<string>>? heard = null,
+        int call = 0
+    )
     {
         var game = Deal(lesson, seed);
+        var choices = 0;
         var guide = new TutorialGuide(game, 0, lesson);
         game.Start();
         var (ownTurns, lastTurn) = (0, -1);
@@ -199,11 +205,13 @@ public sealed class TutorialGameTests
                 continue;
             }
             var said = guide.Guide(offer).Select(Json.ToText).ToList();
+            heard?.Invoke(game, said);
             if (offer is TurnOffer && game.Turn != lastTurn)
                 (lastTurn, ownTurns) = (game.Turn, ownTurns + 1);
             Answer answer = offer switch
             {
-                ChoiceOffer choice => new ChoiceAnswer(choice.Counter, 0),
+                // The first question is the call of the opening coin.
+                ChoiceOffer choice => new ChoiceAnswer(choice.Counter, choices++ == 0 ? call : 0),
                 PickOffer { Kind: PickKind.InitialActive } pick => new PickAnswer(pick.Counter, [pick.Candidates[0].Id]),
                 PickOffer { Kind: PickKind.InitialBench } pick => new PickAnswer(pick.Counter, []),
                 TurnOffer turn => Followed(game, turn, said),
@@ -277,5 +285,23 @@ public sealed class TutorialGameTests
         var later = game.Events.SkipWhile(happened => happened != fallen).OfType<CardMoved>();
         Assert.Contains(later, move => move.Player == 0 && move is { From: Zone.Bench, To: Zone.Active });
         Assert.True(game.Result is { Winner: 0 });
+    }
+
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson, 0)]
+    [InlineData(TutorialGuide.FirstLesson, 1)]
+    [InlineData(TutorialGuide.SecondLesson, 0)]
+    [InlineData(TutorialGuide.SecondLesson, 1)]
+    public void The_note_that_nobody_may_attack_yet_is_given_only_in_the_first_turn_of_the_game(int lesson, int call)
+    {
+        var notes = new List<(int Turn, List<string> Said)>();
+        var (game, _) = FollowEveryNote(lesson, heard: (game, said) => notes.Add((game.Turn, said)), call: call);
+
+        Assert.True(game.Result is { Winner: 0 });
+        // When the trainer goes first, the player's first turn is the game's second, in which an attack is allowed.
+        Assert.DoesNotContain(
+            notes,
+            note => note.Turn > 1 && note.Said.Any(text => text.Contains("endturn.now", StringComparison.Ordinal))
+        );
     }
 }
