@@ -70,10 +70,14 @@ public sealed class TestServer : IDisposable
     public void WriteClientConfiguration(string dataFolder) =>
         File.WriteAllText(Path.Combine(dataFolder, ConfigKeys.FileName), ClientConfiguration);
 
-    public void Restart()
+    /// <param name="samePorts">
+    /// Listens again on the ports it had, as the game's own server does on its fixed ones, so that a client that was told them reaches
+    /// it as before; otherwise on those of its options.
+    /// </param>
+    public void Restart(bool samePorts = false)
     {
         Server.Dispose();
-        Server = Server.Start(Server.Options);
+        Server = Server.Start(samePorts ? Server.Options with { Ports = Server.Ports } : Server.Options);
     }
 
     public void Dispose()

@@ -97,10 +97,16 @@ public sealed class Stage
         LiteralTexts.Add(server.Host);
         KeepRealTimeWhile(() => server.Server.IsBusy);
         // A player alone in a versus queue is answered after a wait that the server's own clock times.
-        var queue = server.Server.Service<Quib.LocalServer.Matches.VersusQueue>();
-        KeepRealTimeWhile(() => queue.AnyoneWaits);
+        KeepRealTimeWhile(() => server.Server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits);
         return server.Server;
     }
+
+    /// <summary>
+    /// Stops the journey's server and starts it again on its folder and its ports, as the game does with its own when a player quits
+    /// and comes back. Sign out first: the connection of a player still signed in is lost.
+    /// </summary>
+    public void RestartServer() =>
+        (server ?? throw new InvalidOperationException("The journey has no server of its own to restart.")).Restart(samePorts: true);
 
     /// <summary>Disposes something when the journey ends, however it ends.</summary>
     public T Own<T>(T resource)

@@ -158,6 +158,85 @@ public sealed class QuestJourneys
             new JourneyOptions { ScreenFolder = "events" }
         );
 
+    /// <summary>
+    /// Quits and comes back as far as the server knows it: the player signs out, the game's server starts again on its folder, and
+    /// the player signs in again.
+    /// </summary>
+    [Fact]
+    public void Quests_taken_and_played_are_still_in_the_log_with_their_progress_and_the_level_after_coming_back() =>
+        Journey.Play(
+            player =>
+            {
+                const string Name = "Linnet";
+                var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
+                var win = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win");
+                player.SignIn(Name);
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                Assert.Equal(0, AffinityUtil.CalculateOverallLevel());
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.next.get")!);
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                player.Click(L.LT(play.Title)!);
+                player.Click(L.LT(win.Title)!);
+                player.Click("TakeQuests");
+                player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
+                player.Click("CloseQuests");
+
+                // A won game completes the one-game quest, whose XP raises the questing level, and brings three wins one closer.
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+                player.ReadTheWheelNotice();
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntilShown("To the next one", seconds: 30f);
+                player.Click("To the next one");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                var level = QuestLog.LevelOf(play.XP);
+                player.WaitUntil(() => AffinityUtil.CalculateOverallLevel() == level);
+
+                var account = (Guid)UserModel.User()!.AccountID!;
+                DateTimeOffset nextOffers() =>
+                    player.Stage.Server.Change(() => player.Stage.Server.Service<QuestLog>().NextOffers(account));
+                var offersBefore = nextOffers();
+
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f);
+                player.Stage.RestartServer();
+                player.SignIn(Name);
+                var server = player.Stage.Server;
+                player.WaitUntil(() => server.Log.Requests.Any(request => request.Name == QuestWire.GetAllQuests), seconds: 20f);
+                Assert.Equal(1, server.Change(() => server.Service<QuestLog>().ProgressOf(account, win.Name)));
+                Assert.Equal(level, AffinityUtil.CalculateOverallLevel());
+                // The next offers wait as long as before: the restart made none afresh.
+                Assert.Equal(offersBefore, nextOffers());
+                // Every slot that the level gives is taken, which the sign-in's reminder says.
+                player.WaitUntilShown(L.LT("quests.reminder.title")!);
+                player.Wait(0.5f);
+                player.Screenshot("quests-reminder-after-coming-back");
+                player.Click("OK");
+                player.WaitUntilGone(L.LT("quests.reminder.title")!);
+
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.title")!);
+                player.WaitUntilShown(L.LT(win.Title)!);
+                player.WaitUntilShown(L.LT(play.Title)!);
+                player.WaitUntilShown("1 / 3");
+                Assert.Equal(
+                    level.ToString(CultureInfo.CurrentCulture),
+                    World.FindComponent<QuestCurrentLevelRenderer>()!.CurrentLevel.Text
+                );
+                player.Wait(0.5f);
+                player.Screenshot("quests-after-coming-back");
+            },
+            new JourneyOptions { ScreenFolder = "events" }
+        );
+
     [Fact]
     public void The_rewards_of_an_affinity_with_five_levels_open_in_the_dialog_made_for_five() =>
         Journey.Play(
