@@ -272,9 +272,6 @@ public sealed class CollectionContentJourneys
                 // While the cards still lie on the table, the collection holds them and one pack less.
                 var dealt = coordinator.NewCards.Select(card => card.Card).ToArray();
                 var received = dealt.GroupBy(card => card.ArchetypeID).ToDictionary(group => group.Key, group => group.Count());
-                Console.WriteLine(
-                    $"DEBUG packs {packsBefore} -> {owned.OwnedCount(booster.ArchetypeID)} / {CollectionModel.Instance.OwnedCount(booster.ArchetypeID)} same={ReferenceEquals(owned, CollectionModel.Instance)} dealt={string.Join(",", received.Select(e => $"{before.GetValueOrDefault(e.Key)}+{e.Value}={owned.OwnedCount(e.Key)}"))}"
-                );
                 player.WaitUntil(() => owned.OwnedCount(booster.ArchetypeID) == packsBefore - 1);
                 Assert.All(received, entry => Assert.Equal(before.GetValueOrDefault(entry.Key) + entry.Value, owned.OwnedCount(entry.Key)));
                 var items = Finder.FindOrThrow<NewCollectionItems>();

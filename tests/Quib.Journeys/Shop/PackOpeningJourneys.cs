@@ -138,9 +138,37 @@ public sealed class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click("Packs");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                // A booster of which a trade holds copies too, so that its count plate is the wider one, chosen in the packs row.
+                static bool booster(LargeUnivItemRenderer item) =>
+                    item.SceneObject.ActiveInHierarchy
+                    && item.RenderData.Value is LargeUnivItemData { archetype: { } product }
+                    && product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 }
+                    && item.OwnedLocked is not null;
+                player.WaitUntil(() => World.FindComponents<LargeUnivItemRenderer>().Any(booster));
+                var chosen = World.FindComponents<LargeUnivItemRenderer>().First(booster);
+                if (!chosen.Selected.Value)
+                    player.Click(chosen.SceneObject);
+                var open = chosen.OpenPackButton!;
+                player.WaitUntil(() => open is { SceneObject.ActiveInHierarchy: true, Button.IsEnabled: true });
+                // The button stands beside the counts under the tile, and covers none of them.
+                var button = WidgetTools.BoundsOf(open.Transform, chosen.Transform);
+                var counts = WidgetTools.BoundsOf(chosen.OwnedLocked!.Transform, chosen.Transform);
+                Assert.True(button.Max.X < counts.Min.X, $"the open button ends at {button.Max.X}, the counts begin at {counts.Min.X}");
+                Assert.Equal(button.Center.Y, counts.Center.Y, 0.5f);
+                waitForPictures(player);
+                player.Screenshot("open-button");
+                player.Click(open.SceneObject);
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
                 player.Wait(1f);
+                // The pointer that shows where to click stands beside the pack, clear of it.
+                var stage = World.FindComponent<PackOpenSequencePackCoordinator>()!.Transform;
+                var pointer = WidgetTools.BoundsOf(World.FindComponent<ProductOpeningCalloutObject>()!.Transform, stage);
+                var wrapper = WidgetTools.BoundsOf(stage.Find("Pack/Wrapper/Picture")!, stage);
+                Assert.True(pointer.Min.X > wrapper.Max.X, $"the pointer begins at {pointer.Min.X}, the pack ends at {wrapper.Max.X}");
                 player.Screenshot("pack");
                 player.Click("TearArea");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));

@@ -30,6 +30,23 @@ public static class LargeItemTemplates
     private const float PointerBob = 10f;
     private const float PointerBobSeconds = 0.9f;
 
+    /// <summary>
+    /// Where the owned counts under the picture begin on the left, from the picture's middle: the plates stand at its right edge, and
+    /// the left end of the wider of them counts.
+    /// </summary>
+    private static float countsLeft
+    {
+        get
+        {
+            static float leftOf(string template) => WidgetTools.BoundsOf(Templates.Load(template)!.Transform).Min.X;
+            return countsX + MathF.Min(leftOf(OwnedPanel.TemplatePath), leftOf(OwnedLockedPanel.TemplatePath));
+        }
+    }
+
+    /// <summary>The middle of the owned counts' plates, whose right ends meet the picture's right edge.</summary>
+    private static float countsX =>
+        UnivItemTemplates.PictureSize(UnivRenderSize.Large).X / 2f - UnivItemTemplates.PlateWidthOf(UnivRenderSize.Large) / 2f;
+
     public static Vector2 Size =>
         UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + PlateHeight + Space.Medium);
 
@@ -87,11 +104,7 @@ public static class LargeItemTemplates
         var front = new SceneObject("Front").Inactive();
         var item = new SceneObject("Item").At(0f, pictureY, -1f);
         var description = new SceneObject("Description").At(0f, pictureY, -1.5f).With(popup);
-        var owned = new SceneObject("Owned").At(
-            right - UnivItemTemplates.PlateWidthOf(UnivRenderSize.Large) / 2f,
-            pictureBottom - PlateHeight / 2f - Space.Tiny,
-            -3f
-        );
+        var owned = new SceneObject("Owned").At(countsX, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
         var delta = new SceneObject("Delta").At(left + Space.Huge, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
         var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);
         var mark = new SceneObject("NewMark").At(right - MarkSize / 2f, pictureTop - MarkSize / 2f, -3f);
@@ -160,26 +173,33 @@ public static class LargeItemTemplates
         var bobbing = new AnimationClip("Bobbing", PointerBobSeconds)
             .Move("Pointer", (0f, rest), (PointerBobSeconds / 2f, near), (PointerBobSeconds, rest))
             .Looping();
-        var pointer = Ui.Stack(
-                Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink),
-                Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.25f),
-                Ui.Icon(Icons.Left, PointerSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
-            )
-            .Named("Pointer")
-            .At(rest);
+        var pointer = Pointer().At(rest);
         return new SceneObject("TutorialPointer", Ui.Glow(picture.X, picture.Y, Palette.Selectable).At(0f, 0f, 1f), pointer)
             .With(new ClipPlayer(bobbing) { PlayAutomatically = true })
             .Inactive();
     }
 
+    /// <summary>A brass disc in a dark rim, with a chevron that points to its left: what shows the player where to click.</summary>
+    public static SceneObject Pointer() =>
+        Ui.Stack(
+                Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink),
+                Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.25f),
+                Ui.Icon(Icons.Left, PointerSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
+            )
+            .Named("Pointer");
+
+    /// <summary>How far the pointer reaches out from its middle.</summary>
+    public const float PointerReach = (PointerSize + PointerRim) / 2f;
+
     /// <summary>
-    /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected.
+    /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected. It ends a
+    /// gap short of the widest of the count plates, whose icons and numbers reach out of the plate's own width, so that a chosen pack
+    /// still shows how many copies of it the player holds and how many a trade holds.
     /// </summary>
     private static SceneObject openPackButton(LargeUnivItemRenderer view, float left, float y)
     {
         var open = view.OpenPackButton = new OpenPackButtonBehaviour();
-        var width =
-            UnivItemTemplates.PictureSize(UnivRenderSize.Large).X - UnivItemTemplates.PlateWidthOf(UnivRenderSize.Large) - Space.Tiny;
+        var width = countsLeft - Space.Small - left;
         return Ui.PrimaryButton(OpenPackKey, width, height: ControlSize.Smallest)
             .Named("OpenPack")
             .At(left + width / 2f, y, -3.5f)

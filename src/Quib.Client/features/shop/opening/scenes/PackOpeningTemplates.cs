@@ -32,6 +32,8 @@ public static class PackOpeningTemplates
     private const float BurstSize = 760f;
     private const float PromptY = 236f;
     private const float InfoX = 250f;
+    private const float PointerNudge = 10f;
+    private const float PointerNudgeSeconds = 0.9f;
 
     /// <summary>Where a provider holds its sequences: in front of the page's bar and of the shield behind them.</summary>
     public const float FrontDepth = -60f;
@@ -47,7 +49,9 @@ public static class PackOpeningTemplates
     private const float ZoomScale = 1.55f;
     private const float ZoomLift = -20f;
     private const float DeckY = -272f;
-    private const float DeckScale = 0.45f;
+
+    /// <summary>Small enough that the deck keeps clear of the waiting pack above it and of a 720 pixel window's lower edge.</summary>
+    private const float DeckScale = 0.38f;
     private const float SlotGap = 18f;
 
     /// <summary>Each card leaves the deck this long after the one before it.</summary>
@@ -173,10 +177,14 @@ public static class PackOpeningTemplates
             ripCollider = tearArea.Transform,
             packInfoPanelCreator = info.RequireComponent<TriggeredInstantiator>(),
         };
-        // Beside the pack, an arrow that shows where to tap; it fades in with the prompt that holds it.
-        var pointer = Ui.Icon(Icons.Left, ControlSize.Icon, Palette.Brass)
-            .Named("TearPointer")
-            .At(PackWidth / 2f + Space.Large + ControlSize.Icon / 2f, PackY - PromptY, 0f)
+        // Beside the pack, the pointer that the tutorial points with too, nudging towards the pack; it fades in with the prompt that
+        // holds it. A bare chevron there read as a stray arrow of the page behind.
+        var rest = new Vector3(PackWidth / 2f + Space.Large + LargeItemTemplates.PointerReach, PackY - PromptY, 0f);
+        var nudge = new AnimationClip("Nudge", PointerNudgeSeconds)
+            .Move("Pointer", (0f, rest), (PointerNudgeSeconds / 2f, rest - new Vector3(PointerNudge, 0f, 0f)), (PointerNudgeSeconds, rest))
+            .Looping();
+        var pointer = new SceneObject("TearPointer", LargeItemTemplates.Pointer().At(rest))
+            .With(new ClipPlayer(nudge) { PlayAutomatically = true })
             .With(new ProductOpeningCalloutObject());
         return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(pointer), info).With(stage);
     }
