@@ -16,6 +16,14 @@ public static class TutorialWire
         public const string Ids = "ids";
     }
 
+    /// <summary>The tip events that screens raise when they open, and that the server's tips listen for.</summary>
+    public static class TipEvents
+    {
+        public const string CollectionOpened = "CollectionOpened";
+        public const string DeckBuilderOpened = "DeckBuilderOpened";
+        public const string TradeOpened = "TradeOpened";
+    }
+
     /// <summary>The account setting that holds a player's place in the tutorial.</summary>
     public const int FunnelSetting = 95;
 

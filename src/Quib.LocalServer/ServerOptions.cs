@@ -70,6 +70,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool ShowFirstVisits { get; init; }
 
+    /// <summary>
+    /// Starts new accounts with every help tip dismissed for good. Only tests ask for it: their players would otherwise meet the tip of
+    /// each screen that they open.
+    /// </summary>
+    public bool HelpTipsDismissedAtStart { get; init; }
+
     /// <summary>How many of the trainer challenge's first trainers, in their order, a new account has beaten already.</summary>
     public int TrainersBeatenAtStart { get; init; }
 

@@ -17,9 +17,9 @@ public sealed class HelpTips(Server server)
 
     public static readonly Definition[] All =
     [
-        new("FirstCollection", "CollectionOpened", "Collection"),
-        new("FirstDeckBuilder", "DeckBuilderOpened", "Decks"),
-        new("FirstTrade", "TradeOpened", "Trade"),
+        new("FirstCollection", TutorialWire.TipEvents.CollectionOpened, "Collection"),
+        new("FirstDeckBuilder", TutorialWire.TipEvents.DeckBuilderOpened, "Decks"),
+        new("FirstTrade", TutorialWire.TipEvents.TradeOpened, "Trade"),
     ];
 
     public IReadOnlyList<Guid> DismissedBy(Guid account) =>
@@ -57,6 +57,13 @@ public sealed class HelpTips(Server server)
 
 internal static class HelpTipHandlers
 {
+    [OnNewAccount]
+    private static void Endow(Server server, Guid account)
+    {
+        if (server.Options.HelpTipsDismissedAtStart)
+            server.Service<HelpTips>().Dismiss(account, HelpTips.All.Select(tip => tip.Id));
+    }
+
     [Handles(TutorialWire.RequestHelpTips)]
     private static void Request(Request request) =>
         request.Reply(

@@ -84,6 +84,17 @@ public sealed class Stage
         LiteralTexts.Add(shared.Host);
     }
 
+    /// <summary>
+    /// What a journey's server does unless the journey says otherwise: its new accounts have put the help tips away, so that a tip
+    /// covers no screen that a journey opens. A journey about the tips asks for <c>HelpTipsDismissedAtStart = false</c>.
+    /// </summary>
+    public static Func<ServerOptions, ServerOptions> WithJourneyDefaults(Func<ServerOptions, ServerOptions>? adjust) =>
+        options =>
+        {
+            var defaults = options with { HelpTipsDismissedAtStart = true };
+            return adjust?.Invoke(defaults) ?? defaults;
+        };
+
     /// <summary>Starts a server, and configures the client to reach and trust it. Any problem that it logs fails the journey.</summary>
     public Server StartServer(Func<ServerOptions, ServerOptions>? adjust = null)
     {
@@ -91,7 +102,7 @@ public sealed class Stage
             throw new InvalidOperationException("The journey has a server already.");
 
         // In the journey's folder, which the test's process deletes also when it has to kill this one.
-        server = Own(new TestServer(adjust, OperatingSystem.IsMacOS() ? null : LoopbackAddress, within: Folder));
+        server = Own(new TestServer(WithJourneyDefaults(adjust), OperatingSystem.IsMacOS() ? null : LoopbackAddress, within: Folder));
         server.WriteClientConfiguration(Folders.Data);
         CertificateTrust.AddRootFile(server.RootPath);
         LiteralTexts.Add(server.Host);

@@ -55,7 +55,7 @@ public static class Together
         }
 
         var test = CurrentTestAttribute.Method;
-        using var server = new TestServer(adjustServer);
+        using var server = new TestServer(Stage.WithJourneyDefaults(adjustServer));
         var meeting = ScratchFolder.Create("meeting");
         var shared = SharedServer.Of(server, meeting.FullName);
         var runs = players

@@ -1,3 +1,5 @@
+using fhw.core.tips;
+
 namespace jux.app;
 
 /// <summary>Loads what the screens need after sign-in, and reports how far it has come.</summary>
@@ -29,6 +31,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         Finder.FindOrThrow<QuibViewedNotifications>().SetSource(inbox);
         Notifications.Find().SetSource(inbox);
         inbox.Request();
+        Finder.TryFind<TipProvider>()?.Request();
         Finder.FindOrThrow<FHWDataManager>().Add(new DeckManagerStateModel());
         TournamentManager.Find().Reset();
 

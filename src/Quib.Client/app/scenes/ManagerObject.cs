@@ -1,4 +1,5 @@
 using fhw.core.client;
+using fhw.core.tips;
 using jux.code.jux.diagnostics;
 using jux.code.jux.gameModules.abtesting;
 
@@ -77,6 +78,8 @@ public static class ManagerObject
             .With<GameQueueManager>()
             .With<MatchRequestMediator>()
             .With<HintPopupManager>()
+            .With(new TipProvider { Registry = new HelpTipResolvers() })
+            .With(new TipCorner { CardTemplate = Templates.Of(TipCardTemplates.Card) })
             .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.
             .With<InitLocalization>()

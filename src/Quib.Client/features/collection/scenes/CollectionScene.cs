@@ -1,3 +1,4 @@
+using fhw.core.tips;
 using static jux.collection.CollectionDataType;
 using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 
@@ -167,6 +168,7 @@ public static class CollectionScene
                 new NotificationConsumer { NotificationType = nameof(ProductsOpened), BlockOnProductOpening = false }
             ),
             backToShop(),
+            new SceneObject("HelpTips").With(new RaiseTipOnStartNamed { tipEventName = TutorialWire.TipEvents.CollectionOpened }),
             // Only a player at the funnel's end, or one opening a pack that was just bought, is led through the opening.
             new SceneObject("PackTutorialPiece").With(
                 new NUXConditionalInstantiator

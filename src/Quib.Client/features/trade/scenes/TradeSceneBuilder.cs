@@ -1,3 +1,4 @@
+using fhw.core.tips;
 using jux.cards.items;
 
 namespace jux.trade;
@@ -61,6 +62,7 @@ public static class TradeSceneBuilder
                 .With(out OwnedStacks stacks)
                 .With(new TradeProvider { Stacks = stacks }),
             new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
+            new SceneObject("HelpTips").With(new RaiseTipOnStartNamed { tipEventName = TutorialWire.TipEvents.TradeOpened }),
             Ui.NavigationBar()
         );
     }

@@ -176,18 +176,44 @@ public sealed class TipOpen : Subscriber<TipData>
     public void Open() => Finder.FindOrThrow<ITipDisplay>().Open(Model);
 }
 
-/// <summary>Brings back every tip the player dismissed for good, and asks for the tips again once the server has heard.</summary>
+/// <summary>
+/// Brings back every tip the player dismissed for good, and asks for the tips again once the server has heard. The wait runs on the
+/// tips' provider, which outlasts the options that hold the button; the button then says that the tips are coming back.
+/// </summary>
 public sealed class ClearTipsButton : Behaviour
 {
+    public const string OfferKey = "options.tips.again";
+    public const string ClearedKey = "options.tips.cleared";
+
     private const float AskAgainSeconds = 2f;
 
-    public void Click() => StartRoutine(clear());
+    [Authored]
+    public ButtonBase? Button;
 
-    private static IEnumerator clear()
+    [Authored]
+    public JuxFTPTextArea? Caption;
+
+    public void Click()
+    {
+        if (Button is { IsEnabled: false })
+            return;
+        var provider = Finder.TryFind<TipProvider>();
+        ((Behaviour?)provider ?? this).StartRoutine(clear(provider));
+        Button?.IsEnabled = false;
+        Caption?.Text = L.LT(ClearedKey);
+    }
+
+    protected override void OnStart() => Caption?.Text = L.LT(OfferKey);
+
+    private static IEnumerator clear(TipProvider? provider)
     {
         MessageCenterBehaviour.Find().SendSimpleMessage(TipProvider.ClearAllDismissedHelpTips);
         yield return new WaitForSeconds(AskAgainSeconds);
-        Finder.TryFind<TipProvider>()?.Request();
+        if (provider.OrNull() is not { } found)
+            yield break;
+        // Tips that already showed in this session count as new again, as the player who asked for them expects.
+        found.ClearActivate();
+        found.Request();
     }
 }
 

@@ -1,3 +1,5 @@
+using fhw.core.tips;
+
 namespace jux.ui;
 
 /// <summary>The options popup, and the prompt that puts a new window size on trial.</summary>
@@ -14,6 +16,7 @@ public static class OptionsDialog
     private const float ControlWidth = 320f;
     private const float PromptWidth = 480f;
     private const float DocumentButtonWidth = 176f;
+    private const float TipsButtonWidth = 248f;
     private const float OfferWidth = 420f;
     private const float WayOutWidth = 200f;
     private const float PercentageWidth = 56f;
@@ -148,9 +151,20 @@ public static class OptionsDialog
             Ui.Row(
                 Space.Small,
                 Document("agreement.title", WebWire.AgreementFile).Named("HouseRules"),
-                Document("privacy.title", WebWire.PrivacyFile).Named("Privacy")
+                Document("privacy.title", WebWire.PrivacyFile).Named("Privacy"),
+                ClearTips()
             )
         );
+    }
+
+    /// <summary>Lets every help tip show again, those put away for good among them.</summary>
+    private static SceneObject ClearTips()
+    {
+        var button = Ui.QuietButton(null, TipsButtonWidth, Icons.Lantern, ControlSize.Smallest)
+            .Named("ShowTipsAgain")
+            .Get(out ButtonBase pressed)
+            .Get(out JuxFTPTextArea caption);
+        return button.With(out ClearTipsButton clear, new() { Button = pressed, Caption = caption }).OnClick(clear.Click);
     }
 
     /// <summary>Opens one of the long documents that the player agreed to.</summary>

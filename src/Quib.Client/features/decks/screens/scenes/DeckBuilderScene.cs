@@ -1,3 +1,5 @@
+using fhw.core.tips;
+
 namespace jux.decks;
 
 /// <summary>The deck scene: the deck manager or the deck builder in one place under the navigation bar.</summary>
@@ -23,7 +25,8 @@ public static class DeckBuilderScene
             screen,
             root.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
             Ui.NavigationBar(),
-            instructions
+            instructions,
+            new SceneObject("HelpTips").With(new RaiseTipOnStartNamed { tipEventName = TutorialWire.TipEvents.DeckBuilderOpened })
         );
     }
 }

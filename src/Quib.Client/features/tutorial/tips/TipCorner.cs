@@ -1,0 +1,81 @@
+using fhw.core.tips;
+
+namespace jux.tutorial;
+
+/// <summary>
+/// Shows help tips one at a time on a card in a corner of the screen that they explain, below its popups. The card belongs to that
+/// screen and leaves with it; tips that wait for the card are dropped when their screen has gone.
+/// </summary>
+public sealed class TipCorner : Behaviour, ITipDisplay
+{
+    [Authored]
+    public SceneObject CardTemplate = null!;
+
+    private readonly List<(TipData Tip, Transform Screen)> waiting = [];
+    private SceneObject? card;
+    private TipData? shown;
+
+    public bool IsDisplaying => card.OrNull() is not null;
+
+    /// <summary>The tip shown now, if any.</summary>
+    public TipData? Shown => IsDisplaying ? shown : null;
+
+    public void Pop(TipData tip)
+    {
+        if (activeScreen() is not { } screen)
+            return;
+        if (IsDisplaying)
+            waiting.Add((tip, screen));
+        else
+            show(tip, screen);
+    }
+
+    public void Open(TipData tip)
+    {
+        if (card.OrNull() is { } open)
+        {
+            shown = tip;
+            open.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(tip));
+        }
+        else if (activeScreen() is { } screen)
+            show(tip, screen);
+    }
+
+    /// <summary>Puts the tip away, for good when the player has asked so, and brings on the next tip of the same screen.</summary>
+    public void Dismiss(TipData tip)
+    {
+        Finder.TryFind<TipProvider>()?.Dismiss(tip, tip.DontShowAgain);
+        waiting.RemoveAll(entry => entry.Tip == tip);
+        if (tip != Shown)
+            return;
+
+        var leaving = card!;
+        (card, shown) = (null, null);
+        leaving.RequireComponent<Collider>().Enabled = false;
+        StartRoutine(fadeAway(leaving));
+        waiting.RemoveAll(entry => entry.Screen.OrNull() is null);
+        if (waiting is [var next, ..])
+        {
+            waiting.RemoveAt(0);
+            show(next.Tip, next.Screen);
+        }
+    }
+
+    /// <summary>The root of the screen in front, which holds the pin that its popups hang from.</summary>
+    private static Transform? activeScreen() => World.FindWithTag(Ui.CenterPinTag)?.Transform.Parent;
+
+    private void show(TipData tip, Transform screen)
+    {
+        shown = tip;
+        card = CardTemplate.Instantiate(screen);
+        card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(tip));
+        Appearance.SetAlpha(card, 0f);
+        card.FadeTo(1f, Motion.Transition);
+    }
+
+    private static IEnumerator fadeAway(SceneObject leaving)
+    {
+        yield return leaving.FadeTo(0f, Motion.Feedback).WaitUntilDone();
+        leaving.OrNull()?.Destroy();
+    }
+}

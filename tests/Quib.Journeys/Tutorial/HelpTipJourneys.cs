@@ -1,0 +1,77 @@
+using fhw.core.tips;
+using Quib.Journeys.Landing;
+
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>The help tips: a screen's tip shows on a card in its corner at the first visit, until the player puts it away for good.</summary>
+public sealed class HelpTipJourneys
+{
+    private static TipData? shownTip() => Finder.TryFind<TipCorner>()?.Shown;
+
+    private static void openCollection(Player player)
+    {
+        player.OpenFromTheMenu("Cards", "Collection");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_tip_put_away_for_good_stays_away_until_the_options_bring_the_tips_back(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+                player.SignIn("Wren");
+                openCollection(player);
+                player.WaitUntilShown("Your collection");
+                Assert.Equal("FirstCollection", shownTip()?.ShorthandName);
+                // Putting it away for good is what a player who has read it most likely wants, so the box starts ticked.
+                Assert.True(World.FindComponent<TipDismissToggle>()!.RequireComponent<CheckBox>().IsChecked);
+                player.Wait(1f);
+                player.Screenshot("collection-tip");
+
+                player.Click("Got it");
+                player.WaitUntilGone("HelpTip");
+                player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(request => request.Name == TutorialWire.DismissHelpTips));
+
+                player.GoHome();
+                openCollection(player);
+                player.Wait(2f);
+                Assert.Null(shownTip());
+                Assert.Null(World.FindComponent<TipTitleText>());
+
+                player.Click("Options");
+                player.Click("Show help tips again");
+                player.WaitUntilShown("Help tips will show again");
+                player.Wait(1f);
+                player.Screenshot("options-tips-back");
+                player.Click("Cancel");
+                player.WaitUntilGone("OptionsMenu");
+                var provider = Finder.FindOrThrow<TipProvider>();
+                player.WaitUntil(() => provider.Resolvers.Count == 3);
+
+                player.GoHome();
+                openCollection(player);
+                player.WaitUntilShown("Your collection");
+                Assert.Equal("FirstCollection", shownTip()?.ShorthandName);
+                player.Wait(1f);
+                player.Screenshot("collection-tip-again");
+
+                // Put away for now only, the tip tells the server nothing.
+                player.Click("Don't show this again");
+                player.Click("Got it");
+                player.WaitUntilGone("HelpTip");
+                player.Wait(1f);
+                Assert.Single(player.Stage.Server.Log.Requests, request => request.Name == TutorialWire.DismissHelpTips);
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"tips-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
+}
