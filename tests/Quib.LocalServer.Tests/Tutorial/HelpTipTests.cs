@@ -25,4 +25,16 @@ public sealed class HelpTipTests : ServerTestBase
         again.Send(TutorialWire.ClearAllDismissedHelpTips);
         Assert.Contains("\"dismissedTips\":[]", again.Ask(TutorialWire.RequestHelpTips, "RequestedHelpTips").Body.ToString());
     }
+
+    [Fact]
+    public void A_server_for_tests_can_start_new_accounts_with_every_tip_put_away()
+    {
+        using var tidy = new TestServer(options => options with { HelpTipsDismissedAtStart = true });
+        using var client = WireClient.Named(tidy, "Ada");
+        client.AwaitGreetings();
+        var listed = client.Ask(TutorialWire.RequestHelpTips, "RequestedHelpTips").Body.ToString();
+        Assert.All(HelpTips.All, tip => Assert.Contains($"\"{tip.Id}\"", listed.Split("dismissedTips")[1], StringComparison.Ordinal));
+        client.Send(TutorialWire.ClearAllDismissedHelpTips);
+        Assert.Contains("\"dismissedTips\":[]", client.Ask(TutorialWire.RequestHelpTips, "RequestedHelpTips").Body.ToString());
+    }
 }

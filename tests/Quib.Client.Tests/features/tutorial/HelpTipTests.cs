@@ -173,4 +173,38 @@ public sealed class HelpTipTests : ServerFixture
         Assert.True(data.SceneQualifiers[0].NotInCondition());
         Assert.False(new SceneStateTipQualifier { Condition = "packs" }.NotInCondition());
     }
+
+    [Fact]
+    public void The_tip_corner_shows_one_tip_at_a_time_on_the_screen_in_front_and_drops_those_whose_screen_has_gone()
+    {
+        var corner = Managers.AddComponent<TipCorner>();
+        corner.CardTemplate = new SceneObject("Card").With<SubscriptionProvider>().With<BoxCollider>().AsTemplate();
+        var tips = provider.TipDataCollection!;
+        var collection = new SceneObject("Collection", new SceneObject("Pin").Tagged(Ui.CenterPinTag)).Spawn();
+        corner.Pop(tips[0]);
+        corner.Pop(tips[1]);
+        Step(2);
+        Assert.Equal(tips[0].ID, corner.Shown?.ID);
+        Assert.Same(corner.Shown, collection.GetComponentInChildren<SubscriptionProvider>()!.Data!.GetOne<TipData>());
+
+        // Put away for now only: the tip loses its resolver, and the next one of the same screen takes the card.
+        tips[0].DontShowAgain = false;
+        corner.Dismiss(tips[0]);
+        Assert.Equal(tips[1].ID, corner.Shown?.ID);
+        Assert.Equal(2, provider.Resolvers.Count);
+        corner.Pop(tips[2]);
+
+        collection.Destroy();
+        Step(2);
+        Assert.False(corner.IsDisplaying);
+        var decks = new SceneObject("Decks", new SceneObject("Pin").Tagged(Ui.CenterPinTag)).Spawn();
+        Step(1);
+        // A tip that showed before shows again on a card of its own.
+        corner.Pop(tips[1]);
+        Assert.Equal(tips[1].ID, corner.Shown?.ID);
+        corner.Dismiss(tips[1]);
+        // The tip that waited behind it belonged to the collection, which is gone.
+        Assert.Null(corner.Shown);
+        Assert.Empty(decks.GetComponentsInChildren<TipTitleText>());
+    }
 }

@@ -17,7 +17,7 @@ public sealed class TipCorner : Behaviour, ITipDisplay
 
     public bool IsDisplaying => card.OrNull() is not null;
 
-    /// <summary>The tip shown now, if any.</summary>
+    /// <summary>The card's copy of the tip shown now, if any.</summary>
     public TipData? Shown => IsDisplaying ? shown : null;
 
     public void Pop(TipData tip)
@@ -34,8 +34,8 @@ public sealed class TipCorner : Behaviour, ITipDisplay
     {
         if (card.OrNull() is { } open)
         {
-            shown = tip;
-            open.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(tip));
+            shown = onCard(tip);
+            open.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(shown));
         }
         else if (activeScreen() is { } screen)
             show(tip, screen);
@@ -45,8 +45,8 @@ public sealed class TipCorner : Behaviour, ITipDisplay
     public void Dismiss(TipData tip)
     {
         Finder.TryFind<TipProvider>()?.Dismiss(tip, tip.DontShowAgain);
-        waiting.RemoveAll(entry => entry.Tip == tip);
-        if (tip != Shown)
+        waiting.RemoveAll(entry => entry.Tip.ID == tip.ID);
+        if (Shown?.ID != tip.ID)
             return;
 
         var leaving = card!;
@@ -61,14 +61,17 @@ public sealed class TipCorner : Behaviour, ITipDisplay
         }
     }
 
+    /// <summary>A copy of the tip for the card, since a tip belongs to one composition and may show again.</summary>
+    private static TipData onCard(TipData tip) => (TipData)tip.Clone();
+
     /// <summary>The root of the screen in front, which holds the pin that its popups hang from.</summary>
     private static Transform? activeScreen() => World.FindWithTag(Ui.CenterPinTag)?.Transform.Parent;
 
     private void show(TipData tip, Transform screen)
     {
-        shown = tip;
+        shown = onCard(tip);
         card = CardTemplate.Instantiate(screen);
-        card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(tip));
+        card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(shown));
         Appearance.SetAlpha(card, 0f);
         card.FadeTo(1f, Motion.Transition);
     }
