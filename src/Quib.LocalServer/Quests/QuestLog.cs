@@ -7,14 +7,15 @@ namespace Quib.LocalServer.Quests;
 /// <summary>
 /// Each player's quests and how far they have come. The quest board asks for offers; the player takes on some of them (or none, and
 /// the next offers wait a while); versus games then move them on, and a completed quest pays its tokens, adds its XP to its affinity,
-/// and starts again. A taken quest can be abandoned. The quests taken, their progress, when the next offers come and the XP of each
-/// affinity are stored, so that a player finds them again after the server has restarted; the XP is the account's own attribute,
-/// which the client reckons the questing level from. The special quests running and whether the board has asked are the server's
-/// run alone: a restart ends the specials, and the board asks again when the player opens it.
+/// and starts again. A taken quest can be abandoned. The quests taken, their progress, whether the board has asked, when the next
+/// offers come and the XP of each affinity are stored, so that a player finds them as they were after the server has restarted; the
+/// XP is the account's own attribute, which the client reckons the questing level from. Only the special quests belong to one run of
+/// the server: a restart ends them.
 /// </summary>
 [Table("quests_taken", "account TEXT, quest TEXT, PRIMARY KEY (account, quest)")]
 [Table("quest_progress", "account TEXT, quest TEXT, activations INT NOT NULL, PRIMARY KEY (account, quest)")]
 [Table("quest_offers", "account TEXT PRIMARY KEY, next INT NOT NULL")]
+[Table("quest_asks", "account TEXT PRIMARY KEY")]
 public sealed class QuestLog(Server server)
 {
     /// <summary>A quest that the server sets: played versus games count for it, or won ones only.</summary>
@@ -86,7 +87,6 @@ public sealed class QuestLog(Server server)
         [5] = 50,
     };
 
-    private readonly HashSet<Guid> asking = [];
     private readonly Dictionary<string, (Quest Quest, DateTimeOffset Start, DateTimeOffset End)> specials = [];
 
     private Store store => server.Store;
@@ -142,13 +142,14 @@ public sealed class QuestLog(Server server)
     }
 
     /// <summary>The quest board asks for quests: offers follow when the pause after the last choice is over.</summary>
-    public void Ask(Guid account) => asking.Add(account);
+    public void Ask(Guid account) => store.Execute("INSERT OR IGNORE INTO quest_asks VALUES ($1)", account);
 
     /// <summary>The quests on offer: those of the table not taken, while the player has asked, has room, and the pause is over.</summary>
     public object[] Available(Guid account)
     {
         var mine = Taken(account).ToList();
-        if (!asking.Contains(account) || mine.Count >= MostActive || server.Now < NextOffers(account))
+        var asked = store.Scalar<long>("SELECT COUNT(*) FROM quest_asks WHERE account = $1", account) > 0;
+        if (!asked || mine.Count >= MostActive || server.Now < NextOffers(account))
             return [];
         return [.. Quests.Where(quest => !mine.Contains(quest)).Select(quest => PlayerData(quest, 0))];
     }
@@ -165,7 +166,7 @@ public sealed class QuestLog(Server server)
         var mine = Taken(account).ToList();
         foreach (var quest in Quests.Where(quest => !mine.Contains(quest) && quests.Contains(quest.Id)).Take(MostActive - mine.Count))
             store.Execute("INSERT INTO quests_taken (account, quest) VALUES ($1, $2)", account, quest.Name);
-        asking.Remove(account);
+        store.Execute("DELETE FROM quest_asks WHERE account = $1", account);
         store.Execute("REPLACE INTO quest_offers VALUES ($1, $2)", account, (server.Now + OfferPause).ToUnixTimeMilliseconds());
     }
 

@@ -103,4 +103,15 @@ public sealed class QuestKeepingTests : SteppedServerTest
         again.Ask(QuestWire.QuestsSelected, "AllQuests", new { quests = new[] { Win.Id } });
         Assert.Equal(new Dictionary<string, int> { [Win.Name] = 0 }, Activations(again));
     }
+
+    [Fact]
+    public void Offers_asked_for_and_not_yet_answered_wait_for_the_player_after_a_restart_without_being_asked_for_again()
+    {
+        using (var first = WireClient.Named(Host, Name))
+            Assert.Equal(QuestLog.Quests.Length, Offers(first).Length);
+
+        Host.Restart();
+        using var again = WireClient.Named(Host, Name);
+        Assert.Equal(QuestLog.Quests.Select(quest => quest.Name), AllQuests(again).Get<JsonElement[]>("availableQuests").Select(NameOf));
+    }
 }
