@@ -135,6 +135,37 @@ public sealed class OptionsJourneys
             Assert.Equal("1600x900", Preferences.GetString(nameof(GamePrefs.Resolution)));
         });
 
+    // The stored size is 1280x720 in both, as on a first start.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_video_page_shows_the_window_as_it_is_and_applying_a_game_setting_leaves_the_window_alone(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Options");
+                player.Click("Video");
+                player.WaitForText($"{width}x{height}");
+                player.Wait(0.3f);
+                player.Screenshot("video");
+
+                player.Click("Game");
+                player.Click("Family");
+                player.Click("Apply");
+                player.WaitUntilGone("OptionsMenu");
+                player.Wait(1f);
+                Assert.False(player.Sees("KeepScreen"));
+                Assert.Equal((width, height, 2), (Screen.Width, Screen.Height, GamePrefs.SortVexlingBy.Value));
+            },
+            new JourneyOptions
+            {
+                Width = width,
+                Height = height,
+                Variant = $"{width}x{height}",
+            }
+        );
+
     [Fact]
     public void The_card_pictures_page_downloads_everything_and_says_so() =>
         Journey.Play(player =>

@@ -33,7 +33,7 @@ public sealed class QuitJourneys
         });
 
     [Fact]
-    public void On_the_first_day_quitting_brings_the_farewell_whose_button_signs_out() =>
+    public void On_the_first_day_quitting_brings_the_farewell_that_signs_out_and_the_sign_in_screen_closes_the_game() =>
         Journey.Play(player =>
         {
             player.SignIn("Moss");
@@ -41,13 +41,26 @@ public sealed class QuitJourneys
             player.Click("Leave");
             player.WaitUntilShown("Leave Quib?");
             player.Click("Quit");
-            player.WaitForText("Leaving so soon? Your training waits for you here.");
+            player.WaitForText("Come back tomorrow for a fresh daily trail. For now, I'll sign you out.");
             Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
+            player.Wait(0.5f);
             player.Screenshot("farewell");
 
             player.Click("Okay");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
             Assert.False(AppLifetime.HasQuit);
+
+            // The sign-in screen's door says what it does, and does it.
+            player.Hover("Quit");
+            player.WaitForText("Close Quib");
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-door");
+            player.Click("Quit");
+            player.WaitUntilShown("Leave Quib?");
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-quit-prompt");
+            player.Click(Target.Inside("Dialog", "Quit"));
+            player.WaitUntil(() => AppLifetime.HasQuit);
         });
 
     /// <summary>Stands for a screen with changes that are not saved yet.</summary>

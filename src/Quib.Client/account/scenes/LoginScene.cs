@@ -48,7 +48,12 @@ public static class LoginScene
                                 .With(new ShowHostStringBehaviour { Label = version })
                     )
                     .Pinned(Pivot.Bottom, 0f, Space.Small),
-                Ui.IconButton(Icons.Exit).Named("Quit").With<LoginQuitButton>().With<HideMeIfOnIOS>().Pinned(Pivot.TopRight)
+                Ui.IconButton(Icons.Exit)
+                    .Named("Quit")
+                    .With<LoginQuitButton>()
+                    .WithTooltip("login.quit")
+                    .With<HideMeIfOnIOS>()
+                    .Pinned(Pivot.TopRight)
             )
             .Tagged(Finder.TAG)
             .With(

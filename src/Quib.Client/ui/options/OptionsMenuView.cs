@@ -185,7 +185,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
             return;
 
         WindowedElement.BoolOption = Model.Windowed;
-        ResolutionElement.PopupChoices = settingsManager.Resolutions;
+        ResolutionElement.PopupChoices = settingsManager.ResolutionsWith(ScreenResolution.Current);
         ResolutionElement.StringOption = Model.Resolution;
         QualityElement.PopupChoices = settingsManager.QualityLevels;
         QualityElement.IntOption = Model.QualityLevel;

@@ -19,6 +19,7 @@ public sealed class SettingsManager : Behaviour
     private bool previousFullScreen;
     private PopupData? applySettingsPopup;
     private Transform? optionsView;
+    private ScreenResolution[]? offeredResolutions;
     private string[]? cachedDisplayedResolutions;
     private string[]? qualityLevels;
     private ulong cachedVersion;
@@ -26,10 +27,11 @@ public sealed class SettingsManager : Behaviour
     /// <summary>Whether the last settings applied changed the window.</summary>
     public bool ChangeCheck { get; private set; }
 
-    public string[] Resolutions =>
-        cachedDisplayedResolutions ??= [
-            .. requestedResolutions.Union(ScreenResolution.FullScreens.Where(isOffered)).Order().Select(size => size.ToString()),
-        ];
+    public string[] Resolutions => cachedDisplayedResolutions ??= [.. offered.Select(size => size.ToString())];
+
+    /// <summary>The resolution choices, with the given size in its place among them when it is none of them.</summary>
+    public string[] ResolutionsWith(ScreenResolution size) =>
+        offered.Contains(size) ? Resolutions : [.. offered.Append(size).Order().Select(choice => choice.ToString())];
 
     /// <summary>The quality names in the player's language, made again when the language changes.</summary>
     public string[] QualityLevels
@@ -54,12 +56,7 @@ public sealed class SettingsManager : Behaviour
     {
         if (!Device.IsMobile)
         {
-            oldSettingsPayload = new()
-            {
-                Width = Screen.Width,
-                Height = Screen.Height,
-                Fullscreen = !Screen.FullScreen,
-            };
+            oldSettingsPayload = VideoSettingsPayload.OfScreen();
             ChangeCheck =
                 !payload.InitializedFromPrefs
                 && (payload.Size != oldSettingsPayload.Size || payload.Fullscreen != oldSettingsPayload.Fullscreen);
@@ -168,6 +165,9 @@ public sealed class SettingsManager : Behaviour
             popups.DequeuePopup(optionsView);
         optionsView = null;
     }
+
+    private ScreenResolution[] offered =>
+        offeredResolutions ??= [.. requestedResolutions.Union(ScreenResolution.FullScreens.Where(isOffered)).Order()];
 
     private static PopupManagerBehaviour popups => Finder.FindOrThrow<PopupManagerBehaviour>();
 

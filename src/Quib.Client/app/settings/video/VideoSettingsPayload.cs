@@ -27,4 +27,13 @@ public readonly record struct VideoSettingsPayload
 
     public static VideoSettingsPayload AllFromPrefs(bool isInitializedFromPrefs) =>
         new(null, null, null) { InitializedFromPrefs = isInitializedFromPrefs };
+
+    /// <summary>The window's size and mode as they are, which may not be the stored ones; the quality level is 0.</summary>
+    public static VideoSettingsPayload OfScreen() =>
+        new()
+        {
+            Width = Screen.Width,
+            Height = Screen.Height,
+            Fullscreen = !Screen.FullScreen,
+        };
 }
