@@ -152,6 +152,8 @@ public sealed class PackOpeningJourneys
                 var chosen = World.FindComponents<LargeUnivItemRenderer>().First(booster);
                 if (!chosen.Selected.Value)
                     player.Click(chosen.SceneObject);
+                var product = ((LargeUnivItemData)chosen.RenderData.Value!).archetype!;
+                var before = copies(product);
                 var open = chosen.OpenPackButton!;
                 player.WaitUntil(() => open is { SceneObject.ActiveInHierarchy: true, Button.IsEnabled: true });
                 // The button stands beside the counts under the tile, and covers none of them.
@@ -179,6 +181,27 @@ public sealed class PackOpeningJourneys
                 waitForPictures(player);
                 player.Screenshot("opened");
                 Assert.All(Cards()!.NewCards, card => Assert.True(card.Revealed));
+
+                // Done leads back to the packs row, whose booster counts the opened copy no more.
+                player.Click("Done");
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
+                static int shownCopies(LargeUnivItemRenderer item) =>
+                    item.OwnedLocked is { } plate ? int.Parse(plate.OwnedText.Value!) + int.Parse(plate.LockedText.Value!)
+                    : item.Owned is { } owned ? int.Parse(owned.OwnedText.Value!)
+                    : -1;
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<LargeUnivItemRenderer>()
+                        .Any(item =>
+                            item.SceneObject.ActiveInHierarchy
+                            && item.RenderData.Value is LargeUnivItemData { archetype: { } shown }
+                            && shown.ArchetypeID == product.ArchetypeID
+                            && shownCopies(item) == before - 1
+                        )
+                );
+                Assert.Equal(before - 1, copies(product));
+                waitForPictures(player);
+                player.Screenshot("back");
             },
             new JourneyOptions
             {
