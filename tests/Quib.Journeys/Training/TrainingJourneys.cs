@@ -104,4 +104,35 @@ public sealed class TrainingJourneys
             },
             Training
         );
+
+    [Fact]
+    public void A_conceded_training_game_shows_its_defeat_and_leads_straight_back_to_training_with_the_trainer_still_to_beat() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenTraining(player);
+                player.WaitUntilShown("Juniper");
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                player.WaitForTheBoardToStand();
+
+                // Past the tutorial funnel a training game can be conceded from its flag, after the question.
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                // The defeat is shown over the board; a training game then has no summary, and goes back to training.
+                player.WaitUntil(() => World.FindComponent<EOGModule>() is { CurrentAnimation: not null }, seconds: 30f);
+                player.WaitUntilShown(L.LT("eog.defeat")!, seconds: 10f);
+                player.Wait(1f);
+                player.Screenshot("conceded-defeat");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                Assert.Equal(0, Opponents().SelectedOpponentIndex);
+                Assert.Equal(PvEOpponent.OpponentStatus.Available, Opponents().Item(0)!.Status);
+                Assert.False(player.Sees(L.LT(TrainingTexts.RewardTitle)!));
+                player.Wait(1f);
+                player.Screenshot("after-concession");
+            },
+            Training
+        );
 }

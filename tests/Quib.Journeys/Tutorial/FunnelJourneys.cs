@@ -65,6 +65,8 @@ public sealed class FunnelJourneys
             player.Click("PlayTraining");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
             player.WaitForTheBoardToStand();
+            // Still in the funnel, a training game offers no flag to concede it.
+            Assert.False(player.CanClick("Concede"));
             player.ComputerConcedes();
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
         }

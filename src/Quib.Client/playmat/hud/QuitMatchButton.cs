@@ -8,6 +8,19 @@ public sealed class QuitMatchButton : Behaviour
     private PopupManagerBehaviour? popupManager;
     private PopupData? popupData;
 
+    /// <summary>
+    /// Whether the button stands apart from the options, which offer conceding only once the player is past the tutorial funnel: it
+    /// then does not show at all before.
+    /// </summary>
+    [Authored]
+    public bool HiddenInTheFunnel;
+
+    protected override void OnStart()
+    {
+        if (HiddenInTheFunnel && Finder.TryFind<NUXManager>()?.IsInFunnel == true)
+            SceneObject.SetActive(false);
+    }
+
     public void OnLeftClick()
     {
         popupManager ??= Finder.TryFind<PopupManagerBehaviour>();

@@ -270,11 +270,11 @@ public sealed class PlaymatHud
 
     /// <summary>
     /// The one way out of a match, in the board's lower right corner; it asks before the player gives up. The widget toolkit calls the
-    /// button's left-click handler.
+    /// button's left-click handler. A player still in the tutorial funnel is offered no way out here, as the options offer none.
     /// </summary>
     private static SceneObject Concede()
     {
-        var quit = new QuitMatchButton();
+        var quit = new QuitMatchButton { HiddenInTheFunnel = true };
         return Ui.IconButton(Icons.Flag, ControlSize.Height)
             .Named("Concede")
             .With(quit)

@@ -46,6 +46,19 @@ public sealed class NuxProvider : Behaviour
 
     public static NuxProvider Find() => Finder.FindOrThrow<NuxProvider>();
 
+    /// <summary>
+    /// The two guided games of a new player's first steps are played to their end: Escape opens no options over their lessons, as the
+    /// back key does nothing on them.
+    /// </summary>
+    protected override void OnStart()
+    {
+        if (
+            Finder.TryFind<NUXManager>()?.CurrentFunnelState is FunnelState.TutorialGame1 or FunnelState.TutorialGame2
+            && Finder.TryFind<PlaymatProvider>() is { } playmat
+        )
+            playmat.optionsKeyHolds.Withheld = true;
+    }
+
     public void SetDialog(string text, bool bottomOfScreen)
     {
         popupShowingFailFeedback = false;
