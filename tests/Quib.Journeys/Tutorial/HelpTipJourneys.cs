@@ -74,4 +74,41 @@ public sealed class HelpTipJourneys
                 Height = height,
             }
         );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_trade_screen_and_the_deck_builder_each_show_their_own_tip_at_the_first_visit(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+                player.SignIn("Wren");
+                player.OpenFromTheMenu("Cards", "Trade");
+                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstTrade");
+                player.WaitUntilShown("Trading");
+                player.Wait(1f);
+                player.Screenshot("trade-tip");
+                player.Click("Got it");
+                player.WaitUntilGone("HelpTip");
+                player.GoHome();
+
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstDeckBuilder");
+                player.WaitUntilShown("Building a deck");
+                player.Wait(1f);
+                player.Screenshot("deck-builder-tip");
+                player.Click("Got it");
+                player.WaitUntilGone("HelpTip");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"tips-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
+        );
 }
