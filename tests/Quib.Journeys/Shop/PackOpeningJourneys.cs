@@ -273,6 +273,8 @@ public sealed class PackOpeningJourneys
                 RevealRares(player);
                 // With no copy left the action offers more from the shop, which opens on its packs.
                 player.WaitUntilShown("Get more");
+                waitForPictures(player);
+                player.Screenshot("get-more");
                 player.Click("Get more");
                 player.WaitUntil(() =>
                     SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
