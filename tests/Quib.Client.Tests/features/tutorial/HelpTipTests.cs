@@ -207,4 +207,17 @@ public sealed class HelpTipTests : ServerFixture
         Assert.Null(corner.Shown);
         Assert.Empty(decks.GetComponentsInChildren<TipTitleText>());
     }
+
+    [Theory]
+    [InlineData(FunnelState.OutOfFunnel, true)]
+    [InlineData(FunnelState.Training, false)]
+    [InlineData(FunnelState.UNSET, false)]
+    public void The_games_tips_wait_until_the_tutorial_has_let_the_player_go(FunnelState funnel, bool met)
+    {
+        Managers.AddComponent<NUXManager>().CurrentFunnelState = funnel;
+        var resolvers = new HelpTipResolvers().Generators;
+
+        Assert.Equal(met, resolvers[TutorialWire.TipEvents.TradeOpened]()!.Met(null));
+        Assert.Equal(met, resolvers[TutorialWire.TipEvents.CollectionOpened]()!.Met(null));
+    }
 }
