@@ -173,6 +173,9 @@ public sealed class PackOpeningJourneys
                 Assert.True(pointer.Min.X > wrapper.Max.X, $"the pointer begins at {pointer.Min.X}, the pack ends at {wrapper.Max.X}");
                 player.Screenshot("pack");
                 player.Click("TearArea");
+                // Midway through the tearing, as its flash of light is at its brightest.
+                player.Wait(0.4f);
+                player.Screenshot("tearing");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
                 waitForPictures(player);
                 player.Screenshot("dealt");

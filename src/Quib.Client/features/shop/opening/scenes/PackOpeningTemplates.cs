@@ -150,7 +150,8 @@ public static class PackOpeningTemplates
         var burst = new SceneObject("Burst", Ui.Sprite(Sprites.Halo, BurstSize, BurstSize, Palette.Chosen.WithAlpha(0.55f)))
             .At(0f, PackY, 1.5f)
             .Inactive();
-        var flash = new SceneObject("Flash", Ui.Sprite(Sprites.Glow, BurstSize, BurstSize, Palette.Chosen))
+        // Round: a glow round a box, scaled past the window, lit it as a gold plate with hard sides.
+        var flash = new SceneObject("Flash", Ui.Sprite(Sprites.Halo, BurstSize, BurstSize, Palette.Chosen))
             .At(0f, PackY, -2f)
             .With(new Panel { Alpha = 0f });
         var animated = new SceneObject("Pack", burst, wrapper, flash).With(new Animator(machine)).Inactive();
