@@ -111,4 +111,26 @@ public sealed class HelpTipJourneys
                 Height = height,
             }
         );
+
+    [Fact]
+    public void A_Russian_player_reads_the_collections_tip_in_Russian() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+                player.Launch();
+                player.Click("Language");
+                player.Click("Русский");
+                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.SignInInRussian();
+                player.OpenFromTheMenu("Карты", "Коллекция");
+                player.WaitUntilShown("Ваша коллекция");
+                player.WaitUntilShown("Больше не показывать");
+                player.Wait(1f);
+                player.Screenshot("collection-tip-russian");
+                player.Click("Понятно");
+                player.WaitUntilGone("HelpTip");
+            },
+            new JourneyOptions { ScreenFolder = "tips-1280x720" }
+        );
 }
