@@ -34,6 +34,8 @@ public static class PackOpeningTemplates
     private const float InfoX = 250f;
     private const float PointerNudge = 10f;
     private const float PointerNudgeSeconds = 0.9f;
+    private const float PromptShadeWidth = 640f;
+    private const float PromptShadeHeight = 96f;
 
     /// <summary>Where a provider holds its sequences: in front of the page's bar and of the shield behind them.</summary>
     public const float FrontDepth = -60f;
@@ -187,7 +189,9 @@ public static class PackOpeningTemplates
         var pointer = new SceneObject("TearPointer", LargeItemTemplates.Pointer().At(rest))
             .With(new ClipPlayer(nudge) { PlayAutomatically = true })
             .With(new ProductOpeningCalloutObject());
-        return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(pointer), info).With(stage);
+        // A soft shade behind the prompt keeps it apart from the dimmed page, whose tab bar runs behind it on a wide window.
+        var shade = Ui.Sprite(Sprites.Shadow, PromptShadeWidth, PromptShadeHeight, Palette.Night).Named("PromptShade").At(0f, 0f, 0.5f);
+        return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(shade, pointer), info).With(stage);
     }
 
     private static SceneObject cardStage(out PackOpenSequenceCardCoordinator stage)
