@@ -161,23 +161,8 @@ public sealed class FriendTradeJourneys
         // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
         player.Click("Done");
         player.WaitUntilGone("CreateTrade");
-        // The player's counter-offer was a lot of theirs, and its notice of being taken comes with the notice of what changed hands. The
-        // two messages come together, so either notice may open first.
-        var notices = new Dictionary<string, string>
-        {
-            [L.LT(TradeTexts.CompletedTitle)!] = "counter-taken",
-            [L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!] = "lot-removed",
-        };
-        while (notices.Count > 0)
-        {
-            player.WaitUntil(() => notices.Keys.Any(player.Sees), seconds: 20f);
-            var title = notices.Keys.First(player.Sees);
-            player.Wait(0.5f);
-            player.Screenshot(notices[title]);
-            notices.Remove(title);
-            player.Click(Target.Inside("Dialog", "OK"));
-            player.WaitUntil(() => !player.Sees(title));
-        }
+        // The player's counter-offer was a lot of theirs, and its notice of being taken comes with the notice of what changed hands.
+        player.AcknowledgeTheSale(("counter-taken", "lot-removed"), seconds: 20f);
         player.Click("HistoryTab");
         player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
     }

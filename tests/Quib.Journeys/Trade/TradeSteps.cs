@@ -74,6 +74,30 @@ public static class TradeSteps
     }
 
     /// <summary>
+    /// Once the player's lot has been taken: the notice of what changed hands and the notice of the lot's sale come together, so
+    /// either may open first. Each is pictured under its name and closed by its OK.
+    /// </summary>
+    /// <param name="pictures">The picture's name for the completed trade's notice and for the sold lot's.</param>
+    public static void AcknowledgeTheSale(this Player player, (string Completed, string Sold) pictures, float seconds)
+    {
+        var notices = new Dictionary<string, string>
+        {
+            [L.LT(TradeTexts.CompletedTitle)!] = pictures.Completed,
+            [L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!] = pictures.Sold,
+        };
+        while (notices.Count > 0)
+        {
+            player.WaitUntil(() => notices.Keys.Any(player.Sees), seconds);
+            var title = notices.Keys.First(player.Sees);
+            player.Wait(0.5f);
+            player.Screenshot(notices[title]);
+            notices.Remove(title);
+            player.Click(Target.Inside("Dialog", "OK"));
+            player.WaitUntil(() => !player.Sees(title));
+        }
+    }
+
+    /// <summary>
     /// In the create dialog, on the player's side, where a new player has tagged nothing: unchecks the tag filters in the filter dialog,
     /// so that every free copy of the tab's kind is listed.
     /// </summary>

@@ -70,21 +70,7 @@ public sealed class TwoClientTradeJourneys
         Together.Reach("offered");
 
         // The friend takes it: the lot comes down as sold, and the player is told what changed hands, in either order.
-        var notices = new Dictionary<string, string>
-        {
-            [L.LT(TradeTexts.CompletedTitle)!] = "completed",
-            [L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!] = "sold",
-        };
-        while (notices.Count > 0)
-        {
-            player.WaitUntil(() => notices.Keys.Any(player.Sees), seconds: 120f);
-            var title = notices.Keys.First(player.Sees);
-            player.Wait(0.5f);
-            player.Screenshot(notices[title]);
-            notices.Remove(title);
-            player.Click(Target.Inside("Dialog", "OK"));
-            player.WaitUntil(() => !player.Sees(title));
-        }
+        player.AcknowledgeTheSale(("completed", "sold"), seconds: 120f);
         Assert.Equal((askedBefore + 1, offeredBefore - 1), (owned(asked), owned(offered)));
 
         // The card that arrived shows its new count in the collection.
