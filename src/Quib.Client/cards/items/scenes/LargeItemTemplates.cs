@@ -169,24 +169,30 @@ public static class LargeItemTemplates
     private static SceneObject TutorialPointer(Vector2 picture)
     {
         var rest = new Vector3(picture.X / 2f + Space.Tiny, 0f, -3f);
+        return new SceneObject("TutorialPointer", Ui.Glow(picture.X, picture.Y, Palette.Selectable).At(0f, 0f, 1f))
+            .Holding(BobbingPointer(rest))
+            .Inactive();
+    }
+
+    /// <summary>
+    /// A brass disc in a dark rim, with a chevron that points to its left and bobs towards what it points at: what shows the player
+    /// where to click. It rests at the given place of its parent.
+    /// </summary>
+    public static SceneObject BobbingPointer(Vector3 rest)
+    {
         var near = rest - new Vector3(PointerBob, 0f, 0f);
         var bobbing = new AnimationClip("Bobbing", PointerBobSeconds)
             .Move("Pointer", (0f, rest), (PointerBobSeconds / 2f, near), (PointerBobSeconds, rest))
             .Looping();
-        var pointer = Pointer().At(rest);
-        return new SceneObject("TutorialPointer", Ui.Glow(picture.X, picture.Y, Palette.Selectable).At(0f, 0f, 1f), pointer)
-            .With(new ClipPlayer(bobbing) { PlayAutomatically = true })
-            .Inactive();
-    }
-
-    /// <summary>A brass disc in a dark rim, with a chevron that points to its left: what shows the player where to click.</summary>
-    public static SceneObject Pointer() =>
-        Ui.Stack(
+        var pointer = Ui.Stack(
                 Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink),
                 Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.25f),
                 Ui.Icon(Icons.Left, PointerSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
             )
-            .Named("Pointer");
+            .Named("Pointer")
+            .At(rest);
+        return new SceneObject("Bobbing", pointer).With(new ClipPlayer(bobbing) { PlayAutomatically = true });
+    }
 
     /// <summary>How far the pointer reaches out from its middle.</summary>
     public const float PointerReach = (PointerSize + PointerRim) / 2f;

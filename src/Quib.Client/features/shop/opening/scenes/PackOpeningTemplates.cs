@@ -32,8 +32,6 @@ public static class PackOpeningTemplates
     private const float BurstSize = 760f;
     private const float PromptY = 236f;
     private const float InfoX = 250f;
-    private const float PointerNudge = 10f;
-    private const float PointerNudgeSeconds = 0.9f;
     private const float PromptShadeWidth = 640f;
     private const float PromptShadeHeight = 96f;
 
@@ -180,15 +178,10 @@ public static class PackOpeningTemplates
             ripCollider = tearArea.Transform,
             packInfoPanelCreator = info.RequireComponent<TriggeredInstantiator>(),
         };
-        // Beside the pack, the pointer that the tutorial points with too, nudging towards the pack; it fades in with the prompt that
+        // Beside the pack, the pointer that the tutorial points with too, bobbing towards the pack; it fades in with the prompt that
         // holds it. A bare chevron there read as a stray arrow of the page behind.
         var rest = new Vector3(PackWidth / 2f + Space.Large + LargeItemTemplates.PointerReach, PackY - PromptY, 0f);
-        var nudge = new AnimationClip("Nudge", PointerNudgeSeconds)
-            .Move("Pointer", (0f, rest), (PointerNudgeSeconds / 2f, rest - new Vector3(PointerNudge, 0f, 0f)), (PointerNudgeSeconds, rest))
-            .Looping();
-        var pointer = new SceneObject("TearPointer", LargeItemTemplates.Pointer().At(rest))
-            .With(new ClipPlayer(nudge) { PlayAutomatically = true })
-            .With(new ProductOpeningCalloutObject());
+        var pointer = LargeItemTemplates.BobbingPointer(rest).Named("TearPointer").With(new ProductOpeningCalloutObject());
         // A soft shade behind the prompt keeps it apart from the dimmed page, whose tab bar runs behind it on a wide window.
         var shade = Ui.Sprite(Sprites.Shadow, PromptShadeWidth, PromptShadeHeight, Palette.Night).Named("PromptShade").At(0f, 0f, 0.5f);
         return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(shade, pointer), info).With(stage);
