@@ -43,6 +43,11 @@ public sealed class AvatarBuilderJourneys
         WaitForFigure(player, builder);
         Assert.Equal(GenderTypes.Female, builder.CurrentAvatarModel.Gender);
         Assert.All(builder.CurrentItemsList, item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal));
+        // She wears nothing of the man's: her face, hair and clothes are all her own.
+        Assert.All(
+            builder.CurrentAvatarModel.Items.Values,
+            item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal)
+        );
         player.Wait(0.5f);
         player.Screenshot("builder-female");
         player.Click("Male");

@@ -6,7 +6,8 @@ namespace Quib.Content.Art.Avatars;
 
 /// <summary>
 /// Paints the layers of the paper doll, each on a canvas of the whole figure, so that they stack as they are. The figure stands
-/// facing the viewer; the female figure has narrower shoulders and a longer neck.
+/// facing the viewer; the female figure has narrower shoulders, and a face of its own: lashes, finer brows, rosy lips and no shadow
+/// under the chin.
 /// </summary>
 public static class AvatarPainter
 {
@@ -17,6 +18,7 @@ public static class AvatarPainter
     private static readonly SKColor Moss = new(0xFF5E7F4A);
     private static readonly SKColor Rust = new(0xFFB5563F);
     private static readonly SKColor Bark = new(0xFF5A4030);
+    private static readonly SKColor Lips = new(0xFFC4576A);
 
     /// <summary>The white figure that the skin colour tints.</summary>
     public static void Figure(SKCanvas canvas, GenderTypes gender)
@@ -24,6 +26,20 @@ public static class AvatarPainter
         var body = new Body(gender);
         foreach (var part in body.Parts)
             canvas.Shape(part, SKColors.White);
+    }
+
+    /// <summary>
+    /// The figure that an item's picture in the builder's list stands on; the woman's has long hair about her shoulders, so that a
+    /// player tells her items from the man's where they share a name.
+    /// </summary>
+    public static void Silhouette(SKCanvas canvas, GenderTypes gender)
+    {
+        if (gender == GenderTypes.Female)
+            canvas.Shape(
+                "M70 118 Q66 44 128 42 Q190 44 186 118 Q184 170 198 212 Q176 222 152 210 Q146 184 148 166 L108 166 Q110 184 104 210 Q80 222 58 212 Q72 170 70 118 Z",
+                SKColors.White
+            );
+        Figure(canvas, gender);
     }
 
     /// <summary>The figures, in the panel's edge colour, that stand in for a picture still being made.</summary>
@@ -68,25 +84,33 @@ public static class AvatarPainter
         switch (asset)
         {
             case "Figure":
-                Shading(canvas, body);
+                Shading(canvas, body, item.Gender);
                 break;
             case "EyesBright":
-                Eyes(canvas, open: 9f);
+                Eyes(canvas, open: 9f, item.Gender);
                 break;
             case "EyesSleepy":
-                Eyes(canvas, open: 5f);
+                Eyes(canvas, open: 5f, item.Gender);
                 break;
             case "BrowsArched":
-                Brows(canvas, lift: 6f, width: 4f);
+                Brows(canvas, lift: 6f, width: 4f, item.Gender);
                 break;
             case "BrowsHeavy":
-                Brows(canvas, lift: 2f, width: 7f);
+                Brows(canvas, lift: 2f, width: 7f, item.Gender);
                 break;
             case "NoseButton":
                 Stroke(canvas, "M124 126 Q122 140 131 140", Ink.WithAlpha(150), 3f);
                 break;
+            case "MouthSmile" when item.Gender == GenderTypes.Female:
+                canvas.Shape("M114 150 Q121 145 128 149 Q135 145 142 150 Q128 164 114 150 Z", Lips, Lips.Darker(0.3f));
+                Stroke(canvas, "M115 150 Q128 156 141 150", Lips.Darker(0.45f), 1.5f);
+                break;
             case "MouthSmile":
                 Stroke(canvas, "M112 150 Q128 162 144 150", Ink, 3.5f);
+                break;
+            case "MouthGrin" when item.Gender == GenderTypes.Female:
+                canvas.Shape("M110 148 Q128 170 146 148 Q128 156 110 148 Z", Lips, Lips.Darker(0.4f));
+                canvas.Shape("M116 152 Q128 158 140 152 Q128 162 116 152 Z", SKColors.White);
                 break;
             case "MouthGrin":
                 canvas.Shape("M110 148 Q128 170 146 148 Q128 156 110 148 Z", Ink, Rust.Darker(0.3f));
@@ -192,7 +216,7 @@ public static class AvatarPainter
             }
         );
 
-    private static void Shading(SKCanvas canvas, Body body)
+    private static void Shading(SKCanvas canvas, Body body, GenderTypes gender)
     {
         using var pen = new SKPaint
         {
@@ -201,28 +225,68 @@ public static class AvatarPainter
             Color = Ink.WithAlpha(170),
             IsAntialias = true,
         };
-        foreach (var part in body.Parts)
+        // Each part's outline shows only where no later part lies over it, as the figure itself is stacked: the neck's top edge
+        // does not cross the chin.
+        var parts = body.Parts.ToList();
+        for (var i = 0; i < parts.Count; i++)
         {
-            using var path = SKPath.ParseSvgPathData(part);
-            canvas.DrawPath(path, pen);
+            using var path = SKPath.ParseSvgPathData(parts[i]);
+            using (new SKAutoCanvasRestore(canvas))
+            {
+                foreach (var above in parts.Skip(i + 1))
+                {
+                    using var cover = SKPath.ParseSvgPathData(above);
+                    canvas.ClipPath(cover, SKClipOperation.Difference, antialias: true);
+                }
+                canvas.DrawPath(path, pen);
+            }
         }
-        canvas.Shape("M112 166 L144 166 L144 180 Q128 186 112 180 Z", Ink.WithAlpha(50));
-        canvas.Glow(98, 140, 12, Rust.WithAlpha(70));
-        canvas.Glow(158, 140, 12, Rust.WithAlpha(70));
+        // The man's chin and neck are shaded; on the woman's face the same shadow would read as a beard.
+        if (gender == GenderTypes.Male)
+        {
+            canvas.Shape("M112 166 L144 166 L144 180 Q128 186 112 180 Z", Ink.WithAlpha(50));
+            canvas.Glow(98, 140, 12, Rust.WithAlpha(70));
+            canvas.Glow(158, 140, 12, Rust.WithAlpha(70));
+        }
+        else
+        {
+            canvas.Glow(98, 140, 13, Lips.WithAlpha(80));
+            canvas.Glow(158, 140, 13, Lips.WithAlpha(80));
+        }
     }
 
-    private static void Eyes(SKCanvas canvas, float open)
+    private static void Eyes(SKCanvas canvas, float open, GenderTypes gender)
     {
         foreach (var x in new[] { 108f, 148f })
         {
             canvas.Box(new SKRect(x - 10, 120 - open, x + 10, 120 + open), open, SKColors.White);
             canvas.Disc(x + 1, 121, Math.Min(open, 6.5f), Ink);
             canvas.Disc(x + 3, 118, 2.2f, SKColors.White);
+            if (gender != GenderTypes.Female)
+                continue;
+
+            // Three lashes sweep out from the outer half of the lid, away from the nose.
+            var outward = x < 128f ? -1f : 1f;
+            Stroke(
+                canvas,
+                $"M{x - 9 * outward} {120 - open} Q{x - 2 * outward} {118 - open * 1.6f} {x + 10 * outward} {120 - open}",
+                Ink,
+                2.5f
+            );
+            for (var i = 0; i < 3; i++)
+            {
+                var baseX = x + (2 + i * 4) * outward;
+                var baseY = 120 - open - 1 + i * 1.2f;
+                Stroke(canvas, $"M{baseX} {baseY} L{baseX + (3 + i) * outward} {baseY - 5 + i}", Ink, 1.8f);
+            }
         }
     }
 
-    private static void Brows(SKCanvas canvas, float lift, float width)
+    /// <summary>The woman's brows are finer and arch a little higher than the man's of the same kind.</summary>
+    private static void Brows(SKCanvas canvas, float lift, float width, GenderTypes gender)
     {
+        if (gender == GenderTypes.Female)
+            (lift, width) = (lift + 3f, width * 0.55f);
         Stroke(canvas, $"M96 {104 - lift / 2} Q108 {98 - lift} 120 {104 - lift / 2}", Bark.Darker(0.3f), width);
         Stroke(canvas, $"M136 {104 - lift / 2} Q148 {98 - lift} 160 {104 - lift / 2}", Bark.Darker(0.3f), width);
     }

@@ -254,7 +254,7 @@ public sealed class AvatarStep : IContentStep
         using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Silhouette, SKBlendMode.SrcIn) })
         {
             canvas.SaveLayer(tint);
-            AvatarPainter.Figure(canvas, item.Gender);
+            AvatarPainter.Silhouette(canvas, item.Gender);
             canvas.Restore();
         }
         AvatarPainter.Paint(canvas, item);
