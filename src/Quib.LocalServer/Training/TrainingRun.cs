@@ -110,7 +110,11 @@ public sealed class TrainingRun(Server server)
         };
         var theirs = server.Catalog.ThemeDecks.First(theme => theme.Name == TrainerDecks[match]);
         if (!tutorial)
+        {
+            if (DifficultyFor(account) is { } difficulty)
+                options[GameOptionKeys.Difficulty] = difficulty;
             return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
+        }
 
         // A tutorial game is dealt the same each time, and its trainer coaches the player through it. It runs no clock: the player
         // reads the trainer's notes at their own pace, and a timed-out offer would have the computer play the lesson for them. The
@@ -136,6 +140,20 @@ public sealed class TrainingRun(Server server)
         records.Store(account, progress);
     }
 
+    /// <summary>
+    /// How the trainers of the run play: as beginners while the account is still in the tutorial, which leaves it only once every
+    /// trainer is beaten, so that a new player who plays sensibly gets through with the one deck they have; as experts after.
+    /// </summary>
+    internal string? DifficultyFor(Guid account) =>
+        server.Service<AccountBook>().SettingsOf(account).GetValueOrDefault(TutorialWire.FunnelSetting)
+            is >= TutorialWire.FirstTutorialGameState
+                and < TutorialWire.OutOfFunnel
+            ? FunnelDifficulty
+            : null;
+
+    /// <summary>The trainers' difficulty in the tutorial: the guided games' own.</summary>
+    internal static readonly string FunnelDifficulty = Tutorial.TutorialGuide.TrainerDifficulty;
+
     /// <summary>Whether the account's place in the tutorial, as its client stores it, is one of the tutorial games.</summary>
     private bool InTutorialGames(Guid account) =>
         server.Service<AccountBook>().SettingsOf(account).GetValueOrDefault(TutorialWire.FunnelSetting)
@@ -147,7 +165,7 @@ public sealed class TrainingRun(Server server)
         server.Service<DeckShelf>().Of(account).FirstOrDefault(deck => deck.DeckName == DeckWire.BasicVersusDeckName)
         ?? PlayerDeck(account);
 
-    private Deck? PlayerDeck(Guid account) =>
+    internal Deck? PlayerDeck(Guid account) =>
         server
             .Service<DeckShelf>()
             .Of(account)
