@@ -48,6 +48,8 @@ public sealed class AvatarBuilderJourneys
             builder.CurrentAvatarModel.Items.Values,
             item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal)
         );
+        var hat = builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat];
+        Assert.Equal(Name(hat), Text(builder.CurrentlySelectedItemLabel));
         player.Wait(0.5f);
         player.Screenshot("builder-female");
         player.Click("Male");
@@ -304,6 +306,8 @@ public sealed class AvatarBuilderJourneys
     private static ButtonBase Save() => World.Find("Save")!.RequireComponent<ButtonBase>();
 
     private static ArchetypeID Id(string asset) => new(Wardrobe.Items.Single(item => item.Asset == asset).Id);
+
+    private static string Name(ArchetypeID item) => Wardrobe.Items.Single(wardrobe => wardrobe.Id == (Guid)item).Name;
 
     private static Target Item(string asset) => Target.With<AvatarItemsRenderer>(cell => IsShowing(cell, asset));
 

@@ -165,6 +165,8 @@ public sealed class AvatarBuilderController : Behaviour
         }
         progressWatcher.avatarImageInfo = avatarBaseRenderer?.genderView;
         SelectedItem = model.Items.TryGetValue(CurrentItemCategory, out var worn) ? worn : null;
+        // The label names what the figure now wears, not what the one before it wore.
+        updateItemLabel();
         if (itemsList.DataSource is AvatarItemsDataSource items)
             items.selectSelectedItem(itemsList);
         RenderPaperDoll();
