@@ -11,6 +11,11 @@ public static class MatchPrompts
     public const string Throw = "match.prompt.throw";
     public const string Choose = "match.prompt.choose";
 
+    /// <summary>A button of a choice between the "either" effects of an ability; the effect's own words stand in <see cref="EitherEffect"/>.</summary>
+    public const string EitherOption = "match.choice.either";
+
+    public const string EitherEffect = "$effect$";
+
     /// <summary>Asks whether to do what a "may" effect of an ability offers; the ability's name stands in <see cref="MayAbility"/>.</summary>
     public const string May = "match.prompt.may";
 

@@ -39,6 +39,13 @@ public static class RulesText
         return string.Join(' ', sentences);
     }
 
+    /// <summary>One effect of an ability as a sentence of its own without its lead, such as the words of one option of an "either".</summary>
+    public static string Option(Effect effect, Ability ability)
+    {
+        var clause = Clause(effect, ability);
+        return char.ToUpperInvariant(clause[0]) + clause[1..];
+    }
+
     /// <summary>The whole text of a trainer or special energy; empty for other cards.</summary>
     public static string Of(Card card) =>
         card switch

@@ -63,6 +63,13 @@ public static class OfferWording
                 common["sourceID"] = asking;
                 return new("SelectionWithTargetsRequired", common);
 
+            case ChoiceOffer { Kind: ChoiceKind.Either, Ability: { } either } choice:
+                common["sortType"] = "";
+                common["buttons"] = EitherButtons(either, choice.Effects);
+                common["sourceEntity"] = offer.Source?.Id ?? table.Players[offer.Player];
+                common["kind"] = SelectionWire.Kinds.Buttons;
+                return new("CustomChoiceRequired", common);
+
             case ChoiceOffer choice:
                 common["sortType"] = "";
                 common["buttons"] = Buttons(choice).Select(Json.Text);
@@ -326,6 +333,10 @@ public static class OfferWording
 
     /// <summary>The throws of rock, paper and scissors, in the order of the rules' answer.</summary>
     public static readonly string[] ThrowButtons = ["match.choice.rock", "match.choice.paper", "match.choice.scissors"];
+
+    /// <summary>Each option of an "either" names what it does, in the words of the card's own text.</summary>
+    public static object[] EitherButtons(Ability ability, IReadOnlyList<Effect> effects) =>
+        [.. effects.Select(effect => Json.Text(MatchPrompts.EitherOption, MatchPrompts.EitherEffect, RulesText.Option(effect, ability)))];
 
     private static string[] Buttons(ChoiceOffer offer) =>
         offer.Kind switch

@@ -76,7 +76,12 @@ internal sealed class Effects(Game game)
         Effect? chosen = null;
         if (either.Count > 0)
         {
-            var choice = new ChoiceOffer(player, ChoiceKind.Either, either.Count) { Source = source, Effects = either };
+            var choice = new ChoiceOffer(player, ChoiceKind.Either, either.Count)
+            {
+                Source = source,
+                Ability = ability,
+                Effects = either,
+            };
             yield return choice;
             chosen = either[choice.Chosen];
         }

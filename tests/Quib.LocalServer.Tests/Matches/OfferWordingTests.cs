@@ -118,6 +118,27 @@ public sealed class OfferWordingTests
         );
     }
 
+    [Fact]
+    public void Each_button_of_an_either_choice_names_the_effect_it_chooses()
+    {
+        var game = SelfPlay.Arranged("Maypolehare").Game;
+        var turn = (TurnOffer)game.Pending!;
+        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Two Wishes"), []));
+        var offer = Assert.IsType<ChoiceOffer>(game.Pending);
+
+        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
+        var buttons = JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("buttons").EnumerateArray().ToList();
+
+        Assert.Equal(ChoiceKind.Either, offer.Kind);
+        Assert.All(buttons, button => Assert.Equal(MatchPrompts.EitherOption, button.GetProperty(TextWire.ID).GetString()));
+        Assert.Equal(
+            ["Draw 2 cards", "Heal 30 damage from this Vexling"],
+            buttons.Select(button =>
+                button.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.EitherEffect).GetString()
+            )
+        );
+    }
+
     private static (Game Game, PickOffer Search) Search()
     {
         const int Seeds = 40;
