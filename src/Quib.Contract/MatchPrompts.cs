@@ -35,6 +35,15 @@ public static class MatchPrompts
     public const string Search = "match.prompt.search";
     public const string Arrange = "match.prompt.arrange";
     public const string Target = "match.prompt.target";
+
+    /// <summary>Damage shared out among the opponent's creatures: how much, in <see cref="ScatterDamage"/>, and among up to how many, in <see cref="ScatterCount"/>.</summary>
+    public const string Scatter = "match.prompt.scatter";
+
+    /// <summary>Damage shared out when only one creature can take it.</summary>
+    public const string ScatterOne = "match.prompt.scatterone";
+
+    public const string ScatterDamage = "$damage$";
+    public const string ScatterCount = "$count$";
     public const string Turn = "match.prompt.turn";
     public const string RetreatCost = "match.prompt.retreatcost";
 

@@ -26,9 +26,7 @@ public static class OfferWording
         {
             ["gameID"] = table.GameId,
             ["counter"] = offer.Counter,
-            ["prompt"] = offer is ChoiceOffer { Kind: ChoiceKind.May, Ability: { } ability }
-                ? Json.Text(MatchPrompts.May, MatchPrompts.MayAbility, ability.Name)
-                : Json.Text(Prompt(offer)),
+            ["prompt"] = PromptText(offer),
             ["offerLength"] = OfferSeconds,
             ["startingTimestamp"] = now.ToUnixTimeMilliseconds(),
         };
@@ -205,7 +203,7 @@ public static class OfferWording
                 1,
                 1,
                 true,
-                MatchPrompts.Bench
+                Json.Text(MatchPrompts.Bench)
             );
         foreach (var step in action.Steps)
         {
@@ -233,7 +231,7 @@ public static class OfferWording
                     step.Maximum,
                     step.Minimum,
                     true,
-                    MatchPrompts.Target
+                    Json.Text(MatchPrompts.Target)
                 );
             }
         }
@@ -258,7 +256,7 @@ public static class OfferWording
             pick.Maximum,
             pick.Minimum,
             pick.Kind != PickKind.InitialBench,
-            Prompt(pick)
+            PromptText(pick)
         );
         if (pick.Kind == PickKind.Prize)
             step["presentPrizesAllowed"] = true;
@@ -282,13 +280,13 @@ public static class OfferWording
         int most,
         int least,
         bool forced,
-        string prompt
+        object prompt
     ) =>
         new()
         {
             ["name"] = kind,
             ["accountID"] = account,
-            ["targetPrompt"] = Json.Text(prompt),
+            ["targetPrompt"] = prompt,
             ["validTargets"] = targets,
             ["numberToSelect"] = Math.Min(most, targets.Length),
             ["minimumToSelect"] = Math.Min(least, targets.Length),
@@ -347,6 +345,26 @@ public static class OfferWording
             ChoiceKind.Guess => GuessButtons,
             ChoiceKind.Throw => ThrowButtons,
             _ => [.. Enumerable.Range(1, offer.Options).Select(number => $"match.choice.option{number}")],
+        };
+
+    /// <summary>
+    /// The prompt of an offer as the client reads it. A question of a "may" names its ability; damage shared out among foes says how
+    /// much there is and among how many it may go.
+    /// </summary>
+    public static object PromptText(Offer offer) =>
+        offer switch
+        {
+            ChoiceOffer { Kind: ChoiceKind.May, Ability: { } ability } => Json.Text(
+                MatchPrompts.May,
+                MatchPrompts.MayAbility,
+                ability.Name
+            ),
+            PickOffer { Kind: PickKind.Targets, Effect.Verb: Verb.Scatter, Effect.Amount: var damage, Maximum: var most } => Json.Text(
+                most == 1 ? MatchPrompts.ScatterOne : MatchPrompts.Scatter,
+                (MatchPrompts.ScatterDamage, damage),
+                (MatchPrompts.ScatterCount, most)
+            ),
+            _ => Json.Text(Prompt(offer)),
         };
 
     private static string Prompt(Offer offer) =>

@@ -42,6 +42,20 @@ public static class Json
             },
         };
 
+    /// <summary>A text that the client looks up by its key, with a number of the server's in place of each of its variables.</summary>
+    public static object Text(string key, params (string Variable, int Value)[] numbers) =>
+        new Dictionary<string, object>
+        {
+            [TextWire.ID] = key,
+            [TextWire.Variables] = new Dictionary<string, object>
+            {
+                [TextWire.VarMap] = numbers.ToDictionary(
+                    number => number.Variable,
+                    number => number.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                ),
+            },
+        };
+
     private static object Describe(AbilityDescription ability) =>
         new
         {

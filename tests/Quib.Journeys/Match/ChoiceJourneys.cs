@@ -150,6 +150,35 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void Damage_shared_out_among_the_foes_says_how_much_there_is_and_among_how_many_it_may_go() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenScriptedBoard();
+                var foes = entities.Player2Zones.ActiveVexling!.Children.Concat(entities.Player2Zones.Bench!.Children).Take(3).ToList();
+                var targets = string.Join(",", foes.Select(card => $"\"{card.EntityID}\""));
+                var source = entities.Player1Zones.Player!.EntityID;
+                // As the server words it: the damage and the most creatures it may go to stand in the prompt.
+                var prompt =
+                    $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.Scatter}}}","{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.ScatterDamage}}}":"40","{{{MatchPrompts.ScatterCount}}}":"3" """
+                    + "}}}";
+                var sent = ChoiceSteps
+                    .Read<SelectionWithTargetsRequired>(
+                        "SelectionWithTargetsRequired",
+                        $$$$""" "prompt":{{{{prompt}}}},"targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{{source}}}}","targetMap":{"{{{{source}}}}":[{"name":"{{{{SelectionWire.Kinds.EntityList}}}}","selected":true,"validTargets":[{{{{targets}}}}],"numberToSelect":3,"minimumToSelect":1,"forced":true,"targetPrompt":{{{{prompt}}}}}]}"""
+                    )
+                    .Offer();
+                player.WaitUntilShown(
+                    "Share out 40 damage: choose up to 3 of your opponent's Vexlings. It is split evenly among them, in tens."
+                );
+                player.Wait(0.5f);
+                player.Screenshot("scatter-prompt");
+                Assert.Empty(sent);
+            },
+            Match
+        );
+
+    [Fact]
     public void A_card_the_player_may_pick_is_nudged_once_the_player_has_done_nothing_for_a_while() =>
         Journey.Play(
             player =>
@@ -304,6 +333,40 @@ public sealed class ChoiceJourneys
                 Assert.Contains("\"selection\":2", sent[0]);
                 player.WaitUntilGone("Trainer");
                 Assert.Equal(0f, listener.TimerData.Timer);
+            },
+            Match
+        );
+
+    [Fact]
+    public void An_attack_that_offers_either_of_two_effects_names_each_effect_on_its_button() =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+                // As the server words an "either": one text per effect, in which the effect's own words stand.
+                var buttons = string.Join(
+                    ",",
+                    new[] { "Draw 2 cards", "Heal 30 damage from this Vexling" }.Select(effect =>
+                        $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}","{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{effect}}}" """
+                        + "}}}"
+                    )
+                );
+                var sent = JSON.Deserialize<SelectionMessage>(
+                            $$$"""
+                            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
+                             "offerLength":30,"startingTimestamp":{{{now}}},"buttons":[{{{buttons}}}],"kind":"{{{SelectionWire.Kinds.Buttons}}}"}}
+                            """
+                        )!
+                    .Offer();
+                player.WaitUntilShown("Heal 30 damage from this Vexling");
+                player.WaitUntilShown("Draw 2 cards");
+                player.Wait(1f);
+                player.Screenshot("either-effect-buttons");
+
+                player.Click("Heal 30 damage from this Vexling");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":1", sent[0]);
             },
             Match
         );

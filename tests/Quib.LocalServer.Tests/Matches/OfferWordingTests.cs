@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Quib.Content.Cards;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
@@ -137,6 +139,34 @@ public sealed class OfferWordingTests
                 button.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.EitherEffect).GetString()
             )
         );
+    }
+
+    [Fact]
+    public void Damage_shared_out_among_foes_is_asked_with_how_much_there_is_and_among_how_many_it_may_go()
+    {
+        var game = SelfPlay.Arranged("Mullfrog").Game;
+        var foe = game.Sides[1];
+        while (foe.Bench.Count < 2)
+            game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+        var turn = (TurnOffer)game.Pending!;
+        game.Answer(
+            0,
+            new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Drifting Motes"), [])
+        );
+        var offer = Assert.IsType<PickOffer>(game.Pending);
+
+        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
+        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
+        var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
+
+        Assert.Equal(3, offer.Maximum);
+        foreach (var prompt in new[] { written.GetProperty("prompt"), step.GetProperty("targetPrompt") })
+        {
+            Assert.Equal(MatchPrompts.Scatter, prompt.GetProperty(TextWire.ID).GetString());
+            var variables = prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap);
+            Assert.Equal("40", variables.GetProperty(MatchPrompts.ScatterDamage).GetString());
+            Assert.Equal($"{offer.Maximum}", variables.GetProperty(MatchPrompts.ScatterCount).GetString());
+        }
     }
 
     private static (Game Game, PickOffer Search) Search()

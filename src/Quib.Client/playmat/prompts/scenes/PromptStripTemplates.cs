@@ -9,7 +9,9 @@ public static class PromptStripTemplates
 {
     public const float StripWidth = 640f;
     public const float StripHeight = 56f;
-    public const float ChoiceButtonWidth = 200f;
+
+    /// <summary>Wide enough, over two lines, for a button that names an effect in the words of its card.</summary>
+    public const float ChoiceButtonWidth = 260f;
     public const float ChoiceButtonHeight = 48f;
     public const float PipButtonSize = 64f;
 
@@ -137,8 +139,15 @@ public static class PromptStripTemplates
             .EventAtEnd(nameof(HandlePromptTimerVisible.Event_PromptFullyVisible));
 
     private static CommandListenableButton ChoiceButton() =>
-        Ui.Button(null, ChoiceButtonWidth, height: ChoiceButtonHeight)
-            .Named("ChoiceButton")
+        Ui.Pressable(
+                "ChoiceButton",
+                Sprites.Button,
+                ChoiceButtonWidth,
+                ChoiceButtonHeight,
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Text }, ChoiceButtonWidth - 2f * Space.Small, lines: 2)
+                    .Named("Caption")
+                    .At(0f, 1f)
+            )
             .AsListenable()
             .OnLayer(Ui.Layer)
             .AsTemplate()
