@@ -68,7 +68,10 @@ public sealed class TradeExtraItemsData(int extraItems) : DataComponent
 
     public int ExtraItems { get; } = extraItems;
 
-    public string Text { get; } =
+    public string Text { get; } = Format(extraItems);
+
+    /// <summary>The count of cards not shown, as every list of trades writes it after the first card's name.</summary>
+    public static string Format(int extraItems) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0} {1}", extraItems, L.LT(LocalizationKey));
 }
 

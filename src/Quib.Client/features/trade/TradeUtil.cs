@@ -103,7 +103,7 @@ public static class TradeUtil
         return new(icon == IconNamedAfterItem ? name : icon, name);
     }
 
-    public static string MoreString(string name, int count) => count <= 1 ? name : $"{name} + {count - 1} {L.LT("trade.more")}";
+    public static string MoreString(string name, int count) => count <= 1 ? name : $"{name} {TradeExtraItemsData.Format(count - 1)}";
 
     public static string AdjustedSetIconSpriteName(string iconName) => iconName.ToLowerInvariant();
 

@@ -252,6 +252,13 @@ public sealed class TradeListTests : SignedInFixture
     private static Guid self => TradeLotData.SignedIn();
 
     [Fact]
+    public void A_finished_trade_counts_its_further_cards_as_an_open_trades_row_does()
+    {
+        Assert.Equal($"Skirldrake +2 {L.LT(TradeExtraItemsData.LocalizationKey)}", TradeUtil.MoreString("Skirldrake", 3));
+        Assert.Equal("Skirldrake", TradeUtil.MoreString("Skirldrake", 1));
+    }
+
+    [Fact]
     public void A_history_row_of_the_players_own_called_off_lot_names_them_and_shows_a_red_day_with_a_cross()
     {
         var row = spawnHistoryRow();
