@@ -6,6 +6,10 @@ public sealed class PvEPlayerRenderer : VersionedSubscriber<TrainingInterstitial
     [Authored]
     public TextureWidget AvatarTexture = null!;
 
+    /// <summary>What comes into view with the picture, such as the picture with its caption; the picture alone when not set.</summary>
+    [Authored]
+    public SceneObject? Shown;
+
     protected override void dirtyUpdate()
     {
         if (
@@ -13,7 +17,7 @@ public sealed class PvEPlayerRenderer : VersionedSubscriber<TrainingInterstitial
             || ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), name) is not { } picture
         )
             return;
-        AvatarTexture.SceneObject.SetActive(true);
+        (Shown ?? AvatarTexture.SceneObject).SetActive(true);
         AvatarTexture.Texture = picture;
     }
 }

@@ -39,6 +39,7 @@ public static class TrainingScene
     /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
     private const float CountBeside = RewardSize / 2f + Space.Tiny;
     private const float BoxSize = 72f;
+    private const float WardenCaptionWidth = 96f;
     private const float PlayWidth = 220f;
     private const float PlayHeight = 56f;
     private const float HoldSeconds = 1.2f;
@@ -47,6 +48,7 @@ public static class TrainingScene
     private const float ButtonFrom = 0.6f;
     private const string Holder = "Holder";
     private const string Guide = "onya";
+    private const string WardenName = "training.warden";
 
     private static readonly TextLook spoken = new(TypeSize.Body, Palette.Ink);
 
@@ -71,8 +73,14 @@ public static class TrainingScene
         var reset = Ui.QuietButton(TrainingTexts.Reset, ControlSize.ButtonWidth, Icons.Back).Named("StartOver").With(new PvEResetButton());
         var deckBox = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
         var deckLoader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
-        // The warden steps in beside the player's deck at the run's turning points.
-        var warden = Ui.Picture(null, BoxSize, BoxSize).Named("Warden").Get(out TextureWidget wardenPicture).Inactive();
+        // The warden steps in beside the player's deck at the run's turning points, named so that nobody takes them for the player.
+        var warden = Ui.Row(
+                Space.Small,
+                Ui.Picture(null, BoxSize, BoxSize).Get(out TextureWidget wardenPicture),
+                Ui.Text(WardenName, TextLook.Caption, WardenCaptionWidth, lines: 2, align: Pivot.Left)
+            )
+            .Named("Warden")
+            .Inactive();
         var footer = new SceneObject(
             "Footer",
             Ui.Row(
@@ -81,7 +89,7 @@ public static class TrainingScene
                     Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left),
                     warden
                 )
-                .With(new PvEPlayerRenderer { AvatarTexture = wardenPicture })
+                .With(new PvEPlayerRenderer { AvatarTexture = wardenPicture, Shown = warden })
                 .At(-SideX + BoxSize / 2f + BoxSize / 2f, 0f),
             // Starting over is offered once the introduction has played.
             new SceneObject("StartOverSlot", reset)

@@ -52,7 +52,7 @@ public static class NavigationBuilders
                 ),
                 Ui.MenuShield(menus),
                 buttons.Pinned(Pivot.TopLeft, LogoWidth + 2f * Space.Large, (ControlSize.HeaderHeight - ControlSize.Height) / 2f)
-            ).At(0f, 0f, BarDepth).With(menus, new GlobalNavAndroidBackButton(), new GlobalNavDeviceAccountController { ButtonsToDisable = [home.RequireComponent<ImageButton>(), .. buttons.GetComponentsInChildren<ImageButton>(includeInactive: true)] });
+            ).At(0f, 0f, BarDepth).With(menus, new GlobalNavAndroidBackButton(), tutorialLock(home, buttons));
         }
     }
 
@@ -88,14 +88,42 @@ public static class NavigationBuilders
         };
     }
 
-    // Lies over the button while it is closed, so that the pointer finds why instead of a button that does nothing.
+    // Lies over the button while it is closed, so that the pointer, or a click, finds why instead of a button that does nothing.
     private static SceneObject closedReason(SceneObject button, string key)
     {
         var size = Ui.SizeOf(button);
-        var reason = Ui.Box("ClosedReason", size.X, size.Y).Solid().WithTooltip(key).At(0f, 0f, -2f).Inactive();
+        var reason = Ui.Box("ClosedReason", size.X, size.Y)
+            .Solid()
+            .WithTooltip(key)
+            .With(out ClosedEntryReason says, new ClosedEntryReason())
+            .With(new ButtonDelegate { Triggered = { says.Say } })
+            .At(0f, 0f, -2f)
+            .Inactive();
         button.Holding(reason);
         return reason;
     }
+
+    /// <summary>
+    /// While the tutorial leads a new player, the way home and the four menus are closed: each menu's icon turns into a lock, and
+    /// the pointer, over any of them, finds why instead of a button that does nothing.
+    /// </summary>
+    private static GlobalNavDeviceAccountController tutorialLock(SceneObject home, SceneObject buttons)
+    {
+        SceneObject[] closed = [home, .. buttons.Children];
+        var reasons = closed.Select(button => closedReason(button, LockedReason)).ToList();
+        var pieces = buttons.SelfAndDescendants();
+        var icons = pieces.Where(piece => piece.Name == "Icon").ToList();
+        var locks = pieces.Where(piece => piece.Name == "Lock").ToList();
+        return new GlobalNavDeviceAccountController
+        {
+            ButtonsToDisable = [.. closed.Select(button => button.RequireComponent<ImageButton>())],
+            ObjectsToShow = [.. reasons, .. locks],
+            ObjectsToHide = [.. icons],
+        };
+    }
+
+    /// <summary>Why the bar is closed while the tutorial leads: it opens once the first pack is opened, at the end of training.</summary>
+    public const string LockedReason = "nav.locked";
 
     private static SceneObject menuButton(string key, string icon, GlobalNavSubmenu menu) =>
         Ui.Pressable(
@@ -103,7 +131,14 @@ public static class NavigationBuilders
                 Sprites.QuietButton,
                 MenuButtonWidth,
                 ControlSize.Height,
-                Ui.Row(Space.Small, Ui.Icon(icon, ControlSize.SmallIcon, Palette.Brass), Ui.Text(key, TextLook.Heading with { Size = 19f }))
+                Ui.Row(
+                    Space.Small,
+                    Ui.Stack(
+                        Ui.Icon(icon, ControlSize.SmallIcon, Palette.Brass).Named("Icon"),
+                        Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.Brass).Named("Lock").Inactive()
+                    ),
+                    Ui.Text(key, TextLook.Heading with { Size = 19f })
+                )
             )
             .Holding(
                 new SceneObject("Menu")
