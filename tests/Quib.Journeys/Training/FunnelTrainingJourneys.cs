@@ -8,12 +8,15 @@ namespace Quib.Journeys.Training;
 /// <summary>Training as a new player meets it inside the tutorial, after the two guided games.</summary>
 public sealed class FunnelTrainingJourneys
 {
-    private static readonly JourneyOptions Training = new() { ScreenFolder = "training" };
-
     private static readonly string[] Menus = ["nav.play", "nav.cards", "nav.store", "nav.profile"];
 
-    [Fact]
-    public void In_training_the_locked_menus_say_why_the_trainers_play_as_beginners_and_the_warden_who_steps_in_is_named() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_training_the_locked_menus_say_why_the_trainers_play_as_beginners_and_the_warden_who_steps_in_is_named(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
@@ -76,6 +79,12 @@ public sealed class FunnelTrainingJourneys
                 player.Wait(0.5f);
                 player.Screenshot("warden-at-the-end");
             },
-            Training
+            new JourneyOptions
+            {
+                ScreenFolder = $"training-funnel-{width}x{height}",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
         );
 }
