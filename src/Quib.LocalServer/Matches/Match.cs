@@ -49,6 +49,15 @@ public sealed class Match
     /// <summary>Whether the boards show the clock of a player asked out of turn as the running one.</summary>
     private bool askedAside;
     private readonly bool[] held = [false, false];
+
+    /// <summary>
+    /// The seat whose board still plays the computer's moves before its offer: that player's clock waits for the board to say that the
+    /// offer is shown, or for the longest hold.
+    /// </summary>
+    private readonly bool[] watching = [false, false];
+
+    /// <summary>Whether the boards were last told that no clock runs, so that the clock of the turn's own player must be told again.</summary>
+    private bool standingStill;
     private Action? cancelTimer;
     private (int Seat, DateTimeOffset Since)? running;
     private DateTimeOffset startedAt;
@@ -197,6 +206,7 @@ public sealed class Match
     {
         if (SeatOf(account) is not { } seat)
             return;
+        watching[seat] = false;
         if (held[seat])
             Release(seat);
         if (Game.Pending is { } offer && offer.Player == seat)
@@ -241,13 +251,21 @@ public sealed class Match
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
+        var computerMoved = false;
         while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
         {
             WatchAll(offer);
             Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer, Options.GetValueOrDefault(GameOptionKeys.Difficulty)));
+            computerMoved = true;
         }
         if (Game.Pending is not { } open)
             return;
+        // The computer answers at once, but the person's board plays its moves for a while before the offer shows.
+        if (computerMoved && Game.Turn > 0 && Timed)
+        {
+            watching[open.Player] = true;
+            StandStill();
+        }
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))
@@ -263,6 +281,12 @@ public sealed class Match
             return;
         Charge();
         var account = Table.Seats[offer.Player].AccountId;
+        if (watching[offer.Player])
+        {
+            cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
+            IdleTimer(account, TimeSpan.Zero);
+            return;
+        }
         if (held[offer.Player])
         {
             // Nothing runs down while the clock is held.
@@ -286,14 +310,26 @@ public sealed class Match
     /// </summary>
     private void ShowRunning(int seat)
     {
-        if (Game.Turn == 0 || (seat == Game.Current && !askedAside))
+        if (Game.Turn == 0 || (seat == Game.Current && !askedAside && !standingStill))
             return;
         askedAside = seat != Game.Current;
+        ShowRates(seat);
+    }
+
+    /// <summary>No clock runs on the boards while the computer's moves play there; the server charges nobody meanwhile.</summary>
+    private void StandStill()
+    {
+        ShowRates(null);
+    }
+
+    private void ShowRates(int? running)
+    {
+        standingStill = running is null;
         foreach (var view in views.Values)
             for (var each = 0; each < Table.Players.Count; each++)
                 view.Modify(
                     Table.Players[each],
-                    new { name = AttributeIds.ClockRate, value = each == seat ? PlayerView.RunningRate : PlayerView.HeldRate }
+                    new { name = AttributeIds.ClockRate, value = each == running ? PlayerView.RunningRate : PlayerView.HeldRate }
                 );
     }
 

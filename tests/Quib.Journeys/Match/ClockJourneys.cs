@@ -109,6 +109,58 @@ public sealed class ClockJourneys
             Match
         );
 
+    [Fact]
+    public void While_the_computer_plays_its_turn_no_clock_runs_and_the_players_runs_again_once_its_offer_shows() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => player.CanClick("Heads"), 60f);
+                player.Click("Heads");
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections.First();
+                player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+                player.PlayUntil(() => player.CanClick("End turn"), 90f);
+
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var full = (float)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
+                player.Click("End turn");
+                player.WaitUntil(() => !player.CanClick("End turn"), 10f);
+                var atEnd = clock.player1Time;
+                var lowest = atEnd;
+                var shot = false;
+                var ended = Clock.RealTime;
+                // The computer answers at once, but its moves take the board a while to play: meanwhile neither clock runs.
+                player.WaitUntil(
+                    () =>
+                    {
+                        lowest = MathF.Min(lowest, clock.player1Time);
+                        if (!shot && Clock.RealTime > ended + 2f)
+                        {
+                            player.Screenshot("clocks-hold-in-the-computers-turn");
+                            shot = true;
+                        }
+                        return player.CanClick("End turn");
+                    },
+                    120f
+                );
+                Assert.True(atEnd - lowest < 1f, $"the player's clock ran from {atEnd} s down to {lowest} s in the computer's turn");
+                Assert.Equal(full, clock.player2Time);
+
+                // The offer shows: the board says so, and the player's clock runs from here.
+                player.WaitUntil(() => clock.player1Rate < 0, 10f);
+                Assert.Equal(0, clock.player2Rate);
+                var shown = clock.player1Time;
+                player.Stage.KeepRealTimeWhile(() => clock.player1Time > shown - 2f);
+                player.WaitUntil(() => clock.player1Time <= shown - 2f, 10f);
+                player.Screenshot("players-clock-runs-in-its-turn");
+            },
+            Match
+        );
+
     /// <summary>
     /// The server's limit for an answer runs out after some twenty real seconds: long enough for a loaded machine to put each offer on
     /// the board and play it in time, which matters, as three offers in a row that run out lose the game.

@@ -161,6 +161,12 @@ public sealed class BoardJourneys
                 Assert.True(JuxCardMozzer.IsMozzing());
                 player.Wait(0.2f);
                 player.Screenshot("pop-out");
+                // A click ends it, and it stays away while the pointer rests where it clicked.
+                player.Click(card);
+                player.Wait(0.1f);
+                Assert.False(JuxCardMozzer.IsMozzing(), "a click puts the pop-out away");
+                player.Wait(2f);
+                Assert.False(JuxCardMozzer.IsMozzing(), "no pop-out comes back until the pointer moves");
                 var neighbour = entities.Player1Zones.Bench!.Children[3].EntityID;
                 player.Hover(Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == neighbour));
                 player.Wait(0.1f);

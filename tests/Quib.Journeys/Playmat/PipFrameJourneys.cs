@@ -73,6 +73,50 @@ public sealed class PipFrameJourneys
         );
 
     [Fact]
+    public void The_marks_of_energies_to_pick_lie_around_their_pips_over_the_card_that_holds_them() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var energies = ScriptedBoard.AttachEnergies(board.Entities, active, 3);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+                var hinter = Finder.FindOrThrow<JuxHinter>();
+                foreach (var energy in energies)
+                    hinter.UpdateForceHint(energy.Composition!, true);
+                player.Wait(0.5f);
+
+                var camera = Camera.Main!;
+                foreach (var energy in energies)
+                {
+                    var pip = CardFrames.Drawn(energy.EntityID)!;
+                    var mark = World
+                        .FindComponents<HintRenderer>()
+                        .Where(marker => marker.SceneObject.ActiveInHierarchy)
+                        .MinBy(marker => Vector3.Distance(marker.Transform.Position, pip.Transform.Position))!;
+                    var (at, around) = (
+                        camera.WorldToScreenPoint(pip.Transform.Position),
+                        camera.WorldToScreenPoint(mark.Transform.Position)
+                    );
+                    Assert.True(
+                        Vector2.Distance(new(at.X, at.Y), new(around.X, around.Y)) < 2f,
+                        $"the mark stands at {around}, the pip at {at}"
+                    );
+                    // The mark lies above the face of the card that holds the pip, so that the card does not cover it.
+                    var face = CardFrames.Drawn(active.EntityID)!.Transform.FindOrThrow("Face").Position.Y;
+                    var (glow, disc) = (mark.strongHint.Transform.Position.Y, pip.Transform.FindOrThrow("Face").Position.Y);
+                    Assert.True(face < glow && glow < disc, $"the card's face at {face}, the mark at {glow}, the pip at {disc}");
+                }
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+                player.Wait(0.3f);
+                player.Screenshot("energies-to-pick");
+            },
+            Frames
+        );
+
+    [Fact]
     public void The_pips_of_an_evolving_creature_stay_where_they_hang_while_they_pass_to_the_evolved_card() =>
         Journey.Play(
             player =>

@@ -75,6 +75,48 @@ public sealed class MatchClockTests : SteppedServerTest
         Assert.Equal("61250", completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Duration]);
     }
 
+    [Fact]
+    public void After_the_computers_turn_no_clock_runs_until_the_board_says_that_the_offer_shows_and_then_the_players_clock_runs()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var computerMoved = false;
+        var rates = new List<float>();
+        for (var count = 0; count < 5000; count++)
+        {
+            var message = client.Next();
+            if (message.Name != "SequenceMessage")
+                continue;
+            var inner = Inner(message);
+            if (inner.Name == "ActivePlayerSet")
+                computerMoved |= inner.Get<Guid>("accountID") != client.AccountId;
+            if (inner.Name == "AttributeModified" && inner.Get<JsonElement>("attribute") is var attribute)
+                if (attribute.GetProperty("name").GetInt32() == AttributeIds.ClockRate)
+                    rates.Add(attribute.GetProperty("value").GetSingle());
+            if (computerMoved && inner.Name == "SelectionWithTargetsAndActionsRequired")
+                break;
+            if (MatchRoadTests.Answer(gameId, inner) is { } answer)
+                client.Send(answer.Name, answer.Value);
+        }
+        Assert.True(computerMoved, "The computer never had a turn.");
+        // The last word on both clocks before the offer: neither runs while the board plays the computer's moves.
+        Assert.Equal([0f, 0f], rates[^2..]);
+
+        // However long the board takes, nothing is charged: the offer's own time has not begun.
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        var running = new List<float>();
+        foreach (var message in client.RoundTrip().Where(message => message.Name == "SequenceMessage").Select(Inner))
+            if (message.Name == "AttributeModified" && message.Get<JsonElement>("attribute") is var attribute)
+                if (attribute.GetProperty("name").GetInt32() == AttributeIds.ClockRate)
+                    running.Add(attribute.GetProperty("value").GetSingle());
+        Assert.Contains(-1f, running);
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+    }
+
     private Guid StartPractice(WireClient client)
     {
         var gameId = RequestPractice(client);

@@ -258,7 +258,7 @@ public sealed class MatchRoadTests : ServerTestBase
         throw new InvalidOperationException("The game did not end.");
     }
 
-    private static Message? Answer(Guid gameId, Incoming offer)
+    internal static Message? Answer(Guid gameId, Incoming offer)
     {
         var counter = offer.Find<int>("counter");
         switch (offer.Name)

@@ -22,7 +22,18 @@ public sealed class PlaymatSelectionOfferCommand(SelectionMessage message) : Com
         {
             selection.EndOffer();
             selection.BeginOffer(Message);
+            tellTheClockMayRun();
         }
         yield break;
+    }
+
+    /// <summary>
+    /// The server holds a player's clock while the board still plays what came before the offer (the computer's whole turn, say):
+    /// once the offer shows and the player's own clock stands still, the board says so, and the clock runs from now.
+    /// </summary>
+    private static void tellTheClockMayRun()
+    {
+        if (Finder.TryFind<PlaymatProvider>()?.view.chessClock is { Player1Clock: not null, Player1ClockRate: not null, player1Rate: >= 0 })
+            CommandUtil.Execute(new SendUserTimeoutStatusCommand());
     }
 }

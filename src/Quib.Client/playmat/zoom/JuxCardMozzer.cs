@@ -70,8 +70,8 @@ public sealed class JuxCardMozzer : RenderRequester
     private EntityPlayArea? presentedCards;
 
     /// <summary>
-    /// Where a dragged card was let go: under the pointer that rests there, a pop-out would cover the card that the player means to
-    /// click next (the creature that took the energy, say), so none shows until the pointer moves on.
+    /// Where a dragged card was let go or a click was made: under the pointer that rests there, a pop-out would cover the card that the
+    /// player means to click next (the creature that took the energy, say), so none shows until the pointer moves on.
     /// </summary>
     private Vector2? dropPoint;
 
@@ -206,7 +206,8 @@ public sealed class JuxCardMozzer : RenderRequester
     protected override void OnFrame()
     {
         var draggingNow = clickAndDrag?.DragInProgress == true;
-        dropped |= dragging && !draggingNow;
+        // A release ends the pop-out, a click as much as a drop: the player acts on the card and reads it no more.
+        dropped |= (dragging && !draggingNow) || (!Device.IsMobile && input?.AnyPressEnded == true);
         dragging = draggingNow;
         bool active;
         if (Device.IsMobile)

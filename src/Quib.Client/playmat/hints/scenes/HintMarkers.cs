@@ -19,24 +19,33 @@ public static class HintMarkers
     /// <summary>Below the card it marks, so that the glow shows around its edges.</summary>
     private const float BelowCard = -0.005f;
 
-    public static HintRenderer Card() => Marker("CardHint", CardPixelsWide, CardPixelsHigh);
+    /// <summary>
+    /// A pip's face stands this far above its place and over the card that holds it: its mark lies between the two, behind the pip and
+    /// in front of the card, which would otherwise cover all of the glow but what spills past its edge.
+    /// </summary>
+    private const float BelowPip = 0.015f;
 
-    public static HintRenderer EnergyPip() => Marker("EnergyPipHint", PipPixels, PipPixels);
+    /// <summary>A pip's glow reaches less far than a card's, so that a row of pips reads as pips and not as one bright block.</summary>
+    private const float PipReach = 12f;
 
-    public static HintRenderer ToolPip() => Marker("ToolPipHint", PipPixels, PipPixels);
+    public static HintRenderer Card() => Marker("CardHint", CardPixelsWide, CardPixelsHigh, BelowCard, MarkerReach);
 
-    private static HintRenderer Marker(string name, float width, float height)
+    public static HintRenderer EnergyPip() => Marker("EnergyPipHint", PipPixels, PipPixels, BelowPip, PipReach);
+
+    public static HintRenderer ToolPip() => Marker("ToolPipHint", PipPixels, PipPixels, BelowPip, PipReach);
+
+    private static HintRenderer Marker(string name, float width, float height, float lift, float reach)
     {
         var looks = BoardPrint
             .Flat(
                 "Looks",
-                Light(width, height, Palette.Selectable.WithAlpha(WeakAlpha)).Named("Weak").As(out var weak),
-                Light(width, height, Palette.Selectable).Named("Strong").As(out var strong),
-                Light(width, height, Palette.Chosen).Named("Selected").As(out var selected),
+                Light(width, height, reach, Palette.Selectable.WithAlpha(WeakAlpha)).Named("Weak").As(out var weak),
+                Light(width, height, reach, Palette.Selectable).Named("Strong").As(out var strong),
+                Light(width, height, reach, Palette.Chosen).Named("Selected").As(out var selected),
                 Frame("Bench", BenchPixelsWide).As(out var bench),
                 Frame("ExtendedBench", ExtendedBenchPixelsWide).As(out var extended)
             )
-            .At(0f, BelowCard, 0f);
+            .At(0f, lift, 0f);
         return new SceneObject(name, looks)
             .With(
                 new HintRenderer
@@ -53,9 +62,9 @@ public static class HintMarkers
     }
 
     /// <summary>A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge.</summary>
-    private static SceneObject Light(float width, float height, Color color) =>
+    private static SceneObject Light(float width, float height, float reach, Color color) =>
         Ui.Stack(
-            Ui.Sprite(Sprites.Glow, width + 2f * MarkerReach, height + 2f * MarkerReach, color),
+            Ui.Sprite(Sprites.Glow, width + 2f * reach, height + 2f * reach, color),
             Ui.Sprite(Sprites.Outline, width + FrameInset, height + FrameInset, color).At(0f, 0f, -1f)
         );
 
