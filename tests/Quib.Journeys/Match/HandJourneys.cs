@@ -201,6 +201,48 @@ public sealed class HandJourneys
             Match
         );
 
+    [Theory]
+    [InlineData("middle")]
+    [InlineData("side")]
+    public void An_item_that_names_no_target_is_played_when_it_is_let_go_anywhere_over_the_board(string where) =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var item = Quib
+                    .Content.Catalog.Load()
+                    .Cards.OfType<Quib.Content.Cards.TrainerCard>()
+                    .First(card => card.Kind == TrainerTypes.Item);
+                var card = ScriptedBoard.AddTrainer(match.Entities, match.Entities.Player1Zones.Hand!, item);
+                var sent = TrainerTurn(card).Offer();
+                player.Wait(0.5f);
+
+                // The middle of the board, between the two active spots, or the empty table beside the bench: nothing lies there to drop on.
+                var offset =
+                    where == "middle" ? new Vector2(0f, Screen.Height * 0.4f) : new Vector2(Screen.Width * 0.3f, Screen.Height * 0.25f);
+                player.DragBy(Target.With<DraggableObject>(draggable => draggable.Card == card), offset);
+                player.WaitUntil(() => sent.Count == 1, 10f);
+                Assert.Contains($"\"{card.EntityID}\"", sent[0]);
+                player.Wait(0.5f);
+                player.Screenshot($"item-played-from-the-{where}");
+            },
+            Match
+        );
+
+    /// <summary>A turn whose one action plays the item, which asks for nothing more, as the server words it.</summary>
+    private static SelectionWithTargetsAndActionsRequired TrainerTurn(EntityComponent card)
+    {
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
+                 "targetType":"Turn","forced":false,"targetMap":[{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{Guid.NewGuid()}}}",
+                   "description":"{{{SelectionWire.Actions.PlayTrainer}}}","selectionType":"{{{SelectionWire.Kinds.Play}}}"},
+                   "targetInfoLst":[]}]}
+                """ + "}";
+        return JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(body)
+            ?? throw new InvalidOperationException("The turn did not read.");
+    }
+
     [Fact]
     public void A_card_carried_over_a_creature_that_may_take_it_passes_in_front_of_the_creature_as_it_swells() =>
         Journey.Play(

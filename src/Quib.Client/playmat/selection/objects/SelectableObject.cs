@@ -64,7 +64,21 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     {
         if (evt.Press.Current.Hit is not { Transforms: [var first, ..] })
         {
-            deselectAndCancel();
+            // The open table holds nothing that a ray can hit, yet a trainer let go over it is played as over any place that is no
+            // target; its command decides by where the pointer is.
+            if (
+                EntityUtil.IsTrainer(Model)
+                && dragCommand is { } loose
+                && !handlingInHandAbilitySelection
+                && !selections.IsInPrizeSelectionNode()
+            )
+            {
+                clickAndDragPile.DragReleased();
+                loose.DragEnded(null, null);
+                dragCommand = null;
+            }
+            else
+                deselectAndCancel();
             yield break;
         }
         var hit = first;
