@@ -208,6 +208,25 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.NotEqual(gameId, RequestMatch(client).Get<Guid>("gameID"));
     }
 
+    [Fact]
+    public void The_box_that_the_player_chose_for_the_deck_stands_beside_it_and_a_deck_without_one_has_the_members_box()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var options = RequestMatch(client).Get<Dictionary<string, string>>("gameOptions");
+        var image = string.Format(GameOptionKeys.DeckImagePattern, client.AccountId);
+        Assert.Equal(BundleNames.DefaultDeckBox, options[image]);
+        client.Ask(MatchWire.CancelMatchRequest, "MatchRequestCancelled");
+
+        var fern = Server.Catalog.Products.OfType<Quib.Content.Products.DeckBox>().First(box => box.Image != BundleNames.DefaultDeckBox);
+        Server.Change(() =>
+        {
+            var shelf = Server.Service<DeckShelf>();
+            var deck = shelf.Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile));
+            shelf.Save(client.AccountId, deck.With(AttributeIds.DeckBox, fern.Id));
+        });
+        Assert.Equal(fern.Image, RequestMatch(client).Get<Dictionary<string, string>>("gameOptions")[image]);
+    }
+
     private Incoming RequestMatch(WireClient client)
     {
         var deck = Server.Change(() =>
