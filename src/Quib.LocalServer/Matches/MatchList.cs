@@ -111,13 +111,16 @@ public sealed class MatchList(Server server)
     {
         var (account, record) = (entrant.Account, entrant.Record);
         var looks = new Dictionary<string, string>();
-        // The player's deck stands beside the box that it is kept in.
+        // The player's deck stands beside the box that it is kept in. A theme deck kept in none stands beside its theme's own box, as
+        // on the deck screen and as the computer's theme decks do, and so names no box as an item, which the board would show instead.
         var box = record?.Attribute<Guid?>(AttributeIds.DeckBox) is { } boxId
             ? server.Catalog.Products.FirstOrDefault(product => product.Id == boxId)
             : null;
-        looks[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? BundleNames.DefaultDeckBox;
+        var theme = box is null ? record?.Attribute<string>(AttributeIds.BoxImage) : null;
+        looks[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? theme ?? BundleNames.DefaultDeckBox;
         // The box as an item too, which the end of the game shows beside the cards that a win unlocked.
-        looks[string.Format(GameOptionKeys.DeckBoxPattern, account)] = (box?.Id ?? Pictured(BundleNames.DefaultDeckBox)).ToString();
+        if (theme is null)
+            looks[string.Format(GameOptionKeys.DeckBoxPattern, account)] = (box?.Id ?? Pictured(BundleNames.DefaultDeckBox)).ToString();
         if (record is not null)
         {
             looks[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();

@@ -160,6 +160,38 @@ public sealed class VersusQueueTests : SteppedServerTest
     public void A_rating_moves_the_less_the_more_likely_the_win_was(int winner, int loser, int moved) =>
         Assert.Equal(moved, VersusRecords.Moved(winner, loser));
 
+    /// <summary>The box that the game shows beside a player's deck, on the board and at its end: the one it is kept in, else, for a theme deck, the theme's own.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_deck_stands_beside_the_box_it_is_kept_in_or_else_its_themes_own(bool keptInABox)
+    {
+        using var client = WireClient.AsGuest(Host);
+        var (deck, chosen) = Server.Change(() =>
+        {
+            var shelf = Server.Service<DeckShelf>();
+            var deck = shelf.Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile));
+            var box = Server
+                .Catalog.Products.OfType<Quib.Content.Products.DeckBox>()
+                .First(box => box.Image != deck.Attribute<string>(AttributeIds.BoxImage));
+            if (keptInABox)
+                shelf.Save(client.AccountId, deck.With(AttributeIds.DeckBox, box.Id));
+            return (deck, box);
+        });
+        Join(client);
+        time.Advance(Server.Options.LoneQueueWait);
+
+        var options = client.Await("MatchFound").Get<Dictionary<string, string>>("gameOptions");
+        var theme = deck.Attribute<string>(AttributeIds.BoxImage);
+        Assert.NotNull(theme);
+        Assert.Equal(keptInABox ? chosen.Image : theme, options[string.Format(GameOptionKeys.DeckImagePattern, client.AccountId)]);
+        // A box named as an item is what the board shows, so a theme deck in none names none.
+        Assert.Equal(
+            keptInABox ? chosen.Id.ToString() : null,
+            options.GetValueOrDefault(string.Format(GameOptionKeys.DeckBoxPattern, client.AccountId))
+        );
+    }
+
     private Incoming Join(WireClient client) => Request(client, expected: "MatchQueueEntered");
 
     private Incoming Request(WireClient client, string expected)
