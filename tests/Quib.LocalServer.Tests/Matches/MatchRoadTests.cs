@@ -212,6 +212,13 @@ public sealed class MatchRoadTests : ServerTestBase
     public void The_box_that_the_player_chose_for_the_deck_stands_beside_it_and_a_deck_without_one_has_the_members_box()
     {
         using var client = WireClient.AsGuest(Host);
+        // A deck of the player's own making, which has no theme whose box it could show instead.
+        Server.Change(() =>
+        {
+            var shelf = Server.Service<DeckShelf>();
+            var deck = shelf.Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile));
+            shelf.Save(client.AccountId, deck.Without(AttributeIds.BoxImage).Without(AttributeIds.IsThemeDeck));
+        });
         var options = RequestMatch(client).Get<Dictionary<string, string>>("gameOptions");
         var image = string.Format(GameOptionKeys.DeckImagePattern, client.AccountId);
         Assert.Equal(BundleNames.DefaultDeckBox, options[image]);
