@@ -42,6 +42,8 @@ public sealed class QuitJourneys
             player.WaitUntilShown("Leave Quib?");
             player.Click("Quit");
             player.WaitForText("Come back tomorrow for a fresh daily trail. For now, I'll sign you out.");
+            // The first day's line holds for a player who is still in training and for one who has none left.
+            player.WaitForText("Leaving so soon? Thank you for spending your first day with us.");
             Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
             player.Wait(0.5f);
             player.Screenshot("farewell");
