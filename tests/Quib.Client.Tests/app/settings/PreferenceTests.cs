@@ -1,6 +1,7 @@
 using System.Reflection;
 using fhw.core.networking.keshServer;
 using fhw.core.video.settings;
+using jux.ui;
 
 namespace Quib.Client.Tests.app.settings;
 
@@ -57,6 +58,20 @@ public sealed class PreferenceTests : ClientFixture
         Assert.Equal("chat", GamePrefs.SocialTab.Value);
         session.AccountID = second;
         Assert.Equal("notifications", GamePrefs.SocialTab.Value);
+    }
+
+    [Fact]
+    public void Before_sign_in_the_tooltips_follow_their_default_and_after_it_the_players_choice()
+    {
+        var session = new ServerSessionInfo();
+        Managers.AddComponent<JuxPrefFormatter>();
+        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { ServerSessionInfo = session });
+        Assert.Throws<InvalidOperationException>(() => GamePrefs.TooltipHints.Value);
+        Assert.True(FTPTooltip.TooltipsEnabled);
+
+        session.AccountID = new(Guid.NewGuid());
+        GamePrefs.TooltipHints.Set(false);
+        Assert.False(FTPTooltip.TooltipsEnabled);
     }
 
     [Theory]

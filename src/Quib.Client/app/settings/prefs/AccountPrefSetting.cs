@@ -20,6 +20,8 @@ public sealed class AccountPrefSetting<T>(
     private IAccountPrefFormatter? formatter => accountPrefFormatter ?? SimpleSettings.AccountPrefFormatter;
     private bool hasAccount => formatter is { Initialized: true };
 
+    public override bool Readable => hasAccount;
+
     public override T Get() =>
         hasAccount ? base.Get() : throw new InvalidOperationException($"The preference {base.storageKey} cannot be read before sign-in");
 

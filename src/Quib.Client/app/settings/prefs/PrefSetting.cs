@@ -21,6 +21,9 @@ public class PrefSetting<T>(
 
     public override ulong Version => base.Version + namespaceSetting.Version;
 
+    /// <summary>Whether the value can be read now: an account's preference cannot be before sign-in.</summary>
+    public virtual bool Readable => true;
+
     protected virtual string storageKey => namespaceSetting.Get() is { Length: > 0 } suffix ? PrefStorage.WithSuffix(key, suffix) : key;
 
     protected override ISaveSettingRequest nothingToSave => SaveNOOP;

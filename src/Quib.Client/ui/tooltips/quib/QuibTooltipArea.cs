@@ -49,7 +49,7 @@ public class QuibTooltipArea : Behaviour
             if (!value.Exists())
                 return;
 
-            value.Show = GamePrefs.TooltipHints.Value;
+            value.Show = GamePrefs.TooltipHints.ValueOrDefault;
             PositionTooltip();
         }
     }

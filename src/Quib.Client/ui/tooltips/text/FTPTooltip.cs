@@ -43,8 +43,8 @@ public sealed class FTPTooltip : Behaviour
 
     static FTPTooltip() => StaticState.OnReset(() => mInstance = null);
 
-    /// <summary>The player's choice, which every tooltip of the game follows.</summary>
-    public static bool TooltipsEnabled => GamePrefs.TooltipHints.Value;
+    /// <summary>The player's choice, which every tooltip of the game follows; before sign-in (the sign-in screen's own buttons), the default.</summary>
+    public static bool TooltipsEnabled => GamePrefs.TooltipHints.ValueOrDefault;
 
     /// <summary>The visibility, from 0 to 1.</summary>
     public float Current => mCurrent;

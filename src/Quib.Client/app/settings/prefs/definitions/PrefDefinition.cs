@@ -40,6 +40,9 @@ public abstract class PrefDefinition<T> : PrefDefinition, ISettingDefinition<T>,
     public IEqualityComparer<T>? ComparerOverride { get; }
     public T Value => Get().Get();
 
+    /// <summary>The value, or the default while it cannot be read (an account's preference before sign-in).</summary>
+    public T ValueOrDefault => Get() is { Readable: true } setting ? setting.Get() : Default;
+
     public static implicit operator T(PrefDefinition<T> definition) => definition.Value;
 
     public PrefSetting<T> Get() => setting.Value;
