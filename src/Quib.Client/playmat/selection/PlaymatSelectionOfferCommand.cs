@@ -33,7 +33,7 @@ public sealed class PlaymatSelectionOfferCommand(SelectionMessage message) : Com
     /// </summary>
     private static void tellTheClockMayRun()
     {
-        if (Finder.TryFind<PlaymatProvider>()?.view.chessClock is { Player1Clock: not null, Player1ClockRate: not null, player1Rate: >= 0 })
+        if (Finder.TryFind<PlaymatProvider>()?.view.ShownClock is { Player1Clock: not null, Player1ClockRate: not null, player1Rate: >= 0 })
             CommandUtil.Execute(new SendUserTimeoutStatusCommand());
     }
 }

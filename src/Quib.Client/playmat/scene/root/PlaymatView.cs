@@ -93,6 +93,9 @@ public sealed class PlaymatView : Behaviour
         model.infoPanel.Text = "";
     }
 
+    /// <summary>The chess clock if the board shows one yet; unlike <see cref="chessClock"/>, it makes none.</summary>
+    public PlaymatTimer? ShownClock => clock.Exists() ? clock : null;
+
     public PlaymatTimer chessClock
     {
         get
