@@ -90,8 +90,7 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
             yield return new WaitForSeconds(ConditionKeys.AddingPause);
 
         if (hintOf(condition) is var (preference, title, message))
-            // The sequence does not wait for the hint, which itself waits while the player is asked against the clock.
-            provider.conditionHints.Show(preference, title, message);
+            Finder.TryFind<HintPopupManager>()?.HintPopup(preference, title, message, null);
     }
 
     private EntityCurveMotionCommand turnFrom(Dictionary<DataComposition, VisibilityConfiguration>? upright) =>
