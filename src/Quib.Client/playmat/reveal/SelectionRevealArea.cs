@@ -37,7 +37,7 @@ public sealed class SelectionRevealArea : RevealArea
         currentNode = selection.selectionNode as IHintedEntitySelection;
         base.Initialize(prompt, sourceCardId, pileEntityIds);
         SelectedArea.InitializeEmptySlots(GetCarouselCount(), maxToSelect, GetOrdered());
-        PileContents.SortContentsBySelectable();
+        PileContents.SetContents(pileEntities);
         ShowPlaymatButton.SetText(L.LT(ViewerTexts.ShowPlaymat) ?? "");
         ShowSelectionRevealButton = InstantiateUtil.Instantiate(
             ShowSelectionRevealButtonTemplate,
