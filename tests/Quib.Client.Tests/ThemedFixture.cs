@@ -24,4 +24,18 @@ public abstract class ThemedFixture : ClientFixture
         Step();
         return screen;
     }
+
+    /// <summary>
+    /// What <paramref name="measure"/> finds in a window of the design's 16:9 shape, and then in a 4:3 window, which gives a body under
+    /// the header 240 units of spare height.
+    /// </summary>
+    protected (T Built, T Tall) AtBuiltAndTallSizes<T>(Func<T> measure)
+    {
+        Screen.SetResolution(1280, 720, fullScreen: false);
+        Step(2);
+        var built = measure();
+        Screen.SetResolution(1024, 768, fullScreen: false);
+        Step(2);
+        return (built, measure());
+    }
 }

@@ -50,14 +50,10 @@ public sealed class UiLayoutTests : ThemedFixture
             );
         }
 
-        Screen.SetResolution(1280, 720, fullScreen: false);
-        Step(2);
-        var built = measure();
-        Screen.SetResolution(1024, 768, fullScreen: false);
-        Step(2);
+        var (built, tall) = AtBuiltAndTallSizes(measure);
 
         Assert.Equal(240f, SpareHeight.Of(root));
-        Assert.Equal(built with { Clip = built.Clip + 240f, Track = built.Track + 240f }, measure());
+        Assert.Equal(built with { Clip = built.Clip + 240f, Track = built.Track + 240f }, tall);
         Assert.Equal(400f, built.Clip);
     }
 
@@ -87,12 +83,7 @@ public sealed class UiLayoutTests : ThemedFixture
             return (root.Area.YMax - background.Max.Y, background.Size.Y, view.ClipSize.Y);
         }
 
-        Screen.SetResolution(1280, 720, fullScreen: false);
-        Step(2);
-        var built = measure();
-        Screen.SetResolution(1024, 768, fullScreen: false);
-        Step(2);
-        var fitting = measure();
+        var (built, fitting) = AtBuiltAndTallSizes(measure);
         row.SetActive(false);
         list.SetActive(true);
         Step(2);

@@ -274,12 +274,7 @@ public sealed class CollectionFilterJourneys
                     player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
                 }
             },
-            Collection with
-            {
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            Collection.Sized(width, height)
         );
 
     [Fact]

@@ -22,9 +22,7 @@ public sealed class OpponentDeckJourneys
                 player.SignIn("Wren");
                 // The one dialog of tabs, whose rack offers the opponent's deck.
                 Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = true;
-                player.StartAVersusGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
+                player.WinAVersusGame();
                 player.WaitUntilShown("The game is over", seconds: 60f);
 
                 player.Click("Their deck");

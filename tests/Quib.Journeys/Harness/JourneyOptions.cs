@@ -11,6 +11,9 @@ public sealed record JourneyOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>These options in a window of the given size, which also tells this row of a theory from the journey's other sizes.</summary>
+    public JourneyOptions Sized(int width, int height) => this with { Variant = $"{width}x{height}", Width = width, Height = height };
+
     /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 

@@ -154,13 +154,7 @@ public sealed class DeepTourJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"deep-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"deep-{width}x{height}" }.Sized(width, height)
         );
 
     private static SimpleQuibCollectionItem[] CarouselCards() =>

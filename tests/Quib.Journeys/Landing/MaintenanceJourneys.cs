@@ -26,12 +26,7 @@ public sealed class MaintenanceJourneys
                 SeesTheNotice(player, start, start.AddHours(3));
                 player.Screenshot("notice");
             },
-            new JourneyOptions
-            {
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions().Sized(width, height)
         );
 
     [Fact]

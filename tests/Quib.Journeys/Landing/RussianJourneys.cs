@@ -63,12 +63,7 @@ public sealed class RussianJourneys
                 player.Wait(1f);
                 player.Screenshot($"landing-{width}x{height}");
             },
-            Russian with
-            {
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            Russian.Sized(width, height)
         );
 
     private static void Visit(Player player, string menu, string entry, string shown, string screenshot)

@@ -43,13 +43,7 @@ public sealed class TourJourneys
                 player.Wait(2f);
                 player.Screenshot("options");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"tour-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"tour-{width}x{height}" }.Sized(width, height)
         );
 
     /// <param name="popup">Whether the entry opens a dialog over the screen, which Escape then closes.</param>

@@ -299,20 +299,13 @@ public sealed class ChoiceJourneys
             player =>
             {
                 player.OpenScriptedBoard();
-                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
                 var buttons = string.Join(
                     ",",
                     new[] { "match.choice.creature", "match.choice.trainer", "match.choice.energy", "match.choice.option1" }.Select(key =>
                         $$$"""{"id":"{{{key}}}"}"""
                     )
                 );
-                var offer = JSON.Deserialize<SelectionMessage>(
-                    $$$"""
-                    {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
-                     "offerLength":30,"startingTimestamp":{{{now}}},"buttons":[{{{buttons}}}],"kind":"Buttons"}}
-                    """
-                )!;
-                var sent = offer.Offer();
+                var sent = ChoiceSteps.ButtonChoice(buttons).Offer();
                 player.WaitUntilShown("Trainer");
                 player.Wait(1f);
                 var listener = JuxPromptListener.Find();
@@ -343,7 +336,6 @@ public sealed class ChoiceJourneys
             player =>
             {
                 player.OpenScriptedBoard();
-                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
                 // As the server words an "either": one text per effect, in which the effect's own words stand.
                 var buttons = string.Join(
                     ",",
@@ -352,13 +344,7 @@ public sealed class ChoiceJourneys
                         + "}}}"
                     )
                 );
-                var sent = JSON.Deserialize<SelectionMessage>(
-                            $$$"""
-                            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
-                             "offerLength":30,"startingTimestamp":{{{now}}},"buttons":[{{{buttons}}}],"kind":"{{{SelectionWire.Kinds.Buttons}}}"}}
-                            """
-                        )!
-                    .Offer();
+                var sent = ChoiceSteps.ButtonChoice(buttons).Offer();
                 player.WaitUntilShown("Heal 30 damage from this Vexling");
                 player.WaitUntilShown("Draw 2 cards");
                 player.Wait(1f);

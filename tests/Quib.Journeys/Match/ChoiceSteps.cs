@@ -47,18 +47,37 @@ public static class ChoiceSteps
     public static List<string> OfferAChoiceFromTheBench(this Player player, ScriptedMatch match)
     {
         var source = match.Entities.Player1Zones.Bench!.Children[2];
-        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
-        var sent = JSON.Deserialize<SelectionMessage>(
-                    $$$"""
-                    {"name":"CustomChoiceRequired","value":{"gameID":"{{{Game}}}","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
-                     "offerLength":30,"startingTimestamp":{{{now}}},"sourceEntity":"{{{source.EntityID}}}",
-                     "buttons":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}],"kind":"{{{SelectionWire.Kinds.SourceCardChoice}}}"}}
-                    """
-                )!
+        var sent = ButtonChoice(
+                """{"id":"match.choice.option1"},{"id":"match.choice.option2"}""",
+                SelectionWire.Kinds.SourceCardChoice,
+                source
+            )
             .Offer();
         player.WaitUntil(() => match.Provider.abilitySelectArea.DisplayedEntity == source.Composition);
         player.WaitUntilShown("Choose one.");
         return sent;
+    }
+
+    /// <summary>
+    /// A choice of buttons under a countdown that starts now, as the server asks a card's or an effect's question; <paramref name="buttons"/>
+    /// is the list's items as the wire has them, and <paramref name="source"/> the card that asks, if one does.
+    /// </summary>
+    public static SelectionMessage ButtonChoice(
+        string buttons,
+        string kind = SelectionWire.Kinds.Buttons,
+        EntityComponent? source = null,
+        string prompt = MatchPrompts.Choose,
+        int counter = 4
+    )
+    {
+        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+        var asker = source is null ? "" : $"\"sourceEntity\":\"{source.EntityID}\",";
+        return JSON.Deserialize<SelectionMessage>(
+                $$$"""
+                {"name":"CustomChoiceRequired","value":{"gameID":"{{{Game}}}","counter":{{{counter}}},"prompt":{"id":"{{{prompt}}}"},
+                 "offerLength":30,"startingTimestamp":{{{now}}},{{{asker}}}"buttons":[{{{buttons}}}],"kind":"{{{kind}}}"}}
+                """
+            ) ?? throw new InvalidOperationException("The choice of buttons did not read.");
     }
 
     /// <summary>

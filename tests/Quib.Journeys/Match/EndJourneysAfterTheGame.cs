@@ -63,9 +63,7 @@ public sealed class EndJourneysAfterTheGame
             player =>
             {
                 player.SignIn("Wren");
-                player.StartAVersusGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
+                player.WinAVersusGame();
                 player.WaitUntilShown("Done", seconds: 60f);
                 // The queue found no person, so the computer played under a player's name; no one is there to befriend.
                 Assert.EndsWith("(computer)", MatchSetupModel.Current!.OpponentExtras!.AvatarName, StringComparison.Ordinal);

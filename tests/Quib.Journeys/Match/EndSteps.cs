@@ -78,6 +78,34 @@ public static class EndSteps
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
     }
 
+    /// <summary>Wins a versus game from the landing page, as the computer concedes, up to the end of the game once the wheel's notice is read.</summary>
+    public static void WinAVersusGame(this Player player)
+    {
+        player.StartAVersusGame();
+        player.ComputerConcedes();
+        player.ReadTheWheelNotice();
+    }
+
+    /// <summary>Waits until the end of the game shows how the player's quests have moved on.</summary>
+    public static void WaitForTheQuestsProgress(this Player player)
+    {
+        var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
+        player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
+    }
+
+    /// <summary>
+    /// Leaves the summary of a game that completed the player's first quest: Done, then the notice of the completed quest, back to the
+    /// landing page.
+    /// </summary>
+    public static void LeaveTheSummaryOfTheFirstQuest(this Player player, float summarySeconds)
+    {
+        player.WaitUntilShown("Done", seconds: summarySeconds);
+        player.Click("Done");
+        player.WaitUntilShown("To the next one", seconds: 30f);
+        player.Click("To the next one");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+    }
+
     /// <summary>
     /// Saves a deck of the player's own making and wins a versus game with it against the computer, which concedes, up to the end of
     /// the game once the wheel's notice is read.

@@ -51,13 +51,7 @@ public sealed class PromptPlacementJourneys
                     player.WaitUntilGone("Choose a target.");
                 }
             },
-            new JourneyOptions
-            {
-                ScreenFolder = "match",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
         );
 
     [Theory]
@@ -94,12 +88,6 @@ public sealed class PromptPlacementJourneys
                 player.Click(Target.With<ClickableObject>(pip => pip.Model == energy[0]));
                 player.WaitUntil(() => sent.Count == 1);
             },
-            new JourneyOptions
-            {
-                ScreenFolder = "match",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
         );
 }

@@ -161,15 +161,12 @@ public sealed class SentEffectJourneys
 
     /// <summary>The offer of a throw as the server words it for the attacking creature.</summary>
     private static SelectionMessage Throw(EntityComponent source) =>
-        JSON.Deserialize<SelectionMessage>(
-            $$$"""
-            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"prompt":{"id":"{{{MatchPrompts.Throw}}}"},
-             "offerLength":30,"startingTimestamp":{{{new DateTimeOffset(
-                Clock.UtcNow
-            ).ToUnixTimeMilliseconds()}}},"sourceEntity":"{{{source.EntityID}}}",
-             "buttons":[{"id":"match.choice.rock"},{"id":"match.choice.paper"},{"id":"match.choice.scissors"}],"kind":"{{{SelectionWire.Kinds.Buttons}}}"}}
-            """
-        )!;
+        ChoiceSteps.ButtonChoice(
+            """{"id":"match.choice.rock"},{"id":"match.choice.paper"},{"id":"match.choice.scissors"}""",
+            source: source,
+            prompt: MatchPrompts.Throw,
+            counter: 7
+        );
 
     /// <summary>
     /// The messages of an attack that sinks the top card of the opponent's deck, as the server sends them: the card is shown to both

@@ -27,11 +27,8 @@ public sealed class VersusRewardJourneys
                 player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
                 Assert.Equal(QuestLog.Levels[2], quests.ConfigurationData!.XPLevelMap[2]);
 
-                player.StartAVersusGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
-                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
+                player.WinAVersusGame();
+                player.WaitForTheQuestsProgress();
                 player.WaitUntilShown("Win three versus games", seconds: 20f);
                 player.Wait(1.8f);
                 player.Screenshot("reward-quests");
@@ -50,11 +47,7 @@ public sealed class VersusRewardJourneys
                 player.Screenshot("reward-quests-level");
 
                 // The summary follows, and after it the first completed quest is told once.
-                player.WaitUntilShown("Done", seconds: 30f);
-                player.Click("Done");
-                player.WaitUntilShown("To the next one", seconds: 30f);
-                player.Click("To the next one");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                player.LeaveTheSummaryOfTheFirstQuest(summarySeconds: 30f);
                 Assert.Equal(
                     [0, 1, 1],
                     QuestLog.Quests.Select(quest =>

@@ -55,12 +55,7 @@ public sealed class QuestJourneys
                     player.Screenshot(
                         index == 0 ? "affinity-rewards" : "affinity-rewards-" + badge.AffinityType.ToString().ToLowerInvariant()
                     );
-                    var dialog = World.FindComponents<AffinityRewardsDialogDataSource>().Single();
-                    Assert.NotNull(dialog.affinityIconTexture);
-                    Assert.Equal(
-                        Math.Min(QuestLog.RewardLevels[badge.AffinityType], dialog.maxRewardsCount),
-                        dialog.LayoutGrid.SceneObject.Children.Count(row => row.GetComponent<AffinityRewardsRenderer>() is not null)
-                    );
+                    AssertTheRewardsOf(badge.AffinityType);
                     player.Click("CloseAffinity");
                     player.WaitUntilGone(L.LT("quests.affinity.about")!);
                 }
@@ -83,20 +78,13 @@ public sealed class QuestJourneys
                 player.Click("CloseQuests");
 
                 var tokensBefore = CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
-                player.StartAVersusGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
-                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
+                player.WinAVersusGame();
+                player.WaitForTheQuestsProgress();
                 player.WaitUntilShown(L.LT(play.Title)!, seconds: 20f);
                 player.Wait(2f);
                 player.Screenshot("quests");
 
-                player.WaitUntilShown("Done", seconds: 40f);
-                player.Click("Done");
-                player.WaitUntilShown("To the next one", seconds: 30f);
-                player.Click("To the next one");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                player.LeaveTheSummaryOfTheFirstQuest(summarySeconds: 40f);
                 // The completed quest paid its tokens on top of the game's; the other has come one game closer.
                 player.WaitUntil(
                     () => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens) >= tokensBefore + play.Tokens,
@@ -186,16 +174,9 @@ public sealed class QuestJourneys
                 player.Click("CloseQuests");
 
                 // A won game completes the one-game quest, whose XP raises the questing level, and brings three wins one closer.
-                player.StartAVersusGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
-                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
-                player.WaitUntilShown("Done", seconds: 60f);
-                player.Click("Done");
-                player.WaitUntilShown("To the next one", seconds: 30f);
-                player.Click("To the next one");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                player.WinAVersusGame();
+                player.WaitForTheQuestsProgress();
+                player.LeaveTheSummaryOfTheFirstQuest(summarySeconds: 60f);
                 var level = QuestLog.LevelOf(play.XP);
                 player.WaitUntil(() => AffinityUtil.CalculateOverallLevel() == level);
 
@@ -261,15 +242,21 @@ public sealed class QuestJourneys
                 player.WaitUntilShown(L.LT("quests.affinity.about")!);
                 player.Wait(0.5f);
                 player.Screenshot("affinity-rewards-water");
-                var dialog = World.FindComponents<AffinityRewardsDialogDataSource>().Single();
-                Assert.NotNull(dialog.affinityIconTexture);
-                Assert.Equal(
-                    Math.Min(QuestLog.RewardLevels[VexlingTypes.Water], dialog.maxRewardsCount),
-                    dialog.LayoutGrid.SceneObject.Children.Count(row => row.GetComponent<AffinityRewardsRenderer>() is not null)
-                );
+                AssertTheRewardsOf(VexlingTypes.Water);
                 player.Click("CloseAffinity");
                 player.WaitUntilGone(L.LT("quests.affinity.about")!);
             },
             new JourneyOptions { ScreenFolder = "events" }
         );
+
+    /// <summary>The open dialog of an affinity's rewards shows its symbol and a row for each rewarded level that it has room for.</summary>
+    private static void AssertTheRewardsOf(VexlingTypes affinity)
+    {
+        var dialog = World.FindComponents<AffinityRewardsDialogDataSource>().Single();
+        Assert.NotNull(dialog.affinityIconTexture);
+        Assert.Equal(
+            Math.Min(QuestLog.RewardLevels[affinity], dialog.maxRewardsCount),
+            dialog.LayoutGrid.SceneObject.Children.Count(row => row.GetComponent<AffinityRewardsRenderer>() is not null)
+        );
+    }
 }

@@ -28,12 +28,7 @@ public sealed class NewPlayerJourneys
                 player.Wait(1f);
                 player.Screenshot("landing");
             },
-            RealWindow with
-            {
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            RealWindow.Sized(width, height)
         );
 
     [RealEventsFact]

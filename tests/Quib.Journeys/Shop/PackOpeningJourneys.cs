@@ -206,13 +206,7 @@ public sealed class PackOpeningJourneys
                 waitForPictures(player);
                 player.Screenshot("back");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"pack-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"pack-{width}x{height}" }.Sized(width, height)
         );
 
     [Fact]

@@ -158,12 +158,7 @@ public sealed class OptionsJourneys
                 Assert.False(player.Sees("KeepScreen"));
                 Assert.Equal((width, height, 2), (Screen.Width, Screen.Height, GamePrefs.SortVexlingBy.Value));
             },
-            new JourneyOptions
-            {
-                Width = width,
-                Height = height,
-                Variant = $"{width}x{height}",
-            }
+            new JourneyOptions().Sized(width, height)
         );
 
     [Fact]

@@ -84,13 +84,7 @@ public sealed class SizeJourneys
                 MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
                 Acknowledge(player, "Signed in elsewhere", "signed-in-elsewhere");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"notices-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"notices-{width}x{height}" }.Sized(width, height)
         );
 
     private static void Acknowledge(Player player, string title, string screenshot)

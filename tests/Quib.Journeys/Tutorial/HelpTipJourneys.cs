@@ -66,13 +66,7 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 Assert.Single(player.Stage.Server.Log.Requests, request => request.Name == TutorialWire.DismissHelpTips);
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"tips-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
     [Theory]
@@ -103,13 +97,7 @@ public sealed class HelpTipJourneys
                 player.Click("Got it");
                 player.WaitUntilGone("HelpTip");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"tips-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
     [Fact]

@@ -37,12 +37,7 @@ public sealed class AvatarPageLayoutTests : ThemedFixture
             );
         }
 
-        Screen.SetResolution(1280, 720, fullScreen: false);
-        Step(2);
-        var built = measure();
-        Screen.SetResolution(1024, 768, fullScreen: false);
-        Step(2);
-        var tall = measure();
+        var (built, tall) = AtBuiltAndTallSizes(measure);
 
         Assert.True(tall.Figure.Size.Y > built.Figure.Size.Y * 1.15f, $"{built.Figure.Size.Y} grew to {tall.Figure.Size.Y}");
         Assert.Equal(built.AboveFigure - built.BelowFigure, tall.AboveFigure - tall.BelowFigure, 0.01f);

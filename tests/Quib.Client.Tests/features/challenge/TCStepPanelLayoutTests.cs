@@ -25,14 +25,9 @@ public sealed class TCStepPanelLayoutTests : ThemedFixture
             return (column.Transform.Position.Y - middle, top - heading.Transform.Position.Y);
         }
 
-        Screen.SetResolution(1280, 720, fullScreen: false);
-        Step(2);
-        var built = measure();
-        Screen.SetResolution(1024, 768, fullScreen: false);
-        Step(2);
+        var (built, tall) = AtBuiltAndTallSizes(measure);
 
         Assert.Equal(240f, SpareHeight.Of(root));
-        var tall = measure();
         Assert.Equal(built.Middle, tall.Middle, 0.01f);
         Assert.Equal(built.Top, tall.Top, 0.01f);
     }
