@@ -26,7 +26,7 @@ public sealed class SignInTests : ServerFixture
     [InlineData(false, "Fern", true)]
     public void A_guest_and_a_name_are_signed_in_with_their_permissions(bool guest, string name, bool mayTrade)
     {
-        user.IsDeviceAccount = guest;
+        user.IsDeviceIDAccount = guest;
 
         Finish(new SetLoginCredentialsCommand("Fern", "a+b &c"));
         Finish(new LoginCommand());

@@ -172,7 +172,7 @@ public sealed class SignInJourneys
             player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
             player.Screenshot("upgrade");
             player.Click(Target.Inside("AccountLogin", "Save"));
-            player.WaitUntil(() => UserModel.User()!.IsDeviceAccount == false && !UserModel.User()!.AccountLoginInProgress);
+            player.WaitUntil(() => UserModel.User()!.IsDeviceIDAccount == false && !UserModel.User()!.AccountLoginInProgress);
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
             Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
 

@@ -116,7 +116,7 @@ public sealed class LoginCommand : Command
         user.ServerSessionInfo = new() { Version = session.Version, Options = session.Options };
         ServerClock.SetTime(session.ServerTimeNow().Timestamp);
         GameClock.SetTime(session.ServerTimeNow().AsLocalTime);
-        if (user.IsDeviceAccount)
+        if (user.IsDeviceIDAccount)
         {
             // The install id opens the guest's account, so the analytics event does not carry it.
             new KontagentEvent(AnalyticsWire.Events.DeviceLogin).Send();

@@ -58,7 +58,7 @@ public sealed class DeviceAccountUpsellCommand : Command
 
     protected override IEnumerator execute()
     {
-        if (UserModel.User() is not { IsDeviceAccount: true })
+        if (UserModel.User() is not { IsDeviceIDAccount: true })
             yield break;
 
         var settings = GameAccountSettings.Instance;

@@ -11,7 +11,7 @@ public class BaseUserModel() : NamedModel(Name)
     public LoginCredentials? LoginCredentials { get; set; }
 
     /// <summary>The player signs in as this device's guest.</summary>
-    public bool IsDeviceAccount { get; set; }
+    public bool IsDeviceIDAccount { get; set; }
 
     /// <summary>A guest is signing in to a full account.</summary>
     public bool AccountLoginInProgress { get; set; }

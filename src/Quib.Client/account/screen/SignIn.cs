@@ -8,7 +8,7 @@ public static class SignIn
     public static void WithName(string username, string password)
     {
         // A guest's attempt that never reached the server leaves these set.
-        BaseUserModel.Required.IsDeviceAccount = false;
+        BaseUserModel.Required.IsDeviceIDAccount = false;
         GamePrefs.LoginAfterMovie.Set(false);
         new SetLoginCredentialsCommand(username, password).Then(new LoginCommand()).Execute();
     }
@@ -16,7 +16,7 @@ public static class SignIn
     public static void AsGuest()
     {
         GamePrefs.LoginAfterMovie.Set(true);
-        BaseUserModel.Required.IsDeviceAccount = true;
+        BaseUserModel.Required.IsDeviceIDAccount = true;
         new KontagentEvent(AnalyticsWire.Events.GuestPressed).Send();
         new SetLoginCredentialsCommand().Then(new LoginCommand()).Execute();
     }

@@ -22,7 +22,7 @@ public sealed class AuthenticationSuccessfulCommand(AuthenticationSuccessful mes
 
         if (message.IsUpgrade)
         {
-            user.IsDeviceAccount = user.AccountLoginInProgress = false;
+            user.IsDeviceIDAccount = user.AccountLoginInProgress = false;
             Finder.TryFind<SetLoggingInDisplay>()?.Complete();
             new RequestSocialDataCommand().Execute();
         }

@@ -88,7 +88,7 @@ public sealed class HandleDisconnectCommand(ConnectionStatus status, string? mes
     private static void resetUserModel(UserModel? user)
     {
         if (user is not null)
-            (user.Account, user.IsDeviceAccount) = (null, false);
+            (user.Account, user.IsDeviceIDAccount) = (null, false);
     }
 
     private void notify(NetworkStatusMediator network)

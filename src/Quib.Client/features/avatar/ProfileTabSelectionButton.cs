@@ -15,7 +15,7 @@ public sealed class ProfileTabSelectionButton : SceneTransitionButton
 
     public override void OnLeftClick()
     {
-        if (Subwindow == ProfileTabSubwindow.avatar && BaseUserModel.Current is { IsDeviceAccount: true })
+        if (Subwindow == ProfileTabSubwindow.avatar && BaseUserModel.Current is { IsDeviceIDAccount: true })
         {
             new UpgradeAccountPromptCommand(forceUpsell: false).Execute();
             return;

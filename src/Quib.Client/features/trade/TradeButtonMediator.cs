@@ -50,7 +50,7 @@ public sealed class TradeButtonMediator : Behaviour
     /// </summary>
     private void apply(bool isOpen, UserFlags flags)
     {
-        var guest = juxUserModel!.IsDeviceAccount;
+        var guest = juxUserModel!.IsDeviceIDAccount;
         var enabled = (isOpen && flags.CanTrade) || guest;
         button!.IsEnabled = enabled;
         DisabledTooltip?.SetActive(!enabled);

@@ -78,7 +78,7 @@ public sealed class VersusAvatarView : Behaviour
     {
         var setup = MatchSetupModel.Current;
         var user = BaseUserModel.Current;
-        var guest = user is { IsDeviceAccount: true };
+        var guest = user is { IsDeviceIDAccount: true };
         if (imageManager.playerFullBody is { IsReady: true })
         {
             progressWatcher.ShowImmediatelyAndTurnOff();

@@ -97,7 +97,7 @@ public sealed class PlayerAvatarRenderer : Behaviour
         var user = data?.Get(BaseUserModel.Name) as BaseUserModel;
         if (user is null)
             yield break;
-        if (user.IsDeviceAccount || (match?.IsTutorialGame == true && Finder.TryFind<NUXManager>()?.IsInFunnel == true))
+        if (user.IsDeviceIDAccount || (match?.IsTutorialGame == true && Finder.TryFind<NUXManager>()?.IsInFunnel == true))
         {
             createUnknownAvatar();
             yield break;

@@ -16,7 +16,7 @@ public sealed class TradeButtonTests : ThemedFixture
             new UserModel
             {
                 UserFlags = new(new MutableAttributes().AsReadOnly) { CanPublicTrade = canTrade },
-                IsDeviceAccount = guest,
+                IsDeviceIDAccount = guest,
             }
         );
         Run(new CheckExchangeStatusCommand());

@@ -24,7 +24,7 @@ public sealed class GuestEntryTooltipTests : ThemedFixture
     [InlineData(false, SceneNames.Trade, null)]
     public void Only_a_guest_is_told_why_an_entry_closed_to_guests_is_closed(bool guest, string scene, string? expected)
     {
-        (Device.Platform, user.IsDeviceAccount) = (PlatformKind.Android, guest);
+        (Device.Platform, user.IsDeviceIDAccount) = (PlatformKind.Android, guest);
 
         var entry = Show(Ui.Button("nav.trade").LeadingTo(scene));
 

@@ -17,7 +17,7 @@ public sealed class UpgradeAccountLandingPageMonitor : Behaviour
 
     protected override void OnCreate()
     {
-        if (BaseUserModel.Current is { IsDeviceAccount: true })
+        if (BaseUserModel.Current is { IsDeviceIDAccount: true })
             MessageCenterBehaviour.Find().AddListener<AuthenticationSuccessful>(handleRemoveUpgradePrompt);
         else
             UpgradeAccountButtonRoot.SceneObject.Destroy();
@@ -58,7 +58,7 @@ public sealed class GuestAccountTooltip : Behaviour
 
     protected override void OnStart()
     {
-        if (BaseUserModel.Current is not { IsDeviceAccount: true })
+        if (BaseUserModel.Current is not { IsDeviceIDAccount: true })
             return;
 
         var text = L.LT(TooltipString);

@@ -44,7 +44,7 @@ public sealed class PlayMovie : Behaviour
 
     private static IEnumerator resumeGuestSignIn()
     {
-        BaseUserModel.Required.IsDeviceAccount = true;
+        BaseUserModel.Required.IsDeviceIDAccount = true;
         Finder.FindOrThrow<FHWDataManager>().Add(new BootstrapModel());
         yield return new SetLoginCredentialsCommand();
         yield return new ChangeSceneCommand(SceneNames.Login);

@@ -70,7 +70,7 @@ public sealed class AvatarImageManager : Behaviour
     /// <summary>Renders the player from the given deck, or else from the player's own avatar deck. A guest has no avatar.</summary>
     public void updatePlayerPortrait(DeckRecord? overrideDeck = null)
     {
-        if (BaseUserModel.Current is { IsDeviceAccount: true })
+        if (BaseUserModel.Current is { IsDeviceIDAccount: true })
         {
             playerFullBody.IsReady = true;
             return;

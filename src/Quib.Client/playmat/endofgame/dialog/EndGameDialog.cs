@@ -211,7 +211,7 @@ public sealed class EndGameDialog : FuiDialog
 
     private void showAvatar()
     {
-        if (BaseUserModel.Current is { IsDeviceAccount: true })
+        if (BaseUserModel.Current is { IsDeviceIDAccount: true })
         {
             DeviceIDAvatarTexture.SetActive(true);
             AvatarTexture.SceneObject.SetActive(false);

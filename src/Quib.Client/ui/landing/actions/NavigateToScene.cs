@@ -43,7 +43,7 @@ public sealed class NavigateToScene : DynamicPageAction
     }
 
     public override Command CreateCommand() =>
-        BaseUserModel.Current is { IsDeviceAccount: true } or { AccountLoginInProgress: true }
+        BaseUserModel.Current is { IsDeviceIDAccount: true } or { AccountLoginInProgress: true }
             ? new UpgradeAccountPromptCommand(forceUpsell: false)
             : new ExecuteEnumerator(navigate());
 

@@ -40,7 +40,7 @@ public class SceneTransitionButton : Behaviour
         if (inScene || activeTransitionButton is not null || Finder.TryFind<TransitionManager>() is { LoadingScene: true })
             return;
 
-        if (BaseUserModel.Current is { IsDeviceAccount: true } && BannedDeviceIDScenes.Contains(SceneName))
+        if (BaseUserModel.Current is { IsDeviceIDAccount: true } && BannedDeviceIDScenes.Contains(SceneName))
         {
             new UpgradeAccountPromptCommand(forceUpsell: false).Execute();
             this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();

@@ -7,13 +7,13 @@ public sealed class OpenMenuBehaviour : Behaviour
     public GlobalNavSubmenu MenuName;
 
     [Authored, SpriteName]
-    public string NormalButton = Sprites.Tab;
+    public string NORMAL_BUTTON = Sprites.Tab;
 
     [Authored, SpriteName]
-    public string ActiveButton = Sprites.TabSelected;
+    public string ACTIVE_BUTTON = Sprites.TabSelected;
 
     [Authored, SpriteName]
-    public string HoverButton = Sprites.Tab + Sprites.HoverSuffix;
+    public string HOVER_BUTTON = Sprites.Tab + Sprites.HoverSuffix;
 
     [Authored]
     public SceneObject MenuParent = null!;
@@ -36,9 +36,9 @@ public sealed class OpenMenuBehaviour : Behaviour
         MenuOpened = true;
     }
 
-    public void SetButtonActive() => show(ActiveButton, ActiveButton);
+    public void SetButtonActive() => show(ACTIVE_BUTTON, ACTIVE_BUTTON);
 
-    public void ResetActive() => show(NormalButton, HoverButton);
+    public void ResetActive() => show(NORMAL_BUTTON, HOVER_BUTTON);
 
     private void show(string normal, string hover)
     {

@@ -154,9 +154,9 @@ public static class NavigationBuilders
                 {
                     MenuName = menu,
                     MenuParent = hook,
-                    NormalButton = Sprites.QuietButton,
-                    HoverButton = Sprites.QuietButton + Sprites.HoverSuffix,
-                    ActiveButton = Sprites.Button,
+                    NORMAL_BUTTON = Sprites.QuietButton,
+                    HOVER_BUTTON = Sprites.QuietButton + Sprites.HoverSuffix,
+                    ACTIVE_BUTTON = Sprites.Button,
                 }
             );
 
