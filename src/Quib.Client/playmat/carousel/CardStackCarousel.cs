@@ -46,6 +46,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     private bool cachedScrollingRight;
     private Routine? scrollRoutine;
 
+    /// <summary>Whether the press that the next click ends was seen held, and so has scrolled already.</summary>
+    private bool pressSeen;
+
     public override int Layer => (int)CardLayer;
 
     public List<EntityCardStack> GetContents() => cardStackContents;
@@ -215,15 +218,31 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         {
             (cachedScrollingLeft, cachedScrollingRight) = (scrollLeft.Pressed, scrollRight.Pressed);
             if (cachedScrollingLeft || cachedScrollingRight)
+            {
                 scrollRoutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
+                pressSeen = true;
+            }
             else if (scrollRoutine is not null)
                 StopRoutine(scrollRoutine);
         }
+        // A click pressed and let go between two frames was never seen held: it still scrolls by one stack.
+        stepOnUnseenClick(scrollLeft, -1);
+        stepOnUnseenClick(scrollRight, 1);
         if (previousIndex != currentIndex)
         {
             previousIndex = currentIndex;
             UpdateScrollButtonDisplay();
         }
+    }
+
+    private void stepOnUnseenClick(CommandListenableButton button, int step)
+    {
+        if (!button.Clicked)
+            return;
+        button.ResetClick();
+        if (!pressSeen)
+            SetCurrentIndex(currentIndex + step);
+        pressSeen = button.Pressed;
     }
 
     /// <summary>The first step comes at once, so a tap scrolls by one stack.</summary>

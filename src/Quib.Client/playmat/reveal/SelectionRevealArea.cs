@@ -37,7 +37,7 @@ public sealed class SelectionRevealArea : RevealArea
         currentNode = selection.selectionNode as IHintedEntitySelection;
         base.Initialize(prompt, sourceCardId, pileEntityIds);
         SelectedArea.InitializeEmptySlots(GetCarouselCount(), maxToSelect, GetOrdered());
-        PileContents.SetContents(pileEntities);
+        PileContents.SortContentsBySelectable();
         ShowPlaymatButton.SetText(L.LT(ViewerTexts.ShowPlaymat) ?? "");
         ShowSelectionRevealButton = InstantiateUtil.Instantiate(
             ShowSelectionRevealButtonTemplate,

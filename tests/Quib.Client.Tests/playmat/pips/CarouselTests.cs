@@ -65,6 +65,32 @@ public sealed class CarouselTests : MatchBoardFixture
         Assert.Equal(-2, single.GetCurrentIndex());
     }
 
+    [Fact]
+    public void A_click_that_no_frame_saw_held_scrolls_one_stack_and_a_held_press_is_not_counted_again_by_its_click()
+    {
+        var carousel = Carousel(7);
+        Step();
+
+        // Pressed and let go between two frames, as a slow frame sees a quick click.
+        carousel.scrollRight.ReceivePress(true);
+        carousel.scrollRight.ReceivePress(false);
+        carousel.scrollRight.ReceiveClick();
+        Step();
+        Assert.Equal(-1, carousel.GetCurrentIndex());
+
+        // Held for a frame, then let go: the press scrolls, its click does not scroll again.
+        carousel.scrollRight.ReceivePress(true);
+        Step();
+        carousel.scrollRight.ReceivePress(false);
+        carousel.scrollRight.ReceiveClick();
+        Step();
+        Assert.Equal(0, carousel.GetCurrentIndex());
+
+        carousel.scrollLeft.ReceiveClick();
+        Step();
+        Assert.Equal(-1, carousel.GetCurrentIndex());
+    }
+
     private CarouselRenderRequester Carousel(int cards)
     {
         Lay(
