@@ -29,7 +29,12 @@ public sealed class BoardFrameJourneys
             player =>
             {
                 var board = player.Stage.Own(new BoardFrames(player, $"board-played-match-{seed}"));
-                player.PlayWholeMatch(seed, PlayedMatchJourneys.Deck, prefix: $"watched-{seed}-");
+                player.PlayWholeMatch(
+                    seed,
+                    PlayedMatchJourneys.Deck,
+                    prefix: $"watched-{seed}-",
+                    retreatAtFirstChance: seed == PlayedMatchJourneys.WinningSeed
+                );
                 Assert.True(board.FramesWatched > 0, "No frame of the board was watched.");
                 board.AssertNoFaults();
             },

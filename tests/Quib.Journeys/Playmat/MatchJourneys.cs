@@ -64,7 +64,10 @@ public sealed class MatchJourneys
 /// </summary>
 public sealed class PlayedMatchJourneys
 {
-    /// <summary>Deals a match that the fiery deck wins by taking all its prizes: its opponent, both decks' order and the computer's plays.</summary>
+    /// <summary>
+    /// Deals a match that the fiery deck wins by taking all its prizes: its opponent, both decks' order and the computer's plays. Its
+    /// player retreats at the first turn that allows it, so that the match shows a retreat whatever the deal.
+    /// </summary>
     public const int WinningSeed = 4;
 
     /// <summary>Deals a match that the same deck loses.</summary>
@@ -80,7 +83,7 @@ public sealed class PlayedMatchJourneys
         Journey.Play(
             player =>
             {
-                var road = player.PlayWholeMatch(WinningSeed, Deck, prefix: "");
+                var road = player.PlayWholeMatch(WinningSeed, Deck, prefix: "", retreatAtFirstChance: true);
                 Assert.True(road.Won, $"The match was lost after {road}.");
                 Assert.True(road.Ending == nameof(WinReason.Prizes), $"The match was won by {road.Ending} after {road}.");
                 Assert.True(road.Trainers > 0, $"No trainer was played in {road}.");
@@ -194,9 +197,17 @@ public static class PlayedMatchSteps
     /// <summary>
     /// Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix. With
     /// <paramref name="zoomActive"/> it also zooms the active creature once, which journeys that watch every card's frames leave out,
-    /// as the zoom moves the card away from its place on purpose.
+    /// as the zoom moves the card away from its place on purpose. With <paramref name="retreatAtFirstChance"/> the player retreats at
+    /// the first turn whose board allows it.
     /// </summary>
-    public static MatchRoad PlayWholeMatch(this Player player, int seed, string deck, string prefix, bool zoomActive = false)
+    public static MatchRoad PlayWholeMatch(
+        this Player player,
+        int seed,
+        string deck,
+        string prefix,
+        bool zoomActive = false,
+        bool retreatAtFirstChance = false
+    )
     {
         player.EnterVersusMatch(seed, deck);
         // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
@@ -250,6 +261,7 @@ public static class PlayedMatchSteps
         // Turn by turn the player plays its cards and attacks once it can, until the first hit has landed.
         var road = new MatchRoad
         {
+            RetreatsAtFirstChance = retreatAtFirstChance,
             AfterFirstAttach = () =>
             {
                 player.Hover("Concede");

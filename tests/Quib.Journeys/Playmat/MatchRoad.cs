@@ -3,6 +3,12 @@ namespace Quib.Journeys.Playmat;
 /// <summary>What the journey saw while it played: the turns it began and what it did in them.</summary>
 public sealed class MatchRoad
 {
+    /// <summary>
+    /// Whether the player retreats at the first turn that offers it, whatever its active creature could do, so that a match surely
+    /// shows a retreat; otherwise only a creature that can pay none of its attacks steps back for one that can.
+    /// </summary>
+    public bool RetreatsAtFirstChance { get; init; }
+
     public int Turns { get; set; }
     public int Attached { get; set; }
     public int AttachedToBench { get; set; }

@@ -259,6 +259,7 @@ public static class TurnSteps
         }
 
         var menu = offer.AvailableSelections.Contains(active.EntityID) ? offer.PeekNode(active.EntityID) as IActionSelection : null;
+        // The server offers a retreat only while the bench holds a creature and the active one can pay its cost.
         if (!turn.Retreated && menu?.AvailableAbilities.Any(action => action.Description == Actions.Retreat) == true)
         {
             // A creature that can pay none of its attacks steps back for the one on the bench that hits hardest with what it holds.
@@ -270,6 +271,17 @@ public static class TurnSteps
             {
                 turn.Retreated = true;
                 player.Retreat(active, fighter, road);
+                return false;
+            }
+            // A player set on trying a retreat takes the first one offered, for the benched creature that is best fit to fight.
+            if (road.RetreatsAtFirstChance && road.Retreats == 0)
+            {
+                var successor = zones
+                    .Bench.Children.OrderByDescending(creature => PrintedCards.StrongestPaid(creature)?.PrintedDamage ?? -1)
+                    .ThenByDescending(PrintedCards.HitPointsLeft)
+                    .First();
+                turn.Retreated = true;
+                player.Retreat(active, successor, road);
                 return false;
             }
         }
