@@ -11,15 +11,6 @@ public sealed class RandomSource(int seed)
     /// <summary>From 0 up to 1.</summary>
     public float Value => random.NextSingle();
 
-    public Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Range(0f, MathF.Tau));
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public void Seed(int value) => random = new(value);
 
     public float Range(float min, float max) => Scalar.LerpUnclamped(min, max, Value);

@@ -8,17 +8,6 @@ public static class MenuBuilders
 
     extension(Ui)
     {
-        /// <summary>A main button, below whose middle its sub menu hangs.</summary>
-        public static SceneObject MenuButton(
-            string key,
-            GlobalNavSubmenu menu,
-            float width = ControlSize.ButtonWidth,
-            float height = ControlSize.Height
-        ) =>
-            Ui.Pressable(key, Sprites.Tab, width, height, Ui.Text(key, TextLook.Strong, width - Space.Medium))
-                .Holding(new SceneObject("Menu").At(0f, -height / 2f - Space.Tiny, ScreenDepth.Menu).As(out var hook))
-                .With(new OpenMenuBehaviour { MenuName = menu, MenuParent = hook });
-
         /// <summary>The template of a sub menu, which hangs from the middle of its top edge.</summary>
         public static SceneObject SubMenu(float itemWidth, float itemHeight, int slots)
         {

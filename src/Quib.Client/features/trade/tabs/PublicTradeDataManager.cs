@@ -108,8 +108,6 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         }
     }
 
-    public IReadOnlyCollection<DataComposition> HeldLots => tradeLots.Values;
-
     /// <summary>The list's data source, whose rows are the lots shown.</summary>
     public TradeDataSource GetDataSource() => DataSource;
 
