@@ -40,7 +40,8 @@ client_shares=(
 # Runs a project's tests, or the share of them that the vstest filter in $2 picks, logging under the name in $3.
 run_project() {
     local name=${3:-$1} picked=${2:-}
-    [ -z "$filter" ] || picked="FullyQualifiedName~$filter${picked:+&($picked)}"
+    # In parentheses, so that the share narrows every alternative of a filter "A|B", not only the last.
+    [ -z "$filter" ] || picked="(FullyQualifiedName~$filter)${picked:+&($picked)}"
     SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy dotnet test "tests/$1" --no-build --configuration Release \
         ${picked:+--filter "$picked"} \
         --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none \
