@@ -41,7 +41,7 @@ public sealed class HallCalloutJourneys
                 Assert.Same(shown, callouts.Shown);
                 Finder
                     .FindOrThrow<FHWDataManager>()
-                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, LostLastMatch = true });
+                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, PlayerLost = true });
                 provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
                 player.WaitForText(L.LT(ChallengeTexts.CalloutLoss)!, seconds: 10f);
                 player.Wait(0.5f);

@@ -160,7 +160,7 @@ public sealed class TrainerChallengeJourneys
                 var intro = setup.nuxTutorialFlowCallOut;
                 Finder
                     .FindOrThrow<FHWDataManager>()
-                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, LostLastMatch = true });
+                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, PlayerLost = true });
                 player.Click("Home");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
                 player.Click(L.LT("nav.challenge")!);

@@ -70,7 +70,7 @@ public sealed class InitializeTrainerChallenge : Behaviour
         if (last is { TrainerChallenge: true })
         {
             var visits = Finder.FindOrThrow<VisitedScenesDataProvider>();
-            if (last.LostLastMatch && !visits.HasVisitedScene(Visited.TCLoss))
+            if (last.PlayerLost && !visits.HasVisitedScene(Visited.TCLoss))
             {
                 nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
                     nuxTutorialFlowInstaniator,

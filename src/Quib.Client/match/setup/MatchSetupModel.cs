@@ -17,7 +17,7 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public bool GameFinished { get; set; }
 
     /// <summary>Set when the match is filed away as the last one.</summary>
-    public bool LostLastMatch { get; set; }
+    public bool PlayerLost { get; set; }
     public bool Reconnecting { get; set; }
     public bool Practice { get; set; }
     public bool Tournament { get; set; }

@@ -160,7 +160,7 @@ public sealed class ExitMatchCommand : Command
         if (matchSetup is not null)
         {
             matchSetup.ModelName = LastMatchModelName;
-            matchSetup.LostLastMatch = resultModel?.LostMatch ?? false;
+            matchSetup.PlayerLost = resultModel?.LostMatch ?? false;
             dataManager.Add(matchSetup);
         }
         dataManager.Remove(MatchSetupModel.Name);

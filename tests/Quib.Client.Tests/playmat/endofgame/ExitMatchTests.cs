@@ -44,7 +44,7 @@ public sealed class ExitMatchTests : ClientFixture
         Assert.False(models.HasKey(MatchSetupModel.Name));
         Assert.False(models.HasKey(GameResultModel.Name));
         Assert.Same(setup, models.Get(ExitMatchCommand.LastMatchModelName));
-        Assert.True(setup.LostLastMatch);
+        Assert.True(setup.PlayerLost);
         TakeErrors();
     }
 

@@ -30,7 +30,7 @@ public sealed class DisplayTCLossCallout : Behaviour
     {
         var last = Finder.FindOrThrow<FHWDataManager>().Get(ExitMatchCommand.LastMatchModelName) as MatchSetupModel;
         var visited = Finder.FindOrThrow<VisitedScenesDataProvider>();
-        if (last is not { TrainerChallenge: true, LostLastMatch: true } || visited.HasVisitedScene(VisitedScene.TCLoss))
+        if (last is not { TrainerChallenge: true, PlayerLost: true } || visited.HasVisitedScene(VisitedScene.TCLoss))
             return;
         visited.HaveVisitedScene(VisitedScene.TCLoss);
         animEvents.DisplayLossCallout();
@@ -78,7 +78,7 @@ public sealed class InstantiateTCNUXCallout : Subscriber<TCLeagueData>
     private void displayTCLossIntroIfNeeded(MatchSetupModel last)
     {
         var visited = Finder.FindOrThrow<VisitedScenesDataProvider>();
-        if (visited.HasVisitedScene(VisitedScene.TCLoss) || !last.LostLastMatch)
+        if (visited.HasVisitedScene(VisitedScene.TCLoss) || !last.PlayerLost)
             return;
         show(NUXScripts.TrainerChallengeLossCallout());
         visited.HaveVisitedScene(VisitedScene.TCLoss);
