@@ -79,12 +79,6 @@ public sealed class FunnelTrainingJourneys
                 player.Wait(0.5f);
                 player.Screenshot("warden-at-the-end");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"training-funnel-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
-            }
+            new JourneyOptions { ScreenFolder = $"training-funnel-{width}x{height}" }.Sized(width, height)
         );
 }

@@ -121,11 +121,6 @@ public sealed class DeckBuilderInstructionJourneys
                 Assert.Null(instructions().CurrentView);
                 Assert.Null(QuibDeckBuilderView.Find()!.tutModel);
             },
-            Tutorial with
-            {
-                Width = width,
-                Height = height,
-                Variant = $"{width}x{height}",
-            }
+            Tutorial.Sized(width, height)
         );
 }

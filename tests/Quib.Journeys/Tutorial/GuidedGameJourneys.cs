@@ -43,10 +43,7 @@ public sealed class GuidedGameJourneys
             new JourneyOptions
             {
                 ScreenFolder = width == 1280 ? "tutorial-guided" : $"tutorial-guided-{width}x{height}",
-                Variant = $"{width}x{height}",
-                Width = width,
-                Height = height,
                 RealTimeLimit = TimeSpan.FromMinutes(8),
-            }
+            }.Sized(width, height)
         );
 }
