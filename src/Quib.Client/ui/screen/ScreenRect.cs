@@ -94,8 +94,6 @@ public record struct ScreenRect(float X, float Y, float Width, float Height)
     public void SetFromTransformedBoundsInCamera(Bounds bounds, GlobalTransform boundsTransform, Camera camera) =>
         this = FromTransformedBoundsInCamera(bounds, boundsTransform, camera);
 
-    public readonly Rect ToRect() => new(X, Y, Width, Height);
-
     public override readonly string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width}, {Height})");
 
     private static ScreenRect between(Vector2 low, Vector2 high) => new(low.X, low.Y, high.X - low.X, high.Y - low.Y);

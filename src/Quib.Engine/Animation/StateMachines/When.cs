@@ -18,8 +18,6 @@ public sealed class When
 
     public static When Is(string name, int number) => new(name, ParameterKind.Int, value => value == number);
 
-    public static When IsNot(string name, int number) => new(name, ParameterKind.Int, value => value != number);
-
     public static When Above(string name, int limit) => new(name, ParameterKind.Int, value => value > limit);
 
     public static When Below(string name, int limit) => new(name, ParameterKind.Int, value => value < limit);
