@@ -64,15 +64,11 @@ public sealed class PvEInterstitialsController : VersionedSubscriber<TrainingInt
         var inFunnel = nuxManager?.IsInFunnel == true;
         if ((progress.ClearedMode && rewardsData!.RewardsEarnedThisSession) || (inFunnel && progress.ClearedMode))
             TrainerPackReceived = true;
-        else if (inFunnel)
-        {
-            if (progress.GamesWon > 1 && GamePrefs.TrainingSecondWinSeen.Value && nuxManager!.ResumingTrainingMode)
-                nuxManager.ResumingTrainingMode = false;
-            else if (!GamePrefs.TrainingSecondWinSeen.Value && progress.GamesWon >= 2)
-                GamePrefs.TrainingSecondWinSeen.Set(true);
-            else if (!GamePrefs.TrainingFirstLossSeen.Value && progress.GamesLost >= 1)
-                GamePrefs.TrainingFirstLossSeen.Set(true);
-        }
+        // The first loss and a return to training are answered by the scene's interstitial, which says their lines and then marks
+        // them answered (FirstTrainingLoss, the funnel's resume flag): marked here, as soon as the status arrives, they would be
+        // answered before the interstitial could see them, and the player would never hear those lines.
+        else if (inFunnel && !GamePrefs.TrainingSecondWinSeen.Value && progress.GamesWon >= 2)
+            GamePrefs.TrainingSecondWinSeen.Set(true);
     }
 
     private void interstitialCheck()

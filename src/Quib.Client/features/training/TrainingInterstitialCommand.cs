@@ -55,13 +55,12 @@ public sealed class TrainingInterstitialCommand : Command
             animator?.SetTrigger(RegularTrigger);
             interstitial.Message = NUXScripts.TrainingReEntry();
         }
-        else if (GamePrefs.TrainingFirstLossSeen.Value || progress.GamesLost < 1)
+        else if (!FirstTrainingLoss.Answer(progress))
             animator?.SetTrigger(RegularTrigger);
         else
         {
             interstitial.AssetName = AvatarAssetName;
             animator?.SetTrigger(RegularTrigger);
-            GamePrefs.TrainingFirstLossSeen.Set(true);
             interstitial.Message = NUXScripts.TrainingFirstLoss();
         }
         yield return null;

@@ -10,6 +10,7 @@ public sealed class TrainingInterstitialTests : ClientFixture
         new TrainingOpponentsData(),
         new TrainingRewardsModel(),
         new TrainingProgressModel(),
+        new TrainingIntroState(),
         new TrainingInterstitialData()
     );
 
@@ -35,6 +36,11 @@ public sealed class TrainingInterstitialTests : ClientFixture
         nux.ResumingTrainingMode = resuming;
         data.GetOne<TrainingProgressModel>().UpdateProgression(won, lost, total);
         data.GetOne<TrainingRewardsModel>().RewardsEarnedThisSession = earned;
+        return RunTheInterstitial();
+    }
+
+    private string RunTheInterstitial()
+    {
         Run(new TrainingInterstitialCommand(data, animator));
         var trigger = animator.GetBool(TrainingInterstitialCommand.TransitionTrigger)
             ? TrainingInterstitialCommand.TransitionTrigger
@@ -79,5 +85,30 @@ public sealed class TrainingInterstitialTests : ClientFixture
 
         Assert.Equal("TrainingRegular", Interstitial(FunnelState.Training, 1, 2, 5));
         Assert.True(GamePrefs.TrainingFirstLossSeen.Value);
+    }
+
+    [Theory]
+    [InlineData(1, 1, false, "TrainingRegular Try me again.")]
+    [InlineData(2, 0, true, "TrainingRegular Welcome back.")]
+    public void The_scene_hearing_the_progress_before_its_interstitial_runs_leaves_the_interstitial_its_lines(
+        int won,
+        int lost,
+        bool resuming,
+        string expected
+    )
+    {
+        // The status reaches the scene's milestone keeper a frame or more before the chain starts its interstitial.
+        GamePrefs.TrainingSecondWinSeen.Set(true);
+        var provider = new SubscriptionProvider();
+        new SceneObject("Training").With(provider, new PvEInterstitialsController()).Spawn();
+        provider.SetData(data);
+        nux.CurrentFunnelState = FunnelState.Training;
+        nux.ResumingTrainingMode = resuming;
+        data.GetOne<TrainingProgressModel>().UpdateProgression(won, lost, 5);
+        Step(3);
+
+        Assert.Equal(expected, RunTheInterstitial());
+        Assert.Equal(lost >= 1, GamePrefs.TrainingFirstLossSeen.Value);
+        Assert.False(nux.ResumingTrainingMode);
     }
 }

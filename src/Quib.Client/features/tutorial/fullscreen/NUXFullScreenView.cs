@@ -132,13 +132,9 @@ public sealed class NUXFullScreenView : PvESceneProvider
             case NUX.TrainerChallengeReentry:
                 return NUXScripts.TrainerChallengeReEntry();
             case NUX.QuickPlayAdvancedIntro:
-                var progress = Provider?.Data?.TryGetOne<TrainingProgressModel>();
-                if (!GamePrefs.TrainingFirstLossSeen.Value && progress is { GamesLost: >= 1 })
-                {
-                    GamePrefs.TrainingFirstLossSeen.Set(true);
-                    return NUXScripts.QuickPlayAdvancedIntroFirstLoss();
-                }
-                return NUXScripts.QuickPlayAdvancedIntro();
+                return FirstTrainingLoss.Answer(Provider?.Data?.TryGetOne<TrainingProgressModel>())
+                    ? NUXScripts.QuickPlayAdvancedIntroFirstLoss()
+                    : NUXScripts.QuickPlayAdvancedIntro();
             default:
                 return null;
         }
