@@ -120,6 +120,10 @@ public sealed class TrainingJourneys
                 // Past the tutorial funnel a training game can be conceded from its flag, after the question.
                 player.Click("Concede");
                 player.Click(Target.Inside("Dialog", "Confirm"));
+                // The question goes with its answer, and stands over nothing that follows.
+                player.Wait(FrameLoop.DefaultStep);
+                Assert.False(player.Sees(L.LT(PlaymatTexts.ConcedeHeader)!));
+                Assert.DoesNotContain(Target.Inside("Dialog", "Confirm").Candidates(), Sight.IsShown);
                 // The defeat is shown over the board; a training game then has no summary, and goes back to training.
                 player.WaitUntil(() => World.FindComponent<EOGModule>() is { CurrentAnimation: not null }, seconds: 30f);
                 player.WaitUntilShown(L.LT("eog.defeat")!, seconds: 10f);

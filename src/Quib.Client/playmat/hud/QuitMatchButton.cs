@@ -40,6 +40,8 @@ public sealed class QuitMatchButton : Behaviour
     {
         CommandUtil.Execute(new ResignGameCommand());
         popupManager?.DequeuePopup(Transform);
+        // The end of the game follows at once: the question goes with the answer, rather than shrinking away over the result.
+        popupManager?.EndTransitionsOut();
     }
 
     public void HandleConcedeCancel(object? sender, EventArgs args) => popupManager?.DequeuePopup(popupData);

@@ -135,6 +135,18 @@ public sealed class PopupManagerBehaviour : Behaviour
         popupData.View = null;
     }
 
+    /// <summary>
+    /// Takes the popups still on their way out off the screen in this frame, and the shield with them unless a modal popup stays:
+    /// for an answer whose outcome takes the screen at once, which the closing question must not stand over.
+    /// </summary>
+    public void EndTransitionsOut()
+    {
+        foreach (var leaving in transitionOuts.ToArray())
+            transitionOutComplete(leaving);
+        if (CurrentPopup is not { IsModal: true })
+            modalShield.OrNull()?.SceneObject.SetActive(false);
+    }
+
     public void ClearAll()
     {
         while (popups.Count > 0)
