@@ -108,11 +108,14 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             // The opponent has a word of their own once the player has read the welcome.
             steps.Add(new { name = "ShowBanter", text = Texts + (lesson == FirstLesson ? "banter" : "banter2") });
         }
-        // The first game has the player look closely at a card before the second turn goes on.
+        // The first game has the player look closely at a card before the second turn goes on: an arrow shows which, and goes
+        // once its zoom has been closed, before the turn's own lesson points elsewhere.
         if (firstOfTurn && ownTurns == 2 && lesson == FirstLesson && side.Active is { } looked)
         {
             steps.Add(Popup("zoom", blocking: false));
+            steps.Add(Arrow(CardArrow, [looked]));
             steps.Add(new { name = "RequirePileZoom", entityID = looked.Id });
+            steps.Add(new { name = "HideArrow", handle = CardArrow });
         }
 
         var bench = offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench);

@@ -114,6 +114,9 @@ public sealed class TutorialJourneys
                 var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
                 player.Wait(2f);
                 Assert.False(player.Sees(TutorialGameSteps.Note("energy")) || player.Sees(TutorialGameSteps.Note("attack")));
+                // One arrow points at the card to look at.
+                var looked = ChoiceSteps.Active(PlaymatProvider.Find().model!.matchEntities!);
+                Assert.Equal([looked], NuxProvider.Find().Doinkers.Select(arrow => arrow.entity));
                 player.Screenshot("first-game-zoom");
                 player.Click(
                     Playmat.MatchSteps.Card(ChoiceSteps.Active(PlaymatProvider.Find().model!.matchEntities!).EntityID),
