@@ -39,6 +39,8 @@ public sealed class FunnelJourneys
         player.ComputerConcedes();
         player.WaitForTheTutorialScene();
         Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
+        // The scene hears of the game lost before, and the second trainer says the words for a first loss instead.
+        player.WaitForTheLine("tutorial.nux.training.firstloss");
 
         // Signing in again finds the player where the tutorial left them.
         new LogoutCommand().Execute();
@@ -46,8 +48,8 @@ public sealed class FunnelJourneys
         player.SubmitCredentials("Wren");
         player.WaitForTheTutorialScene();
         Assert.Equal(NUX.QuickPlayAdvancedIntro, NUXManager.Find().FullScreenScenario);
-        // When the scene has heard of the game lost before, the second trainer says the words for a first loss instead.
-        player.WaitForTheLine("tutorial.nux.training.instruction2", "tutorial.nux.training.firstloss");
+        // Those words are said once: now the second trainer introduces the game as to anyone.
+        player.WaitForTheLine("tutorial.nux.training.instruction2");
         player.Wait(0.5f);
         player.Screenshot("resumed");
         player.Click(L.LT(TutorialTexts.Play)!);

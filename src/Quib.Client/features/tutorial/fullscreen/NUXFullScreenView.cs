@@ -39,8 +39,13 @@ public sealed class NUXFullScreenView : PvESceneProvider
     public float defaultPause = 3f;
 
     private readonly Dictionary<string, NUXFullScreenDialogController> dialogControllers = [];
+
+    /// <summary>How long the introduction waits for the status before it takes the record as empty.</summary>
+    private const float StatusPatienceSeconds = 5f;
+
     private bool readyForNextStep;
     private bool listening;
+    private bool statusRequested;
 
     public NUXFullScreenModel? model { get; private set; }
 
@@ -61,7 +66,8 @@ public sealed class NUXFullScreenView : PvESceneProvider
         buttonsController.ButtonDisplay = NUXFullScreenStep.ButtonDisplay.NONE;
         Provider = RequireComponent<SubscriptionProvider>();
         Provider.SetData(new DataComposition(new TrainingRewardsModel(), new NUXFullScreenSceneState(model), new TrainingProgressModel()));
-        if (NUXManager.Find().CurrentFunnelState is >= FunnelState.TutorialGame1Intro and <= FunnelState.TutorialGame2)
+        statusRequested = NUXManager.Find().CurrentFunnelState is >= FunnelState.TutorialGame1Intro and <= FunnelState.TutorialGame2;
+        if (statusRequested)
             MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetStatus(TrainingWire.TrainingSubMode));
         return FirstTimeSetup();
     }
@@ -85,6 +91,15 @@ public sealed class NUXFullScreenView : PvESceneProvider
     {
         yield return null;
         var scenario = NUXManager.Find().FullScreenScenario;
+        // The second game's introduction has a form of its own after a lost game, which only the status asked for at the start can
+        // tell: it is awaited, so that the player's own record picks the form rather than how quickly the server answers.
+        if (scenario == NUX.QuickPlayAdvancedIntro && statusRequested)
+        {
+            var progress = Provider!.Data!.GetOne<TrainingProgressModel>();
+            var since = progress.Version;
+            for (var waited = 0f; progress.Version == since && waited < StatusPatienceSeconds; waited += Clock.DeltaTime)
+                yield return null;
+        }
         model = buildModel(scenario);
         if (model is null)
         {
