@@ -19,6 +19,8 @@ public sealed class VersusIntroJourneys
                 Assert.Equal(NUX.PVPIntro, World.FindComponent<NUXFullScreenView>()!.model!.scenario);
                 player.WaitForText(L.LT("tutorial.nux.scene.pvp.line1")!, seconds: 20f);
                 player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
+                // The deck's frame stands on Tulk's side, who steps away meanwhile.
+                Assert.False(World.FindComponent<NUXFullScreenView>()!.leftDialogController.SceneObject.ActiveInHierarchy);
                 player.Wait(0.5f);
                 player.Screenshot("versus-intro");
                 player.Click(L.LT(TutorialTexts.Done)!);

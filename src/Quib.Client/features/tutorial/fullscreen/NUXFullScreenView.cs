@@ -172,6 +172,9 @@ public sealed class NUXFullScreenView : PvESceneProvider
     {
         buttonsController.ButtonChoices = step.buttonTransitions;
         buttonsController.ButtonDisplay = step.buttonDisplay;
+        // The frame stands where a side's figure would: that figure steps away while it is there, rather than peer out behind it.
+        leftDialogController.SceneObject.SetActive(step.leftState is not NUXFrameState);
+        rightDialogController.SceneObject.SetActive(step.rightState is not NUXFrameState);
         if (step.leftState is NUXFrameState left)
         {
             innerFrameController.xPositionOfInnerFrame = -InnerFrameX;
