@@ -52,7 +52,8 @@ public static class UnivItemTemplates
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
         var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(picture), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
-        var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
+        var mark = holder("NewMark", NewItemPanelControl.TemplatePath)
+            .At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, PlateHeight / 2f), -3f);
         var tile = new SmallUnivItemRenderer
         {
             Identifier = nameof(SmallUnivItemRenderer),
@@ -174,7 +175,7 @@ public static class UnivItemTemplates
         var price = new SceneObject("Price").At(0f, bottom, -3f);
         var delta = new SceneObject("Delta").At(DeltaX(picture), lift + DeltaY(picture), -3f);
         var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
-        var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, top + lift, -3f);
+        var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, lift), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, lift), -4f);
         (cell.ItemSubRenderAnchor, cell.OwnedPanelAnchor, cell.PricePanelAnchor, cell.DeltaPanelAnchor) = (
             item.Transform,
@@ -235,16 +236,23 @@ public static class UnivItemTemplates
 
     public const string SpinnerPath = "cards/items/AmountSpinner";
 
-    /// <summary>
-    /// The height of the amount spinner in a tile: on the lower edge of the picture, over the card's small print, so that it keeps
-    /// clear of the art and the name.
-    /// </summary>
     // A trade's gain or loss stands in the lower right corner of a card's art, on its ground: clear of the name, of the creature's
     // head, of the attacks' damage and of the spinner along the lower edge.
     private static float DeltaX(Vector2 picture) => picture.X / 2f - PlateWidth / 2f;
 
     private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * ArtBottomShare + PlateHeight / 2f;
 
+    /// <summary>
+    /// The height of the new mark in an item: in the top right corner of the picture, just under a card's hit points, so that it lies
+    /// on the corner of the art and covers neither the hit points nor the name, nor the trade's gain or loss lower down.
+    /// </summary>
+    private static float NewMarkY(Vector2 picture, float pictureY) =>
+        pictureY + picture.Y / 2f - picture.Y * HitPointsBottomShare - Space.Tiny - MarkSize / 2f;
+
+    /// <summary>
+    /// The height of the amount spinner in a tile: on the lower edge of the picture, over the card's small print, so that it keeps
+    /// clear of the art and the name.
+    /// </summary>
     private static float SpinnerY(Vector2 picture, float pictureY) => pictureY - picture.Y / 2f + SpinnerButton / 2f + Space.Tiny;
 
     [Template(SpinnerPath)]
@@ -322,6 +330,9 @@ public static class UnivItemTemplates
 
     /// <summary>The top of the set's name printed in a wrapper's name band, as a share of the wrapper's height.</summary>
     private const float PrintedNameTop = 538f / 680f;
+
+    /// <summary>The share of a card face's height, from its top, down to the foot of the hit points' banner in its top right corner.</summary>
+    private const float HitPointsBottomShare = 116f / 840f;
 
     /// <summary>The share of a card face's height, from its top, above which its art lies and below which its texts begin.</summary>
     private const float ArtBottomShare = 0.58f;
