@@ -30,6 +30,24 @@ public sealed class HelpTipJourneys
                 // Putting it away for good is what a player who has read it most likely wants, so the box starts ticked.
                 Assert.True(World.FindComponent<TipDismissToggle>()!.RequireComponent<CheckBox>().IsChecked);
                 player.Wait(1f);
+                // The tip stands under the search bar that it points at, and hides neither the bar nor any card of the carousel.
+                var card = World.FindComponent<TipSpot>()!.Transform.GetChild(0);
+                var tip = RayUtil.GetLargestVisibleScreenRect(
+                    card,
+                    new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
+                );
+                Assert.True(tip.Width > 0f, "the tip shows at the collection's spot");
+                var searchBar = RayUtil.WidgetScreenRect(World.Find("SearchBar")!.Transform);
+                var pointer = RayUtil.WidgetScreenRect(card.Find("Pointer")!);
+                Assert.InRange(pointer.Center.X, searchBar.XMin, searchBar.XMax);
+                var covered = World
+                    .FindComponents<SimpleQuibCollectionItem>()
+                    .Where(card => card.SceneObject.ActiveInHierarchy && card.Data is not null)
+                    .Select(card => (Path: card.SceneObject.Path, Rect: RayUtil.WidgetScreenRect(card.Transform)))
+                    .Append((Path: "the search bar", Rect: searchBar))
+                    .Where(piece => piece.Rect.Width > 0f && ScreenRect.Intersects(tip, piece.Rect))
+                    .Select(piece => $"{piece.Path} at {piece.Rect}");
+                Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
                 player.Screenshot("collection-tip");
 
                 player.Click("Got it");

@@ -145,7 +145,7 @@ public static class CollectionScene
             ),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(
-                    Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty)
+                    Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty, tipSpot())
                         .With(out SubscriptionProvider selection),
                     Space.Medium
                 )
@@ -255,6 +255,18 @@ public static class CollectionScene
                 new MozProviderSourceMarkup()
             )
             .At(0f, 0f, TileLift);
+    }
+
+    /// <summary>
+    /// Where the collection's help tip stands: in the band between the search bar, which it points at, and the tops of the carousel's
+    /// cards, so that it hides none of them.
+    /// </summary>
+    private static SceneObject tipSpot()
+    {
+        var searchBarFoot = ViewHeight / 2f + 2f * Space.Medium;
+        var cardsTop = CollectionItemTemplates.Size.Y / 2f;
+        var card = TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f).AsTemplate();
+        return new SceneObject("TipSpot").With(new TipSpot { CardTemplate = card }).At(0f, (searchBarFoot + cardsTop) / 2f);
     }
 
     /// <summary>

@@ -3,8 +3,9 @@ using fhw.core.tips;
 namespace jux.tutorial;
 
 /// <summary>
-/// Shows help tips one at a time on a card in a corner of the screen that they explain, below its popups. The card belongs to that
-/// screen and leaves with it; tips that wait for the card are dropped when their screen has gone.
+/// Shows help tips one at a time on a card in a corner of the screen that they explain, below its popups, or at the screen's
+/// <see cref="TipSpot"/> where it has one. The card belongs to that screen and leaves with it; tips that wait for the card are
+/// dropped when their screen has gone.
 /// </summary>
 public sealed class TipCorner : Behaviour, ITipDisplay
 {
@@ -70,7 +71,9 @@ public sealed class TipCorner : Behaviour, ITipDisplay
     private void show(TipData tip, Transform screen)
     {
         shown = onCard(tip);
-        card = CardTemplate.Instantiate(screen);
+        card = screen.GetComponentInChildren<TipSpot>() is { } spot
+            ? spot.CardTemplate.Instantiate(spot.Transform)
+            : CardTemplate.Instantiate(screen);
         card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(shown));
         Appearance.SetAlpha(card, 0f);
         card.FadeTo(1f, Motion.Transition);

@@ -2,7 +2,10 @@ using fhw.core.tips;
 
 namespace jux.tutorial;
 
-/// <summary>The card on which a help tip shows: its title beside a lantern, its text, whether it is to stay away, and a button that puts it away.</summary>
+/// <summary>
+/// The cards on which a help tip shows: its title beside a lantern, its text, whether it is to stay away, and a button that puts it
+/// away. The corner card stands in the bottom left corner of a screen; the strip stands at a screen's <see cref="TipSpot"/>.
+/// </summary>
 public static class TipCardTemplates
 {
     public const string DontShowAgainKey = "tip.dontshowagain";
@@ -14,6 +17,10 @@ public static class TipCardTemplates
     private const float ToggleWidth = 232f;
     private const float CloseWidth = 112f;
 
+    /// <summary>The strip is low enough to stand in a band between a screen's controls and its contents.</summary>
+    private const int StripBodyLines = 1;
+    private const float StripPadding = Space.Medium;
+
     /// <summary>In front of the screen's own pieces and its menus, behind its popups.</summary>
     private const float Depth = ScreenDepth.Popups / 2f;
 
@@ -22,24 +29,8 @@ public static class TipCardTemplates
 
     public static SceneObject Card()
     {
-        var title = Ui.Heading(null, Room - ControlSize.Icon - Space.Small, Pivot.Left).Get(out JuxFTPTextArea titleText);
-        titleText.SceneObject.With<TipTitleText>();
-        var body = Ui.Body(null, Room, BodyLines, Pivot.Left).Get(out JuxFTPTextArea bodyText);
-        bodyText.SceneObject.With<TipBodyText>();
-        var toggle = Ui.Toggle(DontShowAgainKey, ToggleWidth)
-            .Named("DontShowAgain")
-            .With(out TipDismissToggle forGood)
-            .Get(out CheckBox box);
-        box.ChangedByClick.Add(forGood.SetDismiss);
-        var close = Ui.Button(CloseKey, CloseWidth).Named("CloseTip").With(out TipDismiss dismiss).OnClick(dismiss.Dismiss);
-
-        var content = Ui.Column(
-            Space.Small,
-            Pivot.Left,
-            Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), title),
-            body,
-            Ui.Spread(Room, toggle, close)
-        );
+        var (heading, body, toggle, close) = Pieces(Room, BodyLines);
+        var content = Ui.Column(Space.Small, Pivot.Left, heading, body, Ui.Spread(Room, toggle, close));
         var size = new Vector2(Width, Ui.SizeOf(content).Y + 2f * Space.Large);
         return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content))
             .Taking(size.X, size.Y)
@@ -47,5 +38,41 @@ public static class TipCardTemplates
             .Pinned(Pivot.BottomLeft, Space.Large, AboveBottom)
             .At(0f, 0f, Depth)
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The tip as a low strip as wide as given, its arrow pointing up from its top edge, at the given distance from its middle, at
+    /// the control that it explains: the title and the text on the left, the choice to keep it away and its button on the right.
+    /// </summary>
+    public static SceneObject Strip(float width, float arrowX)
+    {
+        var room = width - 2f * StripPadding;
+        var (heading, body, toggle, close) = Pieces(room - ToggleWidth - Space.Small - CloseWidth - Space.Large, StripBodyLines);
+        var content = Ui.Spread(room, Ui.Column(Space.Tiny, Pivot.Left, heading, body), Ui.Row(Space.Small, toggle, close));
+        var size = new Vector2(width, Ui.SizeOf(content).Y + 2f * StripPadding);
+        var arrow = Ui.Icon(Icons.Up, ControlSize.SmallIcon, Palette.Brass)
+            .Named("Pointer")
+            .At(arrowX, size.Y / 2f + ControlSize.SmallIcon / 2f - Space.Tiny, -1f);
+        return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content), arrow)
+            .Taking(size.X, size.Y)
+            .With(new BoxCollider { Size = size }, new SubscriptionProvider())
+            .At(0f, 0f, Depth)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The pieces of either card: the title beside its lantern, the text, the toggle that keeps the tip away and its button.</summary>
+    private static (SceneObject Heading, SceneObject Body, SceneObject Toggle, SceneObject Close) Pieces(float room, int bodyLines)
+    {
+        var title = Ui.Heading(null, room - ControlSize.Icon - Space.Small, Pivot.Left).Get(out JuxFTPTextArea titleText);
+        titleText.SceneObject.With<TipTitleText>();
+        var body = Ui.Body(null, room, bodyLines, Pivot.Left).Get(out JuxFTPTextArea bodyText);
+        bodyText.SceneObject.With<TipBodyText>();
+        var toggle = Ui.Toggle(DontShowAgainKey, ToggleWidth)
+            .Named("DontShowAgain")
+            .With(out TipDismissToggle forGood)
+            .Get(out CheckBox box);
+        box.ChangedByClick.Add(forGood.SetDismiss);
+        var close = Ui.Button(CloseKey, CloseWidth).Named("CloseTip").With(out TipDismiss dismiss).OnClick(dismiss.Dismiss);
+        return (Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), title), body, toggle, close);
     }
 }
