@@ -353,11 +353,15 @@ public static class PlayedMatchSteps
         var lines = World.FindComponent<GameLogListDataSource>()!.Rows.Select(row => row.Data).OfType<GameLogListItem>().ToList();
         Assert.Contains(lines, line => line.fromUser);
         Assert.Contains(lines, line => !line.fromUser);
+        // Each bubble stands on the side of its player's name at the top of the dialog, which is centred in the window.
+        var middle = Screen.Width / 2f;
         foreach (var shown in World.FindComponents<GameLogListRenderer>().Where(row => row.Side is not null))
-            Assert.Equal(
-                ((GameLogListItem)((ScalingItem)shown.Data!).Data!).fromUser ? "Player" : "Opponent",
-                shown.Side!.SceneObject.Name
-            );
+        {
+            var own = ((GameLogListItem)((ScalingItem)shown.Data!).Data!).fromUser;
+            Assert.Equal(own ? "Player" : "Opponent", shown.Side!.SceneObject.Name);
+            var bubble = RayUtil.WidgetScreenRect(shown.Side.Frame);
+            Assert.True((bubble.Center.X < middle) == own, $"the {(own ? "player's" : "opponent's")} bubble stands at {bubble}");
+        }
         player.Screenshot($"{prefix}summary-log");
         player.Click("Done");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

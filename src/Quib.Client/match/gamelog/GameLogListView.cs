@@ -3,8 +3,9 @@ using FreeTypePlugin;
 namespace jux.playmat;
 
 /// <summary>
-/// The game log as a scrolling list of bubbles, as the end-of-game dialog shows it: the player's entries on the right in the
-/// player's colour, the opponent's on the left in theirs, each bubble as tall as its text.
+/// The game log as a scrolling list of bubbles, as the end-of-game dialog shows it: each entry on its player's side, under the
+/// name that the dialog shows there (the player's on the left in the player's colour, the opponent's on the right in theirs), each
+/// bubble as tall as its text.
 /// </summary>
 public static class GameLogListView
 {
@@ -75,8 +76,9 @@ public static class GameLogListView
     {
         var colour = player ? Palette.OwnSide : Palette.OpponentSide;
         var bubbleWidth = textWidth + 2f * Space.Medium;
-        // Each bubble stands beside its player's icon: the player's on the right, the opponent's on the left.
-        var shift = (listWidth / 2f - IconRoom - bubbleWidth / 2f) * (player ? 1f : -1f);
+        // Each bubble stands beside its player's icon: the player's on the left, the opponent's on the right.
+        var outwards = player ? -1f : 1f;
+        var shift = (listWidth / 2f - IconRoom - bubbleWidth / 2f) * outwards;
         var frame = Ui.Sprite(Sprites.Well, bubbleWidth, 1f, colour.WithAlpha(Tint)).Named("Frame");
         var icon = Ui.Icon(Icons.Player, ControlSize.Icon, colour).Named("Avatar");
         var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
@@ -90,7 +92,7 @@ public static class GameLogListView
                 0f,
                 frame.At(shift, 0f, 0f),
                 text.At(shift - textWidth / 2f, 0f, -1f),
-                icon.At(player ? listWidth / 2f - ControlSize.Icon / 2f : -listWidth / 2f + ControlSize.Icon / 2f, 0f, -1f)
+                icon.At((listWidth / 2f - ControlSize.Icon / 2f) * outwards, 0f, -1f)
             )
             .With(
                 new GameLogRenderer
