@@ -63,6 +63,8 @@ public sealed class AvatarBuilderJourneys
         player.Click(Item("MSkinx9A6544"));
         WaitForFigure(player, builder);
         Assert.Equal(L.LT(AvatarTexts.SkinLabel), Text(builder.CurrentlySelectedItemLabel));
+        // The caption under the items says something of its own, not the group's name again.
+        Assert.NotEqual(Text(builder.ItemCategoryLabel), Text(builder.CurrentlySelectedItemLabel));
         var walnut = World.FindComponents<AvatarItemsRenderer>().Single(cell => IsShowing(cell, "MSkinx9A6544"));
         Assert.Equal(Color.FromRgb(0x9A6544), walnut.ItemBundleTexture.Texture!.Color);
 
