@@ -319,6 +319,18 @@ public sealed class ChoiceJourneys
                 Assert.Equal(points[2].Y, points[3].Y, 1f);
                 Assert.True(points[2].Y < points[0].Y, "the second row lies under the first");
                 Assert.Equal((points[0].X + points[1].X) / 2f, (points[2].X + points[3].X) / 2f, 2f);
+                // The frame behind them holds those two columns, and is no wider than they need.
+                var frame = RayUtil.WidgetScreenRect(listener.customChoiceButtonFrame.Transform);
+                var shown = listener
+                    .buttonAnchor.GetComponentsInChildren<CommandListenableButton>()
+                    .Select(button => RayUtil.WidgetScreenRect(button.Transform))
+                    .ToList();
+                var (left, right) = (shown.Min(button => button.XMin), shown.Max(button => button.XMax));
+                Assert.True(frame.XMin <= left && frame.XMax >= right, $"the frame {frame} holds the buttons from {left} to {right}");
+                Assert.True(
+                    frame.Width < right - left + PromptStripTemplates.ChoiceButtonWidth / 2f,
+                    $"the frame {frame} is wider than the buttons from {left} to {right}"
+                );
                 player.Screenshot("custom-choice-grid");
 
                 player.Click("Energy");

@@ -116,7 +116,7 @@ public sealed class JuxPromptListener : Behaviour
     public CommandListenableButton MakeButton(int index, int maxIndex, bool isPip)
     {
         var spacing = isPip ? pipButtonSpacing : buttonSpacing;
-        var columns = buttonColumns - (fixStragglers && maxIndex % buttonColumns == 1 ? 1 : 0);
+        var columns = columnsFor(maxIndex);
         var row = index / columns;
         var column = index % columns;
         var inRow = Math.Min(columns, maxIndex - row * columns);
@@ -131,12 +131,13 @@ public sealed class JuxPromptListener : Behaviour
         return button;
     }
 
+    /// <summary>Sizes the frame to the rows and columns in which <see cref="MakeButton"/> lays out as many buttons.</summary>
     public void SetCustomChoiceButtonFrameScale(int choicesCount)
     {
         customChoiceButtonFrame.SceneObject.SetActive(true);
-        var n = choicesCount - 1;
-        var columns = buttonColumns - (fixStragglers && n % buttonColumns == 1 ? 1 : 0);
-        var rows = n / columns + 1;
+        var count = Math.Max(1, choicesCount);
+        var columns = Math.Min(columnsFor(count), count);
+        var rows = (count + columns - 1) / columns;
         var scale = customChoiceButtonFrame.Transform.LocalScale;
         customChoiceButtonFrame.Transform.LocalScale = new Vector3(
             customChoiceFrameXScale * columns,
@@ -144,6 +145,9 @@ public sealed class JuxPromptListener : Behaviour
             scale.Z
         );
     }
+
+    /// <summary>The columns of a choice of as many buttons: one fewer where a last row would hold a single button.</summary>
+    private int columnsFor(int count) => buttonColumns - (fixStragglers && count % buttonColumns == 1 ? 1 : 0);
 
     public void HideCustomChoiceButtonFrame() => customChoiceButtonFrame.SceneObject.SetActive(false);
 
