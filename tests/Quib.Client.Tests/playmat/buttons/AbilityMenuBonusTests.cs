@@ -16,7 +16,7 @@ public sealed class AbilityMenuBonusTests : MatchBoardFixture
     {
         Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1))));
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer([]));
+        factory.OverrideSessionWriter(new RecordingSessionWriter([]));
         Selection.Get().OverrideFactory(factory);
     }
 
@@ -77,12 +77,5 @@ public sealed class AbilityMenuBonusTests : MatchBoardFixture
                 )!
             );
         Step();
-    }
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
     }
 }

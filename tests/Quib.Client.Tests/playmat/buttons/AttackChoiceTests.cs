@@ -22,7 +22,7 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         );
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         selection.OverrideFactory(factory);
     }
 
@@ -123,11 +123,4 @@ public sealed class AttackChoiceTests : MatchBoardFixture
 
     private static AbilityID[] attackIds(int count) =>
         [.. Enumerable.Range(1, count).Select(index => new AbilityID(new Guid($"00000000-0000-4000-8000-0000000a{index:D4}")))];
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 }

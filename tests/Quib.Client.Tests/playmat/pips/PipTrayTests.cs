@@ -23,7 +23,7 @@ public sealed class PipTrayTests : MatchBoardFixture
         );
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(Sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(Sent));
         selection.OverrideFactory(factory);
         tray = PlaymatProvider.Find().pipTray;
     }
@@ -106,13 +106,6 @@ public sealed class PipTrayTests : MatchBoardFixture
     }
 
     private List<string> Sent { get; } = [];
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 
     private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
 

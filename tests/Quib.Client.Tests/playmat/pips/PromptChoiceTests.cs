@@ -15,7 +15,7 @@ public sealed class PromptChoiceTests : MatchBoardFixture
         Lay(EmptyBoard());
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         selection.OverrideFactory(factory);
     }
 
@@ -76,11 +76,4 @@ public sealed class PromptChoiceTests : MatchBoardFixture
         {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":4,"offerLength":15,"startingTimestamp":1000,
          "buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"}],"kind":"Buttons"}}
         """;
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 }

@@ -28,7 +28,7 @@ public sealed class AssociationWindowTests : MatchBoardFixture
             ])
         );
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         Selection.Get().OverrideFactory(factory);
         provider = PlaymatProvider.Find();
     }
@@ -231,11 +231,4 @@ public sealed class AssociationWindowTests : MatchBoardFixture
         );
 
     private static BaseAttribute archetype(int card) => A.ArchetypeID.Factory(new ArchetypeID(new Guid(card, 1, 0, new byte[8])));
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 }

@@ -21,7 +21,7 @@ public sealed class CardClickTests : MatchBoardFixture
         );
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         selection.OverrideFactory(factory);
     }
 
@@ -171,11 +171,4 @@ public sealed class CardClickTests : MatchBoardFixture
 
     private static MousePress press(MouseButton button) =>
         new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), button).AsReadOnly;
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 }

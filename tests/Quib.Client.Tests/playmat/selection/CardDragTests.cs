@@ -24,7 +24,7 @@ public sealed class CardDragTests : MatchBoardFixture
         );
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         selection.OverrideFactory(factory);
         provider = PlaymatProvider.Find();
     }
@@ -242,12 +242,5 @@ public sealed class CardDragTests : MatchBoardFixture
             JSON.Deserialize<SelectionWithTargetsRequired>("""{"name":"SelectionWithTargetsRequired","value":""" + offer + "}")!
         );
         Step(2);
-    }
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
     {
         Lay(EmptyBoard(DeckOfCreatures(revealed, archetype)));
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         Selection.Get().OverrideFactory(factory);
     }
 
@@ -177,11 +177,4 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
     private static string ids(IEnumerable<int> cards) => string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
 
     private static string json(bool value) => value ? "true" : "false";
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 }

@@ -16,7 +16,7 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
     {
         Lay(EmptyBoard((ZoneNames.Hand, creature(60)), (ZoneNames.Active, creature(70))));
         var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer(sent));
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         Selection.Get().OverrideFactory(factory);
         provider = PlaymatProvider.Find();
         Entities.ModifyAttribute(
@@ -104,11 +104,4 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
 
     private static MousePress press() =>
         new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), MouseButton.Left).AsReadOnly;
-
-    private sealed class Writer(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
-    }
 }
