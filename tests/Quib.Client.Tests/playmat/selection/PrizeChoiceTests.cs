@@ -22,7 +22,7 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
                 Player(20, Player2, 21, [.. OpponentPrizes.Select(id => (ZoneNames.PrizePile, Hidden(id, Player2)))])
             )
         );
-        ((SelectionNodeFactory)Selection.Get().Factory).OverrideSessionWriter(new Recorder(sent));
+        ((SelectionNodeFactory)Selection.Get().Factory).OverrideSessionWriter(new RecordingSessionWriter(sent));
     }
 
     private PlaymatProvider Provider => PlaymatProvider.Find();
@@ -115,12 +115,5 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
         )!;
         Selection.Get().BeginOffer(offer);
         StepUntil(() => Command is { InIdle: true }, 5f, "the prizes to be laid out");
-    }
-
-    private sealed class Recorder(List<string> sent) : ISessionWriter
-    {
-        public void Write(object message) => sent.Add(JSON.ToJSON(message));
-
-        public void WriteSimpleMessage(string name) => sent.Add(name);
     }
 }
