@@ -1,14 +1,5 @@
 namespace fhw.core.tips;
 
-/// <summary>Identifies a help tip.</summary>
-public sealed class TipID(Guid id) : TypedID(id)
-{
-    public TipID(string id)
-        : this(Guid.Parse(id)) { }
-
-    public static TipID CreateID(string guid) => new(guid);
-}
-
 /// <summary>The account's help tips, and those that the player has dismissed for good.</summary>
 public sealed class RequestedHelpTips : NetworkMessageEvent
 {
