@@ -69,10 +69,13 @@ public sealed class QuestJourneys
                 player.Click("TakeQuests");
                 player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
 
-                // Back in the log: the quest taken.
+                // Back in the dialog: the quests taken stand in place of the next quest, to be read there.
                 player.WaitUntil(() =>
-                    World.FindComponents<QuestRenderer>().Any(view => view.PresentationState == QuestPresentationState.ActivePresentation)
+                    World
+                        .FindComponents<QuestRenderer>()
+                        .Count(view => view.PresentationState == QuestPresentationState.PassivePresentation) == 2
                 );
+                Assert.False(player.Sees(L.LT("quests.next.get")!));
                 player.Wait(0.5f);
                 player.Screenshot("quests-taken");
                 player.Click("CloseQuests");
@@ -93,12 +96,10 @@ public sealed class QuestJourneys
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(1, player.Stage.Server.Change(() => player.Stage.Server.Service<QuestLog>().ProgressOf(account, win.Name)));
 
-                player.Click("Profile");
-                player.Click(L.LT("nav.quests")!);
-                player.WaitUntilShown(L.LT("quests.title")!);
+                // On the profile's quests page the quests are the player's to handle; resting on one tells how far it has come.
+                player.OpenTheQuestsPage();
                 player.WaitUntilShown(L.LT(win.Title)!);
                 player.WaitUntilShown("1 / 3");
-                // Resting on a quest tells how far it has come.
                 player.Hover(L.LT(win.Title)!);
                 player.WaitUntil(() =>
                     World.FindComponent<FTPTooltip>() is { TooltipSource: QuestProgressTooltipRenderer, Text.Text: "1 / 3" }
@@ -258,5 +259,18 @@ public sealed class QuestJourneys
             Math.Min(QuestLog.RewardLevels[affinity], dialog.maxRewardsCount),
             dialog.LayoutGrid.SceneObject.Children.Count(row => row.GetComponent<AffinityRewardsRenderer>() is not null)
         );
+    }
+}
+
+internal static class QuestSteps
+{
+    /// <summary>From any menu screen: opens the profile on its quests page, where the quests can be handled.</summary>
+    public static void OpenTheQuestsPage(this Player player)
+    {
+        player.Click("Profile");
+        player.Click(L.LT("nav.stats")!);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Profile, seconds: 20f);
+        player.Click("questsTab");
+        player.WaitUntil(() => World.Find("QuestsPage") is { ActiveInHierarchy: true });
     }
 }

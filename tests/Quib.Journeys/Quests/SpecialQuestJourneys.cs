@@ -41,20 +41,22 @@ public sealed class SpecialQuestJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees(title));
 
-                // The special quest, the three usual ones and the level's callout: more than a row holds.
+                // The special quest and the three usual ones fill the log, and stand in one row of the dialog with nothing after them.
                 takeEveryUsualQuest(player, quests);
                 player.Click("Profile");
                 player.Click(L.LT("nav.quests")!);
                 player.WaitUntilShown(L.LT("quests.title")!);
                 player.WaitUntil(() =>
-                    World.FindComponents<QuestRenderer>().Count(view => view.PresentationState == QuestPresentationState.ActivePresentation)
+                    World
+                        .FindComponents<QuestRenderer>()
+                        .Count(view => view.PresentationState == QuestPresentationState.PassivePresentation)
                     == 1 + QuestLog.Quests.Length
                 );
                 player.Wait(0.5f);
-                player.Screenshot("special-quest-two-rows");
-                var grid = World.FindComponent<ActiveQuestsDataSource>()!.LayoutGrid.Transform;
-                Assert.True(grid.ChildCount > 4);
-                Assert.True(grid.GetChild(grid.ChildCount - 1).LocalPosition.Y < grid.GetChild(0).LocalPosition.Y);
+                player.Screenshot("special-quest-full-log");
+                var grid = World.FindComponent<ActiveQuestsDialogDataSource>()!.LayoutGrid.Transform;
+                Assert.Equal(1 + QuestLog.Quests.Length, grid.ChildCount);
+                Assert.All(grid, card => Assert.Equal(grid.GetChild(0).LocalPosition.Y, card.LocalPosition.Y));
             },
             new JourneyOptions { ScreenFolder = "events" }
         );

@@ -337,7 +337,7 @@ public static class QuestTemplates
             .OnLayer(Ui.Layer);
     }
 
-    /// <summary>The quests dialog: the player's quests in a row, the next quest and the questing level after them.</summary>
+    /// <summary>The quests dialog: the quests under way in a row, and the next quest after them while there is room for one.</summary>
     [Template(Quests)]
     private static SceneObject quests()
     {
@@ -350,7 +350,6 @@ public static class QuestTemplates
                 MaxPerLine = QuestCardsAcross,
             }
         );
-        var empty = Ui.Body("quests.none", FewestQuestCards * (CardWidth + Space.Medium)).Named("NoQuests").Inactive();
         var title = Ui.Title("quests.title", QuestsDialogWidth / 2f, Pivot.Left);
         var headerEnd = Ui.Row(
             Space.Medium,
@@ -370,7 +369,7 @@ public static class QuestTemplates
             Ui.Column(
                     Space.Medium,
                     Ui.Spread(QuestsDialogWidth, title, headerEnd),
-                    Ui.Box("Quests", QuestsDialogWidth, CardHeight, empty).As(out var quests)
+                    Ui.Box("Quests", QuestsDialogWidth, CardHeight).As(out var quests)
                 )
                 .As(out var content)
         );
@@ -404,16 +403,7 @@ public static class QuestTemplates
         scroll.Transform.SetParent(quests.Transform, false);
         scroll.Transform.MoveInPlane(new Vector2(0f, (CardHeight - shownHeight) / 2f));
         return dialog
-            .With(
-                new SubscriptionProvider(),
-                fit,
-                new ActiveQuestsDataSource
-                {
-                    LayoutGrid = layoutGrid,
-                    NoActiveQuestsRoot = empty,
-                    Fit = fit,
-                }
-            )
+            .With(new SubscriptionProvider(), fit, new ActiveQuestsDialogDataSource { LayoutGrid = layoutGrid, Fit = fit })
             .OnLayer(Ui.Layer);
     }
 
