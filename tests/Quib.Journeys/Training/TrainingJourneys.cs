@@ -148,62 +148,64 @@ public sealed class TrainingJourneys
 
     [Fact]
     public void A_trainer_let_go_on_the_open_table_in_a_training_game_is_played_and_draws_its_cards() =>
-        Journey.Play(
-            player =>
-            {
-                player.Stage.StartServer(options => options with { MatchSeed = DeckItemJourneys.FlaskSeed });
-                player.SignIn("Wren");
-                OpenTraining(player);
-                player.WaitUntilShown("Juniper");
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                // While the opening coin waits the decks are shuffled and nothing is dealt: the card on top comes to the hand.
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-                var server = player.Stage.Server;
-                var side = player.OwnSide();
-                var almanac = server.Change(() =>
-                {
-                    var deck = side().Deck;
-                    deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(Almanac), deck[^1].Owner) { Zone = Zone.Deck };
-                    return deck[^1].Id;
-                });
-                player.BeginByHand();
-                var provider = PlaymatProvider.Find();
-                var model = provider.model!;
-                player.PlayUntil(
-                    () =>
-                        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode
-                        && model.activePlayerAccount == model.player1Account,
-                    120f
-                );
-                player.WaitUntil(TurnSteps.IsStill, 20f);
-                var hand = model.matchEntities!.Player1Zones.Hand!;
-                var card = hand.Children.Single(each => (Guid)each.EntityID == almanac);
-                Assert.Contains(card.EntityID, ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections);
-                var held = hand.Children.Count;
+        Journey.Play(PlayATrainerOnTheOpenTable, Training);
 
-                // Carried up from the hand and let go in the middle of the table, between the two active creatures, where nothing lies.
-                var target = Playmat.MatchSteps.Card(card.EntityID);
-                var from = target.Candidates().Select(Sight.PointOf).First(point => point.HasValue)!.Value;
-                var open = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
-                Assert.False(
-                    RayCast.Nearest(WidgetCamera.CameraOf(target.Candidates().First())!.ScreenPointToRay(open), out var under)
-                        && under.SceneObject.GetComponentInParent<ClickableObject>() is { Card: not null },
-                    "A card lies in the middle of the table."
-                );
-                player.DragBy(target, open - from);
-                player.WaitUntil(() => !EntityUtil.IsHand(card.Parent), 30f);
-                player.WaitUntil(
-                    () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn } && TurnSteps.IsStill(),
-                    30f
-                );
-                Assert.Equal(model.matchEntities.Player1Zones.Discard!, card.Parent);
-                Assert.Equal(held - 1 + 2, hand.Children.Count);
-                Assert.Equal(Zone.Discard, server.Change(() => side().Discard.Single(each => each.Id == almanac).Zone));
-                player.AssertMirrorsEqualTheServer("After the trainer");
-                player.Wait(0.5f);
-                player.Screenshot("trainer-played-from-the-table");
-            },
-            Training
+    /// <summary>The same with the system's own pointer in the real window.</summary>
+    [RealEventsFact]
+    public void A_trainer_let_go_on_the_open_table_in_a_training_game_is_played_and_draws_its_cards_on_real_events() =>
+        Journey.Play(PlayATrainerOnTheOpenTable, Training with { RealEvents = true, ScreenFolder = null });
+
+    private static void PlayATrainerOnTheOpenTable(Player player)
+    {
+        player.Stage.StartServer(options => options with { MatchSeed = DeckItemJourneys.FlaskSeed });
+        player.SignIn("Wren");
+        OpenTraining(player);
+        player.WaitUntilShown("Juniper");
+        player.Click("PlayTraining");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+        // While the opening coin waits the decks are shuffled and nothing is dealt: the card on top comes to the hand.
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+        var server = player.Stage.Server;
+        var side = player.OwnSide();
+        var almanac = server.Change(() =>
+        {
+            var deck = side().Deck;
+            deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(Almanac), deck[^1].Owner) { Zone = Zone.Deck };
+            return deck[^1].Id;
+        });
+        player.BeginByHand();
+        var provider = PlaymatProvider.Find();
+        var model = provider.model!;
+        player.PlayUntil(
+            () => Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account,
+            120f
         );
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+        var hand = model.matchEntities!.Player1Zones.Hand!;
+        var card = hand.Children.Single(each => (Guid)each.EntityID == almanac);
+        Assert.Contains(card.EntityID, ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections);
+        var held = hand.Children.Count;
+
+        // Carried up from the hand and let go in the middle of the table, between the two active creatures, where nothing lies.
+        var target = Playmat.MatchSteps.Card(card.EntityID);
+        var from = target.Candidates().Select(Sight.PointOf).First(point => point.HasValue)!.Value;
+        var open = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        Assert.False(
+            RayCast.Nearest(WidgetCamera.CameraOf(target.Candidates().First())!.ScreenPointToRay(open), out var under)
+                && under.SceneObject.GetComponentInParent<ClickableObject>() is { Card: not null },
+            "A card lies in the middle of the table."
+        );
+        player.DragBy(target, open - from);
+        player.WaitUntil(() => !EntityUtil.IsHand(card.Parent), 30f);
+        player.WaitUntil(
+            () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn } && TurnSteps.IsStill(),
+            30f
+        );
+        Assert.Equal(model.matchEntities.Player1Zones.Discard!, card.Parent);
+        Assert.Equal(held - 1 + 2, hand.Children.Count);
+        Assert.Equal(Zone.Discard, server.Change(() => side().Discard.Single(each => each.Id == almanac).Zone));
+        player.AssertMirrorsEqualTheServer("After the trainer");
+        player.Wait(0.5f);
+        player.Screenshot("trainer-played-from-the-table");
+    }
 }
