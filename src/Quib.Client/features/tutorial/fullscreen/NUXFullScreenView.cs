@@ -9,6 +9,9 @@ public sealed class NUXFullScreenView : PvESceneProvider
     /// <summary>Where the inner frame stands when it shows beside the left or the right speaker.</summary>
     public const float InnerFrameX = 356f;
 
+    /// <summary>How long the introduction waits for the status before it takes the record as empty.</summary>
+    private const float StatusPatienceSeconds = 5f;
+
     [Authored]
     public NUXFullScreenDialogController leftDialogController = null!;
 
@@ -39,9 +42,6 @@ public sealed class NUXFullScreenView : PvESceneProvider
     public float defaultPause = 3f;
 
     private readonly Dictionary<string, NUXFullScreenDialogController> dialogControllers = [];
-
-    /// <summary>How long the introduction waits for the status before it takes the record as empty.</summary>
-    private const float StatusPatienceSeconds = 5f;
 
     private bool readyForNextStep;
     private bool listening;
