@@ -4,8 +4,6 @@ namespace Quib.Contract;
 public static class ChoiceTexts
 {
     public const string Retreat = "choice.retreat";
-    public const string RetreatCost = "choice.retreat.cost";
-    public const string RetreatFree = "choice.retreat.free";
     public const string RetreatConfirmTitle = "choice.retreat.confirm.title";
     public const string RetreatConfirmMessage = "choice.retreat.confirm.message";
     public const string RetreatConfirmButton = "choice.retreat.confirm.yes";

@@ -19,9 +19,7 @@ public static class EndGameDialogTexts
     public const string PlayAgain = EndOfGameTexts.PlayAgain;
     public const string ViewOpponentDeck = EndOfGameTexts.ViewOpponentDeck;
     public const string SendFriendRequest = EndOfGameTexts.AddFriend;
-    public const string FriendRequestSent = "eog.dialog.friendsent";
     public const string OpponentDeckTitle = EndOfGameTexts.OpponentDeckTitle;
-    public const string GuestName = "eog.dialog.guest";
 
     public const string SummaryHeaderDescription = "eog.dialog.summary.what";
     public const string SummaryHeaderStats = "eog.dialog.summary.how";
@@ -33,7 +31,6 @@ public static class EndGameDialogTexts
 
     public const string TokensLabel = "eog.dialog.tokens";
     public const string TicketsLabel = "eog.dialog.tickets";
-    public const string MysteryBoxLabel = "eog.dialog.mysterybox";
     public const string NoRewards = "eog.dialog.norewards";
     public const string DeckUnlocked = "eog.dialog.deckunlocked";
     public const string DefaultDeckName = "eog.dialog.deck";

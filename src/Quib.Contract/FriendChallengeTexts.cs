@@ -47,5 +47,4 @@ public static class FriendChallengeTexts
     public const string TimersOff = "friendchallenge.incoming.notimers";
     public const string Accept = "friendchallenge.accept";
     public const string Reject = "friendchallenge.reject";
-    public const string AllColours = "friendchallenge.colour.all";
 }

@@ -7,7 +7,6 @@ public static class SocialTexts
     public const string AlreadyFriends = "friends.error.alreadyfriends";
     public const string NotInvited = "friends.error.notinvited";
     public const string NotFriends = "friends.error.notfriends";
-    public const string PartnerOffline = "chat.error.offline";
     public const string NotInRoom = "chat.error.notinroom";
 
     /// <summary>The names of the chat rooms that the server offers; the lobby's comes first.</summary>

@@ -22,7 +22,6 @@ public static class TournamentTexts
     public const string BoardSeconds = "tournament.board.seconds";
     public const string BoardThirds = "tournament.board.thirds";
     public const string OwnRank = "tournament.board.own_rank";
-    public const string ReputationTitle = "tournament.reputation.title";
     public const string ReputationHint = "tournament.reputation.hint";
     public const string ReputationOwn = "tournament.reputation.own";
     public const string ReputationNext = "tournament.reputation.next";

@@ -63,8 +63,6 @@ public static class TradeTexts
     public const string YouGive = "trade.inspect.yougive";
     public const string YouGot = "trade.inspect.yougot";
     public const string YouGave = "trade.inspect.yougave";
-    public const string TheyGot = "trade.inspect.offered";
-    public const string TheyWanted = "trade.inspect.wanted";
     public const string ScrollToAccept = "trade.inspect.scroll";
     public const string CannotAccept = "trade.inspect.cannot";
     public const string Accept = "trade.accept";
