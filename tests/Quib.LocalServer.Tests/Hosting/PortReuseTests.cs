@@ -54,5 +54,20 @@ public sealed class PortReuseTests
             new TestServer(options => options with { Address = IPAddress.Loopback, Ports = new(port, 0, 0, 0) })
         );
         Assert.StartsWith($"Port {port} on 127.0.0.1 is taken", refusal.Message);
+        Assert.EndsWith("join that server with --server 127.0.0.1.", refusal.Message);
+    }
+
+    [Fact]
+    public void A_server_for_every_card_that_finds_its_port_held_names_a_server_that_can_be_joined()
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var port = ((IPEndPoint)other.LocalEndpoint).Port;
+
+        var refusal = Assert.Throws<Network.CannotListenException>(() =>
+            new TestServer(options => options with { Address = IPAddress.Any, Ports = new(port, 0, 0, 0) })
+        );
+        Assert.StartsWith($"Port {port} on 0.0.0.0 is taken", refusal.Message);
+        Assert.EndsWith("join that server with --server localhost.", refusal.Message);
     }
 }
