@@ -178,7 +178,44 @@ public sealed class EndGameDialogGallery
             player.GalleryShot("lowmem-rewards-daily-card");
         });
 
-    private static EndGameDialog Open(Player player, GameCompletedMessage message)
+    [Fact]
+    public void A_game_that_the_trainer_challenge_scored_shows_its_score_on_a_tab_of_its_own() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            var message = new GameCompletedMessage();
+            message.additionalParameters = new()
+            {
+                [GameCompletedMessageUtil.TCInitialScore] = new("100"),
+                ["TCDamageBonus"] = new("40"),
+                ["TCSpeedBonus"] = new("25"),
+                [GameCompletedMessageUtil.TCDifficultyMultiplier] = new("2"),
+            };
+            var dialog = Open(player, message, EndGameDialog.DisplayStyles.TrainerChallenge);
+            Assert.True(player.Sees("Score"));
+
+            player.Click(dialog.ScoreTabButton);
+            // The bonuses add up and the trainer's difficulty doubles them.
+            player.WaitUntilShown("Score: 130");
+            Assert.True(player.Sees("Heavy hitter"));
+            Assert.True(player.Sees("40"));
+            player.Wait(0.6f);
+            player.GalleryShot("lowmem-score");
+            player.Click("Done");
+            player.WaitUntilGone("The game is over");
+
+            // A game without a score has no such tab.
+            dialog = Open(player, new GameCompletedMessage());
+            Assert.False(dialog.ScoreTabButton.SceneObject.ActiveInHierarchy);
+            player.Wait(0.6f);
+            player.GalleryShot("lowmem-unscored-tabs");
+        });
+
+    private static EndGameDialog Open(
+        Player player,
+        GameCompletedMessage message,
+        EndGameDialog.DisplayStyles style = EndGameDialog.DisplayStyles.NonTrainerChallenge
+    )
     {
         var data = Finder.FindOrThrow<FHWDataManager>();
         data.Add(new MatchSetupModel());
@@ -186,7 +223,7 @@ public sealed class EndGameDialogGallery
         var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(EndGameDialogTemplate.Path, isModal: true);
         var dialog = popup.View!.GetComponent<EndGameDialog>()!;
         dialog.Init(message, []);
-        dialog.DisplayStyle.SetValue(EndGameDialog.DisplayStyles.NonTrainerChallenge);
+        dialog.DisplayStyle.SetValue(style);
         player.WaitUntilShown("The game is over");
         return dialog;
     }

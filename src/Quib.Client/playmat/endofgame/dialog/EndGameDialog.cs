@@ -4,8 +4,8 @@ using static jux.decks.DeckDefinitions;
 namespace jux.playmat;
 
 /// <summary>
-/// The result of a finished match as one dialog with four tabs (summary, rewards, statistics, record), the player's figure and a rack
-/// of buttons: Done, and where the end of the game offers them Edit Deck, Play Again, the opponent's deck and a friend request. Devices
+/// The result of a finished match as one dialog with four tabs (summary, rewards, statistics, record), and a fifth with the score of a
+/// game that the trainer challenge scored, the player's figure and a rack of buttons: Done, and where the end of the game offers them Edit Deck, Play Again, the opponent's deck and a friend request. Devices
 /// low on memory show it instead of the animated end. It closes with one of <see cref="ResultValues"/>.
 /// </summary>
 public sealed class EndGameDialog : FuiDialog
@@ -52,6 +52,10 @@ public sealed class EndGameDialog : FuiDialog
     [Authored]
     public FuiTabButton GameLogTabButton = null!;
 
+    /// <summary>Shown only when the game brought a trainer challenge's score.</summary>
+    [Authored]
+    public FuiTabButton ScoreTabButton = null!;
+
     [Authored]
     public SceneObject SummaryTabPanelTemplate = null!;
 
@@ -63,6 +67,9 @@ public sealed class EndGameDialog : FuiDialog
 
     [Authored]
     public SceneObject GameLogTabPanelTemplate = null!;
+
+    [Authored]
+    public SceneObject ScoreTabPanelTemplate = null!;
 
     [Authored]
     public Transform SaveDeckViewTemplate = null!;
@@ -119,6 +126,7 @@ public sealed class EndGameDialog : FuiDialog
     private EndGameRewardsTabPanel? _endGameRewardsTabPanel;
     private EndGameStatsTabPanel? _endGameStatsTabPanel;
     private EndGameGameLogTabPanel? _endGameGameLogTabPanel;
+    private EndGameScoreTabPanel? _endGameScoreTabPanel;
 
     public EndGameSummaryTabPanel endGameSummaryTabPanel =>
         _endGameSummaryTabPanel ??= create<EndGameSummaryTabPanel>(
@@ -141,6 +149,9 @@ public sealed class EndGameDialog : FuiDialog
     public EndGameGameLogTabPanel endGameGameLogTabPanel =>
         _endGameGameLogTabPanel ??= create<EndGameGameLogTabPanel>(GameLogTabPanelTemplate, panel => panel.gameLogEntries = gameLogEntries);
 
+    /// <summary>The score's page is filled through its own <see cref="EndGameScoreTabPanel.Init"/>.</summary>
+    public EndGameScoreTabPanel endGameScoreTabPanel => _endGameScoreTabPanel ??= createScorePanel();
+
     /// <summary>The buttons of the rack, in their order.</summary>
     public IEnumerable<FuiButton> RackButtons =>
         ButtonRack.ItemCollection.Select(item => item.GetComponent<FuiButton>()).OfType<FuiButton>();
@@ -161,6 +172,7 @@ public sealed class EndGameDialog : FuiDialog
         RewardsTabButton.Init(L.LT(EndGameDialogTexts.RewardsTab), Color.White);
         StatsTabButton.Init(L.LT(EndGameDialogTexts.StatsTab), Color.White);
         GameLogTabButton.Init(L.LT(EndGameDialogTexts.GameLogTab), Color.White);
+        ScoreTabButton.Init(L.LT(EndGameDialogTexts.ScoreTab), Color.White);
 
         DisplayStyle.ValueChanged += handleDisplayStyleChange;
         ShowLandingPageLabel.ValueChanged += handleLandingPageLabelChange;
@@ -207,7 +219,7 @@ public sealed class EndGameDialog : FuiDialog
         base.OnDestroyed();
     }
 
-    private FuiTabButton[] tabs => [SummaryTabButton, RewardsTabButton, StatsTabButton, GameLogTabButton];
+    private FuiTabButton[] tabs => [SummaryTabButton, RewardsTabButton, StatsTabButton, GameLogTabButton, ScoreTabButton];
 
     private void showAvatar()
     {
@@ -243,6 +255,9 @@ public sealed class EndGameDialog : FuiDialog
             StatsTabButton.Visible.SetValue(true);
         }
         var message = gameCompletedMessage;
+        var scored = message is not null && GameCompletedMessageUtil.HasTrainerChallengeScores(message);
+        ScoreTabButton.SceneObject.SetActive(scored);
+        ScoreTabButton.Visible.SetValue(scored);
         var anyRewards =
             message is not null
             && (
@@ -320,6 +335,7 @@ public sealed class EndGameDialog : FuiDialog
             : sender == RewardsTabButton ? _endGameRewardsTabPanel
             : sender == StatsTabButton ? _endGameStatsTabPanel
             : sender == GameLogTabButton ? _endGameGameLogTabPanel
+            : sender == ScoreTabButton ? _endGameScoreTabPanel
             : null;
         if (existing is null && !change.Selected)
             return;
@@ -328,6 +344,7 @@ public sealed class EndGameDialog : FuiDialog
             : sender == RewardsTabButton ? endGameRewardsTabPanel
             : sender == StatsTabButton ? endGameStatsTabPanel
             : sender == GameLogTabButton ? endGameGameLogTabPanel
+            : sender == ScoreTabButton ? endGameScoreTabPanel
             : null;
         if (panel is not null)
             panel.PanelActive = change.Selected;
@@ -371,6 +388,16 @@ public sealed class EndGameDialog : FuiDialog
     }
 
     private FuiButton rackButton(string key) => DialogButtonFactory.CreateStandardButton(ButtonRack.Transform).Init(L.LT(key));
+
+    private EndGameScoreTabPanel createScorePanel()
+    {
+        var panel = TypedTemplateFactory<EndGameScoreTabPanel>.Instantiate(ScoreTabPanelTemplate, Anchor_TabPanel);
+        if (gameCompletedMessage is { } message)
+            panel.Init(message);
+        else
+            panel.RefreshTab();
+        return panel;
+    }
 
     private T create<T>(SceneObject template, Action<T> fill)
         where T : FuiTabPanel

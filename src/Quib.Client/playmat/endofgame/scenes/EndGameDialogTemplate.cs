@@ -6,8 +6,9 @@ using jux.play;
 namespace jux.playmat;
 
 /// <summary>
-/// The end-game dialog of a device low on memory: the title, the player's figure beside four tabs and their page, and the rack of
-/// buttons along the bottom. Each tab's page is a template of its own, made the first time the tab is chosen.
+/// The end-game dialog of a device low on memory: the title, the player's figure beside the tabs and their page, and the rack of
+/// buttons along the bottom. Each tab's page is a template of its own, made the first time the tab is chosen. The last tab, the score,
+/// shows only after a game that the trainer challenge scored, so the others keep their places without it.
 /// </summary>
 public static class EndGameDialogTemplate
 {
@@ -18,7 +19,8 @@ public static class EndGameDialogTemplate
     private const float FigureHeight = 360f;
     private const float PageWidth = 780f;
     private const float PageHeight = 380f;
-    private const float TabWidth = PageWidth / 4f;
+    private const int TabCount = 5;
+    private const float TabWidth = PageWidth / TabCount;
     private const float RowHeight = 36f;
     private const float RackHeight = ControlSize.Height;
     private const float RewardRowHeight = 64f;
@@ -39,7 +41,8 @@ public static class EndGameDialogTemplate
             Tab("SummaryTab", out var summaryTab),
             Tab("RewardsTab", out var rewardsTab),
             Tab("StatsTab", out var statsTab),
-            Tab("GameLogTab", out var logTab)
+            Tab("GameLogTab", out var logTab),
+            Tab("ScoreTab", out var scoreTab).Inactive()
         );
         var rack = new SceneObject("ButtonRack").With(out CenterLayout buttonRack);
         var content = Ui.Column(
@@ -61,10 +64,12 @@ public static class EndGameDialogTemplate
             RewardsTabButton = rewardsTab,
             StatsTabButton = statsTab,
             GameLogTabButton = logTab,
+            ScoreTabButton = scoreTab,
             SummaryTabPanelTemplate = SummaryPanel().AsTemplate(),
             RewardsTabPanelTemplate = RewardsPanel().AsTemplate(),
             StatsTabPanelTemplate = StatsPanel().AsTemplate(),
             GameLogTabPanelTemplate = GameLogPanel().AsTemplate(),
+            ScoreTabPanelTemplate = ScorePanel().AsTemplate(),
             SaveDeckViewTemplate = Templates.Load(jux.decks.SaveDeckView.ViewTemplate)!.Transform,
             Anchor_TabPanel = panels.Transform,
             ButtonRack = buttonRack,
@@ -167,8 +172,8 @@ public static class EndGameDialogTemplate
             .OnLayer(Ui.Layer);
     }
 
-    /// <summary>The score of a trainer challenge, which the results of a challenge can show as a page of their own.</summary>
-    public static SceneObject ScorePanel()
+    /// <summary>The score of a trainer challenge: its total above the starting score and the bonuses.</summary>
+    private static SceneObject ScorePanel()
     {
         float[] widths = [420f, 200f];
         var renderer = new EndGameScoreItemRenderer();
