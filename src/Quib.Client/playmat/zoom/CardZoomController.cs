@@ -32,8 +32,6 @@ public sealed class CardZoomController
     /// <summary>Whether the zoomed card may be chosen in the list selection that is running.</summary>
     public bool hinted { get; private set; }
 
-    public IReadOnlyList<EntityComponent> CardsForZoom => cardsForZoom;
-
     public void Zoom(EntityComponent? entity, GlobalTransform originalPos) => Zoom(entity, originalPos, false, false);
 
     public void Zoom(EntityComponent? entity, GlobalTransform originalPos, bool isRevealed, bool suppressHint)
