@@ -1,3 +1,4 @@
+using fhw.core.asynctournament.messages;
 using static Quib.Contract.MatchWire;
 
 namespace jux.play;
@@ -68,6 +69,20 @@ public static class MatchmakingErrorCodes
         (Refusals.Challenge.AlreadyInGame, SPECIFIC_CLIENT_ALREADY_INGAME),
         (Refusals.Challenge.InQueue, SPECIFIC_CLIENT_IN_QUEUE),
     ];
+
+    private static readonly Dictionary<string, int> tournamentGameReasons = new()
+    {
+        [Refusals.Tournament.MaxGames] = TOURNAMENT_MAX_GAMES,
+        [Refusals.Tournament.MaxLosses] = TOURNAMENT_MAX_LOSSES,
+        [Refusals.Tournament.MaxWins] = TOURNAMENT_MAX_WINS,
+        [Refusals.Tournament.InvalidDeck] = INVALID_DECK_FOR_QUEUE,
+        [Refusals.Tournament.ServerError] = TOURNAMENT_SERVER_ERROR,
+        [Refusals.Tournament.Over] = TOURNAMENT_OVER,
+    };
+
+    /// <summary>Why a game of an asynchronous tournament's entry could not start, by the key of the server's text.</summary>
+    public static int Get_COULD_NOT_START_TOURNAMENT_GAME(StartAsyncTournamentGameError message) =>
+        message.Error?.ID is { } key && tournamentGameReasons.TryGetValue(key, out var code) ? code : COULD_NOT_JOIN_QUEUE_UNSPECIFIC;
 
     /// <summary>Why a challenge to one player could not be made.</summary>
     /// <remarks>The reason is compared by its key: its text, in the player's language, would match no key once it is translated.</remarks>

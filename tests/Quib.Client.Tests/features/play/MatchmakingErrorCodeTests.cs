@@ -1,3 +1,4 @@
+using fhw.core.asynctournament.messages;
 using static Quib.Contract.MatchWire;
 
 namespace Quib.Client.Tests.features.play;
@@ -18,6 +19,23 @@ public sealed class MatchmakingErrorCodeTests : ClientFixture
             code,
             MatchmakingErrorCodes.Get_COULD_NOT_JOIN_QUEUE(
                 new MatchQueueJoinFailed { Reason = reason is null ? null! : new LocalizableText(reason) }
+            )
+        );
+
+    [Theory]
+    [InlineData(Refusals.Tournament.MaxGames, 2520022)]
+    [InlineData(Refusals.Tournament.MaxLosses, 2520023)]
+    [InlineData(Refusals.Tournament.MaxWins, 2520024)]
+    [InlineData(Refusals.Tournament.InvalidDeck, 2510000)]
+    [InlineData(Refusals.Tournament.ServerError, 2520021)]
+    [InlineData(Refusals.Tournament.Over, 2520020)]
+    [InlineData(Refusals.AlreadyInQueue, 2520000)]
+    [InlineData(null, 2520000)]
+    public void A_tournament_game_that_could_not_start_maps_the_key_of_its_error_to_a_code(string? reason, int code) =>
+        Assert.Equal(
+            code,
+            MatchmakingErrorCodes.Get_COULD_NOT_START_TOURNAMENT_GAME(
+                new StartAsyncTournamentGameError { error = reason is null ? null : new LocalizableText(reason) }
             )
         );
 

@@ -1,3 +1,4 @@
+using fhw.core.asynctournament.messages;
 using fhw.core.errorInfo;
 using fhw.core.keshServer;
 using Quib.Client.Tests.net;
@@ -121,6 +122,10 @@ public sealed class MatchmakingSourceTests : ClientFixture
         Assert.Equal((Error, MatchmakingErrorCodes.ALREADY_IN_QUEUE), (refused.Status, refused.Error.Code));
         Assert.Equal([MatchmakingErrorCodes.ALREADY_IN_QUEUE], errors.Codes);
         Assert.True(source.Version > version);
+
+        var tournamentGame = source.RequestMatch(queued());
+        receive(new StartAsyncTournamentGameError { error = new LocalizableText(MatchWire.Refusals.Tournament.MaxLosses) });
+        Assert.Equal((Error, MatchmakingErrorCodes.TOURNAMENT_MAX_LOSSES), (tournamentGame.Status, tournamentGame.Error.Code));
 
         Assert.Null(source.Current);
         var waiting = source.RequestMatch(queued());

@@ -1,3 +1,4 @@
+using fhw.core.asynctournament.messages;
 using fhw.core.errorInfo;
 using Disconnected = fhw.core.keshServer.SessionProvider.Disconnected;
 
@@ -38,6 +39,7 @@ public class KeshMatchmakingSource : VersionedModel, IMatchmakingSource
         sessionProvider.AddListener<MatchQueueJoinFailed>(handleJoinFailed);
         sessionProvider.AddListener<MatchRequestWithSpecificClientFailed>(handleSpecificClientFailed);
         sessionProvider.AddListener<DeckNotValidForQueue>(handleInvalidDeck);
+        sessionProvider.AddListener<StartAsyncTournamentGameError>(handleTournamentGameRefused);
         sessionProvider.AddListener<MatchRequestCancelled>(handleCancelled);
         sessionProvider.AddListener<MatchRequestRejected>(handleRejected);
     }
@@ -200,6 +202,9 @@ public class KeshMatchmakingSource : VersionedModel, IMatchmakingSource
         reportFailure(MatchmakingErrorCodes.Get_COULD_NOT_JOIN_QUEUE(message));
 
     private void handleInvalidDeck(DeckNotValidForQueue _) => reportFailure(MatchmakingErrorCodes.INVALID_DECK_FOR_QUEUE);
+
+    private void handleTournamentGameRefused(StartAsyncTournamentGameError message) =>
+        reportFailure(MatchmakingErrorCodes.Get_COULD_NOT_START_TOURNAMENT_GAME(message));
 
     private void reportFailure(int code)
     {
