@@ -1,6 +1,6 @@
 namespace Quib.Contract;
 
-/// <summary>The texts of the four-tab end-game dialog that devices low on memory show instead of the animated end.</summary>
+/// <summary>The texts of the tabbed end-game dialog that devices low on memory show instead of the animated end.</summary>
 public static class EndGameDialogTexts
 {
     public const string Title = "eog.dialog.title";
