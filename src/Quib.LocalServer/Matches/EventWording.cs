@@ -240,7 +240,7 @@ internal sealed class EventWording(PlayerView view)
 
     private void Shown(CardsShown shown)
     {
-        var cards = shown.Piles.SelectMany(pile => pile).ToList();
+        var cards = shown.Piles.SelectMany(pile => pile).Distinct().ToList();
         foreach (var card in cards.Where(card => !view.Knows(card.Id)))
             view.Introduce(card, evenUnseen: true);
         if (shown.Why == SequenceNames.Mulligan)

@@ -54,22 +54,12 @@ internal sealed class GameFlow(Game game)
         foreach (var seat in seats)
         {
             var side = game.Sides[seat];
+            var shownHands = new List<List<GameCard>>();
             while (!side.Hand.Any(IsBasic) && side.Mulligans < MaxMulligans)
             {
                 side.Mulligans++;
+                shownHands.Add([.. side.Hand]);
                 game.Begin(SequenceNames.Mulligan);
-                // The hand is shown before it goes back, since the shuffle renames every card in the deck.
-                game.Begin(SequenceNames.RevealMulligans);
-                game.Tell(
-                    new CardsShown(
-                        seat,
-                        [
-                            [.. side.Hand],
-                        ],
-                        SequenceNames.Mulligan
-                    )
-                );
-                game.End(SequenceNames.RevealMulligans);
                 game.Begin(SequenceNames.HandShuffledAndMovedToDeck);
                 foreach (var card in side.Hand.ToList())
                     game.Move(card, Zone.Deck);
@@ -80,6 +70,13 @@ internal sealed class GameFlow(Game game)
                     game.Draw(side);
                 game.End(SequenceNames.Draw);
                 game.End(SequenceNames.Mulligan);
+            }
+            // Every hand shuffled back is shown at once, one page each, under the names its cards have now: the shuffles renamed them.
+            if (shownHands.Count > 0)
+            {
+                game.Begin(SequenceNames.RevealMulligans);
+                game.Tell(new CardsShown(seat, [.. shownHands], SequenceNames.Mulligan));
+                game.End(SequenceNames.RevealMulligans);
             }
             if (!side.Hand.Any(IsBasic))
             {

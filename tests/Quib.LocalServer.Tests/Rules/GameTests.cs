@@ -20,6 +20,23 @@ public sealed class GameTests
     }
 
     [Fact]
+    public void The_hands_shuffled_back_for_want_of_a_basic_creature_are_shown_once_one_hand_each_under_the_cards_names_of_now()
+    {
+        // One basic creature in a deck of energy: the opening hands miss it again and again.
+        var deck = Enumerable.Repeat(SelfPlay.Catalog.Named("Opal Energy"), 59).Append(SelfPlay.Catalog.Named("Mullfrog")).ToList();
+        var game = new Game(deck, SelfPlay.Decks[1].Cards, 3);
+        game.Start();
+        while (game.Pending is { } pending and not TurnOffer && !game.IsOver)
+            game.Answer(pending.Player, ComputerPlayer.Choose(game, pending));
+
+        var side = game.Sides[0];
+        var shown = Assert.Single(game.Events.OfType<CardsShown>(), shown => shown.Why == SequenceNames.Mulligan && shown.Player == 0);
+        Assert.True(side.Mulligans > 1, "the hand was dealt again more than once");
+        Assert.Equal(side.Mulligans, shown.Piles.Count);
+        Assert.All(shown.Piles, hand => Assert.Equal(Game.HandSize, hand.Count));
+    }
+
+    [Fact]
     public void The_same_seed_and_answers_play_the_same_game()
     {
         var deck = SelfPlay.Decks[0].Cards;

@@ -1,0 +1,68 @@
+using jux.playmat;
+using Quib.Content.Cards;
+using Quib.LocalServer.Rules;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The hands that a player shuffles back for want of a basic creature, shown by the real server.</summary>
+public sealed class MulliganJourneys
+{
+    private const int MatchSeed = 5;
+    private const string DeckName = "Lamplight Vigil";
+
+    /// <summary>Basic creatures left in the deck: few enough that the hand is dealt again more than once.</summary>
+    private const int BasicsKept = 2;
+
+    [Fact]
+    public void Every_hand_dealt_again_is_one_page_of_one_window_numbered_in_turn() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Click(DeckName);
+                player.Click("Play");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+
+                // Before the deal, all but two basic creatures of the deck become energy, and those two go to its bottom.
+                var server = player.Stage.Server;
+                var side = player.OwnSide();
+                server.Change(() =>
+                {
+                    var deck = side().Deck;
+                    var energy = deck.First(card => card.Card is EnergyCard).Card;
+                    var basics = deck.Where(card => card.Card is CreatureCard { Stage: Quib.enums.VexlingStage.Basic })
+                        .Take(BasicsKept)
+                        .ToList();
+                    for (var i = 0; i < deck.Count; i++)
+                    {
+                        if (!basics.Contains(deck[i]))
+                            deck[i] = new GameCard(deck[i].Id, energy, deck[i].Owner) { Zone = Zone.Deck };
+                    }
+                    deck.RemoveAll(basics.Contains);
+                    deck.InsertRange(0, basics);
+                });
+                player.AnswerTheOpeningChoices();
+
+                var provider = PlaymatProvider.Find();
+                player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f);
+                var window = provider.mulliganRevealArea!;
+                var redeals = server.Change(() => side().Mulligans);
+                Assert.True(redeals > 1, $"the hand was dealt again {redeals} times");
+                player.WaitUntilShown("Hand 1");
+                player.Wait(1f);
+                player.Screenshot("mulligan-real-hand-1");
+
+                player.Click(window.MulliganPageRightButton.Button);
+                player.WaitUntilShown("Hand 2");
+                player.Wait(0.5f);
+                player.Screenshot("mulligan-real-hand-2");
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists, 10f);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+}
