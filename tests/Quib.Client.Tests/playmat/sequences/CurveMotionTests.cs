@@ -80,6 +80,37 @@ public sealed class CurveMotionTests : MatchBoardFixture
         Assert.True(Vector3.Distance(start.Position, landed.Position) > 1f, "the card reached the bench");
     }
 
+    /// <summary>
+    /// Once under way a card does not come to rest over the top of its arc: a step many times the one before it is a lurch that the eye
+    /// takes for a jump. The last hundredth of the way, where the card settles after its overshoot, may slow as it likes.
+    /// </summary>
+    [Theory]
+    [InlineData(SequenceNames.GroupedMove)]
+    [InlineData(SequenceNames.DealInitialHands)]
+    public void A_card_flies_on_over_the_top_of_its_arc_without_stopping_there(string sequence)
+    {
+        const float frame = 1f / 60f;
+        const float settling = 0.01f;
+        const float mostSpeedUp = 3f;
+        var path = new EntityCurveMotionCommand(card, new Stack<string>([sequence])).Motion.PathAnimator.Path;
+        var frames = (int)MathF.Ceiling(path.GetDuration() / frame);
+        var way = new List<Vector3>();
+        for (var i = 0; i <= frames; i++)
+        {
+            path.GetTransformAtTime(Math.Min(i * frame, path.GetDuration()), out var at, out _, out _);
+            way.Add(at);
+        }
+        var steps = way.Zip(way.Skip(1), Vector3.Distance).ToList();
+
+        var lurches = Enumerable
+            .Range(1, steps.Count - 1)
+            .Where(i => steps[i] > settling && steps[i] > mostSpeedUp * steps[i - 1])
+            .Select(i => $"frame {i + 1}: {steps[i]:0.000} after {steps[i - 1]:0.000}")
+            .ToList();
+        Assert.True(lurches.Count == 0, $"The card stalled and lurched on: {string.Join("; ", lurches)}.");
+        Assert.True(steps.Take(frames / 2).Min() > settling, "the card stood still before half its flight was over");
+    }
+
     [Fact]
     public void An_event_the_path_does_not_have_is_not_triggered_until_the_flight_is_over()
     {

@@ -33,6 +33,11 @@ public static class CardPaths
     /// <summary>How far past its place a card lands before it settles, as a share of the way.</summary>
     private const float Overshoot = 0.03f;
 
+    /// <summary>The shares of a flight's time at which a card is at the top of its arc and at which it lands, past its place.</summary>
+    private const float TopShare = 0.45f;
+
+    private const float LandingShare = 0.85f;
+
     /// <summary>The frames, at the rate of paths, at which a card leaves its place and at which a flight lands.</summary>
     private const int LiftOffFrame = 0;
 
@@ -86,15 +91,26 @@ public static class CardPaths
     private static SceneObject Arc(string name, float seconds, float lift, string sound, int soundFrame, params string[] flavors) =>
         PathObject(name, ArcClip(name, seconds, lift), flavors, new PathPlayAudio { AudioClip = sound, PlayAtFrame = soundFrame });
 
+    /// <summary>
+    /// The way forward and the lift are eased apart: the card rises to the top of its arc and drops from there, but its way across goes on
+    /// at one pace up to the landing, since a card that came to rest at the top and set off again would be seen to lurch.
+    /// </summary>
     private static AnimationClip ArcClip(string name, float seconds, float lift) =>
-        new AnimationClip(name).Animate(
-            "",
-            static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
-            (0f, Vector3.Zero),
-            (seconds * 0.45f, new Vector3(0f, lift, 0.45f), Easing.OutSine),
-            (seconds * 0.85f, new Vector3(0f, 0f, 1f + Overshoot), Easing.InSine),
-            (seconds, new Vector3(0f, 0f, 1f), Easing.OutSine)
-        );
+        new AnimationClip(name)
+            .Animate(
+                "",
+                static (fhw.core.paths.Path path, float along) => path.Position = path.Position with { Z = along },
+                (0f, 0f),
+                (seconds * LandingShare, 1f + Overshoot, Easing.Linear),
+                (seconds, 1f, Easing.OutSine)
+            )
+            .Animate(
+                "",
+                static (fhw.core.paths.Path path, float height) => path.Position = path.Position with { Y = height },
+                (0f, 0f),
+                (seconds * TopShare, lift, Easing.OutSine),
+                (seconds * LandingShare, 0f, Easing.InSine)
+            );
 
     /// <summary>Keeps to the board: a neighbour that makes room or closes a gap.</summary>
     private static SceneObject Slide(string name, Easing easing, params string[] flavors) => Slide(name, easing, SlideSeconds, flavors);
