@@ -13,8 +13,11 @@ public sealed class MulliganJourneys
     /// <summary>Basic creatures left in the deck: few enough that the hand is dealt again more than once.</summary>
     private const int BasicsKept = 2;
 
-    [Fact]
-    public void Every_hand_dealt_again_is_one_page_of_one_window_numbered_in_turn() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_hand_dealt_again_is_one_page_of_one_window_numbered_in_turn(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -34,12 +37,11 @@ public sealed class MulliganJourneys
                 {
                     var deck = side().Deck;
                     var energy = deck.First(card => card.Card is EnergyCard).Card;
-                    var basics = deck.Where(card => card.Card is CreatureCard { Stage: Quib.enums.VexlingStage.Basic })
-                        .Take(BasicsKept)
-                        .ToList();
+                    static bool basic(GameCard card) => card.Card is CreatureCard { Stage: Quib.enums.VexlingStage.Basic };
+                    var basics = deck.Where(basic).Take(BasicsKept).ToList();
                     for (var i = 0; i < deck.Count; i++)
                     {
-                        if (!basics.Contains(deck[i]))
+                        if (basic(deck[i]) && !basics.Contains(deck[i]))
                             deck[i] = new GameCard(deck[i].Id, energy, deck[i].Owner) { Zone = Zone.Deck };
                     }
                     deck.RemoveAll(basics.Contains);
@@ -53,6 +55,7 @@ public sealed class MulliganJourneys
                 var redeals = server.Change(() => side().Mulligans);
                 Assert.True(redeals > 1, $"the hand was dealt again {redeals} times");
                 player.WaitUntilShown("Hand 1");
+                Assert.EndsWith($": {redeals}", window.SubHeaderText.Text);
                 player.Wait(1f);
                 player.Screenshot("mulligan-real-hand-1");
 
@@ -63,6 +66,12 @@ public sealed class MulliganJourneys
                 player.Click("Done");
                 player.WaitUntil(() => !window.Exists, 10f);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            new JourneyOptions
+            {
+                ScreenFolder = $"match-{width}x{height}",
+                Width = width,
+                Height = height,
+                Variant = $"{width}x{height}",
+            }
         );
 }

@@ -12,7 +12,9 @@ public static class PlaymatScene
     public const float MatDepth = 16.5f;
     private const float CameraHeight = 31f;
     private const float CameraBack = -7.8f;
-    private const float CameraTilt = 76f;
+
+    /// <summary>How far the board camera leans from looking straight ahead toward looking straight down, in degrees.</summary>
+    public const float CameraTilt = 76f;
     private const float CameraFieldOfView = 36f;
     private const float FlipAnimatorSeconds = 1.6f;
     private const float PipScale = 1f;

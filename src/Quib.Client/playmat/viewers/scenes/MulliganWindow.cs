@@ -3,8 +3,9 @@ using jux.ui;
 namespace jux.playmat;
 
 /// <summary>
-/// The window of revealed mulligan hands, laid over the middle of the board: a header with the number of hands, a row of five card
-/// places with scroll buttons, the page label between the page buttons, and the done button.
+/// The window of revealed mulligan hands, standing over the middle of the board and turned to face the camera, so that it reads as a
+/// flat window rather than as a panel lying on the slanting board: a header with the number of hands, a row of five card places with
+/// scroll buttons, the page label between the page buttons, and the done button. The veil under it lies on the board.
 /// </summary>
 public static class MulliganWindow
 {
@@ -26,8 +27,14 @@ public static class MulliganWindow
     private const float LabelWidth = 160f;
     private const float SmallButton = 40f;
 
-    /// <summary>The window's own veil lies this far under it, over the board.</summary>
-    private const float VeilDrop = -0.6f;
+    /// <summary>
+    /// The window's own veil lies this far under it, over the board, and below the window's near edge, which its turn toward the camera
+    /// brings down.
+    /// </summary>
+    private const float VeilDrop = -1.4f;
+
+    /// <summary>The window leans back from lying on the board by as much as the camera leans from looking straight down.</summary>
+    private const float FacingCamera = PlaymatScene.CameraTilt - 90f;
 
     [Template(Path)]
     private static SceneObject build()
@@ -63,7 +70,8 @@ public static class MulliganWindow
             suppressHint = true,
         };
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
-        return new SceneObject("MulliganReveal", [veil, face, new SceneObject("Cards", anchors).With(carousel)]).With(
+        var window = new SceneObject("Window", face, new SceneObject("Cards", anchors).With(carousel)).Rotated(FacingCamera);
+        return new SceneObject("MulliganReveal", veil, window).With(
             new MulliganRevealArea
             {
                 BlackoutAnimator = blackout,

@@ -207,6 +207,24 @@ public class MulliganRevealTests : CardSequenceFixture
         Assert.Contains(TakeErrors(), error => error.Message.Contains("no session with the game server"));
     }
 
+    /// <summary>
+    /// The window stands square to the way the board camera looks, as a window on the screen does, and not lying on the slanting board,
+    /// which would draw it narrower at its far edge; its cards face the camera with it.
+    /// </summary>
+    [Fact]
+    public void A_mulligan_window_and_its_cards_face_the_camera()
+    {
+        Lay([], Unseen(ZoneNames.Hand, 200, Player2));
+        Reveal().Execute();
+        Step();
+
+        var window = Provider.mulliganRevealArea!;
+        var looking = Camera.All.Single(camera => camera.LayerMask == 1 << (int)jux.playmat.Layer.PlayArea).Transform.Forward;
+        var panel = window.SceneObject.FindChild("Window/Face/Panel")!.Transform;
+        Assert.Equal(1f, Math.Abs(Vector3.Dot(panel.Forward, looking)), 3);
+        Assert.All(window.CarouselRenderer.carouselAnchors, anchor => Assert.Equal(-1f, Vector3.Dot(anchor.Up, looking), 3));
+    }
+
     [Fact]
     public void A_mulligan_reveal_without_a_limit_stays_until_it_is_closed()
     {
