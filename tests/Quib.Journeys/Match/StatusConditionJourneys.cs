@@ -7,7 +7,7 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// Special conditions on the scripted board: sleep, paralysis and confusion turn the active creature and turn it back, every condition
-/// explains itself once, and a confused creature that hurts itself takes its counters with an effect of their own.
+/// explains itself once and out of the way of a choice whose time runs, and a confused creature that hurts itself takes its counters with an effect of their own.
 /// </summary>
 public sealed class StatusConditionJourneys
 {
@@ -162,6 +162,48 @@ public sealed class StatusConditionJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_creature_put_to_sleep_as_the_player_is_asked_a_new_active_against_the_clock_explains_itself_once_the_choice_is_made() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var bench = board.Entities.Player1Zones.Bench!.Children.ToList();
+                var title = L.LT(ConditionKeys.AsleepHintTitle)!;
+                player.Wait(1f);
+
+                // The server's attack puts the creature to sleep, asks for a new active and starts the player's countdown at once.
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = ChoiceSeconds * 1000 });
+                var added = Condition(SequenceNames.AddSpecialCondition, active, [SpecialConditions.Asleep]);
+                player.WaitUntil(() => added.Completed, 20f);
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.NewActive, bench, 1, 1).Offer();
+                player.WaitUntilShown("Choose your new Active Vexling.");
+                player.WaitForText(L.LT(PlaymatTexts.IdleCountdown)!);
+                player.Wait(0.5f);
+                Assert.False(player.Sees(title), "no hint stands over a choice whose time runs");
+                player.Screenshot("asleep-choice-against-the-clock");
+
+                // The choice is made and the server stops the countdown: now the hint explains the sleep.
+                player.Click(Target.With<ClickableObject>(card => card.Model == bench[0]));
+                player.WaitUntil(() => sent.Count == 1);
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID });
+                player.WaitForText(title);
+                player.Wait(0.5f);
+                player.Screenshot("asleep-hint-after-the-choice");
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(title);
+                player.Wait(2f);
+                Assert.False(player.Sees(title), "the hint comes once");
+            },
+            Match
+        );
+
+    /// <summary>Short enough that the countdown shows from the start, as it does in a choice's last seconds.</summary>
+    private const int ChoiceSeconds = 15;
+
+    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
 
     private const int ConfusionDamage = 30;
 

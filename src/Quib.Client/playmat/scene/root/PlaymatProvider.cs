@@ -50,6 +50,11 @@ public sealed class PlaymatProvider : DataProvider
     /// <summary>Who keeps Escape from the options while they stand over the board.</summary>
     public readonly OptionsKeyHolds optionsKeyHolds = new();
 
+    /// <summary>The condition hints that wait for the player to be free of a timed choice, or show.</summary>
+    public ConditionHints conditionHints => hints ??= new(this);
+
+    private ConditionHints? hints;
+
     /// <summary>The banner that names an attack or ability as it is used.</summary>
     [Authored]
     public AbilityPopinRenderer AbilityPopin = null!;

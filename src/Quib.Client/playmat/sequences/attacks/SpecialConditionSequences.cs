@@ -90,7 +90,8 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
             yield return new WaitForSeconds(ConditionKeys.AddingPause);
 
         if (hintOf(condition) is var (preference, title, message))
-            Finder.TryFind<HintPopupManager>()?.HintPopup(preference, title, message, null);
+            // The sequence does not wait for the hint, which itself waits while the player is asked against the clock.
+            provider.conditionHints.Show(preference, title, message);
     }
 
     private EntityCurveMotionCommand turnFrom(Dictionary<DataComposition, VisibilityConfiguration>? upright) =>

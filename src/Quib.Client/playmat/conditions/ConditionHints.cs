@@ -1,0 +1,77 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The hints that explain a special condition as it comes onto a card. A hint never stands over a choice whose time runs: while the
+/// player is asked one, the hint waits, and a hint on the screen when such a choice comes steps aside and comes back once the player
+/// is free again. Each hint is held once, however often its condition comes while it waits or shows.
+/// </summary>
+public sealed class ConditionHints(PlaymatProvider provider)
+{
+    private readonly HashSet<(string Title, string Message)> held = [];
+
+    /// <summary>Whether the hint waits or shows now.</summary>
+    public bool Holds(string titleKey, string messageKey) => held.Contains((titleKey, messageKey));
+
+    /// <summary>
+    /// The player is asked against the clock: the server's countdown runs for them, and either a choice of theirs is on the board or it
+    /// is their turn, between whose actions the next question is already on its way.
+    /// </summary>
+    public bool PlayerIsTimed =>
+        provider.idleTimer.running
+        && (
+            Finder.TryFind<Selection>()?.CurrentOffer is not null
+            || provider.model is { } model && model.activePlayerAccount == model.localAccount
+        );
+
+    /// <summary>Shows the hint as soon as the player is not asked against the clock; nothing when its preference is off.</summary>
+    public void Show(BoolPrefDefinition preference, string titleKey, string messageKey)
+    {
+        if (preference.Value && held.Add((titleKey, messageKey)))
+            present(preference, titleKey, messageKey).Execute();
+    }
+
+    private IEnumerator present(BoolPrefDefinition preference, string titleKey, string messageKey)
+    {
+        try
+        {
+            while (true)
+            {
+                while (provider.Exists && PlayerIsTimed)
+                    yield return null;
+                if (!provider.Exists || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
+                    yield break;
+                // The same hint put up by someone else is already read, or waits in the stack to be.
+                if (find(popups, titleKey, messageKey) is not null)
+                    yield break;
+                Finder.TryFind<HintPopupManager>()?.HintPopup(preference, titleKey, messageKey, null);
+                if (find(popups, titleKey, messageKey) is not { } shown)
+                    yield break;
+
+                while (popups.Popups.Contains(shown) && !(provider.Exists && PlayerIsTimed))
+                    yield return null;
+                if (!popups.Popups.Contains(shown))
+                    yield break;
+
+                // A choice came while the hint was open: it steps aside, and a tick of "never again" already made is kept.
+                var neverAgain = shown.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<NeverShowAgainData>();
+                popups.DequeuePopup(shown);
+                if (neverAgain is { NeverShowAgain: true })
+                {
+                    neverAgain.Persist();
+                    yield break;
+                }
+            }
+        }
+        finally
+        {
+            held.Remove((titleKey, messageKey));
+        }
+    }
+
+    private static PopupData? find(PopupManagerBehaviour popups, string titleKey, string messageKey) =>
+        popups.Popups.FirstOrDefault(popup =>
+            popup.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data is { } data
+            && data.TryGetOne<PopupDialogModel>(out var dialog)
+            && (dialog.Title, dialog.Message) == (titleKey, messageKey)
+        );
+}
