@@ -1,9 +1,10 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The hints that explain a special condition as it comes onto a card. A hint never stands over a choice whose time runs: while the
-/// player is asked one, the hint waits, and a hint on the screen when such a choice comes steps aside and comes back once the player
-/// is free again. Each hint is held once, however often its condition comes while it waits or shows.
+/// The hints that explain a special condition as it comes onto a card. A hint waits until the banner of the attack that brought the
+/// condition has gone, so that it never stands under it. A hint never stands over a choice whose time runs: while the player is asked
+/// one, the hint waits, and a hint on the screen when such a choice comes steps aside and comes back once the player is free again.
+/// Each hint is held once, however often its condition comes while it waits or shows.
 /// </summary>
 public sealed class ConditionHints(PlaymatProvider provider)
 {
@@ -23,7 +24,13 @@ public sealed class ConditionHints(PlaymatProvider provider)
             || provider.model is { } model && model.activePlayerAccount == model.localAccount
         );
 
-    /// <summary>Shows the hint as soon as the player is not asked against the clock; nothing when its preference is off.</summary>
+    /// <summary>The banner that names an attack or ability is on the board: a hint comes once it has gone, so as not to stand under it.</summary>
+    public bool BannerShows => provider.AbilityPopin.OrNull() is { isIdle: false };
+
+    /// <summary>
+    /// Shows the hint as soon as the player is not asked against the clock and no banner names an attack; nothing when its preference
+    /// is off.
+    /// </summary>
     public void Show(BoolPrefDefinition preference, string titleKey, string messageKey)
     {
         if (preference.Value && held.Add((titleKey, messageKey)))
@@ -36,7 +43,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
         {
             while (true)
             {
-                while (provider.Exists && PlayerIsTimed)
+                while (provider.Exists && (PlayerIsTimed || BannerShows))
                     yield return null;
                 if (!provider.Exists || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
                     yield break;

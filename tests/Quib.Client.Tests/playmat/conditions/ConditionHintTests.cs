@@ -52,6 +52,23 @@ public sealed class ConditionHintTests : MatchSceneFixture
     }
 
     [Fact]
+    public void A_hint_waits_until_the_banner_that_names_the_attack_has_gone()
+    {
+        Model.activePlayerAccount = Player2;
+        provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
+        Step(3);
+        Assert.True(hints.BannerShows);
+
+        fallAsleep();
+        Step(3);
+        Assert.False(asleepHintShown);
+
+        provider.AbilityPopin.Event_isIdle();
+        Step(3);
+        Assert.True(asleepHintShown);
+    }
+
+    [Fact]
     public void An_open_hint_steps_aside_for_a_timed_choice_and_comes_back_once_it_is_answered()
     {
         Model.activePlayerAccount = Player2;
