@@ -68,6 +68,43 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.True(asleepHintShown);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hint_still_waiting_when_the_game_ends_is_dropped_and_never_comes_over_the_end_of_the_game(bool behindTheBanner)
+    {
+        if (behindTheBanner)
+        {
+            Model.activePlayerAccount = Player2;
+            provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
+        }
+        else
+        {
+            Model.activePlayerAccount = Player1;
+            provider.idleTimer.start(30f);
+        }
+        Step(3);
+        fallAsleep();
+        Step(3);
+        Assert.False(asleepHintShown);
+
+        // The result comes, and only then does what the hint waited for go.
+        Model.gameCompleted = true;
+        Step();
+        if (behindTheBanner)
+            provider.AbilityPopin.Event_isIdle();
+        else
+            provider.idleTimer.stop();
+        Step(3);
+        Assert.False(asleepHintShown);
+        Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the waiting hint is dropped");
+
+        // A condition that the game's last sequences bring explains nothing either.
+        fallAsleep();
+        Step(3);
+        Assert.Empty(popups.Popups);
+    }
+
     [Fact]
     public void An_open_hint_steps_aside_for_a_timed_choice_and_comes_back_once_it_is_answered()
     {
