@@ -7,7 +7,8 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// Special conditions on the scripted board: sleep, paralysis and confusion turn the active creature and turn it back, every condition
-/// explains itself once and out of the way of a choice whose time runs, and a confused creature that hurts itself takes its counters with an effect of their own.
+/// explains itself once and out of the way of the attack's banner and of a choice whose time runs, and a confused creature that hurts
+/// itself takes its counters with an effect of their own.
 /// </summary>
 public sealed class StatusConditionJourneys
 {
@@ -200,6 +201,65 @@ public sealed class StatusConditionJourneys
             Match
         );
 
+    [Fact]
+    public void A_creature_put_to_sleep_by_the_opponents_attack_explains_the_sleep_once_the_banner_naming_the_attack_has_gone() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (defender, attacker) = (
+                    board.Entities.Player1Zones.ActiveVexling!.Children[0],
+                    board.Entities.Player2Zones.ActiveVexling!.Children[0]
+                );
+                var banner = board.Provider.AbilityPopin;
+                var title = L.LT(ConditionKeys.AsleepHintTitle)!;
+                board.Model.activePlayerAccount = board.Model.player2Account;
+                player.Wait(1f);
+
+                // The opponent's attack names itself on the banner and puts the player's creature to sleep, as the server sends it.
+                var asleep = (PlaymatSequenceCommand)
+                    new PlaymatSequenceCommands().Create(
+                        new SequenceID(Guid.NewGuid()),
+                        SequenceNames.AddSpecialCondition,
+                        new(),
+                        [.. ConditionChildren(defender, [SpecialConditions.Asleep])],
+                        isRoot: false
+                    );
+                var attack = board.PlaySequence(
+                    SequenceNames.Attack,
+                    attacker,
+                    new AbilityPlayedCommand(
+                        new AbilityPlayedEffect
+                        {
+                            EntityID = attacker.EntityID,
+                            AbilityTitle = new LocalizableText(DrowsyAttack),
+                            AbilityType = AbilityType.Attack,
+                        }
+                    ),
+                    asleep,
+                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = attacker.EntityID })
+                );
+                player.WaitUntil(() => asleep.Completed, 20f);
+                Assert.False(banner.isIdle, "the banner still names the attack when the creature has turned");
+                player.Wait(0.1f);
+                Assert.True(player.Sees(DrowsyAttack));
+                Assert.False(player.Sees(title), "no hint stands under the banner");
+                player.Screenshot("asleep-under-the-banner");
+
+                player.WaitForText(title);
+                Assert.True(banner.isIdle, "the hint comes once the banner has gone");
+                player.Wait(0.5f);
+                Assert.False(player.Sees(DrowsyAttack));
+                player.Screenshot("asleep-hint-after-the-banner");
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(title);
+                player.WaitUntil(() => attack.Completed, 10f);
+            },
+            Match
+        );
+
+    private const string DrowsyAttack = "Drowsy Hum";
+
     /// <summary>Short enough that the countdown shows from the start, as it does in a choice's last seconds.</summary>
     private const int ChoiceSeconds = 15;
 
@@ -232,13 +292,15 @@ public sealed class StatusConditionJourneys
 
     /// <summary>The server's change of a creature's conditions, in the sequence that presents it.</summary>
     private static Command Condition(string name, EntityComponent card, SpecialConditions[] conditions) =>
-        PlaySequence(
-            name,
+        PlaySequence(name, ConditionChildren(card, conditions));
+
+    private static Command[] ConditionChildren(EntityComponent card, SpecialConditions[] conditions) =>
+        [
             new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.ConditionTarget, Value = card.EntityID }),
             new PlaymatAttributeModifiedCommand(
                 new AttributeModified { EntityID = card.EntityID, Attribute = A.SpecialConditions.Factory(conditions) }
-            )
-        );
+            ),
+        ];
 
     private static MultipleCoinFlipEffectCommand Flip(EntityComponent card, bool heads) =>
         new(
