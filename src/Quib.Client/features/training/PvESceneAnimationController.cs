@@ -167,11 +167,27 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
         yield return new WaitForSeconds(LineSeconds);
     }
 
+    /// <summary>
+    /// Gives the play button the words that lead on to the pack. The caption keeps its text key, which its localizer fills in again
+    /// when the button first shows and when the language changes: the words go in as that key, or the button would say "Play" again
+    /// whenever the chain reached this step before the button had ever been shown.
+    /// </summary>
+    internal static void LeadOn(JuxFTPTextArea caption)
+    {
+        if (caption.GetComponent<LocalizedTextArea>() is { } localized)
+        {
+            localized.Key = OpenPackKey;
+            localized.Localize();
+        }
+        else
+            caption.Text = L.LT(OpenPackKey);
+    }
+
     private IEnumerator buttonStep()
     {
         yield return null;
         if (shouldGoToCollection)
-            playButtonLabel.Text = L.LT(OpenPackKey);
+            LeadOn(playButtonLabel);
         buttonAnimation.Play(buttonStartup);
         while (buttonAnimation.IsPlaying)
             yield return null;
