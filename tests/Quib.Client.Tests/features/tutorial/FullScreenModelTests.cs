@@ -33,6 +33,23 @@ public sealed class FullScreenModelTests : ServerFixture
     }
 
     [Fact]
+    public void The_second_game_introduction_goes_on_at_once_when_the_record_came_before_its_first_look()
+    {
+        // The form is picked with the first-loss preference, which is kept for each account.
+        Managers.AddComponent<JuxPrefFormatter>();
+        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { ServerSessionInfo = new() { AccountID = new(Guid.NewGuid()) } });
+        manager.StoreFunnelState(FunnelState.TutorialGame2Intro);
+        manager.FullScreenScenario = NUX.QuickPlayAdvancedIntro;
+        var view = TutorialScene.Build().Spawn().GetComponentInChildren<NUXFullScreenView>()!;
+        Step();
+        // The server's answer is in before the next frame, which hands it over before the introduction first looks at the record.
+        Thread.Sleep(500);
+        Step();
+
+        Assert.Equal(NUX.QuickPlayAdvancedIntro, view.model?.scenario);
+    }
+
+    [Fact]
     public void Ending_a_scenario_that_records_itself_marks_its_kind_as_seen()
     {
         manager.StoreFunnelState(FunnelState.OutOfFunnel);

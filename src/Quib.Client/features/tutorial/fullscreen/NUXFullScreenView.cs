@@ -47,6 +47,9 @@ public sealed class NUXFullScreenView : PvESceneProvider
     private bool listening;
     private bool statusRequested;
 
+    /// <summary>The record's version before the status was asked for, so that an answer in the very first frame counts too.</summary>
+    private ulong recordVersionAsked;
+
     public NUXFullScreenModel? model { get; private set; }
 
     /// <summary>The speech label whose reveal the step waits for.</summary>
@@ -65,7 +68,9 @@ public sealed class NUXFullScreenView : PvESceneProvider
     {
         buttonsController.ButtonDisplay = NUXFullScreenStep.ButtonDisplay.NONE;
         Provider = RequireComponent<SubscriptionProvider>();
-        Provider.SetData(new DataComposition(new TrainingRewardsModel(), new NUXFullScreenSceneState(model), new TrainingProgressModel()));
+        var record = new TrainingProgressModel();
+        Provider.SetData(new DataComposition(new TrainingRewardsModel(), new NUXFullScreenSceneState(model), record));
+        recordVersionAsked = record.Version;
         statusRequested = NUXManager.Find().CurrentFunnelState is >= FunnelState.TutorialGame1Intro and <= FunnelState.TutorialGame2;
         if (statusRequested)
             MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetStatus(TrainingWire.TrainingSubMode));
@@ -96,8 +101,7 @@ public sealed class NUXFullScreenView : PvESceneProvider
         if (scenario == NUX.QuickPlayAdvancedIntro && statusRequested)
         {
             var progress = Provider!.Data!.GetOne<TrainingProgressModel>();
-            var since = progress.Version;
-            for (var waited = 0f; progress.Version == since && waited < StatusPatienceSeconds; waited += Clock.DeltaTime)
+            for (var waited = 0f; progress.Version == recordVersionAsked && waited < StatusPatienceSeconds; waited += Clock.DeltaTime)
                 yield return null;
         }
         model = buildModel(scenario);
