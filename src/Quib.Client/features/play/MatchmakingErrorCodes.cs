@@ -81,7 +81,7 @@ public static class MatchmakingErrorCodes
     };
 
     /// <summary>Why a game of an asynchronous tournament's entry could not start, by the key of the server's text.</summary>
-    public static int Get_COULD_NOT_START_TOURNAMENT_GAME(StartAsyncTournamentGameError message) =>
+    public static int Get_COULD_NOT_JOIN_QUEUE(StartAsyncTournamentGameError message) =>
         message.Error?.ID is { } key && tournamentGameReasons.TryGetValue(key, out var code) ? code : COULD_NOT_JOIN_QUEUE_UNSPECIFIC;
 
     /// <summary>Why a challenge to one player could not be made.</summary>

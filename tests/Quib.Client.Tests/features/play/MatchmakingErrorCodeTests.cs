@@ -34,7 +34,7 @@ public sealed class MatchmakingErrorCodeTests : ClientFixture
     public void A_tournament_game_that_could_not_start_maps_the_key_of_its_error_to_a_code(string? reason, int code) =>
         Assert.Equal(
             code,
-            MatchmakingErrorCodes.Get_COULD_NOT_START_TOURNAMENT_GAME(
+            MatchmakingErrorCodes.Get_COULD_NOT_JOIN_QUEUE(
                 new StartAsyncTournamentGameError { error = reason is null ? null : new LocalizableText(reason) }
             )
         );

@@ -204,7 +204,7 @@ public class KeshMatchmakingSource : VersionedModel, IMatchmakingSource
     private void handleInvalidDeck(DeckNotValidForQueue _) => reportFailure(MatchmakingErrorCodes.INVALID_DECK_FOR_QUEUE);
 
     private void handleTournamentGameRefused(StartAsyncTournamentGameError message) =>
-        reportFailure(MatchmakingErrorCodes.Get_COULD_NOT_START_TOURNAMENT_GAME(message));
+        reportFailure(MatchmakingErrorCodes.Get_COULD_NOT_JOIN_QUEUE(message));
 
     private void reportFailure(int code)
     {
