@@ -1,5 +1,8 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
 
@@ -126,6 +129,61 @@ public sealed class RevealJourneys
             },
             Match
         );
+
+    /// <summary>
+    /// A search of the deck by a trainer in the hand: the trainer stands between the two rows of the window, and the revealed and the
+    /// chosen cards are drawn large enough to read their names and attacks at every window size, none over another.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_cards_of_a_search_stand_large_enough_to_read_beside_the_trainer_that_searches(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var searcher = ScriptedBoard.AddTrainer(
+                    board.Entities,
+                    mine.Hand!,
+                    Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item)
+                );
+                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                board.KnowEveryCard();
+                Search(searcher.EntityID, shown, cards).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var first = window.PileContents.GetCurrentIndex();
+                var chosen = window.PileContents.GetContents()[first + 2].entities[0];
+                player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == chosen));
+                player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(chosen)));
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                player.Screenshot($"search-cards-{width}x{height}");
+
+                Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
+                var taken = face(chosen);
+                var source = face(searcher);
+                Assert.All(
+                    row,
+                    card => Assert.True(card.Width >= ReadableCardWidth, $"A revealed card is {card.Width:0} px wide at {width}x{height}.")
+                );
+                Assert.True(taken.Width >= ReadableCardWidth, $"The chosen card is {taken.Width:0} px wide at {width}x{height}.");
+                List<Rect> all = [.. row, taken, source];
+                for (var one = 0; one < all.Count; one++)
+                for (var other = one + 1; other < all.Count; other++)
+                    Assert.False(all[one].Overlaps(all[other]), $"{all[one]} and {all[other]} overlap at {width}x{height}.");
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>The narrowest card on which a player still reads its name, hit points and attacks without zooming it.</summary>
+    private const float ReadableCardWidth = 90f;
 
     [Fact]
     public void A_card_of_a_search_lifted_down_onto_the_chosen_row_is_chosen_and_lifted_up_onto_the_row_is_given_back() =>

@@ -36,7 +36,7 @@ public sealed class BoardFrames : IDisposable
     public const int GlimpseFrames = 12;
 
     /// <summary>The panel of a window of revealed cards, under which its rows and the card beside it lie.</summary>
-    private const string WindowPanelPath = "Window/Face/Panel";
+    private const string WindowPanelPath = "Window/Face/Layout/Panel";
 
     /// <summary>At most this many frames with a fault are kept as pictures.</summary>
     private const int MostPictures = 40;

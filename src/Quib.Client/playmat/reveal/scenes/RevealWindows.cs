@@ -16,19 +16,34 @@ public static class RevealWindows
     /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
-    private const float Width = 880f;
-    private const float SelectionHeight = 560f;
+    private const float PlainWidth = 880f;
     private const float PlainHeight = 330f;
     private const int Anchors = 5;
 
-    /// <summary>The row of chosen cards always has five places; the shown ones are centred among them.</summary>
+    /// <summary>
+    /// In the window of a choice the revealed cards stand twice as large as on the mat, so that their names, hit points and attacks
+    /// read without a zoom; the chosen ones, already read, a little smaller, so that both rows and the card that revealed them fit in
+    /// the height of a wide window.
+    /// </summary>
+    private const float PileScale = 2f;
+
+    private const float ChosenScale = 1.8f;
+
+    /// <summary>
+    /// The row of chosen cards always has five places; the shown ones are centred among them, every other place, so that two
+    /// neighbouring places never show at once and may lie closer than a card's width. Two shown places still leave room between
+    /// their cards for the column of pips at a card's right edge in the window of an association.
+    /// </summary>
     private const int ChosenPlaces = 5;
+
+    private const float ChosenPlaceGap = 1.2f;
 
     private const float AnchorGap = 2.1f;
 
     /// <summary>
-    /// The row of revealed cards lies this far left of the middle while the card that revealed them stands in the target-select area,
-    /// right of the middle, so that the row's last place ends before that card; without one it is moved to the middle.
+    /// The row of revealed cards of the plain window lies this far left of the middle while the card that revealed them stands in the
+    /// target-select area, right of the middle, so that the row's last place ends before that card; without one it is moved to the
+    /// middle. The rows of a choice stand above and below that card instead.
     /// </summary>
     private const float BesideSourceX = -2.8f;
 
@@ -37,36 +52,64 @@ public static class RevealWindows
     private const float CardLift = 0.05f;
 
     /// <summary>
-    /// The two rows lie far enough apart that the card in the target-select area, which stands level with the middle of the window,
-    /// fits between them and covers neither a revealed card, its glow nor a place of the chosen row.
+    /// The middles of the two rows of a choice, in board units from the middle of the window: far enough apart that the card in the
+    /// target-select area, which stands level with the middle of the window, fits between them and covers neither a revealed card,
+    /// its glow nor a place of the chosen row.
     /// </summary>
-    private const float PileRowZ = 2.6f;
+    private const float PileRowZ = 3.7f;
 
-    private const float ChosenRowZ = -2.6f;
-    private const float PromptY = 240f;
+    private const float ChosenRowZ = -3.5f;
+
+    /// <summary>Between the pile row's outer edge and the middle of the prompt above it, in board units.</summary>
+    private const float BeyondRow = 1.15f;
+
+    /// <summary>The panel reaches this far past the middle of the prompt, in board units.</summary>
+    private const float PanelMargin = 0.65f;
+
+    /// <summary>The panel reaches this far past the chosen row's cards, far enough for the numbers under its places, in board units.</summary>
+    private const float BelowChosen = 0.75f;
+
+    /// <summary>Between the last card of a row and the middle of its scroll button, in board units.</summary>
+    private const float ScrollGap = 1.15f;
+
     private const float PlainPromptY = 130f;
-    private const float FooterY = -245f;
     private const float PlainFooterY = -130f;
-    private const float ScrollX = 390f;
-    private const float DoneX = 280f;
-    private const float BoardX = -260f;
+    private const float PlainScrollX = 390f;
+    private const float PlainDoneX = 280f;
     private const float SmallButton = 40f;
     private const float GlowMargin = 18f;
     private const float NumberY = -62f;
 
-    /// <summary>
-    /// The panel lies this far under the cards, and the veil further under it, over the board: the panel sorts as one piece by its
-    /// middle, so that the rows away from its middle would otherwise sink behind it.
-    /// </summary>
+    /// <summary>The panel lies this far under the cards, and the veil further under it, over the board.</summary>
     private const float FaceDrop = -0.7f;
+
+    /// <summary>How far toward the far row from the middle of the window the panel sorts against the cards, in board units.</summary>
+    private const float FaceSortZ = 1.5f;
 
     private const float VeilDrop = -1.4f;
 
     /// <summary>Where the cards wait, out of sight, while they are not on an anchor.</summary>
     private const float ParkedHeight = -40f;
 
-    private static readonly float pileZ = PileRowZ * PixelsPerUnit;
-    private static readonly float chosenZ = ChosenRowZ * PixelsPerUnit;
+    private const float PileTop = PileRowZ + PileScale * BoardPrint.CardHeight / 2f;
+    private const float ChosenBottom = ChosenRowZ - ChosenScale * BoardPrint.CardHeight / 2f;
+
+    /// <summary>Half the width of a row, from its middle to the outer edge of its last card, in board units at a scale of one.</summary>
+    private const float PileHalfWidth = (Anchors - 1) / 2f * AnchorGap + BoardPrint.CardWidth / 2f;
+
+    private const float ChosenHalfWidth = (ChosenPlaces - 1) / 2f * ChosenPlaceGap + BoardPrint.CardWidth / 2f;
+
+    // The window of a choice, in its panel's pixels. Done and the way to the board stand beside the chosen row.
+    private const float PromptY = (PileTop + BeyondRow) * PixelsPerUnit;
+    private const float PanelTop = PromptY + PanelMargin * PixelsPerUnit;
+    private const float PanelBottom = (ChosenBottom - BelowChosen) * PixelsPerUnit;
+    private const float PileScrollX = (PileScale * PileHalfWidth + ScrollGap) * PixelsPerUnit;
+    private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ScrollGap) * PixelsPerUnit;
+    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Large + ControlSize.ButtonWidth / 2f;
+    private const float FooterY = ChosenRowZ * PixelsPerUnit;
+    private const float Width = 2f * (PileScrollX + SmallButton / 2f) + 2f * Space.Large;
+    private const float PileArrowY = PileRowZ * PixelsPerUnit;
+    private const float ChosenArrowY = ChosenRowZ * PixelsPerUnit;
 
     [Template(SelectionPath)]
     private static SceneObject selection() => choosing("SelectionReveal", association: false);
@@ -77,15 +120,20 @@ public static class RevealWindows
 
     private static SceneObject choosing(string name, bool association)
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, FooterY), out var doneButton);
-        var board = button(Ui.Button(ViewerTexts.ShowPlaymat).Named("ShowBoard").At(BoardX, FooterY), out var showBoard);
-        var pileLeft = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-ScrollX, pileZ), out var pileBack);
-        var pileRight = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(ScrollX, pileZ), out var pileOn);
-        var chosenLeft = button(Ui.IconButton(Icons.Back, SmallButton).Named("ChosenLeft").At(-ScrollX, chosenZ), out var chosenBack);
-        var chosenRight = button(Ui.IconButton(Icons.Forward, SmallButton).Named("ChosenRight").At(ScrollX, chosenZ), out var chosenOn);
-        var face = new SceneObject(
-            "Face",
-            Ui.Sprite(Sprites.Dialog, Width, SelectionHeight).Named("Panel").At(0f, 0f, 1f),
+        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(FooterX, FooterY), out var doneButton);
+        var board = button(Ui.Button(ViewerTexts.ShowPlaymat).Named("ShowBoard").At(-FooterX, FooterY), out var showBoard);
+        var pileLeft = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PileScrollX, PileArrowY), out var pileBack);
+        var pileRight = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PileScrollX, PileArrowY), out var pileOn);
+        var chosenLeft = button(
+            Ui.IconButton(Icons.Back, SmallButton).Named("ChosenLeft").At(-ChosenScrollX, ChosenArrowY),
+            out var chosenBack
+        );
+        var chosenRight = button(
+            Ui.IconButton(Icons.Forward, SmallButton).Named("ChosenRight").At(ChosenScrollX, ChosenArrowY),
+            out var chosenOn
+        );
+        var face = flatFace(
+            Ui.Sprite(Sprites.Dialog, Width, PanelTop - PanelBottom).Named("Panel").At(0f, (PanelTop + PanelBottom) / 2f, 1f),
             Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Prompt").At(0f, PromptY).Get(out JuxFTPTextArea prompt),
             done,
             board,
@@ -93,18 +141,14 @@ public static class RevealWindows
             pileRight,
             chosenLeft,
             chosenRight
-        )
-            .At(0f, FaceDrop, 0f)
-            .Rotated(90f)
-            .Scaled(1f / PixelsPerUnit)
-            .With(new RenderGroup { SortsAsOne = true });
+        );
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
-        var pileAnchors = row("Pile", PileRowZ);
+        var pileAnchors = row("Pile", PileRowZ / PileScale);
         var mode = association ? RenderModeConfig.RenderModes.RevealAssociatedEntityCard : RenderModeConfig.RenderModes.SelectionRevealCard;
         var pile = association ? new AssociatedEntityRevealCarouselRequester() : new CarouselRenderRequester();
         (pile.carouselAnchors, pile.scrollLeft, pile.scrollRight) = ([.. pileAnchors.Select(anchor => anchor.Transform)], pileBack, pileOn);
         (pile.hiddenAnchor, pile.displayStacked, pile.renderMode) = (parked.Transform, false, mode);
-        var places = Enumerable.Range(0, ChosenPlaces).Select(place).ToList();
+        var places = Enumerable.Range(0, ChosenPlaces).Select(index => place(index, ChosenRowZ / ChosenScale)).ToList();
         var chosen = new SelectedAreaRenderRequester
         {
             SelectionEmptySlots = [.. places],
@@ -114,9 +158,9 @@ public static class RevealWindows
             displayStacked = false,
             renderMode = mode,
         };
-        var zone = scrolling(new SceneObject("Cards", pileAnchors).At(BesideSourceX, 0f, 0f).With(pile), PileRowZ);
+        var zone = scrolling(new SceneObject("Cards", pileAnchors).Scaled(PileScale).With(pile), PileRowZ / PileScale);
         var centre = new SceneObject("Centre");
-        var chosenRow = new SceneObject("Chosen", places).With(chosen);
+        var chosenRow = new SceneObject("Chosen", places).Scaled(ChosenScale).With(chosen);
         if (!association)
         {
             // The two sides onto which a lifted card is dropped.
@@ -124,8 +168,8 @@ public static class RevealWindows
             chosenRow.With(
                 new BoxCollider
                 {
-                    Center = new Vector3(0f, 0f, ChosenRowZ),
-                    Size = new Vector3(Anchors * AnchorGap, 0f, BoardPrint.CardHeight),
+                    Center = new Vector3(0f, 0f, ChosenRowZ / ChosenScale),
+                    Size = new Vector3(2f * ChosenHalfWidth, 0f, BoardPrint.CardHeight),
                 },
                 new SelectionRevealDropTarget { isSelectedCardArea = true }
             );
@@ -156,21 +200,19 @@ public static class RevealWindows
     [Template(PlainPath)]
     private static SceneObject plain()
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, PlainFooterY), out var doneButton);
-        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-ScrollX, 0f), out var back);
-        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(ScrollX, 0f), out var on);
-        var face = new SceneObject(
-            "Face",
-            Ui.Sprite(Sprites.Dialog, Width, PlainHeight).Named("Panel").At(0f, 0f, 1f),
-            Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Prompt").At(0f, PlainPromptY).Get(out JuxFTPTextArea prompt),
+        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(PlainDoneX, PlainFooterY), out var doneButton);
+        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PlainScrollX, 0f), out var back);
+        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PlainScrollX, 0f), out var on);
+        var face = flatFace(
+            Ui.Sprite(Sprites.Dialog, PlainWidth, PlainHeight).Named("Panel").At(0f, 0f, 1f),
+            Ui.Text(null, TextLook.Heading, PlainWidth - 2f * Space.Huge)
+                .Named("Prompt")
+                .At(0f, PlainPromptY)
+                .Get(out JuxFTPTextArea prompt),
             done,
             left,
             right
-        )
-            .At(0f, FaceDrop, 0f)
-            .Rotated(90f)
-            .Scaled(1f / PixelsPerUnit)
-            .With(new RenderGroup { SortsAsOne = true });
+        );
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
         var anchors = row("Pile", 0f);
         var pile = new CarouselRenderRequester
@@ -199,6 +241,17 @@ public static class RevealWindows
         );
     }
 
+    /// <summary>
+    /// The panel and its controls, laid flat under the cards. They sort as one piece against the cards at a point beyond the middle
+    /// of the window, so that the cards of the far row, whose middles lie well past the middle, are still drawn over the panel.
+    /// </summary>
+    private static SceneObject flatFace(params SceneObject[] widgets) =>
+        new SceneObject("Face", new SceneObject("Layout", widgets).At(0f, -FaceSortZ * PixelsPerUnit))
+            .At(0f, FaceDrop, FaceSortZ)
+            .Rotated(90f)
+            .Scaled(1f / PixelsPerUnit)
+            .With(new RenderGroup { SortsAsOne = true });
+
     /// <summary>A row that sideways drags and the wheel scroll a card at a time, over the whole width of its anchors.</summary>
     private static SceneObject scrolling(SceneObject row, float z) =>
         row.With(
@@ -220,7 +273,7 @@ public static class RevealWindows
         ];
 
     /// <summary>An empty place of the chosen row: its print, a glow while a card may go there, and its number.</summary>
-    private static SceneObject place(int index)
+    private static SceneObject place(int index, float z)
     {
         var pixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit + GlowMargin;
         var pixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit + GlowMargin;
@@ -239,7 +292,7 @@ public static class RevealWindows
             $"Place{index}",
             BoardPrint.Slot("Print"),
             BoardPrint.Flat("Highlight", glow, drop, number).With(indicator)
-        ).At((index - (ChosenPlaces - 1) / 2f) * AnchorGap, CardLift, ChosenRowZ);
+        ).At((index - (ChosenPlaces - 1) / 2f) * ChosenPlaceGap, CardLift, z);
     }
 
     /// <summary>
