@@ -355,13 +355,20 @@ public static class PlayedMatchSteps
         Assert.Contains(lines, line => !line.fromUser);
         // Each bubble stands on the side of its player's name at the top of the dialog, which is centred in the window.
         var middle = Screen.Width / 2f;
+        var screen = Screen.Capture();
         foreach (var shown in World.FindComponents<GameLogListRenderer>().Where(row => row.Side is not null))
         {
             var own = ((GameLogListItem)((ScalingItem)shown.Data!).Data!).fromUser;
             Assert.Equal(own ? "Player" : "Opponent", shown.Side!.SceneObject.Name);
             var bubble = RayUtil.WidgetScreenRect(shown.Side.Frame);
             Assert.True((bubble.Center.X < middle) == own, $"the {(own ? "player's" : "opponent's")} bubble stands at {bubble}");
+            // Its ground takes its side's colour, blue for the player and red for the opponent, and not a near black for both:
+            // read beside its edge, before the text begins.
+            var ground = screen.GetPixel((int)(bubble.XMin + Space.Tiny), (int)bubble.Center.Y);
+            var leaning = own ? ground.B - ground.R : ground.R - ground.B;
+            Assert.True(leaning > 30, $"the {(own ? "player's" : "opponent's")} bubble's ground is {ground}");
         }
+        screen.DestroyNow();
         player.Screenshot($"{prefix}summary-log");
         player.Click("Done");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

@@ -14,7 +14,9 @@ public static class GameLogListView
 
     private const float IconRoom = ControlSize.Icon + Space.Small;
     private const int Padding = 18;
-    private const float Tint = 0.4f;
+
+    /// <summary>How strongly a bubble takes its side's colour over the dialog's panel: enough that the two sides read apart, while the text keeps its contrast.</summary>
+    private const float Tint = 0.45f;
 
     public static SceneObject Build(string name, float width, float height)
     {
@@ -79,7 +81,7 @@ public static class GameLogListView
         // Each bubble stands beside its player's icon: the player's on the left, the opponent's on the right.
         var outwards = player ? -1f : 1f;
         var shift = (listWidth / 2f - IconRoom - bubbleWidth / 2f) * outwards;
-        var frame = Ui.Sprite(Sprites.Well, bubbleWidth, 1f, colour.WithAlpha(Tint)).Named("Frame");
+        var frame = Ui.Sprite(Sprites.Rounded, bubbleWidth, 1f, colour.WithAlpha(Tint)).Named("Frame");
         var icon = Ui.Icon(Icons.Player, ControlSize.Icon, colour).Named("Avatar");
         var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
             .Set<JuxFTPTextArea>(area => area.SupportColorEncoding = true)
