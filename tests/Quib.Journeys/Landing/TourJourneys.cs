@@ -26,7 +26,7 @@ public sealed class TourJourneys
                 Visit(player, "Play", "Tournaments", "tournaments");
                 Visit(player, "Play", "Training", "training");
                 Visit(player, "Profile", "Avatar", "avatar");
-                Visit(player, "Profile", "Quests", "quests", popup: true);
+                Visit(player, "Profile", "Quests", "quests", popup: true, TheQuestsFillTheirFrame);
                 Visit(player, "Profile", "Statistics", "statistics");
 
                 // The buttons at the bar's right end: the screen's help note, the friends' panel and the options.
@@ -47,7 +47,8 @@ public sealed class TourJourneys
         );
 
     /// <param name="popup">Whether the entry opens a dialog over the screen, which Escape then closes.</param>
-    private static void Visit(Player player, string menu, string entry, string screenshot, bool popup = false)
+    /// <param name="check">What the screen must show, checked before it closes.</param>
+    private static void Visit(Player player, string menu, string entry, string screenshot, bool popup = false, Action? check = null)
     {
         player.Click(Target.Inside("NavigationBar", menu));
         player.Click(Target.Inside("Menu", entry));
@@ -55,10 +56,26 @@ public sealed class TourJourneys
         // Whether it led to another screen or switched a page in place, the menu that chose it has closed.
         Assert.False(player.Sees("Menu"), $"The menu stayed open after {entry}.");
         player.Screenshot(screenshot);
+        check?.Invoke();
         if (popup)
         {
             player.Press(Key.Escape);
             player.Wait(1f);
         }
+    }
+
+    /// <summary>The quests dialog is as wide as its cards: beside them, on either side, less room than half a card.</summary>
+    private static void TheQuestsFillTheirFrame()
+    {
+        var fit = World.FindComponent<QuestsDialogFit>()!;
+        var frame = RayUtil.WidgetScreenRect(fit.Frame);
+        var cards = World.FindComponent<ActiveQuestsDialogDataSource>()!.LayoutGrid.Transform.Select(RayUtil.WidgetScreenRect).ToList();
+        Assert.NotEmpty(cards);
+        var (left, right) = (cards.Min(card => card.XMin), cards.Max(card => card.XMax));
+        var half = cards.Max(card => card.Width) / 2f;
+        Assert.True(
+            left - frame.XMin < half && frame.XMax - right < half,
+            $"{cards.Count} quest cards from {left} to {right} stand in a frame from {frame.XMin} to {frame.XMax}"
+        );
     }
 }

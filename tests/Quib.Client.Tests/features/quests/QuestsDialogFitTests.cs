@@ -3,7 +3,7 @@ using jux.quests;
 namespace Quib.Client.Tests.features.quests;
 
 /// <summary>
-/// The quests dialog narrows to the cards it shows, keeps its header at its edges, never grows past its built width, and grows a row
+/// The quests dialog narrows to the cards it shows, though never so far that its header no longer fits, keeps its header at its edges, never grows past its built width, and grows a row
 /// taller, centred, for each further line of cards up to the lines it shows at once; further lines scroll rather than shrink the cards.
 /// </summary>
 public sealed class QuestsDialogFitTests : ClientFixture
@@ -15,7 +15,7 @@ public sealed class QuestsDialogFitTests : ClientFixture
 
     [Theory]
     [InlineData(new[] { 2 }, 600f, 1)]
-    [InlineData(new[] { 1 }, 600f, 1)]
+    [InlineData(new[] { 1 }, 500f, 1)]
     [InlineData(new[] { 4 }, Full, 1)]
     [InlineData(new[] { 5 }, Full, 2)]
     [InlineData(new[] { 6 }, Full, 2)]
@@ -99,7 +99,7 @@ public sealed class QuestsDialogFitTests : ClientFixture
                     CardRoom = Card,
                     RowRoom = Row,
                     Capacity = 4,
-                    FewestCards = 2,
+                    NarrowestWidth = 500f,
                 }
             );
         return (fit, frame, shadow, title, end, content, cards);

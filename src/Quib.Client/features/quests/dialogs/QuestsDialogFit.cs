@@ -48,9 +48,9 @@ public sealed class QuestsDialogFit : Behaviour
     [Authored]
     public int Capacity = 4;
 
-    /// <summary>Fewer cards than this still leave the header its room.</summary>
+    /// <summary>The narrowest that the frame may be and still hold its header: the title's text, the level and the close button.</summary>
     [Authored]
-    public int FewestCards = 2;
+    public float NarrowestWidth;
 
     /// <summary>The most lines of cards that the dialog shows at once; the rest scroll.</summary>
     [Authored]
@@ -73,8 +73,8 @@ public sealed class QuestsDialogFit : Behaviour
     {
         if (shown == 0f)
             shown = FullWidth;
-        var across = Math.Min(Math.Max(cards, FewestCards), Capacity);
-        var wanted = Math.Clamp(FullWidth - (Capacity - across) * CardRoom, 0f, FullWidth);
+        var across = Math.Clamp(cards, 1, Capacity);
+        var wanted = Math.Clamp(MathF.Max(FullWidth - (Capacity - across) * CardRoom, NarrowestWidth), 0f, FullWidth);
         var lines = Math.Max(1, (cards + Capacity - 1) / Capacity);
         var scale = ScaleFor(lines);
         Cards.LocalScale = new(scale, scale, 1f);

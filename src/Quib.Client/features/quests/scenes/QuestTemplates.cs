@@ -35,7 +35,6 @@ public static class QuestTemplates
     private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
     private const int QuestCardsAcross = 4;
     private const float ScreenHeight = 720f;
-    private const int FewestQuestCards = 2;
 
     // More lines of quests than this scroll; beside them, the room of the scroll bar.
     private const int ShownQuestLines = 2;
@@ -386,7 +385,8 @@ public static class QuestTemplates
             CardRoom = CardWidth + Space.Medium,
             RowRoom = CardHeight + Space.Medium,
             Capacity = QuestCardsAcross,
-            FewestCards = FewestQuestCards,
+            // The title's own text, not its box, which is wider than one card.
+            NarrowestWidth = Ui.SizeOf(Ui.Title("quests.title")).X + Space.Large + Ui.SizeOf(headerEnd).X + 2f * Space.Huge,
             ShownLines = ShownQuestLines,
         };
         // The cards scroll under a view as tall as the lines shown at once, its top at the top of the cards' room; its scroll bar
