@@ -67,6 +67,9 @@ public static class EndOfGameTexts
     public const string DamageDealt = "eog.summary.damage";
     public const string HeadsFlipped = "eog.summary.heads";
     public const string FeaturedCard = "eog.summary.featured";
+
+    /// <summary>Said under a player's card back where none of their cards dealt damage, so that there is no card to feature.</summary>
+    public const string NoFeaturedCard = "eog.summary.nofeatured";
     public const string NoPrizes = "eog.summary.noprizes";
     public const string Result = "eog.summary.result";
     public const string Turns = "eog.summary.turns";

@@ -151,6 +151,9 @@ public sealed class DeepTourJourneys
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Wait(1f);
                 player.Screenshot("match-summary");
+                // The computer gave up before any card dealt damage: each side shows its card back, captioned as no featured card.
+                Assert.False(player.Sees(L.LT(EndOfGameTexts.FeaturedCard)!));
+                Assert.True(player.Sees(L.LT(EndOfGameTexts.NoFeaturedCard)!));
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
             },

@@ -164,7 +164,7 @@ public static class SummaryTemplate
             Figures().At(0f, -PageHeight / 2f + Space.Large)
         );
 
-    /// <summary>A player's deck box above the card that did most for them, or their card back where none did.</summary>
+    /// <summary>A player's deck box above the card that did most for them, or their card back where none did, and a caption that says which.</summary>
     private static SceneObject Side(bool isPlayer1)
     {
         var cardWidth = CardTemplates.Width * CardScale;
@@ -202,7 +202,10 @@ public static class SummaryTemplate
                         card
                     )
                     .With(new EndGameSummaryMVPCardRenderer { player1 = isPlayer1, cardProvider = cardProvider }),
-                Ui.Caption(EndOfGameTexts.FeaturedCard, SideWidth)
+                Ui.Caption(null, SideWidth)
+                    .Named("FeaturedCaption")
+                    .Get(out JuxFTPTextArea caption)
+                    .With(new EndGameSummaryFeaturedCaptionRenderer { isPlayer1 = isPlayer1, captionLabel = caption })
             )
             .Named(isPlayer1 ? "PlayerSide" : "OpponentSide");
     }
