@@ -40,6 +40,9 @@ public sealed class HelpTipJourneys
                 var searchBar = RayUtil.WidgetScreenRect(World.Find("SearchBar")!.Transform);
                 var pointer = RayUtil.WidgetScreenRect(card.Find("Pointer")!);
                 Assert.InRange(pointer.Center.X, searchBar.XMin, searchBar.XMax);
+                // Just under it, at every window shape: the gap between them is narrower than the bar is tall.
+                var gap = searchBar.YMin - tip.YMax;
+                Assert.True(gap < MathF.Abs(searchBar.Height), $"the tip at {tip} stands {gap} under the search bar at {searchBar}");
                 var covered = World
                     .FindComponents<SimpleQuibCollectionItem>()
                     .Where(card => card.SceneObject.ActiveInHierarchy && card.Data is not null)

@@ -153,6 +153,9 @@ public static class CollectionScene
                 // The carousel's one row fits the panel as built: on a taller window it stays that high, in the middle of the room.
                 .FittingWhileShown(0f, carouselFrame)
         );
+        // The help tip points at the search bar, so it stays under the bar rather than going down with the panel that it was built
+        // in, when a taller window leaves the carousel's panel in the middle of the room below the bar.
+        page.GetComponentInChildren<TipSpot>()!.Transform.SetParent(page.Transform);
         controller.selectedItemProvider = selection;
         rowSource.setSelectionProvider = setSelection;
         var popOut = cardPopOut(out var zoom);
@@ -259,7 +262,7 @@ public static class CollectionScene
 
     /// <summary>
     /// Where the collection's help tip stands: in the band between the search bar, which it points at, and the tops of the carousel's
-    /// cards, so that it hides none of them.
+    /// cards as the panel is built, so that it hides none of them; the page then holds it, under the bar.
     /// </summary>
     private static SceneObject tipSpot()
     {
