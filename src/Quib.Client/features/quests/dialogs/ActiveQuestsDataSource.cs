@@ -3,8 +3,8 @@ using System.Globalization;
 namespace jux.quests;
 
 /// <summary>
-/// The quests dialog's list: the special quests, then the player's quests, the entry of the next quest while there is room for one, and
-/// below level 10 a word about the questing level. It is built anew whenever the quests change.
+/// The list of the profile's quests page: the special quests, then the player's quests, the entry of the next quest while there is room
+/// for one, and below level 10 a word about the questing level. It is built anew whenever the quests change.
 /// </summary>
 public sealed class ActiveQuestsDataSource : VersionedView<QuestManager>
 {
@@ -21,10 +21,6 @@ public sealed class ActiveQuestsDataSource : VersionedView<QuestManager>
 
     [Authored]
     public SceneObject NoActiveQuestsRoot = null!;
-
-    /// <summary>Narrows the dialog to the cards it shows.</summary>
-    [Authored(Optional = true)]
-    public QuestsDialogFit? Fit;
 
     public string questRendererTemplateName = QuestTemplates.Quest;
     public string questAvailabilityTemplateName = QuestTemplates.NextQuest;
@@ -104,7 +100,6 @@ public sealed class ActiveQuestsDataSource : VersionedView<QuestManager>
             callout.ParentToAndZero(LayoutGrid.Transform);
         }
         LayoutGrid.Reposition();
-        Fit?.Fit(LayoutGrid.Transform.ChildCount);
         // Where the cards scroll, the wheel and a drag over any of them move the list.
         if (LayoutGrid.GetComponentInParent<Draggable>() is { } scroll)
             foreach (var collider in LayoutGrid.GetComponentsInChildren<Collider>())
