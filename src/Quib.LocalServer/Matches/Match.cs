@@ -551,6 +551,25 @@ public sealed class Match
                 parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[each].AccountId)] =
                     Json.ToText(deck);
         }
+        // A game against a trainer of the challenge is scored for the person who played it.
+        if (
+            seat is { } player
+            && !Table.Seats[player].IsComputer
+            && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario)
+            && Scenarios.ScenarioHandlers.IsTrainer(scenario)
+        )
+        {
+            foreach (
+                var (key, value) in Scenarios.ChallengeScore.Parameters(
+                    Game.Events,
+                    player,
+                    result,
+                    Game.Turn,
+                    Options.GetValueOrDefault(GameOptionKeys.Difficulty)
+                )
+            )
+                parameters[key] = value;
+        }
         return parameters;
     }
 }

@@ -41,6 +41,8 @@ public sealed class MatchRoadTests : ServerTestBase
             MatchResultWire.ReasonPrefix,
             completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
         );
+        // Only a game against a trainer of the challenge is scored.
+        Assert.DoesNotContain(ChallengeScoreWire.InitialScore, completed.Get<Dictionary<string, string>>("additionalParameters").Keys);
         Assert.Null(Server.Change(() => Server.Service<MatchList>().Find(gameId)));
         var visible = match.Game.AllCards.Where(card => LocalServer.Rules.Game.IsVisibleTo(card, 0)).Select(card => card.Id).ToHashSet();
         Assert.Subset(visible, shown);

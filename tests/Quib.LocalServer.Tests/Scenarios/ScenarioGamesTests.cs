@@ -39,6 +39,32 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         Assert.Equal(3, easier.Results[trainer].Count);
     }
 
+    [Theory]
+    [InlineData(PlayerSeat, "Intermediate", "2")]
+    [InlineData(ComputerSeat, "Expert", "4")]
+    public void A_game_against_a_trainer_ends_with_its_score_for_the_player_whether_lost_or_won(
+        int winnerSeat,
+        string difficulty,
+        string multiplier
+    )
+    {
+        using var client = WireClient.AsGuest(Host);
+        var (gameId, _) = StartAgainstTrainer(client, ScenarioHandlers.TrainerIds(1)[0], difficulty);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(1 - winnerSeat));
+
+        var parameters = client.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
+        Assert.Equal("0", parameters[ChallengeScoreWire.InitialScore]);
+        Assert.Equal(multiplier, parameters[ChallengeScoreWire.DifficultyMultiplier]);
+        Assert.All(ChallengeScoreWire.Bonuses, bonus => Assert.True(int.TryParse(parameters[bonus], out _), bonus));
+        // A conceded game is no grand slam; the victory is the winner's alone.
+        Assert.Equal("0", parameters[ChallengeScoreWire.GrandSlam]);
+        Assert.Equal(
+            winnerSeat == PlayerSeat ? ChallengeScore.Victory.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0",
+            parameters[ChallengeScoreWire.Victory]
+        );
+    }
+
     [Fact]
     public void A_won_game_shows_its_stars_and_only_the_first_win_over_a_trainer_unlocks_cards_of_its_deck_for_the_player()
     {

@@ -24,28 +24,12 @@ public static class GameCompletedMessageUtil
     public const string DailyRewardTrackReward = "DailyRewardTrackReward";
     public const string QuestCompletedMarker = "QuestCompleted";
     public const string SpinWheelTokenMarker = "SpinWheelTokenReward";
-    public const string TCDifficultyMultiplier = "TCDifficultyMultiplier";
-    public const string TCInitialScore = "TCInitialScore";
+    public const string TCDifficultyMultiplier = ChallengeScoreWire.DifficultyMultiplier;
+    public const string TCInitialScore = ChallengeScoreWire.InitialScore;
     public const string TrainerChallenge1StarReward = "com.fernhollowworks.quib.data.eventTriggers.TrainerChallenge1StarReward";
 
     /// <summary>The parameters whose sum, times the difficulty multiplier, is a trainer-challenge score.</summary>
-    public static readonly string[] ScoreBonusKeys =
-    [
-        "TCEnergeticBonus",
-        "TCHealBonus",
-        "TCDamageBonus",
-        "TCSpecialEnergyBonus",
-        "TCOneShotBonus",
-        "TCLuckyBonus",
-        "TCGrandSlamBonus",
-        "TCDiverseEnergyBonus",
-        "TCSpeedBonus",
-        "TCSurvivalBonus",
-        "TCVictoryBonus",
-        "TCEvolverBonus",
-        "TCKnockOutBonus",
-        "TCDrawBonus",
-    ];
+    public static readonly string[] ScoreBonusKeys = [.. ChallengeScoreWire.Bonuses];
 
     private static readonly string[] RandomBoosters = [RandomBooster, RandomStandardBooster, RandomExpandedBooster, RandomLegacyBooster];
 

@@ -60,6 +60,43 @@ public sealed class GameCompletedTests : ClientFixture
         Assert.Equal(0, GameCompletedMessageUtil.TrainerChallengeScore(message));
     }
 
+    /// <summary>
+    /// The score is the bonuses' sum times the multiplier; the starting score marks a scored game and is not added, and a parameter
+    /// that is absent or no number counts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("100", "40", "25", "2", 130)]
+    [InlineData("0", "1500", "300", "3", 5400)]
+    [InlineData("100", "40", "25", null, 0)]
+    [InlineData(null, "40", "twenty", "4", 160)]
+    [InlineData("100", null, null, "2", 0)]
+    public void A_trainer_challenge_score_is_its_bonuses_times_its_multiplier(
+        string? initial,
+        string? victory,
+        string? lucky,
+        string? multiplier,
+        int score
+    )
+    {
+        var parameters = new Dictionary<string, LocalizableText>();
+        foreach (
+            var (key, value) in new[]
+            {
+                ("TCInitialScore", initial),
+                ("$TCVictoryBonus", victory),
+                ("TCLuckyBonus", lucky),
+                ("TCDifficultyMultiplier", multiplier),
+            }
+        )
+            if (value is not null)
+                parameters[key] = new(value);
+
+        var message = new GameCompletedMessage { additionalParameters = parameters };
+
+        Assert.Equal(score, GameCompletedMessageUtil.TrainerChallengeScore(message));
+        Assert.Equal(initial is not null, GameCompletedMessageUtil.HasTrainerChallengeScores(message));
+    }
+
     [Theory]
     [InlineData(4999, 1, 1)]
     [InlineData(5000, 2, 9000)]
