@@ -59,10 +59,12 @@ public static class TradeTexts
     public const string InspectHistoryFormat = "trade.inspect.history.format";
     public const string InspectDraftTitle = "trade.inspect.draft";
     public const string ExpandView = "trade.create.expand";
-    public const string YouGet = "trade.inspect.youget";
-    public const string YouGive = "trade.inspect.yougive";
-    public const string YouGot = "trade.inspect.yougot";
-    public const string YouGave = "trade.inspect.yougave";
+
+    /// <summary>The headings of a trade's two sides, open and then done; each takes the player's own screen name.</summary>
+    public const string GetsPattern = "trade.inspect.gets";
+    public const string GivesPattern = "trade.inspect.gives";
+    public const string GotPattern = "trade.inspect.got";
+    public const string GavePattern = "trade.inspect.gave";
     public const string ScrollToAccept = "trade.inspect.scroll";
     public const string CannotAccept = "trade.inspect.cannot";
     public const string Accept = "trade.accept";

@@ -116,6 +116,9 @@ public sealed class TradeJourneys
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.Index.Value == 0));
                 player.WaitUntilShown("InspectLot");
                 player.WaitForText(L.LT(TradeTexts.CannotAccept)!);
+                // The two sides are headed with the player's own name.
+                player.WaitForText("Juniper gets");
+                player.WaitForText("Juniper gives");
                 Assert.False(World.FindComponent<InspectPublicLotDialog>()!.acceptTradeButton.IsEnabled);
                 waitForPictures(player);
                 player.Screenshot("inspect");
@@ -177,8 +180,8 @@ public sealed class TradeJourneys
                 // Titled with its kind and day.
                 player.WaitForText(L.LT(TradeTexts.InspectHistoryFormat, L.LT(TradeTexts.KindPrivate), "")!.TrimEnd());
                 // Done, its sides are told in the past: what the player got on the left, what they gave on the right.
-                player.WaitForText(L.LT(TradeTexts.YouGot)!);
-                player.WaitForText(L.LT(TradeTexts.YouGave)!);
+                player.WaitForText("Juniper got");
+                player.WaitForText("Juniper gave");
                 waitForPictures(player);
                 player.Screenshot("history-inspect");
                 // Escape closes the dialog and nothing else: the player stays on the trading post.

@@ -134,20 +134,22 @@ public abstract class InspectTradeLotDialog : FuiDialog
         return button;
     }
 
-    private string requestTitle => TradeCompleted.Value ? TradeTexts.YouGot : TradeTexts.YouGet;
+    /// <summary>The heading of what the player gets, with their own screen name: in the past once the trade is done.</summary>
+    public string RequestTitle => L.LT(TradeCompleted.Value ? TradeTexts.GotPattern : TradeTexts.GetsPattern, TradeUtil.UserScreenName)!;
 
-    private string offerTitle => TradeCompleted.Value ? TradeTexts.YouGave : TradeTexts.YouGive;
+    /// <summary>The heading of what the player gives, likewise.</summary>
+    public string OfferTitle => L.LT(TradeCompleted.Value ? TradeTexts.GavePattern : TradeTexts.GivesPattern, TradeUtil.UserScreenName)!;
 
     private void handleOfferItemsChanged(object? sender, ValueChangeEventArgs<GuidDictionary<int>> change) =>
-        OfferPanel.SetItems(offerTitle, change.NewValue ?? []);
+        OfferPanel.SetItems(OfferTitle, change.NewValue ?? []);
 
     private void handleRequestItemsChanged(object? sender, ValueChangeEventArgs<GuidDictionary<int>> change) =>
-        RequestPanel.SetItems(requestTitle, change.NewValue ?? []);
+        RequestPanel.SetItems(RequestTitle, change.NewValue ?? []);
 
     private void handleTradeCompletedChanged(object? sender, ValueChangeEventArgs<bool> change)
     {
-        RequestPanel.TitleLabel.Text = L.LT(requestTitle);
-        OfferPanel.TitleLabel.Text = L.LT(offerTitle);
+        RequestPanel.TitleLabel.Text = RequestTitle;
+        OfferPanel.TitleLabel.Text = OfferTitle;
     }
 
     /// <summary>Closes the dialog and has the list asked again.</summary>

@@ -57,16 +57,16 @@ public sealed class LargeTradePanel : Behaviour
         if (titleKey is not null)
             TitleLabel.Text = L.LT(titleKey);
         if (items is not null)
-            SetItems(titleKey ?? "", items);
+            SetItems(L.LT(titleKey) ?? "", items);
     }
 
     /// <summary>
     /// Shows the items of one side: what the player gets in the order of the map, what they give sorted by kind and rarity, with
     /// the rarities they add up to.
     /// </summary>
-    public void SetItems(string titleKey, IReadOnlyDictionary<Guid, int> items)
+    public void SetItems(string title, IReadOnlyDictionary<Guid, int> items)
     {
-        TitleLabel.Text = L.LT(titleKey);
+        TitleLabel.Text = title;
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
         var getting = PanelType.Value == PanelTypes.Getting;
         var style = getting ? SmallUnivItemRenderer.RenderStyles.TradeRequest : SmallUnivItemRenderer.RenderStyles.TradeOffer;
