@@ -29,6 +29,22 @@ public sealed class CoinFlipChoiceTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_playmat_left_while_the_coin_question_waits_for_its_answer_ends_the_question_with_it()
+    {
+        AskForTheToss();
+        var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+        StepUntil(() => factory.CurrentCommand is CoinFlipChoiceCommand { InIdle: true }, 3f, "the coin question to be asked");
+        var command = factory.CurrentCommand!;
+
+        // As a match that ends before the toss is called: the scene goes, and no next choice will ever follow the question.
+        Scene.Destroy();
+        StepSeconds(1f);
+
+        Assert.True(command.Completed);
+        Assert.DoesNotContain(command, CommandRegistry.GetRunningCommands());
+    }
+
+    [Fact]
     public void The_toss_of_a_sudden_death_shows_its_buttons_again_in_the_dialog_that_the_first_games_toss_dismissed()
     {
         var dialog = PlaymatProvider.Find().initialCoinFlipAnimator.SceneObject;

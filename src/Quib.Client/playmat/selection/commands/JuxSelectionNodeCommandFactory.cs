@@ -38,6 +38,9 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
         model = provider.model;
     }
 
+    /// <summary>The match's board is left: the choice that it presented ends with it, instead of waiting on for a successor.</summary>
+    protected override void OnDestroyed() => currentCommand?.Drop();
+
     protected override void OnFrame()
     {
         model = provider.model ?? model;

@@ -10,6 +10,7 @@ public abstract class SelectionCommand : Command
     protected readonly CommandExecutor executor;
     protected readonly Selection selection;
     protected bool finished;
+    private bool dropped;
 
     protected SelectionCommand(SelectionCommand? previous, bool fromCancel)
     {
@@ -34,8 +35,16 @@ public abstract class SelectionCommand : Command
 
     public bool Finished => finished || Cancelled;
 
+    /// <summary>
+    /// Ends the command where it stands, because the board that it presents on is gone and no successor will come: it idles no longer,
+    /// and a command that has not yet entered does not enter.
+    /// </summary>
+    public void Drop() => dropped = finished = true;
+
     protected override IEnumerator execute()
     {
+        if (dropped)
+            yield break;
         if (previous is null)
             yield return runAndWait(enterFromAdvance());
         else if (previous.Cancelled)
@@ -49,6 +58,8 @@ public abstract class SelectionCommand : Command
             yield return runAndWait(enterFromAdvance());
         }
 
+        if (dropped)
+            yield break;
         InIdle = true;
         yield return runAndWait(idle());
     }
