@@ -165,7 +165,6 @@ public sealed class RevealJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"search-cards-{width}x{height}");
 
-                Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
                 var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
                 var taken = face(chosen);
                 var source = face(searcher);
@@ -174,16 +173,88 @@ public sealed class RevealJourneys
                     card => Assert.True(card.Width >= ReadableCardWidth, $"A revealed card is {card.Width:0} px wide at {width}x{height}.")
                 );
                 Assert.True(taken.Width >= ReadableCardWidth, $"The chosen card is {taken.Width:0} px wide at {width}x{height}.");
-                List<Rect> all = [.. row, taken, source];
-                for (var one = 0; one < all.Count; one++)
-                for (var other = one + 1; other < all.Count; other++)
-                    Assert.False(all[one].Overlaps(all[other]), $"{all[one]} and {all[other]} overlap at {width}x{height}.");
+                AssertReadableApart([.. row, taken], source, width, height);
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>
+    /// Cards that the opponent's creature reveals from the top of their deck stand in the plain window as large as those of a search,
+    /// none over another or over the creature that revealed them, and the window leaves the player's corner clear.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_cards_of_a_plain_reveal_stand_as_large_as_those_of_a_search(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var source = theirs.ActiveVexling!.Children[0];
+                var shown = ScriptedBoard.AddCards(board.Entities, theirs.Deck!, [.. ScriptedBoard.Basics.Take(PlainRevealed)]);
+                board.KnowEveryCard();
+                SequenceSteps.PlaySequence(
+                    SequenceNames.GroupedMove,
+                    new RevealCardsToAllCommand(
+                        new RevealCardsToAllEffect
+                        {
+                            EntityIDs = [.. shown.Select(card => card.EntityID)],
+                            PlayerPrompt = new() { [board.Model.localAccount!] = new LocalizableText("match.reveal.deck") },
+                            RevealSource = source.EntityID,
+                        }
+                    )
+                );
+                player.WaitUntil(() => board.Provider.revealArea is { } opened && opened.Exists);
+                var window = board.Provider.revealArea!;
+                player.WaitUntilShown("Your opponent reveals the top card of their deck.");
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                player.Screenshot($"reveal-cards-{width}x{height}");
+
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
+                Assert.NotEmpty(row);
+                AssertReadableApart(row, face(source), width, height);
+                AssertClearOfThePlayersCorner(window, width, height);
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists);
             },
             Match.Sized(width, height)
         );
 
     /// <summary>The narrowest card on which a player still reads its name, hit points and attacks without zooming it.</summary>
     private const float ReadableCardWidth = 90f;
+
+    private const int PlainRevealed = 4;
+
+    private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
+
+    private static void AssertReadableApart(List<Rect> cards, Rect source, int width, int height)
+    {
+        Assert.All(
+            cards,
+            card => Assert.True(card.Width >= ReadableCardWidth, $"A card of the window is {card.Width:0} px wide at {width}x{height}.")
+        );
+        List<Rect> all = [.. cards, source];
+        for (var one = 0; one < all.Count; one++)
+        for (var other = one + 1; other < all.Count; other++)
+            Assert.False(all[one].Overlaps(all[other]), $"{all[one]} and {all[other]} overlap at {width}x{height}.");
+    }
+
+    /// <summary>The window's panel, whose lower corners lie nearest the camera and so widest on the screen, ends clear of the player's corner.</summary>
+    private static void AssertClearOfThePlayersCorner(Component window, int width, int height)
+    {
+        var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+        var corner = World.Find("Player1Corner")!;
+        var area = corner.GetComponentInChildren<Widget>()!.LocalArea;
+        var camera = CardFrames.BoardCamera(corner);
+        var points = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
+            .Select(point => camera.WorldToScreenPoint(corner.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        var box = Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+        Assert.False(panel.Overlaps(box), $"The window's panel {panel} runs under the player's corner {box} at {width}x{height}.");
+    }
 
     [Fact]
     public void A_card_of_a_search_lifted_down_onto_the_chosen_row_is_chosen_and_lifted_up_onto_the_row_is_given_back() =>

@@ -16,14 +16,12 @@ public static class RevealWindows
     /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
-    private const float PlainWidth = 880f;
-    private const float PlainHeight = 330f;
     private const int Anchors = 5;
 
     /// <summary>
-    /// In the window of a choice the revealed cards stand twice as large as on the mat, so that their names, hit points and attacks
-    /// read without a zoom; the chosen ones, already read, a little smaller, so that both rows and the card that revealed them fit in
-    /// the height of a wide window.
+    /// In both windows the revealed cards stand twice as large as on the mat, so that their names, hit points and attacks read
+    /// without a zoom; in the window of a choice the chosen ones, already read, a little smaller, so that both rows and the card that
+    /// revealed them fit in the height of a wide window.
     /// </summary>
     private const float PileScale = 2f;
 
@@ -39,13 +37,6 @@ public static class RevealWindows
     private const float ChosenPlaceGap = 1.2f;
 
     private const float AnchorGap = 2.1f;
-
-    /// <summary>
-    /// The row of revealed cards of the plain window lies this far left of the middle while the card that revealed them stands in the
-    /// target-select area, right of the middle, so that the row's last place ends before that card; without one it is moved to the
-    /// middle. The rows of a choice stand above and below that card instead.
-    /// </summary>
-    private const float BesideSourceX = -2.8f;
 
     /// <summary>A wheel notch, a tenth of a step, scrolls one card.</summary>
     private const float WheelCardsPerStep = 10f;
@@ -72,10 +63,6 @@ public static class RevealWindows
     /// <summary>Between the last card of a row and the middle of its scroll button, in board units.</summary>
     private const float ScrollGap = 1.15f;
 
-    private const float PlainPromptY = 130f;
-    private const float PlainFooterY = -130f;
-    private const float PlainScrollX = 390f;
-    private const float PlainDoneX = 280f;
     private const float SmallButton = 40f;
     private const float GlowMargin = 18f;
     private const float NumberY = -62f;
@@ -111,6 +98,15 @@ public static class RevealWindows
     private const float PileArrowY = PileRowZ * PixelsPerUnit;
     private const float ChosenArrowY = ChosenRowZ * PixelsPerUnit;
 
+    /// <summary>
+    /// The plain window has the same row of revealed cards under the same prompt; the card that revealed them stands in the
+    /// target-select area under the row, level with the middle of the window, with Done beside it, and the panel ends as far under
+    /// that card as the row lies above it. Without such a card the row keeps its place, above the band that holds Done.
+    /// </summary>
+    private const float SourceClearance = PileRowZ - PileScale * BoardPrint.CardHeight / 2f;
+
+    private const float PlainBottom = -(SourceClearance + BelowChosen) * PixelsPerUnit;
+
     [Template(SelectionPath)]
     private static SceneObject selection() => choosing("SelectionReveal", association: false);
 
@@ -122,8 +118,7 @@ public static class RevealWindows
     {
         var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(FooterX, FooterY), out var doneButton);
         var board = button(Ui.Button(ViewerTexts.ShowPlaymat).Named("ShowBoard").At(-FooterX, FooterY), out var showBoard);
-        var pileLeft = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PileScrollX, PileArrowY), out var pileBack);
-        var pileRight = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PileScrollX, PileArrowY), out var pileOn);
+        var (pileLeft, pileRight, pileBack, pileOn) = pileScrolls();
         var chosenLeft = button(
             Ui.IconButton(Icons.Back, SmallButton).Named("ChosenLeft").At(-ChosenScrollX, ChosenArrowY),
             out var chosenBack
@@ -132,18 +127,9 @@ public static class RevealWindows
             Ui.IconButton(Icons.Forward, SmallButton).Named("ChosenRight").At(ChosenScrollX, ChosenArrowY),
             out var chosenOn
         );
-        var face = flatFace(
-            Ui.Sprite(Sprites.Dialog, Width, PanelTop - PanelBottom).Named("Panel").At(0f, (PanelTop + PanelBottom) / 2f, 1f),
-            Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Prompt").At(0f, PromptY).Get(out JuxFTPTextArea prompt),
-            done,
-            board,
-            pileLeft,
-            pileRight,
-            chosenLeft,
-            chosenRight
-        );
+        var face = flatFace(panel(PanelBottom), promptText(out var prompt), done, board, pileLeft, pileRight, chosenLeft, chosenRight);
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
-        var pileAnchors = row("Pile", PileRowZ / PileScale);
+        var pileAnchors = pileRow();
         var mode = association ? RenderModeConfig.RenderModes.RevealAssociatedEntityCard : RenderModeConfig.RenderModes.SelectionRevealCard;
         var pile = association ? new AssociatedEntityRevealCarouselRequester() : new CarouselRenderRequester();
         (pile.carouselAnchors, pile.scrollLeft, pile.scrollRight) = ([.. pileAnchors.Select(anchor => anchor.Transform)], pileBack, pileOn);
@@ -158,7 +144,7 @@ public static class RevealWindows
             displayStacked = false,
             renderMode = mode,
         };
-        var zone = scrolling(new SceneObject("Cards", pileAnchors).Scaled(PileScale).With(pile), PileRowZ / PileScale);
+        var zone = pileZone(pileAnchors, pile);
         var centre = new SceneObject("Centre");
         var chosenRow = new SceneObject("Chosen", places).Scaled(ChosenScale).With(chosen);
         if (!association)
@@ -200,21 +186,11 @@ public static class RevealWindows
     [Template(PlainPath)]
     private static SceneObject plain()
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(PlainDoneX, PlainFooterY), out var doneButton);
-        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PlainScrollX, 0f), out var back);
-        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PlainScrollX, 0f), out var on);
-        var face = flatFace(
-            Ui.Sprite(Sprites.Dialog, PlainWidth, PlainHeight).Named("Panel").At(0f, 0f, 1f),
-            Ui.Text(null, TextLook.Heading, PlainWidth - 2f * Space.Huge)
-                .Named("Prompt")
-                .At(0f, PlainPromptY)
-                .Get(out JuxFTPTextArea prompt),
-            done,
-            left,
-            right
-        );
+        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(FooterX, 0f), out var doneButton);
+        var (left, right, back, on) = pileScrolls();
+        var face = flatFace(panel(PlainBottom), promptText(out var prompt), done, left, right);
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
-        var anchors = row("Pile", 0f);
+        var anchors = pileRow();
         var pile = new CarouselRenderRequester
         {
             carouselAnchors = [.. anchors.Select(anchor => anchor.Transform)],
@@ -223,7 +199,7 @@ public static class RevealWindows
             hiddenAnchor = parked.Transform,
             displayStacked = false,
         };
-        var zone = scrolling(new SceneObject("Cards", anchors).At(BesideSourceX, 0f, 0f).With(pile), 0f);
+        var zone = pileZone(anchors, pile);
         var centre = new SceneObject("Centre");
         var window = new SceneObject("Window", face, parked, zone, centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
@@ -240,6 +216,26 @@ public static class RevealWindows
             }
         );
     }
+
+    /// <summary>The panel of a window, from over its prompt down to <paramref name="bottom"/>, in its pixels.</summary>
+    private static SceneObject panel(float bottom) =>
+        Ui.Sprite(Sprites.Dialog, Width, PanelTop - bottom).Named("Panel").At(0f, (PanelTop + bottom) / 2f, 1f);
+
+    private static SceneObject promptText(out JuxFTPTextArea prompt) =>
+        Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Prompt").At(0f, PromptY).Get(out prompt);
+
+    private static (SceneObject Left, SceneObject Right, CommandListenableButton Back, CommandListenableButton On) pileScrolls()
+    {
+        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PileScrollX, PileArrowY), out var back);
+        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PileScrollX, PileArrowY), out var on);
+        return (left, right, back, on);
+    }
+
+    /// <summary>The anchors of the row of revealed cards, in the row's own units, before it is scaled up.</summary>
+    private static List<SceneObject> pileRow() => row("Pile", PileRowZ / PileScale);
+
+    private static SceneObject pileZone(List<SceneObject> anchors, CarouselRenderRequester pile) =>
+        scrolling(new SceneObject("Cards", anchors).Scaled(PileScale).With(pile), PileRowZ / PileScale);
 
     /// <summary>
     /// The panel and its controls, laid flat under the cards. They sort as one piece against the cards at a point beyond the middle

@@ -299,19 +299,23 @@ public class RevealDialogTests : CardSequenceFixture
     }
 
     [Fact]
-    public void Cards_shown_by_a_card_lie_in_a_row_beside_it_that_no_revealed_card_overlaps()
+    public void Cards_shown_by_a_card_lie_in_a_row_that_no_revealed_card_overlaps()
     {
         ToAll(Player1).Execute();
         StepSeconds(1f);
 
-        var source = Drawn(Entities[Id(100)]).Position;
+        var source = Drawn(Entities[Id(100)]);
         Assert.Equal(Entities[Id(100)], Provider.targetSelectArea.ShownEntity());
         Assert.All(
             [Id(200), Id(201)],
-            card =>
-                Assert.True(source.X - Drawn(Entities[card]).Position.X >= BoardPrint.CardWidth, $"{card} overlaps the card that shows it")
+            card => Assert.False(Overlap(source, Drawn(Entities[card])), $"{card} overlaps the card that shows it")
         );
     }
+
+    // Cards lie flat on the board: their width across it, their length along it.
+    private static bool Overlap(GlobalTransform a, GlobalTransform b) =>
+        MathF.Abs(a.Position.X - b.Position.X) < BoardPrint.CardWidth * (a.Scale.X + b.Scale.X) / 2
+        && MathF.Abs(a.Position.Z - b.Position.Z) < BoardPrint.CardHeight * (a.Scale.Z + b.Scale.Z) / 2;
 
     [Fact]
     public void Cards_shown_to_both_players_without_a_prompt_for_this_one_open_nothing_but_wait_for_a_window_already_open()
