@@ -7,8 +7,7 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// Special conditions on the scripted board: sleep, paralysis and confusion turn the active creature and turn it back, every condition
-/// explains itself once and out of the way of the attack's banner and of a choice put to the player, at once in the player's own turn,
-/// and a confused creature that hurts
+/// explains itself once and out of the way of the attack's banner and of a choice whose time runs, and a confused creature that hurts
 /// itself takes its counters with an effect of their own.
 /// </summary>
 public sealed class StatusConditionJourneys
@@ -198,37 +197,6 @@ public sealed class StatusConditionJourneys
                 player.WaitUntilGone(title);
                 player.Wait(2f);
                 Assert.False(player.Sees(title), "the hint comes once");
-            },
-            Match
-        );
-
-    [Fact]
-    public void In_the_players_own_turn_with_its_countdown_running_a_creature_put_to_sleep_explains_the_sleep_right_after_it_turns() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                var title = L.LT(ConditionKeys.AsleepHintTitle)!;
-                board.Model.activePlayerAccount = board.Model.player1Account;
-                player.Wait(1f);
-
-                // The player's turn is offered and its countdown runs; no choice is put to them while they are free to play.
-                ChoiceSteps.AttackTurn(board.Entities).Offer();
-                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = ChoiceSeconds * 1000 });
-                player.WaitForText(L.LT(PlaymatTexts.IdleCountdown)!);
-
-                var added = Condition(SequenceNames.AddSpecialCondition, active, [SpecialConditions.Asleep]);
-                player.WaitUntil(() => added.Completed, 20f);
-                player.WaitForText(title, 5f);
-                Assert.True(board.Provider.idleTimer.running, "the hint came while the turn's countdown still runs");
-                player.Wait(0.5f);
-                player.Screenshot("asleep-hint-in-the-players-turn");
-                player.Click(L.LT("common.ok")!);
-                player.WaitUntilGone(title);
-                Assert.True(board.Provider.idleTimer.running, "the turn goes on");
-                player.Wait(0.5f);
-                player.Screenshot("asleep-in-the-players-turn-after-the-hint");
             },
             Match
         );

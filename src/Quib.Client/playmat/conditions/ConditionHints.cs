@@ -2,9 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The hints that explain a special condition as it comes onto a card. A hint waits until the banner of the attack that brought the
-/// condition has gone, so that it never stands under it. A hint never stands over a choice put to the player: while one is asked, the
-/// hint waits, and a hint on the screen when such a choice comes steps aside and comes back once the player is free again. The turn's
-/// own countdown holds nothing: in the player's own turn, free to play, a hint shows as soon as its condition has come.
+/// condition has gone, so that it never stands under it. A hint never stands over a choice whose time runs: while the player is asked
+/// one, the hint waits, and a hint on the screen when such a choice comes steps aside and comes back once the player is free again.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
 /// still waits is dropped, since nothing may stand over the end of the game.
 /// </summary>
@@ -16,13 +15,15 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool Holds(string titleKey, string messageKey) => held.Contains((titleKey, messageKey));
 
     /// <summary>
-    /// A choice is put to the player, with its clock or without: an offer is open that asks them something. The offer of their own turn
-    /// asks nothing while it stands at its start, the player free to play any card; once a card's actions or an action's targets are
-    /// being picked from it, a choice is asked.
+    /// The player is asked against the clock: the server's countdown runs for them, and either a choice of theirs is on the board or it
+    /// is their turn, between whose actions the next question is already on its way.
     /// </summary>
-    public bool ChoiceAsked =>
-        Finder.TryFind<Selection>()?.CurrentOffer is { } offer
-        && !(offer is SelectionWithTargetsAndActionsNode && ReferenceEquals(offer.Current, offer));
+    public bool PlayerIsTimed =>
+        provider.idleTimer.running
+        && (
+            Finder.TryFind<Selection>()?.CurrentOffer is not null
+            || provider.model is { } model && model.activePlayerAccount == model.localAccount
+        );
 
     /// <summary>The game is over (its result has come): the end of the game takes the board, and no hint comes any more.</summary>
     public bool GameOver => provider.model is { gameCompleted: true };
@@ -31,8 +32,8 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool BannerShows => provider.AbilityPopin.OrNull() is { isIdle: false };
 
     /// <summary>
-    /// Shows the hint as soon as no choice is put to the player and no banner names an attack; nothing when its preference is off or
-    /// the game is over.
+    /// Shows the hint as soon as the player is not asked against the clock and no banner names an attack; nothing when its preference
+    /// is off or the game is over.
     /// </summary>
     public void Show(BoolPrefDefinition preference, string titleKey, string messageKey)
     {
@@ -46,9 +47,9 @@ public sealed class ConditionHints(PlaymatProvider provider)
         {
             while (true)
             {
-                // The wait ends with the game: an offer that nobody closes any more, or a banner that goes after the end of the
+                // The wait ends with the game: a countdown that nobody stops any more, or a banner that goes after the end of the
                 // game has taken the board, must not bring the hint up over it.
-                while (provider.Exists && !GameOver && (ChoiceAsked || BannerShows))
+                while (provider.Exists && !GameOver && (PlayerIsTimed || BannerShows))
                     yield return null;
                 if (!provider.Exists || GameOver || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
                     yield break;
@@ -59,7 +60,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
                 if (find(popups, titleKey, messageKey) is not { } shown)
                     yield break;
 
-                while (popups.Popups.Contains(shown) && !(provider.Exists && ChoiceAsked))
+                while (popups.Popups.Contains(shown) && !(provider.Exists && PlayerIsTimed))
                     yield return null;
                 if (!popups.Popups.Contains(shown))
                     yield break;

@@ -8,8 +8,6 @@ public sealed class ConditionHintTests : MatchSceneFixture
 {
     private readonly PopupManagerBehaviour popups;
     private readonly PlaymatProvider provider;
-    private readonly List<string> sent = [];
-    private readonly Selection selection;
 
     public ConditionHintTests()
         : base(localAccount: Player1)
@@ -20,55 +18,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Finder.ClearCache();
         provider = PlaymatProvider.Find();
         (Model.player1Account, Model.player2Account) = (Player1, Player2);
-        selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
         Step();
-    }
-
-    /// <summary>The offer of the player's own turn, as the server words it, with its countdown running.</summary>
-    private void offerTurn()
-    {
-        Model.activePlayerAccount = Player1;
-        selection.BeginOffer(
-            JSON.Deserialize<SelectionMessage>(
-                $$$"""
-                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":90,
-                 "targetMap":[],"optimalPlayMap":[],"forced":false,"targetType":"Turn","selectionParams":{} }}
-                """
-            )!
-        );
-        provider.idleTimer.start(90f);
-    }
-
-    /// <summary>A choice among buttons put to the player, with or without its clock.</summary>
-    private void askChoice(bool timed)
-    {
-        selection.EndOffer();
-        selection.BeginOffer(
-            JSON.Deserialize<SelectionMessage>(
-                $$$"""
-                {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":4,"offerLength":{{{(timed ? 15 : 0)}}},
-                 "buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"}],"kind":"Buttons"}}
-                """
-            )!
-        );
-        if (timed)
-            provider.idleTimer.start(15f);
-    }
-
-    /// <summary>The player clicks the first button of the choice, and the answer goes.</summary>
-    private void answerChoice()
-    {
-        StepUntil(
-            () => Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is CustomChoicePromptCommand { InIdle: true },
-            2f,
-            "the buttons"
-        );
-        ((CustomChoicePromptCommand)Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand!).Buttons[0].ReceiveClick();
-        StepUntil(() => sent.Count > 0, 1f, "the answer");
-        provider.idleTimer.stop();
     }
 
     private ConditionHints hints => provider.conditionHints;
@@ -82,41 +32,22 @@ public sealed class ConditionHintTests : MatchSceneFixture
     private void fallAsleep() => hints.Show(GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint);
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void In_the_players_own_turn_the_hint_shows_at_once_whatever_the_turns_countdown(bool turnOffered, bool clockRuns)
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void A_hint_waits_while_the_players_own_turn_runs_against_the_clock(bool clockRuns, bool playersTurn, bool shownAtOnce)
     {
-        Model.activePlayerAccount = Player1;
-        if (turnOffered)
-            offerTurn();
+        Model.activePlayerAccount = playersTurn ? Player1 : Player2;
         if (clockRuns)
-            provider.idleTimer.start(90f);
-        else
-            provider.idleTimer.stop();
+            provider.idleTimer.start(30f);
 
         fallAsleep();
         Step(3);
-        Assert.True(asleepHintShown);
-    }
+        Assert.Equal(shownAtOnce, asleepHintShown);
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_hint_waits_while_a_choice_is_put_to_the_player_and_comes_once_it_is_answered(bool timed)
-    {
-        offerTurn();
-        askChoice(timed);
+        // The answer stops the clock: the hint comes.
+        provider.idleTimer.stop();
         Step(3);
-        Assert.True(hints.ChoiceAsked);
-
-        fallAsleep();
-        Step(3);
-        Assert.False(asleepHintShown);
-
-        answerChoice();
-        Step(3);
-        Assert.False(hints.ChoiceAsked);
         Assert.True(asleepHintShown);
     }
 
@@ -148,7 +79,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
             provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
         }
         else
-            askChoice(timed: true);
+        {
+            Model.activePlayerAccount = Player1;
+            provider.idleTimer.start(30f);
+        }
         Step(3);
         fallAsleep();
         Step(3);
@@ -160,7 +94,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
         if (behindTheBanner)
             provider.AbilityPopin.Event_isIdle();
         else
-            selection.EndOffer();
+            provider.idleTimer.stop();
         Step(3);
         Assert.False(asleepHintShown);
         Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the waiting hint is dropped");
@@ -172,24 +106,21 @@ public sealed class ConditionHintTests : MatchSceneFixture
     }
 
     [Fact]
-    public void An_open_hint_stays_when_the_players_turn_begins_and_steps_aside_for_a_choice_until_it_is_answered()
+    public void An_open_hint_steps_aside_for_a_timed_choice_and_comes_back_once_it_is_answered()
     {
         Model.activePlayerAccount = Player2;
         fallAsleep();
         Step(3);
         Assert.True(asleepHintShown);
 
-        // The opponent's play ends and the player's turn begins with its countdown running: the hint stays.
-        offerTurn();
-        Step(3);
-        Assert.True(asleepHintShown);
-
-        askChoice(timed: true);
+        // The opponent's play ends and the player's turn begins with the clock running.
+        Model.activePlayerAccount = Player1;
+        provider.idleTimer.start(30f);
         Step(3);
         Assert.False(asleepHintShown);
         Assert.True(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint still waits");
 
-        answerChoice();
+        provider.idleTimer.stop();
         Step(3);
         Assert.True(asleepHintShown);
     }
@@ -203,9 +134,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
         var open = popups.Popups.Single();
         open.View!.GetComponent<SubscriptionProvider>()!.Data!.TryGetOne<NeverShowAgainData>()!.NeverShowAgain = true;
 
-        askChoice(timed: true);
+        Model.activePlayerAccount = Player1;
+        provider.idleTimer.start(30f);
         Step(3);
-        answerChoice();
+        provider.idleTimer.stop();
         Step(3);
 
         Assert.False(asleepHintShown);
@@ -216,10 +148,11 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [Fact]
     public void The_same_condition_coming_again_while_its_hint_waits_or_shows_beneath_another_puts_it_up_once()
     {
-        askChoice(timed: true);
+        Model.activePlayerAccount = Player1;
+        provider.idleTimer.start(30f);
         fallAsleep();
         fallAsleep();
-        answerChoice();
+        provider.idleTimer.stop();
         Step(3);
         // Another hint now stands over it, and the creature falls asleep again.
         hints.Show(GamePrefs.HintBurned, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint);
