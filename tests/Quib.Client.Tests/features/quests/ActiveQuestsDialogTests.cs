@@ -55,7 +55,7 @@ public sealed class ActiveQuestsDialogTests : SignedInFixture
     {
         // The configuration knows two current quests only; any other count leaves room.
         var limits = new Dictionary<int, int> { [2] = fullUpTo };
-        Assert.Equal(listed, ActiveQuestsDialogDataSource.HasRoomForAnotherQuest(current, level, limits));
+        Assert.Equal(listed, QuestGridSource.HasRoomForAnotherQuest(current, level, limits));
     }
 
     private static QuestDefinitionPlayerData Quest(string name, int done, int required, bool abandonable) =>

@@ -1,0 +1,90 @@
+namespace jux.quests;
+
+/// <summary>
+/// What the profile's quest list and the quests dialog share: a grid of quest views rebuilt from the quest manager whenever its
+/// quests change or a special quest begins or ends. Each list says which views it puts into the grid.
+/// </summary>
+public abstract class QuestGridSource : VersionedView<QuestManager>
+{
+    [Authored]
+    public WidgetGrid LayoutGrid = null!;
+
+    public string questRendererTemplateName = QuestTemplates.Quest;
+    public string questAvailabilityTemplateName = QuestTemplates.NextQuest;
+
+    private MessageCenterBehaviour? instance;
+    private Routine? rebuilding;
+
+    protected override void OnCreate() => Model = QuestManager.Find();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        instance = MessageCenterBehaviour.Find();
+        instance.AddListener<SpecialQuestBegan>(onSpecialQuestBegan);
+        instance.AddListener<SpecialQuestEnded>(onSpecialQuestEnded);
+    }
+
+    protected override void OnDestroyed()
+    {
+        instance?.RemoveListener<SpecialQuestBegan>(onSpecialQuestBegan);
+        instance?.RemoveListener<SpecialQuestEnded>(onSpecialQuestEnded);
+    }
+
+    protected override void dirtyUpdate() => startRebuild();
+
+    private void onSpecialQuestBegan(SpecialQuestBegan began) => startRebuild();
+
+    private void onSpecialQuestEnded(SpecialQuestEnded ended) => startRebuild();
+
+    // A rebuild that starts while another runs replaces it, so that two never fill the grid together.
+    private void startRebuild()
+    {
+        if (rebuilding is not null)
+            StopRoutine(rebuilding);
+        rebuilding = StartRoutine(UpdateActiveQuests());
+    }
+
+    public IEnumerator UpdateActiveQuests()
+    {
+        foreach (var child in LayoutGrid.Transform.ToList())
+            child.SceneObject.Destroy();
+        while (LayoutGrid.Transform.ChildCount > 0)
+            yield return null;
+
+        Fill(AffinityUtil.CalculateOverallLevel());
+        LayoutGrid.Reposition();
+        Repositioned();
+        // Where the cards scroll, the wheel and a drag over any of them move the list.
+        if (LayoutGrid.GetComponentInParent<Draggable>() is { } scroll)
+            foreach (var collider in LayoutGrid.GetComponentsInChildren<Collider>())
+                if (collider.GetComponent<DragRelay>() is null)
+                    collider.SceneObject.With(new DragRelay { Target = scroll });
+        rebuilding = null;
+    }
+
+    /// <summary>
+    /// Whether the entry of the next quest is listed: always without current quests, and otherwise unless the most quests that the
+    /// player's level allows are already held. A count that the configuration does not know leaves room.
+    /// </summary>
+    public static bool HasRoomForAnotherQuest(int current, int level, IReadOnlyDictionary<int, int>? fullUpToLevel) =>
+        current == 0 || fullUpToLevel?.TryGetValue(current, out var full) != true || full < level;
+
+    /// <summary>Puts this list's entries into the emptied grid, for the player's overall questing level.</summary>
+    protected abstract void Fill(int level);
+
+    /// <summary>Runs once the grid has placed the new entries.</summary>
+    protected virtual void Repositioned() { }
+
+    protected QuestRenderer AddQuestView(QuestDefinitionPlayerData quest, QuestPresentationState presentation) =>
+        QuestRenderer.Create(
+            questRendererTemplateName,
+            LayoutGrid.Transform,
+            (QuestDefinitionPlayerData)quest.Clone(),
+            presentation,
+            false
+        );
+
+    protected void AddNextQuestEntry() =>
+        Templates.Load(questAvailabilityTemplateName)!.Instantiate(LayoutGrid.Transform).ParentToAndZero(LayoutGrid.Transform);
+}
