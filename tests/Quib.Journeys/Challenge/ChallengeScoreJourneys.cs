@@ -24,14 +24,7 @@ public sealed class ChallengeScoreJourneys
                 player.SignIn("Sorrel");
                 Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = true;
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
-                player.Click("LeagueHall");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
-                var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-                player.WaitUntil(() => leagues.DataSet);
-                var selected = leagues.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
-                player.WaitUntil(() => selected.Selected is not null, seconds: 20f);
+                player.OpenTheLeagueHall();
                 World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
                 player.Click("StartLeagueGame");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);

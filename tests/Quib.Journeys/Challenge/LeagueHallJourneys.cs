@@ -178,14 +178,7 @@ public sealed class LeagueHallJourneys
                 var model = PlayScreenModel.Find()!;
                 var last = model.TrainerAt(model.LeagueScenarios[League.Gold], 2);
                 Assert.True(last.Available);
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
-                player.Click("LeagueHall");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
-                var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-                player.WaitUntil(() => leagues.DataSet);
-                var selected = leagues.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
-                player.WaitUntil(() => selected.Selected is not null, seconds: 20f);
+                var (leagues, selected) = player.OpenTheLeagueHall();
                 // The tray can be narrowed to the decks of one colour.
                 var tray = World.FindComponent<TrainerChallengeDeckListDataSource>()!;
                 var all = tray.getFilteredDeckList().Count;

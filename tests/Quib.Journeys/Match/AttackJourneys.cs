@@ -78,7 +78,7 @@ public sealed class AttackJourneys
                 var shield = new ShieldTargetsEffectCommand(
                     new ShieldTargetsEffect { Source = attacker.EntityID, Targets = [attacker.EntityID] }
                 );
-                var guard = board.PlaySequence(SequenceNames.Attack, attacker, began(attacker, "Mist Veil"), shield, ended(attacker));
+                var guard = board.PlayAttack(attacker, "Mist Veil", shield);
                 player.Wait(0.5f);
                 player.Screenshot("shield");
                 player.WaitUntil(() => guard.Completed);
@@ -138,8 +138,10 @@ public sealed class AttackJourneys
     )
     {
         var commands = hits.Select(hit => Hit(attacker, hit.Target, hit.Amount, name, hit.Weak, type)).ToList();
-        Command[] children = announced ? [began(attacker, name), .. commands, ended(attacker)] : [.. commands, ended(attacker)];
-        return new(board.PlaySequence(SequenceNames.Attack, attacker, children), commands);
+        var played = announced
+            ? board.PlayAttack(attacker, name, [.. commands])
+            : board.PlaySequence(SequenceNames.Attack, attacker, [.. commands, SequenceSteps.AbilityEnded(attacker)]);
+        return new(played, commands);
     }
 
     private static AttackEffectCommand Hit(
@@ -162,18 +164,6 @@ public sealed class AttackJourneys
                 VisualType = InteractionVisualizations.DamagingAction,
             }
         );
-
-    private static AbilityPlayedCommand began(EntityComponent attacker, string name) =>
-        new(
-            new AbilityPlayedEffect
-            {
-                EntityID = attacker.EntityID,
-                AbilityTitle = new LocalizableText(name),
-                AbilityType = AbilityType.Attack,
-            }
-        );
-
-    private static AbilityFinishedCommand ended(EntityComponent attacker) => new(new AbilityFinishedEffect { EID = attacker.EntityID });
 
     private static EffectRequester requester(ScriptedMatch board) => board.Scene.GetComponent<EffectRequester>()!;
 

@@ -25,13 +25,7 @@ public sealed class BannerJourneys
                 var banner = board.Provider.AbilityPopin;
                 var type = attacker.Composition!.TryGetOne<CardKindLookup>()!.EnergyType!.Value.ToString();
 
-                var attack = board.PlaySequence(
-                    SequenceNames.Attack,
-                    attacker,
-                    began(attacker, "Undertow Bite", AbilityType.Attack),
-                    Hit(attacker, defender, 30, "Undertow Bite", type),
-                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = attacker.EntityID })
-                );
+                var attack = board.PlayAttack(attacker, "Undertow Bite", Hit(attacker, defender, 30, "Undertow Bite", type));
                 player.WaitUntil(() => !banner.isIdle);
                 player.Wait(BannerSettled);
                 player.Screenshot("ability-banner");
@@ -59,7 +53,7 @@ public sealed class BannerJourneys
                 player.Wait(0.3f);
 
                 var played = new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(trainer, entities.ActiveTrainer!)]);
-                var used = began(trainer, card.Name, AbilityType.ALL);
+                var used = SequenceSteps.AbilityBegan(trainer, card.Name, AbilityType.ALL);
                 var discarded = Move(trainer, mine.Discard!);
                 var sequence = board.PlaySequence(SequenceNames.TrainerCard, null, played, used, discarded);
 
@@ -124,16 +118,6 @@ public sealed class BannerJourneys
                 DamageType = [type],
                 AttackName = new LocalizableText(name),
                 VisualType = InteractionVisualizations.DamagingAction,
-            }
-        );
-
-    private static AbilityPlayedCommand began(EntityComponent card, string name, AbilityType kind) =>
-        new(
-            new AbilityPlayedEffect
-            {
-                EntityID = card.EntityID,
-                AbilityTitle = new LocalizableText(name),
-                AbilityType = kind,
             }
         );
 }

@@ -104,15 +104,8 @@ internal static class DeckItemSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
         if (onTop.Length > 0)
             player.StackDeck(onTop);
-        player.BeginByHand();
-        var provider = PlaymatProvider.Find();
-        var model = provider.model!;
-        player.PlayUntil(
-            () => Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account,
-            120f
-        );
-        player.WaitUntil(TurnSteps.IsStill, 20f);
-        return (provider, model.matchEntities!);
+        var provider = player.BeginByHandUntilOwnTurn();
+        return (provider, provider.model!.matchEntities!);
     }
 
     /// <summary>
@@ -136,11 +129,7 @@ internal static class DeckItemSteps
             player.Click(Target.Inside("Hint", "End turn"));
         var model = provider.model!;
         player.WaitUntil(() => model.activePlayerAccount != model.player1Account, 30f);
-        player.PlayUntil(
-            () => Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account,
-            120f
-        );
-        player.WaitUntil(TurnSteps.IsStill, 20f);
+        player.PlayUntilOwnTurn(model);
         return entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == drawn);
     }
 

@@ -18,10 +18,7 @@ public sealed class GuessJourneys
             {
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
-                player.BeginByHand();
-                var model = PlaymatProvider.Find().model!;
-                player.PlayUntil(() => IsOwnTurn(model), 120f);
-                player.WaitUntil(TurnSteps.IsStill, 20f);
+                var model = player.BeginByHandUntilOwnTurn().model!;
 
                 // A card in the computer's hand, face down to the player, is the folded map; the computer plays it in its next turn.
                 var server = player.Stage.Server;
@@ -45,7 +42,4 @@ public sealed class GuessJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
-
-    private static bool IsOwnTurn(PlaymatGameModel model) =>
-        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account;
 }

@@ -98,5 +98,14 @@ public static class OpeningSteps
     }
 
     /// <summary>The player's hand holds the cards that the deal gave it.</summary>
+    /// <summary>Begins by hand and plays on until the player's first turn offers its actions on a board at rest.</summary>
+    public static PlaymatProvider BeginByHandUntilOwnTurn(this Player player)
+    {
+        player.BeginByHand();
+        var provider = PlaymatProvider.Find();
+        player.PlayUntilOwnTurn(provider.model!);
+        return provider;
+    }
+
     public static bool HandDealt() => PlaymatProvider.Find().model?.matchEntities?.Player1Zones.Hand?.Children.Count > 0;
 }

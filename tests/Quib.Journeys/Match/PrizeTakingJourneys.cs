@@ -127,7 +127,7 @@ public sealed class PrizeTakingJourneys
                 player.BeginByHand();
                 var model = PlaymatProvider.Find().model!;
                 var entities = model.matchEntities!;
-                player.PlayUntil(() => IsOwnTurn(model), 120f);
+                player.PlayUntil(() => TurnSteps.IsOwnTurn(model), 120f);
 
                 // The opponent's active creature is poisoned with its last ten hit points: the poison knocks it out between turns.
                 var server = player.Stage.Server;
@@ -162,7 +162,7 @@ public sealed class PrizeTakingJourneys
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
                 player.Wait(0.5f);
                 player.Screenshot("prize-taken-in-match");
-                player.PlayUntil(() => IsOwnTurn(model), 120f);
+                player.PlayUntil(() => TurnSteps.IsOwnTurn(model), 120f);
             },
             Match
         );
@@ -177,7 +177,4 @@ public sealed class PrizeTakingJourneys
 
     /// <summary>What a poisoned creature takes between two turns.</summary>
     private const int PoisonDamage = 10;
-
-    private static bool IsOwnTurn(PlaymatGameModel model) =>
-        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account;
 }

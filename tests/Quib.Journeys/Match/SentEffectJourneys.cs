@@ -231,20 +231,7 @@ public sealed class SentEffectJourneys
                 var shield = new ShieldTargetsEffectCommand(
                     new ShieldTargetsEffect { Source = source.EntityID, Targets = [benched.EntityID] }
                 );
-                var sequence = board.PlaySequence(
-                    SequenceNames.Attack,
-                    source,
-                    new AbilityPlayedCommand(
-                        new AbilityPlayedEffect
-                        {
-                            EntityID = source.EntityID,
-                            AbilityTitle = new LocalizableText("Mist Veil"),
-                            AbilityType = AbilityType.Attack,
-                        }
-                    ),
-                    shield,
-                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = source.EntityID })
-                );
+                var sequence = board.PlayAttack(source, "Mist Veil", shield);
                 var requester = board.Scene.GetComponent<EffectRequester>()!;
                 player.WaitUntil(() => requester.Instances.Any(effect => effect.EffectObject.Exists && IsProjectile(effect)), 10f);
                 player.Screenshot("effect-shield-projectile");

@@ -82,20 +82,11 @@ public sealed class SequenceJourneys
                     ],
                     isRoot: false
                 )!;
-                var attack = board.PlaySequence(
-                    SequenceNames.Attack,
+                var attack = board.PlayAttack(
                     attacker,
-                    new AbilityPlayedCommand(
-                        new AbilityPlayedEffect
-                        {
-                            EntityID = attacker.EntityID,
-                            AbilityTitle = new LocalizableText("Ember Scatter"),
-                            AbilityType = AbilityType.Attack,
-                        }
-                    ),
+                    "Ember Scatter",
                     flips,
-                    new CleanupAttackEffectCommand(new CleanupAttackEffect { EntityID = attacker.EntityID }),
-                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = attacker.EntityID })
+                    new CleanupAttackEffectCommand(new CleanupAttackEffect { EntityID = attacker.EntityID })
                 );
 
                 player.WaitUntil(() => World.FindComponents<JuxCoinEffect>().Count(coin => coin.Flipping) == foes.Count, 10f);

@@ -102,6 +102,24 @@ public static class SequenceSteps
         return PlaySequence(name, children);
     }
 
+    /// <summary>The message that opens a card's attack or other ability and names it on the banner.</summary>
+    public static AbilityPlayedCommand AbilityBegan(EntityComponent card, string name, AbilityType kind = AbilityType.Attack) =>
+        new(
+            new AbilityPlayedEffect
+            {
+                EntityID = card.EntityID,
+                AbilityTitle = new LocalizableText(name),
+                AbilityType = kind,
+            }
+        );
+
+    /// <summary>The message that closes a card's ability.</summary>
+    public static AbilityFinishedCommand AbilityEnded(EntityComponent card) => new(new AbilityFinishedEffect { EID = card.EntityID });
+
+    /// <summary>Plays an attack as the server sends it: the attack named on the banner, then its effects, then its end.</summary>
+    public static Command PlayAttack(this ScriptedMatch board, EntityComponent attacker, string name, params Command[] effects) =>
+        board.PlaySequence(SequenceNames.Attack, attacker, [AbilityBegan(attacker, name), .. effects, AbilityEnded(attacker)]);
+
     /// <summary>Puts a card on top of the opponent's deck and has their active creature reveal it to both players, waiting for the window.</summary>
     public static Command RevealTheOpponentsTopCard(this Player player, ScriptedMatch board)
     {

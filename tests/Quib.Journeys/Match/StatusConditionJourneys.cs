@@ -225,20 +225,7 @@ public sealed class StatusConditionJourneys
                         [.. ConditionChildren(defender, [SpecialConditions.Asleep])],
                         isRoot: false
                     );
-                var attack = board.PlaySequence(
-                    SequenceNames.Attack,
-                    attacker,
-                    new AbilityPlayedCommand(
-                        new AbilityPlayedEffect
-                        {
-                            EntityID = attacker.EntityID,
-                            AbilityTitle = new LocalizableText(DrowsyAttack),
-                            AbilityType = AbilityType.Attack,
-                        }
-                    ),
-                    asleep,
-                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = attacker.EntityID })
-                );
+                var attack = board.PlayAttack(attacker, DrowsyAttack, asleep);
                 player.WaitUntil(() => asleep.Completed, 20f);
                 Assert.False(banner.isIdle, "the banner still names the attack when the creature has turned");
                 player.Wait(0.1f);

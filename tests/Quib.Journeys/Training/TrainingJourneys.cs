@@ -173,14 +173,7 @@ public sealed class TrainingJourneys
             deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(Almanac), deck[^1].Owner) { Zone = Zone.Deck };
             return deck[^1].Id;
         });
-        player.BeginByHand();
-        var provider = PlaymatProvider.Find();
-        var model = provider.model!;
-        player.PlayUntil(
-            () => Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account,
-            120f
-        );
-        player.WaitUntil(TurnSteps.IsStill, 20f);
+        var model = player.BeginByHandUntilOwnTurn().model!;
         var hand = model.matchEntities!.Player1Zones.Hand!;
         var card = hand.Children.Single(each => (Guid)each.EntityID == almanac);
         Assert.Contains(card.EntityID, ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections);
