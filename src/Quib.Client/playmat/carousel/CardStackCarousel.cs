@@ -46,8 +46,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     private bool cachedScrollingRight;
     private Routine? scrollRoutine;
 
-    /// <summary>Whether the press that the next click ends was seen held, and so has scrolled already.</summary>
-    private bool pressSeen;
+    /// <summary>For each arrow, whether a frame saw its press held, so that the click which ends it has scrolled already.</summary>
+    private bool leftPressSeen;
+    private bool rightPressSeen;
 
     public override int Layer => (int)CardLayer;
 
@@ -220,14 +221,13 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
             if (cachedScrollingLeft || cachedScrollingRight)
             {
                 scrollRoutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
-                pressSeen = true;
             }
             else if (scrollRoutine is not null)
                 StopRoutine(scrollRoutine);
         }
         // A click pressed and let go between two frames was never seen held: it still scrolls by one stack.
-        stepOnUnseenClick(scrollLeft, -1);
-        stepOnUnseenClick(scrollRight, 1);
+        leftPressSeen = stepOnUnseenClick(scrollLeft, -1, leftPressSeen);
+        rightPressSeen = stepOnUnseenClick(scrollRight, 1, rightPressSeen);
         if (previousIndex != currentIndex)
         {
             previousIndex = currentIndex;
@@ -235,14 +235,16 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         }
     }
 
-    private void stepOnUnseenClick(CommandListenableButton button, int step)
+    /// <returns>Whether the arrow's press is seen held now. A press that ended, on the arrow or off it, is forgotten with its click.</returns>
+    private bool stepOnUnseenClick(CommandListenableButton button, int step, bool pressSeen)
     {
-        if (!button.Clicked)
-            return;
-        button.ResetClick();
-        if (!pressSeen)
-            SetCurrentIndex(currentIndex + step);
-        pressSeen = button.Pressed;
+        if (button.Clicked)
+        {
+            button.ResetClick();
+            if (!pressSeen)
+                SetCurrentIndex(currentIndex + step);
+        }
+        return button.Pressed;
     }
 
     /// <summary>The first step comes at once, so a tap scrolls by one stack.</summary>

@@ -91,6 +91,34 @@ public sealed class CarouselTests : MatchBoardFixture
         Assert.Equal(-1, carousel.GetCurrentIndex());
     }
 
+    [Theory]
+    [InlineData(true, -1, 0)]
+    [InlineData(false, 1, 2)]
+    public void A_press_let_go_off_an_arrow_leaves_the_next_quick_click_on_either_arrow_its_step(
+        bool heldLeft,
+        int afterHeld,
+        int afterClick
+    )
+    {
+        var carousel = Carousel(7);
+        carousel.SetCurrentIndex(0);
+        Step();
+        var held = heldLeft ? carousel.scrollLeft : carousel.scrollRight;
+
+        // Held for a frame, then dragged off the arrow and let go there: no click ends it.
+        held.ReceivePress(true);
+        Step();
+        held.ReceivePress(false);
+        Step();
+        Assert.Equal(afterHeld, carousel.GetCurrentIndex());
+
+        carousel.scrollRight.ReceivePress(true);
+        carousel.scrollRight.ReceivePress(false);
+        carousel.scrollRight.ReceiveClick();
+        Step();
+        Assert.Equal(afterClick, carousel.GetCurrentIndex());
+    }
+
     private CarouselRenderRequester Carousel(int cards)
     {
         Lay(
