@@ -3,7 +3,7 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Input;
 
-/// <summary>One step of typing: a key that went down or repeated, with the modifiers held at that moment, or else a piece of text.</summary>
+/// <summary>One step of typing: a key that went down or repeated, or else a piece of text, with the modifiers held at that moment.</summary>
 /// <param name="Shortcut">Control, or the command key.</param>
 public readonly record struct Keystroke(Key Key, string? Text = null, bool Shift = false, bool Shortcut = false, bool Alt = false);
 
@@ -83,7 +83,7 @@ public static class Keyboard
 
     internal static void Type(string text)
     {
-        strokes.Add(new(Key.None, text));
+        strokes.Add(new(Key.None, text, Shift, Control || Command, Alt));
         (TypedText, Composition) = (TypedText + text, "");
     }
 

@@ -155,6 +155,71 @@ public sealed class SignInJourneys
             new JourneyOptions { ScreenFolder = "sign-in-typing" }
         );
 
+    /// <summary>
+    /// The field has no cursor to move: typing goes where its caret stands, at the end, and the keys that would move a cursor or
+    /// select the text type nothing.
+    /// </summary>
+    [RealEventsTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_name_field_shows_its_caret_where_typing_goes_and_keys_it_does_not_handle_type_nothing(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.Click("Sign in with a name");
+                player.Type("Form/Column/Name", "Marlow");
+                var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+                Assert.Equal("Marlow" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
+                player.Screenshot("typed");
+
+                Key[][] unhandled =
+                [
+                    [Key.LeftControl, Key.A],
+                    [Key.Home],
+                    [Key.Left],
+                    [Key.Right],
+                    [Key.Up],
+                    [Key.End],
+                    [Key.Delete],
+                    [Key.LeftControl, Key.C],
+                    [Key.LeftControl, Key.Z],
+                    [Key.LeftShift, Key.Home],
+                ];
+                foreach (var keys in unhandled)
+                {
+                    player.Press(keys);
+                    player.Wait(0.1f);
+                    Assert.True(name.Typed == "Marlow", $"{string.Join("+", keys)} left \"{name.Typed}\".");
+                }
+                player.Screenshot("after-keys");
+
+                player.Type("Bramble");
+                Assert.Equal("MarlowBramble", name.Typed);
+                Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
+                player.Screenshot("typed-on");
+
+                // A kept name comes back with the field ready to go on typing after it, and Control+Backspace takes it back a word.
+                player.Type("Form/Column/Password", SignInSteps.Password);
+                player.Click("Keep my name");
+                player.Click("Sign in");
+                player.PassAgreement();
+                SignOut(player);
+                if (player.Sees("Sign in with a name"))
+                    player.Click("Sign in with a name");
+                name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+                player.WaitUntil(() => name.Selected);
+                Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
+                player.Wait(0.5f);
+                player.Screenshot("kept");
+                player.Press(Key.LeftControl, Key.Backspace);
+                player.Type("Marlow");
+                Assert.Equal("Marlow", name.Typed);
+            },
+            new JourneyOptions { RealEvents = true, ScreenFolder = $"sign-in-caret-{width}x{height}" }.Sized(width, height)
+        );
+
     [Fact]
     public void A_guest_keeps_the_server_time_takes_a_name_and_keeps_everything_without_signing_out() =>
         Journey.Play(player =>

@@ -236,6 +236,9 @@ public class FTPInputField : Behaviour
     {
         switch (stroke)
         {
+            // Some systems send the letter of a shortcut as text too; Control with Alt is how some keyboards type a character.
+            case { Text: not null, Shortcut: true, Alt: false }:
+                break;
             case { Text: { } typed }:
                 WroteSomething = true;
                 Append(typed);

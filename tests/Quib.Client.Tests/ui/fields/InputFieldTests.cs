@@ -69,6 +69,29 @@ public sealed class InputFieldTests : ThemedFixture
         Assert.Equal(Parser.Escape("<") + "one>", name.Text);
     }
 
+    [Theory]
+    [InlineData(new[] { Key.LeftControl }, "b")]
+    [InlineData(new[] { Key.LeftCommand }, "b")]
+    [InlineData(new[] { Key.LeftControl, Key.RightAlt }, "ab")]
+    [InlineData(new Key[0], "ab")]
+    public void Text_that_comes_with_a_shortcut_is_not_typed(Key[] held, string kept)
+    {
+        var name = field(isPassword: false);
+        name.Selected = true;
+        Step();
+
+        foreach (var key in held)
+            InputQueue.Post(new KeyChanged(key, true));
+        InputQueue.Post(new TextTyped("a"));
+        Step();
+        foreach (var key in held)
+            InputQueue.Post(new KeyChanged(key, false));
+        InputQueue.Post(new TextTyped("b"));
+        Step();
+
+        Assert.Equal(kept, name.Text);
+    }
+
     [Fact]
     public void An_unfocused_password_is_drawn_as_bullets_even_when_redrawn()
     {
