@@ -214,6 +214,7 @@ public sealed class BoardJourneys
                 player.WaitForText("Game log");
                 player.Wait(0.3f);
                 player.Screenshot("game-log");
+                AssertTheLogsLinesTakeTheirSidesColour();
                 player.Click("CopyGameLog");
                 // The copy is also a report: the log, then every pile with the cards that the player cannot see left unnamed, then the versions.
                 var copied = Clipboard.GetText();
@@ -302,4 +303,25 @@ public sealed class BoardJourneys
             },
             Match
         );
+
+    /// <summary>
+    /// Each line of the open log stands on a ground of its side's colour, blue for the player's and red for the opponent's, not a near
+    /// black for both: read beside the ground's edge, before the text begins.
+    /// </summary>
+    private static void AssertTheLogsLinesTakeTheirSidesColour()
+    {
+        var screen = Screen.Capture();
+        var sides = 0;
+        foreach (var line in World.FindComponents<PlayerAlignedGameLogRenderer>())
+        foreach (var (look, own) in new[] { (line.P1Renderer, true), (line.P2Renderer, false) }.Where(side => side.Item1.ActiveInHierarchy))
+        {
+            var ground = RayUtil.WidgetScreenRect(look.FindChild("Ground")!.Transform);
+            var pixel = screen.GetPixel((int)(ground.XMin + Space.Small), (int)ground.Center.Y);
+            var leaning = own ? pixel.B - pixel.R : pixel.R - pixel.B;
+            Assert.True(leaning > 30, $"the {(own ? "player's" : "opponent's")} line of the log stands on {pixel}");
+            sides |= own ? 1 : 2;
+        }
+        screen.DestroyNow();
+        Assert.Equal(3, sides);
+    }
 }

@@ -15,8 +15,11 @@ public static class GameLogListView
     private const float IconRoom = ControlSize.Icon + Space.Small;
     private const int Padding = 18;
 
-    /// <summary>How strongly a bubble takes its side's colour over the dialog's panel: enough that the two sides read apart, while the text keeps its contrast.</summary>
-    private const float Tint = 0.45f;
+    /// <summary>
+    /// How strongly a bubble takes its side's colour over the dialog's panel: enough that the two sides read apart, while the text keeps
+    /// its contrast. The lines of the log over the board take it too.
+    /// </summary>
+    public const float Tint = 0.45f;
 
     public static SceneObject Build(string name, float width, float height)
     {

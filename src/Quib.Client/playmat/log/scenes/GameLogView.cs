@@ -12,7 +12,6 @@ public sealed class GameLogView
     private const float RowWidth = Width - 2f * Space.Medium;
     private const float TextWidth = RowWidth - 2f * Space.Medium;
     private const int LinesPerRow = 2;
-    private const float RowTint = 0.22f;
 
     /// <summary>Under the opponent's corner.</summary>
     private const float ToggleTop = 112f;
@@ -107,7 +106,8 @@ public sealed class GameLogView
                 name,
                 RowWidth,
                 RowHeight - Space.Tiny,
-                Ui.Sprite(Sprites.Well, RowWidth, RowHeight - Space.Tiny, side.WithAlpha(RowTint)),
+                // The ground of a line takes its side's colour as strongly as the record's bubbles at the end of the game.
+                Ui.Sprite(Sprites.Rounded, RowWidth, RowHeight - Space.Tiny, side.WithAlpha(GameLogListView.Tint)).Named("Ground"),
                 Ui.Text(null, TextLook.Body, TextWidth, LinesPerRow, align)
                     .Set<JuxFTPTextArea>(area => area.SupportColorEncoding = true)
                     .Get(out text)
