@@ -143,6 +143,20 @@ public static class GamePrefs
     public static readonly StringPrefDefinition CardViewSortGameplayItem = user(nameof(CardViewSortGameplayItem), "");
     public static readonly StringPrefDefinition CardViewSortAvatars = user(nameof(CardViewSortAvatars), "");
 
+    /// <summary>The drop-down's sort of each tab, by the tab.</summary>
+    public static readonly IReadOnlyDictionary<CollectionDataType, StringPrefDefinition> CardViewSorts = new Dictionary<
+        CollectionDataType,
+        StringPrefDefinition
+    >
+    {
+        [CollectionDataType.Vexling] = CardViewSortVexling,
+        [CollectionDataType.Trainer] = CardViewSortTrainer,
+        [CollectionDataType.Energy] = CardViewSortEnergy,
+        [CollectionDataType.Packs] = CardViewSortPacks,
+        [CollectionDataType.GameplayItem] = CardViewSortGameplayItem,
+        [CollectionDataType.Avatars] = CardViewSortAvatars,
+    };
+
     // The header sort of the collection's list view and its direction, for each tab.
     public static readonly StringPrefDefinition CollectionListSortVexling = user(nameof(CollectionListSortVexling), "");
     public static readonly StringPrefDefinition CollectionListSortTrainer = user(nameof(CollectionListSortTrainer), "");

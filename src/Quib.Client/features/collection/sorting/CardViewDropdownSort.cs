@@ -68,16 +68,6 @@ public sealed class CardViewDropdownSort : Behaviour
     private IAdvancedFilterSet? nonCollectionSortDataSource;
     private bool filled;
 
-    private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
-    {
-        [CollectionDataType.Vexling] = GamePrefs.CardViewSortVexling,
-        [CollectionDataType.Trainer] = GamePrefs.CardViewSortTrainer,
-        [CollectionDataType.Energy] = GamePrefs.CardViewSortEnergy,
-        [CollectionDataType.Packs] = GamePrefs.CardViewSortPacks,
-        [CollectionDataType.GameplayItem] = GamePrefs.CardViewSortGameplayItem,
-        [CollectionDataType.Avatars] = GamePrefs.CardViewSortAvatars,
-    };
-
     public Sort SortBy { get; private set; } = Sort.AlphabeticalAZAndNewestToOldest;
 
     public void SetSortBy(Sort method)
@@ -163,7 +153,8 @@ public sealed class CardViewDropdownSort : Behaviour
     }
 
     private string preferredLabel() =>
-        sortTypeToPrefType.GetValueOrDefault(currentFilterType)?.Value is { Length: > 0 } remembered && dropDown.Items.Contains(remembered)
+        GamePrefs.CardViewSorts.GetValueOrDefault(currentFilterType)?.Value is { Length: > 0 } remembered
+        && dropDown.Items.Contains(remembered)
             ? remembered
             : dropDown.Items.FirstOrDefault() ?? selectionMap.GetAt(0).Key;
 
@@ -175,7 +166,7 @@ public sealed class CardViewDropdownSort : Behaviour
         SetSortBy(method);
         if (isCollectionSort)
             RefreshTabs();
-        if (sortTypeToPrefType.GetValueOrDefault(currentFilterType) is not { } preference || preference.Value == label)
+        if (GamePrefs.CardViewSorts.GetValueOrDefault(currentFilterType) is not { } preference || preference.Value == label)
             return;
 
         if (preference.Value.Length > 0)

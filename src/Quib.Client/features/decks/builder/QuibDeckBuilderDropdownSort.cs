@@ -54,16 +54,6 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
         ],
     };
 
-    private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
-    {
-        [CollectionDataType.Vexling] = GamePrefs.CardViewSortVexling,
-        [CollectionDataType.Trainer] = GamePrefs.CardViewSortTrainer,
-        [CollectionDataType.Energy] = GamePrefs.CardViewSortEnergy,
-        [CollectionDataType.Packs] = GamePrefs.CardViewSortPacks,
-        [CollectionDataType.GameplayItem] = GamePrefs.CardViewSortGameplayItem,
-        [CollectionDataType.Avatars] = GamePrefs.CardViewSortAvatars,
-    };
-
     [Authored]
     public FTPPopupList dropDown = null!;
 
@@ -154,7 +144,7 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
 
     private string storedOption()
     {
-        var stored = sortTypeToPrefType[currentSortType].Value;
+        var stored = GamePrefs.CardViewSorts[currentSortType].Value;
         return stored.Length > 0 && SelectionMap.ContainsKey(stored) ? stored : SelectionMap.GetAt(0).Key;
     }
 
@@ -164,6 +154,6 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
             return;
 
         quibCollection.SortBy = method;
-        sortTypeToPrefType[currentSortType].Set(label);
+        GamePrefs.CardViewSorts[currentSortType].Set(label);
     }
 }
