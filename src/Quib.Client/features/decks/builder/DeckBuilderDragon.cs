@@ -23,7 +23,7 @@ public sealed class DeckBuilderDragon : Behaviour
     [Authored]
     public Transform DragArea = null!;
 
-    private BaseCardRenderer? dragItem;
+    private readonly CarriedItem<BaseCardRenderer> carried = new();
     private bool mouseDown;
     private Camera? _dragCamera;
     private ArchetypesUtil? _archUtil;
@@ -38,12 +38,12 @@ public sealed class DeckBuilderDragon : Behaviour
 
             field = value;
             if (!value)
-                destroyDragItem();
+                carried.Drop();
         }
     } = true;
 
     /// <summary>The card that follows the pointer now, if any.</summary>
-    public BaseCardRenderer? DragItem => dragItem.Exists() ? dragItem : null;
+    public BaseCardRenderer? DragItem => carried.Item;
 
     protected override void OnStart()
     {
@@ -56,16 +56,16 @@ public sealed class DeckBuilderDragon : Behaviour
 
     protected override void OnFrame()
     {
-        if (DragEnabled && dragItem.Exists())
+        if (DragEnabled && carried.Item is not null)
             moveDragItem();
         // A drag whose end was missed: nothing holds the card any longer.
-        if (!mouseDown && dragItem.Exists())
-            destroyDragItem();
+        if (!mouseDown && carried.Item is not null)
+            carried.Drop();
     }
 
     protected override void OnDestroyed()
     {
-        destroyDragItem();
+        carried.Drop();
         Transform.RemoveListener<DragStarted>(handleDragStarted);
         Transform.RemoveListener<DragEnded>(handleDragEnded);
         if (AppStateManager.Running() && Finder.TryFind<MouseManager>() is { } mouse)
@@ -80,19 +80,17 @@ public sealed class DeckBuilderDragon : Behaviour
         if (!DragEnabled)
             return;
 
-        destroyDragItem();
+        carried.Drop();
         if ((drag.OriginalSource as BaseItemRenderer)?.Data is not ArchetypeComponent card)
             return;
 
         _archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
         var stack = _archUtil.GetCardStack(card.ArchetypeID, 1, 0)!;
-        dragItem = CardTemplate.SceneObject.Instantiate(DragArea).RequireComponent<BaseCardRenderer>();
-        (dragItem.Transform.LocalPosition, dragItem.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        dragItem.Data = stack.Archetype;
-        // The carried card must not hide the drop areas from the pointer.
-        foreach (var collider in dragItem.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
-            collider.Enabled = false;
-        dragItem.SceneObject.SetLayerRecursively(DragLayer);
+        var copy = CardTemplate.SceneObject.Instantiate(DragArea).RequireComponent<BaseCardRenderer>();
+        (copy.Transform.LocalPosition, copy.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        copy.Data = stack.Archetype;
+        carried.Carry(copy);
+        copy.SceneObject.SetLayerRecursively(DragLayer);
         mouseDown = true;
         moveDragItem();
     }
@@ -100,7 +98,7 @@ public sealed class DeckBuilderDragon : Behaviour
     private void handleDragEnded(DragEnded drag)
     {
         if (DragEnabled)
-            destroyDragItem();
+            carried.Drop();
     }
 
     private void handleMouseDown(MouseManager.MouseDown press)
@@ -119,17 +117,6 @@ public sealed class DeckBuilderDragon : Behaviour
     {
         // The nearest camera on the area or above it, or else the one that draws the area's widget layer.
         _dragCamera ??= WidgetCamera.CameraOf(DragArea.SceneObject) ?? throw new InvalidOperationException(NoCameraMessage);
-        var world = _dragCamera.ScreenToWorldPoint(Mouse.Position, DragArea.Position);
-        dragItem!.Transform.Position = world with { Z = DragArea.Position.Z - DragDepth };
-    }
-
-    private void destroyDragItem()
-    {
-        if (dragItem.Exists())
-        {
-            dragItem.SceneObject.SetActive(false);
-            dragItem.SceneObject.Destroy();
-        }
-        dragItem = null;
+        carried.Follow(_dragCamera, DragArea, DragDepth);
     }
 }

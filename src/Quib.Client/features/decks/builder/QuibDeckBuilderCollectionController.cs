@@ -65,7 +65,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private string activeSearch = "";
     private Sort sortBy = Sort.UNSET;
     private bool sortInvert;
-    private BaseCardRenderer? dragItem;
+    private readonly CarriedItem<BaseCardRenderer> carried = new();
     private QuibCollectionDragTarget? dragOrigin;
     private QuibCollectionDragTarget deckTargetScript = null!;
     private QuibCollectionDragTarget collectionTargetScript = null!;
@@ -112,7 +112,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
             field = value;
             if (!value)
-                destroyDragItem();
+                carried.Drop();
         }
     } = true;
 
@@ -204,7 +204,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     /// <summary>Carries a card from the collection list under the pointer, unless one is carried already.</summary>
     public void dragSelected(ArchetypeComponent card)
     {
-        if (DragEnabled && dragItem.Exists())
+        if (DragEnabled && carried.Item is not null)
             return;
         setDropAreas(true);
         createDragItem(card);
@@ -225,7 +225,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         )
             return;
 
-        if (dragItem.Exists() && dragItem.Data is ArchetypeComponent card)
+        if (carried.Item?.Data is ArchetypeComponent card)
         {
             if (area == deckDropTarget.SceneObject && collectionDrag)
                 handleAddStackUI(card, addedByDrag: false);
@@ -235,7 +235,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         setDropAreas(false);
         collectionDrag = false;
         if (DragEnabled)
-            destroyDragItem();
+            carried.Drop();
     }
 
     /// <summary>Both drop areas take drops only while the collection is beside the deck.</summary>
@@ -406,11 +406,11 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     protected override void OnFrame()
     {
-        if (dragItem.Exists())
+        if (carried.Item is not null)
         {
             if (!Mouse.IsHeld(MouseButton.Left))
             {
-                destroyDragItem();
+                carried.Drop();
                 setDropAreas(false);
             }
             else if (DragEnabled)
@@ -650,7 +650,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         setDropAreas(false);
         (dragOrigin, draggedByDragon) = (null, false);
         if (DragEnabled)
-            destroyDragItem();
+            carried.Drop();
     }
 
     // The card of a card item of the collection's views or of the deck.
@@ -667,13 +667,11 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private void createDragItem(ArchetypeComponent card)
     {
         dragOrigin = areaUnder(Mouse.Position);
-        destroyDragItem();
+        carried.Drop();
         var stack = Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!;
-        dragItem = CardTemplate.SceneObject.Instantiate(Transform).RequireComponent<BaseCardRenderer>();
-        dragItem.Data = stack.Archetype;
-        // The dragged card must not hide the drop areas from the pointer.
-        foreach (var collider in dragItem.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
-            collider.Enabled = false;
+        var copy = CardTemplate.SceneObject.Instantiate(Transform).RequireComponent<BaseCardRenderer>();
+        copy.Data = stack.Archetype;
+        carried.Carry(copy);
         moveDragItem();
     }
 
@@ -681,8 +679,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     {
         dragCamera ??=
             WidgetCamera.CameraOf(SceneObject) ?? throw new InvalidOperationException("The deck builder has no camera to drag cards in.");
-        var world = dragCamera.ScreenToWorldPoint(Mouse.Position, Transform.Position);
-        dragItem!.Transform.Position = world with { Z = Transform.Position.Z - DragDepth };
+        carried.Follow(dragCamera, Transform, DragDepth);
     }
 
     private const float DragDepth = 40f;
@@ -700,16 +697,6 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         var point = dragCamera.ScreenToWorldPoint(new(screen.X, screen.Y, 0f));
         var bounds = box.Bounds;
         return point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
-    }
-
-    private void destroyDragItem()
-    {
-        if (dragItem.Exists())
-        {
-            dragItem.SceneObject.SetActive(false);
-            dragItem.SceneObject.Destroy();
-        }
-        dragItem = null;
     }
 
     private void setDropAreas(bool on)

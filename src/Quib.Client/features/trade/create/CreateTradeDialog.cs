@@ -94,7 +94,7 @@ public sealed class CreateTradeDialog : FuiDialog
     // How far in front of the dialog the dragged tile flies.
 
     private MessageCenterBehaviour? message;
-    private SmallUnivItemRenderer? dragItem;
+    private readonly CarriedItem<SmallUnivItemRenderer> carried = new();
     private Camera? dragCamera;
 
     /// <summary>The popup that asks how long a public lot stays up.</summary>
@@ -528,7 +528,7 @@ public sealed class CreateTradeDialog : FuiDialog
 
     protected override void OnFrame()
     {
-        if (dragItem.Exists())
+        if (carried.Item is not null)
             moveDragItem();
     }
 
@@ -573,12 +573,13 @@ public sealed class CreateTradeDialog : FuiDialog
 
     private void startDrag(ArchetypeComponent card, TradePanelDragTarget target)
     {
-        if (dragItem.Exists())
+        if (carried.Item is not null)
             return;
         target.Accepting = true;
-        dragItem = SmallUnivItemRenderer.Create(DragItemDisplayPlane);
-        dragItem.Init(SmallUnivItemRenderer.RenderStyles.VanillaItem);
-        dragItem.SetData(new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
+        var copy = SmallUnivItemRenderer.Create(DragItemDisplayPlane);
+        copy.Init(SmallUnivItemRenderer.RenderStyles.VanillaItem);
+        copy.SetData(new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
+        carried.Carry(copy);
         moveDragItem();
     }
 
@@ -612,25 +613,17 @@ public sealed class CreateTradeDialog : FuiDialog
         OwnedCollectionPanel?.TabPanelDragTarget.Accepting = false;
         requestPanel.DragTarget.Accepting = false;
         offerPanel.DragTarget.Accepting = false;
-        if (dragItem.Exists())
-        {
-            dragItem.SceneObject.SetActive(false);
-            dragItem.SceneObject.Destroy();
-        }
-        dragItem = null;
+        carried.Drop();
     }
 
     // The tile stays under the pointer, in front of the dialog, through the camera that draws the dialog. Its picture comes later
     // than the tile, so its colliders are switched off each frame: the tile must never catch the drop.
     private void moveDragItem()
     {
-        foreach (var collider in dragItem!.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
-            collider.Enabled = false;
+        carried.TurnCollidersOff();
         dragCamera ??= WidgetCamera.CameraOf(SceneObject);
-        if (dragCamera is null)
-            return;
-        var world = dragCamera.ScreenToWorldPoint(Mouse.Position, DragItemDisplayPlane.Position);
-        dragItem.Transform.Position = world with { Z = DragItemDisplayPlane.Position.Z };
+        if (dragCamera is not null)
+            carried.Follow(dragCamera, DragItemDisplayPlane);
     }
 
     private static ArchetypeComponent? cardOf(ItemEventArgs e) =>
@@ -667,7 +660,6 @@ public sealed class CreateTradeDialog : FuiDialog
         confirmCloseTrade();
     }
 
-    // Leaving goes on with the scene change that was held, if one was.
     private void handleRequestSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed) => spin(changed, PointerPositions.Left);
 
     private void handleOfferSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed) => spin(changed, PointerPositions.Right);
@@ -687,6 +679,7 @@ public sealed class CreateTradeDialog : FuiDialog
             (side == PointerPositions.Left ? requestPanel : offerPanel).RebuildTiles();
     }
 
+    // Leaving goes on with the scene change that was held, if one was.
     private void handleCancelYes(object? sender, EventArgs e)
     {
         var models = Finder.FindOrThrow<FHWDataManager>();
