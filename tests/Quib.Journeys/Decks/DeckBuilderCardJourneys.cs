@@ -99,13 +99,13 @@ public sealed class DeckBuilderCardJourneys
                             item.GetComponentInChildren<TamselAddCardButtonBehavior>() is { SceneObject.ActiveInHierarchy: true }
                         );
                 player.WaitUntil(() => deckCards().Any(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is not null));
-                player.Hover(Target.Inside(offering(), DeckBuilderLayoutTemplate.PartsButtonName));
+                player.Hover(Target.Inside(offering(), DeckRowTemplates.PartsButtonName));
                 player.WaitForText("Add every part of this card");
                 waitForPictures(player);
                 player.Screenshot("parts-button");
 
                 // One click puts in one copy of each part the deck lacks, and the first part keeps its single copy.
-                player.Click(Target.Inside(offering(), DeckBuilderLayoutTemplate.PartsButtonName));
+                player.Click(Target.Inside(offering(), DeckRowTemplates.PartsButtonName));
                 player.WaitUntil(() => parts.All(part => deck().DeckStacks.CountOf(part) == 1));
                 Assert.Equal(4, total());
                 player.WaitUntil(() => deckCards().Count(item => parts.Contains(item.Card()!.ArchetypeID)) == 4);

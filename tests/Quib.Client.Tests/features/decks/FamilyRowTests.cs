@@ -18,7 +18,7 @@ public sealed class FamilyRowTests : SignedInFixture
         Center.SendMessage(LoginInitCommand.GetVexlingFamilyMap());
         PumpUntil(() => CardConstants.FamilyNames.Count > 0);
         row = Templates
-            .Of<CardEvolutionRenderer>(DeckBuilderLayoutTemplate.familyRow)
+            .Of<CardEvolutionRenderer>(DeckRowTemplates.familyRow)
             .SceneObject.Instantiate(new SceneObject("Deck").Spawn().Transform)
             .RequireComponent<CardEvolutionRenderer>();
     }
@@ -106,7 +106,7 @@ public sealed class FamilyRowTests : SignedInFixture
     public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_row_without_cards_takes_no_width_and_no_pointer()
     {
         var deckRow = Templates
-            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckBuilderLayoutTemplate.deckRow)
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
             .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
             .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
         var anchorX = deckRow.rootAnchor.LocalPosition.X;
@@ -176,7 +176,7 @@ public sealed class FamilyRowTests : SignedInFixture
     public void A_deck_row_that_its_list_lets_go_of_as_its_family_is_drawn_again_lights_none_of_its_cards_a_frame_later()
     {
         var deckRow = Templates
-            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckBuilderLayoutTemplate.deckRow)
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
             .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
             .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
         var (stacks, stage) = (new DeckBuilderStacks(), card("card.sorrelope.name", 1));
