@@ -9,6 +9,18 @@ public sealed class ReportingTests : ServerFixture
         Server.Log.Requests.Where(request => request.Name == RequestWire.LogClientError).Select(request => $"{request.Body}");
     private IReadOnlyCollection<string> Collected => Server.Service<Collector>().Received;
 
+    /// <summary>Starts the analytics and the performance metrics, and waits for the launch to be collected.</summary>
+    private (KontagentManager Analytics, PerformanceMetrics Metrics) StartCollecting()
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
+        Managers.AddComponent<JuxDynamicConfig>();
+        Managers.AddComponent<MemoryWatchdog>();
+        var analytics = Managers.AddComponent<KontagentManager>();
+        var metrics = Managers.AddComponent<PerformanceMetrics>();
+        PumpUntil(() => Collected.Count == 1);
+        return (analytics, metrics);
+    }
+
     [Fact]
     public void An_error_on_another_thread_reaches_the_server_once()
     {
@@ -45,12 +57,7 @@ public sealed class ReportingTests : ServerFixture
     [Fact]
     public void The_collector_hears_of_the_launch_a_scene_change_and_one_of_two_memory_warnings()
     {
-        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
-        Managers.AddComponent<JuxDynamicConfig>();
-        Managers.AddComponent<MemoryWatchdog>();
-        var analytics = Managers.AddComponent<KontagentManager>();
-        var metrics = Managers.AddComponent<PerformanceMetrics>();
-        PumpUntil(() => Collected.Count == 1);
+        var (analytics, metrics) = StartCollecting();
         StepSeconds(4);
         Device.RaiseLowMemory();
         Device.RaiseLowMemory();
@@ -68,12 +75,7 @@ public sealed class ReportingTests : ServerFixture
     [Fact]
     public void A_scene_change_reports_the_scenes_lowest_highest_and_average_frame_rate()
     {
-        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
-        Managers.AddComponent<JuxDynamicConfig>();
-        Managers.AddComponent<MemoryWatchdog>();
-        var analytics = Managers.AddComponent<KontagentManager>();
-        var metrics = Managers.AddComponent<PerformanceMetrics>();
-        PumpUntil(() => Collected.Count == 1);
+        var (analytics, metrics) = StartCollecting();
 
         foreach (var seconds in new[] { 1 / 32f, 0f, 1 / 64f, 0.021f })
             FrameLoop.Step(seconds);

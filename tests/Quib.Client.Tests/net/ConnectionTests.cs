@@ -213,13 +213,7 @@ public sealed class ConnectionTests : WireFixture
     [Fact]
     public void A_sign_out_that_the_server_never_ends_its_side_of_closes_after_its_limit_and_says_so()
     {
-        Managers.AddComponent<AppStateManager>();
-        var popups = Managers.AddComponent<PopupManagerBehaviour>();
-        var server = signIn();
-
-        center.SendSimpleMessage("Last");
-        center.Logout();
-        Assert.Contains("Last", receiveRequest(server).Body);
+        var (popups, _) = signOutAfterALastMessage();
         var end = awaitEnd();
 
         Assert.Equal(DisconnectReasons.Logout, end.Reason);
@@ -233,13 +227,7 @@ public sealed class ConnectionTests : WireFixture
     [Fact]
     public void A_sign_out_whose_connection_the_server_resets_after_the_clients_end_is_not_taken_as_confirmed()
     {
-        Managers.AddComponent<AppStateManager>();
-        var popups = Managers.AddComponent<PopupManagerBehaviour>();
-        var server = signIn();
-
-        center.SendSimpleMessage("Last");
-        center.Logout();
-        Assert.Contains("Last", receiveRequest(server).Body);
+        var (popups, server) = signOutAfterALastMessage();
         // The client has ended its side; the server breaks the connection rather than ending its own.
         Assert.ThrowsAny<IOException>(() => server.Receive());
         server.Cut();
@@ -407,6 +395,19 @@ public sealed class ConnectionTests : WireFixture
     }
 
     private TlsPeer.Link signIn() => signIn(() => connector.Connect(out _).Session, "{}");
+
+    /// <summary>Signs in with the popups on hand, sends a last message and signs out; the server has received the message.</summary>
+    private (PopupManagerBehaviour Popups, TlsPeer.Link Server) signOutAfterALastMessage()
+    {
+        Managers.AddComponent<AppStateManager>();
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        var server = signIn();
+
+        center.SendSimpleMessage("Last");
+        center.Logout();
+        Assert.Contains("Last", receiveRequest(server).Body);
+        return (popups, server);
+    }
 
     private TlsPeer.Link signInResumable(int milliseconds = 60000) =>
         signIn(
