@@ -81,4 +81,90 @@ public sealed class FunnelTrainingJourneys
             },
             new JourneyOptions { ScreenFolder = $"training-funnel-{width}x{height}" }.Sized(width, height)
         );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Coming_back_to_training_the_trainer_welcomes_the_player_the_note_tells_of_training_and_both_ways_out_ask_alike(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                // The trainer of the next match greets the player in their own bubble, beside them.
+                player.ComeBackToTraining("Wren");
+                var welcome = L.LT("tutorial.nux.training.reentry")!;
+                player.WaitUntilShown(welcome);
+                Assert.Contains(Target.Inside("Trainer", welcome).Candidates(), Sight.IsShown);
+                Assert.DoesNotContain(Target.Inside("Guide", welcome).Candidates(), Sight.IsShown);
+                player.Wait(1.5f);
+                player.Screenshot("welcome-back");
+
+                player.Click("Help");
+                player.WaitUntilShown("HelpNote");
+                player.Wait(0.5f);
+                Assert.True(player.Sees(L.LT(GlobalNavHelpButtonControl.TrainingTooltip)!));
+                player.Screenshot("help-note");
+                player.Click("Close");
+                player.WaitUntilGone("HelpNote");
+
+                player.Click("Leave");
+                player.WaitUntilShown(L.LT("quit.title")!);
+                player.Wait(0.5f);
+                var byTheDoor = ShownQuestion();
+                player.Screenshot("leave-by-the-door");
+                player.Click("Cancel");
+                player.Wait(0.5f);
+
+                player.Press(Key.Escape);
+                player.WaitUntilShown(L.LT("quit.title")!);
+                player.Wait(0.5f);
+                Assert.Equal(byTheDoor, ShownQuestion());
+                player.Screenshot("leave-by-escape");
+                player.Click("Cancel");
+                player.Wait(0.5f);
+
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                player.WaitForTheBoardToStand();
+                player.Press(Key.Escape);
+                player.WaitUntilShown("OptionsMenu");
+                player.Wait(0.5f);
+                // Before the first pack a training match cannot be left by conceding, and the options offer no way out of the game.
+                Assert.False(World.FindComponent<QuitMatchButton>()!.GetComponent<ImageButton>()!.IsEnabled);
+                Assert.False(player.Sees(L.LT("options.exit")!));
+                player.Screenshot("options-in-training-match");
+            },
+            new JourneyOptions { ScreenFolder = $"training-back-{width}x{height}" }.Sized(width, height)
+        );
+
+    /// <summary>The size of the frame of the dialog that asks whether to leave, which grows with its text.</summary>
+    private static Vector2 ShownQuestion() =>
+        World.FindComponents<PopupDialogResizer>().Single(dialog => dialog.SceneObject.ActiveInHierarchy).Background.Size;
+}
+
+/// <summary>Steps that bring a player into training as the tutorial leaves them there.</summary>
+public static class FunnelTrainingSteps
+{
+    /// <summary>A player who has won both guided games signs in again and finds training where they left it.</summary>
+    public static void ComeBackToTraining(this Player player, string name)
+    {
+        player.SignIn(name);
+        var server = player.Stage.Server;
+        server.Change(() =>
+        {
+            var book = server.Service<AccountBook>();
+            var account = book.Named(name)!.Value;
+            book.SetSetting(account, TutorialWire.FunnelSetting, (int)FunnelState.Training);
+            book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, TutorialWire.TutorialGames - 1);
+            server.Service<TrainingRecords>().Store(account, new(TutorialWire.TutorialGames, 0, TutorialWire.TutorialGames));
+        });
+        new LogoutCommand().Execute();
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+        player.SubmitCredentials(name);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+    }
 }

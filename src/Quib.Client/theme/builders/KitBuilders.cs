@@ -11,17 +11,25 @@ public static class KitBuilders
     extension(Ui)
     {
         /// <summary>The view of a <see cref="PopupDialogModel"/>: its title, its message and a footer, in a frame that grows with the message.</summary>
-        public static SceneObject GrowingDialog(string name, float width, SceneObject footer)
+        /// <param name="titleKey">With <paramref name="messageKey"/>, the dialog's own texts, for a dialog whose model holds none.</param>
+        public static SceneObject GrowingDialog(
+            string name,
+            float width,
+            SceneObject footer,
+            string? titleKey = null,
+            string? messageKey = null
+        )
         {
             var room = width - 2f * DialogMargin;
             var footerHeight = Ui.SizeOf(footer).Y;
-            var body = textOf(Ui.TextArea(null, TextLook.Body, room, LongestDialogBody, Pivot.Top));
+            var body = textOf(Ui.TextArea(messageKey, TextLook.Body, room, LongestDialogBody, Pivot.Top));
+            var title = titleKey is null ? Ui.Heading(null, room).Showing(DialogModelKey.Title) : Ui.Heading(titleKey, room);
             var frame = new SceneObject(
                 "Frame",
                 Ui.Sprite(Sprites.Dialog, width, width)
                     .Get(out SpriteWidget background)
                     .With(new BoxCollider { Center = Vector3.Down / 2f, Size = Vector2.One }),
-                Ui.Heading(null, room).Showing(DialogModelKey.Title).At(0f, -DialogBodyTop / 2f),
+                title.At(0f, -DialogBodyTop / 2f),
                 Ui.Divider(room).At(0f, Space.Medium - DialogBodyTop),
                 body.SceneObject.At(0f, -DialogBodyTop),
                 new SceneObject("Footer", footer.At(0f, -footerHeight / 2f)).As(out var bottom)
@@ -35,8 +43,10 @@ public static class KitBuilders
                 BottomUIHeight = footerHeight,
                 BottomUIPadding = Space.Huge,
                 Pivot = frame.Transform,
+                FitsOnStart = messageKey is not null,
             };
-            body.SceneObject.With(new DialogModelTextRenderer { Field = DialogModelKey.Message, Layout = resizer });
+            if (messageKey is null)
+                body.SceneObject.With(new DialogModelTextRenderer { Field = DialogModelKey.Message, Layout = resizer });
             return new SceneObject(name, frame).With(new SubscriptionProvider(), resizer);
         }
 

@@ -35,6 +35,10 @@ public sealed class PopupDialogResizer : Behaviour
     [Authored]
     public Transform Pivot = null!;
 
+    /// <summary>Set where the body's text is the dialog's own rather than its model's, and so is there from the start.</summary>
+    [Authored(Optional = true)]
+    public bool FitsOnStart;
+
     public void Refresh()
     {
         var framed = BodyText.Size.Y * BodyText.Transform.LocalScale.Y + FramePadding;
@@ -45,5 +49,11 @@ public sealed class PopupDialogResizer : Behaviour
         StarPanel?.ClipSize = StarPanel.ClipSize with { Y = framed - ClipInset };
         StarPanel?.ClipCenter = StarPanel.ClipCenter with { Y = -framed / 2f };
         Pivot.LocalPosition = Pivot.LocalPosition.WithY(height / 2f);
+    }
+
+    protected override void OnStart()
+    {
+        if (FitsOnStart)
+            Refresh();
     }
 }

@@ -3,7 +3,8 @@ namespace jux.ui;
 /// <summary>The views of <see cref="StandardDialog"/>, and the shield behind modal popups.</summary>
 public static class StandardDialogTemplates
 {
-    private const float Width = 520f;
+    /// <summary>The width of the stock dialogs, which other dialogs that ask a plain question share.</summary>
+    public const float Width = 520f;
 
     [Template(StandardDialog.NoButtonTemplate)]
     public static SceneObject NoButtons() => Frame(Ui.Spinner(ControlSize.Smallest));

@@ -8,6 +8,7 @@ public sealed class GlobalNavHelpButtonControl : CheckboxDependentOpenPopupBehav
     public const string DeckManagerTooltip = "tooltip_deckManager";
     public const string ProfileTooltip = "tooltip_profile";
     public const string TradeTooltip = "tooltip_trade";
+    public const string TrainingTooltip = "tooltip_training";
 
     /// <summary>The key of the note for a scene; screens without their own note share the general one.</summary>
     public static string TooltipFor(string? scene) =>
@@ -17,6 +18,7 @@ public sealed class GlobalNavHelpButtonControl : CheckboxDependentOpenPopupBehav
             SceneNames.DeckBuilder => DeckManagerTooltip,
             SceneNames.Profile => ProfileTooltip,
             SceneNames.Trade => TradeTooltip,
+            SceneNames.ExtendedTutorial => TrainingTooltip,
             _ => GeneralTooltip,
         };
 }
