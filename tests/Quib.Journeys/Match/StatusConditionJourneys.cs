@@ -7,8 +7,8 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// Special conditions on the scripted board: sleep, paralysis and confusion turn the active creature and turn it back, every condition
-/// explains itself once and out of the way of the attack's banner and of a choice whose time runs, and a confused creature that hurts
-/// itself takes its counters with an effect of their own.
+/// explains itself once and out of the way of the attack's banner, of a choice and of the turn's last seconds, at once in the player's own
+/// turn, and a confused creature that hurts itself takes its counters with an effect of their own.
 /// </summary>
 public sealed class StatusConditionJourneys
 {
@@ -201,6 +201,63 @@ public sealed class StatusConditionJourneys
             Match
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_players_own_turn_the_sleep_explains_itself_at_once_and_steps_aside_for_the_last_seconds_so_that_the_turn_can_be_ended(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var title = L.LT(ConditionKeys.AsleepHintTitle)!;
+                var countdown = L.LT(PlaymatTexts.IdleCountdown)!;
+                provider.model!.activePlayerAccount = provider.model.player1Account;
+
+                // The player's turn is offered and its countdown runs, its badge still hidden: the player is free to play.
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = TurnSeconds * 1000 });
+                player.WaitUntil(() => provider.idleTimer.running);
+                player.WaitUntilShown("End turn");
+
+                // A card of the player's puts their own creature to sleep: the hint comes right after the creature has turned.
+                var added = Condition(SequenceNames.AddSpecialCondition, active, [SpecialConditions.Asleep]);
+                player.WaitUntil(() => added.Completed, 20f);
+                player.WaitForText(title, HintSeconds);
+                Assert.False(player.Sees(countdown), "the countdown has not begun to warn");
+                player.Wait(0.5f);
+                player.Screenshot($"asleep-hint-in-the-players-turn-{width}x{height}");
+                Assert.False(player.CanClick("End turn"), "the hint stands over the board while the player has time");
+
+                // The player leaves it open until the countdown warns: the hint steps aside, and End turn can be pressed.
+                player.WaitForText(countdown, TurnSeconds);
+                player.WaitUntilGone(title);
+                Assert.True(provider.idleTimer.SecondsLeft > 0, "the time has not run out");
+                player.Wait(0.5f);
+                player.Screenshot($"asleep-hint-aside-for-the-last-seconds-{width}x{height}");
+                player.Click("End turn");
+                player.WaitUntilShown("End your turn?");
+                player.Click(Target.Inside("Hint", "End turn"));
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":null", sent[0]);
+
+                // The answer stops the countdown, and the hint comes back to be read.
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID });
+                player.WaitForText(title, HintSeconds);
+                player.Wait(0.5f);
+                player.Screenshot($"asleep-hint-back-after-the-turn-{width}x{height}");
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(title);
+                player.Wait(2f);
+                Assert.False(player.Sees(title), "the hint comes once it is read");
+            },
+            Match.Sized(width, height)
+        );
+
     [Fact]
     public void A_creature_put_to_sleep_by_the_opponents_attack_explains_the_sleep_once_the_banner_naming_the_attack_has_gone() =>
         Journey.Play(
@@ -249,6 +306,12 @@ public sealed class StatusConditionJourneys
 
     /// <summary>Short enough that the countdown shows from the start, as it does in a choice's last seconds.</summary>
     private const int ChoiceSeconds = 15;
+
+    /// <summary>The player's time for the turn: a few seconds more than the countdown's last seconds, in which it warns.</summary>
+    private const int TurnSeconds = 24;
+
+    /// <summary>How soon after the creature has turned, or the countdown has stopped, the hint must be up.</summary>
+    private const float HintSeconds = 2f;
 
     private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
 

@@ -2,8 +2,11 @@ namespace jux.playmat;
 
 /// <summary>
 /// The hints that explain a special condition as it comes onto a card. A hint waits until the banner of the attack that brought the
-/// condition has gone, so that it never stands under it. A hint never stands over a choice whose time runs: while the player is asked
-/// one, the hint waits, and a hint on the screen when such a choice comes steps aside and comes back once the player is free again.
+/// condition has gone, so that it never stands under it. A hint is modal, so it never stands where it would take the player's time: while
+/// a choice is put to the player, or while the turn's countdown warns that their time to act is nearly up, it waits, and a hint on the
+/// screen when either comes steps aside and comes back at the next calm moment. In the player's own turn, free to play, a hint thus shows
+/// right after its condition has come, its countdown running or not, and steps aside for the countdown's last seconds, so that the
+/// player can still play or end the turn.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
 /// still waits is dropped, since nothing may stand over the end of the game.
 /// </summary>
@@ -15,15 +18,19 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool Holds(string titleKey, string messageKey) => held.Contains((titleKey, messageKey));
 
     /// <summary>
-    /// The player is asked against the clock: the server's countdown runs for them, and either a choice of theirs is on the board or it
-    /// is their turn, between whose actions the next question is already on its way.
+    /// A choice is put to the player, with its clock or without: an offer of theirs is open that asks them something. The offer of
+    /// their own turn asks nothing while its cursor stands at its start, the player free to play any card or none; once a card's
+    /// actions or an action's targets are being picked from it, a choice is asked.
     /// </summary>
-    public bool PlayerIsTimed =>
-        provider.idleTimer.running
-        && (
-            Finder.TryFind<Selection>()?.CurrentOffer is not null
-            || provider.model is { } model && model.activePlayerAccount == model.localAccount
-        );
+    public bool ChoiceAsked =>
+        Finder.TryFind<Selection>()?.CurrentOffer is { } offer
+        && !(offer.Kind == SelectionWire.Kinds.Turn && ReferenceEquals(offer.Current, offer));
+
+    /// <summary>The turn's countdown warns that the player's time to act is nearly up: the board is theirs until they act.</summary>
+    public bool TimeRunsShort => provider.idleTimer.NearItsEnd;
+
+    /// <summary>The player needs the board to themselves: a choice is put to them, or their time to act runs short.</summary>
+    public bool PlayerIsBusy => ChoiceAsked || TimeRunsShort;
 
     /// <summary>The game is over (its result has come): the end of the game takes the board, and no hint comes any more.</summary>
     public bool GameOver => provider.model is { gameCompleted: true };
@@ -32,8 +39,8 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool BannerShows => provider.AbilityPopin.OrNull() is { isIdle: false };
 
     /// <summary>
-    /// Shows the hint as soon as the player is not asked against the clock and no banner names an attack; nothing when its preference
-    /// is off or the game is over.
+    /// Shows the hint as soon as the player is not busy and no banner names an attack; nothing when its preference is off or the game
+    /// is over.
     /// </summary>
     public void Show(BoolPrefDefinition preference, string titleKey, string messageKey)
     {
@@ -47,9 +54,9 @@ public sealed class ConditionHints(PlaymatProvider provider)
         {
             while (true)
             {
-                // The wait ends with the game: a countdown that nobody stops any more, or a banner that goes after the end of the
-                // game has taken the board, must not bring the hint up over it.
-                while (provider.Exists && !GameOver && (PlayerIsTimed || BannerShows))
+                // The wait ends with the game: a choice or a countdown that nobody ends any more, or a banner that goes after the end
+                // of the game has taken the board, must not bring the hint up over it.
+                while (provider.Exists && !GameOver && (PlayerIsBusy || BannerShows))
                     yield return null;
                 if (!provider.Exists || GameOver || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
                     yield break;
@@ -60,12 +67,13 @@ public sealed class ConditionHints(PlaymatProvider provider)
                 if (find(popups, titleKey, messageKey) is not { } shown)
                     yield break;
 
-                while (popups.Popups.Contains(shown) && !(provider.Exists && PlayerIsTimed))
+                while (popups.Popups.Contains(shown) && !(provider.Exists && PlayerIsBusy))
                     yield return null;
                 if (!popups.Popups.Contains(shown))
                     yield break;
 
-                // A choice came while the hint was open: it steps aside, and a tick of "never again" already made is kept.
+                // A choice or the countdown's last seconds came while the hint was open: it steps aside, and a tick of "never again"
+                // already made is kept.
                 var neverAgain = shown.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<NeverShowAgainData>();
                 popups.DequeuePopup(shown);
                 if (neverAgain is { NeverShowAgain: true })

@@ -31,6 +31,14 @@ public sealed class IdleTimer : Behaviour
     /// <summary>The time the server last gave the player to act.</summary>
     public float Duration { get; private set; }
 
+    /// <summary>
+    /// The whole seconds left, rounded up, so that 0 means the time has really run out; 0 while the count does not run.
+    /// </summary>
+    public int SecondsLeft => running ? (int)MathF.Ceiling(MathF.Max(expiresAt - Clock.Time, 0f)) : 0;
+
+    /// <summary>The count warns that the time to act is nearly up: it runs, and its badge has popped in for the last seconds.</summary>
+    public bool NearItsEnd => running && SecondsLeft < ShownBelowSeconds;
+
     public void start(float duration)
     {
         running = true;
@@ -53,9 +61,7 @@ public sealed class IdleTimer : Behaviour
             return;
         }
 
-        // Rounded up, so that "0" appears only when the time has really run out.
-        var left = (int)MathF.Ceiling(MathF.Max(expiresAt - Clock.Time, 0f));
-        animator.SetBool(ShowParameter, AlwaysShow || left < ShownBelowSeconds);
-        label.Text = left.ToString(CultureInfo.CurrentCulture);
+        animator.SetBool(ShowParameter, AlwaysShow || NearItsEnd);
+        label.Text = SecondsLeft.ToString(CultureInfo.CurrentCulture);
     }
 }

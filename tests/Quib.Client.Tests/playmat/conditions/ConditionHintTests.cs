@@ -8,6 +8,8 @@ public sealed class ConditionHintTests : MatchSceneFixture
 {
     private readonly PopupManagerBehaviour popups;
     private readonly PlaymatProvider provider;
+    private readonly List<string> sent = [];
+    private readonly Selection selection;
 
     public ConditionHintTests()
         : base(localAccount: Player1)
@@ -18,8 +20,67 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Finder.ClearCache();
         provider = PlaymatProvider.Find();
         (Model.player1Account, Model.player2Account) = (Player1, Player2);
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
+        selection.OverrideFactory(factory);
         Step();
     }
+
+    /// <summary>The time the server gives the player for their turn: the countdown runs, its badge hidden until its last seconds.</summary>
+    private const float TurnSeconds = 90f;
+
+    /// <summary>Few enough seconds left that the countdown warns.</summary>
+    private const float LastSeconds = 10f;
+
+    /// <summary>The offer of the player's own turn, as the server words it, with its countdown running.</summary>
+    private void offerTurn()
+    {
+        Model.activePlayerAccount = Player1;
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionMessage>(
+                $$$"""
+                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":90,
+                 "targetMap":[],"optimalPlayMap":[],"forced":false,"targetType":"{{{SelectionWire.Kinds.Turn}}}","selectionParams":{} }}
+                """
+            )!
+        );
+        provider.idleTimer.start(TurnSeconds);
+    }
+
+    /// <summary>A choice among buttons put to the player in place of the turn's offer, with or without its clock.</summary>
+    private void askChoice(bool timed)
+    {
+        selection.EndOffer();
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionMessage>(
+                $$$"""
+                {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":4,"offerLength":{{{(timed ? 15 : 0)}}},
+                 "buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"}],"kind":"Buttons"}}
+                """
+            )!
+        );
+        if (timed)
+            provider.idleTimer.start(TurnSeconds);
+        else
+            provider.idleTimer.stop();
+    }
+
+    /// <summary>The player clicks the first button of the choice, the answer goes, and the server stops the countdown.</summary>
+    private void answerChoice()
+    {
+        StepUntil(
+            () => Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is CustomChoicePromptCommand { InIdle: true },
+            2f,
+            "the buttons"
+        );
+        ((CustomChoicePromptCommand)Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand!).Buttons[0].ReceiveClick();
+        StepUntil(() => sent.Count > 0, 1f, "the answer");
+        provider.idleTimer.stop();
+    }
+
+    /// <summary>Nothing modal stands over the board, and the next button would end the turn.</summary>
+    private bool endTurnReachable => popups.CurrentPopup is null && World.FindComponent<NextButton>() is { IsActive: true };
 
     private ConditionHints hints => provider.conditionHints;
 
@@ -32,21 +93,111 @@ public sealed class ConditionHintTests : MatchSceneFixture
     private void fallAsleep() => hints.Show(GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint);
 
     [Theory]
-    [InlineData(false, true, true)]
-    [InlineData(true, true, false)]
-    [InlineData(true, false, true)]
-    public void A_hint_waits_while_the_players_own_turn_runs_against_the_clock(bool clockRuns, bool playersTurn, bool shownAtOnce)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void In_the_players_own_turn_free_to_play_the_hint_shows_at_once_with_the_countdown_running_or_not(
+        bool turnOffered,
+        bool clockRuns
+    )
     {
-        Model.activePlayerAccount = playersTurn ? Player1 : Player2;
+        Model.activePlayerAccount = Player1;
+        if (turnOffered)
+            offerTurn();
         if (clockRuns)
-            provider.idleTimer.start(30f);
+            provider.idleTimer.start(TurnSeconds);
+        else
+            provider.idleTimer.stop();
+        Step(3);
+        Assert.False(hints.PlayerIsBusy);
 
         fallAsleep();
         Step(3);
-        Assert.Equal(shownAtOnce, asleepHintShown);
+        Assert.True(asleepHintShown);
+    }
 
-        // The answer stops the clock: the hint comes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hint_waits_while_a_choice_is_put_to_the_player_with_its_clock_or_without_and_comes_once_it_is_answered(bool timed)
+    {
+        offerTurn();
+        askChoice(timed);
+        Step(3);
+        Assert.True(hints.ChoiceAsked);
+
+        fallAsleep();
+        Step(3);
+        Assert.False(asleepHintShown);
+
+        answerChoice();
+        Step(3);
+        Assert.False(hints.ChoiceAsked);
+        Assert.True(asleepHintShown);
+    }
+
+    [Fact]
+    public void A_card_picked_in_the_turn_puts_a_choice_to_the_player()
+    {
+        offerTurn();
+        Step(3);
+        Assert.False(hints.ChoiceAsked);
+
+        // The player clicks a card of theirs, and its attacks are offered: the turn's offer now asks.
+        var active = new EntityID(Guid.NewGuid().ToString());
+        selection.EndOffer();
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionMessage>(
+                $$$"""
+                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":5,"offerLength":90,
+                 "targetMap":[{"entityID":"{{{active}}}","selectableAction":{"actionID":"{{{Guid.NewGuid()}}}","description":"Attack",
+                 "selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":[]}],"optimalPlayMap":[],
+                 "forced":false,"targetType":"{{{SelectionWire.Kinds.Turn}}}","selectionParams":{} }}
+                """
+            )!
+        );
+        ((SelectionWithTargetsAndActionsNode)selection.CurrentOffer!).Select(active);
+        selection.CurrentOffer!.Advance();
+        Step();
+        Assert.True(hints.ChoiceAsked);
+    }
+
+    [Fact]
+    public void An_open_hint_steps_aside_when_the_turns_countdown_warns_so_that_end_turn_is_reachable_and_comes_back_once_the_player_acts()
+    {
+        offerTurn();
+        fallAsleep();
+        Step(3);
+        Assert.True(asleepHintShown);
+        Assert.False(endTurnReachable, "the hint stands over the board");
+
+        // The player lets the turn's time run down to the countdown's last seconds.
+        provider.idleTimer.start(TurnSeconds);
+        StepSeconds(TurnSeconds - LastSeconds);
+        Assert.True(provider.idleTimer.NearItsEnd);
+        Step(3);
+        Assert.False(asleepHintShown);
+        Assert.True(endTurnReachable, "End turn can be pressed while the seconds run down");
+        Assert.True(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint still waits");
+
+        // The player ends the turn; the server stops the countdown, and the hint comes back.
+        selection.EndOffer();
         provider.idleTimer.stop();
+        Step(3);
+        Assert.True(asleepHintShown);
+    }
+
+    [Fact]
+    public void A_hint_whose_condition_comes_in_the_countdowns_last_seconds_waits_until_the_countdown_starts_anew()
+    {
+        offerTurn();
+        provider.idleTimer.start(LastSeconds);
+        fallAsleep();
+        Step(3);
+        Assert.False(asleepHintShown);
+
+        // The player plays a card, and the next offer of the turn gives them the whole time again.
+        provider.idleTimer.start(TurnSeconds);
         Step(3);
         Assert.True(asleepHintShown);
     }
@@ -68,20 +219,32 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.True(asleepHintShown);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_hint_still_waiting_when_the_game_ends_is_dropped_and_never_comes_over_the_end_of_the_game(bool behindTheBanner)
+    public enum Waiting
     {
-        if (behindTheBanner)
+        Banner,
+        Choice,
+        LastSeconds,
+    }
+
+    [Theory]
+    [InlineData(Waiting.Banner)]
+    [InlineData(Waiting.Choice)]
+    [InlineData(Waiting.LastSeconds)]
+    public void A_hint_still_waiting_when_the_game_ends_is_dropped_and_never_comes_over_the_end_of_the_game(Waiting waitingFor)
+    {
+        switch (waitingFor)
         {
-            Model.activePlayerAccount = Player2;
-            provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
-        }
-        else
-        {
-            Model.activePlayerAccount = Player1;
-            provider.idleTimer.start(30f);
+            case Waiting.Banner:
+                Model.activePlayerAccount = Player2;
+                provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
+                break;
+            case Waiting.Choice:
+                askChoice(timed: true);
+                break;
+            case Waiting.LastSeconds:
+                offerTurn();
+                provider.idleTimer.start(LastSeconds);
+                break;
         }
         Step(3);
         fallAsleep();
@@ -91,10 +254,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
         // The result comes, and only then does what the hint waited for go.
         Model.gameCompleted = true;
         Step();
-        if (behindTheBanner)
+        if (waitingFor == Waiting.Banner)
             provider.AbilityPopin.Event_isIdle();
-        else
-            provider.idleTimer.stop();
+        selection.EndOffer();
+        provider.idleTimer.stop();
         Step(3);
         Assert.False(asleepHintShown);
         Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the waiting hint is dropped");
@@ -106,21 +269,24 @@ public sealed class ConditionHintTests : MatchSceneFixture
     }
 
     [Fact]
-    public void An_open_hint_steps_aside_for_a_timed_choice_and_comes_back_once_it_is_answered()
+    public void An_open_hint_stays_when_the_players_turn_begins_and_steps_aside_for_a_choice_until_it_is_answered()
     {
         Model.activePlayerAccount = Player2;
         fallAsleep();
         Step(3);
         Assert.True(asleepHintShown);
 
-        // The opponent's play ends and the player's turn begins with the clock running.
-        Model.activePlayerAccount = Player1;
-        provider.idleTimer.start(30f);
+        // The opponent's play ends and the player's turn begins with its countdown running: the hint stays.
+        offerTurn();
+        Step(3);
+        Assert.True(asleepHintShown);
+
+        askChoice(timed: true);
         Step(3);
         Assert.False(asleepHintShown);
         Assert.True(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint still waits");
 
-        provider.idleTimer.stop();
+        answerChoice();
         Step(3);
         Assert.True(asleepHintShown);
     }
@@ -134,10 +300,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
         var open = popups.Popups.Single();
         open.View!.GetComponent<SubscriptionProvider>()!.Data!.TryGetOne<NeverShowAgainData>()!.NeverShowAgain = true;
 
-        Model.activePlayerAccount = Player1;
-        provider.idleTimer.start(30f);
+        offerTurn();
+        provider.idleTimer.start(LastSeconds);
         Step(3);
-        provider.idleTimer.stop();
+        provider.idleTimer.start(TurnSeconds);
         Step(3);
 
         Assert.False(asleepHintShown);
@@ -148,11 +314,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [Fact]
     public void The_same_condition_coming_again_while_its_hint_waits_or_shows_beneath_another_puts_it_up_once()
     {
-        Model.activePlayerAccount = Player1;
-        provider.idleTimer.start(30f);
+        askChoice(timed: true);
         fallAsleep();
         fallAsleep();
-        provider.idleTimer.stop();
+        answerChoice();
         Step(3);
         // Another hint now stands over it, and the creature falls asleep again.
         hints.Show(GamePrefs.HintBurned, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint);

@@ -90,7 +90,7 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
             yield return new WaitForSeconds(ConditionKeys.AddingPause);
 
         if (hintOf(condition) is var (preference, title, message))
-            // The sequence does not wait for the hint, which itself waits while the player is asked against the clock.
+            // The sequence does not wait for the hint, which itself waits until it stands in nobody's way.
             provider.conditionHints.Show(preference, title, message);
     }
 
