@@ -133,20 +133,24 @@ public sealed class ClockJourneys
                 var lowest = atEnd;
                 var shot = false;
                 var ended = Clock.RealTime;
-                // The computer answers at once, but its moves take the board a while to play: meanwhile neither clock runs.
-                player.WaitUntil(
-                    () =>
-                    {
-                        lowest = MathF.Min(lowest, clock.player1Time);
-                        if (!shot && Clock.RealTime > ended + 2f)
+                // The computer answers at once, but its moves take the board a while to play: meanwhile neither clock runs. The help
+                // that a condition brought by its attack puts up is read as it comes, as a player would.
+                do
+                {
+                    player.WaitUntil(
+                        () =>
                         {
-                            player.Screenshot("clocks-hold-in-the-computers-turn");
-                            shot = true;
-                        }
-                        return player.CanClick("End turn");
-                    },
-                    120f
-                );
+                            lowest = MathF.Min(lowest, clock.player1Time);
+                            if (!shot && Clock.RealTime > ended + 2f)
+                            {
+                                player.Screenshot("clocks-hold-in-the-computers-turn");
+                                shot = true;
+                            }
+                            return player.CanClick("End turn") || player.CanClick("OK");
+                        },
+                        120f
+                    );
+                } while (player.ReadTheReminder());
                 Assert.True(atEnd - lowest < 1f, $"the player's clock ran from {atEnd} s down to {lowest} s in the computer's turn");
                 Assert.Equal(full, clock.player2Time);
 
