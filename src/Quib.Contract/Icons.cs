@@ -96,4 +96,7 @@ public static class Icons
     public const string StarFilled = "icon-star-filled";
     public const string HeartFilled = "icon-heart-filled";
     public const string Dot = "icon-dot";
+
+    /// <summary>A solid tip pointing left, which turns a round marker into one that points at what lies beside it.</summary>
+    public const string PointLeft = "icon-point-left";
 }

@@ -152,6 +152,20 @@ public sealed class TutorialMatchJourneys
                     MathF.Abs(arrow.Transform.Position.Y - button.Transform.Position.Y) < ButtonHeightTolerance,
                     "the arrow stands beside the asked attack's button"
                 );
+                Assert.True(arrow.Transform.Position.X > button.Transform.Position.X, "the arrow stands right of the button");
+                // It bears the attack's own mark and a tip toward the button, not a chevron that reads as a way back.
+                var marks = arrow
+                    .SceneObject.GetComponentsInChildren<SpriteWidget>()
+                    .Select(sprite =>
+                        sprite.SpriteName.EndsWith(Icons.LargeSuffix, StringComparison.Ordinal)
+                            ? sprite.SpriteName[..^Icons.LargeSuffix.Length]
+                            : sprite.SpriteName
+                    )
+                    .ToList();
+                Assert.Contains(AttackActionDisplay.AttackIcon, marks);
+                Assert.Contains(Icons.PointLeft, marks);
+                Assert.DoesNotContain(Icons.Left, marks);
+                Assert.DoesNotContain(Icons.Back, marks);
                 player.Screenshot("tutorial-ability-arrow");
             },
             Match

@@ -107,6 +107,7 @@ public static class IconShapes
         [Icons.StarFilled] = Outlined[Icons.Star],
         [Icons.HeartFilled] = Outlined[Icons.Heart],
         [Icons.Dot] = "M8 12a4 4 0 1 0 8 0a4 4 0 1 0 -8 0",
+        [Icons.PointLeft] = "M3 12L15 4.5v15Z",
     };
 
     public static IEnumerable<SkinPiece> All() =>

@@ -25,6 +25,17 @@ public sealed class NuxOverlay
     private const float RingWidth = 8f;
     private const float ChevronShare = 0.6f;
 
+    /// <summary>The ability arrow's tip: its size, how far its point reaches past the disc, and the ink ring's share around it.</summary>
+    private const float TipPixels = 48f;
+
+    private const float TipBeyondDisc = 14f;
+    private const float TipRing = 12f;
+
+    /// <summary>Where the tip's point lies across its icon, from the left: its shape's point on the icons' grid of 24.</summary>
+    private const float TipPointAt = 2f / 24f;
+
+    private const float MarkShare = 0.5f;
+
     /// <summary>The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board.</summary>
     private const float ArrowBeyondCard = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + ArrowPixels * 0.6f;
     private const float ArrowLift = 0.6f;
@@ -116,10 +127,13 @@ public sealed class NuxOverlay
             .GetComponent<DoinkerRequester>()!;
     }
 
-    /// <summary>A brass arrow beside an ability button, pointing at it from the right.</summary>
+    /// <summary>
+    /// A brass marker beside an ability button, pointing at it from the right: it bears the attack's own mark and a tip toward the
+    /// button, so that it reads as "use this" rather than as a way back.
+    /// </summary>
     private static Animator AbilityArrow()
     {
-        var pointer = Pointer(Icons.Left).At(AbilityArrowReach, 0f, -2f);
+        var pointer = AttackMarker().At(AbilityArrowReach, 0f, -2f);
         var animator = Bobbing("Pointer", new Vector3(AbilityArrowReach, 0f, -2f), new Vector3(AbilityArrowReach - ArrowBob, 0f, -2f));
         return new SceneObject("AbilityArrow", pointer).With(animator).OnLayer(Ui.Layer).AsTemplate().GetComponent<Animator>()!;
     }
@@ -132,6 +146,27 @@ public sealed class NuxOverlay
                 Ui.Icon(chevron, ArrowPixels * ChevronShare, Palette.Ink).At(0f, 0f, -2f)
             )
             .Named("Pointer");
+
+    /// <summary>
+    /// The card arrow's disc with a tip toward the button at its left, both ringed in ink, and the attack's mark in the middle; the tip's
+    /// base lies inside the disc, so that the two read as one shape.
+    /// </summary>
+    private static SceneObject AttackMarker()
+    {
+        var reach = ArrowPixels / 2f + TipBeyondDisc;
+        return Ui.Stack(
+                Ui.Icon(Icons.PointLeft, TipPixels + TipRing, Palette.Ink)
+                    .At(TipMiddle(TipPixels + TipRing, reach + RingWidth / 2f), 0f, 0f),
+                Ui.Sprite(Sprites.Disc, ArrowPixels + RingWidth, ArrowPixels + RingWidth, Palette.Ink).At(0f, 0f, -0.5f),
+                Ui.Icon(Icons.PointLeft, TipPixels, Palette.Chosen).At(TipMiddle(TipPixels, reach), 0f, -1f),
+                Ui.Sprite(Sprites.Disc, ArrowPixels, ArrowPixels, Palette.Chosen).At(0f, 0f, -1.5f),
+                Ui.Icon(AttackActionDisplay.AttackIcon, ArrowPixels * MarkShare, Palette.Ink).At(0f, 0f, -2f)
+            )
+            .Named("Pointer");
+    }
+
+    /// <summary>Where an icon of the tip stands so that its point lies <paramref name="reach"/> left of the disc's middle.</summary>
+    private static float TipMiddle(float size, float reach) => -reach + size * (0.5f - TipPointAt);
 
     private static Animator Bobbing(string path, Vector3 rest, Vector3 near)
     {
