@@ -541,7 +541,7 @@ public sealed class CollectionJourneys
                 // The collection opens on the carousel, each card in colour with the copies that the player owns; the starting
                 // packs' copies cannot be traded, so each shows none to trade beside those held back.
                 Assert.Equal("Carousel", World.FindComponent<CollectionViewDropDown>()!.lookup);
-                player.WaitUntil(() => carouselCards().Length == 5);
+                player.WaitUntil(() => carouselCards().Length == 4);
                 Assert.All(
                     carouselCards(),
                     item =>
@@ -578,6 +578,23 @@ public sealed class CollectionJourneys
                 );
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // A search that leaves fewer cards than the window holds shows them together in its middle, with no arrows.
+                player.Type("Search", "Bractle");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 and < 4 });
+                player.Wait(1f);
+                var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;
+                while (panel.Find("Background") is null)
+                    panel = panel.Parent!;
+                var few = carouselCards().Select(item => RayUtil.WidgetScreenRect(item.Transform)).ToArray();
+                var window = RayUtil.WidgetScreenRect(panel.Find("Background")!);
+                Assert.Equal(tab(CollectionDataType.Vexling)!.Shown.Count, few.Length);
+                Assert.InRange((few.Min(card => card.XMin) + few.Max(card => card.XMax)) / 2f, window.Center.X - 2f, window.Center.X + 2f);
+                Assert.False(player.CanClick("PreviousItem") || player.CanClick("NextItem"));
+                player.Screenshot("carousel-few");
+                player.Click("ClearSearch");
+                player.WaitUntil(() => carouselCards().Length == 4);
 
                 // With the cards not yet owned, fewest first, the carousel opens on grey cards that show no copies.
                 player.Click("Not yet owned");

@@ -27,6 +27,8 @@ public sealed class DeepTourJourneys
 
                 player.OpenFromTheMenu("Cards", "Collection");
                 player.WaitUntil(() => CarouselCards().Length > 0);
+                player.Wait(1f);
+                AssertTheCarouselFillsItsPanel();
                 player.Click(CarouselCards()[0], MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
                 player.Wait(2f);
@@ -83,6 +85,7 @@ public sealed class DeepTourJourneys
                 player.OpenFromTheMenu("Profile", "Avatar");
                 Look(player, "Clothes", "wardrobe");
                 Look(player, "Outfits", "outfits");
+                AssertTheOutfitsStandCentred();
                 player.Press(Key.Escape);
                 player.Wait(1f);
 
@@ -159,6 +162,36 @@ public sealed class DeepTourJourneys
             },
             new JourneyOptions { ScreenFolder = $"deep-{width}x{height}" }.Sized(width, height)
         );
+
+    // The cards take most of the panel's width and, with their counts below and the help tip's band above, well over half its height,
+    // so that it does not look empty around them.
+    private static void AssertTheCarouselFillsItsPanel()
+    {
+        var cards = CarouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform)).ToArray();
+        var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;
+        while (panel.Find("Background") is null)
+            panel = panel.Parent!;
+        var room = RayUtil.WidgetScreenRect(panel.Find("Background")!);
+        var (width, height) = (cards.Max(card => card.XMax) - cards.Min(card => card.XMin), cards.Max(card => MathF.Abs(card.Height)));
+        Assert.True(height > 0.57f * MathF.Abs(room.Height), $"cards {height} high in a panel {room.Height} high");
+        Assert.True(width > 0.75f * room.Width, $"cards over {width} of a panel {room.Width} wide");
+    }
+
+    // The two outfits fit the carousel's window at once, so they stand together in the middle of the dialog, with no arrow beside them.
+    private static void AssertTheOutfitsStandCentred()
+    {
+        var tiles = World
+            .FindComponents<AvatarFullCollectionsRenderer>()
+            .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is not null)
+            .Select(tile => RayUtil.WidgetScreenRect(tile.Transform))
+            .ToArray();
+        var dialog = RayUtil.WidgetScreenRect(World.Find("OutfitsDialog")!.Transform);
+        Assert.Equal(2, tiles.Length);
+        var middle = (tiles.Min(tile => tile.XMin) + tiles.Max(tile => tile.XMax)) / 2f;
+        Assert.InRange(middle, dialog.Center.X - 2f, dialog.Center.X + 2f);
+        var outfits = World.FindComponent<AvatarFullCollectionsItemsDataSource>()!.avatarCollectionCarousel.Transform;
+        Assert.False(outfits.Find("PreviousItem")!.SceneObject.ActiveSelf || outfits.Find("NextItem")!.SceneObject.ActiveSelf);
+    }
 
     private static SimpleQuibCollectionItem[] CarouselCards() =>
         [

@@ -28,7 +28,7 @@ public static class ItemListBuilders
             return ScrollBuilders.scrolling(name, width, height, new LayoutScrollPanel { Content = items.Transform }, items);
         }
 
-        /// <summary>A <see cref="Carousel"/> between two arrows, showing an odd number of items.</summary>
+        /// <summary>A <see cref="Carousel"/> between two arrows. Its slots stand centred between them, also when they are even in number.</summary>
         /// <param name="carousel">A carousel of a kind of its own, or null for the plain one; its window is set here.</param>
         /// <param name="animator">The animator that belongs to such a carousel.</param>
         public static SceneObject Carousel(
@@ -47,7 +47,8 @@ public static class ItemListBuilders
             animator ??= new CarouselItemAnimator();
             animator.ItemSpeed = GlideItemsPerSecond * pitch;
             // The items glide in and out of sight under the window's clip, which leaves the arrows out.
-            var clipped = new SceneObject("Slots").With(animator.Slots = new RenderGroup());
+            // An even window's middle slot is the right one of the middle two, so the slots stand half a pitch to the right.
+            var clipped = new SceneObject("Slots").At(slots % 2 == 0 ? pitch / 2f : 0f, 0f).With(animator.Slots = new RenderGroup());
             return Ui.Row(
                     Space.Small,
                     Ui.IconButton(Icons.Left).Named("PreviousItem").Get(out ImageButton previous),

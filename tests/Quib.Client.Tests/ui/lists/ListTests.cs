@@ -172,6 +172,46 @@ public class ListTests : ClientFixture
         Assert.DoesNotContain(6, Shown(carousel));
     }
 
+    [Theory]
+    [InlineData(3, 2, new[] { -0.5f, 0.5f })]
+    [InlineData(5, 3, new[] { -1f, 0f, 1f })]
+    [InlineData(5, 4, new[] { -1.5f, -0.5f, 0.5f, 1.5f })]
+    [InlineData(4, 1, new[] { 0f })]
+    [InlineData(4, 2, new[] { -0.5f, 0.5f })]
+    public void A_few_items_that_all_fit_stand_together_in_the_middle_and_the_window_stays(int slots, int items, float[] gaps)
+    {
+        var carousel = new Carousel { NumberOfItems = slots, CentresFewItems = true };
+        new SceneObject("Carousel").With(Pool(), carousel, new CarouselItemAnimator()).Spawn();
+        carousel.SetData(Numbers(items));
+        StepSeconds(1f);
+        // The middle of the slots, half a slot left of the layout's origin in an even window, whose origin is the right middle slot.
+        var middle = slots % 2 == 0 ? -0.5f : 0f;
+        Assert.Equal(gaps, Places(carousel).Select(x => x / carousel.Gap - middle));
+
+        carousel.CenterNext();
+        carousel.DragAmount = -1f;
+        StepSeconds(1f);
+        carousel.CenterOn(items - 1);
+        StepSeconds(1f);
+        Assert.Equal((carousel.MinimumIndex, carousel.MinimumIndex), (carousel.LeftMostIndex, carousel.MaximumIndex));
+        Assert.Equal(gaps, Places(carousel).Select(x => x / carousel.Gap - middle));
+    }
+
+    [Fact]
+    public void Items_that_no_longer_all_fit_go_back_to_where_the_window_stood_and_move_until_the_last_is_centred()
+    {
+        var carousel = new Carousel { NumberOfItems = 3, CentresFewItems = true };
+        new SceneObject("Carousel").With(Pool(), carousel, new CarouselItemAnimator()).Spawn();
+        carousel.SetData(Numbers(1));
+        StepSeconds(1f);
+        Assert.Equal(-1, carousel.LeftMostIndex);
+
+        carousel.SetData(Numbers(4));
+        StepSeconds(1f);
+        Assert.Equal([-1f, 0f, 1f], Places(carousel).Select(x => x / carousel.Gap));
+        Assert.Equal((0, -1, 2), (carousel.LeftMostIndex, carousel.MinimumIndex, carousel.MaximumIndex));
+    }
+
     [Fact]
     public void A_configured_carousel_lets_go_of_items_that_have_glided_out()
     {
@@ -289,6 +329,14 @@ public class ListTests : ClientFixture
     private static Bounds Window(float from) => Bounds.FromMinMax(new(from, -1f), new(from + 2f, 1f));
 
     private static object[] Numbers(int count) => [.. Enumerable.Range(0, count).Cast<object>()];
+
+    /// <summary>Where the shown items stand across, in the order of the data.</summary>
+    private static IEnumerable<float> Places(Component carousel) =>
+        carousel
+            .GetComponentsInChildren<Item>()
+            .Where(item => item.SceneObject.ActiveSelf)
+            .OrderBy(item => (int)item.Data!)
+            .Select(item => MathF.Round(item.Transform.LocalPosition.X, 3));
 
     private static IEnumerable<int> Shown(Component list) => list.GetComponentsInChildren<Item>().Select(item => (int)item.Data!).Order();
 

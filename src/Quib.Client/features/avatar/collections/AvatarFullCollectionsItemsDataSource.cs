@@ -31,8 +31,6 @@ public sealed class AvatarFullCollectionsItemsDataSource : Behaviour
         }
         selected = null;
         avatarCollectionCarousel.SetData(dataList);
-        // The first outfit stands in the middle, so the carousel opens at its start.
-        avatarCollectionCarousel.CenterOn(0);
     }
 
     protected override IEnumerator OnStartRoutine()

@@ -23,7 +23,9 @@ public static class AvatarCollectionsDialog
     private static SceneObject dialog()
     {
         var controller = new AvatarCollectionsController();
+        // Outfits and pieces few enough to fit stand together in the middle of their rows.
         var outfits = Ui.Carousel("Outfits", Outfit(), slots: 3).Get(out Carousel outfitCarousel);
+        outfitCarousel.CentresFewItems = true;
         var outfitsSource = new AvatarFullCollectionsItemsDataSource
         {
             collectionController = controller,
@@ -31,6 +33,7 @@ public static class AvatarCollectionsDialog
         };
         outfits.With(outfitsSource);
         var pieces = Ui.Carousel("Pieces", Piece(), slots: 5).Get(out Carousel pieceCarousel).Inactive();
+        pieceCarousel.CentresFewItems = true;
         var piecesSource = new AvatarCollectionsPiecesItemsDataSource
         {
             collectionController = controller,

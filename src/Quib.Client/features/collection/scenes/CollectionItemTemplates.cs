@@ -32,6 +32,9 @@ public static class CollectionItemTemplates
 
     public static Vector2 Size => new(CardWidth + Space.Small, MarkerRoom + CardHeight + Space.Small + PlateHeight);
 
+    /// <summary>The height of the card's top edge in a cell, under the room that the ribbon of a new card takes.</summary>
+    public static float CardTop => Size.Y / 2f - MarkerRoom;
+
     /// <summary>The height of the card's middle in a cell, below the room that the ribbon takes.</summary>
     private static float CardY => Size.Y / 2f - MarkerRoom - CardHeight / 2f;
 

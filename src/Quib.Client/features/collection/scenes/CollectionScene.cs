@@ -24,6 +24,15 @@ public static class CollectionScene
 
     /// <summary>The large item cells of the carousel view, shrunk to fit its height with their scroll bar below.</summary>
     private const float LargeItemScale = 0.8f;
+
+    /// <summary>As many cards as the packs of the item row beside them, so that the cards can be as large as the view allows.</summary>
+    private const int CarouselSlots = 4;
+
+    /// <summary>Between the help tip's strip and the search bar above it, and the cards below it.</summary>
+    private const float TipClearance = Space.Tiny;
+
+    /// <summary>The foot of the search bar, above the view's middle.</summary>
+    private const float SearchBarFoot = ViewHeight / 2f + 2f * Space.Medium;
     private const float NameWidth = 380f;
     private const float SetWidth = 300f;
     private const float RarityWidth = 180f;
@@ -75,7 +84,13 @@ public static class CollectionScene
                 rows.With(rowSource).At(0f, -RowHeight / 2f).ReachingDown()
             )
             .Inactive();
-        var carouselFrame = carouselView(Ui.SizeOf(tiles).X, out var carouselSource);
+        var tipCard = TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f);
+        var carouselFrame = carouselView(
+            Ui.SizeOf(tiles).X,
+            SearchBarFoot - Ui.SizeOf(tipCard).Y - 2f * TipClearance,
+            out var carouselSource,
+            out var cardsTop
+        );
         var views = Ui.PopupList("Views", ViewSwitchWidth)
             .Get(out FTPPopupList viewList)
             .With(
@@ -145,7 +160,7 @@ public static class CollectionScene
             ),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(
-                    Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty, tipSpot())
+                    Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty, tipSpot(tipCard, cardsTop))
                         .With(out SubscriptionProvider selection),
                     Space.Medium
                 )
@@ -262,25 +277,26 @@ public static class CollectionScene
 
     /// <summary>
     /// Where the collection's help tip stands: in the band between the search bar, which it points at, and the tops of the carousel's
-    /// cards as the panel is built, so that it hides none of them; the page then holds it, under the bar.
+    /// cards, so that it hides none of them; the page then holds it, under the bar.
     /// </summary>
-    private static SceneObject tipSpot()
-    {
-        var searchBarFoot = ViewHeight / 2f + 2f * Space.Medium;
-        var cardsTop = CollectionItemTemplates.Size.Y / 2f;
-        var card = TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f).AsTemplate();
-        return new SceneObject("TipSpot").With(new TipSpot { CardTemplate = card }).At(0f, (searchBarFoot + cardsTop) / 2f);
-    }
+    private static SceneObject tipSpot(SceneObject card, float cardsTop) =>
+        new SceneObject("TipSpot").With(new TipSpot { CardTemplate = card.AsTemplate() }).At(0f, (SearchBarFoot + cardsTop) / 2f);
 
     /// <summary>
-    /// The carousel view: the cards of a card tab pass by whole, five at a time, and the items of an item tab stand in a row of
-    /// large cells that scrolls sideways.
+    /// The carousel view: the cards of a card tab pass by whole, four at a time and as large as the view allows, a few that fit
+    /// standing together in the middle; the items of an item tab stand in a row of large cells that scrolls sideways.
     /// </summary>
-    private static SceneObject carouselView(float width, out CollectionCarouselViewDataSource source)
+    /// <param name="highest">How far above the view's middle the cards may reach, leaving the help tip its band above them.</param>
+    /// <param name="cardsTop">How far above the view's middle they reach.</param>
+    private static SceneObject carouselView(float width, float highest, out CollectionCarouselViewDataSource source, out float cardsTop)
     {
-        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard()).Get(out Carousel carousel);
+        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard(), CarouselSlots).Get(out Carousel carousel);
+        carousel.CentresFewItems = true;
+        var scale = MathF.Min(width / Ui.SizeOf(cards).X, highest / CollectionItemTemplates.CardTop);
+        cards.Scaled(scale);
+        cardsTop = scale * CollectionItemTemplates.CardTop;
         var cellSize = LargeItemTemplates.Size * LargeItemScale;
-        var row = new ListView
+        var itemList = new ListView
         {
             CellTemplates = [Templates.Of<ListCell>(largeItem)],
             CellSize = cellSize,
@@ -288,10 +304,10 @@ public static class CollectionScene
             Orientation = Orientation.Horizontal,
         };
         var bar = Ui.ScrollBar(width, Orientation.Horizontal);
-        row.ScrollBar = bar.RequireComponent<ScrollBar>();
+        itemList.ScrollBar = bar.RequireComponent<ScrollBar>();
         var items = Ui.Column(
                 Space.Small,
-                Ui.Box("View", width, cellSize.Y).Solid().With(new Panel { ClipSize = new Vector2(width, cellSize.Y) }, row),
+                Ui.Box("View", width, cellSize.Y).Solid().With(new Panel { ClipSize = new Vector2(width, cellSize.Y) }, itemList),
                 bar
             )
             .Named("ItemRow")
@@ -299,7 +315,7 @@ public static class CollectionScene
         source = new CollectionCarouselViewDataSource
         {
             carouselController = carousel,
-            uiList = row,
+            uiList = itemList,
             itemRow = items,
         };
         return Ui.Box("CarouselView", width, ViewHeight, cards, items).With(source);

@@ -1,6 +1,9 @@
 namespace jux.sharedComponents.layout;
 
-/// <summary>A window of consecutive items that moves over a list, a step at a time or following a drag.</summary>
+/// <summary>
+/// A window of consecutive items that moves over a list, a step at a time or following a drag. Its first item starts in the leftmost
+/// slot, and it may move until the last item stands in the middle one.
+/// </summary>
 public abstract class CarouselWindow : Behaviour
 {
     // A renderer that has fallen far behind is put this share of its reach from its slot.
@@ -22,7 +25,20 @@ public abstract class CarouselWindow : Behaviour
     [Authored]
     public float Arc = 0.05f;
 
+    /// <summary>
+    /// Whether a few items that all fit in the window stand together in its middle, where it then stays, instead of starting at its
+    /// left and moving until the last of them is centred.
+    /// </summary>
+    [Authored]
+    public bool CentresFewItems;
+
     public CarouselLayout Layout { get; } = new();
+
+    /// <summary>
+    /// While a few fitting items hold the window in the middle: where it stood before, and where they hold it. It goes back when they
+    /// no longer fit, unless it was put elsewhere meanwhile.
+    /// </summary>
+    private (int Before, int Held)? fitted;
 
     public int ItemsOnLeft => NumberOfItems / 2;
 
@@ -30,14 +46,22 @@ public abstract class CarouselWindow : Behaviour
 
     public int VisibleItems => Math.Min(NumberOfItems, count);
 
-    public int MinimumIndex => -ItemsOnLeft;
+    public int MinimumIndex => allFit ? fittingIndex : -ItemsOnLeft;
 
-    public int MaximumIndex => Math.Max(MinimumIndex, count - ItemsOnLeft - 1);
+    public int MaximumIndex => allFit ? fittingIndex : Math.Max(MinimumIndex, count - ItemsOnLeft - 1);
 
     public float XDistanceBetweenItems =>
         Layout.Transforms is [var first, var second, ..] ? MathF.Abs(first.Position.X - second.Position.X) : 0f;
 
     protected abstract int count { get; }
+
+    private bool allFit => CentresFewItems && count > 0 && count <= NumberOfItems;
+
+    /// <summary>The leftmost index that puts fitting items in the middle slots, an odd spare slot on the left.</summary>
+    private int fittingIndex => -((NumberOfItems - count) / 2);
+
+    /// <summary>Half a slot to the right when an odd spare slot on the left would leave fitting items off the middle, else nothing.</summary>
+    private Vector3 fittingShift => allFit && (NumberOfItems - count) % 2 == 1 ? Vector3.Right * (Layout.Gap.Value / 2f) : Vector3.Zero;
 
     /// <summary>The next update stops it at the end of the data.</summary>
     public void CenterNext() => LeftMostIndex++;
@@ -54,7 +78,11 @@ public abstract class CarouselWindow : Behaviour
         dataIndex >= Math.Max(0, LeftMostIndex) && dataIndex < Math.Min(count, LeftMostIndex + NumberOfItems);
 
     /// <summary>The pose of a datum's slot, or of the nearest end slot.</summary>
-    internal LocalTransform PlaceOf(int dataIndex) => Layout.Transforms[Math.Clamp(GetLayoutIndex(dataIndex), 0, Layout.Items.Count - 1)];
+    internal LocalTransform PlaceOf(int dataIndex)
+    {
+        var slot = Layout.Transforms[Math.Clamp(GetLayoutIndex(dataIndex), 0, Layout.Items.Count - 1)];
+        return slot with { Position = slot.Position + fittingShift };
+    }
 
     /// <summary>Moves a renderer one frame's way to where its datum belongs. False if it was there already.</summary>
     internal bool Glide(Transform renderer, int dataIndex, float speed, float maxDistance)
@@ -71,8 +99,8 @@ public abstract class CarouselWindow : Behaviour
     internal bool GlideOut(Transform renderer, int dataIndex, float speed, float maxDistance)
     {
         var slot = GetLayoutIndex(dataIndex);
-        glide(renderer, Layout.PositionOf(slot), speed, maxDistance);
-        var past = renderer.LocalPosition.X - Layout.PositionOf(slot < 0 ? -1 : Layout.Items.Count).X;
+        glide(renderer, Layout.PositionOf(slot) + fittingShift, speed, maxDistance);
+        var past = renderer.LocalPosition.X - (Layout.PositionOf(slot < 0 ? -1 : Layout.Items.Count) + fittingShift).X;
         return slot < 0 ? past <= 0f : past >= 0f;
     }
 
@@ -93,6 +121,14 @@ public abstract class CarouselWindow : Behaviour
 
     protected void updateWindow(Bounds slot)
     {
+        if (allFit)
+            fitted = (fitted?.Before ?? LeftMostIndex, fittingIndex);
+        else if (fitted is { } was)
+        {
+            if (LeftMostIndex == was.Held)
+                LeftMostIndex = was.Before;
+            fitted = null;
+        }
         LeftMostIndex = Math.Clamp(LeftMostIndex, MinimumIndex, MaximumIndex);
         if (LeftMostIndex == MinimumIndex)
             DragAmount = MathF.Min(0f, DragAmount);
