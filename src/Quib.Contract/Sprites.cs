@@ -52,6 +52,9 @@ public static class Sprites
     public const string Dialog = "dialog";
     public const string Well = "well";
     public const string Parchment = "parchment";
+
+    /// <summary>The tail of a parchment speech bubble, pointing right; a bubble whose speaker stands on its left flips it.</summary>
+    public const string SpeechTail = "speech-tail";
     public const string Tooltip = "tooltip";
     public const string Bar = "bar";
     public const string RowDark = "row-dark";

@@ -136,6 +136,17 @@ public sealed class FunnelTrainingJourneys
                 Assert.False(World.FindComponent<QuitMatchButton>()!.GetComponent<ImageButton>()!.IsEnabled);
                 Assert.False(player.Sees(L.LT("options.exit")!));
                 player.Screenshot("options-in-training-match");
+                player.Click("Cancel");
+                player.WaitUntilGone("OptionsMenu");
+
+                // Back from the match the guide has a word on the next trainer, in the bubble on the guide's side.
+                player.ComputerConcedes();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                var aboutMarl = L.LT("tutorial.nux.training.instruction4")!;
+                player.WaitUntilShown(aboutMarl, seconds: 60f);
+                Assert.Contains(Target.Inside("Guide", aboutMarl).Candidates(), Sight.IsShown);
+                player.Wait(1.5f);
+                player.Screenshot("guide-speaks");
             },
             new JourneyOptions { ScreenFolder = $"training-back-{width}x{height}" }.Sized(width, height)
         );

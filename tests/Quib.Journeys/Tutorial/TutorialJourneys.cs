@@ -10,8 +10,11 @@ public sealed class TutorialJourneys
 {
     private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
 
-    [Fact]
-    public void A_new_player_is_welcomed_in_the_tutorial_scene_where_a_press_completes_the_line_being_typed() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_new_player_is_welcomed_in_the_tutorial_scene_where_a_press_completes_the_line_being_typed(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -29,10 +32,12 @@ public sealed class TutorialJourneys
                 // The introduction goes on into the game by itself once its line is said: no hint asks for a press that does nothing.
                 player.WaitUntilGone(readOn, seconds: 2f);
                 player.WaitUntilShown("Juniper");
+                // Tulk, who hosts the Society, stands by the welcome; the first trainer alone speaks in it.
+                Assert.DoesNotContain(Target.Inside("Host", "Bubble").Candidates(), Sight.IsShown);
                 player.Wait(0.5f);
                 player.Screenshot("welcome");
             },
-            Tutorial
+            new JourneyOptions { ScreenFolder = $"tutorial-welcome-{width}x{height}" }.Sized(width, height)
         );
 
     [Fact]

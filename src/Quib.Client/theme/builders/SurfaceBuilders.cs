@@ -4,6 +4,14 @@ namespace jux.theme;
 public static class SurfaceBuilders
 {
     private const float EmptyStateWidth = 360f;
+    private const float TailWidth = 36f;
+    private const float TailHeight = 44f;
+
+    /// <summary>How far a bubble's tail reaches back over its edge, so as to cover the outline there.</summary>
+    private const float TailOverlap = 3f;
+
+    /// <summary>Just in front of the bubble, behind its text.</summary>
+    private const float TailDepth = -0.5f;
 
     extension(Ui)
     {
@@ -65,6 +73,22 @@ public static class SurfaceBuilders
         /// <summary>A dialog's frame, as tall as its content. Clicks do not pass through it.</summary>
         public static SceneObject Dialog(string name, float width, SceneObject content) =>
             Ui.Surface(Sprites.Dialog, width, Ui.SizeOf(content).Y + 2f * Space.Huge, content).Shadowed().Named(name).Solid();
+
+        /// <summary>
+        /// A parchment speech bubble whose tail points at its speaker, who stands to its left or right. The tail is the bubble's child,
+        /// so that it pops up and hides with it.
+        /// </summary>
+        public static SceneObject SpeechBubble(float width, float height, bool speakerOnTheLeft)
+        {
+            var bubble = Ui.Sprite(Sprites.Parchment, width, height).Named("Bubble");
+            var side = speakerOnTheLeft ? -1f : 1f;
+            // In the bubble's own units, which its size scales.
+            var tail = Ui.Sprite(Sprites.SpeechTail, 1f, 1f).Named("Tail");
+            tail.Transform.SetParent(bubble.Transform, keepWorldPose: false);
+            tail.Transform.LocalScale = new(side * TailWidth / width, TailHeight / height, 1f);
+            tail.Transform.LocalPosition = new(side * (width / 2f + TailWidth / 2f - TailOverlap) / width, 0f, TailDepth);
+            return bubble;
+        }
 
         /// <summary>Dims the whole window and swallows the clicks on what was built before it.</summary>
         public static SceneObject Scrim() =>

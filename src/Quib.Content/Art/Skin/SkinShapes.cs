@@ -86,6 +86,7 @@ public static class SkinShapes
                 Rim,
                 (canvas, box) => Plate(canvas, box, Corner, Hues.Parchment, Hues.Parchment.Mix(Hues.Brass, 0.2f), Hues.Brass.Darker(0.25f))
             ),
+            new(Sprites.SpeechTail, 36, 44, 0, SpeechTail),
             Sliced(Sprites.Tooltip, (canvas, box) => Plate(canvas, box, 6, Sunken, Hues.Night, Hues.Brass.Darker(0.4f))),
             new(
                 Sprites.Bar,
@@ -331,6 +332,19 @@ public static class SkinShapes
         canvas.Box(box, 4, ground);
         var y = atTop ? box.Top + rule : box.Bottom - rule;
         canvas.Line(box.Left + 4, y, box.Right - 4, y, Hues.Brass.Darker(0.2f), rule);
+    }
+
+    /// <summary>
+    /// A wedge from the middle of a parchment bubble's edge to a point beside it, in the parchment's colour halfway down, with its two
+    /// slanted sides outlined as the bubble is; its base lies over the bubble's own edge.
+    /// </summary>
+    private static void SpeechTail(SKCanvas canvas, SKRect box)
+    {
+        var (baseTop, baseBottom, tip) = (box.MidY - box.Height / 3f, box.MidY + box.Height / 3f, new SKPoint(box.Right - 1, box.MidY));
+        canvas.Shape($"M0 {baseTop} L{tip.X} {tip.Y} L0 {baseBottom} Z", Hues.Parchment.Mix(Hues.Brass, 0.1f));
+        var edge = Hues.Brass.Darker(0.25f);
+        canvas.Line(0, baseTop, tip.X, tip.Y, edge, 1);
+        canvas.Line(tip.X, tip.Y, 0, baseBottom, edge, 1);
     }
 
     private static void Plate(SKCanvas canvas, SKRect box, float corner, SKColor top, SKColor bottom, SKColor edge)

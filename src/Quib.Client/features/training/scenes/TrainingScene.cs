@@ -139,7 +139,7 @@ public static class TrainingScene
     private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, bool guide)
     {
         var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
-        var bubble = Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble");
+        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f);
         var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
         var dialog = new NUXFullScreenDialogController { dialogBG = bubble, dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()! };
         SceneObject portrait;

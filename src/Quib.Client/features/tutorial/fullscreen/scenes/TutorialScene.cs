@@ -90,7 +90,7 @@ public static class TutorialScene
     private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, SceneObject figure)
     {
         var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
-        var bubble = Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble");
+        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f);
         var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
         var dialog = new NUXFullScreenDialogController
         {
