@@ -1,11 +1,15 @@
 namespace Quib.LocalServer.Rules;
 
-/// <summary>Carries out the verbs of attacks, abilities and trainers. Each verb means exactly what the card's text says of it.</summary>
+/// <summary>
+/// Carries out the verbs of attacks, abilities and trainers, leaving those that move or show the cards of hands, decks and piles to
+/// <see cref="CardEffects"/>. Each verb means exactly what the card's text says of it.
+/// </summary>
 internal sealed class Effects(Game game)
 {
+    private readonly CardEffects cards = new(game);
+
     private const int ConfusionDamage = 30;
     private const int DamageUnit = 10;
-    private const int GuessOptions = 3;
     private const int Throws = 3;
 
     /// <summary>Uses an ability or plays a trainer. The source is the creature or the trainer card.</summary>
@@ -252,188 +256,26 @@ internal sealed class Effects(Game game)
                 holder.NoAttackTurn = game.Turn + 2;
                 break;
 
-            case Verb.Draw:
-                game.Begin(SequenceNames.Draw);
-                for (var i = 0; i < n; i++)
-                    game.Draw(me);
-                game.End(SequenceNames.Draw);
-                break;
-
-            case Verb.Discard:
-                if (me.Hand.Count == 0)
-                    break;
-                var discard = new PickOffer(player, PickKind.Cards, [.. me.Hand], Math.Min(n, me.Hand.Count), Math.Min(n, me.Hand.Count))
-                {
-                    Source = source,
-                    Effect = effect,
-                };
-                yield return discard;
-                MoveAll(discard.Picked, Zone.Discard);
-                break;
-
-            case Verb.DiscardHand:
-                MoveAll([.. me.Hand], Zone.Discard);
-                break;
-
-            case Verb.ShuffleHand:
-                game.Begin(SequenceNames.HandShuffledAndMovedToDeck);
-                foreach (var card in me.Hand.ToList())
-                    game.Move(card, Zone.Deck);
-                game.Shuffle(me);
-                game.End(SequenceNames.HandShuffledAndMovedToDeck);
-                break;
-
-            case Verb.Search:
-                foreach (var offer in FromDeck(source, effect, me, card => effect.Filter.Accepts(card.Card), n, Zone.Hand))
+            case Verb.Draw
+            or Verb.Discard
+            or Verb.DiscardHand
+            or Verb.ShuffleHand
+            or Verb.Search
+            or Verb.Summon
+            or Verb.Revive
+            or Verb.Recover
+            or Verb.Foresee
+            or Verb.Mill
+            or Verb.Undermine
+            or Verb.Pluck
+            or Verb.Banish
+            or Verb.Guess
+            or Verb.Sink
+            or Verb.Peek
+            or Verb.Hold
+            or Verb.Expose:
+                foreach (var offer in cards.Do(source, effect, player))
                     yield return offer;
-                break;
-
-            case Verb.Summon:
-                foreach (var offer in FromDeck(source, effect, me, GameFlow.IsBasic, Math.Min(n, Room(me)), Zone.Bench))
-                    yield return offer;
-                break;
-
-            case Verb.Revive:
-                var fossil = source.Card.Name;
-                bool Revived(GameCard card) =>
-                    card.Card is CreatureCard { Stage: VexlingStage.Restored } restored && restored.EvolvesFrom == fossil;
-                foreach (var offer in FromDeck(source, effect, me, Revived, Math.Min(1, Room(me)), Zone.Bench))
-                    yield return offer;
-                break;
-
-            case Verb.Recover:
-                var recoverable = me.Discard.Where(card => effect.Filter.Accepts(card.Card)).ToList();
-                if (recoverable.Count == 0)
-                    break;
-                var recover = new PickOffer(player, PickKind.Cards, recoverable, 0, Math.Min(n, recoverable.Count))
-                {
-                    Source = source,
-                    Effect = effect,
-                };
-                yield return recover;
-                MoveAll(recover.Picked, Zone.Hand);
-                break;
-
-            case Verb.Foresee:
-                var top = me.Deck.TakeLast(n).Reverse().ToList();
-                if (top.Count == 0)
-                    break;
-                var arrange = new PickOffer(player, PickKind.Arrange, top, top.Count, top.Count)
-                {
-                    Source = source,
-                    Effect = effect,
-                    Shown = top,
-                };
-                yield return arrange;
-                // The first picked goes on top.
-                game.Begin(SequenceNames.GroupedMove);
-                foreach (var card in arrange.Picked.Reverse())
-                    game.Move(card, Zone.Deck);
-                game.End(SequenceNames.GroupedMove);
-                break;
-
-            case Verb.Mill:
-                foreach (var milled in foe.Deck.TakeLast(n).Reverse().ToList())
-                {
-                    game.Begin(SequenceNames.MoveFromTopOfDeck);
-                    game.Move(milled, Zone.Discard);
-                    game.End(SequenceNames.MoveFromTopOfDeck);
-                }
-                break;
-
-            case Verb.Undermine:
-                // The bottom card of a deck is its first.
-                foreach (var undermined in foe.Deck.Take(n).ToList())
-                {
-                    game.Begin(SequenceNames.MoveFromBottomOfDeck);
-                    game.Move(undermined, Zone.Discard);
-                    game.End(SequenceNames.MoveFromBottomOfDeck);
-                }
-                break;
-
-            case Verb.Pluck:
-                for (var plucked = 0; plucked < n && foe.Deck.Count > 0; plucked++)
-                {
-                    var place = game.Pick(foe.Deck.Count);
-                    // The deck's first card is its bottom and its last its top; any other lies in the middle.
-                    var from =
-                        place == foe.Deck.Count - 1 ? SequenceNames.MoveFromTopOfDeck
-                        : place == 0 ? SequenceNames.MoveFromBottomOfDeck
-                        : SequenceNames.MoveFromMiddleOfDeck;
-                    game.Begin(from);
-                    game.Move(foe.Deck[place], Zone.Discard);
-                    game.End(from);
-                }
-                break;
-
-            case Verb.Banish:
-                MoveAll([.. foe.Deck.TakeLast(n)], Zone.LostZone);
-                break;
-
-            case Verb.Guess:
-                if (me.Deck.Count == 0)
-                    break;
-                var guess = new ChoiceOffer(player, ChoiceKind.Guess, GuessOptions) { Source = source, Effect = effect };
-                game.Tell(new Guessed(player, source));
-                yield return guess;
-                var revealed = me.Deck[^1];
-                // Shown to everyone, its owner too, who has not seen it either.
-                game.Begin(SequenceNames.AlwaysReveal);
-                game.Tell(
-                    new CardsShown(
-                        player,
-                        [
-                            [revealed],
-                        ],
-                        SequenceNames.AlwaysReveal
-                    )
-                );
-                game.End(SequenceNames.AlwaysReveal);
-                var kind = revealed.Card switch
-                {
-                    CreatureCard => 0,
-                    TrainerCard => 1,
-                    _ => 2,
-                };
-                game.Tell(new Guessed(player, source, guess.Chosen, kind));
-                if (kind == guess.Chosen)
-                {
-                    game.Begin(SequenceNames.Draw);
-                    for (var i = 0; i < n; i++)
-                        game.Draw(me);
-                    game.End(SequenceNames.Draw);
-                }
-                break;
-
-            case Verb.Sink when foe.Deck.Count > 0:
-                // Shown on its way back to the deck, the card then needs no flight of its own to the bottom.
-                var sunk = foe.Deck[^1];
-                game.Begin(SequenceNames.RevealAndSkipMove);
-                game.Tell(
-                    new CardsShown(
-                        foe.Seat,
-                        [
-                            [sunk],
-                        ],
-                        SequenceNames.RevealAndSkipMove
-                    )
-                );
-                game.Move(sunk, Zone.Deck, position: 0);
-                game.End(SequenceNames.RevealAndSkipMove);
-                break;
-
-            case Verb.Peek:
-                var peeked = foe.Deck.TakeLast(n).Reverse().ToList();
-                if (peeked.Count > 0)
-                    game.Tell(new CardsPeeked(player, source, peeked));
-                break;
-
-            case Verb.Hold:
-                game.Tell(new ClockHeld(player));
-                break;
-
-            case Verb.Expose:
-                Reveals.ShowHand(game, source, foe);
                 break;
 
             case Verb.Damage:
@@ -614,7 +456,7 @@ internal sealed class Effects(Game game)
                     var count = Math.Min(n, energy.Count);
                     var pick = new PickOffer(player, PickKind.Cards, energy, count, count) { Source = source, Effect = effect };
                     yield return pick;
-                    MoveAll(pick.Picked, Zone.Discard);
+                    cards.MoveAll(pick.Picked, Zone.Discard);
                 }
                 break;
 
@@ -662,7 +504,7 @@ internal sealed class Effects(Game game)
             case Verb.Recall when me.Bench.Count > 0:
                 var recalled = new PickOffer(player, PickKind.Targets, [.. me.Bench], 1, 1) { Source = source, Effect = effect };
                 yield return recalled;
-                MoveAll([.. recalled.Picked[0].Stack], Zone.Hand, SequenceNames.RecursiveReturnToOwnersHand);
+                cards.MoveAll([.. recalled.Picked[0].Stack], Zone.Hand, SequenceNames.RecursiveReturnToOwnersHand);
                 break;
 
             case Verb.Transform when me.Active is { } changing && me.Deck.Where(GameFlow.IsBasic).ToList() is [_, ..] likely:
@@ -727,42 +569,8 @@ internal sealed class Effects(Game game)
         }
     }
 
-    private IEnumerable<Offer> FromDeck(GameCard source, Effect effect, Side side, Func<GameCard, bool> accepts, int most, Zone to)
-    {
-        if (side.Deck.Count == 0)
-            yield break;
-        var candidates = side.Deck.Where(accepts).ToList();
-        var search = new PickOffer(side.Seat, PickKind.Search, candidates, 0, Math.Min(most, candidates.Count))
-        {
-            Source = source,
-            Effect = effect,
-            Shown = [.. side.Deck],
-        };
-        yield return search;
-        game.Begin(SequenceNames.GroupedMove);
-        if (search.Picked.Count > 0)
-            game.Tell(new CardsShown(side.Seat, [search.Picked], SequenceNames.PlayCard));
-        foreach (var card in search.Picked)
-        {
-            game.Move(card, to);
-            card.EnteredTurn = game.Turn;
-        }
-        game.Shuffle(side);
-        game.End(SequenceNames.GroupedMove);
-    }
-
     /// <summary>Rock blunts scissors, scissors cut paper, paper wraps rock: each throw beats the one before it in the order.</summary>
     public static bool Beats(int throwing, int against) => throwing == (against + 1) % Throws;
-
-    private int Room(Side side) => Math.Max(0, Lasting.BenchLimit(game) - side.Bench.Count);
-
-    private void MoveAll(IEnumerable<GameCard> cards, Zone to, string moment = SequenceNames.GroupedMove)
-    {
-        game.Begin(moment);
-        foreach (var card in cards.ToList())
-            game.Move(card, to);
-        game.End(moment);
-    }
 
     /// <summary>
     /// Puts damage on a creature as it stands, without weakness or resistance. An attack that also damages other foes hits them as part
