@@ -188,6 +188,13 @@ public sealed class LandingJourneys
             player.Click(Target.Inside("Menu", "Versus"));
             player.WaitUntil(() => World.FindComponent<LoadingZidoduzuController>() is not null);
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+
+            // A screen without a note of its own tells of the bar alone, not of the landing page's pictures.
+            player.Click("Help");
+            player.WaitForText(L.LT(GlobalNavHelpButtonControl.GeneralTooltip)!);
+            Assert.False(player.Sees(L.LT(GlobalNavHelpButtonControl.LandingTooltip)!));
+            player.Wait(0.5f);
+            player.Screenshot("help-elsewhere");
         });
 
     [Fact]

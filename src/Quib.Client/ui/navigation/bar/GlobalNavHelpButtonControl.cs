@@ -9,11 +9,13 @@ public sealed class GlobalNavHelpButtonControl : CheckboxDependentOpenPopupBehav
     public const string ProfileTooltip = "tooltip_profile";
     public const string TradeTooltip = "tooltip_trade";
     public const string TrainingTooltip = "tooltip_training";
+    public const string LandingTooltip = "tooltip_landing";
 
-    /// <summary>The key of the note for a scene; screens without their own note share the general one.</summary>
+    /// <summary>The key of the note for a scene; screens without their own note share the general one, which tells of the bar alone.</summary>
     public static string TooltipFor(string? scene) =>
         scene switch
         {
+            SceneNames.LandingPage => LandingTooltip,
             SceneNames.Collection => CollectionTooltip,
             SceneNames.DeckBuilder => DeckManagerTooltip,
             SceneNames.Profile => ProfileTooltip,
