@@ -1,6 +1,6 @@
 using jux.code.jux.ui;
 
-namespace Quib.Client.Tests.ui.components;
+namespace Quib.Client.Tests.ui.state;
 
 public sealed class ButtonStateHelperTests : ClientFixture
 {

@@ -1,6 +1,6 @@
 using Quib.Client.Tests.input;
 
-namespace Quib.Client.Tests.ui.effects;
+namespace Quib.Client.Tests.diagnostics;
 
 public sealed class BarFillTriggerTests : InputFixture
 {

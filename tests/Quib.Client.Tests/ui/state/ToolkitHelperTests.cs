@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.ui.components;
+namespace Quib.Client.Tests.ui.state;
 
 public sealed class ToolkitHelperTests : ThemedFixture
 {
