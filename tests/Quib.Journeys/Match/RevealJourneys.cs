@@ -152,7 +152,8 @@ public sealed class RevealJourneys
                 var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
                 var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
                 board.KnowEveryCard();
-                Search(searcher.EntityID, shown, cards).Offer();
+                // Ordered, so that its place shows its number, for which the panel must have room.
+                Search(searcher.EntityID, shown, cards, ordered: true).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = board.Provider.selectionRevealArea!;
                 player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
@@ -174,6 +175,9 @@ public sealed class RevealJourneys
                 );
                 Assert.True(taken.Width >= ReadableCardWidth, $"The chosen card is {taken.Width:0} px wide at {width}x{height}.");
                 AssertReadableApart([.. row, taken], source, width, height);
+                AssertClearOfThePlayersCorner(window, width, height);
+                AssertTheSourceIsNamed(player, window, searcher, [.. row, taken, source], width, height);
+                AssertThePlacesAreNumbered(window, [.. row, taken, source], width, height);
             },
             Match.Sized(width, height)
         );
@@ -217,6 +221,8 @@ public sealed class RevealJourneys
                 Assert.NotEmpty(row);
                 AssertReadableApart(row, face(source), width, height);
                 AssertClearOfThePlayersCorner(window, width, height);
+                AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);
+                AssertClearOfTheInfoPanel(window, width, height);
                 player.Click("Done");
                 player.WaitUntil(() => !window.Exists);
             },
@@ -254,6 +260,97 @@ public sealed class RevealJourneys
             .ToList();
         var box = Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
         Assert.False(panel.Overlaps(box), $"The window's panel {panel} runs under the player's corner {box} at {width}x{height}.");
+    }
+
+    /// <summary>
+    /// The card beside the window is named in words as large as the window's own, beside it, over none of the window's cards: a player
+    /// new to the game learns why it stands there.
+    /// </summary>
+    private static void AssertTheSourceIsNamed(
+        Player player,
+        RevealArea window,
+        EntityComponent source,
+        List<Rect> cards,
+        int width,
+        int height
+    )
+    {
+        var name = source.Composition!.TryGetOne<NameLookup>()!.Name;
+        player.WaitUntilShown($"Effect of {name}");
+        var box = WordsOnScreen(window.SourceLabel!);
+        // As tall as the body text of a screen of this size, at the least.
+        var scale = MathF.Min(width / 1280f, height / 720f);
+        Assert.True(box.Height >= TypeSize.Body * scale, $"The source's name is {box.Height:0} px tall at {width}x{height}.");
+        Assert.All(cards, card => Assert.False(card.Overlaps(box), $"The source's name {box} lies over {card} at {width}x{height}."));
+    }
+
+    /// <summary>
+    /// The number of each shown place of an ordered choice reads beside its place, as large as the window's other words, inside the
+    /// panel and over none of the window's cards.
+    /// </summary>
+    private static void AssertThePlacesAreNumbered(SelectionRevealArea window, List<Rect> cards, int width, int height)
+    {
+        var numbers = window
+            .SelectedArea.SelectionEmptySlots.Where(place => place.ActiveInHierarchy)
+            .Select(place => place.GetComponentInChildren<DropIndicatorRenderer>(includeInactive: true)!.numberLabel!)
+            .ToList();
+        Assert.NotEmpty(numbers);
+        var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+        var scale = MathF.Min(width / 1280f, height / 720f);
+        foreach (var (number, place) in numbers.Select((number, index) => (number, index + 1)))
+        {
+            Assert.True(number.SceneObject.ActiveInHierarchy, $"place {place} shows no number at {width}x{height}");
+            Assert.Equal(place.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
+            var box = WordsOnScreen(number);
+            Assert.True(box.Height >= TypeSize.Body * scale, $"The number of place {place} is {box.Height:0} px tall at {width}x{height}.");
+            Assert.True(
+                panel.Contains(box.Min) && panel.Contains(box.Max),
+                $"The number {box} runs out of the panel {panel} at {width}x{height}."
+            );
+            Assert.All(cards, card => Assert.False(card.Overlaps(box), $"The number {box} lies over {card} at {width}x{height}."));
+        }
+    }
+
+    /// <summary>The box on the screen, in pixels from the lower left, around the words of a text lying in a window over the board.</summary>
+    private static Rect WordsOnScreen(JuxFTPTextArea text)
+    {
+        var words = text.TextArea;
+        var camera = CardFrames.BoardCamera(text.SceneObject);
+        var points = new[] { words.Min, words.Max, new Vector2(words.XMin, words.YMax), new Vector2(words.XMax, words.YMin) }
+            .Select(point => camera.WorldToScreenPoint(text.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        return Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+    }
+
+    /// <summary>
+    /// The info panel in the margin left of the board, which tells what the window shows, keeps a gap of the look's spacing from the
+    /// window's panel, whose left edge leans outward toward the player.
+    /// </summary>
+    private static void AssertClearOfTheInfoPanel(Component window, int width, int height)
+    {
+        var info = World.FindComponent<InfoPanel>()!.ExpandedBackground;
+        Assert.True(info.ActiveInHierarchy, "the info panel tells what the window shows");
+        var panel = window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform;
+        var camera = CardFrames.BoardCamera(panel.SceneObject);
+        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
+            .Select(corner => camera.WorldToScreenPoint(panel.TransformPoint(corner)))
+            .OrderBy(corner => corner.X)
+            .ToList();
+        var (low, high) = corners[0].Y < corners[1].Y ? (corners[0], corners[1]) : (corners[1], corners[0]);
+        float edgeAt(float y) => low.X + (high.X - low.X) * (y - low.Y) / (high.Y - low.Y);
+        var widget = info.GetComponent<Widget>()!;
+        var infoCamera = CardFrames.BoardCamera(info);
+        var area = widget.LocalArea;
+        var box = new[] { area.Min, area.Max }
+            .Select(point => infoCamera.WorldToScreenPoint(info.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        var (right, bottom, top) = (box.Max(p => p.X), box.Min(p => p.Y), box.Max(p => p.Y));
+        var gap = Space.Small * MathF.Min(width / 1280f, height / 720f);
+        foreach (var y in new[] { Math.Clamp(bottom, low.Y, high.Y), Math.Clamp(top, low.Y, high.Y) })
+            Assert.True(
+                edgeAt(y) - right >= gap,
+                $"The info panel ends at {right:0} and the window's panel begins at {edgeAt(y):0}, at {y:0} px up, at {width}x{height}."
+            );
     }
 
     [Fact]
@@ -402,7 +499,8 @@ public sealed class RevealJourneys
     private static SelectionWithTargetsRequired Search(
         EntityID searcher,
         List<EntityComponent> shown,
-        List<Quib.Content.Cards.CreatureCard> cards
+        List<Quib.Content.Cards.CreatureCard> cards,
+        bool ordered = false
     )
     {
         var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
@@ -419,9 +517,12 @@ public sealed class RevealJourneys
             $$$"""
                 {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":5,"offerLength":60,
                  "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
-                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":false,"revealEntities":{{{{revealed}}}},
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":{{{(
+                    ordered ? "true" : "false"
+                )}}},"revealEntities":{{{{revealed}}}},
                     "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
-                """ + "}";
+                """
+            + "}";
         return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
     }
 

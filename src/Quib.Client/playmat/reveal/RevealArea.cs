@@ -7,6 +7,9 @@ namespace jux.playmat;
 /// </summary>
 public class RevealArea : Behaviour, IRequesterRequester
 {
+    /// <summary>The words beside the card whose effect revealed the row, with the card's name.</summary>
+    public const string SourceCaption = "playmat.reveal.source";
+
     [Authored]
     public CarouselRenderRequester PileContents = null!;
 
@@ -15,6 +18,10 @@ public class RevealArea : Behaviour, IRequesterRequester
 
     [Authored]
     public SceneObject Prompt = null!;
+
+    /// <summary>Names the card beside the window; hidden while no card stands there.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? SourceLabel;
 
     [Authored]
     public Animator Blackout = null!;
@@ -85,6 +92,7 @@ public class RevealArea : Behaviour, IRequesterRequester
         else
             PromptLabel.Text = prompt;
 
+        SourceLabel?.SceneObject.SetActive(false);
         var entities = model?.matchEntities;
         pileEntities = [.. pileEntityIds.Where(id => entities?.EntityExists(id) == true).Select(id => entities![id])];
         // Only a card can stand beside the window; a player named as the source leaves the row centred.
@@ -102,10 +110,20 @@ public class RevealArea : Behaviour, IRequesterRequester
             playmatProvider.targetSelectArea.SetDisplayedEntity(source.Composition);
             playmatProvider.abilitySelectArea.SetDisplayedEntity(null);
             besideWindow ??= new LayerRenderRequester(this, (int)Layer.UI);
+            nameSource(source);
         }
         else
             RevealCardsZone.Position = CenterAnchor.Position;
         PileContents.SetContents(pileEntities);
+    }
+
+    /// <summary>A card whose name the player does not know yet stands unnamed.</summary>
+    private void nameSource(EntityComponent source)
+    {
+        if (SourceLabel is null || source.Composition?.TryGetOne<NameLookup>()?.Name is not { Length: > 0 } name)
+            return;
+        SourceLabel.Text = L.LT(SourceCaption, name) ?? name;
+        SourceLabel.SceneObject.SetActive(true);
     }
 
     protected override void OnFrame()

@@ -10,7 +10,10 @@ public sealed class SharedAreas
     private const float StadiumAsideLift = 0.3f;
     private const float SelectHeight = 4f;
     private const float SelectZ = -1.5f;
-    private const float SelectX = 3.2f;
+    private const float SelectX = TargetSelectX;
+
+    /// <summary>How far right of the middle the target-select area stands, and so the card beside a reveal window.</summary>
+    public const float TargetSelectX = 3.2f;
 
     /// <summary>Cards shown to both players are drawn larger than those on the mat, so that they read at a glance.</summary>
     private const float PresentScale = 1.5f;

@@ -25,7 +25,7 @@ public static class RevealWindows
     /// </summary>
     private const float PileScale = 2f;
 
-    private const float ChosenScale = 1.8f;
+    private const float ChosenScale = 1.74f;
 
     /// <summary>
     /// The row of chosen cards always has five places; the shown ones are centred among them, every other place, so that two
@@ -49,7 +49,7 @@ public static class RevealWindows
     /// </summary>
     private const float PileRowZ = 3.7f;
 
-    private const float ChosenRowZ = -3.5f;
+    private const float ChosenRowZ = -3.43f;
 
     /// <summary>Between the pile row's outer edge and the middle of the prompt above it, in board units.</summary>
     private const float BeyondRow = 1.15f;
@@ -57,15 +57,40 @@ public static class RevealWindows
     /// <summary>The panel reaches this far past the middle of the prompt, in board units.</summary>
     private const float PanelMargin = 0.65f;
 
-    /// <summary>The panel reaches this far past the chosen row's cards, far enough for the numbers under its places, in board units.</summary>
-    private const float BelowChosen = 0.75f;
+    /// <summary>
+    /// The panel of a choice reaches this far past the chosen row's cards: their glow and a margin, in board units. The numbers of an
+    /// ordered choice stand beside the places, so that the panel ends close under the row and clear of the player's corner.
+    /// </summary>
+    private const float BelowChosen = 0.5f;
 
-    /// <summary>Between the last card of a row and the middle of its scroll button, in board units.</summary>
-    private const float ScrollGap = 1.15f;
+    /// <summary>The plain panel reaches this far past the band of the card that revealed the row, in board units.</summary>
+    private const float BelowSource = 0.75f;
+
+    /// <summary>
+    /// Between the last card of a row and the middle of its scroll button, in board units: the revealed row's button close beside its
+    /// cards, so that the panel stays clear of the margin left of the board; the chosen row's far enough for the number of its first place.
+    /// </summary>
+    private const float PileScrollGap = 0.85f;
+
+    private const float ChosenScrollGap = 1.35f;
 
     private const float SmallButton = 40f;
     private const float GlowMargin = 18f;
-    private const float NumberY = -62f;
+
+    /// <summary>
+    /// The number of a place stands left of it, level with its middle, clear of the glow around a chosen card, in the place's pixels.
+    /// </summary>
+    private const float NumberWidth = 40f;
+
+    private const float NumberBeyondCard = 28f;
+
+    /// <summary>
+    /// The name of the card that revealed the row stands left of it, level with it, in the band between the rows; the card stands in
+    /// the target-select area, whose middle lies this far right of the window's.
+    /// </summary>
+    private const float SourceX = SharedAreas.TargetSelectX;
+
+    private const float SourceLabelWidth = 400f;
 
     /// <summary>The panel lies this far under the cards, and the veil further under it, over the board.</summary>
     private const float FaceDrop = -0.7f;
@@ -90,11 +115,11 @@ public static class RevealWindows
     private const float PromptY = (PileTop + BeyondRow) * PixelsPerUnit;
     private const float PanelTop = PromptY + PanelMargin * PixelsPerUnit;
     private const float PanelBottom = (ChosenBottom - BelowChosen) * PixelsPerUnit;
-    private const float PileScrollX = (PileScale * PileHalfWidth + ScrollGap) * PixelsPerUnit;
-    private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ScrollGap) * PixelsPerUnit;
-    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Large + ControlSize.ButtonWidth / 2f;
+    private const float PileScrollX = (PileScale * PileHalfWidth + PileScrollGap) * PixelsPerUnit;
+    private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ChosenScrollGap) * PixelsPerUnit;
+    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Medium + ControlSize.ButtonWidth / 2f;
     private const float FooterY = ChosenRowZ * PixelsPerUnit;
-    private const float Width = 2f * (PileScrollX + SmallButton / 2f) + 2f * Space.Large;
+    private const float Width = 2f * (PileScrollX + SmallButton / 2f) + 2f * Space.Medium;
     private const float PileArrowY = PileRowZ * PixelsPerUnit;
     private const float ChosenArrowY = ChosenRowZ * PixelsPerUnit;
 
@@ -105,7 +130,10 @@ public static class RevealWindows
     /// </summary>
     private const float SourceClearance = PileRowZ - PileScale * BoardPrint.CardHeight / 2f;
 
-    private const float PlainBottom = -(SourceClearance + BelowChosen) * PixelsPerUnit;
+    private const float PlainBottom = -(SourceClearance + BelowSource) * PixelsPerUnit;
+
+    /// <summary>The right edge of the source card's label, a small gap left of the card, in the panel's pixels.</summary>
+    private const float SourceLabelRight = (SourceX - BoardPrint.CardWidth / 2f) * PixelsPerUnit - Space.Medium;
 
     [Template(SelectionPath)]
     private static SceneObject selection() => choosing("SelectionReveal", association: false);
@@ -127,7 +155,17 @@ public static class RevealWindows
             Ui.IconButton(Icons.Forward, SmallButton).Named("ChosenRight").At(ChosenScrollX, ChosenArrowY),
             out var chosenOn
         );
-        var face = flatFace(panel(PanelBottom), promptText(out var prompt), done, board, pileLeft, pileRight, chosenLeft, chosenRight);
+        var face = flatFace(
+            panel(PanelBottom),
+            promptText(out var prompt),
+            sourceText(out var source),
+            done,
+            board,
+            pileLeft,
+            pileRight,
+            chosenLeft,
+            chosenRight
+        );
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
         var pileAnchors = pileRow();
         var mode = association ? RenderModeConfig.RenderModes.RevealAssociatedEntityCard : RenderModeConfig.RenderModes.SelectionRevealCard;
@@ -172,6 +210,7 @@ public static class RevealWindows
                 PileContents = pile,
                 PromptLabel = prompt,
                 Prompt = prompt.SceneObject,
+                SourceLabel = source,
                 Blackout = blackout,
                 RevealCardsZone = zone.Transform,
                 CenterAnchor = centre.Transform,
@@ -188,7 +227,7 @@ public static class RevealWindows
     {
         var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(FooterX, 0f), out var doneButton);
         var (left, right, back, on) = pileScrolls();
-        var face = flatFace(panel(PlainBottom), promptText(out var prompt), done, left, right);
+        var face = flatFace(panel(PlainBottom), promptText(out var prompt), sourceText(out var source), done, left, right);
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
         var anchors = pileRow();
         var pile = new CarouselRenderRequester
@@ -209,6 +248,7 @@ public static class RevealWindows
                 PileContents = pile,
                 PromptLabel = prompt,
                 Prompt = prompt.SceneObject,
+                SourceLabel = source,
                 Blackout = blackout,
                 RevealCardsZone = zone.Transform,
                 CenterAnchor = centre.Transform,
@@ -223,6 +263,13 @@ public static class RevealWindows
 
     private static SceneObject promptText(out JuxFTPTextArea prompt) =>
         Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Prompt").At(0f, PromptY).Get(out prompt);
+
+    /// <summary>What the card beside the row is, so that a player new to the game knows why it stands there; the window names it.</summary>
+    private static SceneObject sourceText(out JuxFTPTextArea source) =>
+        Ui.Text(null, TextLook.Heading with { Color = Palette.MutedText }, SourceLabelWidth, align: Pivot.Right)
+            .Named("Source")
+            .At(SourceLabelRight - SourceLabelWidth / 2f, 0f)
+            .Get(out source);
 
     private static (SceneObject Left, SceneObject Right, CommandListenableButton Back, CommandListenableButton On) pileScrolls()
     {
@@ -268,7 +315,7 @@ public static class RevealWindows
                 .Select(anchor => new SceneObject($"{name}{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, z)),
         ];
 
-    /// <summary>An empty place of the chosen row: its print, a glow while a card may go there, and its number.</summary>
+    /// <summary>An empty place of the chosen row: its print, a glow while a card may go there, and its number beside it.</summary>
     private static SceneObject place(int index, float z)
     {
         var pixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit + GlowMargin;
@@ -277,7 +324,9 @@ public static class RevealWindows
         var drop = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Chosen).Named("Drop");
         glow.With(new AdjustableAlphaUIWidget { widget = glow.GetComponent<Widget>()! });
         drop.With(new AdjustableAlphaUIWidget { widget = drop.GetComponent<Widget>()! });
-        var number = Ui.Text(null, TextLook.Strong, pixelsWide).Named("Number").At(0f, NumberY * BoardPrint.LabelScale);
+        var number = Ui.Text(null, TextLook.Heading, NumberWidth, align: Pivot.Right)
+            .Named("Number")
+            .At(-(BoardPrint.CardWidth * BoardPrint.PixelsPerUnit / 2f + NumberBeyondCard + NumberWidth / 2f), 0f);
         var indicator = new DropIndicatorRenderer
         {
             glowRenderer = glow.GetComponent<AdjustableAlphaUIWidget>()!,
