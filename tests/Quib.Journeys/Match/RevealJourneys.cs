@@ -217,8 +217,9 @@ public sealed class RevealJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"reveal-cards-{width}x{height}");
 
+                // Four fit on the row's five places, so all of them stand there at once, centred.
                 var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
-                Assert.NotEmpty(row);
+                Assert.Equal(PlainRevealed, row.Count);
                 AssertReadableApart(row, face(source), width, height);
                 AssertClearOfThePlayersCorner(window, width, height);
                 AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);

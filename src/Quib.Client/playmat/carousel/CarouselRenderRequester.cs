@@ -34,6 +34,16 @@ public class CarouselRenderRequester : CardStackCarousel
     public virtual bool shouldSuppressCarouselAnchorHints() =>
         selection.selectionNode is ICompositeRevealSelection { NumberToSelect: 0 } composite && composite.AllAvailableSelections.Any();
 
+    /// <summary>
+    /// Stacks that all fit on the anchors start centred on them, as a mulligan's do, the middle one of an even count right of the middle;
+    /// a longer row starts with its first stack on the middle anchor.
+    /// </summary>
+    public override int GetStartIndex()
+    {
+        var stacks = cardStackContents.Count;
+        return stacks == 0 || stacks > carouselAnchors.Length ? base.GetStartIndex() : base.GetStartIndex() + (stacks - 1) / 2;
+    }
+
     /// <summary>Removing at the right end of the row moves the window one to the left, unless the row just fits on its anchors.</summary>
     protected override bool mayStepBackAfterRemoval(int oldCount) => !(currentIndex == 0 && oldCount == carouselAnchors.Length + 1);
 

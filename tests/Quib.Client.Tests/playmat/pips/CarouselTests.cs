@@ -32,6 +32,24 @@ public sealed class CarouselTests : MatchBoardFixture
         Assert.Equal((left, right), (carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(1, -2, new[] { false, false, true, false, false })]
+    [InlineData(3, -1, new[] { false, true, true, true, false })]
+    [InlineData(4, -1, new[] { false, true, true, true, true })]
+    [InlineData(5, 0, new[] { true, true, true, true, true })]
+    [InlineData(7, -2, new[] { false, false, true, true, true })]
+    public void A_row_that_fits_on_the_anchors_starts_centred_and_a_longer_one_with_its_first_stack_in_the_middle(
+        int cards,
+        int index,
+        bool[] shown
+    )
+    {
+        var carousel = Carousel(cards);
+
+        Assert.Equal(index, carousel.GetCurrentIndex());
+        Assert.Equal(shown, carousel.CardsOnAnchors().Select(card => card is not null));
+    }
+
     [Fact]
     public void A_card_added_beyond_the_end_keeps_its_place_with_placeholders_that_a_later_card_fills()
     {
