@@ -107,24 +107,31 @@ public sealed class FunnelTrainingJourneys
                 player.Wait(0.5f);
                 Assert.True(player.Sees(L.LT(GlobalNavHelpButtonControl.TrainingTooltip)!));
                 player.Screenshot("help-note");
-                player.Click("Close");
+                player.Press(Key.Escape);
                 player.WaitUntilGone("HelpNote");
+                player.Wait(1f);
+                player.Screenshot("help-note-closed-by-escape");
+                Assert.False(player.Sees(L.LT("quit.title")!), "Escape that closed the note also asked to leave.");
 
                 player.Click("Leave");
                 player.WaitUntilShown(L.LT("quit.title")!);
                 player.Wait(0.5f);
                 var byTheDoor = ShownQuestion();
                 player.Screenshot("leave-by-the-door");
-                player.Click("Cancel");
-                player.Wait(0.5f);
+                player.Press(Key.Escape);
+                player.WaitUntilGone(L.LT("quit.title")!);
+                player.Wait(1f);
+                Assert.False(player.Sees(L.LT("quit.title")!), "Escape that closed the door's question asked again.");
 
                 player.Press(Key.Escape);
                 player.WaitUntilShown(L.LT("quit.title")!);
                 player.Wait(0.5f);
                 Assert.Equal(byTheDoor, ShownQuestion());
                 player.Screenshot("leave-by-escape");
-                player.Click("Cancel");
-                player.Wait(0.5f);
+                player.Press(Key.Escape);
+                player.WaitUntilGone(L.LT("quit.title")!);
+                player.Wait(1f);
+                Assert.False(player.Sees(L.LT("quit.title")!), "Escape that cancelled the question asked it again.");
 
                 player.Click("PlayTraining");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);

@@ -19,6 +19,13 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
     private bool isActive;
     private bool cachedExistingUserOpeningPack;
 
+    // An Escape that went down while a popup or the social panel stood over the screen, or in the frame after one closed, was theirs
+    // to close: its release asks nothing.
+    private long escapeDownFrame = -1;
+    private long lastCoveredFrame = long.MinValue;
+    private PopupManagerBehaviour? popups;
+    private SocialPanelHideShowController? socialPanel;
+
     public void ToggleObjects(bool restricted)
     {
         foreach (var collider in CollidersToDisable)
@@ -41,6 +48,8 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
     protected override void OnStart()
     {
         nuxManager = Finder.FindOrThrow<NUXManager>();
+        popups = Finder.TryFind<PopupManagerBehaviour>();
+        socialPanel = World.FindComponent<SocialPanelHideShowController>();
         isActive = nuxManager.IsInFunnel || nuxManager.ExistingUserOpeningPack;
         if (isActive)
             ToggleObjects(true);
@@ -48,10 +57,15 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
 
     protected override void OnFrame()
     {
+        // Also while its own question stands, whose Cancel Escape presses too.
+        if (isCovered())
+            lastCoveredFrame = Clock.Frame;
+        if (Keyboard.WentDown(Key.Escape))
+            escapeDownFrame = Clock.Frame;
         if (!isActive)
             return;
 
-        if (Keyboard.WentUp(Key.Escape) && Device.Platform != PlatformKind.Android)
+        if (Keyboard.WentUp(Key.Escape) && Device.Platform != PlatformKind.Android && lastCoveredFrame < escapeDownFrame - 1)
         {
             isActive = false;
             StandardDialog.ConfirmationDialog("quit.title", "quit.message", quit, stay, "quit.confirm", "common.cancel");
@@ -61,6 +75,8 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
         else if (!cachedExistingUserOpeningPack && nuxManager.CurrentFunnelState == FunnelState.OutOfFunnel)
             ToggleObjects(isActive = false);
     }
+
+    private bool isCovered() => popups?.CurrentPopup is not null || socialPanel is { Showing: true };
 
     private static void quit(object? sender, EventArgs arguments) => new QuitClientCommand().Execute();
 
