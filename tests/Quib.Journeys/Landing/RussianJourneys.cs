@@ -62,6 +62,14 @@ public sealed class RussianJourneys
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 player.Wait(1f);
                 player.Screenshot($"landing-{width}x{height}");
+
+                // The question of the door holds its three answers in Russian too.
+                player.Click("Leave");
+                player.WaitUntilShown("Выйти из Quib?");
+                player.Wait(0.5f);
+                player.Screenshot($"leave-{width}x{height}");
+                player.Click("Отмена");
+                player.WaitUntilGone("Выйти из Quib?");
             },
             Russian.Sized(width, height)
         );
