@@ -15,6 +15,11 @@ public static class PlaymatTexts
     public const string GoFirstChosenByOpponent = "playmat.coin.first.opponent";
     public const string GoFirstChosenByNobody = "playmat.coin.first.nobody";
 
+    /// <summary>Over the opening coin once it has landed, until its winner's choice is asked.</summary>
+    public const string TossCameUpHeads = "playmat.coin.result.heads";
+
+    public const string TossCameUpTails = "playmat.coin.result.tails";
+
     /// <summary>The opponent's name while the board has none for them.</summary>
     public const string OpponentFallbackName = "playmat.coin.opponent";
 

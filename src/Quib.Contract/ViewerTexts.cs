@@ -9,8 +9,13 @@ public static class ViewerTexts
     /// <summary>The number of the hand shown, from 1.</summary>
     public const string MulliganPage = "playmat.mulligan.page";
 
-    /// <summary>The header of the revealed hands, with their number; the server names it in its message.</summary>
-    public const string MulliganHeader = "playmat.mulligan.header";
+    /// <summary>
+    /// The header of the revealed hands, with their number: the player's own, or the opponent's. The server names the one for its
+    /// reader in its message.
+    /// </summary>
+    public const string OwnMulligans = "playmat.mulligan.header.own";
+
+    public const string OpponentMulligans = "playmat.mulligan.header.opponent";
 
     /// <summary>The heading of the window of both lost zones, and the captions of its two rows.</summary>
     public const string LostZones = "playmat.viewer.lostzones";

@@ -251,7 +251,7 @@ internal sealed class EventWording(PlayerView view)
                 {
                     player = view.Table.Seats[shown.Player].AccountId,
                     entityIDPiles = shown.Piles.Select(pile => pile.ToDictionary(card => card.Id, view.Attributes)).ToList(),
-                    prompt = Json.Text("match.mulligan.reveal"),
+                    prompt = Json.Text(shown.Player == view.Viewer ? ViewerTexts.OwnMulligans : ViewerTexts.OpponentMulligans),
                 }
             );
         }

@@ -69,7 +69,7 @@ public static class MatchSteps
             {
                 Player = ScriptedBoard.Player2,
                 EntityIDPiles = hands,
-                Prompt = new("match.mulligan.reveal"),
+                Prompt = new(ViewerTexts.OpponentMulligans),
             }
         );
         return window;

@@ -1,5 +1,7 @@
 using jux.playmat;
 using Quib.Content.Cards;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Match;
@@ -17,7 +19,7 @@ public sealed class MulliganJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Every_hand_dealt_again_is_one_page_of_one_window_numbered_in_turn(int width, int height) =>
+    public void Every_hand_dealt_again_is_one_page_of_one_window_numbered_in_turn_and_headed_as_whose_it_is(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -30,41 +32,44 @@ public sealed class MulliganJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
                 player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
 
-                // Before the deal, all but two basic creatures of the deck become energy, and those two go to its bottom.
+                // Before the deal, all but two basic creatures of each deck become energy, and those two go to its bottom.
                 var server = player.Stage.Server;
-                var side = player.OwnSide();
+                var own = player.OwnSide();
+                var game = (Guid)MatchContext.CurrentGameID;
+                Side opponent() => server.Service<MatchList>().Find(game)!.Game.Sides[1 - own().Seat];
                 server.Change(() =>
                 {
-                    var deck = side().Deck;
-                    var energy = deck.First(card => card.Card is EnergyCard).Card;
-                    static bool basic(GameCard card) => card.Card is CreatureCard { Stage: Quib.enums.VexlingStage.Basic };
-                    var basics = deck.Where(basic).Take(BasicsKept).ToList();
-                    for (var i = 0; i < deck.Count; i++)
-                    {
-                        if (basic(deck[i]) && !basics.Contains(deck[i]))
-                            deck[i] = new GameCard(deck[i].Id, energy, deck[i].Owner) { Zone = Zone.Deck };
-                    }
-                    deck.RemoveAll(basics.Contains);
-                    deck.InsertRange(0, basics);
+                    FewBasicsAtTheBottom(own().Deck);
+                    FewBasicsAtTheBottom(opponent().Deck);
                 });
                 player.AnswerTheOpeningChoices();
 
+                // The first player's hands come first; each window is closed before the next opens.
                 var provider = PlaymatProvider.Find();
                 player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f);
-                var window = provider.mulliganRevealArea!;
-                var redeals = server.Change(() => side().Mulligans);
-                Assert.True(redeals > 1, $"the hand was dealt again {redeals} times");
-                player.WaitUntilShown("Hand 1");
-                Assert.EndsWith($": {redeals}", window.SubHeaderText.Text);
-                player.Wait(1f);
-                player.Screenshot("mulligan-real-hand-1");
+                var first = server.Change(() => server.Service<MatchList>().Find(game)!.Game.Current == own().Seat);
+                foreach (var ownHands in first ? new[] { true, false } : [false, true])
+                {
+                    player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f);
+                    var window = provider.mulliganRevealArea!;
+                    var redeals = server.Change(() => (ownHands ? own() : opponent()).Mulligans);
+                    Assert.True(redeals > 1, $"the hand was dealt again {redeals} times");
+                    player.WaitUntilShown("Hand 1");
+                    var whose = ownHands ? "Your hands" : "Your opponent's hands";
+                    Assert.Equal($"{whose} dealt again for want of a Basic Vexling: {redeals}", window.SubHeaderText.Text);
+                    var name = ownHands ? "mulligan-real" : "mulligan-real-opponent";
+                    player.Wait(1f);
+                    OpponentsHandStaysHidden(provider);
+                    player.Screenshot($"{name}-hand-1");
 
-                player.Click(window.MulliganPageRightButton.Button);
-                player.WaitUntilShown("Hand 2");
-                player.Wait(0.5f);
-                player.Screenshot("mulligan-real-hand-2");
-                player.Click("Done");
-                player.WaitUntil(() => !window.Exists, 10f);
+                    player.Click(window.MulliganPageRightButton.Button);
+                    player.WaitUntilShown("Hand 2");
+                    player.Wait(0.5f);
+                    OpponentsHandStaysHidden(provider);
+                    player.Screenshot($"{name}-hand-2");
+                    player.Click("Done");
+                    player.WaitUntil(() => !window.Exists, 10f);
+                }
             },
             new JourneyOptions
             {
@@ -74,4 +79,29 @@ public sealed class MulliganJourneys
                 Variant = $"{width}x{height}",
             }
         );
+
+    /// <summary>The cards of shown hands that lie in the opponent's hand again are seen in the window, never on the board.</summary>
+    private static void OpponentsHandStaysHidden(PlaymatProvider provider) =>
+        Assert.All(
+            provider.model!.matchEntities!.Player2Zones.Hand!.Children,
+            card =>
+                Assert.False(
+                    CardFrames.Drawn(card.EntityID) is { } view && CardFrames.SideOf(view) is { FaceShown: true },
+                    $"The card {card.EntityID} of the opponent's hand shows its face on the board"
+                )
+        );
+
+    private static void FewBasicsAtTheBottom(List<GameCard> deck)
+    {
+        var energy = deck.First(card => card.Card is EnergyCard).Card;
+        static bool basic(GameCard card) => card.Card is CreatureCard { Stage: Quib.enums.VexlingStage.Basic };
+        var basics = deck.Where(basic).Take(BasicsKept).ToList();
+        for (var i = 0; i < deck.Count; i++)
+        {
+            if (basic(deck[i]) && !basics.Contains(deck[i]))
+                deck[i] = new GameCard(deck[i].Id, energy, deck[i].Owner) { Zone = Zone.Deck };
+        }
+        deck.RemoveAll(basics.Contains);
+        deck.InsertRange(0, basics);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Quib.Contract;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
@@ -74,6 +76,30 @@ public sealed class RevealTests
 
         Assert.Empty(game.Events.OfType<CardsRevealed>());
         Assert.Contains(game.Events, happened => happened is AbilityEnded ended && ended.Source.Card.Name == Lantern);
+    }
+
+    [Fact]
+    public void The_hands_dealt_again_are_headed_as_the_readers_own_or_as_the_opponents()
+    {
+        // One basic creature in a deck of energy: the first player's opening hands miss it again and again.
+        var deck = Enumerable.Repeat(SelfPlay.Catalog.Named("Opal Energy"), 59).Append(SelfPlay.Catalog.Named("Mullfrog")).ToList();
+        var game = new Game(deck, SelfPlay.Decks[1].Cards, 3);
+        var table = new MatchTable(Guid.NewGuid(), [new(Mine, "Me", false), new(Theirs, "Them", true)], 1);
+        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
+        game.Start();
+        while (game.Pending is { } pending and not TurnOffer && !game.IsOver)
+            game.Answer(pending.Player, ComputerPlayer.Choose(game, pending));
+
+        string Header(PlayerView view) =>
+            Inner(view.Take())
+                .Where(message => message.Name == "EffectPlayed" && Effect(message).Name == "MulliganRevealCardsEffect")
+                .Select(message => Effect(message).Body)
+                .Single(body => body.GetProperty("player").GetGuid() == Mine)
+                .GetProperty("prompt")
+                .GetProperty("id")
+                .GetString()!;
+        Assert.Equal(ViewerTexts.OwnMulligans, Header(views[0]));
+        Assert.Equal(ViewerTexts.OpponentMulligans, Header(views[1]));
     }
 
     private static (Game Game, PlayerView[] Views) Played()

@@ -49,8 +49,17 @@ public sealed class MulliganRevealArea : Behaviour
         mulliganCount = mulliganList.Count - 1;
         owningPlayerID = message.Player;
         BlackoutAnimator.SetBool(ViewerFlags.On, true);
+        // The server makes every card of every hand known before the window opens: the cards of the pages not yet shown, some of them
+        // back in the hand on the board, are the window's alone as well.
+        var entities = model.matchEntities!;
+        foreach (var id in mulliganList.SelectMany(hand => hand.Keys).Distinct())
+        {
+            if (entities.All.TryGetValue(id, out var card) && card.Introduced)
+                keepInWindow(card);
+        }
         UpdatePageButtons();
-        SubHeaderText.Text = L.LT(message.Prompt?.ID ?? ViewerTexts.MulliganHeader, mulliganList.Count);
+        var whose = owningPlayerID == model.localAccount ? ViewerTexts.OwnMulligans : ViewerTexts.OpponentMulligans;
+        SubHeaderText.Text = L.LT(message.Prompt?.ID ?? whose, mulliganList.Count);
         CardPaneText.Text = pageLabel();
         DoneButton.SetText(L.LT(ViewerTexts.Done) ?? "");
         PopulateIntroductions();
@@ -124,11 +133,7 @@ public sealed class MulliganRevealArea : Behaviour
             var revealed = new MutableAttributes(attributes).AsReadOnly;
             entities.Introduce(id, known ? existing!.EntityName ?? "" : "", revealed);
             copyEntity(entities[id]);
-            // The window draws the copy; the card itself, where it lies on the board, stays face down as it was. That holds for every
-            // card that the window takes back when it goes, also one that the server made known a moment before it showed the hands:
-            // only the player's own hand cards, known before, stay known.
-            if (!staysKnown(entities[id]) && entities[id].Composition is { } shown)
-                (shown.TryGetOne<ShownInWindowOnlyData>() ?? shown.Add(new ShownInWindowOnlyData())).On = true;
+            keepInWindow(entities[id]);
         }
     }
 
@@ -188,6 +193,17 @@ public sealed class MulliganRevealArea : Behaviour
         if (BlackoutAnimator.Exists())
             BlackoutAnimator.SetBool(ViewerFlags.On, false);
         clonedEntities.Clear();
+    }
+
+    /// <summary>
+    /// The window draws the copy; the card itself, where it lies on the board, stays face down as it was. That holds for every card
+    /// that the window takes back when it goes, also one that the server made known a moment before it showed the hands: only the
+    /// player's own hand cards, known before, stay known.
+    /// </summary>
+    private void keepInWindow(EntityComponent card)
+    {
+        if (!staysKnown(card) && card.Composition is { } shown)
+            (shown.TryGetOne<ShownInWindowOnlyData>() ?? shown.Add(new ShownInWindowOnlyData())).On = true;
     }
 
     /// <summary>A card that the window leaves known when it goes; every other card it shows is known for the window alone.</summary>

@@ -1,6 +1,9 @@
 namespace jux.playmat;
 
-/// <summary>The opening coin flip: both coins show the result, and the children play one after another, the flips reduced to their log lines.</summary>
+/// <summary>
+/// The opening coin flip: both coins show the result, the big coin lands on it and the words over it say it, and the children play one
+/// after another, the flips reduced to their log lines.
+/// </summary>
 public sealed class InitialCoinFlipSequence : PlaymatSequenceCommand
 {
     [SequenceCommandConstructor(SequenceNames.InitialCoinFlip)]
@@ -20,6 +23,7 @@ public sealed class InitialCoinFlipSequence : PlaymatSequenceCommand
                 var tossed = provider.initialCoinFlipAnimator;
                 if (tossed.SceneObject.ActiveInHierarchy && tossed.Play(OpeningCoin.TossClipName(flip.Success)))
                     yield return tossed.WaitUntilDone();
+                ChoiceMarking.MarkResult(provider, flip.Success);
             }
             while (child.MoveNext())
                 yield return child.Current;
@@ -116,6 +120,12 @@ public static class ChoiceMarking
 
     public static void Mark(PlaymatProvider provider, List<Command> children, string local, string other, string nobody) =>
         CoinDialog.Caption(provider.initialCoinFlipAnimator.SceneObject)?.SetBool(MarkerFor(children, local, other, nobody), true);
+
+    /// <summary>Says the face that the coin came up on, in place of who called it, until the winner's choice is marked.</summary>
+    public static void MarkResult(PlaymatProvider provider, bool heads) =>
+        CoinDialog
+            .Caption(provider.initialCoinFlipAnimator.SceneObject)
+            ?.SetBool(heads ? PlayKeys.CameUpHeadsMarker : PlayKeys.CameUpTailsMarker, true);
 }
 
 /// <summary>

@@ -21,6 +21,11 @@ public static class PlayKeys
     public const string FirstLocalMarker = "FirstSelf";
     public const string FirstOtherMarker = "FirstOpponent";
     public const string FirstNobodyMarker = "FirstNobody";
+
+    /// <summary>The face that the opening coin came up on, said once it has landed.</summary>
+    public const string CameUpHeadsMarker = "CameUpHeads";
+
+    public const string CameUpTailsMarker = "CameUpTails";
     public const float IntroductionStagger = 0.2f;
     public const float IntroductionLift = 0.1f;
     public const float HalfTurnDegrees = 180f;

@@ -32,12 +32,14 @@ public static class CoinDialog
     private const float CaptionAlpha = 0.9f;
     private const float CaptionTextLift = 4f;
 
-    /// <summary>Who calls the toss and who chooses to go first, marked by the opening sequences.</summary>
+    /// <summary>Who calls the toss, the face it came up on and who chooses to go first, marked by the opening sequences.</summary>
     public static readonly string[] ChoiceMarkers =
     [
         PlayKeys.PickingLocalMarker,
         PlayKeys.PickingOtherMarker,
         PlayKeys.PickingNobodyMarker,
+        PlayKeys.CameUpHeadsMarker,
+        PlayKeys.CameUpTailsMarker,
         PlayKeys.FirstLocalMarker,
         PlayKeys.FirstOtherMarker,
         PlayKeys.FirstNobodyMarker,
@@ -98,6 +100,8 @@ public static class CoinDialog
             nameof(UpdateLabelEventReceiver.UpdateTopLabelForCallingCoinFlip)
         ),
         (PlayKeys.FirstNobodyMarker, PlaymatTexts.GoFirstChosenByNobody, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
+        (PlayKeys.CameUpHeadsMarker, PlaymatTexts.TossCameUpHeads, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
+        (PlayKeys.CameUpTailsMarker, PlaymatTexts.TossCameUpTails, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
         (PlayKeys.PickingLocalMarker, PlaymatTexts.TossCalledByPlayer, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
         (PlayKeys.PickingOtherMarker, PlaymatTexts.TossCalledByOpponent, nameof(UpdateLabelEventReceiver.UpdateTopLabelForCallingCoinFlip)),
         (PlayKeys.PickingNobodyMarker, PlaymatTexts.TossCalledByNobody, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
