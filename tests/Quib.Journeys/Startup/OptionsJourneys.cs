@@ -198,6 +198,9 @@ public sealed class OptionsJourneys
                 player.Screenshot("options-in-match");
                 Assert.False(player.Sees("Card pictures"));
                 Assert.False(player.Sees("Leave the game"));
+                // Outside the tutorial the energy order can be changed in a match too, and nothing says otherwise.
+                Assert.True(player.CanClick("At the front of the hand"));
+                Assert.False(player.Sees(EnergyLocked));
 
                 var model = PlaymatProvider.Find().model!;
                 player.Click("Concede the match");
@@ -234,8 +237,13 @@ public sealed class OptionsJourneys
             new JourneyOptions { ScreenFolder = "match" }
         );
 
-    [Fact]
-    public void In_the_tutorial_game_the_energy_order_is_greyed_out_and_the_stored_one_stays() =>
+    private const string EnergyLocked = "Can be changed once the tutorial is over";
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_tutorial_game_the_energy_order_is_greyed_out_saying_why_and_the_stored_one_stays(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -244,6 +252,7 @@ public sealed class OptionsJourneys
                 player.WaitForTheTutorialGame();
                 player.Click("Options");
                 player.WaitUntilShown("OptionsMenu");
+                player.WaitUntilShown(EnergyLocked);
                 player.Wait(0.5f);
                 player.Screenshot("options-in-tutorial");
 
@@ -256,7 +265,7 @@ public sealed class OptionsJourneys
                 Assert.Equal(0, GamePrefs.SortEnergyTo.Value);
                 Assert.False(Preferences.Has(nameof(GamePrefs.SortEnergyTo)));
             },
-            new JourneyOptions { ScreenFolder = "tutorial" }
+            new JourneyOptions { ScreenFolder = width == 1280 ? "tutorial" : $"tutorial-{width}x{height}" }.Sized(width, height)
         );
 
     private static void openSound(Player player)

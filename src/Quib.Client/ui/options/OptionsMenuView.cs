@@ -65,6 +65,10 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     [Authored]
     public UIWidgetsEnabler ArrangeEnergyEnabler = null!;
 
+    /// <summary>The words under the energy order that say why it cannot be changed in a match of the tutorial.</summary>
+    [Authored]
+    public SceneObject ArrangeEnergyLocked = null!;
+
     [Authored]
     public OptionsMenuPopupListElement ResolutionElement = null!;
 
@@ -181,6 +185,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
         disableElementForTutorial = inMatch && Finder.FindOrThrow<NUXManager>().IsInFunnel;
         ArrangeEnergyElement.IntOption = disableElementForTutorial ? new(TutorialSortEnergyTo.Get()) : Model.SortEnergyTo;
         ArrangeEnergyEnabler.IsEnabled = !disableElementForTutorial;
+        ArrangeEnergyLocked.SetActive(disableElementForTutorial);
         if (Device.IsMobile)
             return;
 

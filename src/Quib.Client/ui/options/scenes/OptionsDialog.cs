@@ -9,7 +9,9 @@ public static class OptionsDialog
 
     private const float Width = 760f;
     private const float Room = Width - 2f * Space.Huge;
-    private const float PageHeight = 336f;
+
+    /// <summary>The game's page holds its choices, the words under the energy order in a match of the tutorial, and the documents.</summary>
+    private const float PageHeight = 376f;
     private const float PageRoom = Room - 2f * Space.Large;
     private const float HalfRoom = (PageRoom - Space.Huge) / 2f;
     private const float TabWidth = Room / 4f;
@@ -134,11 +136,7 @@ public static class OptionsDialog
             Ui.Row(
                 Space.Huge,
                 Pivot.Top,
-                Group(
-                    "options.energy",
-                    EnabledTogether(Radios("options.energy.back", "options.energy.front"), out view.ArrangeEnergyEnabler)
-                        .With(out view.ArrangeEnergyElement)
-                ),
+                Group("options.energy", EnergyOrder(view)),
                 Group(
                     "options.comfort",
                     Ui.Column(
@@ -156,6 +154,19 @@ public static class OptionsDialog
             )
         );
     }
+
+    /// <summary>Where energy cards are kept in the hand, with the words that say why the choice is greyed in a match of the tutorial.</summary>
+    private static SceneObject EnergyOrder(OptionsMenuView view) =>
+        Ui.Column(
+            Space.Small,
+            Pivot.Left,
+            EnabledTogether(Radios("options.energy.back", "options.energy.front"), out view.ArrangeEnergyEnabler)
+                .With(out view.ArrangeEnergyElement),
+            Ui.Text("options.energy.locked", TextLook.Caption, HalfRoom, align: Pivot.Left)
+                .Named("EnergyLocked")
+                .As(out view.ArrangeEnergyLocked)
+                .Inactive()
+        );
 
     /// <summary>Lets every help tip show again, those put away for good among them.</summary>
     private static SceneObject ClearTips()
