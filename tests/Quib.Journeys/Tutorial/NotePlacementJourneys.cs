@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Tutorial;
 
@@ -35,4 +36,60 @@ public sealed class NotePlacementJourneys
             },
             new JourneyOptions { ScreenFolder = "tutorial" }
         );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_coachs_top_note_keeps_clear_of_the_opponents_hand_bench_and_deck_and_of_the_question_asked(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                NuxProvider.Find().SetDialog(TutorialGameSteps.Note("energy"), bottomOfScreen: false);
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"));
+                player.Wait(1f);
+                AssertClearOfTheOpponentsCards(board);
+                player.Screenshot("note-top");
+
+                ChoiceSteps.ButtonChoice("""{"id":"match.choice.option1"},{"id":"match.choice.option2"}""").Offer();
+                player.WaitUntilShown("Choose one.");
+                player.Wait(1f);
+                AssertClearOfTheOpponentsCards(board);
+                var question = RayUtil.WidgetScreenRect(JuxPromptListener.Find().label.Transform.Parent!);
+                Assert.False(Overlap(NoteOnScreen(), question), $"The coach's note ({NoteOnScreen()}) covers the question ({question})");
+                player.Screenshot("note-top-over-a-question");
+            },
+            new JourneyOptions { ScreenFolder = $"tutorial-notes-{width}x{height}" }.Sized(width, height)
+        );
+
+    /// <summary>The note's parchment on the screen, without the soft shadow that spreads around it.</summary>
+    private static ScreenRect NoteOnScreen()
+    {
+        var note = NuxProvider.Find().dialogTextArea.Transform;
+        while (note.SceneObject.Name != "Note")
+            note = note.Parent!;
+        return RayUtil.WidgetScreenRect(note.SceneObject.FindChild("Background")!.Transform);
+    }
+
+    private static void AssertClearOfTheOpponentsCards(ScriptedMatch board)
+    {
+        var zones = board.Entities.Player2Zones;
+        var note = NoteOnScreen();
+        var cards = new[] { zones.Hand, zones.Bench, zones.Deck, zones.Discard }.SelectMany(pile => pile!.Children).ToList();
+        var drawn = cards.Select(card => (card, view: CardFrames.Drawn(card.EntityID))).Where(each => each.view is not null).ToList();
+        Assert.NotEmpty(drawn);
+        foreach (var (card, view) in drawn)
+        {
+            if (CardFrames.SideOf(view!) is not { } side)
+                continue;
+            var box = new ScreenRect(side.Box);
+            Assert.False(
+                Overlap(note, box),
+                $"The coach's note ({note}) covers the opponent's card {card.EntityID} in {card.Parent?.EntityName} ({box})"
+            );
+        }
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

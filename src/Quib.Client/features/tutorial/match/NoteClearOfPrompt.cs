@@ -1,10 +1,11 @@
 namespace jux.tutorial;
 
 /// <summary>
-/// Keeps the tutorial's top note clear of the match's prompt strip: while the strip asks something in the note's way, the note stands
-/// just above it where the room below the opponent's hand holds it, and otherwise just below it; a note below a strip that stands low,
-/// beside a card to choose, would cover the middle of the board. Without a strip in its way it rests nearer the top, where it covers
-/// less of the opponent's side of the board.
+/// Keeps the tutorial's top note clear of the match's prompt strip and of the opponent's side of the board. Under the opponent's hand,
+/// while the strip asks something in the note's way, the note stands just above it where the room below the hand holds it, and
+/// otherwise just below it; a note below a strip that stands low, beside a card to choose, would cover the middle of the board. Where
+/// the note would reach the opponent's bench and deck there, as in a window of the design's shape, which shows no room between the
+/// hand and the board, it stands in the top left corner instead, beside the hand and above the board and every place of the strip.
 /// </summary>
 public sealed class NoteClearOfPrompt : Behaviour
 {
@@ -22,26 +23,35 @@ public sealed class NoteClearOfPrompt : Behaviour
     [Authored]
     public float HighestTop;
 
-    private float restOffset;
+    /// <summary>How far below the top edge the opponent's bench and deck begin in a window of the design's shape.</summary>
+    [Authored]
+    public float FoeRowTop;
 
-    protected override void OnCreate() => restOffset = Anchor.Offset.Y;
+    /// <summary>The anchor's offset from the top left corner while the note stands there.</summary>
+    [Authored]
+    public Vector2 CornerOffset;
+
+    private Vector2 restOffset;
+
+    protected override void OnCreate() => restOffset = Anchor.Offset;
 
     protected override void OnFrame()
     {
+        if (GetComponentInParent<WidgetRoot>() is not { } root)
+            return;
+        var spare = SpareHeight.Of(root);
         var top = RestTop;
-        if (
-            Finder.TryFind<JuxPromptListener>() is { } prompt
-            && !prompt.promptController.GetBool(JuxPromptListener.HiddenParameter)
-            && GetComponentInParent<WidgetRoot>() is { } root
-        )
+        if (Finder.TryFind<JuxPromptListener>() is { } prompt && !prompt.promptController.GetBool(JuxPromptListener.HiddenParameter))
         {
-            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp, SpareHeight.Of(root));
+            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp, spare);
             if (stripTop < RestTop + Height && stripBottom > RestTop)
                 top = stripTop - Space.Small - Height >= HighestTop ? stripTop - Space.Small - Height : stripBottom + Space.Small;
         }
+        // The board stands in the middle of the window, so a taller one shows its far row lower by half the spare height.
+        var inCorner = top + Height + Space.Small > FoeRowTop + spare / 2f;
         // The anchor holds the note's middle below the top edge, so a lower top is a more negative offset.
-        var offset = restOffset - (top - RestTop);
-        if (Anchor.Offset.Y != offset)
-            Anchor.Offset = Anchor.Offset with { Y = offset };
+        var (side, offset) = inCorner ? (Pivot.TopLeft, CornerOffset) : (Pivot.Top, restOffset with { Y = restOffset.Y - (top - RestTop) });
+        if (Anchor.Side != side || Anchor.Offset != offset)
+            (Anchor.Side, Anchor.Offset) = (side, offset);
     }
 }

@@ -6,15 +6,28 @@ namespace jux.tutorial;
 /// </summary>
 public sealed class NuxOverlay
 {
-    /// <summary>As wide as the prompt strip, so that a note standing over it reads as one column with it.</summary>
-    private const float NoteWidth = PromptStripTemplates.StripWidth;
+    /// <summary>The note above the hand is as wide as the prompt strip, and two lines hold every note at that width.</summary>
+    private const float BottomNoteWidth = PromptStripTemplates.StripWidth;
 
-    /// <summary>Two lines hold every note at this width; a longer text shrinks into them. A taller note would leave no room for itself between the opponent's hand and a strip asked beside a card.</summary>
-    private const float TextLines = 2f;
+    private const int BottomNoteLines = 2;
+
+    /// <summary>
+    /// The top note is narrow enough to stand in the top left corner beside the opponent's hand, above the board, where a window of
+    /// the design's shape leaves no room between that hand and the board; three lines hold every note at this width.
+    /// </summary>
+    private const float TopNoteWidth = 448f;
+
+    private const int TopNoteLines = 3;
 
     /// <summary>Below the opponent's hand, whose cards reach this far down from the top edge at every window shape.</summary>
     private const float NoteTopMargin = 88f;
     private const float NoteAboveHand = 220f;
+
+    /// <summary>
+    /// How far below the top edge the opponent's bench and deck begin in a window of the design's shape; a taller window shows the
+    /// board lower by half its spare height.
+    /// </summary>
+    private const float FoeRowTop = 148f;
 
     /// <summary>Over the heads-up display, under the end of the game.</summary>
     private const float OverlayDepth = 2f;
@@ -50,21 +63,29 @@ public sealed class NuxOverlay
     public static NuxOverlay Build()
     {
         var overlay = new NuxOverlay();
-        var top = Note("TutorialNote", out var topText, out var topAnimator).Pinned(Pivot.Top, 0f, NoteTopMargin);
+        var top = Note("TutorialNote", TopNoteWidth, TopNoteLines, Space.Small, out var topText, out var topAnimator)
+            .Pinned(Pivot.Top, 0f, NoteTopMargin);
         // The top note gives way to the prompt strip, so that the question it explains is read whole; its parchment, not its shadow,
         // is what must stay clear of the strip and of the opponent's hand.
-        var parchment = Ui.SizeOf(top.FindChild("Note")!).Y;
+        var parchment = Ui.SizeOf(top.FindChild("Note")!);
+        var shadow = (Ui.SizeOf(top) - parchment) / 2f;
         top.With(
             new NoteClearOfPrompt
             {
                 Anchor = top.GetComponent<WidgetAnchor>()!,
-                RestTop = NoteTopMargin + (Ui.SizeOf(top).Y - parchment) / 2f,
-                Height = parchment,
+                RestTop = NoteTopMargin + shadow.Y,
+                Height = parchment.Y,
                 HighestTop = NoteTopMargin,
+                FoeRowTop = FoeRowTop,
+                CornerOffset = new Vector2(
+                    Space.Medium + Ui.SizeOf(top).X / 2f - shadow.X,
+                    -(Space.Small + Ui.SizeOf(top).Y / 2f - shadow.Y)
+                ),
             }
         );
         top.With(out RenderGroup yielding, new RenderGroup()).With(new NoteGivesWay { Group = yielding });
-        var bottom = Note("TutorialModalNote", out var bottomText, out var bottomAnimator).Pinned(Pivot.Bottom, 0f, NoteAboveHand);
+        var bottom = Note("TutorialModalNote", BottomNoteWidth, BottomNoteLines, Space.Medium, out var bottomText, out var bottomAnimator)
+            .Pinned(Pivot.Bottom, 0f, NoteAboveHand);
         overlay.Root = WidgetRoot.Build("TutorialOverlay", Ui.Layer, OverlayDepth, background: null, top, bottom);
         overlay.Provider = new NuxProvider
         {
@@ -79,19 +100,19 @@ public sealed class NuxOverlay
     }
 
     /// <summary>A note on parchment that arrives with a small overshoot, replays its arrival for a new text and fades away.</summary>
-    private static SceneObject Note(string name, out JuxFTPTextArea text, out Animator animator)
+    private static SceneObject Note(string name, float width, int lines, float padding, out JuxFTPTextArea text, out Animator animator)
     {
         var ink = TextLook.Body with { Color = Palette.Ink };
-        var textWidth = NoteWidth - 2f * Space.Large;
+        var textWidth = width - 2f * Space.Large;
         var content = Ui.Row(
             Space.Medium,
             Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass),
-            Ui.Text(null, ink, textWidth - ControlSize.Icon - Space.Medium, lines: (int)TextLines, align: Pivot.Left)
+            Ui.Text(null, ink, textWidth - ControlSize.Icon - Space.Medium, lines: lines, align: Pivot.Left)
                 .Named("Text")
                 .Get(out JuxFTPTextArea area)
         );
         text = area;
-        var note = Ui.Surface(Sprites.Parchment, NoteWidth, Ui.SizeOf(content).Y + 2f * Space.Medium, content).Shadowed().Named("Note");
+        var note = Ui.Surface(Sprites.Parchment, width, Ui.SizeOf(content).Y + 2f * padding, content).Shadowed().Named("Note");
         var shown = new AnimationClip("Shown", Motion.Transition)
             .Fade("Note", (0f, 0f), (Motion.Feedback, 1f))
             .Scale("Note", (0f, ArrivalScale), (Motion.Transition, 1f, Easing.OutBack));
