@@ -42,6 +42,12 @@ public sealed class DeckBuilderJourneys
                 player.Click("ShowAll");
                 player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
                 player.WaitUntil(() => deck().Rows.Count(row => row.Items.Any()) > 12);
+                // A card taken out by a double click here, where the collection and its tabs are put away, still leaves the tally
+                // counting what is left.
+                var built = total();
+                player.DoubleClick(deckCards()[0]);
+                player.WaitUntil(() => total() == built - 1);
+                player.WaitUntilShown($"{built - 1} / 60");
                 // Three rows to a line and still more lines than the window shows: the bar stays, and the wheel scrolls the rows.
                 player.WaitUntil(() => !window.Fits && bar.scrollBarRoot.ActiveSelf);
                 player.Scroll(window.Viewport, notches: -2f);

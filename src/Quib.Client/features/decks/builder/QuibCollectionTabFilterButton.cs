@@ -57,11 +57,18 @@ public sealed class QuibCollectionTabFilterButton : Behaviour
 
     public bool IsSelected => button.IsChecked;
 
-    /// <summary>Counts the deck's cards of this tab again.</summary>
+    /// <summary>
+    /// Counts the deck's cards of this tab again: at once when the deck is loaded, so that the tab and the tally follow also while
+    /// the show-all view has put the collection's side, and with it this tab, away; otherwise once the deck has loaded.
+    /// </summary>
     public void RefreshActiveView()
     {
         StopRoutine(counting);
-        counting = StartRoutine(count());
+        counting = null;
+        if (button is not null && deckListController.DeckLoaded)
+            countNow();
+        else
+            counting = StartRoutine(count());
     }
 
     public void toggleSelection(string tab) => button.IsChecked = tab == searchCriteria;
@@ -93,7 +100,11 @@ public sealed class QuibCollectionTabFilterButton : Behaviour
     {
         while (!deckListController.DeckLoaded)
             yield return null;
+        countNow();
+    }
 
+    private void countNow()
+    {
         var (legal, cards, entries) = (true, 0, 0);
         foreach (var group in deckListController.getFilterList(searchCriteria).Values)
         {
