@@ -24,6 +24,16 @@ public sealed class VersusPlayJourneys
                 player.Wait(0.5f);
                 player.Screenshot("play");
 
+                // Escape closes an open list and nothing more: the player stays on the versus screen.
+                var kinds = World.FindComponent<VersusQueueTypeDropDown>()!.GetComponent<FTPPopupList>()!;
+                player.Click("QueueType");
+                player.WaitUntil(() => kinds.IsOpen);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !kinds.IsOpen);
+                player.Wait(1f);
+                Assert.False(TransitionManager.Find().IsInSceneTransition);
+                Assert.Equal(SceneNames.VSPlayScreen, SceneLoader.ActiveScene);
+
                 // Another kind of game lists only the decks allowed in it: a new player has none for Heritage.
                 player.Click("QueueType");
                 player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.Legacy));

@@ -1,7 +1,7 @@
 namespace jux.ui;
 
 /// <summary>A drop-down of texts, whose panel is made anew at each opening, as a column or a grid.</summary>
-public class FTPPopupList : Behaviour
+public class FTPPopupList : Behaviour, IKeyTaker
 {
     public const string SelectionMessage = "OnSelectionChange";
 
@@ -256,6 +256,9 @@ public class FTPPopupList : Behaviour
         if (!isSelected && IsOpen)
             close();
     }
+
+    /// <summary>While open, the list keeps Escape to close itself, so that the key does not also leave the screen or close a dialog.</summary>
+    public bool Takes(Key key) => key == Key.Escape && IsOpen;
 
     private void OnKey(Key key)
     {

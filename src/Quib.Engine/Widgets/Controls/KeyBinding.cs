@@ -6,8 +6,8 @@ using Quib.Engine.Timing;
 namespace Quib.Engine.Widgets;
 
 /// <summary>
-/// Lets a key press the button on its object, as long as the mouse could and no text field has the focus. Return stands for both
-/// enter keys.
+/// Lets a key press the button on its object, as long as the mouse could, no text field has the focus and the selected object does
+/// not keep the key to itself. Return stands for both enter keys.
 /// </summary>
 public sealed class KeyBinding : Behaviour
 {
@@ -34,7 +34,14 @@ public sealed class KeyBinding : Behaviour
     protected override void OnFrame()
     {
         var wentDown = Keyboard.WentDown(Key) || Keyboard.WentDown(OtherKey);
-        if (wentDown && Clock.Frame > liveSinceFrame && (WhileTyping || !WidgetInput.SelectedTakes(Key)) && IsUsable)
+        if (
+            wentDown
+            && Clock.Frame > liveSinceFrame
+            && (WhileTyping || !WidgetInput.SelectedTakes(Key))
+            && !WidgetInput.SelectedTook(Key)
+            && !WidgetInput.SelectedTook(OtherKey)
+            && IsUsable
+        )
             SetHeld(true);
         if (!held || Keyboard.IsHeld(Key) || Keyboard.IsHeld(OtherKey))
             return;

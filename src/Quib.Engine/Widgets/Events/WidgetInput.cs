@@ -9,6 +9,7 @@ public static class WidgetInput
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private static readonly Dictionary<int, WidgetPointer> pointers = [];
+    private static readonly List<Key> taken = [];
 
     private static HoverTracker hover = new();
     private static SceneObject? selected;
@@ -19,6 +20,7 @@ public static class WidgetInput
         StaticState.OnReset(() =>
         {
             pointers.Clear();
+            taken.Clear();
             (hover, selected, Released, CurrentTouch) = (new HoverTracker(), null, null, null);
         });
 
@@ -63,6 +65,13 @@ public static class WidgetInput
 
     /// <summary>Whether a key of this frame was meant for the selected object: any key for a text field, a submit key for a navigated control.</summary>
     internal static bool SelectedTakes(Key key) => wasTyping || (wasNavigating && KeyNavigation.IsSubmit(key));
+
+    /// <summary>
+    /// Whether a stroke of this frame went to a selected object that kept the key to itself (<see cref="IKeyTaker"/>), as to an open
+    /// list that Escape closes; what else listens for that key leaves it alone. Known from the start of the frame, as it was before the
+    /// object answered.
+    /// </summary>
+    public static bool SelectedTook(Key key) => taken.Contains(key);
 
     internal static void CancelScrolling()
     {
@@ -152,8 +161,18 @@ public static class WidgetInput
             selected = null;
         wasTyping = Keyboard.IsComposing;
         wasNavigating = Selected?.GetComponent<KeyNavigation>() is { HasFocus: true };
+        taken.Clear();
         if (Selected is not { } target || !WidgetCamera.Accepts(target))
             return;
+
+        foreach (var taker in target.GetComponents<IKeyTaker>())
+        {
+            foreach (var stroke in Keyboard.Strokes)
+            {
+                if (stroke.Key != Key.None && taker.Takes(stroke.Key))
+                    taken.Add(stroke.Key);
+            }
+        }
 
         if (Keyboard.TypedText.Length > 0)
             target.SendMessage(WidgetMessages.Input, Keyboard.TypedText);

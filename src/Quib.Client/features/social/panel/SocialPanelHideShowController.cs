@@ -52,7 +52,13 @@ public sealed class SocialPanelHideShowController : Behaviour
 
     protected override void OnFrame()
     {
-        if (Showing && checkbox.Enabled && Keyboard.WentDown(Key.Escape) && Finder.Find<PopupManagerBehaviour>()?.CurrentPopup is null)
+        if (
+            Showing
+            && checkbox.Enabled
+            && Keyboard.WentDown(Key.Escape)
+            && !WidgetInput.SelectedTook(Key.Escape)
+            && Finder.Find<PopupManagerBehaviour>()?.CurrentPopup is null
+        )
             Toggle(false);
     }
 

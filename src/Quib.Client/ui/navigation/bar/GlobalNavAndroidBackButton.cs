@@ -14,7 +14,7 @@ public sealed class GlobalNavAndroidBackButton : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Keyboard.WentDown(Key.Escape) || TransitionManager.Find().IsInSceneTransition)
+        if (!Keyboard.WentDown(Key.Escape) || WidgetInput.SelectedTook(Key.Escape) || TransitionManager.Find().IsInSceneTransition)
             return;
 
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();

@@ -57,8 +57,8 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
 
     protected override void OnFrame()
     {
-        // Also while its own question stands, whose Cancel Escape presses too.
-        if (isCovered())
+        // Also while its own question stands, whose Cancel Escape presses too, and for an Escape that an open list kept to close itself.
+        if (isCovered() || WidgetInput.SelectedTook(Key.Escape))
             lastCoveredFrame = Clock.Frame;
         if (Keyboard.WentDown(Key.Escape))
             escapeDownFrame = Clock.Frame;
