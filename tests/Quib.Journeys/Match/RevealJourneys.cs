@@ -217,9 +217,12 @@ public sealed class RevealJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"reveal-cards-{width}x{height}");
 
-                // Four fit on the row's five places, so all of them stand there at once, centred.
+                // Four fit on the row's five places, so all of them stand there at once, in the middle of the window.
                 var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
                 Assert.Equal(PlainRevealed, row.Count);
+                var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+                var middle = (row.Min(card => card.XMin) + row.Max(card => card.XMax)) / 2f;
+                Assert.InRange(middle, panel.Center.X - row[0].Width / 10f, panel.Center.X + row[0].Width / 10f);
                 AssertReadableApart(row, face(source), width, height);
                 AssertClearOfThePlayersCorner(window, width, height);
                 AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);

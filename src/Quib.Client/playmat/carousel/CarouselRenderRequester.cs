@@ -35,8 +35,8 @@ public class CarouselRenderRequester : CardStackCarousel
         selection.selectionNode is ICompositeRevealSelection { NumberToSelect: 0 } composite && composite.AllAvailableSelections.Any();
 
     /// <summary>
-    /// Stacks that all fit on the anchors start centred on them, as a mulligan's do, the middle one of an even count right of the middle;
-    /// a longer row starts with its first stack on the middle anchor.
+    /// Stacks that all fit on the anchors start centred on them, as a mulligan's do, an even count half a place right of the middle,
+    /// which their drawing makes up; a longer row starts with its first stack on the middle anchor.
     /// </summary>
     public override int GetStartIndex()
     {
@@ -64,6 +64,7 @@ public class CarouselRenderRequester : CardStackCarousel
         }
 
         var suppressAnchors = shouldSuppressCarouselAnchorHints();
+        var shift = evenRowShift();
         for (var anchor = 0; anchor < carouselAnchors.Length; anchor++)
         {
             var position = currentIndex + anchor;
@@ -74,7 +75,8 @@ public class CarouselRenderRequester : CardStackCarousel
             if (stack[0].Composition is not { } shown)
                 continue;
             var config = getConfig(cards, shown);
-            (config.Show, config.Transform) = (true, new GlobalTransform(carouselAnchors[anchor]));
+            var place = new GlobalTransform(carouselAnchors[anchor]);
+            (config.Show, config.Transform) = (true, place with { Position = place.Position + shift });
             if (config.Setting<HintConfig>() is { } hint)
                 hint.SuppressHint = suppressAnchors || shouldSuppressSpecificEntity(stack[0].EntityID);
             if (config.Setting<RenderModeConfig>() is { } mode)
@@ -82,6 +84,17 @@ public class CarouselRenderRequester : CardStackCarousel
             entity = stack[0];
             shown.TryGetOne<CardCountData>()?.SetCount(stack.Count);
         }
+    }
+
+    /// <summary>
+    /// Half a place to the left when an even number of stacks fits on an odd row of anchors, which the start puts half a place right of
+    /// the middle; nothing otherwise.
+    /// </summary>
+    private Vector3 evenRowShift()
+    {
+        var stacks = cardStackContents.Count;
+        var fitsEvenly = stacks > 0 && stacks <= carouselAnchors.Length && stacks % 2 == 0 && carouselAnchors.Length % 2 == 1;
+        return fitsEvenly ? (carouselAnchors[0].Position - carouselAnchors[1].Position) / 2f : Vector3.Zero;
     }
 
     /// <summary>In a reveal association, a card whose every list that takes it is full is not hinted.</summary>
