@@ -29,6 +29,53 @@ public static class SequenceSteps
         return sequence;
     }
 
+    /// <summary>Hands a message to the client as if the server had sent it.</summary>
+    public static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
+
+    /// <summary>
+    /// Hands the sequence player a named sequence of the game's messages as the server sends it: its start, its parts, its stop. A part
+    /// is a message or a <see cref="Nested"/> sequence, which is sent whole inside it.
+    /// </summary>
+    public static void DeliverSequence(GameID game, string name, params IEnumerable<object> parts) =>
+        deliverSequence(game, SequenceMessage.None, name, parts);
+
+    /// <summary>A sequence inside another, as the server opens one while another is open.</summary>
+    public sealed record Nested(string Name, params IEnumerable<object> Parts);
+
+    private static void deliverSequence(GameID game, SequenceID outer, string name, IEnumerable<object> parts)
+    {
+        var id = new SequenceID(Guid.NewGuid());
+        Deliver(
+            new SequenceMessage(
+                outer,
+                new StartSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = name,
+                }
+            )
+        );
+        foreach (var part in parts)
+        {
+            if (part is Nested nested)
+                deliverSequence(game, id, nested.Name, nested.Parts);
+            else
+                Deliver(new SequenceMessage(id, (IGameMessage)part));
+        }
+        Deliver(
+            new SequenceMessage(
+                id,
+                new StopSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = name,
+                }
+            )
+        );
+    }
+
     /// <summary>The first creature of the catalogue that evolves from another.</summary>
     public static CreatureCard FirstDrask => Catalog.Load().Cards.OfType<CreatureCard>().First(card => card.Stage == VexlingStage.Drask);
 

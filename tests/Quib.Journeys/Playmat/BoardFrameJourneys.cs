@@ -80,6 +80,153 @@ public sealed class BoardFrameJourneys
             Frames
         );
 
+    /// <summary>
+    /// An attack that discards two of its attacker's energies and knocks out the defender: the player picks the two into the pip tray,
+    /// and the server's answer comes some frames later, as the server sends it. Each energy flies from the tray to the discard pile,
+    /// whatever the frames between the pick and the answer.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void The_energies_that_an_attack_discards_fly_from_the_pip_tray_to_the_discard_pile_as_the_defender_is_knocked_out(
+        int answerFrames
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (mine, theirs) = (board.Entities.Player1Zones, board.Entities.Player2Zones);
+                var attacker = mine.ActiveVexling!.Children[0];
+                var defender = theirs.ActiveVexling!.Children[0];
+                var energies = ScriptedBoard.AttachEnergies(board.Entities, attacker, 3);
+                ScriptedBoard.AttachEnergies(board.Entities, defender, 1);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var frames = new BoardFrames(player, $"board-discarded-energy-{answerFrames}");
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energies, 2, 2).Offer();
+                player.WaitUntil(() => board.Provider.abilitySelectArea.DisplayedEntity == attacker.Composition);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                foreach (var energy in energies.Take(2))
+                {
+                    player.Click(Target.With<ClickableObject>(card => card.Model == energy));
+                    player.WaitUntil(() => board.Provider.pipTray.Contains(energy));
+                    player.Wait(0.5f);
+                }
+                if (sent.Count == 0)
+                    player.Click("NextButton");
+                player.WaitUntil(() => sent.Count == 1);
+                for (var frame = 0; frame < answerFrames; frame++)
+                    player.Stage.Step();
+
+                // As the server words the rest of the attack, its end and the knockout that follows it.
+                var game = board.Model.gameID;
+                var discard = mine.Discard!;
+                var moves = energies.Take(2).Select((energy, index) => Moved(game, energy, discard, discard.Children.Count + index));
+                SequenceSteps.DeliverSequence(
+                    game,
+                    SequenceNames.GroupedMove,
+                    new SequenceSteps.Nested(SequenceNames.GroupedMove, moves),
+                    Effect(game, new CleanupAttackEffect { EntityID = attacker.EntityID }),
+                    Effect(game, new AbilityFinishedEffect { EID = attacker.EntityID })
+                );
+                SequenceSteps.DeliverSequence(game, SequenceNames.GroupedMove, Effect(game, new PostActionPhaseEffect()));
+                var lost = theirs.Discard!;
+                SequenceSteps.DeliverSequence(
+                    game,
+                    SequenceNames.Knockout,
+                    [.. defender.Children.Append(defender).Select((card, index) => Moved(game, card, lost, lost.Children.Count + index))]
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => defender.Parent == lost && sequences.Idle && !sequences.HasPendingSequences(), 30f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                player.Screenshot($"discarded-energy-{answerFrames}");
+
+                Assert.All(energies.Take(2), energy => Assert.Same(discard, energy.Parent));
+                frames.AssertNoFaults();
+            },
+            Frames with
+            {
+                Variant = $"{answerFrames}",
+            }
+        );
+
+    /// <summary>
+    /// A trainer that brings energies back from the discard pile onto a benched creature: the player opens the pile's viewer, picks one
+    /// of its energies there, which is the whole answer, and closes the viewer; the server's answer comes some frames after the pick,
+    /// before or after the pointer has gone to close the viewer. The picked energy stays where it lies until then, rather than
+    /// following the pointer, and flies to its creature; the others go back to the pile, each without a jump.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void Energies_picked_from_the_discard_viewer_fly_to_their_creature_and_the_rest_back_to_the_pile(int answerFrames) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var discard = mine.Discard!;
+                var energies = ScriptedBoard.AttachLikeEnergies(board.Entities, discard, 3);
+                var ally = mine.Bench!.Children[1];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var frames = new BoardFrames(player, $"board-charged-from-discard-{answerFrames}");
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energies, 2, 0).Offer();
+                var pick = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                // The server answers the pick some frames after it was sent, as the server words it: the picked energies go onto the ally.
+                var game = board.Model.gameID;
+                var (since, answered) = (0, false);
+                void answer()
+                {
+                    if (answered || sent.Count == 0 || since++ < answerFrames)
+                        return;
+                    answered = true;
+                    var picked = pick.PreviousSelections.Select(id => board.Entities[id]).ToList();
+                    SequenceSteps.DeliverSequence(
+                        game,
+                        SequenceNames.PlayCard,
+                        [.. picked.Select((energy, index) => Moved(game, energy, ally, ally.Children.Count + index))]
+                    );
+                }
+                player.Stage.Framed += answer;
+                try
+                {
+                    player.PickOnBoard(pick, board.Entities);
+                    var sequences = World.FindComponent<Sequences>()!;
+                    player.WaitUntil(() => answered && sequences.Idle && !sequences.HasPendingSequences(), 30f);
+                    player.WaitUntil(() => !board.Model.pileViewerOpen && TurnSteps.IsStill(), 15f);
+                }
+                finally
+                {
+                    player.Stage.Framed -= answer;
+                }
+                // The energy turns into a pip beside its creature once its attaching has played out.
+                player.Wait(1.5f);
+                player.Screenshot($"charged-from-discard-{answerFrames}");
+
+                Assert.Contains(energies, energy => energy.Parent == ally);
+                frames.AssertNoFaults();
+            },
+            Frames with
+            {
+                Variant = $"{answerFrames}",
+            }
+        );
+
+    private static EntityMoved Moved(GameID game, EntityComponent card, EntityComponent to, int position) =>
+        new()
+        {
+            GameID = game,
+            EntityID = card.EntityID,
+            DestinationID = to.EntityID,
+            PositionInParent = position,
+        };
+
+    private static EffectPlayed Effect(GameID game, EffectMessage effect) => new() { GameID = game, EffectMessage = effect };
+
     [Fact]
     public void The_benched_creatures_slide_to_their_new_places_when_a_stadium_widens_the_bench_to_eight() =>
         Journey.Play(

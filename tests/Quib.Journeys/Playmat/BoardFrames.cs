@@ -231,9 +231,11 @@ public sealed class BoardFrames : IDisposable
                     fault(
                         $"Frame {frame}: {describe(card)} {PrintedCards.Place(card)} {(holder is null ? "" : "as a pip ")}jumped {pixels:0} px"
                             + (
-                                speedUp > FlightSpeedUp ? $" in its flight, after {track.LastFlightStep:0} px in the frame before"
-                                : carried ? " in its flight"
-                                : flying.ContainsKey(card.EntityID) ? " as its flight set off"
+                                speedUp > FlightSpeedUp
+                                    ? $" in its flight{along(flight)}, after {track.LastFlightStep:0} px in the frame before"
+                                : held == card.EntityID ? " while the pointer held it"
+                                : carried ? $" in its flight{along(flight)}"
+                                : flying.TryGetValue(card.EntityID, out var setOff) ? $" as its flight{along(setOff)} set off"
                                 : " with no flight to carry it"
                             )
                             + "."
@@ -439,6 +441,10 @@ public sealed class BoardFrames : IDisposable
                     shown[card.EntityID] = "in the row of the search window";
         return shown;
     }
+
+    /// <summary>Which path a flight follows and on which layer, so that a jump tells what moved the card.</summary>
+    private static string along(MotionRequester? flight) =>
+        flight is null ? "" : $" along the path {flight.SceneObject.Name} on layer {(Layer)flight.Layer}";
 
     private static string describe(EntityComponent card) => $"{PrintedCards.Name(card)} ({card.EntityID})";
 }

@@ -234,8 +234,12 @@ public sealed class FrameJourneys
             Frames
         );
 
+    /// <summary>
+    /// A click on the top card of the closed discard pile is the choice's alone and leaves the pile shut. The card is the whole answer,
+    /// so it is chosen and stays where the pile draws it: nothing is left to drop it on.
+    /// </summary>
     [Fact]
-    public void A_click_that_picks_up_the_top_card_of_the_discard_pile_for_a_choice_leaves_the_viewer_shut() =>
+    public void A_click_that_chooses_the_top_card_of_the_discard_pile_for_a_choice_leaves_the_viewer_shut() =>
         Journey.Play(
             player =>
             {
@@ -276,7 +280,7 @@ public sealed class FrameJourneys
                     NumberToSelect = 1,
                     MinimumToSelect = 0,
                 };
-                new SelectionWithTargetsRequired
+                var sent = new SelectionWithTargetsRequired
                 {
                     Prompt = new("match.prompt.choosecard"),
                     TargetMap = new() { [mine.Player!.EntityID] = [step] },
@@ -297,12 +301,12 @@ public sealed class FrameJourneys
                     );
                     player.Wait(0.5f);
                     player.Stage.Framed -= watchViewer;
-                    player.Screenshot("discard-pick-carried");
+                    player.Screenshot("discard-pick-chosen");
 
-                    // The click is the choice's alone: the card is carried from where the pile drew it, and the pile stays shut.
-                    Assert.True(drag.DragInProgress, "The click did not pick the card up.");
-                    Assert.False(viewerSeen, "The click that picked the card up also opened the discard viewer.");
-                    new CardWay(frames, "the picked card").AssertNeverPutDown();
+                    Assert.Single(sent);
+                    Assert.False(drag.DragInProgress, "The chosen card was picked up, with nothing left to drop it on.");
+                    Assert.False(viewerSeen, "The click that chose the card also opened the discard viewer.");
+                    new CardWay(frames, "the chosen card").AssertNeverPutDown();
                 }
             },
             Frames

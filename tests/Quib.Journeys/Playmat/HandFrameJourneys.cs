@@ -69,7 +69,7 @@ public sealed class HandFrameJourneys
                 // The hidden card is put back at a random place of the hand before it leaves; seeded, that place is another.
                 RandomSource.Shared.Seed(HandPlaceSeed);
                 var game = board.Model.gameID;
-                DeliverSequence(
+                SequenceSteps.DeliverSequence(
                     game,
                     SequenceNames.PlayCard,
                     new EntityIntroduced
@@ -114,7 +114,7 @@ public sealed class HandFrameJourneys
                 var hand = mine.Hand!.Children.ToList();
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
                 var game = board.Model.gameID;
-                DeliverSequence(game, SequenceNames.HandShuffledAndMovedToDeck, ToDeck(game, hand, mine.Deck!));
+                SequenceSteps.DeliverSequence(game, SequenceNames.HandShuffledAndMovedToDeck, ToDeck(game, hand, mine.Deck!));
                 var sequences = World.FindComponent<Sequences>()!;
                 player.WaitUntil(() => mine.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
                 player.Wait(0.5f);
@@ -150,7 +150,7 @@ public sealed class HandFrameJourneys
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
                 var game = board.Model.gameID;
                 // As the server sends a redeal: every card goes to the deck, which is then shuffled.
-                DeliverSequence(
+                SequenceSteps.DeliverSequence(
                     game,
                     SequenceNames.HandShuffledAndMovedToDeck,
                     [.. ToDeck(game, hand, theirs.Deck!), new Shuffled { GameID = game, EntityID = (Guid)theirs.Deck!.EntityID }]
@@ -175,38 +175,6 @@ public sealed class HandFrameJourneys
     private const float LeftPlacePixels = 5f;
 
     private const int HandPlaceSeed = 7;
-
-    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
-
-    /// <summary>Hands the sequence player a named sequence of the game's messages as the server sends it: its start, the messages, its stop.</summary>
-    private static void DeliverSequence(GameID game, string name, params IEnumerable<IGameMessage> messages)
-    {
-        var id = new SequenceID(Guid.NewGuid());
-        Deliver(
-            new SequenceMessage(
-                SequenceMessage.None,
-                new StartSequence
-                {
-                    GameID = game,
-                    SequenceID = id,
-                    Name = name,
-                }
-            )
-        );
-        foreach (var message in messages)
-            Deliver(new SequenceMessage(id, message));
-        Deliver(
-            new SequenceMessage(
-                id,
-                new StopSequence
-                {
-                    GameID = game,
-                    SequenceID = id,
-                    Name = name,
-                }
-            )
-        );
-    }
 
     /// <summary>Each card of a hand goes to the end of the deck, one after the other, as a redeal sends them.</summary>
     private static IEnumerable<IGameMessage> ToDeck(GameID game, List<EntityComponent> hand, EntityComponent deck) =>

@@ -63,6 +63,9 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     /// <summary>The pile or card that held the dragged card when it was picked up.</summary>
     private EntityComponent? pickedUpFrom;
+
+    /// <summary>The press of the last click that chose a card without lifting it.</summary>
+    private Press? choosingPress;
     private bool tingleCard;
     private bool handlingInHandAbilitySelection;
     private bool overValidTarget;
@@ -121,6 +124,14 @@ public sealed class JuxClickAndDragPile : RenderRequester
     }
 
     public void DragReleased() => dragReleased = true;
+
+    /// <summary>
+    /// The press whose click chose a card as the whole answer of its choice, which leaves the card where it lies: that click belongs to
+    /// the choice, as a click that picks a card up does.
+    /// </summary>
+    public void NoteChosenWithoutLifting(Press press) => choosingPress = press;
+
+    public bool ChoseWithoutLifting(Press press) => choosingPress == press;
 
     public void ClearDragTarget(EntityComponent? ent)
     {

@@ -10,7 +10,8 @@ public interface IPileViewer
 /// What the tap surfaces of the discard piles and the lost zones do alike: a tap opens the viewer, another button (or a double tap on a
 /// phone) zooms the top card, a phone's long press switches the surface off while it lasts, and the selection commands close the
 /// viewer. The click is judged a frame later, once the card under the press has had it: a click that picked a card of the pile up for
-/// a choice belongs to that choice and opens nothing. On a phone it waits for a second tap, which zooms the top card instead.
+/// a choice, or chose it there, belongs to that choice and opens nothing. On a phone it waits for a second tap, which zooms the top
+/// card instead.
 /// </summary>
 public abstract class PileTapHandler<TViewer> : Behaviour
     where TViewer : Command, IPileViewer
@@ -153,7 +154,7 @@ public abstract class PileTapHandler<TViewer> : Behaviour
             zoomTopCard(evt);
             yield break;
         }
-        if (!mayOpen())
+        if (!mayOpen() || choseWithoutLifting(evt))
             yield break;
 
         var shownReveal = PileViewerGate.ShownSelectionReveal(provider);
@@ -162,6 +163,10 @@ public abstract class PileTapHandler<TViewer> : Behaviour
         if (shownReveal is not null)
             StartRoutine(hideRevealElementsWhileOpen(shownReveal));
     }
+
+    /// <summary>The click chose a card of the pile for a choice, which left the card where it lies.</summary>
+    private static bool choseWithoutLifting(ClickedEvent evt) =>
+        Finder.TryFind<JuxClickAndDragPile>() is { } drag && drag.ChoseWithoutLifting(evt.Press);
 
     /// <summary>The pile's top card, when the press ended on this surface.</summary>
     private void zoomTopCard(ClickedEvent evt)

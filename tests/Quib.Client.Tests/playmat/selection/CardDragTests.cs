@@ -169,6 +169,28 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.Empty(((IEntityListSelection)step!).PreviousSelections);
     }
 
+    /// <summary>
+    /// An energy is chosen as soon as it is picked up. When that is the whole answer, as when energies are picked from the discard
+    /// viewer, it is not lifted: nothing is left to drop it on, and a card held on would follow the pointer until the server moved it.
+    /// A choice that still wants more keeps it held for its drop.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void An_energy_whose_pick_up_answers_the_choice_stays_where_it_lies(int minimum, bool answered)
+    {
+        pick(SelectionWire.Kinds.EntityList, 2, minimum, 52, 60);
+        var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        var energy = Scene.GetComponentsInChildren<SelectableObject>().First(candidate => candidate.Card?.EntityID == Id(52));
+
+        energy.handleInputStarted(new DragStartedEvent(release(null), energy.Transform), sticky: true);
+        Step(2);
+
+        Assert.Equal(answered ? 1 : 0, sent.Count);
+        Assert.Equal(!answered, pile.DragInProgress);
+        Assert.Equal(!answered, energy.DragCommandInProgress());
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

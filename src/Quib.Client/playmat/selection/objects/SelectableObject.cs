@@ -44,6 +44,15 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
             return;
         }
         FireDragCommand();
+        // A card whose pick-up was the whole answer is not lifted: it stays where it lies until the server's move flies it, rather
+        // than following the pointer with nothing to be dropped on, and leaping wherever the pointer went once that move comes.
+        if (dragCommand is EnergyDragCommand { AnsweredOnPickUp: true })
+        {
+            forgetDragCommand();
+            handlingInHandAbilitySelection = false;
+            clickAndDragPile.NoteChosenWithoutLifting(evt.Press);
+            return;
+        }
         handlingInHandAbilitySelection = dragCommand?.HandActivatableAbilityNode is not null;
         clickAndDragPile.SetDragTarget(Model, sticky, handlingInHandAbilitySelection);
     }

@@ -133,11 +133,20 @@ public sealed class EnergyDragCommand : CardDragCommand
     public EnergyDragCommand(EntityComponent dragged)
         : base(dragged)
     {
+        var selection = Selection.Get();
+        var offer = selection.CurrentOffer;
         if (selectionUtils.entityListSelection is { } list && list.AvailableSelections.Contains(dragged.EntityID))
             list.Select(dragged.EntityID);
         if (selectionUtils.selectionNode is { MayAdvance: true } && !selectionUtils.IsInDropCardsInPrizeNode())
             selectionUtils.rootNode!.Advance();
+        AnsweredOnPickUp = offer is not null && selection.CurrentOffer != offer;
     }
+
+    /// <summary>
+    /// Choosing the card was the whole answer, as when energies are picked from the discard viewer: the offer has gone with it, and no
+    /// drop is left to choose anything.
+    /// </summary>
+    public bool AnsweredOnPickUp { get; }
 
     public bool SelectAndAdvanceEnergy(EntityComponent candidate) => SelectAndAdvance(candidate);
 
