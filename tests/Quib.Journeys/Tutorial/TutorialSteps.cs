@@ -238,7 +238,12 @@ public static class GuidedGameSteps
             player.DoWhatTheNoteSays(note, first ? game : null);
         }
         player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 30f);
+        var victory = module.CurrentAnimation!;
         player.Wait(1.5f);
+        // The win has a moment of its own on the board before the tutorial goes on.
+        Assert.Same(victory, module.CurrentAnimation);
+        Assert.False(victory.IsEnded);
+        Assert.Equal(SceneNames.Playmat, SceneLoader.ActiveScene);
         player.Screenshot($"{game}-won");
     }
 
