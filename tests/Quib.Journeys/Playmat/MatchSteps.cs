@@ -1,0 +1,53 @@
+using Quib.LocalServer.Decks;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>The steps of a match that several journeys share.</summary>
+public static class MatchSteps
+{
+    /// <summary>Answers the questions of the opening as a player would, until the condition holds.</summary>
+    public static void PlayUntil(this Player player, Func<bool> condition, float seconds = 90f)
+    {
+        for (var waited = 0f; !condition(); waited += StepSeconds)
+        {
+            if (waited > seconds)
+                throw new JourneyFailure($"After {seconds} seconds of play the match had not come to the awaited point.");
+            if (Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick("Go first"))
+                player.Click("Go first");
+            else if (player.CanClick("Done"))
+                player.Click("Done");
+            else
+                player.Wait(StepSeconds);
+        }
+    }
+
+    private const float StepSeconds = 0.5f;
+
+    /// <summary>
+    /// The card of the board that shows this entity. The copy that pops out over the board where the pointer rests is left aside:
+    /// it goes as soon as a drag begins, so a drop aimed at it falls on whatever lay beneath.
+    /// </summary>
+    public static Target Card(EntityID entity) =>
+        Target.With<SubscriptionProvider>(view =>
+            view.SceneObject.Layer != JuxCardMozzer.PopOutLayer && view.Data?.TryGetOne<EntityComponent>()?.EntityID == entity
+        );
+
+    /// <summary>Asks the server for a practice match with the player's first deck, and waits for the board.</summary>
+    public static void EnterPracticeMatch(this Player player)
+    {
+        var server = player.Stage.Server;
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        var deck = server.Change(() => server.Service<DeckShelf>().Of(account).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)));
+        MessageCenterBehaviour
+            .Find()
+            .SendMessage(
+                new RequestMap(
+                    MatchWire.RequestQueueMatch,
+                    (MatchWire.Keys.Deck, new Dictionary<string, object?> { ["deckID"] = deck.DeckID.ToString() }),
+                    (MatchWire.Keys.QueueName, MatchWire.Queues.Practice),
+                    (MatchWire.Keys.ClientOptions, new Dictionary<string, object?>())
+                )
+            );
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+    }
+}
