@@ -127,7 +127,7 @@ public sealed class PrizeTakingJourneys
                 player.BeginByHand();
                 var model = PlaymatProvider.Find().model!;
                 var entities = model.matchEntities!;
-                player.PlayUntil(() => TurnSteps.IsOwnTurn(model), 120f);
+                player.PlayUntil(() => Playmat.MatchSteps.IsOwnTurn(model), 120f);
 
                 // The opponent's active creature is poisoned with its last ten hit points: the poison knocks it out between turns.
                 var server = player.Stage.Server;
@@ -162,7 +162,7 @@ public sealed class PrizeTakingJourneys
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
                 player.Wait(0.5f);
                 player.Screenshot("prize-taken-in-match");
-                player.PlayUntil(() => TurnSteps.IsOwnTurn(model), 120f);
+                player.PlayUntil(() => Playmat.MatchSteps.IsOwnTurn(model), 120f);
             },
             Match
         );

@@ -23,6 +23,17 @@ public static class MatchSteps
 
     private const float StepSeconds = 0.5f;
 
+    /// <summary>A turn of the player's is under way and offers its actions.</summary>
+    public static bool IsOwnTurn(PlaymatGameModel model) =>
+        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account;
+
+    /// <summary>Plays on until a turn of the player's offers its actions and no card of the board is on its way.</summary>
+    public static void PlayUntilOwnTurn(this Player player, PlaymatGameModel model)
+    {
+        player.PlayUntil(() => IsOwnTurn(model), 120f);
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+    }
+
     /// <summary>
     /// The card of the board that shows this entity. The copy that pops out over the board where the pointer rests is left aside:
     /// it goes as soon as a drag begins, so a drop aimed at it falls on whatever lay beneath.

@@ -153,17 +153,6 @@ public static class TurnSteps
     /// <summary>No card of the board is on its way anywhere.</summary>
     public static bool IsStill() => World.FindComponents<CurveMotion>().Count == 0;
 
-    /// <summary>A turn of the player's is under way and offers its actions.</summary>
-    public static bool IsOwnTurn(PlaymatGameModel model) =>
-        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account;
-
-    /// <summary>Plays on until a turn of the player's offers its actions and no card of the board is on its way.</summary>
-    public static void PlayUntilOwnTurn(this Player player, PlaymatGameModel model)
-    {
-        player.PlayUntil(() => IsOwnTurn(model), 120f);
-        player.WaitUntil(IsStill, 20f);
-    }
-
     private static void ReplaceActive(this Player player, IEntityListSelection choice, MatchEntities entities)
     {
         // The creature that can hit hardest with what it holds comes forward.
