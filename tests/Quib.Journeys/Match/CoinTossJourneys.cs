@@ -50,6 +50,7 @@ public sealed class CoinTossJourneys
                 var heads = server.Change(() =>
                     server.Service<MatchList>().Find(game)!.Game.Events.OfType<CoinsFlipped>().First().Heads[0]
                 );
+                Assert.True(heads == (seed == HeadsSeed), $"The seed {seed} no longer comes up on the face that this row is meant to show");
                 var face = heads ? "heads" : "tails";
                 Assert.Equal($"The coin came up {face}", caption.Text);
                 Assert.Equal(heads, ShowsHeads(flipper.SceneObject.FindChild(OpeningCoin.FaceName)!));
