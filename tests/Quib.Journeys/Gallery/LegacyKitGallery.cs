@@ -222,20 +222,7 @@ public sealed class LegacyKitGallery
                 Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, 104f).Get(out JuxFTPTextArea caption)
             )
             .With(new RenderGroup { SortsAsOne = true })
-            .AsItem(new Tile { Face = face, Caption = caption });
-
-    private sealed class Tile : BaseItemRenderer
-    {
-        [Authored]
-        public SpriteWidget Face = null!;
-
-        [Authored]
-        public JuxFTPTextArea Caption = null!;
-
-        protected override void HandleDataChange() => Caption.Text = (string?)Data;
-
-        protected override void HandleSelectionChanged() => Face.Color = Selected ? Palette.Chosen : Color.White;
-    }
+            .AsItem(new GalleryTile { Face = face, Caption = caption });
 
     /// <summary>Owns the count that the spinner shows.</summary>
     private sealed class Copies : Behaviour

@@ -55,7 +55,10 @@ public class ListGallery
                 var next = carousel.GetComponent<CarouselButtons>()!.rightImageButton!.SceneObject;
                 player.Click(next);
                 player.Wait(1f);
-                Assert.Equal((11, false, 3), (carousel.CenterIndex, next.ActiveSelf, carousel.GetComponentsInChildren<Tile>().Count));
+                Assert.Equal(
+                    (11, false, 3),
+                    (carousel.CenterIndex, next.ActiveSelf, carousel.GetComponentsInChildren<GalleryTile>().Count)
+                );
                 // Held down, the arrow goes on stepping after a pause, and stops where it is let go.
                 carousel.CenterOn(1);
                 player.Wait(0.5f);
@@ -113,7 +116,7 @@ public class ListGallery
                 player.WaitUntil(() => area.Scroll.Y > turned);
                 player.Wait(1.2f);
                 player.WaitUntilShown("Lantern 20");
-                var row = list.GetComponentsInChildren<Tile>().Single(tile => (string?)tile.Data == "Lantern 20");
+                var row = list.GetComponentsInChildren<GalleryTile>().Single(tile => (string?)tile.Data == "Lantern 20");
                 var middle = area.Transform.Position.Y;
                 Assert.InRange(row.Transform.Position.Y - middle, -40f, 40f);
                 player.GalleryShot("scroll-area-brought");
@@ -272,7 +275,7 @@ public class ListGallery
                 hovered.Transform.DispatchEvent(new SwollenLayoutUtil.SwellMouseoverChanged(hovered.Transform, true));
                 player.Wait(1.5f);
                 Assert.Equal(1.1f, hovered.Transform.LocalScale.X, 3);
-                Assert.Equal(5, wheel.List.GetComponentsInChildren<Tile>().Count);
+                Assert.Equal(5, wheel.List.GetComponentsInChildren<GalleryTile>().Count);
                 player.WaitUntilShown("A lantern sways between the ferns.");
                 player.GalleryShot("layouts");
             },
@@ -321,7 +324,7 @@ public class ListGallery
                 Assert.True(tiles.Layout.Size.Y > tilesHigh);
                 Assert.True(tag.ScaledWidget.Value!.LocalScale.X > tagWide + Space.Large);
                 Assert.Equal(frameHigh + 22f + 6f, framed.Transform.LocalScale.Y, 0.01f);
-                var spaced = padded.GetComponentsInChildren<Tile>().Select(tile => tile.Transform.Position.X).Order().ToArray();
+                var spaced = padded.GetComponentsInChildren<GalleryTile>().Select(tile => tile.Transform.Position.X).Order().ToArray();
                 Assert.Equal(5, spaced.Length);
                 Assert.All(spaced.Zip(spaced[1..]), pair => Assert.Equal(64f, pair.Second - pair.First, 0.01f));
                 player.GalleryShot("rows");
@@ -438,7 +441,7 @@ public class ListGallery
         Ui.Box("List", 340f, 110f)
             .Solid()
             .With(area, list ?? new())
-            .Set<LayoutListRenderer>(made => made.ItemRenderer = Item(size).AsTemplate<Tile>());
+            .Set<LayoutListRenderer>(made => made.ItemRenderer = Item(size).AsTemplate<GalleryTile>());
 
     private static SceneObject Slots()
     {
@@ -503,7 +506,7 @@ public class ListGallery
 
     private static SceneObject Spawned(string name)
     {
-        var card = Item(Card).Get(out Tile tile).Spawn();
+        var card = Item(Card).Get(out GalleryTile tile).Spawn();
         tile.Data = name;
         return card;
     }
@@ -517,26 +520,13 @@ public class ListGallery
                 Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption)
             )
             .With(new RenderGroup { SortsAsOne = true })
-            .AsItem(new Tile { Face = face, Caption = caption });
+            .AsItem(new GalleryTile { Face = face, Caption = caption });
 
     private static SceneObject TextRow()
     {
         var row = new Row();
         return Ui.ListRow(row, 260f, 40f, Ui.Body(null, 228f, align: Pivot.Left).Get(out row.Caption))
             .Set<SpriteWidget>(background => row.Backgrounds = [background]);
-    }
-
-    private sealed class Tile : BaseItemRenderer
-    {
-        [Authored]
-        public SpriteWidget Face = null!;
-
-        [Authored]
-        public JuxFTPTextArea Caption = null!;
-
-        protected override void HandleDataChange() => Caption.Text = (string?)Data;
-
-        protected override void HandleSelectionChanged() => Face.Color = Selected ? Palette.Chosen : Color.White;
     }
 
     /// <summary>A fold of the accordion: its face narrows with it, and it hides as a whole.</summary>
