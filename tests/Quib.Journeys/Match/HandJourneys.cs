@@ -175,8 +175,19 @@ public sealed class HandJourneys
                 var sent = BenchTurn(match, card).Offer();
                 player.Wait(0.3f);
 
-                player.DragBy(Target.With<DraggableObject>(draggable => draggable.Card == card), new Vector2(-Screen.Width / 8f, 0f));
-                player.Wait(1f);
+                using (var frames = new CardFrames(player, card.EntityID))
+                {
+                    player.DragBy(Target.With<DraggableObject>(draggable => draggable.Card == card), new Vector2(-Screen.Width / 8f, 0f));
+                    player.Wait(1f);
+                    frames.Dispose();
+                    // From where it was let go, the farthest from where it lay, the card glides home rather than appearing there.
+                    var place = frames.Frames[0].Centre;
+                    var letGo = frames.Frames.MaxBy(seen => Vector2.Distance(seen.Centre, place))!.Frame;
+                    new CardWay(
+                        frames.Frames.Where(seen => seen.Frame >= letGo).Select(seen => (seen.Frame, seen.Centre)),
+                        "The card let go over the hand"
+                    ).AssertGlides();
+                }
                 Assert.Empty(sent);
                 player.Screenshot("hand-drop-on-nothing");
 

@@ -260,10 +260,11 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     public void CancelWithInvalidDragTarget()
     {
         forgetDragCommand();
-        clickAndDragPile.ClearDragTarget(Model);
         selections.CancelToStart();
+        // The flight home is made while the pile still draws the card where it was let go, so that it sets off from there.
         if (Model is not null)
             SelectionMotions.PlayStandard(Model);
+        clickAndDragPile.ClearDragTarget(Model);
     }
 
     /// <summary>

@@ -122,8 +122,10 @@ public abstract class CardDragCommand : Command
     {
         selectionUtils.DeselectFromList(entityID);
         selectionUtils.CancelToStart();
+        // Made while the pile still draws the card where it was let go, so that it flies home from there rather than appearing at home.
+        var home = new EntityCurveMotionCommand(Dragged, ReturnPath);
         clickAndDragPile.ClearDragTarget(Dragged);
-        new EntityCurveMotionCommand(Dragged, ReturnPath).Play().Execute();
+        home.Play().Execute();
     }
 }
 
