@@ -223,7 +223,11 @@ public static class OfferWording
             }
             else
             {
-                var kind = step.Kind == PickKind.NewActive ? SelectionWire.Kinds.RetreatNewActive : SelectionWire.Kinds.EntityList;
+                // The creature that takes a retreating one's place is asked for in the words of any new Active.
+                var (kind, prompt) =
+                    step.Kind == PickKind.NewActive
+                        ? (SelectionWire.Kinds.RetreatNewActive, MatchPrompts.NewActive)
+                        : (SelectionWire.Kinds.EntityList, MatchPrompts.Target);
                 yield return List(
                     kind,
                     account,
@@ -231,7 +235,7 @@ public static class OfferWording
                     step.Maximum,
                     step.Minimum,
                     true,
-                    Json.Text(MatchPrompts.Target)
+                    Json.Text(prompt)
                 );
             }
         }

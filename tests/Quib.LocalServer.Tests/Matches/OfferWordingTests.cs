@@ -169,6 +169,53 @@ public sealed class OfferWordingTests
         }
     }
 
+    [Fact]
+    public void A_retreat_asks_for_the_creature_that_takes_its_place_as_for_a_new_active_and_for_its_cost_as_a_retreat_cost()
+    {
+        var (game, offer, retreat) = Retreat();
+
+        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
+        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
+        var steps = written
+            .GetProperty("targetMap")
+            .EnumerateArray()
+            .Single(entry =>
+                entry.GetProperty("selectableAction").GetProperty("actionID").GetString() == OfferWording.ActionId(retreat).ToString()
+            )
+            .GetProperty("targetInfoLst")
+            .EnumerateArray()
+            .ToDictionary(step => step.GetProperty("name").GetString()!, step => step.GetProperty("targetPrompt"));
+
+        Assert.Equal(MatchPrompts.NewActive, steps[SelectionWire.Kinds.RetreatNewActive].GetProperty(TextWire.ID).GetString());
+        Assert.Equal(MatchPrompts.RetreatCost, steps[SelectionWire.Kinds.RetreatCostList].GetProperty(TextWire.ID).GetString());
+    }
+
+    private static (Game Game, TurnOffer Offer, TurnAction Retreat) Retreat()
+    {
+        const int Seeds = 40;
+        const int MostOffers = 4000;
+        for (var seed = 0; seed < Seeds; seed++)
+        {
+            var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, seed);
+            game.Start();
+            for (var asked = 0; asked < MostOffers && game.Pending is { } pending; asked++)
+            {
+                if (
+                    pending is TurnOffer turn
+                    && turn.Actions.FirstOrDefault(action =>
+                        action.Kind is ActionKind.Retreat
+                        && action.Steps.Any(step => step.Kind == PickKind.NewActive)
+                        && action.Steps.Any(step => step.Kind == PickKind.RetreatCost)
+                    )
+                        is { } retreat
+                )
+                    return (game, turn, retreat);
+                game.Answer(pending.Player, ComputerPlayer.Choose(game, pending));
+            }
+        }
+        throw new InvalidOperationException("No self-played game could retreat with a cost to pay.");
+    }
+
     private static (Game Game, PickOffer Search) Search()
     {
         const int Seeds = 40;
