@@ -151,8 +151,14 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown(productName(entered("OWL-NEST-BOX-777")!));
                 player.Click("Claim");
                 player.WaitUntilShown("ReceivedItems");
-                player.Click("Confirm");
-                player.WaitUntilGone("ReceivedItems");
+                // See in collection leads from here too to the collection's packs tab, where the box waits to be opened.
+                player.Click("See in collection");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                var packs = World
+                    .FindComponents<CollectionDataTabButton>(includeInactive: true)
+                    .Single(tab => tab.filterType == CollectionDataType.Packs);
+                player.WaitUntil(() => packs.IsSelected);
+                Assert.Null(Finder.FindOrThrow<FHWDataManager>().Get(GoToCollectionModel.Name));
             },
             Shop
         );

@@ -76,7 +76,7 @@ public class SceneTransitionButton : Behaviour
             activeTransitionButton = null;
     }
 
-    /// <summary>Runs just before a scene change that nobody was asked about.</summary>
+    /// <summary>Runs just before the scene change, also when the screen's mediators were asked first and let it run.</summary>
     protected virtual void preTransition(FHWDataManager dataManager) { }
 
     private void holdPressed(ImageButton own)
@@ -96,7 +96,7 @@ public class SceneTransitionButton : Behaviour
             yield break;
 
         var change = new ChangeSceneCommand(SceneName);
-        if (LeaveRequest.HandToMediators(change))
+        if (LeaveRequest.HandToMediators(new PreparedSceneChange(this, change)))
             // The screen asks before letting the player go: the menu that the entry stood in makes way for its question.
             this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
         else
@@ -107,5 +107,16 @@ public class SceneTransitionButton : Behaviour
 
         yield return new WaitForSeconds(SettleSeconds);
         activeTransitionButton = null;
+    }
+
+    /// <summary>The button's scene change as a screen that was asked first lets it run, prepared as the button prepares it.</summary>
+    private sealed class PreparedSceneChange(SceneTransitionButton button, ChangeSceneCommand change) : Command
+    {
+        protected override IEnumerator execute()
+        {
+            button.preTransition(Finder.FindOrThrow<FHWDataManager>());
+            change.Execute();
+            yield break;
+        }
     }
 }
