@@ -36,6 +36,57 @@ public static class MatchPrompts
     public const string Arrange = "match.prompt.arrange";
     public const string Target = "match.prompt.target";
 
+    /// <summary>Asks for a target of the attack, ability or trainer named in <see cref="Ability"/>.</summary>
+    public const string TargetOf = "match.prompt.targetof";
+
+    /// <summary>The attack, ability or trainer that asks, in the prompts that name it.</summary>
+    public const string Ability = "$ability$";
+
+    /// <summary>How many cards are chosen, in the prompts that count them.</summary>
+    public const string Count = "$count$";
+
+    /// <summary>An effect that discards energy from a creature: one card, or <see cref="Count"/> of them.</summary>
+    public const string DiscardEnergyOne = "match.prompt.discardenergyone";
+
+    public const string DiscardEnergy = "match.prompt.discardenergy";
+
+    /// <summary>An effect that discards cards from the hand.</summary>
+    public const string DiscardOne = "match.prompt.discardone";
+
+    public const string Discard = "match.prompt.discard";
+
+    /// <summary>An effect that puts cards of the discard pile into the hand.</summary>
+    public const string RecoverOne = "match.prompt.recoverone";
+
+    public const string Recover = "match.prompt.recover";
+
+    /// <summary>An effect that attaches basic energy from the discard pile.</summary>
+    public const string ChargeOne = "match.prompt.chargeone";
+
+    public const string Charge = "match.prompt.charge";
+
+    /// <summary>An effect that moves energy between the player's creatures: which energy, then onto which creature.</summary>
+    public const string MoveEnergyOne = "match.prompt.moveenergyone";
+
+    public const string MoveEnergy = "match.prompt.moveenergy";
+    public const string MoveEnergyTo = "match.prompt.moveenergyto";
+
+    /// <summary>Any other effect that asks for cards.</summary>
+    public const string CardsOne = "match.prompt.cardsone";
+
+    public const string Cards = "match.prompt.cards";
+
+    /// <summary>A bench that has become smaller than the creatures on it: which of them to discard.</summary>
+    public const string BenchLimitOne = "match.prompt.benchlimitone";
+
+    public const string BenchLimit = "match.prompt.benchlimit";
+
+    /// <summary>Where a card played from the hand goes: the creature that evolves, or that takes the energy or the tool.</summary>
+    public const string Evolve = "match.prompt.evolve";
+
+    public const string AttachEnergy = "match.prompt.attachenergy";
+    public const string AttachTool = "match.prompt.attachtool";
+
     /// <summary>Damage shared out among the opponent's creatures: how much, in <see cref="ScatterDamage"/>, and among up to how many, in <see cref="ScatterCount"/>.</summary>
     public const string Scatter = "match.prompt.scatter";
 

@@ -223,11 +223,7 @@ public static class OfferWording
             }
             else
             {
-                // The creature that takes a retreating one's place is asked for in the words of any new Active.
-                var (kind, prompt) =
-                    step.Kind == PickKind.NewActive
-                        ? (SelectionWire.Kinds.RetreatNewActive, MatchPrompts.NewActive)
-                        : (SelectionWire.Kinds.EntityList, MatchPrompts.Target);
+                var kind = step.Kind == PickKind.NewActive ? SelectionWire.Kinds.RetreatNewActive : SelectionWire.Kinds.EntityList;
                 yield return List(
                     kind,
                     account,
@@ -235,7 +231,7 @@ public static class OfferWording
                     step.Maximum,
                     step.Minimum,
                     true,
-                    Json.Text(prompt)
+                    StepPrompt(action, step)
                 );
             }
         }
@@ -368,7 +364,66 @@ public static class OfferWording
                 (MatchPrompts.ScatterDamage, damage),
                 (MatchPrompts.ScatterCount, most)
             ),
+            PickOffer { Kind: PickKind.Cards, Effect: null, Maximum: var most } => Json.Text(
+                most == 1 ? MatchPrompts.BenchLimitOne : MatchPrompts.BenchLimit,
+                (MatchPrompts.Count, most)
+            ),
+            PickOffer { Kind: PickKind.Cards, Effect.Verb: var verb, Maximum: var most } pick
+                when CardsPrompt(verb) is var (one, many) && AskedBy(pick) is { } asker => Json.Text(
+                most == 1 ? one : many,
+                MatchPrompts.Ability,
+                asker,
+                (MatchPrompts.Count, most)
+            ),
+            PickOffer { Kind: PickKind.Targets, Effect.Verb: Verb.MoveEnergy } pick when AskedBy(pick) is { } asker => Json.Text(
+                MatchPrompts.MoveEnergyTo,
+                MatchPrompts.Ability,
+                asker
+            ),
+            PickOffer { Kind: PickKind.Targets } pick when AskedBy(pick) is { } asker => Json.Text(
+                MatchPrompts.TargetOf,
+                MatchPrompts.Ability,
+                asker
+            ),
             _ => Json.Text(Prompt(offer)),
+        };
+
+    /// <summary>What a choice of cards asks for, for one card and for several; a plain "choose" for an effect without words of its own.</summary>
+    private static (string One, string Many) CardsPrompt(Verb verb) =>
+        verb switch
+        {
+            Verb.DiscardEnergy => (MatchPrompts.DiscardEnergyOne, MatchPrompts.DiscardEnergy),
+            Verb.Discard => (MatchPrompts.DiscardOne, MatchPrompts.Discard),
+            Verb.Recover => (MatchPrompts.RecoverOne, MatchPrompts.Recover),
+            Verb.Charge => (MatchPrompts.ChargeOne, MatchPrompts.Charge),
+            Verb.MoveEnergy => (MatchPrompts.MoveEnergyOne, MatchPrompts.MoveEnergy),
+            _ => (MatchPrompts.CardsOne, MatchPrompts.Cards),
+        };
+
+    /// <summary>
+    /// The name that a prompt gives the effect that asks: a creature's attack or ability by its own name, a trainer by the card's; none
+    /// when no card asks.
+    /// </summary>
+    private static string? AskedBy(Offer offer) =>
+        offer.Source?.Card switch
+        {
+            null => null,
+            CreatureCard creature when offer.Effect is { } effect => creature
+                .Abilities.FirstOrDefault(ability => ability.Effects.Contains(effect))
+                ?.Name
+                ?? creature.Name,
+            var card => card.Name,
+        };
+
+    /// <summary>The prompt of one step of a move of the turn: what the card goes onto, or which creature steps in after a retreat.</summary>
+    private static object StepPrompt(TurnAction action, PickStep step) =>
+        (action.Kind, step.Kind) switch
+        {
+            (ActionKind.Retreat, PickKind.NewActive) => Json.Text(MatchPrompts.NewActive),
+            (ActionKind.Evolve, _) => Json.Text(MatchPrompts.Evolve),
+            (ActionKind.AttachEnergy, _) => Json.Text(MatchPrompts.AttachEnergy),
+            (ActionKind.AttachTool, _) => Json.Text(MatchPrompts.AttachTool),
+            _ => Json.Text(MatchPrompts.TargetOf, MatchPrompts.Ability, action.Card.Card.Name),
         };
 
     private static string Prompt(Offer offer) =>

@@ -31,29 +31,27 @@ public static class Json
     /// <summary>A text that the client looks up by its key.</summary>
     public static object Text(string key) => new { id = key };
 
-    /// <summary>A text that the client looks up by its key and in which it puts a word of the server's in place of a variable.</summary>
-    public static object Text(string key, string variable, string value) =>
-        new Dictionary<string, object>
-        {
-            [TextWire.ID] = key,
-            [TextWire.Variables] = new Dictionary<string, object>
-            {
-                [TextWire.VarMap] = new Dictionary<string, string> { [variable] = value },
-            },
-        };
-
     /// <summary>A text that the client looks up by its key, with a number of the server's in place of each of its variables.</summary>
-    public static object Text(string key, params (string Variable, int Value)[] numbers) =>
-        new Dictionary<string, object>
+    public static object Text(string key, params (string Variable, int Value)[] numbers) => Words(key, Numbers(numbers));
+
+    /// <summary>
+    /// A text that the client looks up by its key and in which it puts a word of the server's in place of a variable, and a number in
+    /// place of each of the others.
+    /// </summary>
+    public static object Text(string key, string variable, string value, params (string Variable, int Value)[] numbers) =>
+        Words(key, Numbers(numbers).Append(new(variable, value)));
+
+    private static IEnumerable<KeyValuePair<string, string>> Numbers((string Variable, int Value)[] numbers) =>
+        numbers.Select(number => new KeyValuePair<string, string>(
+            number.Variable,
+            number.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        ));
+
+    private static Dictionary<string, object> Words(string key, IEnumerable<KeyValuePair<string, string>> variables) =>
+        new()
         {
             [TextWire.ID] = key,
-            [TextWire.Variables] = new Dictionary<string, object>
-            {
-                [TextWire.VarMap] = numbers.ToDictionary(
-                    number => number.Variable,
-                    number => number.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                ),
-            },
+            [TextWire.Variables] = new Dictionary<string, object> { [TextWire.VarMap] = new Dictionary<string, string>(variables) },
         };
 
     private static object Describe(AbilityDescription ability) =>

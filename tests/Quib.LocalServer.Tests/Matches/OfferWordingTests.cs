@@ -121,6 +121,46 @@ public sealed class OfferWordingTests
     }
 
     [Fact]
+    public void An_attack_that_discards_energy_asks_for_that_many_energy_cards_and_names_the_attack()
+    {
+        var game = SelfPlay.Arranged("Hearthmarten").Game;
+        var turn = (TurnOffer)game.Pending!;
+        var attack = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Bonfire Night");
+        game.Answer(0, new ActionAnswer(turn.Counter, attack, []));
+        var offer = Assert.IsType<PickOffer>(game.Pending);
+
+        var prompt = PromptOf(OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch));
+
+        Assert.Equal(MatchPrompts.DiscardEnergy, prompt.GetProperty(TextWire.ID).GetString());
+        var words = prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap);
+        Assert.Equal("Bonfire Night", words.GetProperty(MatchPrompts.Ability).GetString());
+        Assert.Equal("2", words.GetProperty(MatchPrompts.Count).GetString());
+    }
+
+    [Fact]
+    public void An_energy_played_from_the_hand_asks_for_the_vexling_that_takes_it()
+    {
+        var game = SelfPlay.Arranged("Hearthmarten").Game;
+        var turn = (TurnOffer)game.Pending!;
+
+        var message = OfferWording.Ask(turn, new PlayerView(game, turn.Player), DateTimeOffset.UnixEpoch);
+        var attach = turn.Actions.First(action => action.Kind == ActionKind.AttachEnergy);
+        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("targetMap").EnumerateArray();
+        var steps = written.Single(entry =>
+            entry.GetProperty("entityID").GetGuid() == attach.Card.Id
+            && entry.GetProperty("selectableAction").GetProperty("actionID").GetGuid() == OfferWording.ActionId(attach)
+        );
+
+        Assert.Equal(
+            MatchPrompts.AttachEnergy,
+            steps.GetProperty("targetInfoLst")[0].GetProperty("targetPrompt").GetProperty(TextWire.ID).GetString()
+        );
+    }
+
+    private static JsonElement PromptOf(Message message) =>
+        JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("prompt");
+
+    [Fact]
     public void Each_button_of_an_either_choice_names_the_effect_it_chooses()
     {
         var game = SelfPlay.Arranged("Maypolehare").Game;
