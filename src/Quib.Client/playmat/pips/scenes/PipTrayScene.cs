@@ -6,13 +6,14 @@ public static class PipTrayScene
     public const string SlotPath = "playmat/pips/Slot";
 
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
-    private const float WellWidth = 120f;
-    private const float WellHeight = 60f;
-    private const float LabelWidth = 260f;
+    private const float LabelWidth = 400f;
     private const float SlotPixels = 20f;
 
     /// <summary>One pip, drawn at its full size, and a little room around it.</summary>
     private const float Gap = 0.52f;
+
+    /// <summary>The room of one slot in the well, which <see cref="PipTrayWell"/> sizes to the slots of each choice.</summary>
+    private const float Cell = Gap * PixelsPerUnit;
 
     /// <summary>Pips and slots lie a hair above the well, pips above the rings, so that neither hides under the well.</summary>
     private static readonly Vector3 PipLift = new(0f, 0.04f, 0f);
@@ -24,14 +25,13 @@ public static class PipTrayScene
     {
         var face = new SceneObject(
             "Face",
-            Ui.Sprite(Sprites.Well, WellWidth, WellHeight)
-                .Named("Well")
-                .At(WellWidth / 2f - Gap * PixelsPerUnit / 2f, -WellHeight / 2f + Gap * PixelsPerUnit / 2f, 1f),
-            Ui.Text(null, TextLook.Strong, LabelWidth).Named("Label").At(WellWidth / 2f, Gap * PixelsPerUnit).Get(out JuxFTPTextArea label)
-        )
-            .Rotated(90f)
-            .Scaled(1f / PixelsPerUnit)
-            .With(new RenderGroup { SortsAsOne = true });
+            Ui.Sprite(Sprites.Well, Cell, Cell).Named("Well").At(0f, 0f, 1f).As(out var well),
+            // The prompt reads from the tray's left edge, away from the player's coin on its left.
+            Ui.Text(null, TextLook.Strong, LabelWidth, align: Pivot.Left)
+                .Named("Label")
+                .At((LabelWidth - Cell) / 2f, Cell)
+                .Get(out JuxFTPTextArea label)
+        ).Rotated(90f).Scaled(1f / PixelsPerUnit).With(new RenderGroup { SortsAsOne = true });
         // The tray's own clips tell it whether it is on screen: clicks on pips read that to keep the paying creature where it is.
         var shown = new AnimationClip("Shown")
             .Activate("Face", (0f, true))
@@ -65,6 +65,14 @@ public static class PipTrayScene
                     slotOffset = SlotLift,
                     emptySlotTemplate = Templates.Load(SlotPath)!.GetComponent<Animator>()!,
                     label = label,
+                }
+            )
+            .With(
+                new PipTrayWell
+                {
+                    tray = tray,
+                    well = well.Transform,
+                    cell = Cell,
                 }
             );
     }

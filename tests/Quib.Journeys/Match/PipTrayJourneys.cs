@@ -1,0 +1,57 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Match;
+
+public sealed class PipTrayJourneys
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_tray_of_chosen_energy_is_as_large_as_its_slots_and_keeps_clear_of_the_bench(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                const int Cost = 2;
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(Cost));
+                var energy = ScriptedBoard.AttachEnergies(entities, active, Cost + 1);
+                var replacement = entities.Player1Zones.Bench!.Children[0];
+                ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: Cost).Offer();
+                player.Wait(0.5f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.Click("RetreatButton");
+                player.Click(Target.Inside("Hint", "Retreat"));
+                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
+                player.Wait(0.5f);
+                player.Click(Target.With<ClickableObject>(card => card.Model == replacement));
+                player.WaitUntil(() => Selection.Get().CurrentChoice is RetreatCostEntityListTargetNode);
+                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
+                player.WaitUntilShown("Choose energy to pay for the retreat.");
+                player.Wait(1f);
+
+                var fit = provider.pipTray.GetComponent<PipTrayWell>()!;
+                Assert.Equal((Cost, 1), fit.Size);
+                var well = CardFrames.QuadOnScreen(fit.well);
+                foreach (var benched in entities.Player1Zones.Bench!.Children.Where(card => card != replacement))
+                {
+                    var face = CardFrames.FaceOnScreen(CardFrames.Drawn(benched.EntityID)!);
+                    Assert.False(well.Overlaps(face), $"the tray {well} lies over a benched card at {face}");
+                }
+                // Two slots need no more than two places of the well and a margin around them.
+                var slots = provider
+                    .pipTray.Slots.Select(slot => CardFrames.BoardCamera(slot.SceneObject).WorldToScreenPoint(slot.Transform.Position))
+                    .ToList();
+                var spacing = MathF.Abs(slots[1].X - slots[0].X);
+                Assert.True(well.Width < (Cost + 1f) * spacing, $"the tray is {well.Width} wide for slots {spacing} apart");
+                Assert.True(well.Height < 2f * spacing, $"the tray is {well.Height} high for one row of slots {spacing} apart");
+                player.Screenshot("pip-tray" + (width == 1280 ? "" : $"-{width}x{height}"));
+            },
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+        );
+}
