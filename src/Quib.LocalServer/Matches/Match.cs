@@ -371,7 +371,9 @@ public sealed class Match
     private void Offer(PlayerView view, Offer offer)
     {
         Guide?.BeforeOffer(view, offer);
-        var ask = OfferWording.Ask(offer, view, server.Now);
+        // A clock with less left than an offer's time ends the offer sooner, and the board's countdowns end with it.
+        var seconds = Timed ? Math.Min(OfferWording.OfferSeconds, SecondsLeft(offer.Player)) : OfferWording.OfferSeconds;
+        var ask = OfferWording.Ask(offer, view, server.Now, seconds);
         view.Suspend();
         view.Send(ask.Name, ask.Value);
     }

@@ -18,8 +18,8 @@ public static class OfferWording
     public static Guid TrainerAction { get; } = StableId.Of("action/trainer");
     public static Guid StadiumAction { get; } = StableId.Of("action/stadium");
 
-    /// <summary>The message that asks the player, and its name.</summary>
-    public static Message Ask(Offer offer, PlayerView view, DateTimeOffset now)
+    /// <summary>The message that asks the player, and its name; <paramref name="seconds"/> is how long the player has for it.</summary>
+    public static Message Ask(Offer offer, PlayerView view, DateTimeOffset now, int seconds = OfferSeconds)
     {
         var table = view.Table;
         var common = new Dictionary<string, object?>
@@ -27,7 +27,7 @@ public static class OfferWording
             ["gameID"] = table.GameId,
             ["counter"] = offer.Counter,
             ["prompt"] = PromptText(offer),
-            ["offerLength"] = OfferSeconds,
+            ["offerLength"] = seconds,
             ["startingTimestamp"] = now.ToUnixTimeMilliseconds(),
         };
         switch (offer)

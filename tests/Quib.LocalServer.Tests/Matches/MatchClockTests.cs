@@ -117,6 +117,48 @@ public sealed class MatchClockTests : SteppedServerTest
         Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
     }
 
+    [Fact]
+    public void An_offer_made_when_less_time_is_left_on_the_clock_than_an_offer_has_says_that_it_lasts_only_what_is_left()
+    {
+        const int Answered = 80;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var left = (int)Match.GameClock.TotalSeconds;
+        var lengths = new List<(int Left, int Length)>();
+        for (var count = 0; count < 20000 && left > 0; count++)
+        {
+            var message = client.Next();
+            if (message.Name == "RequestTimeOutConfirmation")
+            {
+                client.Send(MatchWire.TimeOutConfirmation);
+                client.RoundTrip();
+            }
+            if (!IsOffer(message))
+                continue;
+            var offer = Inner(message);
+            lengths.Add((left, offer.Get<int>("offerLength")));
+            // The board says that the offer shows, so that its clock runs also after the computer's turn.
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            client.RoundTrip();
+            // Two offers in three run out and are made for the player, who thus keeps a bench and plays on; the third is answered.
+            if (lengths.Count % 3 != 0)
+            {
+                time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
+                left -= OfferWording.OfferSeconds;
+            }
+            else
+            {
+                time.Advance(TimeSpan.FromSeconds(Answered));
+                left -= Answered;
+                if (MatchRoadTests.Answer(gameId, offer) is { } answer)
+                    client.Send(answer.Name, answer.Value);
+            }
+        }
+
+        Assert.Contains((160, OfferWording.OfferSeconds), lengths);
+        Assert.Contains((70, 70), lengths);
+    }
+
     private Guid StartPractice(WireClient client)
     {
         var gameId = RequestPractice(client);
