@@ -8,6 +8,44 @@ public sealed class DeckBuilderViewJourneys
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
     [Fact]
+    public void The_lists_energy_lines_show_the_symbols_of_the_energy_that_each_card_provides() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                player.Click("Energy");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+                player.Click("List");
+                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+                QuibDeckBuilderListItemRenderer_Energy[] lines() =>
+                    [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
+                player.WaitUntil(() => lines().Length > 0);
+
+                // A basic energy shows the one symbol of its type; a special one those of all that it counts as.
+                Assert.All(
+                    lines(),
+                    line =>
+                        Assert.Equal(
+                            SymbolTextUtil.ReplaceEnergySymbolText(
+                                string.Concat(
+                                    line.cardStackData!.TryGetOne<CardTypeData>()!
+                                        .ProvidedEnergyTypes!.Distinct()
+                                        .Select(type => SymbolTextUtil.EnergyTokens[type])
+                                )
+                            ),
+                            line.cardEnergy.Text
+                        )
+                );
+                Assert.Contains(lines(), line => line.cardStackData!.IsBasicEnergy());
+                Assert.DoesNotContain(lines(), line => line.cardEnergy.Text is "" or QuibDeckBuilderListItemRenderer.NoValue);
+                player.Wait(0.5f);
+                player.Screenshot("energy-list");
+            },
+            Decks
+        );
+
+    [Fact]
     public void The_three_views_show_the_same_cards_and_search_sort_and_a_family_row_with_its_arrows_work() =>
         Journey.Play(
             player =>

@@ -210,7 +210,7 @@ public sealed class QuibDeckBuilderListItemRenderer_Trainer : QuibDeckBuilderLis
     }
 }
 
-/// <summary>An energy's line: its symbol, and whether it is basic or special.</summary>
+/// <summary>An energy's line: the symbols of the energy it provides, and whether it is basic or special.</summary>
 public sealed class QuibDeckBuilderListItemRenderer_Energy : QuibDeckBuilderListItemRenderer
 {
     [Authored]
@@ -222,7 +222,10 @@ public sealed class QuibDeckBuilderListItemRenderer_Energy : QuibDeckBuilderList
     protected override void handleDataChange(ArchetypeComponent card)
     {
         itemName = SymbolTextUtil.ReplaceEnergySymbolText(card.TryGetOne<NameLookup>()?.Name ?? "", SymbolTextUtil.SymbolTextTypes.Small);
-        cardEnergy.Text = energyIcons(card.AllEnergyTypes() ?? []);
+        // An energy card has no type of its own: what it provides is its type here.
+        cardEnergy.Text = card.TryGetOne<CardTypeData>()?.ProvidedEnergyTypes is { Length: > 0 } provided
+            ? energyIcons(provided.Distinct())
+            : NoValue;
         cardStage.Text = L.LT(card.IsSpecialEnergy() ? "deckbuilder.list.energy.special" : "deckbuilder.list.energy.basic") ?? "";
     }
 }
