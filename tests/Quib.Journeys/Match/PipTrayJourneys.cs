@@ -54,4 +54,58 @@ public sealed class PipTrayJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
         );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void An_attack_that_discards_energy_asks_in_the_tray_for_that_many_by_the_attacks_name(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                const int Discarded = 2;
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var energy = ScriptedBoard.AttachEnergies(entities, active, Discarded + 1);
+                player.Wait(0.5f);
+                var targets = string.Join(",", energy.Select(card => $"\"{card.EntityID}\""));
+                var prompt = System.Text.Json.JsonSerializer.Serialize(
+                    new Dictionary<string, object>
+                    {
+                        [TextWire.ID] = MatchPrompts.DiscardEnergy,
+                        [TextWire.Variables] = new Dictionary<string, object>
+                        {
+                            [TextWire.VarMap] = new Dictionary<string, string>
+                            {
+                                [MatchPrompts.Ability] = "Bonfire Night",
+                                [MatchPrompts.Count] = $"{Discarded}",
+                            },
+                        },
+                    }
+                );
+                var sent = ChoiceSteps
+                    .Read<SelectionWithTargetsRequired>(
+                        "SelectionWithTargetsRequired",
+                        $$$""" "prompt":{{{prompt}}},"targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{active.EntityID}}}","targetMap":{"{{{active.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{Discarded}}},"minimumToSelect":{{{Discarded}}},"forced":true,"targetPrompt":{{{prompt}}}}]}"""
+                    )
+                    .Offer();
+                player.WaitUntilShown("Bonfire Night: choose 2 Energy to discard.");
+                player.Wait(1f);
+
+                var fit = provider.pipTray.GetComponent<PipTrayWell>()!;
+                Assert.Equal((Discarded, 1), fit.Size);
+                var well = CardFrames.QuadOnScreen(fit.well);
+                foreach (var benched in entities.Player1Zones.Bench!.Children)
+                {
+                    var face = CardFrames.FaceOnScreen(CardFrames.Drawn(benched.EntityID)!);
+                    Assert.False(well.Overlaps(face), $"the tray {well} lies over a benched card at {face}");
+                }
+                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
+                player.Wait(1f);
+                Assert.Empty(sent);
+                player.Screenshot("pip-tray-discard" + (width == 1280 ? "" : $"-{width}x{height}"));
+            },
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+        );
 }
