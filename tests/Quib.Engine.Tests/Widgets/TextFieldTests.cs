@@ -50,6 +50,22 @@ public class TextFieldTests : WidgetFixture
         AssertHeard("fernoss and");
     }
 
+    [Theory]
+    [InlineData(Key.LeftControl, Key.None, "moss")]
+    [InlineData(Key.LeftCommand, Key.None, "moss")]
+    [InlineData(Key.LeftControl, Key.RightAlt, "mossa")]
+    [InlineData(Key.None, Key.None, "mossa")]
+    public void Text_that_comes_with_a_shortcut_types_nothing_where_control_with_alt_types_a_letter(Key shortcut, Key alt, string kept)
+    {
+        Send(new TextTyped("moss"));
+        // The shortcut's key and, as some systems send it, its letter as text.
+        Send(new KeyChanged(shortcut, true), new KeyChanged(alt, true));
+        Send(new KeyChanged(Key.A, true), new TextTyped("a"));
+        Send(new KeyChanged(Key.A, false), new KeyChanged(alt, false), new KeyChanged(shortcut, false));
+
+        Assert.Equal(kept, field.Text);
+    }
+
     [Fact]
     public void The_mouse_selects_by_dragging_and_by_double_click()
     {

@@ -15,8 +15,10 @@ public static class TextEditingKeys
         var shortcut = stroke.Shortcut && !stroke.Alt;
         switch (stroke.Key)
         {
+            // Some systems send the letter of a shortcut as text too: it is the shortcut's, and types nothing.
             case Key.None when stroke.Text is { } typed:
-                editor.Insert(typed);
+                if (!shortcut)
+                    editor.Insert(typed);
                 break;
             case Key.Left or Key.Right:
                 editor.Move(stroke.Key == Key.Left ? -1 : 1, stroke.Shift, byWord);
