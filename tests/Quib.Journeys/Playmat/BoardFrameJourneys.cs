@@ -1,5 +1,8 @@
 using jux.playmat;
+using Quib.Content;
 using Quib.Journeys.Match;
+using static jux.cards.CardConstants;
+using TrainerCard = Quib.Content.Cards.TrainerCard;
 
 namespace Quib.Journeys.Playmat;
 
@@ -215,6 +218,84 @@ public sealed class BoardFrameJourneys
                 Variant = $"{answerFrames}",
             }
         );
+
+    /// <summary>
+    /// A creature or a trainer chosen alone for a choice, from the discard pile's viewer or from the hand: the click is the whole answer,
+    /// and the server's answer comes some frames later. The card is never held by the pointer after the answer has gone, and it flies
+    /// from where it lies to where the server sends it without a jump.
+    /// </summary>
+    [Theory]
+    [InlineData("creature", "discard")]
+    [InlineData("trainer", "discard")]
+    [InlineData("creature", "hand")]
+    [InlineData("trainer", "hand")]
+    public void A_creature_or_trainer_that_is_the_whole_answer_is_not_held_by_the_pointer_while_the_answer_is_under_way(
+        string kind,
+        string place
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var (from, to) = place == "discard" ? (mine.Discard!, mine.Hand!) : (mine.Hand!, mine.Discard!);
+                var card =
+                    kind == "creature"
+                        ? ScriptedBoard.AddCards(board.Entities, from, [ScriptedBoard.Basics[^1]])[0]
+                        : ScriptedBoard.AddTrainer(
+                            board.Entities,
+                            from,
+                            Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item)
+                        );
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var frames = new BoardFrames(player, $"board-whole-answer-{kind}-{place}");
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, [card], 1, 1).Offer();
+                var pick = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
+                var game = board.Model.gameID;
+                var (since, answered, heldAfterAnswer) = (0, false, 0);
+                void answer()
+                {
+                    if (sent.Count == 0 || answered)
+                        return;
+                    if (drag.DragInProgress && drag.currentDragTargetID == card.EntityID)
+                        heldAfterAnswer++;
+                    if (since++ < WholeAnswerFrames)
+                        return;
+                    answered = true;
+                    SequenceSteps.DeliverSequence(game, SequenceNames.PlayCard, Moved(game, card, to, to.Children.Count));
+                }
+                player.Stage.Framed += answer;
+                try
+                {
+                    player.PickOnBoard(pick, board.Entities);
+                    var sequences = World.FindComponent<Sequences>()!;
+                    player.WaitUntil(() => answered && sequences.Idle && !sequences.HasPendingSequences(), 30f);
+                    player.WaitUntil(() => !board.Model.pileViewerOpen && TurnSteps.IsStill(), 15f);
+                }
+                finally
+                {
+                    player.Stage.Framed -= answer;
+                }
+                player.Wait(0.5f);
+                player.Screenshot($"whole-answer-{kind}-{place}");
+
+                Assert.Single(sent);
+                Assert.Equal(0, heldAfterAnswer);
+                Assert.False(drag.DragInProgress, "The chosen card is still held by the pointer.");
+                Assert.Same(to, card.Parent);
+                frames.AssertNoFaults();
+            },
+            Frames with
+            {
+                Variant = $"{kind}-{place}",
+            }
+        );
+
+    /// <summary>How many frames after a whole answer has gone the server's move comes: a second, long enough to see a held card.</summary>
+    private const int WholeAnswerFrames = 60;
 
     private static EntityMoved Moved(GameID game, EntityComponent card, EntityComponent to, int position) =>
         new()

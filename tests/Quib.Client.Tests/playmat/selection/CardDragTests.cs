@@ -1,6 +1,9 @@
 using Quib.Client.Tests.playmat.sequences;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
+using ServerJson = Quib.LocalServer.Wire.Json;
 
 namespace Quib.Client.Tests.playmat.selection;
 
@@ -189,6 +192,30 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.Equal(answered ? 1 : 0, sent.Count);
         Assert.Equal(!answered, pile.DragInProgress);
         Assert.Equal(!answered, energy.DragCommandInProgress());
+    }
+
+    /// <summary>
+    /// A choice of two cards as the local server words it, out of two or of three: one card chosen, as a pick-up or a click chooses
+    /// it, leaves the choice open for the second; the second sends the answer.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_choice_of_two_worded_by_the_server_waits_for_the_second_card(int candidates)
+    {
+        var decks = Quib.Content.Catalog.Load().ThemeDecks;
+        var game = new Game(decks[0].Cards, decks[1].Cards, seed: 0);
+        game.Start();
+        var cards = game.Sides[0].Deck.Take(candidates).ToList();
+        var ask = OfferWording.Ask(new PickOffer(0, PickKind.Cards, cards, 2, 2), new PlayerView(game, 0), DateTimeOffset.UnixEpoch);
+        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(ServerJson.ToText(ask))!);
+        Step(2);
+        var utils = Finder.FindOrThrow<SelectionUtils>();
+
+        Assert.False(utils.SelectAndAdvanceFromListIfValid(new EntityID(cards[0].Id)));
+        Assert.Empty(sent);
+        Assert.True(utils.SelectAndAdvanceFromListIfValid(new EntityID(cards[^1].Id)));
+        Assert.Single(sent);
     }
 
     [Theory]
