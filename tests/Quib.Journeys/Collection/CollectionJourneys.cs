@@ -298,6 +298,16 @@ public sealed class CollectionJourneys
                 waitForPictures(player);
                 player.Screenshot("pop-out");
 
+                // The counts under a tile tell what they count in a tooltip, which the larger card would cover: there it stays in.
+                var plate = tiles.Select(tile => tile.GetComponentInChildren<OwnedLockedPanel>()).First(each => each is not null)!;
+                player.Hover(plate);
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip && tip.Text.Text?.Contains("you can trade") == true
+                );
+                player.Wait(1f);
+                Assert.Null(popOut.Instance);
+                player.Screenshot("pop-out-counts");
+
                 // The last card of the top row lies on the right: its card pops out to its left, still inside the window.
                 var last = tiles[7].RequireComponent<MozProviderSourceMarkup>();
                 player.Hover(tiles[7]);

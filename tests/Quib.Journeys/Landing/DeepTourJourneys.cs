@@ -90,7 +90,11 @@ public sealed class DeepTourJourneys
                 player.Wait(1f);
 
                 player.OpenFromTheMenu("Cards", "Trade");
-                Look(player, "My trades", "trade-mine");
+                // A player with no trade of their own is told why the tab is empty, not left with bare column heads.
+                player.Click("My trades");
+                player.WaitUntilShown("NoOwnLots");
+                player.Wait(1f);
+                player.Screenshot("trade-mine");
                 Look(player, "New trade", "trade-new", settle: 3f);
                 Look(player, "Public trade", "trade-create", settle: 4f);
                 player.GoHome();

@@ -130,7 +130,7 @@ public sealed class MozControllerSimple : MozContentHandler
 }
 
 /// <summary>Finds the pop-out source under the cursor while nothing is pressed, or under a single press that is still held.</summary>
-public sealed class MozMarkupWatcher : Behaviour
+public class MozMarkupWatcher : Behaviour
 {
     private InputManager input = null!;
 
@@ -143,11 +143,15 @@ public sealed class MozMarkupWatcher : Behaviour
         MozSourceMarkup? candidate = null;
         var presses = input.Presses;
         if (presses.Count == 0 && input.Cursor is { Hit: { } hovered })
-            candidate = hovered.Transforms.GetComponentInVisualAncestry<MozSourceMarkup>();
+            candidate = sourceIn(hovered.Transforms);
         else if (presses.Count == 1 && presses[0].Up is null && presses[0].Current.Hit is { } pressed)
-            candidate = pressed.Transforms.GetComponentInVisualAncestry<MozSourceMarkup>();
+            candidate = sourceIn(pressed.Transforms);
         return candidate.StillExists() && candidate.IsActiveAndEnabled ? candidate : null;
     }
+
+    /// <summary>The source that a hit on this visual hierarchy, the object hit first, falls on: the nearest one above it.</summary>
+    protected virtual MozSourceMarkup? sourceIn(IReadOnlyList<Transform> hierarchy) =>
+        hierarchy.GetComponentInVisualAncestry<MozSourceMarkup>();
 }
 
 /// <summary>The outer boundary of pop-out content, from a canvas element centred on its canvas.</summary>

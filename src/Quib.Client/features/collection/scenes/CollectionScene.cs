@@ -215,7 +215,8 @@ public static class CollectionScene
 
     /// <summary>
     /// A larger card beside the tile under the pointer, after it has rested there a moment, or under a finger that holds the tile; kept
-    /// inside the window. It lies in front of the page and behind the dialogs, and takes no pointer hits.
+    /// inside the window. It lies in front of the page and behind the dialogs, and takes no pointer hits. The counts under a tile tell
+    /// what they count in a tooltip instead, which the card would cover.
     /// </summary>
     private static SceneObject cardPopOut(out MozCamSpaceContentSimple zoom)
     {
@@ -223,7 +224,7 @@ public static class CollectionScene
         zoom.targetTemplate = Templates.Of<SubscriptionProvider>(poppedOutCard);
         zoom.targetInstanceParent = content.Transform;
         var borders = RectTransform.Stretched();
-        var watcher = new MozMarkupWatcher();
+        var watcher = new CollectionPopOutWatcher();
         var positioner = CanvasKit
             .Sheet(new SceneObject("ScreenBorders").With(borders))
             .Named("PopOutPlacing")
