@@ -65,6 +65,37 @@ public sealed class DailyPrizeJourneys
             Shop
         );
 
+    // The day an account is first seen comes before its first prize: the box rests, and the week says when the gifts begin instead of
+    // offering a prize of 0 to collect.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void On_the_first_day_the_box_rests_and_its_week_says_the_gifts_begin_tomorrow(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntil(() => sentWeek() is { RewardList: not null });
+                Assert.Equal(-1, sentWeek()!.TodayIndex);
+                player.WaitUntilShown("DailyGift");
+                player.Wait(1f);
+                Assert.NotEqual("NewDay", World.FindComponent<DailyPrizeLandingController>()!.animator.StateName);
+
+                var reveal = OpenGift(player);
+                player.Wait(0.6f);
+                Assert.True(player.Sees("Your gifts begin tomorrow. Sign in each day to collect them, one a day."));
+                Assert.False(player.Sees("Collect"));
+                Assert.False(reveal.todayShown!.ActiveInHierarchy);
+                Assert.True(player.Sees("Day 3"));
+                player.Screenshot($"daily-prize-first-day-{width}");
+
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+            },
+            new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)
+        );
+
     /// <summary>
     /// Signs Wren in on a new day whose sign-in is the given one in a row, as the server counts them, and waits until the gift box
     /// greets the day; gives the week that the server sent.
@@ -85,6 +116,11 @@ public sealed class DailyPrizeJourneys
             server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
         });
         player.WaitUntil(() => sentWeek()?.TodayIndex == todayIndex);
+        // The server sends the week at sign-in, before the landing page opens; here it came later, so the box greets it as the landing
+        // page does when it opens.
+        var box = World.FindComponent<DailyPrizeLandingController>()!.SceneObject;
+        box.SetActive(false);
+        box.SetActive(true);
         player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
         return sentWeek()!;
     }

@@ -62,9 +62,12 @@ public static class GamePrefs
     public static readonly IntPrefDefinition SortEnergyTo = system(nameof(SortEnergyTo), 0);
     public static readonly IntPrefDefinition SortVexlingBy = system(nameof(SortVexlingBy), 0);
 
+    // Kept per account; false only while a new day's prize waits, which the first sign-in of that day says. An account's first day has
+    // no prize, so there is nothing waiting until then.
+    public static readonly BoolPrefDefinition DailyPrizeSeen = user(nameof(DailyPrizeSeen), true);
+
     // Each is kept per account and set once that account has been shown what it names, so that a second account on the machine still
     // meets every introduction.
-    public static readonly BoolPrefDefinition DailyPrizeSeen = user(nameof(DailyPrizeSeen), false);
     public static readonly BoolPrefDefinition NuxSeenAchievementsCoinAward = user(nameof(NuxSeenAchievementsCoinAward), false);
     public static readonly BoolPrefDefinition NuxSeenBooster = user(nameof(NuxSeenBooster), false);
 

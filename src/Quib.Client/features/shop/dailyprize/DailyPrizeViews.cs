@@ -155,6 +155,16 @@ public sealed class DailyPrizeReveal : Behaviour
 
     public DailyLoginModel? model;
 
+    /// <summary>Today's large prize and the button that collects it; both give way to a note and a plain close on a day without a prize.</summary>
+    public SceneObject? todayShown;
+
+    public SceneObject? collectButton;
+    public SceneObject? noPrizeToday;
+    public SceneObject? closeButton;
+
+    /// <summary>The day the account was first seen comes before its first day of prizes, and pays nothing.</summary>
+    public bool HasTodayPrize => model is { RewardList: { } list, TodayIndex: var index } && index >= 0 && index < list.Count;
+
     public bool newPrizeAward => !GamePrefs.DailyPrizeSeen.Get();
 
     protected override void OnCreate() => model = Finder.TryFind<FHWDataManager>()?.Get(DailyLoginModel.Name) as DailyLoginModel;
@@ -177,6 +187,11 @@ public sealed class DailyPrizeReveal : Behaviour
         DailyPrizePictures.Load(today, todayBoosterReward, deckboxBundleTexture);
         todayNumberText.Text = today.Amount.ToString(CultureInfo.InvariantCulture);
         animator.SetInt(prizeTypeParam, (int)today.PrizeType);
+        var hasPrize = HasTodayPrize;
+        todayShown?.SetActive(hasPrize);
+        collectButton?.SetActive(hasPrize);
+        noPrizeToday?.SetActive(!hasPrize);
+        closeButton?.SetActive(!hasPrize);
         animator.SetTrigger(
             newPrizeAward ? (model.NewbieWeek ? threeDayNewPrize : fiveDayNewPrize)
             : model.NewbieWeek ? threeDayOldPrize

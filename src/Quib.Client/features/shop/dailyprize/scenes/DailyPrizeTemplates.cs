@@ -140,14 +140,18 @@ public static class DailyPrizeTemplates
         var timer = Ui.Text(null, TextLook.Muted, 600f).Named("NextBonus").Get(out JuxFTPTextArea timerLabel);
         var close = new DailyPrizeRevealCloseBehaviour();
         var collect = Ui.PrimaryButton("dailyreward.dialog.collect").Named("Collect").OnClick(close.OnClick).OnKey(Key.Return);
+        var shut = Ui.PrimaryButton("dailyreward.dialog.close").Named("Close").OnClick(close.OnClick).OnKey(Key.Return).Inactive();
+        var none = Ui.Text("dailyreward.dialog.notoday", TextLook.Heading, PanelWidth - 2f * Space.Huge).Named("NoPrizeToday").Inactive();
         var panel = Ui.Panel(
                 PanelWidth,
                 PanelHeight,
                 Ui.Heading("dailyreward.dialog.title", PanelWidth - 2f * Space.Huge).At(0f, PanelHeight / 2f - Space.Huge),
                 large,
+                none.At(0f, LargeY),
                 new SceneObject("Week", days),
                 timer.At(0f, -PanelHeight / 2f + 100f).With(new DailyPrizeNextBonusTimer { label = timerLabel }),
-                collect.At(0f, -PanelHeight / 2f + Space.Huge + 8f)
+                collect.At(0f, -PanelHeight / 2f + Space.Huge + 8f),
+                shut.At(0f, -PanelHeight / 2f + Space.Huge + 8f)
             )
             .Named("Panel")
             .Solid();
@@ -157,6 +161,10 @@ public static class DailyPrizeTemplates
             todayBoosterReward = largePack,
             deckboxBundleTexture = largeDeck,
             todayNumberText = todayNumber,
+            todayShown = large,
+            collectButton = collect,
+            noPrizeToday = none,
+            closeButton = shut,
             prize1 = views[0],
             prize2 = views[1],
             prize3 = views[2],
