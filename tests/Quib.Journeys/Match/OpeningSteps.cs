@@ -97,7 +97,6 @@ public static class OpeningSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice != setUp, 30f);
     }
 
-    /// <summary>The player's hand holds the cards that the deal gave it.</summary>
     /// <summary>Begins by hand and plays on until the player's first turn offers its actions on a board at rest.</summary>
     public static PlaymatProvider BeginByHandUntilOwnTurn(this Player player)
     {
@@ -107,5 +106,6 @@ public static class OpeningSteps
         return provider;
     }
 
+    /// <summary>The player's hand holds the cards that the deal gave it.</summary>
     public static bool HandDealt() => PlaymatProvider.Find().model?.matchEntities?.Player1Zones.Hand?.Children.Count > 0;
 }

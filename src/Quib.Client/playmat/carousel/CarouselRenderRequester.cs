@@ -44,6 +44,12 @@ public class CarouselRenderRequester : CardStackCarousel
         return stacks == 0 || stacks > carouselAnchors.Length ? base.GetStartIndex() : base.GetStartIndex() + (stacks - 1) / 2;
     }
 
+    /// <summary>
+    /// Whether an even row that fits is drawn half a place aside, to stand centred with the start above; a row that starts elsewhere,
+    /// as the chosen cards on their numbered places, keeps its cards on the anchors.
+    /// </summary>
+    protected virtual bool centresRowsThatFit => true;
+
     /// <summary>Removing at the right end of the row moves the window one to the left, unless the row just fits on its anchors.</summary>
     protected override bool mayStepBackAfterRemoval(int oldCount) => !(currentIndex == 0 && oldCount == carouselAnchors.Length + 1);
 
@@ -93,7 +99,8 @@ public class CarouselRenderRequester : CardStackCarousel
     private Vector3 evenRowShift()
     {
         var stacks = cardStackContents.Count;
-        var fitsEvenly = stacks > 0 && stacks <= carouselAnchors.Length && stacks % 2 == 0 && carouselAnchors.Length % 2 == 1;
+        var fitsEvenly =
+            centresRowsThatFit && stacks > 0 && stacks <= carouselAnchors.Length && stacks % 2 == 0 && carouselAnchors.Length % 2 == 1;
         return fitsEvenly ? (carouselAnchors[0].Position - carouselAnchors[1].Position) / 2f : Vector3.Zero;
     }
 

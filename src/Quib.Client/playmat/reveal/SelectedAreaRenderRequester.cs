@@ -65,6 +65,9 @@ public sealed class SelectedAreaRenderRequester : CarouselRenderRequester
 
     public override int GetStartIndex() => 0;
 
+    /// <summary>Each chosen card stands on its own place, however few are chosen.</summary>
+    protected override bool centresRowsThatFit => false;
+
     public override void AddToContents(KeyValuePair<ArchetypeID, EntityComponent> card, int index, bool forceInsert)
     {
         AddStackItem(card, index, forceInsert: false);

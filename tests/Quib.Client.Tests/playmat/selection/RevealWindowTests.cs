@@ -106,6 +106,22 @@ public sealed class RevealWindowTests : MatchBoardFixture
     }
 
     [Fact]
+    public void Two_cards_chosen_into_a_row_of_three_places_stand_each_on_its_own_place()
+    {
+        var window = open(-1);
+        Assert.Equal(SelectionRevealArea.SelectionCarouselCount.THREE, window.GetCarouselCount());
+        dragOnto(80, placeOf(window, 2));
+        dragOnto(81, placeOf(window, 2));
+        StepSeconds(0.5f);
+
+        var places = window.SelectedArea.carouselAnchors;
+        var standing = chosen(window).Select(card => objectOf(card).Transform.Position.X).ToList();
+        Assert.Equal(2, standing.Count);
+        for (var k = 0; k < standing.Count; k++)
+            Assert.Equal(places[k].Position.X, standing[k], 0.01f);
+    }
+
+    [Fact]
     public void The_card_that_opened_the_window_stands_clear_of_every_revealed_card_and_chosen_place()
     {
         var provider = PlaymatProvider.Find();
