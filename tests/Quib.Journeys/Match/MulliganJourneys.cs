@@ -60,12 +60,14 @@ public sealed class MulliganJourneys
                     var name = ownHands ? "mulligan-real" : "mulligan-real-opponent";
                     player.Wait(1f);
                     OpponentsHandStaysHidden(provider);
+                    ShowsTheFacesOfTheHand(window);
                     player.Screenshot($"{name}-hand-1");
 
                     player.Click(window.MulliganPageRightButton.Button);
                     player.WaitUntilShown("Hand 2");
                     player.Wait(0.5f);
                     OpponentsHandStaysHidden(provider);
+                    ShowsTheFacesOfTheHand(window);
                     player.Screenshot($"{name}-hand-2");
                     player.Click("Done");
                     player.WaitUntil(() => !window.Exists, 10f);
@@ -90,6 +92,21 @@ public sealed class MulliganJourneys
                     $"The card {card.EntityID} of the opponent's hand shows its face on the board"
                 )
         );
+
+    /// <summary>The window draws the face of every card of the hand it shows, whoever the hand was dealt to.</summary>
+    private static void ShowsTheFacesOfTheHand(MulliganRevealArea window)
+    {
+        var hand = window.CarouselRenderer.GetContents().SelectMany(stack => stack.entities).ToList();
+        Assert.NotEmpty(hand);
+        Assert.All(
+            hand,
+            card =>
+                Assert.True(
+                    window.ClonedEntities.TryGetValue(card.EntityID, out var copy) && MatchRenderers.IsIntroduced(copy),
+                    $"The window shows the back of the card {card.EntityID}"
+                )
+        );
+    }
 
     private static void FewBasicsAtTheBottom(List<GameCard> deck)
     {

@@ -214,10 +214,14 @@ public sealed class MulliganRevealArea : Behaviour
     private bool knownInOwnHand(EntityComponent card) =>
         model.nodeRegistry.nodes.TryGetValue((Guid)card.EntityID, out var node) && node.IsIntroduced();
 
+    /// <summary>The copy is the window's own and shows the card's face, also of a card that the board keeps face down meanwhile.</summary>
     private void copyEntity(EntityComponent target)
     {
-        if (!clonedEntities.ContainsKey(target.EntityID) && target.Composition is { } shown)
-            clonedEntities[target.EntityID] = shown.Clone();
+        if (clonedEntities.ContainsKey(target.EntityID) || target.Composition is not { } shown)
+            return;
+        var copy = shown.Clone();
+        copy.TryGetOne<ShownInWindowOnlyData>()?.On = false;
+        clonedEntities[target.EntityID] = copy;
     }
 
     private string pageLabel() => L.LT(ViewerTexts.MulliganPage, (currentViewIndex + 1).ToString(CultureInfo.CurrentCulture)) ?? "";

@@ -226,6 +226,33 @@ public class MulliganRevealTests : CardSequenceFixture
     }
 
     [Fact]
+    public void A_hand_made_known_before_the_window_opens_shows_its_faces_in_the_window_and_its_backs_on_the_board()
+    {
+        // As the server makes every card of every hand known just before it shows them.
+        Lay(
+            [],
+            (
+                ZoneNames.Hand,
+                Card(
+                    200,
+                    EntityNames.Vexling,
+                    Player2,
+                    [
+                        GameAttributes.CardType.Factory(CardTypes.Vexling),
+                        GameAttributes.ArchetypeID.Factory(new ArchetypeID(Guid.NewGuid())),
+                    ]
+                )
+            )
+        );
+        Reveal().Execute();
+        Step();
+
+        var window = Provider.mulliganRevealArea!;
+        Assert.True(MatchRenderers.IsIntroduced(window.ClonedEntities[Id(200)]), "the window shows the card's back");
+        Assert.False(MatchRenderers.IsIntroduced(Entities[Id(200)].Composition!), "the board shows the card's face");
+    }
+
+    [Fact]
     public void A_mulligan_reveal_without_a_limit_stays_until_it_is_closed()
     {
         Lay([], Unseen(ZoneNames.Hand, 200, Player2));
