@@ -153,10 +153,17 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
 
         if (cardStackContents.Count == 0)
             currentIndex = GetStartIndex();
-        else if (cardStackContents.Count < oldCount && currentIndex == oldCount - indexUpperBound - 1 && mayStepBackAfterRemoval(oldCount))
-            SetCurrentIndex(currentIndex - 1);
+        else
+            repairIndexAfterRemoval(oldCount);
         UpdateScrollButtonDisplay();
         return position;
+    }
+
+    /// <summary>Removing at the right end of the row moves the window one to the left, where the row lets it.</summary>
+    protected virtual void repairIndexAfterRemoval(int oldCount)
+    {
+        if (cardStackContents.Count < oldCount && currentIndex == oldCount - indexUpperBound - 1 && mayStepBackAfterRemoval(oldCount))
+            SetCurrentIndex(currentIndex - 1);
     }
 
     /// <summary>A card that leaves the row stands for itself alone again, so that no other area shows the count of its old stack.</summary>

@@ -21,6 +21,11 @@ public class CarouselRenderRequester : CardStackCarousel
         AddStackItem(card, index, forceInsert);
         if (!forceInsert)
             SortContentsBySelectable();
+        if (holdsCentred)
+        {
+            SetCurrentIndex(GetStartIndex());
+            UpdateScrollButtonDisplay();
+        }
     }
 
     /// <summary>Names are compared, not cards: a copy of a card shown on an anchor counts as shown.</summary>
@@ -45,10 +50,35 @@ public class CarouselRenderRequester : CardStackCarousel
     }
 
     /// <summary>
-    /// Whether an even row that fits is drawn half a place aside, to stand centred with the start above; a row that starts elsewhere,
+    /// Whether a row that fits on the anchors stands centred on them, an even one drawn half a place aside; a row that starts elsewhere,
     /// as the chosen cards on their numbered places, keeps its cards on the anchors.
     /// </summary>
     protected virtual bool centresRowsThatFit => true;
+
+    /// <summary>
+    /// A row whose every stack stands centred on the anchors holds still there, with no arrows, also as stacks are taken out or put
+    /// back: scrolling it would only push a card past the end of the row.
+    /// </summary>
+    private bool holdsCentred => centresRowsThatFit && cardStackContents.Count > 0 && cardStackContents.Count <= carouselAnchors.Length;
+
+    public override void SetCurrentIndex(int index) => base.SetCurrentIndex(holdsCentred ? GetStartIndex() : index);
+
+    public override void UpdateScrollButtonDisplay()
+    {
+        base.UpdateScrollButtonDisplay();
+        if (!holdsCentred)
+            return;
+        scrollLeft.SceneObject.SetActive(false);
+        scrollRight.SceneObject.SetActive(false);
+    }
+
+    protected override void repairIndexAfterRemoval(int oldCount)
+    {
+        if (holdsCentred)
+            SetCurrentIndex(GetStartIndex());
+        else
+            base.repairIndexAfterRemoval(oldCount);
+    }
 
     /// <summary>Removing at the right end of the row moves the window one to the left, unless the row just fits on its anchors.</summary>
     protected override bool mayStepBackAfterRemoval(int oldCount) => !(currentIndex == 0 && oldCount == carouselAnchors.Length + 1);
@@ -99,8 +129,7 @@ public class CarouselRenderRequester : CardStackCarousel
     private Vector3 evenRowShift()
     {
         var stacks = cardStackContents.Count;
-        var fitsEvenly =
-            centresRowsThatFit && stacks > 0 && stacks <= carouselAnchors.Length && stacks % 2 == 0 && carouselAnchors.Length % 2 == 1;
+        var fitsEvenly = holdsCentred && stacks % 2 == 0 && carouselAnchors.Length % 2 == 1;
         return fitsEvenly ? (carouselAnchors[0].Position - carouselAnchors[1].Position) / 2f : Vector3.Zero;
     }
 

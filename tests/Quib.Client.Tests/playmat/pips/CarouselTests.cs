@@ -51,6 +51,47 @@ public sealed class CarouselTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_row_that_fits_holds_still_without_arrows_and_stays_centred_as_stacks_are_taken_out_and_put_back()
+    {
+        var carousel = Carousel(5);
+        var hand = Entities.Player1Zones.Hand!.Children;
+        KeyValuePair<ArchetypeID, EntityComponent> stackOf(int card) =>
+            KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[card]), hand[card]);
+        Assert.Equal((false, false), (carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf));
+
+        carousel.scrollRight.ReceivePress(true);
+        carousel.scrollRight.ReceivePress(false);
+        carousel.scrollRight.ReceiveClick();
+        Step();
+        carousel.DecrementIndex();
+        Assert.Equal(0, carousel.GetCurrentIndex());
+
+        // Each index is the one that centres the stacks left: four, three, then two of them.
+        carousel.RemoveFromContents(stackOf(0), preserveContentsCount: false);
+        Assert.Equal(-1, carousel.GetCurrentIndex());
+        carousel.RemoveFromContents(stackOf(4), preserveContentsCount: false);
+        Assert.Equal(-1, carousel.GetCurrentIndex());
+        carousel.RemoveFromContents(stackOf(1), preserveContentsCount: false);
+        Assert.Equal(-2, carousel.GetCurrentIndex());
+        Assert.Equal((false, false), (carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf));
+
+        carousel.AddToContents(stackOf(0), -1, forceInsert: false);
+        carousel.AddToContents(stackOf(1), -1, forceInsert: false);
+        carousel.AddToContents(stackOf(4), -1, forceInsert: false);
+        Assert.Equal(0, carousel.GetCurrentIndex());
+        Assert.All(carousel.CardsOnAnchors(), Assert.NotNull);
+
+        // One more than the anchors hold scrolls again, from the start that puts the first stack in the middle.
+        carousel.AddToContents(stackOf(5), -1, forceInsert: false);
+        carousel.SetCurrentIndex(carousel.GetStartIndex());
+        carousel.UpdateScrollButtonDisplay();
+        Assert.Equal(
+            (-2, false, true),
+            (carousel.GetCurrentIndex(), carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf)
+        );
+    }
+
+    [Fact]
     public void A_card_added_beyond_the_end_keeps_its_place_with_placeholders_that_a_later_card_fills()
     {
         var carousel = Carousel(2);
