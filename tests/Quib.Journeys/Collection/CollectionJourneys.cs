@@ -589,22 +589,19 @@ public sealed class CollectionJourneys
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
-                // A search that leaves fewer cards than the window holds shows them together in its middle, with no arrows.
+                // A search that leaves one card puts it in front, on the middle place where its tag buttons stand, with no arrows.
                 player.Type("Search", "Bractle");
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 and < 4 });
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: 1 });
                 player.Wait(1f);
-                var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;
-                while (panel.Find("Background") is null)
-                    panel = panel.Parent!;
-                var few = carouselCards().Select(item => RayUtil.WidgetScreenRect(item.Transform)).ToArray();
-                var window = RayUtil.WidgetScreenRect(panel.Find("Background")!);
-                Assert.Equal(tab(CollectionDataType.Vexling)!.Shown.Count, few.Length);
-                Assert.InRange((few.Min(card => card.XMin) + few.Max(card => card.XMax)) / 2f, window.Center.X - 2f, window.Center.X + 2f);
+                var carousel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController;
+                Assert.Equal(0, carousel.CenterIndex);
+                Assert.Single(carouselCards());
                 Assert.False(player.CanClick("PreviousItem") || player.CanClick("NextItem"));
                 player.Screenshot("carousel-few");
                 player.Click("ClearSearch");
-                player.WaitUntil(() => carouselCards().Length == 4);
+                // The window keeps its place: the first card stays in front, the next one beside it.
+                player.WaitUntil(() => carouselCards().Length == 2 && carousel.CenterIndex == 0);
 
                 // With the cards not yet owned, fewest first, the carousel opens on grey cards that show no copies.
                 player.Click("Not yet owned");

@@ -23,7 +23,7 @@ public sealed class TagJourneys
     private static SimpleQuibCollectionItem openCollection(Player player)
     {
         player.Click("CollectionTile");
-        player.WaitUntil(() => World.FindComponents<SimpleQuibCollectionItem>().Count(item => item.SceneObject.ActiveInHierarchy) >= 5);
+        player.WaitUntil(() => World.FindComponents<SimpleQuibCollectionItem>().Count(item => item.SceneObject.ActiveInHierarchy) >= 4);
         player.WaitUntil(() =>
             front() is { } item && World.FindComponents<TagButtonsRoot>().Any(root => root.Item == item && root.Buttons.ActiveSelf)
         );
