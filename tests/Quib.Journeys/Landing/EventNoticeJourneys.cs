@@ -14,8 +14,11 @@ public sealed class EventNoticeJourneys
         return Promotion.LanternFestival(now) with { EventName = name, Starts = now.AddDays(-1), Ends = now.AddDays(1) };
     }
 
-    [Fact]
-    public void Two_running_promotions_greet_the_player_one_after_the_other_with_their_gifts_counted_together() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Two_running_promotions_greet_the_player_one_after_the_other_with_their_gifts_counted_together(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -32,7 +35,15 @@ public sealed class EventNoticeJourneys
                 player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
                 player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
                 player.Wait(0.5f);
-                player.Screenshot("event-notice");
+                // The coin alone does not say what was received: its tile names the tokens.
+                var tokens = World.FindComponents<SmallUnivItemRenderer>().Single(tile => tile.Row == 2);
+                Assert.Equal("Tokens", tokens.RewardName?.Text);
+                Assert.True(tokens.RewardName!.SceneObject.ActiveInHierarchy);
+                Assert.All(
+                    World.FindComponents<SmallUnivItemRenderer>().Where(tile => tile.Row != 2),
+                    pack => Assert.False(pack.RewardName?.SceneObject.ActiveInHierarchy ?? false)
+                );
+                player.Screenshot($"event-notice-{width}x{height}");
 
                 // A right click shows a pack at full size; closing it returns to the notice.
                 player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Row == 0), MouseButton.Right);
@@ -49,6 +60,6 @@ public sealed class EventNoticeJourneys
                 player.Click(Target.Inside("EventNotice", "Confirm"));
                 player.WaitUntil(() => World.FindComponent<PromotionsDataSource>() is null);
             },
-            Shop
+            Shop.Sized(width, height)
         );
 }

@@ -62,6 +62,10 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
     /// <summary>The text key of the word before a count taken from the data; without one, the count is of owned copies.</summary>
     public string? CountCaption;
 
+    /// <summary>Under the picture of tokens or tickets that a list says were given, what they are, which the picture alone does not say.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? RewardName;
+
     [NotCopied]
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
 
@@ -109,6 +113,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
         if (RenderData.Value is not SmallUnivItemData record)
             return;
 
+        nameReward(null);
         if (RenderStyle.Value == RenderStyles.VanillaItem)
         {
             dismissCountPanels();
@@ -134,7 +139,10 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
             var panel = makeOwnedPanel();
             // A list of what was given says so over the amount; a balance shown in its place keeps the plain count.
             if (UseDataForCount && CountCaption is { } caption && record.count != 0)
+            {
                 panel.SetCaption(caption);
+                nameReward(reward.Label);
+            }
             panel.Init(record.count == 0 ? balanceOf(reward) : record.count);
         }
         else if (UseDataForCount || locked < 1)
@@ -333,6 +341,14 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
             cardAmountSpinner.SceneObject.SetActive(Selected.Value);
         }
         return deltaPanel;
+    }
+
+    private void nameReward(string? name)
+    {
+        if (RewardName is null)
+            return;
+        RewardName.Text = name ?? "";
+        RewardName.SceneObject.SetActive(name is { Length: > 0 });
     }
 
     private OwnedPanel makeOwnedPanel() =>

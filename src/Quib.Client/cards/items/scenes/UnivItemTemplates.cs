@@ -67,6 +67,13 @@ public static class UnivItemTemplates
             SelectionGlow = selectionGlow,
         };
         var sealedItem = SealedCover(picture, out var countdown).At(0f, PlateHeight / 2f, -2f);
+        // Low in the picture, under the coin or ticket of a currency, clear of the plate below it.
+        var rewardName = Ui.Text(null, TextLook.Strong, picture.X - Space.Small)
+            .Named("RewardName")
+            .Get(out JuxFTPTextArea rewardNameText)
+            .At(0f, PlateHeight / 2f - picture.Y / 2f + Space.Large, -2f);
+        rewardNameText.SceneObject.SetActive(false);
+        tile.RewardName = rewardNameText;
         var root = Ui.Box(
                 nameof(SmallUnivItemRenderer),
                 size.X,
@@ -79,7 +86,8 @@ public static class UnivItemTemplates
                 delta,
                 spinner,
                 mark,
-                sealedItem
+                sealedItem,
+                rewardName
             )
             .Solid()
             .Get(out BoxCollider collider);
