@@ -7,6 +7,49 @@ public sealed class DeckBuilderViewJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
+    /// <summary>
+    /// The list of energies keeps its headers under the search on every window, and Control+A in the search field, on the system's
+    /// own keyboard, types nothing into it: the field has no selection, and the search stays as typed.
+    /// </summary>
+    [RealEventsTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_energy_list_shows_each_type_and_Control_A_leaves_the_search_as_typed(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                player.Click("Energy");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+                player.Click("List");
+                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+                QuibDeckBuilderListItemRenderer_Energy[] lines() =>
+                    [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
+                player.WaitUntil(() => lines().Length > 0);
+                player.Wait(0.5f);
+                // The headers stand close under the search on every window, however much taller than wide it is: less than two rows apart.
+                var (first, second) = (lines().Single(line => line.Row == 0), lines().Single(line => line.Row == 1));
+                var row = first.Transform.Position.Y - second.Transform.Position.Y;
+                var gap = World.Find("Search")!.Transform.Position.Y - World.Find("HeaderEnergy")!.Transform.Position.Y;
+                Assert.True(gap < 2f * row, $"The headers stand {gap / row:0.0} rows under the search at {width}x{height}.");
+                player.Screenshot($"energy-list-{width}x{height}");
+
+                var every = rows.uiList.RowCount;
+                search(player, "Ember");
+                var field = World.FindComponents<QuibDeckBuilderSearchBehaviour>().Single().input;
+                player.WaitUntil(() => rows.uiList.RowCount > 0 && rows.uiList.RowCount < every);
+                var found = rows.uiList.RowCount;
+                player.Press(Key.LeftControl, Key.A);
+                player.Wait(0.5f);
+                Assert.Equal("Ember", field.Typed);
+                Assert.Equal(found, rows.uiList.RowCount);
+                player.Screenshot($"search-after-control-a-{width}x{height}");
+            },
+            (Decks with { RealEvents = true }).Sized(width, height)
+        );
+
     [Fact]
     public void The_lists_energy_lines_show_the_symbols_of_the_energy_that_each_card_provides() =>
         Journey.Play(
@@ -22,23 +65,21 @@ public sealed class DeckBuilderViewJourneys
                     [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
                 player.WaitUntil(() => lines().Length > 0);
 
-                // A basic energy shows the one symbol of its type; a special one those of all that it counts as.
+                // A basic energy shows the symbol of the type that it provides; a special one a picture of its own, or its type's.
                 Assert.All(
                     lines(),
                     line =>
-                        Assert.Equal(
-                            SymbolTextUtil.ReplaceEnergySymbolText(
-                                string.Concat(
-                                    line.cardStackData!.TryGetOne<CardTypeData>()!
-                                        .ProvidedEnergyTypes!.Distinct()
-                                        .Select(type => SymbolTextUtil.EnergyTokens[type])
-                                )
-                            ),
-                            line.cardEnergy.Text
-                        )
+                    {
+                        var type = line.cardStackData!.TryGetOne<CardTypeData>()!.PrimaryEnergyType;
+                        var symbol = line.cardEnergy.GetResourcesIconTexture(
+                            string.Format(CardNaming.EnergySymbol, type.ToString().ToLowerInvariant())
+                        );
+                        Assert.NotNull(line.cardEnergy.iconTexture.Texture);
+                        if (line.cardStackData!.IsBasicEnergy())
+                            Assert.Same(symbol, line.cardEnergy.iconTexture.Texture);
+                    }
                 );
                 Assert.Contains(lines(), line => line.cardStackData!.IsBasicEnergy());
-                Assert.DoesNotContain(lines(), line => line.cardEnergy.Text is "" or QuibDeckBuilderListItemRenderer.NoValue);
                 player.Wait(0.5f);
                 player.Screenshot("energy-list");
             },

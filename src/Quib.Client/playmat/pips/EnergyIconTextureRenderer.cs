@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -37,6 +39,18 @@ public sealed class EnergyIconTextureRenderer : Behaviour
         if (kind?.EnergyProvided is [var first, ..])
             defaultEnergyType = first.ToString();
         isSpecialEnergy = kind?.IsSpecialEnergy == true;
+        postSetData();
+    }
+
+    /// <summary>The same from a card's definition, as a list of the collection shows it.</summary>
+    public void SetData(ArchetypeComponent arch)
+    {
+        var type = arch.TryGetOne<CardTypeData>();
+        cardName = arch.TryGetOne<NameLookup>()?.Name ?? "";
+        set = arch.Set();
+        cardNumber = (arch.TryGetOne<CardSetData>()?.CollectionNumber ?? 0).ToString(CardNaming.NumberFormat, CultureInfo.InvariantCulture);
+        defaultEnergyType = type?.ProvidedEnergyTypes is [var first, ..] ? first.ToString().ToLowerInvariant() : "";
+        isSpecialEnergy = type?.IsSpecialEnergy == true;
         postSetData();
     }
 

@@ -210,11 +210,14 @@ public sealed class QuibDeckBuilderListItemRenderer_Trainer : QuibDeckBuilderLis
     }
 }
 
-/// <summary>An energy's line: the symbols of the energy it provides, and whether it is basic or special.</summary>
+/// <summary>
+/// An energy's line: the picture of the energy it provides (a special energy's own, where it has one), and whether it is basic or
+/// special.
+/// </summary>
 public sealed class QuibDeckBuilderListItemRenderer_Energy : QuibDeckBuilderListItemRenderer
 {
     [Authored]
-    public JuxFTPTextArea cardEnergy = null!;
+    public EnergyIconTextureRenderer cardEnergy = null!;
 
     [Authored]
     public JuxFTPTextArea cardStage = null!;
@@ -223,9 +226,7 @@ public sealed class QuibDeckBuilderListItemRenderer_Energy : QuibDeckBuilderList
     {
         itemName = SymbolTextUtil.ReplaceEnergySymbolText(card.TryGetOne<NameLookup>()?.Name ?? "", SymbolTextUtil.SymbolTextTypes.Small);
         // An energy card has no type of its own: what it provides is its type here.
-        cardEnergy.Text = card.TryGetOne<CardTypeData>()?.ProvidedEnergyTypes is { Length: > 0 } provided
-            ? energyIcons(provided.Distinct())
-            : NoValue;
+        cardEnergy.SetData(card);
         cardStage.Text = L.LT(card.IsSpecialEnergy() ? "deckbuilder.list.energy.special" : "deckbuilder.list.energy.basic") ?? "";
     }
 }

@@ -37,14 +37,23 @@ internal static class DeckBuilderListView
             afterSort = [afterSort],
             sortRoom = SortWidth + Space.Medium,
         };
+        // On a taller window the view reaches down: the headers keep to its top, under the search, and the rows take the room below.
         var above = (ViewHeight - HeaderHeight) / 2f;
         headers.headers[DeckBuilderTabs.Vexling] = headerRow(vexlingColumns, CollectionDataType.Vexling, width, controller, prefs)
-            .At(0f, above);
+            .At(0f, above)
+            .UnderHeader();
         headers.headers[DeckBuilderTabs.Trainer] = headerRow(trainerColumns, CollectionDataType.Trainer, width, controller, prefs)
-            .At(0f, above);
+            .At(0f, above)
+            .UnderHeader();
         headers.headers[DeckBuilderTabs.Energy] = headerRow(energyColumns, CollectionDataType.Energy, width, controller, prefs)
-            .At(0f, above);
-        return Ui.Box("ListView", width, ViewHeight, [.. headers.headers.Values, list.With(source).At(0f, -HeaderHeight / 2f)])
+            .At(0f, above)
+            .UnderHeader();
+        return Ui.Box(
+                "ListView",
+                width,
+                ViewHeight,
+                [.. headers.headers.Values, list.With(source).At(0f, -HeaderHeight / 2f).ReachingDown()]
+            )
             .With(prefs, headers)
             .Inactive();
     }
@@ -92,8 +101,19 @@ internal static class DeckBuilderListView
         return Ui.Row(Space.None, [.. columns.Select(header)]).Named("Header" + type).Exclusive();
     }
 
-    /// <summary>A column of the list view: its share of the row, the key of its header and the orders its header chooses; a mark column shows an icon where the others show text.</summary>
-    private readonly record struct Column(string Name, float Share, string Header, Sort Method, Sort Reverse, bool IsMark = false);
+    /// <summary>
+    /// A column of the list view: its share of the row, the key of its header and the orders its header chooses; a mark column shows
+    /// a tick or a cross where the others show text, and a symbol column the picture of an energy's type.
+    /// </summary>
+    private readonly record struct Column(
+        string Name,
+        float Share,
+        string Header,
+        Sort Method,
+        Sort Reverse,
+        bool IsMark = false,
+        bool IsSymbol = false
+    );
 
     private static readonly Column quantity = new(
         "Quantity",
@@ -129,7 +149,7 @@ internal static class DeckBuilderListView
     [
         quantity,
         new("Name", 0.5f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Symbol", 0.15f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
+        new("Symbol", 0.15f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy, IsSymbol: true),
         new("Kind", 0.25f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
     ];
 
@@ -139,7 +159,8 @@ internal static class DeckBuilderListView
         float width,
         Column[] columns,
         Dictionary<string, Action<JuxFTPTextArea>> binds,
-        Action<SpriteWidget>? bindMark = null
+        Action<SpriteWidget>? bindMark = null,
+        Action<EnergyIconTextureRenderer>? bindSymbol = null
     )
     {
         cell.Identifier = identifier;
@@ -153,6 +174,21 @@ internal static class DeckBuilderListView
                 bindMark?.Invoke(mark);
                 // Under the start of its header, as the texts are.
                 texts.Add(Ui.Box(column.Name, room, ListRowHeight, icon.At(-(room - ControlSize.SmallIcon) / 2f + Space.Tiny, 0f)));
+                continue;
+            }
+            if (column.IsSymbol)
+            {
+                var room = width * column.Share - Space.Small;
+                var picture = new SceneObject("Icon")
+                    .Scaled(ControlSize.Icon, ControlSize.Icon)
+                    .With(out TextureWidget texture, new TextureWidget());
+                picture.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = texture, RunOnStart = false });
+                picture.With(
+                    out EnergyIconTextureRenderer symbol,
+                    new EnergyIconTextureRenderer { iconTexture = texture, assetBundleTexture = bundle }
+                );
+                bindSymbol?.Invoke(symbol);
+                texts.Add(Ui.Box(column.Name, room, ListRowHeight, picture.At(-(room - ControlSize.Icon) / 2f + Space.Tiny, 0f)));
                 continue;
             }
             var text = Ui.Text(null, TextLook.Body, width * column.Share - Space.Small, align: Pivot.Left)
@@ -221,9 +257,9 @@ internal static class DeckBuilderListView
             {
                 ["Quantity"] = label => cell.cardQuantity = label,
                 ["Name"] = label => cell.cardName = label,
-                ["Symbol"] = label => cell.cardEnergy = label,
                 ["Kind"] = label => cell.cardStage = label,
-            }
+            },
+            bindSymbol: symbol => cell.cardEnergy = symbol
         );
     }
 }
