@@ -72,7 +72,10 @@ public static class ArtNames
     /// <summary>The picture name of a trainer that has none of its own.</summary>
     public const string DefaultTrainer = "default_trainer";
 
-    /// <summary>The computer trainers of the challenge's leagues, each of whom has a portrait and a full figure of their own.</summary>
+    /// <summary>
+    /// The computer trainers, those of the challenge's leagues and those whom practice and the tutorial set against the player, each
+    /// of whom has a portrait and a full figure of their own.
+    /// </summary>
     public static readonly IReadOnlyList<string> ComputerTrainers =
     [
         "alder",
@@ -84,6 +87,14 @@ public static class ArtNames
         "gorse",
         "hazel",
         "isolde",
+        "juniper",
+        "kestrel",
+        "linnet",
+        "marl",
+        "nettle",
+        "osier",
+        "perrin",
+        "quill",
     ];
 
     /// <summary>The picture name of a computer trainer.</summary>

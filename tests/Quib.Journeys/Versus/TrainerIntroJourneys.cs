@@ -77,4 +77,67 @@ public sealed class TrainerIntroJourneys
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );
+
+    /// <summary>
+    /// A computer met in practice stands on the versus intro in its own looks, which the match names: Hazel and Juniper, once both
+    /// in the default trainer's coat and hat, each wear their own.
+    /// </summary>
+    [Theory]
+    [InlineData("hazel", 1024, 768)]
+    [InlineData("juniper", 1024, 768)]
+    [InlineData("hazel", 1280, 720)]
+    [InlineData("juniper", 1280, 720)]
+    [InlineData("hazel", 1920, 1080)]
+    [InlineData("juniper", 1920, 1080)]
+    public void A_computer_met_in_practice_wears_its_own_looks_on_the_intro(string trainer, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var me = UserModel.User()!.AccountID!;
+                var computer = new AccountID(Guid.NewGuid());
+                var name = OpponentNames.ByKey[OpponentNames.KeyPrefix + trainer];
+                // As the server names it: the computer's own name, which says that the computer plays it.
+                var match = new MatchInfo(
+                    new GameID(Guid.NewGuid()),
+                    [me, computer],
+                    new()
+                    {
+                        [GameOptionKeys.TrainerName] = OpponentNames.KeyPrefix + trainer,
+                        [string.Format(GameOptionKeys.AvatarNamePattern, computer)] = $"{name} (computer)",
+                    },
+                    jux.decks.DeckDefinitions.DeckType.ThemeDeck,
+                    GameType.PracticeGame
+                );
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(
+                        new MatchSetupModel
+                        {
+                            Practice = true,
+                            AiOpponent = true,
+                            OpponentKind = MatchSetupTypes.Opponent.PvE,
+                            PlayerAccount = me,
+                            MatchInfo = match,
+                            OpponentExtras = new PlayerGameExtras(computer, match),
+                        }
+                    );
+
+                player.Open(SceneNames.VersusScreen);
+                var opponent = World.FindComponents<VersusAvatarView>().Single(view => !view.isPlayer).progressWatcher;
+                player.WaitUntil(() => opponent.avatarImageInfo?.IsReadyToDisplay() == true && opponent.bodyTexture.Color.A > 0.99f);
+                var own = Resources.Load<Texture>(string.Format(ArtNames.TrainerFullBodyPattern, ArtNames.TrainerPicture(trainer)));
+                Assert.NotNull(own);
+                Assert.Same(own, opponent.bodyTexture.Texture);
+                // The intro stands a few seconds once both pictures are in, before the board; the curtain of the load has lifted by then.
+                player.WaitUntilGone(L.LT("common.loading")!);
+                player.WaitUntilShown($"{name} (computer)");
+                player.Wait(1f);
+                player.Screenshot($"practice-{trainer}-{width}x{height}");
+            },
+            (new JourneyOptions { ScreenFolder = "versus" }).Sized(width, height) with
+            {
+                Variant = $"{trainer}-{width}x{height}",
+            }
+        );
 }

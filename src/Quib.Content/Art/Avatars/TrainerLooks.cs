@@ -13,7 +13,7 @@ public sealed record TrainerLook(
     string[] Outfit
 );
 
-/// <summary>The nine computer trainers of the challenge, each told apart by face, hair, hat and clothes.</summary>
+/// <summary>The computer trainers, those of the challenge and those met in practice and in the tutorial, each told apart by face, hair, hat and clothes.</summary>
 public static class TrainerLooks
 {
     private static readonly SKColor Birch = new(0xFFF1D2B6);
@@ -189,6 +189,149 @@ public static class TrainerLooks
                 "ShoesClogs",
                 "JacketField",
                 "HatWide",
+            ]
+        ),
+        ["juniper"] = new(
+            GenderTypes.Female,
+            new(0xFF3A5A4A),
+            new(0xFFD98A3A),
+            Lantern,
+            new(0xFF6A3A1E),
+            false,
+            true,
+            ["EyesBright", "BrowsArched", "NoseButton", "MouthGrin", "HairTousled", "ShirtStriped", "TrousersMoss", "ShoesBoots", "HatCap"]
+        ),
+        ["kestrel"] = new(
+            GenderTypes.Male,
+            new(0xFF5A3A2A),
+            new(0xFF4A6A8A),
+            Birch,
+            new(0xFFC9A26A),
+            false,
+            false,
+            [
+                "EyesBright",
+                "BrowsHeavy",
+                "NoseButton",
+                "MouthSmile",
+                "HairTousled",
+                "ShirtStriped",
+                "TrousersMoss",
+                "ShoesBoots",
+                "JacketField",
+            ]
+        ),
+        ["linnet"] = new(
+            GenderTypes.Female,
+            new(0xFF2A4A6A),
+            new(0xFFE5B454),
+            Umber,
+            new(0xFF111118),
+            true,
+            true,
+            [
+                "EyesSleepy",
+                "BrowsArched",
+                "NoseButton",
+                "MouthSmile",
+                "HairBraid",
+                "ShirtStriped",
+                "TrousersCanvas",
+                "ShoesClogs",
+                "HatWide",
+            ]
+        ),
+        ["marl"] = new(
+            GenderTypes.Male,
+            new(0xFF4A4A3A),
+            new(0xFF7A6A5A),
+            Walnut,
+            new(0xFF3A2A1E),
+            false,
+            false,
+            ["EyesSleepy", "BrowsHeavy", "NoseButton", "MouthGrin", "Bald", "ShirtLinen", "TrousersMoss", "ShoesClogs"]
+        ),
+        ["nettle"] = new(
+            GenderTypes.Female,
+            new(0xFF3A6A3A),
+            new(0xFF5FAE6B),
+            Birch,
+            new(0xFF8A4A2A),
+            false,
+            false,
+            [
+                "EyesBright",
+                "BrowsArched",
+                "NoseButton",
+                "MouthSmile",
+                "HairTousled",
+                "Spectacles",
+                "ShirtLinen",
+                "TrousersMoss",
+                "ShoesBoots",
+                "JacketField",
+            ]
+        ),
+        ["osier"] = new(
+            GenderTypes.Male,
+            new(0xFF6A5A2A),
+            new(0xFF9B6BD3),
+            Umber,
+            new(0xFFB8B0A0),
+            false,
+            true,
+            [
+                "EyesSleepy",
+                "BrowsHeavy",
+                "NoseButton",
+                "MouthSmile",
+                "HairTousled",
+                "Spectacles",
+                "ShirtLinen",
+                "TrousersMoss",
+                "ShoesBoots",
+                "HatCap",
+            ]
+        ),
+        ["perrin"] = new(
+            GenderTypes.Male,
+            new(0xFF2A5A5A),
+            new(0xFFB5563F),
+            Lantern,
+            new(0xFFE5B454),
+            false,
+            true,
+            [
+                "EyesBright",
+                "BrowsHeavy",
+                "NoseButton",
+                "MouthGrin",
+                "HairTousled",
+                "ShirtStriped",
+                "TrousersCanvas",
+                "ShoesClogs",
+                "HatWide",
+            ]
+        ),
+        ["quill"] = new(
+            GenderTypes.Female,
+            new(0xFF5A2A4A),
+            new(0xFF2F7F7A),
+            Umber,
+            new(0xFF6A4330),
+            true,
+            false,
+            [
+                "EyesBright",
+                "BrowsArched",
+                "NoseButton",
+                "MouthGrin",
+                "HairBraid",
+                "Spectacles",
+                "ShirtStriped",
+                "TrousersMoss",
+                "ShoesBoots",
+                "JacketField",
             ]
         ),
     };

@@ -98,7 +98,15 @@ public sealed class AvatarImageManager : Behaviour
             return;
         }
 
-        var image = setup.Trainer?.Image ?? jux.challenge.TrainerOpponent.DefaultImage;
+        // A computer met in practice has no trainer of its own in the set-up, but the match names it, and it wears its own looks.
+        var trainer =
+            setup.Trainer
+            ?? (
+                setup.MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.TrainerName) is { Length: > 0 } name
+                    ? PlaymatUtil.GetAITrainerByName(name)
+                    : null
+            );
+        var image = trainer?.Image ?? jux.challenge.TrainerOpponent.DefaultImage;
         trainerPortrait.Texture = Resources.Load<Texture>(
             string.Format(TrainerPortraitPath, image.Replace(TrainerFullBodyMarker, "", StringComparison.Ordinal).ToLowerInvariant())
         );
