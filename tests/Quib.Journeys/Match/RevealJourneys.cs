@@ -227,6 +227,13 @@ public sealed class RevealJourneys
                 AssertClearOfThePlayersCorner(window, width, height);
                 AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);
                 AssertClearOfTheInfoPanel(window, width, height);
+                // The player's own active card lies under the window whole: no strip of it shows below the panel.
+                var own = face(board.Entities.Player1Zones.ActiveVexling!.Children[0]);
+                var covered = own.XMin >= panel.XMin && own.XMax <= panel.XMax && own.YMin >= panel.YMin && own.YMax <= panel.YMax;
+                Assert.True(
+                    covered || !panel.Overlaps(own),
+                    $"The panel {panel} covers only part of the active card {own} at {width}x{height}."
+                );
                 player.Click("Done");
                 player.WaitUntil(() => !window.Exists);
             },

@@ -63,8 +63,12 @@ public static class RevealWindows
     /// </summary>
     private const float BelowChosen = 0.5f;
 
-    /// <summary>The plain panel reaches this far past the band of the card that revealed the row, in board units.</summary>
-    private const float BelowSource = 0.75f;
+    /// <summary>
+    /// The plain panel reaches this far past the band of the card that revealed the row, in board units: far enough to cover the
+    /// player's own active card under it to its lower edge, which the camera sees lower than the panel raised over the board, so that
+    /// no strip of that card shows under the window.
+    /// </summary>
+    private const float BelowSource = 1.4f;
 
     /// <summary>
     /// Between the last card of a row and the middle of its scroll button, in board units: the revealed row's button close beside its
