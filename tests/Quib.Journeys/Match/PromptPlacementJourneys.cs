@@ -58,6 +58,75 @@ public sealed class PromptPlacementJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    public void The_prompt_at_the_top_covers_none_of_the_opponents_hand_bench_deck_discard_or_prizes(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var size = $"-{width}x{height}";
+                var board = player.OpenScriptedBoard();
+                var bench = board.Entities.Player1Zones.Bench!.Children.ToList();
+
+                // A question of the game's own, asked in the strip's usual place.
+                var asked = ChoiceSteps.ButtonChoice("""{"id":"match.choice.option1"},{"id":"match.choice.option2"}""").Offer();
+                player.WaitUntilShown("Choose one.");
+                player.Wait(1f);
+                Assert.Equal(JuxPromptListener.positionTriggerDefault, JuxPromptListener.Find().temp);
+                AssertClearOfTheOpponentsCards(board, "Choose one.");
+                player.Screenshot("prompt-clear-of-the-foe" + size);
+                player.Click("The first");
+                player.WaitUntil(() => asked.Count == 1);
+                player.WaitUntilGone("Choose one.");
+
+                // Above a row of the player's own cards to choose from.
+                var picked = ChoiceSteps.Pick("AlignedEntityListTargetInformation", MatchPrompts.Target, bench, 1, 1).Offer();
+                player.WaitUntilShown("Choose a target.");
+                InputQueue.Post(new MouseMoved(new Vector2(Screen.Width * 0.62f, Screen.Height * 0.5f)));
+                player.Wait(1f);
+                Assert.Equal(JuxPromptListener.positionTriggerBonus, JuxPromptListener.Find().temp);
+                AssertClearOfTheOpponentsCards(board, "Choose a target.");
+                player.Click(Target.With<ClickableObject>(card => card.Model == bench[0]));
+                player.WaitUntil(() => picked.Count == 1);
+                player.WaitUntilGone("Choose a target.");
+
+                // Beside a bench card that stands forward to ask its own question.
+                player.OfferAChoiceFromTheBench(board);
+                player.Wait(1f);
+                Assert.Equal(JuxPromptListener.positionTriggerEntity, JuxPromptListener.Find().temp);
+                AssertClearOfTheOpponentsCards(board, "Choose one.");
+                player.Screenshot("prompt-beside-a-card-clear-of-the-foe" + size);
+            },
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+        );
+
+    /// <summary>The strip's panel, without its shadow, overlaps no card of the opponent's that is drawn on the board.</summary>
+    private static void AssertClearOfTheOpponentsCards(ScriptedMatch board, string question)
+    {
+        var strip = RayUtil.WidgetScreenRect(
+            JuxPromptListener.Find().promptController.SceneObject.FindChild("Strip/Background")!.Transform
+        );
+        var zones = board.Entities.Player2Zones;
+        var cards = new[] { zones.Hand, zones.Bench, zones.Deck, zones.Discard, zones.PrizePile }
+            .SelectMany(pile => pile!.Children)
+            .ToList();
+        var checkedCards = 0;
+        foreach (var card in cards)
+        {
+            if (CardFrames.Drawn(card.EntityID) is not { } view || CardFrames.SideOf(view) is not { } side)
+                continue;
+            checkedCards++;
+            var box = new ScreenRect(side.Box);
+            Assert.False(
+                strip.XMin < box.XMax && box.XMin < strip.XMax && strip.YMin < box.YMax && box.YMin < strip.YMax,
+                $"The prompt \"{question}\" ({strip}) covers the opponent's card {card.EntityID} in {card.Parent?.EntityName} ({box})"
+            );
+        }
+        Assert.True(checkedCards > 0, "None of the opponent's cards is drawn on the board.");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     public void A_foe_card_lifted_to_choose_among_its_energy_shows_its_name_and_hit_points_below_the_prompt(int width, int height) =>
         Journey.Play(
             player =>

@@ -1,10 +1,10 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Lowers the prompt strip's placement at the bottom in a window taller than the design. The benches keep their place about the middle
-/// of the screen while the player's hand moves out to the window's edge, so the strip there drops by a share of the height gained and
-/// stands between the two as it does at the design's shape. The other placements keep their distance from the top edge, below the
-/// opponent's hand, which moves out alike.
+/// Fits the prompt strip's placement to the window's shape. The benches keep their place about the middle of the screen while the
+/// hands move out to the window's edges, so in a taller window the placement at the bottom drops by a share of the height gained and
+/// stands between the two as it does at the design's shape; a placement at the top keeps its distance below the opponent's hand, and
+/// where that would bring it down onto the opponent's bench and deck it rises into the gap that the window leaves above them.
 /// </summary>
 public sealed class PromptStripReach : Behaviour
 {
@@ -17,7 +17,9 @@ public sealed class PromptStripReach : Behaviour
     {
         if (GetComponentInParent<WidgetRoot>() is not { } root)
             return;
-        var lowered = -PromptStripTemplates.TallWindowDrop(Listener.temp, SpareHeight.Of(root));
+        // The placement's clip slides the strip to its own drop; this object makes up the difference that the window's shape asks.
+        var placement = Listener.temp;
+        var lowered = PromptStripTemplates.DropOf(placement) - PromptStripTemplates.DropOf(placement, SpareHeight.Of(root));
         if (Transform.LocalPosition.Y != lowered)
             Transform.LocalPosition = Transform.LocalPosition with { Y = lowered };
     }

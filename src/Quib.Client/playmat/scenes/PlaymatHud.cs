@@ -20,7 +20,7 @@ public sealed class PlaymatHud
     private const float CountsLift = -2f;
     private const float NameWidth = 168f;
     private const float ClockWidth = 92f;
-    private const float PromptWidth = 640f;
+    private const float PromptWidth = PromptStripTemplates.StripWidth;
     private const float PromptHeight = 48f;
     private const float PromptMargin = Space.Medium;
 
@@ -30,11 +30,7 @@ public sealed class PlaymatHud
     /// </summary>
     public static (float Top, float Bottom) PromptStripSpan(string placement, float spareHeight)
     {
-        var middle =
-            PromptMargin
-            + PromptHeight / 2f
-            + PromptStripTemplates.DropOf(placement)
-            + PromptStripTemplates.TallWindowDrop(placement, spareHeight);
+        var middle = PromptMargin + PromptHeight / 2f + PromptStripTemplates.DropOf(placement, spareHeight);
         return (middle - PromptStripTemplates.StripHeight / 2f, middle + PromptStripTemplates.StripHeight / 2f);
     }
 

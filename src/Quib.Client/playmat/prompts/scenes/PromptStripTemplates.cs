@@ -7,7 +7,11 @@ namespace jux.playmat;
 /// </summary>
 public static class PromptStripTemplates
 {
-    public const float StripWidth = 640f;
+    /// <summary>
+    /// Narrow enough to pass between the opponent's deck and prizes, which stand at either side of their bench, where a window of the
+    /// design's shape lifts it into the gap between their hand and that row.
+    /// </summary>
+    public const float StripWidth = 560f;
     public const float StripHeight = 56f;
 
     /// <summary>Wide enough, over two lines, for a button that names an effect in the words of its card.</summary>
@@ -22,16 +26,24 @@ public static class PromptStripTemplates
     private const float FrameBorder = 2f * Space.Large;
     private const float FrameRow = ChoiceButtonHeight + Space.Medium;
 
-    // Offsets of the strip from its place at the top of the screen, in pixels of the design. Even the highest placement stands below
-    // the opponent's hand, whose cards reach about an eighth of the way down the screen, and above the opponent's bench.
-    private const float DefaultDrop = 84f;
+    // Offsets of the strip from its place at the top of the screen, in pixels of the design, where the window shows room above the
+    // board. Even the highest placement stands below the opponent's hand, whose cards reach about an eighth of the way down the screen,
+    // and a little further in a window taller than the design's, which the board's camera sees from further away.
+    private const float DefaultDrop = 88f;
     private const float PrizesDrop = 96f;
-    private const float BonusDrop = 84f;
+    private const float BonusDrop = 88f;
 
     // Beside a card lifted to have its abilities or its attached cards chosen, the strip stands above the card's top edge, which the
     // lifted card keeps below it, and leaves room above itself for the coach's note under the opponent's hand.
     private const float EntityDrop = 156f;
     private const float BottomDrop = 560f;
+
+    /// <summary>
+    /// The lowest that a placement at the top stands in a window of the design's shape: in the middle of the gap between the
+    /// opponent's hand and their bench and deck, which the board's far row leaves there. A taller window shows that row lower by half
+    /// its spare height, and the placements follow it down as far as their own drops.
+    /// </summary>
+    private const float FittedDrop = 80f;
 
     /// <summary>
     /// The share of a taller window's spare height by which the placement at the bottom drops: halfway between the benches, which keep
@@ -40,7 +52,7 @@ public static class PromptStripTemplates
     /// </summary>
     private const float BottomShareOfSpare = 0.75f;
 
-    /// <summary>How far below its place at the top of the screen the strip stands at a placement.</summary>
+    /// <summary>How far below its place at the top of the screen the strip slides to at a placement, before the window's shape counts.</summary>
     public static float DropOf(string placement) =>
         placement switch
         {
@@ -51,9 +63,15 @@ public static class PromptStripTemplates
             _ => DefaultDrop,
         };
 
-    /// <summary>How much further down a placement stands in a window that shows <paramref name="spareHeight"/> beyond the design's height.</summary>
-    public static float TallWindowDrop(string placement, float spareHeight) =>
-        placement == JuxPromptListener.positionTriggerBottomScreen ? BottomShareOfSpare * spareHeight : 0f;
+    /// <summary>
+    /// How far below its place at the top of the screen the strip stands at a placement, in a window that shows
+    /// <paramref name="spareHeight"/> beyond the design's height: a placement at the top keeps above the opponent's bench and deck,
+    /// and the one at the bottom drops with the benches and the player's hand.
+    /// </summary>
+    public static float DropOf(string placement, float spareHeight) =>
+        placement == JuxPromptListener.positionTriggerBottomScreen
+            ? BottomDrop + BottomShareOfSpare * spareHeight
+            : MathF.Min(DropOf(placement), FittedDrop + spareHeight / 2f);
 
     public sealed record Pieces(SceneObject Strip, SceneObject Choices, JuxPromptListener Listener);
 
@@ -72,7 +90,7 @@ public static class PromptStripTemplates
         timer.With(countdown);
         var timerView = new HandlePromptTimerData { animator = countdown, timer = timer };
         var strip = Ui.Stack(
-                Ui.Sprite(Sprites.Panel, StripWidth, StripHeight),
+                Ui.Sprite(Sprites.Panel, StripWidth, StripHeight).Named("Background"),
                 Ui.Text(null, TextLook.Strong, StripWidth - 2f * (TimerSize + Space.Medium), lines: 2)
                     .Named("Prompt")
                     .Get(out JuxFTPTextArea label),

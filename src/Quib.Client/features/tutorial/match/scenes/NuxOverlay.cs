@@ -6,8 +6,8 @@ namespace jux.tutorial;
 /// </summary>
 public sealed class NuxOverlay
 {
-    /// <summary>The note above the hand is as wide as the prompt strip, and two lines hold every note at that width.</summary>
-    private const float BottomNoteWidth = PromptStripTemplates.StripWidth;
+    /// <summary>Two lines hold every note above the hand at this width.</summary>
+    private const float BottomNoteWidth = 640f;
 
     private const int BottomNoteLines = 2;
 
