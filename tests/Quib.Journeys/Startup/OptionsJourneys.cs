@@ -201,6 +201,7 @@ public sealed class OptionsJourneys
                 // Outside the tutorial the energy order can be changed in a match too, and nothing says otherwise.
                 Assert.True(player.CanClick("At the front of the hand"));
                 Assert.False(player.Sees(EnergyLocked));
+                Assert.False(player.Sees("You can concede once the tutorial is over"));
 
                 var model = PlaymatProvider.Find().model!;
                 player.Click("Concede the match");

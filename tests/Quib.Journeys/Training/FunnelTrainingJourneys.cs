@@ -142,6 +142,7 @@ public sealed class FunnelTrainingJourneys
                 // Before the first pack a training match cannot be left by conceding, and the options offer no way out of the game.
                 Assert.False(World.FindComponent<QuitMatchButton>()!.GetComponent<ImageButton>()!.IsEnabled);
                 Assert.False(player.Sees(L.LT("options.exit")!));
+                Assert.True(player.Sees(L.LT("options.concede.locked")!), "The greyed concede does not say why.");
                 player.Screenshot("options-in-training-match");
                 player.Click("Cancel");
                 player.WaitUntilGone("OptionsMenu");
@@ -156,6 +157,40 @@ public sealed class FunnelTrainingJourneys
                 player.Screenshot("guide-speaks");
             },
             new JourneyOptions { ScreenFolder = $"training-back-{width}x{height}" }.Sized(width, height)
+        );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_training_game_that_ends_during_the_coin_toss_leaves_no_heads_or_tails_on_the_board_after_the_banner(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.ComeBackToTraining("Wren");
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                player.WaitForTheBoardToStand();
+                player.WaitUntilShown("Heads");
+                player.Screenshot("coin-toss");
+
+                // The trainer gives up before the toss is called: the toss is over with the game.
+                player.ComputerConcedes();
+                var module = PlaymatProvider.Find().view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 40f);
+                player.Wait(0.5f);
+                player.Screenshot("banner");
+                player.WaitUntil(() => module.allAnimationsComplete, seconds: 40f);
+                Assert.False(player.Sees("Heads") || player.Sees("Tails"), "The call of the toss is left on the board after the banner.");
+                player.Screenshot("after-the-banner");
+                player.Wait(0.2f);
+                player.Screenshot("leaving-the-board");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+            },
+            new JourneyOptions { ScreenFolder = $"training-end-{width}x{height}" }.Sized(width, height)
         );
 
     /// <summary>The size of the frame of the dialog that asks whether to leave, which grows with its text.</summary>

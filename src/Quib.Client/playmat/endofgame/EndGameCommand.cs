@@ -35,6 +35,10 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         updateChessClocks();
         logKontagentInfo();
         clearPopupsAndDialogs();
+        // The toss is over with the game: one that ends before the coin was called, as when the opponent gives up, leaves no call of
+        // the coin on the board, where a game of the tutorial shows the board again after its banner.
+        if (provider is not null)
+            OpeningCoin.PutAway(provider);
         if (view is null)
             return;
         if (view.EndOfGameModule is not { } module)

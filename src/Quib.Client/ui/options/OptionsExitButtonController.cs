@@ -9,6 +9,10 @@ public sealed class OptionsExitButtonController : Behaviour
     [Authored]
     public SceneObject ConcedeButton = null!;
 
+    /// <summary>The words under the concede button that say why it is greyed in a match of the tutorial.</summary>
+    [Authored]
+    public SceneObject ConcedeLocked = null!;
+
     private MessageCenterBehaviour? messageCenter;
     private NUXManager? nuxManager;
     private bool gameCompleted;
@@ -32,7 +36,9 @@ public sealed class OptionsExitButtonController : Behaviour
         var inMatch = SceneLoader.ActiveScene == SceneNames.Playmat;
         ConcedeButton.SetActive(inMatch);
         ExitButton.SetActive(!inMatch);
-        ConcedeButton.GetComponentOrThrow<ImageButton>().IsEnabled = !gameCompleted && nuxManager?.IsInFunnel != true;
+        var inTheFunnel = nuxManager?.IsInFunnel == true;
+        ConcedeButton.GetComponentOrThrow<ImageButton>().IsEnabled = !gameCompleted && !inTheFunnel;
+        ConcedeLocked.SetActive(inMatch && inTheFunnel);
     }
 
     private void onGameCompleted(GameCompletedMessage message)

@@ -55,8 +55,9 @@ public sealed class CoinFlipChoiceCommand(SelectionCommand? previous, bool fromC
         yield return new WaitForSeconds(DelaySeconds);
         yield return null;
 
-        // The command outlives its scene, and a player who signs out during the wait has left the playmat behind.
-        if (!provider.Exists)
+        // The command outlives its scene, and a player who signs out during the wait has left the playmat behind; a game that ended
+        // during it has put the toss away for good.
+        if (!provider.Exists || provider.model?.gameCompleted == true)
             yield break;
         provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
         OpeningCoin.Show(provider, true);

@@ -61,6 +61,17 @@ public static class OpeningCoin
         flipper.FindChild(FaceName)?.SetActive(shown);
         flipper.FindChild(CountsName)?.SetActive(shown);
     }
+
+    /// <summary>
+    /// Takes the whole opening toss off the board, the big coin, its caption and its buttons with the players' coins beside it, as
+    /// when the game ends before the toss was called or the first turn chosen.
+    /// </summary>
+    public static void PutAway(PlaymatProvider provider)
+    {
+        foreach (var coin in (JuxCoin[])[provider.player1Coin, provider.player2Coin])
+            CoinParameters.Set(coin, CoinParameters.CoinShown, false);
+        provider.initialCoinFlipAnimator.SceneObject.SetActive(false);
+    }
 }
 
 /// <summary>Opens the opening coin display and marks who calls heads or tails.</summary>

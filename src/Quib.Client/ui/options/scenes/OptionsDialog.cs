@@ -21,6 +21,9 @@ public static class OptionsDialog
     private const float TipsButtonWidth = 248f;
     private const float OfferWidth = 420f;
     private const float WayOutWidth = 200f;
+
+    /// <summary>Wider than the concede above it, short of the Cancel button beside it.</summary>
+    private const float ConcedeLockedWidth = 320f;
     private const float PercentageWidth = 56f;
     private const float CacheButtonWidth = 192f;
 
@@ -68,7 +71,8 @@ public static class OptionsDialog
                                 Ui.QuietButton("options.concede", WayOutWidth, Icons.Flag)
                                     .Named("ConcedeMatch")
                                     .With(concede)
-                                    .As(out var concedeButton)
+                                    .As(out var concedeButton),
+                                ConcedeLocked().As(out var concedeLocked)
                             )
                         ),
                         Ui.Row(
@@ -83,7 +87,12 @@ public static class OptionsDialog
                 new SubscriptionProvider(),
                 new VolumeControl(),
                 view,
-                new OptionsExitButtonController { ExitButton = exit, ConcedeButton = concedeButton }
+                new OptionsExitButtonController
+                {
+                    ExitButton = exit,
+                    ConcedeButton = concedeButton,
+                    ConcedeLocked = concedeLocked,
+                }
             )
             .OnLayer(Ui.Layer);
     }
@@ -154,6 +163,16 @@ public static class OptionsDialog
             )
         );
     }
+
+    /// <summary>
+    /// The words under the greyed concede in a match of the tutorial, which say why it cannot be pressed; they stand in the dialog's
+    /// margin below the row of buttons, so that the dialog keeps its size in every other match.
+    /// </summary>
+    private static SceneObject ConcedeLocked() =>
+        Ui.Text("options.concede.locked", TextLook.Caption, ConcedeLockedWidth)
+            .Named("ConcedeLocked")
+            .At(0f, -(ControlSize.Height + TypeSize.Caption) / 2f - Space.Tiny)
+            .Inactive();
 
     /// <summary>Where energy cards are kept in the hand, with the words that say why the choice is greyed in a match of the tutorial.</summary>
     private static SceneObject EnergyOrder(OptionsMenuView view) =>
