@@ -9,8 +9,11 @@ namespace Quib.Journeys.Versus;
 /// </summary>
 public sealed class TrainerIntroJourneys
 {
-    [Fact]
-    public void A_trainers_lines_are_typed_out_in_a_bubble_and_a_tap_completes_the_one_being_typed() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_trainers_lines_are_typed_out_in_a_bubble_and_a_tap_completes_the_one_being_typed(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -61,6 +64,8 @@ public sealed class TrainerIntroJourneys
                 Assert.True(trainer.placeholderTexture.Color.A < 0.01f);
                 Assert.True(trainer.panel!.Alpha < 0.05f || !trainer.Enabled);
 
+                // The bubble's tail points at the trainer who speaks.
+                Assert.Contains(Target.Inside("SpeechBubble", "Tail").Candidates(), Sight.IsShown);
                 player.Click("Tap");
                 Assert.Equal(
                     ("So you are the new naturalist. Let us see what you have collected, Wren.", false),
@@ -75,7 +80,7 @@ public sealed class TrainerIntroJourneys
                 player.WaitUntil(() => bubble.hasFinished, seconds: 20f);
                 player.WaitForText("My meadow creatures have never lost a spring.");
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            new JourneyOptions { ScreenFolder = $"versus-intro-{width}x{height}" }.Sized(width, height)
         );
 
     /// <summary>

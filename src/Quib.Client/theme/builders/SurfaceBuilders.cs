@@ -6,8 +6,6 @@ public static class SurfaceBuilders
     private const float EmptyStateWidth = 360f;
     private const float TailWidth = 36f;
     private const float TailHeight = 44f;
-
-    /// <summary>How far a bubble's tail reaches back over its edge, so as to cover the outline there.</summary>
     private const float TailOverlap = 3f;
 
     /// <summary>Just in front of the bubble, behind its text.</summary>
@@ -78,15 +76,25 @@ public static class SurfaceBuilders
         /// A parchment speech bubble whose tail points at its speaker, who stands to its left or right. The tail is the bubble's child,
         /// so that it pops up and hides with it.
         /// </summary>
-        public static SceneObject SpeechBubble(float width, float height, bool speakerOnTheLeft)
+        /// <param name="growsToItsLines">
+        /// Whether the bubble is later scaled to fit what it says; the tail then keeps its size. A bubble that only pops up scales its tail
+        /// along with it.
+        /// </param>
+        public static SceneObject SpeechBubble(float width, float height, bool speakerOnTheLeft, bool growsToItsLines = false)
         {
             var bubble = Ui.Sprite(Sprites.Parchment, width, height).Named("Bubble");
-            var side = speakerOnTheLeft ? -1f : 1f;
-            // In the bubble's own units, which its size scales.
-            var tail = Ui.Sprite(Sprites.SpeechTail, 1f, 1f).Named("Tail");
+            var fit = new SpeechTail
+            {
+                Width = TailWidth,
+                Height = TailHeight,
+                Overlap = TailOverlap,
+                Side = speakerOnTheLeft ? -1f : 1f,
+                Depth = TailDepth,
+                Enabled = growsToItsLines,
+            };
+            var tail = Ui.Sprite(Sprites.SpeechTail, 1f, 1f).Named("Tail").With(fit);
             tail.Transform.SetParent(bubble.Transform, keepWorldPose: false);
-            tail.Transform.LocalScale = new(side * TailWidth / width, TailHeight / height, 1f);
-            tail.Transform.LocalPosition = new(side * (width / 2f + TailWidth / 2f - TailOverlap) / width, 0f, TailDepth);
+            fit.Fit(new(width, height));
             return bubble;
         }
 

@@ -91,6 +91,29 @@ public sealed class VersusIntroSpeechTests : ThemedFixture
         Assert.Equal((Second, false, true, 1), (shown, bubble.label.IsAnimating, bubble.IsPausing, bubble.speechCount));
     }
 
+    [Fact]
+    public void The_bubbles_tail_keeps_its_size_and_points_left_from_the_bubbles_edge_at_the_trainer_as_the_bubble_fits_each_line()
+    {
+        startIntro(trainerChallenge: true, Second, First + " " + Second);
+        var shape = bubble.bubble.Transform;
+        var tail = shape.SceneObject.GetComponentInChildren<SpeechTail>()!;
+        var widths = new List<float>();
+        foreach (var line in new[] { 0, 1 })
+        {
+            StepUntil(() => bubble.label.IsAnimating && bubble.speechCount == line, what: $"line {line} to be typed");
+            var unit = shape.Parent!.WorldScale;
+            var (size, scale) = (shape.WorldScale, tail.Transform.WorldScale);
+            widths.Add(size.X);
+            // Flipped to point left, at its own size, its base just over the bubble's left edge and halfway down it.
+            Assert.Equal(-tail.Width * unit.X, scale.X, 0.01f);
+            Assert.Equal(tail.Height * unit.Y, scale.Y, 0.01f);
+            var edge = shape.Position.X - size.X / 2f;
+            Assert.Equal(edge - (tail.Width / 2f - tail.Overlap) * unit.X, tail.Transform.Position.X, 0.01f);
+            Assert.Equal(shape.Position.Y, tail.Transform.Position.Y, 0.01f);
+        }
+        Assert.True(widths[1] > widths[0] + 10f, $"the bubble grew from {widths[0]} to {widths[1]}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

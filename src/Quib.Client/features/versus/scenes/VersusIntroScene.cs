@@ -79,7 +79,7 @@ public static class VersusIntroScene
         return Ui.Screen(SceneNames.VersusScreen, (string?)null, ground, stage);
     }
 
-    /// <summary>The trainer's speech: a parchment bubble beside the opponent, which grows to its line, and the text typed into it.</summary>
+    /// <summary>The trainer's speech: a parchment bubble beside the opponent, its tail towards the opponent, which grows to its line, and the text typed into it.</summary>
     private static (SceneObject Root, VersusSpeechBubble Bubble) SpeechBubble(ClipPlayer entrance)
     {
         SceneObject line(string named) =>
@@ -87,8 +87,8 @@ public static class VersusIntroScene
                 .Named(named)
                 .Set<UIAdditiveAnimatedLabel>(label => (label.MaxLineCount, label.AnimationsPerMinute) = (BubbleLines, LettersPerMinute))
                 .Inactive();
-        var shape = Ui.Sprite(Sprites.Parchment, 1f, 1f)
-            .Named("Bubble")
+        // The trainer who speaks stands on the bubble's left.
+        var shape = Ui.SpeechBubble(1f, 1f, speakerOnTheLeft: true, growsToItsLines: true)
             .With(
                 new TweenScale
                 {
