@@ -7,6 +7,11 @@ namespace jux.playmat;
 /// Counts down the time the server gives the local player to act. The count appears near its end, or for its whole run where
 /// the scene asks so, and stays at 0 once the time is up until the server stops it.
 /// </summary>
+/// <remarks>
+/// It counts in real time, as the server's own timer and the players' clocks on the board do: game time leaves out what a long frame
+/// lasts beyond its cut, so on a slow machine a count in game time told the player of seconds that the server no longer gives, and
+/// stood above the player's own clock.
+/// </remarks>
 public sealed class IdleTimer : Behaviour
 {
     public const string ShowParameter = "Show";
@@ -34,7 +39,7 @@ public sealed class IdleTimer : Behaviour
     /// <summary>
     /// The whole seconds left, rounded up, so that 0 means the time has really run out; 0 while the count does not run.
     /// </summary>
-    public int SecondsLeft => running ? (int)MathF.Ceiling(MathF.Max(expiresAt - Clock.Time, 0f)) : 0;
+    public int SecondsLeft => running ? (int)MathF.Ceiling(MathF.Max(expiresAt - Clock.RealTime, 0f)) : 0;
 
     /// <summary>The count warns that the time to act is nearly up: it runs, and its badge has popped in for the last seconds.</summary>
     public bool NearItsEnd => running && SecondsLeft < ShownBelowSeconds;
@@ -43,7 +48,7 @@ public sealed class IdleTimer : Behaviour
     {
         running = true;
         Duration = duration;
-        expiresAt = Clock.Time + duration;
+        expiresAt = Clock.RealTime + duration;
         audioUtility = GetComponent<AnimationEventAudioUtility>();
     }
 
