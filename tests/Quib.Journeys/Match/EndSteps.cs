@@ -120,7 +120,7 @@ public static class EndSteps
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
         player.Click("Ready-made decks");
-        player.Click("Modern");
+        player.Click("Standard");
         player.Click(OwnDeckName);
         player.StartTheChosenGame();
         player.ComputerConcedes();
