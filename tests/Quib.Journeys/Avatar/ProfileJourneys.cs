@@ -37,6 +37,7 @@ public sealed class ProfileJourneys
                         .Select(row => (row.Description, row.Content))
                 );
                 player.Wait(0.5f);
+                Assert.Equal(8, stripedRows());
                 player.Screenshot("profile-games");
 
                 player.Click(L.LT("profile.stats.collection")!);
@@ -47,6 +48,7 @@ public sealed class ProfileJourneys
                 Assert.True(source.Data.Collection.UniqueCardsOwned > 0);
                 Assert.NotNull(source.Data.Collection.MostOwnedCard);
                 player.Wait(0.5f);
+                Assert.Equal(6, stripedRows());
                 player.Screenshot("profile");
 
                 var statsPage = World.Find("StatsPage")!;
@@ -65,6 +67,15 @@ public sealed class ProfileJourneys
             },
             new JourneyOptions { ScreenFolder = "avatar" }
         );
+
+    // The rows that fill the table out to its height stand bare: as many striped rows as there are figures.
+    private static int stripedRows() =>
+        World
+            .FindComponents<ProfileStatRenderer>()
+            .Count(row =>
+                row.SceneObject.ActiveInHierarchy
+                && row.SceneObject.Children.Any(child => child.Name == ProfileStatRenderer.BackgroundName && child.ActiveSelf)
+            );
 
     [Fact]
     public void Sets_owned_whole_show_their_icons_among_the_collection_statistics_newest_first() =>

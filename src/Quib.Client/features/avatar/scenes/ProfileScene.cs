@@ -99,7 +99,7 @@ public static class ProfileScene
             .At(0f, 0f, -1f);
 
     private static SceneObject Background(out SpriteWidget background) =>
-        Ui.Sprite(Sprites.RowLight, RowWidth, RowHeight).Named("Background").Get(out background).At(0f, 0f, -0.5f);
+        Ui.Sprite(Sprites.RowLight, RowWidth, RowHeight).Named(ProfileStatRenderer.BackgroundName).Get(out background).At(0f, 0f, -0.5f);
 
     private static SceneObject TextRow()
     {
