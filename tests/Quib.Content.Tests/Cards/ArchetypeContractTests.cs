@@ -55,7 +55,15 @@ public class ArchetypeContractTests
     [Fact]
     public void Every_avatar_item_says_whom_it_fits_what_it_matches_how_rare_it_is_and_how_it_is_drawn()
     {
-        int[] required = [AttributeIds.Gender, AttributeIds.GenderMatchGroup, AttributeIds.AvatarRarity, AttributeIds.AvatarSprite];
+        // The description is what the shop's information side of an item shows.
+        int[] required =
+        [
+            AttributeIds.Gender,
+            AttributeIds.GenderMatchGroup,
+            AttributeIds.AvatarRarity,
+            AttributeIds.AvatarSprite,
+            AttributeIds.Description,
+        ];
 
         Assert.All(Wardrobe.Items.Select(AvatarAttributes.Of), item => Assert.All(required, key => Assert.True(item.ContainsKey(key))));
     }

@@ -128,6 +128,44 @@ public sealed class ShopJourneys
             Shop
         );
 
+    // The information side of a wardrobe item says what it is and whom it fits, where it stood as a blank back.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_wardrobe_item_s_information_side_says_what_it_is_and_which_figure_wears_it(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShop(player);
+                player.Click("GameplayTab");
+                var kit = tabList(ShopFilterModel.Filters.Gameplay);
+                player.WaitUntil(() => kit.Displayed.Any(item => item.IsAvatarItem()));
+                var item = kit.Displayed.First(item => item.IsAvatarItem());
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == item)
+                );
+                var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
+                player.WaitUntil(() => projection.Product.Value == item);
+                player.Click(Target.Inside("Selection", "ItemInfo"));
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<DescriptionPanel>()
+                        .Any(panel =>
+                            panel.SceneObject.ActiveInHierarchy
+                            && panel.Visible.Value
+                            && panel.DescriptionText.Value?.Contains("figure of your avatar", StringComparison.Ordinal) == true
+                        )
+                );
+                waitForPictures(player);
+                player.Screenshot($"wardrobe-item-information-{width}");
+                player.Click(Target.Inside("Selection", "ItemPicture"));
+                player.WaitUntil(() => player.CanClick(Target.Inside("Selection", "ItemInfo")));
+            },
+            new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)
+        );
+
     [Fact]
     public void The_sort_works_on_the_first_visit_to_a_tab_and_again_after_coming_back() =>
         Journey.Play(
