@@ -555,10 +555,11 @@ public static class TurnSteps
     /// creature, or the opponent's weakest. A choice that does not end itself is then confirmed with the next button.
     /// </summary>
     /// <summary>Answers a pick among cards of the board by clicking the glowing cards, the best first.</summary>
-    public static void PickOnBoard(this Player player, IEntityListSelection pick, MatchEntities entities)
+    /// <param name="cards">How many cards to choose when the player takes more than the choice needs, up to the most it takes.</param>
+    public static void PickOnBoard(this Player player, IEntityListSelection pick, MatchEntities entities, int? cards = null)
     {
         var own = entities.Player1Zones.Player!.OwningPlayerID;
-        var wanted = Math.Max(1, pick.MinToSelect);
+        var wanted = Math.Max(1, cards ?? pick.MinToSelect);
         var waited = 0f;
         var pages = 0;
         var clicks = 0;
@@ -634,7 +635,15 @@ public static class TurnSteps
             player.Wait(StepSeconds);
         }
         if (Selection.Get().CurrentChoice == pick && pick.MayAdvance)
+        {
+            // The discard pile's viewer hides the next button: it is closed first, and the cards chosen in it stay chosen.
+            if (PlaymatProvider.Find().model!.pileViewerOpen && player.CanClick("Done"))
+            {
+                player.Click("Done");
+                player.WaitUntil(() => !PlaymatProvider.Find().model!.pileViewerOpen && IsStill(), MoveSeconds);
+            }
             player.Click("NextButton");
+        }
         player.WaitUntil(() => Selection.Get().CurrentChoice != pick, MoveSeconds);
         // A discard pile opened for the choice is closed again, once a reminder that the choice brought over it has been read.
         var model = PlaymatProvider.Find().model!;

@@ -252,6 +252,23 @@ public sealed class SelectionUtils : Behaviour
 
     public bool SelectAndAdvanceFromListIfValid(EntityID entityID) => IsValidForListSelection(entityID) && ListSelectAndAdvance(entityID);
 
+    /// <summary>
+    /// Whether the open list choice takes up to several cards and has room for another: a card chosen for it leaves it open for more,
+    /// or for the player's Done, instead of answering with that card alone. A choice of an exact number waits by itself until it has them.
+    /// </summary>
+    public bool ListChoiceWaitsForMore() =>
+        entityListSelection is { MaxToSelect: >= 2, MinToSelect: not -1 } list
+        && list.MinToSelect != list.MaxToSelect
+        && list.PreviousSelections.Count < list.MaxToSelect;
+
+    /// <summary>Chooses the entity, and moves on when the node is complete and takes no more cards; otherwise the choice waits.</summary>
+    public bool SelectAndAdvanceUnlessMoreMayFollow(EntityID entityID)
+    {
+        if (!SelectIfValid(entityID))
+            return false;
+        return !ListChoiceWaitsForMore() && advanceIfAllowed();
+    }
+
     /// <summary>Chooses the entity and moves on when the node is complete; otherwise the choice stays and waits for more.</summary>
     public bool ListSelectAndAdvance(EntityID entityID)
     {

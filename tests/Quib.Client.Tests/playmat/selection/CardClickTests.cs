@@ -4,7 +4,10 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>Clicks on the cards of the real match scene: the active creature 70 and the benched creatures 40 and 41 with energy 50.</summary>
+/// <summary>
+/// Clicks on the cards of the real match scene: the active creature 70, the benched creatures 40 and 41 with energy 50, and the
+/// creatures 80 and 81 in the discard pile.
+/// </summary>
 public sealed class CardClickTests : MatchBoardFixture
 {
     private readonly List<string> sent = [];
@@ -16,7 +19,9 @@ public sealed class CardClickTests : MatchBoardFixture
             EmptyBoard(
                 (ZoneNames.Active, creature(70)),
                 (ZoneNames.Bench, creature(40, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))),
-                (ZoneNames.Bench, creature(41))
+                (ZoneNames.Bench, creature(41)),
+                (ZoneNames.Discard, creature(80)),
+                (ZoneNames.Discard, creature(81))
             )
         );
         selection = Selection.Get();
@@ -37,6 +42,31 @@ public sealed class CardClickTests : MatchBoardFixture
         Assert.Equal(answers, sent.Count);
         if (answers == 0)
             Assert.Equal([Id(70)], ((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
+    /// <summary>
+    /// A card clicked in the discard pile's viewer for a choice of up to two, none needed, is chosen and the choice stays open for
+    /// another; the second card, the most it takes, sends both. A choice of one answers with its first card.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void A_card_chosen_in_the_discard_viewer_answers_only_when_the_choice_takes_no_more(int number, int minimum)
+    {
+        pickAtLeast(SelectionWire.Kinds.EntityList, number, minimum, 80, 81);
+        var list = (IEntityListSelection)selection.CurrentChoice!;
+        PlaymatProvider.Find().model!.pileViewerOpen = true;
+
+        click(80);
+        Assert.Equal(number == 1 ? 1 : 0, sent.Count);
+        if (number == 1)
+            return;
+        Assert.Equal([Id(80)], list.PreviousSelections);
+
+        click(81);
+        Assert.Single(sent);
     }
 
     [Fact]
@@ -145,7 +175,9 @@ public sealed class CardClickTests : MatchBoardFixture
             attached
         );
 
-    private void pick(string kind, int number, params int[] targets)
+    private void pick(string kind, int number, params int[] targets) => pickAtLeast(kind, number, number, targets);
+
+    private void pickAtLeast(string kind, int number, int minimum, params int[] targets)
     {
         var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
         var body =
@@ -153,7 +185,7 @@ public sealed class CardClickTests : MatchBoardFixture
                 {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
                  "targetMap":{"{{{(Guid)Id(
                     1
-                )}}}":[{"name":"{{{kind}}}","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{number}}},"forced":true}]}}
+                )}}}":[{"name":"{{{kind}}}","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":true}]}}
                 """
             + "}";
         selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);

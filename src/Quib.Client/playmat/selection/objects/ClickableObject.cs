@@ -119,8 +119,9 @@ public class ClickableObject : SelectableObject
         var choosable = selections.NextNodeIsAbility(card.EntityID) || (!actionOpen && available);
         if (discarded && choosable && (EntityUtil.IsVexling(card) || EntityUtil.IsTessilHalf(card) || EntityUtil.IsTrainer(card)))
         {
+            // A choice of up to several cards keeps this one and waits for the others or for Done, as a choice in the hand does.
             if (game?.pileViewerOpen == true && !selections.DeselectAndCancelIfAction())
-                selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+                selections.SelectAndAdvanceUnlessMoreMayFollow(card.EntityID);
             yield break;
         }
 
