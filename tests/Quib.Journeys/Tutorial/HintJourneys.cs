@@ -25,7 +25,7 @@ public sealed class HintJourneys
                 player.Screenshot("hint-never");
                 player.Click(L.LT("common.ok")!);
                 player.WaitUntilGone(title);
-                Assert.False(GamePrefs.ShowAsleepHint.Value);
+                Assert.False(GamePrefs.HintAsleep.Value);
 
                 // Woken and put to sleep again, the creature turns as before, but the hint does not come.
                 var woken = Condition(active, []);

@@ -85,13 +85,12 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition TrainingFirstLossSeen = user(nameof(TrainingFirstLossSeen), false);
     public static readonly BoolPrefDefinition TrainingSecondWinSeen = user(nameof(TrainingSecondWinSeen), false);
 
-    // Cleared by a popup's "don't show again". The special-condition hints keep the keys they were first saved under ("HintAsleep"
-    // and so on) rather than their members' names, so that a player's earlier "don't show again" still holds.
-    public static readonly BoolPrefDefinition ShowAsleepHint = user("HintAsleep", true);
-    public static readonly BoolPrefDefinition ShowBurnedHint = user("HintBurned", true);
-    public static readonly BoolPrefDefinition ShowConfusedHint = user("HintConfused", true);
-    public static readonly BoolPrefDefinition ShowParalyzedHint = user("HintParalyzed", true);
-    public static readonly BoolPrefDefinition ShowPoisonedHint = user("HintPoisoned", true);
+    // Cleared by a popup's "don't show again".
+    public static readonly BoolPrefDefinition HintAsleep = user(nameof(HintAsleep), true);
+    public static readonly BoolPrefDefinition HintBurned = user(nameof(HintBurned), true);
+    public static readonly BoolPrefDefinition HintConfused = user(nameof(HintConfused), true);
+    public static readonly BoolPrefDefinition HintParalyzed = user(nameof(HintParalyzed), true);
+    public static readonly BoolPrefDefinition HintPoisoned = user(nameof(HintPoisoned), true);
     public static readonly BoolPrefDefinition EvolveReminder = user(nameof(EvolveReminder), true);
     public static readonly BoolPrefDefinition RuxaEvolveReminder = user(nameof(RuxaEvolveReminder), true);
     public static readonly BoolPrefDefinition ZoAbilityConfirm = user(nameof(ZoAbilityConfirm), true);

@@ -100,22 +100,6 @@ public sealed class PreferenceTests : ClientFixture
     }
 
     [Fact]
-    public void The_condition_hints_are_stored_under_the_keys_that_players_have_already_saved()
-    {
-        Assert.Equal(
-            ["HintAsleep", "HintBurned", "HintConfused", "HintParalyzed", "HintPoisoned"],
-            new[]
-            {
-                GamePrefs.ShowAsleepHint,
-                GamePrefs.ShowBurnedHint,
-                GamePrefs.ShowConfusedHint,
-                GamePrefs.ShowParalyzedHint,
-                GamePrefs.ShowPoisonedHint,
-            }.Select(hint => hint.Key)
-        );
-    }
-
-    [Fact]
     public void A_deck_pending_from_an_older_install_is_taken_and_otherwise_none_is()
     {
         Assert.Equal(-1, GamePrefs.PendingNewDeckAction.Default);

@@ -90,7 +90,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
             && dialog.Message == ConditionKeys.AsleepHint
         );
 
-    private void fallAsleep() => hints.Show(GamePrefs.ShowAsleepHint, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint);
+    private void fallAsleep() => hints.Show(GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint);
 
     [Theory]
     [InlineData(true, true)]
@@ -307,7 +307,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Step(3);
 
         Assert.False(asleepHintShown);
-        Assert.False(GamePrefs.ShowAsleepHint.Value);
+        Assert.False(GamePrefs.HintAsleep.Value);
         Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint));
     }
 
@@ -320,7 +320,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
         answerChoice();
         Step(3);
         // Another hint now stands over it, and the creature falls asleep again.
-        hints.Show(GamePrefs.ShowBurnedHint, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint);
+        hints.Show(GamePrefs.HintBurned, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint);
         Step(3);
         fallAsleep();
         Step(3);

@@ -109,11 +109,11 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
     private static (BoolPrefDefinition, string, string)? hintOf(SpecialConditions condition) =>
         condition switch
         {
-            SpecialConditions.Asleep => (GamePrefs.ShowAsleepHint, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint),
-            SpecialConditions.Burned => (GamePrefs.ShowBurnedHint, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint),
-            SpecialConditions.Confused => (GamePrefs.ShowConfusedHint, ConditionKeys.ConfusedHintTitle, ConditionKeys.ConfusedHint),
-            SpecialConditions.Paralyzed => (GamePrefs.ShowParalyzedHint, ConditionKeys.ParalyzedHintTitle, ConditionKeys.ParalyzedHint),
-            SpecialConditions.Poisoned => (GamePrefs.ShowPoisonedHint, ConditionKeys.PoisonedHintTitle, ConditionKeys.PoisonedHint),
+            SpecialConditions.Asleep => (GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint),
+            SpecialConditions.Burned => (GamePrefs.HintBurned, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint),
+            SpecialConditions.Confused => (GamePrefs.HintConfused, ConditionKeys.ConfusedHintTitle, ConditionKeys.ConfusedHint),
+            SpecialConditions.Paralyzed => (GamePrefs.HintParalyzed, ConditionKeys.ParalyzedHintTitle, ConditionKeys.ParalyzedHint),
+            SpecialConditions.Poisoned => (GamePrefs.HintPoisoned, ConditionKeys.PoisonedHintTitle, ConditionKeys.PoisonedHint),
             _ => null,
         };
 }
