@@ -194,18 +194,7 @@ public sealed class BoardFrameJourneys
                         [.. picked.Select((energy, index) => Moved(game, energy, ally, ally.Children.Count + index))]
                     );
                 }
-                player.Stage.Framed += answer;
-                try
-                {
-                    player.PickOnBoard(pick, board.Entities);
-                    var sequences = World.FindComponent<Sequences>()!;
-                    player.WaitUntil(() => answered && sequences.Idle && !sequences.HasPendingSequences(), 30f);
-                    player.WaitUntil(() => !board.Model.pileViewerOpen && TurnSteps.IsStill(), 15f);
-                }
-                finally
-                {
-                    player.Stage.Framed -= answer;
-                }
+                PickWhileTheServerAnswers(player, board, pick, answer, () => answered);
                 // The energy turns into a pip beside its creature once its attaching has played out.
                 player.Wait(1.5f);
                 player.Screenshot($"charged-from-discard-{answerFrames}");
@@ -267,18 +256,7 @@ public sealed class BoardFrameJourneys
                     answered = true;
                     SequenceSteps.DeliverSequence(game, SequenceNames.PlayCard, Moved(game, card, to, to.Children.Count));
                 }
-                player.Stage.Framed += answer;
-                try
-                {
-                    player.PickOnBoard(pick, board.Entities);
-                    var sequences = World.FindComponent<Sequences>()!;
-                    player.WaitUntil(() => answered && sequences.Idle && !sequences.HasPendingSequences(), 30f);
-                    player.WaitUntil(() => !board.Model.pileViewerOpen && TurnSteps.IsStill(), 15f);
-                }
-                finally
-                {
-                    player.Stage.Framed -= answer;
-                }
+                PickWhileTheServerAnswers(player, board, pick, answer, () => answered);
                 player.Wait(0.5f);
                 player.Screenshot($"whole-answer-{kind}-{place}");
 
@@ -293,6 +271,32 @@ public sealed class BoardFrameJourneys
                 Variant = $"{kind}-{place}",
             }
         );
+
+    /// <summary>
+    /// Picks on the board while <paramref name="answer"/> runs in every frame, standing for the server, which answers some frames
+    /// later; waits until <paramref name="answered"/>, every sequence has played out and the pile's viewer is closed.
+    /// </summary>
+    private static void PickWhileTheServerAnswers(
+        Player player,
+        ScriptedMatch board,
+        IEntityListSelection pick,
+        Action answer,
+        Func<bool> answered
+    )
+    {
+        player.Stage.Framed += answer;
+        try
+        {
+            player.PickOnBoard(pick, board.Entities);
+            var sequences = World.FindComponent<Sequences>()!;
+            player.WaitUntil(() => answered() && sequences.Idle && !sequences.HasPendingSequences(), 30f);
+            player.WaitUntil(() => !board.Model.pileViewerOpen && TurnSteps.IsStill(), 15f);
+        }
+        finally
+        {
+            player.Stage.Framed -= answer;
+        }
+    }
 
     /// <summary>How many frames after a whole answer has gone the server's move comes: a second, long enough to see a held card.</summary>
     private const int WholeAnswerFrames = 60;
