@@ -23,316 +23,79 @@ public static class TrainerLooks
 
     public static readonly IReadOnlyDictionary<string, TrainerLook> All = new Dictionary<string, TrainerLook>
     {
-        ["alder"] = new(
-            GenderTypes.Male,
-            new(0xFF3E5C3A),
-            new(0xFF6B4A2E),
-            Walnut,
-            new(0xFF2A1A12),
-            false,
-            true,
-            [
-                "EyesBright",
-                "BrowsHeavy",
-                "NoseButton",
-                "MouthSmile",
-                "HairTousled",
-                "ShirtLinen",
-                "TrousersCanvas",
-                "ShoesBoots",
-                "JacketField",
-                "HatCap",
-            ]
-        ),
-        ["briony"] = new(
-            GenderTypes.Female,
-            new(0xFF6A3A4A),
-            new(0xFF3F8FB5),
-            Birch,
-            new(0xFFB5563F),
-            true,
-            false,
-            ["EyesBright", "BrowsArched", "NoseButton", "MouthGrin", "HairBraid", "ShirtStriped", "TrousersMoss", "ShoesClogs"]
-        ),
-        ["corvin"] = new(
-            GenderTypes.Male,
-            new(0xFF2A3A5A),
-            new(0xFF2A2A34),
-            Lantern,
-            new(0xFF111118),
-            false,
-            false,
-            [
-                "EyesSleepy",
-                "BrowsHeavy",
-                "NoseButton",
-                "MouthSmile",
-                "HairTousled",
-                "Spectacles",
-                "ShirtStriped",
-                "TrousersCanvas",
-                "ShoesBoots",
-                "JacketField",
-            ]
-        ),
-        ["dunlin"] = new(
-            GenderTypes.Female,
-            new(0xFF5A6A3A),
-            new(0xFFE5B454),
-            Umber,
-            new(0xFF1A120C),
-            true,
-            true,
-            [
-                "EyesBright",
-                "BrowsArched",
-                "NoseButton",
-                "MouthSmile",
-                "HairBraid",
-                "ShirtLinen",
-                "TrousersMoss",
-                "ShoesBoots",
-                "JacketField",
-                "HatWide",
-            ]
-        ),
-        ["elowen"] = new(
-            GenderTypes.Female,
-            new(0xFF4A3A6A),
-            new(0xFF6CC17A),
-            Birch,
-            new(0xFFE5B454),
-            true,
-            false,
-            [
-                "EyesSleepy",
-                "BrowsArched",
-                "NoseButton",
-                "MouthGrin",
-                "HairBraid",
-                "Spectacles",
-                "ShirtLinen",
-                "TrousersCanvas",
-                "ShoesClogs",
-            ]
-        ),
-        ["fenwick"] = new(
-            GenderTypes.Male,
-            new(0xFF6A4A2A),
-            new(0xFF8A8A84),
-            Lantern,
-            new(0xFF9DB4B3),
-            false,
-            true,
-            [
-                "EyesSleepy",
-                "BrowsHeavy",
-                "NoseButton",
-                "MouthSmile",
-                "Bald",
-                "Spectacles",
-                "ShirtStriped",
-                "TrousersMoss",
-                "ShoesClogs",
-                "JacketField",
-                "HatWide",
-            ]
-        ),
-        ["gorse"] = new(
-            GenderTypes.Male,
-            new(0xFF7A5A1A),
-            new(0xFFE8705F),
-            Umber,
-            new(0xFFE5B454),
-            false,
-            false,
-            ["EyesBright", "BrowsHeavy", "NoseButton", "MouthGrin", "HairTousled", "ShirtLinen", "TrousersCanvas", "ShoesBoots"]
-        ),
-        ["hazel"] = new(
-            GenderTypes.Female,
-            new(0xFF2B6470),
-            new(0xFF7A4A2A),
-            Walnut,
-            new(0xFF4A3424),
-            true,
-            true,
-            [
-                "EyesBright",
-                "BrowsArched",
-                "NoseButton",
-                "MouthSmile",
-                "HairBraid",
-                "ShirtStriped",
-                "TrousersCanvas",
-                "ShoesBoots",
-                "JacketField",
-                "HatCap",
-            ]
-        ),
-        ["isolde"] = new(
-            GenderTypes.Female,
-            new(0xFF3A2A4A),
-            new(0xFFB5563F),
-            Lantern,
-            new(0xFFF3EDDC),
-            true,
-            true,
-            [
-                "EyesSleepy",
-                "BrowsArched",
-                "NoseButton",
-                "MouthSmile",
-                "HairBraid",
-                "Spectacles",
-                "ShirtLinen",
-                "TrousersMoss",
-                "ShoesClogs",
-                "JacketField",
-                "HatWide",
-            ]
-        ),
-        ["juniper"] = new(
-            GenderTypes.Female,
-            new(0xFF3A5A4A),
-            new(0xFFD98A3A),
-            Lantern,
-            new(0xFF6A3A1E),
-            false,
-            true,
-            ["EyesBright", "BrowsArched", "NoseButton", "MouthGrin", "HairTousled", "ShirtStriped", "TrousersMoss", "ShoesBoots", "HatCap"]
-        ),
-        ["kestrel"] = new(
-            GenderTypes.Male,
-            new(0xFF5A3A2A),
-            new(0xFF4A6A8A),
-            Birch,
-            new(0xFFC9A26A),
-            false,
-            false,
-            [
-                "EyesBright",
-                "BrowsHeavy",
-                "NoseButton",
-                "MouthSmile",
-                "HairTousled",
-                "ShirtStriped",
-                "TrousersMoss",
-                "ShoesBoots",
-                "JacketField",
-            ]
-        ),
-        ["linnet"] = new(
-            GenderTypes.Female,
-            new(0xFF2A4A6A),
-            new(0xFFE5B454),
-            Umber,
-            new(0xFF111118),
-            true,
-            true,
-            [
-                "EyesSleepy",
-                "BrowsArched",
-                "NoseButton",
-                "MouthSmile",
-                "HairBraid",
-                "ShirtStriped",
-                "TrousersCanvas",
-                "ShoesClogs",
-                "HatWide",
-            ]
-        ),
-        ["marl"] = new(
-            GenderTypes.Male,
-            new(0xFF4A4A3A),
-            new(0xFF7A6A5A),
-            Walnut,
-            new(0xFF3A2A1E),
-            false,
-            false,
-            ["EyesSleepy", "BrowsHeavy", "NoseButton", "MouthGrin", "Bald", "ShirtLinen", "TrousersMoss", "ShoesClogs"]
-        ),
-        ["nettle"] = new(
-            GenderTypes.Female,
-            new(0xFF3A6A3A),
-            new(0xFF5FAE6B),
-            Birch,
-            new(0xFF8A4A2A),
-            false,
-            false,
-            [
-                "EyesBright",
-                "BrowsArched",
-                "NoseButton",
-                "MouthSmile",
-                "HairTousled",
-                "Spectacles",
-                "ShirtLinen",
-                "TrousersMoss",
-                "ShoesBoots",
-                "JacketField",
-            ]
-        ),
-        ["osier"] = new(
-            GenderTypes.Male,
-            new(0xFF6A5A2A),
-            new(0xFF9B6BD3),
-            Umber,
-            new(0xFFB8B0A0),
-            false,
-            true,
-            [
-                "EyesSleepy",
-                "BrowsHeavy",
-                "NoseButton",
-                "MouthSmile",
-                "HairTousled",
-                "Spectacles",
-                "ShirtLinen",
-                "TrousersMoss",
-                "ShoesBoots",
-                "HatCap",
-            ]
-        ),
-        ["perrin"] = new(
-            GenderTypes.Male,
-            new(0xFF2A5A5A),
-            new(0xFFB5563F),
-            Lantern,
-            new(0xFFE5B454),
-            false,
-            true,
-            [
-                "EyesBright",
-                "BrowsHeavy",
-                "NoseButton",
-                "MouthGrin",
-                "HairTousled",
-                "ShirtStriped",
-                "TrousersCanvas",
-                "ShoesClogs",
-                "HatWide",
-            ]
-        ),
-        ["quill"] = new(
-            GenderTypes.Female,
-            new(0xFF5A2A4A),
-            new(0xFF2F7F7A),
-            Umber,
-            new(0xFF6A4330),
-            true,
-            false,
-            [
-                "EyesBright",
-                "BrowsArched",
-                "NoseButton",
-                "MouthGrin",
-                "HairBraid",
-                "Spectacles",
-                "ShirtStriped",
-                "TrousersMoss",
-                "ShoesBoots",
-                "JacketField",
-            ]
-        ),
+        ["alder"] = Male(ground: 0xFF3E5C3A, coat: 0xFF6B4A2E, skin: Walnut, hair: 0xFF2A1A12)
+            .Wearing("EyesBright BrowsHeavy NoseButton MouthSmile HairTousled")
+            .Wearing("ShirtLinen TrousersCanvas ShoesBoots JacketField HatCap"),
+        ["briony"] = Female(ground: 0xFF6A3A4A, coat: 0xFF3F8FB5, skin: Birch, hair: 0xFFB5563F)
+            .Wearing("EyesBright BrowsArched NoseButton MouthGrin HairBraid")
+            .Wearing("ShirtStriped TrousersMoss ShoesClogs"),
+        ["corvin"] = Male(ground: 0xFF2A3A5A, coat: 0xFF2A2A34, skin: Lantern, hair: 0xFF111118)
+            .Wearing("EyesSleepy BrowsHeavy NoseButton MouthSmile HairTousled Spectacles")
+            .Wearing("ShirtStriped TrousersCanvas ShoesBoots JacketField"),
+        ["dunlin"] = Female(ground: 0xFF5A6A3A, coat: 0xFFE5B454, skin: Umber, hair: 0xFF1A120C)
+            .Wearing("EyesBright BrowsArched NoseButton MouthSmile HairBraid")
+            .Wearing("ShirtLinen TrousersMoss ShoesBoots JacketField HatWide"),
+        ["elowen"] = Female(ground: 0xFF4A3A6A, coat: 0xFF6CC17A, skin: Birch, hair: 0xFFE5B454)
+            .Wearing("EyesSleepy BrowsArched NoseButton MouthGrin HairBraid Spectacles")
+            .Wearing("ShirtLinen TrousersCanvas ShoesClogs"),
+        ["fenwick"] = Male(ground: 0xFF6A4A2A, coat: 0xFF8A8A84, skin: Lantern, hair: 0xFF9DB4B3)
+            .Wearing("EyesSleepy BrowsHeavy NoseButton MouthSmile Bald Spectacles")
+            .Wearing("ShirtStriped TrousersMoss ShoesClogs JacketField HatWide"),
+        ["gorse"] = Male(ground: 0xFF7A5A1A, coat: 0xFFE8705F, skin: Umber, hair: 0xFFE5B454)
+            .Wearing("EyesBright BrowsHeavy NoseButton MouthGrin HairTousled")
+            .Wearing("ShirtLinen TrousersCanvas ShoesBoots"),
+        ["hazel"] = Female(ground: 0xFF2B6470, coat: 0xFF7A4A2A, skin: Walnut, hair: 0xFF4A3424)
+            .Wearing("EyesBright BrowsArched NoseButton MouthSmile HairBraid")
+            .Wearing("ShirtStriped TrousersCanvas ShoesBoots JacketField HatCap"),
+        ["isolde"] = Female(ground: 0xFF3A2A4A, coat: 0xFFB5563F, skin: Lantern, hair: 0xFFF3EDDC)
+            .Wearing("EyesSleepy BrowsArched NoseButton MouthSmile HairBraid Spectacles")
+            .Wearing("ShirtLinen TrousersMoss ShoesClogs JacketField HatWide"),
+        ["juniper"] = Female(ground: 0xFF3A5A4A, coat: 0xFFD98A3A, skin: Lantern, hair: 0xFF6A3A1E)
+            .Wearing("EyesBright BrowsArched NoseButton MouthGrin HairTousled")
+            .Wearing("ShirtStriped TrousersMoss ShoesBoots HatCap"),
+        ["kestrel"] = Male(ground: 0xFF5A3A2A, coat: 0xFF4A6A8A, skin: Birch, hair: 0xFFC9A26A)
+            .Wearing("EyesBright BrowsHeavy NoseButton MouthSmile HairTousled")
+            .Wearing("ShirtStriped TrousersMoss ShoesBoots JacketField"),
+        ["linnet"] = Female(ground: 0xFF2A4A6A, coat: 0xFFE5B454, skin: Umber, hair: 0xFF111118)
+            .Wearing("EyesSleepy BrowsArched NoseButton MouthSmile HairBraid")
+            .Wearing("ShirtStriped TrousersCanvas ShoesClogs HatWide"),
+        ["marl"] = Male(ground: 0xFF4A4A3A, coat: 0xFF7A6A5A, skin: Walnut, hair: 0xFF3A2A1E)
+            .Wearing("EyesSleepy BrowsHeavy NoseButton MouthGrin Bald")
+            .Wearing("ShirtLinen TrousersMoss ShoesClogs"),
+        ["nettle"] = Female(ground: 0xFF3A6A3A, coat: 0xFF5FAE6B, skin: Birch, hair: 0xFF8A4A2A)
+            .Wearing("EyesBright BrowsArched NoseButton MouthSmile HairTousled Spectacles")
+            .Wearing("ShirtLinen TrousersMoss ShoesBoots JacketField"),
+        ["osier"] = Male(ground: 0xFF6A5A2A, coat: 0xFF9B6BD3, skin: Umber, hair: 0xFFB8B0A0)
+            .Wearing("EyesSleepy BrowsHeavy NoseButton MouthSmile HairTousled Spectacles")
+            .Wearing("ShirtLinen TrousersMoss ShoesBoots HatCap"),
+        ["perrin"] = Male(ground: 0xFF2A5A5A, coat: 0xFFB5563F, skin: Lantern, hair: 0xFFE5B454)
+            .Wearing("EyesBright BrowsHeavy NoseButton MouthGrin HairTousled")
+            .Wearing("ShirtStriped TrousersCanvas ShoesClogs HatWide"),
+        ["quill"] = Female(ground: 0xFF5A2A4A, coat: 0xFF2F7F7A, skin: Umber, hair: 0xFF6A4330)
+            .Wearing("EyesBright BrowsArched NoseButton MouthGrin HairBraid Spectacles")
+            .Wearing("ShirtStriped TrousersMoss ShoesBoots JacketField"),
     };
+
+    private static TrainerLook Male(uint ground, uint coat, SKColor skin, uint hair) => Look(GenderTypes.Male, ground, coat, skin, hair);
+
+    private static TrainerLook Female(uint ground, uint coat, SKColor skin, uint hair) =>
+        Look(GenderTypes.Female, ground, coat, skin, hair);
+
+    private static TrainerLook Look(GenderTypes gender, uint ground, uint coat, SKColor skin, uint hair) =>
+        new(gender, new(ground), new(coat), skin, new(hair), LongHair: false, Hat: false, []);
+
+    /// <summary>
+    /// Adds wardrobe items, named without their gender's letter and apart by spaces, over those already worn. The portrait shows long
+    /// hair where the figure wears a braid, and a hat where it wears one.
+    /// </summary>
+    private static TrainerLook Wearing(this TrainerLook look, string items)
+    {
+        string[] outfit = [.. look.Outfit, .. items.Split(' ')];
+        return look with
+        {
+            Outfit = outfit,
+            LongHair = outfit.Contains("HairBraid"),
+            Hat = outfit.Any(item => item.StartsWith("Hat", StringComparison.Ordinal)),
+        };
+    }
 }
