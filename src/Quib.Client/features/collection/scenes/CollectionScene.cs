@@ -165,8 +165,8 @@ public static class CollectionScene
                     Space.Medium
                 )
                 .ReachingDown()
-                // The carousel's one row fits the panel as built: on a taller window it stays that high, in the middle of the room.
-                .FittingWhileShown(0f, carouselFrame)
+                // The carousel's one row fits the panel as built: on a taller window it stays that high, under the search bar.
+                .FittingWhileShown(-0.5f, carouselFrame)
         );
         // The help tip points at the search bar, so it stays under the bar rather than going down with the panel that it was built
         // in, when a taller window leaves the carousel's panel in the middle of the room below the bar.

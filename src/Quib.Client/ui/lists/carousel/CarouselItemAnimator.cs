@@ -34,6 +34,9 @@ public class CarouselItemAnimator : Behaviour
     protected IItemProvider itemProvider = null!;
     private Vector3 itemSize;
 
+    /// <summary>Where <see cref="Slots"/> stands as built, with a full window centred.</summary>
+    private Vector3 slotsHome;
+
     public bool IsFrontCarouselItem(Vector3 position) => position == FrontItemPosition;
 
     protected sealed override void OnCreate()
@@ -41,12 +44,15 @@ public class CarouselItemAnimator : Behaviour
         carousel = this.GetComponentOrThrow<Carousel>();
         itemProvider = this.GetComponentInterfaceOrThrow<IItemProvider>();
         itemSize = itemProvider.PrecalculateItemSize(null, false, 0).Size;
+        if (Slots.Exists())
+            slotsHome = Slots!.Transform.LocalPosition;
         awake();
     }
 
     protected override void OnFrame()
     {
         carousel.UpdateCarousel();
+        centreALoneItem();
         clipToWindow();
         // From the middle outwards, so that a new renderer can start in step with its neighbour nearer the middle.
         for (var distance = 0; distance < carousel.NumberOfItems; distance++)
@@ -119,6 +125,21 @@ public class CarouselItemAnimator : Behaviour
         )
             return place;
         return place with { Position = place.Position + beside.Transform.LocalPosition - carousel.PlaceOf(inwards).Position };
+    }
+
+    /// <summary>
+    /// An even window's middle slot is the right one of its middle two, so a lone item there would stand half a slot right of the
+    /// window's middle: the slots glide half a slot left while it is alone. The item keeps its slot, and with it its place in front.
+    /// </summary>
+    private void centreALoneItem()
+    {
+        if (!Slots.Exists())
+            return;
+        var alone = carousel.Data.Count == 1 && carousel.NumberOfItems % 2 == 0 && !carousel.CentresFewItems;
+        var target = alone ? slotsHome + Vector3.Left * (carousel.Layout.Gap.Value / 2f) : slotsHome;
+        var slots = Slots!.Transform;
+        if (slots.LocalPosition != target)
+            slots.LocalPosition = Vector3.MoveTowards(slots.LocalPosition, target, ItemSpeed * Clock.DeltaTime);
     }
 
     private void ensureSlot(int slot)
