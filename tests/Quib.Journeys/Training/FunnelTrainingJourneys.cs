@@ -1,7 +1,5 @@
 using Quib.Journeys.Match;
-using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Matches;
-using Quib.LocalServer.Training;
 
 namespace Quib.Journeys.Training;
 
@@ -20,22 +18,8 @@ public sealed class FunnelTrainingJourneys
         Journey.Play(
             player =>
             {
-                // A player who has won both guided games, and signs in again to find training where they left it.
-                player.SignIn("Wren");
+                player.ComeBackToTraining("Wren");
                 var server = player.Stage.Server;
-                server.Change(() =>
-                {
-                    var book = server.Service<AccountBook>();
-                    var account = book.Named("Wren")!.Value;
-                    book.SetSetting(account, TutorialWire.FunnelSetting, (int)FunnelState.Training);
-                    book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, TutorialWire.TutorialGames - 1);
-                    server.Service<TrainingRecords>().Store(account, new(TutorialWire.TutorialGames, 0, TutorialWire.TutorialGames));
-                });
-                new LogoutCommand().Execute();
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
-                player.SubmitCredentials("Wren");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
                 player.WaitUntilShown("Linnet");
 
                 // The way home and the four menus are closed, each menu with a lock for its icon, and the pointer finds why.
@@ -59,16 +43,13 @@ public sealed class FunnelTrainingJourneys
                 for (var match = TutorialWire.TutorialGames; match < TrainingScene.MatchCount; match++)
                 {
                     player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
-                    player.Click("PlayTraining");
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                    player.WaitForTheBoardToStand();
+                    player.StartTrainingMatch();
                     var game = (Guid)MatchContext.CurrentGameID;
                     Assert.Equal(
                         ChallengeDifficulties.Ordered[0],
                         server.Change(() => server.Service<MatchList>().Find(game)!.Options[GameOptionKeys.Difficulty])
                     );
-                    player.ComputerConcedes();
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                    player.WinTrainingMatch();
                 }
 
                 // With the run beaten the warden steps in beside the deck, under a name of their own, and the menus stay locked
@@ -133,9 +114,7 @@ public sealed class FunnelTrainingJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees(L.LT("quit.title")!), "Escape that cancelled the question asked it again.");
 
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                player.WaitForTheBoardToStand();
+                player.StartTrainingMatch();
                 player.Press(Key.Escape);
                 player.WaitUntilShown("OptionsMenu");
                 player.Wait(0.5f);
@@ -148,8 +127,7 @@ public sealed class FunnelTrainingJourneys
                 player.WaitUntilGone("OptionsMenu");
 
                 // Back from the match the guide has a word on the next trainer, in the bubble on the guide's side.
-                player.ComputerConcedes();
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                player.WinTrainingMatch();
                 var aboutMarl = L.LT("tutorial.nux.training.instruction4")!;
                 player.WaitUntilShown(aboutMarl, seconds: 60f);
                 Assert.Contains(Target.Inside("Guide", aboutMarl).Candidates(), Sight.IsShown);
@@ -171,9 +149,7 @@ public sealed class FunnelTrainingJourneys
             player =>
             {
                 player.ComeBackToTraining("Wren");
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                player.WaitForTheBoardToStand();
+                player.StartTrainingMatch();
                 player.WaitUntilShown("Heads");
                 player.Screenshot("coin-toss");
 
@@ -196,28 +172,4 @@ public sealed class FunnelTrainingJourneys
     /// <summary>The size of the frame of the dialog that asks whether to leave, which grows with its text.</summary>
     private static Vector2 ShownQuestion() =>
         World.FindComponents<PopupDialogResizer>().Single(dialog => dialog.SceneObject.ActiveInHierarchy).Background.Size;
-}
-
-/// <summary>Steps that bring a player into training as the tutorial leaves them there.</summary>
-public static class FunnelTrainingSteps
-{
-    /// <summary>A player who has won both guided games signs in again and finds training where they left it.</summary>
-    public static void ComeBackToTraining(this Player player, string name)
-    {
-        player.SignIn(name);
-        var server = player.Stage.Server;
-        server.Change(() =>
-        {
-            var book = server.Service<AccountBook>();
-            var account = book.Named(name)!.Value;
-            book.SetSetting(account, TutorialWire.FunnelSetting, (int)FunnelState.Training);
-            book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, TutorialWire.TutorialGames - 1);
-            server.Service<TrainingRecords>().Store(account, new(TutorialWire.TutorialGames, 0, TutorialWire.TutorialGames));
-        });
-        new LogoutCommand().Execute();
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
-        player.SubmitCredentials(name);
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
-        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
-    }
 }

@@ -24,11 +24,8 @@ public sealed class TrainingJourneys
     /// <summary>Presses Play, plays until the board stands, and has the computer give up.</summary>
     private static void WinTheSelectedMatch(Player player)
     {
-        player.Click("PlayTraining");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-        player.WaitForTheBoardToStand();
-        player.ComputerConcedes();
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+        player.StartTrainingMatch();
+        player.WinTrainingMatch();
     }
 
     private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
@@ -116,9 +113,7 @@ public sealed class TrainingJourneys
                 player.SignIn("Wren");
                 OpenTraining(player);
                 player.WaitUntilShown("Juniper");
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                player.WaitForTheBoardToStand();
+                player.StartTrainingMatch();
 
                 // Past the tutorial funnel a training game can be conceded from its flag, after the question.
                 player.Click("Concede");
