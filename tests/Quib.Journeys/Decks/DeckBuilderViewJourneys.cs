@@ -7,6 +7,22 @@ public sealed class DeckBuilderViewJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
+    /// <summary>Signs in, opens a new deck on its energies in the list view, and waits for the list's first lines.</summary>
+    private static QuibDeckBuilderCollectionDataSource OpenTheEnergyList(Player player)
+    {
+        player.SignIn("Wren");
+        openNewDeck(player);
+        player.Click("Energy");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+        player.Click("List");
+        var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+        player.WaitUntil(() => EnergyLines(rows).Length > 0);
+        return rows;
+    }
+
+    private static QuibDeckBuilderListItemRenderer_Energy[] EnergyLines(QuibDeckBuilderCollectionDataSource rows) =>
+        [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
+
     /// <summary>
     /// The list of energies keeps its headers under the search on every window, and Control+A in the search field, on the system's
     /// own keyboard, types nothing into it: the field has no selection, and the search stays as typed.
@@ -19,15 +35,8 @@ public sealed class DeckBuilderViewJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                player.Click("Energy");
-                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
-                player.Click("List");
-                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
-                QuibDeckBuilderListItemRenderer_Energy[] lines() =>
-                    [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
-                player.WaitUntil(() => lines().Length > 0);
+                var rows = OpenTheEnergyList(player);
+                QuibDeckBuilderListItemRenderer_Energy[] lines() => EnergyLines(rows);
                 player.Wait(0.5f);
                 // The headers stand close under the search on every window, however much taller than wide it is: less than two rows apart.
                 var (first, second) = (lines().Single(line => line.Row == 0), lines().Single(line => line.Row == 1));
@@ -55,15 +64,8 @@ public sealed class DeckBuilderViewJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                player.Click("Energy");
-                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
-                player.Click("List");
-                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
-                QuibDeckBuilderListItemRenderer_Energy[] lines() =>
-                    [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
-                player.WaitUntil(() => lines().Length > 0);
+                var rows = OpenTheEnergyList(player);
+                QuibDeckBuilderListItemRenderer_Energy[] lines() => EnergyLines(rows);
 
                 // A basic energy shows the symbol of the type that it provides; a special one a picture of its own, or its type's.
                 Assert.All(
