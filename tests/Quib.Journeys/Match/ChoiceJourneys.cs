@@ -238,11 +238,7 @@ public sealed class ChoiceJourneys
                 var sent = ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.2f);
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.Click("RetreatButton");
-                player.Click(Target.Inside("Hint", "Retreat"));
-                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
-                player.Wait(0.5f);
+                player.StartRetreat(provider, active);
                 player.Screenshot("retreat-choose-new-active");
 
                 player.Click(Target.With<ClickableObject>(card => card.Model == replacement));
@@ -267,13 +263,7 @@ public sealed class ChoiceJourneys
                 var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: cost).Offer();
                 player.Wait(0.5f);
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.Click("RetreatButton");
-                player.Click(Target.Inside("Hint", "Retreat"));
-                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
-                player.Wait(0.5f);
-                player.Click(Target.With<ClickableObject>(card => card.Model == replacement));
-                player.WaitUntil(() => Selection.Get().CurrentChoice is RetreatCostEntityListTargetNode);
+                player.RetreatUpToItsCost(provider, active, replacement);
                 player.Wait(1f);
 
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));

@@ -4,6 +4,7 @@ using Quib.Content.Attributes;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using A = jux.cards.attributes.GameAttributes;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
 
@@ -22,6 +23,24 @@ public static class ChoiceSteps
     }
 
     public static EntityComponent Active(MatchEntities entities) => entities.Player1Zones.ActiveVexling!.Children[0];
+
+    /// <summary>Opens the active creature's menu and retreats it, up to the choice of the creature that takes its place.</summary>
+    public static void StartRetreat(this Player player, PlaymatProvider provider, EntityComponent active)
+    {
+        player.Click(Target.With<ClickableObject>(card => card.Model == active));
+        player.Click("RetreatButton");
+        player.Click(Target.Inside("Hint", "Retreat"));
+        player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Retreats the active creature for one from the bench, up to the choice of the energies that pay the cost.</summary>
+    public static void RetreatUpToItsCost(this Player player, PlaymatProvider provider, EntityComponent active, EntityComponent successor)
+    {
+        player.StartRetreat(provider, active);
+        player.Click(Target.With<ClickableObject>(card => card.Model == successor));
+        player.WaitUntil(() => Selection.Get().CurrentChoice is RetreatCostEntityListTargetNode);
+    }
 
     /// <summary>The printed card of a creature on the board.</summary>
     public static CreatureCard CardOf(EntityComponent creature)

@@ -23,13 +23,7 @@ public sealed class PipTrayJourneys
                 ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: Cost).Offer();
                 player.Wait(0.5f);
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.Click("RetreatButton");
-                player.Click(Target.Inside("Hint", "Retreat"));
-                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
-                player.Wait(0.5f);
-                player.Click(Target.With<ClickableObject>(card => card.Model == replacement));
-                player.WaitUntil(() => Selection.Get().CurrentChoice is RetreatCostEntityListTargetNode);
+                player.RetreatUpToItsCost(provider, active, replacement);
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
                 player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
                 player.WaitUntilShown("Choose energy to pay for the retreat.");
