@@ -1,32 +1,18 @@
 namespace jux.ui;
 
 /// <summary>Greys out the toolkit widgets of its object and below and switches off their colliders, and restores their colours after.</summary>
-public sealed class UIWidgetEnabler : Behaviour
+public sealed class UIWidgetEnabler : EnablerBehaviour
 {
     [Authored]
     public Color disabledColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     private readonly Dictionary<Widget, Color> colorsMap = new(ReferenceEqualityComparer.Instance);
-    private bool _isEnabled = true;
 
-    public bool IsEnabled
+    protected override void ShowState() => updateWidget();
+
+    private void updateWidget()
     {
-        get => _isEnabled;
-        set
-        {
-            if (value == _isEnabled)
-                return;
-
-            _isEnabled = value;
-            updateWidget();
-        }
-    }
-
-    protected override void OnStart() => updateWidget();
-
-    internal void updateWidget()
-    {
-        if (!_isEnabled)
+        if (!IsEnabled)
         {
             colorsMap.Clear();
             foreach (var widget in GetComponentsInChildren<Widget>(includeInactive: true))
@@ -38,6 +24,6 @@ public sealed class UIWidgetEnabler : Behaviour
                     widget.Color = before;
 
         foreach (var collider in GetComponentsInChildren<Collider>(includeInactive: true))
-            collider.Enabled = _isEnabled;
+            collider.Enabled = IsEnabled;
     }
 }

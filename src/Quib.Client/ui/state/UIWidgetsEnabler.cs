@@ -1,31 +1,16 @@
 namespace jux.ui;
 
 /// <summary>Enables or disables a group of <see cref="UIWidgetEnabler"/>s together.</summary>
-public sealed class UIWidgetsEnabler : Behaviour
+public sealed class UIWidgetsEnabler : EnablerBehaviour
 {
     [Authored]
     public UIWidgetEnabler[] widgets = [];
 
-    private bool _isEnabled = true;
-
-    public bool IsEnabled
-    {
-        get => _isEnabled;
-        set
-        {
-            if (value == _isEnabled)
-                return;
-
-            _isEnabled = value;
-            updateWidgets();
-        }
-    }
-
-    protected override void OnStart() => updateWidgets();
+    protected override void ShowState() => updateWidgets();
 
     private void updateWidgets()
     {
-        foreach (var widget in widgets.Where(widget => widget.IsEnabled != _isEnabled))
-            widget.IsEnabled = _isEnabled;
+        foreach (var widget in widgets.Where(widget => widget.IsEnabled != IsEnabled))
+            widget.IsEnabled = IsEnabled;
     }
 }
