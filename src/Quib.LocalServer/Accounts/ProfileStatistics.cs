@@ -45,11 +45,15 @@ public sealed class ProfileStatistics(Server server)
     public void AfterGame(Guid account, bool won, bool beatTrainer, TimeSpan length)
     {
         Add(account, Matches);
-        // The ranked kind of game opens after a few finished games, which the client reads from their own count.
+        // The ranked kind of game opens after a few finished games, which the client reads from their own count; the versus screen
+        // reads the same count in its own, wider attribute.
         var book = server.Service<AccountBook>();
-        var played = (int)Math.Min(int.MaxValue, Of(account, Matches));
+        var completed = Of(account, Matches);
+        var played = (int)Math.Min(int.MaxValue, completed);
         book.SetAttribute(account, AttributeIds.GamesPlayed, played);
         book.Publish(account, AttributeIds.GamesPlayed, played);
+        book.SetAttribute(account, AttributeIds.CompletedGames, completed);
+        book.Publish(account, AttributeIds.CompletedGames, completed);
         if (won)
             Add(account, Wins);
         if (won && beatTrainer)

@@ -48,7 +48,7 @@ internal static class DeckHandlers
             .Server.Service<DeckShelf>()
             .Of(request.AccountId)
             .FindAll(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck) == ofAvatars)
-            .ConvertAll(deck => WithLegalFrom(request, deck));
+            .ConvertAll(deck => WithLegalFrom(request, request.Server.Service<DeckRecords>().Current(request.AccountId, deck)));
 
     /// <summary>
     /// A deck that holds a card of the newest set, while that set is still to join the limited formats, with the time from which each

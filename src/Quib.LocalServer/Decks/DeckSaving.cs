@@ -35,6 +35,7 @@ internal static class DeckSaving
 
         var deck = sent with { DeckID = stored?.DeckID ?? Guid.NewGuid(), DeckName = sent.DeckName ?? "" };
         deck = deck.Without(AttributeIds.IsThemeDeck).Without(AttributeIds.IsTrainerChallengeDeck);
+        deck = request.Server.Service<DeckRecords>().Kept(request.AccountId, deck, stored);
         var verdicts = request.Server.Service<DeckJudge>().Judge(request.AccountId, deck);
         deck = WithFormats(deck, verdicts);
         shelf.Save(request.AccountId, deck);
@@ -56,6 +57,7 @@ internal static class DeckSaving
     {
         var deck = theme.With(AttributeIds.DeckTags, sent.Attribute<string[]>(AttributeIds.DeckTags) ?? []);
         shelf.Save(request.AccountId, deck);
+        deck = request.Server.Service<DeckRecords>().Current(request.AccountId, deck);
         request.Reply(
             "DeckSaved",
             new

@@ -28,6 +28,7 @@ public sealed class DeckShelf(Server server)
     public bool Remove(Guid owner, Guid id)
     {
         server.Store.Execute("DELETE FROM deck_save_keys WHERE owner = $1 AND id = $2", owner, id);
+        server.Service<DeckRecords>().Forget(owner, id);
         return server.Store.Execute("DELETE FROM decks WHERE owner = $1 AND id = $2", owner, id) > 0;
     }
 

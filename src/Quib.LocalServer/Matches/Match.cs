@@ -508,9 +508,26 @@ public sealed class Match
                 .Service<Accounts.ProfileStatistics>()
                 .AfterGame(seat.AccountId, seat.AccountId == winner.AccountId, beatTrainer: loser.IsTrainer, length);
         }
+        RecordDeckGames(result);
         server.Service<MatchList>().Ended(this);
         if (Options.ContainsKey(GameOptionKeys.Tournament))
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, winner.AccountId);
+    }
+
+    /// <summary>
+    /// A game that began counts on the record of each person's own deck, won or lost (a concession is a loss); the decks that the
+    /// tutorial and the training hand out are played to learn, and count nothing.
+    /// </summary>
+    private void RecordDeckGames(GameResult result)
+    {
+        if (!Started || Options.ContainsKey(TrainingWire.MatchIndexOption))
+            return;
+        for (var each = 0; each < Table.Seats.Count; each++)
+        {
+            if (Table.Seats[each].IsComputer || Decks[each] is not { } deck)
+                continue;
+            server.Service<DeckRecords>().AfterGame(Table.Seats[each].AccountId, deck.DeckID, won: each == result.Winner);
+        }
     }
 
     /// <summary>Every person who played against a trainer has the game counted, lost as well as won.</summary>

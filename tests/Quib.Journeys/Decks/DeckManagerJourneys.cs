@@ -1,6 +1,7 @@
 using Quib.Journeys.Collection;
 using Quib.Journeys.Match;
 using Quib.Journeys.Social;
+using Quib.LocalServer.Decks;
 
 namespace Quib.Journeys.Decks;
 
@@ -112,6 +113,70 @@ public sealed class DeckManagerJourneys
                 Assert.Equal(chosen.DeckInfo!.DeckID, PlayScreenModel.Find()!.SelectedDeckID);
                 player.WaitForTheBoardToStand();
                 player.Screenshot("play-vs-computer");
+            },
+            Decks
+        );
+
+    /// <summary>The record's lines as the panel shows them, label and figure.</summary>
+    private static string[] record() =>
+        [
+            .. panel
+                .StatsList.uiList.VisibleCells.OfType<QuibDeckBuilderDeckStatRenderer>()
+                .OrderBy(cell => cell.Row)
+                .Select(cell => $"{cell.StatName.Text} {cell.StatValue.Text}"),
+        ];
+
+    [Fact]
+    public void A_practice_game_given_up_with_a_built_deck_counts_as_played_and_lost_on_its_record() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, EndSteps.OwnDeckName));
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == EndSteps.OwnDeckName));
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
+                player.WaitUntilShown(EndSteps.OwnDeckName);
+                choose(player, EndSteps.OwnDeckName);
+
+                // A deck never played has a record of nothing.
+                string[] untouched = ["Wins 0", "Played 0", "Recent wins 0", "Recently played 0"];
+                player.WaitUntil(() => record().SequenceEqual(untouched));
+                waitForPictures(player);
+                player.Screenshot("record-unplayed");
+
+                // Played against the computer from the panel and given up: a game played, none won.
+                player.Click("PlayDeck");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+                player.WaitForTheBoardToStand();
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+
+                // Back on the deck screen, the deck shows its new record.
+                string[] conceded = ["Wins 0", "Played 1", "Recent wins 0", "Recently played 1"];
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, 60f);
+                Assert.Equal(1, DeckModel.Decks.Single(deck => deck.Name == EndSteps.OwnDeckName).Peek(GameAttributes.DeckStat201590));
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
+                player.WaitUntil(() => panel.Data is not null);
+                if (panel.Data?.Name != EndSteps.OwnDeckName)
+                    choose(player, EndSteps.OwnDeckName);
+                player.WaitUntil(() => record().SequenceEqual(conceded), 10f);
+                foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
+                {
+                    player.Stage.ResizeWindow(width, height);
+                    player.Wait(1f);
+                    waitForPictures(player);
+                    Assert.Equal(conceded, record());
+                    player.Screenshot($"record-after-a-game-{width}x{height}");
+                }
             },
             Decks
         );

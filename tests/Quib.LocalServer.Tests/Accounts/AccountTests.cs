@@ -105,7 +105,7 @@ public sealed class AccountTests : ServerTestBase
     }
 
     [Fact]
-    public void A_new_account_owns_every_card_of_its_four_decks()
+    public void A_new_account_owns_every_card_of_its_four_decks_and_the_coin_sleeve_and_deck_box_that_they_use()
     {
         using var guest = WireClient.AsGuest(Host);
 
@@ -115,6 +115,19 @@ public sealed class AccountTests : ServerTestBase
         Assert.Equal([60, 60, 60, 60], decks.Select(deck => deck.Piles[DeckWire.MainPile].Length));
         var needed = decks.SelectMany(deck => deck.Piles[DeckWire.MainPile]).Where(id => !Server.Catalog.FindCard(id)!.Set.IsFreeEnergy);
         Assert.All(needed.CountBy(id => id), need => Assert.Contains(new ItemCount(need.Key, 0, need.Value), owned));
+
+        // The decks show the default coin and sleeve, and a deck kept in no box of its own stands beside the default box.
+        var looks = decks.SelectMany(deck =>
+            new[] { deck.Attribute<Guid?>(AttributeIds.Coin), deck.Attribute<Guid?>(AttributeIds.Sleeve) }
+        );
+        Assert.Equal([Guid.Parse(ProductMarkers.DefaultCoinId), Guid.Parse(ProductMarkers.DefaultSleeveId)], looks.Distinct().Order());
+        Guid[] kit =
+        [
+            Guid.Parse(ProductMarkers.DefaultCoinId),
+            Guid.Parse(ProductMarkers.DefaultSleeveId),
+            Guid.Parse(ProductMarkers.DefaultDeckBoxId),
+        ];
+        Assert.All(kit, item => Assert.Contains(owned, count => count.ArchetypeID == item && count.Nontradable > 0));
     }
 
     [Fact]
