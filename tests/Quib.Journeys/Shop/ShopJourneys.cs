@@ -7,6 +7,7 @@ namespace Quib.Journeys.Shop;
 public sealed class ShopJourneys
 {
     private const int BoosterPrice = 200;
+    private const string NothingChosen = "Nothing found. The product that you choose shows here, with its price.";
 
     private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
 
@@ -100,11 +101,14 @@ public sealed class ShopJourneys
                 player.Type(" Nowhere");
                 player.WaitUntilShown("Nothing on the shelves matches that. Try another search or filter.");
                 player.WaitUntilGone("Buy");
+                // The chosen product's half says why it stands empty.
+                player.WaitUntilShown(NothingChosen);
                 player.Screenshot("nothing-found");
                 foreach (var _ in "Tidewrack Nowhere")
                     player.Press(Key.Backspace);
                 player.WaitUntil(() => packs.Displayed.Count == 6);
                 player.WaitUntilGone("Nothing on the shelves matches that. Try another search or filter.");
+                player.WaitUntilGone(NothingChosen);
                 player.WaitUntilShown("Buy");
 
                 player.Click(Target.Inside("PacksPage", "Sort"));
@@ -126,6 +130,29 @@ public sealed class ShopJourneys
                 Assert.DoesNotContain(kit.Displayed, item => item.IsSleeve());
             },
             Shop
+        );
+
+    // A search that finds nothing leaves a sentence on each half of the shop, at each window size.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_search_that_finds_nothing_says_so_on_both_halves_of_the_shop(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShop(player);
+                player.Click("PacksTab");
+                player.WaitUntil(() => tabList(ShopFilterModel.Filters.Packs).Displayed.Count > 0);
+                player.Type(Target.Inside("PacksPage", "Search"), "Nowhere");
+                player.WaitUntilShown("Nothing on the shelves matches that. Try another search or filter.");
+                player.WaitUntilShown(NothingChosen);
+                Assert.False(World.FindComponent<ShopSelectedItemPanel>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
+                player.Wait(0.5f);
+                player.Screenshot("nothing-found");
+            },
+            new JourneyOptions { ScreenFolder = $"shop-{width}x{height}" }.Sized(width, height)
         );
 
     // The information side of a wardrobe item says what it is and whom it fits, where it stood as a blank back.

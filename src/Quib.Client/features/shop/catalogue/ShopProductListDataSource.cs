@@ -224,10 +224,10 @@ public class ShopProductListDataSource : SortableFilterableDataSource<ArchetypeC
 
         if (shownList.Count == 0)
         {
-            selectionPanel.SceneObject.SetActive(false);
+            selectionPanel.Show(false);
             return;
         }
-        selectionPanel.SceneObject.SetActive(true);
+        selectionPanel.Show(true);
         if (shownAt(row) is { } product)
             selectionPanel.SelectProduct(product, priced(product).shopPrice);
     }

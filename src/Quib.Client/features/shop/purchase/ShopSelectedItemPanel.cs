@@ -30,9 +30,20 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     [Authored]
     public Color invalidTextColor = Palette.Danger;
 
+    /// <summary>Stands in the panel's place while a tab shows no product, and says why nothing is chosen.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? nothingChosen;
+
     private BaseUserModel? userModel;
 
     private static int tokens(BaseUserModel? user) => user?.CurrencyModel.CurrencyValue(AttributeIds.Tokens) ?? CurrencyModel.Unavailable;
+
+    /// <summary>Shows the panel, or hides it and shows the note in its place when the tab has no product to choose.</summary>
+    public void Show(bool shown)
+    {
+        SceneObject.SetActive(shown);
+        nothingChosen?.SetActive(!shown);
+    }
 
     public void SelectProduct(ArchetypeComponent? product, ShopCurrencyAmount? price)
     {

@@ -140,8 +140,14 @@ public static class ShopScene
             invalidTextColor = Palette.Danger,
         };
         buy.OnClick(selection.TokenButtonClicked);
+        // While a search or the filters leave nothing, a panel in its place says so, rather than the half of the screen standing bare.
+        var nothing = Ui.Panel(RightWidth, PageHeight, Ui.EmptyState(Icons.Search, "shop.selection.none").KeptCentred())
+            .ReachingDown()
+            .Named("NothingChosen")
+            .Inactive();
+        selection.nothingChosen = nothing;
         // The product keeps to the top of a panel that reaches down, and how many and the buy button to its foot.
-        return Ui.Panel(
+        var panel = Ui.Panel(
                 RightWidth,
                 PageHeight,
                 Ui.Column(
@@ -155,6 +161,7 @@ public static class ShopScene
             .ReachingDown()
             .Named("Selection")
             .With(selection);
+        return Ui.Stack(panel, nothing);
     }
 
     /// <summary>Slots of pictures on one another; the dots below choose one, and the rotator moves them on.</summary>
