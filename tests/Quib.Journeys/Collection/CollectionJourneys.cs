@@ -226,6 +226,54 @@ public sealed class CollectionJourneys
         );
 
     [Fact]
+    public void The_table_kit_lists_none_of_the_free_goods_that_a_new_player_owns_and_says_so_and_shows_the_others_when_asked() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+
+                // A new player owns the coin, sleeve and deck box that every member has, the ones that their decks show.
+                ArchetypeID[] kit =
+                [
+                    new(Guid.Parse(ProductMarkers.DefaultCoinId)),
+                    new(Guid.Parse(ProductMarkers.DefaultSleeveId)),
+                    new(Guid.Parse(ProductMarkers.DefaultDeckBoxId)),
+                ];
+                Assert.All(kit, item => Assert.True(CollectionModel.Instance.OwnedCount(item) > 0));
+
+                // Free goods are never listed, so the tab of owned goods stands empty, and says why.
+                player.Click("Table kit");
+                player.WaitUntil(() => tab(CollectionDataType.GameplayItem)!.IsSelected);
+                var why = L.LT("collection.empty.items")!;
+                player.WaitForText(why);
+                Assert.Empty(tab(CollectionDataType.GameplayItem)!.Shown);
+                foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
+                {
+                    player.Stage.ResizeWindow(width, height);
+                    player.Hover("Search");
+                    player.Wait(1f);
+                    player.Screenshot($"table-kit-owned-{width}x{height}");
+                }
+
+                // The goods not yet owned are those that the shop sells.
+                player.Click("Not yet owned");
+                player.WaitUntil(() => tab(CollectionDataType.GameplayItem)!.Shown.Count > 0);
+                Assert.All(
+                    tab(CollectionDataType.GameplayItem)!.Shown,
+                    item =>
+                    {
+                        Assert.False(item.IsFree());
+                        Assert.Equal(0, CollectionModel.Instance.OwnedCount(item.ArchetypeID));
+                    }
+                );
+                Assert.False(player.Sees(why));
+                waitForPictures(player);
+                player.Screenshot("table-kit-not-owned");
+            },
+            Collection
+        );
+
+    [Fact]
     public void Another_screen_opens_the_packs_on_one_product() =>
         Journey.Play(
             player =>
