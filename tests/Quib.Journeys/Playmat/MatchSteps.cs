@@ -2,7 +2,10 @@ using Quib.LocalServer.Decks;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>The steps of a match that several journeys share.</summary>
+/// <summary>
+/// The steps of a match against the server that several journeys share: entering a practice match, answering the opening, waiting
+/// for the player's own turn, and finding the card of the board that shows an entity.
+/// </summary>
 public static class MatchSteps
 {
     /// <summary>Answers the questions of the opening as a player would, until the condition holds.</summary>

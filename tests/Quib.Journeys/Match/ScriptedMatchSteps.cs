@@ -12,7 +12,8 @@ public sealed record ScriptedMatch(SceneObject Scene, MatchEntities Entities, Pl
     public Guid ServerAccount { get; init; }
 }
 
-public static class MatchSteps
+/// <summary>Steps that lay a scripted board before a signed-in player and open on it what the server would.</summary>
+public static class ScriptedMatchSteps
 {
     /// <summary>Signs in, opens the match scene and lays the scripted board on it; every card has its place in the match.</summary>
     /// <param name="gameOptions">The game's options as the match-found message would bring them, such as each player's sleeve.</param>
@@ -96,30 +97,4 @@ public static class MatchSteps
     }
 
     private const long OfferSeconds = 90;
-    private const int GlideFrames = 12;
-
-    /// <summary>Puts the mouse down on a control and holds it there; gives the point.</summary>
-    public static Vector2 Press(this Player player, Target control)
-    {
-        player.Hover(control);
-        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
-        player.Stage.Step();
-        return Mouse.Position;
-    }
-
-    /// <summary>Moves the held mouse, a step a frame.</summary>
-    public static void Glide(this Player player, Vector2 from, Vector2 to)
-    {
-        for (var frame = 1; frame <= GlideFrames; frame++)
-        {
-            InputQueue.Post(new MouseMoved(Vector2.Lerp(from, to, frame / (float)GlideFrames)));
-            player.Stage.Step();
-        }
-    }
-
-    public static void Release(this Player player)
-    {
-        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: false));
-        player.Stage.Step();
-    }
 }
