@@ -176,6 +176,9 @@ public static class TradeWire
         public const string Sold = "sold";
         public const string Expired = "expired";
         public const string Rejected = "rejected";
+
+        /// <summary>The partner of a private lot answered it with a counter-offer, which takes its place.</summary>
+        public const string Countered = "countered";
     }
 
     /// <summary>What a player can report a trade for.</summary>

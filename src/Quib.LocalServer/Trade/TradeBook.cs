@@ -324,7 +324,7 @@ public sealed class TradeBook(Server server)
         server.Service<TradeSeeds>().Repost(lot);
     }
 
-    /// <summary>Takes a lot off the book and frees its copies, telling no one and keeping no history: its owner answered for it.</summary>
+    /// <summary>Takes a lot off the book and frees its copies, keeping no history: a counter-offer answered it, or its owner took one.</summary>
     public void TakeDown(Lot lot) => withdraw(lot);
 
     private void withdraw(Lot lot)

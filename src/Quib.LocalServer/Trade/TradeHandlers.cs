@@ -198,7 +198,8 @@ internal static class TradeHandlers
 
     /// <summary>
     /// Answers a lot with an offer of one's own: a private lot to the lot's owner, of the copies offered for those asked for. It is
-    /// free, lasts a day, and holds the offered copies as any lot does.
+    /// free, lasts a day, and holds the offered copies as any lot does. A private lot answered so by its partner comes down, since
+    /// the counter-offer takes its place: its copies go back to its owner, who can then pay the counter-offer with them.
     /// </summary>
     [Handles(TradeWire.CreateCounterOfferWithArchetypes)]
     private static void Counter(Request request)
@@ -224,6 +225,13 @@ internal static class TradeHandlers
                 charge: false,
                 tellPartner: true
             );
+        if (countered.PrivateTo == request.AccountId)
+        {
+            book(request).TakeDown(countered);
+            server
+                .Sessions.Of(countered.Owner)
+                ?.Send(TradeWire.Replies.LotRemoved, new { lotID = countered.Id, reason = TradeWire.RemovalReasons.Countered });
+        }
         request.Reply(TradeWire.Replies.CounterCreated, new { lotID = lot.Id });
         server.Service<TradeSeeds>().AnswerLater(lot, countered);
     }

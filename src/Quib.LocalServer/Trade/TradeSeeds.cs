@@ -132,24 +132,28 @@ public sealed class TradeSeeds(Server server)
     {
         if (counter.PrivateTo is not { } partner || TraderOf(partner) is null)
             return;
-        server.After(AnswerDelay, () => answer(counter.Id, countered.Id));
+        server.After(AnswerDelay, () => answer(counter.Id, countered));
     }
 
-    private void answer(Guid counterId, Guid counteredId)
+    private void answer(Guid counterId, Lot countered)
     {
         if (book.Find(counterId) is not { PrivateTo: { } partner } counter || TraderOf(partner) is not { } trader)
             return;
-        var countered = book.Find(counteredId);
-        var held = (countered?.Owner == trader.Id ? countered.Items : [])
+        var held = (countered.Owner == trader.Id ? countered.Items : [])
             .GroupBy(item => item.ArchetypeID)
             .ToDictionary(copies => copies.Key, copies => copies.Count());
+        // A private lot came down when its partner answered it; a public one stands until the trader takes the answer, unless
+        // another player took it meanwhile.
+        var cameDown = countered.PrivateTo == counter.Owner;
         var fair =
-            counter.CardPrice.All(asked => held.GetValueOrDefault(asked.Key) >= asked.Value)
+            (cameDown || book.Find(countered.Id) is not null)
+            && counter.CardPrice.All(asked => held.GetValueOrDefault(asked.Key) >= asked.Value)
             && counter.Items.Count >= counter.CardPrice.Values.Sum();
         if (fair)
         {
             // The copies asked for are the countered lot's, so that lot comes down to free them.
-            book.TakeDown(countered!);
+            if (!cameDown)
+                book.TakeDown(countered);
             try
             {
                 book.Accept(trader.Id, trader.Name, counter.Id);
@@ -157,9 +161,11 @@ public sealed class TradeSeeds(Server server)
             }
             catch (Refusal)
             {
-                Repost(countered!);
+                Repost(countered);
             }
         }
+        else if (cameDown)
+            Repost(countered);
         book.Remove(trader.Id, counter.Id);
     }
 

@@ -236,6 +236,8 @@ public sealed class FriendTradeJourneys
                 player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+                // The notice suits the player who withdrew it as well as a partner who was looking at it.
+                player.WaitForText("The trade is off the trading post, and the cards it held are free again.");
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 0 && !panel.MyTradesTabPanel.Refreshing);
                 player.WaitUntilShown("NoOwnLots");

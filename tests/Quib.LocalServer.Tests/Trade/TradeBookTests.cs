@@ -391,6 +391,59 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_private_lot_answered_with_a_counter_offer_comes_down_so_that_its_owner_can_take_the_counter_offer_with_its_copies()
+    {
+        using var owner = player("opener");
+        using var answering = player("haggling friend");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(owner, offered, 1);
+        give(answering, wanted, 2);
+        var lot = owner
+            .Ask(
+                TradeWire.CreateLotWithArchetypes,
+                TradeWire.Replies.LotCreated,
+                lotOf(offered, wanted, privateTo: answering.AccountId.ToString())
+            )
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var counter = answering
+            .Ask(
+                TradeWire.CreateCounterOfferWithArchetypes,
+                TradeWire.Replies.CounterCreated,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.LotID] = lot,
+                    [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
+                    [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 1 },
+                    [TradeWire.Keys.IsDeck] = false,
+                }
+            )
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+
+        // The lot answered is gone for both, and its copy is free again.
+        var removed = owner.Await(TradeWire.Replies.LotRemoved);
+        Assert.Equal(
+            (lot, TradeWire.RemovalReasons.Countered),
+            (removed.Get<Guid>(TradeWire.ReplyKeys.LotID), removed.Get<string>(TradeWire.ReplyKeys.Reason))
+        );
+        Assert.Equal(1, freeCopies(owner.AccountId, offered));
+        Assert.DoesNotContain(
+            lot,
+            lots(answering.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))).Select(idOf)
+        );
+        Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
+        Assert.Contains(
+            counter,
+            lots(owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))).Select(idOf)
+        );
+
+        owner.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter });
+        var completed = owner.AwaitNotification(TradeWire.Replies.TradeCompleted);
+        Assert.Equal([wanted, wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
+        Assert.Equal((2, 0), (freeCopies(owner.AccountId, wanted), freeCopies(owner.AccountId, offered)));
+        Assert.Equal((0, 1), (freeCopies(answering.AccountId, wanted), freeCopies(answering.AccountId, offered)));
+    }
+
+    [Fact]
     public void A_player_report_is_kept_and_a_partners_tags_are_told()
     {
         using var reporter = player("reporter");
