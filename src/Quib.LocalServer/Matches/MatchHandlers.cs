@@ -141,7 +141,11 @@ internal static class MatchHandlers
             queues.Join(entrant, options[GameOptionKeys.QueueID], options);
             return;
         }
-        var match = matches.Start(entrant, options);
+        // A trainer of the challenge plays the deck that the league hall shows for them; any other trainer one at random.
+        var trainerDeck = Guid.TryParse(options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario)
+            ? Scenarios.ScenarioHandlers.DeckOf(request.Catalog, scenario)
+            : null;
+        var match = matches.Start(entrant, options, trainerDeck);
         request.Reply("MatchQueueEntered", new { estimatedWaitTime = 0 });
         request.Reply(match.Found(rejoining: false));
     }

@@ -45,6 +45,19 @@ internal static class ScenarioHandlers
     }
 
     /// <summary>
+    /// The theme deck that a trainer of the challenge plays: the computer's decks dealt in turn down the leagues, so that the listing
+    /// and the game agree. None for an id that is no trainer of the challenge.
+    /// </summary>
+    internal static ThemeDeck? DeckOf(Catalog catalog, Guid scenario)
+    {
+        if (PlaceOf(scenario) is not var (level, order, _))
+            return null;
+        var computerDecks = catalog.ThemeDecks.Where(deck => deck.ComputerPlays).ToArray();
+        var dealt = Leagues.Take(level - 1).Sum(league => league.Trainers.Length) + order - 1;
+        return computerDecks.Length == 0 ? null : computerDecks[dealt % computerDecks.Length];
+    }
+
+    /// <summary>
     /// Records a beaten trainer of the challenge and the league it completes, if any. Returns the scenarios completed now for the
     /// first time, the trainer first; none for an id that is no trainer of the challenge.
     /// </summary>
@@ -79,7 +92,6 @@ internal static class ScenarioHandlers
     [Handles(ScenarioWire.GetAllScenarios)]
     private static void All(Request request)
     {
-        var computerDecks = request.Catalog.ThemeDecks.Where(deck => deck.ComputerPlays).ToArray();
         var shelf = request.Server.Service<DeckShelf>();
         var done = request.Server.Service<ScenarioRecords>().CompletedBy(request.AccountId);
         var (available, unavailable, roots, completed) = (
@@ -88,7 +100,6 @@ internal static class ScenarioHandlers
             new List<ProtoBuilder>(),
             new List<ProtoBuilder>()
         );
-        var dealt = 0;
         for (var level = 1; level <= Leagues.Length; level++)
         {
             var (league, trainers) = Leagues[level - 1];
@@ -106,7 +117,7 @@ internal static class ScenarioHandlers
             for (var order = 1; order <= trainers.Length; order++)
             {
                 var name = trainers[order - 1];
-                var deck = shelf.ThemeDeckOf(computerDecks[dealt++ % computerDecks.Length]);
+                var deck = shelf.ThemeDeckOf(DeckOf(request.Catalog, trainerIds[order - 1])!);
                 var attributes = new AttributeMap
                 {
                     [AttributeIds.Name] = Json.Text(name),

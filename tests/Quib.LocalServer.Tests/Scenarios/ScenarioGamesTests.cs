@@ -164,6 +164,21 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         Assert.Empty(StarsPaid(again));
     }
 
+    [Fact]
+    public void Each_trainer_plays_the_deck_that_the_league_hall_lists_for_them()
+    {
+        using var client = WireClient.AsGuest(Host);
+        foreach (var trainer in Enumerable.Range(1, 3).SelectMany(ScenarioHandlers.TrainerIds))
+        {
+            var listed = ScenarioHandlers.DeckOf(Server.Catalog, trainer)!;
+            var (gameId, _) = StartAgainstTrainer(client, trainer, "Beginner");
+            var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+            Assert.Equal(listed.Name, match.Decks[ComputerSeat]!.DeckName);
+            Server.Change(() => match.Game.Concede(ComputerSeat));
+            client.Await("GameCompletedMessage");
+        }
+    }
+
     private static IReadOnlyList<int> StarTokens => ChallengeDifficulties.StarTokens;
 
     /// <summary>The first star's tokens, which every first win at the easiest difficulty also pays.</summary>
