@@ -22,16 +22,9 @@ public static class UnivSubRenderFactory
     /// <summary>Nothing, with a logged error, for a kind that the size cannot draw.</summary>
     public static FuiControl? Create(ArchetypeComponent arch, UnivSubRenderRequest request)
     {
-        var parent = request.Parent;
         if (arch.TryGetOne<CardTypeData>() is not null)
         {
-            var card = sized(
-                request.Size,
-                UnivCardSubRender.CreateSmall,
-                UnivCardSubRender.CreateMedium,
-                UnivCardSubRender.CreateLarge,
-                parent
-            );
+            var card = sized<UnivCardSubRender>(request);
             if (request.HiddenByCard is { } hidden)
                 card.Init(arch, hidden);
             else
@@ -43,13 +36,7 @@ public static class UnivSubRenderFactory
         {
             if (arch.TryGetOne<RewardCardStack>() is not { } reward || request.Size == UnivRenderSize.Medium)
                 return unknownKind(arch, request.Size, null);
-            var prize = sized(
-                request.Size,
-                UnivPrizeSubRender.CreateSmall,
-                UnivPrizeSubRender.CreateMedium,
-                UnivPrizeSubRender.CreateLarge,
-                parent
-            );
+            var prize = sized<UnivPrizeSubRender>(request);
             prize.Init(reward.Reward.RewardType ?? "", request.PictureStyle);
             return prize;
         }
@@ -57,73 +44,31 @@ public static class UnivSubRenderFactory
         switch (product.ProductType)
         {
             case ProductTypes.Coins:
-                var coin = sized(
-                    request.Size,
-                    UnivCoinSubRender.CreateSmall,
-                    UnivCoinSubRender.CreateMedium,
-                    UnivCoinSubRender.CreateLarge,
-                    parent
-                );
+                var coin = sized<UnivCoinSubRender>(request);
                 coin.Init(arch, request.PictureStyle);
                 return coin;
             case ProductTypes.DeckBox:
-                var box = sized(
-                    request.Size,
-                    UnivDeckSubRender.CreateSmall,
-                    UnivDeckSubRender.CreateMedium,
-                    UnivDeckSubRender.CreateLarge,
-                    parent
-                );
+                var box = sized<UnivDeckSubRender>(request);
                 box.Init(arch, request.PictureStyle);
                 return box;
             case ProductTypes.AvatarItems:
-                var avatar = sized(
-                    request.Size,
-                    UnivAvatarSubRender.CreateSmall,
-                    UnivAvatarSubRender.CreateMedium,
-                    UnivAvatarSubRender.CreateLarge,
-                    parent
-                );
+                var avatar = sized<UnivAvatarSubRender>(request);
                 avatar.Init((Guid)arch.ArchetypeID, request.Size == UnivRenderSize.Large);
                 return avatar;
             case ProductTypes.Packs:
-                var pack = sized(
-                    request.Size,
-                    UnivPackSubRender.CreateSmall,
-                    UnivPackSubRender.CreateMedium,
-                    UnivPackSubRender.CreateLarge,
-                    parent
-                );
+                var pack = sized<UnivPackSubRender>(request);
                 pack.Init(arch, request.PackStyle, request.Size);
                 return pack;
             case ProductTypes.Decks or ProductTypes.Bundles:
-                var deck = sized(
-                    request.Size,
-                    UnivPcdSubRender.CreateSmall,
-                    UnivPcdSubRender.CreateMedium,
-                    UnivPcdSubRender.CreateLarge,
-                    parent
-                );
+                var deck = sized<UnivPcdSubRender>(request);
                 deck.Init(arch, request.PictureStyle);
                 return deck;
             case ProductTypes.Sleeve:
-                var sleeve = sized(
-                    request.Size,
-                    UnivSleeveSubRender.CreateSmall,
-                    UnivSleeveSubRender.CreateMedium,
-                    UnivSleeveSubRender.CreateLarge,
-                    parent
-                );
+                var sleeve = sized<UnivSleeveSubRender>(request);
                 sleeve.Init(arch, request.PictureStyle);
                 return sleeve;
             case ProductTypes.Currency when request.Currencies:
-                var currency = sized(
-                    request.Size,
-                    UnivCurrencySubRender.CreateSmall,
-                    UnivCurrencySubRender.CreateMedium,
-                    UnivCurrencySubRender.CreateLarge,
-                    parent
-                );
+                var currency = sized<UnivCurrencySubRender>(request);
                 currency.Init(arch, UnivSubRenderStyle.Default, request.Currency);
                 return currency;
             default:
@@ -131,18 +76,13 @@ public static class UnivSubRenderFactory
         }
     }
 
-    private static T sized<T>(
-        UnivRenderSize size,
-        Func<Transform?, Vector3?, T> small,
-        Func<Transform?, Vector3?, T> medium,
-        Func<Transform?, Vector3?, T> large,
-        Transform parent
-    ) =>
-        size switch
+    private static T sized<T>(UnivSubRenderRequest request)
+        where T : ISizedUnivSubRender<T> =>
+        request.Size switch
         {
-            UnivRenderSize.Small => small(parent, null),
-            UnivRenderSize.Medium => medium(parent, null),
-            _ => large(parent, null),
+            UnivRenderSize.Small => T.CreateSmall(request.Parent),
+            UnivRenderSize.Medium => T.CreateMedium(request.Parent),
+            _ => T.CreateLarge(request.Parent),
         };
 
     private static FuiControl? unknownKind(ArchetypeComponent arch, UnivRenderSize size, ProductComponent? product)

@@ -4,7 +4,7 @@ namespace jux.cards.items;
 /// The thumbnail of an avatar item inside a universal item renderer: the picture, tint and rarity that the avatar builder's list
 /// shows for it. Anything that is not an avatar item leaves it blank.
 /// </summary>
-public sealed class UnivAvatarSubRender : UnivSubRender<Guid>
+public sealed class UnivAvatarSubRender : UnivSubRender<Guid>, ISizedUnivSubRender<UnivAvatarSubRender>
 {
     public const string Kind = "Avatar";
 

@@ -1,7 +1,7 @@
 namespace jux.cards.items;
 
 /// <summary>The face of a coin, from the coins bundle or, in the shop, from its web address when it has one.</summary>
-public sealed class UnivCoinSubRender : UnivSubRender<UnivSubRenderData>
+public sealed class UnivCoinSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivCoinSubRender>
 {
     public const string Kind = "Coin";
 

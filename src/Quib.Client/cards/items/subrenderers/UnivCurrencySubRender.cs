@@ -4,7 +4,7 @@ namespace jux.cards.items;
 /// The picture of an amount of currency. The currency may be told a moment after the data, so the first data waits up to a second for it;
 /// a currency still unknown then is drawn as tickets.
 /// </summary>
-public sealed class UnivCurrencySubRender : UnivSubRender<UnivSubRenderData>
+public sealed class UnivCurrencySubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivCurrencySubRender>
 {
     public const string Kind = "Currency";
     public const float DATA_SET_WAIT_TIME = 1.0f;

@@ -1,7 +1,7 @@
 namespace jux.cards.items;
 
 /// <summary>A deck box, from the deck-box bundle or, in the shop, from its asset name or web address.</summary>
-public class UnivDeckSubRender : UnivSubRender<UnivSubRenderData>
+public class UnivDeckSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivDeckSubRender>
 {
     public const string Kind = "Deck";
 

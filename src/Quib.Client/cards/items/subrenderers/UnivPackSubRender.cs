@@ -4,7 +4,7 @@ namespace jux.cards.items;
 /// The picture of a pack, with the plate that tells how many cards it holds once the picture has loaded. A treasure box is drawn from the
 /// built-in resources, a rare holo one with its shining material.
 /// </summary>
-public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
+public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPackSubRender>
 {
     public const string Kind = "Pack";
 

@@ -1,7 +1,7 @@
 namespace jux.cards.items;
 
 /// <summary>The box of a deck or bundle product, from the deck-product bundle or, in the shop, from its web address.</summary>
-public sealed class UnivPcdSubRender : UnivSubRender<UnivSubRenderData>
+public sealed class UnivPcdSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPcdSubRender>
 {
     public const string Kind = "Pcd";
 

@@ -1,7 +1,7 @@
 namespace jux.cards.items;
 
 /// <summary>The icon of a prize: tokens, tickets or a closed mystery box, told by the reward's type.</summary>
-public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>
+public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPrizeSubRender>
 {
     public const string Kind = "Prize";
     public const string TokenSprite = Icons.Coin + Icons.LargeSuffix;

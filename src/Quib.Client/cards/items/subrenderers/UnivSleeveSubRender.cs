@@ -1,7 +1,7 @@
 namespace jux.cards.items;
 
 /// <summary>A card sleeve, found as a deck box is, in the sleeves bundle.</summary>
-public sealed class UnivSleeveSubRender : UnivDeckSubRender
+public sealed class UnivSleeveSubRender : UnivDeckSubRender, ISizedUnivSubRender<UnivSleeveSubRender>
 {
     public new const string Kind = "Sleeve";
 

@@ -39,6 +39,17 @@ public abstract class UnivSubRender<T> : FuiControl
         image.LoadTextureFromAssetBundle(AssetBundleNames.FormatAssetRequest(bundle, name), showIfInvalid: true);
 }
 
+/// <summary>A sub-renderer made in each of the three sizes of item renderer, from the template of that size.</summary>
+public interface ISizedUnivSubRender<TSelf>
+    where TSelf : ISizedUnivSubRender<TSelf>
+{
+    static abstract TSelf CreateSmall(Transform? parent, Vector3? localPosition = null);
+
+    static abstract TSelf CreateMedium(Transform? parent, Vector3? localPosition = null);
+
+    static abstract TSelf CreateLarge(Transform? parent, Vector3? localPosition = null);
+}
+
 /// <summary>The template paths of each sub-renderer, by class and size.</summary>
 public static class UnivSubRenderPaths
 {
