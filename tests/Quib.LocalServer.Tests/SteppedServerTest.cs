@@ -5,11 +5,12 @@ namespace Quib.LocalServer.Tests;
 /// <summary>A test against a real server on a clock that only the test moves.</summary>
 public abstract class SteppedServerTest : ServerTestBase
 {
-    protected SteppedServerTest()
-        : this(new SteppedTime()) { }
+    /// <param name="matchSeed">Deals every match of the test from this seed, for a test that needs a game to go a given way.</param>
+    protected SteppedServerTest(int? matchSeed = null)
+        : this(new SteppedTime(), matchSeed) { }
 
-    private SteppedServerTest(SteppedTime time)
-        : base(options => options with { Time = time }) => this.time = time;
+    private SteppedServerTest(SteppedTime time, int? matchSeed)
+        : base(options => options with { Time = time, MatchSeed = matchSeed ?? options.MatchSeed }) => this.time = time;
 
     private protected SteppedTime time { get; }
 }

@@ -8,6 +8,10 @@ namespace Quib.LocalServer.Tests.Matches;
 
 public sealed class MatchClockTests : SteppedServerTest
 {
+    // A game dealt from this seed lasts long enough for the player's clock to run low before either side wins.
+    public MatchClockTests()
+        : base(matchSeed: 1) { }
+
     [Fact]
     public void An_offer_left_too_long_is_closed_and_made_for_the_player_and_three_in_a_row_lose_the_game_on_time()
     {
@@ -128,6 +132,10 @@ public sealed class MatchClockTests : SteppedServerTest
         for (var count = 0; count < 20000 && left > 0; count++)
         {
             var message = client.Next();
+            Assert.False(
+                message.Name == "GameCompletedMessage",
+                $"The game ended with {left} s on the clock, after {lengths.Count} offers."
+            );
             if (message.Name == "RequestTimeOutConfirmation")
             {
                 client.Send(MatchWire.TimeOutConfirmation);

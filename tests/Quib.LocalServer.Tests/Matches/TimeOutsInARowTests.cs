@@ -6,17 +6,12 @@ using Quib.LocalServer.Wire;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>Between two people, each player's own offers that run out count towards losing on time, not the table's.</summary>
-public sealed class TimeOutsInARowTests : ServerTestBase
+public sealed class TimeOutsInARowTests : SteppedServerTest
 {
     private const string Queue = MatchWire.Queues.VersusPrefix + "Modified";
 
-    private readonly SteppedTime time;
-
     public TimeOutsInARowTests()
-        : this(new SteppedTime()) { }
-
-    private TimeOutsInARowTests(SteppedTime time)
-        : base(options => options with { Time = time, MatchSeed = 1 }) => this.time = time;
+        : base(matchSeed: 1) { }
 
     [Fact]
     public void A_player_loses_on_time_only_after_their_own_offers_ran_out_three_times()
