@@ -22,6 +22,11 @@ public sealed class RussianJourneys
                 player.Screenshot("landing");
 
                 Visit(player, "Карты", "Коллекция", "Коллекция", "collection");
+                // The table kit of a new player lists none of the free goods that everyone has, and says so in two lines.
+                player.Click("Для стола");
+                player.WaitForText(L.LT("collection.empty.items")!);
+                player.Wait(0.5f);
+                player.Screenshot("collection-table-kit");
                 Visit(player, "Карты", "Колоды", "Все колоды", "decks");
                 Visit(player, "Карты", "Обмен", "Меняльная лавка", "trade");
                 Visit(player, "Магазин", "Магазин", "Избранное", "shop");
