@@ -37,8 +37,27 @@ public sealed class CollectionLookJourneys
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: 1 });
                 standsAloneInTheMiddle(player);
                 player.Screenshot("lone-card");
+                // Two cards stand together in the middle too; a click puts the other one in front, with the tag buttons, and neither moves.
                 player.Click("ClearSearch");
-                player.WaitUntil(() => carouselCards().Length > 1);
+                player.Type("Search", "Doze");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: 2 });
+                standTogetherInTheMiddle(player, 2);
+                var behind = carouselCards().Single(card => !carriesTheTags(card));
+                var places = carouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform).Center.X).ToArray();
+                player.Click(behind);
+                player.WaitUntil(() => carriesTheTags(behind));
+                standTogetherInTheMiddle(player, 2);
+                Assert.Equal(
+                    places,
+                    carouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform).Center.X),
+                    (a, b) => MathF.Abs(a - b) < 2f
+                );
+                player.Hover("Search");
+                player.Wait(0.5f);
+                player.Screenshot("two-cards");
+                player.Click("ClearSearch");
+                player.WaitUntil(() => carouselCards().Length > 2);
 
                 // The energy tab of a new account holds one special energy, which stands alone in the middle the same way.
                 player.Click("Energy");
@@ -51,21 +70,40 @@ public sealed class CollectionLookJourneys
             new JourneyOptions { ScreenFolder = $"collection-look-{width}x{height}" }.Sized(width, height)
         );
 
-    private static ScreenRect panel()
+    private static Transform panelBackground()
     {
         var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;
         while (panel.Find("Background") is null)
             panel = panel.Parent!;
-        return RayUtil.WidgetScreenRect(panel.Find("Background")!);
+        return panel.Find("Background")!;
+    }
+
+    private static ScreenRect panel() => RayUtil.WidgetScreenRect(panelBackground());
+
+    private static bool carriesTheTags(SimpleQuibCollectionItem card) =>
+        World.FindComponents<TagButtonsRoot>().Any(root => root.Item == card && root.Buttons.ActiveSelf);
+
+    /// <summary>The cards in sight stand together in the middle of the panel, one of them in front with its tag buttons.</summary>
+    private static void standTogetherInTheMiddle(Player player, int cards)
+    {
+        player.Stage.StepPast(
+            () =>
+            {
+                // By their middles, where their slots put them.
+                var few = carouselCards().Select(card => card.Transform.Position.X).ToArray();
+                var (middle, panelMiddle) = (few.Length > 0 ? few.Average() : float.NaN, panelBackground().Position.X);
+                return few.Length == cards && MathF.Abs(middle - panelMiddle) < 1f
+                    ? null
+                    : $"{few.Length} cards in sight, of {cards}, stand about {middle}, where the panel's middle is {panelMiddle}";
+            },
+            Player.Patience
+        );
+        player.WaitUntil(() => carouselCards().Count(carriesTheTags) == 1);
     }
 
     private static void standsAloneInTheMiddle(Player player)
     {
-        player.WaitUntil(() =>
-            carouselCards() is [var card] && MathF.Abs(RayUtil.WidgetScreenRect(card.Transform).Center.X - panel().Center.X) < 2f
-        );
-        var lone = carouselCards().Single();
-        player.WaitUntil(() => World.FindComponents<TagButtonsRoot>().Any(root => root.Item == lone && root.Buttons.ActiveSelf));
+        standTogetherInTheMiddle(player, 1);
         Assert.False(player.CanClick("PreviousItem") || player.CanClick("NextItem"));
     }
 }

@@ -285,14 +285,17 @@ public static class CollectionScene
 
     /// <summary>
     /// The carousel view: the cards of a card tab pass by whole, four at a time and as large as the view allows, the card in front
-    /// (the one its tag buttons stand on) on the middle place; the items of an item tab stand in a row of large cells that scrolls
-    /// sideways.
+    /// (the one its tag buttons stand on) on the middle place, or a few together in the middle; the items of an item tab stand in a row
+    /// of large cells that scrolls sideways.
     /// </summary>
     /// <param name="highest">How far above the view's middle the cards may reach, leaving the help tip its band above them.</param>
     /// <param name="cardsTop">How far above the view's middle they reach.</param>
     private static SceneObject carouselView(float width, float highest, out CollectionCarouselViewDataSource source, out float cardsTop)
     {
-        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard(), CarouselSlots).Get(out Carousel carousel);
+        // A few cards that a search leaves stand together in the middle, the one in front still carrying the tag buttons.
+        var animator = new CarouselItemAnimator { CentresFewItems = true };
+        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard(), CarouselSlots, animator: animator)
+            .Get(out Carousel carousel);
         var scale = MathF.Min(width / Ui.SizeOf(cards).X, highest / CollectionItemTemplates.CardTop);
         cards.Scaled(scale);
         cardsTop = scale * CollectionItemTemplates.CardTop;

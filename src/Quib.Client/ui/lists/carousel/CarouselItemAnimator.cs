@@ -24,6 +24,13 @@ public class CarouselItemAnimator : Behaviour
     [Authored]
     public Vector3 FrontItemPosition;
 
+    /// <summary>
+    /// Whether a few items that the window holds stand together in its middle, keeping their slots and so the one in front, rather than
+    /// leaving the slots before the first or after the last of them empty on one side.
+    /// </summary>
+    [Authored]
+    public bool CentresFewItems;
+
     /// <summary>Holds the renderers and clips them to the window, with one hidden slot beyond each end. Without it nothing is clipped.</summary>
     [Authored(Optional = true)]
     public RenderGroup? Slots;
@@ -52,7 +59,7 @@ public class CarouselItemAnimator : Behaviour
     protected override void OnFrame()
     {
         carousel.UpdateCarousel();
-        centreALoneItem();
+        centreFewItems();
         clipToWindow();
         // From the middle outwards, so that a new renderer can start in step with its neighbour nearer the middle.
         for (var distance = 0; distance < carousel.NumberOfItems; distance++)
@@ -128,15 +135,22 @@ public class CarouselItemAnimator : Behaviour
     }
 
     /// <summary>
-    /// An even window's middle slot is the right one of its middle two, so a lone item there would stand half a slot right of the
-    /// window's middle: the slots glide half a slot left while it is alone. The item keeps its slot, and with it its place in front.
+    /// While the window holds all the items, the slots glide aside so that those in sight stand together in its middle; each item keeps
+    /// its slot, and the one in front its place there (an even window's front slot is the right one of its middle two).
     /// </summary>
-    private void centreALoneItem()
+    private void centreFewItems()
     {
         if (!Slots.Exists())
             return;
-        var alone = carousel.Data.Count == 1 && carousel.NumberOfItems % 2 == 0 && !carousel.CentresFewItems;
-        var target = alone ? slotsHome + Vector3.Left * (carousel.Layout.Gap.Value / 2f) : slotsHome;
+        var target = slotsHome;
+        var count = carousel.Data.Count;
+        if (CentresFewItems && count > 0 && count <= carousel.NumberOfItems)
+        {
+            var first = Math.Max(0, -carousel.LeftMostIndex);
+            var last = Math.Min(carousel.NumberOfItems - 1, count - 1 - carousel.LeftMostIndex);
+            var middle = (carousel.NumberOfItems - 1) / 2f;
+            target += Vector3.Right * (carousel.Layout.Gap.Value * (middle - (first + last) / 2f));
+        }
         var slots = Slots!.Transform;
         if (slots.LocalPosition != target)
             slots.LocalPosition = Vector3.MoveTowards(slots.LocalPosition, target, ItemSpeed * Clock.DeltaTime);
