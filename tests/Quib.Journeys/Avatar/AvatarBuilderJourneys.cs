@@ -290,6 +290,30 @@ public sealed class AvatarBuilderJourneys
             new JourneyOptions { ScreenFolder = "avatar" }
         );
 
+    // On a taller window the chosen item's caption keeps just above the buttons, as at the design's height, rather than floating
+    // between the items and the buttons that went down.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_chosen_items_caption_stands_just_above_the_buttons_at_each_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var builder = OpenBuilder(player);
+                player.WaitUntil(() => Text(builder.CurrentlySelectedItemLabel) is { Length: > 0 });
+                var caption = RayUtil.WidgetScreenRect(builder.CurrentlySelectedItemLabel.Transform);
+                var save = RayUtil.WidgetScreenRect(Save().Transform);
+                var gap = MathF.Max(caption.YMin - save.YMax, save.YMin - caption.YMax);
+                Assert.InRange(gap, 0f, 0.05f * height);
+                player.Wait(0.5f);
+                player.Screenshot("builder");
+            },
+            new JourneyOptions { ScreenFolder = $"avatar-{width}x{height}" }.Sized(width, height)
+        );
+
     private static AvatarBuilderController OpenBuilder(Player player)
     {
         player.Click("Profile");

@@ -107,8 +107,9 @@ public static class AvatarBuilderScene
             exit
         );
 
-        // On a taller window the page keeps to the top of its panel, with the items and their caption, whose grid holds a group
-        // whole, and the buttons keep to the foot; the figure grows in the middle of the room left above them.
+        // On a taller window the page keeps to the top of its panel, with the items, whose grid holds a group whole, and the buttons
+        // keep to the foot with the chosen item's caption just above them, where the design's height puts it; the figure grows in the
+        // middle of the room left above them.
         var medallion = picture.Transform.Find("Medallion")!;
         var figure = Ui.Column(Space.Medium, picture.KeptCentred(), Ui.Column(Space.Small, random, export).KeptDown())
             .With(
@@ -123,7 +124,12 @@ public static class AvatarBuilderScene
             Space.Medium,
             Pivot.Left,
             Ui.Row(Space.Large, Ui.Tabs(male, female).Named("Genders"), Ui.Tabs(body, clothes).Named("Kinds")),
-            Ui.Row(Space.Medium, Pivot.Top, Ui.Stack(bodyGroups, clothesGroups), Ui.Column(Space.Small, Pivot.Left, category, list, item)),
+            Ui.Row(
+                Space.Medium,
+                Pivot.Top,
+                Ui.Stack(bodyGroups, clothesGroups),
+                Ui.Column(Space.Small, Pivot.Left, category, list, item.KeptDown())
+            ),
             Ui.Row(Space.Medium, save, outfits).KeptDown()
         );
         return Ui.Row(Space.Huge, Pivot.Top, figure, choices).Named("AvatarPage").With(controller, exit, new SpareHeight { Move = -0.5f });
