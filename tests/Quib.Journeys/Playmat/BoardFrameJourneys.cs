@@ -156,29 +156,38 @@ public sealed class BoardFrameJourneys
         );
 
     /// <summary>
-    /// A trainer that brings energies back from the discard pile onto a benched creature: the player opens the pile's viewer, picks one
-    /// of its energies there, which is the whole answer, and closes the viewer; the server's answer comes some frames after the pick,
-    /// before or after the pointer has gone to close the viewer. The picked energy stays where it lies until then, rather than
-    /// following the pointer, and flies to its creature; the others go back to the pile, each without a jump.
+    /// A trainer that brings up to two energies back from the discard pile, or takes them from the hand, onto a benched creature. In the
+    /// discard pile's viewer, where the like energies would stand in one stack, or in the hand, the first energy is chosen where it lies,
+    /// not held by the pointer, and nothing is answered yet; the others are still offered beside it. A second energy, the most the
+    /// choice takes, or Done after one, sends the answer, which the server's answer follows some frames later, before or after the
+    /// pointer has gone to close the viewer. The picked energies stay where they lie until then and fly to their creature; the others go
+    /// back to the pile, each without a jump.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(60)]
-    public void Energies_picked_from_the_discard_viewer_fly_to_their_creature_and_the_rest_back_to_the_pile(int answerFrames) =>
+    [InlineData("discard", 0, 2)]
+    [InlineData("discard", 60, 2)]
+    [InlineData("discard", 60, 1)]
+    [InlineData("hand", 0, 2)]
+    public void Energies_picked_from_the_discard_viewer_or_the_hand_fly_to_their_creature_and_the_rest_back_to_the_pile(
+        string place,
+        int answerFrames,
+        int cards
+    ) =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones;
-                var discard = mine.Discard!;
-                var energies = ScriptedBoard.AttachLikeEnergies(board.Entities, discard, 3);
+                var from = place == "discard" ? mine.Discard! : mine.Hand!;
+                var energies = ScriptedBoard.AttachLikeEnergies(board.Entities, from, 3);
                 var ally = mine.Bench!.Children[1];
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                using var frames = new BoardFrames(player, $"board-charged-from-discard-{answerFrames}");
+                using var frames = new BoardFrames(player, $"board-charged-from-{place}-{answerFrames}-{cards}");
                 var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energies, 2, 0).Offer();
                 var pick = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
                 // The server answers the pick some frames after it was sent, as the server words it: the picked energies go onto the ally.
                 var game = board.Model.gameID;
                 var (since, answered) = (0, false);
@@ -194,17 +203,31 @@ public sealed class BoardFrameJourneys
                         [.. picked.Select((energy, index) => Moved(game, energy, ally, ally.Children.Count + index))]
                     );
                 }
-                PickWhileTheServerAnswers(player, board, pick, answer, () => answered);
+                void firstTaken(int chosen)
+                {
+                    if (chosen != 1)
+                        return;
+                    player.WaitUntil(TurnSteps.IsStill, 15f);
+                    player.Screenshot($"one-chosen-in-{place}-{answerFrames}-{cards}");
+                    Assert.Empty(sent);
+                    Assert.False(drag.DragInProgress, "The chosen energy is held by the pointer.");
+                    Assert.Equal(place == "discard", board.Model.pileViewerOpen);
+                    var others = energies.Where(energy => !pick.PreviousSelections.Contains(energy.EntityID));
+                    Assert.Contains(others, energy => player.CanClick(Target.With<ClickableObject>(card => card.Model == energy)));
+                    Assert.True(player.CanClick(place == "discard" ? "Done" : "NextButton"), "The choice shows no button to end it.");
+                }
+                PickWhileTheServerAnswers(player, board, pick, answer, () => answered, cards, firstTaken);
                 // The energy turns into a pip beside its creature once its attaching has played out.
                 player.Wait(1.5f);
-                player.Screenshot($"charged-from-discard-{answerFrames}");
+                player.Screenshot($"charged-from-{place}-{answerFrames}-{cards}");
 
-                Assert.Contains(energies, energy => energy.Parent == ally);
+                Assert.Single(sent);
+                Assert.Equal(cards, energies.Count(energy => energy.Parent == ally));
                 frames.AssertNoFaults();
             },
             Frames with
             {
-                Variant = $"{answerFrames}",
+                Variant = $"{place}-{answerFrames}-{cards}",
             }
         );
 
@@ -281,13 +304,15 @@ public sealed class BoardFrameJourneys
         ScriptedMatch board,
         IEntityListSelection pick,
         Action answer,
-        Func<bool> answered
+        Func<bool> answered,
+        int? cards = null,
+        Action<int>? taken = null
     )
     {
         player.Stage.Framed += answer;
         try
         {
-            player.PickOnBoard(pick, board.Entities);
+            player.PickOnBoard(pick, board.Entities, cards, taken);
             var sequences = World.FindComponent<Sequences>()!;
             player.WaitUntil(() => answered() && sequences.Idle && !sequences.HasPendingSequences(), 30f);
             player.WaitUntil(() => !board.Model.pileViewerOpen && TurnSteps.IsStill(), 15f);

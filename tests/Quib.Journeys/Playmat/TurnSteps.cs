@@ -556,7 +556,14 @@ public static class TurnSteps
     /// </summary>
     /// <summary>Answers a pick among cards of the board by clicking the glowing cards, the best first.</summary>
     /// <param name="cards">How many cards to choose when the player takes more than the choice needs, up to the most it takes.</param>
-    public static void PickOnBoard(this Player player, IEntityListSelection pick, MatchEntities entities, int? cards = null)
+    /// <param name="taken">Told how many cards are chosen after each card that the choice took and that did not end it.</param>
+    public static void PickOnBoard(
+        this Player player,
+        IEntityListSelection pick,
+        MatchEntities entities,
+        int? cards = null,
+        Action<int>? taken = null
+    )
     {
         var own = entities.Player1Zones.Player!.OwningPlayerID;
         var wanted = Math.Max(1, cards ?? pick.MinToSelect);
@@ -633,6 +640,8 @@ public static class TurnSteps
             }
             // Two clicks on cards must lie further apart than a double click.
             player.Wait(StepSeconds);
+            if (Selection.Get().CurrentChoice == pick)
+                taken?.Invoke(pick.PreviousSelections.Count);
         }
         if (Selection.Get().CurrentChoice == pick && pick.MayAdvance)
         {

@@ -93,7 +93,7 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     {
         stacks.Clear();
         stacks = GamePrefs.StackCards.Value
-            ? EntityCardStack.StackedPile(discard.Entity!, selection)
+            ? EntityCardStack.SeparateChoosableCopies(EntityCardStack.StackedPile(discard.Entity!, selection), selection)
             : EntityCardStack.SinglePile(discard.Entity!);
     }
 

@@ -91,6 +91,39 @@ public sealed class EntityCardStack
         return [.. selectableFirst(creatures), .. selectableFirst(trainers), .. selectableFirst(energies)];
     }
 
+    /// <summary>
+    /// The stacks laid out for a choice that may take several copies of one card: the copies that it holds or offers stand in places of
+    /// their own before the rest of their stack, the held ones first and as many in all as it takes. A chosen copy is still seen
+    /// where it lies, marked as chosen, and the next copy can be taken beside it instead of lying hidden under it.
+    /// </summary>
+    public static List<EntityCardStack> SeparateChoosableCopies(List<EntityCardStack> stacks, SelectionUtils selection)
+    {
+        var most = selection.entityListSelection?.MaxToSelect ?? 1;
+        if (most is >= 0 and < 2)
+            return stacks;
+        if (most < 0)
+            most = int.MaxValue;
+
+        List<EntityCardStack> laid = [];
+        foreach (var stack in stacks)
+        {
+            var chosen = stack.entities.Where(entity => selection.WasPreviouslySelected(entity.EntityID));
+            var offered = stack.entities.Where(entity => IsSelectable(entity, selection));
+            var apart = chosen.Concat(offered).Take(most).ToList();
+            // A stack of which the choice can take one copy at most, drawn on top, is left whole.
+            if (apart.Count == 0 || (apart.Count == 1 && apart[0] == stack.entities[0]))
+            {
+                laid.Add(stack);
+                continue;
+            }
+            laid.AddRange(apart.Select(entity => new EntityCardStack(stack.archetypeID, [entity], IsSelectable(entity, selection))));
+            var rest = stack.entities.Except(apart).ToList();
+            if (rest.Count > 0)
+                laid.Add(new EntityCardStack(stack.archetypeID, rest, rest.Exists(entity => IsSelectable(entity, selection))));
+        }
+        return laid;
+    }
+
     /// <summary>A pile as one stack per card, the top card first; the selection does not reorder it.</summary>
     public static List<EntityCardStack> SinglePile(EntityComponent pile) =>
         [.. pile.Children.Reverse().Select(card => new EntityCardStack(null, [card], selectable: false))];

@@ -6,7 +6,7 @@ namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>
 /// Clicks on the cards of the real match scene: the active creature 70, the benched creatures 40 and 41 with energy 50, and the
-/// creatures 80 and 81 in the discard pile.
+/// creatures 80 and 81 and the energies 82 and 83 in the discard pile.
 /// </summary>
 public sealed class CardClickTests : MatchBoardFixture
 {
@@ -21,7 +21,9 @@ public sealed class CardClickTests : MatchBoardFixture
                 (ZoneNames.Bench, creature(40, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))),
                 (ZoneNames.Bench, creature(41)),
                 (ZoneNames.Discard, creature(80)),
-                (ZoneNames.Discard, creature(81))
+                (ZoneNames.Discard, creature(81)),
+                (ZoneNames.Discard, energy(82)),
+                (ZoneNames.Discard, energy(83))
             )
         );
         selection = Selection.Get();
@@ -45,28 +47,61 @@ public sealed class CardClickTests : MatchBoardFixture
     }
 
     /// <summary>
-    /// A card clicked in the discard pile's viewer for a choice of up to two, none needed, is chosen and the choice stays open for
-    /// another; the second card, the most it takes, sends both. A choice of one answers with its first card.
+    /// A creature or an energy clicked in the discard pile's viewer for a choice of up to two, none or one needed, is chosen where it
+    /// lies, not held by the pointer, and the choice stays open for another; the second card, the most it takes, sends both. A choice
+    /// of one answers with its first card.
     /// </summary>
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(2, 1)]
-    [InlineData(1, 0)]
-    [InlineData(1, 1)]
-    public void A_card_chosen_in_the_discard_viewer_answers_only_when_the_choice_takes_no_more(int number, int minimum)
+    [InlineData(80, 81, 2, 0)]
+    [InlineData(80, 81, 2, 1)]
+    [InlineData(80, 81, 1, 0)]
+    [InlineData(80, 81, 1, 1)]
+    [InlineData(82, 83, 2, 0)]
+    [InlineData(82, 83, 2, 1)]
+    [InlineData(82, 83, 1, 0)]
+    public void A_card_chosen_in_the_discard_viewer_answers_only_when_the_choice_takes_no_more(
+        int first,
+        int second,
+        int number,
+        int minimum
+    )
     {
-        pickAtLeast(SelectionWire.Kinds.EntityList, number, minimum, 80, 81);
+        pickAtLeast(SelectionWire.Kinds.EntityList, number, minimum, first, second);
         var list = (IEntityListSelection)selection.CurrentChoice!;
-        PlaymatProvider.Find().model!.pileViewerOpen = true;
+        openViewer();
+        var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
 
-        click(80);
+        click(first);
+        Step();
+        Assert.False(drag.DragInProgress, "The chosen card is held by the pointer.");
         Assert.Equal(number == 1 ? 1 : 0, sent.Count);
         if (number == 1)
             return;
-        Assert.Equal([Id(80)], list.PreviousSelections);
+        Assert.Same(list, selection.CurrentChoice);
+        Assert.Equal([Id(first)], list.PreviousSelections);
 
-        click(81);
-        Assert.Single(sent);
+        click(second);
+        Assert.Contains($"\"{(Guid)Id(first)}\"", Assert.Single(sent));
+        Assert.Contains($"\"{(Guid)Id(second)}\"", sent[0]);
+    }
+
+    /// <summary>An energy chosen in the discard pile's viewer for a choice that waits for more is given back by a second click on it.</summary>
+    [Fact]
+    public void A_second_click_on_an_energy_chosen_in_the_discard_viewer_gives_it_back()
+    {
+        pickAtLeast(SelectionWire.Kinds.EntityList, 2, 0, 82, 83);
+        var list = (IEntityListSelection)selection.CurrentChoice!;
+        openViewer();
+
+        click(82);
+        Step();
+        Step();
+        click(82);
+
+        Assert.Empty(list.PreviousSelections);
+        Assert.Equal(2, list.AvailableSelections.Count);
+        Assert.Empty(sent);
+        Assert.False(Finder.FindOrThrow<JuxClickAndDragPile>().DragInProgress);
     }
 
     [Fact]
@@ -174,6 +209,22 @@ public sealed class CardClickTests : MatchBoardFixture
             [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)],
             attached
         );
+
+    /// <summary>Lays the player's discard pile out as its viewer does, one card to a place, with the viewer's flag set.</summary>
+    private void openViewer()
+    {
+        var discard = Entities.Player1Zones.Discard!;
+        var grid = Scene
+            .GetComponentsInChildren<DiscardClickHandler>()
+            .First(pile => pile.discardPile.Entity == discard)
+            .discardPresentArea;
+        grid.SetAllCards(discard.Children);
+        grid.SetContents(discard.Children);
+        PlaymatProvider.Find().model!.pileViewerOpen = true;
+        Step();
+    }
+
+    private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
 
     private void pick(string kind, int number, params int[] targets) => pickAtLeast(kind, number, number, targets);
 

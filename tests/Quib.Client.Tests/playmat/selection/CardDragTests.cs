@@ -7,7 +7,10 @@ using ServerJson = Quib.LocalServer.Wire.Json;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>Drops of the player's cards in the real match scene: creatures 60 and 61, energy 52 and trainer 53 in the hand, creature 70 active.</summary>
+/// <summary>
+/// Drops of the player's cards in the real match scene: creatures 60 and 61, energies 52 and 56 and trainer 53 in the hand, creature
+/// 70 active, energies 54 and 55 in the discard pile.
+/// </summary>
 public sealed class CardDragTests : MatchBoardFixture
 {
     private readonly List<string> sent = [];
@@ -20,9 +23,12 @@ public sealed class CardDragTests : MatchBoardFixture
             EmptyBoard(
                 (ZoneNames.Hand, creature(60)),
                 (ZoneNames.Hand, creature(61)),
-                (ZoneNames.Hand, Card(52, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)])),
+                (ZoneNames.Hand, energy(52)),
                 (ZoneNames.Hand, Card(53, EntityNames.Trainer, Player1, [A.CardType.Factory(CardTypes.TrainerCard)])),
-                (ZoneNames.Active, creature(70))
+                (ZoneNames.Hand, energy(56)),
+                (ZoneNames.Active, creature(70)),
+                (ZoneNames.Discard, energy(54)),
+                (ZoneNames.Discard, energy(55))
             )
         );
         selection = Selection.Get();
@@ -175,23 +181,54 @@ public sealed class CardDragTests : MatchBoardFixture
     /// <summary>
     /// An energy is chosen as soon as it is picked up. When that is the whole answer, as when energies are picked from the discard
     /// viewer, it is not lifted: nothing is left to drop it on, and a card held on would follow the pointer until the server moved it.
-    /// A choice that still wants more keeps it held for its drop.
+    /// A choice of exactly two keeps it held for its drop, which chooses the second card.
     /// </summary>
     [Theory]
-    [InlineData(0, true)]
+    [InlineData(1, true)]
     [InlineData(2, false)]
-    public void An_energy_whose_pick_up_answers_the_choice_stays_where_it_lies(int minimum, bool answered)
+    public void An_energy_whose_pick_up_answers_the_choice_stays_where_it_lies(int number, bool answered)
     {
-        pick(SelectionWire.Kinds.EntityList, 2, minimum, 52, 60);
+        pick(SelectionWire.Kinds.EntityList, number, number, 52, 60);
         var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
-        var energy = Scene.GetComponentsInChildren<SelectableObject>().First(candidate => candidate.Card?.EntityID == Id(52));
+        var energy = held(52);
 
-        energy.handleInputStarted(new DragStartedEvent(release(null), energy.Transform), sticky: true);
-        Step(2);
+        takeUp(52);
 
         Assert.Equal(answered ? 1 : 0, sent.Count);
         Assert.Equal(!answered, pile.DragInProgress);
         Assert.Equal(!answered, energy.DragCommandInProgress());
+    }
+
+    /// <summary>
+    /// Energies taken up from the hand or from the discard pile for a choice of up to two, none needed: the first is chosen where it
+    /// lies, not lifted, and the choice stays open; taken up again it is given back; the second, the most the choice takes, sends both.
+    /// </summary>
+    [Theory]
+    [InlineData(52, 56)]
+    [InlineData(54, 55)]
+    public void Energies_taken_up_for_a_choice_of_up_to_two_are_chosen_where_they_lie_until_the_second(int first, int second)
+    {
+        pick(SelectionWire.Kinds.EntityList, 2, 0, first, second);
+        var list = (IEntityListSelection)selection.CurrentChoice!;
+        var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+
+        takeUp(first);
+        Assert.Empty(sent);
+        Assert.Same(list, selection.CurrentChoice);
+        Assert.Equal([Id(first)], list.PreviousSelections);
+        Assert.False(pile.DragInProgress, "The chosen energy is held by the pointer.");
+        Assert.False(held(first).DragCommandInProgress());
+
+        takeUp(first);
+        Assert.Empty(list.PreviousSelections);
+        Assert.Empty(sent);
+
+        takeUp(first);
+        takeUp(second);
+        var answer = Assert.Single(sent);
+        Assert.Contains($"\"{(Guid)Id(first)}\"", answer);
+        Assert.Contains($"\"{(Guid)Id(second)}\"", answer);
+        Assert.False(pile.DragInProgress);
     }
 
     /// <summary>
@@ -272,6 +309,19 @@ public sealed class CardDragTests : MatchBoardFixture
             yield return null;
         }
     }
+
+    private SelectableObject held(int card) =>
+        Scene.GetComponentsInChildren<SelectableObject>().First(candidate => candidate.Card?.EntityID == Id(card));
+
+    /// <summary>The card is taken up, as a press that drags it or a click that picks it up takes it.</summary>
+    private void takeUp(int card)
+    {
+        var taken = held(card);
+        taken.handleInputStarted(new DragStartedEvent(release(null), taken.Transform), sticky: true);
+        Step(2);
+    }
+
+    private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
 
     private static MousePress release(InputHit? hit) =>
         new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, hit), MouseButton.Left).AsReadOnly;

@@ -45,8 +45,9 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         }
         FireDragCommand();
         // A card whose pick-up was the whole answer is not lifted: it stays where it lies until the server's move flies it, rather
-        // than following the pointer with nothing to be dropped on, and leaping wherever the pointer went once that move comes.
-        if (dragCommand is EnergyDragCommand { AnsweredOnPickUp: true })
+        // than following the pointer with nothing to be dropped on, and leaping wherever the pointer went once that move comes. One
+        // that a choice of up to several cards took, or gave back, while it waits for more stays where it lies as well.
+        if (dragCommand is EnergyDragCommand { AnsweredOnPickUp: true } or EnergyDragCommand { ChosenInPlace: true })
         {
             forgetDragCommand();
             handlingInHandAbilitySelection = false;
