@@ -284,11 +284,17 @@ public sealed class TournamentBoard(Server server)
         }
         var next = round.OrderBy(each => each.Table).Select(each => each.Winner!).ToList();
         bracket.NextRoundAt = server.Now.AddSeconds(bracket.Offer.SecondsBetweenRounds);
+        // Everyone who follows the bracket hears when the next round opens; only those who play in it are told so by a notice.
         foreach (var person in bracket.Followers)
             Send(
                 person.Account,
                 "TournamentNextRoundStarting",
-                new { activeTournamentID = bracket.Id, countdown = bracket.Offer.SecondsBetweenRounds }
+                new
+                {
+                    activeTournamentID = bracket.Id,
+                    countdown = bracket.Offer.SecondsBetweenRounds,
+                    suppressPopup = !next.Exists(entry => entry.Account == person.Account),
+                }
             );
         Later(TimeSpan.FromSeconds(bracket.Offer.SecondsBetweenRounds), () => OpenRound(bracket, next));
     }

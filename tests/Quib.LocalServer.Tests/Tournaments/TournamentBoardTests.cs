@@ -65,7 +65,8 @@ public sealed class TournamentBoardTests : SteppedServerTest
             time.Advance(TournamentBoard.ComputerGame);
             if (round < TournamentCatalog.Rounds)
             {
-                Assert.Equal(Cup.SecondsBetweenRounds, client.Await("TournamentNextRoundStarting").Get<int>("countdown"));
+                var opening = client.Await("TournamentNextRoundStarting");
+                Assert.Equal((Cup.SecondsBetweenRounds, false), (opening.Get<int>("countdown"), opening.Get<bool>("suppressPopup")));
                 // A player who comes back during the pause is told, quietly, how much of it is left.
                 const int away = 10;
                 time.Advance(TimeSpan.FromSeconds(away));
@@ -154,6 +155,24 @@ public sealed class TournamentBoardTests : SteppedServerTest
         );
         time.Advance(TournamentBoard.ComputerGame);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name.StartsWith("Tournament", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_player_knocked_out_in_the_first_round_still_hears_when_the_next_opens_but_without_a_notice()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        FillSeats(client);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = game });
+        client.RoundTrip();
+        Server.Change(() => Server.Service<MatchList>().Find(game)!.Game.Concede(1 - ComputerSeat));
+        time.Advance(TournamentBoard.ComputerGame);
+
+        var opening = client.Await("TournamentNextRoundStarting");
+        Assert.Equal((Cup.SecondsBetweenRounds, true), (opening.Get<int>("countdown"), opening.Get<bool>("suppressPopup")));
     }
 
     [Fact]

@@ -22,6 +22,20 @@ public sealed class TournamentBracketTests : ThemedFixture
     private static string? Shown(SceneObject seat) =>
         seat.ActiveSelf ? seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text : null;
 
+    [Theory]
+    [InlineData("Marlo")]
+    [InlineData("Odile Fenwick (computer)")]
+    public void The_champions_seats_of_the_bracket_and_of_the_results_hold_a_long_name_whole(string champion)
+    {
+        foreach (
+            var seat in new[] { TournamentScene.Seat("Winner", champion: true), TournamentPopups.ResultSeat("Winner", champion: true) }
+        )
+        {
+            var label = Show(seat).GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!;
+            Assert.False(label.GetTextWillOverflow(champion), $"'{champion}' needs more room than the champion's seat gives it.");
+        }
+    }
+
     [Fact]
     public void Round_one_shows_both_players_of_each_game_a_bye_shows_its_one_player_and_only_winners_go_on()
     {

@@ -240,12 +240,18 @@ public static class TournamentPopups
             .OnLayer(Ui.Layer);
     }
 
-    private static SceneObject ResultSeat(string name, bool champion) =>
+    /// <summary>A seat of the final bracket. The champion's writes its name in bold on two lines where it must, so that a long name keeps its last word.</summary>
+    internal static SceneObject ResultSeat(string name, bool champion) =>
         Ui.Surface(
                 champion ? Sprites.Parchment : Sprites.Panel,
                 ResultSeatWidth,
-                ResultSeatHeight,
-                Ui.Text(null, champion ? TextLook.Strong : TextLook.Caption, ResultSeatWidth - Space.Large)
+                champion ? ResultSeatHeight + Space.Medium : ResultSeatHeight,
+                Ui.Text(
+                        null,
+                        champion ? TextLook.Caption with { IsBold = true } : TextLook.Caption,
+                        ResultSeatWidth - Space.Large,
+                        lines: champion ? 2 : 1
+                    )
                     .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
                     .At(0f, 0f, -1f)
             )

@@ -361,7 +361,11 @@ public static class TournamentScene
         yield return line(gap / 2f, thickness, fork + gap / 4f, (upper + lower) / 2f);
     }
 
-    private static SceneObject Seat(string name, bool champion = false) =>
+    /// <summary>
+    /// A seat of the bracket. The champion's, narrowed by its crown, writes its name in bold at the size of the others and on two
+    /// lines where it must, so that a long name keeps its last word.
+    /// </summary>
+    internal static SceneObject Seat(string name, bool champion = false) =>
         Ui.Surface(
                 champion ? Sprites.Parchment : Sprites.Panel,
                 SeatWidth,
@@ -369,8 +373,9 @@ public static class TournamentScene
                 champion ? Ui.Icon(Icons.Crown, ControlSize.SmallIcon, Palette.Ink).At(-SeatWidth / 2f + Space.Medium, 0f, -1f) : null,
                 Ui.Text(
                         null,
-                        champion ? TextLook.Strong : TextLook.Caption,
-                        SeatWidth - (champion ? ControlSize.SmallIcon + Space.Large : Space.Medium)
+                        champion ? TextLook.Caption with { IsBold = true } : TextLook.Caption,
+                        SeatWidth - (champion ? ControlSize.SmallIcon + Space.Large : Space.Medium),
+                        lines: champion ? 2 : 1
                     )
                     .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
                     .At(champion ? ControlSize.SmallIcon / 2f : 0f, 0f, -1f)
