@@ -125,11 +125,11 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         if (lesson == SecondLesson && !benchTaught && bench is not null)
         {
             benchTaught = true;
-            steps.AddRange(Lead("bench", bench.Card, null));
+            steps.AddRange(Lead("bench", "endturn.bench", bench.Card, null));
         }
         // Every turn of the lesson is coached: an energy card first, then the attack, else the end of the turn.
         else if (energy is not null && !side.EnergyPlayed)
-            steps.AddRange(Lead("energy", energy.Card, side.Active));
+            steps.AddRange(Lead("energy", "endturn", energy.Card, side.Active));
         else if (attack?.Ability is { } strike)
         {
             steps.Add(Popup("attack"));
@@ -152,8 +152,11 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         return steps;
     }
 
-    /// <summary>Points at the card to play and where it goes; another card, and the end of the turn, are refused until it is played.</summary>
-    private IEnumerable<object> Lead(string lessonText, GameCard card, GameCard? target)
+    /// <summary>
+    /// Points at the card to play and where it goes; another card, and the end of the turn, are refused until it is played, the end
+    /// of the turn with a note that names what the lesson asks first.
+    /// </summary>
+    private IEnumerable<object> Lead(string lessonText, string endTurnText, GameCard card, GameCard? target)
     {
         yield return Popup(lessonText);
         yield return Arrow(CardArrow, [card]);
@@ -176,7 +179,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             new
             {
                 name = "ShowPopup",
-                text = Texts + "endturn",
+                text = Texts + endTurnText,
                 blocking = false,
                 modal = false,
             },

@@ -82,13 +82,14 @@ public sealed class TutorialJourneys
                 Assert.False(PlaymatProvider.Find().idleTimer.running);
                 player.Screenshot("first-game");
 
-                // Another card of the hand is refused with a note that goes by itself.
+                // Another card of the hand is refused with a note that goes by itself, and gives the lesson's note back.
                 var entities = PlaymatProvider.Find().model!.matchEntities!;
                 var other = entities.Player1Zones.Hand!.Children.First(card => card.EntityID != energy && !EntityUtil.IsEnergy(card));
                 player.Click(Playmat.MatchSteps.Card(other.EntityID));
                 player.WaitUntilShown(TutorialGameSteps.Note("wrongcard"));
                 player.Wait(NuxProvider.FailFeedbackSeconds + 0.5f);
                 player.WaitUntilGone(TutorialGameSteps.Note("wrongcard"));
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 2f);
 
                 // The led card goes onto the active creature, and the coach moves on.
                 player.Drag(Playmat.MatchSteps.Card(energy), PlaymatProvider.Find().activeTransform.SceneObject);

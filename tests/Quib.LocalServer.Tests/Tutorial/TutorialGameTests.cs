@@ -47,9 +47,13 @@ public sealed class TutorialGameTests
     }
 
     [Theory]
-    [InlineData(TutorialGuide.FirstLesson, ActionKind.AttachEnergy)]
-    [InlineData(TutorialGuide.SecondLesson, ActionKind.Bench)]
-    public void The_deal_gives_the_player_the_card_that_the_lesson_leads_to_without_a_redeal(int lesson, ActionKind led)
+    [InlineData(TutorialGuide.FirstLesson, ActionKind.AttachEnergy, "tutorial.match.endturn\"")]
+    [InlineData(TutorialGuide.SecondLesson, ActionKind.Bench, "tutorial.match.endturn.bench\"")]
+    public void The_deal_gives_the_player_the_card_that_the_lesson_leads_to_without_a_redeal(
+        int lesson,
+        ActionKind led,
+        string endTurnRefusal
+    )
     {
         var (game, turn, _, said) = FirstOwnTurn(lesson);
 
@@ -68,6 +72,11 @@ public sealed class TutorialGameTests
                 text.Contains("CardInHandSelected", StringComparison.Ordinal)
                 && text.Contains(card.Card.Id.ToString(), StringComparison.Ordinal)
                 && text.Contains("NopBlock", StringComparison.Ordinal)
+        );
+        // A press of End turn meanwhile is refused with a note that names what this lesson asks first.
+        Assert.Contains(
+            turnNotes,
+            text => text.Contains("EndTurnClick", StringComparison.Ordinal) && text.Contains(endTurnRefusal, StringComparison.Ordinal)
         );
     }
 

@@ -52,6 +52,28 @@ public sealed class NuxProviderTests : ThemedFixture
     }
 
     [Fact]
+    public void The_lesson_note_that_a_refusal_covered_comes_back_when_the_refusal_goes_and_a_hidden_one_stays_hidden()
+    {
+        nux.SetDialog("drag the arrowed card onto your bench", bottomOfScreen: false);
+        nux.SetFailFeedback("that card can wait");
+        StepSeconds(1f);
+        Assert.Equal("that card can wait", nux.dialogTextArea.Text);
+
+        StepSeconds(NuxProvider.FailFeedbackSeconds);
+        Assert.False(nux.popupShowingFailFeedback);
+        Assert.True(nux.dialogAnimator.GetBool(NuxProvider.VisibleParameter));
+        Assert.Equal("drag the arrowed card onto your bench", nux.dialogTextArea.Text);
+
+        // A note that the script took away while the refusal showed does not come back with its end.
+        nux.SetFailFeedback("not that one either");
+        StepSeconds(1f);
+        nux.HideDialog(null);
+        nux.SetFailFeedback("nor that one");
+        StepSeconds(NuxProvider.FailFeedbackSeconds + 0.5f);
+        Assert.False(nux.dialogAnimator.GetBool(NuxProvider.VisibleParameter));
+    }
+
+    [Fact]
     public void A_missing_overlay_picture_is_logged_and_shows_nothing()
     {
         nux.SetOverlay("tutorial/overlays/none");

@@ -42,6 +42,9 @@ public sealed class NuxProvider : Behaviour
 
     public bool popupShowingFailFeedback { get; private set; }
 
+    /// <summary>The lesson's note that a short refusal covers for a while, and shows again once the refusal has gone.</summary>
+    private (string Text, bool BottomOfScreen)? note;
+
     public IReadOnlyList<DoinkerRequester> Doinkers => doinkers;
 
     public static NuxProvider Find() => Finder.FindOrThrow<NuxProvider>();
@@ -62,6 +65,7 @@ public sealed class NuxProvider : Behaviour
     public void SetDialog(string text, bool bottomOfScreen)
     {
         popupShowingFailFeedback = false;
+        note = (text, bottomOfScreen);
         show(text, bottomOfScreen);
     }
 
@@ -69,6 +73,7 @@ public sealed class NuxProvider : Behaviour
     public void HideDialog(PopupID? popupID)
     {
         popupShowingFailFeedback = false;
+        note = null;
         dialogAnimator.SetBool(VisibleParameter, false);
         modalDialogAnimator.SetBool(VisibleParameter, false);
     }
@@ -167,10 +172,18 @@ public sealed class NuxProvider : Behaviour
         other.SetBool(VisibleParameter, false);
     }
 
+    /// <summary>
+    /// The refusal goes after its time; the lesson's note that it covered comes back, since the server sends it only once, and the
+    /// player would be left with an arrow and no words until the next step.
+    /// </summary>
     private IEnumerator clearFailFeedbackLater()
     {
         yield return new WaitForSeconds(FailFeedbackSeconds);
-        if (popupShowingFailFeedback)
+        if (!popupShowingFailFeedback)
+            yield break;
+        if (note is { } covered)
+            SetDialog(covered.Text, covered.BottomOfScreen);
+        else
             HideDialog(null);
     }
 }
