@@ -17,6 +17,28 @@ public sealed class ArchetypeFlags(Server server)
             account
         );
 
+    /// <summary>
+    /// After copies of these cards left the player, offers no more of each for trade than the player still holds free, so that a
+    /// partner putting a private trade together is not offered a card that is gone.
+    /// </summary>
+    public void KeepWithinHoldings(Guid account, IEnumerable<Guid> archetypes)
+    {
+        var free = server
+            .Service<Collection.Inventory>()
+            .CountsOf(account)
+            .ToDictionary(count => count.ArchetypeID, count => count.Tradable);
+        foreach (var archetype in archetypes.Distinct())
+        {
+            var offered = server.Store.Scalar<int>(
+                "SELECT for_trade FROM archetype_flags WHERE account = $1 AND archetype = $2",
+                account,
+                archetype
+            );
+            if (offered > free.GetValueOrDefault(archetype))
+                Set(account, archetype, "for_trade", free.GetValueOrDefault(archetype));
+        }
+    }
+
     /// <summary>Changes one count of a card, keeps the others, and tells the player the card's whole record.</summary>
     public void Set(Guid account, Guid archetype, string column, int count)
     {

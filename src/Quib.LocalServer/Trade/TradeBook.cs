@@ -270,6 +270,9 @@ public sealed class TradeBook(Server server)
                 }
             )
         );
+        var flags = server.Service<ArchetypeFlags>();
+        flags.KeepWithinHoldings(buyer, given.Select(item => item.ArchetypeID));
+        flags.KeepWithinHoldings(lot.Owner, received.Select(item => item.ArchetypeID));
         tellHoldings(buyer, received, given);
         // The owner's client counts the lot's copies as locked, and takes one off that count only for a copy that names its lock.
         tellHoldings(lot.Owner, given, [.. received.Select(item => item with { LockID = lot.LockId })]);

@@ -444,6 +444,43 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_card_tagged_for_trade_and_then_traded_away_is_no_longer_offered_to_a_partner()
+    {
+        using var seller = player("tagged seller");
+        using var buyer = player("buyer of tags");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 2);
+        give(buyer, wanted, 1);
+        seller.Send(
+            ArchetypeFlagWire.SetArchetypeForTradeCount,
+            new Dictionary<string, object> { [ArchetypeFlagWire.Keys.ArchetypeID] = offered, [ArchetypeFlagWire.Keys.ForTrade] = 2 }
+        );
+        var lot = seller
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        int offeredForTrade() =>
+            buyer
+                .Ask(
+                    ArchetypeFlagWire.GetArchetypeFlagsForAccount,
+                    TradeWire.Replies.PartnerFlags,
+                    new Dictionary<string, object> { [ArchetypeFlagWire.Keys.AccountID] = seller.AccountId.ToString() }
+                )
+                .Get<JsonElement[]>("archetypeFlags")
+                .Single(flags => flags.GetProperty(ArchetypeFlagWire.Keys.ArchetypeID).GetGuid() == offered)
+                .GetProperty(ArchetypeFlagWire.Keys.ForTrade)
+                .GetInt32();
+        // Held by a lot, the copy is still the seller's to offer.
+        Assert.Equal(2, offeredForTrade());
+
+        buyer.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        buyer.AwaitNotification(TradeWire.Replies.TradeCompleted);
+
+        Assert.Equal(1, offeredForTrade());
+        var told = seller.Await(ArchetypeFlags.ReplaceMessage).Get<JsonElement[]>("archetypeFlags").Single();
+        Assert.Equal(1, told.GetProperty(ArchetypeFlagWire.Keys.ForTrade).GetInt32());
+    }
+
+    [Fact]
     public void A_player_report_is_kept_and_a_partners_tags_are_told()
     {
         using var reporter = player("reporter");
