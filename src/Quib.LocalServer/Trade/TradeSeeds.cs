@@ -127,24 +127,33 @@ public sealed class TradeSeeds(Server server)
         || catalog.FindProduct(archetype) is Pack or ThemeDeck or Sleeve or Coin or DeckBox
         || Wardrobe.Items.Any(item => item.Id == archetype && !item.IsFree);
 
-    /// <summary>Has the trader that a counter-offer goes to answer it in a moment, unless it was withdrawn meanwhile.</summary>
+    /// <summary>
+    /// Has the trader that a counter-offer goes to answer it in a moment. A counter-offer withdrawn meanwhile gets no answer, and
+    /// the trader's private lot that it had taken the place of goes up again.
+    /// </summary>
     public void AnswerLater(Lot counter, Lot countered)
     {
         if (counter.PrivateTo is not { } partner || TraderOf(partner) is null)
             return;
-        server.After(AnswerDelay, () => answer(counter.Id, countered));
+        server.After(AnswerDelay, () => answer(counter, countered));
     }
 
-    private void answer(Guid counterId, Lot countered)
+    private void answer(Lot made, Lot countered)
     {
-        if (book.Find(counterId) is not { PrivateTo: { } partner } counter || TraderOf(partner) is not { } trader)
+        if (made.PrivateTo is not { } partner || TraderOf(partner) is not { } trader)
             return;
+        // A private lot came down when its partner answered it; a public one stands until the trader takes the answer, unless
+        // another player took it meanwhile.
+        var cameDown = countered.PrivateTo == made.Owner;
+        if (book.Find(made.Id) is not { } counter)
+        {
+            if (cameDown && countered.Owner == trader.Id)
+                Repost(countered);
+            return;
+        }
         var held = (countered.Owner == trader.Id ? countered.Items : [])
             .GroupBy(item => item.ArchetypeID)
             .ToDictionary(copies => copies.Key, copies => copies.Count());
-        // A private lot came down when its partner answered it; a public one stands until the trader takes the answer, unless
-        // another player took it meanwhile.
-        var cameDown = countered.PrivateTo == counter.Owner;
         var fair =
             (cameDown || book.Find(countered.Id) is not null)
             && counter.CardPrice.All(asked => held.GetValueOrDefault(asked.Key) >= asked.Value)

@@ -209,6 +209,31 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_counter_offer_withdrawn_before_the_computer_trader_answers_it_brings_the_traders_lot_back()
+    {
+        using var viewer = player("second thoughts");
+        var (lot, counter) = counterToFriend(viewer, askBoth: true, offerExtra: true);
+        int fromFriend() =>
+            lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)))
+                .Count(each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
+        var made = viewer
+            .Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter)
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        Assert.Equal(0, fromFriend());
+
+        viewer.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, new Dictionary<string, object> { [TradeWire.Keys.LotID] = made });
+        time.Advance(TradeSeeds.AnswerDelay + TimeSpan.FromSeconds(1));
+
+        var back = lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)))
+            .Single(each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
+        Assert.Equal(
+            lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).Order(),
+            back.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).Order()
+        );
+        Assert.Equal(0, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+    }
+
+    [Fact]
     public void A_new_player_finds_private_lots_from_a_friend_and_a_blocked_trader_and_a_history_with_a_withdrawn_lot()
     {
         using var viewer = player("newcomer");
