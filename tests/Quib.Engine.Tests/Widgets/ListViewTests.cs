@@ -210,6 +210,24 @@ public class ListViewTests : WidgetFixture
         Assert.Equal((15, new Vector3(x, y)), (list.VisibleCells.Count, list.CellAt(row)!.Transform.LocalPosition));
     }
 
+    [Theory]
+    [InlineData(false, 2, -100f, 0f)]
+    [InlineData(true, 2, -50f, 50f)]
+    [InlineData(true, 100_000, -100f, 0f)]
+    public void Short_content_stands_at_the_start_or_in_the_middle_and_long_content_at_the_start(
+        bool centres,
+        int count,
+        float first,
+        float second
+    )
+    {
+        (list.Orientation, list.CentresShortContent, source.Count) = (Orientation.Horizontal, centres, count);
+        list.ReloadData();
+        Step();
+
+        Assert.Equal((first, second), (list.CellAt(0)!.Transform.LocalPosition.X, list.CellAt(1)!.Transform.LocalPosition.X));
+    }
+
     /// <summary>Rows in cells of its own pool, which the list only borrows.</summary>
     private sealed class OwnCells : ListDataSource
     {

@@ -293,10 +293,15 @@ public sealed class CollectionJourneys
                     tab(CollectionDataType.Packs) is { IsSelected: true, Shown: [var only] } && only.ArchetypeID == pack.ArchetypeID
                 );
                 Assert.False(Finder.FindOrThrow<FHWDataManager>().HasKey(GoToCollectionModel.Name));
-                // The product asked for stands chosen in the carousel's row of items.
+                // The product asked for stands chosen in the middle of the carousel's row of items.
                 player.WaitUntil(() =>
                     World.FindComponents<LargeUnivItemRenderer>().Any(item => item.SceneObject.ActiveInHierarchy && item.Selected.Value)
                 );
+                var row = World.FindComponent<CollectionCarouselViewDataSource>()!.uiList;
+                var cell = World
+                    .FindComponents<LargeUnivItemRenderer>()
+                    .Single(item => item.SceneObject.ActiveInHierarchy && item.Row >= 0);
+                Assert.InRange(cell.Transform.Position.X - row.Transform.Position.X, -1f, 1f);
                 waitForPictures(player);
                 player.Screenshot("one-product");
             },

@@ -97,6 +97,10 @@ public sealed class FunnelJourneys
         player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 3 }, seconds: 10f);
         player.Wait(0.5f);
         player.Screenshot("pack-pointed");
+        // The guide's note leaves the button that it speaks of in sight.
+        var note = World.FindComponents<NUXCalloutSlot>().Single(slot => slot.managedView.Exists()).managedView!;
+        var open = large.OpenPackButton!.Transform;
+        Assert.False(ScreenRect.Intersects(RayUtil.WidgetScreenRect(note.Transform), RayUtil.WidgetScreenRect(open)));
         player.Click(Target.Inside(cell, "OpenPack"));
         player.WaitUntil(() => tutorial.Model?.CurrentStep is OpenPackStep, seconds: 10f);
         player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);

@@ -26,6 +26,10 @@ public class ListView : Draggable
     [Authored]
     public float Padding;
 
+    /// <summary>Puts lines that fill less than the view in its middle, instead of at its start.</summary>
+    [Authored]
+    public bool CentresShortContent;
+
     [Authored(Optional = true)]
     private ListDataSource? dataSource;
 
@@ -295,7 +299,8 @@ public class ListView : Draggable
 
     private void Place(ListCell cell)
     {
-        var along = (float)((geometry.StartOf(cell.Row) + geometry.EndOf(cell.Row)) / 2 + Padding - offset);
+        var lead = CentresShortContent ? Math.Max(0, (ViewLength - geometry.Length - 2 * Padding) / 2) : 0;
+        var along = (float)((geometry.StartOf(cell.Row) + geometry.EndOf(cell.Row)) / 2 + Padding + lead - offset);
         var across = (cell.Row % geometry.ItemsPerLine - (geometry.ItemsPerLine - 1) / 2f) * (CellSize[Across] + Spacing[Across]);
         var view = loadedViewport;
         var z = cell.Transform.LocalPosition.Z;

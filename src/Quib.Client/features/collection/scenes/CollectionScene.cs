@@ -306,6 +306,8 @@ public static class CollectionScene
             CellSize = cellSize,
             Spacing = new Vector2(Space.Medium, 0f),
             Orientation = Orientation.Horizontal,
+            // A few items, such as the one product that another screen asked for, stand in the middle of the row.
+            CentresShortContent = true,
         };
         var bar = Ui.ScrollBar(width, Orientation.Horizontal);
         itemList.ScrollBar = bar.RequireComponent<ScrollBar>();

@@ -24,6 +24,9 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
 
     private NUXManager? nuxManager;
 
+    /// <summary>Whether the row of items, as built, puts a few items in its middle.</summary>
+    private bool rowCentresFewItems;
+
     public IReadOnlyList<ArchetypeComponent> Data { get; private set; } = [];
 
     public string currentFilter { get; private set; } = CollectionDataTabButton.CardsViewKind;
@@ -59,7 +62,12 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
                 item.reloadData();
         }
         else
+        {
+            // The guide's note for the first pack stands below the middle of the row: while it leads the player, the pack keeps to the
+            // row's start, beside the note, where its Open button stays in sight.
+            uiList.CentresShortContent = rowCentresFewItems && !tutorialRuns;
             uiList.ReloadData(hardReset);
+        }
         DataSet = true;
     }
 
@@ -123,6 +131,7 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
             return;
 
         nuxManager = Finder.TryFind<NUXManager>();
+        rowCentresFewItems = uiList.CentresShortContent;
         uiList.DataSource = this;
         carouselController.Transform.AddListener<ListItemClicked>(handleStackSelection);
         if (Device.IsMobile)
