@@ -85,23 +85,30 @@ public sealed class CardClickTests : MatchBoardFixture
         Assert.Contains($"\"{(Guid)Id(second)}\"", sent[0]);
     }
 
-    /// <summary>An energy chosen in the discard pile's viewer for a choice that waits for more is given back by a second click on it.</summary>
-    [Fact]
-    public void A_second_click_on_an_energy_chosen_in_the_discard_viewer_gives_it_back()
+    /// <summary>
+    /// A creature or an energy chosen in the discard pile's viewer for a choice that waits for more is given back by a second click on
+    /// it, which neither lifts it nor takes the choice back to its start.
+    /// </summary>
+    [Theory]
+    [InlineData(80, 81)]
+    [InlineData(82, 83)]
+    public void A_second_click_on_a_card_chosen_in_the_discard_viewer_gives_it_back(int card, int other)
     {
-        pickAtLeast(SelectionWire.Kinds.EntityList, 2, 0, 82, 83);
+        pickAtLeast(SelectionWire.Kinds.EntityList, 2, 0, card, other);
         var list = (IEntityListSelection)selection.CurrentChoice!;
         openViewer();
 
-        click(82);
+        click(card);
         Step();
         Step();
-        click(82);
+        click(card);
+        Step();
 
+        Assert.Same(list, selection.CurrentChoice);
         Assert.Empty(list.PreviousSelections);
         Assert.Equal(2, list.AvailableSelections.Count);
         Assert.Empty(sent);
-        Assert.False(Finder.FindOrThrow<JuxClickAndDragPile>().DragInProgress);
+        Assert.False(Finder.FindOrThrow<JuxClickAndDragPile>().DragInProgress, "The card is held by the pointer.");
     }
 
     [Fact]

@@ -117,8 +117,20 @@ public class ClickableObject : SelectableObject
 
         var discarded = EntityUtil.IsDiscard(card.Parent) && !(game?.revealOpen ?? false);
         var choosable = selections.NextNodeIsAbility(card.EntityID) || (!actionOpen && available);
-        if (discarded && choosable && (EntityUtil.IsVexling(card) || EntityUtil.IsTessilHalf(card) || EntityUtil.IsTrainer(card)))
+        var chosen = !actionOpen && selections.WasPreviouslySelected(card.EntityID);
+        if (
+            discarded
+            && (choosable || chosen)
+            && (EntityUtil.IsVexling(card) || EntityUtil.IsTessilHalf(card) || EntityUtil.IsTrainer(card))
+        )
         {
+            // A card already chosen in the viewer is given back by another click, as in the hand, rather than picked up.
+            if (chosen)
+            {
+                if (game?.pileViewerOpen == true)
+                    selections.DeselectFromList(card.EntityID);
+                yield break;
+            }
             // A choice of up to several cards keeps this one and waits for the others or for Done, as a choice in the hand does.
             if (game?.pileViewerOpen == true && !selections.DeselectAndCancelIfAction())
                 selections.SelectAndAdvanceUnlessMoreMayFollow(card.EntityID);
