@@ -93,6 +93,8 @@ public static class Icons
     public const string Bolt = "icon-bolt";
     public const string Star = "icon-star";
     public const string Heart = "icon-heart";
+    public const string Flame = "icon-flame";
+    public const string Drop = "icon-drop";
     public const string StarFilled = "icon-star-filled";
     public const string HeartFilled = "icon-heart-filled";
     public const string Dot = "icon-dot";

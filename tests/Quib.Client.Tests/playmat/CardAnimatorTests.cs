@@ -51,6 +51,40 @@ public sealed class CardAnimatorTests : ThemedFixture
     }
 }
 
+/// <summary>The burn and poison tokens of a playmat card, as its template lays them out.</summary>
+public sealed class ConditionTokenTests : ThemedFixture
+{
+    public ConditionTokenTests() => Managers.WithContentManagers();
+
+    [Fact]
+    public void Burn_and_poison_tokens_carry_symbols_of_their_own_and_lie_clear_of_the_energy_pips_at_the_foot()
+    {
+        var card = Templates.Load(PlaymatCardTemplates.Card)!.Instantiate().Spawn();
+        var burn = card.FindChild("Face/Burn/Token")!;
+        var poison = card.FindChild("Face/Poison/Token")!;
+        string symbolOf(SceneObject token) => token.FindChild(PlaymatCardTemplates.SymbolName)!.GetComponent<SpriteWidget>()!.SpriteName!;
+        Assert.Equal(Icons.Flame, symbolOf(burn));
+        Assert.Equal(Icons.Drop, symbolOf(poison));
+
+        // The first pip of the row along the foot hangs from its anchor; each token's disc and that pip's must not meet.
+        var pip = card.FindChild("EnergyPips")!.Transform.Position;
+        var pipReach = (PlaymatCardTemplates.PipPixels / 2f + 3f) / BoardPrint.PixelsPerUnit;
+        foreach (var token in new[] { burn, poison })
+        {
+            var disc = token.FindChild("Rim")!;
+            var middle = disc.Transform.Position;
+            var reach = Ui.SizeOf(disc).X / 2f / BoardPrint.PixelsPerUnit;
+            Assert.True(middle.Z - reach > pip.Z + pipReach, $"{token.Parent!.Name}'s token lies above the energy pips");
+        }
+        Assert.True(
+            poison.FindChild("Rim")!.Transform.Position.X - burn.FindChild("Rim")!.Transform.Position.X
+                > Ui.SizeOf(burn.FindChild("Rim")!).X / BoardPrint.PixelsPerUnit,
+            "the two tokens stand apart"
+        );
+        TakeErrors();
+    }
+}
+
 /// <summary>The two status markers of a playmat card, which follow the lasting effects on it.</summary>
 public sealed class StatusMarkerTests : ThemedFixture
 {

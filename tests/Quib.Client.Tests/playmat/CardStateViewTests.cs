@@ -53,15 +53,18 @@ public sealed class CardStateViewTests : BoardFixture
         Managers.AddComponent<EntitiesProvider>().Initialize(Entities);
         Entities.ModifyAttribute(Entities.Player1Zones.Player!.EntityID, A.BurnAmount.Factory(playerAmount));
         var card = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.PoisonAmount.Factory(cardAmount), A.BurnAmount.Factory(cardAmount));
+        var symbol = new SceneObject("Symbol").Spawn();
         var label = new SceneObject("Counters")
             .With<SubscriptionProvider>()
             .With<FreeTypePluginTextArea>()
-            .With(new SpecialConditionCountLabelRenderer { SpecialCondition = condition })
+            .With(new SpecialConditionCountLabelRenderer { SpecialCondition = condition, Symbol = symbol })
             .Spawn();
         label.GetComponent<SubscriptionProvider>()!.SetData(card.Composition);
         Step();
 
         Assert.Equal(shown, label.GetComponent<FreeTypePluginTextArea>()!.Text ?? "");
+        // The token's symbol gives way to a count, and stands alone without one.
+        Assert.Equal(shown.Length == 0, symbol.ActiveSelf);
     }
 
     [Fact]

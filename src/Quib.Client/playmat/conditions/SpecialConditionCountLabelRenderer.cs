@@ -13,6 +13,10 @@ public sealed class SpecialConditionCountLabelRenderer : VersionedSubscriber<Spe
     [Authored]
     public SpecialConditions SpecialCondition = SpecialConditions.Poisoned;
 
+    /// <summary>The condition's symbol on the token under the label, which steps aside while the label shows a count.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? Symbol;
+
     /// <summary>Damage per counter.</summary>
     [Authored]
     public int DamageCounterMinValue = 10;
@@ -51,6 +55,7 @@ public sealed class SpecialConditionCountLabelRenderer : VersionedSubscriber<Spe
         var counters = amount / DamageCounterMinValue;
         minIncreaseToShowCounters = threshold;
         label.Text = counters > threshold ? counters.ToString(CultureInfo.InvariantCulture) : "";
+        Symbol?.SetActive(label.Text.Length == 0);
     }
 
     private void setDataToUse()

@@ -108,6 +108,9 @@ public static class IconShapes
         [Icons.HeartFilled] = Outlined[Icons.Heart],
         [Icons.Dot] = "M8 12a4 4 0 1 0 8 0a4 4 0 1 0 -8 0",
         [Icons.PointLeft] = "M3 12L15 4.5v15Z",
+        [Icons.Flame] =
+            "M12 2.5C13.5 6.5 18.5 9 18.5 14.5a6.5 6.5 0 0 1-13 0C5.5 11.5 7.5 9.5 8.5 7.5C9.5 10 10.5 11 11.5 11.5C12.5 9 12.5 5.5 12 2.5Z",
+        [Icons.Drop] = "M12 3C9 7.5 6 11 6 14.8a6 6 0 0 0 12 0C18 11 15 7.5 12 3Z",
     };
 
     public static IEnumerable<SkinPiece> All() =>

@@ -36,6 +36,9 @@ public static class PlaymatCardTemplates
     private const float DamageSize = 64f;
     private const float LeagueMarkSize = 34f;
 
+    /// <summary>How far above the card's foot, in board units, the middle of its row of energy pips lies.</summary>
+    private const float EnergyRowRise = 0.1f;
+
     /// <summary>The damage token swells this much, this soon, when more damage lands.</summary>
     private const float HitScale = 1.3f;
 
@@ -70,13 +73,17 @@ public static class PlaymatCardTemplates
         var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 3f * Layer).Scaled(Height, Height);
         var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
         var corner = -Height / 2f + Margin + CounterSize / 2f;
-        var burn = conditionCounter("Burn", SpecialConditions.Burned)
-            .At(-Width / 2f + Margin + CounterSize / 2f, corner, 4f * Layer)
-            .Holding(token(Palette.Danger))
+        // The burn and poison tokens stand side by side at the left, just above the row of energy pips along the card's foot, which
+        // would otherwise cover them.
+        var tokenRow =
+            -Height / 2f + EnergyRowRise * BoardPrint.PixelsPerUnit + PipPixels / 2f + Rim + Margin / 2f + CounterSize / 2f + Rim;
+        var burn = conditionCounter("Burn", SpecialConditions.Burned, out var burnCount)
+            .At(-Width / 2f + Margin + CounterSize / 2f, tokenRow, 4f * Layer)
+            .Holding(token(Palette.Danger, Icons.Flame, burnCount))
             .With(out Animator burnToken, new Animator(tokenController(CardAnimatorController.BurnedParameter)));
-        var poison = conditionCounter("Poison", SpecialConditions.Poisoned)
-            .At(-Width / 2f + Margin + CounterSize * 1.5f, corner, 4f * Layer)
-            .Holding(token(Palette.Selectable))
+        var poison = conditionCounter("Poison", SpecialConditions.Poisoned, out var poisonCount)
+            .At(-Width / 2f + Margin * 1.5f + CounterSize * 1.5f + Rim * 2f, tokenRow, 4f * Layer)
+            .Holding(token(Palette.Selectable, Icons.Drop, poisonCount))
             .With(out Animator poisonToken, new Animator(tokenController(CardAnimatorController.PoisonedParameter)));
         // The status markers stand at the card's left edge, under its name; in a hand, where the next card covers all but that
         // edge, they move up beside the name.
@@ -121,7 +128,7 @@ public static class PlaymatCardTemplates
         var energyAnchor = new SceneObject("EnergyPips").At(
             -BoardPrint.CardWidth / 2f + 0.22f,
             FaceLift,
-            -BoardPrint.CardHeight / 2f + 0.1f
+            -BoardPrint.CardHeight / 2f + EnergyRowRise
         );
         var toolAnchor = new SceneObject("ToolPips").At(BoardPrint.CardWidth / 2f + 0.1f, FaceLift, BoardPrint.CardHeight / 2f - 0.3f);
         var image = new PlaymatCardImageRenderer
@@ -269,15 +276,25 @@ public static class PlaymatCardTemplates
             )
             .To("Off", When.False(parameter));
 
-    /// <summary>A disc of the condition's colour in a parchment rim, lying under its count as the damage counter's disc does.</summary>
-    private static SceneObject token(Color color) =>
-        new SceneObject(
+    /// <summary>
+    /// A disc of the condition's colour in a parchment rim, lying under its count as the damage counter's disc does, with the condition's
+    /// symbol on it, so that the colour does not have to tell burn from poison alone. The count, when it shows, takes the symbol's place.
+    /// </summary>
+    private static SceneObject token(Color color, string symbol, SpecialConditionCountLabelRenderer count)
+    {
+        var sign = Ui.Icon(symbol, CounterSize * 0.62f, Palette.Ink).Named(SymbolName).At(0f, 0f, 2f * Layer);
+        count.Symbol = sign;
+        return new SceneObject(
             TokenName,
             Ui.Sprite(Sprites.Disc, CounterSize + Rim * 2f, CounterSize + Rim * 2f, Palette.Parchment).Named("Rim"),
-            Ui.Sprite(Sprites.Disc, CounterSize - Rim * 2f, CounterSize - Rim * 2f, color).Named("Disc").At(0f, 0f, Layer)
+            Ui.Sprite(Sprites.Disc, CounterSize - Rim * 2f, CounterSize - Rim * 2f, color).Named("Disc").At(0f, 0f, Layer),
+            sign
         )
             .At(0f, 0f, -2f * Layer)
             .Inactive();
+    }
+
+    public const string SymbolName = "Symbol";
 
     /// <summary>The league mark, in a lower corner of the face, or at the foot of a basic energy card.</summary>
     [Template(LeagueMark)]
@@ -459,14 +476,18 @@ public static class PlaymatCardTemplates
         return new SceneObject("PendingDamage", sparks, number).With(new RenderGroup { SortsAsOne = true });
     }
 
-    private static SceneObject conditionCounter(string name, SpecialConditions condition) =>
-        Ui.Text(null, counter, CounterSize)
+    private static SceneObject conditionCounter(string name, SpecialConditions condition, out SpecialConditionCountLabelRenderer count)
+    {
+        var renderer = new SpecialConditionCountLabelRenderer { SpecialCondition = condition };
+        count = renderer;
+        return Ui.Text(null, counter, CounterSize)
             .Named(name)
             .Set<JuxFTPTextArea>(text =>
             {
-                text.SceneObject.AddComponent(new SpecialConditionCountLabelRenderer { SpecialCondition = condition });
+                text.SceneObject.AddComponent(renderer);
                 followsCard(text);
             });
+    }
 
     /// <summary>The numbers printed on a card are drawn again for where the card lies once it has moved.</summary>
     private static void followsCard(JuxFTPTextArea text) => text.SceneObject.AddComponent(new UpdateLabelWhenEntityMoves());
