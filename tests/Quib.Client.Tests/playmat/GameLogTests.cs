@@ -51,7 +51,10 @@ public sealed class GameLogTests : MatchSceneFixture
         log.Knockout(mine, theirs);
         Assert.Equal("Wren's Dunedigger knocks out Sable's Clodhop!", Last());
         log.FlipCoin(entities.Player2Zones.Player!, 2, 1, "Pebble Toss");
-        Assert.Equal("Sable flips 3 for Pebble Toss: 2 heads, 1 tails.", Last());
+        Assert.Equal("Sable tosses for “Pebble Toss”: 2 heads, 1 tails.", Last());
+        // The opening toss is named by a question, which reads as one inside the sentence.
+        log.FlipCoin(entities.Player1Zones.Player!, 0, 1, "match.coin.initialcoinflip");
+        Assert.Equal("Wren tosses for “Who chooses to go first”: 0 heads, 1 tails.", Last());
     }
 
     [Fact]
