@@ -72,6 +72,7 @@ public sealed class TrainerIntroJourneys
                     (bubble.label.Text, bubble.label.IsAnimating)
                 );
                 player.Screenshot("intro-trainer");
+                AssertSideRulesStandOut();
                 // The player's side tells how far the deck has come in unlocking its cards.
                 player.WaitForText(L.LT(VersusTexts.DeckUnlocks)!);
                 player.WaitForText(DisplayTCDeckProgress.progressText(brought.Unlocks(), brought.MaxUnlocks()));
@@ -82,6 +83,27 @@ public sealed class TrainerIntroJourneys
             },
             new JourneyOptions { ScreenFolder = $"versus-intro-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>
+    /// The rule under each name stands out from the backdrop just above it, in its side's colour: red for the opponent, blue for the
+    /// player, where a dark teal tinted by them was all but lost in the ferns.
+    /// </summary>
+    private static void AssertSideRulesStandOut()
+    {
+        var screen = Screen.Capture();
+        foreach (var side in new[] { "Opponent", "Player" })
+        {
+            var rule = Target.Inside(side, VersusIntroScene.SideRuleName).Candidates().Single(Sight.IsShown);
+            var box = RayUtil.WidgetScreenRect(rule.Transform);
+            var (x, y) = ((int)box.Center.X, (int)box.Center.Y);
+            var (drawn, backdrop) = (screen.GetPixel(x, y), screen.GetPixel(x, (int)(box.YMax + Space.Small)));
+            var apart = new[] { drawn.R - backdrop.R, drawn.G - backdrop.G, drawn.B - backdrop.B }.Max(Math.Abs);
+            Assert.True(apart > 60, $"the {side.ToLowerInvariant()}'s rule is {drawn} over a backdrop of {backdrop}");
+            var leaning = side == "Player" ? drawn.B - drawn.R : drawn.R - drawn.B;
+            Assert.True(leaning > 30, $"the {side.ToLowerInvariant()}'s rule takes its side's colour, not {drawn}");
+        }
+        screen.DestroyNow();
+    }
 
     /// <summary>
     /// A computer met in practice stands on the versus intro in its own looks, which the match names: Hazel and Juniper, once both

@@ -15,6 +15,8 @@ public static class VersusIntroScene
     private const float SlideSeconds = 0.45f;
     private const float BubbleTextWidth = 420f;
     private const int BubbleLines = 4;
+    private const float SideRuleHeight = 3f;
+    public const string SideRuleName = "SideRule";
     private const float BubbleX = -SideOffset + AvatarWidth / 2f + Space.Large + BubbleTextWidth / 2f;
     private const float BubbleY = 230f;
     private const float BubbleGrowSeconds = 0.25f;
@@ -202,7 +204,9 @@ public static class VersusIntroScene
                 Space.Medium,
                 avatar,
                 Ui.Text(null, name, NameWidth).Named("Name").Get(out JuxFTPTextArea shownName),
-                Ui.Sprite(Sprites.Divider, NameWidth / 2f, 2f, colour),
+                // A short rule in the side's colour, drawn from a white sprite: the divider's own dark teal, tinted, all but vanished
+                // into the backdrop.
+                Ui.Sprite(Sprites.Solid, NameWidth / 2f, SideRuleHeight, colour).Named(SideRuleName),
                 Ui.Row(
                     Space.Large,
                     Ui.Box(
