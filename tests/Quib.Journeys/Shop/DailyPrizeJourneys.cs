@@ -87,6 +87,8 @@ public sealed class DailyPrizeJourneys
                 Assert.True(player.Sees("Your gifts begin tomorrow. Sign in each day to collect them, one a day."));
                 Assert.False(player.Sees("Collect"));
                 Assert.False(reveal.todayShown!.ActiveInHierarchy);
+                // The wrapped gift stands over the sentence, where a prize would, so that the dialog's top is not left bare.
+                Assert.True(reveal.noPrizeToday!.Transform.Find("Gift")!.SceneObject.ActiveInHierarchy);
                 Assert.True(player.Sees("Day 3"));
                 player.Screenshot($"daily-prize-first-day-{width}");
 

@@ -21,6 +21,7 @@ public static class DailyPrizeTemplates
     /// <summary>A pack's picture is this much narrower than it is tall.</summary>
     private const float PackAspect = 400f / 680f;
     private const float LargeY = 140f;
+    private const float GiftIconSize = 96f;
     private const float RowY = -130f;
     private const float BoxSize = 128f;
     private const float LidHeight = BoxSize * 0.36f;
@@ -141,7 +142,14 @@ public static class DailyPrizeTemplates
         var close = new DailyPrizeRevealCloseBehaviour();
         var collect = Ui.PrimaryButton("dailyreward.dialog.collect").Named("Collect").OnClick(close.OnClick).OnKey(Key.Return);
         var shut = Ui.PrimaryButton("dailyreward.dialog.close").Named("Close").OnClick(close.OnClick).OnKey(Key.Return).Inactive();
-        var none = Ui.Text("dailyreward.dialog.notoday", TextLook.Heading, PanelWidth - 2f * Space.Huge).Named("NoPrizeToday").Inactive();
+        // On the first day the wrapped gift stands where a prize would, over the sentence that says when the gifts begin.
+        var none = Ui.Column(
+                Space.Large,
+                Ui.Icon(Icons.Gift, GiftIconSize, Palette.Brass).Named("Gift"),
+                Ui.Text("dailyreward.dialog.notoday", TextLook.Heading, PanelWidth - 2f * Space.Huge)
+            )
+            .Named("NoPrizeToday")
+            .Inactive();
         var panel = Ui.Panel(
                 PanelWidth,
                 PanelHeight,
