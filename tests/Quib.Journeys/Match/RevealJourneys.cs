@@ -227,13 +227,23 @@ public sealed class RevealJourneys
                 AssertClearOfThePlayersCorner(window, width, height);
                 AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);
                 AssertClearOfTheInfoPanel(window, width, height);
-                // The player's own active card lies under the window whole: no strip of it shows below the panel.
-                var own = face(board.Entities.Player1Zones.ActiveVexling!.Children[0]);
-                var covered = own.XMin >= panel.XMin && own.XMax <= panel.XMax && own.YMin >= panel.YMin && own.YMax <= panel.YMax;
-                Assert.True(
-                    covered || !panel.Overlaps(own),
-                    $"The panel {panel} covers only part of the active card {own} at {width}x{height}."
-                );
+                // The player's own active card and the power tokens beside it lie under the window whole or clear of it: the panel's
+                // edge cuts across none of them.
+                void wholeOrClear(Rect piece, string what)
+                {
+                    var covered =
+                        piece.XMin >= panel.XMin && piece.XMax <= panel.XMax && piece.YMin >= panel.YMin && piece.YMax <= panel.YMax;
+                    Assert.True(
+                        covered || !panel.Overlaps(piece),
+                        $"The panel {panel} covers only part of {what} {piece} at {width}x{height}."
+                    );
+                }
+                wholeOrClear(face(board.Entities.Player1Zones.ActiveVexling!.Children[0]), "the active card");
+                foreach (var token in new[] { board.Provider.player1ZOToken, board.Provider.player1BROLMToken })
+                    wholeOrClear(
+                        CardFrames.WidgetOnScreen(token.SceneObject.FindChild("Face/Ready")!.GetComponentInChildren<Widget>()!),
+                        "a power token"
+                    );
                 player.Click("Done");
                 player.WaitUntil(() => !window.Exists);
             },
@@ -288,7 +298,7 @@ public sealed class RevealJourneys
     {
         var name = source.Composition!.TryGetOne<NameLookup>()!.Name;
         player.WaitUntilShown($"Effect of {name}");
-        var box = WordsOnScreen(window.SourceLabel!);
+        var box = CardFrames.WordsOnScreen(window.SourceLabel!);
         // As tall as the body text of a screen of this size, at the least.
         var scale = MathF.Min(width / 1280f, height / 720f);
         Assert.True(box.Height >= TypeSize.Body * scale, $"The source's name is {box.Height:0} px tall at {width}x{height}.");
@@ -312,7 +322,7 @@ public sealed class RevealJourneys
         {
             Assert.True(number.SceneObject.ActiveInHierarchy, $"place {place} shows no number at {width}x{height}");
             Assert.Equal(place.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
-            var box = WordsOnScreen(number);
+            var box = CardFrames.WordsOnScreen(number);
             Assert.True(box.Height >= TypeSize.Body * scale, $"The number of place {place} is {box.Height:0} px tall at {width}x{height}.");
             Assert.True(
                 panel.Contains(box.Min) && panel.Contains(box.Max),
@@ -323,16 +333,6 @@ public sealed class RevealJourneys
     }
 
     /// <summary>The box on the screen, in pixels from the lower left, around the words of a text lying in a window over the board.</summary>
-    private static Rect WordsOnScreen(JuxFTPTextArea text)
-    {
-        var words = text.TextArea;
-        var camera = CardFrames.BoardCamera(text.SceneObject);
-        var points = new[] { words.Min, words.Max, new Vector2(words.XMin, words.YMax), new Vector2(words.XMax, words.YMin) }
-            .Select(point => camera.WorldToScreenPoint(text.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
-            .ToList();
-        return Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
-    }
-
     /// <summary>
     /// The info panel in the margin left of the board, which tells what the window shows, keeps a gap of the look's spacing from the
     /// window's panel, whose left edge leans outward toward the player.

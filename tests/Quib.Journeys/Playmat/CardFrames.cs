@@ -149,6 +149,27 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen around a flat quad, such as a widget's sprite, as the camera that draws its layer sees it.</summary>
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
+    /// <summary>The box on the screen around a widget's area, as the camera that draws its layer sees it, flat on the board or not.</summary>
+    public static Rect WidgetOnScreen(Widget widget)
+    {
+        var (area, camera) = (widget.LocalArea, BoardCamera(widget.SceneObject));
+        var corners = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
+            .Select(point => camera.WorldToScreenPoint(widget.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        return Rect.FromEdges(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X), corners.Max(p => p.Y));
+    }
+
+    /// <summary>The box on the screen around the words of a text, as the camera that draws its layer sees it.</summary>
+    public static Rect WordsOnScreen(JuxFTPTextArea text)
+    {
+        var words = text.TextArea;
+        var camera = BoardCamera(text.SceneObject);
+        var points = new[] { words.Min, words.Max, new Vector2(words.XMin, words.YMax), new Vector2(words.XMax, words.YMin) }
+            .Select(point => camera.WorldToScreenPoint(text.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        return Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+    }
+
     internal static Rect boxOnScreen(Transform side, Camera camera)
     {
         var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
@@ -173,12 +194,12 @@ public sealed class CardFrames : IDisposable
         if (SideOf(view) is not { } side)
             return;
         var box = side.Box;
-        var brightness = measureBrightness ? brightnessWithin(box) : 0f;
+        var brightness = measureBrightness ? BrightnessWithin(box) : 0f;
         Frames.Add(new CardFrame(frame, side.FaceShown, box.Height, side.Centre, brightness));
     }
 
     /// <summary>The mean grey level inside the box around the drawn corners, border and all, less a pixel at each edge.</summary>
-    private static float brightnessWithin(Rect box)
+    public static float BrightnessWithin(Rect box)
     {
         var screen = Screen.Capture();
         var (total, count) = (0f, 0);

@@ -78,8 +78,14 @@ public sealed class PlaymatSide
     private const float TokenPixels = 56f;
     private const float TokenTextLift = 4f;
     private const float TokenGap = 1.5f;
-    private const float TokensBelowCoin = 1.85f;
-    private const float TokensLeftOfCoin = 0.7f;
+
+    /// <summary>
+    /// The tokens lie below the coin, beside the bench and clear of the prizes, low enough that the plain reveal window, which covers the
+    /// player's active card to its lower edge, ends above them instead of cutting across them.
+    /// </summary>
+    private const float TokensBelowCoin = 2.85f;
+
+    private const float TokensLeftOfCoin = 0.45f;
     private const float TokenTurnSeconds = 0.4f;
 
     /// <summary>The count stands this many pixels above its pill, so that it sorts in front of it from either side of the board.</summary>
