@@ -29,6 +29,7 @@ public sealed class MatchJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode);
                 player.Wait(1f);
                 player.Screenshot($"fed-board-{width}x{height}");
+                var lit = Overlay.ToDictionary(piece => piece, piece => CardFrames.BrightnessWithin(OnScreen(piece)));
 
                 // Conceding asks first: taking it back leaves the match running, confirming gives it up.
                 var model = PlaymatProvider.Find().model!;
@@ -48,7 +49,29 @@ public sealed class MatchJourneys
                 player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(isResign));
                 player.Wait(1f);
                 Assert.Single(player.Stage.Server.Log.Requests, isResign);
+
+                // The cover of the game's end dims the players' corners and the board's buttons with the board.
+                var module = PlaymatProvider.Find().view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 30f);
+                player.Wait(1f);
+                player.Screenshot($"defeat-{width}x{height}");
+                foreach (var (piece, before) in lit)
+                {
+                    var after = CardFrames.BrightnessWithin(OnScreen(piece));
+                    Assert.True(
+                        after < before * Dimmed,
+                        $"{piece} is {after:0} bright under the cover, {before:0} before, at {width}x{height}."
+                    );
+                }
             },
             new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
         );
+
+    /// <summary>The pieces drawn over the board that the cover of the game's end must dim.</summary>
+    private static readonly string[] Overlay = ["Player1Corner", "Player2Corner", "Concede"];
+
+    /// <summary>Under the cover a piece keeps less than this share of its brightness.</summary>
+    private const float Dimmed = 0.6f;
+
+    private static Rect OnScreen(string piece) => CardFrames.WidgetOnScreen(World.Find(piece)!.GetComponentInChildren<Widget>()!);
 }

@@ -13,7 +13,8 @@ public sealed class EOGModule : Behaviour
 {
     public const string TemplateFolder = "playmat/endofgame/";
 
-    private const float ShieldDepth = 80f;
+    /// <summary>How far behind its anchor the shield is laid.</summary>
+    public const float ShieldDepth = 80f;
 
     /// <summary>The fixed texts of the quest analytics events.</summary>
     private static class QuestEvents

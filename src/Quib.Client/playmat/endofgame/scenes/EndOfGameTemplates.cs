@@ -22,12 +22,19 @@ public static class EndOfGameTemplates
     /// <summary>In front of the end of the game and everything else of the match.</summary>
     private const float MovieDepth = 60f;
 
-    /// <summary>Above the board's corners, below the popups.</summary>
+    /// <summary>Drawn after the board's corners, below the popups.</summary>
     private const float RootDepth = 5f;
 
-    // Nearer than the board's corners, which stay in view around the banners but not around the summary.
-    private const float BackdropDepth = -5f;
-    private const float AnimationDepth = -10f;
+    /// <summary>
+    /// Where the shield lies: nearer than the board's corners and buttons, whose nearest piece (a corner's status window) lies 20 in
+    /// front of them, so that it dims them with the board. The module lays the shield behind its anchor, which stands that much further
+    /// in front.
+    /// </summary>
+    private const float ShieldDepth = -30f;
+
+    // In front of the shield: the ground of the summary, which hides the corners, and the banners over the dimmed board.
+    private const float BackdropDepth = -35f;
+    private const float AnimationDepth = -40f;
 
     /// <summary>Wider and taller than any window, so that the shield takes every click.</summary>
     private const float ShieldSide = 8000f;
@@ -58,7 +65,7 @@ public static class EndOfGameTemplates
             Ui.Layer,
             RootDepth,
             background: null,
-            new SceneObject("ShieldAnchor").With(shield),
+            new SceneObject("ShieldAnchor").At(0f, 0f, ShieldDepth - EOGModule.ShieldDepth).With(shield),
             new SceneObject("BackdropAnchor").At(0f, 0f, BackdropDepth).With(backdrop),
             new SceneObject("Animations").At(0f, 0f, AnimationDepth).With(module),
             // The match's popups open here, so that they draw and take clicks above the end of the game and all below it.
