@@ -322,6 +322,11 @@ public sealed class ChoiceJourneys
                     $"the frame {frame} is wider than the buttons from {left} to {right}"
                 );
                 player.Screenshot("custom-choice-grid");
+                // The question stands in the middle of the strip beside its countdown, in the strip's own type.
+                var question = CardFrames.WordsOnScreen(listener.label);
+                var strip = RayUtil.WidgetScreenRect(listener.promptController.SceneObject.FindChild("Strip/Background")!.Transform);
+                Assert.InRange(question.Center.Y, strip.Center.Y - strip.Height / 10f, strip.Center.Y + strip.Height / 10f);
+                Assert.True(question.Height >= TypeSize.Body, $"The question is {question.Height:0} px tall in the strip {strip}.");
 
                 player.Click("Energy");
                 player.WaitUntil(() => sent.Count == 1);

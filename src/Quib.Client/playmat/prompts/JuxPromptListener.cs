@@ -15,8 +15,14 @@ public sealed class JuxPromptListener : Behaviour
     public const string positionTriggerEntity = "BesideCard";
     public const string positionTriggerBottomScreen = "AtBottom";
 
-    /// <summary>The height of the label in lines while the countdown shares the strip.</summary>
+    /// <summary>
+    /// The height of the label in lines while the countdown shares the strip. The label measures its height in the strip's pixels, so
+    /// the limit is so many of its lines: as a height of its own, it shrank the question to the smallest type and cut it to one line.
+    /// </summary>
     private const float TimedMaxHeight = 1.8f;
+
+    /// <summary>A sample whose height is one line of the label.</summary>
+    private const string OneLine = "M";
 
     /// <summary>
     /// Prompts that the board already says in its own way: whose turn it is by the lit corner, the coin calls by their dialog. The
@@ -104,7 +110,7 @@ public sealed class JuxPromptListener : Behaviour
         timerData.Timer = offerLengthInSeconds;
         label.Anchor = TextAnchor.LowerCenter;
         cachedMaxHeight = label.MaxHeight;
-        label.MaxHeight = TimedMaxHeight;
+        label.MaxHeight = TimedMaxHeight * label.GetTextSize(OneLine).Y;
         StartRoutine(waitForTimerEnd());
     }
 

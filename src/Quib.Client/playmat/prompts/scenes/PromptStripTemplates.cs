@@ -100,7 +100,7 @@ public static class PromptStripTemplates
             .Named(Strip)
             .With(new Panel { Alpha = 0f });
         var data = new SubscriptionProvider();
-        var root = new SceneObject("PromptStrip", strip).With(data, timerView);
+        var root = new SceneObject("PromptStrip", strip).With(data, timerView, new CentredPromptText { Label = label });
 
         // The frame hangs from its top edge over the first row, so that it grows downward with the rows under it.
         var frame = Ui.Sprite(Sprites.Panel, FrameUnitWidth, 1f)
