@@ -34,40 +34,26 @@ public static class TutorPortraits
         true
     );
 
-    /// <summary>The trainers of the training run, each in a coat and on a ground of its own.</summary>
-    private static readonly Dictionary<
-        string,
-        (SKColor Ground, SKColor Coat, SKColor Skin, SKColor Hair, bool LongHair, bool Hat)
-    > TrainingLooks = new()
-    {
-        [TrainingWire.Trainers[0]] = (new(0xFF3A6A3A), new(0xFF6CC17A), new(0xFFE8C39E), new(0xFF7A4A2A), true, false),
-        [TrainingWire.Trainers[1]] = (new(0xFF2B4A70), new(0xFF3F8FB5), new(0xFFC98E62), new(0xFF1A1A1A), false, true),
-        [TrainingWire.Trainers[2]] = (new(0xFF6A2A2A), new(0xFFE8705F), new(0xFFF0D2B4), new(0xFFB5563F), true, true),
-        [TrainingWire.Trainers[3]] = (new(0xFF4A3A6A), new(0xFF8A6AB5), new(0xFFD9A77E), new(0xFF8A8A84), false, false),
-        [TrainingWire.Trainers[4]] = (new(0xFF5A4A1A), new(0xFFE5B454), new(0xFF9A6544), new(0xFF2A1A12), true, false),
-    };
-
-    /// <summary>A training trainer's portrait, at any size.</summary>
+    /// <summary>
+    /// A training trainer's portrait, at any size: the trainer as the match shows them, in their own looks, smiling. The trainer is named
+    /// by the text key of their name.
+    /// </summary>
     public static void TrainingTrainer(SKCanvas canvas, int size, string trainer) =>
-        canvas.Placed(0, 0, (float)size / Size, () => Paint(canvas, new SKRect(0, 0, Size, Size), TrainingLooks[trainer], "happy"));
+        Portrait(canvas, size, TrainerLooks.All[trainer[OpponentNames.KeyPrefix.Length..]], "happy");
 
     /// <summary>The default trainer's portrait, at any size.</summary>
     public static void Trainer(SKCanvas canvas, int size) =>
         canvas.Placed(0, 0, (float)size / Size, () => Paint(canvas, new SKRect(0, 0, Size, Size), Warden, "default"));
 
     /// <summary>A computer trainer's own portrait, at any size.</summary>
-    public static void Trainer(SKCanvas canvas, int size, TrainerLook look) =>
+    public static void Trainer(SKCanvas canvas, int size, TrainerLook look) => Portrait(canvas, size, look, "default");
+
+    private static void Portrait(SKCanvas canvas, int size, TrainerLook look, string mood) =>
         canvas.Placed(
             0,
             0,
             (float)size / Size,
-            () =>
-                Paint(
-                    canvas,
-                    new SKRect(0, 0, Size, Size),
-                    (look.Ground, look.Coat, look.Skin, look.Hair, look.LongHair, look.Hat),
-                    "default"
-                )
+            () => Paint(canvas, new SKRect(0, 0, Size, Size), (look.Ground, look.Coat, look.Skin, look.Hair, look.LongHair, look.Hat), mood)
         );
 
     public static IEnumerable<SkinPiece> All() =>
