@@ -65,9 +65,12 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     [Authored]
     public UIWidgetsEnabler ArrangeEnergyEnabler = null!;
 
-    /// <summary>The words under the energy order that say why it cannot be changed in a match of the tutorial.</summary>
-    [Authored]
-    public SceneObject ArrangeEnergyLocked = null!;
+    /// <summary>
+    /// The words under the energy order that say why it cannot be changed in a match of the tutorial; only the options built for such a
+    /// match have them.
+    /// </summary>
+    [Authored(Optional = true)]
+    public SceneObject? ArrangeEnergyLocked;
 
     [Authored]
     public OptionsMenuPopupListElement ResolutionElement = null!;
@@ -88,6 +91,9 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     private static AudioCategoryVolumePrefDefinition[] volumes => [GamePrefs.MasterVolume, GamePrefs.MusicVolume, GamePrefs.SfxVolume];
     private static SettingsManager settingsManager => Finder.FindOrThrow<SettingsManager>();
     private static bool inMatch => SceneLoader.ActiveScene == SceneNames.Playmat;
+
+    /// <summary>Whether the energy order is kept as the tutorial has it: in a match of the tutorial.</summary>
+    public static bool LocksEnergyOrder => inMatch && Finder.TryFind<NUXManager>()?.IsInFunnel == true;
     private List<OptionsMenuElement> menuElements => GetComponentsInChildren<OptionsMenuElement>(includeInactive: true);
 
     public void ApplyButtonClicked()
@@ -185,7 +191,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
         disableElementForTutorial = inMatch && Finder.FindOrThrow<NUXManager>().IsInFunnel;
         ArrangeEnergyElement.IntOption = disableElementForTutorial ? new(TutorialSortEnergyTo.Get()) : Model.SortEnergyTo;
         ArrangeEnergyEnabler.IsEnabled = !disableElementForTutorial;
-        ArrangeEnergyLocked.SetActive(disableElementForTutorial);
+        ArrangeEnergyLocked?.SetActive(disableElementForTutorial);
         if (Device.IsMobile)
             return;
 

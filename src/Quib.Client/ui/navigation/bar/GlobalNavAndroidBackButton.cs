@@ -22,7 +22,7 @@ public sealed class GlobalNavAndroidBackButton : Behaviour
             return;
 
         if (SceneLoader.ActiveScene is SceneNames.Playmat or SceneNames.LandingPage)
-            popups.EnqueuePopup(SettingDialog, isModal: true);
+            popups.EnqueuePopup(OptionsDialog.PathNow(SettingDialog), isModal: true);
         else if (SceneLoader.ActiveScene is SceneNames.DeckBuilder or SceneNames.Profile or SceneNames.Trade)
             LeaveRequest.Send(new ChangeSceneCommand(SceneNames.LandingPage));
         else if (!TransitionManager.Find().LoadingScene)

@@ -7,11 +7,15 @@ public static class OptionsDialog
 {
     public const string Path = "options/Options";
 
+    /// <summary>The options in a match of the tutorial, whose game page also says why the energy order cannot be changed.</summary>
+    public const string TutorialPath = "options/OptionsInTutorial";
+
+    /// <summary>The options to open now in place of <paramref name="path"/>: in a match of the tutorial, the tutorial's.</summary>
+    public static string PathNow(string path) => path == Path && OptionsMenuView.LocksEnergyOrder ? TutorialPath : path;
+
     private const float Width = 760f;
     private const float Room = Width - 2f * Space.Huge;
 
-    /// <summary>The game's page holds its choices, the words under the energy order in a match of the tutorial, and the documents.</summary>
-    private const float PageHeight = 376f;
     private const float PageRoom = Room - 2f * Space.Large;
     private const float HalfRoom = (PageRoom - Space.Huge) / 2f;
     private const float TabWidth = Room / 4f;
@@ -28,17 +32,28 @@ public static class OptionsDialog
     private const float CacheButtonWidth = 192f;
 
     [Template(Path)]
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(inTutorial: false);
+
+    [Template(TutorialPath)]
+    private static SceneObject BuildInTutorial() => Build(inTutorial: true);
+
+    /// <summary>
+    /// The pages are as tall as the tallest of them needs, the game's page with its choices and the documents, and in a match of the
+    /// tutorial the words under the energy order, so that no other match leaves a band for them.
+    /// </summary>
+    private static SceneObject Build(bool inTutorial)
     {
         var view = new OptionsMenuView { ApplyVideoSettingsTemplate = Templates.Of<Transform>(KeepPrompt) };
         var concede = new QuitMatchButton();
         var reset = Ui.Button("options.reset", 136f, Icons.Undo).Get(out view.ResetButtonDelegate).Get(out view.ResetDefaultButton);
+        SceneObject[] lines = [GamePlayLines(view, reset, inTutorial), VideoLines(view), AudioLines(view), CacheLines(view)];
+        var pageHeight = lines.Max(page => Ui.SizeOf(page).Y) + 2f * Space.Large;
         SceneObject[] pages =
         [
-            GamePlayPage(view, reset),
-            VideoPage(view).Inactive(),
-            AudioPage(view).Inactive(),
-            CachePage(view).Inactive(),
+            Page("GamePlay", pageHeight, lines[0]),
+            Page("Video", pageHeight, lines[1]).Inactive(),
+            Page("Audio", pageHeight, lines[2]).Inactive(),
+            Page("CardCache", pageHeight, lines[3]).Inactive(),
         ];
         SceneObject Tab(OptionsTab tab) =>
             Ui.Tab($"options.tab.{tab.ToString().ToLowerInvariant()}", pages[(int)tab], TabWidth).With(new OptionsMenuTab { Tab = tab });
@@ -56,7 +71,7 @@ public static class OptionsDialog
                 Ui.Column(
                     Space.Medium,
                     Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().Get(out view.CloseButtonDelegate)),
-                    Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, Room, PageHeight, pages)),
+                    Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, Room, pageHeight, pages)),
                     Ui.Spread(
                         Room,
                         Ui.Row(
@@ -117,7 +132,7 @@ public static class OptionsDialog
             .With(new SubscriptionProvider(), new ApplyVideoOptionsTimer { CountdownLabel = countdown })
             .OnLayer(Ui.Layer);
 
-    private static SceneObject GamePlayPage(OptionsMenuView view, SceneObject reset)
+    private static SceneObject GamePlayLines(OptionsMenuView view, SceneObject reset, bool inTutorial)
     {
         SceneObject Sharing(DeckShareMode mode)
         {
@@ -131,8 +146,7 @@ public static class OptionsDialog
             return Ui.Radio($"options.share.{mode.ToString().ToLowerInvariant()}", HalfRoom).With(option);
         }
 
-        return Page(
-            "GamePlay",
+        return Lines(
             Ui.Row(
                 Space.Huge,
                 Pivot.Top,
@@ -145,7 +159,7 @@ public static class OptionsDialog
             Ui.Row(
                 Space.Huge,
                 Pivot.Top,
-                Group("options.energy", EnergyOrder(view)),
+                Group("options.energy", EnergyOrder(view, inTutorial)),
                 Group(
                     "options.comfort",
                     Ui.Column(
@@ -174,18 +188,17 @@ public static class OptionsDialog
             .At(0f, -(ControlSize.Height + TypeSize.Caption) / 2f - Space.Tiny)
             .Inactive();
 
-    /// <summary>Where energy cards are kept in the hand, with the words that say why the choice is greyed in a match of the tutorial.</summary>
-    private static SceneObject EnergyOrder(OptionsMenuView view) =>
-        Ui.Column(
-            Space.Small,
-            Pivot.Left,
-            EnabledTogether(Radios("options.energy.back", "options.energy.front"), out view.ArrangeEnergyEnabler)
-                .With(out view.ArrangeEnergyElement),
-            Ui.Text("options.energy.locked", TextLook.Caption, HalfRoom, align: Pivot.Left)
-                .Named("EnergyLocked")
-                .As(out view.ArrangeEnergyLocked)
-                .Inactive()
-        );
+    /// <summary>Where energy cards are kept in the hand, in a match of the tutorial with the words that say why the choice is greyed.</summary>
+    private static SceneObject EnergyOrder(OptionsMenuView view, bool inTutorial)
+    {
+        var order = EnabledTogether(Radios("options.energy.back", "options.energy.front"), out view.ArrangeEnergyEnabler)
+            .With(out view.ArrangeEnergyElement);
+        if (!inTutorial)
+            return order;
+        var locked = Ui.Text("options.energy.locked", TextLook.Caption, HalfRoom, align: Pivot.Left).Named("EnergyLocked").Inactive();
+        view.ArrangeEnergyLocked = locked;
+        return Ui.Column(Space.Small, Pivot.Left, order, locked);
+    }
 
     /// <summary>Lets every help tip show again, those put away for good among them.</summary>
     private static SceneObject ClearTips()
@@ -212,9 +225,8 @@ public static class OptionsDialog
             .OnClick(display.Event_ShowDialog);
     }
 
-    private static SceneObject VideoPage(OptionsMenuView view) =>
-        Page(
-            "Video",
+    private static SceneObject VideoLines(OptionsMenuView view) =>
+        Lines(
             Line(
                 "options.resolution",
                 Icons.Display,
@@ -232,9 +244,8 @@ public static class OptionsDialog
             )
         );
 
-    private static SceneObject AudioPage(OptionsMenuView view) =>
-        Page(
-            "Audio",
+    private static SceneObject AudioLines(OptionsMenuView view) =>
+        Lines(
             Line("options.volume.master", Icons.Sound, Volume("MasterVolume", out view.MasterVolumeView)),
             Line("options.volume.music", Icons.Music, Volume("MusicVolume", out view.MusicVolumeView)),
             Line("options.volume.effects", Icons.Bell, Volume("EffectsVolume", out view.SfxVolumeView)),
@@ -245,12 +256,11 @@ public static class OptionsDialog
             )
         );
 
-    private static SceneObject CachePage(OptionsMenuView view)
+    private static SceneObject CacheLines(OptionsMenuView view)
     {
         // The download's texts depend on whether everything is already here, so the panel fills them in.
         var progress = new ShowDownloadAllProgress();
-        return Page(
-                "CardCache",
+        return Lines(
                 Ui.Spread(
                     PageRoom,
                     Ui.Column(
@@ -286,8 +296,10 @@ public static class OptionsDialog
             .Get(out JuxFTPTextArea label)
             .With(new VersionLabel { Kind = kind, Label = label });
 
-    private static SceneObject Page(string name, params SceneObject[] lines) =>
-        Ui.Box(name, Room, PageHeight).Placing(Pivot.Top, Ui.Column(Space.Large, lines), marginY: Space.Large);
+    private static SceneObject Page(string name, float height, SceneObject lines) =>
+        Ui.Box(name, Room, height).Placing(Pivot.Top, lines, marginY: Space.Large);
+
+    private static SceneObject Lines(params SceneObject[] lines) => Ui.Column(Space.Large, lines);
 
     private static SceneObject Group(string key, SceneObject choices) =>
         Ui.Column(Space.Small, Ui.Text(key, TextLook.Strong with { Color = Palette.Brass }, HalfRoom, align: Pivot.Left), choices);
