@@ -31,6 +31,9 @@ public sealed class QuestJourneys
                     AffinityUtil.CalculateOverallLevel().ToString(CultureInfo.CurrentCulture),
                     World.FindComponent<QuestCurrentLevelRenderer>()!.CurrentLevel.Text
                 );
+                // With new quests waiting, the compass stands in the countdown's place, so that the card's middle is not bare.
+                Assert.True(World.FindComponent<NextQuestAvailableRenderer>()!.ReadyRoot!.ActiveInHierarchy);
+                Assert.False(World.FindComponent<NextQuestAvailableRenderer>()!.AvailabilityRoot.ActiveInHierarchy);
                 player.Wait(0.5f);
                 player.Screenshot("quests-empty");
 

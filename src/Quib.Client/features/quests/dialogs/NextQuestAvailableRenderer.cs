@@ -20,6 +20,10 @@ public sealed class NextQuestAvailableRenderer : VersionedView<QuestManager>
     [Authored]
     public SceneObject AvailabilityRoot = null!;
 
+    /// <summary>Shown in the countdown's place once new quests wait.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? ReadyRoot;
+
     private DateTime nextQuestAvailableTime;
 
     public bool timerUp
@@ -32,6 +36,7 @@ public sealed class NextQuestAvailableRenderer : VersionedView<QuestManager>
             field = value;
             GetQuestsButton.SetActive(value);
             AvailabilityRoot.SetActive(!value);
+            ReadyRoot?.SetActive(value);
             AvailabilityDescription.Text = L.LT(value ? AvailableKey : WaitingKey) ?? "";
         }
     }

@@ -25,6 +25,7 @@ public static class QuestTemplates
     private const float RewardSize = 56f;
     private const float RewardCardSize = 80f;
     private const float ModeSize = 20f;
+    private const float ReadyIconSize = 72f;
 
     // Two digits of XP, so that the number stands between its sparkle and its caption; a third shrinks a little to fit.
     private const float XpDigitsWidth = Space.Large;
@@ -183,6 +184,8 @@ public static class QuestTemplates
             .Named("GetQuests")
             .With(new GetAvailableQuestBehaviour())
             .Inactive();
+        // Once new quests wait, the quest board's compass stands where the hourglass stood.
+        var ready = Ui.Icon(Icons.Quest, ReadyIconSize, Palette.Brass).Named("Ready").Inactive();
         return Ui.Surface(
                 Sprites.Well,
                 CardWidth,
@@ -190,6 +193,7 @@ public static class QuestTemplates
                 Ui.Heading("quests.next.title", Room).At(0f, CardHeight / 2f - Space.Huge),
                 description.At(0f, Space.Huge + Space.Large),
                 waiting.At(0f, -Space.Large),
+                ready.At(0f, -Space.Large),
                 ask.At(0f, -CardHeight / 2f + Space.Huge + Space.Small)
             )
             .Named("NextQuest")
@@ -200,6 +204,7 @@ public static class QuestTemplates
                     Timer = timerLabel,
                     GetQuestsButton = ask,
                     AvailabilityRoot = waiting,
+                    ReadyRoot = ready,
                 }
             )
             .OnLayer(Ui.Layer);
