@@ -16,8 +16,10 @@ public static class PrizeWheelTemplate
 
     // A slot's picture keeps clear of its amount below it: a tall pack ends above the number's line.
     private const float SlotPictureRoom = SlotSize * 0.6f;
-    private const float SlotPictureY = SlotSize * 0.14f;
-    private const float SlotAmountY = -SlotSize * 0.34f;
+    private const float SlotPictureY = SlotSize * 0.165f;
+
+    /// <summary>Where the amount's line stands: low in the disc, but high enough that three digits clear the ring's round inside.</summary>
+    private const float SlotAmountY = -SlotSize * 0.26f;
     private const float PrizeSlotScale = 1.6f;
     private const float WheelX = -150f;
     private const float WheelSide = 2f * OuterRadius + SlotSize * 1.4f;
