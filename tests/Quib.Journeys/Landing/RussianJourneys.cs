@@ -30,6 +30,10 @@ public sealed class RussianJourneys
                 Visit(player, "Карты", "Колоды", "Все колоды", "decks");
                 Visit(player, "Карты", "Обмен", "Меняльная лавка", "trade");
                 Visit(player, "Магазин", "Магазин", "Избранное", "shop");
+                // The shop's title, longer in Russian, keeps to the room that the tabs leave it.
+                var title = World.FindComponents<JuxFTPTextArea>().Single(label => label.Text == "Лавка");
+                var tabs = World.Find("FeaturedTab")!.Transform.Parent!;
+                Assert.True(RayUtil.WidgetScreenRect(title.Transform).XMax <= RayUtil.WidgetScreenRect(tabs).XMin);
                 Visit(player, "Игра", "Турниры", "Турниры", "tournaments");
                 Visit(player, "Игра", "Поединок", "Ежедневная тропа", "versus");
                 Visit(player, "Игра", "Испытание", "Испытание тренеров", "challenge");

@@ -14,7 +14,7 @@ public static class ShopScene
     private const float LeftWidth = 780f;
     private const float RightWidth = 400f;
     private const float PageHeight = 600f;
-    private const float TabWidth = 160f;
+    private const float TabWidth = 140f;
     private const float PagesHeight = 500f;
     private const float SearchWidth = 300f;
     private const float SortWidth = 230f;
@@ -75,16 +75,15 @@ public static class ShopScene
             adRotator = rotator,
         };
         // On a taller window both panels reach down; the title and tabs keep to the top, and the pages' lists take the room below.
+        // The title has the room that the tabs leave it, so that a longer one, as in Russian, shrinks rather than running under them.
+        var tabs = Ui.Tabs(featuredTab, packsTab, decksTab, gameplayTab);
+        var titleRoom = LeftWidth - 2f * Space.Large - Ui.SizeOf(tabs).X - Space.Small;
         var left = Ui.Panel(
                 LeftWidth,
                 PageHeight,
                 Ui.Column(
                         Space.Medium,
-                        Ui.Spread(
-                            LeftWidth - 2f * Space.Large,
-                            Ui.Title("shop.title", 180f, Pivot.Left),
-                            Ui.Tabs(featuredTab, packsTab, decksTab, gameplayTab)
-                        ),
+                        Ui.Spread(LeftWidth - 2f * Space.Large, Ui.Title("shop.title", titleRoom, Pivot.Left), tabs),
                         Ui.Box("Pages", LeftWidth - 2f * Space.Large, PagesHeight, featured, packs, decks, gameplay).ReachingDown()
                     )
                     .With(new SpareHeight { Move = -0.5f })
