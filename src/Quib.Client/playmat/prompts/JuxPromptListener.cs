@@ -16,8 +16,8 @@ public sealed class JuxPromptListener : Behaviour
     public const string positionTriggerBottomScreen = "AtBottom";
 
     /// <summary>
-    /// The height of the label in lines while the countdown shares the strip. The label measures its height in the strip's pixels, so
-    /// the limit is so many of its lines: as a height of its own, it shrank the question to the smallest type and cut it to one line.
+    /// The height of the label in lines while the countdown shares the strip. The label measures heights in the strip's pixels, so the
+    /// limit is this many of its lines: taken as pixels, it would shrink the question to the smallest type and keep only its first line.
     /// </summary>
     private const float TimedMaxHeight = 1.8f;
 

@@ -93,7 +93,8 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     private static bool inMatch => SceneLoader.ActiveScene == SceneNames.Playmat;
 
     /// <summary>Whether the energy order is kept as the tutorial has it: in a match of the tutorial.</summary>
-    public static bool LocksEnergyOrder => inMatch && Finder.TryFind<NUXManager>()?.IsInFunnel == true;
+    public static bool LocksEnergyOrder => inMatch && Finder.FindOrThrow<NUXManager>().IsInFunnel;
+
     private List<OptionsMenuElement> menuElements => GetComponentsInChildren<OptionsMenuElement>(includeInactive: true);
 
     public void ApplyButtonClicked()
@@ -188,7 +189,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
         SortVexlingElement.IntOption = Model.SortVexlingBy;
         ShareMode = UserModel.User()?.UserFlags?.UserDeckShareMode ?? ShareMode;
 
-        disableElementForTutorial = inMatch && Finder.FindOrThrow<NUXManager>().IsInFunnel;
+        disableElementForTutorial = LocksEnergyOrder;
         ArrangeEnergyElement.IntOption = disableElementForTutorial ? new(TutorialSortEnergyTo.Get()) : Model.SortEnergyTo;
         ArrangeEnergyEnabler.IsEnabled = !disableElementForTutorial;
         ArrangeEnergyLocked?.SetActive(disableElementForTutorial);
