@@ -161,17 +161,20 @@ public sealed class BoardFrameJourneys
     /// not held by the pointer, and nothing is answered yet; the others are still offered beside it. A second energy, the most the
     /// choice takes, or Done after one, sends the answer, which the server's answer follows some frames later, before or after the
     /// pointer has gone to close the viewer. The picked energies stay where they lie until then and fly to their creature; the others go
-    /// back to the pile, each without a jump.
+    /// back to the pile, each without a jump. A choice of exactly two holds the first energy on the pointer for its drop on the second,
+    /// as a drag of an energy does; dropped there, it waits where it was let go and flies from there, without a jump either.
     /// </summary>
     [Theory]
-    [InlineData("discard", 0, 2)]
-    [InlineData("discard", 60, 2)]
-    [InlineData("discard", 60, 1)]
-    [InlineData("hand", 0, 2)]
+    [InlineData("discard", 0, 2, 0)]
+    [InlineData("discard", 60, 2, 0)]
+    [InlineData("discard", 60, 1, 0)]
+    [InlineData("hand", 0, 2, 0)]
+    [InlineData("discard", 60, 2, 2)]
     public void Energies_picked_from_the_discard_viewer_or_the_hand_fly_to_their_creature_and_the_rest_back_to_the_pile(
         string place,
         int answerFrames,
-        int cards
+        int cards,
+        int minimum
     ) =>
         Journey.Play(
             player =>
@@ -184,8 +187,8 @@ public sealed class BoardFrameJourneys
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                using var frames = new BoardFrames(player, $"board-charged-from-{place}-{answerFrames}-{cards}");
-                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energies, 2, 0).Offer();
+                using var frames = new BoardFrames(player, $"board-charged-from-{place}-{answerFrames}-{cards}-{minimum}");
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energies, 2, minimum).Offer();
                 var pick = (IEntityListSelection)Selection.Get().CurrentChoice!;
                 var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
                 // The server answers the pick some frames after it was sent, as the server words it: the picked energies go onto the ally.
@@ -208,9 +211,13 @@ public sealed class BoardFrameJourneys
                     if (chosen != 1)
                         return;
                     player.WaitUntil(TurnSteps.IsStill, 15f);
-                    player.Screenshot($"one-chosen-in-{place}-{answerFrames}-{cards}");
+                    player.Screenshot($"one-chosen-in-{place}-{answerFrames}-{cards}-{minimum}");
                     Assert.Empty(sent);
-                    Assert.False(drag.DragInProgress, "The chosen energy is held by the pointer.");
+                    var exact = minimum == 2;
+                    Assert.True(
+                        drag.DragInProgress == exact,
+                        exact ? "The first of exactly two energies is not held for its drop." : "The chosen energy is held by the pointer."
+                    );
                     Assert.Equal(place == "discard", board.Model.pileViewerOpen);
                     var others = energies.Where(energy => !pick.PreviousSelections.Contains(energy.EntityID));
                     Assert.Contains(others, energy => player.CanClick(Target.With<ClickableObject>(card => card.Model == energy)));
@@ -219,7 +226,7 @@ public sealed class BoardFrameJourneys
                 PickWhileTheServerAnswers(player, board, pick, answer, () => answered, cards, firstTaken);
                 // The energy turns into a pip beside its creature once its attaching has played out.
                 player.Wait(1.5f);
-                player.Screenshot($"charged-from-{place}-{answerFrames}-{cards}");
+                player.Screenshot($"charged-from-{place}-{answerFrames}-{cards}-{minimum}");
 
                 Assert.Single(sent);
                 Assert.Equal(cards, energies.Count(energy => energy.Parent == ally));
@@ -227,7 +234,7 @@ public sealed class BoardFrameJourneys
             },
             Frames with
             {
-                Variant = $"{place}-{answerFrames}-{cards}",
+                Variant = $"{place}-{answerFrames}-{cards}-{minimum}",
             }
         );
 

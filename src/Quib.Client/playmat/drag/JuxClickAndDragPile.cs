@@ -126,8 +126,8 @@ public sealed class JuxClickAndDragPile : RenderRequester
     public void DragReleased() => dragReleased = true;
 
     /// <summary>
-    /// The press whose click chose a card as the whole answer of its choice, which leaves the card where it lies: that click belongs to
-    /// the choice, as a click that picks a card up does.
+    /// The press whose click chose a card, or gave it back, without lifting it: as the whole answer of its choice, or in a choice of up
+    /// to several cards that waits for more. That click belongs to the choice, as a click that picks a card up does.
     /// </summary>
     public void NoteChosenWithoutLifting(Press press) => choosingPress = press;
 

@@ -93,9 +93,15 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     {
         stacks.Clear();
         stacks = GamePrefs.StackCards.Value
-            ? EntityCardStack.SeparateChoosableCopies(EntityCardStack.StackedPile(discard.Entity!, selection), selection)
-            : EntityCardStack.SinglePile(discard.Entity!);
+            ? EntityCardStack.SeparateChoosableCopies(InitializeStackedCards(discard.Entity!), selection)
+            : InitializeSingularCards(discard.Entity!);
     }
+
+    /// <summary>One stack for each archetype of the pile, its copies counted.</summary>
+    public List<EntityCardStack> InitializeStackedCards(EntityComponent pile) => EntityCardStack.StackedPile(pile, selection);
+
+    /// <summary>One stack for each card of the pile, the top card first.</summary>
+    public List<EntityCardStack> InitializeSingularCards(EntityComponent pile) => EntityCardStack.SinglePile(pile);
 
     public void InitializePaginationControls()
     {
