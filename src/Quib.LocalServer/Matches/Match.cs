@@ -501,12 +501,13 @@ public sealed class Match
             var player = Table.Seats.First(seat => !seat.IsComputer);
             server.Service<Training.TrainingRun>().GameOver(player.AccountId, trainingMatch, player.AccountId == winner.AccountId);
         }
-        var length = Started ? server.Now - startedAt : TimeSpan.Zero;
-        foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer))
+        // A game given up before both boards stood was never played: the profile counts it no more than a deck's record does, so that
+        // such games neither open the ranked kind of game nor add to the games played and won.
+        foreach (var seat in Table.Seats.Where(seat => Started && !seat.IsComputer))
         {
             server
                 .Service<Accounts.ProfileStatistics>()
-                .AfterGame(seat.AccountId, seat.AccountId == winner.AccountId, beatTrainer: loser.IsTrainer, length);
+                .AfterGame(seat.AccountId, seat.AccountId == winner.AccountId, beatTrainer: loser.IsTrainer, PlayedFor);
         }
         RecordDeckGames(result);
         server.Service<MatchList>().Ended(this);

@@ -48,6 +48,33 @@ public sealed class ProfileStatisticsTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_game_given_up_before_its_board_was_dealt_counts_as_neither_played_nor_won()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+
+        // Given up by the player, and by the computer, each time before the player's board stood.
+        player.Send(RequestWire.ResignGame, new { gameID = Queue(player), gameNum = 1 });
+        player.Await("GameCompletedMessage");
+        var conceded = Queue(player);
+        Server.Change(() => Server.Service<MatchList>().Find(conceded)!.Game.Concede(1));
+        player.Await("GameCompletedMessage");
+
+        Assert.Equal((0L, 0L, 0L, 0L), Counts(player.AccountId));
+        using var again = WireClient.Named(Host, "Ada");
+        var attributes = Attributes(again.Account);
+        Assert.False(attributes.ContainsKey(AttributeIds.GamesPlayed));
+        Assert.False(attributes.ContainsKey(AttributeIds.CompletedGames));
+
+        // A game that began still counts, in the profile and in both counts of finished games.
+        again.Send(RequestWire.ResignGame, new { gameID = Begin(again), gameNum = 1 });
+        again.Await("GameCompletedMessage");
+        Assert.Equal(1L, Counts(again.AccountId).Matches);
+        using var later = WireClient.Named(Host, "Ada");
+        attributes = Attributes(later.Account);
+        Assert.Equal((1, 1L), (attributes[AttributeIds.GamesPlayed].GetInt32(), attributes[AttributeIds.CompletedGames].GetInt64()));
+    }
+
+    [Fact]
     public void An_account_made_before_the_counts_were_kept_counts_from_nothing()
     {
         using var player = WireClient.Named(Host, "Ada");
@@ -60,10 +87,19 @@ public sealed class ProfileStatisticsTests : SteppedServerTest
 
     private Guid Begin(WireClient player)
     {
+        var gameId = Queue(player);
+        player.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        player.Await("SequenceMessage");
+        return gameId;
+    }
+
+    /// <summary>A practice game found, whose board the player has not yet asked for.</summary>
+    private Guid Queue(WireClient player)
+    {
         var deck = Server.Change(() =>
             Server.Service<DeckShelf>().Of(player.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
         );
-        var gameId = player
+        return player
             .Ask(
                 MatchWire.RequestQueueMatch,
                 "MatchFound",
@@ -75,9 +111,6 @@ public sealed class ProfileStatisticsTests : SteppedServerTest
                 }
             )
             .Get<Guid>("gameID");
-        player.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        player.Await("SequenceMessage");
-        return gameId;
     }
 
     private static Dictionary<int, JsonElement> Attributes(Incoming account) =>
