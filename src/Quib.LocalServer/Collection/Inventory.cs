@@ -127,6 +127,10 @@ public sealed class Inventory(Server server)
         return moved;
     }
 
+    /// <summary>How many tradable copies of one archetype the owner has, those that a lot or an offer holds among them.</summary>
+    public int TradableCopies(Guid owner, Guid archetype) =>
+        server.Store.Scalar<int>("SELECT COUNT(*) FROM items WHERE owner = $1 AND archetype = $2 AND tradable", owner, archetype);
+
     public List<ItemCount> CountsOf(Guid owner) =>
         server.Store.Query(
             "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype",

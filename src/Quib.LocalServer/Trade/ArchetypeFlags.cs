@@ -18,15 +18,13 @@ public sealed class ArchetypeFlags(Server server)
         );
 
     /// <summary>
-    /// After copies of these cards left the player, offers no more of each for trade than the player still holds free, so that a
-    /// partner putting a private trade together is not offered a card that is gone.
+    /// After copies of these cards left the player, offers no more of each for trade than the tradable copies that the player still
+    /// holds, so that a partner putting a private trade together is not offered a card that is gone. A copy that another lot holds is
+    /// still the player's, and may stay tagged, as it may be tagged in the first place.
     /// </summary>
     public void KeepWithinHoldings(Guid account, IEnumerable<Guid> archetypes)
     {
-        var free = server
-            .Service<Collection.Inventory>()
-            .CountsOf(account)
-            .ToDictionary(count => count.ArchetypeID, count => count.Tradable);
+        var inventory = server.Service<Collection.Inventory>();
         foreach (var archetype in archetypes.Distinct())
         {
             var offered = server.Store.Scalar<int>(
@@ -34,8 +32,9 @@ public sealed class ArchetypeFlags(Server server)
                 account,
                 archetype
             );
-            if (offered > free.GetValueOrDefault(archetype))
-                Set(account, archetype, "for_trade", free.GetValueOrDefault(archetype));
+            var held = inventory.TradableCopies(account, archetype);
+            if (offered > held)
+                Set(account, archetype, "for_trade", held);
         }
     }
 

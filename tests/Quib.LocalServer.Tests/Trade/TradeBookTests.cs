@@ -469,20 +469,21 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_card_tagged_for_trade_and_then_traded_away_is_no_longer_offered_to_a_partner()
+    public void A_card_tagged_for_trade_and_then_traded_away_is_no_longer_offered_to_a_partner_but_a_copy_that_a_lot_holds_still_is()
     {
         using var seller = player("tagged seller");
         using var buyer = player("buyer of tags");
         var (offered, wanted) = (twoCards()[0], twoCards()[1]);
-        give(seller, offered, 2);
+        give(seller, offered, 3);
         give(buyer, wanted, 1);
         seller.Send(
             ArchetypeFlagWire.SetArchetypeForTradeCount,
-            new Dictionary<string, object> { [ArchetypeFlagWire.Keys.ArchetypeID] = offered, [ArchetypeFlagWire.Keys.ForTrade] = 2 }
+            new Dictionary<string, object> { [ArchetypeFlagWire.Keys.ArchetypeID] = offered, [ArchetypeFlagWire.Keys.ForTrade] = 3 }
         );
         var lot = seller
             .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
             .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        seller.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted));
         int offeredForTrade() =>
             buyer
                 .Ask(
@@ -494,15 +495,16 @@ public sealed class TradeBookTests : SteppedServerTest
                 .Single(flags => flags.GetProperty(ArchetypeFlagWire.Keys.ArchetypeID).GetGuid() == offered)
                 .GetProperty(ArchetypeFlagWire.Keys.ForTrade)
                 .GetInt32();
-        // Held by a lot, the copy is still the seller's to offer.
-        Assert.Equal(2, offeredForTrade());
+        // Held by a lot, a copy is still the seller's to offer.
+        Assert.Equal(3, offeredForTrade());
 
         buyer.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
         buyer.AwaitNotification(TradeWire.Replies.TradeCompleted);
 
-        Assert.Equal(1, offeredForTrade());
+        // The copy traded away is offered no more; the one free and the one that the other lot holds still are.
+        Assert.Equal(2, offeredForTrade());
         var told = seller.Await(ArchetypeFlags.ReplaceMessage).Get<JsonElement[]>("archetypeFlags").Single();
-        Assert.Equal(1, told.GetProperty(ArchetypeFlagWire.Keys.ForTrade).GetInt32());
+        Assert.Equal(2, told.GetProperty(ArchetypeFlagWire.Keys.ForTrade).GetInt32());
     }
 
     [Fact]
