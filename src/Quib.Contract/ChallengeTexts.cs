@@ -29,6 +29,7 @@ public static class ChallengeTexts
 
     /// <summary>Heads the leagues of a tray deck's record.</summary>
     public const string DeckInfoTrainers = "challenge.deckinfo.trainers";
+    public const string TrayGoldTrainersBeaten = "challenge.tray.goldbeaten";
     public const string DeckInfo = "challenge.deckinfo";
     public const string StepLeague = "challenge.step.league";
     public const string StepTrainer = "challenge.step.trainer";

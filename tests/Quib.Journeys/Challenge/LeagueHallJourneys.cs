@@ -59,6 +59,8 @@ public sealed class LeagueHallJourneys
                 var colours = World.FindComponents<DisplayTCOpponentDeckColors>().Select(display => display.label.Text).ToArray();
                 Assert.Contains(PlayScreenTrainerRenderer.ColoursOf(first.Deck), colours);
                 Assert.All(colours, text => Assert.False(string.IsNullOrEmpty(text)));
+                // The tray says what the chosen deck's count of beaten trainers counts.
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrayGoldTrainersBeaten)!);
                 player.Screenshot("league-hall");
 
                 // The tab on the tray folds it down to the tab, so that the whole hall shows, and brings it back up where it stood.

@@ -80,6 +80,6 @@ public static class TCDeckInfoTemplate
     }
 
     /// <summary>A caption over a bar of the given width, and the count that the bar shows at the right end of the caption's line.</summary>
-    private static SceneObject CountedBar(float width, SceneObject caption, SceneObject count, out WidgetSlider slider) =>
+    internal static SceneObject CountedBar(float width, SceneObject caption, SceneObject count, out WidgetSlider slider) =>
         Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(caption, count), Ui.ProgressBar(width).Get(out slider));
 }

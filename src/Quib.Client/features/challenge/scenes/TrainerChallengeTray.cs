@@ -44,9 +44,15 @@ public static class TrainerChallengeTray
         box.With(boxTexture, new DisplaySelectedTCDeckbox { texture = boxTexture });
         var deckName = Ui.Heading(null, DeckInfoWidth, Pivot.Left).Named("SelectedDeckName").Get(out JuxFTPTextArea deckLabel);
         deckName.With(new DisplaySelectedTCDeckName { label = deckLabel });
-        var progress = Ui.Caption(null, DeckInfoWidth, align: Pivot.Left).Named("LeagueProgress").Get(out JuxFTPTextArea progressLabel);
-        var bar = Ui.ProgressBar(DeckInfoWidth).Get(out WidgetSlider progressBar);
-        var progressRow = Ui.Column(Space.Tiny, Pivot.Left, progress, bar)
+        // What the count counts stands at the left of its line, as the unlocks' header does below it.
+        var progress = Ui.Caption(null, DeckInfoWidth, align: Pivot.Right).Named("LeagueProgress").Get(out JuxFTPTextArea progressLabel);
+        var progressRow = TCDeckInfoTemplate
+            .CountedBar(
+                DeckInfoWidth,
+                Ui.Caption(ChallengeTexts.TrayGoldTrainersBeaten, DeckInfoWidth, align: Pivot.Left),
+                progress,
+                out var progressBar
+            )
             .With(
                 new DisplayDeckInfoLeagueProgress
                 {
