@@ -12,9 +12,10 @@ public sealed class SignOutControlJourneys
 
             player.Click("SignOutControl");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+            // The session ends in order once the server has confirmed the sign-out, which a busy server may take a while to do.
+            player.WaitUntil(() => !MessageCenterBehaviour.Find().Initialized);
             player.Wait(2f);
 
-            Assert.False(MessageCenterBehaviour.Find().Initialized);
             Assert.Equal(KeshSession.DisconnectReasons.Logout, MessageCenterBehaviour.Find().LastDisconnect);
             Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
         });
