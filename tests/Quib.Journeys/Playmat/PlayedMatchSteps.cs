@@ -162,6 +162,7 @@ public static class PlayedMatchSteps
                 player.WaitUntil(() => !player.CanClick(endTurn), 5f);
                 player.Wait(0.5f);
                 player.Screenshot($"{prefix}log-over-end-turn");
+                AssertTheLogEndsAboveTheCornerButtons();
                 player.Click("CloseGameLog");
                 player.WaitUntil(() => player.CanClick(endTurn), 5f);
                 // So does the dimmed board under the question before conceding.
@@ -258,5 +259,17 @@ public static class PlayedMatchSteps
         player.Click("Done");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
         return road;
+    }
+
+    /// <summary>The open log ends a little above the options and the flag in the lower right corner, where it reached down onto them.</summary>
+    private static void AssertTheLogEndsAboveTheCornerButtons()
+    {
+        var log = RayUtil.WidgetScreenRect(Sight.Matching("GameLog").First(Sight.IsShown).Transform);
+        foreach (var name in new[] { "Options", "Concede" })
+        {
+            var button = RayUtil.WidgetScreenRect(Sight.Matching(name).First(Sight.IsShown).Transform);
+            var gap = MathF.Max(log.YMin - button.YMax, button.YMin - log.YMax);
+            Assert.True(gap >= Space.Small, $"the log {log} comes within {gap:0} pixels of {name} {button}");
+        }
     }
 }

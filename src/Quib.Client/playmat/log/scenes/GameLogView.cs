@@ -6,7 +6,8 @@ namespace jux.playmat;
 /// </summary>
 public sealed class GameLogView
 {
-    private const int Rows = 7;
+    /// <summary>As many lines as leave the open log ending above the options and the flag in the lower right corner, in a wide window too.</summary>
+    private const int Rows = 6;
     private const float Width = 440f;
     private const float RowHeight = 52f;
     private const float RowWidth = Width - 2f * Space.Medium;
