@@ -23,12 +23,14 @@ public sealed class CollectionLookJourneys
                 Assert.InRange(gap, 0f, 0.03f * height);
                 player.Screenshot("carousel");
 
-                // After a zoom of the first card, that card stands in front, where its tag buttons are.
+                // After a zoom of the first card, that card stands in front, where its tag buttons are, though the places on its left
+                // stand empty: only the card in front can be tagged.
                 player.Click(carouselCards()[0], MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
                 player.Hover("Search");
+                player.WaitUntil(() => carouselCards() is [var first, ..] && carriesTheTags(first));
                 player.Wait(1f);
                 player.Screenshot("after-zoom");
 
