@@ -161,8 +161,9 @@ public sealed class BoardFrameJourneys
     /// not held by the pointer, and nothing is answered yet; the others are still offered beside it. A second energy, the most the
     /// choice takes, or Done after one, sends the answer, which the server's answer follows some frames later, before or after the
     /// pointer has gone to close the viewer. The picked energies stay where they lie until then and fly to their creature; the others go
-    /// back to the pile, each without a jump. A choice of exactly two holds the first energy on the pointer for its drop on the second,
-    /// as a drag of an energy does; dropped there, it waits where it was let go and flies from there, without a jump either.
+    /// back to the pile, each without a jump. A choice of exactly two in the viewer holds the first energy on the pointer for its drop
+    /// on the second, as a drag of an energy does; dropped there, it waits where it was let go and flies from there, without a jump
+    /// either. In the hand, a choice of exactly two chooses the first where it lies, as one of up to two does.
     /// </summary>
     [Theory]
     [InlineData("discard", 0, 2, 0)]
@@ -170,6 +171,7 @@ public sealed class BoardFrameJourneys
     [InlineData("discard", 60, 1, 0)]
     [InlineData("hand", 0, 2, 0)]
     [InlineData("discard", 60, 2, 2)]
+    [InlineData("hand", 30, 2, 2)]
     public void Energies_picked_from_the_discard_viewer_or_the_hand_fly_to_their_creature_and_the_rest_back_to_the_pile(
         string place,
         int answerFrames,
@@ -213,7 +215,7 @@ public sealed class BoardFrameJourneys
                     player.WaitUntil(TurnSteps.IsStill, 15f);
                     player.Screenshot($"one-chosen-in-{place}-{answerFrames}-{cards}-{minimum}");
                     Assert.Empty(sent);
-                    var exact = minimum == 2;
+                    var exact = minimum == 2 && place == "discard";
                     Assert.True(
                         drag.DragInProgress == exact,
                         exact ? "The first of exactly two energies is not held for its drop." : "The chosen energy is held by the pointer."
@@ -221,7 +223,9 @@ public sealed class BoardFrameJourneys
                     Assert.Equal(place == "discard", board.Model.pileViewerOpen);
                     var others = energies.Where(energy => !pick.PreviousSelections.Contains(energy.EntityID));
                     Assert.Contains(others, energy => player.CanClick(Target.With<ClickableObject>(card => card.Model == energy)));
-                    Assert.True(player.CanClick(place == "discard" ? "Done" : "NextButton"), "The choice shows no button to end it.");
+                    // A choice of exactly two has nothing to end it with one card; the viewer's Done only closes the viewer.
+                    if (minimum < 2)
+                        Assert.True(player.CanClick(place == "discard" ? "Done" : "NextButton"), "The choice shows no button to end it.");
                 }
                 PickWhileTheServerAnswers(player, board, pick, answer, () => answered, cards, firstTaken);
                 // The energy turns into a pip beside its creature once its attaching has played out.
