@@ -175,6 +175,10 @@ public sealed class ShopJourneys
                 );
                 var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
                 player.WaitUntil(() => projection.Product.Value == item);
+                // A wardrobe item is owned once: the quantity stays at one, its plus switched off.
+                var quantity = World.FindComponent<ShopSelectedItemPanel>()!.quantitySpinner;
+                Assert.False(quantity.incButton.IsEnabled);
+                Assert.Equal(1, projection.Quantity.Value);
                 player.Click(Target.Inside("Selection", "ItemInfo"));
                 player.WaitUntil(() =>
                     World

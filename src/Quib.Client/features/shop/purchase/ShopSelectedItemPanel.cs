@@ -11,6 +11,10 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     [Authored]
     public AdjustableNumberSpinner quantitySpinner = null!;
 
+    /// <summary>How many of one product a single purchase may hold; a wardrobe item is owned once, so it is sold one at a time.</summary>
+    [Authored]
+    public int mostAtOnce = 10;
+
     [Authored]
     public JuxFTPTextArea tokenCostDisplay = null!;
 
@@ -47,6 +51,8 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
 
     public void SelectProduct(ArchetypeComponent? product, ShopCurrencyAmount? price)
     {
+        if (product is not null)
+            quantitySpinner.MaxValue = product.IsAvatarItem() ? 1 : mostAtOnce;
         quantitySpinner.SetEnabled(product is not null);
         quantitySpinner.CurrentValue = 1;
         if (product is null || Model is null)

@@ -134,6 +134,7 @@ public static class ShopScene
             tokenCostDisplay = costLabel,
             tokenRedeemButton = buyButton,
             tokenRedemption = redemption,
+            mostAtOnce = MostAtOnce,
             confirmTemplate = Templates.Of<Transform>(ConfirmPurchase),
             validTextColor = Palette.Text,
             invalidTextColor = Palette.Danger,
