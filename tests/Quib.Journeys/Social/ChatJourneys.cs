@@ -183,6 +183,49 @@ public sealed class ChatJourneys
             inSocial
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_empty_logs_sentence_stays_in_sight_above_the_ready_made_lines_and_the_emoticons(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.Click("Chat");
+                player.WaitUntilShown("Lantern Lobby");
+                var log = RayUtil.WidgetScreenRect(World.Find("LogWell")!.Transform);
+                ScreenRect sentence() =>
+                    RayUtil.WidgetScreenRect(World.FindComponent<ChatListDataSource>()!.Empty!.FindChild("Empty")!.Transform);
+                void clearOf(string picker)
+                {
+                    player.WaitUntilShown(picker);
+                    player.Wait(SocialCannedChatDataSource.FadeSeconds);
+                    Assert.True(player.Sees(L.LT("social.chat.empty")!));
+                    var (words, over) = (sentence(), RayUtil.WidgetScreenRect(World.Find(picker)!.Transform));
+                    Assert.False(ScreenRect.Intersects(words, over), $"{words} under {over}");
+                    Assert.True(words.YMin >= log.YMin && words.YMax <= log.YMax, $"{words} outside {log}");
+                }
+                var middle = sentence().Center.Y;
+                Assert.InRange(middle, log.Center.Y - 2f, log.Center.Y + 2f);
+
+                player.Click("CannedChat");
+                player.Click(L.LT("chat.category.greetings")!);
+                player.Click(L.LT("chat.category.thanks")!);
+                clearOf("CannedChatPopover");
+                player.Screenshot("canned");
+                player.Click("Emoticons");
+                clearOf("EmoticonPopover");
+                player.Screenshot("emoticons");
+                player.Click("Emoticons");
+                player.WaitUntil(() => World.Find("EmoticonPopover") is null or { ActiveSelf: false });
+                player.Wait(0.1f);
+                Assert.Equal(middle, sentence().Center.Y, 1f);
+            },
+            new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
+        );
+
     private static ImageButton sendButton() => World.FindComponent<SocialSubmitMessage>()!.button;
 }
 

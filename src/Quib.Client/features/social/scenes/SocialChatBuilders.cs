@@ -211,7 +211,7 @@ public static class SocialChatBuilders
         SceneObject moving(SceneObject piece, float move) => reachesDown ? piece.With(new SpareHeight { Move = move }) : piece;
 
         var list = Ui.List("Log", height, bubble(left: true), gap: 0f).Get(out source.List);
-        var empty = source.Empty = Ui.EmptyState(Icons.Chat, "social.chat.empty");
+        var sentence = Ui.EmptyState(Icons.Chat, "social.chat.empty");
         source.List.CellTemplates = [.. source.List.CellTemplates, bubble(left: false).OnLayer(Ui.Layer).AsTemplate<ListCell>()];
         var measuring = bubbleText().Get(out source.MeasuringLabel);
         var input = Ui.InputField("ChatInput", "social.chat.placeholder", Room - 3f * (ControlSize.Height + Space.Small))
@@ -230,16 +230,31 @@ public static class SocialChatBuilders
         cannedButton.With(new ChatPopupToggle { popup = canned, others = [emoticons] });
         emoticonButton.With(new ChatPopupToggle { popup = emoticons, others = [canned] });
         var bottom = -(height + ControlSize.Height + Space.Small) / 2f;
+        var logMiddle = (ControlSize.Height + Space.Small) / 2f;
+        var empty = source.Empty = Ui.Box("EmptyLog", Room, height, sentence)
+            .With(
+                new EmptyLogClearOfPickers
+                {
+                    sentence = sentence,
+                    pickers = [canned, emoticons],
+                    clearAt = [clearOf(canned), clearOf(emoticons)],
+                }
+            );
+        // Between the log's top and the picker's: the log's top and the pickers move apart on a taller window, and this holder by half of it.
+        float clearOf(SceneObject picker)
+        {
+            var pickerTop = bottom + ControlSize.Height + Space.Small + Ui.SizeOf(picker).Y;
+            var room = logMiddle + height / 2f - pickerTop;
+            return room < Ui.SizeOf(sentence).Y + 2f * Space.Small ? float.NaN : (logMiddle + height / 2f + pickerTop) / 2f - logMiddle;
+        }
         return Ui.Box(
                 "Log",
                 Room,
                 height + ControlSize.Height + Space.Small,
                 reachesDown
-                    ? Ui.Well(list, Space.None)
-                        .At(0f, (ControlSize.Height + Space.Small) / 2f)
-                        .ReachingDown(move: SocialPanelBuilders.HangingMove)
-                    : Ui.Well(list, Space.None).At(0f, (ControlSize.Height + Space.Small) / 2f),
-                moving(empty.At(0f, (ControlSize.Height + Space.Small) / 2f, -1f), SocialPanelBuilders.HangingMove),
+                    ? Ui.Well(list, Space.None).Named("LogWell").At(0f, logMiddle).ReachingDown(move: SocialPanelBuilders.HangingMove)
+                    : Ui.Well(list, Space.None).Named("LogWell").At(0f, logMiddle),
+                moving(empty.At(0f, logMiddle, -1f), SocialPanelBuilders.HangingMove),
                 moving(
                     Ui.Row(Space.Small, cannedButton, emoticonButton, input, send).At(0f, bottom + ControlSize.Height / 2f),
                     SocialPanelBuilders.BottomMove

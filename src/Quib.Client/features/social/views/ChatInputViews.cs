@@ -148,6 +148,40 @@ public sealed class ChatPopupToggle : Behaviour
     }
 }
 
+/// <summary>
+/// Keeps the empty log's sentence in sight while a picker that opens over the log's lower part is open: it then stands in the room that
+/// the picker leaves above it, or, where that room is too small for it, out of sight until the picker closes.
+/// </summary>
+public sealed class EmptyLogClearOfPickers : Behaviour
+{
+    /// <summary>The sentence and its picture, a child of this object; it stands at this object's middle while no picker is open.</summary>
+    [Authored]
+    public SceneObject sentence = null!;
+
+    [Authored]
+    public SceneObject[] pickers = [];
+
+    /// <summary>For each picker, the height in this object at which the sentence stands while it is open; NaN where there is no room.</summary>
+    [Authored]
+    public float[] clearAt = [];
+
+    public EmptyLogClearOfPickers() => LateFrameOrder = WidgetOrder.Placement;
+
+    protected override void OnLateFrame()
+    {
+        var at = 0f;
+        for (var index = 0; index < pickers.Length; index++)
+            if (pickers[index].ActiveSelf)
+            {
+                at = clearAt[index];
+                break;
+            }
+        sentence.SetActive(!float.IsNaN(at));
+        if (!float.IsNaN(at))
+            sentence.Transform.LocalPosition = sentence.Transform.LocalPosition with { Y = at };
+    }
+}
+
 /// <summary>Enables a chat control while a room is open in which the player may say anything, or at least ready-made lines.</summary>
 public sealed class ButtonPermissionSubscriber : VersionedSubscriber<CurrentRoomData>
 {
