@@ -9,6 +9,7 @@ public static class DeckListTexts
     public const string Energy = "decklist.energy";
     public const string Total = "decklist.total";
     public const string Closing = "decklist.closing";
+    public const string ExportedTitle = "decklist.exported.title";
     public const string Exported = "decklist.exported";
     public const string ImportFailedTitle = "decklist.importfailed.title";
     public const string ImportFailed = "decklist.importfailed";

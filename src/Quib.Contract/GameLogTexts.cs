@@ -58,6 +58,7 @@ public static class GameLogTexts
     /// <summary>Filled with the side of the winner and the reason.</summary>
     public const string ResultPattern = "playmat.log.end.{0}.{1}";
 
+    public const string CopiedTitle = "playmat.log.copied.title";
     public const string CopiedMessage = "playmat.log.copied";
     public const string Copy = "playmat.log.copy";
     public const string Title = "playmat.log.title";

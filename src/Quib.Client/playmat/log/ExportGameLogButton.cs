@@ -19,6 +19,6 @@ public sealed class ExportGameLogButton : Behaviour
             CommandUtil.Execute(new ExportGameLogCommand(gameLog, copyToClipboard: true));
             gameLogOutput = Clipboard.GetText();
         }
-        StandardDialog.DefaultDialog("", L.LT(GameLogTexts.CopiedMessage));
+        StandardDialog.DefaultDialog(L.LT(GameLogTexts.CopiedTitle), L.LT(GameLogTexts.CopiedMessage));
     }
 }

@@ -51,6 +51,20 @@ public sealed class DeckListTests : SignedInFixture
     }
 
     [Fact]
+    public void The_notice_of_an_export_has_a_title_over_its_message()
+    {
+        export(ThemeDeck);
+
+        var title = L.LT(DeckListTexts.ExportedTitle);
+        Assert.False(string.IsNullOrWhiteSpace(title) || title == DeckListTexts.ExportedTitle);
+        PumpUntil(() =>
+            popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>() is { } notice
+            && notice.Title == title
+            && notice.Message == L.LT(DeckListTexts.Exported)
+        );
+    }
+
+    [Fact]
     public void Card_lines_are_read_by_count_set_and_number_capped_at_four_and_others_are_skipped()
     {
         var card = CardWhere(card => card.IsVexling() && card.Set() != SetCodes.FreeEnergy && abbreviationOf(card) is { Length: > 0 });

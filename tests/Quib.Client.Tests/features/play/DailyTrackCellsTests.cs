@@ -77,7 +77,31 @@ public sealed class DailyTrackCellsTests : ThemedFixture
         right.SceneObject.SendMessage("OnPress", false);
         Assert.Equal(Tiers - 1, list.CurrentScrollIndex);
         left.SceneObject.SendMessage("OnPress", false);
-        Assert.Equal(Tiers - 2, list.CurrentScrollIndex);
+        Assert.True(list.PositionOf(list.CurrentScrollIndex) < list.PositionOf(Tiers - 1));
+    }
+
+    [Fact]
+    public void Every_press_of_an_arrow_moves_the_trail_until_its_end_is_in_view()
+    {
+        // Three of the five tiers show: the view stands at the start, in the middle or at the end.
+        var trail = Show(DailyTrackCells.Build("Trail", 340f, animateWin: false));
+        Step(3);
+        var list = trail.GetComponentInChildren<DailyRewardTrackListDataSource>()!;
+        var (left, right) = (button(trail, "EarlierTiers"), button(trail, "LaterTiers"));
+        List<float> walk(ImageButton arrow)
+        {
+            var stops = new List<float>();
+            for (var press = 0; press < 2 * Tiers && arrow.IsEnabled; press++)
+            {
+                arrow.SceneObject.SendMessage("OnPress", false);
+                stops.Add(list.PositionOf(list.CurrentScrollIndex));
+            }
+            return stops;
+        }
+
+        Assert.Equal([0.5f, 1f], walk(right));
+        Assert.Equal([0.5f, 0f], walk(left));
+        Assert.Equal((false, true), (left.IsEnabled, right.IsEnabled));
     }
 
     [Theory]

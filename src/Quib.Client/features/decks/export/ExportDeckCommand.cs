@@ -42,7 +42,7 @@ public sealed class ExportDeckCommand(IReadOnlyDictionary<ArchetypeID, CardStack
                     null
                 )
             );
-        StandardDialog.DefaultDialog("", L.LT(DeckListTexts.Exported));
+        StandardDialog.DefaultDialog(L.LT(DeckListTexts.ExportedTitle), L.LT(DeckListTexts.Exported));
         yield break;
     }
 
