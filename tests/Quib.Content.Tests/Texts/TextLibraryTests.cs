@@ -45,6 +45,41 @@ public class TextLibraryTests
         Assert.Empty(broken);
     }
 
+    [Fact]
+    public void The_collection_filter_names_each_kind_of_energy_as_the_game_does()
+    {
+        // The board's energy names are the game's own; the fighting key keeps a stray brace.
+        string[] kinds =
+        [
+            "grass",
+            "fire",
+            "water",
+            "lightning",
+            "psychic",
+            "fighting",
+            "dragon",
+            "darkness",
+            "metal",
+            "fairy",
+            "colorless",
+        ];
+        var library = TextLibrary.Load(Catalog.Load());
+
+        var differing = library
+            .Locales.SelectMany(locale =>
+            {
+                var texts = library.In(locale).ToDictionary(text => text.Key, text => text.Value);
+                return kinds
+                    .Select(kind => (locale, kind, filter: texts[$"collection.filter.kind.type{kind}"], energy: texts[EnergyKey(kind)]))
+                    .Where(names => names.filter != names.energy);
+            })
+            .Select(names => $"{names.locale} {names.kind}: {names.filter} against {names.energy}");
+
+        Assert.Empty(differing);
+    }
+
+    private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
+
     private static string Placeholders(string text) =>
         string.Join(' ', Regex.Matches(text, @"\{\d+[^}]*\}").Select(match => match.Value).Distinct().Order(StringComparer.Ordinal));
 }

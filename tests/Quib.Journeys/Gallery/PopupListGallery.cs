@@ -25,7 +25,7 @@ public sealed class PopupListGallery
                             .At(-Width - Space.Huge, -190f),
                         Section(
                                 "Grid",
-                                Ui.PopupList("Energy", Width, "Grass", "Fire", "Water", "Lightning", "Psychic", "Fighting")
+                                Ui.PopupList("Energy", Width, "Fern", "Ember", "Tide", "Spark", "Dream", "Crag")
                                     .Set<FTPPopupList>(list =>
                                     {
                                         // A grid is 1.1 column widths a column wide: two columns then fill the face exactly.
