@@ -68,11 +68,11 @@ public sealed class PopupListGallery
 
             // The grid lays its six items out in two columns of three, and a click elsewhere closes it unchanged.
             player.Click("Energy");
-            player.WaitUntilShown("Fighting");
+            player.WaitUntilShown("Crag");
             player.Wait(0.4f);
             player.GalleryShot("popup-grid");
             player.ClickAt(new Vector2(Space.Small, Screen.Height / 2f));
             player.WaitUntil(() => !lists["Energy"].IsOpen);
-            Assert.Equal(("Tidewrack Coast", "Grass"), (lists["Set"].Selection, lists["Energy"].Selection));
+            Assert.Equal(("Tidewrack Coast", "Fern"), (lists["Set"].Selection, lists["Energy"].Selection));
         });
 }
