@@ -16,7 +16,7 @@ public static class FHWApplication
     public static string EngineVersion => AppInfo.EngineVersion;
     public static string Version => AppInfo.Version;
 
-    public static void OpenURL(string url) => Launcher.OpenAddress(url);
+    public static bool OpenURL(string url) => Launcher.OpenAddress(url);
 
     public static void AddLogMessageReceivedThreadedHandler(Action<LogEntry> handler) => Log.Written += handler;
 
