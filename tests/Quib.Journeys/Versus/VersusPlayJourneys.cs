@@ -47,6 +47,12 @@ public sealed class VersusPlayJourneys
                 player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.ThemeDeck));
                 player.WaitUntil(() => decks.decks.Count == readyMade && decks.currentSelectionData?.SelectedDeck?.Name == chosen);
                 var colour = decks.decks[0].DeckColors().First();
+                // Every colour of the list is within the window, the last one too.
+                player.Click("Colour");
+                player.Wait(0.5f);
+                player.Screenshot("play-colours");
+                player.Click(L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[VexlingTypes.Colorless]])!);
+                player.WaitUntil(() => decks.currentSelectionData?.colourFilter == VexlingTypes.Colorless);
                 player.Click("Colour");
                 player.Click(L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]])!);
                 player.WaitUntil(() => decks.currentSelectionData?.colourFilter == colour);

@@ -7,6 +7,7 @@ namespace jux.versus;
 public static class VersusPlayScene
 {
     private const float ChoiceWidth = 340f;
+    private const float ColoursPerColumn = 6f;
     private const float ListHeight = 232f;
     private const float RowWidth = 560f;
     private const float RowHeight = 72f;
@@ -45,7 +46,17 @@ public static class VersusPlayScene
         };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
         // A size tag counts in the text area's own units, so the names match the other lists' body text.
+        // Twelve colours in one column run past the bottom of a wide window: they open as two columns of six.
         var colour = Ui.PopupList("Colour", ChoiceWidth)
+            .Set<FTPPopupList>(list =>
+            {
+                (list.Layout, list.MaxItemsPerColumn, list.ColumnWidth) = (
+                    FTPPopupList.ItemLayout.Grid,
+                    ColoursPerColumn,
+                    ChoiceWidth / 2.2f
+                );
+                list.Padding = list.Padding with { Y = TextLook.Body.LineHeight + Space.Medium };
+            })
             .With(
                 new VersusDeckSortDropDown
                 {
