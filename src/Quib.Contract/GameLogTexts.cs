@@ -31,6 +31,9 @@ public static class GameLogTexts
 
     public const string SuddenDeath = "playmat.log.suddendeath";
 
+    /// <summary>Follows the kind of the turn that opens a game, whose text also tells that its player may not attack.</summary>
+    public const string OpeningTurnSuffix = ".first";
+
     /// <summary>The side of the local player and the other's, in keys.</summary>
     public const string PlayerSide = "player";
     public const string OpponentSide = "opponent";

@@ -45,4 +45,27 @@ public sealed class TurnCommandTests() : CardSequenceFixture(Player1)
         Assert.Equal((GameLogActions.TurnUpdate, player1Begins, 1), (entry.Type, entry.IsPlayer, entry.Numbers![GameLogTexts.Turn]));
         Assert.Empty(Provider.knockoutPile.Contents);
     }
+
+    /// <summary>A board that joins a game under way has seen no toss: its first turn is an ordinary one.</summary>
+    [Theory]
+    [InlineData(true, "Wren goes first and begins turn 1. Nobody may attack in the very first turn of the game.")]
+    [InlineData(false, "Wren begins turn 1.")]
+    public void Only_the_turn_after_the_opening_toss_says_that_the_player_going_first_has_no_attack(bool tossSeen, string firstLine)
+    {
+        Lay([Vexling(ZoneNames.Active, Mine, Player1)], Vexling(ZoneNames.Active, Theirs, Player2));
+        var manager = Finder.FindOrThrow<PlaymatManager>();
+        manager.player1Piles.Hud.playerName.Text = "Wren";
+        manager.player2Piles.Hud.playerName.Text = "Sable";
+        var log = Provider.gameLog;
+
+        if (tossSeen)
+            Run(Sequence<InitialCoinFlipSequence>(SequenceNames.InitialCoinFlip), limitSeconds: 3f);
+        foreach (var account in new[] { Player1, Player2 })
+        {
+            var turn = CommandUtil.Execute(new ActivePlayerSetCommand(new ActivePlayerSet { AccountID = account }));
+            StepUntil(() => turn.IsDone, limitSeconds: 5f);
+        }
+
+        Assert.Equal([firstLine, "Sable begins turn 2."], log.Entries.Select((_, index) => ExportGameLogCommand.Plain(log.TextOf(index))));
+    }
 }

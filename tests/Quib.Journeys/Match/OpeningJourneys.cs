@@ -64,6 +64,40 @@ public sealed class OpeningJourneys
             Match
         );
 
+    /// <summary>A seed whose opening toss comes up heads: the player, calling heads, wins it and goes first.</summary>
+    private const int HeadsSeed = 0;
+
+    private const string GoingFirst = "Wren goes first and begins turn 1. Nobody may attack in the very first turn of the game.";
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_player_who_goes_first_reads_in_the_game_log_why_their_first_turn_has_no_attack(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { MatchSeed = HeadsSeed });
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                var provider = player.BeginByHandUntilOwnTurn();
+                var model = provider.model!;
+                Assert.Equal((1, model.player1Account), (model.turnCount, model.activePlayerAccount));
+
+                player.Click("OpenGameLog");
+                player.WaitForText("Game log");
+                player.WaitUntilShown(GoingFirst, 10f);
+                player.Wait(0.5f);
+                player.Screenshot("first-turn-log");
+                player.Click("CloseGameLog");
+                player.WaitUntilGone("Game log");
+            },
+            new JourneyOptions { ScreenFolder = $"going-first-{width}x{height}" }.Sized(width, height) with
+            {
+                Variant = $"going-first-{width}x{height}",
+            }
+        );
+
     private static PlaymatCardImageRenderer? Face(EntityID card) =>
         CardFrames.Drawn(card)?.SceneObject.GetComponentsInChildren<PlaymatCardImageRenderer>().FirstOrDefault();
 }

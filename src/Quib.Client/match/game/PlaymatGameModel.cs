@@ -28,6 +28,9 @@ public sealed class PlaymatGameModel
     public bool suddenDeathPending { get; set; }
     public bool pileViewerOpen { get; set; }
     public int turnCount { get; set; }
+
+    /// <summary>Set once the opening toss of a game has played on this board: the next turn to begin is that game's first.</summary>
+    public bool openingTossPlayed { get; set; }
     public bool initialized { get; set; }
     public bool revealOpen { get; set; }
 

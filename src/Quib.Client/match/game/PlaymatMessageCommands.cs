@@ -63,8 +63,12 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
         model.revealOpen = false;
         yield return null;
 
+        // The first turn after the opening toss opens the game, and its line tells why the player who goes first has no attack.
+        // A board that joined a game under way saw no toss and says nothing of it.
+        var opensGame = model.openingTossPlayed;
+        model.openingTossPlayed = false;
         if (model.ActivePlayerEntity is { } active)
-            provider.gameLog.StartTurn(active, model.turnCount);
+            provider.gameLog.StartTurn(active, model.turnCount).OpensGame = opensGame;
         var indicator =
             model.activePlayerAccount == model.player1Account ? provider.view.PlayerTurnIndicator : provider.view.OpponentTurnIndicator;
         indicator.SetActive(true);

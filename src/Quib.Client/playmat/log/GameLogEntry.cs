@@ -26,4 +26,7 @@ public sealed class GameLogEntry
 
     public bool Knockout { get; set; }
     public bool IsSuddenDeath { get; set; }
+
+    /// <summary>The turn that opens a game: the player who goes first may not attack in it, and its line says so.</summary>
+    public bool OpensGame { get; set; }
 }

@@ -310,6 +310,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
                 kind
             ),
             GameLogActions.DrawCard => string.Format(CultureInfo.InvariantCulture, GameLogTexts.NamedDrawPattern, kind),
+            GameLogActions.TurnUpdate when entry.OpensGame => kind.ToLowerInvariant() + GameLogTexts.OpeningTurnSuffix,
             _ => kind.ToLowerInvariant(),
         };
         var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();

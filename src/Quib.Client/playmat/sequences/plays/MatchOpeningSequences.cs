@@ -12,6 +12,8 @@ public sealed class InitialCoinFlipSequence : PlaymatSequenceCommand
 
     protected override IEnumerator executeSequence()
     {
+        if (provider.model is { } model)
+            model.openingTossPlayed = true;
         foreach (var child in sequence)
         {
             if (child is MultipleCoinFlipEffectCommand flip)
