@@ -52,6 +52,7 @@ public sealed record Lot(
     "trade_history",
     "id TEXT PRIMARY KEY, offered_by TEXT NOT NULL, offered_by_name TEXT NOT NULL, accepted_by TEXT NOT NULL, accepted_by_name TEXT NOT NULL, offer TEXT NOT NULL, counter TEXT NOT NULL, card_price TEXT NOT NULL, is_private INT NOT NULL, accepted INT NOT NULL"
 )]
+[Table("trade_answers", "lot TEXT PRIMARY KEY, answers TEXT NOT NULL")]
 public sealed class TradeBook(Server server)
 {
     /// <summary>What posting a lot costs in tokens, by its duration.</summary>
@@ -148,7 +149,8 @@ public sealed class TradeBook(Server server)
         int duration,
         bool charge = true,
         TimeSpan? lifetime = null,
-        bool tellPartner = false
+        bool tellPartner = false,
+        Guid? answers = null
     )
     {
         if (offered.Count == 0 || offered.Values.Any(count => count <= 0))
@@ -204,6 +206,8 @@ public sealed class TradeBook(Server server)
             lot.Expiration,
             duration
         );
+        if (answers is { } answered)
+            store.Execute("INSERT INTO trade_answers VALUES ($1, $2)", lot.Id, answered);
         time(lot);
         if (privateTo is { } partner && (charge || tellPartner))
             server
@@ -215,7 +219,8 @@ public sealed class TradeBook(Server server)
     /// <summary>
     /// The buyer gives the wanted copies and takes the lot's. Throws a <see cref="Refusal"/> named <c>ErrorPurchasingLot</c>, and
     /// moves nothing, for a lot that is gone or expired, is the buyer's own or someone else's private one, or asks for copies that
-    /// the buyer does not hold free.
+    /// the buyer does not hold free. A counter-offer to a lot of the buyer's that still stands settles that lot: it comes down, and
+    /// its copies may pay the counter-offer.
     /// </summary>
     /// <returns>What the buyer received and what they gave.</returns>
     public (List<Item> Received, List<Item> Given, Lot Lot) Accept(Guid buyer, string buyerName, Guid lotId)
@@ -227,6 +232,18 @@ public sealed class TradeBook(Server server)
             throw refusal(TradeWire.Replies.ErrorPurchasingLot, TradeWire.Errors.OwnLot);
         if (lot.PrivateTo is { } partner && partner != buyer)
             throw refusal(TradeWire.Replies.ErrorPurchasingLot, TradeWire.Errors.NotForYou);
+
+        if (answered(lot) is { } settled && settled.Owner == buyer)
+        {
+            var free = inventory.CountsOf(buyer).ToDictionary(count => count.ArchetypeID, count => count.Tradable);
+            var held = settled.Items.GroupBy(item => item.ArchetypeID).ToDictionary(copies => copies.Key, copies => copies.Count());
+            if (lot.CardPrice.Any(asked => free.GetValueOrDefault(asked.Key) + held.GetValueOrDefault(asked.Key) < asked.Value))
+                throw refusal(TradeWire.Replies.ErrorPurchasingLot, TradeWire.Errors.CannotPay);
+            withdraw(settled);
+            server
+                .Sessions.Of(buyer)
+                ?.Send(TradeWire.Replies.LotRemoved, new { lotID = settled.Id, reason = TradeWire.RemovalReasons.Countered });
+        }
 
         var payment = Guid.NewGuid();
         try
@@ -240,6 +257,7 @@ public sealed class TradeBook(Server server)
         var given = inventory.Transfer(buyer, payment, lot.Owner);
         var received = inventory.Transfer(lot.Owner, lot.LockId, buyer);
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
+        store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
         record(lot, buyer, buyerName, received, given);
         foreach (var trader in new[] { buyer, lot.Owner })
             server.Service<Accounts.ProfileStatistics>().Add(trader, Accounts.ProfileStatistics.Trades);
@@ -330,9 +348,17 @@ public sealed class TradeBook(Server server)
     /// <summary>Takes a lot off the book and frees its copies, keeping no history: a counter-offer answered it, or its owner took one.</summary>
     public void TakeDown(Lot lot) => withdraw(lot);
 
+    /// <summary>The lot that a counter-offer answers, while it stands.</summary>
+    private Lot? answered(Lot counter) =>
+        store.Query("SELECT answers FROM trade_answers WHERE lot = $1", row => (Guid?)row.GetGuid(0), counter.Id).FirstOrDefault()
+            is { } answers
+            ? Find(answers)
+            : null;
+
     private void withdraw(Lot lot)
     {
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
+        store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
         inventory.Unlock(lot.Owner, lot.LockId);
     }
 

@@ -199,7 +199,8 @@ internal static class TradeHandlers
     /// <summary>
     /// Answers a lot with an offer of one's own: a private lot to the lot's owner, of the copies offered for those asked for. It is
     /// free, lasts a day, and holds the offered copies as any lot does. A private lot answered so by its partner comes down, since
-    /// the counter-offer takes its place: its copies go back to its owner, who can then pay the counter-offer with them.
+    /// the counter-offer takes its place: its copies go back to its owner, who can then pay the counter-offer with them. A public
+    /// lot stands for other takers; the counter-offer remembers it, and its owner's acceptance settles it.
     /// </summary>
     [Handles(TradeWire.CreateCounterOfferWithArchetypes)]
     private static void Counter(Request request)
@@ -223,7 +224,8 @@ internal static class TradeHandlers
                 countered.OwnerName,
                 TradeWire.Durations.TwentyFour,
                 charge: false,
-                tellPartner: true
+                tellPartner: true,
+                answers: countered.Id
             );
         if (countered.PrivateTo == request.AccountId)
         {

@@ -468,6 +468,130 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal((0, 1), (freeCopies(answering.AccountId, wanted), freeCopies(answering.AccountId, offered)));
     }
 
+    /// <summary>A public lot of the owner's only copy of one card, and another player's counter-offer of two copies of a second card for it.</summary>
+    private (Guid Lot, Guid Counter, Guid Offered, Guid Wanted) counteredPublicLot(WireClient owner, WireClient answering)
+    {
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(owner, offered, 1);
+        give(answering, wanted, 2);
+        var lot = owner
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var counter = answering
+            .Ask(
+                TradeWire.CreateCounterOfferWithArchetypes,
+                TradeWire.Replies.CounterCreated,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.LotID] = lot,
+                    [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
+                    [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 1 },
+                    [TradeWire.Keys.IsDeck] = false,
+                }
+            )
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        return (lot, counter, offered, wanted);
+    }
+
+    [Fact]
+    public void A_counter_offer_to_a_public_lot_is_paid_with_the_copies_of_that_lot_which_comes_down_when_its_owner_accepts()
+    {
+        using var owner = player("public poster");
+        using var answering = player("public haggler");
+        var (lot, counter, offered, wanted) = counteredPublicLot(owner, answering);
+
+        // The public lot stands while the counter-offer waits, holding the owner's only copy.
+        Assert.Contains(
+            lot,
+            lots(answering.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100))).Select(idOf)
+        );
+        Assert.Equal(0, freeCopies(owner.AccountId, offered));
+        var everywhere = (copiesEverywhere(offered), copiesEverywhere(wanted));
+
+        owner.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter });
+        var removed = owner.Await(TradeWire.Replies.LotRemoved);
+        Assert.Equal(
+            (lot, TradeWire.RemovalReasons.Countered),
+            (removed.Get<Guid>(TradeWire.ReplyKeys.LotID), removed.Get<string>(TradeWire.ReplyKeys.Reason))
+        );
+        var completed = owner.AwaitNotification(TradeWire.Replies.TradeCompleted);
+        Assert.Equal([wanted, wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
+        Assert.Equal([offered], completed.Get<Item[]>(TradeWire.ReplyKeys.Given).Select(item => item.ArchetypeID));
+        Assert.Equal((2, 0), (freeCopies(owner.AccountId, wanted), freeCopies(owner.AccountId, offered)));
+        Assert.Equal((0, 1), (freeCopies(answering.AccountId, wanted), freeCopies(answering.AccountId, offered)));
+        Assert.Equal(everywhere, (copiesEverywhere(offered), copiesEverywhere(wanted)));
+        Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
+        Assert.DoesNotContain(
+            lot,
+            lots(answering.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100))).Select(idOf)
+        );
+    }
+
+    [Fact]
+    public void A_counter_offer_to_a_public_lot_that_its_copies_cannot_pay_is_refused_and_the_lot_stands()
+    {
+        using var owner = player("thin poster");
+        using var answering = player("greedy haggler");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(owner, offered, 1);
+        give(answering, wanted, 2);
+        var lot = owner
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        // Two copies are asked for, and the lot holds only one.
+        var counter = answering
+            .Ask(
+                TradeWire.CreateCounterOfferWithArchetypes,
+                TradeWire.Replies.CounterCreated,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.LotID] = lot,
+                    [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
+                    [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 2 },
+                    [TradeWire.Keys.IsDeck] = false,
+                }
+            )
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+
+        owner.Ask(
+            TradeWire.AcceptTrade,
+            TradeWire.Replies.ErrorPurchasingLot,
+            new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter }
+        );
+
+        Assert.Equal([lot], lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)).Select(idOf));
+        Assert.Equal((0, 0), (freeCopies(owner.AccountId, offered), freeCopies(answering.AccountId, wanted)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_counter_offer_to_a_public_lot_refused_by_its_owner_or_withdrawn_by_its_maker_leaves_the_lot_standing(bool refused)
+    {
+        using var owner = player("steady poster");
+        using var answering = player("second thoughts");
+        var (lot, counter, offered, wanted) = counteredPublicLot(owner, answering);
+
+        var removing = refused ? owner : answering;
+        removing.Ask(
+            TradeWire.RemoveLot,
+            refused ? TradeWire.Replies.LotRemovedAndRejected : TradeWire.Replies.LotRemoved,
+            new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter }
+        );
+
+        Assert.Equal([lot], lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)).Select(idOf));
+        Assert.Contains(
+            lot,
+            lots(answering.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100))).Select(idOf)
+        );
+        Assert.Equal((0, 2), (freeCopies(owner.AccountId, offered), freeCopies(answering.AccountId, wanted)));
+
+        // The lot can still be taken as it stands.
+        answering.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        answering.AwaitNotification(TradeWire.Replies.TradeCompleted);
+        Assert.Equal((1, 1), (freeCopies(answering.AccountId, offered), freeCopies(answering.AccountId, wanted)));
+    }
+
     [Fact]
     public void A_card_tagged_for_trade_and_then_traded_away_is_no_longer_offered_to_a_partner_but_a_copy_that_a_lot_holds_still_is()
     {
