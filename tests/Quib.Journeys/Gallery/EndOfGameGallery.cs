@@ -85,7 +85,8 @@ public sealed class EndOfGameGallery
             player.GalleryShot("first-quest");
             Assert.False(Finder.FindOrThrow<jux.quests.QuestManager>().ShowFirstQuestCompleteMessaging);
 
-            player.Click("To the next one");
+            // The button promises no quest board: it leaves the match as Done does, and the notice itself says where new quests wait.
+            player.Click("Continue");
             player.WaitUntil(() => GameAccountSettings.Instance[GameAccountSettings.FirstQuestCompleteMessageSeenKey].Value == 1);
             player.WaitUntilGone("Your first quest is done");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

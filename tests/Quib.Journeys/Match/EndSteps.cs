@@ -101,8 +101,8 @@ public static class EndSteps
     {
         player.WaitUntilShown("Done", seconds: summarySeconds);
         player.Click("Done");
-        player.WaitUntilShown("To the next one", seconds: 30f);
-        player.Click("To the next one");
+        player.WaitUntilShown("Your first quest is done", seconds: 30f);
+        player.Click("Continue");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
     }
 
