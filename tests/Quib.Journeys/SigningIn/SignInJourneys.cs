@@ -65,6 +65,21 @@ public sealed class SignInJourneys
         );
 
     [Fact]
+    public void Return_signs_in_after_a_click_on_a_check_box_has_taken_the_focus_from_the_fields() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.Type("Wren");
+            player.Press(Key.Tab);
+            player.Type(SignInSteps.Password);
+            player.Click("Keep my name");
+            player.Press(Key.Return);
+            player.WaitForText("Welcome to Quib");
+            Assert.True(GamePrefs.RememberUsername);
+        });
+
+    [Fact]
     public void Signing_out_forgets_the_account_but_not_the_remembered_password() =>
         Journey.Play(player =>
         {

@@ -156,7 +156,8 @@ public static class LoginScene
                         )
                     )
                 ),
-                button,
+                // Return signs in also after a click on a check box, which takes the focus from the fields.
+                button.OnKey(Key.Return),
                 Ui.Divider(Inner),
                 Ui.Row(
                     Space.Small,
