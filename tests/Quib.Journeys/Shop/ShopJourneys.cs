@@ -150,6 +150,17 @@ public sealed class ShopJourneys
                 player.WaitUntilShown(NothingChosen);
                 Assert.False(World.FindComponent<ShopSelectedItemPanel>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
                 player.Wait(0.5f);
+                // The two sentences read as one line across the halves.
+                var (found, chosen) = (
+                    World
+                        .FindComponents<ShopProductListDataSource>()
+                        .Single(page => page.noTaggedItemsLabel!.SceneObject.ActiveInHierarchy),
+                    World.FindComponent<LevelWithShownSentence>()!
+                );
+                var sentence = RayUtil.WidgetScreenRect(found.noTaggedItemsLabel!.Transform).Center.Y;
+                Assert.Equal(sentence, RayUtil.WidgetScreenRect(chosen.sentence).Center.Y, 2f);
+                // It stands in the middle of the list, which a taller window makes taller.
+                Assert.Equal(RayUtil.WidgetScreenRect(World.Find("PacksProducts")!.Transform).Center.Y, sentence, 0.03f * height);
                 player.Screenshot("nothing-found");
             },
             new JourneyOptions { ScreenFolder = $"shop-{width}x{height}" }.Sized(width, height)

@@ -48,13 +48,15 @@ public static class ShopScene
     [Scene(SceneNames.Shop)]
     public static SceneObject Build()
     {
-        var panel = SelectedPanel(out var selection);
+        var panel = SelectedPanel(out var selection, out var level);
         var ads = Advertisements(out var rotator);
         var featured = FeaturedPage(ads, selection, out var featuredSource);
         var packs = ListPage("Packs", Filters.Packs, ShopFilterModel.PacksModelName, selection, out var packsSource);
         var decks = ListPage("Decks", Filters.Decks, "", selection, out var decksSource);
         var gameplay = ListPage("Gameplay", Filters.Gameplay, ShopFilterModel.GameplayModelName, selection, out var gameplaySource);
 
+        // The note on the right stands level with the sentence of the list on the left that found nothing.
+        level.others = [.. new[] { packsSource, decksSource, gameplaySource }.Select(source => source.noTaggedItemsLabel!)];
         var featuredTab = tab("shop.tab.featured", featured, "FeaturedTab", featuredSource);
         var packsTab = tab("shop.tab.packs", packs.Inactive(), "PacksTab", packsSource);
         var decksTab = tab("shop.tab.decks", decks.Inactive(), "DecksTab", decksSource);
@@ -111,7 +113,7 @@ public static class ShopScene
     }
 
     /// <summary>The chosen product, large, over how many to buy, what they cost and the buy button.</summary>
-    private static SceneObject SelectedPanel(out ShopSelectedItemPanel selection)
+    private static SceneObject SelectedPanel(out ShopSelectedItemPanel selection, out LevelWithShownSentence level)
     {
         var item = Templates.Load(LargeItemTemplates.ForSaleTemplatePath)!.CopyInert().Named("SelectedItem");
         var itemSize = LargeItemTemplates.Size * SelectedScale;
@@ -141,7 +143,9 @@ public static class ShopScene
         };
         buy.OnClick(selection.TokenButtonClicked);
         // While a search or the filters leave nothing, a panel in its place says so, rather than the half of the screen standing bare.
-        var nothing = Ui.Panel(RightWidth, PageHeight, Ui.EmptyState(Icons.Search, "shop.selection.none").KeptCentred())
+        var note = Ui.EmptyState(Icons.Search, "shop.selection.none");
+        level = new LevelWithShownSentence { sentence = note.GetComponentInChildren<JuxFTPTextArea>()!.Transform };
+        var nothing = Ui.Panel(RightWidth, PageHeight, Ui.Box("Note", RightWidth, Ui.SizeOf(note).Y, note.With(level)).KeptCentred())
             .ReachingDown()
             .Named("NothingChosen")
             .Inactive();
@@ -239,6 +243,7 @@ public static class ShopScene
         var opener = new OpenShopPopupBehaviour { parent = filterObject, ViewTemplate = Templates.Of<Transform>(FilterWindow) };
         filterButton.With(opener);
         var list = cellList(name + "Products", Columns, 2, out var view);
+        // The sentence keeps to the middle of the list, which reaches down on a taller window.
         var empty = Ui.Text(null, TextLook.Muted, LeftWidth - 4f * Space.Huge, lines: 2)
             .Named("NothingToShow")
             .Get(out JuxFTPTextArea emptyLabel);
@@ -255,7 +260,11 @@ public static class ShopScene
             DataFilter = filter,
             DataSorter = sorter,
         };
-        return Ui.Column(Space.Medium, Ui.Row(Space.Medium, search, sort, filterButton), Ui.Stack(list.With(source).ReachingDown(), empty))
+        return Ui.Column(
+                Space.Medium,
+                Ui.Row(Space.Medium, search, sort, filterButton),
+                Ui.Stack(list.With(source).ReachingDown(), empty.KeptCentred())
+            )
             .Named(name + "Page")
             .With(sorter, filter, new SpareHeight { Move = -0.5f });
     }
