@@ -182,6 +182,41 @@ public sealed class DeckManagerJourneys
         );
 
     [Fact]
+    public void The_cosmetics_of_a_built_deck_open_its_coin_box_and_sleeve_to_choose_and_save_without_its_name() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, EndSteps.OwnDeckName));
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == EndSteps.OwnDeckName));
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
+                player.WaitUntilShown(EndSteps.OwnDeckName);
+                choose(player, EndSteps.OwnDeckName);
+
+                // The save dialog opens with its coin, deck box and sleeve, and without the name, which stays the deck's own.
+                player.Click("DeckCosmetics");
+                player.WaitUntil(() => World.FindComponent<SaveDeckForm>() is { Cosmetics: not null });
+                player.WaitUntilShown("SaveDeckNow");
+                Assert.False(World.Find("DeckNameField")?.ActiveInHierarchy ?? false);
+                // Its card tabs list the deck's cards, as in the deck builder.
+                player.WaitUntil(() =>
+                    World.FindComponents<SetCardsOnClick>().Any(tab => tab.GetType() == typeof(SetCardsOnClick) && tab.cards.Count > 0)
+                );
+                waitForPictures(player);
+                player.Screenshot("cosmetics");
+                player.Click("SaveDeckNow");
+                player.WaitUntil(() => World.FindComponent<SaveDeckForm>() is null);
+                Assert.Contains(DeckModel.Decks, deck => deck.Name == EndSteps.OwnDeckName);
+            },
+            Decks
+        );
+
+    [Fact]
     public void The_wizard_builds_a_deck_of_sixty_owned_cards_around_the_chosen_creature_and_opens_it_in_the_builder() =>
         Journey.Play(
             player =>

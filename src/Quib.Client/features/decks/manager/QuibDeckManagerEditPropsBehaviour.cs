@@ -53,9 +53,17 @@ public sealed class QuibDeckManagerEditPropsBehaviour : Behaviour
             yield return null;
         if (deckData?.Data is not { DeckInfo: { } deck } item)
             yield break;
-        var popup = Finder
+        // The model goes in with the dialog, whose card tabs read it while the dialog is made.
+        var view = Finder
             .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(saveDeckUITemplate, isModal: true, new DataComposition(new DeckValueComponent(deck)));
-        popup.Model = new ViewDeckModel(deck, item.ValidModified ? DeckType.Modified : DeckType.Unlimited, deckProperyType);
+            .EnqueuePopup(
+                new PopupData
+                {
+                    ViewTemplate = saveDeckUITemplate,
+                    IsModal = true,
+                    Model = new ViewDeckModel(deck, item.ValidModified ? DeckType.Modified : DeckType.Unlimited, deckProperyType),
+                }
+            );
+        view.GetComponent<SubscriptionProvider>()?.SetData(new DataComposition(new DeckValueComponent(deck)));
     }
 }

@@ -72,6 +72,10 @@ public sealed class SaveDeckForm : Behaviour
 /// </summary>
 public sealed class DeckNameEditor : Behaviour
 {
+    /// <summary>The field with its label, which goes away with it.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? row;
+
     private SaveDeckModel? model;
     private FTPInputField nameField = null!;
 
@@ -84,7 +88,7 @@ public sealed class DeckNameEditor : Behaviour
                 .FindOrThrow<PopupManagerBehaviour>()
                 .Popups.FirstOrDefault(popup => popup.View is { } view && Transform.IsChildOf(view))
                 ?.Model as SaveDeckModel;
-        nameField.SceneObject.SetActive(model is not ViewDeckModel);
+        (row ?? nameField.SceneObject).SetActive(model is not ViewDeckModel);
         // New and imported decks have no name of their own yet, and no ID.
         if (model?.Deck is { Name: { Length: > 0 } shown, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
             nameField.Text = shown;

@@ -217,7 +217,10 @@ public static class DeckManagerTemplate
                     Space.Small,
                     formats.With(formatsButton),
                     cosmetics.With(
-                        new QuibDeckManagerEditPropsBehaviour { saveDeckUITemplate = Templates.Load(SaveDeckView.ViewTemplate)!.Transform }
+                        new QuibDeckManagerEditPropsBehaviour
+                        {
+                            saveDeckUITemplate = Templates.Load(DeckSceneTemplates.SaveDialog)!.Transform,
+                        }
                     )
                 )
                 .KeptDown(),

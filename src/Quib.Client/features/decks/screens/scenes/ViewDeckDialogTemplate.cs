@@ -73,7 +73,8 @@ public static class ViewDeckDialogTemplate
         var form = new SaveDeckForm();
         var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
         field.MaxChars = DeckNameValidator.MostCharacters;
-        field.SceneObject.With<DeckNameEditor>();
+        var nameRow = Ui.Labelled("deckbuilder.save.name", nameField);
+        field.SceneObject.With(new DeckNameEditor { row = nameRow });
         var cosmetics = CosmeticPanelTemplate.Build(inner, out form.cosmetics);
         var content = Ui.Column(
             Space.Medium,
@@ -84,7 +85,7 @@ public static class ViewDeckDialogTemplate
             ),
             Ui.Spread(
                 inner,
-                Ui.Labelled("deckbuilder.save.name", nameField),
+                nameRow,
                 Ui.Caption("deckbuilder.save.unowned.hint", NameWidth - NameFieldWidth, lines: 2, align: Pivot.Right)
             ),
             cosmetics,
