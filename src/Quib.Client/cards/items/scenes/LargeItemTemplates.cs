@@ -28,6 +28,17 @@ public static class LargeItemTemplates
     private const float ArrowSpeed = 0.4f;
     private const float PointerRim = 6f;
     private const float PointerBob = 10f;
+
+    /// <summary>The pointer's tip: its size, how far its point reaches past the disc, and the ink ring's width around it.</summary>
+    private const float PointerTip = 30f;
+
+    private const float PointerTipBeyond = 9f;
+    private const float PointerTipRing = 7f;
+
+    /// <summary>Where the tip's point lies across its icon, from the left: its shape's point on the icons' grid of 24.</summary>
+    private const float PointerTipPointAt = 2f / 24f;
+
+    private const float PointerMarkShare = 0.5f;
     private const float PointerBobSeconds = 0.9f;
 
     /// <summary>
@@ -164,19 +175,20 @@ public static class LargeItemTemplates
     }
 
     /// <summary>
-    /// What the tutorial points with: a glow round the picture and, beside it, a brass disc with a chevron that bobs towards it.
+    /// What the tutorial points with: a glow round the picture and, beside it, the brass pointer that bobs towards it.
     /// </summary>
     private static SceneObject TutorialPointer(Vector2 picture)
     {
-        var rest = new Vector3(picture.X / 2f + Space.Tiny, 0f, -3f);
+        var rest = new Vector3(picture.X / 2f + Space.Tiny + PointerTipBeyond, 0f, -3f);
         return new SceneObject("TutorialPointer", Ui.Glow(picture.X, picture.Y, Palette.Selectable).At(0f, 0f, 1f))
             .Holding(BobbingPointer(rest))
             .Inactive();
     }
 
     /// <summary>
-    /// A brass disc in a dark rim, with a chevron that points to its left and bobs towards what it points at: what shows the player
-    /// where to click. It rests at the given place of its parent.
+    /// A brass disc in a dark rim with a tip to its left and a pack's mark in its middle, bobbing towards what it points at: what shows
+    /// the player where to click. The tip's base lies inside the disc, so that the two read as one marker that points, not as a round
+    /// button of its own; a bare chevron on a disc read as a way back. It rests at the given place of its parent.
     /// </summary>
     public static SceneObject BobbingPointer(Vector3 rest)
     {
@@ -184,18 +196,25 @@ public static class LargeItemTemplates
         var bobbing = new AnimationClip("Bobbing", PointerBobSeconds)
             .Move("Pointer", (0f, rest), (PointerBobSeconds / 2f, near), (PointerBobSeconds, rest))
             .Looping();
+        var reach = PointerSize / 2f + PointerTipBeyond;
         var pointer = Ui.Stack(
-                Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink),
-                Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.25f),
-                Ui.Icon(Icons.Left, PointerSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
+                Ui.Icon(Icons.PointLeft, PointerTip + PointerTipRing, Palette.Ink)
+                    .At(tipMiddle(PointerTip + PointerTipRing, reach + PointerRim / 2f), 0f, 0f),
+                Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink).At(0f, 0f, -0.25f),
+                Ui.Icon(Icons.PointLeft, PointerTip, Palette.Chosen).At(tipMiddle(PointerTip, reach), 0f, -0.5f),
+                Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.75f),
+                Ui.Icon(Icons.Pack, PointerSize * PointerMarkShare, Palette.Ink).At(0f, 0f, -1f)
             )
             .Named("Pointer")
             .At(rest);
         return new SceneObject("Bobbing", pointer).With(new ClipPlayer(bobbing) { PlayAutomatically = true });
     }
 
-    /// <summary>How far the pointer reaches out from its middle.</summary>
-    public const float PointerReach = (PointerSize + PointerRim) / 2f;
+    /// <summary>Where an icon of the tip stands so that its point lies <paramref name="reach"/> left of the disc's middle.</summary>
+    private static float tipMiddle(float size, float reach) => -reach + size * (0.5f - PointerTipPointAt);
+
+    /// <summary>How far the pointer reaches out from its middle towards what it points at: to the point of its tip.</summary>
+    public const float PointerReach = PointerSize / 2f + PointerTipBeyond + PointerRim / 2f;
 
     /// <summary>
     /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected. It ends a
