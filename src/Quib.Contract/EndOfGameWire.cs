@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quib.Contract;
 
 /// <summary>The rewards of a completed game by the part they play at its end.</summary>
@@ -17,10 +19,19 @@ public static class EndOfGameWire
     public const string WheelBonusReward = "SpinWheelRewardBonus";
 
     /// <summary>
-    /// The key of a match flag that says a slot of the wheel's bonus ring has paid out: the wheel's prefix, the received-bonus part
-    /// and the slot's number.
+    /// The key of an account's match flag for a slot of the wheel's bonus ring: the wheel's prefix, the received-bonus part and the
+    /// slot's number. The flag is false while the slot has yet to pay its bonus and true once it has; a slot without a flag pays none.
     /// </summary>
     public const string ReceivedBonusKeyFormat = "{0}{1}{2}";
+    public const string ReceivedBonusKeyPart = "_ReceivedBonus_";
+
+    /// <summary>The prefixes of the three wheels, each with bonus flags of its own.</summary>
+    public const string WinnerWheelPrefix = "PrizeWheelWinner";
+    public const string LoserWheelPrefix = "PrizeWheelLoser";
+    public const string TournamentWheelPrefix = "PrizeWheelTournament";
+
+    public static string ReceivedBonusKey(string wheelPrefix, int slot) =>
+        string.Format(CultureInfo.InvariantCulture, ReceivedBonusKeyFormat, wheelPrefix, ReceivedBonusKeyPart, slot);
 
     /// <summary>The tokens that a won game earns, and the text key that describes them.</summary>
     public const string WinReward = "VersusWinReward";

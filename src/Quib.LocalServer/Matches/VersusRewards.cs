@@ -1,10 +1,11 @@
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 
 namespace Quib.LocalServer.Matches;
 
 /// <summary>
 /// What a versus game gives beside the tokens of a win: a spin of the prize wheel for both players, whose slot the server draws and pays
-/// out, with the wheel's bonus ring beside it, and for the winner a mystery box opened on the spot.
+/// out, with the bonus of the wheel's second ring where that slot has yet to pay it, and for the winner a mystery box opened on the spot.
 /// </summary>
 public sealed class VersusRewards(Server server)
 {
@@ -14,14 +15,21 @@ public sealed class VersusRewards(Server server)
     public static readonly int[] WinnerWheel = [15, 20, 25, 30, 40, 15, 20, 25, 50, 75];
     public static readonly int[] LoserWheel = [5, 5, 10, 10, 15, 5, 10, 10, 15, 25];
 
-    /// <summary>The bonus ring pays each slot's amount again, once, on top; which slots have paid is the client's to show.</summary>
+    /// <summary>
+    /// The bonus ring pays the amount of the slot where the wheel stops on top, once for each slot of each wheel: the account's match
+    /// flags hold one flag a slot, false until it has paid and true from then on. The client reads them as the match begins, marks the
+    /// slots that have paid, and shows and counts the bonus where the wheel stops on one that has not.
+    /// </summary>
     public static readonly int[] BonusRing = [10, 10, 15, 15, 20, 10, 15, 15, 20, 30];
+
+    private static readonly string[] Wheels = [EndOfGameWire.WinnerWheelPrefix, EndOfGameWire.LoserWheelPrefix];
 
     /// <summary>The mystery box of a won versus game holds tokens or, one time in three, a card of the catalogue.</summary>
     public const int BoxTokens = 30;
     public const int BoxCardOneIn = 3;
 
     public const string WheelTokenDescription = "eog.reward.wheel.SpinWheelTokenReward";
+    public const string BonusTokenDescription = "eog.reward.wheelbonus.SpinWheelTokenReward";
 
     public IReadOnlyList<object> For(Guid account, bool won, Random random)
     {
@@ -29,23 +37,59 @@ public sealed class VersusRewards(Server server)
         var slot = random.Next(Slots);
         var wheel = won ? WinnerWheel : LoserWheel;
         wallets.TryChange(account, AttributeIds.Tokens, wheel[slot]);
+        var bonus = PayBonus(account, won ? EndOfGameWire.WinnerWheelPrefix : EndOfGameWire.LoserWheelPrefix, slot);
         List<object> rewards =
         [
-            Ring(EndOfGameWire.WheelReward, wheel, slot),
-            Ring(EndOfGameWire.WheelBonusReward, BonusRing, slot, rewardAmount: 0),
+            Ring(EndOfGameWire.WheelReward, wheel, slot, WheelTokenDescription),
+            Ring(EndOfGameWire.WheelBonusReward, BonusRing, slot, BonusTokenDescription, rewardAmount: bonus),
         ];
         if (won)
             rewards.Add(OpenBox(account, random));
         return rewards;
     }
 
-    private static object Ring(string name, int[] amounts, int slot, int? rewardAmount = null) =>
+    /// <summary>A new account finds every slot of the bonus rings yet to pay.</summary>
+    [OnNewAccount]
+    private static void Endow(Server server, Guid account) =>
+        server.Service<AccountBook>().SetAttribute(account, AttributeIds.MatchFlags, OpenRings());
+
+    private static Dictionary<string, bool> OpenRings() =>
+        Wheels
+            .SelectMany(wheel => Enumerable.Range(0, Slots).Select(slot => EndOfGameWire.ReceivedBonusKey(wheel, slot)))
+            .ToDictionary(key => key, _ => false);
+
+    /// <returns>
+    /// The bonus paid: the slot's amount when its flag says it has yet to pay, else nothing. An account made before the rings had flags
+    /// gets them now, all yet to pay, for its next game: the client read the flags as this one began, and showed no bonus.
+    /// </returns>
+    private int PayBonus(Guid account, string wheel, int slot)
+    {
+        var book = server.Service<AccountBook>();
+        var flags = book.Attribute<Dictionary<string, bool>>(account, AttributeIds.MatchFlags);
+        var key = EndOfGameWire.ReceivedBonusKey(wheel, slot);
+        var paid = 0;
+        if (flags is null)
+            flags = OpenRings();
+        else if (flags.TryGetValue(key, out var received) && !received)
+        {
+            server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, BonusRing[slot]);
+            flags[key] = true;
+            paid = BonusRing[slot];
+        }
+        else
+            return 0;
+        book.SetAttribute(account, AttributeIds.MatchFlags, flags);
+        book.Publish(account, AttributeIds.MatchFlags, flags);
+        return paid;
+    }
+
+    private static object Ring(string name, int[] amounts, int slot, string description, int? rewardAmount = null) =>
         new
         {
             name,
             rewardType = EndOfGameWire.TokensType,
             rewardAmount = rewardAmount ?? amounts[slot],
-            rewardDescription = Json.Text(WheelTokenDescription),
+            rewardDescription = Json.Text(description),
             selectedIndex = slot,
             selectedFrom = amounts
                 .Select(amount => new
@@ -53,7 +97,7 @@ public sealed class VersusRewards(Server server)
                     name,
                     rewardType = EndOfGameWire.TokensType,
                     rewardAmount = amount,
-                    rewardDescription = Json.Text(WheelTokenDescription),
+                    rewardDescription = Json.Text(description),
                 })
                 .ToArray(),
         };

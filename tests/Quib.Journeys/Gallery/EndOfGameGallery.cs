@@ -123,7 +123,7 @@ public sealed class EndOfGameGallery
                 Assert.InRange(plate.NumberInPack.Value, 1, 9);
                 player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
 
-                // Twenty options turn the bonus ring on; a won bonus slot whose flag the account lacks pays no bonus.
+                // Twenty options turn the bonus ring on; a new account's slots have yet to pay, so the won bonus slot pays, shown first.
                 var bonus = Templates
                     .Load(EOGModule.TemplateFolder + nameof(EOGModule.SpinnerWheelLoserAnimation_Template))!
                     .Instantiate()
@@ -131,8 +131,8 @@ public sealed class EndOfGameGallery
                 var twenty = WheelOptions().Concat(WheelOptions()).ToList();
                 var bonusWon = bonus.SetPrizeWheelRenderers(twenty, 12, isWinner: false);
                 Assert.Equal((true, false), (bonus.BonusLayoutAnchor.ActiveSelf, bonus.SingleLayoutAnchor.ActiveSelf));
-                Assert.Equal((7, false), (bonus.initialIndex, bonus.shouldPlayBonusRewardCheck));
-                Assert.Same(twenty[2], Assert.Single(bonusWon));
+                Assert.Equal((7, true), (bonus.initialIndex, bonus.shouldPlayBonusRewardCheck));
+                Assert.Equal([twenty[12], twenty[2]], bonusWon);
                 Assert.False(bonus.PrizeWheelRendererList[12].isExhausted);
                 bonus.SceneObject.Destroy();
             },

@@ -42,10 +42,12 @@ public sealed class LowMemoryEndJourneys
                 player.WaitUntilShown("Tokens earned");
                 var rewards = dialog.endGameRewardsTabPanel;
                 var win = Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture);
-                // A versus game spins the wheel, whose tokens count beside the win's, the winner's mystery box is opened, and the win
-                // took the player a step along the daily trail.
+                // A versus game spins the wheel, whose tokens count beside the win's, with the bonus of its outer ring, whose slots a
+                // new account has yet to be paid; the winner's mystery box is opened, and the win took the player a step along the daily
+                // trail.
                 Assert.Equal(
                     [
+                        RenderTypes.PrizeWheelRewardBonus,
                         RenderTypes.PrizeWheelReward,
                         RenderTypes.PrizeHeader,
                         RenderTypes.DailyReward,
@@ -54,9 +56,18 @@ public sealed class LowMemoryEndJourneys
                         RenderTypes.Spacer,
                         RenderTypes.TokenRewards,
                         RenderTypes.TokenRewards,
+                        RenderTypes.TokenRewards,
                         RenderTypes.TokenHeader,
                     ],
                     rewards.Rows.Select(row => row.renderType)
+                );
+                // The total is the sum of the rows above it, the bonus among them.
+                Assert.Equal(
+                    rewards
+                        .Rows.Where(row => row.renderType == RenderTypes.TokenRewards)
+                        .Sum(row => int.Parse(row.secondaryText, CultureInfo.InvariantCulture))
+                        .ToString(CultureInfo.InvariantCulture),
+                    rewards.Rows.Single(row => row.renderType == RenderTypes.TokenTotal).labelText
                 );
                 Assert.True(player.Sees("Tokens for the win"));
                 Assert.True(player.Sees(win));

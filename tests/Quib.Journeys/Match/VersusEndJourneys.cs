@@ -83,6 +83,13 @@ public sealed class VersusEndJourneys
                     VersusRewards.WinnerWheel[slot].ToString(System.Globalization.CultureInfo.InvariantCulture),
                     wheel.PrizeWheelRendererList[slot].PrizeAmount
                 );
+                // A new account's bonus ring has yet to pay any slot: the one under the pointer pays its bonus, shown and checked.
+                const int ring = EOGAnimationController_PrizeWheel.SlotsPerRing;
+                Assert.True(wheel.shouldPlayBonusRewardCheck);
+                Assert.Equal(
+                    VersusRewards.BonusRing[slot].ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    wheel.PrizeWheelRendererList[ring + slot].PrizeAmount
+                );
 
                 // The win is a step along the daily trail.
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_DailyReward, seconds: 30f);
@@ -126,6 +133,12 @@ public sealed class VersusEndJourneys
                 var again = (EOGAnimationController_PrizeWheel)module.CurrentAnimation!;
                 player.WaitUntil(() => again.animationClip.IsPlaying, seconds: 5f);
                 Assert.False(player.Sees(L.LT(EndOfGameTexts.WheelNoticeTitle)));
+                // The slot that paid its bonus is checked off, and pays it no more.
+                var againSlot = (again.initialIndex + 5) % ring;
+                Assert.True(again.PrizeWheelRendererList[ring + slot].isExhausted);
+                Assert.Equal(againSlot != slot, again.shouldPlayBonusRewardCheck);
+                player.Wait(again.waitTime - 0.2f);
+                player.Screenshot("wheel-bonus-paid-before");
                 player.WaitUntilShown("Done", seconds: 60f);
                 Assert.Equal(2, TrailWins(server, account));
             },

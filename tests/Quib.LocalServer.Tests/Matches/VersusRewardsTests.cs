@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Quib.Contract;
 using Quib.enums;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
@@ -45,6 +46,9 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         var prize = (won ? VersusRewards.WinnerWheel : VersusRewards.LoserWheel)[slot];
         Assert.Equal(prize, wheel.GetProperty("selectedFrom")[slot].GetProperty("rewardAmount").GetInt32());
         Assert.Equal(prize, wheel.GetProperty("rewardAmount").GetInt32());
+        // A new account's bonus ring has yet to pay any slot, so the slot's bonus is paid on top.
+        var bonusPaid = VersusRewards.BonusRing[slot];
+        Assert.Equal(bonusPaid, bonus.GetProperty("rewardAmount").GetInt32());
 
         var boxes = rewards.Where(reward => reward.GetProperty("name").GetString() == VersusRewards.OpenedBox).ToList();
         Assert.Equal(won ? 1 : 0, boxes.Count);
@@ -61,7 +65,7 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         var points = won ? VersusSeasons.WinPoints : VersusSeasons.LossPoints;
         var seasonTokens = VersusSeasons.Tiers.SelectMany(tier => tier).Where(step => step.Points <= points).Sum(step => step.Tokens);
         Assert.Equal(
-            tokensBefore + prize + boxTokens + questTokens + secondLevelTokens + winTokens + seasonTokens,
+            tokensBefore + prize + bonusPaid + boxTokens + questTokens + secondLevelTokens + winTokens + seasonTokens,
             Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
         );
 
@@ -73,6 +77,85 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
             theirs.GetProperty("piles").GetProperty(DeckWire.MainPile).GetArrayLength()
         );
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_slot_of_the_bonus_ring_pays_once_and_the_wallet_gets_what_the_rewards_count(bool won)
+    {
+        var account = Server.Change(() => Server.Service<AccountBook>().Create("Spinner"));
+        var wheel = won ? EndOfGameWire.WinnerWheelPrefix : EndOfGameWire.LoserWheelPrefix;
+        // The same seed stops the wheel on the same slot each time.
+        var first = Spin(account, won, out var slot, out var firstGain);
+        var key = EndOfGameWire.ReceivedBonusKey(wheel, slot);
+        Assert.Equal(VersusRewards.BonusRing[slot], AmountOf(first, EndOfGameWire.WheelBonusReward));
+        Assert.Equal(firstGain, TokensCounted(first) + BoxTokens(first));
+        var flags = Server.Change(() =>
+            Server.Service<AccountBook>().Attribute<Dictionary<string, bool>>(account, AttributeIds.MatchFlags)
+        )!;
+        Assert.True(flags[key]);
+        Assert.Equal(2 * VersusRewards.Slots - 1, flags.Count(flag => !flag.Value));
+
+        // The slot has paid its bonus: the ring offers it no more, and the wallet gets the wheel's slot alone.
+        var second = Spin(account, won, out _, out var secondGain);
+        Assert.Equal(0, AmountOf(second, EndOfGameWire.WheelBonusReward));
+        Assert.Equal(secondGain, TokensCounted(second) + BoxTokens(second));
+
+        // The other wheel keeps its own flags.
+        var other = Spin(account, !won, out _, out _);
+        Assert.Equal(VersusRewards.BonusRing[slot], AmountOf(other, EndOfGameWire.WheelBonusReward));
+    }
+
+    [Fact]
+    public void An_account_without_bonus_flags_is_paid_no_bonus_and_finds_every_slot_yet_to_pay_in_its_next_game()
+    {
+        // An account that the book never made has no flags, as one made before the ring had them.
+        var account = Guid.NewGuid();
+        var first = Spin(account, won: false, out var slot, out var gain);
+        Assert.Equal(0, AmountOf(first, EndOfGameWire.WheelBonusReward));
+        Assert.Equal(VersusRewards.LoserWheel[slot], gain);
+
+        var flags = Server.Change(() =>
+            Server.Service<AccountBook>().Attribute<Dictionary<string, bool>>(account, AttributeIds.MatchFlags)
+        )!;
+        Assert.Equal(2 * VersusRewards.Slots, flags.Count(flag => !flag.Value));
+        var next = Spin(account, won: false, out _, out _);
+        Assert.Equal(VersusRewards.BonusRing[slot], AmountOf(next, EndOfGameWire.WheelBonusReward));
+    }
+
+    private JsonElement[] Spin(Guid account, bool won, out int slot, out int gain)
+    {
+        var wallets = Server.Service<Wallets>();
+        var before = Server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
+        var rewards = JsonSerializer.SerializeToElement(
+            Server.Change(() => Server.Service<VersusRewards>().For(account, won, new Random(7))),
+            Json.Options
+        );
+        gain = Server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens)) - before;
+        var list = rewards.EnumerateArray().ToArray();
+        slot = list.Single(reward => reward.GetProperty("name").GetString() == EndOfGameWire.WheelReward)
+            .GetProperty("selectedIndex")
+            .GetInt32();
+        return list;
+    }
+
+    private static int AmountOf(JsonElement[] rewards, string name) =>
+        rewards.Single(reward => reward.GetProperty("name").GetString() == name).GetProperty("rewardAmount").GetInt32();
+
+    /// <summary>The token total of the end of the game: every token reward but an opened box, the wheel's and its bonus ring's among them.</summary>
+    private static int TokensCounted(JsonElement[] rewards) =>
+        rewards
+            .Where(reward => reward.GetProperty("rewardType").GetString() == EndOfGameWire.TokensType)
+            .Where(reward => reward.GetProperty("name").GetString() != VersusRewards.OpenedBox)
+            .Sum(reward => reward.GetProperty("rewardAmount").GetInt32());
+
+    /// <summary>The tokens that an opened mystery box held, which its own animation shows.</summary>
+    private static int BoxTokens(JsonElement[] rewards) =>
+        rewards
+            .Where(reward => reward.GetProperty("name").GetString() == VersusRewards.OpenedBox)
+            .Select(reward => reward.GetProperty("openedReward"))
+            .Where(content => content.GetProperty("rewardType").GetString() == EndOfGameWire.TokensType)
+            .Sum(content => content.GetProperty("rewardAmount").GetInt32());
 
     [Fact]
     public void Quests_once_taken_count_played_and_won_versus_games_and_a_completed_one_adds_its_xp_to_its_affinity_and_starts_again()

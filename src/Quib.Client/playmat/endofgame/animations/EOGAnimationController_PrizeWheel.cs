@@ -17,12 +17,6 @@ public sealed class EOGAnimationController_PrizeWheel : EOGAnimationController
     /// <summary>The wheel starts half a turn away from the won slot, so that the spin clip's half turn ends on it.</summary>
     private const int HalfTurnInSlots = 5;
 
-    public const string WinnerPrefix = "PrizeWheelWinner";
-    public const string LoserPrefix = "PrizeWheelLoser";
-    public const string TournamentPrefix = "PrizeWheelTournament";
-
-    /// <summary>The middle of the key of a match flag that says a bonus slot has paid out.</summary>
-    public const string ReceivedBonusKeyPart = "_ReceivedBonus_";
     public const string RewardState = "Reward";
     public const string BonusRewardState = "BonusReward";
 
@@ -55,7 +49,7 @@ public sealed class EOGAnimationController_PrizeWheel : EOGAnimationController
 
     public float waitTime { get; private set; }
     public int initialIndex { get; private set; }
-    public string userReceivedBonusesPrefix { get; } = ReceivedBonusKeyPart;
+    public string userReceivedBonusesPrefix { get; } = EndOfGameWire.ReceivedBonusKeyPart;
     public bool shouldPlayBonusRewardCheck { get; private set; }
     public bool userWon { get; private set; }
 
@@ -74,9 +68,9 @@ public sealed class EOGAnimationController_PrizeWheel : EOGAnimationController
 
         userWon = isWinner;
         var setup = Finder.FindOrThrow<FHWDataManager>().Get(MatchSetupModel.Name) as MatchSetupModel;
-        var prefix = isWinner ? WinnerPrefix : LoserPrefix;
+        var prefix = isWinner ? EndOfGameWire.WinnerWheelPrefix : EndOfGameWire.LoserWheelPrefix;
         if (setup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true)
-            prefix = TournamentPrefix;
+            prefix = EndOfGameWire.TournamentWheelPrefix;
         waitTime = animationClip.DefaultClip?.Length ?? 0f;
 
         var withBonus = options.Count > SlotsPerRing;

@@ -41,24 +41,17 @@ public sealed class EndGameRewardsTabPanel : FuiTabPanel
 
     /// <summary>
     /// Whether a slot of the wheel's bonus ring paid out in this game: the account's flags at the start of the match hold its key with
-    /// false. A missing key, or true, means it had paid out before.
+    /// false. True means it had paid out before; a slot without a flag pays nothing.
     /// </summary>
     public static bool CountsAsReceivedBonus(GameCompletedMessage message, GameRewardDefinition bonus)
     {
         var setup = MatchSetupModel.Current;
         var won = message.AdditionalParameters().GetValueOrDefault(MatchResultWire.WinnerSide)?.ID == MatchResultWire.PlayerWon;
         var prefix =
-            setup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true
-                ? EOGAnimationController_PrizeWheel.TournamentPrefix
-            : won ? EOGAnimationController_PrizeWheel.WinnerPrefix
-            : EOGAnimationController_PrizeWheel.LoserPrefix;
-        var key = string.Format(
-            CultureInfo.InvariantCulture,
-            EndOfGameWire.ReceivedBonusKeyFormat,
-            prefix,
-            EOGAnimationController_PrizeWheel.ReceivedBonusKeyPart,
-            bonus.SelectedIndex
-        );
+            setup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true ? EndOfGameWire.TournamentWheelPrefix
+            : won ? EndOfGameWire.WinnerWheelPrefix
+            : EndOfGameWire.LoserWheelPrefix;
+        var key = EndOfGameWire.ReceivedBonusKey(prefix, bonus.SelectedIndex);
         return setup?.MatchFlagsAtStart?.TryGetValue(key, out var received) == true && !received;
     }
 
