@@ -228,6 +228,29 @@ public class ListViewTests : WidgetFixture
         Assert.Equal((first, second), (list.CellAt(0)!.Transform.LocalPosition.X, list.CellAt(1)!.Transform.LocalPosition.X));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(true, 40)]
+    public void A_lone_short_line_of_tiles_stands_in_the_middle_across_when_the_list_centres(bool centres, int count)
+    {
+        (list.Tiled, list.Orientation, list.CentresShortContent, source.Count) = (true, Orientation.Vertical, centres, count);
+        list.ReloadData();
+        Step();
+
+        var pitch = list.CellSize.X + list.Spacing.X;
+        var shown = Enumerable.Range(0, Math.Min(count, 3)).Select(row => list.CellAt(row)!.Transform.LocalPosition.X).ToArray();
+        float[] expected = (centres, count) switch
+        {
+            (true, 1) => [0f],
+            (true, 2) => [-pitch / 2f, pitch / 2f],
+            (false, 1) => [-pitch],
+            _ => [-pitch, 0f, pitch],
+        };
+        Assert.Equal(expected, shown);
+    }
+
     /// <summary>Rows in cells of its own pool, which the list only borrows.</summary>
     private sealed class OwnCells : ListDataSource
     {

@@ -108,6 +108,17 @@ public sealed class InboxJourneys
                 player.Click(traded);
                 player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is { } dialog && dialog.IsActiveAndEnabled);
                 player.Wait(0.5f);
+                // Each side's one card stands in the middle of its well.
+                foreach (var side in World.FindComponents<LargeTradePanel>())
+                {
+                    var around = side.List.Transform;
+                    while (around.SceneObject.FindChild("Background") is null)
+                        around = around.Parent!;
+                    var well = RayUtil.WidgetScreenRect(around.SceneObject.FindChild("Background")!.Transform);
+                    var card = RayUtil.WidgetScreenRect(side.List.CellAt(0)!.Transform);
+                    Assert.Equal(well.Center.X, card.Center.X, 0.05f * well.Width);
+                    Assert.Equal(well.Center.Y, card.Center.Y, 0.05f * well.Height);
+                }
                 player.Screenshot("inbox-trade");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is null);

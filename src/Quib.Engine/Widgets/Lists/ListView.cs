@@ -26,7 +26,7 @@ public class ListView : Draggable
     [Authored]
     public float Padding;
 
-    /// <summary>Puts lines that fill less than the view in its middle, instead of at its start.</summary>
+    /// <summary>Puts lines that fill less than the view in its middle, instead of at its start, and a lone short line of tiles in the middle across.</summary>
     [Authored]
     public bool CentresShortContent;
 
@@ -301,7 +301,9 @@ public class ListView : Draggable
     {
         var lead = CentresShortContent ? Math.Max(0, (ViewLength - geometry.Length - 2 * Padding) / 2) : 0;
         var along = (float)((geometry.StartOf(cell.Row) + geometry.EndOf(cell.Row)) / 2 + Padding + lead - offset);
-        var across = (cell.Row % geometry.ItemsPerLine - (geometry.ItemsPerLine - 1) / 2f) * (CellSize[Across] + Spacing[Across]);
+        // A lone line that fills less than the list's width stands in the middle of it too.
+        var perLine = CentresShortContent ? Math.Min(geometry.ItemsPerLine, geometry.ItemCount) : geometry.ItemsPerLine;
+        var across = (cell.Row % geometry.ItemsPerLine - (perLine - 1) / 2f) * (CellSize[Across] + Spacing[Across]);
         var view = loadedViewport;
         var z = cell.Transform.LocalPosition.Z;
         cell.Transform.LocalPosition =

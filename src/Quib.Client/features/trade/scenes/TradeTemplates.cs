@@ -131,6 +131,8 @@ public static class TradeTemplates
         var list = Ui.List("Items", height, tile, columns: PanelColumns, gap: Space.Small)
             .Get(out ListView listView)
             .Get(out ScrollBar bar);
+        // A side of few cards, such as a finished trade's one card, shows them in the middle of its well rather than in its corner.
+        listView.CentresShortContent = true;
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
         // The rarities, a row of tiles centred under the items, are made with the side.
