@@ -150,24 +150,19 @@ public sealed class CardFrames : IDisposable
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
     /// <summary>The box on the screen around a widget's area, as the camera that draws its layer sees it, flat on the board or not.</summary>
-    public static Rect WidgetOnScreen(Widget widget)
-    {
-        var (area, camera) = (widget.LocalArea, BoardCamera(widget.SceneObject));
-        var corners = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
-            .Select(point => camera.WorldToScreenPoint(widget.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
-            .ToList();
-        return Rect.FromEdges(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X), corners.Max(p => p.Y));
-    }
+    public static Rect WidgetOnScreen(Widget widget) => areaOnScreen(widget.Transform, widget.LocalArea);
 
     /// <summary>The box on the screen around the words of a text, as the camera that draws its layer sees it.</summary>
-    public static Rect WordsOnScreen(JuxFTPTextArea text)
+    public static Rect WordsOnScreen(JuxFTPTextArea text) => areaOnScreen(text.Transform, text.TextArea);
+
+    /// <summary>The box on the screen around an area in an object's own plane, as the camera that draws its layer sees it.</summary>
+    private static Rect areaOnScreen(Transform owner, Rect area)
     {
-        var words = text.TextArea;
-        var camera = BoardCamera(text.SceneObject);
-        var points = new[] { words.Min, words.Max, new Vector2(words.XMin, words.YMax), new Vector2(words.XMax, words.YMin) }
-            .Select(point => camera.WorldToScreenPoint(text.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+        var camera = BoardCamera(owner.SceneObject);
+        var corners = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
+            .Select(point => camera.WorldToScreenPoint(owner.TransformPoint(new Vector3(point.X, point.Y, 0f))))
             .ToList();
-        return Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+        return Rect.FromEdges(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X), corners.Max(p => p.Y));
     }
 
     internal static Rect boxOnScreen(Transform side, Camera camera)

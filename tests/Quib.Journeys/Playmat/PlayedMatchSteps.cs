@@ -60,17 +60,7 @@ public static class PlayedMatchSteps
             .Find("NextButton")!
             .GetComponentsInChildren<Widget>()
             .MaxBy(widget => widget.LocalArea.Width * widget.LocalArea.Height)!;
-        var camera = CardFrames.BoardCamera(button.SceneObject);
-        var area = button.LocalArea;
-        var corners = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
-            .Select(corner => camera.WorldToScreenPoint(button.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0f))))
-            .ToList();
-        var box = Rect.FromEdges(
-            corners.Min(corner => corner.X),
-            corners.Min(corner => corner.Y),
-            corners.Max(corner => corner.X),
-            corners.Max(corner => corner.Y)
-        );
+        var box = CardFrames.WidgetOnScreen(button);
         var covered = CardFrames
             .AllDrawn()
             .Where(drawn => CardFrames.SideOf(drawn.Value) is { } side && side.Box.Overlaps(box))
