@@ -156,6 +156,133 @@ public sealed class TwoClientTradeJourneys
         player.WaitUntil(() => Together.HasReached("offerer-done"), seconds: 120f);
     }
 
+    private const string Poster = "Rowan";
+    private const string Haggler = "Tamsin";
+
+    // What the poster leaves for the haggler: the public trade and the card that it offers.
+    private const string PostedNote = "public-trade";
+
+    /// <summary>
+    /// One player puts up a public trade of one of two free copies of a card, another answers it with a counter-offer of a card of
+    /// their own for it, and the first accepts the counter-offer from the private tab: the public trade comes down, and each
+    /// collection shows what changed hands.
+    /// </summary>
+    [Fact]
+    public void A_counter_offer_to_a_public_trade_is_accepted_by_its_owner_and_the_public_trade_comes_down() =>
+        Together.Play(null, new JourneyOptions(), (Poster, post), (Haggler, haggle));
+
+    private static void post(Player player)
+    {
+        player.SignIn(Poster);
+        player.OpenTheTradeScreen();
+        player.StartAPublicTrade();
+        var create = World.FindComponent<CreateTradeDialog>()!;
+        player.Click("RequestHeading");
+        player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+        var asked = create.CollectionPanel.Shown()[0];
+        player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
+        player.Click("OfferHeading");
+        player.ShowEveryFreeCopy();
+        // A new player holds two free copies of one creature; one of them is offered, and the other stays free.
+        var offered = create
+            .CollectionPanel.Shown()
+            .First(card => card.ArchetypeID != asked.ArchetypeID && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 2);
+        player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+        player.WaitUntil(() => create.doneButton.IsEnabled);
+        player.Click("Done");
+        player.WaitUntilShown("ConfirmTrade");
+        player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
+        player.Click(Target.Inside("ConfirmTrade", "Duration0"));
+        player.Click(Target.Inside("ConfirmTrade", "Post"));
+        player.WaitUntilGone("CreateTrade");
+        player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+        player.Click("OK");
+        var panel = TradeJourneys.panel;
+        player.Click("MyTradesTab");
+        player.WaitUntil(() => panel.MyTradesTabPanel.DataSource.RenderData.Count == 1 && !panel.MyTradesTabPanel.Refreshing);
+        var lot = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+        File.WriteAllText(Path.Combine(Together.MeetingFolder, PostedNote), $"{lot.ID} {(Guid)offered.ArchetypeID}");
+        Together.Reach("posted");
+
+        // The counter-offer's notice names the other player; it waits on the private tab, and the copy left free pays it.
+        player.WaitUntil(() => Together.HasReached("countered"), seconds: 120f);
+        player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, Haggler)!, seconds: 30f);
+        player.Click("OK");
+        player.Click(Target.Inside("NavigationBar", "Home"));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+        player.OpenTheTradeScreen();
+        player.Click("PrivateTab");
+        player.WaitUntil(() => World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Haggler));
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
+        player.WaitUntilShown("InspectLot");
+        var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
+        player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
+        var received = inspect.RequestPanel.DataSource.RenderData[0].archetype!;
+        var (offeredBefore, receivedBefore) = (owned(offered), owned(received));
+        TradeJourneys.waitForPictures(player);
+        player.Screenshot("counter-offer");
+        player.Click(Target.Inside("InspectLot", "Accept"));
+        player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
+        player.Wait(0.5f);
+        player.Screenshot("counter-offer-accept");
+        player.Click(Target.Inside("Dialog", "Confirm"));
+        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
+        player.Wait(0.5f);
+        player.Screenshot("counter-offer-completed");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitUntil(() => (owned(offered), owned(received)) == (offeredBefore - 1, receivedBefore + 1));
+
+        // The public trade that the counter-offer answered is gone, and so the copy it held is not counted twice.
+        player.Click("MyTradesTab");
+        var own = TradeJourneys.panel.MyTradesTabPanel;
+        player.WaitUntil(() => own.DataSource.RenderData.Count == 0 && !own.Refreshing);
+        player.WaitUntilShown("NoOwnLots");
+        Assert.Equal((1, 1), (TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID), owned(offered)));
+        player.Screenshot("counter-offer-my-trades");
+        player.ShowInTheCollection(received, "counter-offer-collection");
+        Together.Reach("poster-done");
+    }
+
+    private static void haggle(Player player)
+    {
+        player.SignIn(Haggler);
+        player.WaitUntil(() => Together.HasReached("posted"), seconds: 240f);
+        var note = File.ReadAllText(Path.Combine(Together.MeetingFolder, PostedNote)).Split(' ');
+        var (lot, asked) = (Guid.Parse(note[0]), Guid.Parse(note[1]));
+        // Every new player holds the card asked for as well, so its count goes up by one.
+        var card = (ArchetypeComponent)Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(asked)!;
+        // A free creature of the player's own, other than the one asked for, is offered for it.
+        var offered = CollectionModel
+            .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))
+            .OfType<ArchetypeComponent>()
+            .Where(each => each.IsVexling() && (Guid)each.ArchetypeID != asked && TradeUtil.GetOwnedUnlockedCount(each.ArchetypeID) >= 1)
+            .OrderBy(each => (Guid)each.ArchetypeID)
+            .First();
+        var (offeredBefore, askedBefore) = (owned(offered), owned(card));
+        player.OpenTheTradeScreen();
+
+        // This client counters only the private trades meant for its player; a public trade's counter-offer goes out as any
+        // client may send it, with the trade answered, the cards offered and the cards asked for.
+        MessageCenterBehaviour
+            .Find()
+            .SendMessage(
+                TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
+                    lot,
+                    new GuidDictionary<int> { [(Guid)offered.ArchetypeID] = 1 },
+                    new GuidDictionary<int> { [asked] = 1 },
+                    false
+                )
+            );
+        player.WaitUntil(() => TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) == offeredBefore - 1);
+        Together.Reach("countered");
+
+        // The other player accepts it: the card offered leaves the collection and the one asked for arrives.
+        player.AcknowledgeTheSale(("counter-offer-taken", "counter-offer-sold"), seconds: 240f);
+        player.WaitUntil(() => owned(offered) == offeredBefore - 1 && owned(card) == askedBefore + 1);
+        player.ShowInTheCollection(card, "counter-offer-collection-received");
+        player.WaitUntil(() => Together.HasReached("poster-done"), seconds: 120f);
+    }
+
     private static bool isFriend(string name) =>
         SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == name && friend.Status == FriendListStatus.Friends);
 
