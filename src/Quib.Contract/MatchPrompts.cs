@@ -11,6 +11,9 @@ public static class MatchPrompts
     public const string Throw = "match.prompt.throw";
     public const string Choose = "match.prompt.choose";
 
+    /// <summary>A choice between the "either" effects of the attack or ability named in <see cref="Ability"/>.</summary>
+    public const string ChooseOf = "match.prompt.chooseof";
+
     /// <summary>A button of a choice between the "either" effects of an ability; the effect's own words stand in <see cref="EitherEffect"/>.</summary>
     public const string EitherOption = "match.choice.either";
 

@@ -359,6 +359,11 @@ public static class OfferWording
                 MatchPrompts.MayAbility,
                 ability.Name
             ),
+            ChoiceOffer { Kind: ChoiceKind.Either, Ability: { } either } => Json.Text(
+                MatchPrompts.ChooseOf,
+                MatchPrompts.Ability,
+                either.Name
+            ),
             PickOffer { Kind: PickKind.Targets, Effect.Verb: Verb.Scatter, Effect.Amount: var damage, Maximum: var most } => Json.Text(
                 most == 1 ? MatchPrompts.ScatterOne : MatchPrompts.Scatter,
                 (MatchPrompts.ScatterDamage, damage),

@@ -179,6 +179,12 @@ public sealed class OfferWordingTests
                 button.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.EitherEffect).GetString()
             )
         );
+        var prompt = PromptOf(message);
+        Assert.Equal(MatchPrompts.ChooseOf, prompt.GetProperty(TextWire.ID).GetString());
+        Assert.Equal(
+            "Two Wishes",
+            prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.Ability).GetString()
+        );
     }
 
     [Fact]
