@@ -15,6 +15,10 @@ public sealed class RetreatButtonRenderer : Behaviour
     [Authored]
     public SpriteWidget typeBand = null!;
 
+    /// <summary>The band and the cost on it, left out for a free retreat, whose cost is no symbol at all.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? costBand;
+
     [Authored(Optional = true)]
     public Color defaultColor = Palette.Ink;
 
@@ -22,6 +26,9 @@ public sealed class RetreatButtonRenderer : Behaviour
     public Color darknessColor = Palette.Text;
 
     private readonly StringBuilder costStringBuilder = new();
+
+    /// <summary>Where the label stands beside the band, taken when first drawn.</summary>
+    private Vector3? labelBesideBand;
 
     public void Render(int retreatCost, VexlingTypes energyType)
     {
@@ -32,5 +39,13 @@ public sealed class RetreatButtonRenderer : Behaviour
         for (var unit = 0; unit < retreatCost; unit++)
             costStringBuilder.Append(SymbolTextUtil.EnergyTokens[VexlingTypes.Colorless]);
         cost.Text = costStringBuilder.ToString();
+
+        // A free retreat shows no empty band: the label stands alone in the middle of the button.
+        if (costBand is null)
+            return;
+        var label = retreatLabel.Transform;
+        labelBesideBand ??= label.LocalPosition;
+        costBand.SetActive(retreatCost > 0);
+        label.LocalPosition = retreatCost > 0 ? labelBesideBand.Value : labelBesideBand.Value with { X = 0f };
     }
 }

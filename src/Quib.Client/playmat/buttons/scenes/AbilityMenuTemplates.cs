@@ -232,6 +232,7 @@ public static class AbilityMenuTemplates
             retreatLabel = label,
             cost = cost,
             typeBand = typeBand,
+            costBand = band,
             defaultColor = Palette.Ink,
         };
         return Appearing(button, RetreatHeight).With(renderer).OnLayer(Ui.Layer).AsTemplate().GetComponent<RetreatButtonRenderer>()!;
