@@ -83,6 +83,23 @@ public sealed class ConditionTokenTests : ThemedFixture
         );
         TakeErrors();
     }
+
+    [Fact]
+    public void A_full_row_of_energy_pips_overhangs_both_sides_of_its_card_alike_and_by_less_than_half_a_pip()
+    {
+        var card = Templates.Load(PlaymatCardTemplates.Card)!.Instantiate().Spawn();
+        var first = card.FindChild("EnergyPips")!.Transform.LocalPosition.X;
+        var last = first + PlaymatCardTemplates.EnergyPipStep * (PlaymatCardTemplates.EnergyPipsInRow - 1);
+        var radius = (PlaymatCardTemplates.PipPixels / 2f + 3f) / BoardPrint.PixelsPerUnit;
+
+        var left = -BoardPrint.CardWidth / 2f - (first - radius);
+        var right = last + radius - BoardPrint.CardWidth / 2f;
+
+        Assert.Equal(left, right, 3);
+        Assert.InRange(right, 0f, radius);
+        Assert.InRange(PlaymatCardTemplates.EnergyPipStep, radius, 2f * radius);
+        TakeErrors();
+    }
 }
 
 /// <summary>The two status markers of a playmat card, which follow the lasting effects on it.</summary>

@@ -258,7 +258,8 @@ public static class PlaymatScene
                 new AttachmentCoordinator
                 {
                     EnergyPipScaleRatio = PipScale,
-                    EnergyPipXGap = PipStep,
+                    EnergyPipXGap = PlaymatCardTemplates.EnergyPipStep,
+                    MaxEnergyPipsToDisplay = PlaymatCardTemplates.EnergyPipsInRow,
                     EnergyPipYGap = PipStep,
                     ToolPipZGap = -PipStep,
                 }

@@ -15,6 +15,15 @@ public static class PlaymatCardTemplates
 
     public const float PipPixels = 44f;
 
+    /// <summary>
+    /// The step from one energy pip to the next along the card's foot, in board units: a little less than a pip, so that they overlap at
+    /// their rims only.
+    /// </summary>
+    public const float EnergyPipStep = 0.38f;
+
+    /// <summary>As many energy pips as the row holds; the full row stands centred under its card.</summary>
+    public const int EnergyPipsInRow = 5;
+
     private const float Width = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
     private const float Height = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
     private const float CardThickness = 0.02f;
@@ -123,10 +132,10 @@ public static class PlaymatCardTemplates
             loadError,
             markers
         );
-        // Energy pips line up along the card's lower edge, half over its foot so that they stay clear of a bench card close below; tools
-        // stack up its right edge.
+        // Energy pips line up along the card's lower edge, half over its foot so that they stay clear of a bench card close below; a full
+        // row overhangs both sides alike, so that it stays clear of the attack list beside an Active card. Tools stack up its right edge.
         var energyAnchor = new SceneObject("EnergyPips").At(
-            -BoardPrint.CardWidth / 2f + 0.22f,
+            -EnergyPipStep * (EnergyPipsInRow - 1) / 2f,
             FaceLift,
             -BoardPrint.CardHeight / 2f + EnergyRowRise
         );
