@@ -464,4 +464,41 @@ public sealed class ChoiceJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_free_retreat_shows_retreat_alone_and_the_fifth_energy_disc_of_the_active_stays_clear_of_the_attacks() =>
+        Journey.Play(
+            player =>
+            {
+                var (scene, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(0));
+                var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
+                var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.5f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attacks[0].Name);
+                player.Wait(1f);
+                var retreat = scene.GetComponentsInChildren<RetreatButtonRenderer>().Single();
+                Assert.False(retreat.costBand!.ActiveInHierarchy, "a free retreat shows no cost band");
+
+                var rim = CardFrames
+                    .Drawn(energy[4].EntityID)!
+                    .SceneObject.GetComponentsInChildren<SpriteWidget>()
+                    .First(sprite => sprite.SceneObject.Name == "Rim");
+                var fifth = CardFrames.WidgetOnScreen(rim);
+                foreach (var button in scene.GetComponentsInChildren<AbilityButtonRenderer>())
+                {
+                    var half = button.GetComponent<SimpleBounds>()!.LocalSize.X / 2f;
+                    var left = CardFrames
+                        .BoardCamera(button.SceneObject)
+                        .WorldToScreenPoint(button.Transform.Position - new Vector3(half, 0f, 0f));
+                    Assert.True(fifth.XMax < left.X, $"the fifth energy disc reaches {fifth.XMax}, the attack list begins at {left.X}");
+                }
+                player.Screenshot("free-retreat-five-energies");
+            },
+            Match
+        );
 }
