@@ -212,8 +212,18 @@ public sealed class TwoClientTradeJourneys
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
         player.OpenTheTradeScreen();
         player.Click("PrivateTab");
-        player.WaitUntil(() => World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Haggler));
-        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
+        // The computer trader's own private trade may come in meanwhile; a row is clicked once the list has settled.
+        player.WaitUntil(() =>
+            !panel.PrivateTradeTabPanel.Refreshing
+            && World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Haggler)
+        );
+        TradeJourneys.waitForPictures(player);
+        // A row that the list rebuilds between the two clicks takes them as two single clicks; a player then double-clicks again.
+        for (var tries = 0; tries < 3 && !player.Sees("InspectLot"); tries++)
+        {
+            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
+            player.Wait(3f);
+        }
         player.WaitUntilShown("InspectLot");
         var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
         player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
