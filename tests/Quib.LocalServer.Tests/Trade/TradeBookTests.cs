@@ -51,6 +51,21 @@ public sealed class TradeBookTests : SteppedServerTest
             [TradeWire.Keys.ExpirationType] = duration,
         };
 
+    private static Guid post(WireClient owner, object lot) =>
+        owner.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lot).Get<Guid>(TradeWire.ReplyKeys.LotID);
+
+    /// <summary>The body of a request about one lot: accepting or removing it.</summary>
+    private static Dictionary<string, object> theLot(Guid lot) => new() { [TradeWire.Keys.LotID] = lot };
+
+    private static JsonElement[] privateLots(WireClient viewer) =>
+        lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)));
+
+    private static JsonElement[] publicLots(WireClient viewer) =>
+        lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100)));
+
+    private static int myLotsCount(WireClient client) =>
+        client.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count);
+
     private Guid[] twoCards() => [.. Server.Catalog.Cards.Select(card => card.Id).Order().TakeLast(2)];
 
     [Fact]
@@ -133,10 +148,7 @@ public sealed class TradeBookTests : SteppedServerTest
     // The friend's private lot to a new player, and a counter-offer to it of the cards given.
     private (JsonElement Lot, Dictionary<string, object> Counter) counterToFriend(WireClient viewer, bool askBoth, bool offerExtra)
     {
-        var lot = Assert.Single(
-            lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))),
-            each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id
-        );
+        var lot = Assert.Single(privateLots(viewer), each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
         var held = lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).ToList();
         var wanted = lot.GetProperty("cardPrice").EnumerateObject().Select(entry => Guid.Parse(entry.Name)).ToList();
         var extra = Server.Change(() =>
@@ -165,7 +177,7 @@ public sealed class TradeBookTests : SteppedServerTest
             .ToList();
         var before = cards.Select(copiesEverywhere).ToList();
         viewer.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
-        Assert.Equal(1, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(1, myLotsCount(viewer));
 
         time.Advance(TradeSeeds.AnswerDelay + TimeSpan.FromSeconds(1));
         var notice = viewer.Await("Notification");
@@ -177,7 +189,7 @@ public sealed class TradeBookTests : SteppedServerTest
             completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID).Order()
         );
         Assert.Equal(TradeWire.RemovalReasons.Sold, viewer.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
-        Assert.Equal(0, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, myLotsCount(viewer));
         // The friend's own lot is answered with it.
         Assert.Equal(1, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
         Assert.Equal(before, cards.Select(copiesEverywhere));
@@ -204,7 +216,7 @@ public sealed class TradeBookTests : SteppedServerTest
 
         Assert.Equal(TradeWire.RemovalReasons.Rejected, viewer.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
         Assert.Equal(free, freeCopies(viewer.AccountId, offered));
-        Assert.Equal(0, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, myLotsCount(viewer));
         Assert.Equal(2, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
     }
 
@@ -213,24 +225,21 @@ public sealed class TradeBookTests : SteppedServerTest
     {
         using var viewer = player("second thoughts");
         var (lot, counter) = counterToFriend(viewer, askBoth: true, offerExtra: true);
-        int fromFriend() =>
-            lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)))
-                .Count(each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
+        int fromFriend() => privateLots(viewer).Count(each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
         var made = viewer
             .Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter)
             .Get<Guid>(TradeWire.ReplyKeys.LotID);
         Assert.Equal(0, fromFriend());
 
-        viewer.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, new Dictionary<string, object> { [TradeWire.Keys.LotID] = made });
+        viewer.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(made));
         time.Advance(TradeSeeds.AnswerDelay + TimeSpan.FromSeconds(1));
 
-        var back = lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)))
-            .Single(each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
+        var back = privateLots(viewer).Single(each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
         Assert.Equal(
             lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).Order(),
             back.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).Order()
         );
-        Assert.Equal(0, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, myLotsCount(viewer));
     }
 
     [Fact]
@@ -238,7 +247,7 @@ public sealed class TradeBookTests : SteppedServerTest
     {
         using var viewer = player("newcomer");
 
-        var privates = lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)));
+        var privates = privateLots(viewer);
         var history = viewer
             .Ask(
                 TradeWire.ViewTradeHistory2,
@@ -299,7 +308,7 @@ public sealed class TradeBookTests : SteppedServerTest
 
         Assert.Equal(1, freeCopies(seller.AccountId, offered));
         Assert.Equal(tokens, Server.Change(() => Server.Service<Wallets>().AmountOf(seller.AccountId, AttributeIds.Tokens)));
-        Assert.Equal(0, seller.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, myLotsCount(seller));
     }
 
     [Fact]
@@ -337,10 +346,8 @@ public sealed class TradeBookTests : SteppedServerTest
         give(first, wanted, 1);
         give(second, wanted, 1);
         var (offeredBefore, wantedBefore) = (copiesEverywhere(offered), copiesEverywhere(wanted));
-        var lot = seller
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted, privateTo: null))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
-        var accept = new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot };
+        var lot = post(seller, lotOf(offered, wanted, privateTo: null));
+        var accept = theLot(lot);
 
         first.Send(TradeWire.AcceptTrade, accept);
         second.Send(TradeWire.AcceptTrade, accept);
@@ -355,7 +362,7 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal((0, 1), (freeCopies(loser.AccountId, offered), freeCopies(loser.AccountId, wanted)));
         Assert.Equal((0, 1), (freeCopies(seller.AccountId, offered), freeCopies(seller.AccountId, wanted)));
         Assert.Equal((offeredBefore, wantedBefore), (copiesEverywhere(offered), copiesEverywhere(wanted)));
-        Assert.Equal(0, seller.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, myLotsCount(seller));
     }
 
     [Fact]
@@ -366,17 +373,69 @@ public sealed class TradeBookTests : SteppedServerTest
         var (offered, wanted) = (twoCards()[0], twoCards()[1]);
         give(seller, offered, 1);
         give(buyer, wanted, 1);
-        var lot = seller
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted, privateTo: null))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var lot = post(seller, lotOf(offered, wanted, privateTo: null));
         var lockId = Server.Change(() => Server.Service<TradeBook>().Find(lot)!.LockId);
 
-        buyer.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        buyer.Send(TradeWire.AcceptTrade, theLot(lot));
 
         var sold = seller.Await("ItemsRemovedFromCollection").Get<Item[]>("items");
         var paid = buyer.Await("ItemsRemovedFromCollection").Get<Item[]>("items");
         Assert.Equal([(offered, lockId)], sold.Select(item => (item.ArchetypeID, item.LockID)));
         Assert.Equal([(wanted, (Guid?)null)], paid.Select(item => (item.ArchetypeID, item.LockID)));
+    }
+
+    /// <summary>A lot of the owner's only copy of one card for a second card, public or private to the answering player, who holds two copies of the second.</summary>
+    private (Guid Lot, Guid Offered, Guid Wanted) lotToAnswer(WireClient owner, WireClient answering, bool privateLot)
+    {
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(owner, offered, 1);
+        give(answering, wanted, 2);
+        var lot = post(owner, lotOf(offered, wanted, privateTo: privateLot ? answering.AccountId.ToString() : null));
+        return (lot, offered, wanted);
+    }
+
+    /// <summary>A counter-offer to a lot: two copies of the wanted card for as many copies of the offered one as are asked.</summary>
+    private static Dictionary<string, object> counterTo(Guid lot, Guid offered, Guid wanted, int asked = 1) =>
+        new()
+        {
+            [TradeWire.Keys.LotID] = lot,
+            [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
+            [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = asked },
+            [TradeWire.Keys.IsDeck] = false,
+        };
+
+    /// <summary>The lot of <see cref="lotToAnswer"/>, and the answering player's counter-offer to it.</summary>
+    private (Guid Lot, Guid Counter, Guid Offered, Guid Wanted) counteredLot(
+        WireClient owner,
+        WireClient answering,
+        bool privateLot = false,
+        int asked = 1
+    )
+    {
+        var (lot, offered, wanted) = lotToAnswer(owner, answering, privateLot);
+        var counter = answering
+            .Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counterTo(lot, offered, wanted, asked))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        return (lot, counter, offered, wanted);
+    }
+
+    private static void assertCountered(WireClient owner, Guid lot)
+    {
+        var removed = owner.Await(TradeWire.Replies.LotRemoved);
+        Assert.Equal(
+            (lot, TradeWire.RemovalReasons.Countered),
+            (removed.Get<Guid>(TradeWire.ReplyKeys.LotID), removed.Get<string>(TradeWire.ReplyKeys.Reason))
+        );
+    }
+
+    /// <summary>The owner has accepted the counter-offer: the owner's copy went for the two copies of the answering player.</summary>
+    private Incoming assertCounterPaid(WireClient owner, WireClient answering, Guid offered, Guid wanted)
+    {
+        var completed = owner.AwaitNotification(TradeWire.Replies.TradeCompleted);
+        Assert.Equal([wanted, wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
+        Assert.Equal((2, 0), (freeCopies(owner.AccountId, wanted), freeCopies(owner.AccountId, offered)));
+        Assert.Equal((0, 1), (freeCopies(answering.AccountId, wanted), freeCopies(answering.AccountId, offered)));
+        return completed;
     }
 
     [Fact]
@@ -385,30 +444,15 @@ public sealed class TradeBookTests : SteppedServerTest
         using var owner = player("poster");
         using var answering = player("counterer");
         using var stranger = player("bystander");
-        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
-        give(owner, offered, 1);
-        give(answering, wanted, 2);
-        var lot = owner
-            .Ask(
-                TradeWire.CreateLotWithArchetypes,
-                TradeWire.Replies.LotCreated,
-                lotOf(offered, wanted, privateTo: answering.AccountId.ToString())
-            )
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
-        var counter = new Dictionary<string, object>
-        {
-            [TradeWire.Keys.LotID] = lot,
-            [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
-            [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 1 },
-            [TradeWire.Keys.IsDeck] = false,
-        };
+        var (lot, offered, wanted) = lotToAnswer(owner, answering, privateLot: true);
+        var counter = counterTo(lot, offered, wanted);
 
         stranger.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.ErrorCreatingLot, counter);
         answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
 
         Assert.Equal(TradeWire.Replies.LotCreatedForYou, Notified(owner).GetProperty("name").GetString());
         // A new player also finds the seeded private lots of the computer's traders.
-        var received = lots(owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)));
+        var received = privateLots(owner);
         var answer = Assert.Single(received, each => each.GetProperty("owner").GetGuid() == answering.AccountId);
         Assert.Equal([offered], answer.GetProperty("cardPrice").EnumerateObject().Select(entry => Guid.Parse(entry.Name)));
         Assert.Equal(0, freeCopies(answering.AccountId, wanted));
@@ -420,77 +464,17 @@ public sealed class TradeBookTests : SteppedServerTest
     {
         using var owner = player("opener");
         using var answering = player("haggling friend");
-        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
-        give(owner, offered, 1);
-        give(answering, wanted, 2);
-        var lot = owner
-            .Ask(
-                TradeWire.CreateLotWithArchetypes,
-                TradeWire.Replies.LotCreated,
-                lotOf(offered, wanted, privateTo: answering.AccountId.ToString())
-            )
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
-        var counter = answering
-            .Ask(
-                TradeWire.CreateCounterOfferWithArchetypes,
-                TradeWire.Replies.CounterCreated,
-                new Dictionary<string, object>
-                {
-                    [TradeWire.Keys.LotID] = lot,
-                    [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
-                    [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 1 },
-                    [TradeWire.Keys.IsDeck] = false,
-                }
-            )
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var (lot, counter, offered, wanted) = counteredLot(owner, answering, privateLot: true);
 
         // The lot answered is gone for both, and its copy is free again.
-        var removed = owner.Await(TradeWire.Replies.LotRemoved);
-        Assert.Equal(
-            (lot, TradeWire.RemovalReasons.Countered),
-            (removed.Get<Guid>(TradeWire.ReplyKeys.LotID), removed.Get<string>(TradeWire.ReplyKeys.Reason))
-        );
+        assertCountered(owner, lot);
         Assert.Equal(1, freeCopies(owner.AccountId, offered));
-        Assert.DoesNotContain(
-            lot,
-            lots(answering.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))).Select(idOf)
-        );
+        Assert.DoesNotContain(lot, privateLots(answering).Select(idOf));
         Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
-        Assert.Contains(
-            counter,
-            lots(owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))).Select(idOf)
-        );
+        Assert.Contains(counter, privateLots(owner).Select(idOf));
 
-        owner.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter });
-        var completed = owner.AwaitNotification(TradeWire.Replies.TradeCompleted);
-        Assert.Equal([wanted, wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
-        Assert.Equal((2, 0), (freeCopies(owner.AccountId, wanted), freeCopies(owner.AccountId, offered)));
-        Assert.Equal((0, 1), (freeCopies(answering.AccountId, wanted), freeCopies(answering.AccountId, offered)));
-    }
-
-    /// <summary>A public lot of the owner's only copy of one card, and another player's counter-offer of two copies of a second card for it.</summary>
-    private (Guid Lot, Guid Counter, Guid Offered, Guid Wanted) counteredPublicLot(WireClient owner, WireClient answering)
-    {
-        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
-        give(owner, offered, 1);
-        give(answering, wanted, 2);
-        var lot = owner
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
-        var counter = answering
-            .Ask(
-                TradeWire.CreateCounterOfferWithArchetypes,
-                TradeWire.Replies.CounterCreated,
-                new Dictionary<string, object>
-                {
-                    [TradeWire.Keys.LotID] = lot,
-                    [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
-                    [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 1 },
-                    [TradeWire.Keys.IsDeck] = false,
-                }
-            )
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
-        return (lot, counter, offered, wanted);
+        owner.Send(TradeWire.AcceptTrade, theLot(counter));
+        assertCounterPaid(owner, answering, offered, wanted);
     }
 
     [Fact]
@@ -498,33 +482,20 @@ public sealed class TradeBookTests : SteppedServerTest
     {
         using var owner = player("public poster");
         using var answering = player("public haggler");
-        var (lot, counter, offered, wanted) = counteredPublicLot(owner, answering);
+        var (lot, counter, offered, wanted) = counteredLot(owner, answering);
 
         // The public lot stands while the counter-offer waits, holding the owner's only copy.
-        Assert.Contains(
-            lot,
-            lots(answering.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100))).Select(idOf)
-        );
+        Assert.Contains(lot, publicLots(answering).Select(idOf));
         Assert.Equal(0, freeCopies(owner.AccountId, offered));
         var everywhere = (copiesEverywhere(offered), copiesEverywhere(wanted));
 
-        owner.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter });
-        var removed = owner.Await(TradeWire.Replies.LotRemoved);
-        Assert.Equal(
-            (lot, TradeWire.RemovalReasons.Countered),
-            (removed.Get<Guid>(TradeWire.ReplyKeys.LotID), removed.Get<string>(TradeWire.ReplyKeys.Reason))
-        );
-        var completed = owner.AwaitNotification(TradeWire.Replies.TradeCompleted);
-        Assert.Equal([wanted, wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
+        owner.Send(TradeWire.AcceptTrade, theLot(counter));
+        assertCountered(owner, lot);
+        var completed = assertCounterPaid(owner, answering, offered, wanted);
         Assert.Equal([offered], completed.Get<Item[]>(TradeWire.ReplyKeys.Given).Select(item => item.ArchetypeID));
-        Assert.Equal((2, 0), (freeCopies(owner.AccountId, wanted), freeCopies(owner.AccountId, offered)));
-        Assert.Equal((0, 1), (freeCopies(answering.AccountId, wanted), freeCopies(answering.AccountId, offered)));
         Assert.Equal(everywhere, (copiesEverywhere(offered), copiesEverywhere(wanted)));
         Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
-        Assert.DoesNotContain(
-            lot,
-            lots(answering.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100))).Select(idOf)
-        );
+        Assert.DoesNotContain(lot, publicLots(answering).Select(idOf));
     }
 
     [Fact]
@@ -532,32 +503,10 @@ public sealed class TradeBookTests : SteppedServerTest
     {
         using var owner = player("thin poster");
         using var answering = player("greedy haggler");
-        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
-        give(owner, offered, 1);
-        give(answering, wanted, 2);
-        var lot = owner
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
         // Two copies are asked for, and the lot holds only one.
-        var counter = answering
-            .Ask(
-                TradeWire.CreateCounterOfferWithArchetypes,
-                TradeWire.Replies.CounterCreated,
-                new Dictionary<string, object>
-                {
-                    [TradeWire.Keys.LotID] = lot,
-                    [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
-                    [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 2 },
-                    [TradeWire.Keys.IsDeck] = false,
-                }
-            )
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var (lot, counter, offered, wanted) = counteredLot(owner, answering, asked: 2);
 
-        owner.Ask(
-            TradeWire.AcceptTrade,
-            TradeWire.Replies.ErrorPurchasingLot,
-            new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter }
-        );
+        owner.Ask(TradeWire.AcceptTrade, TradeWire.Replies.ErrorPurchasingLot, theLot(counter));
 
         Assert.Equal([lot], lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)).Select(idOf));
         Assert.Equal((0, 0), (freeCopies(owner.AccountId, offered), freeCopies(answering.AccountId, wanted)));
@@ -570,24 +519,21 @@ public sealed class TradeBookTests : SteppedServerTest
     {
         using var owner = player("steady poster");
         using var answering = player("second thoughts");
-        var (lot, counter, offered, wanted) = counteredPublicLot(owner, answering);
+        var (lot, counter, offered, wanted) = counteredLot(owner, answering);
 
         var removing = refused ? owner : answering;
         removing.Ask(
             TradeWire.RemoveLot,
             refused ? TradeWire.Replies.LotRemovedAndRejected : TradeWire.Replies.LotRemoved,
-            new Dictionary<string, object> { [TradeWire.Keys.LotID] = counter }
+            theLot(counter)
         );
 
         Assert.Equal([lot], lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)).Select(idOf));
-        Assert.Contains(
-            lot,
-            lots(answering.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100))).Select(idOf)
-        );
+        Assert.Contains(lot, publicLots(answering).Select(idOf));
         Assert.Equal((0, 2), (freeCopies(owner.AccountId, offered), freeCopies(answering.AccountId, wanted)));
 
         // The lot can still be taken as it stands.
-        answering.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        answering.Send(TradeWire.AcceptTrade, theLot(lot));
         answering.AwaitNotification(TradeWire.Replies.TradeCompleted);
         Assert.Equal((1, 1), (freeCopies(answering.AccountId, offered), freeCopies(answering.AccountId, wanted)));
     }
@@ -604,9 +550,7 @@ public sealed class TradeBookTests : SteppedServerTest
             ArchetypeFlagWire.SetArchetypeForTradeCount,
             new Dictionary<string, object> { [ArchetypeFlagWire.Keys.ArchetypeID] = offered, [ArchetypeFlagWire.Keys.ForTrade] = 3 }
         );
-        var lot = seller
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var lot = post(seller, lotOf(offered, wanted));
         seller.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted));
         int offeredForTrade() =>
             buyer
@@ -622,7 +566,7 @@ public sealed class TradeBookTests : SteppedServerTest
         // Held by a lot, a copy is still the seller's to offer.
         Assert.Equal(3, offeredForTrade());
 
-        buyer.Send(TradeWire.AcceptTrade, new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        buyer.Send(TradeWire.AcceptTrade, theLot(lot));
         buyer.AwaitNotification(TradeWire.Replies.TradeCompleted);
 
         // The copy traded away is offered no more; the one free and the one that the other lot holds still are.
@@ -679,11 +623,9 @@ public sealed class TradeBookTests : SteppedServerTest
         var (offered, wanted) = (twoCards()[0], twoCards()[1]);
         give(seller, offered, 1);
         give(buyer, wanted, 1);
-        var lot = seller
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var lot = post(seller, lotOf(offered, wanted));
 
-        var notice = buyer.Ask(TradeWire.AcceptTrade, "Notification", new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        var notice = buyer.Ask(TradeWire.AcceptTrade, "Notification", theLot(lot));
         var completed = Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(notice.Get<string>("payload")));
 
         Assert.Equal(TradeWire.Replies.TradeCompleted, completed.Name);
@@ -705,11 +647,7 @@ public sealed class TradeBookTests : SteppedServerTest
         var offered = lot.GetProperty("items")[0].GetProperty("archetypeID").GetGuid();
         var before = copiesEverywhere(offered);
 
-        buyer.Ask(
-            TradeWire.AcceptTrade,
-            TradeWire.Replies.ErrorPurchasingLot,
-            new Dictionary<string, object> { [TradeWire.Keys.LotID] = idOf(lot) }
-        );
+        buyer.Ask(TradeWire.AcceptTrade, TradeWire.Replies.ErrorPurchasingLot, theLot(idOf(lot)));
 
         Assert.Equal(0, freeCopies(buyer.AccountId, offered));
         Assert.Equal(before, copiesEverywhere(offered));
@@ -725,9 +663,7 @@ public sealed class TradeBookTests : SteppedServerTest
         using var seller = player("patient");
         var (offered, wanted) = (twoCards()[0], twoCards()[1]);
         give(seller, offered, 1);
-        var lot = seller
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var lot = post(seller, lotOf(offered, wanted));
         var soonest = idOf(lots(seller.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 1)))[0]);
 
         time.Advance(TradeSeeds.SoonestExpiry + TimeSpan.FromSeconds(1));
@@ -740,7 +676,7 @@ public sealed class TradeBookTests : SteppedServerTest
         while (seller.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid() != lot) { }
 
         Assert.Equal(1, freeCopies(seller.AccountId, offered));
-        Assert.Equal(0, seller.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, myLotsCount(seller));
         Assert.Equal(
             TradeSeeds.PublicLots,
             seller.Ask(TradeWire.GetPublicLotsCount, TradeWire.Replies.PublicLotsCount).Get<int>(TradeWire.ReplyKeys.Count)
@@ -754,36 +690,19 @@ public sealed class TradeBookTests : SteppedServerTest
         using var partner = player("partner");
         var (offered, wanted) = (twoCards()[0], twoCards()[1]);
         give(seller, offered, 2);
-        var own = seller
-            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
-        var meant = seller
-            .Ask(
-                TradeWire.CreateLotWithArchetypes,
-                TradeWire.Replies.LotCreated,
-                lotOf(offered, wanted, privateTo: new Dictionary<string, object> { ["id"] = partner.AccountId.ToString() })
-            )
-            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var own = post(seller, lotOf(offered, wanted));
+        var meant = post(
+            seller,
+            lotOf(offered, wanted, privateTo: new Dictionary<string, object> { ["id"] = partner.AccountId.ToString() })
+        );
         var sellerName = Server.Change(() => Server.Service<AccountBook>().NameOf(seller.AccountId));
         var offer = Notified(partner);
         Assert.Equal(TradeWire.Replies.LotCreatedForYou, offer.GetProperty("name").GetString());
         Assert.Equal(sellerName, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.ByUserName).GetString());
 
-        var removed = seller.Ask(
-            TradeWire.RemoveLot,
-            TradeWire.Replies.LotRemoved,
-            new Dictionary<string, object> { [TradeWire.Keys.LotID] = own }
-        );
-        partner.Ask(
-            TradeWire.RemoveLot,
-            TradeWire.Replies.LotRemovedAndRejected,
-            new Dictionary<string, object> { [TradeWire.Keys.LotID] = meant }
-        );
-        partner.Ask(
-            TradeWire.RemoveLot,
-            TradeWire.Replies.ErrorRemovingLot,
-            new Dictionary<string, object> { [TradeWire.Keys.LotID] = meant }
-        );
+        var removed = seller.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(own));
+        partner.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemovedAndRejected, theLot(meant));
+        partner.Ask(TradeWire.RemoveLot, TradeWire.Replies.ErrorRemovingLot, theLot(meant));
 
         Assert.Equal(TradeWire.RemovalReasons.Cancelled, removed.Get<string>(TradeWire.ReplyKeys.Reason));
         Assert.Equal(TradeWire.RemovalReasons.Rejected, seller.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
