@@ -25,9 +25,30 @@ public sealed class DeckManagerJourneys
     private static void openManager(Player player)
     {
         player.SignIn("Wren");
+        enterManager(player);
+        player.WaitUntil(() => panel.Data is not null);
+    }
+
+    /// <summary>From the landing page: opens the deck scene and waits until the manager lists the decks.</summary>
+    private static void enterManager(Player player)
+    {
         player.Click("DeckBuilderTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0 && panel.Data is not null);
+        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
+    }
+
+    /// <summary>Signs in with a built deck of the player's own beside the theme decks, and chooses it in the manager.</summary>
+    private static void openManagerOnOwnDeck(Player player)
+    {
+        player.SignIn("Wren");
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, EndSteps.OwnDeckName));
+        DeckModel.Refresh();
+        player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == EndSteps.OwnDeckName));
+        enterManager(player);
+        player.WaitUntilShown(EndSteps.OwnDeckName);
+        choose(player, EndSteps.OwnDeckName);
     }
 
     /// <summary>Clicks a deck and waits until the panel shows it, as its cell offers its buttons only then.</summary>
@@ -131,17 +152,7 @@ public sealed class DeckManagerJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, EndSteps.OwnDeckName));
-                DeckModel.Refresh();
-                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == EndSteps.OwnDeckName));
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
-                player.WaitUntilShown(EndSteps.OwnDeckName);
-                choose(player, EndSteps.OwnDeckName);
+                openManagerOnOwnDeck(player);
 
                 // A deck never played has a record of nothing.
                 string[] untouched = ["Wins 0", "Played 0", "Recent wins 0", "Recently played 0"];
@@ -162,9 +173,7 @@ public sealed class DeckManagerJourneys
                 string[] conceded = ["Wins 0", "Played 1", "Recent wins 0", "Recently played 1"];
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, 60f);
                 Assert.Equal(1, DeckModel.Decks.Single(deck => deck.Name == EndSteps.OwnDeckName).Peek(GameAttributes.DeckStat201590));
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
+                enterManager(player);
                 player.WaitUntil(() => panel.Data is not null);
                 if (panel.Data?.Name != EndSteps.OwnDeckName)
                     choose(player, EndSteps.OwnDeckName);
@@ -186,17 +195,7 @@ public sealed class DeckManagerJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, EndSteps.OwnDeckName));
-                DeckModel.Refresh();
-                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == EndSteps.OwnDeckName));
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
-                player.WaitUntilShown(EndSteps.OwnDeckName);
-                choose(player, EndSteps.OwnDeckName);
+                openManagerOnOwnDeck(player);
 
                 // The save dialog opens with its coin, deck box and sleeve, and without the name, which stays the deck's own.
                 player.Click("DeckCosmetics");
