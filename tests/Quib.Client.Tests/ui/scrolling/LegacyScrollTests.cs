@@ -120,7 +120,54 @@ public sealed class LegacyScrollTests : InputFixture
         AssertHeard("List.ItemClick");
     }
 
+    [Theory]
+    [InlineData(0f, 300f, "Top")]
+    [InlineData(1f, 300f, "Bottom")]
+    [InlineData(0.5f, 375f, "Top")]
+    [InlineData(0.5f, 225f, "Bottom")]
+    public void A_click_on_the_scroll_area_reaches_the_item_that_the_scroller_moved_under_it(float percent, float y, string clicked)
+    {
+        // The view shows 400 by 300 world units of a content twice as tall: scrolled to the end the lower item fills it, and
+        // half-way the view's upper half shows the upper item.
+        var view = new SceneObject("View").At(400f, 300f).Scaled(400f, 300f).With(new MeshCollider { SharedMesh = Mesh.UnitQuad });
+        var camera = new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = 150f,
+            Target = new RenderTexture(400, 300),
+        };
+        var content = new Sized();
+        var scroller = new FHWScroller();
+        new SceneObject(
+            "Scroller",
+            new SceneObject(FHWScroller.CameraPath).At(0f, 0f, -10f).With(camera, new ScrollCamera { Surface = view.Transform }),
+            new SceneObject(FHWScroller.MoverPath, Item("Top", 0f), Item("Bottom", -300f)),
+            // The bar lies outside the camera's picture.
+            Ui.LegacyScrollBar(FHWScroller.BarPath, 200f).At(0f, 1000f)
+        ).At(5000f, 0f).With(content, scroller).Spawn();
+        view.With(new FHWScrollAreaView { TargetCamera = camera }).Spawn();
+        content.Size = new(400f, 600f, 0f);
+        scroller.scrollBar!.Percent = percent;
+        Step();
+
+        Listen<FHWListItem.ItemClickEvent>(scroller.mover.Find("Top")!, scroller.mover.Find("Bottom")!);
+        Send(To(400f, y), Down, Up);
+        AssertHeard($"{clicked}.ItemClick");
+    }
+
     private FHWScrollBar Bar() => Ui.LegacyScrollBar("Legacy", 200f).At(400f, BarY).Spawn().GetComponentInChildren<FHWScrollBar>()!;
+
+    private static SceneObject Item(string name, float y) =>
+        new SceneObject(name).At(0f, y).With(new BoxCollider { Size = new(400f, 300f, 0f) }, new FHWListItem());
+
+    /// <summary>The scroll camera, whose scene the pointer reaches through the view that shows its picture.</summary>
+    private sealed class ScrollCamera : SurfaceCamera
+    {
+        [Authored]
+        public Transform Surface = null!;
+
+        protected override Transform virtualParent => Surface;
+    }
 
     private sealed class Sized : Behaviour, IScrollerContent
     {
