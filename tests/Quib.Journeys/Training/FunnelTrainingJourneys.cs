@@ -8,6 +8,26 @@ public sealed class FunnelTrainingJourneys
 {
     private static readonly string[] Menus = ["nav.play", "nav.cards", "nav.store", "nav.profile"];
 
+    /// <summary>The window sizes of a 4:3 screen, the design's own and a large 16:9 one.</summary>
+    public static TheoryData<int, int> Sizes =>
+        new()
+        {
+            { 1024, 768 },
+            { 1280, 720 },
+            { 1920, 1080 },
+        };
+
+    /// <summary>Plays the steps from a new player's return to training, in a window of that size, with its pictures in the folder.</summary>
+    private static void inTraining(string folder, int width, int height, Action<Player> steps) =>
+        Journey.Play(
+            player =>
+            {
+                player.ComeBackToTraining("Wren");
+                steps(player);
+            },
+            new JourneyOptions { ScreenFolder = $"{folder}-{width}x{height}" }.Sized(width, height)
+        );
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -15,10 +35,12 @@ public sealed class FunnelTrainingJourneys
         int width,
         int height
     ) =>
-        Journey.Play(
+        inTraining(
+            "training-funnel",
+            width,
+            height,
             player =>
             {
-                player.ComeBackToTraining("Wren");
                 var server = player.Stage.Server;
                 player.WaitUntilShown("Linnet");
 
@@ -59,23 +81,22 @@ public sealed class FunnelTrainingJourneys
                 Assert.All(World.FindComponents<OpenMenuBehaviour>(), menu => Assert.False(menu.GetComponent<ImageButton>()!.IsEnabled));
                 player.Wait(0.5f);
                 player.Screenshot("warden-at-the-end");
-            },
-            new JourneyOptions { ScreenFolder = $"training-funnel-{width}x{height}" }.Sized(width, height)
+            }
         );
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(Sizes))]
     public void Coming_back_to_training_the_trainer_welcomes_the_player_the_note_tells_of_training_and_both_ways_out_ask_alike(
         int width,
         int height
     ) =>
-        Journey.Play(
+        inTraining(
+            "training-back",
+            width,
+            height,
             player =>
             {
                 // The trainer of the next match greets the player in their own bubble, beside them.
-                player.ComeBackToTraining("Wren");
                 var welcome = L.LT("tutorial.nux.training.reentry")!;
                 player.WaitUntilShown(welcome);
                 Assert.Contains(Target.Inside("Trainer", welcome).Candidates(), Sight.IsShown);
@@ -133,22 +154,21 @@ public sealed class FunnelTrainingJourneys
                 Assert.Contains(Target.Inside("Guide", aboutMarl).Candidates(), Sight.IsShown);
                 player.Wait(1.5f);
                 player.Screenshot("guide-speaks");
-            },
-            new JourneyOptions { ScreenFolder = $"training-back-{width}x{height}" }.Sized(width, height)
+            }
         );
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(Sizes))]
     public void A_training_game_that_ends_during_the_coin_toss_leaves_no_heads_or_tails_on_the_board_after_the_banner(
         int width,
         int height
     ) =>
-        Journey.Play(
+        inTraining(
+            "training-end",
+            width,
+            height,
             player =>
             {
-                player.ComeBackToTraining("Wren");
                 player.StartTrainingMatch();
                 player.WaitUntilShown("Heads");
                 player.Screenshot("coin-toss");
@@ -165,8 +185,7 @@ public sealed class FunnelTrainingJourneys
                 player.Wait(0.2f);
                 player.Screenshot("leaving-the-board");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
-            },
-            new JourneyOptions { ScreenFolder = $"training-end-{width}x{height}" }.Sized(width, height)
+            }
         );
 
     /// <summary>The size of the frame of the dialog that asks whether to leave, which grows with its text.</summary>
