@@ -14,10 +14,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Rook");
-                player.OpenSocialPanel();
-                player.Click("Chat");
-                player.WaitUntilShown("Lantern Lobby");
+                openTheLobby(player);
 
                 player.Type("ChatInput", "a");
                 Assert.False(sendButton().IsEnabled);
@@ -60,8 +57,7 @@ public sealed class ChatJourneys
                 player.Screenshot("chat");
 
                 // The next screen builds a panel of its own, which opens on the tab that was open last.
-                player.Click("Social");
-                player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false });
+                player.CloseSocialPanel();
                 player.Click("Collection");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection && !TransitionManager.Find().ZidoduzuFading());
                 player.OpenSocialPanel();
@@ -90,10 +86,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Rook");
-                player.OpenSocialPanel();
-                player.Click("Chat");
-                player.WaitUntilShown("Lantern Lobby");
+                openTheLobby(player);
                 // A room that nobody has written in yet says so, until its first line.
                 player.WaitForText(L.LT("social.chat.empty")!);
                 player.Type("ChatInput", "Is anyone trading lanterns?");
@@ -121,10 +114,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Rook");
-                player.OpenSocialPanel();
-                player.Click("Chat");
-                player.WaitUntilShown("Lantern Lobby");
+                openTheLobby(player);
                 // A line begun in the lobby is not carried into the next room.
                 player.Type("ChatInput", "Half a thought");
 
@@ -191,10 +181,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Rook");
-                player.OpenSocialPanel();
-                player.Click("Chat");
-                player.WaitUntilShown("Lantern Lobby");
+                openTheLobby(player);
                 var log = RayUtil.WidgetScreenRect(World.Find("LogWell")!.Transform);
                 ScreenRect sentence() =>
                     RayUtil.WidgetScreenRect(World.FindComponent<ChatListDataSource>()!.Empty!.FindChild("Empty")!.Transform);
@@ -226,6 +213,15 @@ public sealed class ChatJourneys
             new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
+    private static void openTheLobby(Player player)
+    {
+        player.SignIn("Rook");
+        player.OpenSocialPanel();
+        player.Click("Chat");
+        player.WaitUntilShown("Lantern Lobby");
+    }
+
     private static ImageButton sendButton() => World.FindComponent<SocialSubmitMessage>()!.button;
 }
 
@@ -236,5 +232,12 @@ internal static class SocialSteps
     {
         player.Click("Social");
         player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: true, checkbox.Enabled: true });
+    }
+
+    /// <summary>Closes the open social panel by the bar's button and waits until it has slid away.</summary>
+    public static void CloseSocialPanel(this Player player)
+    {
+        player.Click("Social");
+        player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false });
     }
 }

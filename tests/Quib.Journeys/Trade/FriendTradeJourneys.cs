@@ -200,10 +200,7 @@ public sealed class FriendTradeJourneys
                 player.Click(Target.Inside("NewPrivateTrade", "Choose"));
                 player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
 
-                player.Click("OfferHeading");
-                player.ShowEveryFreeCopy();
-                var offered = create.CollectionPanel.Shown()[0];
-                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+                var offered = player.OfferAFreeCard(_ => true);
                 // The asked side lists only what the friend tagged for trade.
                 player.Click("RequestHeading");
                 player.WaitUntil(() => create.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
@@ -214,9 +211,7 @@ public sealed class FriendTradeJourneys
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
                 player.WaitUntil(() => create.doneButton.IsEnabled);
                 player.Click("Done");
-                player.WaitUntilGone("CreateTrade");
-                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-                player.Click("OK");
+                player.AcknowledgeThePosting();
 
                 player.Click("MyTradesTab");
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
@@ -289,15 +284,10 @@ public sealed class FriendTradeJourneys
                 }
 
                 // One of the friend's tagged cards is asked for, and the lot goes to them with both items on the offer.
-                player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-                var asked = create.CollectionPanel.Shown()[0];
-                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
+                player.AskForTheFirstCardShown();
                 player.WaitUntil(() => create.doneButton.IsEnabled);
                 player.Click("Done");
-                player.WaitUntilGone("CreateTrade");
-                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-                player.Click("OK");
+                player.AcknowledgeThePosting();
                 player.Click("MyTradesTab");
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
                 var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;

@@ -117,6 +117,77 @@ public static class TradeSteps
         player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
     }
 
+    /// <summary>In the create dialog: asks for the first card that the partner's side shows, and returns it.</summary>
+    public static ArchetypeComponent AskForTheFirstCardShown(this Player player)
+    {
+        var create = World.FindComponent<CreateTradeDialog>()!;
+        player.Click("RequestHeading");
+        player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+        var asked = create.CollectionPanel.Shown()[0];
+        player.DoubleClick(CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
+        return asked;
+    }
+
+    /// <summary>In the create dialog: lists every free copy on the player's side and offers the first card that fits, which it returns.</summary>
+    public static ArchetypeComponent OfferAFreeCard(this Player player, Func<ArchetypeComponent, bool> which)
+    {
+        player.Click("OfferHeading");
+        player.ShowEveryFreeCopy();
+        var offered = World.FindComponent<CreateTradeDialog>()!.CollectionPanel.Shown().First(which);
+        player.DoubleClick(CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+        return offered;
+    }
+
+    /// <summary>In the create dialog of a public trade: Done, then the duration of that place in the confirmation, and Post.</summary>
+    public static void PostThePublicTrade(this Player player, int duration)
+    {
+        player.Click("Done");
+        player.WaitUntilShown("ConfirmTrade");
+        player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
+        player.Click(Target.Inside("ConfirmTrade", $"Duration{duration}"));
+        player.Click(Target.Inside("ConfirmTrade", "Post"));
+        player.AcknowledgeThePosting();
+    }
+
+    /// <summary>Once the create dialog has sent its trade: waits for the server's word that the trade is up, and closes it.</summary>
+    public static void AcknowledgeThePosting(this Player player)
+    {
+        player.WaitUntilGone("CreateTrade");
+        player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+        player.Click("OK");
+    }
+
+    /// <summary>
+    /// With a private lot opened from its row: waits until it may be accepted, pictures it, and returns the card that it gives first.
+    /// </summary>
+    public static ArchetypeComponent InspectTheOpenLot(this Player player, string picture)
+    {
+        player.WaitUntilShown("InspectLot");
+        var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
+        player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
+        var received = inspect.RequestPanel.DataSource.RenderData[0].archetype!;
+        TradeJourneys.waitForPictures(player);
+        player.Screenshot(picture);
+        return received;
+    }
+
+    /// <summary>Accepts the inspected lot, confirms, and closes the notice of the trade made, picturing the confirmation where named.</summary>
+    public static void AcceptTheInspectedLot(this Player player, string? confirmPicture, string completedPicture)
+    {
+        player.Click(Target.Inside("InspectLot", "Accept"));
+        player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
+        if (confirmPicture is not null)
+        {
+            player.Wait(0.5f);
+            player.Screenshot(confirmPicture);
+        }
+        player.Click(Target.Inside("Dialog", "Confirm"));
+        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
+        player.Wait(0.5f);
+        player.Screenshot(completedPicture);
+        player.Click(Target.Inside("Dialog", "OK"));
+    }
+
     /// <summary>What a collection panel of the create dialog shows, in order: the cards on its carousel, or its item tiles.</summary>
     public static List<ArchetypeComponent> Shown(this CollectionTradePanel panel) =>
         panel.DisplayPanel switch

@@ -41,18 +41,9 @@ public sealed class TradedCoinJourneys
                 player.WaitUntil(() => coinTile.Candidates().Any());
                 player.DoubleClick(coinTile);
                 player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(coin.Id) == 1);
-                player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-                var asked = create.CollectionPanel.Shown()[0];
-                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
+                player.AskForTheFirstCardShown();
                 player.WaitUntil(() => create.doneButton.IsEnabled);
-                player.Click("Done");
-                player.WaitUntilShown("ConfirmTrade");
-                player.Click(Target.Inside("ConfirmTrade", "Duration1"));
-                player.Click(Target.Inside("ConfirmTrade", "Post"));
-                player.WaitUntilGone("CreateTrade");
-                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-                player.Click("OK");
+                player.PostThePublicTrade(duration: 1);
 
                 // Meanwhile the coin is chosen for a new deck in its save dialog, and the deck manager shows the deck wearing it.
                 player.Click("Home");

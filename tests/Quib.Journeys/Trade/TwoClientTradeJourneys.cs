@@ -34,8 +34,7 @@ public sealed class TwoClientTradeJourneys
         Together.Reach("invited");
         player.WaitUntil(() => Together.HasReached("accepted"), seconds: 120f);
         player.WaitUntil(() => isFriend(Taker));
-        player.Click("Social");
-        player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false });
+        player.CloseSocialPanel();
 
         // The friend's tagged card is asked for, and one of the player's own free cards is offered for it.
         player.WaitUntil(() => Together.HasReached("tagged"), seconds: 120f);
@@ -49,24 +48,14 @@ public sealed class TwoClientTradeJourneys
         player.Click(Target.Inside("NewPrivateTrade", "Choose"));
         player.WaitForText($"Private trade with {Taker}");
         var create = World.FindComponent<CreateTradeDialog>()!;
-        player.Click("RequestHeading");
-        player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-        var asked = create.CollectionPanel.Shown()[0];
-        player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
-        player.Click("OfferHeading");
-        player.ShowEveryFreeCopy();
-        var offered = create
-            .CollectionPanel.Shown()
-            .First(card => card.IsVexling() && card.ArchetypeID != asked.ArchetypeID && plainName(card));
-        player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+        var asked = player.AskForTheFirstCardShown();
+        var offered = player.OfferAFreeCard(card => card.IsVexling() && card.ArchetypeID != asked.ArchetypeID && plainName(card));
         player.WaitUntil(() => create.doneButton.IsEnabled);
         TradeJourneys.waitForPictures(player);
         player.Screenshot("offer");
         var (askedBefore, offeredBefore) = (owned(asked), owned(offered));
         player.Click("Done");
-        player.WaitUntilGone("CreateTrade");
-        player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-        player.Click("OK");
+        player.AcknowledgeThePosting();
         Together.Reach("offered");
 
         // The friend takes it: the lot comes down as sold, and the player is told what changed hands, in either order.
@@ -92,18 +81,12 @@ public sealed class TwoClientTradeJourneys
         player.Click(Target.Inside("Dialog", L.LT("social.confirm.accept.confirm")!));
         player.WaitUntil(() => isFriend(Offerer));
         Together.Reach("accepted");
-        player.Click("Social");
-        player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false });
+        player.CloseSocialPanel();
 
         // The player's one free copy of a creature is tagged for trade, where the friend will find it.
-        var card = CollectionModel
-            .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))
-            .OfType<ArchetypeComponent>()
-            .Where(card =>
-                card.IsVexling() && owned(card) == 1 && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 1 && plainName(card)
-            )
-            .OrderBy(card => (Guid)card.ArchetypeID)
-            .First();
+        var card = firstOwnedCreature(card =>
+            owned(card) == 1 && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 1 && plainName(card)
+        );
         var tagged = player.FindInTheCollection(card);
         player.Click(Target.With<TagItemButtonControl>(control => control.Item == tagged && control.flag == Flag.ForTrade));
         player.WaitForText(L.LT(TradeTexts.ForTradeHintTitle)!);
@@ -126,20 +109,9 @@ public sealed class TwoClientTradeJourneys
             !lots.Refreshing && lots.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.OwnerName == Offerer)
         );
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Offerer));
-        player.WaitUntilShown("InspectLot");
-        var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
-        player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
-        var received = inspect.RequestPanel.DataSource.RenderData[0].archetype!;
+        var received = player.InspectTheOpenLot("inspect");
         var (cardBefore, receivedBefore) = (owned(card), owned(received));
-        TradeJourneys.waitForPictures(player);
-        player.Screenshot("inspect");
-        player.Click(Target.Inside("InspectLot", "Accept"));
-        player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
-        player.Click(Target.Inside("Dialog", "Confirm"));
-        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
-        player.Wait(0.5f);
-        player.Screenshot("completed");
-        player.Click(Target.Inside("Dialog", "OK"));
+        player.AcceptTheInspectedLot(confirmPicture: null, "completed");
         player.WaitUntil(() => (owned(card), owned(received)) == (cardBefore - 1, receivedBefore + 1));
 
         // The card received shows its new count in the collection, and the one given away its last copy gone.
@@ -177,26 +149,13 @@ public sealed class TwoClientTradeJourneys
         player.OpenTheTradeScreen();
         player.StartAPublicTrade();
         var create = World.FindComponent<CreateTradeDialog>()!;
-        player.Click("RequestHeading");
-        player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-        var asked = create.CollectionPanel.Shown()[0];
-        player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == asked.ArchetypeID));
-        player.Click("OfferHeading");
-        player.ShowEveryFreeCopy();
+        var asked = player.AskForTheFirstCardShown();
         // A new player holds two free copies of one creature; one of them is offered, and the other stays free.
-        var offered = create
-            .CollectionPanel.Shown()
-            .First(card => card.ArchetypeID != asked.ArchetypeID && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 2);
-        player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+        var offered = player.OfferAFreeCard(card =>
+            card.ArchetypeID != asked.ArchetypeID && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 2
+        );
         player.WaitUntil(() => create.doneButton.IsEnabled);
-        player.Click("Done");
-        player.WaitUntilShown("ConfirmTrade");
-        player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
-        player.Click(Target.Inside("ConfirmTrade", "Duration0"));
-        player.Click(Target.Inside("ConfirmTrade", "Post"));
-        player.WaitUntilGone("CreateTrade");
-        player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-        player.Click("OK");
+        player.PostThePublicTrade(duration: 0);
         var panel = TradeJourneys.panel;
         player.Click("MyTradesTab");
         player.WaitUntil(() => panel.MyTradesTabPanel.DataSource.RenderData.Count == 1 && !panel.MyTradesTabPanel.Refreshing);
@@ -224,22 +183,9 @@ public sealed class TwoClientTradeJourneys
             player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
             player.Wait(3f);
         }
-        player.WaitUntilShown("InspectLot");
-        var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
-        player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
-        var received = inspect.RequestPanel.DataSource.RenderData[0].archetype!;
+        var received = player.InspectTheOpenLot("counter-offer");
         var (offeredBefore, receivedBefore) = (owned(offered), owned(received));
-        TradeJourneys.waitForPictures(player);
-        player.Screenshot("counter-offer");
-        player.Click(Target.Inside("InspectLot", "Accept"));
-        player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
-        player.Wait(0.5f);
-        player.Screenshot("counter-offer-accept");
-        player.Click(Target.Inside("Dialog", "Confirm"));
-        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
-        player.Wait(0.5f);
-        player.Screenshot("counter-offer-completed");
-        player.Click(Target.Inside("Dialog", "OK"));
+        player.AcceptTheInspectedLot("counter-offer-accept", "counter-offer-completed");
         player.WaitUntil(() => (owned(offered), owned(received)) == (offeredBefore - 1, receivedBefore + 1));
 
         // The public trade that the counter-offer answered is gone, and so the copy it held is not counted twice.
@@ -262,12 +208,7 @@ public sealed class TwoClientTradeJourneys
         // Every new player holds the card asked for as well, so its count goes up by one.
         var card = (ArchetypeComponent)Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(asked)!;
         // A free creature of the player's own, other than the one asked for, is offered for it.
-        var offered = CollectionModel
-            .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))
-            .OfType<ArchetypeComponent>()
-            .Where(each => each.IsVexling() && (Guid)each.ArchetypeID != asked && TradeUtil.GetOwnedUnlockedCount(each.ArchetypeID) >= 1)
-            .OrderBy(each => (Guid)each.ArchetypeID)
-            .First();
+        var offered = firstOwnedCreature(each => (Guid)each.ArchetypeID != asked && TradeUtil.GetOwnedUnlockedCount(each.ArchetypeID) >= 1);
         var (offeredBefore, askedBefore) = (owned(offered), owned(card));
         player.OpenTheTradeScreen();
 
@@ -295,6 +236,15 @@ public sealed class TwoClientTradeJourneys
 
     private static bool isFriend(string name) =>
         SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == name && friend.Status == FriendListStatus.Friends);
+
+    /// <summary>Of the creatures that the player owns, the first by id that fits.</summary>
+    private static ArchetypeComponent firstOwnedCreature(Func<ArchetypeComponent, bool> which) =>
+        CollectionModel
+            .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))
+            .OfType<ArchetypeComponent>()
+            .Where(card => card.IsVexling() && which(card))
+            .OrderBy(card => (Guid)card.ArchetypeID)
+            .First();
 
     private static int owned(ArchetypeComponent card)
     {
