@@ -143,8 +143,8 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Equal((true, nameOf(c)), (side.ActiveSelf, row.GivingLabel.Text));
     }
 
-    [Fact]
-    public void Each_kind_of_row_comes_from_its_own_pool_goes_back_to_it_when_the_rows_change_and_a_chosen_row_is_published()
+    /// <summary>A trade list as the trade screen builds it, with a pool for each kind of row, on a screen that takes the pointer.</summary>
+    private ListView spawnList()
     {
         spawnRow();
         // The list's scroll bar reads the pointer.
@@ -163,15 +163,21 @@ public sealed class TradeListTests : SignedInFixture
             },
             new TradeDataSource { selectionProvider = selected }
         );
-        var copy = Ui.Stack(built, selection).Instantiate(screen.Transform);
-        var list = copy.GetComponentInChildren<ListView>()!;
+        return Ui.Stack(built, selection).Instantiate(screen.Transform).GetComponentInChildren<ListView>()!;
+    }
+
+    private static DataComposition row(TradeLot offer) =>
+        new(new TradeLotData(offer, privateTrade: false), new TimestampData(offer.ExpirationDate, freezeTimeSpan: true));
+
+    [Fact]
+    public void Each_kind_of_row_comes_from_its_own_pool_goes_back_to_it_when_the_rows_change_and_a_chosen_row_is_published()
+    {
+        var list = spawnList();
         var rows = list.GetComponentOrThrow<JuxTradeTemplateProvider>();
         var source = list.GetComponentOrThrow<TradeDataSource>();
         var published = source.selectionProvider!;
         var own = lot(self, inHours(2), [card(0)], new() { [card(1)] = 1 });
         var other = lot(Guid.NewGuid(), inHours(3), [card(1)], new() { [card(0)] = 1 });
-        DataComposition row(TradeLot offer) =>
-            new(new TradeLotData(offer, privateTrade: false), new TimestampData(offer.ExpirationDate, freezeTimeSpan: true));
         var ended = new DataComposition(
             new TradeLotData(
                 new LotHistory
@@ -206,6 +212,54 @@ public sealed class TradeListTests : SignedInFixture
             [use(rows.ownedPool), use(rows.unownedPool), use(rows.historyPool)]
         );
         Assert.IsType<TradeEntryRowRenderer>(list.CellAt(0));
+    }
+
+    [Fact]
+    public void A_lot_listed_again_keeps_its_row_in_its_place_so_that_a_double_click_across_an_update_opens_it()
+    {
+        var list = spawnList();
+        var source = list.GetComponentOrThrow<TradeDataSource>();
+        var (first, second) = (
+            lot(Guid.NewGuid(), inHours(2), [card(0)], new() { [card(1)] = 1 }),
+            lot(Guid.NewGuid(), inHours(3), [card(1)], new() { [card(0)] = 1 })
+        );
+        source.RenderData.SetItems([row(first), row(second)]);
+        Step(3);
+        var (top, below) = (list.CellAt(0)!, list.CellAt(1)!);
+        var (topAt, belowAt) = (top.Transform.Position, below.Transform.Position);
+        var opened = new List<Guid>();
+        source.ItemDoubleClicked += (_, e) =>
+            opened.Add(((DataComposition)e.EzListItemRenderer.RenderData.Value!).GetOne<TradeLotData>().lot!.ID);
+
+        // The first click, then an update that lists both lots again, as new rows, with a newer one after them, then the second.
+        clickOn(below);
+        source.RenderData.SetItems([row(first), row(second), row(lot(Guid.NewGuid(), inHours(4), [card(2)], new() { [card(0)] = 1 }))]);
+        Step();
+        clickOn(below);
+
+        Assert.Equal([second.ID], opened);
+        Assert.Equal((top, below), (list.CellAt(0), list.CellAt(1)));
+        Assert.Equal((topAt, belowAt), (top.Transform.Position, below.Transform.Position));
+        Assert.Equal(3, list.VisibleCells.Count);
+    }
+
+    /// <summary>Moves the mouse over the middle of the row and clicks it, a frame for each step.</summary>
+    private void clickOn(ListCell cell)
+    {
+        var camera = WidgetCamera.ForLayer(cell.SceneObject.Layer)!.Camera;
+        Vector2 point = camera.WorldToScreenPoint(cell.GetComponentInChildren<Collider>()!.Bounds.Center);
+        foreach (
+            var input in new InputEvent[]
+            {
+                new MouseMoved(point),
+                new MouseButtonChanged(MouseButton.Left, true),
+                new MouseButtonChanged(MouseButton.Left, false),
+            }
+        )
+        {
+            InputQueue.Post(input);
+            Step();
+        }
     }
 
     [Theory]

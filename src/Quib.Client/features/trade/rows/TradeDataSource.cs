@@ -3,7 +3,9 @@ namespace jux.trade;
 /// <summary>
 /// The rows of one trade tab, each a composition of a <see cref="TradeLotData"/> and, for a lot, its <see cref="TimestampData"/>. The
 /// rows are borrowed from the <see cref="JuxTradeTemplateProvider"/> on the list, which keeps a pool for each kind of row, and given
-/// back to it as they leave the view; the row chosen last is published through <see cref="selectionProvider"/>.
+/// back to it as they leave the view; the row chosen last is published through <see cref="selectionProvider"/>. When the rows are
+/// replaced, a lot or finished trade that is listed again keeps the row that showed it, so that a click on it, or the second click of
+/// a double click, still lands on the row it was meant for.
 /// </summary>
 public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataComposition>
 {
@@ -11,11 +13,17 @@ public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataCo
     [Authored(Optional = true)]
     public SubscriptionProvider? selectionProvider;
 
+    // The rows that the list gave back during its current update, by what they showed, until the update ends.
+    private readonly Dictionary<RowKey, SubscriptionProvider> givenBack = [];
+    private ListView? watched;
+
     public override ListCell CellForRow(ListView list, int row)
     {
+        watch(list);
         var data = RenderData[row];
         var instance =
-            rowsOf(list).GetTemplateInstanceForData(data, list.Transform)
+            (keyOf(data) is { } key && givenBack.Remove(key, out var same) && same.Exists ? same : null)
+            ?? rowsOf(list).GetTemplateInstanceForData(data, list.Transform)
             ?? throw new InvalidOperationException($"The trade list has no row for {data}.");
         var cell = (EzListItemRenderer)list.Adopt(instance.GetComponentOrThrow<EzListItemRenderer>());
         cell.Init(row, data, IsSelected(row));
@@ -26,8 +34,15 @@ public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataCo
         return cell;
     }
 
-    public override void TakeBack(ListView list, ListCell cell) =>
-        rowsOf(list).ReleaseTemplateInstance(cell.GetComponentOrThrow<SubscriptionProvider>());
+    /// <summary>A row stays aside, as it is, until the list's update ends: the same lot may be listed again in it.</summary>
+    public override void TakeBack(ListView list, ListCell cell)
+    {
+        watch(list);
+        var instance = cell.GetComponentOrThrow<SubscriptionProvider>();
+        if (keyOf(instance.Data) is { } key && givenBack.TryAdd(key, instance))
+            return;
+        rowsOf(list).ReleaseTemplateInstance(instance);
+    }
 
     /// <summary>The first row whose lot has that id, or -1.</summary>
     public int IndexOfLot(Guid lotId)
@@ -48,8 +63,42 @@ public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataCo
     protected override void OnDestroyed()
     {
         ItemSelected -= publishSelection;
+        watched?.Changed -= releaseGivenBack;
         base.OnDestroyed();
     }
+
+    private void watch(ListView list)
+    {
+        if (watched == list)
+            return;
+        watched?.Changed -= releaseGivenBack;
+        releaseGivenBack(watched);
+        watched = list;
+        list.Changed += releaseGivenBack;
+    }
+
+    // The list has shown its rows: those that no row took back go to their pools.
+    private void releaseGivenBack(ListView? list)
+    {
+        if (list is null || givenBack.Count == 0)
+            return;
+        var rows = rowsOf(list);
+        foreach (var instance in givenBack.Values)
+            if (instance.Exists)
+                rows.ReleaseTemplateInstance(instance);
+        givenBack.Clear();
+    }
+
+    // A lot or a finished trade, by its id.
+    private static RowKey? keyOf(DataComposition? row) =>
+        row?.TryGetOne<TradeLotData>() switch
+        {
+            { lot: { } lot } => new(History: false, lot.ID),
+            { history: { ID: var id } } when id != Guid.Empty => new(History: true, id),
+            _ => null,
+        };
+
+    private readonly record struct RowKey(bool History, Guid Id);
 
     private void publishSelection(object? sender, ItemSelectedEventArgs args)
     {
