@@ -46,8 +46,11 @@ public sealed class Match
     private readonly HashSet<Guid> ready = [];
     private readonly TimeSpan[] left = [GameClock, GameClock];
 
-    /// <summary>Whether the boards show the clock of a player asked out of turn as the running one.</summary>
-    private bool askedAside;
+    /// <summary>
+    /// The seat whose clock the boards were last told runs, none when they were told that no clock runs: the turn's own player at each
+    /// change of turn, a player asked out of turn while they are asked, the computer while its moves play.
+    /// </summary>
+    private int? ratesShown;
     private readonly bool[] held = [false, false];
 
     /// <summary>
@@ -56,8 +59,12 @@ public sealed class Match
     /// </summary>
     private readonly bool[] watching = [false, false];
 
-    /// <summary>Whether the boards were last told that no clock runs, so that the clock of the turn's own player must be told again.</summary>
-    private bool standingStill;
+    /// <summary>
+    /// The computer whose clock runs while the person's board plays its turn. It answers at once, so its clock would never move; it runs
+    /// instead, as a person's would, from the start of its turn until the person's offer shows, and the time is charged to it. It cannot
+    /// run out: the computer is never timed out.
+    /// </summary>
+    private int? computerRun;
     private Action? cancelTimer;
     private (int Seat, DateTimeOffset Since)? running;
     private DateTimeOffset startedAt;
@@ -108,6 +115,9 @@ public sealed class Match
                 Completed(finished.Result);
             else if (happened is ClockHeld clock)
                 Hold(clock.Player);
+            else if (happened is ActivePlayerChanged active)
+                // The change of turn tells the boards that the new turn's player's clock runs.
+                ratesShown = active.Player;
         };
     }
 
@@ -152,7 +162,7 @@ public sealed class Match
         var viewer = SeatOf(account) ?? -1;
         if (views.Remove(account, out var old))
             old.Detach();
-        var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft };
+        var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft, ClockCountedOnBoards = seat => computerRun == seat };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         view.Answered += () => Guide?.GoesOn(view);
         views[account] = view;
@@ -251,6 +261,7 @@ public sealed class Match
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
+        BeginComputerRun();
         var computerMoved = false;
         while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
         {
@@ -260,11 +271,15 @@ public sealed class Match
         }
         if (Game.Pending is not { } open)
             return;
-        // The computer answers at once, but the person's board plays its moves for a while before the offer shows.
+        // The computer answers at once, but the person's board plays its moves for a while before the offer shows: meanwhile the
+        // computer's clock runs after a turn of its own, and no clock after moves that it made in the person's turn.
         if (computerMoved && Game.Turn > 0 && Timed)
         {
             watching[open.Player] = true;
-            StandStill();
+            if (computerRun is { } computer)
+                ShowRunning(computer);
+            else
+                StandStill();
         }
 
         WatchAll(open);
@@ -279,14 +294,17 @@ public sealed class Match
         cancelTimer = null;
         if (!Timed)
             return;
-        Charge();
         var account = Table.Seats[offer.Player].AccountId;
         if (watching[offer.Player])
         {
+            // The computer's clock, if it runs, goes on running until the board has played its moves.
+            if (computerRun is null)
+                Charge();
             cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
             IdleTimer(account, TimeSpan.Zero);
             return;
         }
+        Charge();
         if (held[offer.Player])
         {
             // Nothing runs down while the clock is held.
@@ -310,10 +328,27 @@ public sealed class Match
     /// </summary>
     private void ShowRunning(int seat)
     {
-        if (Game.Turn == 0 || (seat == Game.Current && !askedAside && !standingStill))
+        if (Game.Turn == 0 || ratesShown == seat)
             return;
-        askedAside = seat != Game.Current;
         ShowRates(seat);
+    }
+
+    /// <summary>The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.</summary>
+    private void BeginComputerRun()
+    {
+        if (
+            !Timed
+            || computerRun is not null
+            || Game.Turn == 0
+            || Game.Pending is not { } offer
+            || offer.Player != Game.Current
+            || !Table.Seats[offer.Player].IsComputer
+        )
+            return;
+        Charge();
+        computerRun = offer.Player;
+        running = (offer.Player, server.Now);
+        ShowRunning(offer.Player);
     }
 
     /// <summary>No clock runs on the boards while the computer's moves play there; the server charges nobody meanwhile.</summary>
@@ -324,7 +359,7 @@ public sealed class Match
 
     private void ShowRates(int? running)
     {
-        standingStill = running is null;
+        ratesShown = running;
         foreach (var view in views.Values)
             for (var each = 0; each < Table.Players.Count; each++)
                 view.Modify(
@@ -356,7 +391,10 @@ public sealed class Match
             return;
         running = null;
         left[clock.Seat] -= server.Now - clock.Since;
-        if (clock.Seat == Game.Current && Game.Turn > 0)
+        // The computer's clock ran on the boards until now: its figure is told once it stops, whoever's turn it is.
+        var computerStops = computerRun == clock.Seat;
+        computerRun = null;
+        if (clock.Seat == Game.Current && Game.Turn > 0 && !computerStops)
             return;
         foreach (var view in views.Values)
             view.ShowClock(clock.Seat);
@@ -420,6 +458,7 @@ public sealed class Match
         cancelTimer?.Invoke();
         cancelTimer = null;
         running = null;
+        computerRun = null;
         var (winner, loser) = (Table.Seats[result.Winner], Table.Seats[result.Loser]);
         var rewards = new Dictionary<Guid, IReadOnlyList<object>>();
         // A simulated player's account is paid as a person's is.

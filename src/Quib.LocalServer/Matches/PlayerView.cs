@@ -48,6 +48,12 @@ public sealed class PlayerView
     /// <summary>The seconds left on each seat's clock; without it the clocks are not shown.</summary>
     public Func<int, int>? ClockSeconds { get; init; }
 
+    /// <summary>
+    /// Whether the boards count a seat's clock down by themselves for now, ahead of the moves that they are still playing: a figure
+    /// told in the middle of those moves would set the count back, so the seat's figure comes once the count stops.
+    /// </summary>
+    public Func<int, bool>? ClockCountedOnBoards { get; init; }
+
     /// <summary>Raised for each message as soon as it is worded; without a listener the messages wait in <see cref="Take"/>.</summary>
     public event Action<Message>? Worded;
 
@@ -182,7 +188,7 @@ public sealed class PlayerView
     /// <summary>Sets a seat's clock on the board to the time it has left, in the sequence that is open or by itself.</summary>
     public void ShowClock(int seat)
     {
-        if (ClockSeconds is { } clock)
+        if (ClockSeconds is { } clock && ClockCountedOnBoards?.Invoke(seat) != true)
             Modify(table.Players[seat], new { name = AttributeIds.Clock, value = clock(seat) });
     }
 

@@ -4,7 +4,10 @@ using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>The player's time to act runs out while a choice is on screen, and the server takes the choice over.</summary>
+/// <summary>
+/// The player's time to act runs out while a choice is on screen, and the server takes the choice over; the computer's clock runs in
+/// its own turn as a person's would.
+/// </summary>
 public sealed class ClockJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
@@ -110,7 +113,7 @@ public sealed class ClockJourneys
         );
 
     [Fact]
-    public void While_the_computer_plays_its_turn_no_clock_runs_and_the_players_runs_again_once_its_offer_shows() =>
+    public void While_the_computer_plays_its_turn_its_clock_runs_down_and_the_players_holds_until_its_offer_shows() =>
         Journey.Play(
             player =>
             {
@@ -126,24 +129,27 @@ public sealed class ClockJourneys
                 player.PlayUntil(() => player.CanClick("End turn"), 90f);
 
                 var clock = World.FindComponents<PlaymatTimer>().Single();
-                var full = (float)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
+                // While the computer's clock runs the board keeps to real time, as the server that charges it does.
+                player.Stage.KeepRealTimeWhile(() => clock.player2Rate < 0);
+                var computers = clock.player2Time;
                 player.Click("End turn");
                 player.WaitUntil(() => !player.CanClick("End turn"), 10f);
                 var atEnd = clock.player1Time;
                 var lowest = atEnd;
+                var computersLowest = computers;
                 var shot = false;
-                var ended = Clock.RealTime;
-                // The computer answers at once, but its moves take the board a while to play: meanwhile neither clock runs. The help
-                // that a condition brought by its attack puts up is read as it comes, as a player would.
+                // The computer answers at once, but its moves take the board a while to play: meanwhile its clock runs, as a person's
+                // would, and the player's holds. The help that a condition brought by its attack puts up is read as it comes.
                 do
                 {
                     player.WaitUntil(
                         () =>
                         {
                             lowest = MathF.Min(lowest, clock.player1Time);
-                            if (!shot && Clock.RealTime > ended + 2f)
+                            computersLowest = MathF.Min(computersLowest, clock.player2Time);
+                            if (!shot && computersLowest <= computers - 2f)
                             {
-                                player.Screenshot("clocks-hold-in-the-computers-turn");
+                                player.Screenshot("computers-clock-runs-in-its-turn");
                                 shot = true;
                             }
                             return player.CanClick("End turn") || player.CanClick("OK");
@@ -152,11 +158,17 @@ public sealed class ClockJourneys
                     );
                 } while (player.ReadTheReminder());
                 Assert.True(atEnd - lowest < 1f, $"the player's clock ran from {atEnd} s down to {lowest} s in the computer's turn");
-                Assert.Equal(full, clock.player2Time);
+                Assert.True(computersLowest <= computers - 1f, $"the computer's clock stood at {computers} s through its turn");
 
-                // The offer shows: the board says so, and the player's clock runs from here.
+                // The offer shows: the board says so, the computer's clock stops where the server charged it, and the player's runs.
                 player.WaitUntil(() => clock.player1Rate < 0, 10f);
                 Assert.Equal(0, clock.player2Rate);
+                player.Wait(1f);
+                Assert.True(
+                    MathF.Abs(clock.player2Time - computersLowest) < 2f,
+                    $"the computer's clock counted down to {computersLowest} s on the board, and the server charged it to {clock.player2Time} s"
+                );
+                Assert.Equal(PlaymatTimer.TimeText(clock.player2Time), clock.Player2TimerLabel!.Text);
                 var shown = clock.player1Time;
                 player.Stage.KeepRealTimeWhile(() => clock.player1Time > shown - 2f);
                 player.WaitUntil(() => clock.player1Time <= shown - 2f, 10f);

@@ -80,12 +80,16 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
-    public void After_the_computers_turn_no_clock_runs_until_the_board_says_that_the_offer_shows_and_then_the_players_clock_runs()
+    public void In_the_computers_turn_its_clock_runs_on_the_board_and_is_charged_until_the_board_says_that_the_players_offer_shows()
     {
+        const int BoardPlays = 7;
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
+        var gameId = RequestPractice(client);
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var (mine, computers) = PlayerEntities(client, client.AccountId);
         var computerMoved = false;
-        var rates = new List<float>();
+        var rates = new Dictionary<Guid, float>();
+        var computersFigures = new List<int>();
         for (var count = 0; count < 5000; count++)
         {
             var message = client.Next();
@@ -94,29 +98,46 @@ public sealed class MatchClockTests : SteppedServerTest
             var inner = Inner(message);
             if (inner.Name == "ActivePlayerSet")
                 computerMoved |= inner.Get<Guid>("accountID") != client.AccountId;
-            if (inner.Name == "AttributeModified" && inner.Get<JsonElement>("attribute") is var attribute)
-                if (attribute.GetProperty("name").GetInt32() == AttributeIds.ClockRate)
-                    rates.Add(attribute.GetProperty("value").GetSingle());
+            if (Attribute(inner) is var (entity, name, value))
+            {
+                if (name == AttributeIds.ClockRate)
+                    rates[entity] = value.GetSingle();
+                // A figure of the computer's clock told once its clock runs would set the board's count back.
+                if (name == AttributeIds.Clock && entity == computers && rates.GetValueOrDefault(computers) < 0)
+                    computersFigures.Add(value.GetInt32());
+            }
             if (computerMoved && inner.Name == "SelectionWithTargetsAndActionsRequired")
                 break;
             if (MatchRoadTests.Answer(gameId, inner) is { } answer)
                 client.Send(answer.Name, answer.Value);
         }
         Assert.True(computerMoved, "The computer never had a turn.");
-        // The last word on both clocks before the offer: neither runs while the board plays the computer's moves.
-        Assert.Equal([0f, 0f], rates[^2..]);
+        // The last word on both clocks before the offer: the computer's runs while the board plays its moves, the player's holds.
+        Assert.Equal(PlayerView.RunningRate, rates[computers]);
+        Assert.Equal(PlayerView.HeldRate, rates[mine]);
+        Assert.Empty(computersFigures);
 
-        // However long the board takes, nothing is charged: the offer's own time has not begun.
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        // However long the board takes, the player is charged nothing: the offer's own time has not begun.
+        time.Advance(TimeSpan.FromSeconds(BoardPlays));
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
 
+        // The offer shows: the computer is charged for the time its moves took, and its clock stops where the board counted it.
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        var running = new List<float>();
-        foreach (var message in client.RoundTrip().Where(message => message.Name == "SequenceMessage").Select(Inner))
-            if (message.Name == "AttributeModified" && message.Get<JsonElement>("attribute") is var attribute)
-                if (attribute.GetProperty("name").GetInt32() == AttributeIds.ClockRate)
-                    running.Add(attribute.GetProperty("value").GetSingle());
-        Assert.Contains(-1f, running);
+        var told = client
+            .RoundTrip()
+            .Where(message => message.Name == "SequenceMessage")
+            .Select(message => Attribute(Inner(message)))
+            .OfType<(Guid Entity, int Name, JsonElement Value)>()
+            .ToList();
+        Assert.Contains((computers, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - BoardPlays), told.Select(Figure));
+        Assert.Equal(
+            PlayerView.HeldRate,
+            told.Last(each => each.Entity == computers && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+        Assert.Equal(
+            PlayerView.RunningRate,
+            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
         Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
     }
@@ -188,6 +209,37 @@ public sealed class MatchClockTests : SteppedServerTest
             .Get<Guid>("gameID");
         return gameId;
     }
+
+    /// <summary>The player's own entity and the computer's, from the board that the player is first sent.</summary>
+    private static (Guid Mine, Guid Computers) PlayerEntities(WireClient client, Guid account)
+    {
+        var state = Inner(client.Await("SequenceMessage"));
+        while (state.Name != "SerializedGameState")
+            state = Inner(client.Await("SequenceMessage"));
+        var players = state
+            .Get<JsonElement>("entities")
+            .GetProperty("children")
+            .EnumerateArray()
+            .Where(entity => entity.GetProperty("entityName").GetString() == EntityNames.Player)
+            .ToList();
+        bool owned(JsonElement entity) => entity.GetProperty("owningPlayerID").GetGuid() == account;
+        return (
+            players.Single(owned).GetProperty("entityID").GetGuid(),
+            players.Single(entity => !owned(entity)).GetProperty("entityID").GetGuid()
+        );
+    }
+
+    /// <summary>The entity, attribute and value of an attribute's change; none for another message.</summary>
+    private static (Guid Entity, int Name, JsonElement Value)? Attribute(Incoming message)
+    {
+        if (message.Name != "AttributeModified")
+            return null;
+        var attribute = message.Get<JsonElement>("attribute");
+        return (message.Get<Guid>("entityID"), attribute.GetProperty("name").GetInt32(), attribute.GetProperty("value"));
+    }
+
+    private static (Guid, int, int) Figure((Guid Entity, int Name, JsonElement Value) told) =>
+        (told.Entity, told.Name, told.Name == AttributeIds.Clock ? told.Value.GetInt32() : 0);
 
     private static bool IsOffer(Incoming message) =>
         message.Name == "SequenceMessage" && Inner(message).Name.EndsWith("Required", StringComparison.Ordinal);
