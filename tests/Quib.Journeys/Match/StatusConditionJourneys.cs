@@ -8,7 +8,7 @@ namespace Quib.Journeys.Match;
 /// <summary>
 /// Special conditions on the scripted board: sleep, paralysis and confusion turn the active creature and turn it back, every condition
 /// explains itself once and out of the way of the attack's banner, of a choice and of the turn's last seconds, at once in the player's own
-/// turn, and a confused creature that hurts itself takes its counters with an effect of their own.
+/// turn, and stays until it is read; and a confused creature that hurts itself takes its counters with an effect of their own.
 /// </summary>
 public sealed class StatusConditionJourneys
 {
@@ -205,7 +205,7 @@ public sealed class StatusConditionJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void In_the_players_own_turn_the_sleep_explains_itself_at_once_and_steps_aside_for_the_last_seconds_so_that_the_turn_can_be_ended(
+    public void In_the_players_own_turn_the_sleep_explains_itself_at_once_and_stays_through_the_last_seconds_until_it_is_read(
         int width,
         int height
     ) =>
@@ -233,25 +233,25 @@ public sealed class StatusConditionJourneys
                 player.Screenshot($"asleep-hint-in-the-players-turn-{width}x{height}");
                 Assert.False(player.CanClick("End turn"), "the hint stands over the board while the player has time");
 
-                // The player leaves it open until the countdown warns: the hint steps aside, and End turn can be pressed.
-                player.WaitForText(countdown, TurnSeconds);
+                // The player leaves it open until the countdown warns: the hint stays to be read, and the countdown shows beside it.
+                player.WaitUntil(() => provider.idleTimer.NearItsEnd, TurnSeconds);
+                player.WaitForText(countdown);
+                player.Wait(0.5f);
+                Assert.True(player.Sees(title), "the hint stays while the countdown warns");
+                player.Screenshot($"asleep-hint-stays-in-the-last-seconds-{width}x{height}");
+
+                // The player reads it and closes it, and still has the time to end the turn.
+                player.Click(L.LT("common.ok")!);
                 player.WaitUntilGone(title);
                 Assert.True(provider.idleTimer.SecondsLeft > 0, "the time has not run out");
-                player.Wait(0.5f);
-                player.Screenshot($"asleep-hint-aside-for-the-last-seconds-{width}x{height}");
                 player.Click("End turn");
                 player.WaitUntilShown("End your turn?");
                 player.Click(Target.Inside("Hint", "End turn"));
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":null", sent[0]);
 
-                // The answer stops the countdown, and the hint comes back to be read.
+                // The answer stops the countdown, and the hint, read once, does not come back.
                 Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID });
-                player.WaitForText(title, HintSeconds);
-                player.Wait(0.5f);
-                player.Screenshot($"asleep-hint-back-after-the-turn-{width}x{height}");
-                player.Click(L.LT("common.ok")!);
-                player.WaitUntilGone(title);
                 player.Wait(2f);
                 Assert.False(player.Sees(title), "the hint comes once it is read");
             },

@@ -2,11 +2,11 @@ namespace jux.playmat;
 
 /// <summary>
 /// The hints that explain a special condition as it comes onto a card. A hint waits until the banner of the attack that brought the
-/// condition has gone, so that it never stands under it. A hint is modal, so it never stands where it would take the player's time: while
-/// a choice is put to the player, or while the turn's countdown warns that their time to act is nearly up, it waits, and a hint on the
-/// screen when either comes steps aside and comes back at the next calm moment. In the player's own turn, free to play, a hint thus shows
-/// right after its condition has come, its countdown running or not, and steps aside for the countdown's last seconds, so that the
-/// player can still play or end the turn.
+/// condition has gone, so that it never stands under it. A hint is modal, so it does not come up where it would take the player's time:
+/// while a choice is put to the player, or while the turn's countdown warns that their time to act is nearly up, it waits. In the
+/// player's own turn, free to play, a hint thus shows right after its condition has come, its countdown running or not.
+/// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
+/// seconds, which its one button leaves time enough to answer.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
 /// still waits is dropped, since nothing may stand over the end of the game.
 /// </summary>
@@ -52,36 +52,22 @@ public sealed class ConditionHints(PlaymatProvider provider)
     {
         try
         {
-            while (true)
-            {
-                // The wait ends with the game: a choice or a countdown that nobody ends any more, or a banner that goes after the end
-                // of the game has taken the board, must not bring the hint up over it.
-                while (provider.Exists && !GameOver && (PlayerIsBusy || BannerShows))
-                    yield return null;
-                if (!provider.Exists || GameOver || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
-                    yield break;
-                // The same hint put up by someone else is already read, or waits in the stack to be.
-                if (find(popups, titleKey, messageKey) is not null)
-                    yield break;
-                Finder.TryFind<HintPopupManager>()?.HintPopup(preference, titleKey, messageKey, null);
-                if (find(popups, titleKey, messageKey) is not { } shown)
-                    yield break;
+            // The wait ends with the game: a choice or a countdown that nobody ends any more, or a banner that goes after the end of
+            // the game has taken the board, must not bring the hint up over it.
+            while (provider.Exists && !GameOver && (PlayerIsBusy || BannerShows))
+                yield return null;
+            if (!provider.Exists || GameOver || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
+                yield break;
+            // The same hint put up by someone else is already read, or waits in the stack to be.
+            if (find(popups, titleKey, messageKey) is not null)
+                yield break;
+            Finder.TryFind<HintPopupManager>()?.HintPopup(preference, titleKey, messageKey, null);
+            if (find(popups, titleKey, messageKey) is not { } shown)
+                yield break;
 
-                while (popups.Popups.Contains(shown) && !(provider.Exists && PlayerIsBusy))
-                    yield return null;
-                if (!popups.Popups.Contains(shown))
-                    yield break;
-
-                // A choice or the countdown's last seconds came while the hint was open: it steps aside, and a tick of "never again"
-                // already made is kept.
-                var neverAgain = shown.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<NeverShowAgainData>();
-                popups.DequeuePopup(shown);
-                if (neverAgain is { NeverShowAgain: true })
-                {
-                    neverAgain.Persist();
-                    yield break;
-                }
-            }
+            // It is held until the player has closed it, so that the same condition coming again meanwhile puts up no second one.
+            while (popups.Popups.Contains(shown))
+                yield return null;
         }
         finally
         {

@@ -163,7 +163,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
     }
 
     [Fact]
-    public void An_open_hint_steps_aside_when_the_turns_countdown_warns_so_that_end_turn_is_reachable_and_comes_back_once_the_player_acts()
+    public void An_open_hint_stays_through_the_countdowns_last_seconds_until_the_player_closes_it_and_then_end_turn_is_reachable()
     {
         offerTurn();
         fallAsleep();
@@ -171,20 +171,24 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.True(asleepHintShown);
         Assert.False(endTurnReachable, "the hint stands over the board");
 
-        // The player lets the turn's time run down to the countdown's last seconds.
+        // The player lets the turn's time run down to the countdown's last seconds: the hint is still theirs to read.
         provider.idleTimer.start(TurnSeconds);
         StepSeconds(TurnSeconds - LastSeconds);
         Assert.True(provider.idleTimer.NearItsEnd);
         Step(3);
-        Assert.False(asleepHintShown);
-        Assert.True(endTurnReachable, "End turn can be pressed while the seconds run down");
-        Assert.True(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint still waits");
+        Assert.True(asleepHintShown);
 
-        // The player ends the turn; the server stops the countdown, and the hint comes back.
+        // They close it, and End turn can be pressed while the seconds run down.
+        popups.DequeuePopup();
+        Step(3);
+        Assert.True(provider.idleTimer.SecondsLeft > 0, "the time has not run out");
+        Assert.True(endTurnReachable, "End turn can be pressed once the hint is closed");
+        Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint is done with");
+
         selection.EndOffer();
         provider.idleTimer.stop();
         Step(3);
-        Assert.True(asleepHintShown);
+        Assert.False(asleepHintShown);
     }
 
     [Fact]
@@ -268,8 +272,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.Empty(popups.Popups);
     }
 
-    [Fact]
-    public void An_open_hint_stays_when_the_players_turn_begins_and_steps_aside_for_a_choice_until_it_is_answered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_open_hint_stays_when_the_players_turn_begins_and_when_a_choice_is_put_to_them_until_they_close_it(bool timed)
     {
         Model.activePlayerAccount = Player2;
         fallAsleep();
@@ -281,33 +287,16 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Step(3);
         Assert.True(asleepHintShown);
 
-        askChoice(timed: true);
-        Step(3);
-        Assert.False(asleepHintShown);
-        Assert.True(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint still waits");
-
-        answerChoice();
+        askChoice(timed);
         Step(3);
         Assert.True(asleepHintShown);
-    }
 
-    [Fact]
-    public void A_never_again_ticked_before_the_hint_steps_aside_is_kept_and_the_hint_does_not_return()
-    {
-        Model.activePlayerAccount = Player2;
-        fallAsleep();
+        // Once closed it is gone for good: the choice answered brings it back no more.
+        popups.DequeuePopup();
         Step(3);
-        var open = popups.Popups.Single();
-        open.View!.GetComponent<SubscriptionProvider>()!.Data!.TryGetOne<NeverShowAgainData>()!.NeverShowAgain = true;
-
-        offerTurn();
-        provider.idleTimer.start(LastSeconds);
+        answerChoice();
         Step(3);
-        provider.idleTimer.start(TurnSeconds);
-        Step(3);
-
         Assert.False(asleepHintShown);
-        Assert.False(GamePrefs.HintAsleep.Value);
         Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint));
     }
 
