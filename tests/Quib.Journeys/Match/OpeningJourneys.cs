@@ -98,6 +98,35 @@ public sealed class OpeningJourneys
             }
         );
 
+    /// <summary>The same line as a Russian player reads it, the player's name in place of the placeholder.</summary>
+    private const string GoingFirstInRussian = "Wren начинает партию: ход 1. В самый первый ход партии атаковать нельзя никому.";
+
+    [Fact]
+    public void A_Russian_player_who_goes_first_reads_in_the_game_log_in_Russian_why_their_first_turn_has_no_attack() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { MatchSeed = HeadsSeed });
+                player.Launch();
+                player.Click("Language");
+                player.Click("Русский");
+                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.SignInInRussian();
+                player.EnterPracticeMatch();
+                var model = player.BeginByHandUntilOwnTurn().model!;
+                Assert.Equal((1, model.player1Account), (model.turnCount, model.activePlayerAccount));
+
+                player.Click("OpenGameLog");
+                player.WaitForText(L.LT(GameLogTexts.Title)!);
+                player.WaitUntilShown(GoingFirstInRussian, 10f);
+                player.Wait(0.5f);
+                player.Screenshot("first-turn-log-in-russian");
+                player.Click("CloseGameLog");
+                player.WaitUntilGone(L.LT(GameLogTexts.Title)!);
+            },
+            new JourneyOptions { ScreenFolder = "going-first-russian" }
+        );
+
     private static PlaymatCardImageRenderer? Face(EntityID card) =>
         CardFrames.Drawn(card)?.SceneObject.GetComponentsInChildren<PlaymatCardImageRenderer>().FirstOrDefault();
 }
