@@ -39,8 +39,6 @@ public class TipProvider : Behaviour
         raisedThisFrame = true;
     }
 
-    public void Raise() => raisedThisFrame = true;
-
     public void Dismiss(TipData data, bool doNotShowAgain)
     {
         if (data.ID is not { } id)
@@ -241,10 +239,4 @@ public sealed class RaiseTipsOnDataSet : Subscriber
         }
         provider.Raise(tipEventName, Data);
     }
-}
-
-/// <summary>Has the tips checked in the frame after the scene starts.</summary>
-public sealed class RaiseTipsOnStart : Behaviour
-{
-    protected override void OnStart() => Finder.TryFind<TipProvider>()?.Raise();
 }

@@ -40,10 +40,3 @@ public sealed class JuxCoinEffect : Behaviour
 
     public void Event_FlipComplete() => Flipped = true;
 }
-
-/// <summary>The colour of the labels on one frame of the coin flip.</summary>
-public sealed class CoinFlipFrameLabelColor : Behaviour
-{
-    [Authored]
-    public Color LabelColorForFrame = Color.Black;
-}

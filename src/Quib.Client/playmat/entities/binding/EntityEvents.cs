@@ -32,6 +32,3 @@ public sealed class EntityMouseExit(EntityComponent entity) : BubbleEvent
 {
     public EntityComponent Entity => entity;
 }
-
-/// <summary>Marks the object under which entity data is cached.</summary>
-public sealed class EntityDataCache : Behaviour;
