@@ -13,6 +13,12 @@ public static class PictureBuilders
 
     private const float BadgeHeight = 20f;
 
+    /// <summary>Where the point of <see cref="Icons.PointLeft"/> lies across the icon, from its left: its shape's point on the icons' grid of 24.</summary>
+    private const float PointLeftTipAt = 2f / 24f;
+
+    /// <summary>The share of a pointing disc that the mark in its middle takes.</summary>
+    private const float PointingMarkShare = 0.5f;
+
     extension(Ui)
     {
         /// <summary>One of the <see cref="Sprites"/>. Its scale is its size, so give it no children.</summary>
@@ -59,8 +65,38 @@ public static class PictureBuilders
                 )
                 .Named("Badge");
 
+        /// <summary>
+        /// A disc with a tip toward its left, both ringed in ink, and a mark in its middle. The tip's base lies inside the disc, so that the
+        /// two read as one marker that points rather than as a round button with an arrow of its own. Its layers stand
+        /// <paramref name="depthStep"/> apart, the tip's ring at the back.
+        /// </summary>
+        public static SceneObject PointingDisc(PointingShape shape, string mark, float depthStep)
+        {
+            var reach = shape.Disc / 2f + shape.TipBeyond;
+            float tipMiddle(float size, float toPoint) => -toPoint + size * (0.5f - PointLeftTipAt);
+            var (ringed, ringedTip) = (shape.Disc + shape.Rim, shape.Tip + shape.TipRing);
+            return Ui.Stack(
+                    Ui.Icon(Icons.PointLeft, ringedTip, Palette.Ink).At(tipMiddle(ringedTip, reach + shape.Rim / 2f), 0f, 0f),
+                    Ui.Sprite(Sprites.Disc, ringed, ringed, Palette.Ink).At(0f, 0f, -depthStep),
+                    Ui.Icon(Icons.PointLeft, shape.Tip, Palette.Chosen).At(tipMiddle(shape.Tip, reach), 0f, -2f * depthStep),
+                    Ui.Sprite(Sprites.Disc, shape.Disc, shape.Disc, Palette.Chosen).At(0f, 0f, -3f * depthStep),
+                    Ui.Icon(mark, shape.Disc * PointingMarkShare, Palette.Ink).At(0f, 0f, -4f * depthStep)
+                )
+                .Named("Pointer");
+        }
+
         /// <summary>Turns for as long as it is shown.</summary>
         public static SceneObject Spinner(float size = 48f) =>
             Ui.Box("Spinner", size, size, Ui.Sprite(Sprites.Spinner, size, size, Palette.Brass)).With<Spinning>();
     }
+}
+
+/// <summary>
+/// The measures of a <see cref="PictureBuilders.PointingDisc"/>: the disc and its ink rim, the tip and its ink ring, and how far the
+/// tip's point reaches past the disc.
+/// </summary>
+public readonly record struct PointingShape(float Disc, float Rim, float Tip, float TipRing, float TipBeyond)
+{
+    /// <summary>How far the point reaches left of the disc's middle, its ring included.</summary>
+    public float Reach => Disc / 2f + TipBeyond + Rim / 2f;
 }

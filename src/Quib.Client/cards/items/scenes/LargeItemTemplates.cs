@@ -20,26 +20,16 @@ public static class LargeItemTemplates
     private const int RarityRows = 4;
     private const float NameWidth = 519f;
     private const float RaritySignSize = 28f;
-    private const float PointerSize = 44f;
     private const float DescriptionFade = 32f;
     private const float TrackAlpha = 0.15f;
 
     /// <summary>Wheel turns a second while a scroll arrow is held.</summary>
     private const float ArrowSpeed = 0.4f;
-    private const float PointerRim = 6f;
     private const float PointerBob = 10f;
-
-    /// <summary>The pointer's tip: its size, how far its point reaches past the disc, and the ink ring's width around it.</summary>
-    private const float PointerTip = 30f;
-
-    private const float PointerTipBeyond = 9f;
-    private const float PointerTipRing = 7f;
-
-    /// <summary>Where the tip's point lies across its icon, from the left: its shape's point on the icons' grid of 24.</summary>
-    private const float PointerTipPointAt = 2f / 24f;
-
-    private const float PointerMarkShare = 0.5f;
     private const float PointerBobSeconds = 0.9f;
+
+    /// <summary>The pointer: a disc of 44 with a rim of 6, and a tip of 30 ringed by 7 whose point reaches 9 past the disc.</summary>
+    private static readonly PointingShape PointerShape = new(Disc: 44f, Rim: 6f, Tip: 30f, TipRing: 7f, TipBeyond: 9f);
 
     /// <summary>
     /// Where the owned counts under the picture begin on the left, from the picture's middle: the plates stand at its right edge, and
@@ -179,7 +169,7 @@ public static class LargeItemTemplates
     /// </summary>
     private static SceneObject TutorialPointer(Vector2 picture)
     {
-        var rest = new Vector3(picture.X / 2f + Space.Tiny + PointerTipBeyond, 0f, -3f);
+        var rest = new Vector3(picture.X / 2f + Space.Tiny + PointerShape.TipBeyond, 0f, -3f);
         return new SceneObject("TutorialPointer", Ui.Glow(picture.X, picture.Y, Palette.Selectable).At(0f, 0f, 1f))
             .Holding(BobbingPointer(rest))
             .Inactive();
@@ -196,25 +186,12 @@ public static class LargeItemTemplates
         var bobbing = new AnimationClip("Bobbing", PointerBobSeconds)
             .Move("Pointer", (0f, rest), (PointerBobSeconds / 2f, near), (PointerBobSeconds, rest))
             .Looping();
-        var reach = PointerSize / 2f + PointerTipBeyond;
-        var pointer = Ui.Stack(
-                Ui.Icon(Icons.PointLeft, PointerTip + PointerTipRing, Palette.Ink)
-                    .At(tipMiddle(PointerTip + PointerTipRing, reach + PointerRim / 2f), 0f, 0f),
-                Ui.Sprite(Sprites.Disc, PointerSize + PointerRim, PointerSize + PointerRim, Palette.Ink).At(0f, 0f, -0.25f),
-                Ui.Icon(Icons.PointLeft, PointerTip, Palette.Chosen).At(tipMiddle(PointerTip, reach), 0f, -0.5f),
-                Ui.Sprite(Sprites.Disc, PointerSize, PointerSize, Palette.Chosen).At(0f, 0f, -0.75f),
-                Ui.Icon(Icons.Pack, PointerSize * PointerMarkShare, Palette.Ink).At(0f, 0f, -1f)
-            )
-            .Named("Pointer")
-            .At(rest);
+        var pointer = Ui.PointingDisc(PointerShape, Icons.Pack, depthStep: 0.25f).At(rest);
         return new SceneObject("Bobbing", pointer).With(new ClipPlayer(bobbing) { PlayAutomatically = true });
     }
 
-    /// <summary>Where an icon of the tip stands so that its point lies <paramref name="reach"/> left of the disc's middle.</summary>
-    private static float tipMiddle(float size, float reach) => -reach + size * (0.5f - PointerTipPointAt);
-
     /// <summary>How far the pointer reaches out from its middle towards what it points at: to the point of its tip.</summary>
-    public const float PointerReach = PointerSize / 2f + PointerTipBeyond + PointerRim / 2f;
+    public static readonly float PointerReach = PointerShape.Reach;
 
     /// <summary>
     /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected. It ends a

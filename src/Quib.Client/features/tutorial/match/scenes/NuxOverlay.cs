@@ -38,16 +38,14 @@ public sealed class NuxOverlay
     private const float RingWidth = 8f;
     private const float ChevronShare = 0.6f;
 
-    /// <summary>The ability arrow's tip: its size, how far its point reaches past the disc, and the ink ring's share around it.</summary>
-    private const float TipPixels = 48f;
-
-    private const float TipBeyondDisc = 14f;
-    private const float TipRing = 12f;
-
-    /// <summary>Where the tip's point lies across its icon, from the left: its shape's point on the icons' grid of 24.</summary>
-    private const float TipPointAt = 2f / 24f;
-
-    private const float MarkShare = 0.5f;
+    /// <summary>The ability arrow: the card arrow's disc and ring, and a tip of 48 ringed by 12 whose point reaches 14 past the disc.</summary>
+    private static readonly PointingShape AttackMarkerShape = new(
+        Disc: ArrowPixels,
+        Rim: RingWidth,
+        Tip: 48f,
+        TipRing: 12f,
+        TipBeyond: 14f
+    );
 
     /// <summary>The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board.</summary>
     private const float ArrowBeyondCard = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + ArrowPixels * 0.6f;
@@ -168,26 +166,8 @@ public sealed class NuxOverlay
             )
             .Named("Pointer");
 
-    /// <summary>
-    /// The card arrow's disc with a tip toward the button at its left, both ringed in ink, and the attack's mark in the middle; the tip's
-    /// base lies inside the disc, so that the two read as one shape.
-    /// </summary>
-    private static SceneObject AttackMarker()
-    {
-        var reach = ArrowPixels / 2f + TipBeyondDisc;
-        return Ui.Stack(
-                Ui.Icon(Icons.PointLeft, TipPixels + TipRing, Palette.Ink)
-                    .At(TipMiddle(TipPixels + TipRing, reach + RingWidth / 2f), 0f, 0f),
-                Ui.Sprite(Sprites.Disc, ArrowPixels + RingWidth, ArrowPixels + RingWidth, Palette.Ink).At(0f, 0f, -0.5f),
-                Ui.Icon(Icons.PointLeft, TipPixels, Palette.Chosen).At(TipMiddle(TipPixels, reach), 0f, -1f),
-                Ui.Sprite(Sprites.Disc, ArrowPixels, ArrowPixels, Palette.Chosen).At(0f, 0f, -1.5f),
-                Ui.Icon(AttackActionDisplay.AttackIcon, ArrowPixels * MarkShare, Palette.Ink).At(0f, 0f, -2f)
-            )
-            .Named("Pointer");
-    }
-
-    /// <summary>Where an icon of the tip stands so that its point lies <paramref name="reach"/> left of the disc's middle.</summary>
-    private static float TipMiddle(float size, float reach) => -reach + size * (0.5f - TipPointAt);
+    /// <summary>The card arrow's disc with a tip toward the button at its left and the attack's mark in the middle.</summary>
+    private static SceneObject AttackMarker() => Ui.PointingDisc(AttackMarkerShape, AttackActionDisplay.AttackIcon, depthStep: 0.5f);
 
     private static Animator Bobbing(string path, Vector3 rest, Vector3 near)
     {
