@@ -4,18 +4,14 @@ namespace jux.playmat;
 /// Keeps the block of the strip's question in the middle of the strip, however the listener anchors it: while the countdown shows, the
 /// listener hangs the block from its lower edge, which would otherwise stand in the middle and lift the question into the top half.
 /// </summary>
-public sealed class CentredPromptText : Behaviour
+public sealed class CentredPromptText : HeightAfterPlacement
 {
     [Authored]
     public JuxFTPTextArea Label = null!;
 
-    public CentredPromptText() => LateFrameOrder = WidgetOrder.Placement;
-
-    protected override void OnLateFrame()
+    protected override (Transform Moved, float Y)? Wanted()
     {
         var block = Label.TextArea;
-        var middle = block.YMin + block.Height / 2f;
-        if (Label.Transform.LocalPosition.Y != -middle)
-            Label.Transform.LocalPosition = Label.Transform.LocalPosition with { Y = -middle };
+        return (Label.Transform, -(block.YMin + block.Height / 2f));
     }
 }

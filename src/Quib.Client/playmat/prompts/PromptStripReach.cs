@@ -6,21 +6,17 @@ namespace jux.playmat;
 /// stands between the two as it does at the design's shape; a placement at the top keeps its distance below the opponent's hand, and
 /// where that would bring it down onto the opponent's bench and deck it rises into the gap that the window leaves above them.
 /// </summary>
-public sealed class PromptStripReach : Behaviour
+public sealed class PromptStripReach : HeightAfterPlacement
 {
     [Authored]
     public JuxPromptListener Listener = null!;
 
-    public PromptStripReach() => LateFrameOrder = WidgetOrder.Placement;
-
-    protected override void OnLateFrame()
+    protected override (Transform Moved, float Y)? Wanted()
     {
         if (GetComponentInParent<WidgetRoot>() is not { } root)
-            return;
+            return null;
         // The placement's clip slides the strip to its own drop; this object makes up the difference that the window's shape asks.
         var placement = Listener.temp;
-        var lowered = PromptStripTemplates.DropOf(placement) - PromptStripTemplates.DropOf(placement, SpareHeight.Of(root));
-        if (Transform.LocalPosition.Y != lowered)
-            Transform.LocalPosition = Transform.LocalPosition with { Y = lowered };
+        return (Transform, PromptStripTemplates.DropOf(placement) - PromptStripTemplates.DropOf(placement, SpareHeight.Of(root)));
     }
 }
