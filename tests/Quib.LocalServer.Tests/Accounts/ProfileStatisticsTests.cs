@@ -88,30 +88,12 @@ public sealed class ProfileStatisticsTests : SteppedServerTest
     private Guid Begin(WireClient player)
     {
         var gameId = Queue(player);
-        player.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        player.Await("SequenceMessage");
+        player.Ready(gameId);
         return gameId;
     }
 
     /// <summary>A practice game found, whose board the player has not yet asked for.</summary>
-    private Guid Queue(WireClient player)
-    {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(player.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        return player
-            .Ask(
-                MatchWire.RequestQueueMatch,
-                "MatchFound",
-                new
-                {
-                    deck = new { deckID = deck.DeckID },
-                    queueName = MatchWire.Queues.Practice,
-                    clientOptions = new { },
-                }
-            )
-            .Get<Guid>("gameID");
-    }
+    private Guid Queue(WireClient player) => player.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
 
     private static Dictionary<int, JsonElement> Attributes(Incoming account) =>
         account

@@ -45,8 +45,7 @@ public sealed class DeckRecordsTests : SteppedServerTest
 
         player.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
         var training = player.Await("MatchFound").Get<Guid>("gameID");
-        player.Send(MatchWire.PlayerReady, new { gameID = training });
-        player.Await("SequenceMessage");
+        player.Ready(training);
         Resign(player, training);
 
         var deck = ThemeDeckOf(player);
@@ -83,18 +82,11 @@ public sealed class DeckRecordsTests : SteppedServerTest
     private Guid Begin(WireClient player, Guid deckId)
     {
         var gameId = player.Ask(MatchWire.RequestQueueMatch, "MatchFound", Practice(deckId)).Get<Guid>("gameID");
-        player.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        player.Await("SequenceMessage");
+        player.Ready(gameId);
         return gameId;
     }
 
-    private static object Practice(Guid deckId) =>
-        new
-        {
-            deck = new { deckID = deckId },
-            queueName = MatchWire.Queues.Practice,
-            clientOptions = new { },
-        };
+    private static object Practice(Guid deckId) => Queueing.QueueRequest(deckId, MatchWire.Queues.Practice);
 
     private static void Resign(WireClient player, Guid gameId)
     {

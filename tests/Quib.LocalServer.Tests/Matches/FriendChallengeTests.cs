@@ -258,11 +258,5 @@ public sealed class FriendChallengeTests : SteppedServerTest
 
     private static string FailureOf(Incoming failed) => failed.Get<JsonElement>("failureType").GetProperty("id").GetString()!;
 
-    private object DeckOf(WireClient client)
-    {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        return new { deckID = deck.DeckID };
-    }
+    private object DeckOf(WireClient client) => new { deckID = Server.PlayableDeck(client).DeckID };
 }

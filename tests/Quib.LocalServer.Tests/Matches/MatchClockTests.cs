@@ -195,20 +195,7 @@ public sealed class MatchClockTests : SteppedServerTest
         return gameId;
     }
 
-    private Guid RequestPractice(WireClient client)
-    {
-        var deck = Host.Server.Change(() =>
-            Host.Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        var gameId = client
-            .Ask(
-                MatchWire.RequestQueueMatch,
-                "MatchFound",
-                new { deck = new { deckID = deck.DeckID }, queueName = MatchWire.Queues.Practice }
-            )
-            .Get<Guid>("gameID");
-        return gameId;
-    }
+    private Guid RequestPractice(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
 
     /// <summary>The player's own entity and the computer's, from the board that the player is first sent.</summary>
     private static (Guid Mine, Guid Computers) PlayerEntities(WireClient client, Guid account)

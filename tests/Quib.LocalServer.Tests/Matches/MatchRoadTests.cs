@@ -54,8 +54,7 @@ public sealed class MatchRoadTests : ServerTestBase
         using var client = WireClient.AsGuest(Host);
         var found = RequestMatch(client);
         var gameId = found.Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        client.Await("SequenceMessage");
+        client.Ready(gameId);
 
         client.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
         var completed = client.Await("GameCompletedMessage");
@@ -112,7 +111,7 @@ public sealed class MatchRoadTests : ServerTestBase
         var refused = client.Ask(
             MatchWire.RequestQueueMatch,
             "MatchRequestError",
-            new { deck = new { deckID = Guid.NewGuid() }, queueName = MatchWire.Queues.Practice }
+            Queueing.QueueRequest(Guid.NewGuid(), MatchWire.Queues.Practice)
         );
 
         Assert.Equal(MatchWire.Refusals.AlreadyInGame, refused.Get<JsonElement>("errorMsg").GetProperty("id").GetString());
@@ -126,7 +125,7 @@ public sealed class MatchRoadTests : ServerTestBase
         var refused = client.Ask(
             MatchWire.RequestQueueMatch,
             "DeckNotValidForQueue",
-            new { deck = new { deckID = Guid.NewGuid() }, queueName = MatchWire.Queues.Practice }
+            Queueing.QueueRequest(Guid.NewGuid(), MatchWire.Queues.Practice)
         );
 
         Assert.NotEqual(Guid.Empty, refused.Get<Guid>("deckID"));
@@ -236,22 +235,7 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(fern.Image, RequestMatch(client).Get<Dictionary<string, string>>("gameOptions")[image]);
     }
 
-    private Incoming RequestMatch(WireClient client)
-    {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        return client.Ask(
-            MatchWire.RequestQueueMatch,
-            "MatchFound",
-            new
-            {
-                deck = new { deckID = deck.DeckID },
-                queueName = MatchWire.Queues.Practice,
-                clientOptions = new { },
-            }
-        );
-    }
+    private Incoming RequestMatch(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice);
 
     /// <summary>Answers every offer as a beginner would (attack when it can, else end the turn) until the game is over.</summary>
     /// <returns>The end, the names of the game messages in order, and the cards that the client was shown and not told to hide.</returns>

@@ -55,20 +55,5 @@ public sealed class TimeOutsInARowTests : SteppedServerTest
         Assert.True(ranOut[loser == first.AccountId ? second.AccountId : first.AccountId] < Match.TimeOutsToLose);
     }
 
-    private void Join(WireClient client)
-    {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        client.Ask(
-            MatchWire.RequestQueueMatch,
-            "MatchQueueEntered",
-            new
-            {
-                deck = new { deckID = deck.DeckID },
-                queueName = Queue,
-                clientOptions = new { },
-            }
-        );
-    }
+    private void Join(WireClient client) => client.Queue(Server, Queue, "MatchQueueEntered");
 }

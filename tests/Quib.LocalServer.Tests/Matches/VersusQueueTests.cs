@@ -194,20 +194,5 @@ public sealed class VersusQueueTests : SteppedServerTest
 
     private Incoming Join(WireClient client) => Request(client, expected: "MatchQueueEntered");
 
-    private Incoming Request(WireClient client, string expected)
-    {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        return client.Ask(
-            MatchWire.RequestQueueMatch,
-            expected,
-            new
-            {
-                deck = new { deckID = deck.DeckID },
-                queueName = Queue,
-                clientOptions = new { },
-            }
-        );
-    }
+    private Incoming Request(WireClient client, string expected) => client.Queue(Server, Queue, expected);
 }

@@ -241,22 +241,9 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
 
     private (Guid Game, Guid Computer) Play(WireClient client, string queue)
     {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        var found = client.Ask(
-            MatchWire.RequestQueueMatch,
-            "MatchFound",
-            new
-            {
-                deck = new { deckID = deck.DeckID },
-                queueName = queue,
-                clientOptions = new { },
-            }
-        );
+        var found = client.Queue(Server, queue);
         var gameId = found.Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        client.Await("SequenceMessage");
+        client.Ready(gameId);
         return (gameId, found.Get<Guid[]>("players").Single(player => player != client.AccountId));
     }
 }

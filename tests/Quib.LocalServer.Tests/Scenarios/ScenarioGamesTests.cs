@@ -257,26 +257,16 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
     /// <summary>Queues the account's first deck against the trainer and starts the match: its game and the deck played.</summary>
     private (Guid Game, Guid Deck) StartAgainstTrainer(WireClient client, Guid trainer, string difficulty)
     {
-        var deck = Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        var found = client.Ask(
-            MatchWire.RequestQueueMatch,
-            "MatchFound",
-            new
-            {
-                deck = new { deckID = deck.DeckID },
-                queueName = MatchWire.Queues.TrainerChallenge,
-                clientOptions = new Dictionary<string, string>
-                {
-                    [GameOptionKeys.ScenarioID] = trainer.ToString(),
-                    [GameOptionKeys.Difficulty] = difficulty,
-                },
-            }
-        );
-        var gameId = found.Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        client.Await("SequenceMessage");
+        var deck = Server.PlayableDeck(client);
+        var options = new Dictionary<string, string>
+        {
+            [GameOptionKeys.ScenarioID] = trainer.ToString(),
+            [GameOptionKeys.Difficulty] = difficulty,
+        };
+        var gameId = client
+            .Ask(MatchWire.RequestQueueMatch, "MatchFound", Queueing.QueueRequest(deck.DeckID, MatchWire.Queues.TrainerChallenge, options))
+            .Get<Guid>("gameID");
+        client.Ready(gameId);
         return (gameId, deck.DeckID);
     }
 

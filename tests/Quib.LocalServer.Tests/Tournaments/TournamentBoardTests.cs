@@ -414,10 +414,7 @@ public sealed class TournamentBoardTests : SteppedServerTest
             new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = DeckOf(client) }
         );
 
-    private Guid DeckOf(WireClient client) =>
-        Server.Change(() =>
-            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)).DeckID
-        );
+    private Guid DeckOf(WireClient client) => Server.PlayableDeck(client).DeckID;
 
     private int Tokens(WireClient client)
     {

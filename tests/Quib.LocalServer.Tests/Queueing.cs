@@ -1,0 +1,38 @@
+using Quib.Contract;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests;
+
+/// <summary>Asking for a game as the client does: a deck of the player's own, the request that queues it, and the board asked for.</summary>
+internal static class Queueing
+{
+    /// <summary>The player's first deck with a main pile, which each of a new account's theme decks has.</summary>
+    public static Deck PlayableDeck(this Server server, WireClient client) =>
+        server.Change(() => server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)));
+
+    /// <summary>The body of a request that queues the deck, with the client's options for the game, none unless given.</summary>
+    public static object QueueRequest(Guid deckId, string queue, object? clientOptions = null) =>
+        new
+        {
+            deck = new { deckID = deckId },
+            queueName = queue,
+            clientOptions = clientOptions ?? new { },
+        };
+
+    /// <summary>Queues the player's first playable deck and waits for the answer named.</summary>
+    public static Incoming Queue(
+        this WireClient client,
+        Server server,
+        string queue,
+        string answer = "MatchFound",
+        object? clientOptions = null
+    ) => client.Ask(MatchWire.RequestQueueMatch, answer, QueueRequest(server.PlayableDeck(client).DeckID, queue, clientOptions));
+
+    /// <summary>Tells the server that the player is ready for the game found, and waits for the game's first message.</summary>
+    public static void Ready(this WireClient client, Guid gameId)
+    {
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        client.Await("SequenceMessage");
+    }
+}
