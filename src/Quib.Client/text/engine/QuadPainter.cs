@@ -64,7 +64,7 @@ internal sealed class QuadPainter(GlyphAtlas atlas, Dictionary<int, ImageGlyph> 
             var glyph = getGlyph(item.Source, item.GlyphIndex, pxV, pxH);
             var (across, down) = (size / pxV * stretch, size / pxV);
             var (left, top) = (x + across * (item.Source.OffsetX + glyph.OffsetX), baseline - down * (item.Source.OffsetY + glyph.OffsetY));
-            if (addAtlasQuad(glyph, left, top, across * glyph.Width, down * glyph.Height, color))
+            if (addGlyphQuad(glyph, left, top, across, down, color))
                 return true;
         }
 
@@ -94,6 +94,28 @@ internal sealed class QuadPainter(GlyphAtlas atlas, Dictionary<int, ImageGlyph> 
 
         var (uv, uvSpan) = (new Vector2(glyph.X, glyph.Y) / page.Size, new Vector2(glyph.Width, glyph.Height) / page.Size);
         quads.Add(new(page.Handle, NativeQuad.Of(new(left, top), new(width, -height), uv, uvSpan, color)));
+        return true;
+    }
+
+    /// <summary>
+    /// A glyph's quad takes in the clear border that the atlas keeps around its bitmap. Drawn to the bitmap's edges alone, a glyph
+    /// less than a pixel wide, as an apostrophe or a stem at a small size, could lie between two pixel centres and leave no ink; and in
+    /// the border the filtered edge fades out instead of ending at the last whole pixel that the quad covers.
+    /// </summary>
+    private bool addGlyphQuad(AtlasGlyph glyph, float left, float top, float across, float down, Color32 color)
+    {
+        if (glyph.Page is not { } page)
+            return false;
+
+        const int Border = GlyphAtlas.DrawnBorder;
+        var (uv, uvSpan) = (
+            new Vector2(glyph.X - Border, glyph.Y - Border) / page.Size,
+            new Vector2(glyph.Width + 2 * Border, glyph.Height + 2 * Border) / page.Size
+        );
+        var (width, height) = (across * (glyph.Width + 2 * Border), down * (glyph.Height + 2 * Border));
+        quads.Add(
+            new(page.Handle, NativeQuad.Of(new(left - across * Border, top + down * Border), new(width, -height), uv, uvSpan, color))
+        );
         return true;
     }
 

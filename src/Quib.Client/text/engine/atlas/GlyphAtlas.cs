@@ -4,7 +4,15 @@ namespace FreeTypePlugin.Managed;
 public sealed class GlyphAtlas(ITextureBackend backend)
 {
     public const int PageSize = 512;
-    public const int Padding = 1;
+
+    /// <summary>The clear texels between two bitmaps, and between a bitmap and the page's edge.</summary>
+    public const int Padding = 2;
+
+    /// <summary>
+    /// How far around its bitmap a glyph is drawn. Half the padding, so that a smooth sample at a quad's edge reads only clear texels
+    /// and never the neighbour's.
+    /// </summary>
+    public const int DrawnBorder = Padding / 2;
 
     private readonly List<AtlasPage> pages = [];
 
