@@ -34,6 +34,13 @@ internal sealed class ResourceSource(string path, Type? madeType, Func<object?>?
             held = null;
     }
 
+    public void ForgetBuiltTree()
+    {
+        lock (gate)
+            if (File is null && held is SceneObject)
+                (held, loose.Target) = (null, null);
+    }
+
     private object? Make()
     {
         if (making)

@@ -92,6 +92,13 @@ public static class Resources
             source.Loosen();
     }
 
+    /// <summary>Lets the trees that builders made be made again when next asked for; see <see cref="Templates.BuildAgainWhenAsked"/>.</summary>
+    internal static void ForgetBuiltTrees()
+    {
+        foreach (var source in Sources.Values.SelectMany(sources => sources))
+            source.ForgetBuiltTree();
+    }
+
     /// <summary>Unloads as <see cref="UnloadUnused"/> does; the operation ends at the start of the next frame.</summary>
     public static AsyncOperation UnloadUnusedAsync()
     {

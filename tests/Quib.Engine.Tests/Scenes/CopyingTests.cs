@@ -32,6 +32,30 @@ public class CopyingTests : TracingTest
         Expect("");
     }
 
+    // What the next sign's builders write on it, as a language would be.
+    private static string signWord = "";
+
+    [Template("Tests/Sign")]
+    private static SceneObject SignTemplate() => new(signWord);
+
+    private static SceneObject UnnamedSign() => new(signWord);
+
+    [Fact]
+    public void A_template_is_built_again_once_asked_to_and_its_old_self_still_makes_copies()
+    {
+        signWord = "North";
+        var (named, unnamed) = (Templates.Load("Tests/Sign")!, Templates.Of(UnnamedSign));
+        signWord = "South";
+        Assert.Same(named, Templates.Load("Tests/Sign"));
+
+        Templates.BuildAgainWhenAsked();
+        Assert.Equal(("South", "South"), (Templates.Load("Tests/Sign")!.Name, Templates.Of(UnnamedSign).Name));
+        Assert.Same(Templates.Load("Tests/Sign"), Templates.Load("tests/sign"));
+        Assert.Equal(("North", "North"), (named.Instantiate().Name, unnamed.Instantiate().Name));
+        Step();
+        Expect("");
+    }
+
     /// <summary>A family of two templates, one for each way the dial may face.</summary>
     private sealed class ForEachFacingAttribute(string pathFormat, params object?[] arguments)
         : TemplateFamilyAttribute(pathFormat, arguments)

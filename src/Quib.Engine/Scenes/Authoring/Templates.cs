@@ -32,6 +32,16 @@ public static class Templates
     public static T Of<T>(Func<SceneObject> builder)
         where T : class => Of(builder).RequireComponent<T>();
 
+    /// <summary>
+    /// Has every built-in template built again when it is next asked for, after a change that their builders read, such as the
+    /// language that they measure their texts in. Copies made already, and whoever holds an old template, keep theirs.
+    /// </summary>
+    public static void BuildAgainWhenAsked()
+    {
+        ByBuilder.Clear();
+        Resources.ForgetBuiltTrees();
+    }
+
     /// <summary>Seals a tree that was just built, so that it can only be copied and never comes to life itself.</summary>
     public static SceneObject AsTemplate(this SceneObject root)
     {

@@ -46,6 +46,10 @@ public sealed class ChangeLocaleCommand(TextLocalization.Locale locale) : Comman
             yield break;
 
         yield return new ReloadTextStylesCommand();
+
+        // Templates size their boxes and rows to their texts as they are built: those built in the old language would lay the new
+        // one out in the old one's room.
+        Templates.BuildAgainWhenAsked();
         foreach (var localizer in World.FindComponents<Localizer>().Where(each => each.IsActiveAndEnabled).ToList())
             localizer.Localize();
         World.FindComponent<ShowHostStringBehaviour>()?.ChangeLocalizedText();
