@@ -38,6 +38,19 @@ public sealed record Lot(
             ["ownerName"] = OwnerName,
             ["expirationType"] = ExpirationType,
         };
+
+    /// <summary>The counter-offer's form of the wire, for a lot that answers <paramref name="answered"/>: one card asked for to an entry.</summary>
+    public Dictionary<string, object?> CounterWire(Guid answered) =>
+        new()
+        {
+            ["contents"] = Items,
+            ["countering"] = CardPrice.SelectMany(asked => Enumerable.Repeat(asked.Key, asked.Value)).ToList(),
+            ["offerID"] = Id,
+            ["lotID"] = answered,
+            ["lockID"] = LockId,
+            ["owner"] = Owner,
+            ["offerFor"] = PrivateTo ?? Guid.Empty,
+        };
 }
 
 /// <summary>
@@ -239,7 +252,7 @@ public sealed class TradeBook(Server server)
             var held = settled.Items.GroupBy(item => item.ArchetypeID).ToDictionary(copies => copies.Key, copies => copies.Count());
             if (lot.CardPrice.Any(asked => free.GetValueOrDefault(asked.Key) + held.GetValueOrDefault(asked.Key) < asked.Value))
                 throw refusal(TradeWire.Replies.ErrorPurchasingLot, TradeWire.Errors.CannotPay);
-            withdraw(settled);
+            comeDown(settled);
             server
                 .Sessions.Of(buyer)
                 ?.Send(TradeWire.Replies.LotRemoved, new { lotID = settled.Id, reason = TradeWire.RemovalReasons.Countered });
@@ -258,6 +271,7 @@ public sealed class TradeBook(Server server)
         var received = inventory.Transfer(lot.Owner, lot.LockId, buyer);
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
+        tellOthersGone(lot);
         record(lot, buyer, buyerName, received, given);
         foreach (var trader in new[] { buyer, lot.Owner })
             server.Service<Accounts.ProfileStatistics>().Add(trader, Accounts.ProfileStatistics.Trades);
@@ -309,7 +323,7 @@ public sealed class TradeBook(Server server)
         var rejected = lot.PrivateTo == account;
         if (lot.Owner != account && !rejected)
             throw new Refusal(TradeWire.Replies.ErrorRemovingLot, new { error = TradeWire.Errors.NotYours });
-        withdraw(lot);
+        comeDown(lot);
         record(lot, TradeWire.NoAccount, "", [], []);
         var reason = rejected ? TradeWire.RemovalReasons.Rejected : TradeWire.RemovalReasons.Cancelled;
         var other = rejected ? lot.Owner : lot.PrivateTo;
@@ -335,18 +349,27 @@ public sealed class TradeBook(Server server)
     private void expire(Lot lot)
     {
         withdraw(lot);
-        var message = new Message(TradeWire.Replies.LotExpired, new Dictionary<string, object> { [TradeWire.ReplyKeys.Lot] = lot.Wire() });
-        server.Sessions.Of(lot.Owner)?.Send(message);
+        server.Sessions.Of(lot.Owner)?.Send(expired(lot));
         if (lot.PrivateTo is { } partner)
-            server.Sessions.Of(partner)?.Send(message);
+            server.Sessions.Of(partner)?.Send(expired(lot));
         else
-            foreach (var session in server.Sessions.SignedIn.Where(session => session.AccountId != lot.Owner))
-                session.Send(message);
+            tellOthersGone(lot);
         server.Service<TradeSeeds>().Repost(lot);
     }
 
     /// <summary>Takes a lot off the book and frees its copies, keeping no history: a counter-offer answered it, or its owner took one.</summary>
-    public void TakeDown(Lot lot) => withdraw(lot);
+    public void TakeDown(Lot lot) => comeDown(lot);
+
+    /// <summary>
+    /// The counter-offers among lots meant for one player: those that answer a lot of that player's which still stands, as the
+    /// records of the wire, which name the lot answered. A counter-offer to a private lot has none, as that lot came down.
+    /// </summary>
+    public List<Dictionary<string, object?>> CounterOffersAmong(IEnumerable<Lot> lots) =>
+        [
+            .. lots.Select(lot => (Counter: lot, Answered: answered(lot)))
+                .Where(pair => pair.Answered is { } answered && answered.Owner == pair.Counter.PrivateTo)
+                .Select(pair => pair.Counter.CounterWire(pair.Answered!.Id)),
+        ];
 
     /// <summary>The lot that a counter-offer answers, while it stands.</summary>
     private Lot? answered(Lot counter) =>
@@ -354,6 +377,27 @@ public sealed class TradeBook(Server server)
             is { } answers
             ? Find(answers)
             : null;
+
+    private static Message expired(Lot lot) =>
+        new(TradeWire.Replies.LotExpired, new Dictionary<string, object> { [TradeWire.ReplyKeys.Lot] = lot.Wire() });
+
+    /// <summary>
+    /// A public lot has left the book: every other player signed in is told as of an expiry, which is the message on which a client's
+    /// public list drops a lot, so that no one is left looking at a lot that cannot be taken.
+    /// </summary>
+    private void tellOthersGone(Lot lot)
+    {
+        if (lot.PrivateTo is not null)
+            return;
+        foreach (var session in server.Sessions.SignedIn.Where(session => session.AccountId != lot.Owner))
+            session.Send(expired(lot));
+    }
+
+    private void comeDown(Lot lot)
+    {
+        withdraw(lot);
+        tellOthersGone(lot);
+    }
 
     private void withdraw(Lot lot)
     {

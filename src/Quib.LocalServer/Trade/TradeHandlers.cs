@@ -103,22 +103,18 @@ internal static class TradeHandlers
     }
 
     [Handles(TradeWire.GetAllPrivateLots)]
-    private static void AllPrivateLots(Request request) =>
-        request.Reply(
-            TradeWire.Replies.PrivateLots,
-            new { lots = wire(book(request).Private(request.AccountId, 0, int.MaxValue)), counterOffers = Array.Empty<object>() }
-        );
+    private static void AllPrivateLots(Request request) => privateLots(request, 0, int.MaxValue);
 
     [Handles(TradeWire.ViewAllPrivateTradesWithPagination)]
-    private static void PrivateLots(Request request) =>
-        request.Reply(
-            TradeWire.Replies.PrivateLots,
-            new
-            {
-                lots = wire(book(request).Private(request.AccountId, offset(request), limit(request))),
-                counterOffers = Array.Empty<object>(),
-            }
-        );
+    private static void PrivateLots(Request request) => privateLots(request, offset(request), limit(request));
+
+    /// <summary>The lots meant for the player, and of them the counter-offers that answer a lot of the player's still up.</summary>
+    private static void privateLots(Request request, int offset, int limit)
+    {
+        var trades = book(request);
+        var lots = trades.Private(request.AccountId, offset, limit);
+        request.Reply(TradeWire.Replies.PrivateLots, new { lots = wire(lots), counterOffers = trades.CounterOffersAmong(lots) });
+    }
 
     // A player sees only their own history, whichever account the request names.
     [Handles(TradeWire.ViewTradeHistory)]

@@ -135,9 +135,10 @@ public sealed class TwoClientTradeJourneys
     private const string PostedNote = "public-trade";
 
     /// <summary>
-    /// One player puts up a public trade of one of two free copies of a card, another answers it with a counter-offer of a card of
-    /// their own for it, and the first accepts the counter-offer from the private tab: the public trade comes down, and each
-    /// collection shows what changed hands.
+    /// One player puts up a public trade of their only copy of a card, another answers it with a counter-offer of a card of their own
+    /// for that copy, and the first accepts the counter-offer from the private tab, paying it with the copy that the public trade
+    /// holds: the public trade comes down, the other player's public list drops it at once, and each collection shows what changed
+    /// hands.
     /// </summary>
     [Fact]
     public void A_counter_offer_to_a_public_trade_is_accepted_by_its_owner_and_the_public_trade_comes_down() =>
@@ -150,9 +151,9 @@ public sealed class TwoClientTradeJourneys
         player.StartAPublicTrade();
         var create = World.FindComponent<CreateTradeDialog>()!;
         var asked = player.AskForTheFirstCardShown();
-        // A new player holds two free copies of one creature; one of them is offered, and the other stays free.
+        // The player's only copy of a card is offered, so that the public trade holds every copy of it.
         var offered = player.OfferAFreeCard(card =>
-            card.ArchetypeID != asked.ArchetypeID && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 2
+            card.ArchetypeID != asked.ArchetypeID && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) == 1 && owned(card) == 1
         );
         player.WaitUntil(() => create.doneButton.IsEnabled);
         player.PostThePublicTrade(duration: 0);
@@ -163,7 +164,8 @@ public sealed class TwoClientTradeJourneys
         File.WriteAllText(Path.Combine(Together.MeetingFolder, PostedNote), $"{lot.ID} {(Guid)offered.ArchetypeID}");
         Together.Reach("posted");
 
-        // The counter-offer's notice names the other player; it waits on the private tab, and the copy left free pays it.
+        // The counter-offer's notice names the other player; it waits on the private tab, and the copy that the public trade holds
+        // pays it.
         player.WaitUntil(() => Together.HasReached("countered"), seconds: 120f);
         player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, Haggler)!, seconds: 30f);
         player.Click("OK");
@@ -177,23 +179,18 @@ public sealed class TwoClientTradeJourneys
             && World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Haggler)
         );
         TradeJourneys.waitForPictures(player);
-        // A row that the list rebuilds between the two clicks takes them as two single clicks; a player then double-clicks again.
-        for (var tries = 0; tries < 3 && !player.Sees("InspectLot"); tries++)
-        {
-            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
-            player.Wait(3f);
-        }
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
         var received = player.InspectTheOpenLot("counter-offer");
         var (offeredBefore, receivedBefore) = (owned(offered), owned(received));
         player.AcceptTheInspectedLot("counter-offer-accept", "counter-offer-completed");
         player.WaitUntil(() => (owned(offered), owned(received)) == (offeredBefore - 1, receivedBefore + 1));
 
-        // The public trade that the counter-offer answered is gone, and so the copy it held is not counted twice.
+        // The public trade that the counter-offer answered is gone, and with it the copy that it held.
         player.Click("MyTradesTab");
         var own = TradeJourneys.panel.MyTradesTabPanel;
         player.WaitUntil(() => own.DataSource.RenderData.Count == 0 && !own.Refreshing);
         player.WaitUntilShown("NoOwnLots");
-        Assert.Equal((1, 1), (TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID), owned(offered)));
+        Assert.Equal((0, 0), (TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID), owned(offered)));
         player.Screenshot("counter-offer-my-trades");
         player.ShowInTheCollection(received, "counter-offer-collection");
         Together.Reach("poster-done");
@@ -212,6 +209,15 @@ public sealed class TwoClientTradeJourneys
         var (offeredBefore, askedBefore) = (owned(offered), owned(card));
         player.OpenTheTradeScreen();
 
+        // The public list shows the other player's trade; a search for its card brings its row into view.
+        var publicTab = TradeJourneys.panel.PublicTradeTabPanel;
+        bool listed() => publicTab.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot);
+        player.WaitUntil(() => listed() && !publicTab.Refreshing, seconds: 30f);
+        player.Type("Search", card.TryGetOne<NameLookup>()!.Name!);
+        player.WaitUntil(() => World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Poster));
+        TradeJourneys.waitForPictures(player);
+        player.Screenshot("public-trade-listed");
+
         // This client counters only the private trades meant for its player; a public trade's counter-offer goes out as any
         // client may send it, with the trade answered, the cards offered and the cards asked for.
         MessageCenterBehaviour
@@ -227,7 +233,15 @@ public sealed class TwoClientTradeJourneys
         player.WaitUntil(() => TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) == offeredBefore - 1);
         Together.Reach("countered");
 
-        // The other player accepts it: the card offered leaves the collection and the one asked for arrives.
+        // The other player accepts it, which takes the public trade down: its row leaves the public list without a refresh.
+        player.WaitUntil(() => !listed(), seconds: 240f);
+        Assert.DoesNotContain(
+            World.FindComponents<TradeEntryRowRenderer>(),
+            row => row.PartnerLabel.Text == Poster && row.SceneObject.ActiveInHierarchy
+        );
+        player.Screenshot("public-trade-gone");
+
+        // The card offered leaves the collection and the one asked for arrives.
         player.AcknowledgeTheSale(("counter-offer-taken", "counter-offer-sold"), seconds: 240f);
         player.WaitUntil(() => owned(offered) == offeredBefore - 1 && owned(card) == askedBefore + 1);
         player.ShowInTheCollection(card, "counter-offer-collection-received");

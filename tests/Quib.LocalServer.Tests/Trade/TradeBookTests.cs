@@ -471,7 +471,9 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(1, freeCopies(owner.AccountId, offered));
         Assert.DoesNotContain(lot, privateLots(answering).Select(idOf));
         Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
-        Assert.Contains(counter, privateLots(owner).Select(idOf));
+        var listed = owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10));
+        Assert.Contains(counter, lots(listed).Select(idOf));
+        Assert.Empty(listed.Get<JsonElement[]>(TradeWire.ReplyKeys.CounterOffers));
 
         owner.Send(TradeWire.AcceptTrade, theLot(counter));
         assertCounterPaid(owner, answering, offered, wanted);
@@ -484,12 +486,24 @@ public sealed class TradeBookTests : SteppedServerTest
         using var answering = player("public haggler");
         var (lot, counter, offered, wanted) = counteredLot(owner, answering);
 
-        // The public lot stands while the counter-offer waits, holding the owner's only copy.
+        // The public lot stands while the counter-offer waits, holding the owner's only copy; the owner's list of private lots
+        // names the lot that the counter-offer answers, whose copies may pay it.
         Assert.Contains(lot, publicLots(answering).Select(idOf));
         Assert.Equal(0, freeCopies(owner.AccountId, offered));
+        var offers = owner
+            .Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))
+            .Get<JsonElement[]>(TradeWire.ReplyKeys.CounterOffers);
+        var answer = Assert.Single(offers);
+        Assert.Equal((counter, lot), (answer.GetProperty("offerID").GetGuid(), answer.GetProperty("lotID").GetGuid()));
+        Assert.Equal([offered], answer.GetProperty("countering").EnumerateArray().Select(card => card.GetGuid()));
         var everywhere = (copiesEverywhere(offered), copiesEverywhere(wanted));
 
         owner.Send(TradeWire.AcceptTrade, theLot(counter));
+        // Everyone else is told that the public lot is gone, as of an expiry.
+        Assert.Equal(
+            lot,
+            answering.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid()
+        );
         assertCountered(owner, lot);
         var completed = assertCounterPaid(owner, answering, offered, wanted);
         Assert.Equal([offered], completed.Get<Item[]>(TradeWire.ReplyKeys.Given).Select(item => item.ArchetypeID));
@@ -532,8 +546,12 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Contains(lot, publicLots(answering).Select(idOf));
         Assert.Equal((0, 2), (freeCopies(owner.AccountId, offered), freeCopies(answering.AccountId, wanted)));
 
-        // The lot can still be taken as it stands.
+        // The lot can still be taken as it stands; once taken, every player but its owner is told that it is gone.
         answering.Send(TradeWire.AcceptTrade, theLot(lot));
+        Assert.Equal(
+            lot,
+            answering.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid()
+        );
         answering.AwaitNotification(TradeWire.Replies.TradeCompleted);
         Assert.Equal((1, 1), (freeCopies(answering.AccountId, offered), freeCopies(answering.AccountId, wanted)));
     }
@@ -701,6 +719,11 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(sellerName, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.ByUserName).GetString());
 
         var removed = seller.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(own));
+        // Another player is told that the public lot withdrawn is gone, as of an expiry.
+        Assert.Equal(
+            own,
+            partner.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid()
+        );
         partner.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemovedAndRejected, theLot(meant));
         partner.Ask(TradeWire.RemoveLot, TradeWire.Replies.ErrorRemovingLot, theLot(meant));
 

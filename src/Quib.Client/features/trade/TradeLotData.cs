@@ -16,12 +16,16 @@ public sealed class TradeLotData : DataComponent
     /// <summary>The signed-in player posted the lot, or made the offer of the ended trade.</summary>
     public readonly bool isOwn;
 
+    /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; else none.</summary>
+    public readonly Guid? answers;
+
     /// <exception cref="InvalidOperationException">No player is signed in.</exception>
-    public TradeLotData(TradeLot lot, bool privateTrade)
+    public TradeLotData(TradeLot lot, bool privateTrade, Guid? answers = null)
     {
         this.lot = lot;
         isPrivate = privateTrade;
         isOwn = lot.Owner == SignedIn();
+        this.answers = answers;
     }
 
     /// <exception cref="InvalidOperationException">No player is signed in.</exception>
@@ -36,8 +40,11 @@ public sealed class TradeLotData : DataComponent
 
     public bool HaveTradePartner => HistoricTrade || lot!.LockedBy != Guid.Empty;
 
-    /// <summary>An ended trade is always valid; a lot is when the player holds free copies enough of every card it wants.</summary>
-    public bool IsTradeValid => HistoricTrade || TradeUtil.IsValidTradeForUser(lot!);
+    /// <summary>
+    /// An ended trade is always valid; a lot is when the player holds free copies enough of every card it wants, counting for a
+    /// counter-offer those of the lot that it answers.
+    /// </summary>
+    public bool IsTradeValid => HistoricTrade || TradeUtil.IsValidTradeForUser(lot!, answers);
 
     /// <summary>The trade ended with nobody taking it: the lot was withdrawn, refused or ran out.</summary>
     public bool WasCancelled => history is { } ended && IsCancelled(ended);

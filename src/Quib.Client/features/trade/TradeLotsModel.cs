@@ -134,12 +134,17 @@ public class TradeLotsModel
 
     private void onLotsRetrieved(LotsRetrieved message) => replace(message.Lots.Where(isLive).Select(lot => new TradeOfferView(lot)));
 
+    // A counter-offer that the server lists among the lots as well is shown once, as its lot.
     private void onPrivateLotsRetrieved(PrivateLotsRetrieved message) =>
         replace(
             mayTrade()
                 ? message
                     .Lots.Select(lot => new TradeOfferView(lot))
-                    .Concat(message.CounterOffers.Select(offer => new TradeOfferView(offer)))
+                    .Concat(
+                        message
+                            .CounterOffers.Where(offer => !message.Lots.Any(lot => lot.ID == offer.OfferID))
+                            .Select(offer => new TradeOfferView(offer))
+                    )
                 : []
         );
 

@@ -12,10 +12,18 @@ public static class TradeUtil
     private const int SmallBoosterSize = 5;
     private const string IconNamedAfterItem = "NONE";
 
-    static TradeUtil() => StaticState.OnReset(() => EscrowList.Clear());
+    static TradeUtil() =>
+        StaticState.OnReset(() =>
+        {
+            EscrowList.Clear();
+            EscrowLots.Clear();
+        });
 
     /// <summary>The cards in the player's own open lots. They count as tradable though no unlocked copy may be left.</summary>
     public static HashSet<ArchetypeID> EscrowList { get; } = [];
+
+    /// <summary>The player's own open lots by id, as the server last listed them with <see cref="EscrowList"/>.</summary>
+    public static Dictionary<Guid, TradeLot> EscrowLots { get; } = [];
 
     public static string UserScreenName =>
         MatchSetupModel.Current?.PlayerExtras?.AvatarName is { Length: > 0 } name
@@ -59,10 +67,21 @@ public static class TradeUtil
         center.AddListener<MyLotsRetrieved>(onMyLotsRetrieved);
         center.SendSimpleMessage(TradeWire.GetMyLots);
         EscrowList.Clear();
+        EscrowLots.Clear();
     }
 
-    public static bool IsValidTradeForUser(TradeLot lot) =>
-        lot.CardPrice.All(wanted => GetOwnedUnlockedCount(cards.GetArchetypeID(wanted.Key)) >= wanted.Value);
+    /// <summary>
+    /// Whether the player holds free copies enough of every card that the lot asks for. A counter-offer that answers one of the
+    /// player's own lots (<paramref name="answers"/>) may also be paid with the copies which that lot holds, as the server takes that
+    /// lot down when the counter-offer is accepted.
+    /// </summary>
+    public static bool IsValidTradeForUser(TradeLot lot, Guid? answers = null)
+    {
+        var held = answers is { } own && EscrowLots.TryGetValue(own, out var answered) ? ConcatenateItems(answered.Items) : [];
+        return lot.CardPrice.All(wanted =>
+            GetOwnedUnlockedCount(cards.GetArchetypeID(wanted.Key)) + held.GetValueOrDefault(wanted.Key) >= wanted.Value
+        );
+    }
 
     /// <summary>Whether both sides hold equally many copies of each rarity, product type and finish.</summary>
     public static bool CheckLikeForLikeValid(GuidDictionary<int> offer, GuidDictionary<int> exchange) =>
@@ -111,9 +130,11 @@ public static class TradeUtil
     {
         var now = Clock.UtcNow.ToUnixTimeMilliseconds();
         if (UserModel.User()?.UserFlags is { CanTrade: true })
-            EscrowList.UnionWith(
-                message.Lots.Where(lot => !lot.LotExpired(now)).SelectMany(lot => lot.Items).Select(item => item.ArchetypeID)
-            );
+            foreach (var lot in message.Lots.Where(lot => !lot.LotExpired(now)))
+            {
+                EscrowList.UnionWith(lot.Items.Select(item => item.ArchetypeID));
+                EscrowLots[lot.ID] = lot;
+            }
         MessageCenterBehaviour.Find().RemoveListener<MyLotsRetrieved>(onMyLotsRetrieved);
     }
 

@@ -116,6 +116,26 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Equal(marked ? Palette.MutedText : Palette.Text, row.GivingLabel.Color);
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    public void A_counter_offer_to_the_players_own_lot_may_be_paid_with_the_copies_that_lot_holds(int asked, bool answersOwn, bool valid)
+    {
+        var wanted = (Guid)
+            Archetypes.Find().All.Values.First(each => each.IsCard() && TradeUtil.GetOwnedCount(each.ArchetypeID) == 0).ArchetypeID;
+        // The player's own lot holds the one copy of the card, which is therefore not free.
+        var own = lot(self, inHours(8), [wanted], new() { [card(0)] = 1 });
+        TradeUtil.EscrowLots[own.ID] = own;
+        var counter = lot(Guid.NewGuid(), inHours(24), [card(0)], new() { [wanted] = asked });
+        counter.LockedBy = self;
+
+        var entry = new TradeLotData(counter, privateTrade: true, answersOwn ? own.ID : Guid.NewGuid());
+
+        Assert.Equal(valid, entry.IsTradeValid);
+        Assert.False(new TradeLotData(counter, privateTrade: true).IsTradeValid);
+    }
+
     [Fact]
     public void A_reused_row_hides_a_side_that_its_new_lot_lacks_and_shows_it_again_for_a_lot_that_has_it()
     {

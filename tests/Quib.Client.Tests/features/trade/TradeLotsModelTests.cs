@@ -52,6 +52,28 @@ public sealed class TradeLotsModelTests : SignedInFixture
     }
 
     [Fact]
+    public void A_counter_offer_that_the_server_lists_among_the_private_lots_as_well_is_shown_once_and_the_others_follow_the_lots()
+    {
+        User.UserFlags = new(new MutableAttributes().AsReadOnly) { CanPublicTrade = true };
+        var model = new TradeLotsModel(TradeLotsModel.OfferSet.Private);
+        // The server's own answer, with the private lots of the computer's traders, comes first.
+        PumpUntil(() => model.AllLots.Count > 0);
+        var listed = lot(inAnHour, Guid.NewGuid(), (Guid)card(1).ArchetypeID);
+        TradeCounterOffer counter(Guid id) =>
+            new()
+            {
+                OfferID = id,
+                Contents = [Copy(card(2).ArchetypeID)],
+                Countering = [(Guid)card(0).ArchetypeID],
+            };
+
+        Receive(new PrivateLotsRetrieved { Lots = [listed], CounterOffers = [counter(listed.ID), counter(Guid.NewGuid())] });
+
+        Assert.Equal([listed.ExpirationDate, 0L], model.AllLots.Select(view => view.Expiry));
+        Assert.Equal([card(2).ArchetypeID], model.AllLots[1].OfferingCards.Select(stack => stack.ArchID));
+    }
+
+    [Fact]
     public void A_lot_that_wants_two_copies_is_acceptable_only_with_two_tradable_ones()
     {
         var wanted = card(0).ArchetypeID;

@@ -226,6 +226,9 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
         reportTradeButton = makeButton(Anchor_ReportTradeButton!, OnReportTrade);
     }
 
+    /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.</summary>
+    public Guid? Answers { get; set; }
+
     /// <summary>The two panels' scroll bars, which tell whether each side fits or how far it has been scrolled.</summary>
     public ScrollBar RequestScrollBar => RequestPanel.ScrollBar;
 
@@ -277,7 +280,7 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     /// <summary>Another's lot, of which the player holds free copies enough, seen whole.</summary>
     public override void ToggleAcceptButton()
     {
-        var valid = lot is not null && TradeUtil.IsValidTradeForUser(lot);
+        var valid = lot is not null && TradeUtil.IsValidTradeForUser(lot, Answers);
         var enabled = !isOwn && valid && AllTradeContentsViewed;
         if (acceptTradeButton.IsEnabled != enabled)
             acceptTradeButton.IsEnabled = enabled;

@@ -84,7 +84,7 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
             DataSource.List?.ReloadData();
     }
 
-    /// <summary>A lot's row, whose time left is the span as it stood when the list arrived.</summary>
-    public static DataComposition Row(TradeLot lot, bool privateTrade) =>
-        new(new TradeLotData(lot, privateTrade), new TimestampData(lot.ExpirationDate, freezeTimeSpan: true));
+    /// <summary>A lot's row, whose time left is the span as it stood when the list arrived; a counter-offer names the lot it answers.</summary>
+    public static DataComposition Row(TradeLot lot, bool privateTrade, Guid? answers = null) =>
+        new(new TradeLotData(lot, privateTrade, answers), new TimestampData(lot.ExpirationDate, freezeTimeSpan: true));
 }

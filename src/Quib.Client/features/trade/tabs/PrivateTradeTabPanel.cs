@@ -76,6 +76,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
             return;
 
         inspectPrivateLotDialog = openDialog<InspectPrivateLotDialog>(InspectTradeLotDialog.PrivateTemplatePath);
+        inspectPrivateLotDialog.Answers = entry.answers;
         var (giving, getting) = entry.isOwn
             ? (TradeUtil.ConcatenateItems(lot.Items), lot.CardPrice)
             : (lot.CardPrice, TradeUtil.ConcatenateItems(lot.Items));
@@ -115,8 +116,14 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         // Lots that the settings or a block leave out, or one taken meanwhile, can leave nothing to show.
         noTradesReceivedLabel.SceneObject.SetActive(kept.Count == 0);
         UnacceptedTradeCount.SetValue(kept.Count);
+        // A counter-offer to a lot of the player's may be paid with that lot's copies.
+        var answered = retrieved
+            .CounterOffers.DistinctBy(offer => offer.OfferID)
+            .ToDictionary(offer => offer.OfferID, offer => offer.LotID);
         if (PanelActive)
-            DataSource.RenderData.SetItems(kept.Select(lot => MyTradesTabPanel.Row(lot, privateTrade: true)));
+            DataSource.RenderData.SetItems(
+                kept.Select(lot => MyTradesTabPanel.Row(lot, privateTrade: true, answered.TryGetValue(lot.ID, out var own) ? own : null))
+            );
         rowsArrived();
     }
 
