@@ -144,12 +144,13 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     /// <summary>Ends the wait of <see cref="askAndAwaitRows"/>: the server's answers are in, or there were none to ask for.</summary>
     protected void rowsArrived() => doneRefreshing = true;
 
-    /// <summary>Takes the row of a lot that has expired out of the tab's rows.</summary>
-    protected void removeRowOf(LotExpired expired)
+    /// <summary>Takes the row of a lot that has expired out of the tab's rows, and says whether the tab had one.</summary>
+    protected bool removeRowOf(LotExpired expired)
     {
         var row = DataSource.IndexOfLot(expired.ID);
         if (row >= 0)
             DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
+        return row >= 0;
     }
 
     private void handleRowOpened(object? sender, ItemEventArgs e) => inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);

@@ -77,10 +77,10 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
         rowsArrived();
     }
 
+    // Others' public lots leave the book with the same message, and this tab has no row of theirs.
     private void handleExpired(LotExpired expired)
     {
-        removeRowOf(expired);
-        if (PanelActive)
+        if (removeRowOf(expired) && PanelActive)
             DataSource.List?.ReloadData();
     }
 

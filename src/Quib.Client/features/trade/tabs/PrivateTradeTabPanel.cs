@@ -129,9 +129,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
 
     private void handleLotsExpiredMsg(LotExpired expired)
     {
-        if (!PanelActive)
-            return;
-        removeRowOf(expired);
-        DataSource.List?.ReloadData();
+        if (PanelActive && removeRowOf(expired))
+            DataSource.List?.ReloadData();
     }
 }
