@@ -461,8 +461,10 @@ public sealed class Match
         computerRun = null;
         var (winner, loser) = (Table.Seats[result.Winner], Table.Seats[result.Loser]);
         var rewards = new Dictionary<Guid, IReadOnlyList<object>>();
+        // A game given up before both boards stood was never played, so it pays nobody: conceding at once earns neither side tokens, a
+        // spin of the wheel, a step on the daily trail, season points nor quest progress.
         // A simulated player's account is paid as a person's is.
-        if (!winner.IsTrainer)
+        if (Started && !winner.IsTrainer)
         {
             server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
             rewards[winner.AccountId] = IsVersus
@@ -473,7 +475,8 @@ public sealed class Match
         // game shows.
         IReadOnlyList<Guid> beaten = [];
         if (
-            !winner.IsComputer
+            Started
+            && !winner.IsComputer
             && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario)
             && Scenarios.ScenarioHandlers.IsTrainer(scenario)
         )
@@ -501,13 +504,16 @@ public sealed class Match
             foreach (var seat in Table.Seats.Where(seat => !seat.IsTrainer))
             {
                 var won = seat.AccountId == winner.AccountId;
-                rewards[seat.AccountId] =
-                [
-                    .. rewards.GetValueOrDefault(seat.AccountId) ?? [],
-                    .. server.Service<VersusRewards>().For(seat.AccountId, won, random),
-                ];
-                quests[seat.AccountId] = server.Service<QuestLog>().AfterGame(seat.AccountId, won);
-                server.Service<VersusSeasons>().AfterGame(seat.AccountId, won);
+                if (Started)
+                {
+                    rewards[seat.AccountId] =
+                    [
+                        .. rewards.GetValueOrDefault(seat.AccountId) ?? [],
+                        .. server.Service<VersusRewards>().For(seat.AccountId, won, random),
+                    ];
+                    quests[seat.AccountId] = server.Service<QuestLog>().AfterGame(seat.AccountId, won);
+                    server.Service<VersusSeasons>().AfterGame(seat.AccountId, won);
+                }
                 server.Service<VersusSeasons>().PublishStreak(seat.AccountId);
             }
         }

@@ -18,7 +18,8 @@ public sealed class VersusRewards(Server server)
     /// <summary>
     /// The bonus ring pays the amount of the slot where the wheel stops on top, once for each slot of each wheel: the account's match
     /// flags hold one flag a slot, false until it has paid and true from then on. The client reads them as the match begins, marks the
-    /// slots that have paid, and shows and counts the bonus where the wheel stops on one that has not.
+    /// slots that have paid, and shows and counts the bonus where the wheel stops on one that has not. Once every slot of a wheel's
+    /// ring has paid, that ring is finished and its next spin meets a new one, all of whose slots are yet to pay.
     /// </summary>
     public static readonly int[] BonusRing = [10, 10, 15, 15, 20, 10, 15, 15, 20, 30];
 
@@ -53,14 +54,15 @@ public sealed class VersusRewards(Server server)
     private static void Endow(Server server, Guid account) =>
         server.Service<AccountBook>().SetAttribute(account, AttributeIds.MatchFlags, OpenRings());
 
-    private static Dictionary<string, bool> OpenRings() =>
-        Wheels
-            .SelectMany(wheel => Enumerable.Range(0, Slots).Select(slot => EndOfGameWire.ReceivedBonusKey(wheel, slot)))
-            .ToDictionary(key => key, _ => false);
+    private static Dictionary<string, bool> OpenRings() => Wheels.SelectMany(RingKeys).ToDictionary(key => key, _ => false);
+
+    private static IEnumerable<string> RingKeys(string wheel) =>
+        Enumerable.Range(0, Slots).Select(slot => EndOfGameWire.ReceivedBonusKey(wheel, slot));
 
     /// <returns>
-    /// The bonus paid: the slot's amount when its flag says it has yet to pay, else nothing. An account made before the rings had flags
-    /// gets them now, all yet to pay, for its next game: the client read the flags as this one began, and showed no bonus.
+    /// The bonus paid: the slot's amount when its flag says it has yet to pay, else nothing. The slot that pays the ring's last bonus
+    /// finishes it, and the wheel's flags start again, for the next game: this one shows the bonus, as the client read the flags when it
+    /// began. An account made before the rings had flags gets them now, all yet to pay, for its next game.
     /// </returns>
     private int PayBonus(Guid account, string wheel, int slot)
     {
@@ -75,6 +77,10 @@ public sealed class VersusRewards(Server server)
             server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, BonusRing[slot]);
             flags[key] = true;
             paid = BonusRing[slot];
+            var ring = RingKeys(wheel).ToList();
+            if (ring.All(each => flags.GetValueOrDefault(each)))
+                foreach (var each in ring)
+                    flags[each] = false;
         }
         else
             return 0;

@@ -106,6 +106,55 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         Assert.Equal(VersusRewards.BonusRing[slot], AmountOf(other, EndOfGameWire.WheelBonusReward));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ring_whose_every_slot_has_paid_is_finished_and_the_next_spin_meets_a_new_one(bool won)
+    {
+        var account = Server.Change(() => Server.Service<AccountBook>().Create("Spinner"));
+        var wheel = won ? EndOfGameWire.WinnerWheelPrefix : EndOfGameWire.LoserWheelPrefix;
+        var otherWheel = won ? EndOfGameWire.LoserWheelPrefix : EndOfGameWire.WinnerWheelPrefix;
+        // The other wheel has a slot paid, which its own ring keeps.
+        Spin(account, !won, [5]);
+
+        // Slot 3 twice, then every other slot: the first ring pays each slot once, the last of them included.
+        int[] firstRing = [3, 3, 0, 1, 2, 4, 5, 6, 7, 8, 9];
+        var paid = firstRing.Select(slot => AmountOf(Spin(account, won, [slot]), EndOfGameWire.WheelBonusReward)).ToArray();
+        Assert.Equal(firstRing.Select((slot, spin) => spin == 1 ? 0 : VersusRewards.BonusRing[slot]), paid);
+        var flags = Flags(account);
+        Assert.All(Enumerable.Range(0, VersusRewards.Slots), slot => Assert.False(flags[EndOfGameWire.ReceivedBonusKey(wheel, slot)]));
+        Assert.True(flags[EndOfGameWire.ReceivedBonusKey(otherWheel, 5)]);
+
+        // The new ring pays slot 3 again, and only that slot has paid on it.
+        Assert.Equal(VersusRewards.BonusRing[3], AmountOf(Spin(account, won, [3]), EndOfGameWire.WheelBonusReward));
+        Assert.Equal(
+            new[] { EndOfGameWire.ReceivedBonusKey(wheel, 3), EndOfGameWire.ReceivedBonusKey(otherWheel, 5) }.Order(StringComparer.Ordinal),
+            Flags(account).Where(flag => flag.Value).Select(flag => flag.Key).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(0, AmountOf(Spin(account, won, [3]), EndOfGameWire.WheelBonusReward));
+    }
+
+    private Dictionary<string, bool> Flags(Guid account) =>
+        Server.Change(() => Server.Service<AccountBook>().Attribute<Dictionary<string, bool>>(account, AttributeIds.MatchFlags))!;
+
+    private JsonElement[] Spin(Guid account, bool won, int[] slots) =>
+        [
+            .. JsonSerializer
+                .SerializeToElement(
+                    Server.Change(() => Server.Service<VersusRewards>().For(account, won, new StoppingAt(slots))),
+                    Json.Options
+                )
+                .EnumerateArray(),
+        ];
+
+    /// <summary>Stops the wheel on the given slots in turn; every other draw is left to chance.</summary>
+    private sealed class StoppingAt(int[] slots) : Random(11)
+    {
+        private int next;
+
+        public override int Next(int maxValue) => maxValue == VersusRewards.Slots ? slots[next++] : base.Next(maxValue);
+    }
+
     [Fact]
     public void An_account_without_bonus_flags_is_paid_no_bonus_and_finds_every_slot_yet_to_pay_in_its_next_game()
     {
@@ -239,11 +288,45 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         Assert.Equal(0, Server.Change(() => Server.Service<LocalServer.Daily.DailyTrail>().ProgressOf(client.AccountId).Wins));
     }
 
-    private (Guid Game, Guid Computer) Play(WireClient client, string queue)
+    [Theory]
+    // The player's side or the computer's gives up before the player's board stands, in a versus game and in a practice game.
+    [InlineData(MatchWire.Queues.VersusPrefix + "Modified", true)]
+    [InlineData(MatchWire.Queues.VersusPrefix + "Modified", false)]
+    [InlineData(MatchWire.Queues.Practice, true)]
+    public void A_game_given_up_before_both_boards_stood_pays_nobody_and_moves_no_quest(string queue, bool won)
+    {
+        using var client = WireClient.AsGuest(Host);
+        var play = QuestLog.Quests.Single(quest => quest is { WinsOnly: false, Required: 1 });
+        client.Ask(QuestWire.QuestsSelected, "AllQuests", new { quests = new[] { play.Id } });
+        var wallets = Server.Service<Wallets>();
+        var tokensBefore = Server.Change(() => wallets.AmountOf(client.AccountId, AttributeIds.Tokens));
+        var (gameId, _) = Play(client, queue, ready: false);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Assert.False(match.Started);
+        Server.Change(() => match.Game.Concede(won ? ComputerSeat : 0));
+
+        var arrived = new List<Incoming>();
+        while (arrived.LastOrDefault()?.Name != "GameCompletedMessage")
+            arrived.Add(client.Next());
+        Assert.DoesNotContain(arrived, message => message.Name == "QuestsProgressed");
+        Assert.Empty(arrived[^1].Get<JsonElement[]>("rewardList"));
+        Assert.Equal(tokensBefore, Server.Change(() => wallets.AmountOf(client.AccountId, AttributeIds.Tokens)));
+        Assert.Equal(0, Server.Change(() => Server.Service<QuestLog>().ExperienceOf(client.AccountId, play.Affinity)));
+        Assert.Equal(0, Server.Change(() => Server.Service<LocalServer.Daily.DailyTrail>().ProgressOf(client.AccountId).Wins));
+        Assert.Equal(0, Server.Change(() => Server.Service<VersusSeasons>().PointsOf(client.AccountId)));
+        // Nor has a slot of the bonus ring been used up.
+        var flags = Server.Change(() =>
+            Server.Service<AccountBook>().Attribute<Dictionary<string, bool>>(client.AccountId, AttributeIds.MatchFlags)
+        )!;
+        Assert.DoesNotContain(true, flags.Values);
+    }
+
+    private (Guid Game, Guid Computer) Play(WireClient client, string queue, bool ready = true)
     {
         var found = client.Queue(Server, queue);
         var gameId = found.Get<Guid>("gameID");
-        client.Ready(gameId);
+        if (ready)
+            client.Ready(gameId);
         return (gameId, found.Get<Guid[]>("players").Single(player => player != client.AccountId));
     }
 }

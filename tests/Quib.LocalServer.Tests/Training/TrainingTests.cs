@@ -38,6 +38,8 @@ public sealed class TrainingTests : IDisposable
         var game = found.Get<Guid>("gameID");
         var options = found.Get<Dictionary<string, string>>("gameOptions");
         Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.Tutorial]);
+        // The board stands before the trainer gives up: a game that never began pays nothing.
+        client.Ready(game);
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
         var parameters = client.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
         // The funnel's analytics name the trainer by the same index as the game's options.
