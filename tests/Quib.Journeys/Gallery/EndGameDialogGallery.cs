@@ -7,68 +7,109 @@ namespace Quib.Journeys.Gallery;
 public sealed class EndGameDialogGallery
 {
     private const int WonSlot = 3;
+    private const int BonusTokens = 15;
 
-    [Fact]
-    public void The_rewards_tab_shows_the_wheel_prize_beside_the_tokens_and_edit_deck_closes_the_dialog_to_edit_the_deck() =>
-        Journey.Play(player =>
-        {
-            player.SignInAsGuest();
-            var data = Finder.FindOrThrow<FHWDataManager>();
-            data.Add(new MatchSetupModel());
-            data.Add(new GameResultModel { WonMatch = true });
-            var message = new GameCompletedMessage
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_rewards_tab_shows_the_wheel_prize_and_its_bonus_beside_the_tokens_and_edit_deck_closes_the_dialog_to_edit_the_deck(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
             {
-                RewardList =
-                [
-                    new()
-                    {
-                        Name = GameCompletedMessageUtil.SpinWheelReward,
-                        RewardType = EndOfGameWire.TokensType,
-                        RewardAmount = (WonSlot + 1) * 5,
-                        SelectedIndex = WonSlot,
-                        SelectedFrom = [.. Enumerable.Range(1, 10).Select(slot => Tokens(slot * 5))],
-                    },
-                ],
-            };
-            // The game has no deck builder yet, and without one the button is disabled: an empty scene of its name, for this run
-            // only, lets the button close the dialog.
-            SceneLoader.Register(SceneNames.DeckBuilder, () => []);
-            var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(EndGameDialogTemplate.Path, isModal: true);
-            var dialog = popup.View!.GetComponent<EndGameDialog>()!;
-            dialog.Init(message, []);
-            dialog.ShowEditDeckButton.SetValue(true);
-            dialog.DisplayStyle.SetValue(EndGameDialog.DisplayStyles.NonTrainerChallenge);
-            // The choice is read where the end of the game receives it.
-            object? chosen = null;
-            dialog.Close += (_, args) => chosen ??= args.Data;
-            player.WaitUntilShown("The game is over");
+                player.SignInAsGuest();
+                var data = Finder.FindOrThrow<FHWDataManager>();
+                // A new account's bonus ring has yet to pay any slot.
+                data.Add(new MatchSetupModel());
+                data.Add(new GameResultModel { WonMatch = true });
+                var card = Quib.Content.Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().First();
+                var message = new GameCompletedMessage
+                {
+                    RewardList =
+                    [
+                        new()
+                        {
+                            Name = GameCompletedMessageUtil.SpinWheelReward,
+                            RewardType = EndOfGameWire.TokensType,
+                            RewardAmount = (WonSlot + 1) * 5,
+                            SelectedIndex = WonSlot,
+                            SelectedFrom = [.. Enumerable.Range(1, 10).Select(slot => Tokens(slot * 5))],
+                        },
+                        new()
+                        {
+                            Name = GameCompletedMessageUtil.SpinWheelRewardBonus,
+                            RewardType = EndOfGameWire.TokensType,
+                            RewardAmount = BonusTokens,
+                            SelectedIndex = WonSlot,
+                            SelectedFrom = [.. Enumerable.Range(1, 10).Select(_ => Tokens(BonusTokens, EndOfGameTexts.WheelBonus))],
+                        },
+                        // A box that the win gave beside the wheel, which the wheel's rows leave to its own animation.
+                        new()
+                        {
+                            Name = GameCompletedMessageUtil.OpenedMysteryBoxReward,
+                            RewardType = EndOfGameWire.MysteryBoxType,
+                            RewardAmount = 1,
+                            OpenedReward = new()
+                            {
+                                RewardType = EndOfGameWire.ArchetypeType,
+                                RewardProductID = new(card.Id),
+                                RewardAmount = 1,
+                            },
+                        },
+                    ],
+                };
+                // The game has no deck builder yet, and without one the button is disabled: an empty scene of its name, for this run
+                // only, lets the button close the dialog.
+                SceneLoader.Register(SceneNames.DeckBuilder, () => []);
+                var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(EndGameDialogTemplate.Path, isModal: true);
+                var dialog = popup.View!.GetComponent<EndGameDialog>()!;
+                dialog.Init(message, []);
+                dialog.ShowEditDeckButton.SetValue(true);
+                dialog.DisplayStyle.SetValue(EndGameDialog.DisplayStyles.NonTrainerChallenge);
+                // The choice is read where the end of the game receives it.
+                object? chosen = null;
+                dialog.Close += (_, args) => chosen ??= args.Data;
+                player.WaitUntilShown("The game is over");
 
-            player.Click(dialog.RewardsTabButton);
-            player.WaitUntilShown("Tokens earned");
-            Assert.Equal(
-                [
-                    RewardsTabItemData.RenderTypes.PrizeWheelReward,
-                    RewardsTabItemData.RenderTypes.PrizeHeader,
-                    RewardsTabItemData.RenderTypes.TokenTotal,
-                    RewardsTabItemData.RenderTypes.Spacer,
-                    RewardsTabItemData.RenderTypes.TokenRewards,
-                    RewardsTabItemData.RenderTypes.TokenHeader,
-                ],
-                dialog.endGameRewardsTabPanel.Rows.Select(row => row.renderType)
-            );
-            // The wheel's tokens count in the total: 20 from the fourth slot.
-            player.WaitUntil(() =>
-                dialog.endGameRewardsTabPanel.GetComponentsInChildren<JuxFTPTextArea>().Count(text => text.Text == "20") >= 2
-            );
-            player.Scroll(dialog.endGameRewardsTabPanel.list, -10f);
-            player.WaitUntilShown("The prize wheel");
-            Assert.True(player.Sees("Your prize"));
-            player.Wait(0.6f);
-            player.GalleryShot("lowmem-rewards-wheel");
+                player.Click(dialog.RewardsTabButton);
+                player.WaitUntilShown("Tokens earned");
+                Assert.Equal(
+                    [
+                        RewardsTabItemData.RenderTypes.PrizeWheelRewardBonus,
+                        RewardsTabItemData.RenderTypes.PrizeWheelReward,
+                        RewardsTabItemData.RenderTypes.PrizeHeader,
+                        RewardsTabItemData.RenderTypes.TokenTotal,
+                        RewardsTabItemData.RenderTypes.Spacer,
+                        RewardsTabItemData.RenderTypes.TokenRewards,
+                        RewardsTabItemData.RenderTypes.TokenRewards,
+                        RewardsTabItemData.RenderTypes.TokenHeader,
+                    ],
+                    dialog.endGameRewardsTabPanel.Rows.Select(row => row.renderType)
+                );
+                // The wheel's tokens count in the total, with the bonus: 20 from the fourth slot and 15 from the ring.
+                player.WaitUntilShown("35");
+                player.Wait(0.6f);
+                player.GalleryShot("lowmem-rewards-tokens");
+                player.Scroll(dialog.endGameRewardsTabPanel.list, -10f);
+                player.WaitUntilShown("The prize wheel");
+                // Each of the two rows shows its own prize; neither shows the box.
+                player.WaitUntil(() =>
+                    dialog
+                        .endGameRewardsTabPanel.GetComponentsInChildren<EndGameRewardsPrizeWheelItemRenderer>()
+                        .Select(row => $"{row.EndGameRewardsPrizeRenderer1.Source.Value} {row.EndGameRewardsPrizeRenderer1.Amount.Value}")
+                        .Order()
+                        .SequenceEqual(["Your prize 15", "Your prize 20"])
+                );
+                player.Wait(0.6f);
+                player.GalleryShot("lowmem-rewards-wheel");
 
-            player.Click("Edit deck");
-            player.WaitUntil(() => chosen is EndGameDialog.ResultValues.EditDeck, seconds: 5f);
-        });
+                player.Click("Edit deck");
+                player.WaitUntil(() => chosen is EndGameDialog.ResultValues.EditDeck, seconds: 5f);
+            },
+            new JourneyOptions().Sized(width, height)
+        );
 
     [Fact]
     public void The_rewards_tab_shows_the_unlocked_deck_the_added_cards_and_the_packs_in_rows_of_tiles() =>
@@ -134,7 +175,7 @@ public sealed class EndGameDialogGallery
         });
 
     [Fact]
-    public void The_rewards_tab_shows_the_daily_trails_tokens_and_a_card_that_a_mystery_box_held() =>
+    public void The_rewards_tab_shows_the_daily_trails_tokens_and_the_card_that_the_mystery_box_of_its_tier_held() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();
@@ -168,6 +209,11 @@ public sealed class EndGameDialogGallery
                     RewardProductID = new(card.Id),
                     RewardAmount = 1,
                 },
+            };
+            // A tier that pays a mystery box shows what the box held.
+            CurrentDailyRewardTrackManager.Find().DailyRewards = new()
+            {
+                rewardTiers = [new() { rewards = [new() { RewardType = DailyTrackWire.BasicMysteryBox, RewardAmount = 1 }] }],
             };
             dialog = Open(player, new GameCompletedMessage { RewardList = [trail, box] });
             player.Click(dialog.RewardsTabButton);
@@ -228,12 +274,12 @@ public sealed class EndGameDialogGallery
         return dialog;
     }
 
-    private static GameRewardDefinition Tokens(int amount) =>
+    private static GameRewardDefinition Tokens(int amount, string description = EndOfGameTexts.WheelPrize) =>
         new()
         {
             Name = GameCompletedMessageUtil.SpinWheelReward,
             RewardType = EndOfGameWire.TokensType,
             RewardAmount = amount,
-            RewardDescription = new(EndOfGameTexts.WheelPrize),
+            RewardDescription = new(description),
         };
 }

@@ -92,15 +92,15 @@ public sealed class EndOfGameGallery
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
         });
 
-    [Fact]
-    public void The_prize_wheel_turns_to_the_won_slot_and_shows_the_prize_with_its_bonus() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_prize_wheel_explains_itself_once_turns_to_the_won_slot_and_shows_the_prize_with_its_bonus(int width, int height) =>
         Journey.Play(
             player =>
             {
                 player.SignInAsGuest();
                 World.Find(SceneNames.LandingPage)!.SetActive(false);
-                // The notice has been read, so the wheel spins at once.
-                GameAccountSettings.Instance[GameAccountSettings.PrizeWheelNoticeSeenKey].SetValue(1);
                 Finder.FindOrThrow<FHWDataManager>().Add(new MatchSetupModel());
                 var page = player.OpenGallery(
                     "Prize wheel",
@@ -112,10 +112,17 @@ public sealed class EndOfGameGallery
                 Assert.Equal(["Tokens x 60"], won.Select(option => $"{option.RewardType} x {option.RewardAmount}"));
                 wheel.Play();
 
+                // A first won spin explains the wheel before it turns: both wheels spin, and the bonus ring starts again once it has paid.
+                player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle));
+                Assert.True(player.Sees(L.LT(EndOfGameTexts.WheelNoticeBody)));
+                player.Wait(0.5f);
+                player.GalleryShot("prize-wheel-notice");
+                player.Click(Target.Inside("Dialog", "OK"));
+
                 // The prize shows once the wheel has stopped on it, and the wheel is put away a little later.
                 player.WaitUntil(() => player.Sees("Your prize"), seconds: 20f);
                 player.Wait(0.5f);
-                player.Screenshot("prize-wheel");
+                player.GalleryShot("prize-wheel");
                 // The pack among the prizes tells how many cards it holds; the other prizes have no such plate.
                 var plates = wheel.GetComponentsInChildren<jux.cards.items.PackInfoPanel>();
                 var plate = Assert.Single(plates);
@@ -136,7 +143,7 @@ public sealed class EndOfGameGallery
                 Assert.False(bonus.PrizeWheelRendererList[12].isExhausted);
                 bonus.SceneObject.Destroy();
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
         );
 
     [Fact]

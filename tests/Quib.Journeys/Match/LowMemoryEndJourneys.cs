@@ -76,12 +76,23 @@ public sealed class LowMemoryEndJourneys
                 player.Scroll(rewards.list, -10f);
                 player.WaitUntilShown("The prize wheel");
                 player.Wait(0.6f);
-                // The daily trail's row names its reward as a heading, whatever the box held.
-                var dailyName = World
-                    .FindComponent<EndGameDailyRewardItemRenderer>()!
-                    .subscriptionProvider.Data!.TryGetOne<BasicName>()!
-                    .Name!;
-                Assert.True(char.IsUpper(dailyName[0]), $"The daily row is headed \"{dailyName}\".");
+                // The daily trail's row names the tokens of its first tier as a heading. The mystery box was the win's, neither the
+                // trail's nor the wheel's: the wheel's rows show the wheel's prize and its bonus ring's, each once.
+                var daily = World.FindComponent<EndGameDailyRewardItemRenderer>()!.subscriptionProvider.Data!;
+                Assert.Equal(
+                    ("Tokens", Quib.LocalServer.Daily.DailyTrail.Tiers[0].Amount),
+                    (daily.TryGetOne<BasicName>()!.Name, daily.TryGetOne<DailyRewardAmountData>()!.RewardAmount)
+                );
+                var spun = rewards.gameCompletedMessage!.RewardList.Where(reward =>
+                    reward.Name?.StartsWith(GameCompletedMessageUtil.SpinWheelReward, StringComparison.Ordinal) == true
+                );
+                Assert.Equal(
+                    spun.Select(reward => $"Your prize {reward.SelectedFrom![reward.SelectedIndex].RewardAmount}").Order(),
+                    rewards
+                        .GetComponentsInChildren<EndGameRewardsPrizeWheelItemRenderer>()
+                        .Select(row => $"{row.EndGameRewardsPrizeRenderer1.Source.Value} {row.EndGameRewardsPrizeRenderer1.Amount.Value}")
+                        .Order()
+                );
                 player.Screenshot("lowmem-rewards-wheel");
 
                 player.Click(dialog.StatsTabButton);

@@ -88,6 +88,14 @@ public static class GameCompletedMessageUtil
     public static bool HasMysteryBoxReward(GameCompletedMessage message) =>
         message.RewardList.Any(reward => reward.Name == OpenedMysteryBoxReward);
 
+    /// <summary>
+    /// Whether a prize of the wheel or a tier of the daily trail is a mystery box: the server opens such a box at once and sends it
+    /// opened among the game's rewards, where the prize's row shows what it held.
+    /// </summary>
+    public static bool IsMysteryBox(GameRewardDefinition prize) =>
+        prize.Name is DailyTrackWire.SpinnerMysteryBox or DailyTrackWire.PremiumSpinnerBox or OpenedMysteryBoxReward
+        || prize.RewardType is DailyTrackWire.BasicMysteryBox or EndOfGameWire.MysteryBoxType or EndOfGameWire.PremiumMysteryBoxType;
+
     public static bool HasDailyProgressReward(GameCompletedMessage message) =>
         message.RewardList.Any(reward => reward.Name == DailyRewardTrackReward);
 

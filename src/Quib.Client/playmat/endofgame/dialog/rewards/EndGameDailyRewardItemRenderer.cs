@@ -3,8 +3,8 @@ using System.Globalization;
 namespace jux.playmat;
 
 /// <summary>
-/// The daily trail's row of the rewards tab: the reward of the tier just won, or what an opened mystery box held, as a card or a picture
-/// with its name and amount.
+/// The daily trail's row of the rewards tab: the reward of the tier just won, or what the mystery box held where that reward was one, as a
+/// card or a picture with its name and amount.
 /// </summary>
 public sealed class EndGameDailyRewardItemRenderer : EndGameRewardsListItem
 {
@@ -34,11 +34,11 @@ public sealed class EndGameDailyRewardItemRenderer : EndGameRewardsListItem
 
     public void handleRenderDataValueChange(RewardsTabItemData record)
     {
-        var opened = record.gameCompletedMessage.RewardList.FirstOrDefault(reward => reward.Name == OPENED_BOX_REWARD);
-        // Without a track from the server there is no tier to show.
-        var reward =
-            opened?.OpenedReward
-            ?? (Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards: not null } track ? track.GetReward(false) : null);
+        var tier = Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards: not null } track ? track.GetReward(false) : null;
+        // What an opened box held stands for a tier that paid a box, or for a tier that the client does not know; a box that the game
+        // gave beside the trail, as a versus win's, is not the trail's reward.
+        var opened = record.gameCompletedMessage.RewardList.FirstOrDefault(reward => reward.Name == OPENED_BOX_REWARD)?.OpenedReward;
+        var reward = tier is null || GameCompletedMessageUtil.IsMysteryBox(tier) ? opened ?? tier : tier;
         if (reward is null)
             return;
         if (reward.RewardType == ARCHETYPE_NAME && archUtil?.GetArchetype(reward.RewardProductID)?.Composition is { } card)
