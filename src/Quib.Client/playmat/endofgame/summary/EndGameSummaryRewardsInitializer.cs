@@ -41,6 +41,9 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
                 tokens += reward.RewardAmount;
             else if (reward.RewardType is EndOfGameWire.PromoTicketType or EndOfGameWire.TicketType)
                 tickets += reward.RewardAmount;
+            // An opened box counts as what it held: its tokens join the game's, anything else shows by its archetype.
+            else if (reward.OpenedReward is { RewardType: EndOfGameWire.TokensType } tokensInside)
+                tokens += tokensInside.RewardAmount;
             else if (reward.OpenedReward is { } linked)
                 contributed = linked.RewardProductID;
             // A pack given outright, such as a trainer's, names its pack as the archetype rewards do.
