@@ -252,9 +252,18 @@ public static class PlayedMatchSteps
     }
 
     /// <summary>The open log ends a little above the options and the flag in the lower right corner, where it reached down onto them.</summary>
+    /// <summary>Less than a pixel: where two pieces share an edge, their rectangles may differ by so much.</summary>
+    private const float Edge = 0.5f;
+
     private static void AssertTheLogEndsAboveTheCornerButtons()
     {
         var log = RayUtil.WidgetScreenRect(Sight.Matching("GameLog").First(Sight.IsShown).Transform);
+        // The End turn button beside the board lies wholly under the open log: no strip of it shows past the log's edges.
+        var next = RayUtil.WidgetScreenRect(Sight.Matching("NextButton").First(Sight.IsShown).Transform);
+        Assert.True(
+            next.XMin >= log.XMin - Edge && next.XMax <= log.XMax + Edge && next.YMin >= log.YMin - Edge && next.YMax <= log.YMax + Edge,
+            $"the End turn button {next} reaches past the open log {log}"
+        );
         foreach (var name in new[] { "Options", "Concede" })
         {
             var button = RayUtil.WidgetScreenRect(Sight.Matching(name).First(Sight.IsShown).Transform);

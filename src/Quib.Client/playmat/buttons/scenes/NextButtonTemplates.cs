@@ -13,9 +13,10 @@ public static class NextButtonTemplates
 
     /// <summary>
     /// Close to the screen's edge, so that the button stands in the gap between the opponent's lowest prizes and the player's lost zone,
-    /// clear of both: the board camera frames the mat alike at every window shape up to 16:9, and wider ones leave more room.
+    /// clear of both: the board camera frames the mat alike at every window shape up to 16:9, and wider ones leave more room. Its right
+    /// edge keeps to that of the game log, which opens over it, so that no strip of the button shows beside the open log.
     /// </summary>
-    private const float EdgeMargin = Space.Small;
+    private const float EdgeMargin = GameLogView.EdgeMargin;
     private const float GlowPulse = 1.08f;
     private const float PulseSeconds = 0.6f;
 

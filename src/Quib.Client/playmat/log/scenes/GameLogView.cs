@@ -19,6 +19,9 @@ public sealed class GameLogView
 
     private const float PanelTop = ToggleTop + ControlSize.Height + Space.Small;
 
+    /// <summary>How far the log and its button stand from the screen's right edge.</summary>
+    public const float EdgeMargin = Space.Medium;
+
     /// <summary>How far below the screen's top the log's button ends, so that what stands in the same corner can stay clear of it.</summary>
     public const float ToggleBottom = ToggleTop + ControlSize.Height;
 
@@ -74,13 +77,13 @@ public sealed class GameLogView
             .Named("GameLog")
             // Clicks on the open log stay on it: the End turn button and the board's cards beneath it are out of reach.
             .Solid()
-            .Pinned(Pivot.TopRight, Space.Medium, PanelTop)
+            .Pinned(Pivot.TopRight, EdgeMargin, PanelTop)
             .With(log, panel, export);
         panel.emptyState = empty;
         view.Toggle = Ui.IconButton(Icons.List, ControlSize.Height)
             .Named("OpenGameLog")
             .OnClick(toggle.Toggle)
-            .Pinned(Pivot.TopRight, Space.Medium, ToggleTop)
+            .Pinned(Pivot.TopRight, EdgeMargin, ToggleTop)
             .With(toggle);
         return view;
     }
