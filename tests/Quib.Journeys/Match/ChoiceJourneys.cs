@@ -501,4 +501,60 @@ public sealed class ChoiceJourneys
             },
             Match
         );
+
+    /// <summary>
+    /// The active creature lifted beside its menu, with five energies, leaves the player's prize cards in sight at every window size:
+    /// neither the card nor its row of energy discs lies over one of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_active_lifted_beside_its_menu_with_five_energies_leaves_every_prize_card_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (scene, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
+                var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.5f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attacks[0].Name);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
+                player.Wait(1f);
+
+                var lifted = CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!);
+                var discs = energy.Select(card =>
+                    CardFrames.WidgetOnScreen(
+                        CardFrames
+                            .Drawn(card.EntityID)!
+                            .SceneObject.GetComponentsInChildren<SpriteWidget>()
+                            .First(sprite => sprite.SceneObject.Name == "Rim")
+                    )
+                );
+                var prizes = entities.Player1Zones.PrizePile!.Children;
+                Assert.NotEmpty(prizes);
+                foreach (var prize in prizes)
+                {
+                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    Assert.False(lifted.Overlaps(box), $"the lifted card {lifted} lies over the prize {box}");
+                    foreach (var disc in discs)
+                        Assert.False(disc.Overlaps(box), $"an energy disc {disc} of the lifted card lies over the prize {box}");
+                }
+                // And the card stays left of its menu.
+                foreach (var button in scene.GetComponentsInChildren<AbilityButtonRenderer>())
+                {
+                    var half = button.GetComponent<SimpleBounds>()!.LocalSize.X / 2f;
+                    var left = CardFrames
+                        .BoardCamera(button.SceneObject)
+                        .WorldToScreenPoint(button.Transform.Position - new Vector3(half, 0f, 0f));
+                    Assert.True(lifted.XMax < left.X, $"the lifted card reaches {lifted.XMax}, its menu begins at {left.X}");
+                }
+                player.Screenshot($"lifted-active-beside-the-prizes-{width}x{height}");
+            },
+            Match.Sized(width, height)
+        );
 }

@@ -34,8 +34,11 @@ public sealed class SharedAreas
     private const float OutOfSight = 40f;
     private const float UnionX = 2f;
 
-    /// <summary>A card whose actions are asked for is lifted well toward the camera, left of its menu and clear of both prize piles.</summary>
-    private const float AbilitySelectX = 4.4f;
+    /// <summary>
+    /// A card whose actions are asked for is lifted well toward the camera, left of its menu and clear of both prize piles: also the
+    /// row of five energy discs centred under it, which reaches past the card's edges, leaves the player's nearest prizes in sight.
+    /// </summary>
+    private const float AbilitySelectX = 4.1f;
     private const float AbilitySelectHeight = 10f;
     private const float AbilitySelectScale = 1.6f;
 
