@@ -186,11 +186,11 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.InRange(1f - heightOf("Player2", -halfCard), 0.04f, 0.05f);
         Assert.Equal(heightOf("Player1", halfCard), scene.GetComponent<JuxClickAndDragPile>()!.moatScreenPercent, 3);
         Assert.InRange(heightOf("Player1", halfCard), 0.1f, 0.16f);
-        // A narrower window's room lets the player's hand grow, but a hand of twelve still ends short of the player's corner, and,
+        // A narrower window's room lets the player's hand grow, but a hand at its widest still ends short of the player's corner, and,
         // as it lies in the middle, of the buttons in the farther corner.
         var ownHand = scene.FindChild("Player1/Hand")!;
-        var twelve = 12f * BoardPrint.CardWidth + 11f * ownHand.GetComponent<SimpleAxisArea>()!.Gap;
-        var leftEnd = board.WorldToViewportPoint(ownHand.Transform.TransformPoint(new(-twelve / 2f, 0f, halfCard))).X;
+        var widest = ownHand.GetComponent<PileArea>()!.MaxSize.X;
+        var leftEnd = board.WorldToViewportPoint(ownHand.Transform.TransformPoint(new(-widest / 2f, 0f, halfCard))).X;
         var designWidth = MathF.Max(1280f, 720f * width / height);
         Assert.InRange(leftEnd * designWidth, PlaymatHud.CornerWidth + 2f * Space.Medium, designWidth / 2f);
         // Its cards take a larger share of a narrower window's width than of the framed shape's, where they take about 8 %.
@@ -201,6 +201,34 @@ public class PlaymatSceneTests : ThemedFixture
         var version = hand.Version;
         Step();
         Assert.Equal(version, hand.Version);
+    }
+
+    /// <summary>
+    /// The player's hand lays its cards side by side, a little apart, while they fit, so that no card covers its neighbour's name; a
+    /// longer hand closes up and overlaps only as much as its room needs, centred as a shorter one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    [InlineData(12, true)]
+    public void The_players_hand_keeps_its_cards_apart_while_they_fit_and_overlaps_a_long_hand_within_its_room(int cards, bool overlaps)
+    {
+        var area = Playmat().FindChild("Player1/Hand")!.GetComponent<PileArea>()!;
+        var card = new Bounds(Vector3.Zero, new(BoardPrint.CardWidth, 0.01f, BoardPrint.CardHeight));
+        area.SetItems(Enumerable.Repeat(card, cards).ToList());
+        var x = area.Transforms.Select(place => place.Position.X).ToList();
+
+        Assert.Equal(cards, x.Count);
+        Assert.Equal(0f, x.Average(), 3);
+        var steps = x.Zip(x.Skip(1), (left, right) => right - left).ToList();
+        Assert.All(steps, step => Assert.Equal(steps[0], step, 3));
+        if (overlaps)
+        {
+            Assert.InRange(steps[0], 0f, BoardPrint.CardWidth - 0.01f);
+            Assert.Equal(PlaymatSide.HandWidth, x[^1] - x[0] + BoardPrint.CardWidth, 3);
+        }
+        else if (cards > 1)
+            Assert.True(steps[0] > BoardPrint.CardWidth, $"cards {steps[0]} apart, each {BoardPrint.CardWidth} wide");
     }
 
     [Fact]

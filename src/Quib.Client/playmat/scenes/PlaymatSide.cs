@@ -30,7 +30,19 @@ public sealed class PlaymatSide
     private const float OpponentHandZ = -9.45f;
     private const float HandScale = 1.2f;
     private const float OpponentHandScale = 0.85f;
-    private const float HandOverlap = -0.55f;
+    private const float OpponentHandOverlap = -0.55f;
+
+    /// <summary>
+    /// The player's cards lie this far apart while they fit, so that each card's name reads whole; a longer hand closes up, and then
+    /// overlaps, to keep within <see cref="HandWidth"/>.
+    /// </summary>
+    private const float HandGap = 0.08f;
+
+    /// <summary>
+    /// The widest the player's hand lies, in its own units: seven cards side by side and a little more, and in a window of any shape
+    /// still clear of the player's corner on one side and of the buttons in the other corner.
+    /// </summary>
+    public const float HandWidth = 12.4f;
 
     /// <summary>Each card of the fan lies this much above the one on its left, too little to see, so that it covers that card.</summary>
     private const float HandRise = 0.002f;
@@ -286,7 +298,19 @@ public sealed class PlaymatSide
         var hand = new SceneObject("Hand")
             .At(0f, 2f * BoardPrint.Lift, handZ)
             .Scaled(IsPlayer1 ? HandScale : OpponentHandScale)
-            .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap });
+            .With(new SubscriptionProvider(), Hand = new EntityObject());
+        // The player's hand spreads its cards apart as far as its room allows; the opponent's backs, which say nothing, lie close.
+        if (IsPlayer1)
+            hand.With(
+                new PileArea
+                {
+                    Direction = new(Direction.Positive, Direction.Fixed, Direction.Fixed),
+                    MaxGap = new(HandGap, 0f, 0f),
+                    MaxSize = new(HandWidth, BoardPrint.CardHeight, BoardPrint.CardHeight),
+                }
+            );
+        else
+            hand.With(new SimpleAxisArea { Axis = Axis.X, Gap = OpponentHandOverlap });
         // Only the player's own hand is sorted as the options ask. The opponent's keeps the server's order, so that a card it shows
         // before playing it stays in its place instead of leaping to where its kind would sort.
         if (IsPlayer1)
