@@ -4,7 +4,7 @@ namespace jux.playmat;
 /// One player's half of the board, built in the near player's frame: the opponent's is the same half turned by a half turn. From
 /// the middle out: the active spot, the bench, the hand at the edge; deck and discard to the right, prizes to the left.
 /// </summary>
-public sealed class PlaymatSide
+public sealed partial class PlaymatSide
 {
     private const float ActiveZ = -1.95f;
     private const float ActiveScale = 1.45f;
@@ -46,105 +46,68 @@ public sealed class PlaymatSide
 
     /// <summary>Each card of the fan lies this much above the one on its left, too little to see, so that it covers that card.</summary>
     private const float HandRise = 0.002f;
-    private const float PilesX = 9.5f;
-    private const float DeckZ = -5.3f;
-    private const float DiscardZ = -2.2f;
-    private const float SideX = 12.4f;
-    private const float PrizesX = -10.8f;
-    private const float PrizesZ = -3.3f;
-    private const float PrizeColumnGap = 1.9f;
-    private const float PrizeRowGap = 2.45f;
-    private const int PrizeColumns = 2;
-    private const int PrizeSlotCount = 6;
-    private const float CoinX = -6.9f;
-    private const float CoinSize = 1.1f;
-    private const string CoinFacesName = "Faces";
-    private const float CoinRaisedScale = 1.35f;
-    private const float CoinRaisedLift = 0.3f;
-    private const float CoinSpinSeconds = 0.8f;
-    private const int CoinSpinTurns = 3;
+
     private const float HalfTurn = 180f;
-    private const float DeckBoxSize = 1.7f;
     private const float TrainerX = 3.4f;
     private const float PresentZ = -1.2f;
     private const float PresentHeight = 3f;
-    private const float DeckThickness = 0.012f;
-    private const int DeckLayers = 6;
-    private const float CountPixelsWidth = 120f;
-    private const float CountPillHeight = 26f;
-
-    /// <summary>
-    /// The counts of a running flip stand in a row beside the coin, toward the middle of the board, so that they keep clear of the
-    /// power tokens below it; in pixels of the board's print, the number over its caption.
-    /// </summary>
-    private const float CountsBesideCoin = 62f;
-    private const float CountsGap = 64f;
-    private const float CountAboveMiddle = 9f;
-    private const float CountLabelBelowMiddle = -9f;
     private const float ShuffleSeconds = 0.6f;
-    private const float ShuffleSpread = 0.9f;
-    private const float DeckTilt = 12f;
-    private const float DeckLift = 0.25f;
     private const float HandRock = 0.3f;
-    private const float CountPillAlpha = 0.85f;
-    private const float TokenPixels = 56f;
-    private const float TokenTextLift = 4f;
-    private const float TokenGap = 1.5f;
-
-    /// <summary>
-    /// The tokens lie below the coin, beside the bench and clear of the prizes, low enough that the plain reveal window, which covers the
-    /// player's active card to its lower edge, ends above them instead of cutting across them.
-    /// </summary>
-    private const float TokensBelowCoin = 2.85f;
-
-    private const float TokensLeftOfCoin = 0.45f;
-    private const float TokenTurnSeconds = 0.4f;
-
-    /// <summary>The count stands this many pixels above its pill, so that it sorts in front of it from either side of the board.</summary>
-    private const float CountTextLift = 4f;
-
-    /// <summary>Above the top card of a full deck.</summary>
-    private const float CountHeight = 0.15f;
-
-    /// <summary>A pile's pill is wide enough for two digits and no wider, so that it fits between the pile and the lost zone.</summary>
-    private const float PileCountPixels = 44f;
-
-    /// <summary>Beside a pile's near corner, clear of its cards: half the pill's width past the card's edge, and a little more.</summary>
-    private const float CountOffset = 0.55f;
-
-    /// <summary>The flag of the prize counter that shows it.</summary>
-    public const string PrizeCountShown = "Shown";
 
     private PlaymatSide(bool player1) => IsPlayer1 = player1;
 
     public bool IsPlayer1 { get; }
     public SceneObject Root { get; private set; } = null!;
+
     public EntityObject Active { get; private set; } = null!;
+
     public Transform ActiveAnchor { get; private set; } = null!;
+
     public SingleCardArea ForwardAttack { get; private set; } = null!;
+
     public EntityObject BenchPile { get; private set; } = null!;
+
     public BenchLayout Bench { get; private set; } = null!;
+
     public Transform BenchAnchor { get; private set; } = null!;
+
     public ExpandedBenchController BenchArt { get; private set; } = null!;
+
     public EntityObject Hand { get; private set; } = null!;
+
     public EntityObject Deck { get; private set; } = null!;
+
     public EntityObject Discard { get; private set; } = null!;
+
     public EntityObject LostZone { get; private set; } = null!;
+
     public EntityObject Prizes { get; private set; } = null!;
+
     public SlottedGridLayout PrizeSlots { get; private set; } = null!;
+
     public EntityObject Trainer { get; private set; } = null!;
+
     public Transform TrainerAnchor { get; private set; } = null!;
+
     public Transform Present { get; private set; } = null!;
+
     public Transform DeckTop { get; private set; } = null!;
+
     public JuxCoin Coin { get; private set; } = null!;
+
     public ClipPlayer DeckAnimator { get; private set; } = null!;
+
     public ClipPlayer PrizeAnimator { get; private set; } = null!;
+
     public ClipPlayer HandShuffleAnimator { get; private set; } = null!;
 
     /// <summary>Its shown flag is lowered while the prizes are laid out to be looked at.</summary>
     public Animator PrizeCountAnimator { get; private set; } = null!;
+
     public DeckAndDiscardPileCountDisplay Counts { get; private set; } = null!;
+
     public JuxPowerToken ZOToken { get; private set; } = null!;
+
     public JuxPowerToken BROLMToken { get; private set; } = null!;
 
     private static readonly string DefaultSleeve = AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, BundleNames.DefaultSleeve);
@@ -318,139 +281,6 @@ public sealed class PlaymatSide
         return hand.With(new EntityPlayArea { Rise = HandRise }, new EntityChildRenderer());
     }
 
-    /// <summary>
-    /// The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer. The stack's gilt edge shows below
-    /// its near side, as deep as the deck is thick, and narrows as cards leave.
-    /// </summary>
-    private SceneObject DeckPile()
-    {
-        var entity = new EntityObject();
-        var deck = new SceneObject(
-            "Deck",
-            [
-                BoardPrint.Slot("Print", label: PlaymatTexts.Deck),
-                DeckEdge(entity),
-                .. Enumerable
-                    .Range(0, DeckLayers)
-                    .Select(layer =>
-                        BundleQuad
-                            .Build(
-                                $"Sleeve{layer}",
-                                BoardPrint.CardWidth,
-                                BoardPrint.CardHeight,
-                                DefaultSleeve,
-                                CardNaming.Back,
-                                out var sleeve
-                            )
-                            .With(new DeckSleeveLoader { sleeves = [sleeve] })
-                            .At(0f, DeckThickness * (layer + 1), 0f)
-                    ),
-                new SceneObject("Top").At(0f, DeckThickness * (DeckLayers + 1), 0f).As(out var top),
-                Count("DeckCount", out deckCount),
-            ]
-        )
-            .At(PilesX, BoardPrint.Lift, DeckZ)
-            .With(
-                new SubscriptionProvider(),
-                Deck = entity,
-                DeckAnimator = new ClipPlayer(ShuffleClip(), FromBottomClip(), FromBottomClosedClip(), PlaceOnBottomClip()),
-                new SetFlagFromAnimEvent()
-            )
-            .With(
-                new BoxCollider
-                {
-                    Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight),
-                    Center = new(0f, DeckThickness * (DeckLayers + 1), 0f),
-                },
-                new Generic3dTooltip(),
-                new EntityChildCountTooltip { PileName = PileTexts.Deck, OpponentPile = !IsPlayer1 }
-            )
-            .With(IsPlayer1 ? new DeckShuffledAnimationStateP1() : new DeckShuffledAnimationStateP2());
-        DeckTop = top.Transform;
-        return deck;
-    }
-
-    private JuxFTPTextArea deckCount = null!;
-
-    /// <summary>The cards of a deck as a match starts with them: a deck this full stands at its whole height.</summary>
-    private const float FullDeck = 60f;
-
-    /// <summary>
-    /// The deck's edge: a gilt strip flat on the board under the near side of the stack, hung from that side so that it grows away
-    /// from the cards. Its depth follows the deck's count, and it goes with the last card.
-    /// </summary>
-    private static SceneObject DeckEdge(EntityObject deck)
-    {
-        var strip = new SceneObject("Strip")
-            .Rotated(90f)
-            .At(0f, 0f, -0.5f)
-            .With(
-                new MeshRenderer
-                {
-                    SharedMesh = Mesh.UnitQuad,
-                    SharedMaterial = new(Shader.Plain) { Color = Color.Lerp(Palette.Night, Palette.Brass, EdgeShade) },
-                }
-            );
-        return new SceneObject("Edge", strip)
-            .At(0f, DeckThickness / 2f, -BoardPrint.CardHeight / 2f)
-            .With(
-                new EntityChildCountScaler
-                {
-                    Entity = deck,
-                    FullSize = FullDeck,
-                    BaseScale = new(BoardPrint.CardWidth, 1f, FullDeckEdge),
-                    ScaleY = false,
-                    ScaleZ = true,
-                }
-            );
-    }
-
-    /// <summary>How deep the edge of a full deck shows below it, in board units.</summary>
-    private const float FullDeckEdge = 0.12f;
-
-    /// <summary>How much darker than brass the edge is, so that it reads as the side of the stack.</summary>
-    private const float EdgeShade = 0.7f;
-
-    private SceneObject DiscardPile() =>
-        new SceneObject("Discard", BoardPrint.Slot("Print", label: PlaymatTexts.Discard), Count("DiscardCount", out discardCount))
-            .At(PilesX, BoardPrint.Lift, DiscardZ)
-            .With(new SubscriptionProvider(), Discard = new EntityObject())
-            .With(new Generic3dTooltip(), new EntityChildCountTooltip { PileName = PileTexts.Discard, OpponentPile = !IsPlayer1 });
-
-    private JuxFTPTextArea discardCount = null!;
-
-    private SceneObject LostZonePile() =>
-        new SceneObject("LostZone", BoardPrint.Slot("Print", label: PlaymatTexts.LostZone))
-            .At(SideX, BoardPrint.Lift, DiscardZ)
-            .With(new SubscriptionProvider(), LostZone = new EntityObject());
-
-    /// <summary>Six printed places in two columns, laid into in order; a taken prize leaves its place empty.</summary>
-    private SceneObject PrizeGrid()
-    {
-        var slots = Enumerable
-            .Range(0, PrizeSlotCount)
-            .Select(slot =>
-                BoardPrint
-                    .Slot($"Prize{slot}")
-                    .At((slot % PrizeColumns - 0.5f) * PrizeColumnGap, 0f, (1 - slot / PrizeColumns) * PrizeRowGap)
-                    .With(new Animator(PrizeSlotController()))
-            )
-            .ToList();
-        return new SceneObject("Prizes", slots)
-            .At(PrizesX, BoardPrint.Lift, PrizesZ)
-            .With(
-                new SubscriptionProvider(),
-                Prizes = new EntityObject(),
-                PrizeSlots = new PrizePileGridLayout
-                {
-                    CardLayer = jux.playmat.Layer.PlayArea,
-                    slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
-                },
-                PrizeAnimator = new ClipPlayer(PrizeShuffleClip()),
-                PrizeCountAnimator = new Animator(new AnimatorController().Parameter(PrizeCountShown, ParameterKind.Bool, initial: 1f))
-            );
-    }
-
     private SceneObject TrainerSpot()
     {
         var spot = new SceneObject("Trainer")
@@ -459,174 +289,6 @@ public sealed class PlaymatSide
             .With(new EntityPlayArea(), new EntityChildRenderer());
         TrainerAnchor = spot.Transform;
         return spot;
-    }
-
-    /// <summary>The player's coin beside the prizes, with the counts of the flips that are running beside it.</summary>
-    private SceneObject CoinSpot() =>
-        new SceneObject(
-            "Coin",
-            new SceneObject(
-                CoinFacesName,
-                BundleQuad
-                    .Build("Front", CoinSize, CoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front)
-                    .At(0f, 2f * BoardPrint.Lift, 0f),
-                BundleQuad.Build("Back", CoinSize, CoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
-            ),
-            CoinCounts.Build(
-                "Counts",
-                TextLook.Strong,
-                CountPixelsWidth,
-                new(CountsBesideCoin, CountsBesideCoin + CountsGap, CountsBesideCoin, CountAboveMiddle, CountLabelBelowMiddle),
-                IsPlayer1,
-                front,
-                back,
-                out var coin
-            )
-        )
-            .At(CoinX, BoardPrint.Lift, ActiveZ)
-            .With(new Animator(CoinController()))
-            .With(Coin = coin);
-
-    /// <summary>
-    /// The coin rises while it takes part in the opening toss. A face flag spins it onto that face, where it stays until the next flip;
-    /// the spin puts its flag out again, so that each flip raised by a command plays once.
-    /// </summary>
-    private static AnimatorController CoinController()
-    {
-        var raise = new AnimationClip("Raise")
-            .Scale(CoinFacesName, (0f, 1f), (Motion.Transition, CoinRaisedScale, Easing.OutBack))
-            .MoveY(CoinFacesName, (0f, 0f), (Motion.Transition, CoinRaisedLift));
-        var lower = new AnimationClip("Lower")
-            .Scale(CoinFacesName, (0f, CoinRaisedScale), (Motion.Transition, 1f))
-            .MoveY(CoinFacesName, (0f, CoinRaisedLift), (Motion.Transition, 0f));
-        return new AnimatorController()
-            .Parameter(MultipleCoinFlipEffectCommand.HeadsFlag, ParameterKind.Bool)
-            .Parameter(MultipleCoinFlipEffectCommand.TailsFlag, ParameterKind.Bool)
-            .Parameter(CoinParameters.HeadsResult, ParameterKind.Bool)
-            .Parameter(CoinParameters.CoinShown, ParameterKind.Bool)
-            .State("Resting", new AnimationClip("Resting"))
-            .To("Raised", When.True(CoinParameters.CoinShown))
-            .State("Raised", raise)
-            .To("Lowered", When.False(CoinParameters.CoinShown))
-            .State("Lowered", lower)
-            .Then("Resting")
-            .State(
-                "Heads",
-                Spin("SpinToHeads", 0f)
-                    .Sets(CoinSpinSeconds, MultipleCoinFlipEffectCommand.HeadsFlag, false)
-                    .Sets(CoinSpinSeconds, CoinParameters.HeadsResult, false)
-            )
-            .Then("Held", When.True(CoinParameters.CoinShown))
-            .Then("Landed")
-            .State("Tails", Spin("SpinToTails", HalfTurn).Sets(CoinSpinSeconds, MultipleCoinFlipEffectCommand.TailsFlag, false))
-            .Then("Held", When.True(CoinParameters.CoinShown))
-            .Then("Landed")
-            .State("Held", new AnimationClip("Held"))
-            .To("Lowered", When.False(CoinParameters.CoinShown))
-            .State("Landed", new AnimationClip("Landed"))
-            .To("Raised", When.True(CoinParameters.CoinShown))
-            .AnyState()
-            .To("Heads", When.True(MultipleCoinFlipEffectCommand.HeadsFlag))
-            .To("Heads", When.True(CoinParameters.HeadsResult))
-            .To("Tails", When.True(MultipleCoinFlipEffectCommand.TailsFlag));
-    }
-
-    /// <summary>The coin turns over end on end a few times and lands on the face that lies the given turn from heads.</summary>
-    private static AnimationClip Spin(string name, float landing) =>
-        new AnimationClip(name).Rotate(
-            CoinFacesName,
-            (0f, Vector3.Zero),
-            (CoinSpinSeconds, new Vector3(0f, 0f, CoinSpinTurns * 360f + landing), Easing.OutCubic)
-        );
-
-    /// <summary>The player's two once-per-game powers, below the coin; each turns to its used side when spent.</summary>
-    private SceneObject Tokens()
-    {
-        var tokens = new SceneObject(
-            "Tokens",
-            PowerToken(tokenType.ZOToken, PlaymatTexts.ZOToken, -TokenGap / 2f, out var zo),
-            PowerToken(tokenType.BROLMToken, PlaymatTexts.BROLMToken, TokenGap / 2f, out var brolm)
-        ).At(CoinX - TokensLeftOfCoin, BoardPrint.Lift, ActiveZ - TokensBelowCoin);
-        (ZOToken, BROLMToken) = (zo, brolm);
-        return tokens;
-    }
-
-    private SceneObject PowerToken(tokenType kind, string label, float x, out JuxPowerToken token)
-    {
-        var owner = IsPlayer1 ? PlaymatTokenOwner.Player1 : PlaymatTokenOwner.Player2;
-        var flip = IsPlayer1 ? JuxPowerToken.Player1FlipParameter : JuxPowerToken.Player2FlipParameter;
-        var face = kind == tokenType.ZOToken ? BundleNames.ZOTokenFace : BundleNames.BROLMTokenFace;
-        var fetch = new FetchAndStoreTexture { assetName = AssetBundleNames.FormatAssetRequest(BundleNames.PowerTokens, face) };
-        // The printed face from the bundle lies over the drawn one once it has been fetched.
-        var art = new SceneObject("Art")
-            .At(0f, 0f, -2f * TokenTextLift)
-            .Scaled(TokenPixels, TokenPixels)
-            .With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = new(Shader.Plain, null) })
-            .Inactive();
-        token = new JuxPowerToken
-        {
-            TokenType = kind,
-            Owner = owner,
-            tokenMeshRenderer = art.GetComponent<MeshRenderer>()!,
-            tokenTexture = fetch,
-        };
-        return new SceneObject(
-            kind.ToString(),
-            BoardPrint
-                .Flat(
-                    "Face",
-                    Ui.Stack(
-                            Ui.Sprite(Sprites.Disc, TokenPixels, TokenPixels, Palette.Night),
-                            Ui.Sprite(Sprites.Ring, TokenPixels, TokenPixels, Palette.Brass),
-                            Ui.Text(label, TextLook.Caption with { Color = Palette.Brass, IsBold = true }, TokenPixels)
-                                .At(0f, 0f, -TokenTextLift),
-                            art
-                        )
-                        .Named("Ready"),
-                    Ui.Stack(
-                            Ui.Sprite(Sprites.Disc, TokenPixels, TokenPixels, Palette.Ground),
-                            Ui.Sprite(Sprites.Ring, TokenPixels, TokenPixels, Palette.MutedText),
-                            Ui.Icon(Icons.Check, TokenPixels / 2f, Palette.MutedText).At(0f, 0f, -TokenTextLift)
-                        )
-                        .Named("Used")
-                        .Inactive()
-                )
-                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
-        )
-            .At(x, 0f, 0f)
-            .With(new Animator(TokenController(flip)), fetch, token);
-    }
-
-    /// <summary>A token turns on its edge, showing its used side from halfway; on a return to the match it is used at once.</summary>
-    private static AnimatorController TokenController(string flip) =>
-        new AnimatorController()
-            .Parameter(flip, ParameterKind.Bool)
-            .Parameter(JuxPowerToken.ReconnectParameter, ParameterKind.Bool)
-            .Parameter(JuxPowerToken.FaceLoadedTrigger, ParameterKind.Trigger)
-            .State("Ready", new AnimationClip("Ready").Activate("Face/Ready", (0f, true)).Activate("Face/Used", (0f, false)))
-            .To("Printed", When.True(JuxPowerToken.FaceLoadedTrigger))
-            .To("Turning", When.True(flip))
-            .To("Used", When.True(JuxPowerToken.ReconnectParameter))
-            .State("Printed", new AnimationClip("Printed").Activate("Face/Ready/Art", (0f, true)))
-            .To("Turning", When.True(flip))
-            .To("Used", When.True(JuxPowerToken.ReconnectParameter))
-            .State(
-                "Turning",
-                new AnimationClip("Turning")
-                    .Rotate("Face", (0f, new Vector3(90f, 0f, 0f)), (TokenTurnSeconds, new Vector3(90f, 180f, 0f)))
-                    .Activate("Face/Ready", (0f, true), (TokenTurnSeconds / 2f, false))
-                    .Activate("Face/Used", (0f, false), (TokenTurnSeconds / 2f, true))
-            )
-            .Then("Used")
-            .State("Used", new AnimationClip("Used").Activate("Face/Ready", (0f, false)).Activate("Face/Used", (0f, true)))
-            .To("Ready", When.False(flip), When.False(JuxPowerToken.ReconnectParameter));
-
-    /// <summary>The box the deck came in, beside it; the deck-box loader dresses it in the player's choice.</summary>
-    private SceneObject DeckBox()
-    {
-        var box = DeckBoxTemplates.Build(IsPlayer1, DeckBoxSize).At(SideX, 2f * BoardPrint.Lift, DeckZ);
-        BenchArt.DeckBox = box;
-        return box;
     }
 
     private SceneObject Anchors()
@@ -655,56 +317,6 @@ public sealed class PlaymatSide
         return anchors;
     }
 
-    /// <summary>The number of cards in a pile, on a pill at its near edge.</summary>
-    // The opponent's half is turned about the board; its counts are turned back, so that the player reads 60 where a 60 stands, not 09.
-    private SceneObject Count(string name, out JuxFTPTextArea label) =>
-        new SceneObject(
-            name,
-            Ui.Sprite(Sprites.Pill, PileCountPixels, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
-            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, PileCountPixels).Get(out label).At(0f, 0f, -CountTextLift)
-        )
-            .Rotated(90f, IsPlayer1 ? 0f : HalfTurn)
-            .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
-            .At(BoardPrint.CardWidth / 2f + CountOffset, CountHeight, -BoardPrint.CardHeight / 2f + CountOffset);
-
-    /// <summary>The top layers of the deck slide apart and back; the clip says when the shuffle begins and ends.</summary>
-    private static AnimationClip ShuffleClip() =>
-        new AnimationClip(ShuffledCommand.DeckShuffle)
-            .Event(0f, nameof(DeckShuffledAnimationState.Evt_ShuffleBegan))
-            .MoveX($"Sleeve{DeckLayers - 1}", (0f, 0f), (ShuffleSeconds / 2f, ShuffleSpread), (ShuffleSeconds, 0f))
-            .MoveX($"Sleeve{DeckLayers - 2}", (0f, 0f), (ShuffleSeconds / 2f, -ShuffleSpread), (ShuffleSeconds, 0f))
-            .EventAtEnd(nameof(DeckShuffledAnimationState.Evt_ShuffleEnded));
-
-    /// <summary>The prize cards sway together while they are shuffled.</summary>
-    private static AnimationClip PrizeShuffleClip() =>
-        new AnimationClip(ShuffledCommand.DeckShuffle).MoveX(
-            "",
-            (0f, PrizesX),
-            (ShuffleSeconds / 2f, PrizesX + HandRock),
-            (ShuffleSeconds, PrizesX)
-        );
-
-    /// <summary>The deck tips up at its far end, so that cards can be drawn from under it, and is held so.</summary>
-    private static AnimationClip FromBottomClip() =>
-        new AnimationClip(DrawFromBottomCommand.FromBottomParameter).Rotate(
-            "",
-            (0f, Vector3.Zero),
-            (Motion.Feedback, new Vector3(-DeckTilt, 0f, 0f))
-        );
-
-    private static AnimationClip FromBottomClosedClip() =>
-        new AnimationClip(DrawFromBottomCommand.FromBottomClosedParameter).Rotate(
-            "",
-            (0f, new Vector3(-DeckTilt, 0f, 0f)),
-            (Motion.Feedback, Vector3.Zero)
-        );
-
-    /// <summary>The deck lifts for a card slid under it and settles; the flag rises once the card is under.</summary>
-    private static AnimationClip PlaceOnBottomClip() =>
-        new AnimationClip(PlaceOnBottomCommand.PlaceOnBottomTrigger)
-            .MoveY("", (0f, BoardPrint.Lift), (ShuffleSeconds / 2f, BoardPrint.Lift + DeckLift), (ShuffleSeconds, BoardPrint.Lift))
-            .Event(ShuffleSeconds / 2f, nameof(SetFlagFromAnimEvent.Event_SetFlagTrue));
-
     /// <summary>The hand's cards gather face down over the sleeve, which sways while they are shuffled; the flag is up meanwhile.</summary>
     private static AnimationClip HandShuffleClip() =>
         new AnimationClip(ShuffledCommand.HandShuffle)
@@ -725,13 +337,4 @@ public sealed class PlaymatSide
         new AnimationClip(ShuffledCommand.IgnoreShuffle)
             .Event(0f, nameof(SetFlagFromAnimEvent.Event_SetFlagTrue))
             .Event(Motion.Feedback, nameof(SetFlagFromAnimEvent.Event_SetFlagFalse));
-
-    /// <summary>Empty places dim, filled ones stay.</summary>
-    private static AnimatorController PrizeSlotController() =>
-        new AnimatorController()
-            .Parameter(SlottedGridLayout.EmptyParameter, ParameterKind.Bool)
-            .State("Filled", new AnimationClip("Filled"))
-            .State("Empty", new AnimationClip("Empty").Fade("Print", (0f, 1f), (Motion.Feedback, 0.4f)))
-            .AnyState()
-            .To("Empty", When.True(SlottedGridLayout.EmptyParameter));
 }
