@@ -45,6 +45,11 @@ public sealed class CollectionLookJourneys
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: 2 });
                 standTogetherInTheMiddle(player, 2);
+                // With nothing more to see either side, the carousel shows no arrow.
+                Assert.False(
+                    player.Sees("PreviousItem") || player.Sees("NextItem"),
+                    "an arrow shows beside two cards that all stand in sight"
+                );
                 var behind = carouselCards().Single(card => !carriesTheTags(card));
                 var places = carouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform).Center.X).ToArray();
                 player.Click(behind);
@@ -55,11 +60,17 @@ public sealed class CollectionLookJourneys
                     carouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform).Center.X),
                     (a, b) => MathF.Abs(a - b) < 2f
                 );
+                Assert.False(
+                    player.Sees("PreviousItem") || player.Sees("NextItem"),
+                    "an arrow shows beside two cards that all stand in sight"
+                );
                 player.Hover("Search");
                 player.Wait(0.5f);
                 player.Screenshot("two-cards");
                 player.Click("ClearSearch");
                 player.WaitUntil(() => carouselCards().Length > 2);
+                // The whole collection again: the way on is shown.
+                player.WaitUntilShown("NextItem");
 
                 // The energy tab of a new account holds one special energy, which stands alone in the middle the same way.
                 player.Click("Energy");

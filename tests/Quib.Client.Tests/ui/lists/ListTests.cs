@@ -188,13 +188,51 @@ public class ListTests : ClientFixture
         var middle = slots % 2 == 0 ? -0.5f : 0f;
         Assert.Equal(gaps, Places(carousel).Select(x => x / carousel.Gap - middle));
 
+        // A step, a drag or another item put in front moves none of them, and nothing more lies beyond either end.
         carousel.CenterNext();
         carousel.DragAmount = -1f;
         StepSeconds(1f);
         carousel.CenterOn(items - 1);
         StepSeconds(1f);
-        Assert.Equal((carousel.MinimumIndex, carousel.MinimumIndex), (carousel.LeftMostIndex, carousel.MaximumIndex));
+        Assert.Equal((items - 1, 0f), (carousel.CenterIndex, carousel.DragAmount));
+        Assert.Equal((false, false), (carousel.MoreBefore, carousel.MoreAfter));
         Assert.Equal(gaps, Places(carousel).Select(x => x / carousel.Gap - middle));
+        carousel.CenterOn(0);
+        StepSeconds(1f);
+        Assert.Equal(0, carousel.CenterIndex);
+        Assert.Equal(gaps, Places(carousel).Select(x => x / carousel.Gap - middle));
+    }
+
+    /// <summary>
+    /// An arrow shows while a step that way brings another item in front; beside a few items that stand together in the middle, all in
+    /// sight, none does, wherever the one in front is.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 12, false, 0, false, true)]
+    [InlineData(5, 12, false, 5, true, true)]
+    [InlineData(5, 12, false, 11, true, false)]
+    [InlineData(4, 3, false, 2, true, false)]
+    [InlineData(4, 3, true, 0, false, false)]
+    [InlineData(4, 3, true, 2, false, false)]
+    [InlineData(4, 4, true, 3, false, false)]
+    [InlineData(4, 5, true, 0, false, true)]
+    public void A_carousel_offers_a_way_only_where_there_is_more_to_see(
+        int slots,
+        int items,
+        bool centresFew,
+        int front,
+        bool before,
+        bool after
+    )
+    {
+        var carousel = new Carousel { NumberOfItems = slots, CentresFewItems = centresFew };
+        new SceneObject("Carousel").With(Pool(), carousel, new CarouselItemAnimator()).Spawn();
+        carousel.SetData(Numbers(items));
+        Step();
+        carousel.CenterOn(front);
+        StepSeconds(1f);
+        Assert.Equal(front, carousel.CenterIndex);
+        Assert.Equal((before, after), (carousel.MoreBefore, carousel.MoreAfter));
     }
 
     [Fact]

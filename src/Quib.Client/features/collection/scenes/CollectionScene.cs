@@ -292,10 +292,9 @@ public static class CollectionScene
     /// <param name="cardsTop">How far above the view's middle they reach.</param>
     private static SceneObject carouselView(float width, float highest, out CollectionCarouselViewDataSource source, out float cardsTop)
     {
+        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard(), CarouselSlots).Get(out Carousel carousel);
         // A few cards that a search leaves stand together in the middle, the one in front still carrying the tag buttons.
-        var animator = new CarouselItemAnimator { CentresFewItems = true };
-        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard(), CarouselSlots, animator: animator)
-            .Get(out Carousel carousel);
+        carousel.CentresFewItems = true;
         var scale = MathF.Min(width / Ui.SizeOf(cards).X, highest / CollectionItemTemplates.CardTop);
         cards.Scaled(scale);
         cardsTop = scale * CollectionItemTemplates.CardTop;

@@ -17,7 +17,7 @@ public class CarouselAnimator : ConfiguredListAnimator
     protected override void updateAnimation()
     {
         var window = (CarouselConfig)configuration;
-        for (var index = Math.Max(0, window.LeftMostIndex); window.Shows(index); index++)
+        for (var index = Math.Max(0, window.ShownLeftMostIndex); window.Shows(index); index++)
             if (list.Data[index] is { } item && !renderers.ContainsKey(item))
                 renderers[item] = provider.RequestRenderer(item, list.Selection.IsSelected(item), index, window.PlaceOf(index));
 

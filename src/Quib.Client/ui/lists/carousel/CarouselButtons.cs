@@ -3,7 +3,7 @@ using fhw.core.routine;
 namespace jux.sharedComponents.layout;
 
 /// <summary>
-/// Shows an arrow while the carousel on its object can move that way, and steps it, repeatedly while the arrow is held: on the mouse's
+/// Shows an arrow while the carousel on its object has more to see that way, and steps it, repeatedly while the arrow is held: on the mouse's
 /// press, or on the press that a kit arrow tells itself.
 /// </summary>
 public class CarouselButtons : Behaviour
@@ -63,8 +63,8 @@ public class CarouselButtons : Behaviour
         if (carousel is null)
             return;
 
-        show(leftButtonTransform, LeftShadeSprite, carousel.LeftMostIndex > carousel.MinimumIndex);
-        show(rightButtonTransform, RightShadeSprite, carousel.LeftMostIndex < carousel.MaximumIndex);
+        show(leftButtonTransform, LeftShadeSprite, carousel.MoreBefore);
+        show(rightButtonTransform, RightShadeSprite, carousel.MoreAfter);
         followKitPresses();
     }
 

@@ -24,13 +24,6 @@ public class CarouselItemAnimator : Behaviour
     [Authored]
     public Vector3 FrontItemPosition;
 
-    /// <summary>
-    /// Whether a few items that the window holds stand together in its middle, keeping their slots and so the one in front, rather than
-    /// leaving the slots before the first or after the last of them empty on one side.
-    /// </summary>
-    [Authored]
-    public bool CentresFewItems;
-
     /// <summary>Holds the renderers and clips them to the window, with one hidden slot beyond each end. Without it nothing is clipped.</summary>
     [Authored(Optional = true)]
     public RenderGroup? Slots;
@@ -41,9 +34,6 @@ public class CarouselItemAnimator : Behaviour
     protected IItemProvider itemProvider = null!;
     private Vector3 itemSize;
 
-    /// <summary>Where <see cref="Slots"/> stands as built, with a full window centred.</summary>
-    private Vector3 slotsHome;
-
     public bool IsFrontCarouselItem(Vector3 position) => position == FrontItemPosition;
 
     protected sealed override void OnCreate()
@@ -51,15 +41,12 @@ public class CarouselItemAnimator : Behaviour
         carousel = this.GetComponentOrThrow<Carousel>();
         itemProvider = this.GetComponentInterfaceOrThrow<IItemProvider>();
         itemSize = itemProvider.PrecalculateItemSize(null, false, 0).Size;
-        if (Slots.Exists())
-            slotsHome = Slots!.Transform.LocalPosition;
         awake();
     }
 
     protected override void OnFrame()
     {
         carousel.UpdateCarousel();
-        centreFewItems();
         clipToWindow();
         // From the middle outwards, so that a new renderer can start in step with its neighbour nearer the middle.
         for (var distance = 0; distance < carousel.NumberOfItems; distance++)
@@ -122,7 +109,7 @@ public class CarouselItemAnimator : Behaviour
     private LocalTransform startOf(int dataIndex)
     {
         var place = carousel.PlaceOf(dataIndex);
-        var inwards = dataIndex + Math.Sign(carousel.CenterIndex - dataIndex);
+        var inwards = dataIndex + Math.Sign(carousel.ShownLeftMostIndex + carousel.ItemsOnLeft - dataIndex);
         if (
             inwards == dataIndex
             || inwards < 0
@@ -134,32 +121,10 @@ public class CarouselItemAnimator : Behaviour
         return place with { Position = place.Position + beside.Transform.LocalPosition - carousel.PlaceOf(inwards).Position };
     }
 
-    /// <summary>
-    /// While the window holds all the items, the slots glide aside so that those in sight stand together in its middle; each item keeps
-    /// its slot, and the one in front its place there (an even window's front slot is the right one of its middle two).
-    /// </summary>
-    private void centreFewItems()
-    {
-        if (!Slots.Exists())
-            return;
-        var target = slotsHome;
-        var count = carousel.Data.Count;
-        if (CentresFewItems && count > 0 && count <= carousel.NumberOfItems)
-        {
-            var first = Math.Max(0, -carousel.LeftMostIndex);
-            var last = Math.Min(carousel.NumberOfItems - 1, count - 1 - carousel.LeftMostIndex);
-            var middle = (carousel.NumberOfItems - 1) / 2f;
-            target += Vector3.Right * (carousel.Layout.Gap.Value * (middle - (first + last) / 2f));
-        }
-        var slots = Slots!.Transform;
-        if (slots.LocalPosition != target)
-            slots.LocalPosition = Vector3.MoveTowards(slots.LocalPosition, target, ItemSpeed * Clock.DeltaTime);
-    }
-
     private void ensureSlot(int slot)
     {
         if (slot >= 0 && slot < carousel.NumberOfItems)
-            ensureRendererExists(carousel.LeftMostIndex + slot);
+            ensureRendererExists(carousel.ShownLeftMostIndex + slot);
     }
 
     /// <summary>
@@ -180,7 +145,7 @@ public class CarouselItemAnimator : Behaviour
 
     private int indexInWindow(object item)
     {
-        for (var index = Math.Max(0, carousel.LeftMostIndex); carousel.Shows(index); index++)
+        for (var index = Math.Max(0, carousel.ShownLeftMostIndex); carousel.Shows(index); index++)
             if (item.Equals(carousel.Data[index]))
                 return index;
         return -1;

@@ -2,7 +2,7 @@ namespace jux.sharedComponents.layout;
 
 /// <summary>
 /// A window of consecutive items that moves over a list, a step at a time or following a drag. Its first item starts in the leftmost
-/// slot, and it may move until the last item stands in the middle one.
+/// slot, and it may move until the last item stands in the middle one. The item in the middle slot is the one in front.
 /// </summary>
 public abstract class CarouselWindow : Behaviour
 {
@@ -26,8 +26,8 @@ public abstract class CarouselWindow : Behaviour
     public float Arc = 0.05f;
 
     /// <summary>
-    /// Whether a few items that all fit in the window stand together in its middle, where it then stays, instead of starting at its
-    /// left and moving until the last of them is centred.
+    /// Whether a few items that all fit in the window stand together in its middle and stay there, instead of starting at its left
+    /// and moving until the last of them is centred. Any of them may still be put in front, without anything moving.
     /// </summary>
     [Authored]
     public bool CentresFewItems;
@@ -35,8 +35,8 @@ public abstract class CarouselWindow : Behaviour
     public CarouselLayout Layout { get; } = new();
 
     /// <summary>
-    /// While a few fitting items hold the window in the middle: where it stood before, and where they hold it. It goes back when they
-    /// no longer fit, unless it was put elsewhere meanwhile.
+    /// While a few fitting items stand in the middle: where the window stood before, and where it has stood since. It goes back when
+    /// they no longer fit, unless it was put elsewhere meanwhile.
     /// </summary>
     private (int Before, int Held)? fitted;
 
@@ -46,9 +46,21 @@ public abstract class CarouselWindow : Behaviour
 
     public int VisibleItems => Math.Min(NumberOfItems, count);
 
-    public int MinimumIndex => allFit ? fittingIndex : -ItemsOnLeft;
+    public int MinimumIndex => -ItemsOnLeft;
 
-    public int MaximumIndex => allFit ? fittingIndex : Math.Max(MinimumIndex, count - ItemsOnLeft - 1);
+    public int MaximumIndex => Math.Max(MinimumIndex, count - ItemsOnLeft - 1);
+
+    /// <summary>
+    /// The datum in the leftmost slot as the items are placed: while a few fitting items stand together in the middle, the one that
+    /// puts them there, wherever the one in front is among them; otherwise <see cref="LeftMostIndex"/>.
+    /// </summary>
+    public int ShownLeftMostIndex => allFit ? fittingIndex : LeftMostIndex;
+
+    /// <summary>Whether an item lies beyond the window's left end, which stepping back brings into sight.</summary>
+    public bool MoreBefore => !allFit && LeftMostIndex > MinimumIndex;
+
+    /// <summary>Whether an item lies beyond the window's right end, which stepping on brings into sight.</summary>
+    public bool MoreAfter => !allFit && LeftMostIndex < MaximumIndex;
 
     public float XDistanceBetweenItems =>
         Layout.Transforms is [var first, var second, ..] ? MathF.Abs(first.Position.X - second.Position.X) : 0f;
@@ -72,10 +84,10 @@ public abstract class CarouselWindow : Behaviour
 
     public void CenterOn(object item) => CenterOn(indexOf(item));
 
-    public int GetLayoutIndex(int dataIndex) => dataIndex - LeftMostIndex;
+    public int GetLayoutIndex(int dataIndex) => dataIndex - ShownLeftMostIndex;
 
     internal bool Shows(int dataIndex) =>
-        dataIndex >= Math.Max(0, LeftMostIndex) && dataIndex < Math.Min(count, LeftMostIndex + NumberOfItems);
+        dataIndex >= Math.Max(0, ShownLeftMostIndex) && dataIndex < Math.Min(count, ShownLeftMostIndex + NumberOfItems);
 
     /// <summary>The pose of a datum's slot, or of the nearest end slot.</summary>
     internal LocalTransform PlaceOf(int dataIndex)
@@ -121,8 +133,13 @@ public abstract class CarouselWindow : Behaviour
 
     protected void updateWindow(Bounds slot)
     {
+        var clamped = Math.Clamp(LeftMostIndex, MinimumIndex, MaximumIndex);
         if (allFit)
-            fitted = (fitted?.Before ?? LeftMostIndex, fittingIndex);
+        {
+            // Fitting items neither scroll nor follow a drag: there is nothing more to see.
+            DragAmount = 0f;
+            fitted = fitted is { } held && held.Held != LeftMostIndex ? (clamped, clamped) : (fitted?.Before ?? LeftMostIndex, clamped);
+        }
         else if (fitted is { } was)
         {
             if (LeftMostIndex == was.Held)
