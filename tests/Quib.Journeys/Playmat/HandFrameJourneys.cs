@@ -241,6 +241,68 @@ public sealed class HandFrameJourneys
             Frames
         );
 
+    /// <summary>
+    /// In a hand long enough for its cards to overlap, the card under the pointer swells in front of its neighbours, so that the part
+    /// of it that the next card covered shows too; it stays so while the pointer rests low on it, and settles back once it leaves.
+    /// </summary>
+    [Fact]
+    public void The_card_under_the_pointer_swells_in_front_of_a_long_hand_and_settles_back_once_the_pointer_leaves() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var hand = board.Entities.Player1Zones.Hand!;
+                ScriptedBoard.AddCards(board.Entities, hand, ScriptedBoard.Basics.Take(5));
+                player.Hover("Concede");
+                player.Wait(1f);
+                var swell = World.FindComponent<HandSwell>()!;
+                var fan = hand.Children.OrderBy(card => face(card).XMin).ToList();
+                var (card, next) = (fan[fan.Count / 2], fan[fan.Count / 2 + 1]);
+                var (rest, neighbour) = (face(card), face(next));
+                Assert.True(neighbour.XMin < rest.XMax, $"the hand of {fan.Count} does not overlap: {rest} and {neighbour}");
+
+                // The pointer on the uncovered strip of the card, just above its lower edge.
+                InputQueue.Post(new MouseMoved(new Vector2((rest.XMin + neighbour.XMin) / 2f, rest.YMin + 0.03f * rest.Height)));
+                player.WaitUntil(() => swell.Swelling == card, 2f);
+                player.Wait(0.25f);
+                Assert.Equal(1f, swell.SwellOf(card));
+                var swollen = face(card);
+                Assert.True(swollen.Height > 1.08f * rest.Height, $"the card under the pointer stays at {swollen}, from {rest}");
+                Assert.True(swollen.Center.Y > rest.Center.Y, $"the card under the pointer does not rise: {swollen}, from {rest}");
+                // In front: the neighbour on its right no longer shows anywhere inside its face.
+                var whole = Screen.Capture();
+                var drawnNext = CardFrames.Drawn(next.EntityID)!.SceneObject;
+                drawnNext.SetActive(false);
+                var without = Screen.Capture();
+                drawnNext.SetActive(true);
+                var changed = ChangedPixels(whole, without, swollen);
+                whole.DestroyNow();
+                without.DestroyNow();
+                Assert.True(changed == 0, $"{changed} pixels of the next card show over the swollen one.");
+                player.Screenshot("hand-card-swollen");
+
+                // Risen, it keeps the pointer that still lies low on its place, frame after frame.
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    player.Stage.Step();
+                    Assert.Same(card, swell.Swelling);
+                }
+
+                player.Hover("Concede");
+                player.Wait(0.3f);
+                Assert.Null(swell.Swelling);
+                Assert.Equal(0f, swell.SwellOf(card));
+                var settled = face(card);
+                Assert.True(
+                    MathF.Abs(settled.Height - rest.Height) < 0.5f && MathF.Abs(settled.Center.Y - rest.Center.Y) < 0.5f,
+                    $"the card settles at {settled}, having rested at {rest}"
+                );
+            },
+            Frames
+        );
+
+    private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
+
     /// <summary>Leaving out a covered card changes nothing inside the face of the card on its right, which covers it.</summary>
     private static void AssertFanCovers(EntityComponent hand)
     {

@@ -213,6 +213,7 @@ public static class PlaymatScene
 
         zoom.Requester.provider = provider;
         var popOut = new JuxCardMozzer { provider = provider, perspCamera = camera.GetComponent<Camera>() };
+        player1.HandSwell!.BoardCamera = camera.GetComponent<Camera>();
 
         return new SceneObject(
             SceneNames.Playmat,

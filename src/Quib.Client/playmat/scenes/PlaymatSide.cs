@@ -75,6 +75,9 @@ public sealed partial class PlaymatSide
 
     public EntityObject Hand { get; private set; } = null!;
 
+    /// <summary>The swell of the card under the pointer, on the player's own hand only.</summary>
+    public HandSwell? HandSwell { get; private set; }
+
     public EntityObject Deck { get; private set; } = null!;
 
     public EntityObject Discard { get; private set; } = null!;
@@ -278,7 +281,12 @@ public sealed partial class PlaymatSide
         // before playing it stays in its place instead of leaping to where its kind would sort.
         if (IsPlayer1)
             hand.With(new HandSort());
-        return hand.With(new EntityPlayArea { Rise = HandRise }, new EntityChildRenderer());
+        var area = new EntityPlayArea { Rise = HandRise };
+        hand.With(area, new EntityChildRenderer());
+        // The player's card under the pointer swells to the front of the fan, where it reads whole.
+        if (IsPlayer1)
+            hand.With(HandSwell = new HandSwell { Hand = area });
+        return hand;
     }
 
     private SceneObject TrainerSpot()
