@@ -1,0 +1,188 @@
+using Quib.Journeys.Collection;
+using Quib.Journeys.Social;
+
+namespace Quib.Journeys.Decks;
+
+// The formats a deck is checked against: the cards that a failed check names, a withdrawn printing mended, copies lost and won back.
+public sealed partial class DeckManagerJourneys
+{
+    [Fact]
+    public void A_tap_on_a_failed_format_check_names_the_cards_that_the_format_leaves_out() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var outside = server.Catalog.Cards.First(card =>
+                    card is Quib.Content.Cards.CreatureCard && !card.Set.Formats.Contains("Modified")
+                );
+                server.Change(() =>
+                {
+                    var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value;
+                    server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [outside.Id, outside.Id], tradable: false);
+                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                    var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
+                    shelf.Save(
+                        account,
+                        Quib.LocalServer.Decks.Deck.Of(
+                            "Old Roots",
+                            new() { [AttributeIds.DeckName] = "Old Roots" },
+                            DeckWire.MainPile,
+                            [.. theme.Cards.Take(58), outside.Id, outside.Id]
+                        )
+                    );
+                    // A card of the deck banned in Unlimited gives that page a list to tap as well.
+                    server.Service<Quib.LocalServer.Cards.Bans>().Ban(theme.Cards.First(), BanFormats.Unlimited);
+                });
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && panel.Data is not null);
+                choose(player, "Old Roots");
+
+                player.Click("DeckFormats");
+                var popup = player.WaitUntilShown("DeckValidationPopup");
+                player.Click(Target.Inside("DeckValidationPopup", "Standard"));
+                var check = popup
+                    .GetComponentsInChildren<DeckValidationPopupButton>()
+                    .Single(row => row.ValidationType == DeckValidationPopupButton.DeckValidationTypes.Modified);
+                player.WaitUntil(() => !check.IsValid && check.checkBox!.Enabled);
+                player.Click(Target.Inside("StandardChecks", "Modified"));
+                var info = popup.GetComponentInChildren<DeckValidationInfoPanel>()!;
+                player.WaitUntil(() => info.infoText.SceneObject.ActiveInHierarchy);
+                Assert.Contains(outside.Name, info.infoText.Text, StringComparison.Ordinal);
+                player.Wait(0.5f);
+                player.Screenshot("validation-cards");
+                var formatWindow = info.clippingPanel!.ClipArea;
+                player.Click("CloseInfo");
+                player.WaitUntil(() => !info.infoText.SceneObject.ActiveInHierarchy);
+
+                // Unlimited, with no format check of its own, lists its banned card in a shorter window under the same top edge.
+                player.Click(Target.Inside("DeckValidationPopup", "Unlimited"));
+                var banned = popup
+                    .GetComponentsInChildren<DeckValidationPopupButton>()
+                    .Single(row =>
+                        row.ValidationCategory == DeckValidationPopupButton.DeckValidationCategories.Unlimited
+                        && row.ValidationType == DeckValidationPopupButton.DeckValidationTypes.BannedCards
+                    );
+                player.WaitUntil(() => !banned.IsValid && banned.checkBox!.Enabled);
+                player.Click(banned);
+                player.WaitUntil(() => info.infoText.SceneObject.ActiveInHierarchy);
+                var unlimitedWindow = info.clippingPanel.ClipArea;
+                Assert.True(unlimitedWindow.Height < formatWindow.Height, $"{unlimitedWindow} against {formatWindow}");
+                Assert.Equal(formatWindow.YMax, unlimitedWindow.YMax, 2);
+                player.Wait(0.5f);
+                player.Screenshot("validation-cards-unlimited");
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_deck_that_held_a_withdrawn_printing_is_mended_by_the_server_and_the_inbox_tells_of_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var withdrawn = server.Catalog.Cards.Single(card => card.Set.Code == SetCodes.PromoKTLM && card.Number == 24).Id;
+                var replacing = server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
+                server.Change(() =>
+                {
+                    var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value;
+                    server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [withdrawn, withdrawn], tradable: false);
+                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                    var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
+                    shelf.Save(
+                        account,
+                        Quib.LocalServer.Decks.Deck.Of(
+                            "Sparks",
+                            new() { [AttributeIds.DeckName] = "Sparks" },
+                            DeckWire.MainPile,
+                            [.. theme.Cards.Take(58), withdrawn, withdrawn]
+                        )
+                    );
+                });
+
+                // The server mends the stored deck when the player signs in next.
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() =>
+                    Notifications.Find() is { Initialized: true } inbox && inbox.All.Any(notice => notice.Payload is DeckUpdated)
+                );
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                var changed = L.LT(SocialTexts.InboxDeckUpdated)!;
+                player.WaitUntilShown(changed);
+                player.Wait(0.5f);
+                player.Screenshot("deck-updated");
+                player.Click(changed);
+                player.WaitForText(L.LT(SocialTexts.InboxDeckUpdatedBody, "Sparks")!);
+                player.Click("OK");
+
+                // The deck in the list holds the replacing printing, as the server's does.
+                player.WaitUntil(() =>
+                    DeckModel.Decks.SingleOrDefault(deck => deck.Name == "Sparks") is { } sparks
+                    && sparks.Cards.Count(card => card == replacing) == 2
+                    && !sparks.Cards.Contains(withdrawn)
+                );
+            },
+            Decks
+        );
+
+    [Fact]
+    public void Losing_the_copies_of_a_card_crosses_out_the_chosen_decks_formats_and_getting_them_back_ticks_them_again() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+
+                // A copy of a theme deck is the player's own, so its formats depend on the cards the player owns.
+                var names = DeckModel.Decks.Select(deck => deck.DeckName()).ToHashSet();
+                choose(player, manager.Data[0].Name);
+                player.Click(Target.Inside(cellOf(manager.Data[0].Name), "CloneDeck"));
+                player.WaitForText("has been added to your decks");
+                player.Click("OK");
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => !names.Contains(deck.DeckName())));
+                var copy = DeckModel.Decks.First(deck => !names.Contains(deck.DeckName()));
+                player.Click(DeckManagerTabs.All);
+                player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.All);
+                player.WaitUntilShown(copy.DeckName());
+                choose(player, copy.DeckName());
+                Assert.NotEqual(0, manager.Data.ToList().FindIndex(item => item.DeckInfo?.DeckID == copy.DeckID));
+                player.WaitUntil(() => panel.validForUnlimited.isValid);
+                waitForPictures(player);
+                player.Screenshot("marks-owned");
+
+                // The server takes away every copy of one of its cards: the deck stays chosen, and its formats are crossed out.
+                var card = (Guid)copy.KnownCards().First(card => card.IsVexling() && !card.IsFreeEnergy()).ArchetypeID;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                var taken = server.Change(() =>
+                {
+                    var items = new List<Quib.LocalServer.Collection.Item>();
+                    while (inventory.Take(account, card) is { } item)
+                        items.Add(item);
+                    server.Sessions.Of(account)!.Send("ItemsRemovedFromCollection", new { items });
+                    return items;
+                });
+                Assert.NotEmpty(taken);
+                player.WaitUntil(() => !panel.validForUnlimited.isValid && !panel.validForExpanded.isValid);
+                Assert.Equal(copy.DeckID, panel.Data?.DeckInfo?.DeckID);
+                Assert.True(cellOf(copy.DeckName()).Data?.Selected);
+                player.Wait(0.5f);
+                player.Screenshot("marks-card-lost");
+
+                // The copies come back, and so do the ticks, still on the same deck.
+                player.ReceiveCards(taken.Select(item => item.ArchetypeID), tradable: false);
+                player.WaitUntil(() => panel.validForUnlimited.isValid);
+                Assert.Equal(copy.DeckID, panel.Data?.DeckInfo?.DeckID);
+                Assert.True(cellOf(copy.DeckName()).Data?.Selected);
+                player.Wait(0.5f);
+                player.Screenshot("marks-card-back");
+            },
+            Decks
+        );
+}

@@ -1,0 +1,110 @@
+namespace Quib.Journeys.Decks;
+
+// The wizard that builds a deck around the creatures chosen, and its Surprise me that chooses them.
+public sealed partial class DeckManagerJourneys
+{
+    [Fact]
+    public void The_wizard_builds_a_deck_of_sixty_owned_cards_around_the_chosen_creature_and_opens_it_in_the_builder() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                player.Click("NewDeckCell");
+                player.WaitUntilShown("DeckWizard");
+                player.Wait(0.5f);
+                player.Screenshot("new-deck");
+                player.Click("DeckWizard");
+                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                player.WaitUntil(() =>
+                    wizard.Model is { FilteredCollection.Count: > 0 }
+                    && wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
+                );
+                player.Wait(0.5f);
+                waitForPictures(player);
+                var seed = wizard
+                    .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
+                    .First(tile =>
+                        tile.Data is ArchetypeComponent && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject)
+                    );
+                player.Click(seed.SceneObject);
+                player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
+                player.Wait(0.5f);
+                player.Screenshot("wizard");
+
+                player.Click("BuildDeck");
+                player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.DeckWizardEdit);
+                var built = scene.SelectedDeck!;
+                var stacks = built.ToCardStacks();
+                Assert.Equal(60, stacks.Sum(stack => stack.CardCount));
+                Assert.True(DeckValidityUtil.AllCardsOwned(built));
+                Assert.Contains(
+                    stacks,
+                    stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == ((ArchetypeComponent)seed.Data!).TryGetOne<NameLookup>()?.Name
+                );
+                waitForPictures(player);
+                player.Screenshot("wizard-deck");
+
+                // Saved, the deck reaches the server whole, and the player is told so once.
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                player.Type("DeckNameField", "Wizard's Choice");
+                player.Click("SaveDeckNow");
+                player.WaitForText("Wizard's Choice has been saved.");
+                var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+                Assert.Single(popups.Popups);
+                player.Click("OK");
+                player.WaitUntil(() => scene.State == DeckManagementState.VIEW && World.FindComponents<QuibDeckManagerDataSource>().Any());
+                player.Wait(2f);
+                Assert.Empty(popups.Popups);
+                var shelf = player.Stage.Server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                var stored = shelf
+                    .Of(player.Stage.Server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value)
+                    .Single(deck => deck.DeckName == "Wizard's Choice");
+                Assert.Equal(60, stored.Cards.Count());
+                player.WaitUntilShown("Wizard's Choice");
+
+                // A ban that the server makes while the player looks at the deck marks its cell at once.
+                choose(player, "Wizard's Choice");
+                player.WaitUntil(() => panel.validForUnlimited.isValid);
+                Assert.False(cellOf("Wizard's Choice").bannedCardInDeckIcon.ActiveSelf);
+                waitForPictures(player);
+                player.Screenshot("wizard-deck-marks");
+                var creature = (Guid)stacks.First(stack => stack.Archetype.IsVexling()).ArchID;
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<Quib.LocalServer.Cards.Bans>().Ban(creature, [.. BanFormats.Ordered]));
+                player.WaitUntil(() => cellOf("Wizard's Choice").bannedCardInDeckIcon.ActiveSelf);
+                // The panel beside it no longer offers a format in which the card is banned.
+                player.WaitUntil(() =>
+                    !panel.validForModified.isValid && !panel.validForUnlimited.isValid && !panel.validForExpanded.isValid
+                );
+                player.Wait(0.5f);
+                player.Screenshot("banned-marks");
+            },
+            Decks
+        );
+
+    [Fact]
+    public void Surprise_me_builds_a_deck_of_sixty_owned_cards_around_creatures_that_the_wizard_picks() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                player.Click("NewDeckCell");
+                player.Click("DeckWizard");
+                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                player.WaitUntil(() => wizard.Model is { FilteredCollection.Count: > 0 });
+                Assert.Empty(wizard.Model!.SeedCards);
+
+                player.Click("RandomDeck");
+                player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.DeckWizardEdit);
+                var built = scene.SelectedDeck!;
+                Assert.Equal(60, built.ToCardStacks().Sum(stack => stack.CardCount));
+                Assert.True(DeckValidityUtil.AllCardsOwned(built));
+                Assert.Contains(built.ToCardStacks(), stack => stack.Archetype.IsVexling());
+                player.WaitUntilGone("WizardCards");
+                player.Wait(1f);
+                player.Screenshot("wizard-random");
+            },
+            Decks
+        );
+}
