@@ -1,0 +1,141 @@
+namespace Quib.Journeys.Collection;
+
+/// <summary>The carousel of whole cards, with their copies, and the cards not owned in grey.</summary>
+public sealed partial class CollectionJourneys
+{
+    /// <summary>The cards in the carousel's window, from left to right.</summary>
+    internal static SimpleQuibCollectionItem[] carouselCards() =>
+        [
+            .. World
+                .FindComponents<SimpleQuibCollectionItem>()
+                .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
+                .OrderBy(item => item.Transform.Position.X),
+        ];
+
+    internal static ArchetypeComponent cardOf(SimpleQuibCollectionItem item) => (ArchetypeComponent)item.Data!;
+
+    private static bool isGrey(SimpleQuibCollectionItem item) =>
+        item.CardRenderer!.Front!.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey;
+
+    [Fact]
+    public void The_carousel_shows_each_card_whole_with_its_copies_greys_the_cards_not_owned_and_keeps_its_place_on_each_tab() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 5);
+
+                // The collection opens on the carousel, each card in colour with the copies that the player owns; the starting
+                // packs' copies cannot be traded, so each shows none to trade beside those held back.
+                Assert.Equal("Carousel", World.FindComponent<CollectionViewDropDown>()!.lookup);
+                player.WaitUntil(() => carouselCards().Length == 4);
+                Assert.All(
+                    carouselCards(),
+                    item =>
+                    {
+                        var owned = CollectionModel.Instance.OwnedCount(cardOf(item).ArchetypeID);
+                        Assert.True(item.TradeableAnchor!.ActiveSelf);
+                        Assert.False(item.CardQtyAnchor!.ActiveSelf);
+                        Assert.Equal(("0", owned.ToString()), (item.tradeableCountText!.Text, item.lockedCountText!.Text));
+                        Assert.False(isGrey(item));
+                    }
+                );
+                waitForPictures(player);
+                player.Screenshot("carousel");
+
+                // The arrow moves the window on; away on another tab and back, the carousel stands where it was left.
+                var first = cardOf(carouselCards()[0]);
+                player.Click("NextItem");
+                player.Click("NextItem");
+                player.WaitUntil(() => cardOf(carouselCards()[0]).ArchetypeID != first.ArchetypeID);
+                player.Wait(0.5f);
+                var leftMost = cardOf(carouselCards()[0]).ArchetypeID;
+                player.Click("Trainers");
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Trainer) is { Shown.Count: > 0 } && carouselCards().All(item => cardOf(item).IsTrainer())
+                );
+                player.Click("Creatures");
+                player.WaitUntil(() => carouselCards() is [var left, ..] && cardOf(left).ArchetypeID == leftMost);
+
+                // A right click on a card zooms it, among the cards of the tab.
+                var centre = carouselCards()[2];
+                player.Click(centre, MouseButton.Right);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == cardOf(centre).ArchetypeID
+                );
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // A search that leaves one card puts it in front, on the middle place where its tag buttons stand, with no arrows.
+                player.Type("Search", "Bractle");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: 1 });
+                player.Wait(1f);
+                var carousel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController;
+                Assert.Equal(0, carousel.CenterIndex);
+                Assert.Single(carouselCards());
+                Assert.False(player.CanClick("PreviousItem") || player.CanClick("NextItem"));
+                player.Screenshot("carousel-few");
+                player.Click("ClearSearch");
+                // The window keeps its place: the first card stays in front, the next one beside it.
+                player.WaitUntil(() => carouselCards().Length == 2 && carousel.CenterIndex == 0);
+
+                // With the cards not yet owned, fewest first, the carousel opens on grey cards that show no copies.
+                player.Click("Not yet owned");
+                player.Click("Sort");
+                player.Click("Fewest owned");
+                player.WaitUntil(() =>
+                    carouselCards() is [var left, ..] && CollectionModel.Instance.OwnedCount(cardOf(left).ArchetypeID) == 0
+                );
+                player.WaitUntil(() => carouselCards().Any(item => isGrey(item)));
+                Assert.All(
+                    carouselCards().Where(item => CollectionModel.Instance.OwnedCount(cardOf(item).ArchetypeID) == 0),
+                    item =>
+                    {
+                        Assert.True(item.CardQtyAnchor!.ActiveSelf);
+                        Assert.Equal("0", item.cardCount!.Text);
+                        Assert.True(isGrey(item));
+                    }
+                );
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("unowned");
+
+                // The tiles grey the same cards.
+                showView(player, "Tiles");
+                player.WaitUntil(() => cardTiles().Length > 0);
+                waitForPictures(player);
+                player.Hover("Search");
+                var greyTile = cardTiles()[0];
+                Assert.Equal(0, CollectionModel.Instance.OwnedCount(((SmallUnivItemData)greyTile.Data!).archetype!.ArchetypeID));
+                Assert.True(greyTile.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey);
+                player.Screenshot("unowned-tiles");
+
+                // An item tab shows its items in a row of large cells in the carousel view.
+                showView(player, "Carousel");
+                player.Click("Packs");
+                player.WaitUntil(() =>
+                    World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0)
+                );
+                waitForPictures(player);
+                // Packs not yet owned are grey, as the cards are; owned ones keep their colours.
+                var packCells = World
+                    .FindComponents<LargeUnivItemRenderer>()
+                    .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0 && cell.SubRenderer is not null)
+                    .ToArray();
+                Assert.Contains(packCells, cell => ownedNone(cell));
+                Assert.All(packCells, cell => Assert.Equal(ownedNone(cell), UnownedGrey.IsGrey(cell.SubRenderer!)));
+                player.Screenshot("carousel-packs");
+
+                static bool ownedNone(LargeUnivItemRenderer cell)
+                {
+                    TradeUtil.CalculateOwnedCounts(
+                        ((LargeUnivItemData)cell.RenderData.Value!).archetype!.ArchetypeID,
+                        out var unlocked,
+                        out var locked
+                    );
+                    return unlocked == 0 && locked == 0;
+                }
+            },
+            Collection
+        );
+}

@@ -1,0 +1,139 @@
+namespace Quib.Journeys.Collection;
+
+/// <summary>The collection as a list: its sorting headers, and the whole set that a card's set or a pack's information opens.</summary>
+public sealed partial class CollectionJourneys
+{
+    private static string[] listedNames() =>
+        [
+            .. World
+                .FindComponents<CollectionListRow>()
+                .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                .OrderBy(row => row.Row)
+                .Select(row => row.NameLabel.Text ?? ""),
+        ];
+
+    private static CollectionListViewHeaderButton header(QuibSortUtil.CardSortMethods method) =>
+        World.FindComponents<CollectionListViewHeaderButton>().Single(button => button.ButtonSortMethod == method);
+
+    [Fact]
+    public void The_list_headers_sort_by_their_column_a_second_click_turns_the_order_round_and_the_choice_is_kept() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 10);
+                showView(player, "List");
+                player.WaitUntil(() => listedNames().Length > 5);
+
+                // Without a stored choice the name header is in force, from A to Z; the drop-down gives way to the headers.
+                Assert.True(header(QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest).checkbox!.IsChecked);
+                Assert.False(tab(CollectionDataType.Vexling)!.dropdownSort.SceneObject.ActiveInHierarchy);
+                player.WaitUntil(() => listedNames() is var names && names.SequenceEqual(names.Order(StringComparer.Ordinal)));
+
+                // A second click on the name header sorts from Z to A by the reverse method, and turns its arrow.
+                player.Click(header(QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest));
+                player.WaitUntil(() =>
+                    listedNames() is var names
+                    && names.SequenceEqual(names.OrderDescending(StringComparer.Ordinal))
+                    && names.Distinct().Count() > 1
+                );
+                Assert.Equal(
+                    180f,
+                    header(QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest).sortArrow.LocalRotation.EulerAngles.Z,
+                    1f
+                );
+
+                // The rarity header sorts by rarity; clicked again it reverses the list itself.
+                var rarity = header(QuibSortUtil.CardSortMethods.Rarity);
+                player.Click(rarity);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.dropdownSort.SortBy == QuibSortUtil.CardSortMethods.Rarity);
+                player.Wait(0.5f);
+                var byRarity = listedNames();
+                player.Click(rarity);
+                player.WaitUntil(() => World.FindComponent<CollectionListViewDataSource>()!.SortInvert);
+                player.Wait(0.5f);
+                Assert.NotEqual(byRarity, listedNames());
+                Assert.True(rarity.checkbox!.IsChecked);
+                player.Screenshot("list-by-rarity");
+                Assert.Equal(nameof(QuibSortUtil.CardSortMethods.Rarity), GamePrefs.CollectionListSortVexling.Value);
+                Assert.True(GamePrefs.CollectionListSortInvertedVexling.Value);
+
+                // Away and back as after a restart, with the choice read from the file alone, the list opens on the same column
+                // and direction.
+                player.Open(SceneNames.LandingPage);
+                Preferences.Save();
+                Preferences.Forget();
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
+                showView(player, "List");
+                player.WaitUntil(() => World.FindComponent<CollectionListViewDataSource>() is { SortInvert: true });
+                Assert.True(header(QuibSortUtil.CardSortMethods.Rarity).checkbox!.IsChecked);
+                Assert.Equal(QuibSortUtil.CardSortMethods.Rarity, tab(CollectionDataType.Vexling)!.dropdownSort.SortBy);
+            },
+            Collection
+        );
+
+    [Fact]
+    public void A_click_on_a_cards_set_in_the_list_shows_that_whole_set_with_the_cards_not_yet_owned() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 10);
+                showView(player, "List");
+                player.WaitUntil(() =>
+                    World.FindComponents<CollectionListRow>().Any(row => row.SceneObject.ActiveInHierarchy && row.Row == 0)
+                );
+                var row = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(each => each.SceneObject.ActiveInHierarchy && each.Row >= 0)
+                    .OrderBy(each => each.Row)
+                    .First();
+                var code = setOf((ArchetypeComponent)row.RenderData.Value!)!;
+                Assert.Contains(tab(CollectionDataType.Vexling)!.Shown.Select(setOf), set => set != code);
+
+                player.Click(Target.Inside(row.SceneObject, "ShowSet"));
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling)!.Shown is [_, _, ..] shown
+                    && shown.All(card => setOf(card) == code)
+                    && shown.Any(card => CollectionModel.Instance.OwnedCount(card.ArchetypeID) == 0)
+                );
+                Assert.True(World.FindComponent<CollectionDataTabButton>()!.showUnownedCheckbox.IsChecked);
+                Assert.True(tab(CollectionDataType.Vexling)!.CardFilterData!.setFilters.Single(set => set.Set == code).AppliedState);
+                player.Hover("Search");
+                player.Wait(0.5f);
+                player.Screenshot("set-from-list");
+            },
+            Collection
+        );
+
+    [Fact]
+    public void A_packs_information_opens_the_collection_on_its_set_with_the_cards_not_yet_owned() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                player.Click("Packs");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                showView(player, "Tiles");
+                var tile = cardTiles()[0];
+                var set = ((SmallUnivItemData)tile.Data!).archetype!.TryGetOne<CardSetData>()!.Set;
+                player.Click(tile, MouseButton.Right);
+                player.WaitUntilShown("ItemInfo");
+                player.Click("ItemInfo");
+                player.WaitUntilShown("ShowSetInCollection");
+                player.Click("ShowSetInCollection");
+
+                // The collection comes back on the creatures of that set alone, owned or not.
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling) is { IsSelected: true, Shown: [_, _, ..] shown }
+                    && shown.All(card => setOf(card) == set)
+                    && shown.Any(card => CollectionModel.Instance.OwnedCount(card.ArchetypeID) == 0)
+                );
+                Assert.True(tab(CollectionDataType.Vexling)!.showUnownedCheckbox.IsChecked);
+                Assert.True(tab(CollectionDataType.Vexling)!.CardFilterData!.setFilters.Single(filter => filter.Set == set).AppliedState);
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("one-set");
+            },
+            Collection
+        );
+}
