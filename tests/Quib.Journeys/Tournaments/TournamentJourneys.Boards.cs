@@ -1,0 +1,216 @@
+using Quib.LocalServer.Tournaments;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>The weekly board and the monthly reputation: their reward tiers, and the rewards that they pay at a sign-in.</summary>
+public sealed partial class TournamentJourneys
+{
+    [Fact]
+    public void The_weekly_board_and_the_monthly_reputation_list_their_reward_tiers_and_a_new_week_is_announced_once() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                var weekSeen = GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey];
+                // A new account has seen no week end, so its first visit tells of no new week or month.
+                openTournaments(player);
+                player.Wait(1f);
+                Assert.False(player.Sees("Rollover"));
+                Assert.Equal(1, weekSeen.Value);
+
+                // Once last week's reward dialog has been shown, the next visit tells of the new week, once.
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Tournament, seconds: 20f);
+                weekSeen.SetValue(0);
+                openTournaments(player);
+                player.WaitUntilShown(L.LT(TournamentTexts.RolloverWeeklyTitle)!, seconds: 10f);
+                player.Wait(0.5f);
+                player.Screenshot("rollover");
+                player.Click(Target.Inside("Rollover", "OK"));
+                player.WaitUntilGone("Rollover");
+                Assert.Equal(1, weekSeen.Value);
+                Assert.False(player.Sees(L.LT(TournamentTexts.RolloverMonthlyTitle)!));
+                // The warden passes on the organisers' message that the content host publishes.
+                var warden = World.FindComponent<TournamentAvatarHelperTextController>()!;
+                player.WaitUntil(
+                    () => (warden.HelperLabel.Text ?? "").StartsWith("The wardens have trimmed", StringComparison.Ordinal),
+                    seconds: 20f
+                );
+
+                // The player has no points yet and stands at the foot of the week's board, among the computer's players.
+                player.Click("WeeklyTab");
+                var own = Target.Inside("Board", "Tamsin");
+                player.WaitUntil(() => own.Candidates().Any(Sight.IsShown), seconds: 10f);
+                player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
+                Assert.Equal(TournamentModel.State.ViewingLeaderBoards, model.CurrentState.Value);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 2, 3)!));
+                player.WaitUntil(() => Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep > 0);
+                player.WaitUntil(() => warden.HelperLabel.Text == L.LT(TournamentTexts.HelperWeekly), seconds: 20f);
+                player.Wait(0.8f);
+                player.Screenshot("weekly");
+
+                player.Click("TopEight");
+                player.WaitUntil(() => !own.Candidates().Any(Sight.IsShown), seconds: 10f);
+                Assert.True(player.Sees("Juniper Vale (computer)") || player.Sees("Cassius Moor (computer)"));
+
+                player.Click("MonthlyTab");
+                player.WaitUntilShown(L.LT(TournamentTexts.ReputationOwn)!);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentWire.MonthlyTiers.Gold)!));
+                Assert.Equal(TournamentModel.State.MonthlyRep, model.CurrentState.Value);
+                player.Wait(0.8f);
+                player.Screenshot("monthly");
+
+                // Coming back to the screen announces nothing again.
+                player.Click("OpenTab");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Tournament, seconds: 20f);
+                player.Click("Play");
+                player.WaitUntilShown("Tournaments");
+                player.Click(Target.Inside("Menu", "Tournaments"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                player.WaitUntilShown("Lantern Cup");
+                player.Wait(1f);
+                Assert.False(player.Sees("Rollover"));
+            },
+            Events
+        );
+
+    [Fact]
+    public void On_a_four_by_three_window_the_weekly_board_shows_every_reward_tier_down_to_the_wardens_line() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                player.Click("WeeklyTab");
+                player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 4, 8)!));
+                player.Wait(0.8f);
+                player.Screenshot("weekly-4x3");
+                // The window's added height goes to the tiers' list, so the last tier is not left below its edge.
+                Assert.True(player.Sees(L.LT(TournamentTexts.TierThreshold, 20)!), "The last reward tier is cut off.");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = "events-1024x768",
+                Width = 1024,
+                Height = 768,
+            }
+        );
+
+    [Fact]
+    public void A_weekly_reward_still_held_at_a_new_sign_in_is_held_once_and_shows_once() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, _, manager) = SignInWithLastWeeksWins(player);
+
+                // Signed out before any standings closed: the notice waits on the server, and the new sign-in holds it once more.
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntilShown("Light your lantern", seconds: 30f);
+                player.WaitUntil(() => fhw.core.notifications.Notifications.Find() is { Initialized: true }, seconds: 30f);
+                player.Wait(1f);
+                var waiting = fhw
+                    .core.notifications.Notifications.Find()
+                    .All.Single(held => held.Payload is WeeklyLeaderboardRewards)
+                    .Payload;
+                Assert.Same(waiting, Assert.Single(manager.TournamentRewardsMessageQueue));
+
+                WeeklyLeaderboardRewardsCommand.ShowHeld();
+                player.WaitUntilShown("WeeklyReward", seconds: 20f);
+                player.Click(Target.Inside("WeeklyReward", "OK"));
+                player.WaitUntilGone("WeeklyReward");
+                player.WaitUntil(
+                    () => fhw.core.notifications.Notifications.Find().All.All(held => held.Payload is not WeeklyLeaderboardRewards),
+                    seconds: 10f
+                );
+                player.Wait(1f);
+                Assert.False(player.Sees("WeeklyReward"));
+                Assert.Empty(manager.TournamentRewardsMessageQueue);
+            },
+            Events
+        );
+
+    [Fact]
+    public void Last_weeks_board_pays_at_sign_in_and_its_reward_shows_once_when_the_next_tournaments_standings_close() =>
+        Journey.Play(
+            player =>
+            {
+                var (server, account, manager) = SignInWithLastWeeksWins(player);
+                // The reward is paid at once, but its dialog waits for the standings of the next tournament the player finishes.
+                var paid = server.Change(() => server.Store.Scalar<int>("SELECT COUNT(*) FROM weekly_payouts WHERE account = $1", account));
+                Assert.Equal(1, paid);
+                Assert.False(player.Sees("WeeklyReward"));
+
+                openTournaments(player);
+                JoinTheOpen(player);
+                player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == 1, seconds: 60f);
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                Guid? game = null;
+                for (var round = 1; round <= TournamentCatalog.Rounds; round++)
+                    game = WinTheGame(player, game);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                player.WaitUntilShown("Results", seconds: 60f);
+                Assert.False(player.Sees("WeeklyReward"));
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntilGone("Results");
+
+                player.WaitUntilShown(L.LT(TournamentTexts.WeeklyRewardTitle)!, seconds: 30f);
+                Assert.Empty(manager.TournamentRewardsMessageQueue);
+                player.Wait(0.8f);
+                player.Screenshot("weekly-reward");
+                player.Click(Target.Inside("WeeklyReward", "OK"));
+                player.WaitUntilGone("WeeklyReward");
+                Assert.Equal(0, GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].Value);
+                // Closed once, the notice is let go: the server keeps nothing of it for the next sign-in.
+                player.WaitUntil(
+                    () => fhw.core.notifications.Notifications.Find().All.All(held => held.Payload is not WeeklyLeaderboardRewards),
+                    seconds: 10f
+                );
+                player.Wait(1f);
+                Assert.False(player.Sees("WeeklyReward"));
+            },
+            Events
+        );
+
+    [Fact]
+    public void Last_months_reputation_pays_its_tier_at_sign_in_once_and_shows_the_tier_and_the_reputation() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1);
+                player.SignIn("Tamsin");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                var boards = server.Change(() => server.Service<TournamentLeaderboards>());
+                // Six tournaments won early last month: sixty reputation, the golden tier, and long before last week's board.
+                var lastMonth = server.Change(() => boards.MonthStart.AddMonths(-1));
+                RecordWins(server, account, cups: 6, _ => lastMonth.AddDays(1));
+                var gold = server.Change(() => boards.ReputationTiers(lastMonth.Year * 12 + lastMonth.Month)[0]);
+                int copies() =>
+                    server.Change(() =>
+                        server.Store.Scalar<int>("SELECT COUNT(*) FROM items WHERE owner = $1 AND archetype = $2", account, gold.Reward)
+                    );
+                var before = copies();
+
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntilShown(L.LT(TournamentTexts.MonthlyRewardTitle)!, seconds: 30f);
+                player.WaitUntilShown(L.LT(TournamentWire.MonthlyTiers.Gold)!);
+                player.WaitUntilShown("60");
+                player.Wait(0.8f);
+                player.Screenshot("monthly-reward");
+                player.Click(Target.Inside("MonthlyReward", "OK"));
+                player.WaitUntilGone("MonthlyReward");
+                Assert.Equal(0, GameAccountSettings.Instance[GameAccountSettings.TournamentRewardRollOverSeenKey].Value);
+                var months = server.Change(() =>
+                    server.Store.Scalar<int>("SELECT COUNT(*) FROM monthly_payouts WHERE account = $1", account)
+                );
+                Assert.Equal((1, before + 1), (months, copies()));
+            },
+            Events
+        );
+}
