@@ -3,7 +3,9 @@ using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Decks;
 
-// The formats a deck is checked against: the cards that a failed check names, a withdrawn printing mended, copies lost and won back.
+/// <summary>
+/// The formats a deck is checked against: the cards that a failed check names, a withdrawn printing mended, copies lost and won back.
+/// </summary>
 public sealed partial class DeckManagerJourneys
 {
     [Fact]

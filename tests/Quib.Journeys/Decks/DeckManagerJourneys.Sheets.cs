@@ -2,7 +2,7 @@ using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Decks;
 
-// What a viewed deck gives out: its registration sheet, and its deck list to import again.
+/// <summary>What a viewed deck gives out: its registration sheet, and its deck list to import again.</summary>
 public sealed partial class DeckManagerJourneys
 {
     [Fact]

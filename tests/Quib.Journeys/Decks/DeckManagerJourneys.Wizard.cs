@@ -1,6 +1,6 @@
 namespace Quib.Journeys.Decks;
 
-// The wizard that builds a deck around the creatures chosen, and its Surprise me that chooses them.
+/// <summary>The wizard that builds a deck around the creatures chosen, and its Surprise me that chooses them.</summary>
 public sealed partial class DeckManagerJourneys
 {
     [Fact]

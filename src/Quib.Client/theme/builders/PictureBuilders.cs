@@ -13,7 +13,7 @@ public static class PictureBuilders
 
     private const float BadgeHeight = 20f;
 
-    /// <summary>Where the point of <see cref="Icons.PointLeft"/> lies across the icon, from its left: its shape's point on the icons' grid of 24.</summary>
+    /// <summary>Where the point of <see cref="Icons.PointLeft"/> lies across the icon, from its left, on the icons' grid of 24.</summary>
     private const float PointLeftTipAt = 2f / 24f;
 
     /// <summary>The share of a pointing disc that the mark in its middle takes.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.cards.render;
 
-// Loading the picture and the foils for the card shown: the requests, the wait with its progress bar, and what is shown meanwhile.
+/// <summary>
+/// Loading the picture and the foils for the card shown: the requests, the wait with its progress bar, and what is shown meanwhile.
+/// </summary>
 public sealed partial class CardImageRenderer
 {
     private string textureName() => setData is not null && typeData is not null ? textureLookup(setData, typeData) : "";

@@ -3,7 +3,7 @@ using Group = jux.avatar.AvatarTypes.Group;
 
 namespace jux.collection;
 
-// Building the filters into their groups and the checklists' categories, once, for the kind of window.
+/// <summary>Building the filters into their groups and the checklists' categories, once, for the kind of window.</summary>
 public sealed partial class CollectionFilterModel
 {
     public CollectionFilterModel(Filters type)

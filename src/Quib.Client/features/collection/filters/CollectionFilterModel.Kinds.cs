@@ -1,6 +1,6 @@
 namespace jux.collection;
 
-// The kinds of filter window, the formats, packs and card attributes that the filters name.
+/// <summary>The kinds of filter window, the formats, packs and card attributes that the filters name.</summary>
 public sealed partial class CollectionFilterModel
 {
     public enum Filters

@@ -3,7 +3,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.collection;
 
-// The comparisons that the sort methods are made of, and the keys of a card that they read.
+/// <summary>The comparisons that the sort methods are made of, and the keys of a card that they read.</summary>
 public static partial class QuibSortUtil
 {
     /// <summary>The order of cards where a view has no sort method: by kind, then family and stage, trainer type, or energy.</summary>
