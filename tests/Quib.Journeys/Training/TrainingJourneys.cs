@@ -138,6 +138,45 @@ public sealed class TrainingJourneys
             Training
         );
 
+    [Fact]
+    public void Starting_over_brings_the_first_trainers_line_back_into_her_bubble_which_pops_up_once() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenTraining(player);
+                var line = L.LT("tutorial.nux.training.instruction1")!;
+                player.WaitForText(line);
+                var bubble = World.FindComponent<PvESceneAnimationController>()!.rightDialogController;
+                var full = bubble.dialogBG.Transform.LocalScale.X;
+
+                // Starting over answers with the run as new and Juniper to meet again: her bubble pops up once, her line typed into it.
+                player.Click("StartOver");
+                var (pops, small, bare) = (0, false, 0);
+                for (var frame = 0; frame < 4f / FrameLoop.DefaultStep; frame++)
+                {
+                    player.Stage.Step();
+                    var shown = bubble.dialogBG.ActiveInHierarchy;
+                    var popping = shown && bubble.dialogBG.Transform.LocalScale.X < full / 2f;
+                    pops += popping && !small ? 1 : 0;
+                    small = popping || !shown;
+                    // Once the bubble stands at its size and its text may show, the line is under way.
+                    bare =
+                        shown
+                        && !popping
+                        && bubble.dialogLabel.SceneObject.ActiveInHierarchy
+                        && string.IsNullOrEmpty(bubble.dialogLabel.Text)
+                            ? bare + 1
+                            : 0;
+                    Assert.True(bare < 3, $"Juniper's bubble stood empty for {bare} frames after starting over.");
+                }
+                Assert.Equal(1, pops);
+                player.WaitForText(line);
+                player.Screenshot("started-over");
+            },
+            Training
+        );
+
     /// <summary>A trainer that asks for nothing more: it draws two cards.</summary>
     private const string Almanac = "Pocket Almanac";
 

@@ -67,6 +67,8 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
         var rewards = Data.GetOne<TrainingRewardsModel>();
         var inFunnel = Finder.TryFind<NUXManager>()?.IsInFunnel == true;
         shouldGoToCollection = (progress.ClearedMode && rewards.RewardsEarnedThisSession) || (inFunnel && progress.ClearedMode);
+        // The chain says the dialogue itself: the opponents' change that came with the same answer replays nothing beside it.
+        sceneInitialized = false;
         StartRoutine(chain(progress, rewards, inFunnel));
     }
 

@@ -52,13 +52,18 @@ public sealed class NUXFullScreenDialogController : Behaviour
         }
     }
 
-    /// <summary>Stores the text and starts typing it into the label.</summary>
+    /// <summary>
+    /// Stores the text and starts typing it into the label, also when it is the line that the label typed last: the label may have
+    /// been cleared since, and a line said again is typed anew.
+    /// </summary>
     public string DialogMessage
     {
         get;
         set
         {
             field = value;
+            if (dialogLabel.AnimatedText == value)
+                dialogLabel.SetAnimatedText(null);
             dialogLabel.SetAnimatedText(value);
         }
     } = "";
