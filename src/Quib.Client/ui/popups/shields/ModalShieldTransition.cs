@@ -1,6 +1,9 @@
 namespace jux.ui;
 
-/// <summary>Fades the panel of a shield. Only a finished fade-out is reported.</summary>
+/// <summary>
+/// Fades the panel of a shield. Only a finished fade-out is reported. The shield holds the clicks only while it comes in and stands: once
+/// it leaves, the screen beneath takes them again at once, so that the first click after a dialog closes is not spent on its fading dim.
+/// </summary>
 public sealed class ModalShieldTransition : TransitionBehaviour
 {
     private const float ShownAlpha = 0.65f;
@@ -13,16 +16,27 @@ public sealed class ModalShieldTransition : TransitionBehaviour
 
     private Routine? transtionOutRoutine;
 
-    public override void TransitionIn() => fadeTo(ShownAlpha);
+    public override void TransitionIn()
+    {
+        holdClicks(true);
+        fadeTo(ShownAlpha);
+    }
 
     public override void TransitionOut()
     {
+        holdClicks(false);
         fadeTo(0f);
         if (IsActiveAndEnabled)
             transtionOutRoutine = StartRoutine(reportWhenFaded());
     }
 
     protected override void OnCreate() => Panel.Alpha = 0f;
+
+    private void holdClicks(bool hold)
+    {
+        foreach (var collider in GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.Enabled = hold;
+    }
 
     private void fadeTo(float alpha)
     {

@@ -1,6 +1,10 @@
 namespace jux.ui;
 
-/// <summary>The usual popup transition: grows in and shrinks out, with a sound, while input is held back.</summary>
+/// <summary>
+/// The usual popup transition: grows in and shrinks out, with a sound. Input is held back while the panel grows in; on its way out the
+/// rest of the screen takes the pointer again at once, so that the first click after a dialog closes reaches the screen beneath, while
+/// a catcher over the shrinking panel keeps its buttons from being pressed a second time.
+/// </summary>
 public class JuxTransitionBehaviour : TransitionBehaviour
 {
     public const string ModalOpenSound = "ui.modal.open";
@@ -31,6 +35,7 @@ public class JuxTransitionBehaviour : TransitionBehaviour
     private Routine? transOut;
     private WidgetCamera? parentCamera;
     private int? restoreMask;
+    private SceneObject? catcher;
 
     private bool transitioning => existingTransitionIn is { IsDone: false };
 
@@ -41,6 +46,8 @@ public class JuxTransitionBehaviour : TransitionBehaviour
 
         if (initialTransitionIn)
             (initialTransitionIn, originalPos) = (false, Transform.LocalPosition);
+        catcher?.Destroy();
+        catcher = null;
         blockInput();
         // On the executor, because a popup is inactive while another covers it.
         existingTransitionIn = transitionIn(originalPos).Execute();
@@ -50,7 +57,8 @@ public class JuxTransitionBehaviour : TransitionBehaviour
     {
         Sounds.Play(ModalCloseSound);
         SceneObject.ScaleTo(Transform.LocalScale * EndScale, Duration, Easing.InQuad);
-        blockInput();
+        catchClicks();
+        restoreInput();
         transOut = transitionOut().Execute();
     }
 
@@ -96,6 +104,19 @@ public class JuxTransitionBehaviour : TransitionBehaviour
 
         restoreInput();
         onTransitionOutComplete();
+    }
+
+    /// <summary>Lays a box over the whole panel, in front of it, that takes the clicks meant for its buttons while it leaves.</summary>
+    private void catchClicks()
+    {
+        if (catcher is not null)
+            return;
+        var bounds = WidgetTools.BoundsOf(Transform);
+        catcher = new SceneObject("LeavingPanel")
+            .OnLayer(SceneObject.Layer)
+            .At(bounds.Center.X, bounds.Center.Y, bounds.Min.Z - 1f)
+            .With(new BoxCollider { Size = bounds.Size with { Z = 1f } })
+            .Spawn(Transform);
     }
 
     private void blockInput()
