@@ -228,4 +228,84 @@ public sealed class PlayScreenJourneys
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );
+
+    [Fact]
+    public void Ready_and_Practise_pressed_in_turn_ask_for_one_practice_game_and_both_stay_off_while_it_comes() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Moss");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
+                player.WaitUntil(() => model.OpponentType == Opponent.PvE);
+                player.Click("Next");
+                player.Click("PracticeFormat.ThemeDeck");
+                player.Click("Next");
+                player.WaitUntilShown("PracticeDecks");
+                player.WaitUntil(() => model.SelectedDeck is not null);
+                player.Click("Next");
+                player.Click("PracticeDifficulty.Hard");
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                var (ready, practise) = (
+                    World.Find("Next")!.RequireComponent<ImageButton>(),
+                    World.Find("Practise")!.RequireComponent<ImageButton>()
+                );
+                player.WaitUntil(() => ready.IsEnabled && practise.IsEnabled);
+
+                // The server is slow to answer: Ready asks for the game, and while it comes neither Ready nor Practise can ask again.
+                var server = player.Stage.Server;
+                int asked() => server.Log.Requests.Count(request => request.Name == MatchWire.RequestQueueMatch);
+                var before = asked();
+                using (new HeldServer(server))
+                {
+                    player.Click("Next");
+                    player.WaitUntilShown(L.LT(VersusTexts.PracticeWaitTitle)!);
+                    player.Wait(0.5f);
+                    Assert.False(ready.IsEnabled, "Ready stayed on while the practice game was on its way.");
+                    Assert.False(practise.IsEnabled, "Practise stayed on while the practice game was on its way.");
+                    player.Screenshot("practice-asked");
+                    // A press that reaches Practise all the same, as Ready's own does, asks for nothing more.
+                    practise.SceneObject.SendMessage(WidgetMessages.Click);
+                    ready.SceneObject.SendMessage(WidgetMessages.Click);
+                    player.Wait(0.5f);
+                }
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                Assert.Equal(1, asked() - before);
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
+        );
+
+    /// <summary>Keeps the server inside one change, so that it reads requests but answers none until it is let go.</summary>
+    private sealed class HeldServer : IDisposable
+    {
+        private readonly ManualResetEventSlim entered = new();
+        private readonly ManualResetEventSlim released = new();
+        private readonly Thread holder;
+
+        public HeldServer(Quib.LocalServer.Server server)
+        {
+            holder = new(() =>
+                server.Change(() =>
+                {
+                    entered.Set();
+                    released.Wait();
+                })
+            )
+            {
+                Name = "Held server",
+                IsBackground = true,
+            };
+            holder.Start();
+            entered.Wait();
+        }
+
+        public void Dispose()
+        {
+            released.Set();
+            holder.Join();
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace jux.challenge;
 
 /// <summary>
 /// Starts the match against the chosen trainer with the chosen deck, once a trainer is the chosen opponent and every step of the
-/// wizard is complete. While a match runs, a click does nothing.
+/// wizard is complete. While a match runs, or a game asked for from this screen is still on its way, a click does nothing.
 /// </summary>
 public sealed class TrainerChallengePlayButton : Behaviour
 {
@@ -16,13 +16,15 @@ public sealed class TrainerChallengePlayButton : Behaviour
     public readonly Dictionary<string, string> clientOptions = [];
 
     private PlayScreenModel? model;
+    private PlayRequestLock? requestLock;
 
-    protected override void OnStart() => model = PlayScreenModel.Find();
+    protected override void OnStart() => (model, requestLock) = (PlayScreenModel.Find(), PlayRequestLock.Find());
 
     protected override void OnFrame() => button.IsEnabled = canPlay();
 
     private bool canPlay() =>
         !MatchContext.MatchInProgress
+        && requestLock is not { Held: true }
         && model
             is {
                 OpponentType: MatchSetupTypes.Opponent.PvE,
@@ -59,7 +61,12 @@ public sealed class TrainerChallengePlayButton : Behaviour
             [GameOptionKeys.TrainerName] = trainer.MatchRequestName ?? "",
             [GameOptionKeys.Difficulty] = model.TCDifficulty.ToString(),
         };
-        Finder.TryFind<QueueViewMediator>()?.HandleQueueEntered(null);
+        if (Finder.TryFind<QueueViewMediator>() is { } queue)
+        {
+            requestLock?.Hold(() => queue.StillExists() && queue.IsUnderWay);
+            queue.HandleQueueEntered(null);
+        }
+        button.IsEnabled = false;
         var request = new QueuedGameRequest(
             MatchWire.Queues.TrainerChallenge,
             model.TCDifficulty,

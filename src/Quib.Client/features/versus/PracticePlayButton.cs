@@ -2,7 +2,8 @@ namespace jux.versus;
 
 /// <summary>
 /// Starts the practice game against the computer with the chosen deck at the chosen difficulty, once practice is the chosen opponent
-/// and every step of the wizard is complete. While a match runs, a click does nothing.
+/// and every step of the wizard is complete. While a match runs, or a game asked for from this screen is still on its way, a click does
+/// nothing.
 /// </summary>
 public sealed class PracticePlayButton : Behaviour
 {
@@ -13,13 +14,15 @@ public sealed class PracticePlayButton : Behaviour
     public ImageButton button = null!;
 
     private PlayScreenModel? model;
+    private PlayRequestLock? requestLock;
 
-    protected override void OnStart() => model = PlayScreenModel.Find();
+    protected override void OnStart() => (model, requestLock) = (PlayScreenModel.Find(), PlayRequestLock.Find());
 
     protected override void OnFrame() => button.IsEnabled = canPlay();
 
     private bool canPlay() =>
         !MatchContext.MatchInProgress
+        && requestLock is not { Held: true }
         && model is { OpponentType: MatchSetupTypes.Opponent.PvE, SelectedDeck: not null, Difficulty: not MatchSetupTypes.Difficulty.NONE }
         && controller.areAllOptionsValid();
 
@@ -27,6 +30,9 @@ public sealed class PracticePlayButton : Behaviour
     {
         if (!canPlay())
             return;
-        CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId, model!.SelectedDeck!, model.Difficulty));
+        var request = new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId, model!.SelectedDeck!, model.Difficulty);
+        requestLock?.Hold(() => !request.Completed);
+        button.IsEnabled = false;
+        CommandUtil.Execute(request);
     }
 }

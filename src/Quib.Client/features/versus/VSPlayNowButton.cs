@@ -1,6 +1,9 @@
 namespace jux.versus;
 
-/// <summary>Puts the player into the versus queue with the chosen deck, after a warning when their tokens are at the cap.</summary>
+/// <summary>
+/// Puts the player into the versus queue with the chosen deck, after a warning when their tokens are at the cap. While the queue's
+/// wait, or another game asked for from this screen, is under way, the button is off.
+/// </summary>
 public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
 {
     [Authored]
@@ -13,7 +16,9 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
     public readonly Dictionary<string, string> clientOptions = [];
     private FHWDataManager dataManager = null!;
     private PlayScreenModel? scenarioModel;
+    private PlayRequestLock? requestLock;
     private ulong shownVersion;
+    private bool held;
 
     public bool buttonEnabled { get; private set; }
 
@@ -21,20 +26,22 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
     {
         dataManager = Finder.FindOrThrow<FHWDataManager>();
         scenarioModel = PlayScreenModel.Find();
+        requestLock = PlayRequestLock.Find();
     }
 
     protected override void modelChanged() => dirtyUpdate();
 
     protected override void update()
     {
-        if (Model is not null && Model.Version != shownVersion)
+        if (Model is not null && (Model.Version != shownVersion || held != (requestLock is { Held: true })))
             dirtyUpdate();
     }
 
     private void dirtyUpdate()
     {
         shownVersion = Model.Version;
-        buttonEnabled = Model.SelectedDeck is not null;
+        held = requestLock is { Held: true };
+        buttonEnabled = Model.SelectedDeck is not null && !held;
         button.IsEnabled = buttonEnabled;
     }
 
@@ -42,6 +49,8 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
 
     public void playAGame()
     {
+        if (requestLock is { Held: true })
+            return;
         var currency = BaseUserModel.Current?.CurrencyModel;
         var tokens = currency?.CurrencyValue(AttributeIds.Tokens) ?? 0;
         var cap = currency?.Caps.GetValueOrDefault(AttributeIds.Tokens) ?? 0;
@@ -62,7 +71,11 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
 
     public void confirmPlayAGame(object? sender, EventArgs args)
     {
+        if (requestLock is { Held: true })
+            return;
         scenarioModel?.OpponentType = MatchSetupTypes.Opponent.PvP;
+        var queue = queueViewMediator;
+        requestLock?.Hold(() => queue.StillExists() && queue.IsUnderWay);
         queueViewMediator.HandleQueueEntered(null);
         dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
         var queueName = MatchWire.Queues.VersusPrefix + Model.SelectedQueueType;

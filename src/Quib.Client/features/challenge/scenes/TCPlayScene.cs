@@ -519,7 +519,9 @@ public static class TCPlayScene
             .ReachingDown();
         // The arrow stands in the panel's margin, left of the steps, and glides up and down to the current one.
         stepsPanel.Holding(arrow.At(-Ui.SizeOf(stepsPanel).X / 2f + Space.Large / 2f, 0f, -1f));
-        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(queueMediator, new DeckViewSaveMediator());
+        var queueView = new SceneObject("QueueView")
+            .Tagged(Finder.TAG)
+            .With(queueMediator, new DeckViewSaveMediator(), new PlayRequestLock());
         var callouts = new SceneObject("CalloutAnchor")
             .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
             .At(CalloutX, CalloutY, CalloutDepth)

@@ -23,9 +23,11 @@ public sealed class FriendChallengePlayButton : Behaviour
     private MessageCenterBehaviour messageCenter = null!;
     private FHWDataManager dataManager = null!;
     private bool requestSent;
+    private PlayRequestLock? requestLock;
 
     protected override void OnStart()
     {
+        requestLock = PlayRequestLock.Find();
         button = GetComponent<ImageButton>();
         scenarioModel = PlayScreenModel.Find();
         messageCenter = MessageCenterBehaviour.Find();
@@ -34,7 +36,7 @@ public sealed class FriendChallengePlayButton : Behaviour
 
     protected override void OnFrame()
     {
-        var playable = scenarioModel is { SelectedDeck: not null, ChallengedFriend: not null };
+        var playable = scenarioModel is { SelectedDeck: not null, ChallengedFriend: not null } && requestLock is not { Held: true };
         if (button is not null && button.IsEnabled != playable)
             button.IsEnabled = playable;
     }
@@ -49,7 +51,7 @@ public sealed class FriendChallengePlayButton : Behaviour
 
     public void playAGame()
     {
-        if (scenarioModel is null)
+        if (scenarioModel is null || requestLock is { Held: true })
             return;
         scenarioModel.OpponentType = MatchSetupTypes.Opponent.Friend;
         dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.Friend });
@@ -65,6 +67,9 @@ public sealed class FriendChallengePlayButton : Behaviour
 
         var request = new RequestMatchWithSpecificClient(friend.AccountID, deck, new Dictionary<string, string>(clientOptions));
         Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.ChallengeSent, "", "", ""));
+        var model = scenarioModel;
+        // Until the friend answers, or the challenge is called off, no other game starts from this screen.
+        requestLock?.Hold(() => model.ChallengePending);
         messageCenter.SendMessage(request);
         requestSent = true;
         Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);

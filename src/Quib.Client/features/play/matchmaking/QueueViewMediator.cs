@@ -21,6 +21,9 @@ public sealed class QueueViewMediator : Behaviour
     public bool matchQueueEnteredReceived { get; private set; }
     public bool IsShowingQueue => popup is not null;
 
+    /// <summary>Whether the entry is still on its way: its wait or its refusal stands, or its match is about to begin.</summary>
+    public bool IsUnderWay => IsShowingQueue || matchFound || MatchContext.MatchInProgress;
+
     protected override void OnStart()
     {
         messageCenter = MessageCenterBehaviour.Find();

@@ -26,7 +26,7 @@ public static class VersusPlayScene
         var queueView = new SceneObject("QueueView")
             .Tagged(Finder.TAG)
             .With(out QueueViewMediator mediator)
-            .With(new DeckViewSaveMediator());
+            .With(new DeckViewSaveMediator(), new PlayRequestLock());
         var playNow = new VSPlayNowButton { button = playButton, queueViewMediator = mediator };
         // The button's behaviour hears the click itself.
         play.With(playNow);
