@@ -154,6 +154,50 @@ public sealed class QuestJourneys
     /// Quits and comes back as far as the server knows it: the player signs out, the game's server starts again on its folder, and
     /// the player signs in again.
     /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_tooltip_over_an_offered_quest_never_covers_the_button_that_takes_it_on(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Quill");
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.next.get")!);
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                player.Wait(0.5f);
+                var take = World.Find("TakeQuests")!.Transform;
+                var tooltip = World.FindComponent<FTPTooltip>()!;
+                var offered = World
+                    .FindComponents<QuestRenderer>()
+                    .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation)
+                    .ToList();
+                Assert.NotEmpty(offered);
+                foreach (var (quest, index) in offered.Select((quest, index) => (quest, index)))
+                {
+                    // Resting low on the card, just over the row's button, where a player who has read it goes on from.
+                    var card = RayUtil.WidgetScreenRect(quest.Transform);
+                    player.Stage.Deliver(new MouseMoved(new Vector2(card.XMin + card.Width / 3f, card.YMin + card.Height / 20f)));
+                    player.WaitUntil(() =>
+                        tooltip is { Current: > 0.99f, TooltipSource: QuestProgressTooltipRenderer source }
+                        && source.Transform == quest.Transform
+                    );
+                    var (tip, button) = (RayUtil.WidgetScreenRect(tooltip.Background.Transform), RayUtil.WidgetScreenRect(take));
+                    Assert.False(
+                        tip.XMin < button.XMax && tip.XMax > button.XMin && tip.YMin < button.YMax && tip.YMax > button.YMin,
+                        $"The tooltip over quest {index} at {tip} covers Take on at {button}."
+                    );
+                    player.Screenshot($"offer-tooltip-{index}");
+                }
+            },
+            new JourneyOptions { ScreenFolder = $"quests-{width}x{height}" }.Sized(width, height)
+        );
+
     [Fact]
     public void Quests_taken_and_played_are_still_in_the_log_with_their_progress_and_the_level_after_coming_back() =>
         Journey.Play(

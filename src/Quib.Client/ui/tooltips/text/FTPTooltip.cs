@@ -1,6 +1,9 @@
 namespace jux.ui;
 
-/// <summary>The one text tooltip, which any source can show below the pointer. Each of its widgets fades with it.</summary>
+/// <summary>
+/// The one text tooltip, which any source can show below the pointer, or above it where below would cover a button that the player may
+/// want to press next, such as a dialog's answer under the item that the pointer rests on. Each of its widgets fades with it.
+/// </summary>
 public sealed class FTPTooltip : Behaviour
 {
     private const float SnapWithin = 0.001f;
@@ -137,12 +140,41 @@ public sealed class FTPTooltip : Behaviour
 
     private Vector3 placeBelowPointer()
     {
-        var (low, high, wanted) = (toLocal(Vector2.Zero), toLocal(Screen.Size), toLocal(Mouse.Position) + PointerOffset);
-        return new Vector3(
-            MathF.Round(MathF.Max(low.X, MathF.Min(wanted.X, high.X - mSize.X))),
-            MathF.Round(MathF.Min(high.Y, MathF.Max(wanted.Y, low.Y + mSize.Y))),
-            mTrans.LocalPosition.Z
+        var (low, high, pointer) = (toLocal(Vector2.Zero), toLocal(Screen.Size), toLocal(Mouse.Position));
+        Vector3 at(float top) =>
+            new(
+                MathF.Round(MathF.Max(low.X, MathF.Min(pointer.X + PointerOffset.X, high.X - mSize.X))),
+                MathF.Round(MathF.Min(high.Y, MathF.Max(top, low.Y + mSize.Y))),
+                mTrans.LocalPosition.Z
+            );
+        var below = at(pointer.Y + PointerOffset.Y);
+        if (!coversAButton(below))
+            return below;
+        // Above the pointer as far as below it, the pointer's own height left clear.
+        var above = at(pointer.Y - PointerOffset.Y + mSize.Y);
+        return coversAButton(above) ? below : above;
+    }
+
+    /// <summary>Whether the tooltip, with its top left corner there, would lie over a button that takes the pointer, other than the source's.</summary>
+    private bool coversAButton(Vector3 corner)
+    {
+        if (UiCamera is null || mTrans.Parent is not { } space)
+            return false;
+        var screen = (
+            (Vector2)UiCamera.WorldToScreenPoint(space.TransformPoint(corner with { Y = corner.Y - mSize.Y })),
+            (Vector2)UiCamera.WorldToScreenPoint(space.TransformPoint(corner with { X = corner.X + mSize.X }))
         );
+        var (min, max) = (Vector2.Min(screen.Item1, screen.Item2), Vector2.Max(screen.Item1, screen.Item2));
+        var source = (TooltipSource as Behaviour)?.Transform;
+        foreach (var button in World.FindComponents<ButtonBase>())
+        {
+            if (!button.IsEnabled || source is not null && (source.IsChildOf(button.Transform) || button.Transform.IsChildOf(source)))
+                continue;
+            var rect = RayUtil.WidgetScreenRect(button.Transform);
+            if (rect.Width > 0f && rect.XMin < max.X && rect.XMax > min.X && rect.YMin < max.Y && rect.YMax > min.Y)
+                return true;
+        }
+        return false;
     }
 
     private Vector2 toLocal(Vector2 pixel) =>
