@@ -31,9 +31,17 @@ public sealed class TrainingTests : IDisposable
 
     private static bool Waiting(Incoming status) => status.Get<JsonElement>("status").GetProperty("waitingForRewards").GetBoolean();
 
+    private static Incoming StatusOf(WireClient client) =>
+        client.Ask(TrainingWire.LeagueAndGymModeGetStatus, "LeagueAndGymModeStatus", new { subMode = TrainingWire.TrainingSubMode });
+
+    private static Incoming Claim(WireClient client) => client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+
+    private static void RequestTrainingGame(WireClient client) =>
+        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+
     private Guid WinNextMatch(WireClient client)
     {
-        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+        RequestTrainingGame(client);
         var found = client.Await("MatchFound");
         var game = found.Get<Guid>("gameID");
         var options = found.Get<Dictionary<string, string>>("gameOptions");
@@ -55,7 +63,7 @@ public sealed class TrainingTests : IDisposable
         using var client = WireClient.AsGuest(host);
         client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = funnel });
 
-        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+        RequestTrainingGame(client);
 
         var options = client.Await("MatchFound").Get<Dictionary<string, string>>("gameOptions");
         Assert.Equal(timed, options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff);
@@ -66,11 +74,7 @@ public sealed class TrainingTests : IDisposable
     {
         using var client = WireClient.AsGuest(host);
 
-        var status = client.Ask(
-            TrainingWire.LeagueAndGymModeGetStatus,
-            "LeagueAndGymModeStatus",
-            new { subMode = TrainingWire.TrainingSubMode }
-        );
+        var status = StatusOf(client);
         var rewards = client.Ask(
             TrainingWire.LeagueAndGymModeGetRewards,
             "LeagueAndGymModeRewards",
@@ -93,21 +97,17 @@ public sealed class TrainingTests : IDisposable
         var before = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
 
         WinNextMatch(client);
-        var status = client.Ask(
-            TrainingWire.LeagueAndGymModeGetStatus,
-            "LeagueAndGymModeStatus",
-            new { subMode = TrainingWire.TrainingSubMode }
-        );
+        var status = StatusOf(client);
         Assert.Equal([2, 0, 1, 1, 1], Statuses(status));
         Assert.True(Waiting(status));
 
-        var claimed = client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+        var claimed = Claim(client);
         Assert.False(Waiting(claimed));
         var afterClaim = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
         // The won game's own tokens come with it.
         Assert.Equal(before + Match.WinTokens + 100, afterClaim);
 
-        client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+        Claim(client);
         Assert.Equal(afterClaim, server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens)));
     }
 
@@ -119,7 +119,7 @@ public sealed class TrainingTests : IDisposable
         {
             account = client.AccountId;
             WinNextMatch(client);
-            client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+            Claim(client);
             WinNextMatch(client);
             client.Send(TrainingWire.ClaimRewards, new { });
             var items = client.Await("ItemsAddedToCollection").Get<JsonElement>("items");
@@ -127,11 +127,7 @@ public sealed class TrainingTests : IDisposable
         }
 
         using var again = WireClient.Named(host, "Wren");
-        var status = again.Ask(
-            TrainingWire.LeagueAndGymModeGetStatus,
-            "LeagueAndGymModeStatus",
-            new { subMode = TrainingWire.TrainingSubMode }
-        );
+        var status = StatusOf(again);
         Assert.Equal([2, 2, 0, 1, 1], Statuses(status));
         Assert.False(Waiting(status));
     }
@@ -140,16 +136,12 @@ public sealed class TrainingTests : IDisposable
     public void A_lost_match_counts_as_a_loss_and_leaves_the_trainer_open()
     {
         using var client = WireClient.AsGuest(host);
-        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+        RequestTrainingGame(client);
         var game = client.Await("MatchFound").Get<Guid>("gameID");
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(0));
         client.Await("GameCompletedMessage");
 
-        var status = client.Ask(
-            TrainingWire.LeagueAndGymModeGetStatus,
-            "LeagueAndGymModeStatus",
-            new { subMode = TrainingWire.TrainingSubMode }
-        );
+        var status = StatusOf(client);
         Assert.Equal([0, 1, 1, 1, 1], Statuses(status));
         Assert.Equal(1, status.Get<JsonElement>("status").GetProperty("losses").GetInt32());
     }
