@@ -62,7 +62,7 @@ public sealed class OfferWordingTests
     {
         var (game, search) = Search();
 
-        var message = OfferWording.Ask(search, new PlayerView(game, search.Player), DateTimeOffset.UnixEpoch);
+        var message = Asked(game, search);
         var step = JsonSerializer.SerializeToElement(message.Value).GetProperty("targetMap").EnumerateObject().Single().Value[0];
 
         Assert.Equal(SelectionWire.Kinds.CompositeRevealList, step.GetProperty("name").GetString());
@@ -79,13 +79,11 @@ public sealed class OfferWordingTests
     public void A_choice_of_the_foes_attacks_is_offered_as_the_attacks_themselves_and_answered_by_the_index_picked()
     {
         var game = SelfPlay.Arranged("Omenowl", foe: "Dunedigger").Game;
-        var turn = (TurnOffer)game.Pending!;
-        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Mimicry"), []));
+        UseAbility(game, "Mimicry");
         var offer = (ChoiceOffer)game.Pending!;
 
-        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
-        // Written as the wire writes it, which gives the descriptions their shape.
-        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
+        var message = Asked(game, offer);
+        var written = Written(message);
         var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
         var json =
             $$"""{"counter": {{offer.Counter}}, "selection": {"targetResponses": [{"name": "IntTargetResponse", "amount": 1}]""" + "}}";
@@ -105,12 +103,11 @@ public sealed class OfferWordingTests
     public void A_may_choice_names_the_ability_that_offers_it()
     {
         var game = SelfPlay.Arranged("Limpetto").Game;
-        var turn = (TurnOffer)game.Pending!;
-        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Slip Away"), []));
+        UseAbility(game, "Slip Away");
         var offer = Assert.IsType<ChoiceOffer>(game.Pending);
 
-        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
-        var prompt = JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("prompt");
+        var message = Asked(game, offer);
+        var prompt = PromptOf(message);
 
         Assert.Equal(ChoiceKind.May, offer.Kind);
         Assert.Equal(MatchPrompts.May, prompt.GetProperty(TextWire.ID).GetString());
@@ -129,7 +126,7 @@ public sealed class OfferWordingTests
         game.Answer(0, new ActionAnswer(turn.Counter, attack, []));
         var offer = Assert.IsType<PickOffer>(game.Pending);
 
-        var prompt = PromptOf(OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch));
+        var prompt = PromptOf(Asked(game, offer));
 
         Assert.Equal(MatchPrompts.DiscardEnergy, prompt.GetProperty(TextWire.ID).GetString());
         var words = prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap);
@@ -143,9 +140,9 @@ public sealed class OfferWordingTests
         var game = SelfPlay.Arranged("Hearthmarten").Game;
         var turn = (TurnOffer)game.Pending!;
 
-        var message = OfferWording.Ask(turn, new PlayerView(game, turn.Player), DateTimeOffset.UnixEpoch);
+        var message = Asked(game, turn);
         var attach = turn.Actions.First(action => action.Kind == ActionKind.AttachEnergy);
-        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("targetMap").EnumerateArray();
+        var written = Written(message).GetProperty("targetMap").EnumerateArray();
         var steps = written.Single(entry =>
             entry.GetProperty("entityID").GetGuid() == attach.Card.Id
             && entry.GetProperty("selectableAction").GetProperty("actionID").GetGuid() == OfferWording.ActionId(attach)
@@ -157,19 +154,31 @@ public sealed class OfferWordingTests
         );
     }
 
-    private static JsonElement PromptOf(Message message) =>
-        JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("prompt");
+    private static JsonElement PromptOf(Message message) => Written(message).GetProperty("prompt");
+
+    /// <summary>Plays the ability of that name from the first player's turn, which must offer it.</summary>
+    private static void UseAbility(Game game, string ability)
+    {
+        var turn = (TurnOffer)game.Pending!;
+        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == ability), []));
+    }
+
+    /// <summary>The offer as the server words it for the player whom it asks.</summary>
+    private static Message Asked(Game game, Offer offer) =>
+        OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
+
+    /// <summary>A message's body as the wire writes it, which gives the descriptions their shape.</summary>
+    private static JsonElement Written(Message message) => JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
 
     [Fact]
     public void Each_button_of_an_either_choice_names_the_effect_it_chooses()
     {
         var game = SelfPlay.Arranged("Maypolehare").Game;
-        var turn = (TurnOffer)game.Pending!;
-        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Two Wishes"), []));
+        UseAbility(game, "Two Wishes");
         var offer = Assert.IsType<ChoiceOffer>(game.Pending);
 
-        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
-        var buttons = JsonDocument.Parse(Json.ToText(message.Value)).RootElement.GetProperty("buttons").EnumerateArray().ToList();
+        var message = Asked(game, offer);
+        var buttons = Written(message).GetProperty("buttons").EnumerateArray().ToList();
 
         Assert.Equal(ChoiceKind.Either, offer.Kind);
         Assert.All(buttons, button => Assert.Equal(MatchPrompts.EitherOption, button.GetProperty(TextWire.ID).GetString()));
@@ -194,15 +203,11 @@ public sealed class OfferWordingTests
         var foe = game.Sides[1];
         while (foe.Bench.Count < 2)
             game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
-        var turn = (TurnOffer)game.Pending!;
-        game.Answer(
-            0,
-            new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Drifting Motes"), [])
-        );
+        UseAbility(game, "Drifting Motes");
         var offer = Assert.IsType<PickOffer>(game.Pending);
 
-        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
-        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
+        var message = Asked(game, offer);
+        var written = Written(message);
         var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
 
         Assert.Equal(3, offer.Maximum);
@@ -220,8 +225,8 @@ public sealed class OfferWordingTests
     {
         var (game, offer, retreat) = Retreat();
 
-        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
-        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
+        var message = Asked(game, offer);
+        var written = Written(message);
         var steps = written
             .GetProperty("targetMap")
             .EnumerateArray()
