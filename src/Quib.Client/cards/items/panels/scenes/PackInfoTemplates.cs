@@ -3,13 +3,19 @@ namespace jux.cards.items;
 /// <summary>
 /// The plate that tells how many cards a pack holds, in the three sizes of an item. It is small enough to sit low on the wrapper, over
 /// the creature's feet and the top of the name band, in every size. On the small and medium tiles of a grid it is a single line, so
-/// that it stays below the creature's face.
+/// that it stays below the creature's face. It is a quiet tag, as the other tags over an item's picture are: caption-sized words in the
+/// text's colour on a thin, dim ground, nothing in brass or in bold body type that would read as a button to press.
 /// </summary>
 public static class PackInfoTemplates
 {
     private const float Width = 92f;
     private const float Height = 38f;
     private const float LineHeight = 22f;
+
+    /// <summary>Dim enough to let the wrapper's art show through, dark enough to keep the words legible on its brightest part.</summary>
+    private const float GroundAlpha = 0.7f;
+
+    private static readonly TextLook quiet = TextLook.Caption with { Color = Palette.Text };
 
     /// <summary>The plate's box in an item of each size.</summary>
     public static Vector2 SizeOf(UnivRenderSize size) => new Vector2(Width, OneLine(size) ? LineHeight : Height) * ScaleOf(size);
@@ -38,13 +44,11 @@ public static class PackInfoTemplates
 
     private static SceneObject plate(float scale, bool oneLine = false)
     {
-        var number = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, 14f, 1, Pivot.Right)
-            .AsFuiLabel()
-            .Get(out FuiLabel numberLabel);
-        var content = Ui.Text(null, TextLook.Strong, 48f, 1, Pivot.Left).AsFuiLabel().Get(out FuiLabel contentLabel);
-        var info = Ui.Text(null, TextLook.Caption, Width - 10f).AsFuiLabel().Get(out FuiLabel infoLabel);
+        var number = Ui.Text(null, quiet with { IsBold = true }, 12f, 1, Pivot.Right).AsFuiLabel().Get(out FuiLabel numberLabel);
+        var content = Ui.Text(null, quiet, 48f, 1, Pivot.Left).AsFuiLabel().Get(out FuiLabel contentLabel);
+        var info = Ui.Text(null, quiet, Width - 10f).AsFuiLabel().Get(out FuiLabel infoLabel);
         var height = oneLine ? LineHeight : Height;
-        var frame = Ui.Sprite(Sprites.Pill, Width, height, Palette.Night.WithAlpha(0.85f)).Named("Frame");
+        var frame = Ui.Sprite(Sprites.Pill, Width, height, Palette.Night.WithAlpha(GroundAlpha)).Named("Frame");
         var count = Ui.Row(Space.Tiny, number, content);
         // A single line leaves the words after the count out; the wrapper prints the pack's size in its name band too.
         var lines = oneLine ? Ui.Stack(count, new SceneObject("Unshown", info).Inactive()) : Ui.Column(0f, count, info);
