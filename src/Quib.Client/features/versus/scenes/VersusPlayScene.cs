@@ -78,13 +78,15 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
+        // A taller window spreads the choices evenly down their panel, from the heading and the kind of game under the header to the
+        // daily trail at the foot, as the decks beside them reach down to the season: no bare band across the screen between the two.
         var choiceColumn = Ui.Column(
                 Space.Medium,
                 Pivot.Left,
                 Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
                 Ui.Labelled(VersusTexts.QueueType, queue),
-                Ui.Labelled(VersusTexts.Colour, colour),
-                play,
+                Ui.Labelled(VersusTexts.Colour, colour).With(new SpareHeight { Move = -1f / 6f }),
+                play.With(new SpareHeight { Move = 1f / 6f }),
                 DailyTrailStrip.Build(ChoiceWidth).KeptDown()
             )
             .UnderHeader();
