@@ -28,6 +28,9 @@ public static class ShopScene
     private const float DotSize = 22f;
     private const float ChoiceWidth = 170f;
     private const float SelectedScale = 0.76f;
+
+    /// <summary>How much of a taller window's spare height the chosen product takes by growing; the rest stands around it.</summary>
+    private const float ItemShareOfSpareHeight = 0.6f;
     private const float CostWidth = 110f;
     private const float BannerHeight = 26f;
     private const float BannerWidth = 120f;
@@ -40,6 +43,8 @@ public static class ShopScene
     /// <summary>In front of the cell's background, behind its picture.</summary>
     private const float HoverLightDepth = 0.2f;
     private const int FeaturedColumns = 3;
+    private const float FeaturedShareOfSpareHeight = 0.5f;
+    private const float FeaturedMostGrowth = 0.6f;
     private const int MostAtOnce = 10;
     private const float FilterCellWidth = 320f;
     private const int FilterRows = 4;
@@ -150,13 +155,19 @@ public static class ShopScene
             .Named("NothingChosen")
             .Inactive();
         selection.nothingChosen = nothing;
-        // The product keeps to the top of a panel that reaches down, and how many and the buy button to its foot.
+        // How many and the buy button keep to the foot of a panel that reaches down; on a taller window the product grows into the
+        // room above them, as far as the panel's width allows, and stands in its middle, rather than leaving a bare band beneath it.
+        var growth = new GrowWithSpareHeight
+        {
+            Share = ItemShareOfSpareHeight,
+            MostGrowth = (RightWidth - 2f * Space.Large) / itemSize.X - 1f,
+        };
         var panel = Ui.Panel(
                 RightWidth,
                 PageHeight,
                 Ui.Column(
                         Space.Medium,
-                        Ui.Box("Item", itemSize.X, itemSize.Y, item.Scaled(SelectedScale)),
+                        Ui.Box("Item", itemSize.X, itemSize.Y, item.Scaled(SelectedScale)).KeptCentred().With(growth),
                         Ui.Row(Space.Medium, Ui.Body("shop.quantity", 120f, align: Pivot.Right), spinner).KeptDown(),
                         redemption.KeptDown()
                     )
@@ -223,7 +234,12 @@ public static class ShopScene
         var popular = Ui.Radio("shop.featured.popular", ChoiceWidth).Named("Popular");
         newest.RequireComponent<CheckBox>().StateChanged.AddListener(source.NewestChecked);
         popular.RequireComponent<CheckBox>().StateChanged.AddListener(source.PopularChecked);
-        return Ui.Column(Space.Medium, ads, Ui.Row(Space.Medium, newest, popular).Exclusive(), list.With(source).ReachingDown())
+        // Its one row of products would leave the room that a taller window adds bare below it: there it grows and stands in the
+        // middle of that room.
+        var grown = list.With(source)
+            .KeptCentred()
+            .With(new GrowWithSpareHeight { Share = FeaturedShareOfSpareHeight, MostGrowth = FeaturedMostGrowth });
+        return Ui.Column(Space.Medium, ads, Ui.Row(Space.Medium, newest, popular).Exclusive(), grown)
             .Named("FeaturedPage")
             .With(new SpareHeight { Move = -0.5f });
     }
