@@ -73,6 +73,7 @@ public sealed class TrainerIntroJourneys
                 );
                 player.Screenshot("intro-trainer");
                 AssertSideRulesStandOut();
+                AssertSideRulesCentredUnderTheNames();
                 // The player's side tells how far the deck has come in unlocking its cards.
                 player.WaitForText(L.LT(VersusTexts.DeckUnlocks)!);
                 player.WaitForText(DisplayTCDeckProgress.progressText(brought.Unlocks(), brought.MaxUnlocks()));
@@ -101,6 +102,40 @@ public sealed class TrainerIntroJourneys
             Assert.True(apart > 60, $"the {side.ToLowerInvariant()}'s rule is {drawn} over a backdrop of {backdrop}");
             var leaning = side == "Player" ? drawn.B - drawn.R : drawn.R - drawn.B;
             Assert.True(leaning > 30, $"the {side.ToLowerInvariant()}'s rule takes its side's colour, not {drawn}");
+        }
+        screen.DestroyNow();
+    }
+
+    /// <summary>
+    /// The rule under each name stands in the middle of the name as drawn: the name's lettering reaches as far to the left of the
+    /// rule's middle as to its right, within a pixel or two.
+    /// </summary>
+    private static void AssertSideRulesCentredUnderTheNames()
+    {
+        var screen = Screen.Capture();
+        foreach (var side in new[] { "Opponent", "Player" })
+        {
+            var rule = RayUtil.WidgetScreenRect(
+                Target.Inside(side, VersusIntroScene.SideRuleName).Candidates().Single(Sight.IsShown).Transform
+            );
+            var name = RayUtil.WidgetScreenRect(Target.Inside(side, "Name").Candidates().Single(Sight.IsShown).Transform);
+            // The lettering is the light text's colour; the ground behind it is dark.
+            var lit = new List<int>();
+            for (var y = (int)name.YMin; y < (int)name.YMax; y++)
+            {
+                for (var x = (int)name.XMin; x < (int)name.XMax; x++)
+                {
+                    var pixel = screen.GetPixel(x, y);
+                    if (pixel.R > 200 && pixel.G > 200 && pixel.B > 180)
+                        lit.Add(x);
+                }
+            }
+            Assert.NotEmpty(lit);
+            var lettering = (lit.Min() + lit.Max() + 1) / 2f;
+            Assert.True(
+                MathF.Abs(lettering - rule.Center.X) <= 2f,
+                $"the {side.ToLowerInvariant()}'s name is drawn about {lettering}, its rule about {rule.Center.X}"
+            );
         }
         screen.DestroyNow();
     }
