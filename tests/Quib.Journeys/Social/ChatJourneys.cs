@@ -1,3 +1,4 @@
+using fhw.core.chat;
 using jux.socialv2;
 using jux.socialv2.generators;
 using Quib.LocalServer.Notices;
@@ -211,6 +212,45 @@ public sealed class ChatJourneys
                 Assert.Equal(middle, sentence().Center.Y, 1f);
             },
             new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
+        );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_private_line_to_a_friend_who_is_not_online_says_for_a_while_that_it_was_not_delivered(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                const string friend = "Wren Halloway";
+                player.SignIn("Rook");
+                var notice = L.LT(ChatProvider.errorMessage, friend)!;
+                player.OpenSocialPanel();
+                player.WaitUntilShown(friend);
+                player.Click(friend);
+                player.Click("message");
+                player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Private);
+
+                player.Type("ChatInput", "Fancy a swap of moth cards?");
+                player.Press(Key.Return);
+                player.WaitForText(notice);
+                // The line itself stays in the log, where the player wrote it; the word under it says that it went nowhere.
+                player.WaitForText("Fancy a swap of moth cards?");
+                var (word, input, log) = (
+                    RayUtil.WidgetScreenRect(World.Find("UndeliveredNotice")!.Transform),
+                    RayUtil.WidgetScreenRect(World.Find("ChatInput")!.Transform),
+                    RayUtil.WidgetScreenRect(World.Find("LogWell")!.Transform)
+                );
+                Assert.False(ScreenRect.Intersects(word, input), $"{word} over {input}");
+                Assert.True(word.YMin >= log.YMin && word.YMax <= log.YMax, $"{word} outside {log}");
+                player.Wait(0.5f);
+                player.Screenshot("undelivered");
+
+                player.WaitUntil(() => World.Find("UndeliveredNotice") is null, seconds: 20f);
+                Assert.False(player.Sees(notice));
+                Assert.True(player.Sees("Fancy a swap of moth cards?"));
+            },
+            new JourneyOptions { ScreenFolder = $"chat-undelivered-{width}x{height}" }.Sized(width, height)
         );
 
     /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>

@@ -32,4 +32,11 @@ public sealed class AccountProvider : DataProvider
         account = null;
         Initialized = false;
     }
+
+    /// <summary>Without a source of its own, the provider follows the session: the account of each sign-in, until it ends.</summary>
+    protected override void OnStart()
+    {
+        if (source is null && Finder.TryFind<SessionProvider>() is { } session)
+            SetSource(new KeshAccountSource(this, session));
+    }
 }

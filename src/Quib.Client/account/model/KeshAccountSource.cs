@@ -6,6 +6,7 @@ public sealed class KeshAccountSource(AccountProvider provider, SessionProvider 
     public override void Initialize()
     {
         sessionProvider.AddListener<SessionProvider.Connected>(onConnected);
+        sessionProvider.AddListener<AuthenticationSuccessful>(onAuthenticated);
         sessionProvider.AddListener<SessionProvider.Disconnected>(provider.Clear);
         sessionProvider.AddListener<AccountPropertiesUpdated>(onUpdated);
         sessionProvider.AddListener<AccountPropertyRemoved>(onRemoved);
@@ -19,6 +20,9 @@ public sealed class KeshAccountSource(AccountProvider provider, SessionProvider 
         if (sessionProvider.Session.Authentication?.Success is { } success)
             provider.Initialize(success.Account);
     }
+
+    /// <summary>A session that is granted before its sign-in is answered learns the account from the answer.</summary>
+    private void onAuthenticated(AuthenticationSuccessful message) => provider.Initialize(message.Account);
 
     private void onUpdated(AccountPropertiesUpdated message) => accountOf(message.AccountID)?.UpdateWith(message.Attributes);
 

@@ -27,6 +27,7 @@ public static class ManagerObject
             .With<AtlasManager>()
             .With<JuxABTestCohortGroups>()
             .With<MessageCenterBehaviour>()
+            .With<AccountProvider>()
             .With<SqliteLocaleRepository>()
             .With<LocalizationProvider>()
             .With<FeatureSwitchboard>()

@@ -68,6 +68,8 @@ public sealed class ChatProviderTests : ClientFixture
         var (name, line) = Assert.Single(heard);
         Assert.Equal("error", name);
         Assert.Equal(L.LT(ChatProvider.errorMessage, "Fern"), line.Message);
+        // It stands in a composition of its own, as every line does, so that a view can show it.
+        Assert.Same(line, Assert.IsType<PrivateChatMessage>(line).Composition?.TryGetOne<PrivateChatMessage>());
         Assert.Equal(1UL, chat.Version);
         Assert.Empty(chat.GetPrivateMessageHistory(fern.AccountID, includingReplies: true, null));
     }

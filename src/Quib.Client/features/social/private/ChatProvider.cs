@@ -104,13 +104,13 @@ public sealed class ChatProvider : Behaviour, IChatProvider, IVersionedModel
         if (!evt.TargetWasOnline)
         {
             evt.Message = L.LT(errorMessage, evt.ToUserInfo.DisplayName) ?? evt.Message;
-            OnPrivateMessageError(new PrivateChatMessage(evt, unread: false));
+            OnPrivateMessageError(build(evt, unread: false));
             return;
         }
 
         if (account is { Initialized: true } signedIn && evt.UserInfo.AccountID == signedIn.Account.AccountID)
         {
-            var sent = new PrivateChatMessage(evt, unread: false);
+            var sent = build(evt, unread: false);
             logMessageByOtherUserID(evt.ToUserInfo.AccountID, sent);
             OnPrivateMessageSent(sent);
             return;
@@ -119,14 +119,21 @@ public sealed class ChatProvider : Behaviour, IChatProvider, IVersionedModel
         if (privateChatEndorser is not null && !privateChatEndorser.CanSeeMessagesFromAccount(evt.UserInfo.AccountID))
             return;
 
-        var received = new PrivateChatMessage(evt, unread: true);
+        var received = build(evt, unread: true);
         logMessageByOtherUserID(evt.UserInfo.AccountID, received);
         OnPrivateMessageReceived(received);
     }
 
+    /// <summary>Each line stands in a composition of its own, so that views can subscribe to it.</summary>
+    private static PrivateChatMessage build(NotifyPrivateChat evt, bool unread)
+    {
+        var message = new PrivateChatMessage(evt, unread);
+        _ = new DataComposition(message);
+        return message;
+    }
+
     private void logMessageByOtherUserID(AccountID other, PrivateChatMessage message)
     {
-        _ = new DataComposition(message);
         if (!allMessagesByAccount.TryGetValue(other, out var messages))
             allMessagesByAccount[other] = messages = [];
         messages.Add(message);

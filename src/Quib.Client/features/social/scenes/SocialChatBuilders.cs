@@ -1,3 +1,4 @@
+using fhw.core.chat;
 using fhw.core.social.messages.incoming;
 using static jux.socialv2.SocialPanelBuilders;
 
@@ -18,6 +19,14 @@ public static class SocialChatBuilders
     private const float CannedColumn = 104f;
     private const float CannedLinesWidth = Room - 2f * CannedColumn - 4f * Space.Small;
     private const float CannedLineHeight = 44f;
+
+    /// <summary>How long the word that a private line found nobody stays over the log.</summary>
+    private const float UndeliveredSeconds = 6f;
+
+    private const float UndeliveredWidth = Room - 2f * Space.Medium;
+
+    /// <summary>The path of the word that a private line was not delivered.</summary>
+    public const string UndeliveredTemplate = "social/chat/undelivered";
 
     /// <summary>How many joinable rooms the list shows without scrolling.</summary>
     private const int JoinableRoomsShown = 9;
@@ -268,7 +277,10 @@ public static class SocialChatBuilders
                     SocialPanelBuilders.BottomMove
                 ),
                 measuring,
-                ActionPanels(source)
+                ActionPanels(source),
+                reachesDown
+                    ? moving(undelivered().At(0f, bottom + ControlSize.Height + Space.Medium, -6f), SocialPanelBuilders.BottomMove)
+                    : null
             )
             .With([
                 new SubscriptionProvider(),
@@ -278,6 +290,43 @@ public static class SocialChatBuilders
                 new SelectInputOnJoinedRoom { input = field },
                 .. permissions,
             ]);
+    }
+
+    /// <summary>
+    /// Where the word that a private line found its addressee offline appears, low over the log, just above the line being written.
+    /// It hears the player's private lines through the chat provider of the page, and lays each word out from its bottom edge.
+    /// </summary>
+    private static SceneObject undelivered()
+    {
+        var holder = new SceneObject("Undelivered").Tagged(Finder.TAG);
+        var shim = new ChatProviderShim { purpose = PanelPurpose };
+        var instantiator = new PrivateChatMessageInstantiator
+        {
+            instantiator = new SimpleInstantiator
+            {
+                Prototype = Templates.Of<Transform>(UndeliveredNotice),
+                Parent = holder.Transform,
+                ResetInstanceTransforms = true,
+                ActivateInstances = true,
+            },
+        };
+        shim.OnPrivateMessageError.Add(instantiator.Event_InstantiateWithMessage);
+        return holder.With(instantiator.instantiator, new ChatProvider(), shim, instantiator);
+    }
+
+    /// <summary>The panel's own private lines carry no purpose: the server sends none with them.</summary>
+    public const string PanelPurpose = "";
+
+    /// <summary>The word that a private line was not delivered, shown a while from its bottom edge up.</summary>
+    [Template(UndeliveredTemplate)]
+    public static SceneObject UndeliveredNotice()
+    {
+        var text = Ui.Body(null, UndeliveredWidth - 2f * Space.Small, lines: 2)
+            .Set<JuxFTPTextArea>(label => label.SceneObject.AddComponent(new ChatMessageRenderer()));
+        var notice = Ui.Framed(Sprites.Tooltip, text, Space.Small).Named("UndeliveredNotice");
+        return new SceneObject("Undelivered", notice.At(0f, Ui.SizeOf(notice).Y / 2f))
+            .With(new SubscriptionProvider(), new DestroyAfterDuration { Duration = UndeliveredSeconds })
+            .OnLayer(Ui.Layer);
     }
 
     private static SceneObject bubbleText() =>
