@@ -55,7 +55,18 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Equal(3, row.Branches.Count);
         Assert.True(row.Items[0].Transform.LocalPosition.X < row.Items[1].Transform.LocalPosition.X);
         Assert.True(row.Items[1].Transform.LocalPosition.X < row.Items[2].Transform.LocalPosition.X);
+        // In the row's own space the pieces run from its origin to its width, a small gap apart and a branch's gap wider.
+        var edges = row
+            .Created.Select(piece => (piece, x: row.Transform.InverseTransformPoint(piece.Transform.Position).X, half: halfWidth(piece)))
+            .ToList();
+        Assert.Equal(0f, edges[0].x - edges[0].half, 2);
+        Assert.Equal(row.Width, edges[^1].x + edges[^1].half, 2);
+        for (var i = 1; i < edges.Count; i++)
+            Assert.Equal(Space.Small, edges[i].x - edges[i].half - (edges[i - 1].x + edges[i - 1].half), 2);
     }
+
+    private static float halfWidth(SceneObject piece) =>
+        (piece.GetComponent<IFHWElement>()?.Size.X ?? piece.GetComponent<BoxCollider>()!.Size.X) / 2f;
 
     [Fact]
     public void Copies_beyond_those_owned_are_grey_with_a_tooltip_and_a_free_energy_never_is()

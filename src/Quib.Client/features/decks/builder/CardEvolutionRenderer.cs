@@ -18,6 +18,10 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     [Authored]
     public SimpleQuibCollectionItem cardTemplate = null!;
 
+    /// <summary>Lines the row's pieces up; it sits below the row, which moves it so that the row starts at its own origin.</summary>
+    [Authored]
+    public ResizingPileLayoutArea layout = null!;
+
     /// <summary>Placed between two branches; its width is the extra room between them.</summary>
     [Authored]
     public SceneObject evolutionRelationshipGap = null!;
@@ -33,10 +37,6 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
 
     [Authored, TextKey]
     public string unownedTooltip = UnownedKey;
-
-    /// <summary>The room between two neighbouring pieces of the row.</summary>
-    [Authored]
-    public float cardGap = Space.Small;
 
     private bool collectionsCreated;
     private OrderedDictionary<string, List<ArchetypeComponent>> renderMap = null!;
@@ -233,19 +233,12 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
         }
     }
 
-    // Left to right from the row's origin, each piece as wide as its own bounds.
+    // The pile centres what it holds on its own origin; moved by half its width, the row begins at the row's origin.
     private void place()
     {
-        var x = 0f;
-        foreach (var piece in created)
-        {
-            var width = piece.GetComponent<IFHWElement>()?.Size.X ?? piece.GetComponent<BoxCollider>()?.Size.X ?? 0f;
-            if (x > 0f)
-                x += cardGap;
-            piece.Transform.LocalPosition = new(x + width / 2f, 0f, piece.Transform.LocalPosition.Z);
-            x += width;
-        }
-        Width = x;
+        layout.Layout.SetItems([.. created]);
+        Width = created.Count > 0 ? layout.Layout.Size.X : 0f;
+        layout.Transform.LocalPosition = new(Width / 2f, 0f, 0f);
     }
 
     private IEnumerator reselect()

@@ -181,15 +181,18 @@ public static class DeckRowTemplates
             localPlusPosition = new(RowCardWidth / 2f + Space.Small / 2f, BadgeHeight / 2f, -3f),
         };
         var gap = new SceneObject("BranchGap").With(new MonoElement { Size = new(BranchGap, cardHeight, 0f) }).AsTemplate();
+        var pile = new ResizingPileLayoutArea { XDirection = Direction.Positive, Gap = new(Space.Small, 0f, 0f) };
         var family = new CardEvolutionRenderer
         {
             cardTemplate = Templates.Of<SimpleQuibCollectionItem>(deckCard),
+            layout = pile,
             evolutionRelationshipGap = gap,
             evolutionDisplay = display,
             tamselRelationshipDisplay = pluses,
         };
         var arrows = new SceneObject("Arrows").At(0f, 0f, -1f).With(display);
-        return new SceneObject("Family").With(family, pluses).Holding(arrows).OnLayer(Ui.Layer);
+        var pieces = new SceneObject("Pieces").With(new BoxCollider(), pile);
+        return new SceneObject("Family").With(family, pluses).Holding(pieces, arrows).OnLayer(Ui.Layer);
     }
 
     // Sits between two parts of a card, half over each.
