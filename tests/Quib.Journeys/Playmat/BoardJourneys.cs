@@ -151,6 +151,24 @@ public sealed class BoardJourneys
                 Assert.True(edge.Transform.LocalScale.Z < deep * 0.5f, $"the edge went from {deep} to {edge.Transform.LocalScale.Z}");
                 player.Screenshot("deck-thinned");
 
+                // The lost zone has a count of its own: a dash while it is empty, and how many cards lie there once some do.
+                string lostCount(EntityComponent zone) =>
+                    scene
+                        .GetComponentsInChildren<EntityChildCountRenderer>()
+                        .Single(count => count.Model?.EntityID == zone.EntityID)
+                        .RequireComponent<JuxFTPTextArea>()
+                        .Text
+                    ?? "";
+                var (ownLost, foeLost) = (entities.Player1Zones.LostZone!, entities.Player2Zones.LostZone!);
+                Assert.Equal(
+                    (EntityChildCountRenderer.EmptyPileText, EntityChildCountRenderer.EmptyPileText),
+                    (lostCount(ownLost), lostCount(foeLost))
+                );
+                ScriptedBoard.AddCards(entities, ownLost, Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().Take(2));
+                player.Wait(0.2f);
+                Assert.Equal(("2", EntityChildCountRenderer.EmptyPileText), (lostCount(ownLost), lostCount(foeLost)));
+                player.Screenshot("lost-zone-count");
+
                 // Resting on a bench card pops a larger copy of it out, after a moment; moving away puts it back.
                 var benched = entities.Player1Zones.Bench!.Children[1];
                 var card = Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == benched.EntityID);

@@ -138,10 +138,15 @@ public sealed partial class PlaymatSide
 
     private JuxFTPTextArea discardCount = null!;
 
-    private SceneObject LostZonePile() =>
-        new SceneObject("LostZone", BoardPrint.Slot("Print", label: PlaymatTexts.LostZone))
+    /// <summary>The lost zone, with a count beside it, as the discard pile has: how many cards lie there, a dash while there are none.</summary>
+    private SceneObject LostZonePile()
+    {
+        var count = Count("LostZoneCount", out var label);
+        label.SceneObject.With(new EntityChildCountRenderer());
+        return new SceneObject("LostZone", BoardPrint.Slot("Print", label: PlaymatTexts.LostZone), count)
             .At(SideX, BoardPrint.Lift, DiscardZ)
             .With(new SubscriptionProvider(), LostZone = new EntityObject());
+    }
 
     /// <summary>Six printed places in two columns, laid into in order; a taken prize leaves its place empty.</summary>
     private SceneObject PrizeGrid()
