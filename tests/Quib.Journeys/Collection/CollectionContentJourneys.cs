@@ -81,7 +81,7 @@ public sealed class CollectionContentJourneys
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() => carouselCards() is [var only] && only.cardCount!.Text == "2");
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("released-owned");
 
                 // A search that the hidden creatures' names would answer finds only the released cards whose rules say the word.
@@ -92,7 +92,7 @@ public sealed class CollectionContentJourneys
                 player.WaitUntil(() => names(CollectionDataType.Vexling).Length > 0);
                 Assert.DoesNotContain(names(CollectionDataType.Vexling), name => name.StartsWith("Cinder", StringComparison.Ordinal));
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("hidden-search");
 
                 // Nor does the whole tab list them, owned or not; the trainers' tab leaves out the hidden trainer.
@@ -123,7 +123,7 @@ public sealed class CollectionContentJourneys
                 player.Wait(1f);
                 player.WaitUntil(() => !builder.CollapsedCollection.Any(card => card.ArchetypeID == new ArchetypeID(released.Id)));
                 Assert.DoesNotContain(Quib.Journeys.Decks.DeckSteps.Tiles(), tile => cardOf(tile).ArchetypeID == new ArchetypeID(moth.Id));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("builder-search");
             },
             Collection
@@ -140,7 +140,7 @@ public sealed class CollectionContentJourneys
                 player.Type("Search", "Furnasp");
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() => names(CollectionDataType.Vexling).Contains("Furnasp Drask"));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
 
                 player.Hover("BannedMark");
                 player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip && tip.Text.Text == "Banned card");
@@ -191,7 +191,7 @@ public sealed class CollectionContentJourneys
                 );
                 Assert.False(carouselCards()[0].CardQtyAnchor!.ActiveSelf);
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("locked");
 
                 // The pointer resting on the two counts says in words what each of them counts.
@@ -303,7 +303,7 @@ public sealed class CollectionContentJourneys
                 Assert.Equal(before.GetValueOrDefault(creature.ArchetypeID) + received[creature.ArchetypeID], free + held);
                 var cell = carouselCards().First(item => cardOf(item).ArchetypeID == creature.ArchetypeID);
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("opened-pack");
                 if (items.IsNew(creature.ArchetypeID))
                 {

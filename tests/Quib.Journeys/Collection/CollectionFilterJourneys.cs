@@ -102,7 +102,7 @@ public sealed class CollectionFilterJourneys
                     tab(CollectionDataType.Vexling)!.Shown is [_, ..] shown && shown.All(card => isColour(card, VexlingTypes.Fire))
                 );
                 var fire = tab(CollectionDataType.Vexling)!.Shown.Count;
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("filtered");
 
                 // Filters off shows the whole tab with the ticks kept; on again narrows it as before.
@@ -220,7 +220,7 @@ public sealed class CollectionFilterJourneys
                     && setOf(only) == "KTLM1"
                     && TradeUtil.CheckCollectionNumber(only, "3")
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("one-number");
 
                 // Escape closes the dialog at once, also while the number field has the keyboard.

@@ -20,13 +20,6 @@ public sealed class CollectionFromShopJourneys
         player.WaitUntil(() => packList().Displayed.Count > 0);
     }
 
-    private static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(0.5f);
-    }
-
     [Fact]
     public void Boosters_just_bought_are_seen_in_the_collection_on_its_packs_tab_from_the_dialog_that_shows_them() =>
         Journey.Play(
@@ -46,7 +39,7 @@ public sealed class CollectionFromShopJourneys
                 player.WaitUntilShown("A delivery for you");
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 1 }]);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("received-to-collection");
 
                 player.Click("See in collection");
@@ -61,7 +54,7 @@ public sealed class CollectionFromShopJourneys
                 player.WaitUntil(() => packs.Shown.Any(pack => pack.ArchetypeID == booster.ArchetypeID));
                 var stack = World.FindComponents<OwnedStacks>().Single().StacksOf(CollectionDataType.Packs)[booster.ArchetypeID];
                 Assert.True(stack.CardCount > 0);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("packs-from-shop");
             },
             Collection
@@ -98,7 +91,7 @@ public sealed class CollectionFromShopJourneys
                     pack => Assert.Contains(DeckValidationFormats.DeckValidationTypes.Legacy, pack.GetValidFormatsForArchetype())
                 );
                 player.WaitUntilGone("Apply");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("shop-legacy-packs");
             },
             Collection

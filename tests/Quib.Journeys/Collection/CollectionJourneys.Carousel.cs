@@ -39,7 +39,7 @@ public sealed partial class CollectionJourneys
                         Assert.False(isGrey(item));
                     }
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("carousel");
 
                 // The arrow moves the window on; away on another tab and back, the carousel stands where it was left.
@@ -97,13 +97,13 @@ public sealed partial class CollectionJourneys
                     }
                 );
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("unowned");
 
                 // The tiles grey the same cards.
                 showView(player, "Tiles");
                 player.WaitUntil(() => cardTiles().Length > 0);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Hover("Search");
                 var greyTile = cardTiles()[0];
                 Assert.Equal(0, CollectionModel.Instance.OwnedCount(((SmallUnivItemData)greyTile.Data!).archetype!.ArchetypeID));
@@ -116,7 +116,7 @@ public sealed partial class CollectionJourneys
                 player.WaitUntil(() =>
                     World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0)
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 // Packs not yet owned are grey, as the cards are; owned ones keep their colours.
                 var packCells = World
                     .FindComponents<LargeUnivItemRenderer>()

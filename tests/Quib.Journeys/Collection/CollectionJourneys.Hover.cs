@@ -28,7 +28,7 @@ public sealed partial class CollectionJourneys
             {
                 openCollection(player, moreThan: 8);
                 showView(player, "Tiles");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 var popOut = World.FindComponent<MozCamSpaceContentSimple>(includeInactive: true)!;
                 var tiles = cardTiles();
 
@@ -43,7 +43,7 @@ public sealed partial class CollectionJourneys
                 Assert.True(inside(area), $"the popped-out card stands at {area}");
                 Assert.True(area.Height > 2f * first.GetCurrentScreenRect().Height);
                 Assert.True(area.XMin >= first.GetCurrentScreenRect().XMax - 0.5f, "it stands right of a card on the left");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("pop-out");
 
                 // The counts under a tile tell what they count in a tooltip, which the larger card would cover: there it stays in.
@@ -63,7 +63,7 @@ public sealed partial class CollectionJourneys
                 area = shownArea(popOut);
                 Assert.True(inside(area), $"the popped-out card stands at {area}");
                 Assert.True(area.XMax <= last.GetCurrentScreenRect().XMin + 0.5f, "it stands left of a card on the right");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("pop-out-right");
 
                 // Clicks still reach the tile below, and the zoom dialog, over it, takes the pop-out away.
@@ -91,7 +91,7 @@ public sealed partial class CollectionJourneys
                 area = shownArea(popOut);
                 Assert.True(inside(area), $"the popped-out card stands at {area}");
                 Assert.True(area.XMin >= named.GetCurrentScreenRect().XMax - 0.5f, "it stands right of the name");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("pop-out-list");
 
                 // A card that the player owns no copy of pops out grey, as its tile is.
@@ -103,7 +103,7 @@ public sealed partial class CollectionJourneys
                     cardTiles() is [var left, ..]
                     && CollectionModel.Instance.OwnedCount(((SmallUnivItemData)left.Data!).archetype!.ArchetypeID) == 0
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 var unowned = cardTiles()[0];
                 player.Hover(unowned);
                 player.WaitUntil(() =>
@@ -112,7 +112,7 @@ public sealed partial class CollectionJourneys
                 );
                 player.WaitUntil(() => popOut.Instance!.GetComponentInChildren<CardImageRenderer>()!.IsUnownedGrey);
                 Assert.True(unowned.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("pop-out-unowned");
             },
             Collection

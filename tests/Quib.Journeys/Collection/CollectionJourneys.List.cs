@@ -131,7 +131,7 @@ public sealed partial class CollectionJourneys
                 Assert.True(tab(CollectionDataType.Vexling)!.showUnownedCheckbox.IsChecked);
                 Assert.True(tab(CollectionDataType.Vexling)!.CardFilterData!.setFilters.Single(filter => filter.Set == set).AppliedState);
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("one-set");
             },
             Collection

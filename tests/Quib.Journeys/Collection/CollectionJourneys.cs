@@ -31,13 +31,6 @@ public sealed partial class CollectionJourneys
 
     internal static string? setOf(ArchetypeComponent card) => card.TryGetOne<CardSetData>()?.Set;
 
-    internal static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(1f);
-    }
-
     [Fact]
     public void The_tabs_views_search_and_sort_narrow_and_order_the_cards_and_the_sort_is_remembered() =>
         Journey.Play(
@@ -53,7 +46,7 @@ public sealed partial class CollectionJourneys
                 // A new player owns the cards of the starting packs, and sees every one of them once, at its count.
                 var owned = CollectionModel.Instance;
                 Assert.All(tab(CollectionDataType.Vexling)!.Shown, card => Assert.True(owned.OwnedCount(card.ArchetypeID) > 0));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
 
                 // Each tile says how many copies the server holds for the player: the free ones, and beside the lock those that
                 // cannot be traded, which for the theme decks' cards are all of them.
@@ -124,7 +117,7 @@ public sealed partial class CollectionJourneys
                 );
                 player.Wait(1f);
                 // The zoom shows the whole picture.
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 Assert.Contains(
                     World.FindComponent<CardZoomDialog>()!.GetComponentsInChildren<CardImageRenderer>(),
                     picture => picture.InternalStandardMaterial.MainTexture!.Width > UnivItemTemplates.PictureWidthOf(UnivRenderSize.Small)
@@ -264,7 +257,7 @@ public sealed partial class CollectionJourneys
                     }
                 );
                 Assert.False(player.Sees(why));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("table-kit-not-owned");
             },
             Collection
@@ -299,7 +292,7 @@ public sealed partial class CollectionJourneys
                     .FindComponents<LargeUnivItemRenderer>()
                     .Single(item => item.SceneObject.ActiveInHierarchy && item.Row >= 0);
                 Assert.InRange(cell.Transform.Position.X - row.Transform.Position.X, -1f, 1f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("one-product");
             },
             Collection
@@ -322,7 +315,7 @@ public sealed partial class CollectionJourneys
                 var fern = kitEnergies().Single(card => card.GetOne<CardSetData>()!.CollectionNumber == 7);
                 Assert.Equal(3, controller.GetCardStackForArchetype(fern)!.Count);
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("energy-groups");
             },
             Collection

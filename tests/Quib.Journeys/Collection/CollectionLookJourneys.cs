@@ -16,7 +16,7 @@ public sealed class CollectionLookJourneys
                 openCollection(player, moreThan: 5);
                 player.WaitUntil(() => carouselCards().Length == 4);
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 // A taller window leaves its spare room below the panel, not between the panel and the bar whose search it shows.
                 var (bar, room) = (RayUtil.WidgetScreenRect(World.Find("SearchBar")!.Transform), panel());
                 var gap = MathF.Max(bar.YMin - room.YMax, room.YMin - bar.YMax);
@@ -77,7 +77,7 @@ public sealed class CollectionLookJourneys
                 player.WaitUntil(() => tab(CollectionDataType.Energy) is { IsSelected: true, Shown.Count: 1 });
                 player.Hover("Search");
                 standsAloneInTheMiddle(player);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("energy");
             },
             new JourneyOptions { ScreenFolder = $"collection-look-{width}x{height}" }.Sized(width, height)

@@ -37,7 +37,7 @@ public sealed class DeckBuilderCardJourneys
                 var tile = tiles()[0];
                 player.WaitUntil(() => tile.NewMarker is not null && tile.cardCount!.Text == "×2");
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("new-card");
                 player.Click(tile);
                 player.WaitUntil(() => tile.HighlightShown, what: "glow");
@@ -60,7 +60,7 @@ public sealed class DeckBuilderCardJourneys
                 var front = wheelCards()[0];
                 player.WaitUntil(() => front.NewMarker is not null && front.TagsShown && front.TradeButton.Show);
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("new-card-carousel");
                 player.Click(front);
                 player.WaitUntil(() => front.NewMarker is null && !news.IsNew(missing[1].ArchetypeID));
@@ -101,7 +101,7 @@ public sealed class DeckBuilderCardJourneys
                 player.WaitUntil(() => deckCards().Any(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is not null));
                 player.Hover(Target.Inside(offering(), DeckRowTemplates.PartsButtonName));
                 player.WaitForText("Add every part of this card");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("parts-button");
 
                 // One click puts in one copy of each part the deck lacks, and the first part keeps its single copy.
@@ -112,7 +112,7 @@ public sealed class DeckBuilderCardJourneys
                 // With every part in, the row offers nothing more.
                 player.WaitUntil(() => deckCards().All(item => item.GetComponentInChildren<TamselAddCardButtonBehavior>() is null));
                 player.Hover("Search");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("parts-added");
             },
             Decks

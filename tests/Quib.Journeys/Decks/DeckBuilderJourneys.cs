@@ -53,7 +53,7 @@ public sealed class DeckBuilderJourneys
                 player.Scroll(window.Viewport, notches: -2f);
                 player.WaitUntil(() => window.Scroll.Y > 0.05f && bar.scrollbar.Value > 0.05f);
                 player.Wait(1f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("show-all-scrolled");
             },
             Decks
@@ -92,7 +92,7 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => dragon.DragItem is not null);
         // One card follows the pointer, not one of the dragon's and one of the panel's.
         Assert.Equal(1, carried());
-        waitForPictures(player);
+        player.WaitForThePictures(1f);
         player.Screenshot("dragging");
         player.Drop();
         player.WaitUntil(() => copies(thirdCard) == 1);
@@ -103,7 +103,7 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() =>
             World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fourthCard.ArchetypeID
         );
-        waitForPictures(player);
+        player.WaitForThePictures(1f);
         player.Screenshot("zoom-add");
         player.Click("Action");
         player.WaitUntil(() => copies(fourthCard) == 1);
@@ -149,7 +149,7 @@ public sealed class DeckBuilderJourneys
         var dragged = deckCards().First(item => item.Card()!.ArchetypeID == firstCard.ArchetypeID);
         player.Carry(dragged, "CollectionDrop");
         player.WaitUntil(() => carried() == 1);
-        waitForPictures(player);
+        player.WaitForThePictures(1f);
         player.Screenshot("dragging-out");
         player.Drop();
         player.WaitUntil(() => copies(firstCard) == 0);
@@ -165,7 +165,7 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => total() >= 12);
         player.Click("Creatures");
         player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
-        waitForPictures(player);
+        player.WaitForThePictures(1f);
         player.Screenshot("builder");
 
         // The rows overflow the deck's window: the wheel, the step buttons of its bar and a drag of the rows scroll it.
@@ -201,7 +201,7 @@ public sealed class DeckBuilderJourneys
         Assert.All(deck().Rows, row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}"));
         player.Scroll(window.Viewport, notches: -5f);
         player.Wait(1f);
-        waitForPictures(player);
+        player.WaitForThePictures(1f);
         player.Screenshot("show-all");
         player.Click("ShowAll");
         player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
@@ -225,7 +225,7 @@ public sealed class DeckBuilderJourneys
                 player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == fullCard.ArchetypeID));
                 player.WaitForText($"A deck can hold at most 4 cards named {nameOf(fullCard)}.");
                 Assert.Equal(1, dialogsShown());
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("fifth-copy");
                 player.Click("OK");
                 player.WaitUntil(() => dialogsShown() == 0);
@@ -243,7 +243,7 @@ public sealed class DeckBuilderJourneys
                 player.WaitForText($"A deck can hold only 1 card named {nameOf(single)}.");
                 player.WaitUntilShown("One of a Kind");
                 Assert.Equal(1, dialogsShown());
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("one-of-a-kind");
                 player.Click("OK");
                 player.WaitUntil(() => dialogsShown() == 0);
@@ -267,7 +267,7 @@ public sealed class DeckBuilderJourneys
                 player.WaitForText("You can keep adding cards, but a deck needs exactly 60 to be played.");
                 Assert.Equal(1, dialogsShown());
                 player.WaitUntilShown($"{total()} / 60");
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("oversize");
                 player.Click("OK");
                 player.WaitUntil(() => dialogsShown() == 0);

@@ -26,13 +26,6 @@ internal static class DeckBuilderSteps
     /// <summary>The cards of the deck's rows, first row first.</summary>
     internal static SimpleQuibCollectionItem[] deckCards() => [.. deck().Rows.OrderBy(row => row.Index).SelectMany(row => row.Items)];
 
-    internal static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(1f);
-    }
-
     internal static void openNewDeck(
         Player player,
         CreateNewDeckDialogButton.CreateNewDeckActionType kind = CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited

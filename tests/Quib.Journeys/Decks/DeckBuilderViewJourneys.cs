@@ -196,7 +196,7 @@ public sealed class DeckBuilderViewJourneys
                 var centred = spun.Card()!.ArchetypeID;
                 player.Click(spun);
                 player.WaitUntil(() => ((ArchetypeComponent)wheel.Data[wheel.CenterIndex]).ArchetypeID == centred);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("carousel");
                 player.Click("Tiles");
                 player.WaitUntil(() => tiles().Length > 0 && player.Sees("Sort"));
@@ -210,7 +210,7 @@ public sealed class DeckBuilderViewJourneys
                 );
                 search(player, "\"Twig Flick\"");
                 player.WaitUntil(() => collection().CollapsedCollection.Any(card => nameOf(card) == "Bractle"));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("search-phrase");
                 player.Click("Trainers");
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer);
@@ -220,7 +220,7 @@ public sealed class DeckBuilderViewJourneys
                     collection().CollapsedCollection.Count > 0
                     && collection().CollapsedCollection.All(card => nameOf(card) == "Forager's Basket")
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("search-unowned");
                 search(player, "");
                 // Each tab keeps a search of its own.
@@ -259,7 +259,7 @@ public sealed class DeckBuilderViewJourneys
                     collection().CollapsedCollection.Count > 0
                     && collection().CollapsedCollection.All(card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Stage2)
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("stage-filter");
 
                 // The box beside the filter button sets the stages aside and brings them back as they were.
@@ -268,7 +268,7 @@ public sealed class DeckBuilderViewJourneys
                 player.WaitUntil(() =>
                     collection().CollapsedCollection.Any(card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic)
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("filters-off");
                 player.Click("FiltersOn");
                 player.WaitUntil(() => shown().SequenceEqual(secondStage));
@@ -313,7 +313,7 @@ public sealed class DeckBuilderViewJourneys
                 var arrows = Assert.IsType<CardEvolutionRenderer>(row.CurrentItem).evolutionDisplay;
                 player.WaitUntil(() => arrows.Pieces.Count(piece => piece.Exists) >= 2);
                 Assert.Single(deck().Viewable.OfType<List<ArchetypeComponent>>());
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("family");
 
                 // Saving a deck of cards not owned offers once to tag them as wanted, then opens the save dialog.

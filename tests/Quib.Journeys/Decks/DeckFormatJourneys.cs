@@ -94,7 +94,7 @@ public sealed class DeckFormatJourneys
                         .SetEquals([(outsideCard.ArchetypeID, true, $"{outsideCopies}"), (legalCard.ArchetypeID, false, "1")])
                 );
                 // The dialog grows open: the picture is taken once it stands.
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("make-standard-all");
                 player.Click("CancelMakeStandard");
                 player.WaitUntilGone("MakeStandardDialog");
@@ -107,7 +107,7 @@ public sealed class DeckFormatJourneys
                 player.WaitUntil(() =>
                     dialog.ActiveRenderList.Count == 1 && dialog.ActiveRenderList[0].ArchetypeID == outsideCard.ArchetypeID
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("make-standard");
                 player.Click("AcceptMakeStandard");
                 player.WaitUntilGone("MakeStandardDialog");

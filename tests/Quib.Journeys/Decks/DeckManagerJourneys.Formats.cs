@@ -154,7 +154,7 @@ public sealed partial class DeckManagerJourneys
                 choose(player, copy.DeckName());
                 Assert.NotEqual(0, manager.Data.ToList().FindIndex(item => item.DeckInfo?.DeckID == copy.DeckID));
                 player.WaitUntil(() => panel.validForUnlimited.isValid);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("marks-owned");
 
                 // The server takes away every copy of one of its cards: the deck stays chosen, and its formats are crossed out.

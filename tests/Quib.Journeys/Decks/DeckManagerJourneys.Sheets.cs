@@ -86,7 +86,7 @@ public sealed partial class DeckManagerJourneys
                 player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.ImportDeckEdit);
                 Assert.Equal(countsByName(viewed).OrderBy(pair => pair.Key), countsByName(scene.SelectedDeck!).OrderBy(pair => pair.Key));
                 Assert.NotEmpty(GamePrefs.InProgressDeckId.Value);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("imported");
             },
             Decks

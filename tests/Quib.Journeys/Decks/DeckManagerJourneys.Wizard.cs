@@ -20,7 +20,7 @@ public sealed partial class DeckManagerJourneys
                     && wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
                 );
                 player.Wait(0.5f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 var seed = wizard
                     .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
                     .First(tile =>
@@ -41,7 +41,7 @@ public sealed partial class DeckManagerJourneys
                     stacks,
                     stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == ((ArchetypeComponent)seed.Data!).TryGetOne<NameLookup>()?.Name
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("wizard-deck");
 
                 // Saved, the deck reaches the server whole, and the player is told so once.
@@ -67,7 +67,7 @@ public sealed partial class DeckManagerJourneys
                 choose(player, "Wizard's Choice");
                 player.WaitUntil(() => panel.validForUnlimited.isValid);
                 Assert.False(cellOf("Wizard's Choice").bannedCardInDeckIcon.ActiveSelf);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("wizard-deck-marks");
                 var creature = (Guid)stacks.First(stack => stack.Archetype.IsVexling()).ArchID;
                 var server = player.Stage.Server;

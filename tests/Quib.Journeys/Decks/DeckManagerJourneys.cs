@@ -59,12 +59,6 @@ public sealed partial class DeckManagerJourneys
     private static GridCellDeckRenderer cellOf(string name) =>
         manager.uiList.VisibleCells.Select(cell => cell.GetComponent<GridCellDeckRenderer>()).Single(cell => cell?.Data?.Name == name)!;
 
-    private static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(1f);
-    }
-
     private static Dictionary<string, int> countsByName(DeckRecord deck) =>
         deck.ToCardStacks()
             .GroupBy(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name ?? "")
@@ -83,7 +77,7 @@ public sealed partial class DeckManagerJourneys
                 Assert.Equal(themeDecks.Order(), manager.Data.Select(item => item.Name).Order());
                 Assert.False(manager.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Legacy).buttonCollider.Enabled);
                 player.Wait(1f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("manager");
 
                 player.Click("Theme");
@@ -94,7 +88,7 @@ public sealed partial class DeckManagerJourneys
                     manager.Data.Count > 0 && manager.Data.All(item => item.Name.Contains(word, StringComparison.OrdinalIgnoreCase))
                 );
                 player.Wait(0.5f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("manager-search");
                 player.Click("ClearSearch");
                 player.WaitUntil(() => manager.Data.Count == themeDecks.Count);
@@ -155,7 +149,7 @@ public sealed partial class DeckManagerJourneys
                 // A deck never played has a record of nothing.
                 string[] untouched = ["Wins 0", "Played 0", "Recent wins 0", "Recently played 0"];
                 player.WaitUntil(() => record().SequenceEqual(untouched));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("record-unplayed");
 
                 // Played against the computer from the panel and given up: a game played, none won.
@@ -180,7 +174,7 @@ public sealed partial class DeckManagerJourneys
                 {
                     player.Stage.ResizeWindow(width, height);
                     player.Wait(1f);
-                    waitForPictures(player);
+                    player.WaitForThePictures(1f);
                     Assert.Equal(conceded, record());
                     player.Screenshot($"record-after-a-game-{width}x{height}");
                 }
@@ -204,7 +198,7 @@ public sealed partial class DeckManagerJourneys
                 player.WaitUntil(() =>
                     World.FindComponents<SetCardsOnClick>().Any(tab => tab.GetType() == typeof(SetCardsOnClick) && tab.cards.Count > 0)
                 );
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("cosmetics");
                 player.Click("SaveDeckNow");
                 player.WaitUntil(() => World.FindComponent<SaveDeckForm>() is null);
@@ -257,7 +251,7 @@ public sealed partial class DeckManagerJourneys
                 player.WaitUntil(() => manager.Data[0] is { Favorite: true } first && first.Name == chosen);
                 Assert.DoesNotContain(copy, manager.Data.Select(item => item.Name));
                 player.Wait(0.5f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("favourite");
             },
             Decks
@@ -294,7 +288,7 @@ public sealed partial class DeckManagerJourneys
                     manager.uiList.VisibleCells.GroupBy(cell => MathF.Round(cell.Transform.Position.Y)).Max(line => line.Count()) == 5
                 );
                 player.Wait(0.5f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("manager-wide");
 
                 player.Click("Theme");
@@ -319,7 +313,7 @@ public sealed partial class DeckManagerJourneys
                 Assert.Equal(names, everyDeck.Data.Select(item => item.Name));
                 Assert.All(names, name => Assert.True(player.Sees(name)));
                 player.Wait(0.5f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("all-decks");
 
                 var word = names[^1].Split(' ')[0];

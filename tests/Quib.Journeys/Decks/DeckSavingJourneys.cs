@@ -116,7 +116,7 @@ public sealed class DeckSavingJourneys
                 Assert.Equal(CosmeticSleeveListSource.DefaultID, sleeve.ArchID);
                 player.WaitUntil(() => form.Cosmetics.ResolvedSleeve == sleeve.ArchID);
                 player.Wait(1f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("save");
 
                 // The card-kind tabs count the deck's cards of each kind, and each shows only its own in the carousel.
@@ -136,7 +136,7 @@ public sealed class DeckSavingJourneys
                     && shown.All(card => card is ArchetypeComponent archetype && archetype.IsEnergy())
                 );
                 player.Wait(1f);
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("save-energy");
                 player.Click("KindAll");
 
@@ -219,7 +219,7 @@ public sealed class DeckSavingJourneys
                 Assert.True(deck().ChangesMade);
                 player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
                 Assert.True(player.Sees("Name, Z to A"));
-                waitForPictures(player);
+                player.WaitForThePictures(1f);
                 player.Screenshot("reopened-changed");
 
                 // Quitting with the changes asks once, and staying keeps the game and the edit. Past the first day's farewell, quitting

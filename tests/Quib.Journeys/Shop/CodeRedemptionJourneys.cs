@@ -38,13 +38,6 @@ public sealed class CodeRedemptionJourneys
 
     private static string productName(RedemptionCode code) => code.ItemDisplayText;
 
-    private static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(0.5f);
-    }
-
     [Fact]
     public void Codes_are_checked_as_they_are_typed_refused_ones_say_why_and_a_claim_delivers_the_rest() =>
         Journey.Play(
@@ -102,7 +95,7 @@ public sealed class CodeRedemptionJourneys
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 // Three boosters share a tile; the theme deck has its own.
                 player.WaitUntil(() => received.ReceivedItems.Select(item => item.receivedCount).Order().SequenceEqual([1, 3]));
-                waitForPictures(player);
+                player.WaitForThePictures();
                 Assert.Empty(codes().Codes);
                 Assert.False(World.FindComponent<CodeRedemptionListDataSource>()!.changeAllCheck.IsChecked);
                 player.Wait(0.5f);

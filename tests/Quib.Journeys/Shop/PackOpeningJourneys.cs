@@ -14,13 +14,6 @@ public sealed class PackOpeningJourneys
 
     internal static PackOpenSequenceCardCoordinator? Cards() => World.FindComponent<PackOpenSequenceCardCoordinator>();
 
-    private static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(0.5f);
-    }
-
     private static int copies(ArchetypeComponent product)
     {
         TradeUtil.CalculateOwnedCounts(product.ArchetypeID, out var unlocked, out var locked);
@@ -117,7 +110,7 @@ public sealed class PackOpeningJourneys
                 var chosen = views().Single(item => item.OpenPackButton!.SceneObject.ActiveInHierarchy);
                 Assert.True(chosen.Selected.Value);
                 Assert.Equal(shown(chosen)!.ArchetypeID, chosen.OpenPackButton!.ProductID);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("collection-open-button");
 
                 player.Click(chosen.OpenPackButton.SceneObject);
@@ -161,7 +154,7 @@ public sealed class PackOpeningJourneys
                 var counts = WidgetTools.BoundsOf(chosen.OwnedLocked!.Transform, chosen.Transform);
                 Assert.True(button.Max.X < counts.Min.X, $"the open button ends at {button.Max.X}, the counts begin at {counts.Min.X}");
                 Assert.Equal(button.Center.Y, counts.Center.Y, 0.5f);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("open-button");
                 player.Click(open.SceneObject);
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
@@ -177,11 +170,11 @@ public sealed class PackOpeningJourneys
                 player.Wait(0.4f);
                 player.Screenshot("tearing");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("dealt");
                 RevealRares(player);
                 player.WaitUntilShown("Done");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("opened");
                 Assert.All(Cards()!.NewCards, card => Assert.True(card.Revealed));
 
@@ -203,7 +196,7 @@ public sealed class PackOpeningJourneys
                         )
                 );
                 Assert.Equal(before - 1, copies(product));
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("back");
             },
             new JourneyOptions { ScreenFolder = $"pack-{width}x{height}" }.Sized(width, height)
@@ -233,7 +226,7 @@ public sealed class PackOpeningJourneys
                 player.Screenshot("pack");
                 player.Click("TearArea");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
-                waitForPictures(player);
+                player.WaitForThePictures();
                 var dealt = Cards()!.NewCards;
                 Assert.Equal(10, dealt.Count);
                 Assert.False(dealt[0].IsRare);
@@ -259,7 +252,7 @@ public sealed class PackOpeningJourneys
                 player.WaitUntil(() =>
                     World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == rare.Card.ArchetypeID
                 );
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("pack-card-zoom");
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
@@ -270,7 +263,7 @@ public sealed class PackOpeningJourneys
                 RevealRares(player);
                 // With no copy left the action offers more from the shop, which opens on its packs.
                 player.WaitUntilShown("Get more");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("get-more");
                 player.Click("Get more");
                 player.WaitUntil(() =>
@@ -308,7 +301,7 @@ public sealed class PackOpeningJourneys
         }
         player.WaitUntil(() => prizes.Done);
         player.WaitUntilShown("Done");
-        waitForPictures(player);
+        player.WaitForThePictures();
         player.Screenshot(shot + "-opened");
         Assert.Contains(
             chest.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -340,7 +333,7 @@ public sealed class PackOpeningJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.Click("Packs");
                 player.WaitUntil(() => itemCell(product => product.ArchetypeID == new ArchetypeID(prism.Id)) is not null);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("holo-chest-in-collection");
 
                 openChest(

@@ -24,13 +24,6 @@ public sealed class ShopJourneys
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop && catalogue() is { Loaded: true });
     }
 
-    private static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(0.5f);
-    }
-
     /// <summary>Chooses the first ten-card booster of the packs tab and asks for three of them.</summary>
     private static void chooseThreeBoosters(Player player)
     {
@@ -71,7 +64,7 @@ public sealed class ShopJourneys
                 player.WaitUntil(() => World.FindComponents<URLTexture>().All(slot => slot.texture.Texture is not null));
                 // The first advertisement shows a second after the screen opens, and the next one after the interval.
                 player.WaitUntil(() => rotator.activeTextureIndex == 0);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Wait(1f);
                 player.Screenshot("catalogue");
                 player.WaitUntil(() => rotator.activeTextureIndex == 1, seconds: rotator.timeBetweenSwitch + 2f);
@@ -93,7 +86,7 @@ public sealed class ShopJourneys
                 player.Wait(0.5f);
                 player.Screenshot("hover");
                 Assert.All(packs.Displayed, pack => Assert.True(pack.IsBoosterPack()));
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("packs");
 
                 player.Type(Target.Inside("PacksPage", "Search"), "Tidewrack");
@@ -200,7 +193,7 @@ public sealed class ShopJourneys
                             && panel.DescriptionText.Value?.Contains("figure of your avatar", StringComparison.Ordinal) == true
                         )
                 );
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot($"wardrobe-item-information-{width}");
                 player.Click(Target.Inside("Selection", "ItemPicture"));
                 player.WaitUntil(() => player.CanClick(Target.Inside("Selection", "ItemInfo")));
@@ -223,7 +216,7 @@ public sealed class ShopJourneys
                 player.Click(Target.Inside("PacksPage", "Sort"));
                 player.Click("Cheapest first");
                 player.WaitUntil(() => size(0) == 5);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("sorted-first-visit");
 
                 player.Click("DecksTab");
@@ -232,7 +225,7 @@ public sealed class ShopJourneys
                 player.Click(Target.Inside("PacksPage", "Sort"));
                 player.Click("Dearest first");
                 player.WaitUntil(() => size(0) == 10 && size(packs.Displayed.Count - 1) == 5);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("sorted-after-return");
             },
             Shop
@@ -266,7 +259,7 @@ public sealed class ShopJourneys
                 player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 3 }]);
                 // The tile's plate counts what came, not what the player owns.
                 player.WaitUntilShown("Received");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Wait(0.5f);
                 player.Screenshot("products");
                 // The one tile sits under the middle of the title, not at the left end of a row made for five.
@@ -316,14 +309,14 @@ public sealed class ShopJourneys
                     World.FindComponent<PackSetDescriptionPanelRenderer>() is { } set
                     && set.GetComponent<DescriptionPanel>()!.frame.ActiveSelf
                 );
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Wait(0.5f);
                 player.Screenshot("pack-information");
                 player.Click("ShowSetInCollection");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.WaitUntilShown("Back to the Shop");
                 player.WaitUntil(() => !TransitionManager.Find().IsInSceneTransition);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Wait(1f);
                 player.Screenshot("back-to-shop");
 
@@ -333,7 +326,7 @@ public sealed class ShopJourneys
                     World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value?.ArchetypeID == pack.ArchetypeID
                 );
                 Assert.True(World.FindComponents<CheckBox>().Single(box => box.SceneObject.Name == "PacksTab").IsChecked);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("pack-chosen");
             },
             Shop
@@ -357,7 +350,7 @@ public sealed class ShopJourneys
                 // The deck's cards can be looked at before buying it.
                 player.Click("See the cards");
                 player.WaitUntil(() => World.FindComponent<SaveDeckView>() is not null);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("theme-deck-cards");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<SaveDeckView>() is null);
@@ -402,7 +395,7 @@ public sealed class ShopJourneys
                 player.WaitUntilShown("This is what was inside. Everything is in your collection now.");
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => received.ReceivedItems.Count > 1);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Wait(0.5f);
                 player.Screenshot("theme-deck-opened");
                 player.Click("Wonderful");
