@@ -65,12 +65,7 @@ public sealed class LegacyScrollTests : InputFixture
     [InlineData(200f, 1f, 0f)]
     public void A_scroller_moves_its_mover_by_what_the_view_does_not_hold(float contentHeight, float percent, float moved)
     {
-        var camera = new Camera
-        {
-            Orthographic = true,
-            OrthographicSize = 150f,
-            Target = new RenderTexture(400, 300),
-        };
+        var camera = viewCamera();
         var content = new Sized();
         var scroller = new FHWScroller();
         new SceneObject(
@@ -107,6 +102,15 @@ public sealed class LegacyScrollTests : InputFixture
         Assert.Contains(TakeErrors(), entry => entry.ToString().Contains(nameof(NotSupportedException)));
     }
 
+    /// <summary>The scroller's camera: it shows 400 by 300 world units, onto a picture of that size.</summary>
+    private static Camera viewCamera() =>
+        new()
+        {
+            Orthographic = true,
+            OrthographicSize = 150f,
+            Target = new RenderTexture(400, 300),
+        };
+
     [Fact]
     public void Only_a_left_click_on_a_list_item_is_told_and_no_click_bubbles_past_it()
     {
@@ -130,12 +134,7 @@ public sealed class LegacyScrollTests : InputFixture
         // The view shows 400 by 300 world units of a content twice as tall: scrolled to the end the lower item fills it, and
         // half-way the view's upper half shows the upper item.
         var view = new SceneObject("View").At(400f, 300f).Scaled(400f, 300f).With(new MeshCollider { SharedMesh = Mesh.UnitQuad });
-        var camera = new Camera
-        {
-            Orthographic = true,
-            OrthographicSize = 150f,
-            Target = new RenderTexture(400, 300),
-        };
+        var camera = viewCamera();
         var content = new Sized();
         var scroller = new FHWScroller();
         new SceneObject(
