@@ -21,6 +21,23 @@ public sealed class EntityMovedTests : MatchBoardFixture
             )
         );
 
+    /// <summary>The command of the server's message that the card moves to that place of the destination, in no sequence.</summary>
+    /// <param name="primaryMotionHandled">The card's own motion is played elsewhere, and the other cards are left where they stand.</param>
+    private static EntityMovedCommand moving(int card, int destination, int position, bool primaryMotionHandled = false) =>
+        new(
+            new EntityMoved
+            {
+                EntityID = Id(card),
+                DestinationID = Id(destination),
+                PositionInParent = position,
+            }
+        )
+        {
+            SequenceStack = new(),
+            primaryMotionHandled = primaryMotionHandled,
+            moveSiblings = !primaryMotionHandled,
+        };
+
     [Theory]
     [InlineData(40, Hand, GameLogActions.DrawCard)]
     [InlineData(50, Bench, GameLogActions.PlayToBench)]
@@ -34,19 +51,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
         var log = PlaymatProvider.Find().gameLog;
         var before = log.Entries.Count;
 
-        Run(
-            new EntityMovedCommand(
-                new EntityMoved
-                {
-                    EntityID = Id(card),
-                    DestinationID = Id(destination),
-                    PositionInParent = 0,
-                }
-            )
-            {
-                SequenceStack = new(),
-            }
-        );
+        Run(moving(card, destination, 0));
 
         Assert.Same(Entities[Id(destination)], Entities[Id(card)].Parent);
         Assert.Equal(0, Entities[Id(destination)].Children.IndexOf(Entities[Id(card)]));
@@ -62,19 +67,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
         // The bench's only card sits in its third slot: the two before it were emptied when their creatures went forward.
         Entities[Id(60)].Composition!.TryGetOne<SlotIndexData>()!.SetLocalSlotIndex(2);
 
-        Run(
-            new EntityMovedCommand(
-                new EntityMoved
-                {
-                    EntityID = Id(50),
-                    DestinationID = Id(Bench),
-                    PositionInParent = slot,
-                }
-            )
-            {
-                SequenceStack = new(),
-            }
-        );
+        Run(moving(50, Bench, slot));
 
         Assert.Equal(index, Entities[Id(Bench)].Children.IndexOf(Entities[Id(50)]));
         Assert.Equal(slot, Entities[Id(50)].Composition!.TryGetOne<SlotIndexData>()!.SlotIndex);
@@ -83,17 +76,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
     [Fact]
     public void A_card_that_leaves_the_hand_flies_and_the_cards_left_behind_close_the_gap()
     {
-        var move = new EntityMovedCommand(
-            new EntityMoved
-            {
-                EntityID = Id(50),
-                DestinationID = Id(Bench),
-                PositionInParent = 1,
-            }
-        )
-        {
-            SequenceStack = new(),
-        };
+        var move = moving(50, Bench, 1);
         var running = move.Execute();
         Step();
 
@@ -106,19 +89,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
     [Fact]
     public void With_its_motion_played_elsewhere_a_move_only_moves_the_card_in_the_mirrors()
     {
-        var move = new EntityMovedCommand(
-            new EntityMoved
-            {
-                EntityID = Id(50),
-                DestinationID = Id(Bench),
-                PositionInParent = 1,
-            }
-        )
-        {
-            SequenceStack = new(),
-            primaryMotionHandled = true,
-            moveSiblings = false,
-        };
+        var move = moving(50, Bench, 1, primaryMotionHandled: true);
 
         Run(move);
 
