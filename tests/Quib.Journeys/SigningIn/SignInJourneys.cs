@@ -512,7 +512,11 @@ public sealed class SignInJourneys
             player.Click("Sign in with a name");
             player.Type("Name", "Wren");
             Assert.False(player.CanClick("Sign in"));
-            player.Type("Password", SignInSteps.Password);
+            player.Press(Key.Tab);
+            player.Type(SignInSteps.Password);
+            // Tab took the caret from the name to the password, and typed nothing itself.
+            var typed = World.FindComponents<InputField>().ToDictionary(field => field.SceneObject.Name, field => field.Text);
+            Assert.Equal(("Wren", SignInSteps.Password), (typed["Name"], typed["Password"]));
             player.Click("Keep my password");
             player.Screenshot("canvas");
             player.Click("Sign in");

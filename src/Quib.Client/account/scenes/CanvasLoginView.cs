@@ -83,7 +83,8 @@ public static class CanvasLoginView
             RememberUsernameToggle = toggles.RememberUsernameToggle,
             RememberPasswordToggle = toggles.RememberLoginToggle,
         };
-        return column.With(login, filled, toggles, remembered);
+        // Tab walks the fields and the check boxes down the form, as it does on the toolkit's sign-in.
+        return column.With(login, filled, toggles, remembered, new TabNavigation());
     }
 
     private static SceneObject remembering(string key, string preference)
