@@ -30,11 +30,7 @@ public sealed class MatchClockTests : SteppedServerTest
         }
         var completed = client.Await("GameCompletedMessage");
 
-        Assert.Equal(client.AccountId, completed.Get<Guid>("loser"));
-        Assert.Equal(
-            MatchResultWire.ReasonPrefix + "time",
-            completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
-        );
+        MatchSteps.AssertLost(completed, client.AccountId, "time");
     }
 
     [Fact]

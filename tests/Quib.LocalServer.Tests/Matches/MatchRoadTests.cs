@@ -59,11 +59,7 @@ public sealed class MatchRoadTests : ServerTestBase
         client.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
         var completed = client.Await("GameCompletedMessage");
 
-        Assert.Equal(client.AccountId, completed.Get<Guid>("loser"));
-        Assert.Equal(
-            MatchResultWire.ReasonPrefix + "conceded",
-            completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
-        );
+        MatchSteps.AssertLost(completed, client.AccountId, "conceded");
     }
 
     [Fact]

@@ -1,11 +1,15 @@
 using System.Text.Json;
+using Quib.Contract;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-/// <summary>What the match tests do and read alike: play a card of the turn, and open the messages that the server sends.</summary>
+/// <summary>
+/// What the match tests do and read alike: play a card of the turn, open the messages that the server sends, and read how a game
+/// ended.
+/// </summary>
 internal static class MatchSteps
 {
     /// <summary>The first player plays the card of that name from among the actions that its turn offers.</summary>
@@ -26,4 +30,14 @@ internal static class MatchSteps
                 return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
             }),
         ];
+
+    /// <summary>The game's end names the player as the loser, for the reason given.</summary>
+    public static void AssertLost(Incoming completed, Guid loser, string reason)
+    {
+        Assert.Equal(loser, completed.Get<Guid>("loser"));
+        Assert.Equal(
+            MatchResultWire.ReasonPrefix + reason,
+            completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
+        );
+    }
 }
