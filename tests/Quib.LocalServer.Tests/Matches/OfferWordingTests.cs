@@ -111,10 +111,7 @@ public sealed class OfferWordingTests
 
         Assert.Equal(ChoiceKind.May, offer.Kind);
         Assert.Equal(MatchPrompts.May, prompt.GetProperty(TextWire.ID).GetString());
-        Assert.Equal(
-            "Slip Away",
-            prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.MayAbility).GetString()
-        );
+        Assert.Equal("Slip Away", WordOf(prompt, MatchPrompts.MayAbility));
     }
 
     [Fact]
@@ -156,6 +153,10 @@ public sealed class OfferWordingTests
 
     private static JsonElement PromptOf(Message message) => Written(message).GetProperty("prompt");
 
+    /// <summary>The word that a prompt or a button fills into its text under that name.</summary>
+    private static string? WordOf(JsonElement text, string name) =>
+        text.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(name).GetString();
+
     /// <summary>Plays the ability of that name from the first player's turn, which must offer it.</summary>
     private static void UseAbility(Game game, string ability)
     {
@@ -184,16 +185,11 @@ public sealed class OfferWordingTests
         Assert.All(buttons, button => Assert.Equal(MatchPrompts.EitherOption, button.GetProperty(TextWire.ID).GetString()));
         Assert.Equal(
             ["Draw 2 cards", "Heal 30 damage from this Vexling"],
-            buttons.Select(button =>
-                button.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.EitherEffect).GetString()
-            )
+            buttons.Select(button => WordOf(button, MatchPrompts.EitherEffect))
         );
         var prompt = PromptOf(message);
         Assert.Equal(MatchPrompts.ChooseOf, prompt.GetProperty(TextWire.ID).GetString());
-        Assert.Equal(
-            "Two Wishes",
-            prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.Ability).GetString()
-        );
+        Assert.Equal("Two Wishes", WordOf(prompt, MatchPrompts.Ability));
     }
 
     [Fact]
