@@ -33,6 +33,9 @@ public static class TradeTexts
 
     public const string Loading = "trade.status.loading";
     public const string NoLots = "trade.status.none";
+
+    /// <summary>The public list's status when lots are up but the search or the filters keep none of them.</summary>
+    public const string NoLotsMatch = "trade.status.nomatch";
     public const string NotAvailable = "trade.status.unavailable";
     public const string NoPrivateLots = "trade.private.none";
     public const string NoOwnLots = "trade.mine.none";

@@ -96,6 +96,41 @@ public sealed class TradeJourneys
     }
 
     [Fact]
+    public void The_trade_screen_asks_once_for_the_private_lots_as_it_opens_and_a_search_that_keeps_no_lot_says_nothing_matched() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Juniper");
+                var requests = player.Stage.Server.Log.Requests;
+                int privateCounts() => requests.Count(request => request.Name == TradeWire.GetPrivateLotsCount);
+                var before = privateCounts();
+                player.OpenTheTradeScreen();
+                var publicTab = panel.PublicTradeTabPanel;
+                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                player.WaitUntil(() => panel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
+                player.Wait(1f);
+                Assert.Equal(1, privateCounts() - before);
+
+                // No card of any lot, nor of the player's, bears this name: the notice says so, and the empty list does too.
+                player.Type("Search", "Qqxz");
+                player.WaitForText(L.LT(TradeTexts.NoMatchBody)!);
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntil(() => rows(publicTab) == 0);
+                player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
+                Assert.False(player.Sees(L.LT(TradeTexts.NoLots)!));
+                player.Wait(0.5f);
+                player.Screenshot("search-none");
+
+                // Choosing the private tab lists it afresh, with one request.
+                player.Click("PrivateTab");
+                player.WaitUntil(() => privateCounts() - before == 2 && rows(panel.PrivateTradeTabPanel) == 1);
+                player.Wait(1f);
+                Assert.Equal(2, privateCounts() - before);
+            },
+            Trade
+        );
+
+    [Fact]
     public void The_public_lots_of_other_traders_are_listed_soonest_expiry_first_and_narrowed_by_search() =>
         Journey.Play(
             player =>

@@ -225,7 +225,22 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             list?.ScrollToRow(returnTo);
         TradeStatusLabel.SceneObject.SetActive(DataSource.RenderData.Count == 0);
         if (DataSource.RenderData.Count == 0 && !LoadingTradeData)
-            TradeStatusLabel.Text = L.LT((userFlags?.CanPublicTrade ?? false) ? TradeTexts.NoLots : TradeTexts.NotAvailable);
+            TradeStatusLabel.Text = L.LT(statusKey(loading: false));
+    }
+
+    /// <summary>
+    /// What the status label says: that lots are on their way, that public trading is closed to the player, that lots are up but the
+    /// search or the filters keep none, or that none are up.
+    /// </summary>
+    private string statusKey(bool loading)
+    {
+        if (loading)
+            return TradeTexts.Loading;
+        if (!(userFlags?.CanPublicTrade ?? false))
+            return TradeTexts.NotAvailable;
+        var now = Clock.UtcNow.ToUnixTimeMilliseconds();
+        var othersUp = tradeLots.Values.Select(lotOf).Any(lot => lot.Owner != userAccountGuid && !lot.LotExpired(now));
+        return othersUp ? TradeTexts.NoLotsMatch : TradeTexts.NoLots;
     }
 
     /// <summary>Whether the player sees a lot: never their own; under the switch only one they can take; in a category, one of its kind.</summary>
@@ -495,11 +510,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             OnDataLoadStateChanged?.Invoke(loading);
         }
         if (userFlags is not null)
-            TradeStatusLabel.Text = L.LT(
-                loading ? TradeTexts.Loading
-                : userFlags.CanPublicTrade ? TradeTexts.NoLots
-                : TradeTexts.NotAvailable
-            );
+            TradeStatusLabel.Text = L.LT(statusKey(loading));
         // Test whether the routine runs, not whether it is held: the first page finishes before its starter could store it.
         if (loading && start && tradeRoutine is not { IsDone: false })
             tradeRoutine = StartRoutine(requestNextTradeSet(filterUpdated));
