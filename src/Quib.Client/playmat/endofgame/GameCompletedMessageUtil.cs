@@ -99,6 +99,15 @@ public static class GameCompletedMessageUtil
     public static bool HasDailyProgressReward(GameCompletedMessage message) =>
         message.RewardList.Any(reward => reward.Name == DailyRewardTrackReward);
 
+    /// <summary>
+    /// The first reward of the daily trail's tier just reached, while the server has sent a track. The game's reward list names only
+    /// the step on the trail, so what the tier paid is read from the track.
+    /// </summary>
+    public static GameRewardDefinition? DailyTierReward() =>
+        Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards.rewardTiers.Length: > 0 } track
+            ? track.GetReward(isUpcomingReward: false)
+            : null;
+
     /// <summary>The options of a wheel or random reward, in order; none for an absent one.</summary>
     public static List<PrizeWheelRewardData> parseRewardData(GameRewardDefinition? rewardDefinition) =>
         [

@@ -1,4 +1,5 @@
 using jux.playmat;
+using jux.rewards;
 using static Quib.Client.Tests.playmat.endofgame.GameRewards;
 
 namespace Quib.Client.Tests.playmat.endofgame;
@@ -27,12 +28,51 @@ public sealed class SummaryPrizesTests : features.SignedInFixture
                 box,
             ],
         };
+        var prizes = show(message);
+
+        Assert.Equal((tokens, slots), (prizes.tokens, prizes.rewardCount));
+    }
+
+    [Theory]
+    // The tier's tokens join the game's, its tickets take a slot of their own, its card one more; a box it paid counts as opened.
+    [InlineData(EndOfGameWire.TokensType, 5, true, 15, 0, 1)]
+    [InlineData(EndOfGameWire.PromoTicketType, 2, true, 10, 2, 2)]
+    [InlineData(EndOfGameWire.ArchetypeType, 1, true, 10, 0, 2)]
+    [InlineData(EndOfGameWire.MysteryBoxType, 1, true, 10, 0, 1)]
+    // A game that took no step on the trail shows no tier.
+    [InlineData(EndOfGameWire.TokensType, 5, false, 10, 0, 1)]
+    public void A_step_on_the_daily_trail_counts_its_tiers_reward_among_the_prizes(
+        string type,
+        int amount,
+        bool stepped,
+        int tokens,
+        int tickets,
+        int slots
+    )
+    {
+        var tier = Reward("DailyTier", type, amount);
+        if (type == EndOfGameWire.ArchetypeType)
+            tier.RewardProductID = CardWhere(_ => true).ArchetypeID;
+        Managers.AddComponent<CurrentDailyRewardTrackManager>().DailyRewards = new DailyRewardTrack
+        {
+            rewardTiers = [new DailyRewardTier { wins = 1, rewards = [tier] }],
+        };
+        List<GameRewardDefinition> rewards = [Reward(EndOfGameWire.WinReward, EndOfGameWire.TokensType, 10)];
+        if (stepped)
+            rewards.Add(Reward(GameCompletedMessageUtil.DailyRewardTrackReward, DailyTrackWire.TrackRewardType, 1));
+
+        var prizes = show(new GameCompletedMessage { RewardList = rewards });
+
+        Assert.Equal((tokens, tickets, slots), (prizes.tokens, prizes.tickets, prizes.rewardCount));
+    }
+
+    private EndGameSummaryRewardsInitializer show(GameCompletedMessage message)
+    {
         var shown = new SceneObject("Prizes").With(new SubscriptionProvider(), new Animator()).Spawn();
         var prizes = shown.AddComponent<EndGameSummaryRewardsInitializer>();
         prizes.RewardsAnimator = shown.GetComponent<Animator>()!;
         shown.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new EndGameSummaryData(message, [])));
         Step();
-
-        Assert.Equal((tokens, slots), (prizes.tokens, prizes.rewardCount));
+        return prizes;
     }
 }

@@ -105,7 +105,7 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
     {
         var message = gameCompletedMessage!;
         var parts = new List<string>();
-        var daily = HasDailyProgressReward(message) ? dailyReward() : null;
+        var daily = HasDailyProgressReward(message) ? DailyTierReward() : null;
         var tokens = (daily is { RewardType: TokensType } ? daily.RewardAmount : 0) + TokenRewardsCount(message);
         if (tokens > 0)
             parts.Add(amountText(L.LT(EndGameDialogTexts.TokensLabel), tokens));
@@ -200,12 +200,6 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
             ),
             _ => L.LocalizeIfNeeded(reward.RewardDescription?.DisplayText) ?? "",
         };
-
-    /// <summary>The first reward of the daily tier just reached, while the server has sent a track.</summary>
-    private static GameRewardDefinition? dailyReward() =>
-        Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards.rewardTiers.Length: > 0 } track
-            ? track.GetReward(isUpcomingReward: false)
-            : null;
 
     private Dictionary<string, LocalizableText> parameters => gameCompletedMessage!.AdditionalParameters();
 

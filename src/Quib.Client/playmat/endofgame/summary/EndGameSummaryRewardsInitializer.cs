@@ -1,8 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Fills up to five reward slots of the summary: tokens, tickets, then cards and other items. With more than five, tokens go first,
-/// then tickets, then the list is cut.
+/// Fills up to five reward slots of the summary: tokens, tickets, then cards and other items, the daily trail's tier among them. With
+/// more than five, tokens go first, then tickets, then the list is cut.
 /// </summary>
 public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummaryData>
 {
@@ -34,7 +34,14 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
         nonCardArchetypes.Clear();
         (tokens, tickets) = (0, 0);
         var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
-        foreach (var reward in Model.rewards)
+        // A step on the daily trail pays its tier's reward, which the list does not carry: it counts as one more reward of the game.
+        // A tier that paid a box is among the opened boxes already.
+        var daily = Model.rewards.Any(reward => reward.Name == GameCompletedMessageUtil.DailyRewardTrackReward)
+            ? GameCompletedMessageUtil.DailyTierReward()
+            : null;
+        IEnumerable<GameRewardDefinition> paid =
+            daily is null || GameCompletedMessageUtil.IsMysteryBox(daily) ? Model.rewards : [.. Model.rewards, daily];
+        foreach (var reward in paid)
         {
             ArchetypeID? contributed = null;
             if (reward.RewardType == EndOfGameWire.TokensType)

@@ -34,7 +34,7 @@ public sealed class EndGameDailyRewardItemRenderer : EndGameRewardsListItem
 
     public void handleRenderDataValueChange(RewardsTabItemData record)
     {
-        var tier = Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards: not null } track ? track.GetReward(false) : null;
+        var tier = GameCompletedMessageUtil.DailyTierReward();
         // What an opened box held stands for a tier that paid a box, or for a tier that the client does not know; a box that the game
         // gave beside the trail, as a versus win's, is not the trail's reward.
         var opened = record.gameCompletedMessage.RewardList.FirstOrDefault(reward => reward.Name == OPENED_BOX_REWARD)?.OpenedReward;
