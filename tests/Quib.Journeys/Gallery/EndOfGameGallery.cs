@@ -147,6 +147,25 @@ public sealed class EndOfGameGallery
         );
 
     [Fact]
+    public void The_prize_wheels_notice_is_told_in_Russian_in_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                GamePrefs.Locale.Set(Locale.ru_RU);
+                player.Launch();
+                player.SignInInRussian();
+                CommandUtil.Execute(new WinnerNoticeCommand(iswinner: true));
+                player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle));
+                Assert.True(player.Sees(L.LT(EndOfGameTexts.WheelNoticeBody)));
+                player.Wait(0.5f);
+                player.GalleryShot("prize-wheel-notice-ru_RU");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntil(() => GameAccountSettings.Instance[GameAccountSettings.PrizeWheelNoticeSeenKey].Value == 1);
+            },
+            new JourneyOptions { ScreenFolder = "match" }.Sized(1024, 768)
+        );
+
+    [Fact]
     public void The_rewards_of_a_game_show_the_tokens_first_then_each_reward_in_turn_with_a_packs_number_of_cards() =>
         Journey.Play(player =>
         {
