@@ -261,10 +261,11 @@ public sealed class Match
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
-        BeginComputerRun();
         var computerMoved = false;
         while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
         {
+            // Its turn may begin in the middle of its answers, as after the new active creature that it chose after a knockout.
+            BeginComputerRun();
             WatchAll(offer);
             Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer, Options.GetValueOrDefault(GameOptionKeys.Difficulty)));
             computerMoved = true;

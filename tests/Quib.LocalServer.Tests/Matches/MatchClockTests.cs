@@ -1,7 +1,11 @@
 using System.Text.Json;
+using Quib.Content.Cards;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Matches;
@@ -56,6 +60,60 @@ public sealed class MatchClockTests : SteppedServerTest
             }
         }
         Assert.Contains((int)Match.GameClock.TotalSeconds - (OfferWording.OfferSeconds + 1), shown);
+    }
+
+    [Fact]
+    public void A_turn_of_the_computer_that_follows_its_new_active_creature_after_a_knockout_runs_its_clock_and_is_charged()
+    {
+        const int BoardPlays = 7;
+        using var client = WireClient.AsGuest(Host);
+        // The player's active creature can attack; the computer's, one hit from a knockout, has another on the bench to follow it.
+        var game = SelfPlay.Arranged("Sedgehop").Game;
+        var foe = game.Sides[1];
+        game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+        foe.Active!.Damage = ((CreatureCard)foe.Active.Card).HitPoints - 10;
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        match.Ready(client.AccountId);
+        var computers = table.Players[1];
+        var turn = game.Turn;
+
+        var struck = foe.Active;
+        var rate = (float?)null;
+        var figures = new List<int>();
+        // The player attacks and takes the prize; the computer chooses its next active creature and plays its turn.
+        for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
+        {
+            var answer = MatchRoadTests.Answer(table.GameId, offer)!;
+            Assert.True(
+                match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
+            );
+        }
+        void Watch(Incoming inner)
+        {
+            if (Attribute(inner) is var (entity, name, value) && entity == computers)
+            {
+                if (name == AttributeIds.ClockRate)
+                    rate = value.GetSingle();
+                else if (name == AttributeIds.Clock)
+                    figures.Add(value.GetInt32());
+            }
+        }
+        Assert.NotEqual(struck, foe.Active);
+        Assert.True(game.Turn == turn + 2 && game.Current == 0, $"The computer's turn did not pass: turn {game.Turn}.");
+        // The computer's clock runs on the board through its turn, and no figure told meanwhile sets the board's count back.
+        Assert.Equal(PlayerView.RunningRate, rate);
+        Assert.All(figures, figure => Assert.Equal((int)Match.GameClock.TotalSeconds, figure));
+
+        time.Advance(TimeSpan.FromSeconds(BoardPlays));
+        match.RestartClock(client.AccountId);
+        var told = client
+            .RoundTrip()
+            .Where(message => message.Name == "SequenceMessage")
+            .Select(message => Attribute(Inner(message)))
+            .OfType<(Guid Entity, int Name, JsonElement Value)>()
+            .ToList();
+        Assert.Contains((computers, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - BoardPlays), told.Select(Figure));
     }
 
     [Fact]
@@ -229,14 +287,15 @@ public sealed class MatchClockTests : SteppedServerTest
 
     private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
 
-    private static void AwaitOffer(WireClient client)
+    /// <summary>The next offer; what the board is told before it goes to <paramref name="watch"/>.</summary>
+    private static Incoming AwaitOffer(WireClient client, Action<Incoming>? watch = null)
     {
         while (true)
         {
             var message = client.Await("SequenceMessage");
-            var name = message.Get<JsonElement>("msg").GetProperty("name").GetString()!;
-            if (name.EndsWith("Required", StringComparison.Ordinal))
-                return;
+            if (IsOffer(message))
+                return Inner(message);
+            watch?.Invoke(Inner(message));
         }
     }
 }
