@@ -127,6 +127,40 @@ public sealed class OpeningJourneys
             new JourneyOptions { ScreenFolder = "going-first-russian" }
         );
 
+    [Fact]
+    public void A_Russian_player_meets_the_computer_of_a_practice_game_named_in_Russian_on_the_intro_and_on_the_board() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                player.Launch();
+                player.Click("Language");
+                player.Click("Русский");
+                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.SignInInRussian();
+                player.Click(Target.Inside("NavigationBar", L.LT("nav.play")!));
+                player.WaitUntilShown(L.LT("nav.practice")!);
+                player.Click(Target.Inside("Menu", L.LT("nav.practice")!));
+                player.WaitUntil(() => MatchSetupModel.Current?.MatchInfo is not null, seconds: 20f);
+
+                // The trainer whom the server seated, in Russian, and the Russian words for the computer that plays it.
+                var trainer = MatchSetupModel.Current!.MatchInfo!.GameOptions[GameOptionKeys.TrainerName];
+                var name = $"{L.LT(trainer)} (компьютер)";
+                Assert.DoesNotContain(OpponentNames.ByKey[trainer], name);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+                player.WaitUntilGone(L.LT("common.loading")!, seconds: 20f);
+                player.WaitUntilShown(name, seconds: 20f);
+                player.Screenshot("intro");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is not null, seconds: 60f);
+                var opponent = World.FindComponents<PlayerHudRenderer>().Single(hud => hud.playerEntity is not null && !hud.isPlayer);
+                Assert.Equal(name, opponent.playerName.Text);
+                player.Wait(1f);
+                player.Screenshot("board");
+            },
+            new JourneyOptions { ScreenFolder = "computer-named-in-russian" }
+        );
+
     private static PlaymatCardImageRenderer? Face(EntityID card) =>
         CardFrames.Drawn(card)?.SceneObject.GetComponentsInChildren<PlaymatCardImageRenderer>().FirstOrDefault();
 }

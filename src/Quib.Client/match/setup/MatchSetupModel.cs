@@ -36,12 +36,19 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public TrainerChallengeScenario? Scenario { get; set; }
     public PlayerGameExtras? OpponentExtras { get; set; }
 
+    /// <summary>Says that the computer plays a practice game's trainer, whose name fills it.</summary>
+    public const string ComputerNameKey = "playmat.opponent.computer";
+
     /// <summary>
-    /// The computer of a practice game as the server names it, which says that it is the computer; none where a trainer's own name
-    /// is the one to show.
+    /// The computer of a practice game, named so as to say that it is the computer: the name of the trainer whom the server seated, in
+    /// the player's language, or else the name that the server gives it; none where a trainer's own name is the one to show.
     /// </summary>
     public string? PracticeOpponentName =>
-        Practice && !TrainerChallenge && OpponentExtras?.AvatarName is { Length: > 0 } name ? name : null;
+        !Practice || TrainerChallenge ? null
+        : (MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.TrainerName) ?? Trainer?.NameKey) is { } trainer && L.Has(trainer)
+            ? L.LT(ComputerNameKey, L.LT(trainer))
+        : OpponentExtras?.AvatarName is { Length: > 0 } name ? name
+        : null;
     public PlayerGameExtras? PlayerExtras { get; set; }
     public MatchInfo? MatchInfo { get; set; }
     public AccountID? PlayerAccount { get; set; }
