@@ -5,14 +5,28 @@ namespace Quib.Journeys.Challenge;
 /// <summary>Reaching the trainer challenge, for journeys about what happens there.</summary>
 public static class ChallengeSteps
 {
+    /// <summary>Signs in and waits for the model of the play screen's choices, which the landing page makes.</summary>
+    public static PlayScreenModel SignInForPlay(this Player player, string name)
+    {
+        player.SignIn(name);
+        player.WaitUntil(() => PlayScreenModel.Find() is not null);
+        return PlayScreenModel.Find()!;
+    }
+
+    /// <summary>From the landing page: opens the challenge's steps, where the kind of opponent and the deck are chosen.</summary>
+    public static void OpenTheChallengeSteps(this Player player)
+    {
+        player.Click(L.LT("nav.challenge")!);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+    }
+
     /// <summary>
     /// From the landing page: opens the challenge's steps, then the league hall, and waits until the hall has chosen a trainer. Returns
     /// the hall's display and the trainer's selection, which follows later picks.
     /// </summary>
     public static (SetupInitialTCLeagueDisplay Hall, SelectedData<TCOpponentData> Trainer) OpenTheLeagueHall(this Player player)
     {
-        player.Click(L.LT("nav.challenge")!);
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+        player.OpenTheChallengeSteps();
         player.Click("LeagueHall");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
         var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;

@@ -23,14 +23,11 @@ public sealed class LeagueHallJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Sorrel");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
+                var model = player.SignInForPlay("Sorrel");
                 var gold = model.LeagueScenarios[League.Gold];
                 var (first, second) = (model.TrainerAt(gold, 0), model.TrainerAt(gold, 1));
 
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.OpenTheChallengeSteps();
                 // The steps have told the player about the challenge already, so the hall does not explain itself again.
                 var visits = Finder.FindOrThrow<jux.tutorial.VisitedScenesDataProvider>();
                 player.WaitUntil(() => visits.HasVisitedScene(jux.tutorial.VisitedScenesDataProvider.VisitedScene.TrainerChallenge));
@@ -295,14 +292,11 @@ public sealed class LeagueHallJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Sorrel");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
+                var model = player.SignInForPlay("Sorrel");
                 var first = model.TrainerAt(model.LeagueScenarios[League.Gold], 0);
 
                 // The challenge's steps: a ready-made deck, the hardest difficulty, and the league's first trainer.
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.OpenTheChallengeSteps();
                 player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
                 var next = World.Find("Next")!.RequireComponent<ImageButton>();
                 player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);

@@ -1,4 +1,5 @@
 using jux.challenge;
+using Quib.Journeys.Challenge;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Trade;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
@@ -19,11 +20,8 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                var model = player.SignInForPlay("Wren");
+                player.OpenTheChallengeSteps();
                 player.Click(L.LT(ChallengeTexts.OpponentRandom)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.PvP);
                 // The title and hint now speak of the queue, not of the trainers.
@@ -95,11 +93,8 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Rook");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                var model = player.SignInForPlay("Rook");
+                player.OpenTheChallengeSteps();
                 player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.Friend);
                 player.WaitForText(L.LT(ChallengeTexts.FriendTitle)!);
@@ -143,11 +138,8 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Moss");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                var model = player.SignInForPlay("Moss");
+                player.OpenTheChallengeSteps();
                 player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.PvE);
                 player.WaitForText(L.LT(ChallengeTexts.PracticeTitle)!);
@@ -234,11 +226,8 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Moss");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                var model = player.SignInForPlay("Moss");
+                player.OpenTheChallengeSteps();
                 player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.PvE);
                 player.Click("Next");

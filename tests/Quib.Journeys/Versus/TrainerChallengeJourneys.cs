@@ -1,4 +1,5 @@
 using jux.challenge;
+using Quib.Journeys.Challenge;
 using Quib.Journeys.Match;
 using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
@@ -19,15 +20,12 @@ public sealed class TrainerChallengeJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
+                var model = player.SignInForPlay("Wren");
                 var gold = model.LeagueScenarios[League.Gold];
                 var (first, second) = (model.TrainerAt(gold, 0), model.TrainerAt(gold, 1));
                 Assert.False(second.Available);
 
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.OpenTheChallengeSteps();
                 player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
                 var next = World.Find("Next")!.RequireComponent<ImageButton>();
                 var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
@@ -118,8 +116,7 @@ public sealed class TrainerChallengeJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
                 if (SceneLoader.ActiveScene == SceneNames.LandingPage)
-                    player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                    player.OpenTheChallengeSteps();
                 player.CloseTheFirstWinDialog();
                 player.Click("Step.Trainer");
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
@@ -163,8 +160,7 @@ public sealed class TrainerChallengeJourneys
                     .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, PlayerLost = true });
                 player.Click("Home");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.OpenTheChallengeSteps();
                 player.WaitForText(L.LT(ChallengeTexts.CalloutLoss)!, seconds: 10f);
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
                 player.Wait(0.6f);
@@ -175,8 +171,7 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntil(() => lossSetup.hostQuote!.ActiveSelf);
                 player.Click("Home");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.OpenTheChallengeSteps();
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
                 player.Wait(1f);
                 Assert.Null(World.FindComponent<InitializeTrainerChallenge>()!.nuxTutorialFlowCallOut);
