@@ -236,18 +236,24 @@ public class ListTests : ClientFixture
     }
 
     [Fact]
-    public void Items_that_no_longer_all_fit_go_back_to_where_the_window_stood_and_move_until_the_last_is_centred()
+    public void Items_that_no_longer_all_fit_keep_the_one_in_front_and_move_until_the_last_is_centred()
     {
         var carousel = new Carousel { NumberOfItems = 3, CentresFewItems = true };
         new SceneObject("Carousel").With(Pool(), carousel, new CarouselItemAnimator()).Spawn();
-        carousel.SetData(Numbers(1));
-        StepSeconds(1f);
-        Assert.Equal(-1, carousel.LeftMostIndex);
-
         carousel.SetData(Numbers(4));
         StepSeconds(1f);
-        Assert.Equal([-1f, 0f, 1f], Places(carousel).Select(x => x / carousel.Gap));
-        Assert.Equal((0, -1, 2), (carousel.LeftMostIndex, carousel.MinimumIndex, carousel.MaximumIndex));
+        carousel.CenterOn(2);
+        StepSeconds(1f);
+        carousel.SetData(Numbers(1));
+        StepSeconds(1f);
+        Assert.Equal((-1, 0), (carousel.LeftMostIndex, carousel.CenterIndex));
+
+        // The window stays where the lone item put it: that item keeps the front slot and the next one comes in beside it.
+        carousel.SetData(Numbers(4));
+        StepSeconds(1f);
+        Assert.Equal([0f, 1f], Places(carousel).Select(x => x / carousel.Gap));
+        Assert.Equal((-1, -1, 2), (carousel.LeftMostIndex, carousel.MinimumIndex, carousel.MaximumIndex));
+        Assert.Equal((false, true), (carousel.MoreBefore, carousel.MoreAfter));
     }
 
     [Fact]

@@ -34,12 +34,6 @@ public abstract class CarouselWindow : Behaviour
 
     public CarouselLayout Layout { get; } = new();
 
-    /// <summary>
-    /// While a few fitting items stand in the middle: where the window stood before, and where it has stood since. It goes back when
-    /// they no longer fit, unless it was put elsewhere meanwhile.
-    /// </summary>
-    private (int Before, int Held)? fitted;
-
     public int ItemsOnLeft => NumberOfItems / 2;
 
     public int CenterIndex => LeftMostIndex + ItemsOnLeft;
@@ -133,19 +127,10 @@ public abstract class CarouselWindow : Behaviour
 
     protected void updateWindow(Bounds slot)
     {
-        var clamped = Math.Clamp(LeftMostIndex, MinimumIndex, MaximumIndex);
+        // Fitting items neither scroll nor follow a drag: there is nothing more to see. New data keep the window where it stands,
+        // clamped to them, so the one in front stays in front when a few become many again.
         if (allFit)
-        {
-            // Fitting items neither scroll nor follow a drag: there is nothing more to see.
             DragAmount = 0f;
-            fitted = fitted is { } held && held.Held != LeftMostIndex ? (clamped, clamped) : (fitted?.Before ?? LeftMostIndex, clamped);
-        }
-        else if (fitted is { } was)
-        {
-            if (LeftMostIndex == was.Held)
-                LeftMostIndex = was.Before;
-            fitted = null;
-        }
         LeftMostIndex = Math.Clamp(LeftMostIndex, MinimumIndex, MaximumIndex);
         if (LeftMostIndex == MinimumIndex)
             DragAmount = MathF.Min(0f, DragAmount);
