@@ -221,6 +221,14 @@ public static class PlayedMatchSteps
         player.WaitUntilShown("Done", seconds: 60f);
         player.Wait(0.6f);
         player.Screenshot($"{prefix}summary");
+        // After knockouts a side has a card that did most for it: the summary makes that card's face then, drawing that card.
+        var featured = World
+            .FindComponents<EndGameSummaryMVPCardRenderer>()
+            .Select(side => side.CardCreator.LiveInstance?.GetComponent<SubscriptionProvider>()?.Data)
+            .OfType<DataComposition>()
+            .ToList();
+        Assert.NotEmpty(featured);
+        Assert.All(featured, card => Assert.NotNull(card.TryGetOne<CardTypeData>()));
 
         // The record's log holds the whole match in bubbles: the player's own lines on one side, the opponent's on the other.
         player.Click("Record");

@@ -75,4 +75,24 @@ public sealed class SummaryPrizesTests : features.SignedInFixture
         Step();
         return prizes;
     }
+
+    [Fact]
+    public void A_prize_card_slot_makes_the_cards_face_only_once_it_is_given_a_card_and_the_face_draws_that_card()
+    {
+        var face = new SceneObject("Face").With<SubscriptionProvider>().AsTemplate();
+        var creator = new SubscriptionProviderPassDataInstantiator { Template = face, CreateImmediately = false };
+        var renderer = new EndGameSummaryPrizeCardRenderer { cardCreator = creator };
+        var slot = new SceneObject("SingleCard", new SceneObject("Card").With(out renderer.cardProvider).With(creator))
+            .With(new SubscriptionProvider(), renderer)
+            .Spawn();
+        Step();
+        Assert.Null(creator.LiveInstance);
+
+        var card = CardWhere(card => card.IsVexling());
+        slot.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new RewardArchetypeData(card.ArchetypeID)));
+        Step();
+
+        var drawn = creator.LiveInstance?.GetComponent<SubscriptionProvider>()?.Data;
+        Assert.Equal(card.ArchetypeID, drawn?.TryGetOne<ArchetypeComponent>()?.ArchetypeID);
+    }
 }

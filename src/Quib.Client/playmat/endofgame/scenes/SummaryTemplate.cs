@@ -178,9 +178,8 @@ public static class SummaryTemplate
         var rightLoader = new AssetBundleTexture { Texture = boxRight, RunOnStart = false };
         var sleeve = Ui.Picture(null, cardWidth, cardHeight).Named("Sleeve").Get(out TextureWidget back);
         var sleeveLoader = new AssetBundleTexture { Texture = back, RunOnStart = false };
-        var card = new SceneObject("FeaturedCard", CardTemplates.Front().Scaled(CardScale))
-            .With(out SubscriptionProvider cardProvider)
-            .Inactive();
+        var creator = new SubscriptionProviderPassDataInstantiator { Template = cardFront(CardScale), CreateImmediately = false };
+        var card = new SceneObject("FeaturedCard").With(out SubscriptionProvider cardProvider).With(creator);
         return Ui.Column(
                 Space.Small,
                 Ui.Box("Boxes", SideWidth, DeckBoxSize, left.With(boxLoader), right.With(rightLoader))
@@ -201,7 +200,14 @@ public static class SummaryTemplate
                             .With(new EndGameSummarySleeveRenderer { isPlayer1 = isPlayer1, sleeveTexture = sleeveLoader }),
                         card
                     )
-                    .With(new EndGameSummaryMVPCardRenderer { player1 = isPlayer1, cardProvider = cardProvider }),
+                    .With(
+                        new EndGameSummaryMVPCardRenderer
+                        {
+                            player1 = isPlayer1,
+                            cardProvider = cardProvider,
+                            CardCreator = creator,
+                        }
+                    ),
                 Ui.Caption(null, SideWidth)
                     .Named("FeaturedCaption")
                     .Get(out JuxFTPTextArea caption)
@@ -260,12 +266,17 @@ public static class SummaryTemplate
             .With(animator, new EndGameSummaryRewardsInitializer { RewardsAnimator = animator, prizeGroups = [.. groups] });
     }
 
+    /// <summary>A card face, made only once there is a card to show, drawing what the provider above its maker holds.</summary>
+    private static SceneObject cardFront(float scale) =>
+        new SceneObject("Card", CardTemplates.Front().Scaled(scale)).With<SubscriptionProvider>().OnLayer(Ui.Layer).AsTemplate();
+
     private static SceneObject Slot()
     {
         var cardScale = SlotWidth / CardTemplates.Width;
         var pack = Ui.Picture(null, SlotWidth, SlotHeight).Named("Item").Get(out TextureWidget packPicture);
         var packLoader = new AssetBundleTexture { Texture = packPicture, RunOnStart = false };
-        var card = new SceneObject("Card", CardTemplates.Front().Scaled(cardScale)).With(out SubscriptionProvider cardProvider);
+        var creator = new SubscriptionProviderPassDataInstantiator { Template = cardFront(cardScale), CreateImmediately = false };
+        var card = new SceneObject("Card").With(out SubscriptionProvider cardProvider).With(creator);
         var tokens = Ui.Stack(
                 Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Brass),
                 Ui.Icon(Icons.Coin, SlotWidth * 0.4f, Palette.Ink)
@@ -278,7 +289,7 @@ public static class SummaryTemplate
             .Named("Tickets");
         var cardSlot = new SceneObject("SingleCard", card).With(
             new SubscriptionProvider(),
-            new EndGameSummaryPrizeCardRenderer { cardProvider = cardProvider }
+            new EndGameSummaryPrizeCardRenderer { cardProvider = cardProvider, cardCreator = creator }
         );
         var packSlot = new SceneObject("AssetBundleReward", pack.With(packLoader)).With(
             new SubscriptionProvider(),

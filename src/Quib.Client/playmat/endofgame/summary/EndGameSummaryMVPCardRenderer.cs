@@ -9,13 +9,20 @@ public sealed class EndGameSummaryMVPCardRenderer : Subscriber<EndGameSummaryDat
     [Authored]
     public SubscriptionProvider cardProvider = null!;
 
+    /// <summary>Makes the card's face under <see cref="cardProvider"/> and hands it the card.</summary>
+    [Authored]
+    public SubscriptionProviderPassDataInstantiator CardCreator = null!;
+
     protected override void modelChanged()
     {
         var card = player1 ? Model.playerMVPCard : Model.opponentMVPCard;
         var archetype = card is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(card);
-        var shown = archetype?.TryGetOne<CardTypeData>() is not null && archetype.Composition is not null;
-        cardProvider.SceneObject.SetActive(shown);
-        if (shown)
-            cardProvider.SetData(archetype!.Composition!);
+        if (archetype?.TryGetOne<CardTypeData>() is null || archetype.Composition is not { } composition)
+        {
+            CardCreator.DestroyInstance();
+            return;
+        }
+        cardProvider.SetData(composition);
+        CardCreator.Instantiate();
     }
 }

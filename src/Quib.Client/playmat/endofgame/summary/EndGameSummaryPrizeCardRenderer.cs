@@ -6,9 +6,15 @@ public sealed class EndGameSummaryPrizeCardRenderer : Subscriber<RewardArchetype
     [Authored]
     public SubscriptionProvider cardProvider = null!;
 
+    /// <summary>Makes the card's face under <see cref="cardProvider"/> and hands it the card.</summary>
+    [Authored]
+    public SubscriptionProviderPassDataInstantiator cardCreator = null!;
+
     protected override void modelChanged()
     {
-        if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(Model.archID)?.Composition is { } card)
-            cardProvider.SetData(card);
+        if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(Model.archID)?.Composition is not { } card)
+            return;
+        cardProvider.SetData(card);
+        cardCreator.Instantiate();
     }
 }
