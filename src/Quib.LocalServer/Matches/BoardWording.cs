@@ -44,7 +44,9 @@ internal sealed class BoardWording(PlayerView view, IReadOnlyList<(Guid Id, Game
             new
             {
                 name = AttributeIds.ClockRate,
-                value = seat == view.Game.Current && view.Game.Turn > 0 ? PlayerView.RunningRate : PlayerView.HeldRate,
+                value = view.ClockShownRunning?.Invoke(seat) ?? (seat == view.Game.Current && view.Game.Turn > 0)
+                    ? PlayerView.RunningRate
+                    : PlayerView.HeldRate,
             },
             new { name = AttributeIds.IsNPC, value = view.Table.Seats[seat].IsTrainer },
         };

@@ -162,7 +162,12 @@ public sealed class Match
         var viewer = SeatOf(account) ?? -1;
         if (views.Remove(account, out var old))
             old.Detach();
-        var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft, ClockCountedOnBoards = seat => computerRun == seat };
+        var view = new PlayerView(Game, viewer, Table)
+        {
+            ClockSeconds = SecondsLeft,
+            ClockCountedOnBoards = seat => computerRun == seat,
+            ClockShownRunning = seat => Game.Turn > 0 && ratesShown == seat,
+        };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         view.Answered += () => Guide?.GoesOn(view);
         views[account] = view;

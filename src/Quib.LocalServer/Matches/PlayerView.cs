@@ -54,6 +54,12 @@ public sealed class PlayerView
     /// </summary>
     public Func<int, bool>? ClockCountedOnBoards { get; init; }
 
+    /// <summary>
+    /// Whether the boards were last told that a seat's clock runs, for a board that is sent whole: the computer's while the board plays
+    /// its turn, a player's asked out of turn. Without it the clock of the turn's player runs.
+    /// </summary>
+    public Func<int, bool>? ClockShownRunning { get; init; }
+
     /// <summary>Raised for each message as soon as it is worded; without a listener the messages wait in <see cref="Take"/>.</summary>
     public event Action<Message>? Worded;
 

@@ -105,6 +105,11 @@ public sealed class MatchClockTests : SteppedServerTest
         Assert.Equal(PlayerView.RunningRate, rate);
         Assert.All(figures, figure => Assert.Equal((int)Match.GameClock.TotalSeconds, figure));
 
+        // A board sent whole meanwhile, as to a player who comes back, shows the computer's clock running and the player's held.
+        match.Leave(client.AccountId);
+        match.Ready(client.AccountId);
+        Assert.Equal([PlayerView.HeldRate, PlayerView.RunningRate], SentRates(client, table));
+
         time.Advance(TimeSpan.FromSeconds(BoardPlays));
         match.RestartClock(client.AccountId);
         var told = client
@@ -268,6 +273,27 @@ public sealed class MatchClockTests : SteppedServerTest
             players.Single(owned).GetProperty("entityID").GetGuid(),
             players.Single(entity => !owned(entity)).GetProperty("entityID").GetGuid()
         );
+    }
+
+    /// <summary>The clock rate of each seat on the next whole board that the player is sent.</summary>
+    private static float[] SentRates(WireClient client, MatchTable table)
+    {
+        var state = Inner(client.Await("SequenceMessage"));
+        while (state.Name != "SerializedGameState")
+            state = Inner(client.Await("SequenceMessage"));
+        var players = state.Get<JsonElement>("entities").GetProperty("children").EnumerateArray().ToList();
+        return
+        [
+            .. table.Players.Select(id =>
+                players
+                    .Single(entity => entity.GetProperty("entityID").GetGuid() == id)
+                    .GetProperty("attributes")
+                    .EnumerateArray()
+                    .Single(attribute => attribute.GetProperty("name").GetInt32() == AttributeIds.ClockRate)
+                    .GetProperty("value")
+                    .GetSingle()
+            ),
+        ];
     }
 
     /// <summary>The entity, attribute and value of an attribute's change; none for another message.</summary>
