@@ -7,7 +7,6 @@ namespace Quib.Journeys.Match;
 /// <summary>From the landing page into a versus game against the player whom the queue finds, to its end, and into the next one.</summary>
 public sealed class EndJourneys
 {
-    private const int ComputerSeat = 1;
     private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
@@ -46,9 +45,7 @@ public sealed class EndJourneys
 
                 StartAGame(player);
                 // The computer gives up: the player has won.
-                var server = player.Stage.Server;
-                var game = (Guid)MatchContext.CurrentGameID;
-                server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+                player.ComputerConcedes();
                 var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat);
                 player.Wait(0.5f);

@@ -70,11 +70,15 @@ public static class EndSteps
         player.WaitUntilGone(L.LT(EndOfGameTexts.WheelNoticeTitle));
     }
 
-    /// <summary>The computer gives up, so that the player has won.</summary>
+    /// <summary>
+    /// The computer gives up, so that the player has won. It waits for the server to have started the game, which it does once it has read
+    /// the player's ready and may come after the board stands here: a game given up before it started pays nothing.
+    /// </summary>
     public static void ComputerConcedes(this Player player)
     {
         var server = player.Stage.Server;
         var game = (Guid)MatchContext.CurrentGameID;
+        player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
     }
 
