@@ -57,8 +57,20 @@ public sealed class EndJourneys
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Wait(0.6f);
                 Assert.True(GameResultModel.Current!.WonMatch);
-                // The win's tokens fill the one prize slot.
-                player.WaitForText(Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture));
+                // The win's tokens fill the one prize slot, with those of the daily trail's tier that the first win of the day reached
+                // and those of the winner's mystery box, when it held tokens.
+                var daily = GameCompletedMessageUtil.DailyTierReward();
+                Assert.NotNull(daily);
+                var box = World
+                    .FindComponent<EndGameSummaryRewardsInitializer>()!
+                    .Model.rewards.Sum(reward =>
+                        reward.OpenedReward is { RewardType: EndOfGameWire.TokensType } inside ? inside.RewardAmount : 0
+                    );
+                var tokens =
+                    Quib.LocalServer.Matches.Match.WinTokens
+                    + (daily.RewardType == EndOfGameWire.TokensType ? daily.RewardAmount : 0)
+                    + box;
+                player.WaitForText(tokens.ToString(CultureInfo.InvariantCulture));
                 player.Screenshot("conceded-summary");
                 // A tap does not end the summary.
                 player.Click("Game time");
