@@ -84,6 +84,28 @@ public sealed class FunnelTrainingJourneys
             }
         );
 
+    [Fact]
+    public void A_locked_menu_clicked_says_why_and_takes_the_words_down_once_the_pointer_leaves() =>
+        inTraining(
+            "training-locked-click",
+            1280,
+            720,
+            player =>
+            {
+                player.WaitUntilShown("Linnet");
+                var locked = L.LT(NavigationBuilders.LockedReason)!;
+                player.Click(Target.Inside("nav.play", "ClosedReason"));
+                player.WaitUntilShown(locked);
+
+                // Left for the door, the reason must not stay over the dialog that the door opens.
+                player.Click("Leave");
+                player.WaitUntilShown(L.LT("quit.title")!);
+                player.WaitUntil(() => !player.Sees(locked));
+                player.Wait(0.5f);
+                player.Screenshot("door-after-locked-click");
+            }
+        );
+
     [Theory]
     [MemberData(nameof(Sizes))]
     public void Coming_back_to_training_the_trainer_welcomes_the_player_the_note_tells_of_training_and_both_ways_out_ask_alike(

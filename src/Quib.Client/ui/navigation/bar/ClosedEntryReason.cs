@@ -7,4 +7,12 @@ namespace jux.ui;
 public sealed class ClosedEntryReason : Behaviour
 {
     public void Say() => GetComponent<BasicStringUITooltipReceiver>()?.OnTooltip(true);
+
+    // What a click said is not the hover tracker's own tooltip, which it would take down, so the entry takes it down itself
+    // once the pointer leaves; else it stays on screen over whatever the player opens next.
+    private void OnHover(bool isOver)
+    {
+        if (!isOver)
+            GetComponent<BasicStringUITooltipReceiver>()?.OnTooltip(false);
+    }
 }
