@@ -40,6 +40,19 @@ public sealed class VersusEndJourneys
                 player.WaitUntilShown(opponent, seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("intro-versus-player");
+                // Each side's deck box and win streak stand centred under the rule that is centred under its name.
+                foreach (var side in new[] { "Opponent", "Player" })
+                {
+                    ScreenRect at(string piece) =>
+                        RayUtil.WidgetScreenRect(Target.Inside(side, piece).Candidates().Single(Sight.IsShown).Transform);
+                    var (rule, deckBox, streak) = (at(VersusIntroScene.SideRuleName), at("DeckBox"), at("Streak"));
+                    Assert.InRange(deckBox.Center.X, rule.Center.X - 2f, rule.Center.X + 2f);
+                    Assert.InRange(streak.Center.X, rule.Center.X - 2f, rule.Center.X + 2f);
+                    Assert.True(
+                        streak.Top <= deckBox.Bottom,
+                        $"the {side.ToLowerInvariant()}'s win streak does not stand under its deck box"
+                    );
+                }
 
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
                 var server = player.Stage.Server;

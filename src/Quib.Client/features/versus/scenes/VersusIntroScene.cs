@@ -207,8 +207,12 @@ public static class VersusIntroScene
                 // A short rule in the side's colour, drawn from a white sprite: the divider's own dark teal, tinted, all but vanished
                 // into the backdrop.
                 Ui.Sprite(Sprites.Solid, NameWidth / 2f, SideRuleHeight, colour).Named(SideRuleName),
-                Ui.Row(
-                    Space.Large,
+                // Name, deck box and win streak stand centred one under the other; a trainer match's stars or unlocked cards stand
+                // beside the deck box instead of the streak, on the side towards the middle of the screen.
+                Ui.Box(
+                    "DeckRow",
+                    BoxSize,
+                    BoxSize,
                     Ui.Box(
                         "Boxes",
                         BoxSize,
@@ -217,15 +221,10 @@ public static class VersusIntroScene
                         leftHalf.With(leftLoader).Inactive(),
                         rightHalf.With(rightLoader).Inactive()
                     ),
-                    Ui.Box(
-                        "Record",
-                        NameWidth / 2f,
-                        BoxSize,
-                        Ui.Text(null, TextLook.Strong, NameWidth / 2f).Named("Streak").Get(out JuxFTPTextArea streak),
-                        stars,
-                        unlocks
-                    )
-                )
+                    Ui.Box("Record", NameWidth / 2f, BoxSize, stars, unlocks)
+                        .At(-MathF.Sign(x) * (BoxSize / 2f + Space.Large + NameWidth / 4f), 0f)
+                ),
+                Ui.Text(null, TextLook.Strong, NameWidth).Named("Streak").Get(out JuxFTPTextArea streak)
             )
             .Named(side)
             .At(x, 0f, -2f);
