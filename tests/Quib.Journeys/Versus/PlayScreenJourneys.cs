@@ -256,6 +256,11 @@ public sealed class PlayScreenJourneys
                     Assert.False(ready.IsEnabled, "Ready stayed on while the practice game was on its way.");
                     Assert.False(practise.IsEnabled, "Practise stayed on while the practice game was on its way.");
                     player.Screenshot("practice-asked");
+                    // On the practice branch the guide's word is about practice, never about the league's trainers.
+                    Assert.False(
+                        player.Sees(L.LT(ChallengeTexts.CalloutIntro)!),
+                        "the guide speaks of the league's trainers over a practice game"
+                    );
                     // A press that reaches Practise all the same, as Ready's own does, asks for nothing more.
                     practise.SceneObject.SendMessage(WidgetMessages.Click);
                     ready.SceneObject.SendMessage(WidgetMessages.Click);

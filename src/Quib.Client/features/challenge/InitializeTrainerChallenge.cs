@@ -31,10 +31,17 @@ public sealed class InitializeTrainerChallenge : Behaviour
     [Authored(Optional = true)]
     public SceneObject? hostQuote;
 
+    /// <summary>The choice of a practice game; while it is chosen, the first visit's word is about practice, not the leagues.</summary>
+    [Authored(Optional = true)]
+    public CheckBox? practiceChoice;
+
     /// <summary>The guide's callout last made, if any.</summary>
     public NUXCalloutView? nuxTutorialFlowCallOut { get; private set; }
 
     private PlayScreenModel model = null!;
+
+    /// <summary>The first visit's word on the leagues, while it may still be on screen.</summary>
+    private NUXCalloutModel? leagueIntro;
 
     protected override void OnCreate() => trainerDataSource.Init();
 
@@ -57,6 +64,18 @@ public sealed class InitializeTrainerChallenge : Behaviour
 
     protected override void OnFrame()
     {
+        // A practice game chosen while the first visit's word on the leagues is still on screen brings the word on practice instead.
+        if (
+            leagueIntro is not null
+            && practiceChoice.OrNull() is { IsChecked: true }
+            && nuxTutorialFlowCallOut.OrNull() is { } shown
+            && shown.Model == leagueIntro
+        )
+        {
+            shown.SceneObject.Destroy();
+            leagueIntro = null;
+            nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(nuxTutorialFlowInstaniator, NUXScripts.PracticeFirstVisitCallout());
+        }
         if (hostQuote is null)
             return;
         var speaking = nuxTutorialFlowCallOut.OrNull() is not null;
@@ -111,10 +130,10 @@ public sealed class InitializeTrainerChallenge : Behaviour
         model.SelectedOpponentScenario = model.TrainerAt(gold, 0);
         controller.optionsUpdated();
         trainerDataSource.onLeagueChanged();
-        nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
-            nuxTutorialFlowInstaniator,
-            NUXScripts.InitialTrainerChallengeCallout()
-        );
+        var practice = practiceChoice.OrNull() is { IsChecked: true };
+        var script = practice ? NUXScripts.PracticeFirstVisitCallout() : NUXScripts.InitialTrainerChallengeCallout();
+        leagueIntro = practice ? null : script;
+        nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(nuxTutorialFlowInstaniator, script);
         yield return null;
     }
 }

@@ -575,6 +575,12 @@ public static class NUXScripts
     /// <summary>The league hall's first-visit explanation as a guide's callout, which leaves by itself.</summary>
     public static NUXCalloutModel InitialTrainerChallengeCallout() => PassingCallout(ChallengeTexts.CalloutIntro);
 
+    /// <summary>
+    /// The first visit's word when the player has already chosen a practice game: what practice offers, and where the league's
+    /// trainers are, as a guide's callout, which leaves by itself.
+    /// </summary>
+    public static NUXCalloutModel PracticeFirstVisitCallout() => PassingCallout(PracticeFirstVisitLine);
+
     /// <summary>The hall's word after the first lost league game, as a guide's callout, which leaves by itself.</summary>
     public static NUXCalloutModel TrainerChallengeLossCallout() => PassingCallout(ChallengeTexts.CalloutLoss);
 
@@ -586,6 +592,7 @@ public static class NUXScripts
 
     public const string VersusFlowLine = "tutorial.nux.callout.versusflow";
     public const string VersusTypeUpdateLine = "tutorial.nux.callout.versustype";
+    public const string PracticeFirstVisitLine = "tutorial.nux.callout.practice";
 
     private static NUXCalloutModel PassingCallout(string line) =>
         new(

@@ -536,6 +536,7 @@ public static class TCPlayScene
                 leagueSelect = [.. leagues.Select(league => league.Control)],
                 nuxTutorialFlowInstaniator = calloutAnchor,
                 hostQuote = tulk,
+                practiceChoice = practiceBox,
             }
         );
         return Ui.Screen(
