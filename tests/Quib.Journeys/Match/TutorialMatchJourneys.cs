@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
@@ -169,6 +170,44 @@ public sealed class TutorialMatchJourneys
                 player.Screenshot("tutorial-ability-arrow");
             },
             Match
+        );
+
+    /// <summary>
+    /// The arrow that points at a card of the hand stands beyond the card's far edge through the whole of its bob, so that the card's
+    /// name along that edge reads whole, at every window size.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_arrow_over_a_hand_card_leaves_the_cards_name_in_sight_as_it_bobs(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var hand = board.Entities.Player1Zones.Hand!.Children;
+                var card = hand[^2];
+                player.Hover("Concede");
+                player.Wait(0.5f);
+                Run($$$"""{"name":"ShowArrow","entityIDs":["{{{card.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}""");
+                var arrow = Assert.Single(NuxProvider.Find().Doinkers);
+                player.Wait(1f);
+                // The disc's dark ring, its outermost part.
+                var ring = arrow.SceneObject.GetComponentsInChildren<SpriteWidget>().First();
+                var (nearest, face, disc) = (float.MaxValue, default(Rect), default(Rect));
+                // A little more than one whole bob.
+                for (var frame = 0; frame < 70; frame++)
+                {
+                    player.Stage.Step();
+                    var (cardNow, discNow) = (CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!), CardFrames.WidgetOnScreen(ring));
+                    if (discNow.YMin - cardNow.YMax < nearest)
+                        (nearest, face, disc) = (discNow.YMin - cardNow.YMax, cardNow, discNow);
+                }
+                Assert.True(nearest >= 0f, $"at its nearest the arrow {disc} reaches {-nearest:0.0} pixels into the card {face}");
+                Assert.InRange(disc.Center.X, face.XMin, face.XMax);
+                player.Screenshot($"tutorial-hand-arrow-{width}x{height}");
+            },
+            Match.Sized(width, height)
         );
 
     private static void Install(string clientEvent, string actions, string handle) =>

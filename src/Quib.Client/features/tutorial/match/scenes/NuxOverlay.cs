@@ -47,8 +47,12 @@ public sealed class NuxOverlay
         TipBeyond: 14f
     );
 
-    /// <summary>The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board.</summary>
-    private const float ArrowBeyondCard = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + ArrowPixels * 0.6f;
+    /// <summary>
+    /// The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board: its ring stays clear
+    /// of that edge, along which the card's name runs, also where its bob brings it nearest.
+    /// </summary>
+    private const float ArrowBeyondCard =
+        BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + (ArrowPixels + RingWidth) * 0.5f + ArrowBob + Space.Tiny;
     private const float ArrowLift = 0.6f;
     private const float AbilityArrowReach = 232f;
 
