@@ -301,6 +301,110 @@ public sealed class HandFrameJourneys
             Frames
         );
 
+    /// <summary>
+    /// A hand of one card, of seven, eight, twelve or twenty lies whole in the window, clear of the player's corner and of the buttons
+    /// in the other corner, at every window size: its cards side by side while they fit, evenly overlapping beyond. Gliding the pointer
+    /// from a card to the next one and back swells the one and then the other, never back again on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_hand_of_any_length_lies_whole_clear_of_the_corners_and_the_swell_passes_once_from_card_to_card(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (hand, discard) = (board.Entities.Player1Zones.Hand!, board.Entities.Player1Zones.Discard!);
+                foreach (var card in hand.Children.Skip(1).ToList())
+                    board.Entities.Add(card.EntityID, card.OwningPlayerID, discard.EntityID);
+                var swell = World.FindComponent<HandSwell>()!;
+                var clear = new[] { "Player1Corner", "Options", "Concede" }
+                    .Select(name => (name, box: RayUtil.WidgetScreenRect(Sight.Matching(name).First(Sight.IsShown).Transform)))
+                    .Select(corner =>
+                        (corner.name, box: Rect.FromEdges(corner.box.XMin, corner.box.YMin, corner.box.XMax, corner.box.YMax))
+                    )
+                    .ToList();
+                foreach (var length in new[] { 1, 7, 8, 12, 20 })
+                {
+                    ScriptedBoard.AddCards(
+                        board.Entities,
+                        hand,
+                        Enumerable
+                            .Range(0, length - hand.Children.Count)
+                            .Select(index => ScriptedBoard.Basics[index % ScriptedBoard.Basics.Count])
+                    );
+                    player.Hover("Concede");
+                    player.Wait(1f);
+                    var fan = hand.Children.Select(face).OrderBy(box => box.XMin).ToList();
+                    Assert.Equal(length, fan.Count);
+                    foreach (var box in fan)
+                    {
+                        Assert.True(
+                            box.XMin >= 0f && box.XMax <= width && box.YMax <= height && box.YMin >= -1f,
+                            $"a card {box} of {length} leaves the window"
+                        );
+                        foreach (var (name, corner) in clear)
+                            Assert.False(box.Overlaps(corner), $"a card {box} of {length} lies under {name} {corner}");
+                    }
+                    // On the board itself, where the camera's slant does not widen a card toward the window's edges: the cards step
+                    // evenly, seven lie apart, each name whole, and more overlap.
+                    var spans = hand
+                        .Children.Select(card => CardFrames.Drawn(card.EntityID)!.SceneObject.FindChild("Face/Picture")!.Transform)
+                        .Select(picture =>
+                            (left: picture.TransformPoint(new(-0.5f, 0f, 0f)).X, right: picture.TransformPoint(new(0.5f, 0f, 0f)).X)
+                        )
+                        .Select(span => (left: MathF.Min(span.left, span.right), right: MathF.Max(span.left, span.right)))
+                        .OrderBy(span => span.left)
+                        .ToList();
+                    var steps = spans.Zip(spans.Skip(1), (left, right) => right.left - left.left).ToList();
+                    if (steps.Count > 0)
+                        Assert.True(steps.Max() - steps.Min() < 0.01f, $"the {length} cards step unevenly: {string.Join(", ", steps)}");
+                    Assert.Equal(length > 7, spans.Zip(spans.Skip(1)).Any(pair => pair.Second.left < pair.First.right));
+                    player.Screenshot($"hand-of-{length}-{width}x{height}");
+
+                    if (length is not (7 or 12))
+                        continue;
+                    // From the part of a middle card that shows to the part of the next one that shows, and back. A swollen card lies in
+                    // front of its right neighbour, so the way on ends near the far end of what shows of that one. A gap between cards
+                    // that lie apart swells none; no card swells twice on one way.
+                    var middle = length / 2;
+                    var cards = hand.Children.OrderBy(card => face(card).XMin).ToList();
+                    float shownEnd(int index) => index + 1 < fan.Count ? MathF.Min(fan[index + 1].XMin, fan[index].XMax) : fan[index].XMax;
+                    var from = new Vector2((fan[middle].XMin + shownEnd(middle)) / 2f, fan[middle].Center.Y);
+                    var to = new Vector2(
+                        fan[middle + 1].XMin + 0.9f * (shownEnd(middle + 1) - fan[middle + 1].XMin),
+                        fan[middle + 1].Center.Y
+                    );
+                    Assert.Equal(new[] { cards[middle], cards[middle + 1] }, Glide(player, swell, from, to).OfType<EntityComponent>());
+                    Assert.Equal(new[] { cards[middle + 1], cards[middle] }, Glide(player, swell, to, from).OfType<EntityComponent>());
+                }
+            },
+            Frames.Sized(width, height)
+        );
+
+    /// <summary>Glides the pointer in small steps, a frame each, and lists the cards that swell in turn, one entry for each run of frames.</summary>
+    private static List<EntityComponent?> Glide(Player player, HandSwell swell, Vector2 from, Vector2 to)
+    {
+        InputQueue.Post(new MouseMoved(from));
+        player.Wait(0.5f);
+        List<EntityComponent?> runs = [swell.Swelling];
+        for (var step = 1; step <= 40; step++)
+        {
+            InputQueue.Post(new MouseMoved(Vector2.Lerp(from, to, step / 40f)));
+            player.Stage.Step();
+            if (swell.Swelling != runs[^1])
+                runs.Add(swell.Swelling);
+        }
+        for (var frame = 0; frame < 20; frame++)
+        {
+            player.Stage.Step();
+            if (swell.Swelling != runs[^1])
+                runs.Add(swell.Swelling);
+        }
+        return runs;
+    }
+
     private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
 
     /// <summary>Leaving out a covered card changes nothing inside the face of the card on its right, which covers it.</summary>

@@ -259,10 +259,10 @@ public static class PlayedMatchSteps
         return road;
     }
 
-    /// <summary>The open log ends a little above the options and the flag in the lower right corner, where it reached down onto them.</summary>
     /// <summary>Less than a pixel: where two pieces share an edge, their rectangles may differ by so much.</summary>
     private const float Edge = 0.5f;
 
+    /// <summary>The open log ends a little above the options and the flag in the lower right corner, where it reached down onto them.</summary>
     private static void AssertTheLogEndsAboveTheCornerButtons()
     {
         var log = RayUtil.WidgetScreenRect(Sight.Matching("GameLog").First(Sight.IsShown).Transform);
