@@ -137,6 +137,32 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         Assert.Equal(kept, setting.Get());
     }
 
+    [Fact]
+    public void A_session_setting_is_dropped_when_another_account_signs_in_on_a_connected_session()
+    {
+        var setting = new SessionSetting<int>(0);
+        setting.Set(5);
+        var center = Managers.GetComponent<MessageCenterBehaviour>()!;
+        var ended = false;
+        center.AddListener<SessionProvider.Disconnected>(() => ended = true);
+        center.Logout();
+        PumpUntil(() => ended);
+
+        // As in the game, the session is granted first and learns its account from the sign-in's answer.
+        center.Initialize(Connect());
+        Assert.Equal(5, setting.Get());
+        var other = new SerializableAccount
+        {
+            AccountID = new(Guid.NewGuid()),
+            Username = "Wren",
+            Attributes = new(),
+        };
+        center.DispatchOfflineMessage(new AuthenticationSuccessful { Account = other });
+        Step();
+        Assert.Null(center.Session.Authentication?.Success);
+        Assert.Equal(0, setting.Get());
+    }
+
     private sealed class Unappliable : fhw.core.settings.serverSettings.save.SaveRequest
     {
         public override void ApplyTo(IDictionary<int, int> map) => throw new InvalidDataException("refused");

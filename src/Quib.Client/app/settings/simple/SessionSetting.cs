@@ -42,21 +42,30 @@ public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comp
 
     ISaveSettingRequest IWritableSetting.Set(object? value) => Set((T)value!);
 
+    /// <summary>
+    /// Finds the session on first use; every use then compares the signed-in account with the one seen last, for the account
+    /// is learnt from the sign-in's answer, which may arrive after the session has connected.
+    /// </summary>
     private void assertSession()
     {
-        if (session is { Exists: true })
-            return;
-
-        session = Finder.FindOrThrow<SessionProvider>();
-        session.AddListener<SessionProvider.Connected>(updateAccountID);
-        if (resetOnDisconnect)
-            session.AddListener<SessionProvider.Disconnected>(reset);
+        if (session is not { Exists: true })
+        {
+            session = Finder.FindOrThrow<SessionProvider>();
+            session.AddListener<SessionProvider.Connected>(updateAccountID);
+            if (resetOnDisconnect)
+                session.AddListener<SessionProvider.Disconnected>(reset);
+        }
         updateAccountID();
     }
 
+    /// <summary>The account provider is the one home of who is signed in.</summary>
     private void updateAccountID()
     {
-        if (session is not { Initialized: true, Session.Authentication.Success.Account.AccountID: var id } || id == lastAccountID)
+        if (session is not { Initialized: true } || !Finder.TryFind(out AccountProvider? accounts) || !accounts.Initialized)
+            return;
+
+        var id = accounts.Account.AccountID;
+        if (id == lastAccountID)
             return;
 
         lastAccountID = id;
