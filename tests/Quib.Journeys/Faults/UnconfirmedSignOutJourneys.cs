@@ -8,7 +8,7 @@ public sealed class UnconfirmedSignOutJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            using var busy = new BusyServer(player.Stage.Server);
+            using var busy = new HeldServer(player.Stage.Server);
 
             player.Click("Leave");
             player.Click("Sign out");
@@ -26,38 +26,4 @@ public sealed class UnconfirmedSignOutJourneys
             player.SignIn("Wren");
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
         });
-
-    /// <summary>
-    /// Keeps the server inside one long change, so that the connection's reader can neither hand on what it reads nor end its
-    /// side of the connection, as a server stuck on slow storage would.
-    /// </summary>
-    private sealed class BusyServer : IDisposable
-    {
-        private readonly ManualResetEventSlim entered = new();
-        private readonly ManualResetEventSlim released = new();
-        private readonly Thread holder;
-
-        public BusyServer(Quib.LocalServer.Server server)
-        {
-            holder = new(() =>
-                server.Change(() =>
-                {
-                    entered.Set();
-                    released.Wait();
-                })
-            )
-            {
-                Name = "Busy server",
-                IsBackground = true,
-            };
-            holder.Start();
-            entered.Wait();
-        }
-
-        public void Dispose()
-        {
-            released.Set();
-            holder.Join();
-        }
-    }
 }

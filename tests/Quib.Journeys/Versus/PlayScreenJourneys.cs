@@ -20,10 +20,7 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                var model = player.SignInForPlay("Wren");
-                player.OpenTheChallengeSteps();
-                player.Click(L.LT(ChallengeTexts.OpponentRandom)!);
-                player.WaitUntil(() => model.OpponentType == Opponent.PvP);
+                var model = Facing(player, "Wren", ChallengeTexts.OpponentRandom, Opponent.PvP);
                 // The title and hint now speak of the queue, not of the trainers.
                 player.WaitForText(L.LT(ChallengeTexts.VersusTitle)!);
                 player.WaitForText(L.LT(ChallengeTexts.VersusHint)!);
@@ -93,10 +90,7 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                var model = player.SignInForPlay("Rook");
-                player.OpenTheChallengeSteps();
-                player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
-                player.WaitUntil(() => model.OpponentType == Opponent.Friend);
+                var model = Facing(player, "Rook", ChallengeTexts.OpponentFriend, Opponent.Friend);
                 player.WaitForText(L.LT(ChallengeTexts.FriendTitle)!);
                 player.WaitForText(L.LT(ChallengeTexts.FriendHint)!);
                 player.WaitForText(L.LT(TutorialTexts.TulkOpponentFriend)!);
@@ -138,10 +132,7 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                var model = player.SignInForPlay("Moss");
-                player.OpenTheChallengeSteps();
-                player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
-                player.WaitUntil(() => model.OpponentType == Opponent.PvE);
+                var model = Facing(player, "Moss", ChallengeTexts.OpponentPractice, Opponent.PvE);
                 player.WaitForText(L.LT(ChallengeTexts.PracticeTitle)!);
                 player.WaitForText(L.LT(TutorialTexts.TulkOpponentPractice)!);
                 // The opponent's step names the practice, not the trainer challenge that also plays against the computer.
@@ -226,10 +217,7 @@ public sealed class PlayScreenJourneys
         Journey.Play(
             player =>
             {
-                var model = player.SignInForPlay("Moss");
-                player.OpenTheChallengeSteps();
-                player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
-                player.WaitUntil(() => model.OpponentType == Opponent.PvE);
+                var model = Facing(player, "Moss", ChallengeTexts.OpponentPractice, Opponent.PvE);
                 player.Click("Next");
                 player.Click("PracticeFormat.ThemeDeck");
                 player.Click("Next");
@@ -272,34 +260,13 @@ public sealed class PlayScreenJourneys
             new JourneyOptions { ScreenFolder = "versus" }
         );
 
-    /// <summary>Keeps the server inside one change, so that it reads requests but answers none until it is let go.</summary>
-    private sealed class HeldServer : IDisposable
+    /// <summary>Signs in, opens the challenge's steps and picks the kind of opponent; returns the model of the play screen's choices.</summary>
+    private static PlayScreenModel Facing(Player player, string name, string opponent, Opponent kind)
     {
-        private readonly ManualResetEventSlim entered = new();
-        private readonly ManualResetEventSlim released = new();
-        private readonly Thread holder;
-
-        public HeldServer(Quib.LocalServer.Server server)
-        {
-            holder = new(() =>
-                server.Change(() =>
-                {
-                    entered.Set();
-                    released.Wait();
-                })
-            )
-            {
-                Name = "Held server",
-                IsBackground = true,
-            };
-            holder.Start();
-            entered.Wait();
-        }
-
-        public void Dispose()
-        {
-            released.Set();
-            holder.Join();
-        }
+        var model = player.SignInForPlay(name);
+        player.OpenTheChallengeSteps();
+        player.Click(L.LT(opponent)!);
+        player.WaitUntil(() => model.OpponentType == kind);
+        return model;
     }
 }
