@@ -542,12 +542,18 @@ public sealed class Match
                 }
             );
         }
-        if (Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var played))
+        // A game given up before both boards stood was never played either against a trainer of the challenge or of the training:
+        // it counts for no deck, earns no stars, beats no trainer and is no loss.
+        if (Started && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var played))
             RecordScenarioGames(played, result);
         // The client hears of each scenario completed for the first time.
         foreach (var completed in beaten)
             server.Sessions.Of(winner.AccountId)?.Send("ScenarioProgress", new { scenarioID = completed, progress = "Completed" });
-        if (Options.GetValueOrDefault(TrainingWire.MatchIndexOption) is { } training && int.TryParse(training, out var trainingMatch))
+        if (
+            Started
+            && Options.GetValueOrDefault(TrainingWire.MatchIndexOption) is { } training
+            && int.TryParse(training, out var trainingMatch)
+        )
         {
             var player = Table.Seats.First(seat => !seat.IsComputer);
             server.Service<Training.TrainingRun>().GameOver(player.AccountId, trainingMatch, player.AccountId == winner.AccountId);

@@ -40,6 +40,23 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
     }
 
     [Theory]
+    [InlineData(PlayerSeat)]
+    [InlineData(ComputerSeat)]
+    public void A_game_given_up_before_the_players_board_stood_counts_for_no_deck_and_earns_no_stars(int conceding)
+    {
+        using var client = WireClient.AsGuest(Host);
+        var trainer = ScenarioHandlers.TrainerIds(1)[0];
+        var (gameId, _) = QueueAgainstTrainer(client, trainer, "Expert");
+        Server.Change(() => Server.Service<MatchList>().Find(gameId)!.Game.Concede(conceding));
+        client.Await("GameCompletedMessage");
+
+        var records = Server.Change(() => Server.Service<ScenarioRecords>());
+        Assert.Empty(Server.Change(() => records.PastResultsOf(client.AccountId)));
+        Assert.Empty(Server.Change(() => records.StarsOf(client.AccountId)));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ScenarioProgress");
+    }
+
+    [Theory]
     [InlineData(PlayerSeat, "Intermediate", "2")]
     [InlineData(ComputerSeat, "Expert", "4")]
     public void A_game_against_a_trainer_ends_with_its_score_for_the_player_whether_lost_or_won(
@@ -257,6 +274,14 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
     /// <summary>Queues the account's first deck against the trainer and starts the match: its game and the deck played.</summary>
     private (Guid Game, Guid Deck) StartAgainstTrainer(WireClient client, Guid trainer, string difficulty)
     {
+        var (gameId, deck) = QueueAgainstTrainer(client, trainer, difficulty);
+        client.Ready(gameId);
+        return (gameId, deck);
+    }
+
+    /// <summary>Queues the account's first deck against the trainer: the game found, whose board the player has not yet asked for.</summary>
+    private (Guid Game, Guid Deck) QueueAgainstTrainer(WireClient client, Guid trainer, string difficulty)
+    {
         var deck = Server.PlayableDeck(client);
         var options = new Dictionary<string, string>
         {
@@ -266,7 +291,6 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         var gameId = client
             .Ask(MatchWire.RequestQueueMatch, "MatchFound", Queueing.QueueRequest(deck.DeckID, MatchWire.Queues.TrainerChallenge, options))
             .Get<Guid>("gameID");
-        client.Ready(gameId);
         return (gameId, deck.DeckID);
     }
 

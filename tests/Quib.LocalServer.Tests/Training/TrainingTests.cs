@@ -138,12 +138,30 @@ public sealed class TrainingTests : IDisposable
         using var client = WireClient.AsGuest(host);
         RequestTrainingGame(client);
         var game = client.Await("MatchFound").Get<Guid>("gameID");
+        client.Ready(game);
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(0));
         client.Await("GameCompletedMessage");
 
         var status = StatusOf(client);
         Assert.Equal([0, 1, 1, 1, 1], Statuses(status));
         Assert.Equal(1, status.Get<JsonElement>("status").GetProperty("losses").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(ComputerSeat)]
+    public void A_match_given_up_before_the_players_board_stood_neither_beats_the_trainer_nor_counts_as_a_loss(int conceding)
+    {
+        using var client = WireClient.AsGuest(host);
+        RequestTrainingGame(client);
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(conceding));
+        client.Await("GameCompletedMessage");
+
+        var status = StatusOf(client);
+        Assert.Equal([0, 1, 1, 1, 1], Statuses(status));
+        Assert.Equal(0, status.Get<JsonElement>("status").GetProperty("losses").GetInt32());
+        Assert.False(Waiting(status));
     }
 
     [Theory]
