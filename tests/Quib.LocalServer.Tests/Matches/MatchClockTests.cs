@@ -247,6 +247,88 @@ public sealed class MatchClockTests : SteppedServerTest
         Assert.Contains((70, 70), lengths);
     }
 
+    [Fact]
+    public void Between_two_people_the_coin_and_the_choice_of_who_goes_first_are_charged_to_who_was_asked_and_no_board_runs_a_clock()
+    {
+        const int Calling = 7;
+        const int Choosing = 25;
+        using var first = WireClient.AsGuest(Host, "device-a");
+        using var second = WireClient.AsGuest(Host, "device-b");
+        WireClient[] clients = [first, second];
+        foreach (var client in clients)
+            client.Queue(Server, MatchWire.Queues.VersusPrefix + "Modified", "MatchQueueEntered");
+        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
+        second.Await("MatchFound");
+        var told = new List<Incoming>[] { [], [] };
+        var spent = new int[2];
+        // Once every request sent is handled, in the first round, the second reads all that they brought on both boards.
+        void Read()
+        {
+            foreach (var seat in new[] { 0, 1, 0, 1 })
+            {
+                var arrived = clients[seat].RoundTrip();
+                foreach (var message in arrived)
+                {
+                    clients[seat].Next();
+                    if (message.Name == "SequenceMessage")
+                        told[seat].Add(Inner(message));
+                }
+            }
+        }
+        Incoming Asked(int seat, string name) =>
+            told[seat].LastOrDefault(inner => inner.Name.EndsWith("Required", StringComparison.Ordinal)) is { } offer && offer.Name == name
+                ? offer
+                : throw new InvalidOperationException(
+                    $"Seat {seat} was not asked {name} last: {string.Join(", ", told[seat].Select(inner => inner.Name).Distinct())}."
+                );
+        // The player takes their time over the offer, which their clock pays for.
+        void Choose(int seat, Incoming offer, int seconds)
+        {
+            // The board says that the offer shows, as it does for each offer while its own clock stands still.
+            clients[seat].Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            Read();
+            time.Advance(TimeSpan.FromSeconds(seconds));
+            spent[seat] += seconds;
+            clients[seat]
+                .Send(
+                    SelectionWire.GameCustomChoice,
+                    new
+                    {
+                        gameID = gameId,
+                        selection = 0,
+                        counter = offer.Get<int>("counter"),
+                    }
+                );
+            Read();
+        }
+        foreach (var client in clients)
+            client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        Read();
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+
+        // The first seat calls the coin, and the toss's winner chooses who goes first.
+        Choose(0, Asked(0, "CoinFlipChoiceRequired"), Calling);
+        var chooser = Server.Change(() => match.Game.Pending!.Player);
+        Choose(chooser, Asked(chooser, "GoFirstChoiceRequired"), Choosing);
+        Assert.Equal(0, Server.Change(() => match.Game.Turn));
+
+        for (var board = 0; board < 2; board++)
+        {
+            var attributes = told[board].Select(Attribute).OfType<(Guid Entity, int Name, JsonElement Value)>().ToList();
+            // No board is told that a clock runs before the first turn.
+            Assert.DoesNotContain(attributes, each => each.Name == AttributeIds.ClockRate && each.Value.GetSingle() < 0);
+            // Each board is told what the opening cost whoever was asked, and nobody else is charged.
+            for (var seat = 0; seat < 2; seat++)
+            {
+                var figures = attributes
+                    .Where(each => each.Entity == match.Table.Players[seat] && each.Name == AttributeIds.Clock)
+                    .Select(each => each.Value.GetInt32())
+                    .ToList();
+                Assert.Equal((int)Match.GameClock.TotalSeconds - spent[seat], figures.LastOrDefault((int)Match.GameClock.TotalSeconds));
+            }
+        }
+    }
+
     private Guid StartPractice(WireClient client)
     {
         var gameId = RequestPractice(client);
