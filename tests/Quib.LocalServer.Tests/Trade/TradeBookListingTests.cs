@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Quib.Content.Products;
+using Quib.Contract;
+using Quib.LocalServer.Trade;
+
+namespace Quib.LocalServer.Tests.Trade;
+
+/// <summary>The public book as it pages and is searched, and the private lots and the history that a player finds.</summary>
+public sealed class TradeBookListingTests : TradeBookTest
+{
+    [Fact]
+    public void The_public_book_pages_by_soonest_expiry_and_a_page_past_the_end_is_empty()
+    {
+        using var viewer = player("pager");
+        var count = viewer.Ask(TradeWire.GetPublicLotsCount, TradeWire.Replies.PublicLotsCount).Get<int>(TradeWire.ReplyKeys.Count);
+        Assert.Equal(TradeSeeds.PublicLots, count);
+
+        var pages = Enumerable
+            .Range(0, 3)
+            .Select(page =>
+                lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(page * 7, 7)))
+            )
+            .ToList();
+        var past = lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(21, 7)));
+
+        Assert.Equal([7, 7, TradeSeeds.PublicLots - 14], pages.Select(page => page.Length));
+        Assert.Empty(past);
+        var all = pages.SelectMany(page => page).ToList();
+        Assert.Equal(count, all.Select(idOf).Distinct().Count());
+        var expiries = all.Select(lot => lot.GetProperty("expirationDate").GetInt64()).ToList();
+        Assert.Equal(expiries.Order(), expiries);
+        Assert.All(all, lot => Assert.Equal(Guid.Empty, lot.GetProperty("lockedBy").GetGuid()));
+        Assert.Contains(all, lot => lot.GetProperty("items").GetArrayLength() > 10);
+    }
+
+    [Fact]
+    public void The_traders_offer_packs_gameplay_items_and_avatar_items_as_well_as_cards()
+    {
+        using var viewer = player("browser");
+        var offered = lots(viewer.Ask(TradeWire.GetAllPublicLots, TradeWire.Replies.PublicLots))
+            .SelectMany(lot => lot.GetProperty("items").EnumerateArray())
+            .Select(item => item.GetProperty("archetypeID").GetGuid())
+            .ToHashSet();
+
+        Assert.Contains(Server.Catalog.Products.OfType<Pack>(), pack => offered.Contains(pack.Id));
+        Assert.Contains(Server.Catalog.Products.Where(product => product is Sleeve or Coin or DeckBox), item => offered.Contains(item.Id));
+        Assert.Contains(Quib.Content.Avatars.Wardrobe.Items, item => offered.Contains(item.Id));
+        Assert.Contains(Server.Catalog.Cards, card => offered.Contains(card.Id));
+    }
+
+    [Fact]
+    public void A_search_lists_the_public_lots_that_offer_a_card_asked_for_and_nothing_for_a_card_on_none()
+    {
+        using var viewer = player("searcher");
+        var all = lots(viewer.Ask(TradeWire.GetAllPublicLots, TradeWire.Replies.PublicLots));
+        var card = all[3].GetProperty("items")[0].GetProperty("archetypeID").GetGuid();
+        object search(params Guid[] cards) => new Dictionary<string, object> { [TradeWire.Keys.Archetypes] = cards };
+
+        var found = lots(viewer.Ask(TradeWire.SearchForLots, TradeWire.Replies.PublicLots, search(card)));
+        var none = lots(viewer.Ask(TradeWire.SearchForLots, TradeWire.Replies.PublicLots, search(Guid.NewGuid())));
+
+        Assert.Equal(TradeSeeds.PublicLots, all.Length);
+        Assert.Contains(idOf(all[3]), found.Select(idOf));
+        Assert.All(
+            found,
+            lot =>
+                Assert.Contains(card, lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()))
+        );
+        Assert.Empty(none);
+    }
+
+    [Fact]
+    public void A_new_player_finds_private_lots_from_a_friend_and_a_blocked_trader_and_a_history_with_a_withdrawn_lot()
+    {
+        using var viewer = player("newcomer");
+
+        var privates = privateLots(viewer);
+        var history = viewer
+            .Ask(
+                TradeWire.ViewTradeHistory2,
+                TradeWire.Replies.History,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.Account] = viewer.AccountId.ToString(),
+                    [TradeWire.Keys.Offset] = 0,
+                    [TradeWire.Keys.Limit] = 10,
+                }
+            )
+            .Get<JsonElement[]>(TradeWire.ReplyKeys.History);
+
+        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id], privates.Select(lot => lot.GetProperty("owner").GetGuid()).Order());
+        Assert.All(privates, lot => Assert.Equal(viewer.AccountId, lot.GetProperty("lockedBy").GetGuid()));
+        Assert.Equal(2, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(
+            [TradeWire.NoAccount, viewer.AccountId],
+            history.Select(entry => entry.GetProperty("acceptedBy").GetGuid()).OrderBy(id => id == viewer.AccountId)
+        );
+    }
+
+    [Fact]
+    public void Another_players_history_is_not_shown()
+    {
+        using var viewer = player("curious");
+        var answer = viewer.Ask(
+            TradeWire.ViewTradeHistory2Count,
+            TradeWire.Replies.HistoryCount,
+            new Dictionary<string, object> { [TradeWire.Keys.Account] = TradeSeeds.Stranger.Id.ToString() }
+        );
+        Assert.Equal(0, answer.Get<int>(TradeWire.ReplyKeys.Count));
+    }
+}
