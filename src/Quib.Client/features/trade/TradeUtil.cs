@@ -12,17 +12,12 @@ public static class TradeUtil
     private const int SmallBoosterSize = 5;
     private const string IconNamedAfterItem = "NONE";
 
-    static TradeUtil() =>
-        StaticState.OnReset(() =>
-        {
-            EscrowList.Clear();
-            EscrowLots.Clear();
-        });
+    static TradeUtil() => StaticState.OnReset(EscrowLots.Clear);
 
-    /// <summary>The cards in the player's own open lots. They count as tradable though no unlocked copy may be left.</summary>
-    public static HashSet<ArchetypeID> EscrowList { get; } = [];
-
-    /// <summary>The player's own open lots by id, as the server last listed them with <see cref="EscrowList"/>.</summary>
+    /// <summary>
+    /// The player's own open lots by id, as the server last listed them. The copies they hold are in escrow: their cards count as
+    /// tradable though no unlocked copy may be left (<see cref="InEscrow"/>).
+    /// </summary>
     public static Dictionary<Guid, TradeLot> EscrowLots { get; } = [];
 
     public static string UserScreenName =>
@@ -66,9 +61,11 @@ public static class TradeUtil
         center.RemoveListener<MyLotsRetrieved>(onMyLotsRetrieved);
         center.AddListener<MyLotsRetrieved>(onMyLotsRetrieved);
         center.SendSimpleMessage(TradeWire.GetMyLots);
-        EscrowList.Clear();
         EscrowLots.Clear();
     }
+
+    /// <summary>Whether a copy of the card sits in one of the player's own open lots.</summary>
+    public static bool InEscrow(ArchetypeID card) => EscrowLots.Values.Any(lot => lot.Items.Any(item => item.ArchetypeID == card));
 
     /// <summary>
     /// Whether the player holds free copies enough of every card that the lot asks for. A counter-offer that answers one of the
@@ -131,10 +128,7 @@ public static class TradeUtil
         var now = Clock.UtcNow.ToUnixTimeMilliseconds();
         if (UserModel.User()?.UserFlags is { CanTrade: true })
             foreach (var lot in message.Lots.Where(lot => !lot.LotExpired(now)))
-            {
-                EscrowList.UnionWith(lot.Items.Select(item => item.ArchetypeID));
                 EscrowLots[lot.ID] = lot;
-            }
         MessageCenterBehaviour.Find().RemoveListener<MyLotsRetrieved>(onMyLotsRetrieved);
     }
 

@@ -39,6 +39,25 @@ public sealed class TradeListTests : SignedInFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_escrow_holds_the_cards_of_the_players_own_lots_still_up_when_the_player_may_trade(bool mayTrade)
+    {
+        User.UserFlags = new(new MutableAttributes().AsReadOnly) { CanPublicTrade = mayTrade };
+        var (up, gone) = (
+            lot(self, inHours(8), [card(0)], new() { [card(2)] = 1 }),
+            lot(self, inHours(-1), [card(1)], new() { [card(2)] = 1 })
+        );
+
+        TradeUtil.UpdateEscrowList();
+        Receive(new MyLotsRetrieved { Lots = [up, gone] });
+
+        Assert.Equal(mayTrade ? [up.ID] : [], TradeUtil.EscrowLots.Keys);
+        bool[] held = [.. new[] { card(0), card(1), card(2) }.Select(each => TradeUtil.InEscrow(new ArchetypeID(each)))];
+        Assert.Equal([mayTrade, false, false], held);
+    }
+
+    [Theory]
     [InlineData(0, 0, "0m 00s")]
     [InlineData(0, 30, "0h 30m")]
     [InlineData(1, 30, "1h 30m")]

@@ -48,6 +48,13 @@ public sealed class TradeableCollectionItemTests : SignedInFixture
     private void receiveTradable(ArchetypeID id, int copies) =>
         Receive(new ItemsAddedToCollection { Items = [.. Enumerable.Range(0, copies).Select(_ => Copy(id, tradable: true))] });
 
+    // One of the player's own open lots, as the server last listed them, holds a copy of the card.
+    private static void holdInAnOpenLot(ArchetypeID id)
+    {
+        var lot = new TradeLot { ID = Guid.NewGuid(), Items = [Copy(id)] };
+        TradeUtil.EscrowLots[lot.ID] = lot;
+    }
+
     [Fact]
     public void The_trade_toggle_of_a_card_without_a_free_copy_sends_no_tag_and_falls_back_at_the_next_frame()
     {
@@ -72,7 +79,7 @@ public sealed class TradeableCollectionItemTests : SignedInFixture
         receiveTradable(card, 2);
         Receive(new ItemsLocked { ArchCounts = [new() { ArchetypeID = card, Tradable = 2 }] });
         Step();
-        TradeUtil.EscrowList.Add(card);
+        holdInAnOpenLot(card);
         var tile = show(card);
         Assert.Equal(0, TradeUtil.GetOwnedUnlockedCount(card));
         var before = sent(ArchetypeFlagWire.SetArchetypeForTradeCount);
@@ -138,7 +145,7 @@ public sealed class TradeableCollectionItemTests : SignedInFixture
         receiveTradable(card, free);
         Step();
         if (inEscrow)
-            TradeUtil.EscrowList.Add(card);
+            holdInAnOpenLot(card);
         var mark = new SceneObject("Mark");
         var holder = new SceneObject("Tags", mark)
             .With(out SubscriptionProvider provider)

@@ -74,7 +74,7 @@ public sealed class SimpleQuibCollectionItemTradeable : SimpleQuibCollectionItem
         message = Finder.TryFind<MessageCenterBehaviour>();
         message?.AddListener<ProductsFulfilled>(handleProductsFulfilled);
         TagButtonsRoot?.SetActive(false);
-        inEscrow = Data is ArchetypeComponent shown && TradeUtil.EscrowList.Contains(shown.ArchetypeID);
+        inEscrow = Data is ArchetypeComponent shown && TradeUtil.InEscrow(shown.ArchetypeID);
     }
 
     protected override void onDestroy()

@@ -13,7 +13,7 @@ public sealed class SetStateBasedOnTradable : VersionedSubscriber<ItemTagData>
         if (Model.Card is not { } card)
             return;
 
-        var tradable = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1 || TradeUtil.EscrowList.Contains(card.ArchetypeID);
+        var tradable = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1 || TradeUtil.InEscrow(card.ArchetypeID);
         foreach (var dependent in dependentObjects)
             dependent.SetActive(tradable);
     }

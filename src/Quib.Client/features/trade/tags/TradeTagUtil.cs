@@ -20,7 +20,7 @@ public static class TradeTagUtil
         )
             return true;
 
-        var canTrade = owned.Tradable > 0 || TradeUtil.EscrowList.Contains(card.ArchetypeID);
+        var canTrade = owned.Tradable > 0 || TradeUtil.InEscrow(card.ArchetypeID);
         if (canTrade)
             send(SetArchetypeForTradeCount, card.ArchetypeID, countOf(card.ArchetypeID, Flag.ForTrade) + 1);
         else
