@@ -134,17 +134,14 @@ public class TradeLotsModel
 
     private void onLotsRetrieved(LotsRetrieved message) => replace(message.Lots.Where(isLive).Select(lot => new TradeOfferView(lot)));
 
-    // A counter-offer that the server lists among the lots as well is shown once, as its lot.
+    // Every counter-offer follows the lots, also one that the server lists among them as the lot that carries it: its view is the
+    // answer itself, the cards given against the cards of the lot it answers, without a partner or an expiry of its own.
     private void onPrivateLotsRetrieved(PrivateLotsRetrieved message) =>
         replace(
             mayTrade()
                 ? message
                     .Lots.Select(lot => new TradeOfferView(lot))
-                    .Concat(
-                        message
-                            .CounterOffers.Where(offer => !message.Lots.Any(lot => lot.ID == offer.OfferID))
-                            .Select(offer => new TradeOfferView(offer))
-                    )
+                    .Concat(message.CounterOffers.Select(offer => new TradeOfferView(offer)))
                 : []
         );
 

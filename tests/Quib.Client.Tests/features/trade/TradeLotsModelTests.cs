@@ -52,25 +52,42 @@ public sealed class TradeLotsModelTests : SignedInFixture
     }
 
     [Fact]
-    public void A_counter_offer_that_the_server_lists_among_the_private_lots_as_well_is_shown_once_and_the_others_follow_the_lots()
+    public void The_private_set_holds_every_lot_and_then_every_counter_offer_also_one_that_the_server_lists_among_the_lots()
     {
         User.UserFlags = new(new MutableAttributes().AsReadOnly) { CanPublicTrade = true };
         var model = new TradeLotsModel(TradeLotsModel.OfferSet.Private);
         // The server's own answer, with the private lots of the computer's traders, comes first.
         PumpUntil(() => model.AllLots.Count > 0);
+        var expired = Clock.UtcNow.AddMinutes(-1).ToUnixTimeMilliseconds();
         var listed = lot(inAnHour, Guid.NewGuid(), (Guid)card(1).ArchetypeID);
-        TradeCounterOffer counter(Guid id) =>
+        var old = lot(expired, Guid.Empty, (Guid)card(3).ArchetypeID);
+        TradeCounterOffer counter(Guid id, ArchetypeComponent given) =>
             new()
             {
                 OfferID = id,
-                Contents = [Copy(card(2).ArchetypeID)],
+                Contents = [Copy(given.ArchetypeID)],
                 Countering = [(Guid)card(0).ArchetypeID],
             };
 
-        Receive(new PrivateLotsRetrieved { Lots = [listed], CounterOffers = [counter(listed.ID), counter(Guid.NewGuid())] });
+        Receive(
+            new PrivateLotsRetrieved
+            {
+                Lots = [listed, old],
+                CounterOffers = [counter(listed.ID, card(2)), counter(Guid.NewGuid(), card(4))],
+            }
+        );
 
-        Assert.Equal([listed.ExpirationDate, 0L], model.AllLots.Select(view => view.Expiry));
-        Assert.Equal([card(2).ArchetypeID], model.AllLots[1].OfferingCards.Select(stack => stack.ArchID));
+        // The lots in the server's order, an expired one too, then each counter-offer, which has no expiry.
+        Assert.Equal([listed.ExpirationDate, expired, 0L, 0L], model.AllLots.Select(view => view.Expiry));
+        Assert.Equal(
+            [card(1).ArchetypeID, card(3).ArchetypeID, card(2).ArchetypeID, card(4).ArchetypeID],
+            model.AllLots.Select(view => view.OfferingCards.Single().ArchID)
+        );
+        Assert.Equal([null, null], model.AllLots.Skip(2).Select(view => view.PartnerName));
+        Assert.All(
+            model.AllLots.Skip(2),
+            view => Assert.Equal([card(0).ArchetypeID], view.InExchangeForCards.Select(stack => stack.ArchID))
+        );
     }
 
     [Fact]
