@@ -40,6 +40,20 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         message?.RemoveListener<LotExpired>(handleLotsExpiredMsg);
     }
 
+    /// <summary>
+    /// Lists the tab afresh. Chosen while a listing is still on its way, as the one that the tab asks for when the screen opens, it
+    /// empties its rows and waits for that answer rather than asking a second time.
+    /// </summary>
+    public override void RefreshTab()
+    {
+        if (!Refreshing)
+        {
+            base.RefreshTab();
+            return;
+        }
+        DataSource.RenderData.ClearAll();
+    }
+
     protected override IEnumerator refreshTab()
     {
         if (message is null)

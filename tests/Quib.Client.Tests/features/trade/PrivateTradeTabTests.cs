@@ -1,0 +1,66 @@
+using jux.trade;
+
+namespace Quib.Client.Tests.features.trade;
+
+/// <summary>How the tab of the lots made for the player alone asks for them.</summary>
+public sealed class PrivateTradeTabTests : SignedInFixture
+{
+    private int countsAsked() => Server.Log.Requests.Count(request => request.Name == TradeWire.GetPrivateLotsCount);
+
+    private int pagesAsked() => Server.Log.Requests.Count(request => request.Name == TradeWire.ViewAllPrivateTradesWithPagination);
+
+    // Made with the screen, hidden behind the public tab, the tab asks for its lots at once, for the badge.
+    private PrivateTradeTabPanel madeWithTheScreen()
+    {
+        GameText.Start();
+        Managers.AddComponent<PopupManagerBehaviour>();
+        // A player who trades freely with anyone, as the lots of the computer's traders are kept.
+        var modes = new MutableAttributes();
+        modes.SetAttribute(GameAttributes.TradeMode, nameof(UserFlagValue.Free));
+        modes.SetAttribute(GameAttributes.FriendTradeMode, nameof(UserFlagValue.Free));
+        User.UserFlags = new UserFlags(modes.AsReadOnly);
+        var source = new TradeDataSource();
+        var none = new JuxFTPTextArea();
+        var tab = new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = none };
+        var page = new SceneObject("PrivateTrades", new SceneObject("NoneReceived").With(none)).With(source, tab);
+        tab.Anchor_ChildDialog = page.Transform;
+        page.Spawn();
+        return tab;
+    }
+
+    [Fact]
+    public void The_tab_chosen_while_its_first_listing_is_on_its_way_empties_its_rows_and_waits_for_that_answer_without_asking_again()
+    {
+        var (counts, pages) = (countsAsked(), pagesAsked());
+        var tab = madeWithTheScreen();
+        var source = tab.DataSource;
+        Assert.True(tab.Refreshing);
+        source.RenderData.Add(new DataComposition(new TradeLotData(new TradeLot { ID = Guid.NewGuid() }, privateTrade: true)));
+
+        tab.PanelActive = true;
+
+        Assert.Empty(source.RenderData);
+        PumpUntil(() => !tab.Refreshing);
+        Assert.Equal((1, 1), (countsAsked() - counts, pagesAsked() - pages));
+        // A new player finds the private lots of the computer's traders.
+        Assert.NotEmpty(source.RenderData);
+        Assert.Equal(tab.UnacceptedTradeCount.Value, source.RenderData.Count);
+    }
+
+    [Fact]
+    public void The_tab_chosen_after_its_first_listing_came_asks_afresh()
+    {
+        var tab = madeWithTheScreen();
+        var source = tab.DataSource;
+        PumpUntil(() => !tab.Refreshing);
+        var (counts, pages) = (countsAsked(), pagesAsked());
+
+        tab.PanelActive = true;
+
+        Assert.True(tab.Refreshing);
+        Assert.Empty(source.RenderData);
+        PumpUntil(() => !tab.Refreshing);
+        Assert.Equal((1, 1), (countsAsked() - counts, pagesAsked() - pages));
+        Assert.NotEmpty(source.RenderData);
+    }
+}
