@@ -16,6 +16,9 @@ public static class BundleNames
     public const string Landing = "landing";
     public const string Backgrounds = "backgrounds";
     public const string PowerTokens = "powerTokens";
+
+    /// <summary>The achievements' pictures, one for each name of <see cref="ArtNames.Achievements"/>.</summary>
+    public const string Achievements = "achievements";
     public const string ZOTokenFace = "zo";
     public const string BROLMTokenFace = "brolm";
     public const string DefaultCoin = "_default_coins";

@@ -35,6 +35,36 @@ public static class ContactSheets
             "screens",
             Sheet([.. backgrounds.Select(File.ReadAllBytes), .. Bundled(folders, BundleNames.Landing)], columns: 3, aspect: 0.57f)
         );
+        Save("achievements", Sheet(Achievements(folders), columns: 9, aspect: 1f));
+    }
+
+    /// <summary>Each achievement's picture in its large frame, the frames' colours taken in turn, and last the picture of none.</summary>
+    private static List<byte[]> Achievements(ContentFolders folders)
+    {
+        var resources = Path.Combine(folders.Shipped, "resources");
+        byte[] Framed(byte[] picture, int index)
+        {
+            var colour = ArtNames.AchievementFrameColours[index % ArtNames.AchievementFrameColours.Count];
+            var frame = Path.Combine(
+                resources,
+                $"{string.Format(ArtNames.AchievementFramePattern, ArtNames.AchievementFrameLarge, colour)}.png"
+            );
+            using var under = SKImage.FromEncodedData(picture);
+            using var over = SKImage.FromEncodedData(File.ReadAllBytes(frame));
+            return Picture.Png(
+                under.Width,
+                under.Height,
+                canvas =>
+                {
+                    var whole = SKRect.Create(under.Width, under.Height);
+                    var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+                    canvas.DrawImage(under, whole, smooth);
+                    canvas.DrawImage(over, whole, smooth);
+                }
+            );
+        }
+        var fallback = File.ReadAllBytes(Path.Combine(resources, $"{ArtNames.AchievementFallback}.png"));
+        return [.. Bundled(folders, BundleNames.Achievements).Append(fallback).Select(Framed)];
     }
 
     private static List<byte[]> Bundled(ContentFolders folders, string bundle)

@@ -48,20 +48,4 @@ public sealed class TrainerArtTests
             Assert.True(alike > 0.9f * training.Width * training.Height, $"{trainer} looks like someone else on the training steps.");
         }
     }
-
-    [Theory]
-    [InlineData(ArtNames.AchievementFrameLarge)]
-    [InlineData(ArtNames.AchievementFrameSmall)]
-    public void Every_category_colour_has_a_frame_of_each_size_and_no_two_colours_look_alike(string size)
-    {
-        var assets = new AvatarStep().Plan(null!).ToDictionary(asset => asset.Path);
-
-        var frames = ArtNames
-            .AchievementFrameColours.Select(colour =>
-                assets[Asset.BuiltIn($"{string.Format(ArtNames.AchievementFramePattern, size, colour)}.png", () => []).Path].Make()
-            )
-            .ToList();
-
-        Assert.Equal(ArtNames.AchievementFrameColours.Count, frames.Select(Convert.ToBase64String).Distinct().Count());
-    }
 }

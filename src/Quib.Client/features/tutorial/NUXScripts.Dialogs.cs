@@ -20,6 +20,14 @@ public static partial class NUXScripts
             closeCallback
         );
 
+    /// <summary>The first achievement that the player completes: its badge in the top frame, and what achievements are.</summary>
+    public static DataComposition Achievement(AchievementDefinition? achievement, string templateName, EventHandler? closeCallback) =>
+        dialog(
+            new(NUX.Achievement, spoken(NUX.Achievement, 3, FteTrainer.Onya), achievement, achievement is null ? null : templateName, null),
+            "achievement",
+            closeCallback
+        );
+
     /// <summary>With the unlocked card as payload the dialog shows it; without one it only speaks.</summary>
     public static DataComposition FirstTCGameWin(object? payload, string templateName, EventHandler? closeCallback) =>
         dialog(

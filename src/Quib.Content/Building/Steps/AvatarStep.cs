@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quib.Content.Art.Avatars;
 using Quib.Content.Art.Kit;
 using Quib.Content.Avatars;
@@ -71,8 +70,7 @@ public sealed class AvatarStep : IContentStep
                     )
                 )
             )
-            .Concat(ArtNames.ComputerTrainers.SelectMany(ComputerTrainer))
-            .Concat(AchievementFrames());
+            .Concat(ArtNames.ComputerTrainers.SelectMany(ComputerTrainer));
 
     /// <summary>
     /// The pictures that draw an item: a layer of the whole figure for most; for hair its front and perhaps its back, and for a hat its
@@ -88,77 +86,6 @@ public sealed class AvatarStep : IContentStep
             yield return ($"{item.Asset}{AvatarArt.HairBackSuffix}", AvatarPainter.Part.HairBack);
         if (item.IsHat)
             yield return ($"{item.Asset}{AvatarArt.HatMaskSuffix}", AvatarPainter.Part.HatMask);
-    }
-
-    /// <summary>The frames of achievements' pictures: a large and a small one in the colour of each category.</summary>
-    private static IEnumerable<Asset> AchievementFrames() =>
-        from colour in ArtNames.AchievementFrameColours
-        from size in new[] { (ArtNames.AchievementFrameLarge, Side: 256), (ArtNames.AchievementFrameSmall, Side: 96) }
-        select Asset.BuiltIn(
-            $"{string.Format(CultureInfo.InvariantCulture, ArtNames.AchievementFramePattern, size.Item1, colour)}.png",
-            () => Picture.Png(size.Side, size.Side, canvas => AchievementFrame(canvas, size.Side, FrameHues[colour]))
-        );
-
-    private static readonly Dictionary<string, SKColor> FrameHues = new()
-    {
-        ["yellow"] = SKColor.Parse("#E8B84A"),
-        ["purple"] = SKColor.Parse("#9B6BD3"),
-        ["green"] = SKColor.Parse("#5FAE6B"),
-        ["blue"] = SKColor.Parse("#4F9BD9"),
-    };
-
-    /// <summary>
-    /// A round frame of brushed metal in its colour, with four studs and an open middle where the achievement's picture shows.
-    /// </summary>
-    private static void AchievementFrame(SKCanvas canvas, int side, SKColor hue)
-    {
-        var centre = side / 2f;
-        var outer = side * 0.47f;
-        var band = side * 0.11f;
-        var dark = hue.WithRed((byte)(hue.Red * 0.55f)).WithGreen((byte)(hue.Green * 0.55f)).WithBlue((byte)(hue.Blue * 0.55f));
-        var light = new SKColor(
-            (byte)(hue.Red + (255 - hue.Red) * 0.5f),
-            (byte)(hue.Green + (255 - hue.Green) * 0.5f),
-            (byte)(hue.Blue + (255 - hue.Blue) * 0.5f)
-        );
-        using var ring = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = band,
-            Shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0),
-                new SKPoint(side, side),
-                [light, hue, dark, hue],
-                [0f, 0.35f, 0.7f, 1f],
-                SKShaderTileMode.Clamp
-            ),
-        };
-        canvas.DrawCircle(centre, centre, outer - band / 2f, ring);
-        using var edge = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = MathF.Max(1f, side * 0.012f),
-            Color = dark,
-        };
-        canvas.DrawCircle(centre, centre, outer, edge);
-        canvas.DrawCircle(centre, centre, outer - band, edge);
-        using var stud = new SKPaint { IsAntialias = true, Color = light };
-        using var studEdge = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = MathF.Max(1f, side * 0.01f),
-            Color = dark,
-        };
-        for (var i = 0; i < 4; i++)
-        {
-            var angle = MathF.PI / 4f + i * MathF.PI / 2f;
-            var (x, y) = (centre + MathF.Cos(angle) * (outer - band / 2f), centre + MathF.Sin(angle) * (outer - band / 2f));
-            canvas.DrawCircle(x, y, band * 0.28f, stud);
-            canvas.DrawCircle(x, y, band * 0.28f, studEdge);
-        }
     }
 
     /// <summary>A computer trainer's portrait and full figure, in the trainer's own looks.</summary>

@@ -45,6 +45,46 @@ public sealed class SmallDialogTests : SignedInFixture
         Assert.Empty(view.GetComponentsInChildren<PCDNuxRenderer>());
     }
 
+    [Theory]
+    [InlineData("first_steps", AchievementDefinition.Categories.General, "purple")]
+    [InlineData("no_such_badge", AchievementDefinition.Categories.Versus, "green")]
+    public void An_achievement_dialog_asks_for_the_picture_under_the_achievement_s_name_and_frames_it_by_category(
+        string name,
+        AchievementDefinition.Categories category,
+        string colour
+    )
+    {
+        var achievement = new AchievementDefinition
+        {
+            Name = name,
+            Category = category,
+            Title = new("tutorial.nux.achievement.title"),
+        };
+
+        var view = show(NUXScripts.Achievement(achievement, SmallDialogTemplates.Achievement, null));
+
+        var badge = Assert.Single(view.GetComponentsInChildren<AchievementBadge>());
+        Assert.Equal($"achievements/{name}", badge.picture.AssetName);
+        Assert.Same(Resources.Load<Texture>($"Profile/achievement_lg_{colour}"), badge.frame.Texture);
+        Assert.Equal("Your first achievement", badge.title.Text);
+        // Until the picture comes, and if it never does, the frame holds the plain star rather than an empty ring.
+        Assert.False(badge.picture.RequestLoaded);
+        Assert.Same(Resources.Load<Texture>(ArtNames.AchievementFallback), badge.picture.Texture!.Texture);
+        Assert.Equal(
+            ["tutorial.nux.achievement.line1", "tutorial.nux.achievement.line2", "tutorial.nux.achievement.line3"],
+            view.Model.Steps.Select(step => step.SpeechText.ID)
+        );
+    }
+
+    [Fact]
+    public void An_achievement_dialog_without_an_achievement_leaves_its_top_frame_empty()
+    {
+        var view = show(NUXScripts.Achievement(null, SmallDialogTemplates.Achievement, null));
+
+        Assert.Empty(view.GetComponentsInChildren<AchievementBadge>());
+        Assert.Equal(1, view.currentStep);
+    }
+
     [Fact]
     public void A_dialog_built_without_a_template_name_has_no_template_and_keeps_its_payload()
     {

@@ -7,7 +7,7 @@ namespace jux.avatar;
 public sealed class AchievementDefinition : IComparable
 {
     /// <summary>Where achievement pictures lie in the bundles, before <see cref="ImagePathSeparator"/> and the achievement's name.</summary>
-    public const string ImagePathPrefix = "achievements";
+    public const string ImagePathPrefix = BundleNames.Achievements;
 
     public const string ImagePathSeparator = "/";
 
@@ -61,6 +61,9 @@ public sealed class AchievementDefinition : IComparable
 
     [JsonName("achievementFamily")]
     public string? Family { get; set; }
+
+    /// <summary>The asset request of this achievement's picture: the prefix, the separator and the name.</summary>
+    public string ImagePath => ImagePathPrefix + ImagePathSeparator + Name;
 
     public static int CompareTitle(AchievementDefinition x, AchievementDefinition y) =>
         string.Compare(x.Title?.DisplayText, y.Title?.DisplayText, StringComparison.OrdinalIgnoreCase);

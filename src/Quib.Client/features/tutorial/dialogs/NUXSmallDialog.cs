@@ -34,20 +34,68 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         if (Model is not { } data)
             return;
         optionalExpImage?.SceneObject.SetActive(false);
-        if (data.ContentTemplate is { } template)
-            instantiateTopFrameContent(template.SceneObject, data);
-        else if (optionalExpImage is not null && data.Archetype is { } deck)
+        if (data.ContentTemplate is null)
+            showPicture(data);
+        // The top frame shows what the dialog is about, by its kind.
+        switch (data.Nux)
+        {
+            case NUX.Achievement:
+                showAchievement(data);
+                break;
+            case NUX.FirstTCWin:
+                showUnlockedCard(data);
+                break;
+            default:
+                if (data.ContentTemplate is { } template)
+                    showRedeemedProduct(instantiateTopFrameContent(template.SceneObject));
+                break;
+        }
+        currentStep = 0;
+        runNextStep();
+    }
+
+    /// <summary>A dialog without a template may show the deck that it is about, or its texture, above its lines.</summary>
+    private void showPicture(NUXSmallDialogData data)
+    {
+        if (optionalExpImage is null)
+            return;
+        if (data.Archetype is { } deck)
         {
             optionalExpImage.SceneObject.SetActive(true);
             assetBundleTexture?.LoadAsset(QuibDeckExtensions.DeckImage(deck.Attributes));
         }
-        else if (optionalExpImage is not null && data.Texture is { } texture)
+        else if (data.Texture is { } texture)
         {
             optionalExpImage.Texture = texture;
             optionalExpImage.SceneObject.SetActive(true);
         }
-        currentStep = 0;
-        runNextStep();
+    }
+
+    /// <summary>The achievement's badge, whose picture lies in the bundles under the achievement's <see cref="AchievementDefinition.ImagePath"/>.</summary>
+    private void showAchievement(NUXSmallDialogData data)
+    {
+        if (data.ContentTemplate is not { } template || data.UserExperienceData is not AchievementDefinition achievement)
+            return;
+        var copy = instantiateTopFrameContent(template.SceneObject);
+        copy.GetComponentInChildren<AchievementBadge>()?.Show(achievement);
+        copy.GetComponentInChildren<AssetBundleTexture>()?.LoadAsset(achievement.ImagePath);
+    }
+
+    /// <summary>The card that a first win over a trainer unlocked.</summary>
+    private void showUnlockedCard(NUXSmallDialogData data)
+    {
+        if (data.ContentTemplate is not { } template)
+            return;
+        var copy = instantiateTopFrameContent(template.SceneObject);
+        if (data.UserExperienceData is ArchetypeComponent { Composition: { } card })
+            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(card);
+    }
+
+    /// <summary>A redeemed product is read from the dialog's own data.</summary>
+    private void showRedeemedProduct(SceneObject copy)
+    {
+        if (Data.TryGetOne<RedeemedProductData>() is not null)
+            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(Data);
     }
 
     public void okayClicked()
@@ -89,16 +137,12 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         currentStep++;
     }
 
-    /// <summary>A card that the dialog is about is shown on the copy of the template.</summary>
-    private void instantiateTopFrameContent(SceneObject template, NUXSmallDialogData data)
+    /// <summary>A copy of the template in the top frame, where the template itself stands and at its scale.</summary>
+    private SceneObject instantiateTopFrameContent(SceneObject template)
     {
         var copy = template.Instantiate(topFrameContentContainer);
         (copy.Transform.LocalPosition, copy.Transform.LocalScale) = (template.Transform.LocalPosition, template.Transform.LocalScale);
-        // A redeemed product is read from the dialog's own data; any other archetype shows as a card.
-        if (Data.TryGetOne<RedeemedProductData>() is not null)
-            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(Data);
-        else if (data.UserExperienceData is ArchetypeComponent { Composition: { } card })
-            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(card);
+        return copy;
     }
 
     private void closeDialog(int result)

@@ -7,6 +7,7 @@ public static class SmallDialogTemplates
     public const string Tokens = "tutorial/content/Tokens";
     public const string FirstDeck = "tutorial/content/FirstDeck";
     public const string CardUnlock = "tutorial/content/CardUnlock";
+    public const string Achievement = "tutorial/content/Achievement";
 
     private const float Width = 640f;
     private const float Room = Width - 2f * Space.Huge;
@@ -18,6 +19,8 @@ public static class SmallDialogTemplates
     private const float CardScale = 0.42f;
     private const float EmblemSize = 96f;
     private const float DeckBoxSize = 150f;
+    private const float BadgeSize = 168f;
+    private const float BadgeLines = 3f;
 
     private static readonly FteTrainer[] Row = [FteTrainer.Tulk, FteTrainer.Onya, FteTrainer.Tasni];
 
@@ -118,6 +121,34 @@ public static class SmallDialogTemplates
     [Template(CardUnlock)]
     private static SceneObject cardUnlock() =>
         new SceneObject("CardUnlock", CardTemplates.Front().Scaled(CardScale)).With<SubscriptionProvider>().OnLayer(Ui.Layer);
+
+    /// <summary>The achievement's badge beside its title and what it was given for; the dialog loads its picture.</summary>
+    [Template(Achievement)]
+    private static SceneObject achievement()
+    {
+        const float TextWidth = Room - BadgeSize - Space.Large;
+        var picture = Ui.Picture(null, BadgeSize, BadgeSize).Named("AchievementPicture").Get(out TextureWidget image);
+        var loader = new AssetBundleTexture { Texture = image, RunOnStart = false };
+        var badge = new AchievementBadge { picture = loader };
+        return Ui.Row(
+                Space.Large,
+                Ui.Stack(
+                    picture.With(loader),
+                    Ui.Picture(null, BadgeSize, BadgeSize).Named("AchievementFrame").Get(out badge.frame).At(0f, 0f, -1f)
+                ),
+                Ui.Column(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Text(null, TextLook.Heading, TextWidth, align: Pivot.Left).Named("AchievementTitle").Get(out badge.title),
+                    Ui.Text(null, TextLook.Body, TextWidth, (int)BadgeLines, Pivot.Left)
+                        .Named("AchievementDescription")
+                        .Get(out badge.description)
+                )
+            )
+            .Named("Achievement")
+            .With(badge)
+            .OnLayer(Ui.Layer);
+    }
 
     private static SceneObject Emblem(string name, string icon, string caption) =>
         Ui.Column(

@@ -1,0 +1,84 @@
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>
+/// The first achievement that a player completes is marked once with a small dialog: its badge, in the frame of its category, beside
+/// its title, and the second trainer's three lines on what achievements are. The local server awards no achievements, so the
+/// journey asks the tutorial's queue for the dialog as the message of a completed achievement would.
+/// </summary>
+public sealed class AchievementDialogJourneys
+{
+    private static AchievementDefinition Achievement(string name, AchievementDefinition.Categories category) =>
+        new()
+        {
+            AchievementID = Guid.NewGuid(),
+            Name = name,
+            Title = new(AchievementTexts.Title(name)),
+            Description = new(AchievementTexts.Description(name)),
+            Category = category,
+        };
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_first_achievement_shows_its_badge_once_and_one_without_a_picture_shows_a_plain_star(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var nux = Finder.FindOrThrow<NUXManager>();
+                var firstSteps = Achievement("first_steps", AchievementDefinition.Categories.General);
+                Assert.False(nux.EnqueueNUX(NUX.Achievement, firstSteps));
+                // The landing page shows no tutorial dialog; the next screen does.
+                player.Wait(1f);
+                Assert.Null(World.FindComponent<NUXSmallDialog>());
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+
+                var badge = player.WaitForTheBadge();
+                Assert.Equal("achievements/first_steps", badge.picture.AssetName);
+                Assert.NotSame(Resources.Load<Texture>(ArtNames.AchievementFallback), badge.picture.Texture!.Texture);
+                Assert.Same(AchievementUtil.FrameTexture(firstSteps), badge.frame.Texture);
+                player.WaitUntilShown("First Steps");
+                player.Screenshot("achievement-dialog");
+
+                // Three lines, then the dialog closes and the kind is seen: a later achievement brings no dialog.
+                player.Click("NextLine");
+                player.Click("NextLine");
+                player.WaitForText(L.LT("tutorial.nux.achievement.line3")!);
+                player.Click("NextLine");
+                player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);
+                Assert.Equal(1, GameAccountSettings.Instance.GetSetting((int)NUX.Achievement)?.Value);
+                Assert.True(nux.EnqueueNUX(NUX.Achievement, Achievement("first_pack", AchievementDefinition.Categories.General)));
+                player.Wait(2f);
+                Assert.Null(World.FindComponent<NUXSmallDialog>());
+
+                // Shown again on purpose, an achievement whose picture the bundles lack keeps the plain star in its frame.
+                var unknown = Achievement("versus_victor", AchievementDefinition.Categories.Versus);
+                unknown.Name = "night_owl";
+                nux.EnqueueNUX(NUX.Achievement, unknown, forcePresentation: true);
+                var fallback = player.WaitForTheBadge();
+                Assert.Same(Resources.Load<Texture>(ArtNames.AchievementFallback), fallback.picture.Texture!.Texture);
+                Assert.True(fallback.picture.Texture.Enabled);
+                player.Screenshot("achievement-without-picture");
+                player.Click("CloseTutorial");
+                player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);
+            },
+            new JourneyOptions { ScreenFolder = $"achievement-{width}x{height}" }.Sized(width, height)
+        );
+}
+
+/// <summary>The achievement dialog's steps.</summary>
+internal static class AchievementDialogSteps
+{
+    /// <summary>Waits until the dialog stands with its badge and the badge's picture has come or failed to.</summary>
+    public static AchievementBadge WaitForTheBadge(this Player player)
+    {
+        player.WaitUntil(() => World.FindComponent<AchievementBadge>() is not null, seconds: 20f);
+        var badge = World.FindComponent<AchievementBadge>()!;
+        player.Stage.KeepRealTimeWhile(() => !badge.picture.RequestLoaded);
+        player.WaitUntil(() => badge.picture.RequestLoaded);
+        player.Wait(0.5f);
+        return badge;
+    }
+}
