@@ -217,14 +217,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
     }
 
     private void CreateProgressBar() =>
-        CardProgressRenderer.PutUp(
-            ref progressRenderer,
-            ErrorLoadingTemplateInstantiator,
-            CardProgressTemplate,
-            ProgressAnchor,
-            SceneObject.Layer,
-            this
-        );
+        CardProgressRenderer.PutUp(ref progressRenderer, this, CardProgressTemplate, ProgressAnchor, ErrorLoadingTemplateInstantiator);
 
     private void destroyProgressBar() => CardProgressRenderer.TakeDown(ref progressRenderer);
 

@@ -220,14 +220,7 @@ public sealed partial class CardImageRenderer
     }
 
     private void CreateProgressBar() =>
-        CardProgressRenderer.PutUp(
-            ref progressRenderer,
-            ErrorLoadingTemplateInstantiator,
-            CardProgressTemplate,
-            ProgressAnchor,
-            SceneObject.Layer,
-            this
-        );
+        CardProgressRenderer.PutUp(ref progressRenderer, this, CardProgressTemplate, ProgressAnchor, ErrorLoadingTemplateInstantiator);
 
     private void destroyProgressBar() => CardProgressRenderer.TakeDown(ref progressRenderer);
 
