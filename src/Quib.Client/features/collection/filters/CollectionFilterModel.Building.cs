@@ -46,27 +46,22 @@ public sealed partial class CollectionFilterModel
             )
         );
         gameplayAttributeGroup = new(
-            attributes(
+            attributes([
                 Attr.HASABILITY,
                 Attr.VEXLING_Q,
                 Attr.HASDENRIKTOVASH,
                 Attr.TESSIL,
                 Attr.HASZAMOPOWER,
                 Attr.HASZAMOBODY,
-                Attr.TEAM_URVO,
-                Attr.TEAM_TORVU,
-                Attr.TEAM_DOLMIR,
-                Attr.ORVELA_DANTHE,
-                Attr.KESMO_DANTHE,
-                Attr.PLOVIN_DANTHE,
+                .. teamsAndDanthes,
                 Attr.UZO,
                 Attr.VEXLING_IZ,
                 Attr.VEXLING_ZO,
                 Attr.SHINYVEXLING,
                 Attr.DREVOKASHT,
                 Attr.VOK_SARN,
-                Attr.MORIX
-            )
+                Attr.MORIX,
+            ])
         );
         energyAttributeGroup = new(attributes(Attr.BASIC_ENERGY, Attr.SPECIAL_ENERGY, Attr.TEAM));
         packKindGroup = new([
@@ -115,7 +110,7 @@ public sealed partial class CollectionFilterModel
     /// <summary>Builds the attribute lists the checklists read, their folding categories and the format neighbours.</summary>
     private void createAttributeTypeFilterLists()
     {
-        vexlingAttributes = list(
+        vexlingAttributes = list([
             Attr.VEXLING_Q,
             Attr.YELLOW_A,
             Attr.MORIX,
@@ -128,31 +123,27 @@ public sealed partial class CollectionFilterModel
             Attr.HASABILITY,
             Attr.HASZAMOPOWER,
             Attr.HASZAMOBODY,
-            Attr.TEAM_URVO,
-            Attr.TEAM_TORVU,
-            Attr.TEAM_DOLMIR,
+            .. teams,
             Attr.TESSIL,
             Attr.VESKO,
             Attr.FULL_ART,
             Attr.LEAGUE,
             Attr.FOIL,
             Attr.SECRET,
-            Attr.VOK_SARN
-        );
-        trainerAttributes = list(
+            Attr.VOK_SARN,
+        ]);
+        trainerAttributes = list([
             Attr.YELLOW_A,
             Attr.UZO,
             Attr.MORIX,
-            Attr.TEAM_URVO,
-            Attr.TEAM_TORVU,
-            Attr.TEAM_DOLMIR,
+            .. teams,
             Attr.FULL_ART,
             Attr.LEAGUE,
             Attr.FOIL,
             Attr.SECRET,
-            Attr.VOK_SARN
-        );
-        energyAttributes = list(Attr.TEAM_URVO, Attr.TEAM_TORVU, Attr.TEAM_DOLMIR, Attr.LEAGUE, Attr.FOIL, Attr.SECRET, Attr.MORIX);
+            Attr.VOK_SARN,
+        ]);
+        energyAttributes = list([.. teams, Attr.LEAGUE, Attr.FOIL, Attr.SECRET, Attr.MORIX]);
         collectionAttributes = list(Attr.YELLOW_A, Attr.FOIL, Attr.FULL_ART, Attr.SECRET, Attr.LEAGUE, Attr.VESKO, Attr.MORIX);
         gameplayAttributes = list(
             Attr.DREVOKASHT,
@@ -175,6 +166,14 @@ public sealed partial class CollectionFilterModel
         formatFilters = [modifiedFilter, expandedFilter, legacyFilter, unlimitedFilter];
         neighbourGroups = [formatFilters];
     }
+
+    /// <summary>The three teams, which the attribute lists name together.</summary>
+    private static readonly Attr[] teams = [Attr.TEAM_URVO, Attr.TEAM_TORVU, Attr.TEAM_DOLMIR];
+
+    /// <summary>The three Danthe marks, which follow the teams wherever both are listed.</summary>
+    private static readonly Attr[] danthes = [Attr.ORVELA_DANTHE, Attr.KESMO_DANTHE, Attr.PLOVIN_DANTHE];
+
+    private static readonly Attr[] teamsAndDanthes = [.. teams, .. danthes];
 
     // The colour group lists colourless before the newest colour, unlike the filters it is built from.
     private static IEnumerable<VexlingTypes> colorsInGroupOrder => [.. colours[..^2], VexlingTypes.Colorless, VexlingTypes.Fairy];
@@ -202,12 +201,7 @@ public sealed partial class CollectionFilterModel
                     Attr.MORIX,
                     Attr.DREVOKASHT,
                     Attr.HASDENRIKTOVASH,
-                    Attr.TEAM_URVO,
-                    Attr.TEAM_TORVU,
-                    Attr.TEAM_DOLMIR,
-                    Attr.ORVELA_DANTHE,
-                    Attr.KESMO_DANTHE,
-                    Attr.PLOVIN_DANTHE,
+                    .. teamsAndDanthes,
                     Attr.HASZAMOPOWER,
                     Attr.HASZAMOBODY,
                 ],
@@ -215,22 +209,12 @@ public sealed partial class CollectionFilterModel
             ),
             (
                 CollectionType.Trainer,
-                [
-                    Attr.MORIX,
-                    Attr.TEAM_URVO,
-                    Attr.TEAM_TORVU,
-                    Attr.TEAM_DOLMIR,
-                    Attr.ORVELA_DANTHE,
-                    Attr.KESMO_DANTHE,
-                    Attr.PLOVIN_DANTHE,
-                    Attr.UZO,
-                    Attr.VOK_SARN,
-                ],
+                [Attr.MORIX, .. teamsAndDanthes, Attr.UZO, Attr.VOK_SARN],
                 [Attr.FOIL, Attr.SECRET, Attr.YELLOW_A, Attr.FULL_ART, Attr.LEAGUE]
             ),
             (
                 CollectionType.Energy,
-                [Attr.BASIC_ENERGY, Attr.SPECIAL_ENERGY, Attr.MORIX, Attr.TEAM, Attr.ORVELA_DANTHE, Attr.KESMO_DANTHE, Attr.PLOVIN_DANTHE],
+                [Attr.BASIC_ENERGY, Attr.SPECIAL_ENERGY, Attr.MORIX, Attr.TEAM, .. danthes],
                 [Attr.FOIL, Attr.SECRET, Attr.LEAGUE]
             ),
         ];
