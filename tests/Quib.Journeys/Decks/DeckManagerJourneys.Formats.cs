@@ -18,24 +18,9 @@ public sealed partial class DeckManagerJourneys
                 var outside = server.Catalog.Cards.First(card =>
                     card is Quib.Content.Cards.CreatureCard && !card.Set.Formats.Contains("Modified")
                 );
-                server.Change(() =>
-                {
-                    var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value;
-                    server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [outside.Id, outside.Id], tradable: false);
-                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
-                    var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
-                    shelf.Save(
-                        account,
-                        Quib.LocalServer.Decks.Deck.Of(
-                            "Old Roots",
-                            new() { [AttributeIds.DeckName] = "Old Roots" },
-                            DeckWire.MainPile,
-                            [.. theme.Cards.Take(58), outside.Id, outside.Id]
-                        )
-                    );
-                    // A card of the deck banned in Unlimited gives that page a list to tap as well.
-                    server.Service<Quib.LocalServer.Cards.Bans>().Ban(theme.Cards.First(), BanFormats.Unlimited);
-                });
+                var themeCard = StoreADeckWithTwo(server, "Wren", "Old Roots", outside.Id);
+                // A card of the deck banned in Unlimited gives that page a list to tap as well.
+                server.Change(() => server.Service<Quib.LocalServer.Cards.Bans>().Ban(themeCard, BanFormats.Unlimited));
                 new LogoutCommand().Execute();
                 player.Launch();
                 player.SubmitCredentials("Wren");
@@ -89,22 +74,7 @@ public sealed partial class DeckManagerJourneys
                 var server = player.Stage.Server;
                 var withdrawn = server.Catalog.Cards.Single(card => card.Set.Code == SetCodes.PromoKTLM && card.Number == 24).Id;
                 var replacing = server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
-                server.Change(() =>
-                {
-                    var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value;
-                    server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [withdrawn, withdrawn], tradable: false);
-                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
-                    var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
-                    shelf.Save(
-                        account,
-                        Quib.LocalServer.Decks.Deck.Of(
-                            "Sparks",
-                            new() { [AttributeIds.DeckName] = "Sparks" },
-                            DeckWire.MainPile,
-                            [.. theme.Cards.Take(58), withdrawn, withdrawn]
-                        )
-                    );
-                });
+                StoreADeckWithTwo(server, "Wren", "Sparks", withdrawn);
 
                 // The server mends the stored deck when the player signs in next.
                 new LogoutCommand().Execute();
@@ -187,4 +157,28 @@ public sealed partial class DeckManagerJourneys
             },
             Decks
         );
+
+    /// <summary>
+    /// Gives the player two copies of a card that cannot be traded, and stores a deck of that name: the first theme deck's cards but
+    /// the last two, and the two copies. Returns the first card of the theme deck, which the new deck holds too.
+    /// </summary>
+    private static Guid StoreADeckWithTwo(Quib.LocalServer.Server server, string player, string deckName, Guid card) =>
+        server.Change(() =>
+        {
+            var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named(player)!.Value;
+            server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [card, card], tradable: false);
+            var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+            var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
+            var kept = theme.Cards.Take(DeckBuilderStacks.DeckSize - 2).ToList();
+            shelf.Save(
+                account,
+                Quib.LocalServer.Decks.Deck.Of(
+                    deckName,
+                    new() { [AttributeIds.DeckName] = deckName },
+                    DeckWire.MainPile,
+                    [.. kept, card, card]
+                )
+            );
+            return kept[0];
+        });
 }
