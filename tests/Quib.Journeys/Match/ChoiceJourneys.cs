@@ -59,8 +59,7 @@ public sealed class ChoiceJourneys
                 var sent = ChoiceSteps.AttackTurn(entities, energy).Offer();
                 player.Wait(0.2f);
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attack.Name);
+                player.OpenTheMenuOf(active, attack.Name);
                 player.Wait(0.5f);
                 player.Click(attack.Name);
                 player.WaitUntilShown("Energy left to play");
@@ -88,8 +87,7 @@ public sealed class ChoiceJourneys
                 // In the next turn the same attack goes at once, though an energy could still be attached.
                 var next = ChoiceSteps.AttackTurn(entities, energy).Offer();
                 player.Wait(0.2f);
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attack.Name);
+                player.OpenTheMenuOf(active, attack.Name);
                 player.Wait(0.5f);
                 player.Click(attack.Name);
                 player.WaitUntil(() => next.Count == 1);
@@ -111,8 +109,7 @@ public sealed class ChoiceJourneys
                 var sent = ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.2f);
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attack.Name);
+                player.OpenTheMenuOf(active, attack.Name);
                 player.Wait(0.5f);
                 player.Click(attack.Name);
                 player.WaitUntilShown("Use it now?");
@@ -473,13 +470,7 @@ public sealed class ChoiceJourneys
                 var (scene, entities, _) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
                 entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(0));
-                var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
-                var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
-                ChoiceSteps.AttackTurn(entities).Offer();
-                player.Wait(0.5f);
-
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attacks[0].Name);
+                var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
                 player.Wait(1f);
                 var retreat = scene.GetComponentsInChildren<RetreatButtonRenderer>().Single();
                 Assert.False(retreat.costBand!.ActiveInHierarchy, "a free retreat shows no cost band");
@@ -516,13 +507,7 @@ public sealed class ChoiceJourneys
             {
                 var (scene, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
-                var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
-                ChoiceSteps.AttackTurn(entities).Offer();
-                player.Wait(0.5f);
-
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attacks[0].Name);
+                var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
                 player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
                 player.Wait(1f);
 

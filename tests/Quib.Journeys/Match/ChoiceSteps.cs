@@ -24,6 +24,23 @@ public static class ChoiceSteps
 
     public static EntityComponent Active(MatchEntities entities) => entities.Player1Zones.ActiveVexling!.Children[0];
 
+    /// <summary>Clicks a creature of the board and waits until its menu shows the text, such as the name of one of its attacks.</summary>
+    public static void OpenTheMenuOf(this Player player, EntityComponent creature, string shown)
+    {
+        player.Click(Target.With<ClickableObject>(card => card.Model == creature));
+        player.WaitUntilShown(shown);
+    }
+
+    /// <summary>Gives the active creature five energies, offers the attack turn and opens its menu; returns the energies.</summary>
+    public static List<EntityComponent> OpenTheMenuWithFiveEnergies(this Player player, MatchEntities entities, EntityComponent active)
+    {
+        var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
+        AttackTurn(entities).Offer();
+        player.Wait(0.5f);
+        player.OpenTheMenuOf(active, CardOf(active).Attacks.First().Name);
+        return energy;
+    }
+
     /// <summary>Opens the active creature's menu and retreats it, up to the choice of the creature that takes its place.</summary>
     public static void StartRetreat(this Player player, PlaymatProvider provider, EntityComponent active)
     {

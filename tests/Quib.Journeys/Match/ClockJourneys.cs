@@ -25,8 +25,7 @@ public sealed class ClockJourneys
                 // The attack menu is open when the server ends the choice.
                 ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.2f);
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attack);
+                player.OpenTheMenuOf(active, attack);
                 FinishByForce(player);
                 player.WaitUntilGone(attack);
                 player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity is null);
@@ -55,8 +54,7 @@ public sealed class ClockJourneys
                 // The next offer is played as usual: the same card opens its menu again.
                 ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.2f);
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attack);
+                player.OpenTheMenuOf(active, attack);
             },
             Match
         );

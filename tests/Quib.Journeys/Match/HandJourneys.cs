@@ -21,8 +21,7 @@ public sealed class HandJourneys
                 var sent = ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.2f);
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attacks[0].Name);
+                player.OpenTheMenuOf(active, attacks[0].Name);
                 Assert.Same(active.Composition, provider.abilitySelectArea.DisplayedEntity);
                 Assert.True(provider.cancelClickShield.Enabled, "the shield waits for a click beside the card");
                 player.Wait(0.5f);
@@ -37,8 +36,7 @@ public sealed class HandJourneys
                 player.Screenshot("sent-back");
 
                 // The offer is where it started: the same card opens its menu again.
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(attacks[0].Name);
+                player.OpenTheMenuOf(active, attacks[0].Name);
             },
             Match
         );

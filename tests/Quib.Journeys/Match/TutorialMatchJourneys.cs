@@ -143,8 +143,7 @@ public sealed class TutorialMatchJourneys
                     MenuHandle
                 );
 
-                player.Click(Target.With<ClickableObject>(card => card.Model == active));
-                player.WaitUntilShown(asked.Name);
+                player.OpenTheMenuOf(active, asked.Name);
                 player.Wait(0.8f);
                 var arrow = NuxProvider.Find().abilityDoinker;
                 Assert.NotNull(arrow);
