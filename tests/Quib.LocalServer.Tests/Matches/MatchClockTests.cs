@@ -112,12 +112,7 @@ public sealed class MatchClockTests : SteppedServerTest
 
         time.Advance(TimeSpan.FromSeconds(BoardPlays));
         match.RestartClock(client.AccountId);
-        var told = client
-            .RoundTrip()
-            .Where(message => message.Name == "SequenceMessage")
-            .Select(message => Attribute(Inner(message)))
-            .OfType<(Guid Entity, int Name, JsonElement Value)>()
-            .ToList();
+        var told = AttributesTold(client);
         Assert.Contains((computers, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - BoardPlays), told.Select(Figure));
     }
 
@@ -182,12 +177,7 @@ public sealed class MatchClockTests : SteppedServerTest
 
         // The offer shows: the computer is charged for the time its moves took, and its clock stops where the board counted it.
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        var told = client
-            .RoundTrip()
-            .Where(message => message.Name == "SequenceMessage")
-            .Select(message => Attribute(Inner(message)))
-            .OfType<(Guid Entity, int Name, JsonElement Value)>()
-            .ToList();
+        var told = AttributesTold(client);
         Assert.Contains((computers, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - BoardPlays), told.Select(Figure));
         Assert.Equal(
             PlayerView.HeldRate,
@@ -386,6 +376,15 @@ public sealed class MatchClockTests : SteppedServerTest
         var attribute = message.Get<JsonElement>("attribute");
         return (message.Get<Guid>("entityID"), attribute.GetProperty("name").GetInt32(), attribute.GetProperty("value"));
     }
+
+    /// <summary>The attributes that the sequences of the server's answers to a round trip tell, in the order told.</summary>
+    private static List<(Guid Entity, int Name, JsonElement Value)> AttributesTold(WireClient client) =>
+        client
+            .RoundTrip()
+            .Where(message => message.Name == "SequenceMessage")
+            .Select(message => Attribute(Inner(message)))
+            .OfType<(Guid Entity, int Name, JsonElement Value)>()
+            .ToList();
 
     private static (Guid, int, int) Figure((Guid Entity, int Name, JsonElement Value) told) =>
         (told.Entity, told.Name, told.Name == AttributeIds.Clock ? told.Value.GetInt32() : 0);
