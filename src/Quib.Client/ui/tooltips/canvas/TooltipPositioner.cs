@@ -45,15 +45,18 @@ public sealed class TooltipPositioner(RectTransformBounds parent)
     private static Vector2 repositionRectWithinRect(Rect element, Rect bounds) =>
         Vector2.Max(bounds.Min, Vector2.Min(element.Min, bounds.Max - element.Size));
 
-    private (Anchor Preferred, Anchor Fallback) getAnchors()
+    private (Anchor Preferred, Anchor Fallback) getAnchors() => AnchorsFor(Horizontal, Vertical);
+
+    /// <summary>The side to try first and the one to take when the tooltip leaves the area sideways, for both kinds of positioner.</summary>
+    internal static (Anchor Preferred, Anchor Fallback) AnchorsFor(HorizontalBehaviour horizontal, VerticalBehaviour vertical)
     {
-        var (right, left) = Vertical switch
+        var (right, left) = vertical switch
         {
             VerticalBehaviour.AlignTopEdges => (Anchor.RightAlignTopEdges, Anchor.LeftAlignTopEdges),
             VerticalBehaviour.AlignBottomEdges => (Anchor.RightAlignBottomEdges, Anchor.LeftAlignBottomEdges),
             _ => (Anchor.RightCenter, Anchor.LeftCenter),
         };
-        return Horizontal == HorizontalBehaviour.PreferRight ? (right, left) : (left, right);
+        return horizontal == HorizontalBehaviour.PreferRight ? (right, left) : (left, right);
     }
 
     private (Rect Rect, Vector2 Pivot) getScreenInfo(Rect source, Anchor anchor, Vector2 size)
