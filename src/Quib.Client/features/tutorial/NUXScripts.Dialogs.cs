@@ -20,6 +20,20 @@ public static partial class NUXScripts
             closeCallback
         );
 
+    /// <summary>A booster pack that the player was given, in the top frame. It counts as seen as soon as it is built.</summary>
+    public static DataComposition Booster(object? payload, string templateName, EventHandler? closeCallback)
+    {
+        var data = new NUXSmallDialogData(
+            NUX.Booster,
+            spoken(NUX.Booster, 3, FteTrainer.Onya),
+            payload,
+            templateName,
+            GamePrefs.NuxSeenBooster
+        );
+        data.UpdatePreference();
+        return dialog(data, "booster", closeCallback);
+    }
+
     /// <summary>The first achievement that the player completes: its badge in the top frame, and what achievements are.</summary>
     public static DataComposition Achievement(AchievementDefinition? achievement, string templateName, EventHandler? closeCallback) =>
         dialog(

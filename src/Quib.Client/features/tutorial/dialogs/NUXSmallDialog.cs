@@ -42,6 +42,9 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
             case NUX.Achievement:
                 showAchievement(data);
                 break;
+            case NUX.Booster:
+                showBooster(data);
+                break;
             case NUX.FirstTCWin:
                 showUnlockedCard(data);
                 break;
@@ -79,6 +82,15 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         var copy = instantiateTopFrameContent(template.SceneObject);
         copy.GetComponentInChildren<AchievementBadge>()?.Show(achievement);
         copy.GetComponentInChildren<AssetBundleTexture>()?.LoadAsset(achievement.ImagePath);
+    }
+
+    /// <summary>The pack that the dialog is about, in its own wrapper, amid the copy of the template.</summary>
+    private void showBooster(NUXSmallDialogData data)
+    {
+        if (data.ContentTemplate is not { } template || data.UserExperienceData is not ArchetypeComponent pack)
+            return;
+        var copy = instantiateTopFrameContent(template.SceneObject);
+        UnivPackSubRender.CreateMedium(copy.Transform, Vector3.Zero).Init(pack);
     }
 
     /// <summary>The card that a first win over a trainer unlocked.</summary>

@@ -8,6 +8,7 @@ public static class SmallDialogTemplates
     public const string FirstDeck = "tutorial/content/FirstDeck";
     public const string CardUnlock = "tutorial/content/CardUnlock";
     public const string Achievement = "tutorial/content/Achievement";
+    public const string Booster = "tutorial/content/Booster";
 
     private const float Width = 640f;
     private const float Room = Width - 2f * Space.Huge;
@@ -21,6 +22,9 @@ public static class SmallDialogTemplates
     private const float DeckBoxSize = 150f;
     private const float BadgeSize = 168f;
     private const float BadgeLines = 3f;
+
+    /// <summary>A medium pack is a little taller than the top frame.</summary>
+    private const float PackScale = 0.86f;
 
     private static readonly FteTrainer[] Row = [FteTrainer.Tulk, FteTrainer.Onya, FteTrainer.Tasni];
 
@@ -148,6 +152,14 @@ public static class SmallDialogTemplates
             .Named("Achievement")
             .With(badge)
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Where the dialog puts the pack that it is about, scaled to stand whole in the top frame.</summary>
+    [Template(Booster)]
+    private static SceneObject booster()
+    {
+        var size = UnivItemTemplates.PictureSize(UnivRenderSize.Medium);
+        return Ui.Box("Booster", size.X, size.Y).Scaled(PackScale).OnLayer(Ui.Layer);
     }
 
     private static SceneObject Emblem(string name, string icon, string caption) =>
