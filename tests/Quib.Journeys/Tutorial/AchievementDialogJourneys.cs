@@ -3,7 +3,7 @@ namespace Quib.Journeys.Tutorial;
 /// <summary>
 /// The first achievement that a player completes is marked once with a small dialog: its badge, in the frame of its category, beside
 /// its title, and the second trainer's three lines on what achievements are. The local server awards no achievements, so the
-/// journey asks the tutorial's queue for the dialog as the message of a completed achievement would.
+/// journey hands the achievement to the tutorial's queue of one-time dialogs itself.
 /// </summary>
 public sealed class AchievementDialogJourneys
 {
