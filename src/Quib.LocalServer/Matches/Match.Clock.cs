@@ -1,0 +1,232 @@
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// The clocks of a match: each player's time for the whole game, charged while that player is asked, what the boards are told of
+/// it, the holds that stop it and the offers that run out.
+/// </summary>
+public sealed partial class Match
+{
+    /// <summary>After this many offers that ran out of time in a row, the player loses on time.</summary>
+    public const int TimeOutsToLose = 3;
+
+    /// <summary>Each player's time for the whole game, which runs while that player is asked.</summary>
+    public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
+
+    /// <summary>
+    /// The longest that a player's clock stands still when a card holds it; after it the client goes on by itself, and so does the
+    /// server for a client that has gone.
+    /// </summary>
+    public static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(2);
+
+    private readonly TimeSpan[] left = [GameClock, GameClock];
+
+    /// <summary>Friends may play without clocks: nobody then runs out of time or is hurried.</summary>
+    private bool Timed => Options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff;
+
+    /// <summary>
+    /// The seat whose clock the boards were last told runs, none when they were told that no clock runs: the turn's own player at each
+    /// change of turn, a player asked out of turn while they are asked, the computer while its moves play.
+    /// </summary>
+    private int? ratesShown;
+    private readonly bool[] held = [false, false];
+
+    /// <summary>
+    /// The seat whose board still plays the computer's moves before its offer: that player's clock waits for the board to say that the
+    /// offer is shown, or for the longest hold.
+    /// </summary>
+    private readonly bool[] watching = [false, false];
+
+    /// <summary>
+    /// The computer whose clock runs while the person's board plays its turn. It answers at once, so its clock would never move; it runs
+    /// instead, as a person's would, from the start of its turn until the person's offer shows, and the time is charged to it. It cannot
+    /// run out: the computer is never timed out.
+    /// </summary>
+    private int? computerRun;
+    private Action? cancelTimer;
+    private (int Seat, DateTimeOffset Since)? running;
+
+    // Each player's own run of offers that ran out: one player's answers do not excuse the other's silence.
+    private readonly int[] timeOutsInARow = [0, 0];
+
+    /// <summary>The player is there and goes on: a held clock runs again, and so does the clock of the player's open offer.</summary>
+    public void RestartClock(Guid account)
+    {
+        if (SeatOf(account) is not { } seat)
+            return;
+        watching[seat] = false;
+        if (held[seat])
+            Release(seat);
+        if (Game.Pending is { } offer && offer.Player == seat)
+            StartClock(offer);
+    }
+
+    // The computer goes on at once, so its clock is released as soon as it is held.
+    private void Hold(int seat)
+    {
+        if (Table.Seats[seat].IsComputer)
+        {
+            foreach (var view in views.Values)
+                view.ClockReleased();
+            return;
+        }
+        Charge();
+        held[seat] = true;
+    }
+
+    private void Release(int seat)
+    {
+        held[seat] = false;
+        foreach (var view in views.Values)
+            view.ClockReleased();
+    }
+
+    private void StartClock(Offer offer)
+    {
+        cancelTimer?.Invoke();
+        cancelTimer = null;
+        if (!Timed)
+            return;
+        var account = Table.Seats[offer.Player].AccountId;
+        if (watching[offer.Player])
+        {
+            // The computer's clock, if it runs, goes on running until the board has played its moves.
+            if (computerRun is null)
+                Charge();
+            cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
+            IdleTimer(account, TimeSpan.Zero);
+            return;
+        }
+        Charge();
+        if (held[offer.Player])
+        {
+            // Nothing runs down while the clock is held.
+            cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
+            IdleTimer(account, TimeSpan.Zero);
+            return;
+        }
+        running = (offer.Player, server.Now);
+        ShowRunning(offer.Player);
+        var counter = offer.Counter;
+        var limit = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
+        var wait = limit < left[offer.Player] ? limit : left[offer.Player];
+        cancelTimer = server.After(wait, () => TimedOut(counter));
+        IdleTimer(account, wait);
+    }
+
+    /// <summary>
+    /// A choice asked of the player whose turn it is not (a new active creature after a knockout, say) runs that player's clock, not
+    /// the turn's: the boards are told which clock runs while it is asked, and again once the turn's player is asked next. The change
+    /// of turn itself tells it with the new turn.
+    /// </summary>
+    private void ShowRunning(int seat)
+    {
+        if (Game.Turn == 0 || ratesShown == seat)
+            return;
+        ShowRates(seat);
+    }
+
+    /// <summary>The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.</summary>
+    private void BeginComputerRun()
+    {
+        if (
+            !Timed
+            || computerRun is not null
+            || Game.Turn == 0
+            || Game.Pending is not { } offer
+            || offer.Player != Game.Current
+            || !Table.Seats[offer.Player].IsComputer
+        )
+            return;
+        Charge();
+        computerRun = offer.Player;
+        running = (offer.Player, server.Now);
+        ShowRunning(offer.Player);
+    }
+
+    /// <summary>No clock runs on the boards while the computer's moves play there; the server charges nobody meanwhile.</summary>
+    private void StandStill()
+    {
+        ShowRates(null);
+    }
+
+    private void ShowRates(int? running)
+    {
+        ratesShown = running;
+        foreach (var view in views.Values)
+            for (var each = 0; each < Table.Players.Count; each++)
+                view.Modify(
+                    Table.Players[each],
+                    new { name = AttributeIds.ClockRate, value = each == running ? PlayerView.RunningRate : PlayerView.HeldRate }
+                );
+    }
+
+    /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>
+    private void IdleTimer(Guid account, TimeSpan wait) =>
+        server
+            .Sessions.Of(account)
+            ?.Send(
+                "SetIdleTimer",
+                new
+                {
+                    playerID = account,
+                    inactivityDuration = (int)wait.TotalMilliseconds,
+                    endTurnDuration = 0,
+                    forced = false,
+                }
+            );
+
+    // The time since the offer was made comes off the clock of the player who was asked. A clock that does not run on the
+    // screen (all through the opening, and the waiting player's during a turn) only changes when it is told, so it is told.
+    private void Charge()
+    {
+        if (running is not { } clock)
+            return;
+        running = null;
+        left[clock.Seat] -= server.Now - clock.Since;
+        // The computer's clock ran on the boards until now: its figure is told once it stops, whoever's turn it is.
+        var computerStops = computerRun == clock.Seat;
+        computerRun = null;
+        if (clock.Seat == Game.Current && Game.Turn > 0 && !computerStops)
+            return;
+        foreach (var view in views.Values)
+            view.ShowClock(clock.Seat);
+    }
+
+    private int SecondsLeft(int seat)
+    {
+        var spent = running is { } clock && clock.Seat == seat ? server.Now - clock.Since : TimeSpan.Zero;
+        return Math.Max(0, (int)(left[seat] - spent).TotalSeconds);
+    }
+
+    /// <summary>The game is over: no clock runs any longer, and no offer runs out.</summary>
+    private void StopClocks()
+    {
+        cancelTimer?.Invoke();
+        cancelTimer = null;
+        running = null;
+        computerRun = null;
+    }
+
+    private void TimedOut(int counter)
+    {
+        if (Game.Pending is not { } offer || offer.Counter != counter)
+            return;
+        var account = Table.Seats[offer.Player].AccountId;
+        Charge();
+        server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
+        server.Sessions.Of(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
+        if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
+        {
+            Game.RunOutOfTime(offer.Player);
+            return;
+        }
+        // The player's turn goes on as the computer would play it.
+        Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+        if (views.TryGetValue(account, out var view))
+            Guide?.AfterAnswer(view, offer);
+        Drive();
+    }
+}
