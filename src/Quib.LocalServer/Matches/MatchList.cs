@@ -36,7 +36,7 @@ public sealed class MatchList(Server server)
         // Marks the game as one against the computer, by the trainer's place among them; the client hides the info panel for it.
         options[GameOptionKeys.OpponentIndex] = OpponentIndexOf(opponent.Key).ToString(CultureInfo.InvariantCulture);
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
-        var trainer = new Seat(StableId.Of($"computer/{opponent.Key}"), $"{opponent.Value} (computer)", IsComputer: true);
+        var trainer = new Seat(StableId.Of($"computer/{opponent.Key}"), ComputerNames.Marked(opponent.Value), IsComputer: true);
         return Open(gameId, seed, options, [Player(entrant), Computer(trainer, theirs)]);
     }
 

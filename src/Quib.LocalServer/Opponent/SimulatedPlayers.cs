@@ -15,16 +15,17 @@ public sealed class SimulatedPlayers(Server server)
     /// <summary>One of them: how it is named, dressed and rated when its account is first made.</summary>
     public sealed record Member(string Name, GenderTypes Gender, int Rating);
 
+    // Their accounts are stored under these names, mark and all: a name changed here would leave its account behind.
     public static readonly IReadOnlyList<Member> Roster =
     [
-        new("Juniper Vale (computer)", GenderTypes.Female, 1040),
-        new("MossyTrekker (computer)", GenderTypes.Male, 985),
-        new("Odile Fenwick (computer)", GenderTypes.Female, 1120),
-        new("BramTheBold (computer)", GenderTypes.Male, 930),
-        new("lanternkit (computer)", GenderTypes.Female, 1005),
-        new("Cassius Moor (computer)", GenderTypes.Male, 1185),
-        new("Wickham.R (computer)", GenderTypes.Male, 1060),
-        new("Tansy Harrow (computer)", GenderTypes.Female, 960),
+        new(ComputerNames.Marked("Juniper Vale"), GenderTypes.Female, 1040),
+        new(ComputerNames.Marked("MossyTrekker"), GenderTypes.Male, 985),
+        new(ComputerNames.Marked("Odile Fenwick"), GenderTypes.Female, 1120),
+        new(ComputerNames.Marked("BramTheBold"), GenderTypes.Male, 930),
+        new(ComputerNames.Marked("lanternkit"), GenderTypes.Female, 1005),
+        new(ComputerNames.Marked("Cassius Moor"), GenderTypes.Male, 1185),
+        new(ComputerNames.Marked("Wickham.R"), GenderTypes.Male, 1060),
+        new(ComputerNames.Marked("Tansy Harrow"), GenderTypes.Female, 960),
     ];
 
     /// <summary>How far apart in rating the queue looks for an opponent, before it takes the nearest one there is.</summary>

@@ -1,5 +1,6 @@
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
+using Quib.LocalServer.Opponent;
 
 namespace Quib.Journeys.Match;
 
@@ -159,6 +160,43 @@ public sealed class OpeningJourneys
                 player.Screenshot("board");
             },
             new JourneyOptions { ScreenFolder = "computer-named-in-russian" }
+        );
+
+    [Fact]
+    public void A_Russian_player_meets_a_player_whom_the_computer_plays_in_versus_marked_as_the_computer_in_Russian_on_the_intro_and_on_the_board() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                player.Launch();
+                player.Click("Language");
+                player.Click("Русский");
+                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.SignInInRussian();
+                player.Click(L.LT("nav.versus")!);
+                player.WaitUntilShown(L.LT("versus.decks")!);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click(L.LT("versus.play")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 30f);
+
+                // The server sends the name under which the account is kept, English mark and all; the player reads the mark in Russian.
+                var sent = MatchSetupModel.Current!.OpponentExtras!.AvatarName;
+                Assert.Contains(SimulatedPlayers.Roster, member => member.Name == sent);
+                var name = $"{ComputerNames.Unmarked(sent)} (компьютер)";
+                player.WaitUntilGone(L.LT("common.loading")!, seconds: 20f);
+                player.WaitUntilShown(name, seconds: 20f);
+                Assert.False(player.Sees(sent));
+                player.Screenshot("intro");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                PlayerHudRenderer? opponent() =>
+                    World.FindComponents<PlayerHudRenderer>().SingleOrDefault(hud => hud.playerEntity is not null && !hud.isPlayer);
+                player.WaitUntil(() => opponent()?.playerName.Text == name, seconds: 30f);
+                Assert.False(player.Sees(sent));
+                player.Wait(1f);
+                player.Screenshot("board");
+            },
+            new JourneyOptions { ScreenFolder = "simulated-player-named-in-russian" }
         );
 
     private static PlaymatCardImageRenderer? Face(EntityID card) =>

@@ -42,7 +42,7 @@ public sealed class VersusPlayerModel : VersionedModel
         name =
             opponentKind == MatchSetupTypes.Opponent.PvE
                 ? setup?.PracticeOpponentName ?? setup?.Trainer?.Name ?? ""
-                : setup?.OpponentExtras?.AvatarName ?? "";
+                : setup?.OpponentExtras?.ShownName ?? "";
         fillFromExtras(setup?.OpponentExtras);
     }
 

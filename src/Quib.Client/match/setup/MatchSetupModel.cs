@@ -36,9 +36,6 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public TrainerChallengeScenario? Scenario { get; set; }
     public PlayerGameExtras? OpponentExtras { get; set; }
 
-    /// <summary>Says that the computer plays a practice game's trainer, whose name fills it.</summary>
-    public const string ComputerNameKey = "playmat.opponent.computer";
-
     /// <summary>
     /// The computer of a practice game, named so as to say that it is the computer: the name of the trainer whom the server seated, in
     /// the player's language, or else the name that the server gives it; none where a trainer's own name is the one to show.
@@ -46,8 +43,8 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public string? PracticeOpponentName =>
         !Practice || TrainerChallenge ? null
         : (MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.TrainerName) ?? Trainer?.NameKey) is { } trainer && L.Has(trainer)
-            ? L.LT(ComputerNameKey, L.LT(trainer))
-        : OpponentExtras?.AvatarName is { Length: > 0 } name ? name
+            ? L.LT(PlayerNames.ComputerNameKey, L.LT(trainer))
+        : OpponentExtras?.ShownName is { Length: > 0 } name ? name
         : null;
     public PlayerGameExtras? PlayerExtras { get; set; }
     public MatchInfo? MatchInfo { get; set; }

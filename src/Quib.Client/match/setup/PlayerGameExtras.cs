@@ -60,7 +60,12 @@ public sealed class PlayerGameExtras
     public string? ImageURL { get; }
     public DeckID? DeckID { get; }
     public AvatarDeck AvatarProfile { get; }
+
+    /// <summary>The name that the player goes by in the match, as the server sends it; it also finds the player, as for a friend request.</summary>
     public string AvatarName { get; }
+
+    /// <summary>The name as the reader sees it: a name under which the computer plays says so in the reader's language.</summary>
+    public string ShownName => PlayerNames.Shown(AvatarName);
 
     /// <summary>A sleeve or coin option counts only as a whole card-definition id of 36 characters.</summary>
     private static ArchetypeID? getSettingArchetype(string? text) => Guid.TryParseExact(text, "D", out var id) ? new(id) : null;

@@ -485,7 +485,7 @@ public sealed class EOGModule : Behaviour
         else if (matchModel is { OpponentKind: MatchSetupTypes.Opponent.PvE } or { TrainerChallenge: true })
             name = matchModel.PracticeOpponentName ?? matchModel.Trainer?.Name;
         else
-            name = matchModel?.OpponentExtras?.AvatarName;
+            name = matchModel?.OpponentExtras?.ShownName;
         return L.LocalizeIfNeeded(name) ?? "";
     }
 

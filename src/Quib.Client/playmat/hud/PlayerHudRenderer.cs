@@ -52,7 +52,7 @@ public sealed class PlayerHudRenderer : Behaviour
             name = playerEntity?.GetAttribute(GameAttributes.Name).Value?.DisplayText;
         if (name is not null && L.Has(name))
             name = L.LT(name);
-        playerName.Text = name ?? "";
+        playerName.Text = PlayerNames.Shown(name) ?? "";
     }
 
     protected override void OnCreate() => avatarRenderer = GetComponent<PlayerAvatarRenderer>();

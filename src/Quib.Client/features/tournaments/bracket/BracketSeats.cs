@@ -66,6 +66,6 @@ public sealed class BracketSeats
     {
         seat.SetActive(name is not null);
         if (name is not null)
-            seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text = name;
+            seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text = PlayerNames.Shown(name);
     }
 }

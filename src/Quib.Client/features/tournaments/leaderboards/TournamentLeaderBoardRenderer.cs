@@ -44,7 +44,7 @@ public sealed class TournamentLeaderBoardRenderer : ListRowItemRenderer
         }
         EntryData = entry;
         var name = TournamentLeaderBoardView.CleanName(entry.Username);
-        Username.Text = name;
+        Username.Text = PlayerNames.Shown(name);
         Rank.Text = entry.Rank.ToString(CultureInfo.CurrentCulture);
         Score.Text = entry.Score.ToString(CultureInfo.CurrentCulture);
         if (entry.Attributes is { } attributes)

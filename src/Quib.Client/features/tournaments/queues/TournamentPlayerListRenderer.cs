@@ -18,6 +18,6 @@ public sealed class TournamentPlayerListRenderer : ListRowItemRenderer
         var own = name == UserModel.User()?.DisplayName;
         UserPlayerLabel.SceneObject.SetActive(own);
         AnonymousPlayerLabel.SceneObject.SetActive(!own);
-        (own ? UserPlayerLabel : AnonymousPlayerLabel).Text = name;
+        (own ? UserPlayerLabel : AnonymousPlayerLabel).Text = PlayerNames.Shown(name);
     }
 }

@@ -41,7 +41,7 @@ public sealed class EndGameSummaryData : DataComponent
         opponentDeck = getDeckFromData(opponent?.Account, gameCompletedMessage);
 
         playerName = player?.AvatarName ?? "";
-        opponentName = opponent?.AvatarName ?? "";
+        opponentName = opponent?.ShownName ?? "";
         if (opponentName == AnonymousOpponentName)
             opponentName = L.LT(opponentName) ?? opponentName;
         canAddFriend = setup is not { OpponentIsComputer: true } && canBefriend(opponent);
@@ -50,7 +50,7 @@ public sealed class EndGameSummaryData : DataComponent
             if (setup.TrainerChallenge && setup.Trainer?.Name is { } trainer)
                 opponentName = trainer;
             else if (parameters.TryGetValue(MatchResultWire.ComputerName, out var computer))
-                opponentName = computer.ID;
+                opponentName = PlayerNames.Shown(computer.ID);
         }
 
         playerMVPCard = featured(parameters, MatchResultWire.PlayerPrefix);

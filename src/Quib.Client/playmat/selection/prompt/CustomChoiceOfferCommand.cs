@@ -80,9 +80,9 @@ public sealed class CustomChoiceOfferCommand(CustomChoiceOfferMessage message) :
     {
         var setup = MatchSetupModel.Current;
         var computer = setup is { TrainerChallenge: true } or { OpponentIsComputer: true } or { Practice: true, Trainer: not null };
-        var name = computer ? setup!.Trainer?.Name ?? setup.PracticeOpponentName : setup?.OpponentExtras?.AvatarName;
+        var name = computer ? setup!.Trainer?.Name ?? setup.PracticeOpponentName : setup?.OpponentExtras?.ShownName;
         if (string.IsNullOrEmpty(name))
             name = provider?.model?.matchEntities?.Player2Zones.Player?.Composition?.TryGetOne<NameData>()?.UnlocalizedName ?? "";
-        return L.Has(name) ? L.LT(name) ?? name : name;
+        return L.Has(name) ? L.LT(name) ?? name : PlayerNames.Shown(name);
     }
 }

@@ -35,6 +35,6 @@ public sealed class UpdateLabelEventReceiver : Behaviour
             player is not null && model?.matchEntities is { } entities && entities.EntityExists(player)
                 ? entities[player].Composition?.TryGetOne<NameData>()?.Value?.DisplayText
                 : null;
-        return name is { Length: > 0 } ? name : L.LT(PlaymatTexts.OpponentFallbackName) ?? "";
+        return name is { Length: > 0 } ? PlayerNames.Shown(name) : L.LT(PlaymatTexts.OpponentFallbackName) ?? "";
     }
 }

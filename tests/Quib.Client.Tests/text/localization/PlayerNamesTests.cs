@@ -1,0 +1,43 @@
+namespace Quib.Client.Tests.text.localization;
+
+public sealed class PlayerNamesTests : ClientFixture
+{
+    [Theory]
+    [InlineData("Juniper Vale (computer)", "Juniper Vale (компьютер)")]
+    [InlineData("Kestrel (computer)", "Кестрел (компьютер)")]
+    [InlineData("Wren", "Wren")]
+    [InlineData(" (computer)", " (computer)")]
+    [InlineData("Wren (computer) fan", "Wren (computer) fan")]
+    [InlineData("Wren (Computer)", "Wren (Computer)")]
+    public void A_name_under_which_the_computer_plays_says_so_in_the_readers_language_and_any_other_stays_as_it_is(
+        string sent,
+        string shown
+    )
+    {
+        AddTexts((PlayerNames.ComputerNameKey, "{0} (компьютер)"), ("ai.name.kestrel", "Кестрел"));
+
+        Assert.Equal(shown, PlayerNames.Shown(sent));
+    }
+
+    [Fact]
+    public void Without_the_words_for_the_computer_a_name_shows_as_it_was_sent() =>
+        Assert.Equal("Juniper Vale (computer)", PlayerNames.Shown("Juniper Vale (computer)"));
+
+    [Fact]
+    public void A_name_of_a_match_keeps_what_the_server_sent_to_find_the_player_by_and_shows_it_in_the_readers_language()
+    {
+        AddTexts((PlayerNames.ComputerNameKey, "{0} (компьютер)"));
+        var account = new AccountID(Guid.NewGuid());
+        var match = new MatchInfo(
+            new GameID(Guid.NewGuid()),
+            [account],
+            new() { [string.Format(GameOptionKeys.AvatarNamePattern, account)] = "MossyTrekker (computer)" },
+            DeckDefinitions.DeckType.NONE,
+            GameType.PVPGame
+        );
+
+        var extras = new PlayerGameExtras(account, match);
+
+        Assert.Equal(("MossyTrekker (computer)", "MossyTrekker (компьютер)"), (extras.AvatarName, extras.ShownName));
+    }
+}
