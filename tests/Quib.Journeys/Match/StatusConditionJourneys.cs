@@ -31,10 +31,7 @@ public sealed class StatusConditionJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                player.Wait(1f);
-                var upright = ViewOf(active).Rotation;
+                var (active, upright) = OpenTheBoardWithTheActiveAtRest(player);
 
                 var added = Condition(SequenceNames.AddSpecialCondition, active, [condition]);
                 var turning = Watch(player, active, upright, () => added.Completed);
@@ -72,10 +69,7 @@ public sealed class StatusConditionJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                player.Wait(1f);
-                var upright = ViewOf(active).Rotation;
+                var (active, upright) = OpenTheBoardWithTheActiveAtRest(player);
 
                 // The change comes first and a coin flip after it, so the turn waits for the flip: the card must not lie turned meanwhile.
                 var added = PlaySequence(
@@ -110,10 +104,7 @@ public sealed class StatusConditionJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                player.Wait(1f);
-                var upright = ViewOf(active).Rotation;
+                var (active, upright) = OpenTheBoardWithTheActiveAtRest(player);
 
                 var added = Condition(SequenceNames.AddSpecialCondition, active, [condition]);
                 var turning = Watch(player, active, upright, () => added.Completed);
@@ -318,6 +309,14 @@ public sealed class StatusConditionJourneys
     private const int ConfusionDamage = 30;
 
     /// <summary>The card's turn from upright in every frame until the sequence ends, and a little after.</summary>
+    /// <summary>Opens the scripted board and lets the player's active creature come to rest: that creature, and its turn at rest.</summary>
+    private static (EntityComponent Active, Quaternion Upright) OpenTheBoardWithTheActiveAtRest(Player player)
+    {
+        var active = player.OpenScriptedBoard().Entities.Player1Zones.ActiveVexling!.Children[0];
+        player.Wait(1f);
+        return (active, ViewOf(active).Rotation);
+    }
+
     private static List<float> Watch(Player player, EntityComponent card, Quaternion upright, Func<bool> ended)
     {
         var angles = new List<float>();
