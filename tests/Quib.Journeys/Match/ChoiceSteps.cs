@@ -227,4 +227,40 @@ public static class ChoiceSteps
 
         public void WriteSimpleMessage(string name) => sent.Add(name);
     }
+
+    /// <summary>
+    /// A search of the deck as the server words it: one inner list over the shown cards, which it reveals face up with their attributes,
+    /// taking from <paramref name="least"/> to <paramref name="most"/> of them.
+    /// </summary>
+    public static SelectionWithTargetsRequired Search(
+        EntityID searcher,
+        List<EntityComponent> shown,
+        List<CreatureCard> cards,
+        int most = 1,
+        int least = 0,
+        bool ordered = false
+    )
+    {
+        var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
+        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{most}}},"minimumToSelect":{{{least}}},"forced":true""";
+        var revealed = string.Join(
+            ",",
+            shown.Zip(
+                cards,
+                (card, content) =>
+                    $"\"{card.EntityID}\":{Quib.LocalServer.Wire.Json.ToText(Quib.Content.Attributes.CardAttributes.Of(content))}"
+            )
+        );
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Game}}}","counter":5,"offerLength":60,
+                 "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":{{{(
+                    ordered ? "true" : "false"
+                )}}},"revealEntities":{{{{revealed}}}},
+                    "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
+                """
+            + "}";
+        return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
+    }
 }

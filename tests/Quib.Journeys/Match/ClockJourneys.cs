@@ -34,7 +34,7 @@ public sealed class ClockJourneys
                 // The search window is open, and the seconds to act count down to 0 over it.
                 var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
                 var shown = ScriptedBoard.AddCards(entities, entities.Player1Zones.Deck!, cards);
-                var sent = HandJourneys.Search(entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                var sent = ChoiceSteps.Search(entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
                 player.WaitUntil(() => provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = provider.selectionRevealArea!;
                 Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 3000 });

@@ -49,7 +49,7 @@ public sealed class HandJourneys
                 var match = player.OpenScriptedBoard();
                 var cards = ScriptedBoard.Basics.Take(RevealedCards).ToList();
                 var shown = ScriptedBoard.AddCards(match.Entities, match.Entities.Player1Zones.Deck!, cards);
-                var sent = Search(match.Entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                var sent = ChoiceSteps.Search(match.Entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
                 player.WaitUntil(() => match.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = match.Provider.selectionRevealArea!;
                 player.Wait(1f);
@@ -83,7 +83,7 @@ public sealed class HandJourneys
                 var match = player.OpenScriptedBoard();
                 var cards = ScriptedBoard.Basics.Take(RevealedCards).ToList();
                 var shown = ScriptedBoard.AddCards(match.Entities, match.Entities.Player1Zones.Deck!, cards);
-                var sent = Search(match.Entities.Player1Zones.Player!.EntityID, shown, cards, most: 2, least: 1).Offer();
+                var sent = ChoiceSteps.Search(match.Entities.Player1Zones.Player!.EntityID, shown, cards, most: 2, least: 1).Offer();
                 player.WaitUntil(() => match.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = match.Provider.selectionRevealArea!;
                 player.WaitUntil(() => window.PileContents.GetContents().Count == RevealedCards);
@@ -131,35 +131,6 @@ public sealed class HandJourneys
         );
 
     internal const int RevealedCards = 6;
-
-    /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals with their attributes.</summary>
-    internal static SelectionWithTargetsRequired Search(
-        EntityID searcher,
-        List<EntityComponent> shown,
-        List<Quib.Content.Cards.CreatureCard> cards,
-        int most,
-        int least
-    )
-    {
-        var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
-        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{most}}},"minimumToSelect":{{{least}}},"forced":true""";
-        var revealed = string.Join(
-            ",",
-            shown.Zip(
-                cards,
-                (card, content) =>
-                    $"\"{card.EntityID}\":{Quib.LocalServer.Wire.Json.ToText(Quib.Content.Attributes.CardAttributes.Of(content))}"
-            )
-        );
-        var body =
-            $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":5,"offerLength":60,
-                 "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
-                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":false,"revealEntities":{{{{revealed}}}},
-                    "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
-                """ + "}";
-        return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
-    }
 
     [Fact]
     public void A_hand_card_is_benched_by_drag_and_by_click_click_and_a_drop_over_the_hand_sends_it_home_with_nothing_sent() =>

@@ -104,7 +104,7 @@ public sealed class RevealJourneys
                 var mine = board.Entities.Player1Zones;
                 var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
                 var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-                Search(mine.Player!.EntityID, shown, cards).Offer();
+                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = board.Provider.selectionRevealArea!;
                 player.Wait(1f);
@@ -153,7 +153,7 @@ public sealed class RevealJourneys
                 var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
                 board.KnowEveryCard();
                 // Ordered, so that its place shows its number, for which the panel must have room.
-                Search(searcher.EntityID, shown, cards, ordered: true).Offer();
+                ChoiceSteps.Search(searcher.EntityID, shown, cards, ordered: true).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = board.Provider.selectionRevealArea!;
                 player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
@@ -373,7 +373,7 @@ public sealed class RevealJourneys
                 var mine = board.Entities.Player1Zones;
                 var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
                 var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-                var sent = Search(mine.Player!.EntityID, shown, cards).Offer();
+                var sent = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = board.Provider.selectionRevealArea!;
                 player.Wait(1f);
@@ -432,7 +432,7 @@ public sealed class RevealJourneys
                 var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
                 OpenDiscardViewer(player, board);
 
-                Search(mine.Player!.EntityID, shown, cards).Offer();
+                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 player.WaitUntil(() => !board.Model.pileViewerOpen);
                 player.Wait(1f);
@@ -505,37 +505,6 @@ public sealed class RevealJourneys
         );
 
     private const int SearchedCards = 7;
-
-    /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals face up.</summary>
-    private static SelectionWithTargetsRequired Search(
-        EntityID searcher,
-        List<EntityComponent> shown,
-        List<Quib.Content.Cards.CreatureCard> cards,
-        bool ordered = false
-    )
-    {
-        var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
-        var revealed = string.Join(
-            ",",
-            shown.Zip(
-                cards,
-                (card, content) =>
-                    $"\"{card.EntityID}\":{Quib.LocalServer.Wire.Json.ToText(Quib.Content.Attributes.CardAttributes.Of(content))}"
-            )
-        );
-        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":0,"forced":true""";
-        var body =
-            $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":5,"offerLength":60,
-                 "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
-                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":{{{(
-                    ordered ? "true" : "false"
-                )}}},"revealEntities":{{{{revealed}}}},
-                    "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
-                """
-            + "}";
-        return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
-    }
 
     /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>
     private static SelectionWithTargetsRequired Associate(List<EntityComponent> energies, EntityComponent[] targets)

@@ -50,7 +50,7 @@ public sealed class FrameJourneys
                 var mine = board.Entities.Player1Zones;
                 var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
                 var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-                var sent = HandJourneys.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                var sent = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = board.Provider.selectionRevealArea!;
                 player.Wait(1f);
@@ -90,7 +90,7 @@ public sealed class FrameJourneys
                 player.Wait(0.5f);
 
                 var arriving = shown.ToDictionary(card => card, card => new CardFrames(player, card.EntityID));
-                HandJourneys.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
                 player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
                 var window = board.Provider.selectionRevealArea!;
                 player.Wait(1f);
