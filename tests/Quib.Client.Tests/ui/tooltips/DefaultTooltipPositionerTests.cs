@@ -14,27 +14,32 @@ public sealed class DefaultTooltipPositionerTests : ClientFixture
 {
     [Theory]
     // The preferred side has room.
-    [InlineData(Horizontal.PreferRight, Vertical.Center, 0f, 0f, 200f, 150f, 0f)]
-    [InlineData(Horizontal.PreferLeft, Vertical.Center, 0f, 0f, 200f, -150f, 0f)]
+    [InlineData(Horizontal.PreferRight, Vertical.Center, 0f, 0f, 200f, 0f, 150f, 0f)]
+    [InlineData(Horizontal.PreferLeft, Vertical.Center, 0f, 0f, 200f, 0f, -150f, 0f)]
     // The preferred side would leave the borders sideways: the other side.
-    [InlineData(Horizontal.PreferRight, Vertical.Center, 250f, 0f, 200f, 100f, 0f)]
-    [InlineData(Horizontal.PreferLeft, Vertical.Center, -250f, 0f, 200f, -100f, 0f)]
+    [InlineData(Horizontal.PreferRight, Vertical.Center, 250f, 0f, 200f, 0f, 100f, 0f)]
+    [InlineData(Horizontal.PreferLeft, Vertical.Center, -250f, 0f, 200f, 0f, -100f, 0f)]
     // Below or above the borders, the tooltip keeps its side and is shifted inside.
-    [InlineData(Horizontal.PreferRight, Vertical.AlignBottomEdges, 0f, -180f, 200f, 150f, -170f)]
-    [InlineData(Horizontal.PreferRight, Vertical.AlignTopEdges, 0f, 180f, 200f, 150f, 170f)]
+    [InlineData(Horizontal.PreferRight, Vertical.AlignBottomEdges, 0f, -180f, 200f, 0f, 150f, -170f)]
+    [InlineData(Horizontal.PreferRight, Vertical.AlignTopEdges, 0f, 180f, 200f, 0f, 150f, 170f)]
+    // Half an inch apart, 48 pixels at 96 to the inch, on either side, and counted when the side is chosen.
+    [InlineData(Horizontal.PreferRight, Vertical.Center, 0f, 0f, 200f, 0.5f, 198f, 0f)]
+    [InlineData(Horizontal.PreferRight, Vertical.Center, 150f, 0f, 200f, 0.5f, -48f, 0f)]
     // Wider than the borders, it stands in their middle.
-    [InlineData(Horizontal.PreferRight, Vertical.Center, 0f, 0f, 900f, 0f, 0f)]
+    [InlineData(Horizontal.PreferRight, Vertical.Center, 0f, 0f, 900f, 0f, 0f, 0f)]
     public void A_tooltip_stands_beside_its_source_on_the_side_that_has_room_and_inside_the_borders(
         Horizontal horizontal,
         Vertical vertical,
         float sourceX,
         float sourceY,
         float tooltipWidth,
+        float paddingInches,
         float expectedX,
         float expectedY
     )
     {
         Screen.SetResolution(1000, 500, fullScreen: false);
+        Screen.Dpi = 96f;
         var eye = new SceneObject("Eye").At(0f, 0f, -10f).With(new Camera { Orthographic = true, OrthographicSize = 250f });
         var borders = new SceneObject("Borders").At(0f, 0f, 10f).With<MonoScreenBorders>().Spawn(eye.Spawn().Transform);
         var source = new SceneObject("Source")
@@ -50,6 +55,7 @@ public sealed class DefaultTooltipPositionerTests : ClientFixture
         {
             Horizontal = horizontal,
             Vertical = vertical,
+            PaddingInches = paddingInches,
         };
         var position = positioner.GetPosition(
             source.RequireComponent<CanvasTooltips.StringTooltipSource>(),
