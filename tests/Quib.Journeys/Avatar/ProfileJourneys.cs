@@ -38,6 +38,7 @@ public sealed class ProfileJourneys
                 );
                 player.Wait(0.5f);
                 Assert.Equal(8, stripedRows());
+                theChosenTabIs(player, "statsTab");
                 player.Screenshot("profile-games");
 
                 player.Click(L.LT("profile.stats.collection")!);
@@ -57,16 +58,28 @@ public sealed class ProfileJourneys
                 var manager = Finder.FindOrThrow<AvatarImageManager>();
                 player.WaitUntil(() => manager.playerFullBody.IsReady);
                 player.WaitUntil(() => avatarTab.Target!.ActiveInHierarchy && !statsPage.ActiveInHierarchy);
+                theChosenTabIs(player, "avatarTab");
                 player.Wait(0.5f);
                 player.Screenshot("profile-avatar");
 
                 player.Click("questsTab");
                 player.WaitUntil(() => !avatarTab.Target!.ActiveInHierarchy);
+                theChosenTabIs(player, "questsTab");
                 player.Wait(0.5f);
                 player.Screenshot("profile-quests");
             },
             new JourneyOptions { ScreenFolder = "avatar" }
         );
+
+    // The tab of the page shown wears the chosen face of the game's other tabs, its words as bright as theirs; the others their plain
+    // face.
+    private static void theChosenTabIs(Player player, string chosen)
+    {
+        string[] tabs = ["avatarTab", "questsTab", "statsTab"];
+        string face(string tab) => World.Find(tab)!.RequireComponent<ImageButton>().Target.SpriteName;
+        player.WaitUntil(() => tabs.All(tab => face(tab) == (tab == chosen ? Sprites.TabSelected : Sprites.Tab)));
+        Assert.Equal(1f, World.Find(chosen)!.RequireComponent<ControlFeedback>().Content.Alpha);
+    }
 
     // The rows that fill the table out to its height stand bare: as many striped rows as there are figures.
     private static int stripedRows() =>

@@ -36,6 +36,15 @@ public static class ButtonBuilders
             float height = ControlSize.Height
         ) => captioned(Sprites.QuietButton, Palette.Brass, key, width, height, icon);
 
+        /// <summary>
+        /// A button in the look of a <see cref="Tab"/>, for a row of pages that code switches rather than a row's own choice: while its
+        /// page is shown the code holds it down (<see cref="ButtonBase.HeldDown"/>), and it then wears the chosen tab's face.
+        /// </summary>
+        public static SceneObject TabButton(string? key, float width = ControlSize.ButtonWidth, string? icon = null) =>
+            captioned(Sprites.Tab, Palette.Text, key, width, ControlSize.Height, icon)
+                .Set<ImageButton>(button => button.PressedSprite = Sprites.TabSelected)
+                .Set<ControlFeedback>(feedback => feedback.Sinks = false);
+
         public static SceneObject IconButton(string icon, float size = ControlSize.Height, string face = Sprites.Button) =>
             Ui.Pressable(
                 icon,

@@ -23,7 +23,7 @@ public static class ProfileScene
         var questsPage = QuestsPage().Inactive();
         var statsPage = StatsPage().Inactive();
         var tabs = Ui.Row(
-            Space.Small,
+            Space.None,
             Tab(ProfileTexts.AvatarTab, Icons.Shirt, ProfileTabSubwindow.avatar, avatarPage),
             Tab(ProfileTexts.QuestsTab, Icons.Quest, ProfileTabSubwindow.quests, questsPage),
             Tab(ProfileTexts.StatsTab, Icons.Chart, ProfileTabSubwindow.stats, statsPage)
@@ -37,8 +37,9 @@ public static class ProfileScene
         return Ui.Screen(SceneNames.Profile, page.At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(), Ui.NavigationBar());
     }
 
+    // The tab of the page shown stands held down, in the chosen look of the game's other tabs.
     private static SceneObject Tab(string key, string icon, ProfileTabSubwindow subwindow, SceneObject page) =>
-        Ui.Button(key, TabWidth, icon)
+        Ui.TabButton(key, TabWidth, icon)
             .Named($"{subwindow}Tab")
             .With(
                 new ProfileTabSelectionButton
