@@ -1,3 +1,5 @@
+using fhw.core.tips;
+
 namespace Quib.Journeys.SigningIn;
 
 /// <summary>
@@ -95,6 +97,12 @@ internal static class LanguageSteps
         var captions = root.GetComponentsInChildren<JuxFTPTextArea>().Where(area => keys.Any(key => area.Text == L.LT(key))).ToList();
         Assert.Equal(keys.Length, captions.Count);
         Assert.All(captions, caption => Assert.False(caption.GetTextWillOverflow(caption.Text), $"{caption.Text} in {caption.MaxWidth}"));
+        // The help tips' button has the room for what it says before the press and after it.
+        var tips = root.GetComponentsInChildren<ClearTipsButton>().Single().Caption!;
+        Assert.All(
+            new[] { ClearTipsButton.OfferKey, ClearTipsButton.ClearedKey }.Select(key => L.LT(key)!),
+            text => Assert.False(tips.GetTextWillOverflow(text), $"{text} in {tips.MaxWidth}")
+        );
     }
 
     public static void SignOutFromTheLanding(this Player player)

@@ -22,7 +22,6 @@ public static class OptionsDialog
     private const float ControlWidth = 320f;
     private const float PromptWidth = 480f;
     private const float DocumentButtonWidth = 176f;
-    private const float TipsButtonWidth = 248f;
     private const float OfferWidth = 420f;
     private const float WayOutWidth = 200f;
 
@@ -200,10 +199,15 @@ public static class OptionsDialog
         return Ui.Column(Space.Small, Pivot.Left, order, locked);
     }
 
-    /// <summary>Lets every help tip show again, those put away for good among them.</summary>
+    /// <summary>
+    /// Lets every help tip show again, those put away for good among them. The button is as wide as the longer of its two sayings, before
+    /// and after the press, in the language shown, so that neither shrinks.
+    /// </summary>
     private static SceneObject ClearTips()
     {
-        var button = Ui.QuietButton(null, TipsButtonWidth, Icons.Lantern, ControlSize.Smallest)
+        var words = new[] { ClearTipsButton.OfferKey, ClearTipsButton.ClearedKey }.Max(key => Ui.SizeOf(Ui.Text(key, TextLook.Strong)).X);
+        var width = words + ControlSize.SmallIcon + 3f * Space.Small + Space.Tiny;
+        var button = Ui.QuietButton(null, width, Icons.Lantern, ControlSize.Smallest)
             .Named("ShowTipsAgain")
             .Get(out ButtonBase pressed)
             .Get(out JuxFTPTextArea caption);
