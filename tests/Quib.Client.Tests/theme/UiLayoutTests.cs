@@ -93,4 +93,38 @@ public sealed class UiLayoutTests : ThemedFixture
         Assert.Equal(built with { Top = built.Top + lower }, fitting);
         Assert.Equal(built with { Height = built.Height + 240f, Clip = built.Clip + 240f }, reaching);
     }
+
+    [Theory]
+    [InlineData(4, 60f)]
+    [InlineData(12, 53.33f)]
+    [InlineData(20, 40f)]
+    public void A_few_rows_grow_into_the_room_that_a_taller_window_gives_their_list_and_keep_their_height_at_the_design_s(
+        int rows,
+        float tall
+    )
+    {
+        var list = Ui.List("Rows", 400f, Ui.ListRow(600f, 40f), gap: 0f).Get(out ListView view).GrowingRows(0.5f);
+        view.SceneObject.With(new CountedRows { Count = rows });
+        var body = Ui.Column(Space.Medium, Ui.Gap(40f), list.ReachingDown()).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader();
+        Show(body, Ui.Header(null));
+
+        (float Cell, float Face) measure() =>
+            (view.CellSize.Y, view.CellAt(0)!.Transform.Find("Background")!.RequireComponent<Widget>().Size.Y);
+
+        var (built, grown) = AtBuiltAndTallSizes(measure);
+
+        Assert.Equal((40f, 40f), built);
+        Assert.Equal(tall, grown.Cell, 0.01f);
+        Assert.Equal(tall, grown.Face, 0.01f);
+    }
+
+    /// <summary>A list source of so many plain rows.</summary>
+    private sealed class CountedRows : ListDataSource
+    {
+        public int Count;
+
+        public override int RowCount(ListView list) => Count;
+
+        public override ListCell? CellForRow(ListView list, int row) => list.Dequeue("");
+    }
 }

@@ -21,8 +21,8 @@ public sealed class TourJourneys
                 Visit(player, "Cards", "Trade", "trade");
                 Visit(player, "Store", "Shop", "shop");
                 Visit(player, "Store", "Redeem codes", "codes");
-                Visit(player, "Play", "Versus", "versus");
-                Visit(player, "Play", "Trainer Challenge", "challenge");
+                Visit(player, "Play", "Versus", "versus", check: TheDecksShareTheirList);
+                Visit(player, "Play", "Trainer Challenge", "challenge", check: TheWizardsStepsSpreadDownItsPanel);
                 Visit(player, "Play", "Tournaments", "tournaments");
                 Visit(player, "Play", "Training", "training");
                 Visit(player, "Profile", "Avatar", "avatar");
@@ -62,6 +62,39 @@ public sealed class TourJourneys
             player.Press(Key.Escape);
             player.Wait(1f);
         }
+    }
+
+    /// <summary>A new player's few decks share the room of the versus screen's list: no more than a row's height lies bare below them.</summary>
+    private static void TheDecksShareTheirList()
+    {
+        var list = World.FindComponents<RowGrowth>().Single(rows => rows.SceneObject.ActiveInHierarchy).List;
+        var bare = list.RequireComponent<Panel>().ClipSize.Y - list.RowCount * (list.CellSize.Y + list.Spacing.Y);
+        Assert.True(bare < list.CellSize.Y, $"{bare} bare below {list.RowCount} rows {list.CellSize.Y} high");
+    }
+
+    /// <summary>
+    /// The trainer challenge's steps, its buttons and the league hall's entry below them stand at even gaps down their panel, on a
+    /// taller window too, where no wide band opens above the hall's entry: no gap is as much as half a step wider than another.
+    /// </summary>
+    private static void TheWizardsStepsSpreadDownItsPanel()
+    {
+        string[] pieces =
+        [
+            "Step.Opponent",
+            "Step.DeckType",
+            "Step.Deck",
+            "Step.League",
+            "Step.Trainer",
+            "WizardButtons/Next",
+            "LeagueHall",
+        ];
+        var rects = pieces.Select(piece => RayUtil.WidgetScreenRect(World.Find(piece)!.Transform)).ToList();
+        // Screen rectangles count up from the bottom.
+        var gaps = rects.Zip(rects.Skip(1), (above, below) => above.YMin - below.YMax).ToList();
+        Assert.True(
+            gaps.Max() - gaps.Min() < rects[0].Height / 2f,
+            $"gaps of {string.Join(", ", gaps)} between steps {rects[0].Height} high"
+        );
     }
 
     /// <summary>The quests dialog is as wide as its cards: beside them, on either side, less room than half a card.</summary>

@@ -154,6 +154,11 @@ public sealed class PackOpeningJourneys
                 var counts = WidgetTools.BoundsOf(chosen.OwnedLocked!.Transform, chosen.Transform);
                 Assert.True(button.Max.X < counts.Min.X, $"the open button ends at {button.Max.X}, the counts begin at {counts.Min.X}");
                 Assert.Equal(button.Center.Y, counts.Center.Y, 0.5f);
+                // A taller window's room goes to the row's cells, which grow and stay below the search bar.
+                Assert.Equal(width * 9 < height * 16, World.FindComponent<ItemRowGrowth>()!.Growth > 0f);
+                var cell = RayUtil.WidgetScreenRect(chosen.Transform);
+                var search = RayUtil.WidgetScreenRect(World.Find("SearchBar")!.Transform);
+                Assert.True(cell.YMax < search.YMin, $"the cell reaches up to {cell.YMax}, the search bar down to {search.YMin}");
                 player.WaitForThePictures();
                 player.Screenshot("open-button");
                 player.Click(open.SceneObject);

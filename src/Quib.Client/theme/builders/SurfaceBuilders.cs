@@ -154,8 +154,26 @@ public static class SurfaceBuilders
         return piece.With(new SpareHeight { Grow = share, Move = move });
     }
 
+    /// <summary>
+    /// Lets a few rows of the list in a piece that reaches down share the room that they would leave bare, each growing by up to
+    /// <paramref name="most"/> of its height (<see cref="RowGrowth"/>).
+    /// </summary>
+    public static SceneObject GrowingRows(this SceneObject piece, float most)
+    {
+        var list = piece.GetComponentInChildren<ListView>(includeInactive: true)!;
+        list.SceneObject.With(new RowGrowth { List = list, MostGrowth = most });
+        return piece;
+    }
+
     /// <summary>Keeps a part of a body kept under the header, one below the parts that reach down, against the bottom edge.</summary>
     public static SceneObject KeptDown(this SceneObject piece) => piece.With(new SpareHeight { Move = 0.5f });
+
+    /// <summary>
+    /// Moves a part of a body kept under the header down by <paramref name="part"/> of the spare height: 0 keeps it where the body
+    /// keeps its top, 1 against the bottom edge as <see cref="KeptDown"/> does, so that parts at even steps spread a column evenly down a
+    /// taller window.
+    /// </summary>
+    public static SceneObject SpreadDown(this SceneObject piece, float part) => piece.With(new SpareHeight { Move = part - 0.5f });
 
     /// <summary>
     /// Keeps a part of a body kept under the header where it was built in the window, rather than going up with the body: a note in the

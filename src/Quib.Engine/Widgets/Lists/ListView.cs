@@ -117,6 +117,13 @@ public class ListView : Draggable
             dataSource?.ForgetSelectionFrom(0);
     }
 
+    /// <summary>Measures the rows again, for sizes that changed without a change of rows; they are placed anew in the list's late pass.</summary>
+    public void Remeasure()
+    {
+        if (pending == Reload.None)
+            Measure();
+    }
+
     /// <summary>Gives a cell of that kind, reused if possible. A list with a single template answers every identifier with it.</summary>
     public ListCell Dequeue(string identifier)
     {

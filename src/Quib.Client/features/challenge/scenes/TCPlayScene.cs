@@ -24,6 +24,9 @@ public static class TCPlayScene
     private const float DifficultyWidth = 132f;
     private const float TrainerListHeight = 272f;
 
+    /// <summary>The gaps into which a taller window's spare height spreads the steps panel: between the five steps, the buttons and the hall.</summary>
+    private const int SpreadParts = 6;
+
     /// <summary>The side of the leagues' built-in emblems, in pixels.</summary>
     private const float EmblemPixels = 128f;
     internal const int MaxStars = 4;
@@ -489,14 +492,16 @@ public static class TCPlayScene
                         title,
                         hint,
                         // The other branches' steps stand where the trainer challenge's second, third and fourth do; one branch shows at a time.
+                        // A taller window spreads the steps and the buttons evenly down the panel, to the hall's entry at its foot.
                         Ui.Column(
                             Space.Tiny,
                             Pivot.Left,
                             steps[0].Object,
-                            Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object, practiceFormatStep.Object),
-                            Ui.Stack(steps[2].Object, versusDeckStep.Object, practiceDeckStep.Object),
-                            Ui.Stack(steps[3].Object, friendStep.Object, difficultyStep.Object),
-                            steps[4].Object
+                            Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object, practiceFormatStep.Object)
+                                .SpreadDown(1f / SpreadParts),
+                            Ui.Stack(steps[2].Object, versusDeckStep.Object, practiceDeckStep.Object).SpreadDown(2f / SpreadParts),
+                            Ui.Stack(steps[3].Object, friendStep.Object, difficultyStep.Object).SpreadDown(3f / SpreadParts),
+                            steps[4].Object.SpreadDown(4f / SpreadParts)
                         ),
                         Ui.Gap(Space.Tiny),
                         // Next alone, against the queue or a friend, closes up to the middle of the row.
@@ -507,7 +512,8 @@ public static class TCPlayScene
                                     Arrangement = Orientation.Horizontal,
                                     CellSize = new(ButtonWidth + Space.Medium, Ui.SizeOf(next).Y),
                                 }
-                            ),
+                            )
+                            .SpreadDown(5f / SpreadParts),
                         // The leagues played trainer after trainer, with their reward tracks and trophies.
                         Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy)
                             .Named("LeagueHall")

@@ -25,6 +25,9 @@ public static class CollectionScene
     /// <summary>The large item cells of the carousel view, shrunk to fit its height with their scroll bar below.</summary>
     private const float LargeItemScale = 0.8f;
 
+    /// <summary>The largest share by which the large item cells grow on a taller window.</summary>
+    private const float ItemRowMostGrowth = 0.5f;
+
     /// <summary>As many cards as the packs of the item row beside them, so that the cards can be as large as the view allows.</summary>
     private const int CarouselSlots = 4;
 
@@ -91,6 +94,7 @@ public static class CollectionScene
             out var carouselSource,
             out var cardsTop
         );
+        var cardCarousel = carouselSource.carouselController.SceneObject;
         var views = Ui.PopupList("Views", ViewSwitchWidth)
             .Get(out FTPPopupList viewList)
             .With(
@@ -165,8 +169,9 @@ public static class CollectionScene
                     Space.Medium
                 )
                 .ReachingDown()
-                // The carousel's one row fits the panel as built: on a taller window it stays that high, under the search bar.
-                .FittingWhileShown(-0.5f, carouselFrame)
+                // The carousel's cards fit the panel as built, as wide as it lets them be: on a taller window it stays that high, under
+                // the search bar. The items' row grows into the whole room.
+                .FittingWhileShown(-0.5f, cardCarousel)
         );
         // The help tip points at the search bar, so it stays under the bar rather than going down with the panel that it was built
         // in, when a taller window leaves the carousel's panel in the middle of the room below the bar.
@@ -316,6 +321,17 @@ public static class CollectionScene
                 bar
             )
             .Named("ItemRow")
+            // It grows by itself, in the middle of the panel, rather than reaching down with it.
+            .KeptCentred()
+            .With(
+                new ItemRowGrowth
+                {
+                    List = itemList,
+                    Bar = bar.Transform,
+                    CellScale = LargeItemScale,
+                    MostGrowth = ItemRowMostGrowth,
+                }
+            )
             .Inactive();
         source = new CollectionCarouselViewDataSource
         {

@@ -11,6 +11,9 @@ public static class VersusPlayScene
     private const float ListHeight = 232f;
     private const float RowWidth = 560f;
     private const float RowHeight = 72f;
+
+    /// <summary>The largest share by which a deck's row grows while a few decks share a taller window's list.</summary>
+    private const float MostRowGrowth = 0.5f;
     private const float BoxSize = 56f;
     private const float PlayWidth = 240f;
     private const float PlayHeight = 56f;
@@ -120,7 +123,10 @@ public static class VersusPlayScene
         );
     }
 
-    /// <summary>The decks: each one's box, name and colours, a mark that explains a banned card, and a button that shows the chosen one.</summary>
+    /// <summary>
+    /// The decks: each one's box, name and colours, a mark that explains a banned card, and a button that shows the chosen one. On a
+    /// taller window a new player's few decks grow into the room that the list reaches down to.
+    /// </summary>
     internal static SceneObject DeckList(string name, float height) =>
-        PlayScreenDeckRow.List(name, height, RowWidth, RowHeight, BoxSize, VersusTexts.Banned);
+        PlayScreenDeckRow.List(name, height, RowWidth, RowHeight, BoxSize, VersusTexts.Banned).GrowingRows(MostRowGrowth);
 }
