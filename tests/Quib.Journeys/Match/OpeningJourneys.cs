@@ -187,6 +187,8 @@ public sealed class OpeningJourneys
                 player.WaitUntilGone(L.LT("common.loading")!, seconds: 20f);
                 player.WaitUntilShown(name, seconds: 20f);
                 Assert.False(player.Sees(sent));
+                // Once both sides have slid into place.
+                player.Wait(1f);
                 player.Screenshot("intro");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
                 PlayerHudRenderer? opponent() =>
