@@ -213,6 +213,9 @@ public sealed class HandFrameJourneys
             Frames
         );
 
+    /// <summary>Pixels within which two edges on the screen meet, for the camera's slant and the rounding of a face's box.</summary>
+    private const float EdgePixels = 2f;
+
     /// <summary>Of a card's face, this share at each side is left out of the comparison, for its rounded corners.</summary>
     private const float CornerShare = 0.1f;
 
@@ -243,7 +246,8 @@ public sealed class HandFrameJourneys
 
     /// <summary>
     /// In a hand long enough for its cards to overlap, the card under the pointer swells in front of its neighbours, so that the part
-    /// of it that the next card covered shows too; it stays so while the pointer rests low on it, and settles back once it leaves.
+    /// of it that the next card covered shows too, and the next card moves aside, so that its name still reads; it stays so while the
+    /// pointer rests low on it, and settles back once it leaves.
     /// </summary>
     [Fact]
     public void The_card_under_the_pointer_swells_in_front_of_a_long_hand_and_settles_back_once_the_pointer_leaves() =>
@@ -259,6 +263,7 @@ public sealed class HandFrameJourneys
                 var fan = hand.Children.OrderBy(card => face(card).XMin).ToList();
                 var (card, next) = (fan[fan.Count / 2], fan[fan.Count / 2 + 1]);
                 var (rest, neighbour) = (face(card), face(next));
+                var ends = (First: face(fan[0]).XMin, Last: face(fan[^1]).XMax);
                 Assert.True(neighbour.XMin < rest.XMax, $"the hand of {fan.Count} does not overlap: {rest} and {neighbour}");
 
                 // The pointer on the uncovered strip of the card, just above its lower edge.
@@ -269,6 +274,12 @@ public sealed class HandFrameJourneys
                 var swollen = face(card);
                 Assert.True(swollen.Height > 1.08f * rest.Height, $"the card under the pointer stays at {swollen}, from {rest}");
                 Assert.True(swollen.Center.Y > rest.Center.Y, $"the card under the pointer does not rise: {swollen}, from {rest}");
+                // Its right neighbour has moved aside to its edge, so that the name along that card's top reads whole; the cards at
+                // the ends of the fan stay where they lay, so that the hand keeps its width.
+                var aside = face(next);
+                Assert.True(aside.XMin >= swollen.XMax - EdgePixels, $"the swollen card {swollen} covers its neighbour {aside}");
+                Assert.Equal(ends.First, face(fan[0]).XMin, EdgePixels);
+                Assert.Equal(ends.Last, face(fan[^1]).XMax, EdgePixels);
                 // In front: the neighbour on its right no longer shows anywhere inside its face.
                 var whole = Screen.Capture();
                 var drawnNext = CardFrames.Drawn(next.EntityID)!.SceneObject;
@@ -376,8 +387,11 @@ public sealed class HandFrameJourneys
                         fan[middle + 1].XMin + 0.9f * (shownEnd(middle + 1) - fan[middle + 1].XMin),
                         fan[middle + 1].Center.Y
                     );
-                    Assert.Equal(new[] { cards[middle], cards[middle + 1] }, Glide(player, swell, from, to).OfType<EntityComponent>());
-                    Assert.Equal(new[] { cards[middle + 1], cards[middle] }, Glide(player, swell, to, from).OfType<EntityComponent>());
+                    // By the cards' places in the fan, so that a failure says which swelled.
+                    IEnumerable<int> places(List<EntityComponent?> runs) =>
+                        runs.OfType<EntityComponent>().Select(card => cards.IndexOf(card));
+                    Assert.Equal(new[] { middle, middle + 1 }, places(Glide(player, swell, from, to)));
+                    Assert.Equal(new[] { middle + 1, middle }, places(Glide(player, swell, to, from)));
                 }
             },
             Frames.Sized(width, height)

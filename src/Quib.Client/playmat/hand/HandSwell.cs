@@ -3,10 +3,19 @@ namespace jux.playmat;
 /// <summary>
 /// The card of the player's hand under the pointer swells and comes to the front of the fan, rising a little up the screen, so that
 /// the whole of its face reads, also where the next card covers it while it rests; it settles back once the pointer leaves it. Each
-/// card eases either way over <see cref="Duration"/> from wherever it stands. It adjusts what the hand's own area placed this frame.
+/// card eases either way as every swelling pile's cards do (<see cref="Swell"/>), from wherever it stands. In a hand whose cards
+/// overlap, its neighbours move aside as it swells, so that the swollen card covers no more of the card on its left than at rest and
+/// none of the card on its right, whose name would otherwise be hidden; the cards farther off close up to make the room, and the hand
+/// keeps its width. It adjusts what the hand's own area placed this frame.
 /// </summary>
 public sealed class HandSwell : RenderRequester
 {
+    /// <summary>
+    /// How far a swollen card lies above the others of the fan: the camera looks down on the hand from a little behind it, so a card
+    /// that rises up the screen also moves away from it, and only a lift keeps the card nearer than its neighbours, drawn over them.
+    /// </summary>
+    private const float Lift = 0.15f;
+
     [Authored]
     public EntityPlayArea Hand = null!;
 
@@ -14,27 +23,16 @@ public sealed class HandSwell : RenderRequester
     [Authored(Optional = true)]
     public Camera? BoardCamera;
 
-    /// <summary>Seconds of a whole swell or settling.</summary>
-    [Authored]
-    public float Duration = 0.2f;
-
-    [Authored]
-    public float SwellScale = 1.1f;
-
-    /// <summary>
-    /// How far a swollen card lies above the others of the fan: the camera looks down on the hand from a little behind it, so a card
-    /// that rises up the screen also moves away from it, and only a lift keeps the card nearer than its neighbours, drawn over them.
-    /// </summary>
-    [Authored]
-    public float Lift = 0.15f;
-
-    /// <summary>How far each card swells, from 0 at rest to 1 swollen.</summary>
-    private readonly Dictionary<EntityComponent, float> swells = [];
+    /// <summary>The cards that swell or settle; one that has settled leaves.</summary>
+    private readonly Dictionary<EntityComponent, Swell> swells = [];
 
     /// <summary>Where the hand put each of its cards in the last frame, before any swell.</summary>
     private readonly Dictionary<EntityComponent, GlobalTransform> resting = [];
 
-    private readonly List<EntityComponent> moving = [];
+    /// <summary>The hand's cards of this frame from left to right, with how far each moves aside along the fan.</summary>
+    private readonly List<(EntityComponent Card, VisibilityConfiguration Config, float Aside)> fan = [];
+
+    private readonly List<EntityComponent> settled = [];
     private InputManager? input;
     private JuxClickAndDragPile? drag;
 
@@ -45,7 +43,7 @@ public sealed class HandSwell : RenderRequester
     public override int Layer => (int)jux.playmat.Layer.PlayArea + 1;
 
     /// <summary>How far a card has swollen, from 0 at rest to 1.</summary>
-    public float SwellOf(EntityComponent card) => swells.GetValueOrDefault(card);
+    public float SwellOf(EntityComponent card) => swells.TryGetValue(card, out var swell) ? swell.At(Clock.Time) : 0f;
 
     protected override void start()
     {
@@ -57,40 +55,97 @@ public sealed class HandSwell : RenderRequester
     {
         Swelling = drag?.DragInProgress == true ? null : underPointer();
         if (Swelling is { } hovered && !swells.ContainsKey(hovered))
-            swells[hovered] = 0f;
+            swells[hovered] = new Swell();
 
-        var step = Duration > 0f ? Clock.DeltaTime / Duration : 1f;
-        moving.AddRange(swells.Keys);
-        foreach (var card in moving)
+        var now = Clock.Time;
+        foreach (var (card, swell) in swells)
         {
-            var (swell, target) = (swells[card], card == Swelling ? 1f : 0f);
-            var next = swell < target ? MathF.Min(target, swell + step) : MathF.Max(target, swell - step);
-            if (next <= 0f && target == 0f)
-                swells.Remove(card);
-            else
-                swells[card] = next;
+            swell.Turn(card == Swelling, now);
+            if (swell.SettledAt(now))
+                settled.Add(card);
         }
-        moving.Clear();
+        foreach (var card in settled)
+            swells.Remove(card);
+        settled.Clear();
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
         resting.Clear();
+        fan.Clear();
         foreach (var card in Hand.AllEntities)
         {
             if (card.Composition is not { } data)
                 continue;
             var config = getConfig(cards, data);
-            var place = resting[card] = config.Transform;
-            if (swells.GetValueOrDefault(card) is var swell && swell <= 0f)
-                continue;
+            resting[card] = config.Transform;
+            fan.Add((card, config, 0f));
+        }
+        if (swells.Count == 0)
+            return;
 
+        var across = Hand.Transform.TransformDirection(Vector3.Right).Normalized;
+        fan.Sort(
+            (left, right) =>
+                Vector3.Dot(left.Config.Transform.Position, across).CompareTo(Vector3.Dot(right.Config.Transform.Position, across))
+        );
+        moveAside(across);
+        var up = Hand.Transform.TransformDirection(Vector3.Forward);
+        foreach (var (card, config, aside) in fan)
+        {
+            var place = config.Transform;
+            var swell = SwellOf(card);
             // As a fanned pile swells its item: larger, in front of the others, and risen by as much as it has grown.
-            var grown = Scalar.Lerp(1f, SwellScale, swell);
-            var up = Hand.Transform.TransformDirection(Vector3.Forward) * (BoardPrint.CardHeight * place.Scale.Z * (grown - 1f));
-            config.Transform = place with { Position = place.Position + up + Vector3.Up * (Lift * swell), Scale = place.Scale * grown };
+            var grown = Scalar.Lerp(1f, Swell.Scale, swell);
+            var rise = up * (BoardPrint.CardHeight * place.Scale.Z * (grown - 1f)) + Vector3.Up * (Lift * swell);
+            config.Transform = place with { Position = place.Position + across * aside + rise, Scale = place.Scale * grown };
         }
     }
+
+    /// <summary>
+    /// How far each card of the fan moves along it for the cards that swell, each in proportion to its swell. The card on the right
+    /// of a swollen one moves until it meets the swollen card's edge, the card on its left by as much as the swollen card grows
+    /// towards it, both only as far as they lie too close for that; the cards between a neighbour and the end of the fan close up
+    /// evenly, so that the ends stay where they are. The swollen card stays under the pointer, unless its neighbour is an end card:
+    /// then the swollen card moves away from that end instead, so that no card leaves the hand's room.
+    /// </summary>
+    private void moveAside(Vector3 across)
+    {
+        var last = fan.Count - 1;
+        for (var swollen = 0; swollen <= last; swollen++)
+        {
+            var swell = SwellOf(fan[swollen].Card);
+            if (swell <= 0f)
+                continue;
+            var width = BoardPrint.CardWidth * fan[swollen].Config.Transform.Scale.X;
+            var right = swollen < last ? MathF.Max(0f, width * (Swell.Scale + 1f) / 2f - stepAfter(swollen, across)) : 0f;
+            var left =
+                swollen > 0 ? MathF.Max(0f, width * (Swell.Scale - 1f) / 2f - MathF.Max(0f, stepAfter(swollen - 1, across) - width)) : 0f;
+            var own = (swollen == 1, swollen == last - 1) switch
+            {
+                (true, true) => (left - right) / 2f,
+                (true, false) => left,
+                (false, true) => -right,
+                _ => 0f,
+            };
+            // A neighbour moves all the way, the end card beyond it not at all, and the cards between them by their share.
+            for (var index = 0; index <= last; index++)
+            {
+                var aside =
+                    index < swollen ? (own - left) * share(index, swollen - 1)
+                    : index > swollen ? (own + right) * share(last - index, last - swollen - 1)
+                    : own;
+                fan[index] = fan[index] with { Aside = fan[index].Aside + swell * aside };
+            }
+        }
+    }
+
+    /// <summary>The share of a neighbour's move that a card takes, counted in cards from the end towards that neighbour.</summary>
+    private static float share(int fromEnd, int neighbourFromEnd) => neighbourFromEnd > 0 ? (float)fromEnd / neighbourFromEnd : 1f;
+
+    /// <summary>How far along the fan the card after a card rests from it.</summary>
+    private float stepAfter(int index, Vector3 across) =>
+        Vector3.Dot(fan[index + 1].Config.Transform.Position - fan[index].Config.Transform.Position, across);
 
     /// <summary>
     /// The hand's card that the pointer rests on. A swollen card keeps the pointer while it lies where the card rested: in front, the

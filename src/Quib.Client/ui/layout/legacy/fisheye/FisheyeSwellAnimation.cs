@@ -5,8 +5,7 @@ namespace fhw.core.layout;
 /// <summary>Moves a card between its place in a pile and a raised, larger pose, and turns back midway without a jump.</summary>
 public sealed class FisheyeSwellAnimation(Transform target, float duration) : PlaymatAnimation
 {
-    private bool swollen;
-    private float endTime;
+    private readonly Swell swell = new(duration);
 
     public LocalTransform RestPose { get; set; }
 
@@ -16,12 +15,8 @@ public sealed class FisheyeSwellAnimation(Transform target, float duration) : Pl
 
     public void SetFisheye(bool isFisheye, float now)
     {
-        if (isFisheye == swollen)
-            return;
-
-        endTime = now + progressAt(now) * duration;
-        swollen = isFisheye;
-        base.Play(now);
+        if (swell.Turn(isFisheye, now))
+            base.Play(now);
     }
 
     public void Stop() => end();
@@ -32,11 +27,8 @@ public sealed class FisheyeSwellAnimation(Transform target, float duration) : Pl
         if (!IsPlaying)
             return;
 
-        var progress = progressAt(now);
-        LocalTransform.Lerp(RestPose, SwollenPose, swollen ? progress : 1f - progress).ApplyToTransform(target);
-        if (progress >= 1f && !swollen)
+        LocalTransform.Lerp(RestPose, SwollenPose, swell.At(now)).ApplyToTransform(target);
+        if (swell.SettledAt(now))
             end();
     }
-
-    private float progressAt(float now) => duration <= 0f ? 1f : Scalar.Clamp01(1f - (endTime - now) / duration);
 }

@@ -5,8 +5,6 @@ namespace fhw.core.layout;
 /// <summary>Lets the items of a layout grow and come to the front while they are hovered or selected.</summary>
 public sealed class SwollenLayoutUtil
 {
-    private const float Duration = 0.2f;
-    private const float SwellScale = 1.1f;
     private const float LeastClearance = 0.01f;
 
     private readonly Direction yDir;
@@ -41,13 +39,13 @@ public sealed class SwollenLayoutUtil
         foreach (var item in items)
         {
             if (!swellStates.TryGetValue(item, out var state))
-                swellStates[item] = state = new(new(item, Duration));
+                swellStates[item] = state = new(new(item, Swell.Seconds));
 
             var size = item.GetComponentOrThrow<BoxCollider>().Size;
             var rest = new LocalTransform(item) with { Scale = Vector3.One };
-            var raised = rest.Position.PlusY(size.Y * (SwellScale - 1f) * yDir.ToScaler()).WithZ(top + size.Z * SwellScale);
+            var raised = rest.Position.PlusY(size.Y * (Swell.Scale - 1f) * yDir.ToScaler()).WithZ(top + size.Z * Swell.Scale);
             state.Animation.RestPose = rest;
-            state.Animation.SwollenPose = new(raised, SwellScale.ToV3(), rest.Rotation);
+            state.Animation.SwollenPose = new(raised, Swell.Scale.ToV3(), rest.Rotation);
             state.Animation.Update(Clock.Time);
         }
     }
