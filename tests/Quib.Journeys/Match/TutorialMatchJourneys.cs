@@ -209,6 +209,60 @@ public sealed class TutorialMatchJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>
+    /// The arrow that points at an active creature, the player's or the opponent's, stands at its left through the whole of its bob,
+    /// level with it and clear of both active cards: beyond the player's far edge it would lie on the opponent's card.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_arrow_at_an_active_creature_stands_beside_it_clear_of_both_active_cards(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (own, foe) = (
+                    board.Entities.Player1Zones.ActiveVexling!.Children[0],
+                    board.Entities.Player2Zones.ActiveVexling!.Children[0]
+                );
+                player.Hover("Concede");
+                player.Wait(0.5f);
+                foreach (var (card, name) in new[] { (own, "own"), (foe, "foe") })
+                {
+                    Run(
+                        $$$"""{"name":"ShowArrow","entityIDs":["{{{card.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}"""
+                    );
+                    var arrow = Assert.Single(NuxProvider.Find().Doinkers);
+                    player.Wait(1f);
+                    var ring = arrow.SceneObject.GetComponentsInChildren<SpriteWidget>().First();
+                    var (nearest, face, disc) = (float.MaxValue, default(Rect), default(Rect));
+                    // A little more than one whole bob.
+                    for (var frame = 0; frame < 70; frame++)
+                    {
+                        player.Stage.Step();
+                        var (cardNow, discNow) = (
+                            CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!),
+                            CardFrames.WidgetOnScreen(ring)
+                        );
+                        foreach (var active in new[] { own, foe })
+                            Assert.False(
+                                discNow.Overlaps(CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!)),
+                                $"the arrow at the {name} active creature {discNow} lies on an active card"
+                            );
+                        if (cardNow.XMin - discNow.XMax < nearest)
+                            (nearest, face, disc) = (cardNow.XMin - discNow.XMax, cardNow, discNow);
+                    }
+                    Assert.InRange(nearest, 0f, face.Width / 2f);
+                    Assert.InRange(disc.Center.Y, face.YMin, face.YMax);
+                    player.Screenshot($"tutorial-active-arrow-{name}-{width}x{height}");
+                    Run($$$"""{"name":"HideArrow","handle":"{{{ArrowHandle}}}"}""");
+                    player.Wait(0.5f);
+                }
+            },
+            Match.Sized(width, height)
+        );
+
     private static void Install(string clientEvent, string actions, string handle) =>
         _ = Run(
             $$$"""{"name":"InstallEventResponse","eventResponse":{"event":{{{clientEvent}}},"action":{{{actions}}},"handle":"{{{handle}}}"}}"""

@@ -53,6 +53,11 @@ public sealed class NuxOverlay
     /// </summary>
     private const float ArrowBeyondCard =
         BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + (ArrowPixels + RingWidth) * 0.5f + ArrowBob + Space.Tiny;
+
+    /// <summary>As far from the side of an active card, which is narrower than it is long, as the arrow stands from another's far edge.</summary>
+    private const float ArrowBesideCard =
+        BoardPrint.CardWidth * BoardPrint.PixelsPerUnit * 0.5f + (ArrowPixels + RingWidth) * 0.5f + ArrowBob + Space.Tiny;
+
     private const float ArrowLift = 0.6f;
     private const float AbilityArrowReach = 232f;
 
@@ -139,13 +144,24 @@ public sealed class NuxOverlay
         return new SceneObject(name, note).With(animator);
     }
 
-    /// <summary>A brass arrow that lies on the board beyond a card and bobs towards it.</summary>
+    /// <summary>A brass arrow that lies on the board beyond a card, or beside an active one, and bobs towards it.</summary>
     private static DoinkerRequester CardArrow()
     {
-        var arrow = BoardPrint.Flat("Arrow", Pointer(Icons.Down).At(0f, ArrowBeyondCard, 0f)).At(0f, ArrowLift, 0f);
-        var animator = Bobbing("Arrow/Pointer", new Vector3(0f, ArrowBeyondCard, 0f), new Vector3(0f, ArrowBeyondCard - ArrowBob, 0f));
+        var turn = new SceneObject("Turn", Pointer(Icons.Down).At(0f, ArrowBeyondCard, 0f));
+        var arrow = BoardPrint.Flat("Arrow", turn).At(0f, ArrowLift, 0f);
+        var animator = Bobbing("Arrow/Turn/Pointer", new Vector3(0f, ArrowBeyondCard, 0f), new Vector3(0f, ArrowBeyondCard - ArrowBob, 0f));
+        var requester = new DoinkerRequester { animator = animator };
         return new SceneObject("CardArrow", arrow)
-            .With(animator, new DoinkerRequester { animator = animator })
+            .With(
+                animator,
+                requester,
+                new ArrowBesideActive
+                {
+                    Arrow = requester,
+                    Turn = turn.Transform,
+                    Nearer = ArrowBeyondCard - ArrowBesideCard,
+                }
+            )
             .AsTemplate()
             .GetComponent<DoinkerRequester>()!;
     }
