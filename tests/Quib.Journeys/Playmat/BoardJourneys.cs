@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Content;
 using Quib.Content.Texts;
+using Quib.Journeys.Match;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Playmat;
@@ -326,6 +327,87 @@ public sealed class BoardJourneys
     /// Each line of the open log stands on a ground of its side's colour, blue for the player's and red for the opponent's, not a near
     /// black for both: read beside the ground's edge, before the text begins.
     /// </summary>
+    /// <summary>
+    /// With nothing left to do, the End turn button glows around its edge; the log opened over it hides the whole of that glow, at its
+    /// widest pulse too: no light of it shows beside the log, whose right edge keeps to the button's, at every window size.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_end_turn_button_glows_when_nothing_is_left_to_do_and_the_open_log_hides_the_glow(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                // A turn with nothing left to do but end it: the button glows.
+                ChoiceSteps
+                    .Read<SelectionWithTargetsAndActionsRequired>(
+                        "SelectionWithTargetsAndActionsRequired",
+                        """ "targetType":"Turn","forced":false,"targetMap":[]"""
+                    )
+                    .Offer();
+                var next = World.FindComponent<NextButton>()!;
+                player.WaitUntil(() => next.NoOptionsLeft);
+                player.Hover("Concede");
+                player.Wait(0.5f);
+                // The glow's light, which the journey puts out and back, frame by frame, to see what of it shows.
+                var glow = next.ButtonEffect2DAnimator!.FindChild("Light")!;
+                var button = RayUtil.WidgetScreenRect(Sight.Matching("NextButton").First(Sight.IsShown).Transform);
+                var around = Rect.FromEdges(
+                    button.XMin - GlowSearch,
+                    button.YMin - GlowSearch,
+                    button.XMax + GlowSearch,
+                    button.YMax + GlowSearch
+                );
+                player.Screenshot($"end-turn-glow-{width}x{height}");
+                Assert.True(GlowPixels(player, glow, around) > 0, "the End turn button does not glow");
+
+                player.Click("OpenGameLog");
+                player.WaitForText("Game log");
+                player.Wait(0.5f);
+                // A little more than one whole pulse, two frames at a time.
+                var shown = 0;
+                for (var frame = 0; frame < 24; frame++)
+                {
+                    shown = Math.Max(shown, GlowPixels(player, glow, around));
+                }
+                player.Screenshot($"end-turn-glow-under-log-{width}x{height}");
+                Assert.True(shown == 0, $"{shown} pixels of the End turn button's glow show beside the open log");
+
+                // Closed again, the log gives the glow back.
+                player.Click("CloseGameLog");
+                player.WaitUntilGone("Game log");
+                Assert.True(GlowPixels(player, glow, around) > 0, "the End turn button does not glow again once the log is closed");
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>How far around the button the glow is looked for, in pixels: more than its light reaches at its widest pulse.</summary>
+    private const float GlowSearch = 64f;
+
+    /// <summary>The pixels around the button that its glow changes: a frame with the glow, and the next one without it.</summary>
+    private static int GlowPixels(Player player, SceneObject glow, Rect around)
+    {
+        var lit = Screen.Capture();
+        glow.SetActive(false);
+        player.Stage.Step();
+        var unlit = Screen.Capture();
+        glow.SetActive(true);
+        player.Stage.Step();
+        var changed = 0;
+        for (var y = Math.Max(0, (int)around.YMin); y <= Math.Min(lit.Height - 1, (int)around.YMax); y++)
+        for (var x = Math.Max(0, (int)around.XMin); x <= Math.Min(lit.Width - 1, (int)around.XMax); x++)
+        {
+            var (one, other) = (lit.GetPixel(x, y), unlit.GetPixel(x, y));
+            if (Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) > 3)
+                changed++;
+        }
+        lit.DestroyNow();
+        unlit.DestroyNow();
+        return changed;
+    }
+
     private static void AssertTheLogsLinesTakeTheirSidesColour()
     {
         var screen = Screen.Capture();

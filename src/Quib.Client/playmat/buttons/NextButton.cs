@@ -159,7 +159,8 @@ public sealed class NextButton : Behaviour
                     && (atMaximum || list.AvailableSelections.Count == 0)
                 ) || checkIfOnlyRetreatAvailable()
             );
-        ButtonEffect2DAnimator?.SetActive(noOptionsLeft);
+        // The log opened over the button covers its face but not the light around it, which waits until the log closes.
+        ButtonEffect2DAnimator?.SetActive(noOptionsLeft && !provider.gameLog.Show);
         animator?.SetBool(NoOptionsParameter, noOptionsLeft);
     }
 

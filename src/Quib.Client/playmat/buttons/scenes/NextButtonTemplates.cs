@@ -25,7 +25,8 @@ public static class NextButtonTemplates
     public static Pieces Build()
     {
         var handler = new NextButtonClickHandler();
-        var glow = Ui.Glow(Width, Height, Palette.Chosen).Named("NoOptionsLeft").Inactive();
+        // The pulse scales the glow's holder: the glow's own scale is its size, which a clip that sets it would take away.
+        var glow = Ui.Box("NoOptionsLeft", Width, Height, Ui.Glow(Width, Height, Palette.Chosen).Named("Light")).Inactive();
         var button = Ui.PrimaryButton(null, Width, height: Height)
             .Named("NextButton")
             .Get(out ImageButton image)
