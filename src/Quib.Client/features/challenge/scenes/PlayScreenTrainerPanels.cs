@@ -17,6 +17,9 @@ internal static class PlayScreenTrainerPanels
     private const float ListHeight = 340f;
     private const float TrainerListHeight = 272f;
 
+    /// <summary>The largest share by which a trainer's row grows while a league's few trainers share a taller window's list.</summary>
+    private const float MostRowGrowth = 0.5f;
+
     /// <summary>
     /// The kinds of opponent, each leading to its branch's steps: Challenge gives way to the queue's Play, to the friend's own button or
     /// to Practise while their kind is chosen.
@@ -197,7 +200,8 @@ internal static class PlayScreenTrainerPanels
                     Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
                     StationMap(trainers)
                 ),
-                trainerList.With(trainers).ReachingDown(),
+                // A league's few trainers share the room that a taller window gives their list.
+                trainerList.With(trainers).ReachingDown().GrowingRows(MostRowGrowth),
                 TrainerCallout().KeptDown()
             )
             .With(TulkPortrait(tulk));
