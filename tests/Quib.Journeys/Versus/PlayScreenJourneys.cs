@@ -218,6 +218,14 @@ public sealed class PlayScreenJourneys
             player =>
             {
                 var model = Facing(player, "Moss", ChallengeTexts.OpponentPractice, Opponent.PvE);
+                // Practice chosen on the first visit: the guide speaks of practice and where the trainers are, not of beating them.
+                player.WaitForText(L.LT(NUXScripts.PracticeFirstVisitLine)!, seconds: 10f);
+                Assert.False(
+                    player.Sees(L.LT(ChallengeTexts.CalloutIntro)!),
+                    "the guide speaks of the league's trainers over a practice game"
+                );
+                player.Wait(0.6f);
+                player.Screenshot("practice-guide");
                 player.Click("Next");
                 player.Click("PracticeFormat.ThemeDeck");
                 player.Click("Next");
@@ -244,11 +252,6 @@ public sealed class PlayScreenJourneys
                     Assert.False(ready.IsEnabled, "Ready stayed on while the practice game was on its way.");
                     Assert.False(practise.IsEnabled, "Practise stayed on while the practice game was on its way.");
                     player.Screenshot("practice-asked");
-                    // On the practice branch the guide's word is about practice, never about the league's trainers.
-                    Assert.False(
-                        player.Sees(L.LT(ChallengeTexts.CalloutIntro)!),
-                        "the guide speaks of the league's trainers over a practice game"
-                    );
                     // A press that reaches Practise all the same, as Ready's own does, asks for nothing more.
                     practise.SceneObject.SendMessage(WidgetMessages.Click);
                     ready.SceneObject.SendMessage(WidgetMessages.Click);

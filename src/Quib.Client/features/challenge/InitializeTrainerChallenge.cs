@@ -72,7 +72,8 @@ public sealed class InitializeTrainerChallenge : Behaviour
             && shown.Model == leagueIntro
         )
         {
-            shown.SceneObject.Destroy();
+            // Let go of at once, so that the anchor makes a new callout rather than handing back the one that leaves at the frame's end.
+            nuxTutorialFlowInstaniator?.DestroyInstance();
             leagueIntro = null;
             nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(nuxTutorialFlowInstaniator, NUXScripts.PracticeFirstVisitCallout());
         }
