@@ -49,7 +49,7 @@ internal sealed class QuadPainter(GlyphAtlas atlas, Dictionary<int, ImageGlyph> 
             var image = images[item.Codepoint];
             var placed = image.PlaceIn(atlas, (int)MathF.Round(size * density));
             var top = snap(baseline - ImageDescent * size) + snap(size);
-            return addAtlasQuad(placed, snap(x), top, snap(size) * image.Aspect, snap(size), Color32.White with { A = color.A });
+            return addAtlasQuad(placed, 0, snap(x), top, snap(size) * image.Aspect, snap(size), Color32.White with { A = color.A });
         }
 
         if (item.Kind == ItemKind.Glyph)
@@ -87,12 +87,19 @@ internal sealed class QuadPainter(GlyphAtlas atlas, Dictionary<int, ImageGlyph> 
         return glyph.Width > 0 && glyph.Height > 0;
     }
 
-    private bool addAtlasQuad(AtlasGlyph glyph, float left, float top, float width, float height, Color32 color)
+    /// <summary>
+    /// A quad of an atlas cell, taking in <paramref name="border"/> texels of the clear padding around its bitmap on every side; the
+    /// corner and the size are those of the quad as drawn.
+    /// </summary>
+    private bool addAtlasQuad(AtlasGlyph glyph, int border, float left, float top, float width, float height, Color32 color)
     {
         if (glyph.Page is not { } page)
             return false;
 
-        var (uv, uvSpan) = (new Vector2(glyph.X, glyph.Y) / page.Size, new Vector2(glyph.Width, glyph.Height) / page.Size);
+        var (uv, uvSpan) = (
+            new Vector2(glyph.X - border, glyph.Y - border) / page.Size,
+            new Vector2(glyph.Width + 2 * border, glyph.Height + 2 * border) / page.Size
+        );
         quads.Add(new(page.Handle, NativeQuad.Of(new(left, top), new(width, -height), uv, uvSpan, color)));
         return true;
     }
@@ -104,19 +111,16 @@ internal sealed class QuadPainter(GlyphAtlas atlas, Dictionary<int, ImageGlyph> 
     /// </summary>
     private bool addGlyphQuad(AtlasGlyph glyph, float left, float top, float across, float down, Color32 color)
     {
-        if (glyph.Page is not { } page)
-            return false;
-
         const int Border = GlyphAtlas.DrawnBorder;
-        var (uv, uvSpan) = (
-            new Vector2(glyph.X - Border, glyph.Y - Border) / page.Size,
-            new Vector2(glyph.Width + 2 * Border, glyph.Height + 2 * Border) / page.Size
+        return addAtlasQuad(
+            glyph,
+            Border,
+            left - across * Border,
+            top + down * Border,
+            across * (glyph.Width + 2 * Border),
+            down * (glyph.Height + 2 * Border),
+            color
         );
-        var (width, height) = (across * (glyph.Width + 2 * Border), down * (glyph.Height + 2 * Border));
-        quads.Add(
-            new(page.Handle, NativeQuad.Of(new(left - across * Border, top + down * Border), new(width, -height), uv, uvSpan, color))
-        );
-        return true;
     }
 
     private AtlasGlyph getGlyph(FontSource source, int index, float pxV, float pxH)
