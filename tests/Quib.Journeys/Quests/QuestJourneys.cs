@@ -150,10 +150,6 @@ public sealed class QuestJourneys
             new JourneyOptions { ScreenFolder = "events" }
         );
 
-    /// <summary>
-    /// Quits and comes back as far as the server knows it: the player signs out, the game's server starts again on its folder, and
-    /// the player signs in again.
-    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -198,6 +194,10 @@ public sealed class QuestJourneys
             new JourneyOptions { ScreenFolder = $"quests-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>
+    /// Quits and comes back as far as the server knows it: the player signs out, the game's server starts again on its folder, and
+    /// the player signs in again.
+    /// </summary>
     [Fact]
     public void Quests_taken_and_played_are_still_in_the_log_with_their_progress_and_the_level_after_coming_back() =>
         Journey.Play(

@@ -79,7 +79,7 @@ public sealed class FTPTooltip : Behaviour
         var corner = Text.Transform.LocalPosition;
         mSize = Vector2.Scale(Text.TextSize, Text.Transform.LocalScale) + 2f * new Vector2(corner.X, -corner.Y);
         Background.Area = new Rect(0f, -mSize.Y, mSize.X, mSize.Y);
-        mTrans.LocalPosition = mPos = placeBelowPointer();
+        mTrans.LocalPosition = mPos = placeByPointer();
         if (mCurrent <= ShowsTextAbove)
             Text.Text = "";
     }
@@ -138,7 +138,8 @@ public sealed class FTPTooltip : Behaviour
             mInstance = null;
     }
 
-    private Vector3 placeBelowPointer()
+    /// <summary>Below and to the right of the pointer; above it only where below would cover a button and above would not.</summary>
+    private Vector3 placeByPointer()
     {
         var (low, high, pointer) = (toLocal(Vector2.Zero), toLocal(Screen.Size), toLocal(Mouse.Position));
         Vector3 at(float top) =>
