@@ -47,6 +47,9 @@ public sealed class RowGrowth : Behaviour
         if (height == Height)
             return;
         Height = height;
+        // Cells that a hard reload destroyed are forgotten.
+        foreach (var gone in given.Keys.Where(cell => !cell.Exists).ToList())
+            given.Remove(gone);
         List.CellSize = List.CellSize with { Y = height };
         List.Remeasure();
         fitCells(List);
