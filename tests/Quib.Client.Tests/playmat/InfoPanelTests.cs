@@ -41,7 +41,7 @@ public sealed class InfoPanelTests : MatchSceneFixture
         Say("Sable", ShortNews, okButton: true);
         Assert.True(Panel.OKButton.ActiveSelf);
 
-        Panel.CollapseButton!.Clicked.Invoke();
+        ClickFold();
         Step();
         Assert.False(Panel.Model.expanded);
         Assert.True(Panel.CollapsedBackground.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class InfoPanelTests : MatchSceneFixture
         Assert.True(FoldFace(InfoPanel.FoldedIcon).ActiveSelf);
         Assert.False(FoldFace(InfoPanel.UnfoldedIcon).ActiveSelf);
 
-        Panel.CollapseButton.Clicked.Invoke();
+        ClickFold();
         Step();
         Assert.True(Panel.ExpandedBackground.ActiveSelf);
         Assert.False(Panel.CollapsedBackground.ActiveSelf);
@@ -59,6 +59,10 @@ public sealed class InfoPanelTests : MatchSceneFixture
         Assert.True(FoldFace(InfoPanel.UnfoldedIcon).ActiveSelf);
         Assert.False(FoldFace(InfoPanel.FoldedIcon).ActiveSelf);
     }
+
+    /// <summary>A click of the fold button, as the mouse sends it to what it was pressed and released on.</summary>
+    private void ClickFold() =>
+        Panel.CollapseButton!.Transform.DispatchEvent(new MouseClickEvent(Panel.CollapseButton.Transform, MouseButton.Left));
 
     private SceneObject FoldFace(string name) => Panel.CollapseButton!.SceneObject.SelfAndDescendants().Single(piece => piece.Name == name);
 

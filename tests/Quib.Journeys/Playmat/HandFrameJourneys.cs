@@ -392,6 +392,7 @@ public sealed class HandFrameJourneys
                         runs.OfType<EntityComponent>().Select(card => cards.IndexOf(card));
                     Assert.Equal(new[] { middle, middle + 1 }, places(Glide(player, swell, from, to)));
                     Assert.Equal(new[] { middle + 1, middle }, places(Glide(player, swell, to, from)));
+                    player.Screenshot($"hand-of-{length}-swollen-{width}x{height}");
                 }
             },
             Frames.Sized(width, height)

@@ -43,7 +43,8 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
     public const string UnfoldedIcon = "UnfoldedIcon";
     public const string FoldedIcon = "FoldedIcon";
 
-    public ButtonBase? CollapseButton { get; private set; }
+    /// <summary>The fold button: a plain clickable on a face that has the stock looks and sounds of a control.</summary>
+    public SimpleClickable? CollapseButton { get; private set; }
 
     private SceneObject? unfoldedIcon;
     private SceneObject? foldedIcon;
@@ -57,7 +58,7 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
     protected override void OnCreate()
     {
         var fold = CollapseButtonInstantiator.Instantiate();
-        CollapseButton = fold?.GetComponentInChildren<ButtonBase>();
+        CollapseButton = fold?.GetComponentInChildren<SimpleClickable>();
         var faces = fold?.SelfAndDescendants() ?? [];
         unfoldedIcon = faces.Find(piece => piece.Name == UnfoldedIcon);
         foldedIcon = faces.Find(piece => piece.Name == FoldedIcon);
@@ -67,10 +68,10 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        CollapseButton?.Clicked.AddListener(collapse);
+        CollapseButton?.WhenClicked += collapse;
     }
 
-    protected override void OnDisabled() => CollapseButton?.Clicked.RemoveListener(collapse);
+    protected override void OnDisabled() => CollapseButton?.WhenClicked -= collapse;
 
     protected override void dirtyUpdate()
     {

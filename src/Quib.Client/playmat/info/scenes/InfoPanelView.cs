@@ -41,6 +41,8 @@ public static class InfoPanelView
                 Ui.Icon(Icons.Minus, foldIcon, Palette.Text).Named(InfoPanel.UnfoldedIcon),
                 Ui.Icon(Icons.Plus, foldIcon, Palette.Text).Named(InfoPanel.FoldedIcon).Inactive()
             )
+            // The press folds through the clickable; the face keeps the looks and sounds of every control.
+            .With(new SimpleClickable())
             .OnLayer(Ui.Layer)
             .AsTemplate();
 
