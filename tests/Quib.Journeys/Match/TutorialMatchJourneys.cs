@@ -188,20 +188,8 @@ public sealed class TutorialMatchJourneys
                 var card = hand[^2];
                 player.Hover("Concede");
                 player.Wait(0.5f);
-                Run($$$"""{"name":"ShowArrow","entityIDs":["{{{card.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}""");
-                var arrow = Assert.Single(NuxProvider.Find().Doinkers);
-                player.Wait(1f);
-                // The disc's dark ring, its outermost part.
-                var ring = arrow.SceneObject.GetComponentsInChildren<SpriteWidget>().First();
-                var (nearest, face, disc) = (float.MaxValue, default(Rect), default(Rect));
-                // A little more than one whole bob.
-                for (var frame = 0; frame < 70; frame++)
-                {
-                    player.Stage.Step();
-                    var (cardNow, discNow) = (CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!), CardFrames.WidgetOnScreen(ring));
-                    if (discNow.YMin - cardNow.YMax < nearest)
-                        (nearest, face, disc) = (discNow.YMin - cardNow.YMax, cardNow, discNow);
-                }
+                var (face, disc) = ArrowBob(player, card).MinBy(frame => frame.Disc.YMin - frame.Face.YMax);
+                var nearest = disc.YMin - face.YMax;
                 Assert.True(nearest >= 0f, $"at its nearest the arrow {disc} reaches {-nearest:0.0} pixels into the card {face}");
                 Assert.InRange(disc.Center.X, face.XMin, face.XMax);
                 player.Screenshot($"tutorial-hand-arrow-{width}x{height}");
@@ -230,29 +218,16 @@ public sealed class TutorialMatchJourneys
                 player.Wait(0.5f);
                 foreach (var (card, name) in new[] { (own, "own"), (foe, "foe") })
                 {
-                    Run(
-                        $$$"""{"name":"ShowArrow","entityIDs":["{{{card.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}"""
-                    );
-                    var arrow = Assert.Single(NuxProvider.Find().Doinkers);
-                    player.Wait(1f);
-                    var ring = arrow.SceneObject.GetComponentsInChildren<SpriteWidget>().First();
-                    var (nearest, face, disc) = (float.MaxValue, default(Rect), default(Rect));
-                    // A little more than one whole bob.
-                    for (var frame = 0; frame < 70; frame++)
-                    {
-                        player.Stage.Step();
-                        var (cardNow, discNow) = (
-                            CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!),
-                            CardFrames.WidgetOnScreen(ring)
+                    var bob = ArrowBob(player, card);
+                    // The active cards stand still meanwhile.
+                    var actives = new[] { own, foe }.Select(active => CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!)).ToList();
+                    foreach (var (_, discNow) in bob)
+                        Assert.False(
+                            actives.Any(active => discNow.Overlaps(active)),
+                            $"the arrow at the {name} active creature {discNow} lies on an active card"
                         );
-                        foreach (var active in new[] { own, foe })
-                            Assert.False(
-                                discNow.Overlaps(CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!)),
-                                $"the arrow at the {name} active creature {discNow} lies on an active card"
-                            );
-                        if (cardNow.XMin - discNow.XMax < nearest)
-                            (nearest, face, disc) = (cardNow.XMin - discNow.XMax, cardNow, discNow);
-                    }
+                    var (face, disc) = bob.MinBy(frame => frame.Face.XMin - frame.Disc.XMax);
+                    var nearest = face.XMin - disc.XMax;
                     Assert.InRange(nearest, 0f, face.Width / 2f);
                     Assert.InRange(disc.Center.Y, face.YMin, face.YMax);
                     player.Screenshot($"tutorial-active-arrow-{name}-{width}x{height}");
@@ -262,6 +237,24 @@ public sealed class TutorialMatchJourneys
             },
             Match.Sized(width, height)
         );
+
+    /// <summary>Points the arrow at a card and follows a whole bob of it: where the card's face and the arrow's disc stand, frame by frame.</summary>
+    private static List<(Rect Face, Rect Disc)> ArrowBob(Player player, EntityComponent card)
+    {
+        Run($$$"""{"name":"ShowArrow","entityIDs":["{{{card.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}""");
+        var arrow = Assert.Single(NuxProvider.Find().Doinkers);
+        player.Wait(1f);
+        // The disc's dark ring, its outermost part.
+        var ring = arrow.SceneObject.GetComponentsInChildren<SpriteWidget>().First();
+        var frames = new List<(Rect Face, Rect Disc)>();
+        // A little more than one whole bob.
+        for (var frame = 0; frame < 70; frame++)
+        {
+            player.Stage.Step();
+            frames.Add((CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!), CardFrames.WidgetOnScreen(ring)));
+        }
+        return frames;
+    }
 
     private static void Install(string clientEvent, string actions, string handle) =>
         _ = Run(
