@@ -14,8 +14,10 @@ public sealed class LiveTextTests : ServerFixture
         db.InitWithIntegrityCheck(new LocalizationDatabaseConfig(), useExclusiveMode: true, readOnly: false);
         L.SetLocalizer(db);
         AddTexts(("bird.name", "Wren"), ("bird.gone", "Dodo"));
-        // The server sends the account's decks after sign-in, as it does to the game, whose start-up files their model.
+        // The server sends the account's decks after sign-in, as it does to the game, whose start-up files their model and the
+        // archetypes that checking them looks up first: a deck list that comes late, even while the test ends, finds them all.
         Managers.GetComponent<FHWDataManager>()!.Add(new DeckModel(ModelConstants.DECKS));
+        Managers.AddComponent<Archetypes>();
         Managers.AddComponent<DeckValidationManager>();
     }
 
