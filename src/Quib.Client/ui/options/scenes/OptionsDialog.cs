@@ -201,14 +201,25 @@ public static class OptionsDialog
 
     /// <summary>
     /// Lets every help tip show again, those put away for good among them. The button is as wide as the longer of its two sayings, before
-    /// and after the press, in the language shown, so that neither shrinks.
+    /// and after the press, in the language shown, so that neither shrinks; each starts beside the lantern, as the documents' names
+    /// start beside their books.
     /// </summary>
     private static SceneObject ClearTips()
     {
-        var words = new[] { ClearTipsButton.OfferKey, ClearTipsButton.ClearedKey }.Max(key => Ui.SizeOf(Ui.Text(key, TextLook.Strong)).X);
-        var width = words + ControlSize.SmallIcon + 3f * Space.Small + Space.Tiny;
-        var button = Ui.QuietButton(null, width, Icons.Lantern, ControlSize.Smallest)
-            .Named("ShowTipsAgain")
+        var look = TextLook.Strong with { Color = Palette.Brass };
+        var words = new[] { ClearTipsButton.OfferKey, ClearTipsButton.ClearedKey }.Max(key => Ui.SizeOf(Ui.Text(key, look)).X) + Space.Tiny;
+        var content = Ui.Row(
+            Space.Small,
+            Ui.Icon(Icons.Lantern, ControlSize.SmallIcon, Palette.Brass),
+            Ui.Text(null, look, words, align: Pivot.Left)
+        );
+        var button = Ui.Pressable(
+                "ShowTipsAgain",
+                Sprites.QuietButton,
+                Ui.SizeOf(content).X + 2f * Space.Small,
+                ControlSize.Smallest,
+                content
+            )
             .Get(out ButtonBase pressed)
             .Get(out JuxFTPTextArea caption);
         return button.With(out ClearTipsButton clear, new() { Button = pressed, Caption = caption }).OnClick(clear.Click);
