@@ -28,7 +28,6 @@ public sealed class NUXManager : Behaviour
     public const string TokensTemplate = SmallDialogTemplates.Tokens;
     public const string FirstPCDTemplate = SmallDialogTemplates.FirstDeck;
     public const string FirstCardUnlockTemplate = SmallDialogTemplates.CardUnlock;
-    public const string AchievementTemplate = SmallDialogTemplates.Achievement;
 
     /// <summary>The last funnel state in which no one-time presentation is asked for.</summary>
     private const FunnelState LastFunnelStateWithoutPresentations = FunnelState.OpenBooster;
@@ -339,7 +338,6 @@ public sealed class NUXManager : Behaviour
             NUX.FirstPCD => NUXScripts.FirstPCDRedemption(data as ArchetypeComponent, FirstPCDTemplate),
             NUX.FirstUpset => NUXScripts.FirstUpset(TokensTemplate, close),
             NUX.FirstTCWin => NUXScripts.FirstTCGameWin(data, FirstCardUnlockTemplate, close),
-            NUX.Achievement => NUXScripts.Achievement(data as AchievementDefinition, AchievementTemplate, close),
             NUX.QNBasicGreenUnlock or NUX.QNBasicRedUnlock or NUX.QNBasicBlueUnlock => NUXScripts.BasicDeck(data as ArchetypeComponent),
             NUX.Booster or NUX.SecondTCWin => null,
             _ => unshownKind(kind),

@@ -80,6 +80,20 @@ public sealed class PresentationQueueTests : ServerFixture
         Assert.Contains(TakeErrors(), error => error.Message.Contains(nameof(NUX.FirstGameComplete), StringComparison.Ordinal));
     }
 
+    /// <summary>Outside the scenes that hold presentations back the queue pops at once; no popup manager is there to show a dialog.</summary>
+    [Fact]
+    public void An_achievement_leaves_the_queue_when_its_turn_comes_with_an_error_that_names_it_and_no_dialog()
+    {
+        SceneLoader.Register(SceneNames.TCPlayScreen, () => []);
+        SceneLoader.Load(SceneNames.TCPlayScreen);
+        Step(2);
+
+        Assert.False(manager.EnqueueNUX(NUX.Achievement, data: new AchievementDefinition { Name = "first_steps" }));
+
+        Assert.Empty(manager.QueuedPresentations);
+        Assert.Contains(TakeErrors(), error => error.Message.Contains(nameof(NUX.Achievement), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_lost_connection_empties_the_queue()
     {
