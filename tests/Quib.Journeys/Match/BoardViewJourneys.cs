@@ -8,8 +8,15 @@ public sealed class BoardViewJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    [Fact]
-    public void A_card_shown_by_the_opponent_leaves_its_news_in_the_info_panel_which_folds_to_a_tab_and_opens_again() =>
+    /// <summary>The news of a card that the opponent shows stays in the info panel left of the board, which folds to a tab and opens again.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_card_shown_by_the_opponent_leaves_its_news_in_the_info_panel_which_folds_to_a_tab_and_opens_again(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
@@ -22,18 +29,27 @@ public sealed class BoardViewJourneys
                 player.WaitUntil(() => panel.Shown);
                 Assert.Equal("Your opponent reveals the top card of their deck.", panel.Prompt.Text);
                 player.Wait(0.5f);
-                player.Screenshot("info-panel");
+                player.Screenshot($"info-panel-{width}x{height}");
 
+                // The fold button lights under the pointer and sounds as every control does.
+                var fold = panel.CollapseButton!.GetComponent<ButtonBase>()!;
+                var heard = new List<string>();
+                void hear(PlayingSound sound) => heard.Add(sound.Id);
+                Sounds.Played += hear;
+                player.Hover("Fold");
+                player.WaitUntil(() => fold.Look == ButtonLook.Hover);
                 player.Click("Fold");
                 player.WaitUntil(() => panel.CollapsedBackground.ActiveSelf);
+                Sounds.Played -= hear;
+                Assert.Equal([SoundIds.Hover, SoundIds.Press], heard);
                 Assert.False(panel.Prompt.SceneObject.ActiveSelf);
                 player.Wait(0.3f);
-                player.Screenshot("info-panel-folded");
+                player.Screenshot($"info-panel-folded-{width}x{height}");
 
                 player.Click("Fold");
                 player.WaitUntil(() => panel.Prompt.SceneObject.ActiveSelf);
             },
-            Match
+            Match.Sized(width, height)
         );
 
     [Fact]
