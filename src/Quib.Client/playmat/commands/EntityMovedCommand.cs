@@ -39,6 +39,12 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
 
     public bool moveSiblings { get; set; } = true;
 
+    /// <summary>
+    /// Whether a creature that lands on the bench or in front is logged as put there. An evolution tells of its card in its own line,
+    /// since that card is laid on a creature already in play.
+    /// </summary>
+    public bool logsPlay { get; set; } = true;
+
     public EntityID EntityID { get; }
     public EntityID DestinationID { get; }
     public int PositionInParent { get; }
@@ -278,7 +284,8 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             && (EntityUtil.IsBench(oldParent) || EntityUtil.IsHand(oldParent) || fromActiveCard)
         )
         {
-            log.PlayToActive(entity);
+            if (logsPlay)
+                log.PlayToActive(entity);
             Sounds.Play(MoveSounds.PlayToActive);
         }
         var fromBenchCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsBench(oldParent?.Parent);
@@ -288,7 +295,8 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             && (EntityUtil.IsHand(oldParent) || EntityUtil.IsBench(oldParent) || fromBenchCard || EntityUtil.IsDeck(oldParent))
         )
         {
-            log.PlayToBench(entity);
+            if (logsPlay)
+                log.PlayToBench(entity);
             Sounds.Play(MoveSounds.PlayToBench);
         }
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))

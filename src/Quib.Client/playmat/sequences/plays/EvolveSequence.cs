@@ -25,7 +25,7 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         BaseVexling = dataEntities[SequenceDataKeys.EvolveBase];
         evolutionCard = dataEntities[SequenceDataKeys.Evolution];
         foreach (var move in sequence.OfType<EntityMovedCommand>())
-            move.primaryMotionHandled = true;
+            (move.primaryMotionHandled, move.logsPlay) = (true, false);
     }
 
     public EntityComponent BaseVexling { get; }

@@ -98,15 +98,18 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
         }
     }
 
-    [Fact]
-    public void An_evolution_plays_its_own_group_animation_over_both_cards_and_is_logged()
+    /// <summary>The log tells of the evolution once: the card that lands from the hand is no creature put into play.</summary>
+    [Theory]
+    [InlineData(ZoneNames.Active, Player1Active)]
+    [InlineData(ZoneNames.Bench, Player1Bench)]
+    public void An_evolution_plays_its_own_group_animation_over_both_cards_and_is_logged_once(string zone, int place)
     {
-        Lay([Vexling(ZoneNames.Active, 100, Player1), Vexling(ZoneNames.Hand, 101, Player1)]);
+        Lay([Vexling(zone, 100, Player1), Vexling(ZoneNames.Hand, 101, Player1)]);
         var evolve = Sequence<EvolveSequence>(
             SequenceNames.Evolve,
             Named(SequenceDataKeys.EvolveBase, 100),
             Named(SequenceDataKeys.Evolution, 101),
-            Move(101, Player1Active, 0),
+            Move(101, place, 0),
             Move(100, 101, 0)
         );
         // This board has no popup manager for the reminders.
@@ -119,8 +122,8 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
         Run(evolve, limitSeconds: 3f);
 
         Assert.False(group.StillExists());
-        Assert.Contains(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Evolved);
-        Assert.Equal([Id(101)], In(Player1Active));
+        Assert.Equal(GameLogActions.Evolved, Assert.Single(Provider.gameLog.Entries).Type);
+        Assert.Equal([Id(101)], In(place));
         Assert.Equal([Id(100)], In(101));
     }
 }
