@@ -110,6 +110,15 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
         MessageCenterBehaviour.Find().SendMessage(new RequestMap(DeckWire.SetDeckShareMode, (DeckWire.ShareModeKey, ShareMode.ToString())));
     }
 
+    /// <summary>The window has gone back to this size and mode, which the video page shows again as pending.</summary>
+    public void ShowWindow(VideoSettingsPayload window)
+    {
+        Model.Resolution.Value = window.Size.ToString();
+        Model.Windowed.Value = window.Fullscreen;
+        ResolutionElement.UpdateElement();
+        WindowedElement.UpdateElement();
+    }
+
     public void CancelButtonClicked()
     {
         updateSoundCategories(save: false);

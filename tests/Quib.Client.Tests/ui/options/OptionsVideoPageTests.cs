@@ -62,6 +62,13 @@ public sealed class OptionsVideoPageTests : ThemedFixture
         World.FindComponent<ApplyVideoOptionsTimer>()!.RevertVideoSettings();
         Step();
         Assert.Equal((1024, 768, "1024x768"), (Screen.Width, Screen.Height, GamePrefs.Resolution.Value));
+
+        // The options stay open over the window taken back, and show it as it is: applying them again puts nothing on trial.
+        Assert.Equal("1024x768", view.ResolutionElement.RequireComponent<FTPPopupList>().Selection);
+        view.ApplyButtonClicked();
+        StepSeconds(1f);
+        Assert.Null(World.FindComponent<ApplyVideoOptionsTimer>());
+        Assert.Equal((1024, 768), (Screen.Width, Screen.Height));
     }
 
     private OptionsMenuView openOptions()

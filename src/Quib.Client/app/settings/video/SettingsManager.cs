@@ -81,7 +81,7 @@ public sealed class SettingsManager : Behaviour
 
     public void KeepScreenChanges(VideoSettingsPayload payload) => store(payload);
 
-    /// <summary>The quality level stays as it is.</summary>
+    /// <summary>The quality level stays as it is. Options still open show the window as it is again.</summary>
     public void RevertScreenChanges()
     {
         closeApplySettingsPopup();
@@ -89,6 +89,7 @@ public sealed class SettingsManager : Behaviour
         {
             store(oldSettingsPayload);
             setScreen(oldSettingsPayload.Size, fullScreen: !oldSettingsPayload.Fullscreen);
+            optionsView?.GetComponent<OptionsMenuView>()?.ShowWindow(oldSettingsPayload);
         }
         setFramerate();
     }
