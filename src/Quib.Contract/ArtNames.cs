@@ -69,22 +69,6 @@ public static class ArtNames
 
     public static readonly IReadOnlyList<string> AchievementFrameColours = ["yellow", "purple", "green", "blue"];
 
-    /// <summary>
-    /// The names of the achievements that have a picture in the <see cref="BundleNames.Achievements"/> bundle, under the name itself.
-    /// An achievement's name is its internal one, as the server sends it.
-    /// </summary>
-    public static readonly IReadOnlyList<string> Achievements =
-    [
-        "first_steps",
-        "first_pack",
-        "deck_maker",
-        "trainer_bested",
-        "league_climber",
-        "versus_victor",
-        "tourney_entrant",
-        "well_dressed",
-    ];
-
     /// <summary>The built-in picture that stands in the frame of an achievement whose own picture is not in the bundle.</summary>
     public const string AchievementFallback = "Profile/achievement_unknown";
 

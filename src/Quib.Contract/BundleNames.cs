@@ -17,7 +17,7 @@ public static class BundleNames
     public const string Backgrounds = "backgrounds";
     public const string PowerTokens = "powerTokens";
 
-    /// <summary>The achievements' pictures, one for each name of <see cref="ArtNames.Achievements"/>.</summary>
+    /// <summary>The achievements' pictures, each under the achievement's name.</summary>
     public const string Achievements = "achievements";
     public const string ZOTokenFace = "zo";
     public const string BROLMTokenFace = "brolm";

@@ -1,3 +1,4 @@
+using Quib.Content.Art.Avatars;
 using Quib.Content.Building;
 using Quib.Content.Building.Steps;
 using Quib.Contract;
@@ -26,13 +27,11 @@ public sealed class AchievementArtTests
     [Fact]
     public void Every_achievement_has_a_picture_of_its_own_under_its_name_and_none_looks_like_the_stand_in()
     {
-        var pictures = ArtNames
-            .Achievements.Select(name =>
-                assets.Values.Single(asset => asset.Bundle == BundleNames.Achievements && asset.Path == $"{name}.png")
-            )
+        var pictures = AchievementArt
+            .Names.Select(name => assets.Values.Single(asset => asset.Bundle == BundleNames.Achievements && asset.Path == $"{name}.png"))
             .Append(assets[Asset.BuiltIn($"{ArtNames.AchievementFallback}.png", () => []).Path])
             .Select(Drawn);
 
-        Assert.Equal(ArtNames.Achievements.Count + 1, pictures.Distinct().Count());
+        Assert.Equal(AchievementArt.Names.Count + 1, pictures.Distinct().Count());
     }
 }

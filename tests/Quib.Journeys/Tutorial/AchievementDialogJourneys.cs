@@ -7,13 +7,14 @@ namespace Quib.Journeys.Tutorial;
 /// </summary>
 public sealed class AchievementDialogJourneys
 {
+    /// <summary>An achievement as a server would send it, naming its title and description by the keys of the profile's texts.</summary>
     private static AchievementDefinition Achievement(string name, AchievementDefinition.Categories category) =>
         new()
         {
             AchievementID = Guid.NewGuid(),
             Name = name,
-            Title = new(AchievementTexts.Title(name)),
-            Description = new(AchievementTexts.Description(name)),
+            Title = new($"achievement.{name}.title"),
+            Description = new($"achievement.{name}.description"),
             Category = category,
         };
 

@@ -20,18 +20,24 @@ public static class AchievementArt
 
     private const string Star = "M0-46L12-16 44-14 19 7 27 39 0 21-27 39-19 7-44-14-12-16Z";
 
-    /// <summary>Each achievement's sign, by the name under which its picture lies.</summary>
-    private static readonly Dictionary<string, Action<SKCanvas>> Signs = new()
-    {
-        ["first_steps"] = FirstSteps,
-        ["first_pack"] = FirstPack,
-        ["deck_maker"] = DeckMaker,
-        ["trainer_bested"] = TrainerBested,
-        ["league_climber"] = LeagueClimber,
-        ["versus_victor"] = VersusVictor,
-        ["tourney_entrant"] = TourneyEntrant,
-        ["well_dressed"] = WellDressed,
-    };
+    /// <summary>
+    /// The achievements that have a picture, each with its sign. The picture lies in the bundle of achievements under the
+    /// achievement's name, its internal one, which is also the last part of the path under which the client asks for it.
+    /// </summary>
+    private static readonly (string Name, Action<SKCanvas> Sign)[] Signs =
+    [
+        ("first_steps", FirstSteps),
+        ("first_pack", FirstPack),
+        ("deck_maker", DeckMaker),
+        ("trainer_bested", TrainerBested),
+        ("league_climber", LeagueClimber),
+        ("versus_victor", VersusVictor),
+        ("tourney_entrant", TourneyEntrant),
+        ("well_dressed", WellDressed),
+    ];
+
+    /// <summary>The names of the achievements that have a picture of their own, in the order of their signs.</summary>
+    public static readonly IReadOnlyList<string> Names = [.. Signs.Select(sign => sign.Name)];
 
     public static readonly IReadOnlyDictionary<string, SKColor> FrameHues = new Dictionary<string, SKColor>
     {
@@ -42,7 +48,7 @@ public static class AchievementArt
     };
 
     /// <summary>The picture of the achievement of this name.</summary>
-    public static void Picture(SKCanvas canvas, int side, string name) => Paint(canvas, side, Signs[name]);
+    public static void Picture(SKCanvas canvas, int side, string name) => Paint(canvas, side, Signs.Single(sign => sign.Name == name).Sign);
 
     /// <summary>The picture for an achievement that has none of its own: a plain star, so that no frame stands empty.</summary>
     public static void Fallback(SKCanvas canvas, int side) => Paint(canvas, side, sign => sign.Shape(Star, Bright, Dull));

@@ -16,8 +16,8 @@ public sealed class AchievementsStep : IContentStep
     private const int SmallFrameSize = 96;
 
     public IEnumerable<Asset> Plan(Sources sources) =>
-        ArtNames
-            .Achievements.Select(name =>
+        AchievementArt
+            .Names.Select(name =>
                 Asset.Bundled(
                     $"{BundleNames.Achievements}/{name}.png",
                     () => Picture.Png(PictureSize, PictureSize, canvas => AchievementArt.Picture(canvas, PictureSize, name)),
