@@ -1,8 +1,9 @@
 namespace jux.ui;
 
 /// <summary>
-/// Fades the panel of a shield. Only a finished fade-out is reported. The shield holds the clicks only while it comes in and stands: once
-/// it leaves, the screen beneath takes them again at once, so that the first click after a dialog closes is not spent on its fading dim.
+/// Fades the panel of a shield. Only a finished fade-out is reported. The shield holds the clicks while it comes in and stands: once it
+/// leaves, the screen beneath takes them again at once, so that the first click after a dialog closes is not spent on its fading dim;
+/// an owner that knows another dialog still stands in front of it fades it out and keeps the clicks held.
 /// </summary>
 public sealed class ModalShieldTransition : TransitionBehaviour
 {
@@ -22,9 +23,12 @@ public sealed class ModalShieldTransition : TransitionBehaviour
         fadeTo(ShownAlpha);
     }
 
-    public override void TransitionOut()
+    public override void TransitionOut() => TransitionOut(letClicksThrough: true);
+
+    public void TransitionOut(bool letClicksThrough)
     {
-        holdClicks(false);
+        if (letClicksThrough)
+            holdClicks(false);
         fadeTo(0f);
         if (IsActiveAndEnabled)
             transtionOutRoutine = StartRoutine(reportWhenFaded());

@@ -24,5 +24,10 @@ public sealed class WidgetBlockerModalShield : Behaviour
         RequireComponent<Collider>().Enabled = currentPromptsDisplayed.Count > 0;
     }
 
-    public void AnimateOut() => RequireComponent<ModalShieldTransition>().TransitionOut();
+    /// <summary>
+    /// Fades the dim out as a prompt is answered. The last prompt's leaving gives the screen its clicks at once; while another prompt is
+    /// still shown, the screen behind it stays blocked.
+    /// </summary>
+    public void AnimateOut() =>
+        RequireComponent<ModalShieldTransition>().TransitionOut(letClicksThrough: currentPromptsDisplayed.Count <= 1);
 }
