@@ -1,0 +1,110 @@
+using jux.trade;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>The packs, boxes and decks of the create dialog's collection, on a list of item tiles, at the window sizes of the game.</summary>
+public sealed class TradePacksJourneys
+{
+    // How far two cells side by side may reach into each other, in world units, through rounding.
+    private const float Tolerance = 0.5f;
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_packs_to_ask_for_scroll_under_the_wheel_and_no_tile_covers_another(int width, int height) =>
+        Journey.Play(AskForPacks, new JourneyOptions { ScreenFolder = $"trade-{width}x{height}" }.Sized(width, height));
+
+    /// <summary>The same, on the system's own pointer and wheel in the real window.</summary>
+    [RealEventsFact]
+    public void The_packs_to_ask_for_scroll_under_the_wheel_and_no_tile_covers_another_on_real_events() =>
+        Journey.Play(AskForPacks, new JourneyOptions { RealEvents = true });
+
+    private static void AskForPacks(Player player)
+    {
+        player.SignIn("Wren");
+        player.OpenTheTradeScreen();
+        player.StartAPublicTrade();
+        var create = World.FindComponent<CreateTradeDialog>()!;
+        player.Click(Target.Inside("AllCollection", "PacksTab"));
+        player.WaitUntil(() =>
+            create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs && create.CollectionPanel.Shown().Count > 0
+        );
+        var list = ((TradeItemDisplayPanel)create.CollectionPanel.DisplayPanel!).DataSource.List!;
+        TradeJourneys.waitForPictures(player);
+        AssertNoTileCovers<MediumUnivItemRenderer>(list);
+        player.Screenshot("packs");
+
+        // The wheel over a pack's picture, where the pointer rests to look at it.
+        var pack = create.CollectionPanel.Shown().First(good => good.IsBoosterPack());
+        var top = list.ScrollPosition;
+        player.Scroll(TradeSteps.CollectionTile(good => good.ArchetypeID == pack.ArchetypeID), -3f);
+        player.WaitUntil(() => list.ScrollPosition > top && !list.IsGliding);
+        TradeJourneys.waitForPictures(player);
+        AssertNoTileCovers<MediumUnivItemRenderer>(list);
+        player.Screenshot("packs-scrolled");
+        player.Scroll(list, 3f);
+        player.WaitUntil(() => list.ScrollPosition <= top && !list.IsGliding);
+
+        // Six goods asked for fill the side beyond its row of tiles.
+        foreach (var good in create.CollectionPanel.Shown().Take(6).ToList())
+            player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == good.ArchetypeID));
+        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 6);
+        var side = create.requestPanel.DataSource.List!;
+        TradeJourneys.waitForPictures(player);
+        AssertNoTileCovers<SmallUnivItemRenderer>(side);
+        player.Screenshot("packs-asked");
+        var first = side.ScrollPosition;
+        player.Scroll(
+            Target.With<SmallUnivItemRenderer>(tile =>
+                tile.Receiver == create.requestPanel.DataSource.SceneObject
+                && tile.Data is SmallUnivItemData { archetype: { } good }
+                && good.ArchetypeID == pack.ArchetypeID
+            ),
+            -3f
+        );
+        player.WaitUntil(() => side.ScrollPosition > first && !side.IsGliding);
+        TradeJourneys.waitForPictures(player);
+        player.Screenshot("packs-asked-scrolled");
+
+        // The trade looked over at full size scrolls its side of goods under the wheel as well.
+        player.Click("ExpandView");
+        player.WaitUntilShown("InspectLot");
+        var large = World.FindComponent<InspectTradeDraftDialog>()!.RequestPanel.List;
+        TradeJourneys.waitForPictures(player);
+        AssertNoTileCovers<SmallUnivItemRenderer>(large);
+        player.Screenshot("packs-looked-over");
+        var start = large.ScrollPosition;
+        player.Scroll(
+            Target.With<SmallUnivItemRenderer>(tile =>
+                tile.GetComponentInParent<ListView>() == large
+                && tile.Data is SmallUnivItemData { archetype: { } good }
+                && good.ArchetypeID == pack.ArchetypeID
+            ),
+            -3f
+        );
+        player.WaitUntil(() => large.ScrollPosition > start && !large.IsGliding);
+        player.Click(Target.Inside("InspectLot", "Close"));
+        player.WaitUntilGone("InspectLot");
+    }
+
+    // Each tile of a list in view keeps to its own cell: no deck box or pack stands over its neighbour.
+    private static void AssertNoTileCovers<T>(ListView list)
+        where T : Component
+    {
+        var scale = list.Transform.WorldScale;
+        var half = new Vector2(list.CellSize.X * scale.X, list.CellSize.Y * scale.Y) / 2f;
+        var cells = World
+            .FindComponents<T>()
+            .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.GetComponentInParent<ListView>() == list)
+            .Select(tile => (Name: tile.SceneObject.Path, Centre: tile.Transform.Position))
+            .ToList();
+        Assert.NotEmpty(cells);
+        foreach (var (a, b) in cells.SelectMany((a, index) => cells.Skip(index + 1).Select(b => (a, b))))
+            Assert.False(
+                MathF.Abs(a.Centre.X - b.Centre.X) < 2f * half.X - Tolerance
+                    && MathF.Abs(a.Centre.Y - b.Centre.Y) < 2f * half.Y - Tolerance,
+                $"{a.Name} at {a.Centre} covers {b.Name} at {b.Centre}."
+            );
+    }
+}
