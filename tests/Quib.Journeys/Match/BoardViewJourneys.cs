@@ -30,6 +30,16 @@ public sealed class BoardViewJourneys
                 Assert.Equal("Your opponent reveals the top card of their deck.", panel.Prompt.Text);
                 player.Wait(0.5f);
                 player.Screenshot($"info-panel-{width}x{height}");
+                // It stands clear of the count of the opponent's lost zone, which reaches into the same margin.
+                var news = CardFrames.WidgetOnScreen(panel.ExpandedBackground.GetComponent<Widget>()!);
+                var count = Sight
+                    .Matching("LostZoneCount")
+                    .First(found => found.Transform.Parent!.Parent!.SceneObject.Name == "Player2")
+                    .GetComponentInChildren<SpriteWidget>()!;
+                Assert.False(
+                    news.Overlaps(CardFrames.WidgetOnScreen(count)),
+                    $"the info panel {news} covers the opponent's lost zone count"
+                );
 
                 // The fold button lights under the pointer and sounds as every control does.
                 var fold = panel.CollapseButton!.GetComponent<ButtonBase>()!;

@@ -6,10 +6,16 @@ namespace jux.playmat;
 /// </summary>
 public static class InfoPanelView
 {
-    /// <summary>As wide as the margin between the window's edge and the mat.</summary>
-    private const float Width = 168f;
+    /// <summary>
+    /// As wide as the margin between the window's edge and the mat where it is narrowest: beside the count of the opponent's lost zone,
+    /// which stands in that margin just above the panel's top, at every window shape.
+    /// </summary>
+    private const float Width = 144f;
     private const float InnerWidth = Width - 2f * Space.Medium;
     private const int PromptLines = 7;
+
+    /// <summary>The title runs up to the fold button in the top right corner, and shrinks or is cut off there rather than under it.</summary>
+    private const float TitleWidth = Width / 2f - ControlSize.Smallest - 2f * Space.Tiny + InnerWidth / 2f;
 
     /// <summary>Room for the info mark and the fold button beside it, which sits in the tab's middle.</summary>
     private const float TabWidth = 76f;
@@ -57,10 +63,10 @@ public static class InfoPanelView
             // In the panel's right corner, so that the fold button lies on the tab and unfolds it where it folded.
             .At((Width - TabWidth) / 2f, Top - TabHeight / 2f, BehindText)
             .Inactive();
-        var title = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, InnerWidth, align: Pivot.Left)
+        var title = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, TitleWidth, align: Pivot.Left)
             .Named("Title")
             .Get(out JuxFTPTextArea titleLabel)
-            .At(0f, TitleTop - TypeSize.Body / 2f);
+            .At((TitleWidth - InnerWidth) / 2f, TitleTop - TypeSize.Body / 2f);
         var prompt = Ui.Text(null, TextLook.Body, InnerWidth, PromptLines, Pivot.TopLeft)
             .Named("Prompt")
             .Get(out JuxFTPTextArea promptLabel);
