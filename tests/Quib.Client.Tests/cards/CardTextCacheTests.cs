@@ -2,7 +2,7 @@ using Quib.Client.Tests.net;
 
 namespace Quib.Client.Tests.cards;
 
-public sealed class CardTextCacheTests : ClientFixture
+public sealed class CardTextCacheTests : ArchetypeFixture
 {
     private readonly RecordingSession session;
     private readonly Archetypes store;
@@ -169,11 +169,7 @@ public sealed class CardTextCacheTests : ClientFixture
         store.Request();
         session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
         Step();
-        var list = new Protobuf.Collection.ArchetypesFound();
-        list.Archetypes.Add(card);
-        session.DispatchOfflineMessage(new ArchetypesFound(list));
-        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-        StepUntil(() => store.Initialized);
+        Arrive(session, store, card);
         Run(CardTextCache.SetUpCache());
         return Finder.FindOrThrow<AttributeDB>();
     }

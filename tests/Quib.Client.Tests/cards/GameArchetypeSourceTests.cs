@@ -4,7 +4,7 @@ using Quib.Client.Tests.net;
 
 namespace Quib.Client.Tests.cards;
 
-public sealed class GameArchetypeSourceTests : ClientFixture
+public sealed class GameArchetypeSourceTests : ArchetypeFixture
 {
     [Fact]
     public void Lists_become_sorted_searchable_cards_and_a_disconnect_forgets_them()
@@ -13,11 +13,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         var (session, store, util) = Requesting("A");
         Step();
 
-        var list = new Protobuf.Collection.ArchetypesFound();
-        list.Archetypes.AddRange([Card("name.b", "A"), Card("name.a", "Hidden_A")]);
-        session.DispatchOfflineMessage(new ArchetypesFound(list));
-        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-        StepUntil(() => store.Initialized);
+        Arrive(session, store, Card("name.b", "A"), Card("name.a", "Hidden_A"));
 
         var cards = store.GetArchetypesWithAttributes(GameAttributes.Set).ToList();
         Assert.Equal([2, 1], cards.Select(card => card.GetOne<PresortedNameData>().PresortedIndex));
@@ -101,12 +97,9 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     public void A_reward_stacks_a_copy_of_its_product_or_the_fixed_archetype_that_its_name_chooses()
     {
         var (session, store, util) = Requesting("A");
-        var list = new Protobuf.Collection.ArchetypesFound();
-        list.Archetypes.Add(Card("name.a", "A"));
-        session.DispatchOfflineMessage(new ArchetypesFound(list));
-        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-        StepUntil(() => store.Initialized);
-        var product = util.GetArchetype(list.Archetypes[0].Guid!.ToGuid())!;
+        var card = Card("name.a", "A");
+        Arrive(session, store, card);
+        var product = util.GetArchetype(card.Guid!.ToGuid())!;
 
         var stack = util.GetRewardCardStack(new() { RewardProductID = product.ArchetypeID, RewardAmount = 3 })!;
         Assert.Equal((product.ArchetypeID, 3), (stack.ArchID, stack.CardCount));
@@ -144,11 +137,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         var (session, store, util) = Requesting("A");
         var card = Card("name.c", "A");
         card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.GameText.Factory(new LocalizableText("text.c"))));
-        var list = new Protobuf.Collection.ArchetypesFound();
-        list.Archetypes.Add(card);
-        session.DispatchOfflineMessage(new ArchetypesFound(list));
-        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-        StepUntil(() => store.Initialized);
+        Arrive(session, store, card);
         Managers.With(out AttributeDB db);
         Run(CardTextCache.SetUpCache());
 
@@ -176,11 +165,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
             store.Request();
             session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
             Step();
-            var list = new Protobuf.Collection.ArchetypesFound();
-            list.Archetypes.Add(card);
-            session.DispatchOfflineMessage(new ArchetypesFound(list));
-            session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-            StepUntil(() => store.Initialized);
+            Arrive(session, store, card);
             Assert.Equal("Old", store.All[id].GetOne<NameData>().Name);
 
             if (round == 2)
@@ -251,21 +236,17 @@ public sealed class GameArchetypeSourceTests : ClientFixture
             card.Attributes.AddRange(attributes.Select(ProtobufExtensions.FromIAttribute));
             return card;
         }
-        var list = new Protobuf.Collection.ArchetypesFound();
-        list.Archetypes.AddRange([
+        Protobuf.Archetype[] prints =
+        [
             print("name.a", 2, 1, foil: false),
             print("name.a", 1, 5, foil: true),
             print("name.b", 3, 9, foil: false),
             print("name.a", 1, 5, foil: false),
             print("name.a", 1, 7, foil: false),
-        ]);
-        session.DispatchOfflineMessage(new ArchetypesFound(list));
-        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-        StepUntil(() => store.Initialized);
+        ];
+        Arrive(session, store, prints);
 
-        var order = list.Archetypes.Select(card =>
-            store.All[new ArchetypeID(card.Guid!.ToGuid())].GetOne<PresortedNameData>().PresortedIndex
-        );
+        var order = prints.Select(card => store.All[new ArchetypeID(card.Guid!.ToGuid())].GetOne<PresortedNameData>().PresortedIndex);
         Assert.Equal([5, 3, 1, 2, 4], order);
     }
 
