@@ -7,6 +7,7 @@ public static class NavigationBuilders
 {
     private const float BarDepth = -50f;
     private const float MenuButtonWidth = 120f;
+    private const float MenuButtonMargin = Space.Small + Space.Tiny;
     private const float LogoWidth = 132f;
     private const float LogoHeight = 52f;
     private const float BalanceHeight = 36f;
@@ -125,11 +126,18 @@ public static class NavigationBuilders
     /// <summary>Why the bar is closed while the tutorial leads: it opens once the first pack is opened, at the end of training.</summary>
     public const string LockedReason = "nav.locked";
 
-    private static SceneObject menuButton(string key, string icon, GlobalNavSubmenu menu) =>
-        Ui.Pressable(
+    /// <summary>
+    /// A menu's button: as wide as the others, or wider where its icon and words need more room in the language shown, so that a
+    /// longer word keeps a margin to the button's edge and to its neighbour.
+    /// </summary>
+    private static SceneObject menuButton(string key, string icon, GlobalNavSubmenu menu)
+    {
+        var caption = Ui.Text(key, TextLook.Heading with { Size = 19f });
+        var width = MathF.Max(MenuButtonWidth, ControlSize.SmallIcon + Space.Small + Ui.SizeOf(caption).X + 2f * MenuButtonMargin);
+        return Ui.Pressable(
                 key,
                 Sprites.QuietButton,
-                MenuButtonWidth,
+                width,
                 ControlSize.Height,
                 Ui.Row(
                     Space.Small,
@@ -137,13 +145,13 @@ public static class NavigationBuilders
                         Ui.Icon(icon, ControlSize.SmallIcon, Palette.Brass).Named("Icon"),
                         Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.Brass).Named("Lock").Inactive()
                     ),
-                    Ui.Text(key, TextLook.Heading with { Size = 19f })
+                    caption
                 )
             )
             .Holding(
                 new SceneObject("Menu")
                     .At(
-                        (NavigationMenus.EntryWidth + Space.Medium - MenuButtonWidth) / 2f,
+                        (NavigationMenus.EntryWidth + Space.Medium - width) / 2f,
                         -ControlSize.HeaderHeight / 2f - Space.Tiny,
                         ScreenDepth.Menu
                     )
@@ -159,6 +167,7 @@ public static class NavigationBuilders
                     ACTIVE_BUTTON = Sprites.Button,
                 }
             );
+    }
 
     private static SceneObject helpButton() =>
         Ui.IconButton(Icons.Help)
