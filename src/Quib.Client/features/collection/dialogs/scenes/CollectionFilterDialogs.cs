@@ -266,21 +266,28 @@ public static class CollectionFilterDialogs
         return section;
     }
 
+    /// <summary>
+    /// A heading over the section's boxes in even columns. Where the longest words of the language shown need more room than a box
+    /// of the usual width gives them, the section shares the same room among fewer, wider boxes, so that no words shrink or are cut.
+    /// </summary>
     private static SceneObject section<T>(string name, Kind[] kinds)
-        where T : FilterClicked, new() =>
-        Ui.Column(
+        where T : FilterClicked, new()
+    {
+        var widest = kinds.Max(kind => Ui.SizeOf(Ui.Text(KindKey(kind), TextLook.Body)).X) + ControlSize.Icon + Space.Small;
+        var columns = widest <= BoxWidth ? Columns : Math.Max(1, (int)((Room + Space.Small) / (widest + Space.Small)));
+        var width = widest <= BoxWidth ? BoxWidth : (Room - (columns - 1) * Space.Small) / columns;
+        return Ui.Column(
                 Space.Small,
                 Pivot.Left,
                 Ui.Heading($"collection.filter.section.{name}", Room, Pivot.Left),
                 Ui.Grid(
-                    Columns,
+                    columns,
                     Space.Small,
-                    kinds.Select(kind =>
-                        hinting(Ui.Toggle(KindKey(kind), BoxWidth).Named(kind.ToString()).With(new T { FilterType = kind }))
-                    )
+                    kinds.Select(kind => hinting(Ui.Toggle(KindKey(kind), width).Named(kind.ToString()).With(new T { FilterType = kind })))
                 )
             )
             .Named(name);
+    }
 
     /// <summary>
     /// The stages as a list of the model's stage filters, laid out as the other sections' grids: each tile a checkbox on a band that
