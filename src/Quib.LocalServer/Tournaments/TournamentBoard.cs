@@ -1,3 +1,4 @@
+using Quib.Content.Texts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
@@ -77,11 +78,11 @@ public sealed class TournamentBoard(Server server)
         /// <summary>The people who still follow it: all who have not left it.</summary>
         public IEnumerable<Entry> Followers => People.Where(person => !Left.Contains(person.Account));
 
-        public object Describe() =>
+        public object Describe(TextLibrary texts) =>
             new
             {
                 activeTournamentID = id,
-                tournamentData = TournamentCatalog.Describe(offer),
+                tournamentData = TournamentCatalog.Describe(offer, texts),
                 currentRound = Round,
                 matchups = Games.Select(game => game.Describe()),
                 roundLength = offer.RoundMinutes,
@@ -302,7 +303,11 @@ public sealed class TournamentBoard(Server server)
     private void Updated(Bracket bracket)
     {
         foreach (var person in bracket.Followers)
-            Send(person.Account, "TournamentRoundUpdated", new { activeTournamentID = bracket.Id, tournamentData = bracket.Describe() });
+            Send(
+                person.Account,
+                "TournamentRoundUpdated",
+                new { activeTournamentID = bracket.Id, tournamentData = bracket.Describe(server.Texts) }
+            );
     }
 
     /// <summary>The final places: the champion, the finalist, then those who fell in the second round and in the first.</summary>
@@ -343,17 +348,22 @@ public sealed class TournamentBoard(Server server)
             if (bracket.Left.Contains(person.Account))
                 continue;
             // Kept in the inbox until the standings are closed, so that a player who is away sees them in the list at the next sign-in.
-            server.Service<Notifications>().Deliver(person.Account, Completed(bracket, standings, prizes));
+            server.Service<Notifications>().Deliver(person.Account, Completed(bracket, standings, prizes, server.Texts));
         }
     }
 
     /// <summary>The end of a bracket as one player hears of it: the final games, the places and that player's prizes.</summary>
-    public static Message Completed(Bracket bracket, List<(Entry Entry, int Place)> standings, List<(string Name, int Tokens)> prizes) =>
+    public static Message Completed(
+        Bracket bracket,
+        List<(Entry Entry, int Place)> standings,
+        List<(string Name, int Tokens)> prizes,
+        TextLibrary texts
+    ) =>
         new(
             "TournamentCompleted",
             new
             {
-                tournamentData = bracket.Describe(),
+                tournamentData = bracket.Describe(texts),
                 finalStandings = standings.Select(standing => standing.Entry.Ref),
                 prizes = Rewards(prizes),
             }
@@ -395,7 +405,7 @@ public sealed class TournamentBoard(Server server)
         new
         {
             activeTournamentID = bracket.Id,
-            tournamentData = TournamentCatalog.Describe(bracket.Offer),
+            tournamentData = TournamentCatalog.Describe(bracket.Offer, server.Texts),
             rounds = Rounds,
             players = standings.Select(standing => standing.Entry.Ref),
             matchups = bracket.Games.Select(game => game.Describe()),

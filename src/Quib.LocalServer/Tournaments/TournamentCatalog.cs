@@ -1,3 +1,5 @@
+using Quib.Content.Texts;
+
 namespace Quib.LocalServer.Tournaments;
 
 /// <summary>The tournaments that the server offers: eight seats, three rounds of single elimination.</summary>
@@ -7,10 +9,11 @@ public static class TournamentCatalog
     public const int Rounds = 3;
 
     /// <summary>One tournament on offer: its fee, its deck format and what each band of final places wins.</summary>
+    /// <param name="DescriptionKey">The text that describes it, sent in every language of the texts.</param>
     public sealed record Offer(
         Guid Id,
         string Name,
-        string Description,
+        string DescriptionKey,
         int Format,
         int RoundMinutes,
         int SecondsBetweenRounds,
@@ -34,7 +37,7 @@ public static class TournamentCatalog
         new(
             StableId.Of("tournament/lantern-cup"),
             "Lantern Cup",
-            "Bring any deck you have built. Eight players, three rounds, and the last one standing takes the lantern home.",
+            "tournament.lanterncup.description",
             Unlimited,
             RoundMinutes: 20,
             SecondsBetweenRounds: 20,
@@ -45,7 +48,7 @@ public static class TournamentCatalog
         new(
             StableId.Of("tournament/fernwood-open"),
             "Fernwood Open",
-            "Ready-made decks only: everyone starts from the same shelf. One ticket enters.",
+            "tournament.fernwoodopen.description",
             ThemeDeck,
             RoundMinutes: 15,
             SecondsBetweenRounds: 30,
@@ -56,7 +59,7 @@ public static class TournamentCatalog
         new(
             StableId.Of("tournament/moth-festival"),
             "Moth Festival Invitational",
-            "By invitation: enter with a festival key from a promotion.",
+            "tournament.mothfestival.description",
             Expanded,
             RoundMinutes: 25,
             SecondsBetweenRounds: 30,
@@ -68,6 +71,9 @@ public static class TournamentCatalog
 
     public static Offer? Find(Guid id) => Offers.FirstOrDefault(offer => offer.Id == id);
 
+    private static string? In(TextLibrary texts, string locale, string key) =>
+        texts.In(locale).FirstOrDefault(entry => entry.Key == key)?.Value;
+
     /// <summary>The wallet's currency in which a fee type is paid.</summary>
     public static int CurrencyOf(string feeType) =>
         feeType switch
@@ -77,17 +83,24 @@ public static class TournamentCatalog
             _ => AttributeIds.Tickets,
         };
 
-    /// <summary>The definition as the client reads it; an inactive one is listed but cannot be joined.</summary>
-    public static object Describe(Offer offer) => Describe(offer, active: true);
-
-    public static object Describe(Offer offer, bool active) =>
+    /// <summary>
+    /// The definition as the client reads it, its description in each language of <paramref name="texts"/>; an inactive one is listed
+    /// but cannot be joined. The name is the same in every language.
+    /// </summary>
+    public static object Describe(Offer offer, TextLibrary texts, bool active = true) =>
         new
         {
             tournamentID = offer.Id,
             name = offer.Name,
             il8nName = new { bundle = new Dictionary<string, string> { ["en_US"] = offer.Name } },
-            description = offer.Description,
-            il8nDescription = new { bundle = new Dictionary<string, string> { ["en_US"] = offer.Description } },
+            description = In(texts, TextLibrary.English, offer.DescriptionKey),
+            il8nDescription = new
+            {
+                bundle = texts
+                    .Locales.Select(locale => (locale, text: In(texts, locale, offer.DescriptionKey)))
+                    .Where(entry => entry.text is not null)
+                    .ToDictionary(entry => entry.locale, entry => entry.text),
+            },
             format = offer.Format,
             maxSize = Seats,
             tournamentType = TournamentWire.OnDemandType,

@@ -33,7 +33,7 @@ internal static class TournamentHandlers
             new
             {
                 tournamentList = TournamentCatalog.Offers.Select(offer =>
-                    TournamentCatalog.Describe(offer, request.Server.Options.TournamentsOpen)
+                    TournamentCatalog.Describe(offer, request.Server.Texts, request.Server.Options.TournamentsOpen)
                 ),
                 tournamentQueues = Board(request).QueueSizes(),
             }
@@ -123,7 +123,10 @@ internal static class TournamentHandlers
     {
         var id = request.Find<Guid>(Keys.ActiveTournamentID);
         var running = Board(request).Brackets.Where(bracket => bracket.Id == id).ToList();
-        request.Reply("TournamentsInProgressData", new { tournamentData = running.Select(bracket => bracket.Describe()) });
+        request.Reply(
+            "TournamentsInProgressData",
+            new { tournamentData = running.Select(bracket => bracket.Describe(request.Server.Texts)) }
+        );
         // A player who comes back during the pause between rounds is told, without a notice, when the next one opens.
         if (running.FirstOrDefault()?.NextRoundAt is { } next)
             request.Reply(

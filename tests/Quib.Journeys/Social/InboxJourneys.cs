@@ -1,6 +1,7 @@
 using fhw.core.social.messages.incoming;
 using jux.socialv2;
 using jux.trade;
+using Quib.Content.Texts;
 using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
 
@@ -167,7 +168,9 @@ public sealed class InboxJourneys
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 void finish(int cup) =>
                     server.Change(() =>
-                        server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, CompletedBracket(account, "Wren", cup))
+                        server
+                            .Service<Quib.LocalServer.Collection.Notifications>()
+                            .Deliver(account, CompletedBracket(account, "Wren", cup, server.Texts))
                     );
 
                 // Pushed while the player is about: the final standings pop up at once, and closing them lets the notice go.
@@ -222,7 +225,7 @@ public sealed class InboxJourneys
     ];
 
     /// <summary>A finished bracket of eight, which the player won game by game against seven of the computer's players.</summary>
-    private static Message CompletedBracket(Guid account, string name, int cup)
+    private static Message CompletedBracket(Guid account, string name, int cup, TextLibrary texts)
     {
         var offer = TournamentCatalog.Offers[cup];
         List<TournamentBoard.Entry> seats =
@@ -245,7 +248,8 @@ public sealed class InboxJourneys
         return TournamentBoard.Completed(
             bracket,
             TournamentBoard.Standings(bracket),
-            TournamentBoard.Prizes(offer, 1, TournamentCatalog.Rounds)
+            TournamentBoard.Prizes(offer, 1, TournamentCatalog.Rounds),
+            texts
         );
     }
 }

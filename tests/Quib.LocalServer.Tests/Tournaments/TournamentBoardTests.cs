@@ -176,6 +176,20 @@ public sealed class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
+    public void Each_listed_tournament_is_described_in_the_players_language_as_well_as_in_english()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        var listed = Ask(client, TournamentWire.GetAvailableTournaments, "AvailableTournamentList").Get<JsonElement[]>("tournamentList");
+
+        var cup = listed.Single(offer => offer.GetProperty("name").GetString() == Cup.Name);
+        var words = cup.GetProperty("il8nDescription").GetProperty("bundle");
+        Assert.StartsWith("Bring any deck", cup.GetProperty("description").GetString());
+        Assert.Equal(cup.GetProperty("description").GetString(), words.GetProperty("en_US").GetString());
+        Assert.StartsWith("Приходите с любой", words.GetProperty("ru_RU").GetString());
+    }
+
+    [Fact]
     public void While_the_tournaments_are_closed_they_are_listed_as_inactive_and_none_can_be_joined()
     {
         using var closed = new TestServer(options => options with { Time = time, TournamentsOpen = false });
