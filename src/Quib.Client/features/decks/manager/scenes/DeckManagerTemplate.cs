@@ -102,19 +102,29 @@ public static class DeckManagerTemplate
             .OnLayer(Ui.Layer);
     }
 
-    /// <summary>One tab for each way of choosing decks, each filling the list of <paramref name="source"/> when it is ticked.</summary>
+    /// <summary>
+    /// One tab for each way of choosing decks, each filling the list of <paramref name="source"/> when it is ticked. The tabs are
+    /// equally wide; where the words of the language shown need more room in one of them, they share the same row in proportion to
+    /// their words, so that none shrinks.
+    /// </summary>
     internal static SceneObject[] TabButtons(QuibDeckManagerDataSource source)
     {
-        var buttons = tabs.Select(tab =>
-                Ui.Tab(tab.Key, width: TabWidth)
-                    .Named(tab.Criterion)
-                    .With(new QuibDeckTabFilterButton { searchCriteria = tab.Criterion, listController = source })
-                    .Set<QuibDeckTabFilterButton>(button =>
-                    {
-                        button.checkbox = button.RequireComponent<CheckBox>();
-                        button.buttonCollider = button.RequireComponent<Collider>();
-                        button.imageButton = button.RequireComponent<ButtonBase>();
-                    })
+        var words = tabs.Select(tab => Ui.SizeOf(Ui.Text(tab.Key, TextLook.Strong)).X + Space.Medium).ToArray();
+        var spare = (tabs.Length * TabWidth - words.Sum()) / tabs.Length;
+        var widths = words.All(needed => needed <= TabWidth)
+            ? [.. words.Select(_ => TabWidth)]
+            : words.Select(needed => needed + spare).ToArray();
+        var buttons = tabs.Select(
+                (tab, index) =>
+                    Ui.Tab(tab.Key, width: widths[index])
+                        .Named(tab.Criterion)
+                        .With(new QuibDeckTabFilterButton { searchCriteria = tab.Criterion, listController = source })
+                        .Set<QuibDeckTabFilterButton>(button =>
+                        {
+                            button.checkbox = button.RequireComponent<CheckBox>();
+                            button.buttonCollider = button.RequireComponent<Collider>();
+                            button.imageButton = button.RequireComponent<ButtonBase>();
+                        })
             )
             .ToArray();
         source.FiltersList = [.. buttons.Select(tab => tab.RequireComponent<QuibDeckTabFilterButton>())];
