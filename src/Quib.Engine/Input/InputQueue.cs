@@ -44,13 +44,15 @@ public static class InputQueue
 
     /// <summary>
     /// False leaves the event, and all behind it, to the next frame. That keeps slow frames honest: a click is seen where it
-    /// was made, and a second click is not swallowed by the first.
+    /// was made, a second click is not swallowed by the first, and what is typed after a click reaches what the click gave
+    /// the focus to, which takes no keys in the frame that it gets the focus.
     /// </summary>
     private static bool TryApply(InputEvent inputEvent)
     {
         switch (inputEvent)
         {
             case MouseMoved when buttonChanged:
+            case KeyChanged or TextTyped or TextComposed when buttonChanged:
             case MouseButtonChanged(var again, true) when Mouse.WentUp(again):
             case KeyChanged(var repeated, true) when Keyboard.WentUp(repeated):
             case KeyChanged(>= Key.LeftShift and <= Key.RightCommand, false) when Keyboard.AnyWentDown:

@@ -66,6 +66,27 @@ public class TextFieldTests : WidgetFixture
         Assert.Equal(kept, field.Text);
     }
 
+    /// <summary>In a slow frame the click that brings the focus and the first letters typed after it arrive together.</summary>
+    [Fact]
+    public void Letters_typed_right_after_the_click_that_brings_the_focus_are_kept()
+    {
+        Click(300, 300);
+        Assert.False(field.HasFocus);
+
+        Send(
+            new MouseMoved(OnScreen(0, 0)),
+            new MouseButtonChanged(MouseButton.Left, true),
+            new MouseButtonChanged(MouseButton.Left, false),
+            new KeyChanged(Key.LeftShift, true),
+            new TextTyped("M"),
+            new KeyChanged(Key.LeftShift, false),
+            new TextTyped("oss")
+        );
+        Step(3);
+
+        Assert.Equal("Moss", field.Text);
+    }
+
     [Fact]
     public void The_mouse_selects_by_dragging_and_by_double_click()
     {
