@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -154,17 +155,4 @@ public sealed class MovesJourneys
 
     /// <summary>How long a searched card rests face up when nobody presses.</summary>
     private const float PauseSeconds = 1.5f;
-
-    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position) =>
-        new(
-            new EntityMoved
-            {
-                EntityID = card.EntityID,
-                DestinationID = destination.EntityID,
-                PositionInParent = position,
-            }
-        );
-
-    private static EntityIDDataEffectCommand Named(string key, EntityComponent card) =>
-        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
 }

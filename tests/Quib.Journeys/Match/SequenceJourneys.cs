@@ -231,16 +231,7 @@ public sealed class SequenceJourneys
                 var joined = CreateUnion(union, parts, mine.Bench!);
                 player.WaitUntil(() => joined.Completed, 20f);
 
-                var split = PlaySequence(
-                    SequenceNames.TamselBreakSequence,
-                    [
-                        named(SequenceDataKeys.Union, union),
-                        .. parts.Select((part, index) => named(SequenceDataKeys.UnionPartPrefix + (index + 2), part)),
-                        named(SequenceDataKeys.UnionPartPrefix + 1, union),
-                        .. parts.Select((part, index) => (Command)MoveToEnd(part, mine.Discard!, index)),
-                        MoveToEnd(union, mine.Discard!, parts.Count),
-                    ]
-                );
+                var split = SplitUnion(union, parts, mine.Discard!);
                 player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
                 player.Wait(0.6f);
                 player.Screenshot("seq-union-split");
@@ -299,8 +290,8 @@ public sealed class SequenceJourneys
                 using var watch = new FlightWatch(player, swapping.EntityID);
                 var swap = PlaySequence(
                     SequenceNames.TransformSwap,
-                    named("New", swapping),
-                    named("Old", prize),
+                    Named("New", swapping),
+                    Named("Old", prize),
                     MoveToEnd(discarded, mine.Discard!)
                 );
                 player.Wait(0.3f);
@@ -484,9 +475,6 @@ public sealed class SequenceJourneys
             }
         );
     }
-
-    private static EntityIDDataEffectCommand named(string key, EntityComponent card) =>
-        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
 
     private static SpecialVisualization effect(VisualizationTypes type, Arrows arrow, string text) =>
         new()

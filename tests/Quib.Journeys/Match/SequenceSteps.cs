@@ -129,17 +129,37 @@ public static class SequenceSteps
         player.WaitUntil(() => room.Completed, 10f);
     }
 
+    /// <summary>A piece of a sequence's data that names a card to it under a key.</summary>
+    public static EntityIDDataEffectCommand Named(string key, EntityComponent card) =>
+        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
+
     /// <summary>The union played onto the bench with its parts attached beneath it, as the server sends it, started.</summary>
     public static Command CreateUnion(EntityComponent union, IEnumerable<EntityComponent> parts, EntityComponent bench) =>
         PlaySequence(
             SequenceNames.CreateTamsel,
-            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Union, Value = union.EntityID }),
+            Named(SequenceDataKeys.Union, union),
             new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(union, bench)]),
             new AttachToTamselSequence(
                 new(Guid.NewGuid()),
                 SequenceNames.AttachToTamsel,
                 [.. parts.Select((part, index) => (Command)Move(part, union, index))]
             )
+        );
+
+    /// <summary>
+    /// The union split into its pieces, as the server sends it, started: the union is its own first part, and the parts, then the
+    /// union, go onto the end of a pile.
+    /// </summary>
+    public static Command SplitUnion(EntityComponent union, IReadOnlyList<EntityComponent> parts, EntityComponent pile) =>
+        PlaySequence(
+            SequenceNames.TamselBreakSequence,
+            [
+                Named(SequenceDataKeys.Union, union),
+                Named(SequenceDataKeys.UnionPartPrefix + 1, union),
+                .. parts.Select((part, index) => Named(SequenceDataKeys.UnionPartPrefix + (index + 2), part)),
+                .. parts.Select((part, index) => (Command)MoveToEnd(part, pile, index)),
+                MoveToEnd(union, pile, parts.Count),
+            ]
         );
 
     /// <summary>Names the attacker on the playmat, as the server does before an attack, then builds and starts the sequence.</summary>

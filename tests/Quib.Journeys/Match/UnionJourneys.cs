@@ -67,16 +67,7 @@ public sealed class UnionJourneys
                 Assert.All(board.Provider.TamselJoinCardSlots, slot => Assert.Null(slot.ShownEntity()));
                 Assert.Equal(mine.Bench, union.Parent);
 
-                var split = PlaySequence(
-                    SequenceNames.TamselBreakSequence,
-                    [
-                        Named(SequenceDataKeys.Union, union),
-                        Named(SequenceDataKeys.UnionPartPrefix + 1, union),
-                        .. parts.Select((part, index) => Named(SequenceDataKeys.UnionPartPrefix + (index + 2), part)),
-                        .. parts.Select((part, index) => (Command)MoveToEnd(part, mine.Hand!, index)),
-                        MoveToEnd(union, mine.Hand!, parts.Count),
-                    ]
-                );
+                var split = SplitUnion(union, parts, mine.Hand!);
                 player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
                 player.Wait(0.6f);
                 player.Screenshot("union-four-split");
@@ -88,9 +79,6 @@ public sealed class UnionJourneys
             },
             Match
         );
-
-    private static EntityIDDataEffectCommand Named(string key, EntityComponent card) =>
-        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
 
     [Fact]
     public void A_card_put_from_the_top_of_a_deck_under_it_slides_out_in_its_sleeve_and_back_under_the_deck() =>
