@@ -104,25 +104,17 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
         waitDialog = StandardDialog.DefaultDialogNoButtons(L.LT(SavingHeader), L.LT(SavingBody))?.PopupData;
     }
 
-    public void HandleMissingEvolutions(object? popup)
-    {
-        clearPopups(popup);
-        StandardDialog.ConfirmationDialog(
-            L.LT(MissingEvolutionsHeader),
-            L.LT(MissingEvolutionsBody),
-            sendForSaving,
-            null,
-            L.LT(QuibDeckBuilderView.Yes),
-            L.LT(QuibDeckBuilderView.No)
-        );
-    }
+    public void HandleMissingEvolutions(object? popup) => askBeforeSaving(popup, MissingEvolutionsHeader, MissingEvolutionsBody);
 
-    public void HandleNoEnergy(object? popup)
+    public void HandleNoEnergy(object? popup) => askBeforeSaving(popup, NoEnergyHeader, NoEnergyBody);
+
+    /// <summary>The dialog that asked for the save gives way to a question whose yes saves the deck after all.</summary>
+    private void askBeforeSaving(object? popup, string header, string body)
     {
         clearPopups(popup);
         StandardDialog.ConfirmationDialog(
-            L.LT(NoEnergyHeader),
-            L.LT(NoEnergyBody),
+            L.LT(header),
+            L.LT(body),
             sendForSaving,
             null,
             L.LT(QuibDeckBuilderView.Yes),
