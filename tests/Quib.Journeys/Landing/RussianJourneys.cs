@@ -56,18 +56,7 @@ public sealed class RussianJourneys
                 player.WaitUntil(() => player.CanClick("Войти по имени"));
                 player.Wait(1f);
                 player.Screenshot($"welcome-{width}x{height}");
-                player.Click("Войти по имени");
-                player.Type("Form/Column/Name", "Wren");
-                player.Type("Form/Column/Password", SignInSteps.Password);
-                player.Click("Войти");
-                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
-                if (SceneLoader.ActiveScene == SceneNames.EULAPage)
-                {
-                    player.Scroll("Text/View", notches: -100f);
-                    player.Click("Принимаю");
-                }
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.ReadTheSeasonIntroduction();
+                player.SignInInRussian();
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 player.Wait(1f);
                 player.Screenshot($"landing-{width}x{height}");

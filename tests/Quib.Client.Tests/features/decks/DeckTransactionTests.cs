@@ -7,20 +7,13 @@ using static jux.decks.DeckDefinitions;
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>Saving, copying, favouring and deleting decks against the real server, through the dialogs that a player answers.</summary>
-public sealed class DeckTransactionTests : SignedInFixture
+public sealed class DeckTransactionTests : DeckDialogFixture
 {
-    private readonly PopupManagerBehaviour popups;
     private readonly List<ClientTransaction.Complete> completions = [];
     private readonly List<ClientTransaction> held = [];
     private int declines;
 
-    public DeckTransactionTests()
-    {
-        Managers.AddComponent<AppStateManager>();
-        Managers.AddComponent<KontagentManager>();
-        popups = Managers.AddComponent<PopupManagerBehaviour>();
-        Step(2);
-    }
+    public DeckTransactionTests() => Step(2);
 
     [Fact]
     public void A_new_deck_is_saved_with_the_id_the_server_gives_it_and_is_there_after_a_new_sign_in()
@@ -413,20 +406,6 @@ public sealed class DeckTransactionTests : SignedInFixture
         declines++;
         held.ForEach(transaction => transaction.Dispose());
     }
-
-    /// <summary>Waits for the dialog of this title and closes it with the button.</summary>
-    private void Answer(string? titleKey, int button)
-    {
-        var title = L.LT(titleKey);
-        PumpUntil(() => Top()?.Title == title);
-        Top()!.NotifyClose(button, popups.CurrentPopup!.View!);
-        Step(2);
-    }
-
-    private PopupDialogModel? Top() =>
-        popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>();
-
-    private DeckRecord NewDeck(string name) => new(null, name, null, null, new() { [DeckWire.MainPile] = [.. ThemeDeck.Cards] });
 
     /// <summary>Saves as a screen that shows nothing would, and waits for the deck to reach the model.</summary>
     private DeckID SaveQuietly(DeckRecord deck)

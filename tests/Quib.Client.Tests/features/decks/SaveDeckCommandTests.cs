@@ -4,15 +4,10 @@ using Quib.LocalServer.Wire;
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>The save dialog's save, away from the deck builder, against the real server.</summary>
-public sealed class SaveDeckCommandTests : SignedInFixture
+public sealed class SaveDeckCommandTests : DeckDialogFixture
 {
-    private readonly PopupManagerBehaviour popups;
-
     public SaveDeckCommandTests()
     {
-        Managers.AddComponent<AppStateManager>();
-        Managers.AddComponent<KontagentManager>();
-        popups = Managers.AddComponent<PopupManagerBehaviour>();
         new SceneObject("Viewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator()).Spawn();
         Step(2);
     }
@@ -126,17 +121,4 @@ public sealed class SaveDeckCommandTests : SignedInFixture
         PumpUntil(() => OwnDecks.AllDecks.Values.Any(deck => deck.Name == name));
         return OwnDecks.AllDecks.Values.Single(deck => deck.Name == name).DeckID!;
     }
-
-    private DeckRecord NewDeck(string name) => new(null, name, null, null, new() { [DeckWire.MainPile] = [.. ThemeDeck.Cards] });
-
-    private void Answer(string? titleKey, int button)
-    {
-        var title = L.LT(titleKey);
-        PumpUntil(() => Top()?.Title == title);
-        Top()!.NotifyClose(button, popups.CurrentPopup!.View!);
-        Step(2);
-    }
-
-    private PopupDialogModel? Top() =>
-        popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>();
 }
