@@ -8,7 +8,9 @@ namespace jux.playmat;
 /// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
 /// seconds, which its one button leaves time enough to answer.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
-/// still waits is dropped, since nothing may stand over the end of the game.
+/// still waits is dropped, since nothing may stand over the end of the game. Nor does a hint come for a creature that has been knocked
+/// out meanwhile, often by the very attack that brought its condition: it would tell of a card that has left the board, over the
+/// prize that the player is to take, while their time runs.
 /// </summary>
 public sealed class ConditionHints(PlaymatProvider provider)
 {
@@ -39,24 +41,32 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool BannerShows => provider.AbilityPopin.OrNull() is { isIdle: false };
 
     /// <summary>
-    /// Shows the hint as soon as the player is not busy and no banner names an attack; nothing when its preference is off or the game
-    /// is over.
+    /// Shows the hint as soon as the player is not busy and no banner names an attack; nothing when its preference is off, the game
+    /// is over or the creature that bears the condition has been knocked out.
     /// </summary>
-    public void Show(BoolPrefDefinition preference, string titleKey, string messageKey)
+    public void Show(BoolPrefDefinition preference, string titleKey, string messageKey, EntityComponent? bearer = null)
     {
-        if (preference.Value && !GameOver && held.Add((titleKey, messageKey)))
-            present(preference, titleKey, messageKey).Execute();
+        if (preference.Value && !GameOver && !knockedOut(bearer) && held.Add((titleKey, messageKey)))
+            present(preference, titleKey, messageKey, bearer).Execute();
     }
 
-    private IEnumerator present(BoolPrefDefinition preference, string titleKey, string messageKey)
+    private bool knockedOut(EntityComponent? bearer) => bearer is not null && provider.knockoutPile.Contains(bearer);
+
+    private IEnumerator present(BoolPrefDefinition preference, string titleKey, string messageKey, EntityComponent? bearer)
     {
         try
         {
             // The wait ends with the game: a choice or a countdown that nobody ends any more, or a banner that goes after the end of
             // the game has taken the board, must not bring the hint up over it.
-            while (provider.Exists && !GameOver && (PlayerIsBusy || BannerShows))
+            while (provider.Exists && !GameOver && !knockedOut(bearer) && (PlayerIsBusy || BannerShows))
                 yield return null;
-            if (!provider.Exists || GameOver || !preference.Value || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
+            if (
+                !provider.Exists
+                || GameOver
+                || knockedOut(bearer)
+                || !preference.Value
+                || Finder.TryFind<PopupManagerBehaviour>() is not { } popups
+            )
                 yield break;
             // The same hint put up by someone else is already read, or waits in the stack to be.
             if (find(popups, titleKey, messageKey) is not null)

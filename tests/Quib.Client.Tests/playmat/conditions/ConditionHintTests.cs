@@ -136,6 +136,33 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.True(asleepHintShown);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_hint_comes_for_a_creature_knocked_out_before_it_may_show(bool outBeforeItsCondition)
+    {
+        var sleeper = new EntityComponent(new EntityID(Guid.NewGuid()), null, new MutableAttributes());
+        offerTurn();
+        if (outBeforeItsCondition)
+            provider.knockoutPile.Add(sleeper, kickout: false);
+        else
+            askChoice(timed: true);
+
+        hints.Show(GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint, sleeper);
+        Step(3);
+        Assert.False(asleepHintShown);
+        if (!outBeforeItsCondition)
+        {
+            // The attack that brought the condition knocks the creature out, and the player is asked to take a prize.
+            provider.knockoutPile.Add(sleeper, kickout: false);
+            answerChoice();
+        }
+        Step(3);
+
+        Assert.False(asleepHintShown);
+        Assert.False(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint), "the hint is dropped, not kept waiting");
+    }
+
     [Fact]
     public void A_card_picked_in_the_turn_puts_a_choice_to_the_player()
     {

@@ -89,9 +89,10 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
         else if (condition != SpecialConditions.UNSET)
             yield return new WaitForSeconds(ConditionKeys.AddingPause);
 
-        if (hintOf(condition) is var (preference, title, message))
-            // The sequence does not wait for the hint, which itself waits until it stands in nobody's way.
-            provider.conditionHints.Show(preference, title, message);
+        if (!knockedOut && hintOf(condition) is var (preference, title, message))
+            // The sequence does not wait for the hint, which itself waits until it stands in nobody's way, and drops it if the
+            // creature is knocked out first.
+            provider.conditionHints.Show(preference, title, message, Target);
     }
 
     private EntityCurveMotionCommand turnFrom(Dictionary<DataComposition, VisibilityConfiguration>? upright) =>
