@@ -47,6 +47,12 @@ public static class ScreenDepth
     public const float Menu = -8f;
     public const float Popups = -400f;
 
+    /// <summary>
+    /// The menus that the bar at the top opens: a menu that the player has just opened stands in front of a screen's help tip, which
+    /// stands at half the popups' depth, so that no entry hides under it; the popups stay in front of both.
+    /// </summary>
+    public const float OpenMenus = Popups * 0.75f;
+
     /// <summary>Behind every screen's camera: where the contents of viewports are kept.</summary>
     public const float Viewports = -1100f;
 }

@@ -90,6 +90,26 @@ public sealed class HelpTipJourneys
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
+    [Fact]
+    public void A_menu_of_the_bar_opens_in_front_of_the_collections_tip_and_its_entry_under_the_tip_takes_the_player_there() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+                player.SignIn("Wren");
+                openCollection(player);
+                player.WaitUntilShown("Your collection");
+                player.Wait(1f);
+                // On a 4:3 window the Play menu hangs down over the tip, which stands under the search bar.
+                player.Click(Target.Inside("NavigationBar", "Play"));
+                player.Wait(1f);
+                player.Screenshot("play-menu-over-tip");
+                player.Click(Target.Inside("Menu", L.LT("nav.challenge")!));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+            },
+            new JourneyOptions { ScreenFolder = "tips-menu-1024x768" }.Sized(1024, 768)
+        );
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

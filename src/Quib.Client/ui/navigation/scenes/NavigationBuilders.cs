@@ -153,7 +153,7 @@ public static class NavigationBuilders
                     .At(
                         (NavigationMenus.EntryWidth + Space.Medium - width) / 2f,
                         -ControlSize.HeaderHeight / 2f - Space.Tiny,
-                        ScreenDepth.Menu
+                        ScreenDepth.OpenMenus
                     )
                     .As(out var hook)
             )
