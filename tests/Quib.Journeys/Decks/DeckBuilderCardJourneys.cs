@@ -9,8 +9,14 @@ public sealed class DeckBuilderCardJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
-    [Fact]
-    public void A_card_that_arrives_while_a_deck_is_built_is_marked_new_until_the_player_picks_it_on_the_tiles_or_the_carousel() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_card_that_arrives_while_a_deck_is_built_is_marked_new_until_the_player_picks_it_on_the_tiles_or_the_carousel(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
@@ -39,6 +45,7 @@ public sealed class DeckBuilderCardJourneys
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
                 player.Screenshot("new-card");
+                AssertMarkerOnThePicture(tile);
                 player.Click(tile);
                 player.WaitUntil(() => tile.HighlightShown, what: "glow");
                 player.WaitUntil(() => tile.NewMarker is null, what: "marker");
@@ -62,11 +69,35 @@ public sealed class DeckBuilderCardJourneys
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
                 player.Screenshot("new-card-carousel");
+                AssertMarkerOnThePicture(front, RayUtil.WidgetScreenRect(front.TagButtonsRoot!.Transform));
                 player.Click(front);
                 player.WaitUntil(() => front.NewMarker is null && !news.IsNew(missing[1].ArchetypeID));
             },
-            Decks
+            (Decks with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
         );
+
+    /// <summary>
+    /// The new card's ribbon lies on the card's picture, below the name band and the hit points, and clear of whatever else is shown
+    /// over the picture.
+    /// </summary>
+    private static void AssertMarkerOnThePicture(SimpleQuibCollectionItem item, params ScreenRect[] others)
+    {
+        var picture = item.CardRenderer!.GetComponentInChildren<CardImageRenderer>()!.CardImage.Transform;
+        var card = RayUtil.GetLargestVisibleScreenRect(picture, new Bounds(Vector3.Zero, Vector3.One));
+        var marker = RayUtil.WidgetScreenRect(item.NewMarker!.Transform);
+        var nameBand = card with
+        {
+            Y = card.YMax - card.Height * CardTemplates.HitPointsBottomShare,
+            Height = card.Height * CardTemplates.HitPointsBottomShare,
+        };
+        var texts = card.YMax - card.Height * CardTemplates.ArtBottomShare;
+        Assert.True(marker.Width > 0f && card.Width > 0f, $"the ribbon {marker} or the card {card} is not on the screen");
+        Assert.True(marker.XMin >= card.XMin && marker.XMax <= card.XMax, $"the ribbon {marker} reaches past the card's sides {card}");
+        Assert.False(ScreenRect.Intersects(marker, nameBand), $"the ribbon {marker} covers the name or the hit points {nameBand}");
+        Assert.True(marker.YMin >= texts, $"the ribbon {marker} reaches down into the card's texts, which begin at {texts}");
+        foreach (var other in others)
+            Assert.False(ScreenRect.Intersects(marker, other), $"the ribbon {marker} covers {other}");
+    }
 
     [Fact]
     public void A_part_of_a_card_in_several_parts_puts_the_parts_the_deck_lacks_in_from_its_row() =>

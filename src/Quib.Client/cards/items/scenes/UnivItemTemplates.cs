@@ -248,14 +248,14 @@ public static class UnivItemTemplates
     // head, of the attacks' damage and of the spinner along the lower edge.
     private static float DeltaX(Vector2 picture) => picture.X / 2f - PlateWidth / 2f;
 
-    private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * ArtBottomShare + PlateHeight / 2f;
+    private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * CardTemplates.ArtBottomShare + PlateHeight / 2f;
 
     /// <summary>
     /// The height of the new mark in an item: in the top right corner of the picture, just under a card's hit points, so that it lies
     /// on the corner of the art and covers neither the hit points nor the name, nor the trade's gain or loss lower down.
     /// </summary>
     private static float NewMarkY(Vector2 picture, float pictureY) =>
-        pictureY + picture.Y / 2f - picture.Y * HitPointsBottomShare - Space.Tiny - MarkSize / 2f;
+        pictureY + picture.Y / 2f - picture.Y * CardTemplates.HitPointsBottomShare - Space.Tiny - MarkSize / 2f;
 
     /// <summary>
     /// The height of the amount spinner in a tile: on the lower edge of the picture, over the card's small print, so that it keeps
@@ -338,12 +338,6 @@ public static class UnivItemTemplates
 
     /// <summary>The top of the set's name printed in a wrapper's name band, as a share of the wrapper's height.</summary>
     private const float PrintedNameTop = 538f / 680f;
-
-    /// <summary>The share of a card face's height, from its top, down to the foot of the hit points' banner in its top right corner.</summary>
-    private const float HitPointsBottomShare = 116f / 840f;
-
-    /// <summary>The share of a card face's height, from its top, above which its art lies and below which its texts begin.</summary>
-    private const float ArtBottomShare = 0.58f;
 
     /// <summary>Wrappers are narrower than cards.</summary>
     private const float Packaging = 400f / 680f * CardTemplates.Height / CardTemplates.Width;

@@ -15,6 +15,12 @@ public static class CardTemplates
     public const float Width = 250f;
     public const float Height = 350f;
 
+    /// <summary>The share of a card face's height, from its top, down to the foot of the hit points' banner in its top right corner.</summary>
+    public const float HitPointsBottomShare = 116f / 840f;
+
+    /// <summary>The share of a card face's height, from its top, above which its art lies and below which its texts begin.</summary>
+    public const float ArtBottomShare = 0.58f;
+
     private const float Margin = 14f;
 
     /// <summary>What lies over a part of a card stands this far in front of it, well beyond the finest depth that sorting tells apart.</summary>

@@ -19,7 +19,7 @@ public static class CollectionItemTemplates
     private const float AlertSize = 28f;
     internal const float MarkerWidth = 60f;
     internal const float MarkerHeight = 26f;
-    private const float MarkerPulse = 1.12f;
+    internal const float MarkerPulse = 1.12f;
     private const float MarkerPulseSeconds = 1.2f;
     private const float NotStandardHeight = 30f;
 

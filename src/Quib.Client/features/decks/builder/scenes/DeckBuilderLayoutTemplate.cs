@@ -47,8 +47,6 @@ public static class DeckBuilderLayoutTemplate
     private const float ExpandSeconds = 0.3f;
     private const float DeckInFront = -2f;
 
-    private const float NewMarkerInset = 34f;
-
     internal static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
     private static readonly TextLook tallyLook = new(TypeSize.Heading, Palette.Brass, IsDisplay: true);
@@ -529,9 +527,15 @@ public static class DeckBuilderLayoutTemplate
             .Named("Glow")
             .At(0f, BadgeHeight / 2f, 1f)
             .Inactive();
+        // In the lower right corner of the picture, where it covers neither the name and the hit points above nor the trade tags
+        // over the top of the picture, nor the evolution line in the lower left corner; room is kept for the ribbon's breathing.
+        var (markerWidth, markerHeight) = (
+            CollectionItemTemplates.MarkerWidth * CollectionItemTemplates.MarkerPulse,
+            CollectionItemTemplates.MarkerHeight * CollectionItemTemplates.MarkerPulse
+        );
         var marker = new SceneObject("NewMarker").At(
-            width / 2f - NewMarkerInset,
-            BadgeHeight / 2f + height / 2f - NewMarkerInset / 2f,
+            width / 2f - markerWidth / 2f - Space.Tiny,
+            BadgeHeight / 2f + height / 2f - height * CardTemplates.ArtBottomShare + markerHeight / 2f + Space.Tiny,
             -3f
         );
         (item.CardAnchor, item.CardQtyAnchor, item.cardCount, item.highlight, item.qtyItemRoot) = (
