@@ -9,7 +9,10 @@ public sealed class CollectionLookJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_carousel_keeps_to_the_search_bar_and_a_lone_card_stands_in_its_middle_with_its_tag_buttons(int width, int height) =>
+    public void The_carousel_keeps_to_the_search_bar_reaches_down_and_a_lone_card_stands_in_its_middle_with_its_tag_buttons(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
@@ -17,10 +20,12 @@ public sealed class CollectionLookJourneys
                 player.WaitUntil(() => carouselCards().Length == 4);
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
-                // A taller window leaves its spare room below the panel, not between the panel and the bar whose search it shows.
+                // The panel keeps to the bar whose search it shows and reaches down to the bottom margin on a taller window too, as the
+                // tiles' and the list's do: it leaves no bare third of the window below it.
                 var (bar, room) = (RayUtil.WidgetScreenRect(World.Find("SearchBar")!.Transform), panel());
                 var gap = MathF.Max(bar.YMin - room.YMax, room.YMin - bar.YMax);
                 Assert.InRange(gap, 0f, 0.03f * height);
+                Assert.InRange(room.YMin, 0f, 0.08f * height);
                 player.Screenshot("carousel");
 
                 // After a zoom of the first card, that card stands in front, where its tag buttons are, though the places on its left
@@ -79,6 +84,13 @@ public sealed class CollectionLookJourneys
                 standsAloneInTheMiddle(player);
                 player.WaitForThePictures(1f);
                 player.Screenshot("energy");
+
+                // The wardrobe's clothes stand in the row of large cells, which grows in the middle of the panel.
+                player.Click("Wardrobe");
+                player.WaitUntil(() => tab(CollectionDataType.Avatars) is { IsSelected: true, Shown.Count: > 0 });
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+                player.Screenshot("wardrobe");
             },
             new JourneyOptions { ScreenFolder = $"collection-look-{width}x{height}" }.Sized(width, height)
         );

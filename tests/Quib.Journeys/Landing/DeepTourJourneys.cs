@@ -167,18 +167,34 @@ public sealed class DeepTourJourneys
             new JourneyOptions { ScreenFolder = $"deep-{width}x{height}" }.Sized(width, height)
         );
 
-    // The cards take most of the panel's width and, with their counts below and the help tip's band above, well over half its height,
-    // so that it does not look empty around them.
+    /// <summary>
+    /// The carousel's cards stand in the middle of their panel and take most of its width and, with their counts below and the help tip's
+    /// band above, well over half of the height that it was built with, so that it does not look empty around them; a taller window
+    /// lengthens the panel, and the cards keep to its middle.
+    /// </summary>
     private static void AssertTheCarouselFillsItsPanel()
     {
         var cards = CarouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform)).ToArray();
         var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;
         while (panel.Find("Background") is null)
             panel = panel.Parent!;
-        var room = RayUtil.WidgetScreenRect(panel.Find("Background")!);
+        var background = panel.Find("Background")!;
+        var room = RayUtil.WidgetScreenRect(background);
+        var roomHeight = MathF.Abs(room.Height);
+        // What a taller window adds to the panel, in pixels.
+        var grown =
+            SpareHeight.Of(background.SceneObject.GetComponentInParent<WidgetRoot>()!)
+            * roomHeight
+            / background.SceneObject.RequireComponent<Widget>().Size.Y;
         var (width, height) = (cards.Max(card => card.XMax) - cards.Min(card => card.XMin), cards.Max(card => MathF.Abs(card.Height)));
-        Assert.True(height > 0.57f * MathF.Abs(room.Height), $"cards {height} high in a panel {room.Height} high");
+        var middle = (cards.Max(card => card.YMax) + cards.Min(card => card.YMin)) / 2f;
+        Assert.True(height > 0.57f * (roomHeight - grown), $"cards {height} high in a panel {roomHeight} high, {grown} of it grown");
         Assert.True(width > 0.75f * room.Width, $"cards over {width} of a panel {room.Width} wide");
+        // As built they stand a little below its middle, under the help tip's band.
+        Assert.True(
+            MathF.Abs(middle - room.Center.Y) < 0.1f * (roomHeight - grown),
+            $"cards about {middle} in a panel about {room.Center.Y}, {roomHeight} high, {grown} of it grown"
+        );
     }
 
     // The two outfits fit the carousel's window at once, so they stand together in the middle of the dialog, with no arrow beside them.

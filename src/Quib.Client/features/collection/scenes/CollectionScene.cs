@@ -31,6 +31,12 @@ public static class CollectionScene
     /// <summary>As many cards as the packs of the item row beside them, so that the cards can be as large as the view allows.</summary>
     private const int CarouselSlots = 4;
 
+    /// <summary>
+    /// The share of a taller window's spare height by which the carousel's cards grow: the panel's middle goes down by half of it, so the
+    /// cards' tops still go down, clear of the help tip's band above them.
+    /// </summary>
+    private const float CardsShareOfSpareHeight = 0.5f;
+
     /// <summary>Between the help tip's strip and the search bar above it, and the cards below it.</summary>
     private const float TipClearance = Space.Tiny;
 
@@ -94,7 +100,6 @@ public static class CollectionScene
             out var carouselSource,
             out var cardsTop
         );
-        var cardCarousel = carouselSource.carouselController.SceneObject;
         var views = Ui.PopupList("Views", ViewSwitchWidth)
             .Get(out FTPPopupList viewList)
             .With(
@@ -168,13 +173,12 @@ public static class CollectionScene
                         .With(out SubscriptionProvider selection),
                     Space.Medium
                 )
+                // On a taller window the panel reaches down to the bottom margin, as it does at 16:9, for every view: the carousel's
+                // cards stay in its middle, grown as far as its width allows, and the items' row grows into the whole room.
                 .ReachingDown()
-                // The carousel's cards fit the panel as built, as wide as it lets them be: on a taller window it stays that high, under
-                // the search bar. The items' row grows into the whole room.
-                .FittingWhileShown(-0.5f, cardCarousel)
         );
-        // The help tip points at the search bar, so it stays under the bar rather than going down with the panel that it was built
-        // in, when a taller window leaves the carousel's panel in the middle of the room below the bar.
+        // The help tip points at the search bar, so it stays under the bar rather than going down with the middle of the panel that
+        // it was built in, where a taller window takes the carousel's cards.
         page.GetComponentInChildren<TipSpot>()!.Transform.SetParent(page.Transform);
         controller.selectedItemProvider = selection;
         rowSource.setSelectionProvider = setSelection;
@@ -301,7 +305,11 @@ public static class CollectionScene
         // A few cards that a search leaves stand together in the middle, the one in front still carrying the tag buttons.
         carousel.CentresFewItems = true;
         var scale = MathF.Min(width / Ui.SizeOf(cards).X, highest / CollectionItemTemplates.CardTop);
-        cards.Scaled(scale);
+        // The help tip's band holds the cards down as built; a taller window lowers the panel's middle, where they stand, and lets them
+        // grow into half of what it adds until the places and arrows fill the width.
+        cards
+            .Scaled(scale)
+            .With(new GrowWithSpareHeight { Share = CardsShareOfSpareHeight, MostGrowth = width / Ui.SizeOf(cards).X / scale - 1f });
         cardsTop = scale * CollectionItemTemplates.CardTop;
         var cellSize = LargeItemTemplates.Size * LargeItemScale;
         var itemList = new ListView
