@@ -21,7 +21,7 @@ public sealed class TourJourneys
                 Visit(player, "Cards", "Trade", "trade");
                 Visit(player, "Store", "Shop", "shop");
                 Visit(player, "Store", "Redeem codes", "codes");
-                Visit(player, "Play", "Versus", "versus", check: TheDecksShareTheirList);
+                Visit(player, "Play", "Versus", "versus", check: TheChoicesKeepTogetherBesideTheDecksSharedList);
                 Visit(player, "Play", "Trainer Challenge", "challenge", check: TheWizardsStepsSpreadDownItsPanel);
                 Visit(player, "Play", "Tournaments", "tournaments");
                 Visit(player, "Play", "Training", "training");
@@ -64,9 +64,28 @@ public sealed class TourJourneys
         }
     }
 
-    /// <summary>A new player's few decks share the room of the versus screen's list: no more than a row's height lies bare below them.</summary>
-    private static void TheDecksShareTheirList()
+    /// <summary>
+    /// On the versus screen the kind of game, the colour and Play keep together on a taller window too, rather than spreading down their
+    /// panel: no gap between them as much as Play's height. A new player's few decks share the room of the list beside them: no more
+    /// than a row's height lies bare below them.
+    /// </summary>
+    private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
     {
+        var choices = new[]
+        {
+            World.FindComponent<VersusQueueTypeDropDown>()!.SceneObject,
+            World.FindComponent<VersusDeckSortDropDown>()!.SceneObject,
+            World.FindComponent<VSPlayNowButton>()!.SceneObject,
+        }
+            .Select(choice => RayUtil.WidgetScreenRect(choice.Transform))
+            .ToList();
+        // Screen rectangles count up from the bottom.
+        var gaps = choices.Zip(choices.Skip(1), (above, below) => above.YMin - below.YMax).ToList();
+        Assert.True(
+            gaps.TrueForAll(gap => gap > 0f && gap < MathF.Abs(choices[^1].Height)),
+            $"gaps of {string.Join(", ", gaps)} between the choices and Play {choices[^1].Height} high"
+        );
+
         var list = World.FindComponents<RowGrowth>().Single(rows => rows.SceneObject.ActiveInHierarchy).List;
         var bare = list.RequireComponent<Panel>().ClipSize.Y - list.RowCount * (list.CellSize.Y + list.Spacing.Y);
         Assert.True(bare < list.CellSize.Y, $"{bare} bare below {list.RowCount} rows {list.CellSize.Y} high");

@@ -81,15 +81,15 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
-        // A taller window spreads the choices evenly down their panel, from the heading and the kind of game under the header to the
-        // daily trail at the foot, as the decks beside them reach down to the season: no bare band across the screen between the two.
+        // The choices and Play under them keep together under the heading on every window; a taller one opens its room between them
+        // and the daily trail, which keeps to the panel's foot as the season does beside it, where what is played for begins.
         var choiceColumn = Ui.Column(
                 Space.Medium,
                 Pivot.Left,
                 Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
                 Ui.Labelled(VersusTexts.QueueType, queue),
-                Ui.Labelled(VersusTexts.Colour, colour).With(new SpareHeight { Move = -1f / 6f }),
-                play.With(new SpareHeight { Move = 1f / 6f }),
+                Ui.Labelled(VersusTexts.Colour, colour),
+                play,
                 DailyTrailStrip.Build(ChoiceWidth).KeptDown()
             )
             .UnderHeader();
