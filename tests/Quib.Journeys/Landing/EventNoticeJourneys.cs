@@ -1,4 +1,6 @@
 using jux.promotions;
+using jux.ui;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Notices;
 
 namespace Quib.Journeys.Landing;
@@ -62,4 +64,60 @@ public sealed class EventNoticeJourneys
             },
             Shop.Sized(width, height)
         );
+
+    [Fact]
+    public void A_festival_that_begins_between_two_visits_pays_its_tokens_once_and_the_bar_counts_them_before_the_notice_shows() =>
+        Journey.Play(
+            player =>
+            {
+                var clock = new LaterClock();
+                var now = TimeProvider.System.GetUtcNow();
+                var festival = Promotion.LanternFestival(now) with { Starts = now.AddHours(1), Ends = now.AddDays(1) };
+                var server = player.Stage.StartServer(options => options with { Time = clock, Promotions = [festival] });
+
+                // Before the festival: no notice, and the bar shows what the server holds.
+                player.SignIn("Wren");
+                var account = (Guid)UserModel.User()!.AccountID!;
+                int held() => server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
+                var before = held();
+                player.WaitUntil(() => shownTokens() == before);
+                Assert.False(player.Sees("The Lantern Festival"));
+
+                player.Click("Leave");
+                player.Click("Sign out");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+                player.WaitUntil(() => UserModel.User()!.Account is null);
+
+                // The festival has begun: the server pays at sign-in, and the bar has the new total while the notice tells of it.
+                clock.Ahead = TimeSpan.FromHours(2);
+                player.SignIn("Wren");
+                player.WaitUntilShown("The Lantern Festival");
+                Assert.Equal(before + festival.Tokens, held());
+                Assert.Equal(before + festival.Tokens, shownTokens());
+                player.Click(Target.Inside("EventNotice", "Confirm"));
+                player.WaitUntil(() => World.FindComponent<PromotionsDataSource>() is null);
+                player.Wait(0.5f);
+                Assert.Equal(before + festival.Tokens, held());
+                Assert.Equal(before + festival.Tokens, shownTokens());
+            },
+            Shop
+        );
+
+    /// <summary>The tokens that the bar at the top shows.</summary>
+    private static int shownTokens() =>
+        int.Parse(
+            World
+                .FindComponents<GlobalNavCurrencyNotificationBehaviour>()
+                .Single(display => display.Currency == GlobalNavCurrencyNotificationBehaviour.CurrencyType.Tokens)
+                .CurrencyText.Text!,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>A server clock that the journey can move ahead, as between two visits a day apart.</summary>
+    private sealed class LaterClock : TimeProvider
+    {
+        public TimeSpan Ahead { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
+    }
 }
