@@ -90,8 +90,8 @@ internal static class PlayScreenBranchPanels
     ) =>
         Panel(
                 name,
-                Ui.Heading(headingKey, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(bodyKey, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                PanelHeading(headingKey),
+                PanelBody(bodyKey),
                 Ui.Box(boxName, Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice),
                 // Holds the choices up under the heading, where the other steps begin theirs.
                 Ui.Gap(FormatPanelFooter)
@@ -212,7 +212,7 @@ internal static class PlayScreenBranchPanels
         };
         var panel = Panel(
                 branch + "DeckPanel",
-                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                PanelHeading(ChallengeTexts.DeckHeading),
                 Ui.Box(branch + "DeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks).ReachingDown(), noTheme, noOther),
                 play?.KeptDown()
             )
@@ -247,9 +247,9 @@ internal static class PlayScreenBranchPanels
             .With(new FriendChallengePlayButton { timersEnabledCheckbox = timers });
         return Panel(
                 "FriendPanel",
-                Ui.Heading(ChallengeTexts.FriendHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                PanelHeading(ChallengeTexts.FriendHeading),
                 Ui.Box("FriendList", Ui.SizeOf(list).X, FriendListHeight, list.With(friends).ReachingDown(), none),
-                Ui.Spread(PanelWidth - 2f * Space.Large, timersBox, send).KeptDown()
+                Ui.Spread(ContentWidth, timersBox, send).KeptDown()
             )
             .With(
                 new PlayScreenFriendList

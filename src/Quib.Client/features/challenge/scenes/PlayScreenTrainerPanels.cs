@@ -40,76 +40,81 @@ internal static class PlayScreenTrainerPanels
         var randomOpponent = says(tulk, TutorialTexts.TulkOpponentRandom);
         var friendOpponent = says(tulk, TutorialTexts.TulkOpponentFriend);
         var practiceOpponent = says(tulk, TutorialTexts.TulkOpponentPractice);
+
+        // One kind of opponent: its box, the steps that it opens after the first and Tulk's word on it.
+        SceneObject choice(
+            string name,
+            string label,
+            PlayScreenOption[] steps,
+            MatchSetupTypes.Opponent opponent,
+            SetTulkCalloutLabelOnActivate word,
+            VersusDeckOptionValidator? validator = null,
+            DeckType deckType = DeckType.NONE,
+            string? rememberedAs = null
+        ) =>
+            Ui.Radio(label, ChoiceWidth)
+                .Named(name)
+                .With(
+                    new PlayScreenSetOpponentType
+                    {
+                        controller = controller,
+                        option = options[0],
+                        options = steps,
+                        deckValidator = validator,
+                        opponentType = opponent,
+                        deckType = deckType,
+                        rememberedAs = rememberedAs,
+                    },
+                    word
+                );
+
         return Panel(
                 "OpponentPanel",
-                Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                PanelHeading(ChallengeTexts.OpponentHeading),
+                PanelBody(ChallengeTexts.OpponentBody),
                 Ui.Column(
                         Space.Small,
                         Pivot.Left,
-                        Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
-                            .Named("OpponentTrainer")
-                            .With(
-                                new PlayScreenSetOpponentType
-                                {
-                                    controller = controller,
-                                    option = options[0],
-                                    options = options,
-                                    opponentType = MatchSetupTypes.Opponent.PvE,
-                                    deckType = DeckType.ThemeDeck,
-                                },
-                                trainerOpponent
-                            ),
-                        Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
-                            .Named("OpponentRandom")
-                            .With(
-                                new PlayScreenSetOpponentType
-                                {
-                                    controller = controller,
-                                    option = options[0],
-                                    options = [options[0], .. versus.Options],
-                                    deckValidator = versus.DeckValidator,
-                                    opponentType = MatchSetupTypes.Opponent.PvP,
-                                    deckType = DeckType.NONE,
-                                },
-                                randomOpponent
+                        choice(
+                            "OpponentTrainer",
+                            ChallengeTexts.OpponentTrainer,
+                            options,
+                            MatchSetupTypes.Opponent.PvE,
+                            trainerOpponent,
+                            deckType: DeckType.ThemeDeck
+                        ),
+                        choice(
+                                "OpponentRandom",
+                                ChallengeTexts.OpponentRandom,
+                                [options[0], .. versus.Options],
+                                MatchSetupTypes.Opponent.PvP,
+                                randomOpponent,
+                                versus.DeckValidator
                             )
                             // Play queues for a player from the queue only; a friend's challenge is sent from the friend's step.
                             .Set<CheckBox>(box =>
                                 (box.ShownWhileChecked, box.HiddenWhileChecked) = ([buttons.VersusPlay], [buttons.Challenge])
                             ),
-                        Ui.Radio(ChallengeTexts.OpponentFriend, ChoiceWidth)
-                            .Named("OpponentFriend")
-                            .With(
-                                new PlayScreenSetOpponentType
-                                {
-                                    controller = controller,
-                                    option = options[0],
-                                    // The friend's deck is chosen on the versus branch's deck step.
-                                    options = [options[0], friend.Options[0], versus.Options[1], friend.Options[1]],
-                                    deckValidator = versus.DeckValidator,
-                                    opponentType = MatchSetupTypes.Opponent.Friend,
-                                    deckType = DeckType.NONE,
-                                },
-                                friendOpponent
+                        choice(
+                                "OpponentFriend",
+                                ChallengeTexts.OpponentFriend,
+                                // The friend's deck is chosen on the versus branch's deck step.
+                                [options[0], friend.Options[0], versus.Options[1], friend.Options[1]],
+                                MatchSetupTypes.Opponent.Friend,
+                                friendOpponent,
+                                versus.DeckValidator
                             )
                             .Set<CheckBox>(box => box.HiddenWhileChecked = [buttons.Challenge]),
-                        Ui.Radio(ChallengeTexts.OpponentPractice, ChoiceWidth)
-                            .Named("OpponentPractice")
-                            .Get(out practiceBox)
-                            .With(
-                                new PlayScreenSetOpponentType
-                                {
-                                    controller = controller,
-                                    option = options[0],
-                                    options = [options[0], .. practice.Options],
-                                    deckValidator = practice.DeckValidator,
-                                    opponentType = MatchSetupTypes.Opponent.PvE,
-                                    deckType = DeckType.NONE,
-                                    rememberedAs = PlayScreenSetOpponentType.PracticeChoice,
-                                },
-                                practiceOpponent
+                        choice(
+                                "OpponentPractice",
+                                ChallengeTexts.OpponentPractice,
+                                [options[0], .. practice.Options],
+                                MatchSetupTypes.Opponent.PvE,
+                                practiceOpponent,
+                                practice.DeckValidator,
+                                rememberedAs: PlayScreenSetOpponentType.PracticeChoice
                             )
+                            .Get(out practiceBox)
                             .Set<CheckBox>(box =>
                                 (box.ShownWhileChecked, box.HiddenWhileChecked) = ([buttons.Practise], [buttons.Challenge])
                             )
@@ -131,8 +136,8 @@ internal static class PlayScreenTrainerPanels
         var readyMadeDecks = says(tulk, TutorialTexts.TulkReadyMadeDecks);
         return Panel(
                 "DeckTypePanel",
-                Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                PanelHeading(ChallengeTexts.DeckTypeHeading),
+                PanelBody(ChallengeTexts.DeckTypeBody),
                 Ui.Column(
                         Space.Small,
                         Pivot.Left,
@@ -165,12 +170,7 @@ internal static class PlayScreenTrainerPanels
             option = option,
             tulkCallout = deckCallout,
         };
-        return Panel(
-                "DeckPanel",
-                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                deckList.With(deckSource).ReachingDown()
-            )
-            .With(deckCallout);
+        return Panel("DeckPanel", PanelHeading(ChallengeTexts.DeckHeading), deckList.With(deckSource).ReachingDown()).With(deckCallout);
     }
 
     /// <summary>The league's trainers, on their station map and in a list, with the chosen one's callout below.</summary>
@@ -195,11 +195,7 @@ internal static class PlayScreenTrainerPanels
         };
         return Panel(
                 "TrainerPanel",
-                Ui.Spread(
-                    PanelWidth - 2f * Space.Large,
-                    Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
-                    StationMap(trainers)
-                ),
+                Ui.Spread(ContentWidth, Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left), StationMap(trainers)),
                 // A league's few trainers share the room that a taller window gives their list.
                 trainerList.With(trainers).ReachingDown().GrowingRows(MostRowGrowth),
                 TrainerCallout().KeptDown()
@@ -239,11 +235,11 @@ internal static class PlayScreenTrainerPanels
         );
         return Panel(
                 "LeaguePanel",
-                Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                PanelHeading(ChallengeTexts.LeagueHeading),
                 Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
-                Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
+                Ui.Caption(ChallengeTexts.LeagueLocked, ContentWidth, align: Pivot.Left),
                 Ui.Gap(Space.Small),
-                Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
+                PanelHeading(ChallengeTexts.Difficulty),
                 // No difficulty stands chosen before the player or a remembered choice picks one.
                 Ui.Row(Space.Small, difficulties).Exclusive(firstByDefault: false)
             )

@@ -94,7 +94,7 @@ internal static class PlayScreenTrainerPieces
     /// <summary>The chosen trainer's portrait, name, a line about them and the stars won from them; the Society's warden before a choice.</summary>
     internal static SceneObject TrainerCallout()
     {
-        var width = PanelWidth - 2f * Space.Large;
+        var width = ContentWidth;
         // The well is as wide as the trainers' rows above it: its margins, the portrait and the gap beside it leave the rest to the text.
         var textWidth = width - CalloutPortrait - Space.Medium - 2f * Space.Small;
         var portrait = Ui.Picture(null, CalloutPortrait, CalloutPortrait).Named("CalloutPortrait").Get(out TextureWidget picture);
@@ -152,7 +152,7 @@ internal static class PlayScreenTrainerPieces
     /// <summary>A trainer: portrait, name and the colours of their deck; a locked one greyed, with a lock in place of the colours.</summary>
     internal static SceneObject TrainerRow(bool locked)
     {
-        var rowWidth = PanelWidth - 2f * Space.Large;
+        var rowWidth = ContentWidth;
         var renderer = new PlayScreenTrainerRenderer
         {
             Identifier = locked ? PlayScreenTrainerListDataSource.LockedTrainerTemplate : PlayScreenTrainerListDataSource.TrainerTemplate,

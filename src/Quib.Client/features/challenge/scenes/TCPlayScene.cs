@@ -14,6 +14,9 @@ namespace jux.challenge;
 public static class TCPlayScene
 {
     internal const float PanelWidth = 600f;
+
+    /// <summary>The width of what a choices' panel holds, inside its margins.</summary>
+    internal const float ContentWidth = PanelWidth - 2f * Space.Large;
     private const float PanelHeight = 452f;
     internal const float ButtonWidth = 160f;
     internal const float ChoiceWidth = 260f;
@@ -169,6 +172,12 @@ public static class TCPlayScene
         return Ui.Panel(PanelWidth, PanelHeight, reaches ? column.UnderHeader() : column.KeptCentred()).ReachingDown().Named(name);
     }
 
+    /// <summary>A choices' panel's heading, along its left edge.</summary>
+    internal static SceneObject PanelHeading(string key) => Ui.Heading(key, ContentWidth, Pivot.Left);
+
+    /// <summary>The few lines under a panel's heading that say what its choice decides.</summary>
+    internal static SceneObject PanelBody(string key) => Ui.Body(key, ContentWidth, lines: 3, align: Pivot.Left);
+
     // Tulk's own portrait and name, for a step on which he says nothing of his own.
     internal static BasicTulkCallout TulkPortrait(TulkLeagueRenderer renderer) =>
         new() { tulkRenderer = renderer, makePixelPerfect = false };
@@ -229,8 +238,8 @@ public static class TCPlayScene
         );
         return Panel(
                 "DifficultyPanel",
-                Ui.Heading(ChallengeTexts.PracticeDifficultyHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(ChallengeTexts.PracticeDifficultyBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                PanelHeading(ChallengeTexts.PracticeDifficultyHeading),
+                PanelBody(ChallengeTexts.PracticeDifficultyBody),
                 Ui.Row(Space.Small, difficulties).Exclusive(firstByDefault: false)
             )
             .With(TulkPortrait(tulk));
