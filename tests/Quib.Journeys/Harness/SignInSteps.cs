@@ -22,6 +22,15 @@ public static class SignInSteps
         player.Wait(Motion.Transition);
     }
 
+    /// <summary>Starts as <see cref="Launch"/> does, then chooses Russian on the sign-in screen and waits for its Russian buttons.</summary>
+    public static void LaunchInRussian(this Player player)
+    {
+        player.Launch();
+        player.Click("Language");
+        player.Click("Русский");
+        player.WaitUntil(() => player.CanClick("Войти по имени"));
+    }
+
     /// <summary>Ends on the landing page, as a guest: without trade, friends or chat.</summary>
     public static void SignInAsGuest(this Player player)
     {

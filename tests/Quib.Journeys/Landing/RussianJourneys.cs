@@ -10,10 +10,7 @@ public sealed class RussianJourneys
         Journey.Play(
             player =>
             {
-                player.Launch();
-                player.Click("Language");
-                player.Click("Русский");
-                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntilShown("Зажгите фонарь");
                 // The landing page is in once its play button takes clicks; before that the loading screen still shows.
@@ -50,10 +47,7 @@ public sealed class RussianJourneys
         Journey.Play(
             player =>
             {
-                player.Launch();
-                player.Click("Language");
-                player.Click("Русский");
-                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.LaunchInRussian();
                 player.Wait(1f);
                 player.Screenshot($"welcome-{width}x{height}");
                 player.SignInInRussian();

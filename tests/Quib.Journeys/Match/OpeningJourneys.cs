@@ -108,10 +108,7 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.Stage.StartServer(options => options with { MatchSeed = HeadsSeed });
-                player.Launch();
-                player.Click("Language");
-                player.Click("Русский");
-                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.EnterPracticeMatch();
                 var model = player.BeginByHandUntilOwnTurn().model!;
@@ -134,10 +131,7 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.Stage.StartServer();
-                player.Launch();
-                player.Click("Language");
-                player.Click("Русский");
-                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.Click(Target.Inside("NavigationBar", L.LT("nav.play")!));
                 player.WaitUntilShown(L.LT("nav.practice")!);
@@ -168,10 +162,7 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.Stage.StartServer();
-                player.Launch();
-                player.Click("Language");
-                player.Click("Русский");
-                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.Click(L.LT("nav.versus")!);
                 player.WaitUntilShown(L.LT("versus.decks")!);

@@ -147,10 +147,7 @@ public sealed class HelpTipJourneys
             player =>
             {
                 player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
-                player.Launch();
-                player.Click("Language");
-                player.Click("Русский");
-                player.WaitUntil(() => player.CanClick("Войти по имени"));
+                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.OpenFromTheMenu("Карты", "Коллекция");
                 player.WaitUntilShown("Ваша коллекция");
