@@ -46,6 +46,27 @@ public abstract class ClientFixture : SteppedEngine
         );
     }
 
+    /// <summary>
+    /// Moves the mouse over the middle of the first collider on or below the object, as its widget camera sees it, then presses and
+    /// releases the left button, a frame for each.
+    /// </summary>
+    protected void ClickWithMouse(SceneObject target)
+    {
+        var camera = WidgetCamera.ForLayer(target.Layer)!.Camera;
+        Vector2 point = camera.WorldToScreenPoint(target.GetComponentInChildren<Collider>()!.Bounds.Center);
+        InputEvent[] stroke =
+        [
+            new MouseMoved(point),
+            new MouseButtonChanged(MouseButton.Left, true),
+            new MouseButtonChanged(MouseButton.Left, false),
+        ];
+        foreach (var input in stroke)
+        {
+            InputQueue.Post(input);
+            Step();
+        }
+    }
+
     protected static void AddTexts(params (string Key, string Text)[] texts) =>
         L.Localizer.SetPairs(texts.Select(entry => KeyValuePair.Create(entry.Key.ToLowerInvariant(), entry.Text)));
 }

@@ -25,7 +25,8 @@ public sealed class OneClickTests : ThemedFixture
             _ => InfoPanelOk(),
         };
 
-        ClickOn(target);
+        Assert.True(WidgetCamera.CanReach(target), $"{target.Path} cannot be clicked.");
+        ClickWithMouse(target);
 
         Assert.Equal(1, actions());
     }
@@ -67,23 +68,4 @@ public sealed class OneClickTests : ThemedFixture
     }
 
     private void countOk() => okClicks++;
-
-    /// <summary>Moves the mouse over the middle of the button's collider, then presses and releases the left button, a frame apart.</summary>
-    private void ClickOn(SceneObject button)
-    {
-        Assert.True(WidgetCamera.CanReach(button), $"{button.Path} cannot be clicked.");
-        var camera = WidgetCamera.ForLayer(button.Layer)!.Camera;
-        Vector2 point = camera.WorldToScreenPoint(button.GetComponent<Collider>()!.Bounds.Center);
-        InputEvent[] stroke =
-        [
-            new MouseMoved(point),
-            new MouseButtonChanged(MouseButton.Left, true),
-            new MouseButtonChanged(MouseButton.Left, false),
-        ];
-        foreach (var input in stroke)
-        {
-            InputQueue.Post(input);
-            Step();
-        }
-    }
 }

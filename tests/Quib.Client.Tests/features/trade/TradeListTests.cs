@@ -271,34 +271,15 @@ public sealed class TradeListTests : SignedInFixture
             opened.Add(((DataComposition)e.EzListItemRenderer.RenderData.Value!).GetOne<TradeLotData>().lot!.ID);
 
         // The first click, then an update that lists both lots again, as new rows, with a newer one after them, then the second.
-        clickOn(below);
+        ClickWithMouse(below.SceneObject);
         source.RenderData.SetItems([row(first), row(second), row(lot(Guid.NewGuid(), inHours(4), [card(2)], new() { [card(0)] = 1 }))]);
         Step();
-        clickOn(below);
+        ClickWithMouse(below.SceneObject);
 
         Assert.Equal([second.ID], opened);
         Assert.Equal((top, below), (list.CellAt(0), list.CellAt(1)));
         Assert.Equal((topAt, belowAt), (top.Transform.Position, below.Transform.Position));
         Assert.Equal(3, list.VisibleCells.Count);
-    }
-
-    /// <summary>Moves the mouse over the middle of the row and clicks it, a frame for each step.</summary>
-    private void clickOn(ListCell cell)
-    {
-        var camera = WidgetCamera.ForLayer(cell.SceneObject.Layer)!.Camera;
-        Vector2 point = camera.WorldToScreenPoint(cell.GetComponentInChildren<Collider>()!.Bounds.Center);
-        foreach (
-            var input in new InputEvent[]
-            {
-                new MouseMoved(point),
-                new MouseButtonChanged(MouseButton.Left, true),
-                new MouseButtonChanged(MouseButton.Left, false),
-            }
-        )
-        {
-            InputQueue.Post(input);
-            Step();
-        }
     }
 
     [Theory]

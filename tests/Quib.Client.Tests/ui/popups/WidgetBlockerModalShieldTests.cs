@@ -45,27 +45,9 @@ public sealed class WidgetBlockerModalShieldTests : ThemedFixture
             shield.AnimateOut();
         Step();
 
-        ClickOn(button);
+        ClickWithMouse(button);
 
         Assert.Equal(reaches ? 1 : 0, clicks);
         Assert.Equal(!reaches, shield.IsShielding);
-    }
-
-    /// <summary>Moves the mouse over the middle of the button, then presses and releases the left button, a frame apart.</summary>
-    private void ClickOn(SceneObject target)
-    {
-        var camera = WidgetCamera.ForLayer(target.Layer)!.Camera;
-        Vector2 point = camera.WorldToScreenPoint(target.RequireComponent<Collider>().Bounds.Center);
-        InputEvent[] stroke =
-        [
-            new MouseMoved(point),
-            new MouseButtonChanged(MouseButton.Left, true),
-            new MouseButtonChanged(MouseButton.Left, false),
-        ];
-        foreach (var input in stroke)
-        {
-            InputQueue.Post(input);
-            Step();
-        }
     }
 }
