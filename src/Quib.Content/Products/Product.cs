@@ -1,13 +1,16 @@
 namespace Quib.Content.Products;
 
-/// <summary>Something to own that is not a card. <see cref="Image"/> is its asset name in the bundle of its kind.</summary>
+/// <summary>
+/// Something to own that is not a card. <see cref="Image"/> is its asset name in the bundle of its kind. A kind is made with what
+/// only it has, and the reader of the product lists then gives it what every product has, as one change for all kinds.
+/// </summary>
 public abstract record Product
 {
-    public required Guid Id { get; init; }
-    public required string Name { get; init; }
-    public required string Image { get; init; }
-    public required string Description { get; init; }
-    public required CardSet Set { get; init; }
+    public Guid Id { get; init; }
+    public string Name { get; init; } = "";
+    public string Image { get; init; } = "";
+    public string Description { get; init; } = "";
+    public CardSet Set { get; init; } = null!;
 
     /// <summary>The price in tokens; 0 when the shop does not sell it.</summary>
     public int Price { get; init; }

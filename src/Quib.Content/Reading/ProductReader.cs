@@ -31,74 +31,29 @@ internal sealed class ProductReader(Catalog cards)
             cards.Sets.FirstOrDefault(set => set.Code == block["set"].Text)
             ?? ProductSets.FirstOrDefault(set => set.Code == block["set"].Text)
             ?? throw block["set"].Source.Mistake($"unknown set '{block["set"].Text}'");
-        Product product = block.Kind switch
+        Product kind = block.Kind switch
         {
-            "pack" => new Pack([.. block.All("slot").Select(Slot)])
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-            },
-            "deck" => new ThemeDeck(DeckList(block))
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-                ComputerPlays = !block.Has("playeronly"),
-            },
-            "sleeve" => new Sleeve
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-            },
-            "coin" => new Coin
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-            },
-            "box" => new DeckBox
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-            },
-            "chest" => new TreasureBox(block["tokens"].Number(), block["card"].Member<Rarities>())
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-            },
-            "currency" => new CurrencyItem(AttributeIds.Tokens)
-            {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
-            },
+            "pack" => new Pack([.. block.All("slot").Select(Slot)]),
+            "deck" => new ThemeDeck(DeckList(block)) { ComputerPlays = !block.Has("playeronly") },
+            "sleeve" => new Sleeve(),
+            "coin" => new Coin(),
+            "box" => new DeckBox(),
+            "chest" => new TreasureBox(block["tokens"].Number(), block["card"].Member<Rarities>()),
+            "currency" => new CurrencyItem(AttributeIds.Tokens),
             _ => throw block.Source.Mistake($"unknown kind of product '{block.Kind}'"),
         };
-        var coverLine = product is Pack or ThemeDeck ? block["cover"] : block.Optional("cover");
+        var coverLine = kind is Pack or ThemeDeck ? block["cover"] : block.Optional("cover");
         var cover = coverLine is null
             ? null
             : Find(coverLine, coverLine.Text) as CreatureCard ?? throw coverLine.Source.Mistake("a cover must be a creature");
         Products.Add(
-            product with
+            kind with
             {
+                Id = id,
+                Name = name,
+                Image = image,
+                Description = about,
+                Set = set,
                 Price = block.Optional("price")?.Number() ?? 0,
                 IsFree = block.Has("free"),
                 Cover = cover,
