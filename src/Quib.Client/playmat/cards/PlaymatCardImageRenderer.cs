@@ -7,61 +7,14 @@ namespace jux.playmat;
 /// Puts a playmat card's face on its picture: at once the placeholder of its type, then the printed picture from the card bundles, with a
 /// progress bar while a bundle downloads. The loaded picture is kept with the card, so its other renderers show it without loading again.
 /// </summary>
-public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>, IHasProgress
+public sealed class PlaymatCardImageRenderer : CardPictureRenderer
 {
-    [Authored]
-    public SceneObject CardImage = null!;
-
-    [Authored]
-    public Material StandardMaterial = null!;
-
-    [Authored]
-    public List<Texture> colorImages = [];
-
-    [Authored]
-    public Transform ProgressAnchor = null!;
-
-    [Authored]
-    public SceneObject CardProgressTemplate = null!;
-
-    [Authored(Optional = true)]
-    public SceneObject? AssetErrorButton;
-
-    [Authored(Optional = true)]
-    public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
-
-    private readonly List<SceneObject> objectsToHide = [];
     private AssetManager? assetManager;
-    private MeshRenderer cardMesh = null!;
-    private Material? internalStandardMaterial;
-    private Texture? defaultImage;
-    private string requestString = "";
-    private string requestDefault = "";
-    private CollectorNumberLookup? setData;
-    private CardKindLookup? typeData;
-    private AssetRequest<Texture>? imageAssetRequest;
-    private Routine? imageLoader;
-    private CardProgressRenderer? progressRenderer;
-
-    /// <summary>The placeholder is shown because the picture could not be had.</summary>
-    public bool ImageIsDefault { get; private set; } = true;
-
-    public bool IsLoading => imageAssetRequest is { Completed: false };
-
-    public Material InternalStandardMaterial => internalStandardMaterial ??= new Material(StandardMaterial);
 
     public Shader Shader
     {
         set => InternalStandardMaterial.Shader = value;
     }
-
-    /// <summary>The picture's name in its set's bundle: its own image name, else its padded number.</summary>
-    public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
-        CardImageRenderer.textureLookup(setData, typeData);
-
-    public float GetProgress() => imageAssetRequest is { Completed: false } request ? request.Progress : 1f;
-
-    public float GetPercent() => GetProgress();
 
     public void AddToHidableObjects(params SceneObject?[] objects)
     {
@@ -75,23 +28,13 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         }
     }
 
-    public void ToggleObjects(bool shouldShow)
-    {
-        if (CardImage.ActiveSelf != shouldShow)
-            CardImage.SetActive(shouldShow);
-        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists && hidden.ActiveSelf != shouldShow))
-            hidden.SetActive(shouldShow);
-    }
-
     protected override void OnCreate()
     {
         if (!Finder.TryFind<AssetBundleManager>(out _))
             Log.Error("A playmat card cannot load its picture without the bundle manager.", this);
         assetManager = Finder.TryFind<AssetManager>();
-        cardMesh = CardImage.GetComponentOrThrow<MeshRenderer>();
+        takeMesh();
         ToggleObjects(false);
-        if (AssetErrorButton is { ActiveSelf: true })
-            AssetErrorButton.SetActive(false);
     }
 
     protected override void dataChanged()
@@ -133,8 +76,6 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         stopLoad();
         destroyProgressBar();
     }
-
-    protected override void onDestroy() => internalStandardMaterial?.Destroy();
 
     private void getImageRequestString() =>
         (requestString, requestDefault) = Finder.TryFind<AssetBundleManager>() is { } bundles
@@ -189,10 +130,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         else
         {
             Log.Error($"The picture {requestString} of a playmat card could not be loaded.", this);
-            if (AssetErrorButton is { ActiveSelf: false })
-                AssetErrorButton.SetActive(true);
-            setDefaultImage();
-            ErrorLoadingTemplateInstantiator?.CreateLoadingTemplate();
+            showLoadFailure();
         }
 
         CardImageLoadingRegistry.UnregisterImageLoading(this);
@@ -200,34 +138,11 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         ToggleObjects(true);
     }
 
-    private Texture? getDefaultPerCardType() => CardPlaceholders.For(typeData, colorImages, defaultImage);
-
-    private void setImage(Texture image)
+    /// <summary>A stopped load gives up its request too.</summary>
+    protected override void stopLoad()
     {
-        ImageIsDefault = false;
-        InternalStandardMaterial.MainTexture = image;
-    }
-
-    private void setDefaultImage()
-    {
-        ImageIsDefault = true;
-        defaultImage = getDefaultPerCardType();
-        if (defaultImage is not null)
-            InternalStandardMaterial.MainTexture = defaultImage;
-    }
-
-    private void CreateProgressBar() =>
-        CardProgressRenderer.PutUp(ref progressRenderer, this, CardProgressTemplate, ProgressAnchor, ErrorLoadingTemplateInstantiator);
-
-    private void destroyProgressBar() => CardProgressRenderer.TakeDown(ref progressRenderer);
-
-    /// <summary>Every stopped load leaves the registry, or the match would wait for a picture that never comes.</summary>
-    private void stopLoad()
-    {
-        StopRoutine(imageLoader);
-        imageLoader = null;
+        base.stopLoad();
         imageAssetRequest?.Cancel();
         imageAssetRequest = null;
-        CardImageLoadingRegistry.UnregisterImageLoading(this);
     }
 }

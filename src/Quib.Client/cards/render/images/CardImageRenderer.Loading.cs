@@ -82,25 +82,10 @@ public sealed partial class CardImageRenderer
         }
     }
 
-    private Texture? getDefaultPerCardType() => CardPlaceholders.For(typeData, colorImages, defaultImage);
-
-    private void setImage(Texture image)
+    /// <summary>The foils shine over the same picture.</summary>
+    protected override void showPicture(Texture image)
     {
-        ImageIsDefault = false;
-        showPicture(image);
-    }
-
-    private void setDefaultImage()
-    {
-        ImageIsDefault = true;
-        defaultImage = getDefaultPerCardType();
-        if (defaultImage is not null)
-            showPicture(defaultImage);
-    }
-
-    private void showPicture(Texture image)
-    {
-        InternalStandardMaterial.MainTexture = image;
+        base.showPicture(image);
         internalFoilMaterial?.MainTexture = image;
         internalSecondFoilMaterial?.MainTexture = image;
     }
@@ -146,12 +131,7 @@ public sealed partial class CardImageRenderer
                     setImage(takePicture(cache, imageAssetRequest));
             }
             else
-            {
-                if (AssetErrorButton is { ActiveSelf: false })
-                    AssetErrorButton.SetActive(true);
-                setDefaultImage();
-                ErrorLoadingTemplateInstantiator?.CreateLoadingTemplate();
-            }
+                showLoadFailure();
         }
 
         ToggleObjects(true);
@@ -219,29 +199,10 @@ public sealed partial class CardImageRenderer
         ImageVersion++;
     }
 
-    private void CreateProgressBar() =>
-        CardProgressRenderer.PutUp(ref progressRenderer, this, CardProgressTemplate, ProgressAnchor, ErrorLoadingTemplateInstantiator);
-
-    private void destroyProgressBar() => CardProgressRenderer.TakeDown(ref progressRenderer);
-
-    private void hideErrorButton()
-    {
-        if (AssetErrorButton is { ActiveSelf: true })
-            AssetErrorButton.SetActive(false);
-    }
-
     private void cancelRequests()
     {
         imageAssetRequest?.Cancel();
         imageFoilRequest?.Cancel();
         imageSecondFoilRequest?.Cancel();
-    }
-
-    /// <summary>A load that is stopped is no longer loading, whatever comes next.</summary>
-    private void stopLoad()
-    {
-        StopRoutine(imageLoader);
-        imageLoader = null;
-        CardImageLoadingRegistry.UnregisterImageLoading(this);
     }
 }

@@ -7,16 +7,10 @@ namespace jux.cards.render;
 /// loads the card shows the placeholder of its type and, while a bundle downloads, a progress bar; a picture that cannot be had
 /// leaves the placeholder, an error button and a stand-in that shows the card's texts.
 /// </summary>
-public sealed partial class CardImageRenderer : Subscriber, IHasProgress
+public sealed partial class CardImageRenderer : CardPictureRenderer
 {
     private const float Colourful = 1f;
     private const float Grey = 0f;
-
-    [Authored]
-    public SceneObject CardImage = null!;
-
-    [Authored]
-    public Material StandardMaterial = null!;
 
     [Authored]
     public Material FoilMaterial = null!;
@@ -34,21 +28,6 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
     [Authored]
     public float Foil1Alpha = 0.5f;
 
-    [Authored]
-    public List<Texture> colorImages = [];
-
-    [Authored]
-    public Transform ProgressAnchor = null!;
-
-    [Authored]
-    public SceneObject CardProgressTemplate = null!;
-
-    [Authored(Optional = true)]
-    public SceneObject? AssetErrorButton;
-
-    [Authored(Optional = true)]
-    public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
-
     /// <summary>
     /// The widest picture, in pixels, that the card needs at the size at which it is shown; a wider one is kept scaled down to it, in
     /// the image cache under a name of its own. 0 keeps every picture whole.
@@ -56,26 +35,16 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
     [Authored]
     public int PictureWidth;
 
-    private readonly List<SceneObject> objectsToHide = [];
-
     private AssetBundleManager bundleManager = null!;
     private FoilReferenceManager foils = null!;
     private AssetManager assetManager = null!;
-    private MeshRenderer cardMesh = null!;
 
-    private CardKindLookup? typeData;
-    private CollectorNumberLookup? setData;
     private FoilLookup? artData;
-    private string requestString = "";
-    private string requestDefault = "";
     private string requestFoil = "";
     private string requestFoil2 = "";
     private string requestFoilSecondary = "";
-    private AssetRequest<Texture>? imageAssetRequest;
     private AssetRequest<Texture>? imageFoilRequest;
     private AssetRequest<Texture>? imageSecondFoilRequest;
-    private Routine? imageLoader;
-    private Texture? defaultImage;
     private ulong localVersion;
     private ulong cachedVersion;
     private ulong colorModVersion;
@@ -85,25 +54,17 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
     private bool grayUnownedCurrentVersion;
     private bool grayUnownedVersion;
     private bool cachedGrayUnownedVersion;
-    private Material? internalStandardMaterial;
     private Material? internalFoilMaterial;
     private Material? internalSecondFoilMaterial;
     private FoilAnimator? foilAnimator;
-    private CardProgressRenderer? progressRenderer;
     private float safeTime;
     private float duration = 10f;
     private readonly float loopTo = 10f;
     private bool foilCycleRead;
 
-    public bool ImageIsDefault { get; private set; } = true;
-
     public ulong ImageVersion { get; set; }
 
-    public bool IsLoading => imageAssetRequest is { Completed: false };
-
     public bool IsUnownedGrey => cachedGrayUnownedVersion;
-
-    public Material InternalStandardMaterial => internalStandardMaterial ??= new Material(StandardMaterial);
 
     public Material? InternalFoilMaterial => internalFoilMaterial;
 
@@ -127,9 +88,6 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
         }
     }
 
-    public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
-        string.IsNullOrEmpty(typeData.CardImage) ? setData.PaddedCollectorNumber : typeData.CardImage;
-
     public static string SetupFoilTexture(FoilMasks mask, FoilEffects effect, bool secondFoil) =>
         secondFoil ? CardNaming.SecondFoilSuffix
         : effect == FoilEffects.Cracked_Ice ? CardNaming.CrackedIceSuffix
@@ -137,10 +95,6 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
         : CardNaming.StandardSuffix;
 
     public void SetImageVersion(ulong value) => ImageVersion = value;
-
-    public float GetProgress() => imageAssetRequest is { Completed: false } request ? request.Progress : 1f;
-
-    public float GetPercent() => GetProgress();
 
     public void grayUnowned(bool grayCard)
     {
@@ -179,7 +133,7 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
 
     public void CleanHidableObjects()
     {
-        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists()))
+        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists))
             hidden.SetActive(true);
         objectsToHide.Clear();
     }
@@ -245,10 +199,8 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
         bundleManager = Finder.FindOrThrow<AssetBundleManager>();
         foils = Finder.FindOrThrow<FoilReferenceManager>();
         assetManager = AssetManager.Find();
-        cardMesh = CardImage.GetComponentOrThrow<MeshRenderer>();
+        takeMesh();
         CardImage.SetActive(false);
-        if (AssetErrorButton is { ActiveSelf: true })
-            AssetErrorButton.SetActive(false);
     }
 
     protected override void onEnable()
@@ -284,7 +236,7 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
 
     protected override void onDestroy()
     {
-        internalStandardMaterial?.Destroy();
+        base.onDestroy();
         internalFoilMaterial?.Destroy();
         internalSecondFoilMaterial?.Destroy();
     }
@@ -403,13 +355,5 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
             internalSecondFoilMaterial.SetFloat(ShaderProperty.Time, phase);
             internalSecondFoilMaterial.SetFloat(ShaderProperty.FoilAlpha, 1f - Foil1Alpha);
         }
-    }
-
-    private void ToggleObjects(bool shouldShow)
-    {
-        if (CardImage.ActiveSelf != shouldShow)
-            CardImage.SetActive(shouldShow);
-        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists() && hidden.ActiveSelf != shouldShow))
-            hidden.SetActive(shouldShow);
     }
 }
