@@ -19,7 +19,7 @@ public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelDa
     public Texture? affinityIconTexture { get; private set; }
 
     public int maxRewardsCount = 4;
-    public string affinityRewardsRendererTemplateName = QuestTemplates.AffinityRewardRow;
+    public string affinityRewardsRendererTemplateName = AffinityTemplates.AffinityRewardRow;
     public string affinityDialogHeader = HeaderFormat;
 
     protected override void modelChanged()
