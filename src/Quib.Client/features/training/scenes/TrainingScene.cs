@@ -131,7 +131,7 @@ public static class TrainingScene
             SceneNames.ExtendedTutorial,
             stage,
             Ui.NavigationBar(),
-            SeasonTrack.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
+            SeasonPresentations.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
         );
     }
 

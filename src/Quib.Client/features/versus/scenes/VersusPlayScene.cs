@@ -118,7 +118,7 @@ public static class VersusPlayScene
                 .UnderHeader(),
             Ui.NavigationBar(),
             queueView,
-            SeasonTrack.Presentations(),
+            SeasonPresentations.Presentations(),
             callouts.With(new VersusScreenInstructionsCallout { CalloutAnchor = calloutAnchor })
         );
     }
