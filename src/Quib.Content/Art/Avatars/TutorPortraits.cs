@@ -24,38 +24,6 @@ public static class TutorPortraits
             ["tasni"] = (new(0xFF4A3A6A), new(0xFFB5563F), new(0xFFF0D2B4), new(0xFFE5B454), true, true),
         };
 
-    /// <summary>The computer's trainer where a trainer has no picture of its own: a warden in a brass coat and a hat.</summary>
-    private static readonly (SKColor Ground, SKColor Coat, SKColor Skin, SKColor Hair, bool LongHair, bool Hat) Warden = (
-        new(0xFF33606A),
-        new(0xFFB5563F),
-        new(0xFFD9A77E),
-        new(0xFF4A3424),
-        false,
-        true
-    );
-
-    /// <summary>
-    /// A training trainer's portrait, at any size: the trainer as the match shows them, in their own looks, smiling. The trainer is named
-    /// by the text key of their name.
-    /// </summary>
-    public static void TrainingTrainer(SKCanvas canvas, int size, string trainer) =>
-        Portrait(canvas, size, TrainerLooks.All[trainer[OpponentNames.KeyPrefix.Length..]], "happy");
-
-    /// <summary>The default trainer's portrait, at any size.</summary>
-    public static void Trainer(SKCanvas canvas, int size) =>
-        canvas.Placed(0, 0, (float)size / Size, () => Paint(canvas, new SKRect(0, 0, Size, Size), Warden, "default"));
-
-    /// <summary>A computer trainer's own portrait, at any size.</summary>
-    public static void Trainer(SKCanvas canvas, int size, TrainerLook look) => Portrait(canvas, size, look, "default");
-
-    private static void Portrait(SKCanvas canvas, int size, TrainerLook look, string mood) =>
-        canvas.Placed(
-            0,
-            0,
-            (float)size / Size,
-            () => Paint(canvas, new SKRect(0, 0, Size, Size), (look.Ground, look.Coat, look.Skin, look.Hair, look.LongHair, look.Hat), mood)
-        );
-
     public static IEnumerable<SkinPiece> All() =>
         from guide in TutorArt.Guides
         from mood in TutorArt.Moods

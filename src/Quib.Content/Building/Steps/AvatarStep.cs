@@ -50,8 +50,7 @@ public sealed class AvatarStep : IContentStep
             .Append(
                 Asset.BuiltIn(
                     $"{string.Format(ArtNames.TrainerPortraitPattern, ArtNames.DefaultTrainer)}.png",
-                    () =>
-                        Picture.Png(TrainerPortraitSize, TrainerPortraitSize, canvas => TutorPortraits.Trainer(canvas, TrainerPortraitSize))
+                    () => Portrait(WardenGround, TrainerFigure)
                 )
             )
             .Append(
@@ -61,12 +60,7 @@ public sealed class AvatarStep : IContentStep
                 TrainingWire.Trainers.Select(trainer =>
                     Asset.BuiltIn(
                         $"{string.Format(TrainingWire.PortraitFormat, trainer)}.png",
-                        () =>
-                            Picture.Png(
-                                TrainerPortraitSize,
-                                TrainerPortraitSize,
-                                canvas => TutorPortraits.TrainingTrainer(canvas, TrainerPortraitSize, trainer)
-                            )
+                        () => Portrait(TrainerLooks.All[trainer[OpponentNames.KeyPrefix.Length..]])
                     )
                 )
             )
@@ -93,15 +87,47 @@ public sealed class AvatarStep : IContentStep
     {
         var look = TrainerLooks.All[trainer];
         var picture = ArtNames.TrainerPicture(trainer);
-        yield return Asset.BuiltIn(
-            $"{string.Format(ArtNames.TrainerPortraitPattern, picture)}.png",
-            () => Picture.Png(TrainerPortraitSize, TrainerPortraitSize, canvas => TutorPortraits.Trainer(canvas, TrainerPortraitSize, look))
-        );
-        yield return Asset.BuiltIn(
-            $"{string.Format(ArtNames.TrainerFullBodyPattern, picture)}.png",
-            () => Layer(canvas => Figure(canvas, look.Gender, look.Skin, look.Outfit))
-        );
+        yield return Asset.BuiltIn($"{string.Format(ArtNames.TrainerPortraitPattern, picture)}.png", () => Portrait(look));
+        yield return Asset.BuiltIn($"{string.Format(ArtNames.TrainerFullBodyPattern, picture)}.png", () => Layer(FigureOf(look)));
     }
+
+    private static Action<SKCanvas> FigureOf(TrainerLook look) => canvas => Figure(canvas, look.Gender, look.Skin, look.Outfit);
+
+    private static byte[] Portrait(TrainerLook look) => Portrait(look.Ground, FigureOf(look));
+
+    /// <summary>
+    /// The part of a figure's layer that a portrait shows, in the layer's pixels: head and shoulders, a little more than the avatar's
+    /// portrait camera frames of a player's doll, so that a wide hat keeps its brim and its crown.
+    /// </summary>
+    public static readonly SKRect PortraitRegion = new(16, 2, 240, 226);
+
+    /// <summary>
+    /// A trainer's portrait: the head and shoulders of the very figure that the versus intro and the challenge show whole, on the
+    /// trainer's ground in a brass ring, so that a trainer wears one face wherever they stand.
+    /// </summary>
+    private static byte[] Portrait(SKColor ground, Action<SKCanvas> figure) =>
+        Picture.Png(
+            TrainerPortraitSize,
+            TrainerPortraitSize,
+            canvas =>
+            {
+                const float middle = TrainerPortraitSize / 2f;
+                var scale = TrainerPortraitSize / PortraitRegion.Width;
+                canvas.Disc(middle, middle, middle - PortraitEdge, ground.Lighter(0.12f), ground.Darker(0.2f));
+                canvas.Clipped(
+                    new SKRect(PortraitEdge, PortraitEdge, TrainerPortraitSize - PortraitEdge, TrainerPortraitSize - PortraitEdge),
+                    middle - PortraitEdge,
+                    () => canvas.Placed(-PortraitRegion.Left * scale, -PortraitRegion.Top * scale, scale, () => figure(canvas))
+                );
+                canvas.Ring(middle, middle, middle - 1.5f * PortraitEdge, Hues.Brass, 2f * PortraitEdge);
+            }
+        );
+
+    /// <summary>The room between the portrait's edge and its ground, half the width of its ring.</summary>
+    private const float PortraitEdge = 4f;
+
+    /// <summary>The default trainer's ground, the panel's teal.</summary>
+    private static readonly SKColor WardenGround = new(0xFF33606A);
 
     /// <summary>What the computer trainers wear in full figure: a field coat and a lantern hat, over the wardrobe's own layers.</summary>
     private static readonly string[] TrainerOutfit =
