@@ -57,6 +57,9 @@ public static class GalleryPage
         File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}-{Screen.Height}.png"), player.Screenshot(name).EncodePng());
     }
 
+    /// <summary>The texts of a list's items: the stem and a number, from 1.</summary>
+    public static string[] Names(string stem, int count) => [.. Enumerable.Range(1, count).Select(number => $"{stem} {number}".Trim())];
+
     public static SceneObject Section(string heading, params SceneObject[] pieces) =>
         Ui.Panel(
             Ui.Column(Space.Small, Pivot.Left, [Ui.Text(heading, TextLook.Heading with { Color = Palette.Brass }), .. pieces]),

@@ -9,6 +9,18 @@ public sealed class GalleryTile : BaseItemRenderer
     [Authored]
     public JuxFTPTextArea Caption = null!;
 
+    /// <summary>A tile of this size whose face leaves a margin around it; the caption spans all but a small margin of its width.</summary>
+    public static SceneObject Build(Vector2 size, float margin = 0f) =>
+        Ui.Box(
+                "Item",
+                size.X,
+                size.Y,
+                Ui.Sprite(Sprites.Parchment, size.X - margin, size.Y - margin).Get(out SpriteWidget face),
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption)
+            )
+            .With(new RenderGroup { SortsAsOne = true })
+            .AsItem(new GalleryTile { Face = face, Caption = caption });
+
     protected override void HandleDataChange() => Caption.Text = (string?)Data;
 
     protected override void HandleSelectionChanged() => Face.Color = Selected ? Palette.Chosen : Color.White;

@@ -210,19 +210,8 @@ public sealed class LegacyKitGallery
                         )
                 )
             ),
-            Section("Pages", Ui.NumberedPagedList("Pages", Item(), columns: 3, rows: 2))
+            Section("Pages", Ui.NumberedPagedList("Pages", GalleryTile.Build(new(120f, 72f), margin: 8f), columns: 3, rows: 2))
         );
-
-    private static SceneObject Item() =>
-        Ui.Box(
-                "Item",
-                120f,
-                72f,
-                Ui.Sprite(Sprites.Parchment, 112f, 64f).Get(out SpriteWidget face),
-                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, 104f).Get(out JuxFTPTextArea caption)
-            )
-            .With(new RenderGroup { SortsAsOne = true })
-            .AsItem(new GalleryTile { Face = face, Caption = caption });
 
     /// <summary>Owns the count that the spinner shows.</summary>
     private sealed class Copies : Behaviour

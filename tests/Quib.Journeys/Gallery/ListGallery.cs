@@ -88,155 +88,6 @@ public class ListGallery
         );
 
     [Fact]
-    public void A_scroll_area_turns_pages_by_its_arrows_and_brings_an_item_to_its_middle() =>
-        Journey.Play(
-            player =>
-            {
-                var page = player.OpenViewportGallery("Pages of a scroll area", PagedScroll);
-                var area = page.GetComponentInChildren<ScrollArea>()!;
-                // The content lives under the area's camera.
-                var list = area.Cam.SceneObject.GetComponentInChildren<ItemList>(includeInactive: true)!;
-                list.SetData(Names("Lantern", PagedRows));
-                player.Wait(0.5f);
-                Assert.Equal(0f, area.Scroll.Y);
-                Assert.True(player.Sees("Lantern 1"));
-
-                // An arrow turns by the height of the viewport, gliding there.
-                var page1 = area.Scroll.Y;
-                player.Click("Next page");
-                player.WaitUntil(() => area.Scroll.Y > page1 + 0.05f);
-                player.Wait(1.2f);
-                var turned = area.Scroll.Y;
-                Assert.False(player.Sees("Lantern 1"));
-                player.Click("Previous page");
-                player.WaitUntil(() => area.Scroll.Y < 0.01f);
-
-                // Asked for one row, the area eases until that row sits in its middle.
-                page.GetComponentInChildren<BringTo>()!.ItemIndex(19, true);
-                player.WaitUntil(() => area.Scroll.Y > turned);
-                player.Wait(1.2f);
-                player.WaitUntilShown("Lantern 20");
-                var row = list.GetComponentsInChildren<GalleryTile>().Single(tile => (string?)tile.Data == "Lantern 20");
-                var middle = area.Transform.Position.Y;
-                Assert.InRange(row.Transform.Position.Y - middle, -40f, 40f);
-                player.GalleryShot("scroll-area-brought");
-
-                for (var turns = 0; turns < 8 && player.CanClick("Next page"); turns++)
-                {
-                    player.Click("Next page");
-                    player.Wait(1.2f);
-                }
-                Assert.Equal(1f, area.Scroll.Y, 0.01f);
-                Assert.False(player.CanClick("Next page"));
-                Assert.True(player.Sees($"Lantern {PagedRows}"));
-                player.GalleryShot("scroll-area-last-page");
-            },
-            At(720)
-        );
-
-    [Fact]
-    public void A_toolkit_scroll_bar_with_step_buttons_moves_a_scroll_area_and_follows_the_wheel() =>
-        Journey.Play(
-            player =>
-            {
-                var page = player.OpenViewportGallery("A scroll bar beside an area", ReportedScroll);
-                var area = page.GetComponentInChildren<ScrollArea>()!;
-                var bar = page.GetComponentInChildren<ScrollBar>()!;
-                area.Cam.SceneObject.GetComponentInChildren<ItemList>(includeInactive: true)!.SetData(Names("Ember", PagedRows));
-                player.Wait(0.5f);
-
-                // Each step button moves the bar by the area's step, and the bar moves the area.
-                for (var i = 0; i < 4; i++)
-                    player.Click("Step down");
-                player.Wait(0.3f);
-                Assert.Equal(0.4f, bar.Value, 0.001f);
-                Assert.Equal(0.4f, area.Scroll.Y, 0.001f);
-                Assert.False(player.Sees("Ember 1"));
-                player.Click("Step up");
-                player.Wait(0.3f);
-                Assert.Equal(0.3f, area.Scroll.Y, 0.001f);
-                player.GalleryShot("scroll-bar-reported");
-            },
-            At(720)
-        );
-
-    private const int PagedRows = 30;
-
-    /// <summary>A scroll area over a list of thin rows, taller than the area, with the layout that stacks them.</summary>
-    private static SceneObject ScrolledRows(string name, out SimpleAxisArea rows)
-    {
-        rows = new SimpleAxisArea
-        {
-            Axis = Axis.Y,
-            Direction = Direction.Negative,
-            Gap = Space.Tiny,
-        };
-        var list = new SceneObject("List").With(
-            new ItemList(),
-            new LayoutBounds(),
-            rows,
-            new SimpleItemInstantiator { Template = Item(new(240f, 36f)).AsTemplate() },
-            new LayoutAreaConfig(),
-            new SimpleListAnimator()
-        );
-        return Ui.MeshScrollArea(name, 300f, 320f, Ui.Box("Rows", 240f, PagedRows * (36f + Space.Tiny) - Space.Tiny, list));
-    }
-
-    private static SceneObject ReportedScroll()
-    {
-        var scroll = ScrolledRows("Embers", out _);
-        // The reporter's top button adds a step, which moves the view on towards the end of the rows.
-        var (onward, back) = (new BasicButtonController(), new BasicButtonController());
-        var reporter = new ScrollAreaScrollBarReporter
-        {
-            ScrollArea = scroll.RequireComponent<ScrollArea>(),
-            topButton = onward,
-            bottomButtom = back,
-        };
-        return Section(
-                "A scroll bar beside an area",
-                Ui.Row(
-                    Space.Small,
-                    scroll,
-                    Ui.ScrollBar(320f).Get(out reporter.Scrollbar),
-                    Ui.Column(Space.Small, Ui.Button("Step up").With(back), Ui.Button("Step down").With(onward))
-                )
-            )
-            .With(reporter);
-    }
-
-    private static SceneObject PagedScroll()
-    {
-        var scroll = ScrolledRows("Lanterns", out var rows);
-        var area = scroll.RequireComponent<ScrollArea>();
-        scroll.With(
-            new Paginate
-            {
-                ScrollArea = area,
-                LayoutArea = rows,
-                Axis = AxisXY.Y,
-            },
-            new BringTo { ScrollArea = area, Axis = AxisXY.Y }
-        );
-        UIScrollAreaPaginatedButtonBehaviour arrow(Direction direction) =>
-            new()
-            {
-                axis = AxisXY.Y,
-                direction = direction,
-                _scrollArea = area,
-            };
-        return Section(
-            "Pages of a scroll area",
-            scroll,
-            Ui.Row(
-                Space.Small,
-                Ui.Button("Previous page").With(arrow(Direction.Negative)),
-                Ui.Button("Next page").With(arrow(Direction.Positive))
-            )
-        );
-    }
-
-    [Fact]
     public void Layouts_place_their_items() =>
         Journey.Play(
             player =>
@@ -338,18 +189,16 @@ public class ListGallery
         return player.OpenGallery(title, content);
     }
 
-    private static string[] Names(string stem, int count) => [.. Enumerable.Range(1, count).Select(number => $"{stem} {number}".Trim())];
-
     private static SceneObject Lists() =>
         Ui.Column(
             Space.Medium,
             Ui.Row(
                 Space.Medium,
-                Section("Pooled tiles", Ui.ItemList("Tiles", 320f, Item(new(88f, 76f)), columns: 4)),
+                Section("Pooled tiles", Ui.ItemList("Tiles", 320f, GalleryTile.Build(new(88f, 76f)), columns: 4)),
                 Section("Data source", Ui.List("Trails", 320f, TextRow()).Set<ListView>(list => list.SceneObject.With(new Rows()))),
-                Section("Pages", Ui.PagedList("Pages", Item(new(104f, 93f), margin: Space.Small), columns: 3, rows: 3))
+                Section("Pages", Ui.PagedList("Pages", GalleryTile.Build(new(104f, 93f), margin: Space.Small), columns: 3, rows: 3))
             ),
-            Section("Carousel", Ui.Carousel("Ferns", Item(new(120f, 120f))))
+            Section("Carousel", Ui.Carousel("Ferns", GalleryTile.Build(new(120f, 120f))))
         );
 
     private static SceneObject Layouts() =>
@@ -432,7 +281,7 @@ public class ListGallery
             new ItemList(),
             new LayoutBounds(),
             area,
-            new SimpleItemInstantiator { Template = Item(size).AsTemplate() },
+            new SimpleItemInstantiator { Template = GalleryTile.Build(size).AsTemplate() },
             new LayoutAreaConfig(),
             new SimpleListAnimator()
         );
@@ -441,7 +290,7 @@ public class ListGallery
         Ui.Box("List", 340f, 110f)
             .Solid()
             .With(area, list ?? new())
-            .Set<LayoutListRenderer>(made => made.ItemRenderer = Item(size).AsTemplate<GalleryTile>());
+            .Set<LayoutListRenderer>(made => made.ItemRenderer = GalleryTile.Build(size).AsTemplate<GalleryTile>());
 
     private static SceneObject Slots()
     {
@@ -506,21 +355,10 @@ public class ListGallery
 
     private static SceneObject Spawned(string name)
     {
-        var card = Item(Card).Get(out GalleryTile tile).Spawn();
+        var card = GalleryTile.Build(Card).Get(out GalleryTile tile).Spawn();
         tile.Data = name;
         return card;
     }
-
-    private static SceneObject Item(Vector2 size, float margin = 0f) =>
-        Ui.Box(
-                "Item",
-                size.X,
-                size.Y,
-                Ui.Sprite(Sprites.Parchment, size.X - margin, size.Y - margin).Get(out SpriteWidget face),
-                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption)
-            )
-            .With(new RenderGroup { SortsAsOne = true })
-            .AsItem(new GalleryTile { Face = face, Caption = caption });
 
     private static SceneObject TextRow()
     {
