@@ -55,4 +55,49 @@ public sealed class EvolutionJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_click_as_the_reminder_goes_by_itself_is_not_taken_for_a_pick_of_the_card_behind_it() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var basic = mine.ActiveVexling!.Children[0];
+                var evolution = board.AddDrask(mine.Hand!);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                var evolve = PlaySequence(
+                    SequenceNames.Evolve,
+                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
+                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
+                    Move(evolution, mine.ActiveVexling!),
+                    Move(basic, evolution)
+                );
+                player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
+                // The game asks for a creature of the bench behind the reminder.
+                var benched = mine.Bench!.Children[0];
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, mine.Bench.Children, 1, 1).Offer();
+                player.Wait(1f);
+                var point = Sight.PointOf(CardFrames.Drawn(benched.EntityID)!.SceneObject)!.Value;
+                InputQueue.Post(new MouseMoved(point));
+
+                // The player means to close the reminder, and clicks just as it closes by itself.
+                player.WaitUntil(() => evolve.Completed, EvolveSequence.ReminderSeconds + ClosingSeconds);
+                InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
+                player.Stage.Step();
+                InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: false));
+                player.Stage.Step();
+                player.Wait(ClosingSeconds);
+                Assert.Empty(sent);
+                player.Screenshot("evolve-reminder-click-held");
+
+                // Once the reminder has gone, the card is picked by a click of its own.
+                player.Click(Target.With<ClickableObject>(card => card.Model == benched));
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{benched.EntityID}\"", sent[0]);
+            },
+            Match
+        );
 }

@@ -99,7 +99,21 @@ public sealed class PopupManagerBehaviour : Behaviour
         return popup;
     }
 
-    public void DequeuePopup()
+    public void DequeuePopup() => dequeueTop(letClicksThrough: true);
+
+    /// <summary>Closes the popup whose view is, or holds, the transform.</summary>
+    public void DequeuePopup(Transform transform) =>
+        DequeuePopup(popups.FindLast(popup => popup.View.StillExists() && (transform == popup.View || transform.IsChildOf(popup.View))));
+
+    public void DequeuePopup(PopupData? popupData) => dequeue(popupData, letClicksThrough: true);
+
+    /// <summary>
+    /// Takes away a popup that goes without an answer, such as one whose time is up. The player may be reaching for it at that very
+    /// moment, so the shield holds the clicks until its dim has faded, rather than letting them fall on the screen behind.
+    /// </summary>
+    public void TakeAwayUnanswered(PopupData? popupData) => dequeue(popupData, letClicksThrough: false);
+
+    private void dequeueTop(bool letClicksThrough)
     {
         if (CurrentPopup is not { } popup)
             return;
@@ -112,20 +126,16 @@ public sealed class PopupManagerBehaviour : Behaviour
             transitionOut(view);
         else
             view?.SceneObject.Destroy();
-        displayPopup();
+        displayPopup(letClicksThrough);
     }
 
-    /// <summary>Closes the popup whose view is, or holds, the transform.</summary>
-    public void DequeuePopup(Transform transform) =>
-        DequeuePopup(popups.FindLast(popup => popup.View.StillExists() && (transform == popup.View || transform.IsChildOf(popup.View))));
-
-    public void DequeuePopup(PopupData? popupData)
+    private void dequeue(PopupData? popupData, bool letClicksThrough)
     {
         if (popupData is null || CurrentPopup is null)
             return;
         if (popupData == CurrentPopup)
         {
-            DequeuePopup();
+            dequeueTop(letClicksThrough);
             return;
         }
 
@@ -171,12 +181,12 @@ public sealed class PopupManagerBehaviour : Behaviour
         return copy;
     }
 
-    private void displayPopup()
+    private void displayPopup(bool letClicksThrough = true)
     {
         while (CurrentPopup is { } top && !top.View.StillExists())
             popups.RemoveAt(popups.Count - 1);
         CurrentPopup?.View?.SceneObject.SetActive(true);
-        updateShield();
+        updateShield(letClicksThrough);
     }
 
     private void transitionIn(Transform view)
@@ -216,12 +226,12 @@ public sealed class PopupManagerBehaviour : Behaviour
         transition.SceneObject.Destroy();
     }
 
-    private void updateShield()
+    private void updateShield(bool letClicksThrough = true)
     {
         if (CurrentPopup is { IsModal: true } popup)
             showModalShield(popup.ZDepth);
         else
-            hideModalShield();
+            hideModalShield(letClicksThrough);
     }
 
     private void showModalShield(float popupDepth)
@@ -240,12 +250,14 @@ public sealed class PopupManagerBehaviour : Behaviour
         modalShield.LocalPosition = modalShield.LocalPosition.WithZ(popupDepth + ShieldDistance);
     }
 
-    private void hideModalShield()
+    private void hideModalShield(bool letClicksThrough = true)
     {
         if (modalShield.OrNull() is not { SceneObject.ActiveSelf: true } shield)
             return;
 
-        if (shield.GetComponent<TransitionBehaviour>() is { } transition)
+        if (shield.GetComponent<ModalShieldTransition>() is { } fade)
+            fade.TransitionOut(letClicksThrough);
+        else if (shield.GetComponent<TransitionBehaviour>() is { } transition)
             transition.TransitionOut();
         else
             shield.SceneObject.SetActive(false);

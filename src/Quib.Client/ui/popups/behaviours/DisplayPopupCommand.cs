@@ -18,7 +18,7 @@ public sealed class DisplayPopupCommand(string templateName, DataComposition dat
     {
         waiting = false;
         handleDismissed(composition, EventArgs.Empty);
-        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(popup);
+        Finder.FindOrThrow<PopupManagerBehaviour>().TakeAwayUnanswered(popup);
     }
 
     protected override IEnumerator execute()

@@ -3,7 +3,8 @@ namespace jux.ui;
 /// <summary>
 /// Fades the panel of a shield. Only a finished fade-out is reported. The shield holds the clicks while it comes in and stands: once it
 /// leaves, the screen beneath takes them again at once, so that the first click after a dialog closes is not spent on its fading dim;
-/// an owner that knows another dialog still stands in front of it fades it out and keeps the clicks held.
+/// an owner that knows another dialog still stands in front of it, or whose dialog went by itself while the player may have been
+/// reaching for it, fades it out and keeps the clicks held until the shield is gone.
 /// </summary>
 public sealed class ModalShieldTransition : TransitionBehaviour
 {
