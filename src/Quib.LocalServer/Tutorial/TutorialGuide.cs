@@ -86,7 +86,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         {
             PickOffer { Kind: PickKind.InitialActive } pick => [.. Tidy(), Popup("active"), Arrow(CardArrow, pick.Candidates.Take(1))],
             PickOffer { Kind: PickKind.InitialBench } => [.. Tidy(), Popup("setupbench")],
-            PickOffer { Kind: PickKind.NewActive or PickKind.ReplaceActive } => [.. Tidy(), Popup("replace")],
+            // Only a knock-out leaves the place empty; a card that switches asks for the new one without anything having fallen.
+            PickOffer { Kind: PickKind.ReplaceActive } => [.. Tidy(), Popup("replace")],
             TurnOffer turn => Turn(turn),
             // What an effect asks for is answered with the last note out of the way.
             _ => Tidy(),

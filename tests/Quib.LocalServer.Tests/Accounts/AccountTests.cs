@@ -45,6 +45,8 @@ public sealed class AccountTests : ServerTestBase
     [InlineData("Ada", "wrong", AccountTexts.WrongPassword)]
     [InlineData("guest-1", "secret", AccountTexts.BadName)]
     [InlineData("[b]Ada", "secret", AccountTexts.BadName)]
+    // The mark of the computer's own players: nobody may sign on as one of them.
+    [InlineData("Ada (computer)", "secret", AccountTexts.BadName)]
     [InlineData("Bea", "", AccountTexts.BadPassword)]
     [InlineData("Computer Cal", "secret", AccountTexts.NameTaken)]
     public void The_sign_on_says_why_it_refuses(string name, string password, string refusal)

@@ -156,6 +156,19 @@ public sealed class TutorialGameTests
         Assert.Empty(guide.Answered());
     }
 
+    [Theory]
+    [InlineData(PickKind.ReplaceActive, true)]
+    [InlineData(PickKind.NewActive, false)]
+    public void Only_an_active_creature_that_was_knocked_out_brings_the_note_that_says_so(PickKind kind, bool noted)
+    {
+        var (game, _, guide, _) = FirstOwnTurn(TutorialGuide.SecondLesson);
+        var pick = new PickOffer(0, kind, [.. game.Sides[0].Bench], 1, 1);
+
+        var said = guide.Guide(pick).Select(Json.ToText).ToList();
+
+        Assert.Equal(noted, said.Exists(text => text.Contains("tutorial.match.replace\"", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_starters_note_goes_ahead_of_the_set_up_that_follows_the_pick_not_inside_it()
     {
