@@ -64,6 +64,7 @@ public sealed class TrainerChallengeEndJourneys
                     Quib.LocalServer.Scenarios.ChallengeRewards.UnlockedCards,
                     unlocks.Rewards.Select(reward => reward.RewardProductID).Distinct().Count()
                 );
+                var unlockedCards = unlocks.Rewards.Select(reward => (Guid)reward.RewardProductID!).ToList();
                 Assert.Null(World.FindComponent<EOGAnimationController_TCResults>());
                 // The cards stand beside the box of the deck that won them.
                 var box = unlocks.BoxRenderer.SceneObject.GetComponent<AssetBundleTexture>()!;
@@ -84,12 +85,18 @@ public sealed class TrainerChallengeEndJourneys
                 player.WaitUntil(() => !rewards.Exists, seconds: 10f);
 
                 player.WaitUntilShown("Done", seconds: 60f);
+                player.Wait(1f);
+                player.Screenshot("trainer-challenge-summary");
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
                 // Back on the challenge's screen, the first win over a trainer is marked once with a small dialog and the card it unlocked.
                 player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is not null, seconds: 20f);
                 Assert.Equal(SceneNames.TCPlayScreen, SceneLoader.ActiveScene);
                 player.Wait(1f);
+                // The card stands in the dialog's top frame, drawn whole by the large card renderer.
+                var shown = World.FindComponent<NUXSmallDialog>()!.GetComponentInChildren<UnivCardSubRender>();
+                Assert.NotNull(shown);
+                Assert.Contains((Guid)shown.RenderData.Value!.ArchetypeID, unlockedCards);
                 player.Screenshot("trainer-challenge-first-win");
                 player.Click("CloseTutorial");
                 player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);

@@ -25,6 +25,10 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
     [Authored(Optional = true)]
     public AssetBundleTexture? assetBundleTexture;
 
+    /// <summary>The scale at which an unlocked card, drawn at its large size, fits the top frame.</summary>
+    [Authored(Optional = true)]
+    public float unlockedCardScale = 1f;
+
     public int currentStep { get; private set; }
 
     public NUXSprite? currentSprite { get; private set; }
@@ -93,14 +97,14 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         UnivPackSubRender.CreateMedium(copy.Transform, Vector3.Zero).Init(pack);
     }
 
-    /// <summary>The card that a first win over a trainer unlocked.</summary>
+    /// <summary>The card that a first win over a trainer unlocked, drawn whole by the large card renderer in the middle of the top frame.</summary>
     private void showUnlockedCard(NUXSmallDialogData data)
     {
-        if (data.ContentTemplate is not { } template)
+        if (data.UserExperienceData is not ArchetypeComponent card)
             return;
-        var copy = instantiateTopFrameContent(template.SceneObject);
-        if (data.UserExperienceData is ArchetypeComponent { Composition: { } card })
-            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(card);
+        var renderer = UnivCardSubRender.CreateLarge(topFrameContentContainer, Vector3.Zero);
+        renderer.Transform.LocalScale = Vector3.One * unlockedCardScale;
+        renderer.Init(card);
     }
 
     /// <summary>A redeemed product is read from the dialog's own data.</summary>

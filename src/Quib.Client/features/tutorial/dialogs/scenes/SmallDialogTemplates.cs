@@ -31,7 +31,7 @@ public static class SmallDialogTemplates
     [Template(SmallDialog)]
     private static SceneObject smallDialog()
     {
-        var dialog = new NUXSmallDialog { trainers = Row };
+        var dialog = new NUXSmallDialog { trainers = Row, unlockedCardScale = CardScale };
         var picture = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("Picture").Get(out TextureWidget image).Inactive();
         dialog.optionalExpImage = image;
         dialog.assetBundleTexture = new AssetBundleTexture { Texture = image, RunOnStart = false };
