@@ -225,6 +225,8 @@ public sealed class LeagueHallJourneys
                 Assert.Equal(promised.Length, presented.RewardList.Count(reward => reward.ProductID == (Guid)pack));
                 player.WaitUntil(() => presented.RewardImage.PrizeImage != PrizeWheelRewardData.TokenWheelImage, seconds: 20f);
                 player.Wait(presented.waitTime * 0.5f);
+                // Each is named, so that the player can tell which pack came.
+                Assert.True(player.Sees("First Lantern Booster"), "the pack is named by its own name");
                 player.Screenshot("league-packs");
                 player.WaitUntil(() => TradeUtil.GetOwnedCount(pack) == packsBefore + promised.Length, seconds: 20f);
                 player.WaitUntilShown("Done", seconds: 60f);

@@ -14,7 +14,7 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
     [Authored]
     public EOGPrizeWheelPrizeRenderer RewardImage = null!;
 
-    /// <summary>Names the kind of the reward shown.</summary>
+    /// <summary>Names the reward shown: a product by its own name, so that the player knows which pack or deck it is; tokens by their kind.</summary>
     [Authored(Optional = true)]
     public FreeTypePlugin.FreeTypePluginTextArea? RewardKind;
 
@@ -85,9 +85,15 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
             infoPanel?.Visible.SetValue(false);
     }
 
+    private static string? nameOf(Guid product) =>
+        product == Guid.Empty ? null
+        : Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(product))?.TryGetOne<NameLookup>()?.Name is { Length: > 0 } name
+            ? name
+        : null;
+
     private void show(string image, Guid product, int amount, string rewardType)
     {
-        RewardKind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(rewardType, product);
+        RewardKind?.Text = nameOf(product) ?? EOGPrizeWheelPrizeRenderer.KindTextOf(rewardType, product);
         RewardImage.PrizeID = product;
         RewardImage.PrizeImage = image;
         RewardImage.PrizeAmount = amount.ToString(CultureInfo.CurrentCulture);
