@@ -1,0 +1,129 @@
+namespace Quib.LocalServer.Rules;
+
+/// <summary>
+/// The verbs that attach energy and tools to creatures, from the discard pile or the deck, that move energy from creature to creature
+/// and that take it off.
+/// </summary>
+internal sealed partial class Effects
+{
+    private IEnumerable<Offer> Attach(GameCard source, Ability ability, Effect effect, int player, GameCard? holder)
+    {
+        var me = game.Sides[player];
+        var n = effect.Amount;
+        switch (effect.Verb)
+        {
+            case Verb.Charge:
+                var basics = me.Discard.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
+                if (basics.Count == 0)
+                    break;
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                if (chosenTargets.FirstOrDefault() is not { } charged)
+                    break;
+                var charge = new PickOffer(player, PickKind.Cards, basics, 0, Math.Min(n, basics.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return charge;
+                game.Begin(SequenceNames.PlayCard);
+                foreach (var energy in charge.Picked)
+                    game.Move(energy, Zone.Attached, charged);
+                game.End(SequenceNames.PlayCard);
+                break;
+
+            case Verb.Fuel:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                if (chosenTargets.FirstOrDefault() is not { } fueled || me.Deck.Count == 0)
+                    break;
+                var inDeck = me.Deck.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
+                var fuel = new PickOffer(player, PickKind.Search, inDeck, 0, Math.Min(n, inDeck.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                    Shown = [.. me.Deck],
+                };
+                yield return fuel;
+                // The found energy is shown to both players on its way from the deck to the creature, as an energy played.
+                game.Begin(SequenceNames.PlayEnergy);
+                if (fuel.Picked.Count > 0)
+                    game.Tell(new CardsShown(me.Seat, [fuel.Picked], SequenceNames.PlayEnergy));
+                foreach (var energy in fuel.Picked)
+                    game.Move(energy, Zone.Attached, fueled);
+                game.Shuffle(me);
+                game.End(SequenceNames.PlayEnergy);
+                break;
+
+            case Verb.Outfit:
+                var bare = me.InPlay.Where(creature => creature.Tool is null).ToList();
+                if (bare.Count == 0 || me.Deck.Count == 0)
+                    break;
+                var wearer = new PickOffer(player, PickKind.Targets, bare, 1, 1) { Source = source, Effect = effect };
+                yield return wearer;
+                var tools = me
+                    .Deck.Where(card => card.Card is TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.SoldravinPettrok })
+                    .ToList();
+                var outfit = new PickOffer(player, PickKind.Search, tools, 0, Math.Min(1, tools.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                    Shown = [.. me.Deck],
+                };
+                yield return outfit;
+                // The found tool is shown to both players on its way from the deck to the creature, as a tool played.
+                game.Begin(SequenceNames.PlayTool);
+                if (outfit.Picked.Count > 0)
+                    game.Tell(new CardsShown(me.Seat, [outfit.Picked], SequenceNames.PlayTool));
+                foreach (var tool in outfit.Picked)
+                    game.Move(tool, Zone.Attached, wearer.Picked[0]);
+                game.Shuffle(me);
+                game.End(SequenceNames.PlayTool);
+                break;
+
+            case Verb.DiscardEnergy:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                foreach (var target in chosenTargets.ToList())
+                {
+                    var energy = target.Energy.ToList();
+                    if (energy.Count == 0)
+                        continue;
+                    var count = Math.Min(n, energy.Count);
+                    var pick = new PickOffer(player, PickKind.Cards, energy, count, count) { Source = source, Effect = effect };
+                    yield return pick;
+                    cards.MoveAll(pick.Picked, Zone.Discard);
+                }
+                break;
+
+            case Verb.MoveEnergy:
+                var movable = me.InPlay.SelectMany(creature => creature.Energy).ToList();
+                if (movable.Count == 0 || me.InPlay.Count() < 2)
+                    break;
+                var moved = new PickOffer(player, PickKind.Cards, movable, 0, Math.Min(n, movable.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return moved;
+                if (moved.Picked.Count == 0)
+                    break;
+                var onto = new PickOffer(player, PickKind.Targets, [.. me.InPlay], 1, 1) { Source = source, Effect = effect };
+                yield return onto;
+                var receiver = onto.Picked[0];
+                var sent = moved.Picked.Where(energy => energy.Host != receiver).ToList();
+                // A creature that moves energy by its own ability is shown while its player chooses, and goes back to its place first.
+                var moment = ability.Kind is AbilityKind.Ability or AbilityKind.Power
+                    ? SequenceNames.DismissAbilitySelect
+                    : SequenceNames.PlayCard;
+                game.Begin(moment);
+                // Each creature that gives energy sends it off before its cards move across.
+                foreach (var giver in sent.Select(energy => energy.Host!).Distinct())
+                    game.Tell(new EnergySent(giver, [receiver]));
+                foreach (var energy in sent)
+                    game.Move(energy, Zone.Attached, receiver);
+                game.End(moment);
+                break;
+        }
+    }
+}
