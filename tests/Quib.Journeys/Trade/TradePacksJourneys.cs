@@ -8,6 +8,10 @@ public sealed class TradePacksJourneys
     // How far two cells side by side may reach into each other, in world units, through rounding.
     private const float Tolerance = 0.5f;
 
+    // More than three rows of a side's four tiles across, and the packs of the collection's row of tiles, which all stand in view.
+    private const int AskedGoods = 13;
+    private const int PacksInView = 8;
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -46,13 +50,23 @@ public sealed class TradePacksJourneys
         player.Scroll(list, 3f);
         player.WaitUntil(() => list.ScrollPosition <= top && !list.IsGliding);
 
-        // Six goods asked for fill the side beyond its row of tiles.
-        foreach (var good in create.CollectionPanel.Shown().Take(6).ToList())
+        // The packs in view and a few things of the table kit, asked for, fill the side beyond the rows of tiles that it shows, which
+        // a taller window makes more.
+        var packs = create.CollectionPanel.Shown().Take(PacksInView).ToList();
+        foreach (var good in packs)
             player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == good.ArchetypeID));
-        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 6);
+        player.Click(Target.Inside("AllCollection", "GameplayTab"));
+        player.WaitUntil(() =>
+            create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Gameplay
+            && create.CollectionPanel.Shown().Count >= AskedGoods - PacksInView
+        );
+        foreach (var good in create.CollectionPanel.Shown().Take(AskedGoods - PacksInView).ToList())
+            player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == good.ArchetypeID));
+        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == AskedGoods);
         var side = create.requestPanel.DataSource.List!;
         TradeJourneys.waitForPictures(player);
         AssertNoTileCovers<SmallUnivItemRenderer>(side);
+        AssertEachGainLiesOnItsItem(side);
         player.Screenshot("packs-asked");
         var first = side.ScrollPosition;
         player.Scroll(
@@ -73,6 +87,7 @@ public sealed class TradePacksJourneys
         var large = World.FindComponent<InspectTradeDraftDialog>()!.RequestPanel.List;
         TradeJourneys.waitForPictures(player);
         AssertNoTileCovers<SmallUnivItemRenderer>(large);
+        AssertEachGainLiesOnItsItem(large);
         player.Screenshot("packs-looked-over");
         var start = large.ScrollPosition;
         player.Scroll(
@@ -86,6 +101,26 @@ public sealed class TradePacksJourneys
         player.WaitUntil(() => large.ScrollPosition > start && !large.IsGliding);
         player.Click(Target.Inside("InspectLot", "Close"));
         player.WaitUntilGone("InspectLot");
+    }
+
+    // The gain that a tile of a trade's side shows lies across its own item's picture, a pack's narrower wrapper too, and so never
+    // reaches into the gap towards the next tile.
+    private static void AssertEachGainLiesOnItsItem(ListView list)
+    {
+        var tiles = World
+            .FindComponents<SmallUnivItemRenderer>()
+            .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.GetComponentInParent<ListView>() == list)
+            .ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles)
+        {
+            var gain = WidgetTools.BoundsOf(tile.Delta!.Transform, tile.Transform);
+            var item = WidgetTools.BoundsOf(tile.SubRenderer!.Transform, tile.Transform);
+            Assert.True(
+                gain.Min.X >= item.Min.X - Tolerance && gain.Max.X <= item.Max.X + Tolerance,
+                $"The gain of {tile.SceneObject.Path} spans {gain.Min.X} to {gain.Max.X}, its item {item.Min.X} to {item.Max.X}."
+            );
+        }
     }
 
     // Each tile of a list in view keeps to its own cell: no deck box or pack stands over its neighbour.

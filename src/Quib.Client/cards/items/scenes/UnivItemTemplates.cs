@@ -50,7 +50,7 @@ public static class UnivItemTemplates
         // The count plates are as wide as the tile, and stand under the middle of its picture.
         var owned = holder("Owned", OwnedPanel.TemplatePath).At(0f, bottom, -3f);
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
-        var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(picture), PlateHeight / 2f + DeltaY(picture), -3f);
+        var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath)
             .At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, PlateHeight / 2f), -3f);
@@ -181,7 +181,7 @@ public static class UnivItemTemplates
         // Under the middle of the picture, where a product's price stands.
         var owned = new SceneObject("Owned").At(0f, bottom, -3f);
         var price = new SceneObject("Price").At(0f, bottom, -3f);
-        var delta = new SceneObject("Delta").At(DeltaX(picture), lift + DeltaY(picture), -3f);
+        var delta = new SceneObject("Delta").At(DeltaX(UnivRenderSize.Medium), lift + DeltaY(picture), -3f);
         var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
         var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, lift), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, lift), -4f);
@@ -244,9 +244,10 @@ public static class UnivItemTemplates
 
     public const string SpinnerPath = "cards/items/AmountSpinner";
 
-    // A trade's gain or loss stands in the lower right corner of a card's art, on its ground: clear of the name, of the creature's
-    // head, of the attacks' damage and of the spinner along the lower edge.
-    private static float DeltaX(Vector2 picture) => picture.X / 2f - PlateWidth / 2f;
+    // A trade's gain or loss stands low on the right of a card's art, on its ground: clear of the name, of the creature's head, of the
+    // attacks' damage and of the spinner along the lower edge. It keeps within the narrowest picture of an item, a pack's wrapper, so
+    // that on any item it lies on the item itself rather than on the gap to the next tile.
+    private static float DeltaX(UnivRenderSize size) => WrapperWidth(size) / 2f - PlateWidth / 2f - Space.Tiny;
 
     private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * CardTemplates.ArtBottomShare + PlateHeight / 2f;
 
