@@ -102,9 +102,18 @@ public static class SurfaceBuilders
         public static SceneObject Scrim() =>
             Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim).Named("Scrim").With(new BoxCollider(), new WidgetStretch());
 
-        /// <summary>What a screen shows in place of an empty list: a sign, a sentence and the way on.</summary>
-        public static SceneObject EmptyState(string icon, string key, SceneObject? action = null) =>
-            Ui.Column(Space.Medium, Ui.Icon(icon, 48f, Palette.MutedText), Ui.Text(key, TextLook.Muted, EmptyStateWidth, lines: 2), action)
+        /// <summary>
+        /// What a screen shows in place of an empty list: a sign, a sentence and the way on. A list wider than the sentence's usual
+        /// measure, whose reason runs longer, gives it a <paramref name="width"/> and <paramref name="lines"/> of its own.
+        /// </summary>
+        public static SceneObject EmptyState(
+            string icon,
+            string? key,
+            SceneObject? action = null,
+            float width = EmptyStateWidth,
+            int lines = 2
+        ) =>
+            Ui.Column(Space.Medium, Ui.Icon(icon, 48f, Palette.MutedText), Ui.Text(key, TextLook.Muted, width, lines: lines), action)
                 .Named("Empty");
 
         /// <summary>A control under its caption.</summary>

@@ -21,6 +21,13 @@ public sealed class LargeTradePanel : Behaviour
     [Authored]
     public ScrollBar ScrollBar = null!;
 
+    /// <summary>Stands in the well while the side holds nothing, as a trade being put together may, and says so.</summary>
+    [Authored]
+    public SceneObject Empty = null!;
+
+    [Authored]
+    public JuxFTPTextArea EmptyLabel = null!;
+
     /// <summary>Makes the rarity summary under the items as the side is made.</summary>
     [Authored]
     public TriggeredInstantiator Anchor_TradeDetailsRarityPanel = null!;
@@ -77,6 +84,8 @@ public sealed class LargeTradePanel : Behaviour
             .Select(entry => new SmallUnivItemData(entry.archetype, entry.count, style));
         DataSource.RenderData.SetItems(getting ? known : GivingOrder(known));
         RarityPanel.RenderData.SetItems(RarityRows(DataSource.RenderData));
+        EmptyLabel.Text = L.LT(getting ? TradeTexts.NothingToGet : TradeTexts.NothingToGive);
+        Empty.SetActive(DataSource.RenderData.Count == 0);
         framesSinceItems = 0;
         List.Position = 0f;
         RenderDataCountComplete = true;

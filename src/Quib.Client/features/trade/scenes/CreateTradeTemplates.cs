@@ -51,7 +51,9 @@ public static class CreateTradeTemplates
         var headSize = Ui.SizeOf(head);
         var titlebarAnchor = Ui.Box("TitlebarAnchor", headSize.X, headSize.Y)
             .With(view.TitlebarFactory = new TriggeredInstantiator { Template = head.OnLayer(Ui.Layer).AsTemplate() });
-        var content = Ui.Column(Space.Small, titlebarAnchor, sides, collection);
+        // A window taller than the design lets the frame reach from under the bar to the bottom margin: the title bar and the sides'
+        // headings keep to its top, the collection to its bottom, and the sides' wells take the room between, showing more rows.
+        var content = Ui.Column(Space.Small, titlebarAnchor.SpreadDown(0f), sides, collection.KeptDown());
         // The pointer starts under the request, which the dialog points at first.
         view.PointerTemplate = Pointer(Ui.SizeOf(request).X, out _).OnLayer(Ui.Layer).AsTemplate();
         // The tile that follows a drag stands in front of every part of the dialog.
@@ -76,6 +78,7 @@ public static class CreateTradeTemplates
             .Solid()
             .Scaled(shrink, shrink)
             .At(0f, -ControlSize.HeaderHeight / 2f)
+            .ReachingDown()
             .As(out view.DialogFrame);
         return Ui.Stack(Ui.Scrim(), dialog, inspect, toast, dragPlane)
             .Named("CreateTradeDialog")
@@ -90,10 +93,11 @@ public static class CreateTradeTemplates
         var side = Side(name, titleKey).OnLayer(Ui.Layer).AsTemplate();
         var size = Ui.SizeOf(side);
         factory = new TriggeredInstantiator { Template = side };
+        // The pointer's room stays over the collection, which a taller window keeps against the dialog's bottom.
         return Ui.Column(
                 Space.Tiny,
                 Ui.Box($"{name}Anchor", size.X, size.Y).With(factory),
-                Ui.Box("PointerRoom", size.X, ControlSize.SmallIcon).Get(out pointerRoom)
+                Ui.Box("PointerRoom", size.X, ControlSize.SmallIcon).Get(out pointerRoom).KeptDown()
             )
             .Named($"{name}Place");
     }
@@ -114,7 +118,8 @@ public static class CreateTradeTemplates
         var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView };
-        var empty = Ui.Text(TradeTexts.SideEmpty, TextLook.Muted, width - Space.Huge, lines: 2).Named("Empty").At(0f, 0f, -2f);
+        // An empty side says how to fill it, as the screen's other empty lists say why they are empty.
+        var empty = Ui.EmptyState(Icons.Trade, TradeTexts.SideEmpty, width: width - Space.Huge).At(0f, 0f, -2f);
         var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
         var panel = new SmallTradePanel
         {
@@ -146,7 +151,7 @@ public static class CreateTradeTemplates
         panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
         var head = Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel));
         var band = Ui.Sprite(Sprites.Rounded, width, Ui.SizeOf(head).Y).Named("HeaderBackground").Get(out panel.HeaderBackground);
-        return Ui.Column(Space.Tiny, Ui.Stack(band, head), Ui.Stack(well, empty, frame, dimmer, click, drop))
+        return Ui.Column(Space.Tiny, Ui.Stack(band, head).SpreadDown(0f), Ui.Stack(well, empty, frame, dimmer, click, drop).ReachingDown())
             .Named(name)
             .With(source, panel);
     }
@@ -186,7 +191,9 @@ public static class CreateTradeTemplates
         };
         var list = Ui.Box("TabPanels", room.X, room.Y).With(factory);
         var width = room.X;
-        var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 3)
+        // A tab with nothing to list says why under the collection's sign, in the style of the screen's other empty lists; the reasons
+        // that say how to see more run to a few lines.
+        var none = Ui.EmptyState(Icons.Collection, TradeTexts.CollectionEmpty, width: width - Space.Huge, lines: 3)
             .Named("NoItems")
             .Get(out JuxFTPTextArea noneText)
             .At(0f, 0f, -2f);

@@ -137,11 +137,18 @@ public static class TradeTemplates
         var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
         // The rarities, a row of tiles centred under the items, are made with the side.
         var rarities = RarityRow(width);
+        var well = Ui.Well(list);
+        var empty = Ui.EmptyState(Icons.Trade, null, width: width - Space.Huge)
+            .Get(out JuxFTPTextArea emptyLabel)
+            .At(0f, 0f, -2f)
+            .Inactive();
         var panel = new LargeTradePanel
         {
             DataSource = source,
             List = listView,
             ScrollBar = bar,
+            Empty = empty,
+            EmptyLabel = emptyLabel,
         };
         var rarityAnchor = anchor("RarityAnchor", rarities, out var rarityMaker)!;
         panel.Anchor_TradeDetailsRarityPanel = rarityMaker!;
@@ -149,7 +156,7 @@ public static class TradeTemplates
                 Space.Small,
                 Ui.Sprite(Sprites.Divider, width, 3f, accent),
                 Ui.Heading(null, width).Named("Title").Get(out panel.TitleLabel),
-                Ui.Well(list),
+                Ui.Stack(well, empty),
                 rarityAnchor
             )
             .Named(name)

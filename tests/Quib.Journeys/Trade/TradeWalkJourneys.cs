@@ -1,0 +1,240 @@
+using jux.trade;
+using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeJourneys;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>A new player on a 4:3 window walking the trade screens: every tab, the search and filters, a lot looked at, countered and accepted, a trade put together, posted and withdrawn.</summary>
+public sealed class TradeWalkJourneys
+{
+    private const int Width = 1024;
+    private const int Height = 768;
+
+    // The share of the window's height that the create dialog takes: at 16:9 all of it but the bar and the margins.
+    private const float FrameShareOfHeight = 0.85f;
+
+    [Fact]
+    public void A_new_player_on_a_four_by_three_window_walks_every_trade_screen() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenTheTradeScreen();
+                var publicTab = panel.PublicTradeTabPanel;
+                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                waitForPictures(player);
+                player.Screenshot("public");
+
+                player.Type("Search", "Qqxz");
+                player.WaitForText(L.LT(TradeTexts.NoMatchBody)!);
+                player.Wait(0.5f);
+                player.Screenshot("search-none");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.Click("Search");
+                foreach (var _ in "Qqxz")
+                    player.Press(Key.Backspace);
+                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1);
+
+                player.Click("Category");
+                player.Wait(0.5f);
+                player.Screenshot("category");
+                player.Click(Target.Inside("Drop-down", L.LT(TradeTexts.CategoryPacks)!));
+                player.WaitUntilShown("Filters");
+                player.Wait(0.5f);
+                player.Screenshot("filters-packs");
+                player.Click(Target.Inside("Filters", "Apply"));
+                player.WaitUntilGone("Filters");
+                player.Click("MoreFilters");
+                player.WaitUntilShown("Filters");
+                player.Click(Target.Inside("Filters", "Reset"));
+                player.Click(Target.Inside("Filters", "Apply"));
+                player.WaitUntilGone("Filters");
+                player.Click("AcceptableOnly");
+                player.Wait(1f);
+                player.Screenshot("acceptable");
+                player.Click("AcceptableOnly");
+                player.WaitUntil(() => rows(publicTab) > 0 && !publicTab.Refreshing);
+
+                // A public lot looked at.
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy));
+                player.WaitUntilShown("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("public-lot");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+
+                // The private lot: countered, looked over, left.
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+                waitForPictures(player);
+                player.Screenshot("private");
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+                waitForPictures(player);
+                player.Screenshot("private-lot");
+                player.Click(Target.Inside("InspectLot", "Counter"));
+                player.WaitUntilShown("CreateTrade");
+                player.WaitUntilGone("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("counter");
+                player.Click("ExpandView");
+                player.WaitUntilShown("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("counter-looked-over");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+                player.Click(Target.Inside("CreateTrade", "Cancel"));
+                player.WaitUntilGone("CreateTrade");
+
+                player.Click("HistoryTab");
+                player.Wait(1f);
+                waitForPictures(player);
+                player.Screenshot("history");
+                player.Click("MyTradesTab");
+                player.WaitUntilShown("NoOwnLots");
+                player.Wait(0.5f);
+                player.Screenshot("mine-none");
+
+                // A public trade put together from nothing.
+                player.Click("CreateTradeButton");
+                player.WaitUntilShown("NewTrade");
+                player.Wait(1f);
+                player.Screenshot("new");
+                player.Click(Target.Inside("NewTrade", "PublicTrade"));
+                player.WaitUntilShown("CreateTrade");
+                waitForPictures(player);
+                AssertTheCreateDialogFillsTheWindow();
+                player.Screenshot("create");
+                // Looked over before anything is on it, each side says that nothing is, rather than showing a bare well.
+                player.Click("ExpandView");
+                player.WaitUntilShown("InspectLot");
+                player.WaitForText(L.LT(TradeTexts.NothingToGet)!);
+                player.WaitForText(L.LT(TradeTexts.NothingToGive)!);
+                player.Wait(1f);
+                player.Screenshot("create-looked-over-empty");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+                player.Click("OfferHeading");
+                player.WaitUntilShown("NoItems");
+                player.Wait(1f);
+                player.Screenshot("offer-untagged");
+                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
+                {
+                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
+                    player.Wait(1f);
+                    waitForPictures(player);
+                    player.Screenshot($"offer-{tab}");
+                }
+                // A new player has nothing of the table kit to offer: the tab says so under the collection's sign, as the screen's
+                // other empty lists do.
+                player.Click(Target.Inside("OwnedCollection", "GameplayTab"));
+                player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
+                player.WaitUntilShown("NoItems");
+                Assert.True(
+                    create.OwnedCollectionPanel!.NoItemsLabel.GetComponentInChildren<SpriteWidget>()
+                        is { SceneObject.ActiveInHierarchy: true }
+                );
+                player.Screenshot("offer-table-kit-none");
+                player.Click(Target.Inside("OwnedCollection", "VexlingTab"));
+                player.ShowEveryFreeCopy();
+                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
+                {
+                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
+                    player.Wait(1f);
+                    waitForPictures(player);
+                    player.Screenshot($"offer-all-{tab}");
+                }
+                player.Click(Target.Inside("OwnedCollection", "VexlingTab"));
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                var offered = create.CollectionPanel.Shown()[0];
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
+                player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 1);
+                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
+                {
+                    player.Click(Target.Inside("AllCollection", $"{tab}Tab"));
+                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab);
+                    player.Wait(1f);
+                    waitForPictures(player);
+                    player.Screenshot($"ask-{tab}");
+                }
+                player.Click(Target.Inside("AllCollection", "VexlingTab"));
+                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 1);
+                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+                waitForPictures(player);
+                player.Screenshot("create-made");
+                player.Click("ExpandView");
+                player.WaitUntilShown("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("create-looked-over");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+                player.Click("Done");
+                player.WaitUntilShown("ConfirmTrade");
+                player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
+                player.Screenshot("confirm");
+                player.Click(Target.Inside("ConfirmTrade", "Duration1"));
+                player.Click(Target.Inside("ConfirmTrade", "Post"));
+                player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+                player.WaitUntilUsable("OK");
+                player.Screenshot("posted");
+                player.Click("OK");
+
+                // Withdrawn from the player's own list.
+                player.Click("MyTradesTab");
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
+                waitForPictures(player);
+                player.Screenshot("mine");
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy));
+                player.WaitUntilShown("InspectLot");
+                waitForPictures(player);
+                player.Screenshot("own-lot");
+                player.Click(Target.Inside("InspectLot", "CancelTrade"));
+                player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("withdraw-asks");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+                player.Wait(0.5f);
+                player.Screenshot("withdrawn");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntilShown("NoOwnLots");
+
+                // The friend's private lot accepted.
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
+                // The withdrawn lot's notice has the tabs asked afresh, and their rows laid out again as the answers come.
+                player.Wait(1f);
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+                player.AcceptTheInspectedLot("accept-asks", "accepted");
+                player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
+                player.Wait(0.5f);
+                player.Screenshot("private-none");
+                player.Click("HistoryTab");
+                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) > 0);
+                waitForPictures(player);
+                player.Screenshot("history-after");
+            },
+            new JourneyOptions { ScreenFolder = "trade-walk-1024x768" }.Sized(Width, Height)
+        );
+
+    // As at 16:9, the dialog reaches from under the menu bar down to the bottom margin, with no bare band above or below it; the room
+    // that the taller window adds goes to the sides, which show a second row of tiles.
+    private static void AssertTheCreateDialogFillsTheWindow()
+    {
+        var frame = RayUtil.WidgetScreenRect(create.DialogFrame.Transform.Find("Background")!);
+        Assert.True(MathF.Abs(frame.Height) > FrameShareOfHeight * Height, $"The dialog is {MathF.Abs(frame.Height)} high in {Height}.");
+        foreach (var side in new[] { create.requestPanel, create.offerPanel })
+        {
+            var list = side.DataSource.List!;
+            var view = list.RequireComponent<Panel>().ClipSize.Y;
+            Assert.True(view >= 2f * list.CellSize.Y, $"{side.SceneObject.Name} shows {view} of rows {list.CellSize.Y} high.");
+        }
+    }
+}
