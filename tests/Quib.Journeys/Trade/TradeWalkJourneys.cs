@@ -1,4 +1,5 @@
 using jux.trade;
+using Quib.Journeys.Landing;
 using Quib.LocalServer.Trade;
 using static Quib.Journeys.Trade.TradeJourneys;
 
@@ -131,10 +132,7 @@ public sealed class TradeWalkJourneys
                 player.Click(Target.Inside("OwnedCollection", "GameplayTab"));
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.WaitUntilShown("NoItems");
-                Assert.True(
-                    create.OwnedCollectionPanel!.NoItemsLabel.GetComponentInChildren<SpriteWidget>()
-                        is { SceneObject.ActiveInHierarchy: true }
-                );
+                AssertSaysSoUnderASign(create.OwnedCollectionPanel!.NoItemsLabel);
                 player.Screenshot("offer-table-kit-none");
                 player.Click(Target.Inside("OwnedCollection", "VexlingTab"));
                 player.ShowEveryFreeCopy();
@@ -214,6 +212,7 @@ public sealed class TradeWalkJourneys
                 player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
                 player.AcceptTheInspectedLot("accept-asks", "accepted");
                 player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
+                AssertSaysSoUnderASign(panel.PrivateTradeTabPanel.noTradesReceived);
                 player.Wait(0.5f);
                 player.Screenshot("private-none");
                 player.Click("HistoryTab");
@@ -222,6 +221,79 @@ public sealed class TradeWalkJourneys
                 player.Screenshot("history-after");
             },
             new JourneyOptions { ScreenFolder = "trade-walk-1024x768" }.Sized(Width, Height)
+        );
+
+    /// <summary>The dialogs of the trade screen by how the player opens them from the landing page, and their root's name.</summary>
+    private static readonly Dictionary<string, (Action<Player> Open, string Root)> Dialogs = new()
+    {
+        ["create"] = (
+            player =>
+            {
+                player.OpenFromTheMenu("Cards", "Trade", settling: 4f);
+                player.Click("New trade");
+                player.Wait(3f);
+                player.Click("Public trade");
+                player.Wait(4f);
+            },
+            "CreateTrade"
+        ),
+        ["private-lot"] = (
+            player =>
+            {
+                player.OpenFromTheMenu("Cards", "Trade", settling: 4f);
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.Wait(1f);
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                player.Wait(2f);
+            },
+            "InspectLot"
+        ),
+    };
+
+    public static TheoryData<string> DialogNames() => [.. Dialogs.Keys];
+
+    [Theory]
+    [MemberData(nameof(DialogNames))]
+    public void Every_control_of_a_trade_dialog_answers_a_press_on_a_four_by_three_window(string name) =>
+        Journey.Play(
+            player =>
+            {
+                var (open, root) = Dialogs[name];
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                void Open()
+                {
+                    player.GoHome();
+                    open(player);
+                }
+                Open();
+                player.Screenshot(name);
+                var report = player.PressEveryControl(
+                    Open,
+                    skip: control =>
+                        !control.Path.Split('/').Contains(root) || control.Path.Contains("NavigationBar", StringComparison.Ordinal)
+                            ? "outside the dialog: walked with the trade screen"
+                            : null
+                );
+                File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{name}.txt"), report.ToString());
+                Assert.True(report.Dead.Count == 0, $"Dead controls in the trade's {name} dialog:\n{report}");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = "trade-walk-1024x768",
+                Variant = name,
+                Width = Width,
+                Height = Height,
+            }
+        );
+
+    // An empty list says why with a sign over its sentence, as the player's own trades say it.
+    private static void AssertSaysSoUnderASign(SceneObject note) =>
+        Assert.True(
+            note.ActiveInHierarchy && note.GetComponentInChildren<SpriteWidget>() is { SceneObject.ActiveInHierarchy: true },
+            $"{note.Path} is not shown under its sign."
         );
 
     // As at 16:9, the dialog reaches from under the menu bar down to the bottom margin, with no bare band above or below it; the room

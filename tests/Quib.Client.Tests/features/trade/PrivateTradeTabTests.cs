@@ -21,8 +21,14 @@ public sealed class PrivateTradeTabTests : SignedInFixture
         User.UserFlags = new UserFlags(modes.AsReadOnly);
         var source = new TradeDataSource();
         var none = new JuxFTPTextArea();
-        var tab = new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = none };
-        var page = new SceneObject("PrivateTrades", new SceneObject("NoneReceived").With(none)).With(source, tab);
+        var note = new SceneObject("NoneReceived").With(none);
+        var tab = new PrivateTradeTabPanel
+        {
+            DataSource = source,
+            noTradesReceivedLabel = none,
+            noTradesReceived = note,
+        };
+        var page = new SceneObject("PrivateTrades", note).With(source, tab);
         tab.Anchor_ChildDialog = page.Transform;
         page.Spawn();
         return tab;

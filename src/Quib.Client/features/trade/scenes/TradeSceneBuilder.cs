@@ -242,10 +242,17 @@ public static class TradeSceneBuilder
 
     private static float ownListCentreY => listCentreY + SearchBand / 2f;
 
+    /// <summary>
+    /// What a tab without the search row says in the middle of its empty list, under a sign, as the player's own trades say it: hidden
+    /// until the tab knows that it has no rows.
+    /// </summary>
+    private static SceneObject EmptyNote(string name, string icon, string key, out JuxFTPTextArea label) =>
+        Ui.EmptyState(icon, key).Named(name).Get(out label).At(0f, ownListCentreY, -3f).KeptCentred().Inactive();
+
     private static SceneObject MinePanel(out SceneObject prompt)
     {
         var source = Source(out var selection);
-        prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, ownListCentreY, -3f).KeptCentred().Inactive();
+        prompt = EmptyNote("NoOwnLots", Icons.Trade, TradeTexts.NoOwnLots, out _);
         return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), prompt, selection)
             .With(source, withHeads(new MyTradesTabPanel { DataSource = source }, heads));
     }
@@ -315,17 +322,39 @@ public static class TradeSceneBuilder
     private static SceneObject PrivatePanel()
     {
         var source = Source(out var selection);
-        var none = ListNote("NoPrivateLots", TradeTexts.NoPrivateLots, ownListCentreY, out var noneLabel);
+        var none = EmptyNote("NoPrivateLots", Icons.Mail, TradeTexts.NoPrivateLots, out var noneLabel);
         return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), none, selection)
-            .With(source, withHeads(new PrivateTradeTabPanel { DataSource = source, noTradesReceivedLabel = noneLabel }, heads));
+            .With(
+                source,
+                withHeads(
+                    new PrivateTradeTabPanel
+                    {
+                        DataSource = source,
+                        noTradesReceivedLabel = noneLabel,
+                        noTradesReceived = none,
+                    },
+                    heads
+                )
+            );
     }
 
     private static SceneObject HistoryPanel()
     {
         var source = Source(out var selection);
-        var none = ListNote("NoHistory", TradeTexts.NoHistory, ownListCentreY, out var noneLabel);
+        var none = EmptyNote("NoHistory", Icons.Clock, TradeTexts.NoHistory, out var noneLabel);
         return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), none, selection)
-            .With(source, withHeads(new TradeHistoryTabPanel { DataSource = source, EmptyLabel = noneLabel }, heads));
+            .With(
+                source,
+                withHeads(
+                    new TradeHistoryTabPanel
+                    {
+                        DataSource = source,
+                        EmptyLabel = noneLabel,
+                        Empty = none,
+                    },
+                    heads
+                )
+            );
     }
 
     /// <summary>One trade: each side's first card as a small picture beside its name, then the partner, the kind and the time.</summary>

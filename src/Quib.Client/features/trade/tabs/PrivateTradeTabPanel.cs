@@ -9,6 +9,10 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     [Authored]
     public JuxFTPTextArea noTradesReceivedLabel = null!;
 
+    /// <summary>The note that the label says, under its sign: shown while no private lot is listed.</summary>
+    [Authored]
+    public SceneObject noTradesReceived = null!;
+
     [NotCopied]
     public readonly Prop<int> UnacceptedTradeCount = new(0);
 
@@ -28,7 +32,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         message?.AddListener<LotExpired>(handleLotsExpiredMsg);
         userflags = UserModel.User()?.UserFlags;
         noTradesReceivedLabel.Text = L.LT(TradeTexts.NoPrivateLots);
-        noTradesReceivedLabel.SceneObject.SetActive(false);
+        noTradesReceived.SetActive(false);
         RefreshTab();
     }
 
@@ -113,7 +117,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
 
     private void handlePrivateLotsRetrievedCount(PrivateLotsRetrievedCount count)
     {
-        noTradesReceivedLabel.SceneObject.SetActive(count.Count == 0);
+        noTradesReceived.SetActive(count.Count == 0);
         if (count.Count < 1)
         {
             UnacceptedTradeCount.SetValue(0);
@@ -128,7 +132,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     {
         var kept = Shown(retrieved.Lots, userflags, Finder.TryFind<SocialProvider>());
         // Lots that the settings or a block leave out, or one taken meanwhile, can leave nothing to show.
-        noTradesReceivedLabel.SceneObject.SetActive(kept.Count == 0);
+        noTradesReceived.SetActive(kept.Count == 0);
         UnacceptedTradeCount.SetValue(kept.Count);
         // A counter-offer to a lot of the player's may be paid with that lot's copies.
         var answered = retrieved

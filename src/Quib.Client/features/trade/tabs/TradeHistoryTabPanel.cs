@@ -6,6 +6,10 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     [Authored]
     public JuxFTPTextArea EmptyLabel = null!;
 
+    /// <summary>The note that the label says, under its sign: shown while the player has no finished trade.</summary>
+    [Authored]
+    public SceneObject Empty = null!;
+
     /// <summary>Heard as an ended trade opens.</summary>
     [Authored, SoundId]
     public string OpenTradeAudio = SoundIds.CardFlip;
@@ -25,7 +29,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
     {
         base.OnCreate();
         EmptyLabel.Text = L.LT(TradeTexts.NoHistory);
-        EmptyLabel.SceneObject.SetActive(false);
+        Empty.SetActive(false);
         DataSource.ItemDoubleClicked += handleTradeHistoryItemDoubleClicked;
         DataSource.ItemRightClicked += handleTradeHistoryItemRightClicked;
         message?.AddListener<TradeHistoryRetrievedCount>(handleTradeHistoryRetrievedCount);
@@ -92,7 +96,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
 
     private void handleTradeHistoryRetrievedCount(TradeHistoryRetrievedCount count)
     {
-        EmptyLabel.SceneObject.SetActive(count.Count < 1);
+        Empty.SetActive(count.Count < 1);
         if (count.Count < 1 || UserModel.User()?.AccountID is not { } account)
         {
             DataSource.RenderData.ClearAll();
