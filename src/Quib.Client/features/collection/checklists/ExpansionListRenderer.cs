@@ -6,8 +6,9 @@ namespace jux.collection;
 /// </summary>
 public class ExpansionListRenderer : ListCell
 {
-    /// <summary>The background kinds: rows in the middle of a group or between groups, the head of a group, its end.</summary>
-    public const int EvenRow = 0;
+    /// <summary>
+    /// The background kinds beyond the alternating rows, which are 0 and 1: what the head of a group and its end add to its row's kind.
+    /// </summary>
     public const int FirstInGroup = 2;
     public const int LastInGroup = 4;
 

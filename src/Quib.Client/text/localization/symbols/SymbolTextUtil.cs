@@ -6,7 +6,6 @@ namespace jux.text;
 public static partial class SymbolTextUtil
 {
     public const string EmoteOpen = "[[";
-    public const string EmoteClose = "]]";
 
     private const string IconTagPrefix = "<img=";
     private const string NoCostToken = "{n/a}";
