@@ -1,9 +1,4 @@
-using fhw.core.ui.canvas;
 using fhw.core.ui.canvas.button;
-using fhw.core.ui.canvas.collections;
-using fhw.core.ui.canvas.inputfield;
-using fhw.core.ui.canvas.tooltips;
-using Quib.Engine.Fonts;
 
 namespace Quib.Client.Tests.ui;
 
