@@ -1,5 +1,6 @@
 using fhw.core.client;
 using fhw.core.endorsement;
+using Quib.Journeys.Tutorial;
 
 namespace Quib.Journeys.Startup;
 
@@ -47,6 +48,7 @@ public sealed class QuitJourneys
             Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
             player.Wait(0.5f);
             player.Screenshot("farewell");
+            player.AssertTheBubblesFitTheirLines();
 
             player.Click("Okay");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);

@@ -1,4 +1,5 @@
 using Quib.Journeys.Match;
+using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Training;
@@ -43,6 +44,7 @@ public sealed class FunnelTrainingJourneys
             {
                 var server = player.Stage.Server;
                 player.WaitUntilShown("Linnet");
+                player.AssertTheBubblesFitTheirLines();
 
                 // The way home and the four menus are closed, each menu with a lock for its icon, and the pointer finds why.
                 var locked = L.LT(NavigationBuilders.LockedReason)!;

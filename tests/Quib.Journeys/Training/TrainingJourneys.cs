@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Training;
@@ -173,6 +174,7 @@ public sealed class TrainingJourneys
                 Assert.Equal(1, pops);
                 player.WaitForText(line);
                 player.Screenshot("started-over");
+                player.AssertTheBubblesFitTheirLines();
             },
             Training
         );

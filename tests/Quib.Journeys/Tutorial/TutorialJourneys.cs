@@ -36,6 +36,7 @@ public sealed class TutorialJourneys
                 Assert.DoesNotContain(Target.Inside("Host", "Bubble").Candidates(), Sight.IsShown);
                 player.Wait(0.5f);
                 player.Screenshot("welcome");
+                player.AssertTheBubblesFitTheirLines();
             },
             new JourneyOptions { ScreenFolder = $"tutorial-welcome-{width}x{height}" }.Sized(width, height)
         );

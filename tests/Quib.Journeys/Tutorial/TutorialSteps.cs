@@ -31,6 +31,68 @@ public static class TutorialSteps
         player.WaitForTheTutorialScene();
     }
 
+    /// <summary>
+    /// Every speech bubble shown on the tutorial's or training's stage holds its text with no empty line under it, as read from the
+    /// screen: the parchment left below the last line of ink is no taller than above the first, give or take half a line.
+    /// </summary>
+    public static void AssertTheBubblesFitTheirLines(this Player player)
+    {
+        var bubbles = World
+            .FindComponents<NUXFullScreenDialogController>()
+            .Where(side => side.dialogBG.ActiveInHierarchy && side.dialogLabel.SceneObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(bubbles);
+        player.WaitUntil(() => bubbles.All(side => !side.dialogLabel.IsAnimating), seconds: 20f);
+        player.Wait(0.5f);
+        var screen = Screen.Capture();
+        foreach (var side in bubbles)
+        {
+            var rect = RayUtil.WidgetScreenRect(side.dialogBG.Transform);
+            var size = side.dialogBG.Transform.LocalScale;
+            var line = rect.Height * side.LineHeight / size.Y;
+            // The rectangle holds the tail beside the parchment too.
+            var width = rect.Height * size.X / size.Y;
+            var left = side.dialogBG.GetComponentInChildren<SpeechTail>()!.Side > 0f ? rect.XMin : rect.XMax - width;
+            // The parchment's own rows, read down a column in the room beside the text, which its rounded corners leave alone.
+            var column = (int)(left + width / 25f);
+            var rows = Enumerable
+                .Range((int)rect.YMin, (int)rect.Height + 1)
+                .Where(y => screen.GetPixel(column, y) is var pixel && pixel.R + pixel.G + pixel.B > ParchmentLevel)
+                .ToList();
+            Assert.True(rows.Count > 0, $"{side.SceneObject.Name}'s bubble shows no parchment");
+            var (top, bottom) = (rows.Max(), rows.Min());
+            var (inkTop, inkBottom) = (-1, -1);
+            for (var y = bottom + Edge; y <= top - Edge; y++)
+            for (var x = (int)(left + width / 10f); x <= (int)(left + width * 0.9f); x++)
+            {
+                var pixel = screen.GetPixel(x, y);
+                if (pixel.R + pixel.G + pixel.B >= InkLevel)
+                    continue;
+                inkBottom = inkBottom < 0 ? y : Math.Min(inkBottom, y);
+                inkTop = Math.Max(inkTop, y);
+            }
+            Assert.True(inkTop >= 0, $"{side.SceneObject.Name}'s bubble shows no text");
+            var (above, below) = (top - inkTop, inkBottom - bottom);
+            Assert.True(
+                below <= above + line / 2f,
+                $"{side.SceneObject.Name}'s bubble is {below} pixels empty under its text and {above} above it, a line being {line:0}"
+            );
+        }
+        screen.DestroyNow();
+    }
+
+    /// <summary>
+    /// The pixels along the parchment's upper and lower edges that its outline may darken, left out when its ink is looked for, as is a
+    /// tenth of its width on either side.
+    /// </summary>
+    private const int Edge = 6;
+
+    /// <summary>Darker than any parchment: the sum of the red, green and blue of the bubble's ink lies well below.</summary>
+    private const int InkLevel = 200;
+
+    /// <summary>Lighter than the ground around a bubble and than its outline: the parchment's sum of red, green and blue lies above.</summary>
+    private const int ParchmentLevel = 560;
+
     public static void WaitForTheTutorialScene(this Player player) =>
         player.WaitUntil(
             () => SceneLoader.ActiveScene == SceneNames.Tutorial && World.FindComponent<NUXFullScreenView>() is { model: not null },

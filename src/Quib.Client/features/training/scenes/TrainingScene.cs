@@ -139,9 +139,15 @@ public static class TrainingScene
     private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, bool guide)
     {
         var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
-        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f);
+        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f, growsToItsLines: true);
         var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
-        var dialog = new NUXFullScreenDialogController { dialogBG = bubble, dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()! };
+        var dialog = new NUXFullScreenDialogController
+        {
+            dialogBG = bubble,
+            dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()!,
+            LineHeight = spoken.LineHeight,
+            Lines = BubbleLines,
+        };
         SceneObject portrait;
         SceneObject caption;
         if (guide)

@@ -31,8 +31,20 @@ public sealed class NUXFullScreenDialogController : Behaviour
     [Authored(Optional = true)]
     public float charVisibleXPos;
 
+    /// <summary>
+    /// The height of a line of the bubble's text and the most lines that it holds. Given, the bubble is as tall as each message, up to
+    /// its built height, and the text hangs from its upper edge; without them the bubble keeps the height that it was built with.
+    /// </summary>
+    [Authored(Optional = true)]
+    public float LineHeight;
+
+    [Authored(Optional = true)]
+    public int Lines;
+
     private float charStartingXPos;
     private Vector3 bubbleSize;
+    private Vector3 builtSize;
+    private Vector3 builtTextPosition;
     private bool hasEntered;
     private bool show;
 
@@ -62,6 +74,7 @@ public sealed class NUXFullScreenDialogController : Behaviour
         set
         {
             field = value;
+            fitTo(value);
             if (dialogLabel.AnimatedText == value)
                 dialogLabel.SetAnimatedText(null);
             dialogLabel.SetAnimatedText(value);
@@ -107,8 +120,29 @@ public sealed class NUXFullScreenDialogController : Behaviour
     protected override void OnCreate()
     {
         charStartingXPos = character?.Transform.LocalPosition.X ?? 0f;
-        bubbleSize = dialogBG.Transform.LocalScale;
+        bubbleSize = builtSize = dialogBG.Transform.LocalScale;
+        builtTextPosition = dialogLabel.Transform.Parent!.LocalPosition;
         hide();
+    }
+
+    /// <summary>
+    /// Sizes the bubble to the message as the label will lay it out, keeping the room above and below the text that it was built
+    /// with, and its middle, at which its tail points; the text's box moves up to start under the bubble's upper edge.
+    /// </summary>
+    private void fitTo(string message)
+    {
+        if (LineHeight <= 0f || Lines <= 0)
+            return;
+        var most = MathF.Ceiling(LineHeight * Lines);
+        var padding = builtSize.Y - most;
+        var text = Math.Clamp(dialogLabel.GetTextSize(message).Y, LineHeight, most);
+        bubbleSize = builtSize with { Y = text + padding };
+        dialogLabel.Transform.Parent!.LocalPosition = builtTextPosition with
+        {
+            Y = dialogBG.Transform.LocalPosition.Y + bubbleSize.Y / 2f - padding / 2f - most / 2f,
+        };
+        if (dialogBG.ActiveSelf)
+            dialogBG.Transform.LocalScale = bubbleSize;
     }
 
     private void hide()

@@ -90,7 +90,7 @@ public static class TutorialScene
     private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, SceneObject figure)
     {
         var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
-        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f);
+        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f, growsToItsLines: true);
         var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
         var dialog = new NUXFullScreenDialogController
         {
@@ -98,6 +98,8 @@ public static class TutorialScene
             dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()!,
             character = figure,
             charVisibleXPos = 0f,
+            LineHeight = spoken.LineHeight,
+            Lines = BubbleLines,
         };
         var root = new SceneObject(
             name,
