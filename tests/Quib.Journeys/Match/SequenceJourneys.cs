@@ -217,30 +217,6 @@ public sealed class SequenceJourneys
             Match
         );
 
-    [Fact]
-    public void A_union_comes_forward_and_splits_into_its_parts_which_go_to_the_discard_pile() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var mine = entities.Player1Zones;
-                var (union, parts) = AddUnionPieces(entities, mine.Discard!);
-                board.KnowEveryCard();
-                player.MakeRoomOnTheBench(mine);
-                var joined = CreateUnion(union, parts, mine.Bench!);
-                player.WaitUntil(() => joined.Completed, 20f);
-
-                var split = SplitUnion(union, parts, mine.Discard!);
-                player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
-                player.Wait(0.6f);
-                player.Screenshot("seq-union-split");
-                player.WaitUntil(() => split.Completed, 20f);
-                Assert.All((List<EntityComponent>)[union, .. parts], card => Assert.Equal(mine.Discard, card.Parent));
-            },
-            Match
-        );
-
     [Theory]
     [InlineData(SequenceNames.SerialSequence)]
     [InlineData(SequenceNames.ParallelSequence)]

@@ -37,15 +37,19 @@ public sealed class UnionJourneys
             Match
         );
 
-    [Fact]
-    public void Four_pieces_join_into_a_union_in_the_row_over_the_board_and_the_union_splits_into_all_four_again() =>
+    /// <summary>The pieces come from the hand and go back to it, or come from the discard pile and go back there.</summary>
+    [Theory]
+    [InlineData(ZoneNames.Hand)]
+    [InlineData(ZoneNames.Discard)]
+    public void Four_pieces_join_into_a_union_in_the_row_over_the_board_and_the_union_splits_into_all_four_again(string pile) =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
                 var entities = board.Entities;
                 var mine = entities.Player1Zones;
-                var (union, parts) = AddUnionPieces(entities, mine.Hand!);
+                var from = pile == ZoneNames.Hand ? mine.Hand! : mine.Discard!;
+                var (union, parts) = AddUnionPieces(entities, from);
                 board.KnowEveryCard();
                 player.MakeRoomOnTheBench(mine);
 
@@ -53,7 +57,7 @@ public sealed class UnionJourneys
                 player.WaitUntil(() => board.Provider.TamselJoinCardSlots.All(slot => slot.ShownEntity() is not null), 10f);
                 Assert.Equal([union, .. parts], board.Provider.TamselJoinCardSlots.Select(slot => slot.ShownEntity()));
                 player.Wait(0.3f);
-                player.Screenshot("union-four-joined");
+                player.Screenshot($"union-four-joined-{pile}");
                 // The row of parts lies clear of both active creatures, which stay in sight while the union forms.
                 var actives = new[] { mine.ActiveVexling!, entities.Player2Zones.ActiveVexling! }
                     .Select(active => CardFrames.FaceOnScreen(CardFrames.Drawn(active.Children[0].EntityID)!))
@@ -67,17 +71,20 @@ public sealed class UnionJourneys
                 Assert.All(board.Provider.TamselJoinCardSlots, slot => Assert.Null(slot.ShownEntity()));
                 Assert.Equal(mine.Bench, union.Parent);
 
-                var split = SplitUnion(union, parts, mine.Hand!);
+                var split = SplitUnion(union, parts, from);
                 player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
                 player.Wait(0.6f);
-                player.Screenshot("union-four-split");
+                player.Screenshot($"union-four-split-{pile}");
                 player.WaitUntil(() => split.Completed, 20f);
                 Assert.Null(board.Provider.TamselCombinedCardSlot?.ShownEntity());
-                Assert.All((List<EntityComponent>)[union, .. parts], card => Assert.Equal(mine.Hand, card.Parent));
+                Assert.All((List<EntityComponent>)[union, .. parts], card => Assert.Equal(from, card.Parent));
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
-                player.Screenshot("union-four-back-in-hand");
+                player.Screenshot($"union-four-back-in-{pile}");
             },
-            Match
+            Match with
+            {
+                Variant = pile,
+            }
         );
 
     [Fact]
