@@ -72,6 +72,7 @@ public static class TradeTexts
     /// <summary>What a side of a trade looked over says while nothing is on it yet: nothing asked for, or nothing offered.</summary>
     public const string NothingToGet = "trade.inspect.empty.getting";
     public const string NothingToGive = "trade.inspect.empty.giving";
+
     public const string ScrollToAccept = "trade.inspect.scroll";
     public const string CannotAccept = "trade.inspect.cannot";
     public const string Accept = "trade.accept";
