@@ -11,7 +11,8 @@ public sealed class PvEInterstitialsController : VersionedSubscriber<TrainingInt
     public const string CardUnlockConfirm = "common.ok";
 
     [Authored(Optional = true)]
-    public string cardUnlockDialog = NUXManager.FirstCardUnlockTemplate;
+    [TemplatePath]
+    public string cardUnlockDialog = CardUnlockDialog.Template;
 
     private PopupManagerBehaviour? popupManager;
     private NUXManager? nuxManager;
