@@ -325,6 +325,8 @@ public sealed class DeckBuilderViewJourneys
                 player.WaitUntilShown("SaveDeckNow");
                 player.WaitUntil(() => unowned.All(stack => TradeTagUtil.IsTaggedAsWanted(stack.Archetype)));
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                // The dialog greys the copies not owned, and says so.
+                player.WaitUntilShown("Greyed cards are ones you do not own yet.");
                 // Escape cancels the dialog at once, also while the name field has the keyboard.
                 player.Click("DeckNameField");
                 Assert.True(player.IsTypingIn("DeckNameField"));

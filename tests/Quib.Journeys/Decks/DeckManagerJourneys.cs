@@ -123,7 +123,7 @@ public sealed partial class DeckManagerJourneys
 
                 player.Click("PlayDeck");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
-                Assert.Equal(chosen.DeckInfo!.DeckID, PlayScreenModel.Find()!.SelectedDeckID);
+                Assert.Equal(chosen.DeckInfo!.DeckID, PlayScreenModel.Find()!.ManagedDeckID);
                 player.WaitForTheBoardToStand();
                 player.Screenshot("play-vs-computer");
             },

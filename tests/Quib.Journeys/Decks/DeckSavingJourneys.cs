@@ -7,6 +7,8 @@ public sealed class DeckSavingJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
+    private const string UnownedHint = "Greyed cards are ones you do not own yet.";
+
     /// <summary>Clicks the second item of a cosmetic list, and gives what it stands for.</summary>
     private static CosmeticItemData pick<T>(Player player, CosmeticListSource list)
         where T : CosmeticListItemRenderer
@@ -118,6 +120,8 @@ public sealed class DeckSavingJourneys
                 player.Wait(1f);
                 player.WaitForThePictures(1f);
                 player.Screenshot("save");
+                // Every card of the deck is owned, so no line speaks of greyed cards.
+                Assert.False(player.Sees(UnownedHint));
 
                 // The card-kind tabs count the deck's cards of each kind, and each shows only its own in the carousel.
                 static string counted(string tab) =>
@@ -150,6 +154,15 @@ public sealed class DeckSavingJourneys
                 player.Wait(2f);
                 Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
                 player.WaitUntilShown("Moss and Ember");
+                // The deck just saved is the one chosen in the list, not the theme deck at its top, and the panel beside it shows it.
+                var manager = World.FindComponents<QuibDeckManagerDataSource>().Single();
+                var details = World.FindComponents<QuibDeckManagerValidation>().Single();
+                player.WaitUntil(() =>
+                    manager.SelectedItem is { Selected: true, Name: "Moss and Ember" } && details.Data?.Name == "Moss and Ember"
+                );
+                Assert.Single(manager.Data, item => item.Selected);
+                Assert.NotEqual("Moss and Ember", manager.Data[0].Name);
+                player.Screenshot("saved-deck-chosen");
 
                 signInAgain(player, "Wren");
                 player.Click("DeckBuilderTile");

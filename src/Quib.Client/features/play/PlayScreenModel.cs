@@ -38,13 +38,11 @@ public sealed class PlayScreenModel() : NamedModel(ModelConstants.SCENARIOS)
     public DeckListItem? DeckToValidate { get; set; }
     public DeckRecord? OpponentDeck { get; set; }
 
-    /// <summary>The deck last saved or acted on in the deck manager.</summary>
+    /// <summary>The deck last saved, edited, played or chosen in the deck manager, which its list chooses when it is built.</summary>
     public DeckID? ManagedDeckID { get; set; }
 
     /// <summary>The deck last chosen to play, as the deck manager shows it, until the deck manager takes it.</summary>
     public DeckListItem? SelectedDeckItem { get; set; }
-
-    public DeckID? SelectedDeckID { get; set; }
 
     /// <summary>Null until the scenarios have arrived.</summary>
     public static PlayScreenModel? Find() => Finder.FindOrThrow<FHWDataManager>().Get<PlayScreenModel>(ModelConstants.SCENARIOS);

@@ -82,7 +82,7 @@ public sealed class QuibDeckManagerButton_PlayDeck : Behaviour
             difficulty = play.Difficulty;
             play.SelectedDeckType = deckType;
             play.SelectedDeckItem = new DeckListItem(deck, selected: true, 0);
-            play.SelectedDeckID = deck.DeckID;
+            play.ManagedDeckID = deck.DeckID;
         }
 
         var options = new Dictionary<string, string>

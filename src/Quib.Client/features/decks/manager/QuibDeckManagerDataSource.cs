@@ -200,6 +200,9 @@ public class QuibDeckManagerDataSource : ListDataSource
         }
 
         item.Selected = !item.Selected;
+        // The deck chosen is the one acted on, which the list chooses again when it is built anew.
+        if (item.Selected && item.DeckInfo?.DeckID is { } id && findScenarioModel() is { } play)
+            play.ManagedDeckID = id;
         selectedRendererUpdate();
     }
 
@@ -282,6 +285,13 @@ public class QuibDeckManagerDataSource : ListDataSource
             tab.ManualRemoteStart(DeckManagerStateModel.AllDecksTab);
     }
 
+    private PlayScreenModel? findScenarioModel()
+    {
+        if (!scenarioModelSought)
+            (scenarioModel, scenarioModelSought) = (PlayScreenModel.Find(), true);
+        return scenarioModel;
+    }
+
     private void setData(List<DeckListItem> list)
     {
         data = list;
@@ -293,18 +303,27 @@ public class QuibDeckManagerDataSource : ListDataSource
         if (activeTab is null)
             return;
 
-        if (!scenarioModelSought)
-            (scenarioModel, scenarioModelSought) = (PlayScreenModel.Find(), true);
-        var preselected = keptDeckID ?? scenarioModel?.SelectedDeckID;
         var words = activeSearch.Split(WordSeparator);
+        var tabItems = activeTab.FilteredDeckList;
+        bool matches(DeckListItem item)
+        {
+            var name = item.Name.ToLower(CultureInfo.CurrentCulture).Replace(SearchIgnoredToken, "", StringComparison.Ordinal);
+            return words.All(word => name.Contains(word, StringComparison.Ordinal));
+        }
+        bool listed(DeckID? id) => id is not null && tabItems.Any(item => item.DeckInfo?.DeckID == id && matches(item));
+
+        // The deck last saved, edited, played or chosen comes first, then the one chosen before the list was built again.
+        var managed = findScenarioModel()?.ManagedDeckID;
+        var preselected =
+            listed(managed) ? managed
+            : listed(keptDeckID) ? keptDeckID
+            : null;
         var shown = new List<DeckListItem>();
         var target = -1;
-        var tabItems = activeTab.FilteredDeckList;
         for (var position = 0; position < tabItems.Count; position++)
         {
             var item = tabItems[position];
-            var name = item.Name.ToLower(CultureInfo.CurrentCulture).Replace(SearchIgnoredToken, "", StringComparison.Ordinal);
-            if (!words.All(word => name.Contains(word, StringComparison.Ordinal)))
+            if (!matches(item))
                 continue;
 
             item.Selected = position == 0 && preselected is null || preselected is not null && item.DeckInfo?.DeckID == preselected;

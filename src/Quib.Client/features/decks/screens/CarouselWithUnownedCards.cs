@@ -29,12 +29,13 @@ public sealed class CarouselWithUnownedCards : Carousel
                 continue;
             }
 
-            var owned = TradeUtil.GetOwnedCount(stack.ArchID);
-            if (stack.Archetype.IsFreeEnergy() || owned >= stack.CardCount)
+            if (!LacksCopies(stack))
             {
                 Data.Add(item);
                 continue;
             }
+
+            var owned = TradeUtil.GetOwnedCount(stack.ArchID);
 
             if (owned > 0 && util.GetCardStack(stack.ArchID, owned, 0) is { } ownedPart)
                 Data.Add(ownedPart.Archetype);
@@ -45,6 +46,10 @@ public sealed class CarouselWithUnownedCards : Carousel
             }
         }
     }
+
+    /// <summary>Whether the player owns fewer copies than the stack holds, which is never so of free energy.</summary>
+    public static bool LacksCopies(CardStack stack) =>
+        !stack.Archetype.IsFreeEnergy() && TradeUtil.GetOwnedCount(stack.ArchID) < stack.CardCount;
 
     /// <summary>Whether an item of the data stands for copies that the player does not own.</summary>
     public bool IsUnowned(object item) =>

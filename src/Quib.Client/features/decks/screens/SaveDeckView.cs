@@ -22,6 +22,10 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     [Authored(Optional = true)]
     public CarouselWithUnownedCards? carousel;
 
+    /// <summary>Says what the greyed cards of the carousel are; shown only while the deck holds copies that the player lacks.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? unownedHint;
+
     [Authored]
     public ExportDeckButton exportButton = null!;
 
@@ -45,6 +49,7 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
         carousel?.SetData(ActiveTab is { } tab ? tab.cards : sortedCards);
         // A short deck stands in the middle of the carousel, a long one starts at its left.
         carousel?.CenterOn(Math.Min(carousel.Data.Count, carousel.NumberOfItems) / 2);
+        unownedHint?.SetActive(sortedCards.Any(CarouselWithUnownedCards.LacksCopies));
         exportButton.ViewDeckStacks = deck.DeckAsNonListCardStacks();
         openDeckButton?.SceneObject.SetActive(ViewOpponentDeckInDeckbuilderButton.Offers(deck));
     }

@@ -87,6 +87,8 @@ public static class ViewDeckDialogTemplate
                 inner,
                 nameRow,
                 Ui.Caption("deckbuilder.save.unowned.hint", NameWidth - NameFieldWidth, lines: 2, align: Pivot.Right)
+                    .Named("UnownedHint")
+                    .As(out var unownedHint)
             ),
             cosmetics,
             Ui.Column(
@@ -112,6 +114,7 @@ public static class ViewDeckDialogTemplate
             )
         );
         (form.nameField, view.countLabel, view.carousel, view.exportButton) = (field, count, wheel, export);
+        view.unownedHint = unownedHint;
         return Ui.Dialog("SaveDeck", Width, content).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
     }
 
