@@ -9,6 +9,9 @@ public sealed class DeckBuilderCardJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
+    /// <summary>In pixels: a ribbon this high holds a word of caption that reads at every window size.</summary>
+    private const float ReadableRibbonHeight = 15f;
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -95,6 +98,9 @@ public sealed class DeckBuilderCardJourneys
         Assert.True(marker.XMin >= card.XMin && marker.XMax <= card.XMax, $"the ribbon {marker} reaches past the card's sides {card}");
         Assert.False(ScreenRect.Intersects(marker, nameBand), $"the ribbon {marker} covers the name or the hit points {nameBand}");
         Assert.True(marker.YMin >= texts, $"the ribbon {marker} reaches down into the card's texts, which begin at {texts}");
+        // The creature stands in the middle of the picture, and the word stays large enough to read.
+        Assert.True(marker.XMin > card.Center.X, $"the ribbon {marker} reaches the middle of the card {card}");
+        Assert.True(marker.Height >= ReadableRibbonHeight, $"the ribbon {marker} is lower than {ReadableRibbonHeight} px");
         foreach (var other in others)
             Assert.False(ScreenRect.Intersects(marker, other), $"the ribbon {marker} covers {other}");
     }

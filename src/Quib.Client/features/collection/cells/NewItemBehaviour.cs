@@ -30,6 +30,6 @@ public sealed class NewItemBehaviour : Behaviour, ISceneObject
     protected override void OnCreate()
     {
         SetShow(false);
-        NewLabel.Text = L.LT("collection.item.new")!;
+        NewLabel.Text = L.LT(CollectionItemTemplates.NewItemTextKey)!;
     }
 }

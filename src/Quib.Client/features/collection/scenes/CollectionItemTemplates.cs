@@ -6,6 +6,10 @@ namespace jux.collection;
 public static class CollectionItemTemplates
 {
     public const string NewItemMarker = "collection/NewItemMarker";
+
+    /// <summary>The ribbon of a new card on a card too small for the other to keep clear of the middle of its picture.</summary>
+    public const string SmallNewItemMarker = "collection/SmallNewItemMarker";
+    public const string NewItemTextKey = "collection.item.new";
     public const string NotStandardKey = "collection.item.notstandard";
 
     public const float CardWidth = 172f;
@@ -21,6 +25,8 @@ public static class CollectionItemTemplates
     internal const float MarkerHeight = 26f;
     internal const float MarkerPulse = 1.12f;
     private const float MarkerPulseSeconds = 1.2f;
+    private const float SmallMarkerHeight = 20f;
+    private static readonly TextLook markerLook = TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink };
     private const float NotStandardHeight = 30f;
 
     // The ribbon hangs over the card's top edge by no more than the frame's rim, so that it leaves the name band and the hit points
@@ -180,22 +186,31 @@ public static class CollectionItemTemplates
         return new SceneObject("TagButtonsRoot", buttons.Inactive()).With(new TagButtonsRoot { Item = item, Buttons = buttons });
     }
 
+    /// <summary>
+    /// The size of the small ribbon: a line of caption high and as wide as its word in the player's language, with a little room on
+    /// each side. Its word is as large as the other ribbon's.
+    /// </summary>
+    public static Vector2 SmallMarkerSize => new(Ui.SizeOf(Ui.Text(NewItemTextKey, markerLook)).X + 2f * Space.Tiny, SmallMarkerHeight);
+
     /// <summary>A brass ribbon with "NEW" on it that breathes slowly.</summary>
     [Template(NewItemMarker)]
-    private static SceneObject newItemMarker()
+    private static SceneObject newItemMarker() => marker(new Vector2(MarkerWidth, MarkerHeight));
+
+    /// <summary>The ribbon of <see cref="newItemMarker"/> fitted to its word, for a small card.</summary>
+    [Template(SmallNewItemMarker)]
+    private static SceneObject smallNewItemMarker() => marker(SmallMarkerSize);
+
+    private static SceneObject marker(Vector2 size)
     {
         var pulse = new AnimationClip("Pulse", MarkerPulseSeconds)
             .Scale("", (0f, 1f), (MarkerPulseSeconds / 2f, MarkerPulse, Easing.InOutSine), (MarkerPulseSeconds, 1f, Easing.InOutSine))
             .Looping();
         return Ui.Box(
                 "NewMarker",
-                MarkerWidth,
-                MarkerHeight,
-                Ui.Sprite(Sprites.Pill, MarkerWidth, MarkerHeight, Palette.Chosen).Named("Ribbon").Get(out SpriteWidget ribbon),
-                Ui.Text(null, TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink }, MarkerWidth - Space.Tiny)
-                    .Named("Label")
-                    .Get(out JuxFTPTextArea label)
-                    .At(0f, 0f, -0.5f)
+                size.X,
+                size.Y,
+                Ui.Sprite(Sprites.Pill, size.X, size.Y, Palette.Chosen).Named("Ribbon").Get(out SpriteWidget ribbon),
+                Ui.Text(null, markerLook, size.X - Space.Tiny).Named("Label").Get(out JuxFTPTextArea label).At(0f, 0f, -0.5f)
             )
             .With(out ClipPlayer animation, new ClipPlayer(pulse))
             .With(

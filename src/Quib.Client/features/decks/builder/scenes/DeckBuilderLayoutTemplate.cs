@@ -528,11 +528,13 @@ public static class DeckBuilderLayoutTemplate
             .At(0f, BadgeHeight / 2f, 1f)
             .Inactive();
         // In the lower right corner of the picture, where it covers neither the name and the hit points above nor the trade tags
-        // over the top of the picture, nor the evolution line in the lower left corner; room is kept for the ribbon's breathing.
-        var (markerWidth, markerHeight) = (
-            CollectionItemTemplates.MarkerWidth * CollectionItemTemplates.MarkerPulse,
-            CollectionItemTemplates.MarkerHeight * CollectionItemTemplates.MarkerPulse
-        );
+        // over the top of the picture, nor the evolution line in the lower left corner; room is kept for the ribbon's breathing. A
+        // card too narrow for the full ribbon to keep to the right of the picture's middle, where the creature stands, takes the
+        // small one, whose word is as large.
+        var fullRibbon = new Vector2(CollectionItemTemplates.MarkerWidth, CollectionItemTemplates.MarkerHeight);
+        var small = fullRibbon.X * CollectionItemTemplates.MarkerPulse > width / 2f - 2f * Space.Tiny;
+        var ribbon = (small ? CollectionItemTemplates.SmallMarkerSize : fullRibbon) * CollectionItemTemplates.MarkerPulse;
+        var (markerWidth, markerHeight) = (ribbon.X, ribbon.Y);
         var marker = new SceneObject("NewMarker").At(
             width / 2f - markerWidth / 2f - Space.Tiny,
             BadgeHeight / 2f + height / 2f - height * CardTemplates.ArtBottomShare + markerHeight / 2f + Space.Tiny,
@@ -547,7 +549,7 @@ public static class DeckBuilderLayoutTemplate
         );
         (item.NewItemNotificationAnchor, item.NewItemNotificationDisplay) = (
             marker.Transform,
-            Templates.Load(CollectionItemTemplates.NewItemMarker)
+            Templates.Load(small ? CollectionItemTemplates.SmallNewItemMarker : CollectionItemTemplates.NewItemMarker)
         );
         item.ShowsCopiesLeft = !item.UseCurrentCardCount;
         var root = Ui.Box(name, width + Space.Small, height + BadgeHeight + Space.Small, glow, anchor, badge, marker);
