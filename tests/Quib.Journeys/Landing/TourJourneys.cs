@@ -1,3 +1,6 @@
+using Quib.Content.Art.Screens;
+using SkiaSharp;
+
 namespace Quib.Journeys.Landing;
 
 /// <summary>A new player going round every entry of the menu, at the window sizes the game is played at.</summary>
@@ -15,6 +18,7 @@ public sealed class TourJourneys
                 player.WaitUntilShown("Light your lantern");
                 player.Wait(1f);
                 player.Screenshot("landing");
+                TulksTipLeavesTheBannersCreaturesInSight();
 
                 Visit(player, "Cards", "Collection", "collection");
                 Visit(player, "Cards", "Decks", "decks");
@@ -65,9 +69,34 @@ public sealed class TourJourneys
     }
 
     /// <summary>
-    /// On the versus screen the kind of game, the colour and Play keep together on a taller window too, rather than spreading down their
-    /// panel: no gap between them as much as Play's height. A new player's few decks share the room of the list beside them: no more
-    /// than a row's height lies bare below them.
+    /// Tulk's tip on the landing page rests where it hides neither the creature of the banner's picture nor its companion: the picture
+    /// covers its page, cut at the sides on a taller window, and the creatures stand where the banners are painted.
+    /// </summary>
+    private static void TulksTipLeavesTheBannersCreaturesInSight()
+    {
+        var picture = World
+            .FindComponents<TextureWidget>()
+            .Single(widget => widget.SceneObject.Name == LandingWire.Picture && widget.SceneObject.ActiveInHierarchy && widget.Enabled);
+        var page = RayUtil.WidgetScreenRect(picture.Transform);
+        var scale = MathF.Max(page.Width / Banners.Width, page.Height / Banners.Height);
+        // Screen rectangles count up from the bottom; the banner's pixels count down from its top.
+        ScreenRect onScreen(SKRect art) =>
+            new(
+                page.Center.X + (art.Left - Banners.Width / 2f) * scale,
+                page.Center.Y - (art.Bottom - Banners.Height / 2f) * scale,
+                art.Width * scale,
+                art.Height * scale
+            );
+        var tip = RayUtil.WidgetScreenRect(World.Find("TrainerTip")!.Transform);
+        Assert.True(tip.Width > 0f && ScreenRect.Intersects(tip, page), $"Tulk's tip at {tip} is not on the page {page}");
+        foreach (var (name, art) in new[] { ("creature", Banners.Star), ("companion", Banners.Companion) })
+            Assert.False(ScreenRect.Intersects(tip, onScreen(art)), $"Tulk's tip at {tip} covers the banner's {name} at {onScreen(art)}");
+    }
+
+    /// <summary>
+    /// On the versus screen the kind of game, the colour, Play and the daily trail keep together on a taller window too, rather than
+    /// spreading down their panel or leaving a band above the trail: no gap between them as much as Play's height. A new player's few
+    /// decks share the room of the list beside them: no more than a row's height lies bare below them.
     /// </summary>
     private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
     {
@@ -76,14 +105,15 @@ public sealed class TourJourneys
             World.FindComponent<VersusQueueTypeDropDown>()!.SceneObject,
             World.FindComponent<VersusDeckSortDropDown>()!.SceneObject,
             World.FindComponent<VSPlayNowButton>()!.SceneObject,
+            World.Find("DailyTrail")!,
         }
             .Select(choice => RayUtil.WidgetScreenRect(choice.Transform))
             .ToList();
         // Screen rectangles count up from the bottom.
         var gaps = choices.Zip(choices.Skip(1), (above, below) => above.YMin - below.YMax).ToList();
         Assert.True(
-            gaps.TrueForAll(gap => gap > 0f && gap < MathF.Abs(choices[^1].Height)),
-            $"gaps of {string.Join(", ", gaps)} between the choices and Play {choices[^1].Height} high"
+            gaps.TrueForAll(gap => gap > 0f && gap < MathF.Abs(choices[2].Height)),
+            $"gaps of {string.Join(", ", gaps)} between the choices, Play {choices[2].Height} high and the daily trail"
         );
 
         var list = World.FindComponents<RowGrowth>().Single(rows => rows.SceneObject.ActiveInHierarchy).List;

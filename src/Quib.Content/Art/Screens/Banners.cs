@@ -8,6 +8,12 @@ public static class Banners
     public const int Width = 1280;
     public const int Height = 640;
 
+    /// <summary>Where the page's creature stands, in the banner's pixels, from its top left corner.</summary>
+    public static readonly SKRect Star = new(720, 70, 1240, 580);
+
+    /// <summary>Where its smaller companion stands, lower down and nearer the words.</summary>
+    public static readonly SKRect Companion = new(530, 400, 750, 612);
+
     public static void Draw(SKCanvas canvas, CreatureCard star, CreatureCard companion)
     {
         var whole = SKRect.Create(Width, Height);
@@ -20,8 +26,8 @@ public static class Banners
             () => canvas.Box(SKRect.Create(Height, 820), 0, Hues.Night.WithAlpha(240), Hues.Night.WithAlpha(0)),
             -90
         );
-        canvas.Portrait(new(720, 70, 1240, 580), star);
-        canvas.Portrait(new(530, 400, 750, 612), companion);
+        canvas.Portrait(Star, star);
+        canvas.Portrait(Companion, companion);
         canvas.Fireflies(whole, 16, star.Number);
     }
 }

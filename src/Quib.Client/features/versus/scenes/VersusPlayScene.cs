@@ -81,8 +81,8 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
-        // The choices and Play under them keep together under the heading on every window; a taller one opens its room between them
-        // and the daily trail, which keeps to the panel's foot as the season does beside it, where what is played for begins.
+        // The choices, Play under them and the daily trail under Play keep together under the heading on every window, as at 16:9;
+        // the room that a taller one adds lies below them, at the panel's foot, rather than as a band across the middle of the panel.
         var choiceColumn = Ui.Column(
                 Space.Medium,
                 Pivot.Left,
@@ -90,7 +90,7 @@ public static class VersusPlayScene
                 Ui.Labelled(VersusTexts.QueueType, queue),
                 Ui.Labelled(VersusTexts.Colour, colour),
                 play,
-                DailyTrailStrip.Build(ChoiceWidth).KeptDown()
+                DailyTrailStrip.Build(ChoiceWidth)
             )
             .UnderHeader();
         var deckColumn = Ui.Column(

@@ -87,13 +87,18 @@ public static class LandingScene
                 new SceneObject("Page").With<LandingPageTemplate>(),
                 Ui.Sprite(Sprites.Outline, LandingLayouts.Width, LandingLayouts.Height, Palette.Edge),
                 new SceneObject("Maintenance").With(new DynamicTemplate { Type = DynamicType.Maintenance }),
+                // In the bottom right corner, under the creature's feet, the last dot nearest the corner.
                 new SceneObject("Dots")
-                    .At(LandingLayouts.WordsLeft + Space.Small, Space.Huge + Space.Tiny - LandingLayouts.Height / 2f)
-                    .With(out var grid, new WidgetGrid { CellSize = new(DotSpacing, DotSpacing) })
+                    .At(LandingLayouts.Width / 2f - Space.Large - DotSpacing / 2f, Space.Large + Space.Tiny - LandingLayouts.Height / 2f)
+                    .With(
+                        out var grid,
+                        new JustifiedGrid { CellSize = new(DotSpacing, DotSpacing), Justification = GridJustification.Last }
+                    )
                     .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
                     .With(new SpareHeight { Move = HeroShare / 2f })
             )
-            .Placing(Pivot.BottomRight, HostScenes.LandingTip().With(new SpareHeight { Move = HeroShare / 2f }), Space.Large, Space.Medium)
+            // Tulk's tip stands under the page's words, where it hides none of the creatures in the picture.
+            .Placing(Pivot.BottomLeft, HostScenes.LandingTip().With(new SpareHeight { Move = HeroShare / 2f }), Space.Large, Space.Medium)
             // The day's login gift sits in the pages' top right corner.
             .Placing(
                 Pivot.TopRight,

@@ -3,7 +3,9 @@ namespace jux.tutorial;
 /// <summary>Where Tulk, the Society's warden, has a word for the player outside the tutorial.</summary>
 public static class HostScenes
 {
-    private const float TipWidth = 560f;
+    // As wide as the room under a banner's words, left of the creatures in its picture.
+    private const float TipWidth = 316f;
+    private const int TipLines = 3;
     private const float PortraitSize = 44f;
     private const float SlideOut = 24f;
     private const float CalloutPortrait = 72f;
@@ -14,16 +16,16 @@ public static class HostScenes
 
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
-    /// <summary>Tulk's portrait and a tip that changes every few seconds, on a dark strip as tall as the title and two lines of tip.</summary>
+    /// <summary>Tulk's portrait and a tip that changes every few seconds, on a dark strip as tall as the title and three lines of tip.</summary>
     public static SceneObject LandingTip()
     {
-        var textWidth = TipWidth - PortraitSize - 3f * Space.Medium;
+        var textWidth = TipWidth - PortraitSize - Space.Medium - 2f * Space.Small;
         var tip = new LandingTrainerTip { slideOutXOffset = SlideOut };
         var words = Ui.Column(
             Space.None,
             Pivot.Left,
             Ui.Text(TutorialTexts.TipTitle, TextLook.Strong with { Color = Palette.Brass }, textWidth, align: Pivot.Left),
-            Ui.Caption(null, textWidth, lines: 2, align: Pivot.Left).Get(out JuxFTPTextArea label)
+            Ui.Caption(null, textWidth, lines: TipLines, align: Pivot.TopLeft).Get(out JuxFTPTextArea label)
         );
         var height = MathF.Max(PortraitSize, Ui.SizeOf(words).Y) + 2f * Space.Small;
         var strip = Ui.Box(
