@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.tutorial;
 
 /// <summary>Where Tulk, the Society's warden, has a word for the player outside the tutorial.</summary>
@@ -5,7 +7,9 @@ public static class HostScenes
 {
     // As wide as the room under a banner's words, left of the creatures in its picture.
     private const float TipWidth = 316f;
-    private const int TipLines = 3;
+
+    /// <summary>A tip whose last line is shorter than this share of a line's height is taken to end on the line above.</summary>
+    private const float LineTolerance = 0.25f;
     private const float PortraitSize = 44f;
     private const float SlideOut = 24f;
     private const float CalloutPortrait = 72f;
@@ -16,16 +20,20 @@ public static class HostScenes
 
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
-    /// <summary>Tulk's portrait and a tip that changes every few seconds, on a dark strip as tall as the title and three lines of tip.</summary>
+    /// <summary>
+    /// Tulk's portrait and a tip that changes every few seconds, on a dark strip as tall as the title and the lines of the longest tip in
+    /// the player's language.
+    /// </summary>
     public static SceneObject LandingTip()
     {
         var textWidth = TipWidth - PortraitSize - Space.Medium - 2f * Space.Small;
+        var lines = linesOfTheLongestTip(textWidth);
         var tip = new LandingTrainerTip { slideOutXOffset = SlideOut };
         var words = Ui.Column(
             Space.None,
             Pivot.Left,
             Ui.Text(TutorialTexts.TipTitle, TextLook.Strong with { Color = Palette.Brass }, textWidth, align: Pivot.Left),
-            Ui.Caption(null, textWidth, lines: TipLines, align: Pivot.TopLeft).Get(out JuxFTPTextArea label)
+            Ui.Caption(null, textWidth, lines, align: Pivot.TopLeft).Get(out JuxFTPTextArea label)
         );
         var height = MathF.Max(PortraitSize, Ui.SizeOf(words).Y) + 2f * Space.Small;
         var strip = Ui.Box(
@@ -40,6 +48,25 @@ public static class HostScenes
         var root = new SceneObject("TrainerTip", strip).Taking(TipWidth, height).With(tip);
         tip.nestedOffset = root.Transform;
         return root;
+    }
+
+    private static int linesOfTheLongestTip(float width)
+    {
+        var tallest = Enumerable
+            .Range(0, LandingTrainerTip.LastTip + 1)
+            .Select(tip =>
+                Ui.TextArea(
+                        LandingTrainerTip.TipPrefix + tip.ToString(CultureInfo.InvariantCulture),
+                        TextLook.Caption,
+                        width,
+                        0,
+                        Pivot.TopLeft
+                    )
+                    .RequireComponent<JuxFTPTextArea>()
+                    .TextSize.Y
+            )
+            .Max();
+        return Math.Max(1, (int)MathF.Ceiling(tallest / TextLook.Caption.LineHeight - LineTolerance));
     }
 
     /// <summary>
