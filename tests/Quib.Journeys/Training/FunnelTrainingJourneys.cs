@@ -108,6 +108,36 @@ public sealed class FunnelTrainingJourneys
             }
         );
 
+    [Fact]
+    public void With_tooltips_turned_off_a_locked_menu_clicked_still_says_why() =>
+        inTraining(
+            "training-locked-no-tooltips",
+            1280,
+            720,
+            player =>
+            {
+                player.WaitUntilShown("Linnet");
+                player.Click("Options");
+                player.Click("Show tooltips");
+                player.Click("Apply");
+                player.WaitUntilGone("OptionsMenu");
+                Assert.False(GamePrefs.TooltipHints.Value);
+
+                // The pointer resting on the lock shows nothing now, but a click asks, and is answered.
+                var locked = L.LT(NavigationBuilders.LockedReason)!;
+                player.Hover(Target.Inside("nav.cards", "ClosedReason"));
+                player.Wait(1f);
+                Assert.False(player.Sees(locked), "A tooltip showed although the player turned tooltips off.");
+                player.Click(Target.Inside("nav.play", "ClosedReason"));
+                player.WaitUntilShown(locked);
+                player.Wait(0.5f);
+                player.Screenshot("locked-click-without-tooltips");
+
+                player.Hover("Help");
+                player.WaitUntil(() => !player.Sees(locked));
+            }
+        );
+
     [Theory]
     [MemberData(nameof(Sizes))]
     public void Coming_back_to_training_the_trainer_welcomes_the_player_the_note_tells_of_training_and_both_ways_out_ask_alike(

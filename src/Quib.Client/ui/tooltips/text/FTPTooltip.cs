@@ -55,12 +55,18 @@ public sealed class FTPTooltip : Behaviour
     [NotCopied]
     public object? TooltipSource { get; set; }
 
-    /// <summary>Without a text, hides the tooltip if it is the source's own.</summary>
+    /// <summary>Without a text, hides the tooltip if it is the source's own, whatever the player's choice.</summary>
     public static void ShowText(string? tooltipText, object? source)
     {
-        if (mInstance is not null && TooltipsEnabled)
+        if (mInstance is not null && (TooltipsEnabled || string.IsNullOrEmpty(tooltipText)))
             mInstance.SetText(tooltipText, source);
     }
+
+    /// <summary>
+    /// Shows a text that answers a click, also where the player has turned tooltips off: the click asked for it, and would
+    /// otherwise do nothing at all.
+    /// </summary>
+    public static void Answer(string? text, object? source) => mInstance?.SetText(text, source);
 
     public static void HideText() => mInstance?.SetText(null, mInstance.TooltipSource);
 
