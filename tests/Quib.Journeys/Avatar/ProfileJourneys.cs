@@ -20,7 +20,7 @@ public sealed class ProfileJourneys
                 {
                     var statistics = server.Service<ProfileStatistics>();
                     statistics.Add(account, ProfileStatistics.Matches, 3);
-                    statistics.Add(account, ProfileStatistics.TimePlayed, (long)new TimeSpan(1, 2, 5, 0).TotalSeconds);
+                    statistics.Add(account, ProfileStatistics.TimePlayed, (long)new TimeSpan(1, 2, 1, 0).TotalSeconds);
                 });
                 player.WaitUntil(() => BaseUserModel.Current!.PeekAccount(GameAttributes.ProfileStat6) > 0);
 
@@ -32,7 +32,7 @@ public sealed class ProfileJourneys
                 Assert.Equal(ProfileStatData.MinimumRows, game.Count);
                 Assert.Equal(8, game.Count(row => !row.IsEmpty));
                 Assert.Equal(
-                    [("Matches played", "3"), ("Matches won", "0"), ("Time at the table", "1 day, 2 hours, 5 minutes")],
+                    [("Matches played", "3"), ("Matches won", "0"), ("Time at the table", "1 day, 2 h 1 min")],
                     game.Where(row => row.Description is "Matches played" or "Matches won" or "Time at the table")
                         .Select(row => (row.Description, row.Content))
                 );
