@@ -96,6 +96,18 @@ public sealed class DeckFormatJourneys
                 // The dialog grows open: the picture is taken once it stands.
                 player.WaitForThePictures(1f);
                 player.Screenshot("make-standard-all");
+                // The two cards stand together in the middle of the carousel, no place bare on one side only.
+                var wheel = RayUtil.WidgetScreenRect(World.Find("MakeStandardCards")!.Transform);
+                var shown = World
+                    .FindComponents<SimpleQuibCollectionItemModifiedValid>()
+                    .Where(item => item.Data is ArchetypeComponent)
+                    .Select(item => RayUtil.WidgetScreenRect(item.Transform))
+                    .ToList();
+                var middle = (shown.Min(card => card.XMin) + shown.Max(card => card.XMax)) / 2f;
+                Assert.True(
+                    MathF.Abs(middle - wheel.Center.X) < wheel.Width / 20f,
+                    $"the cards {middle} stand off the carousel's middle {wheel}"
+                );
                 player.Click("CancelMakeStandard");
                 player.WaitUntilGone("MakeStandardDialog");
                 Assert.Equal(1 + outsideCopies, total());

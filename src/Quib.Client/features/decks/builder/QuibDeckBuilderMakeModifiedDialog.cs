@@ -67,7 +67,7 @@ public sealed class QuibDeckBuilderMakeModifiedDialog : Behaviour
             stacks.Select(stack => stack.Archetype).Order(Comparer<ArchetypeComponent>.Create(QuibSortUtil.DefaultSort))
         );
         carouselCollectionList.SetData(activeRenderList);
-        carouselCollectionList.CenterOn(0);
+        carouselCollectionList.LeftMostIndex = 0;
         emptyLabel.SetActive(activeRenderList.Count == 0);
     }
 

@@ -17,6 +17,8 @@ public static class MakeModifiedDialogTemplate
     {
         var view = new QuibDeckBuilderMakeModifiedDialog();
         var carousel = Ui.Carousel("MakeStandardCards", CollectionItemTemplates.ModifiedValidCard(), CardsShown).Get(out Carousel wheel);
+        // A few cards stand together in the middle, as the collection's do; more start with the first on the left.
+        wheel.CentresFewItems = true;
         var empty = Ui.Text(QuibDeckBuilderMakeModifiedDialog.NothingShownKey, TextLook.Muted, Width / 2f, lines: 2)
             .Named("NothingToRemove")
             .Inactive();
