@@ -1,4 +1,6 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Texts;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
@@ -43,6 +45,26 @@ public class PlaymatSceneTests : ThemedFixture
         var node = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
         model.nodeRegistry.nodes[node.GetGuid()] = new EntityNode(node.GetGuid(), entity.EntityName, owner);
         PlaymatUtil.IntroduceEntity(node, entity, model, model.matchSetup);
+    }
+
+    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
+
+    /// <summary>The names printed on the mat by its places keep their full size in every language; a longer one takes a second line.</summary>
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void The_names_printed_on_the_mat_fit_their_places(string locale)
+    {
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        string[] keys = [PlaymatTexts.ActiveSpot, PlaymatTexts.Deck, PlaymatTexts.Discard, PlaymatTexts.LostZone, PlaymatTexts.Stadium];
+
+        var printed = Playmat()
+            .GetComponentsInChildren<LocalizedTextArea>(includeInactive: true)
+            .Where(text => keys.Contains(text.Key))
+            .Select(text => text.RequireComponent<JuxFTPTextArea>())
+            .ToList();
+
+        Assert.Equal(keys.ToHashSet(), printed.Select(area => area.SceneObject.GetComponent<LocalizedTextArea>()!.Key).ToHashSet());
+        Assert.All(printed, area => Assert.False(area.GetTextWillOverflow(area.Text), $"'{area.Text}' shrinks on the {locale} mat."));
     }
 
     [Fact]

@@ -31,14 +31,16 @@ public static class BoardPrint
 
     /// <summary>
     /// An empty place printed on the mat, with its name under it, or inside it where a neighbour lies too close for a name beneath;
-    /// a card put there covers that name.
+    /// a card put there covers that name. A name under the place may take <paramref name="labelLines"/> lines where its words need
+    /// them; its first line lies where a name of one line does.
     /// </summary>
     public static SceneObject Slot(
         string name,
         float width = CardWidth,
         float height = CardHeight,
         string? label = null,
-        bool labelInside = false
+        bool labelInside = false,
+        int labelLines = 1
     ) =>
         UnderCards(
             new SceneObject(
@@ -56,8 +58,8 @@ public static class BoardPrint
                 ),
                 label is null
                     ? null
-                    : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width)
-                        .At(0f, -Lift, labelInside ? 0f : -(height / 2f + LabelGap))
+                    : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width, labelLines)
+                        .At(0f, -Lift, labelInside ? 0f : -(height / 2f + LabelGap + ExtraLines(TextLook.Caption, labelLines)))
             )
         );
 
@@ -87,7 +89,13 @@ public static class BoardPrint
         return print;
     }
 
-    /// <summary>A word printed flat on the board, as wide as a place of the given width.</summary>
-    public static SceneObject Label(string name, string? key, TextLook look, float width = CardWidth) =>
-        new SceneObject(name, Ui.Text(key, look, width * PixelsPerUnit / LabelScale)).Rotated(90f).Scaled(LabelScale / PixelsPerUnit);
+    /// <summary>A word printed flat on the board, as wide as a place of the given width; words of more lines hang from the first.</summary>
+    public static SceneObject Label(string name, string? key, TextLook look, float width = CardWidth, int lines = 1) =>
+        new SceneObject(name, Ui.Text(key, look, width * PixelsPerUnit / LabelScale, lines, lines > 1 ? Pivot.Top : Pivot.Center))
+            .Rotated(90f)
+            .Scaled(LabelScale / PixelsPerUnit);
+
+    /// <summary>How much further from its place, in board units, the middle of a name of these lines lies than that of one line.</summary>
+    private static float ExtraLines(TextLook look, int lines) =>
+        (MathF.Ceiling(look.LineHeight * lines) - MathF.Ceiling(look.LineHeight)) / 2f * LabelScale / PixelsPerUnit;
 }

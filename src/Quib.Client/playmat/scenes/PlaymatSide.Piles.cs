@@ -143,7 +143,7 @@ public sealed partial class PlaymatSide
     {
         var count = Count("LostZoneCount", out var label);
         label.SceneObject.With(new EntityChildCountRenderer());
-        return new SceneObject("LostZone", BoardPrint.Slot("Print", label: PlaymatTexts.LostZone), count)
+        return new SceneObject("LostZone", BoardPrint.Slot("Print", label: PlaymatTexts.LostZone, labelLines: 2), count)
             .At(SideX, BoardPrint.Lift, DiscardZ)
             .With(new SubscriptionProvider(), LostZone = new EntityObject());
     }
