@@ -9,6 +9,9 @@ public static class QuitPopup
     /// <summary>Three answers share the room of the stock question's two.</summary>
     private const float ButtonWidth = 136f;
 
+    /// <summary>The least room between an answer's words and the edges of its button, on either side.</summary>
+    internal const float WordsMargin = Space.Large;
+
     [Template(QuitClientButton.ChooseActionTemplate)]
     public static SceneObject Build()
     {
@@ -18,9 +21,9 @@ public static class QuitPopup
                 StandardDialogTemplates.Width,
                 Ui.Row(
                     Space.Medium,
-                    Ui.Button("common.cancel", ButtonWidth).With<CloseDialog>().OnKey(Key.Escape),
-                    Ui.Button("quit.logout", ButtonWidth).OnClick(actions.Event_LogoutGame),
-                    Ui.PrimaryButton("quit.confirm", ButtonWidth).OnClick(actions.Event_QuitGame).With<CloseDialog>()
+                    Ui.Button("common.cancel", widthFor("common.cancel")).With<CloseDialog>().OnKey(Key.Escape),
+                    Ui.Button("quit.logout", widthFor("quit.logout")).OnClick(actions.Event_LogoutGame),
+                    Ui.PrimaryButton("quit.confirm", widthFor("quit.confirm")).OnClick(actions.Event_QuitGame).With<CloseDialog>()
                 ),
                 "quit.title",
                 "quit.message"
@@ -28,4 +31,7 @@ public static class QuitPopup
             .With(actions)
             .OnLayer(Ui.Layer);
     }
+
+    /// <summary>An answer whose words need more room in the language shown, as Russian's sign-out does, grows to keep its margins.</summary>
+    private static float widthFor(string key) => MathF.Max(ButtonWidth, Ui.SizeOf(Ui.Text(key, TextLook.Strong)).X + 2f * WordsMargin);
 }
