@@ -73,4 +73,7 @@ public static class EndOfGameTexts
     public const string NoPrizes = "eog.summary.noprizes";
     public const string Result = "eog.summary.result";
     public const string Turns = "eog.summary.turns";
+
+    /// <summary>The record's line of how long the game lasted, worded as its lines of the result and the turns are.</summary>
+    public const string RecordTime = "eog.summary.record.time";
 }

@@ -96,6 +96,6 @@ public sealed class SummaryRecordTests : ThemedFixture
 
         Assert.Null(GameResultModel.Current);
         Assert.StartsWith("Turns played: 7", renderer.recordLabel.Text, StringComparison.Ordinal);
-        Assert.EndsWith("01:05", renderer.recordLabel.Text, StringComparison.Ordinal);
+        Assert.EndsWith("Game time: 01:05", renderer.recordLabel.Text, StringComparison.Ordinal);
     }
 }

@@ -18,7 +18,7 @@ public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData
             record.AppendLine(L.LT(EndOfGameTexts.Result, reason.DisplayText));
         if (info.TryGetValue(MatchResultWire.Turns, out var turns))
             record.AppendLine(L.LT(EndOfGameTexts.Turns, turns.ID));
-        record.AppendLine(L.LT(EndOfGameTexts.GameTime) + " " + Model.gameTime);
+        record.AppendLine(L.LT(EndOfGameTexts.RecordTime, Model.gameTime));
         recordLabel.Text = record.ToString().TrimEnd();
     }
 }
