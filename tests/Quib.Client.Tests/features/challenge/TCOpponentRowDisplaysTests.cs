@@ -1,4 +1,6 @@
 using jux.challenge;
+using Quib.Content;
+using Quib.Content.Texts;
 using static jux.play.LeagueTypes;
 
 namespace Quib.Client.Tests.features.challenge;
@@ -6,6 +8,28 @@ namespace Quib.Client.Tests.features.challenge;
 public sealed class TCOpponentRowDisplaysTests : ThemedFixture
 {
     public TCOpponentRowDisplaysTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);
+
+    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
+
+    /// <summary>Under a trainer's name in the league hall, the colours of any deck of two read at their full size, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void Any_two_colours_of_a_trainers_deck_fit_under_the_name(string locale)
+    {
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        var label = TrainerChallengeScene
+            .OpponentItem()
+            .GetComponentsInChildren<JuxFTPTextArea>()
+            .Single(area => area.Transform.Parent?.SceneObject.Name == "DeckColours");
+        var names = SymbolTextUtil.EnergyNameKeys.Values.Select(key => L.LT(key)!).ToList();
+
+        foreach (var first in names)
+        foreach (var second in names.Where(name => name != first))
+        {
+            var colours = L.LT(ChallengeTexts.TwoColours, first, second)!.ToLowerInvariant();
+            Assert.False(label.GetTextWillOverflow(colours), $"'{colours}' shrinks under a trainer's name in {locale}.");
+        }
+    }
 
     [Theory]
     // In a league of five: first, three between, last; a locked trainer is locked even when selected; a row of one uses the first.

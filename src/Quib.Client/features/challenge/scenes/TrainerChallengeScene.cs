@@ -362,7 +362,7 @@ public static class TrainerChallengeScene
         );
     }
 
-    private static SceneObject OpponentItem()
+    internal static SceneObject OpponentItem()
     {
         var renderer = new TCOpponentRenderer();
         var portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget picture);
