@@ -141,7 +141,7 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
         show(LabelCheckboxMasterDivision, RegistrationTexts.MasterDivision);
         show(LabelAdministrativeUse, RegistrationTexts.AdministrativeUse);
         if (LabelDeckListGeneratedOn is { } date)
-            date.Text = Clock.Now.Date.ToString("d", CultureInfo.CurrentCulture);
+            date.Text = Clock.Now.Date.ToString("d", TextLocalization.CurrentCultureInfo);
         if (LabelTotalCardsInDeck is { } total)
             total.Text = string.Format(CultureInfo.CurrentCulture, TotalFormat, L.LT(RegistrationTexts.TotalCards), model.TotalText);
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.shop;
 
 /// <summary>The product chosen in a shop tab, large, with how many to buy, what that costs, and the button that buys it in tokens.</summary>
@@ -99,7 +97,7 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
             return;
 
         tokenRedeemButton.IsEnabled = Model.CanPurchaseWithTokens;
-        tokenCostDisplay.Text = Model.ProjectedTokenExpense.ToString("N0", CultureInfo.CurrentCulture);
+        tokenCostDisplay.Text = Model.ProjectedTokenExpense.ToString("N0", TextLocalization.CurrentCultureInfo);
         tokenCostDisplay.Color = Model.CanPurchaseWithTokens ? validTextColor : invalidTextColor;
     }
 

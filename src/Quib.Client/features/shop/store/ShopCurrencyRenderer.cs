@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.shop;
 
 /// <summary>One amount of one currency: its sign and the number.</summary>
@@ -14,6 +12,6 @@ public sealed class ShopCurrencyRenderer : Behaviour
     public void UpdateContents(string spriteName, int amount)
     {
         currencySprite.SpriteName = spriteName;
-        amountText.Text = amount.ToString("N0", CultureInfo.CurrentCulture);
+        amountText.Text = amount.ToString("N0", TextLocalization.CurrentCultureInfo);
     }
 }

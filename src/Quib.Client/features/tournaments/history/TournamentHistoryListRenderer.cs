@@ -31,6 +31,6 @@ public sealed class TournamentHistoryListRenderer : ListRowItemRenderer
         Col3TypeLabel.Text = TournamentDefinition.MatchStructureLocalizer(entry.TournamentData.MatchStructure);
         Col4NameLabel.Text = entry.TournamentData.GetName() ?? "";
         var ended = DateTimeOffset.FromUnixTimeMilliseconds(entry.TournamentEnded).UtcDateTime;
-        Col5DurationLabel.Text = Clock.ToLocal(ended).ToString("g", CultureInfo.CurrentCulture);
+        Col5DurationLabel.Text = Clock.ToLocal(ended).ToString("g", TextLocalization.CurrentCultureInfo);
     }
 }

@@ -79,7 +79,7 @@ public sealed class TournamentRewardRenderer : BaseItemRenderer
         var several = prize.Amount > 1;
         multiplierBackground.Enabled = several;
         countLabel.SceneObject.SetActive(several);
-        countLabel.Text = CountPrefix + prize.Amount.ToString(CountFormat, CultureInfo.CurrentCulture);
+        countLabel.Text = CountPrefix + prize.Amount.ToString(CountFormat, TextLocalization.CurrentCultureInfo);
     }
 
     private static Texture? textureOf(PrizeItem? item) =>
