@@ -10,7 +10,6 @@ public static class LoginScene
     internal const float Inner = 380f;
 
     private const float LogoWidth = 380f;
-    private const float LogoHeight = LogoWidth * 300f / 760f;
     private const float LogoY = 250f;
     private const float PanelTop = 160f;
     private const float Half = (Inner - Space.Small) / 2f;
@@ -25,7 +24,7 @@ public static class LoginScene
         Ui.Screen(
                 "Login",
                 ArtNames.SignInBackground,
-                Ui.Picture(ArtNames.Logo, LogoWidth, LogoHeight).At(0f, LogoY),
+                Ui.Logo(LogoWidth).At(0f, LogoY),
                 Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Night.WithAlpha(0.7f))
                     .With(
                         new WidgetStretch

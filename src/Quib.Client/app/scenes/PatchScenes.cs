@@ -8,8 +8,6 @@ public static class PatchScenes
     /// <summary>Where a handheld build checks for its expansion file before start-up.</summary>
     public const string ExpansionFileScene = "ExpansionFile";
 
-    private const float LogoHeight = Width * 300f / 760f;
-
     [Scene(SceneNames.CheckForPatch)]
     public static SceneObject Desktop()
     {
@@ -53,7 +51,7 @@ public static class PatchScenes
 
     /// <summary>The arrangement that all start-up screens share, so that nothing jumps between them.</summary>
     internal static SceneObject UnderLogo(SceneObject status, SceneObject progress) =>
-        Ui.Column(Space.Huge, Ui.Picture(ArtNames.Logo, Width, LogoHeight), Ui.Panel(Ui.Column(Space.Medium, status, progress)));
+        Ui.Column(Space.Huge, Ui.Logo(Width), Ui.Panel(Ui.Column(Space.Medium, status, progress)));
 
     private static SceneObject Handheld() =>
         Screen(Ui.Body("patch.checking", Width), Ui.Spinner(ControlSize.Smallest)).With<WeNeedInternetOrExit>();

@@ -19,8 +19,33 @@ public static class PictureBuilders
     /// <summary>The share of a pointing disc that the mark in its middle takes.</summary>
     private const float PointingMarkShare = 0.5f;
 
+    /// <summary>The motto under the logo's name, which the game writes in the language shown.</summary>
+    public const string MottoKey = "startup.motto";
+
+    // The logo's picture is 760 by 300. The motto stands under the name and ends where the name does, so that a longer one in another
+    // language reaches out under the lantern; these are from the picture's middle, in its pixels.
+    private const float LogoArtWidth = 760f;
+    private const float LogoArtHeight = 300f;
+    private const float MottoRight = 304f;
+    private const float MottoY = -122f;
+    private const float MottoSize = 30f;
+
     extension(Ui)
     {
+        /// <summary>The game's lantern and name, with its motto under the name in the language shown.</summary>
+        public static SceneObject Logo(float width)
+        {
+            var scale = width / LogoArtWidth;
+            var motto = new TextLook(MottoSize * scale, Palette.Brass, IsBold: true);
+            return Ui.Box(
+                "Logo",
+                width,
+                width * LogoArtHeight / LogoArtWidth,
+                Ui.Picture(ArtNames.Logo, width, width * LogoArtHeight / LogoArtWidth),
+                Ui.Text(MottoKey, motto, width, align: Pivot.Right).Named("Motto").At(MottoRight * scale - width / 2f, MottoY * scale)
+            );
+        }
+
         /// <summary>One of the <see cref="Sprites"/>. Its scale is its size, so give it no children.</summary>
         public static SceneObject Sprite(string name, float width, float height, Color? color = null) =>
             new SceneObject(name)

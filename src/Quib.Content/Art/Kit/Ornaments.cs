@@ -3,8 +3,6 @@ namespace Quib.Content.Art.Kit;
 /// <summary>Ferns, rays and the lantern: the decorations that all the game's pictures share.</summary>
 public static class Ornaments
 {
-    private const float SmallestWithMotto = 0.6f;
-
     /// <summary>A frond that starts at an angle from upright and bends by <paramref name="curl"/> degrees along its length.</summary>
     public static void Fern(this SKCanvas canvas, float x, float y, float length, float degrees, float curl, SKColor color)
     {
@@ -76,7 +74,10 @@ public static class Ornaments
             }
         );
 
-    /// <summary>The lantern beside the game's name, 760 by 300 units about its centre.</summary>
+    /// <summary>
+    /// The lantern beside the game's name, 760 by 300 units about its centre. The game writes the motto under the name itself, in the
+    /// player's language.
+    /// </summary>
     public static void Logo(this SKCanvas canvas, Fonts fonts, float x, float y, float scale) =>
         canvas.Placed(
             x,
@@ -86,8 +87,6 @@ public static class Ornaments
             {
                 canvas.Lantern(-235, -8, 220);
                 fonts.Display.Write(canvas, "Quib", -140, 52, 200, Hues.Parchment, edge: Hues.Night);
-                if (scale >= SmallestWithMotto)
-                    fonts.Bold.Write(canvas, "A FIELD GUIDE TO VEXLINGS", 100, 140, 30, Hues.Brass, SKTextAlign.Center, edge: Hues.Night);
             }
         );
 }

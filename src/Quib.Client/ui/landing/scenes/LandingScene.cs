@@ -83,7 +83,7 @@ public static class LandingScene
                 LandingLayouts.Width,
                 LandingLayouts.Height,
                 Ui.Sprite(Sprites.Rounded, LandingLayouts.Width, LandingLayouts.Height, Palette.Night),
-                Ui.Picture(ArtNames.Logo, 380f, 150f),
+                Ui.Logo(380f),
                 new SceneObject("Page").With<LandingPageTemplate>(),
                 Ui.Sprite(Sprites.Outline, LandingLayouts.Width, LandingLayouts.Height, Palette.Edge),
                 new SceneObject("Maintenance").With(new DynamicTemplate { Type = DynamicType.Maintenance }),
