@@ -14,4 +14,7 @@ public static class LandingTiles
     public const string Trade = "landing/tiles/trade";
     public const int FlatWidth = 296;
     public const int FlatHeight = 136;
+
+    /// <summary>A flat tile's words take this much of its left side; its pictures keep to the right of it.</summary>
+    public const int FlatWordsRoom = 142;
 }

@@ -9,6 +9,9 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
 {
     private const float Corner = 8;
 
+    /// <summary>Where the middle thing of a flat tile's fan stands.</summary>
+    private const float FanMiddle = 220;
+
     private static readonly SKRect Tall = SKRect.Create(TallWidth, TallHeight);
     private static readonly SKRect Flat = SKRect.Create(FlatWidth, FlatHeight);
     private static readonly SKColor OwnSide = new(0xFF3F8FB5);
@@ -44,7 +47,7 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
         FlatTile(
             new(0xFF2F7A62),
             decks.Count,
-            38,
+            33,
             0,
             at => Centred(Packaging.BoxSize, Packaging.BoxSize, 118, () => new Packaging(canvas, fonts).Box(decks[at]))
         );
@@ -53,20 +56,28 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
         FlatTile(
             new(0xFF9A6B2C),
             packs.Count,
-            36,
+            33,
             11,
             at => Centred(Packaging.PackWidth, Packaging.PackHeight, 110, () => new Packaging(canvas, fonts).Wrapper(packs[at]))
         );
 
     public void Sketches(IReadOnlyList<CreatureCard> creatures) =>
-        FlatTile(new(0xFF4B5AA0), creatures.Count, 34, 12, at => Sketch(creatures[at]));
+        FlatTile(new(0xFF4B5AA0), creatures.Count, 30, 12, at => Sketch(creatures[at]));
 
     public void Swap(CreatureCard given, CreatureCard taken)
     {
-        FlatTile(new(0xFF8A4668), 2, 66, 16, at => Sketch(at == 0 ? given : taken));
-        canvas.Disc(214, 72, 17, Hues.Flame, Hues.Brass.Darker(0.15f));
-        canvas.Ring(214, 72, 17, Hues.Ink, 1.5f);
-        canvas.Shape("M204 65H217V61L225 67 217 73V69H204ZM224 75H211V71L203 77 211 83V79H224Z", Hues.Ink);
+        FlatTile(new(0xFF8A4668), 2, 58, 16, at => Sketch(at == 0 ? given : taken));
+        canvas.Placed(
+            FanMiddle - 214,
+            0,
+            1,
+            () =>
+            {
+                canvas.Disc(214, 72, 17, Hues.Flame, Hues.Brass.Darker(0.15f));
+                canvas.Ring(214, 72, 17, Hues.Ink, 1.5f);
+                canvas.Shape("M204 65H217V61L225 67 217 73V69H204ZM224 75H211V71L203 77 211 83V79H224Z", Hues.Ink);
+            }
+        );
     }
 
     private void TallTile(Action paint) =>
@@ -81,7 +92,10 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
             }
         );
 
-    /// <summary>Fans some things out on the right, the middle one in front.</summary>
+    /// <summary>
+    /// Fans some things out on the right, the middle one in front, and keeps them right of <see cref="FlatWordsRoom"/>, where the
+    /// tile's words are.
+    /// </summary>
     private void FlatTile(SKColor hue, int count, float step, float turn, Action<int> paint) =>
         Framed(
             Flat,
@@ -93,7 +107,13 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
                 canvas.Fern(8, 150, 120, 30, 40, SKColors.White.WithAlpha(10));
                 var middle = (count - 1) / 2f;
                 foreach (var at in Enumerable.Range(0, count).OrderByDescending(at => MathF.Abs(at - middle)))
-                    canvas.Placed(214 + (at - middle) * step, 68 + MathF.Abs(at - middle) * 5, 1, () => paint(at), (at - middle) * turn);
+                    canvas.Placed(
+                        FanMiddle + (at - middle) * step,
+                        68 + MathF.Abs(at - middle) * 5,
+                        1,
+                        () => paint(at),
+                        (at - middle) * turn
+                    );
             }
         );
 

@@ -7,7 +7,9 @@ namespace jux.ui;
 public static class LandingScene
 {
     private const float TileInset = 18f;
-    private const float FlatWordsWidth = 128f;
+
+    // The name of a flat tile, one word, has the room up to its pictures.
+    internal const float FlatWordsWidth = FlatWordsRoom - TileInset;
 
     // The pictures of the flat tiles fan out from the right to about here, so the smaller words wrap before they reach them.
     private const float FlatCaptionWidth = 104f;
