@@ -13,7 +13,7 @@ namespace Quib.Journeys.Versus;
 /// </summary>
 public sealed class TrainerChallengeJourneys
 {
-    private static string said(string key) => TulkLeagueRenderer.Quote + L.LT(key) + TulkLeagueRenderer.QuoteEnd;
+    private static string said(string key) => TulkLeagueRenderer.Quoted(L.LT(key)!);
 
     [Fact]
     public void The_wizard_leads_to_the_first_trainer_and_beating_them_opens_the_next() =>
@@ -69,11 +69,9 @@ public sealed class TrainerChallengeJourneys
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 // A deck that has beaten no trainer yet is still on its way to its booster.
                 Assert.Equal(
-                    TulkLeagueRenderer.Quote
-                        + L.LT(TutorialTexts.TulkDeckWins, 0)
-                        + TulkThemeDeckCallout.Separator
-                        + L.LT(TutorialTexts.TulkBoosterUnlock, 0)
-                        + TulkLeagueRenderer.QuoteEnd,
+                    TulkLeagueRenderer.Quoted(
+                        L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock, 0)
+                    ),
                     tulk.calloutLabel.Text
                 );
                 player.WaitForText(L.LT(TutorialTexts.TulkDeckWins, 0)!);

@@ -6,7 +6,6 @@ namespace jux.tutorial;
 public sealed class NUXSprite : Behaviour
 {
     public const string NameKeyFormat = "tutorial.guide.{0}";
-    private const string SpeechFormat = "“{0}”";
 
     private static readonly Color offColor = new(0.6f, 0.6f, 0.6f, 1f);
     private static readonly Color onColor = Color.White;
@@ -53,7 +52,7 @@ public sealed class NUXSprite : Behaviour
         Reset(current: true);
         currentEmotion = emotion;
         refreshPortrait();
-        dialogText.Text = string.Format(CultureInfo.InvariantCulture, SpeechFormat, speechContent);
+        dialogText.Text = TulkLeagueRenderer.Quoted(speechContent);
     }
 
     private void refreshPortrait()

@@ -3,10 +3,8 @@ namespace jux.tutorial;
 /// <summary>Tulk's portrait, the name under it and his speech bubble beside it, which the host callouts write into.</summary>
 public sealed class TulkLeagueRenderer : Behaviour
 {
-    /// <summary>Stands before and after whatever Tulk says.</summary>
-    public const string Quote = "\u201C";
-
-    public const string QuoteEnd = "\u201D";
+    /// <summary>Whatever a guide says, between the quotation marks of the player's language.</summary>
+    public const string QuoteKey = "tutorial.quote";
 
     [Authored]
     public SpriteWidget portraitSprite = null!;
@@ -17,5 +15,7 @@ public sealed class TulkLeagueRenderer : Behaviour
     [Authored]
     public JuxFTPTextArea calloutLabel = null!;
 
-    public void quoteCallout(string message) => calloutLabel.Text = Quote + message + QuoteEnd;
+    public void quoteCallout(string message) => calloutLabel.Text = Quoted(message);
+
+    public static string Quoted(string message) => L.LT(QuoteKey, message) ?? message;
 }
