@@ -36,7 +36,6 @@ public sealed class CarouselWithUnownedCards : Carousel
             }
 
             var owned = TradeUtil.GetOwnedCount(stack.ArchID);
-
             if (owned > 0 && util.GetCardStack(stack.ArchID, owned, 0) is { } ownedPart)
                 Data.Add(ownedPart.Archetype);
             if (util.GetCardStack(stack.ArchID, stack.CardCount - owned, 0) is { } unownedPart)
