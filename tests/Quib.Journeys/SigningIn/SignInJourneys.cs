@@ -262,6 +262,28 @@ public sealed class SignInJourneys
         });
 
     [Fact]
+    public void A_guest_who_chooses_a_name_that_another_player_has_is_told_so_and_stays_a_guest() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Fern");
+            SignOut(player);
+            player.Click("Play as a guest");
+            player.PassAgreement();
+
+            // The name has a login of its own, whose password the guest cannot know: what stands in the way is the name.
+            player.Click("AcceptOffer");
+            player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
+            player.Type(Target.Inside("AccountLogin", "Password"), "not-" + SignInSteps.Password);
+            player.Click(Target.Inside("AccountLogin", "Save"));
+            player.WaitUntilShown(L.LT(AccountTexts.NameTaken)!);
+            Assert.False(player.Sees(L.LT(AccountTexts.WrongPassword)!));
+            player.Wait(0.5f);
+            player.Screenshot("guest-name-taken");
+            Assert.True(UserModel.User()!.IsDeviceIDAccount);
+            Assert.False(UserModel.User()!.AccountLoginInProgress);
+        });
+
+    [Fact]
     public void Declining_the_agreement_signs_out_and_a_wrong_password_can_be_corrected() =>
         Journey.Play(player =>
         {

@@ -49,6 +49,10 @@ public sealed class AccountLoginCommand(string username, string password) : Comm
             return;
 
         giveUp();
+        // A guest may only take a name that nobody has. Where the name has a login already, the guest cannot know its password, so
+        // the sign-on's refusal of the password says only that the name is taken.
+        if (customPrompt == AccountTexts.WrongPassword)
+            customPrompt = AccountTexts.NameTaken;
         var (title, message) = status switch
         {
             CasAuthStatus.AwaitingEmailVerification => (SignInTexts.VerifyTitle, SignInTexts.VerifyMessage),
