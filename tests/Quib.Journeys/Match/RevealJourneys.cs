@@ -158,9 +158,6 @@ public sealed class RevealJourneys
                 var window = board.Provider.selectionRevealArea!;
                 player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                // A row longer than its anchors starts at its first card, on the first anchor, and leaves none of them bare.
-                Assert.True(window.PileContents.GetContents().Count > window.PileContents.carouselAnchors.Length);
-                Assert.All(window.PileContents.CardsOnAnchors(), card => Assert.NotNull(card));
                 var first = window.PileContents.GetCurrentIndex();
                 var chosen = window.PileContents.GetContents()[first + 2].entities[0];
                 player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == chosen));

@@ -6,9 +6,6 @@ namespace jux.playmat;
 /// </summary>
 public class CarouselRenderRequester : CardStackCarousel
 {
-    /// <summary>The index at which the first anchor shows the first stack.</summary>
-    private const int FirstStackOnFirstAnchor = 0;
-
     [Authored]
     public Transform hiddenAnchor = null!;
 
@@ -44,15 +41,12 @@ public class CarouselRenderRequester : CardStackCarousel
 
     /// <summary>
     /// Stacks that all fit on the anchors start centred on them, as a mulligan's do, an even count half a place right of the middle,
-    /// which their drawing makes up; a longer row starts with its first stack on the first anchor, as the menus' carousels do, so that
-    /// no anchor stands empty while cards wait beyond the other end.
+    /// which their drawing makes up; a longer row starts with its first stack on the middle anchor.
     /// </summary>
     public override int GetStartIndex()
     {
         var stacks = cardStackContents.Count;
-        return stacks == 0 ? base.GetStartIndex()
-            : stacks > carouselAnchors.Length ? FirstStackOnFirstAnchor
-            : base.GetStartIndex() + (stacks - 1) / 2;
+        return stacks == 0 || stacks > carouselAnchors.Length ? base.GetStartIndex() : base.GetStartIndex() + (stacks - 1) / 2;
     }
 
     /// <summary>

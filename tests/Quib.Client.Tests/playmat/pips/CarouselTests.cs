@@ -37,9 +37,8 @@ public sealed class CarouselTests : MatchBoardFixture
     [InlineData(3, -1, new[] { false, true, true, true, false })]
     [InlineData(4, -1, new[] { false, true, true, true, true })]
     [InlineData(5, 0, new[] { true, true, true, true, true })]
-    [InlineData(6, 0, new[] { true, true, true, true, true })]
-    [InlineData(7, 0, new[] { true, true, true, true, true })]
-    public void A_row_that_fits_on_the_anchors_starts_centred_and_a_longer_one_with_its_first_stack_on_the_first_anchor(
+    [InlineData(7, -2, new[] { false, false, true, true, true })]
+    public void A_row_that_fits_on_the_anchors_starts_centred_and_a_longer_one_with_its_first_stack_in_the_middle(
         int cards,
         int index,
         bool[] shown
@@ -82,12 +81,12 @@ public sealed class CarouselTests : MatchBoardFixture
         Assert.Equal(0, carousel.GetCurrentIndex());
         Assert.All(carousel.CardsOnAnchors(), Assert.NotNull);
 
-        // One more than the anchors hold scrolls again, from the start that puts the first stack on the first anchor.
+        // One more than the anchors hold scrolls again, from the start that puts the first stack in the middle.
         carousel.AddToContents(stackOf(5), -1, forceInsert: false);
         carousel.SetCurrentIndex(carousel.GetStartIndex());
         carousel.UpdateScrollButtonDisplay();
         Assert.Equal(
-            (0, true, true),
+            (-2, false, true),
             (carousel.GetCurrentIndex(), carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf)
         );
     }
@@ -136,7 +135,7 @@ public sealed class CarouselTests : MatchBoardFixture
         carousel.scrollRight.ReceivePress(false);
         carousel.scrollRight.ReceiveClick();
         Step();
-        Assert.Equal(1, carousel.GetCurrentIndex());
+        Assert.Equal(-1, carousel.GetCurrentIndex());
 
         // Held for a frame, then let go: the press scrolls, its click does not scroll again.
         carousel.scrollRight.ReceivePress(true);
@@ -144,11 +143,11 @@ public sealed class CarouselTests : MatchBoardFixture
         carousel.scrollRight.ReceivePress(false);
         carousel.scrollRight.ReceiveClick();
         Step();
-        Assert.Equal(2, carousel.GetCurrentIndex());
+        Assert.Equal(0, carousel.GetCurrentIndex());
 
         carousel.scrollLeft.ReceiveClick();
         Step();
-        Assert.Equal(1, carousel.GetCurrentIndex());
+        Assert.Equal(-1, carousel.GetCurrentIndex());
     }
 
     [Theory]
