@@ -87,7 +87,7 @@ public sealed class SharedAreas
             CoinFlipper(),
             new SceneObject(
                 "Blackouts",
-                ViewerScenes.Blackout("Prizes", out var prizeBlackout),
+                ViewerScenes.Blackout("Prizes", out var prizeBlackout, PrizePieces.Window()),
                 ViewerScenes.Blackout("Discard", out var discardBlackout),
                 ViewerScenes.Blackout("LostZone", out var lostZoneBlackout, ViewerPieces.LostZoneWindow(), ViewerScenes.DeepVeilAlpha)
             )

@@ -91,6 +91,29 @@ public sealed class PrizePieces
         (backward.P1PrizeClickHandler, backward.P2PrizeClickHandler) = (Player1, Player2);
     }
 
+    /// <summary>
+    /// The ground of the laid-out prizes, as large as the grid's two middle rows and a margin, which lies under the prizes' veil and
+    /// shows with it: whatever lies on the board under the prizes, such as the opponent's active creature, is hidden behind them
+    /// instead of showing between them, through a taken prize's place or beside a short row.
+    /// </summary>
+    public static SceneObject Window()
+    {
+        var (width, depth) = (Columns * SlotGapX + 2f * WindowMargin, 2f * SlotGapZ + 2f * WindowMargin);
+        return new SceneObject("Window", Ui.Sprite(Sprites.Dialog, width * WindowPixels, depth * WindowPixels).Named("Panel"))
+            .At(0f, WindowDrop, 0f)
+            .Rotated(90f)
+            .Scaled(1f / WindowPixels)
+            .With(new RenderGroup { SortsAsOne = true });
+    }
+
+    private const float WindowPixels = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
+
+    /// <summary>Room around the prizes for the glow of those that may be taken.</summary>
+    private const float WindowMargin = 0.45f;
+
+    /// <summary>Below the veil's own height, so that the window lies between the veiled board and the prizes.</summary>
+    private const float WindowDrop = -0.3f;
+
     /// <summary>The page buttons, which the two sides share: only one side's prizes are laid out at a time.</summary>
     public SceneObject Root { get; }
 
