@@ -62,22 +62,13 @@ public sealed class TrainerArtTests
         {
             using var portrait = picture(ArtNames.TrainerPortraitPattern, name);
             using var figure = picture(ArtNames.TrainerFullBodyPattern, name);
-            var region = AvatarStep.PortraitRegion;
-            var scale = region.Width / portrait.Width;
-            var (compared, alike) = (0, 0);
-            // Inside the ring, where the figure is opaque all around the pixel that the portrait shows there.
-            for (var y = 0; y < portrait.Height; y++)
-            for (var x = 0; x < portrait.Width; x++)
-            {
-                var (dx, dy) = (x - portrait.Width / 2f, y - portrait.Height / 2f);
-                if (dx * dx + dy * dy > 0.8f * portrait.Width / 2f * (0.8f * portrait.Width / 2f))
-                    continue;
-                var (fx, fy) = ((int)(region.Left + (x + 0.5f) * scale), (int)(region.Top + (y + 0.5f) * scale));
-                if (!OpaqueAround(figure, fx, fy))
-                    continue;
-                compared++;
-                alike += Near(portrait.GetPixel(x, y), figure.GetPixel(fx, fy)) ? 1 : 0;
-            }
+            var (compared, alike) = TrainerFaces.Compare(
+                (x, y) => rgba(portrait.GetPixel(x, y)),
+                portrait.Width,
+                (x, y) => rgba(figure.GetPixel(x, y)),
+                figure.Width,
+                figure.Height
+            );
             Assert.True(
                 compared > portrait.Width * portrait.Height / 6,
                 $"{name}'s portrait shows little of the figure: {compared} pixels"
@@ -86,16 +77,5 @@ public sealed class TrainerArtTests
         }
     }
 
-    private static bool OpaqueAround(SKBitmap bitmap, int x, int y)
-    {
-        for (var j = y - 2; j <= y + 2; j++)
-        for (var i = x - 2; i <= x + 2; i++)
-            if (i < 0 || j < 0 || i >= bitmap.Width || j >= bitmap.Height || bitmap.GetPixel(i, j).Alpha < 255)
-                return false;
-        return true;
-    }
-
-    /// <summary>Alike but for the smoothing of edges where a line of the drawing crosses the pixel.</summary>
-    private static bool Near(SKColor a, SKColor b) =>
-        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 60;
+    private static (int R, int G, int B, int A) rgba(SKColor color) => (color.Red, color.Green, color.Blue, color.Alpha);
 }

@@ -1,4 +1,5 @@
 using jux.challenge;
+using Quib.Content.Tests.Building;
 using League = jux.play.LeagueTypes.League;
 
 namespace Quib.Journeys.Versus;
@@ -193,7 +194,7 @@ public sealed class TrainerIntroJourneys
                 Assert.Same(own, opponent.bodyTexture.Texture);
                 // The board's corner shows the computer by the portrait held beside the intro's figure: the figure's own face.
                 var portrait = Finder.FindOrThrow<AvatarImageManager>().activeOpponentPortrait.Texture!;
-                var alike = HeadAlike(portrait, own!);
+                var alike = headAlike(portrait, own!);
                 Assert.True(alike > 0.85f, $"the board's portrait of {trainer} is another face than the intro's: {alike:P0} alike");
                 // The intro stands a few seconds once both pictures are in, before the board; the curtain of the load has lifted by then.
                 player.WaitUntilGone(L.LT("common.loading")!);
@@ -207,33 +208,17 @@ public sealed class TrainerIntroJourneys
             }
         );
 
-    /// <summary>
-    /// The share of a portrait's pixels inside its ring that show what the figure shows at that place of its head and shoulders, counted
-    /// where the figure is opaque all around. Both pictures lie bottom row first.
-    /// </summary>
-    private static float HeadAlike(Texture portrait, Texture figure)
+    /// <summary>The share of the portrait's pixels inside its ring that show the figure's own head and shoulders.</summary>
+    private static float headAlike(Texture portrait, Texture figure)
     {
-        var region = Quib.Content.Building.Steps.AvatarStep.PortraitRegion;
-        var scale = region.Width / portrait.Width;
-        var (compared, alike) = (0, 0);
-        for (var y = 0; y < portrait.Height; y++)
-        for (var x = 0; x < portrait.Width; x++)
-        {
-            var (dx, dy) = (x - portrait.Width / 2f, y - portrait.Height / 2f);
-            if (MathF.Sqrt(dx * dx + dy * dy) > 0.4f * portrait.Width)
-                continue;
-            var fx = (int)(region.Left + (x + 0.5f) * scale);
-            var fy = figure.Height - 1 - (int)(region.Top + (portrait.Height - 1 - y + 0.5f) * scale);
-            var opaque = true;
-            for (var j = fy - 2; j <= fy + 2 && opaque; j++)
-            for (var i = fx - 2; i <= fx + 2 && opaque; i++)
-                opaque = i >= 0 && j >= 0 && i < figure.Width && j < figure.Height && figure.GetPixel(i, j).A == 255;
-            if (!opaque)
-                continue;
-            compared++;
-            var (a, b) = (portrait.GetPixel(x, y), figure.GetPixel(fx, fy));
-            alike += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 60 ? 1 : 0;
-        }
+        // Textures lie bottom row first; the comparison reads top row first.
+        TrainerFaces.Pixels topFirst(Texture texture) =>
+            (x, y) =>
+            {
+                var pixel = texture.GetPixel(x, texture.Height - 1 - y);
+                return (pixel.R, pixel.G, pixel.B, pixel.A);
+            };
+        var (compared, alike) = TrainerFaces.Compare(topFirst(portrait), portrait.Width, topFirst(figure), figure.Width, figure.Height);
         return compared == 0 ? 0f : (float)alike / compared;
     }
 }
