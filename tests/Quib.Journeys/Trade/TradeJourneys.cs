@@ -88,6 +88,29 @@ public sealed class TradeJourneys
             Trade
         );
 
+    [Fact]
+    public void A_public_lot_double_clicked_while_the_list_is_asked_afresh_between_the_clicks_opens() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Fennel");
+                player.OpenTheTradeScreen();
+                var publicTab = panel.PublicTradeTabPanel;
+                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var listed = rows(publicTab);
+
+                // The first click lands on the top row; the list is asked afresh, as a notice of a failed purchase has it, and
+                // the second click of the double click comes once the answer has laid the rows out again.
+                player.Click(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy && row.Row == 0));
+                var second = Mouse.Position;
+                panel.RefreshTabDisplay(includePublicTab: true);
+                player.WaitUntil(() => rows(publicTab) == listed && !publicTab.Refreshing);
+                player.ClickAt(second);
+                player.WaitUntilShown("InspectLot");
+            },
+            Trade
+        );
+
     internal static void waitForPictures(Player player)
     {
         player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);

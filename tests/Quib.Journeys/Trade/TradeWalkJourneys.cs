@@ -204,9 +204,10 @@ public sealed class TradeWalkJourneys
 
                 // The friend's private lot accepted.
                 player.Click("PrivateTab");
+                // A second after the withdrawn lot's notice the tab is asked afresh, which locks the refresh button and empties the
+                // rows until the answer: the player sees the row come back before double-clicking it.
+                player.WaitUntil(() => panel.RefreshLocked);
                 player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
-                // The withdrawn lot's notice has the tabs asked afresh, and their rows laid out again as the answers come.
-                player.Wait(1f);
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
                 player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);

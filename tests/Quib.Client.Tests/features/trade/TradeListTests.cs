@@ -253,8 +253,10 @@ public sealed class TradeListTests : SignedInFixture
         Assert.IsType<TradeEntryRowRenderer>(list.CellAt(0));
     }
 
-    [Fact]
-    public void A_lot_listed_again_keeps_its_row_in_its_place_so_that_a_double_click_across_an_update_opens_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lot_listed_again_keeps_its_row_in_its_place_so_that_a_double_click_across_an_update_opens_it(bool emptiedFirst)
     {
         var list = spawnList();
         var source = list.GetComponentOrThrow<TradeDataSource>();
@@ -272,6 +274,13 @@ public sealed class TradeListTests : SignedInFixture
 
         // The first click, then an update that lists both lots again, as new rows, with a newer one after them, then the second.
         ClickWithMouse(below.SceneObject);
+        if (emptiedFirst)
+        {
+            // A refresh empties the rows until its answer comes; they are out of sight meanwhile.
+            source.RenderData.ClearAll();
+            Step();
+            Assert.Equal([false, false], [top.SceneObject.ActiveInHierarchy, below.SceneObject.ActiveInHierarchy]);
+        }
         source.RenderData.SetItems([row(first), row(second), row(lot(Guid.NewGuid(), inHours(4), [card(2)], new() { [card(0)] = 1 }))]);
         Step();
         ClickWithMouse(below.SceneObject);

@@ -5,7 +5,8 @@ namespace jux.trade;
 /// rows are borrowed from the <see cref="JuxTradeTemplateProvider"/> on the list, which keeps a pool for each kind of row, and given
 /// back to it as they leave the view; the row chosen last is published through <see cref="selectionProvider"/>. When the rows are
 /// replaced, a lot or finished trade that is listed again keeps the row that showed it, so that a click on it, or the second click of
-/// a double click, still lands on the row it was meant for.
+/// a double click, still lands on the row it was meant for. That holds across a refresh too, which empties the rows until its answer
+/// comes: the rows it took out wait, hidden, for the rows of the answer.
 /// </summary>
 public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataComposition>
 {
@@ -25,6 +26,7 @@ public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataCo
             (keyOf(data) is { } key && givenBack.Remove(key, out var same) && same.Exists ? same : null)
             ?? rowsOf(list).GetTemplateInstanceForData(data, list.Transform)
             ?? throw new InvalidOperationException($"The trade list has no row for {data}.");
+        instance.SceneObject.SetActive(true);
         var cell = (EzListItemRenderer)list.Adopt(instance.GetComponentOrThrow<EzListItemRenderer>());
         cell.Init(row, data, IsSelected(row));
         // A lot's row hands its composition to its parts itself; an ended trade's row is given it here.
@@ -34,7 +36,10 @@ public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataCo
         return cell;
     }
 
-    /// <summary>A row stays aside, as it is, until the list's update ends: the same lot may be listed again in it.</summary>
+    /// <summary>
+    /// A row stays aside, as it is, until the list's update ends: the same lot may be listed again in it. An update that leaves this
+    /// source's list empty keeps it aside, hidden, until rows come again.
+    /// </summary>
     public override void TakeBack(ListView list, ListCell cell)
     {
         watch(list);
@@ -77,11 +82,19 @@ public sealed class TradeDataSource : EzDataSource<TradeEntryRowRenderer, DataCo
         list.Changed += releaseGivenBack;
     }
 
-    // The list has shown its rows: those that no row took back go to their pools.
+    // The list has shown its rows: those that no row took back go to their pools. While it shows none of this source's, as between
+    // a refresh and its answer, they wait out of sight.
     private void releaseGivenBack(ListView? list)
     {
         if (list is null || givenBack.Count == 0)
             return;
+        if (list.DataSource == this && RenderData.Count == 0)
+        {
+            foreach (var instance in givenBack.Values)
+                if (instance.Exists)
+                    instance.SceneObject.SetActive(false);
+            return;
+        }
         var rows = rowsOf(list);
         foreach (var instance in givenBack.Values)
             if (instance.Exists)
