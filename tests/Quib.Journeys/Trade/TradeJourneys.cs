@@ -83,6 +83,7 @@ public sealed class TradeJourneys
 
                 player.WaitUntil(() => rows(publicTab) == 0, seconds: 120f);
                 player.WaitUntilShown(L.LT(TradeTexts.NoLots)!);
+                AssertTheStatusStandsUnder(publicTab, sign => sign.NoLots);
                 player.Screenshot("lots-none-left");
             },
             Trade
@@ -110,6 +111,15 @@ public sealed class TradeJourneys
             },
             Trade
         );
+
+    /// <summary>The public tab's status line is shown under the one piece of its sign that <paramref name="piece"/> picks, and no other.</summary>
+    private static void AssertTheStatusStandsUnder(PublicTradeTabPanel tab, Func<PublicTradeStatusSign, SceneObject> piece)
+    {
+        var sign = tab.DataManager.StatusSign!;
+        Assert.True(tab.DataManager.TradeStatusLabel.SceneObject.ActiveInHierarchy, "The status line is hidden.");
+        SceneObject[] pieces = [sign.Spinner, sign.NoLots, sign.NoMatch, sign.Unavailable];
+        Assert.Equal([piece(sign).Name], pieces.Where(shown => shown.ActiveInHierarchy).Select(shown => shown.Name));
+    }
 
     internal static void waitForPictures(Player player)
     {
@@ -141,8 +151,21 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => rows(publicTab) == 0);
                 player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
                 Assert.False(player.Sees(L.LT(TradeTexts.NoLots)!));
+                AssertTheStatusStandsUnder(publicTab, sign => sign.NoMatch);
                 player.Wait(0.5f);
                 player.Screenshot("search-none");
+
+                // Asked afresh while the server is busy, the list says that lots are on their way under a spinner, not a sign.
+                using (new HeldServer(player.Stage.Server))
+                {
+                    player.Click("Refresh");
+                    player.WaitUntilShown(L.LT(TradeTexts.Loading)!);
+                    AssertTheStatusStandsUnder(publicTab, sign => sign.Spinner);
+                    player.Wait(0.5f);
+                    player.Screenshot("public-loading");
+                }
+                player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
+                AssertTheStatusStandsUnder(publicTab, sign => sign.NoMatch);
 
                 // Choosing the private tab lists it afresh, with one request.
                 player.Click("PrivateTab");

@@ -31,6 +31,9 @@ public static class TradeSceneBuilder
     private const float CategoryWidth = 220f;
     private const float AcceptableWidth = 300f;
 
+    // The sign over an empty list's note, as tall as the other tabs' signs.
+    private const float StatusSignSize = 48f;
+
     /// <summary>The widths of the five columns: the two sides, the partner, the kind and the time.</summary>
     public static readonly float[] Columns = [320f, 320f, 190f, 100f, 190f];
 
@@ -219,10 +222,6 @@ public static class TradeSceneBuilder
     private static float headsX => -RowWidth / 2f + Space.Medium + Columns.Sum() / 2f;
 
     /// <summary>A tab's rows, with the provider under which the row chosen last is published.</summary>
-    /// <summary>A muted line in the middle of a tab's list, for a list that is empty or still loading.</summary>
-    private static SceneObject ListNote(string name, string key, float y, out JuxFTPTextArea label, int lines = 1) =>
-        Ui.Text(key, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: lines).Named(name).Get(out label).At(0f, y, -3f).KeptCentred();
-
     private static TradeDataSource Source(out SceneObject selection)
     {
         selection = new SceneObject("Selection").With(out SubscriptionProvider provider);
@@ -273,11 +272,12 @@ public static class TradeSceneBuilder
         };
         var filters = Ui.IconButton(Icons.Filter).Named("MoreFilters").WithTooltip(TradeTexts.FiltersButton).OnClick(opener.PopDialog);
         var acceptable = Ui.Toggle(TradeTexts.AcceptableOnly, AcceptableWidth).Named("AcceptableOnly").Get(out CheckBox box);
-        var status = ListNote("TradeStatus", TradeTexts.Loading, listCentreY, out var statusLabel, lines: 2);
+        var status = PublicStatus(out var statusLabel, out var statusSign);
         var manager = new PublicTradeDataManager
         {
             DataSource = source,
             TradeStatusLabel = statusLabel,
+            StatusSign = statusSign,
             searchBox = monitor,
             FilterController = opener,
         };
@@ -317,6 +317,34 @@ public static class TradeSceneBuilder
                     heads
                 )
             );
+    }
+
+    /// <summary>
+    /// The public tab's status in the middle of its list: a spinner over the line while lots are on their way, and the sign of why over
+    /// it once the list is empty, as the other tabs say that they are empty.
+    /// </summary>
+    private static SceneObject PublicStatus(out JuxFTPTextArea label, out PublicTradeStatusSign sign)
+    {
+        SceneObject icon(string name, string key) => Ui.Icon(key, StatusSignSize, Palette.MutedText).Named(name).Inactive();
+        var spinner = Ui.Spinner(ControlSize.Smallest);
+        var noLots = icon("NoLots", Icons.Trade);
+        var noMatch = icon("NoMatch", Icons.Search);
+        var unavailable = icon("Unavailable", Icons.Lock);
+        sign = new PublicTradeStatusSign
+        {
+            Spinner = spinner,
+            NoLots = noLots,
+            NoMatch = noMatch,
+            Unavailable = unavailable,
+        };
+        return Ui.Column(
+                Space.Medium,
+                Ui.Box("StatusSign", StatusSignSize, StatusSignSize, spinner, noLots, noMatch, unavailable).With(sign),
+                Ui.Text(TradeTexts.Loading, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: 2).Named("TradeStatus").Get(out label)
+            )
+            .Named("PublicStatus")
+            .At(0f, listCentreY, -3f)
+            .KeptCentred();
     }
 
     private static SceneObject PrivatePanel()

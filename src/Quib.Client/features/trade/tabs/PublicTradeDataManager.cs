@@ -43,6 +43,10 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     [Authored]
     public JuxFTPTextArea TradeStatusLabel = null!;
 
+    /// <summary>The spinner or the sign over the status label, which follows what the label says while it is shown.</summary>
+    [Authored(Optional = true)]
+    public PublicTradeStatusSign? StatusSign;
+
     /// <summary>Opens the chosen category's filter popup; this manager is its data source.</summary>
     [Authored]
     public TradeOpenFilterDialog FilterController = null!;
@@ -74,6 +78,9 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
     private TradeDropDownEntry? ddc;
     private CollectionFilterModel? activeModel;
     private ulong cachedFilterVersion;
+
+    // The key of what the status label says; it is built saying that lots are on their way.
+    private string statusShown = TradeTexts.Loading;
 
     public event Action<bool>? OnDataLoadStateChanged;
 
@@ -156,8 +163,8 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         DataSource.RenderData.ClearAll();
         tradeLots.Clear();
         recordCount = 0;
-        TradeStatusLabel.Text = L.LT(TradeTexts.Loading);
         TradeStatusLabel.SceneObject.SetActive(true);
+        showStatus(TradeTexts.Loading);
         StopRoutine(tradeRoutine);
         tradeRoutine = null;
         LogTradeInfoString.Clear();
@@ -225,7 +232,9 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             list?.ScrollToRow(returnTo);
         TradeStatusLabel.SceneObject.SetActive(DataSource.RenderData.Count == 0);
         if (DataSource.RenderData.Count == 0 && !LoadingTradeData)
-            TradeStatusLabel.Text = L.LT(statusKey(loading: false));
+            showStatus(statusKey(loading: false));
+        else
+            showStatusSign();
     }
 
     /// <summary>
@@ -242,6 +251,15 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
         var othersUp = tradeLots.Values.Select(lotOf).Any(lot => lot.Owner != userAccountGuid && !lot.LotExpired(now));
         return othersUp ? TradeTexts.NoLotsMatch : TradeTexts.NoLots;
     }
+
+    private void showStatus(string key)
+    {
+        statusShown = key;
+        TradeStatusLabel.Text = L.LT(key);
+        showStatusSign();
+    }
+
+    private void showStatusSign() => StatusSign?.Show(TradeStatusLabel.SceneObject.ActiveSelf ? statusShown : null);
 
     /// <summary>Whether the player sees a lot: never their own; under the switch only one they can take; in a category, one of its kind.</summary>
     public bool CheckFiltersForLot(TradeLot lot)
@@ -510,7 +528,7 @@ public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
             OnDataLoadStateChanged?.Invoke(loading);
         }
         if (userFlags is not null)
-            TradeStatusLabel.Text = L.LT(statusKey(loading));
+            showStatus(statusKey(loading));
         // Test whether the routine runs, not whether it is held: the first page finishes before its starter could store it.
         if (loading && start && tradeRoutine is not { IsDone: false })
             tradeRoutine = StartRoutine(requestNextTradeSet(filterUpdated));
