@@ -7,14 +7,69 @@ namespace jux.playmat;
 /// Puts a playmat card's face on its picture: at once the placeholder of its type, then the printed picture from the card bundles, with a
 /// progress bar while a bundle downloads. The loaded picture is kept with the card, so its other renderers show it without loading again.
 /// </summary>
-public sealed class PlaymatCardImageRenderer : CardPictureRenderer
+public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>, IHasProgress
 {
+    [Authored]
+    public SceneObject CardImage = null!;
+
+    [Authored]
+    public Material StandardMaterial = null!;
+
+    [Authored]
+    public List<Texture> colorImages = [];
+
+    [Authored]
+    public Transform ProgressAnchor = null!;
+
+    [Authored]
+    public SceneObject CardProgressTemplate = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? AssetErrorButton;
+
+    [Authored(Optional = true)]
+    public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
+
     private AssetManager? assetManager;
+    private string requestString = "";
+    private string requestDefault = "";
+    private CollectorNumberLookup? setData;
+    private CardKindLookup? typeData;
+    private AssetRequest<Texture>? imageAssetRequest;
+    private Routine? imageLoader;
+
+    /// <summary>Made on first use, once the template has set what it shows the picture with.</summary>
+    private CardPicture picture =>
+        field ??= CardPicture.Of(
+            this,
+            CardImage,
+            StandardMaterial,
+            colorImages,
+            ProgressAnchor,
+            CardProgressTemplate,
+            AssetErrorButton,
+            ErrorLoadingTemplateInstantiator
+        );
+
+    /// <summary>The placeholder is shown because the picture could not be had.</summary>
+    public bool ImageIsDefault => picture.IsDefault;
+
+    public bool IsLoading => imageAssetRequest is { Completed: false };
+
+    public Material InternalStandardMaterial => picture.StandardInstance;
 
     public Shader Shader
     {
         set => InternalStandardMaterial.Shader = value;
     }
+
+    /// <summary>The picture's name in its set's bundle: its own image name, else its padded number.</summary>
+    public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
+        CardImageRenderer.textureLookup(setData, typeData);
+
+    public float GetProgress() => CardPicture.ProgressOf(imageAssetRequest);
+
+    public float GetPercent() => GetProgress();
 
     public void AddToHidableObjects(params SceneObject?[] objects)
     {
@@ -24,16 +79,18 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
                 continue;
             if (hidden.ActiveSelf)
                 hidden.SetActive(false);
-            objectsToHide.Add(hidden);
+            picture.ObjectsToHide.Add(hidden);
         }
     }
+
+    public void ToggleObjects(bool shouldShow) => picture.Toggle(shouldShow);
 
     protected override void OnCreate()
     {
         if (!Finder.TryFind<AssetBundleManager>(out _))
             Log.Error("A playmat card cannot load its picture without the bundle manager.", this);
         assetManager = Finder.TryFind<AssetManager>();
-        takeMesh();
+        picture.TakeMesh();
         ToggleObjects(false);
     }
 
@@ -47,15 +104,15 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
             stopLoad();
             ToggleObjects(true);
             setImage(ready);
-            cardMesh.SharedMaterial = InternalStandardMaterial;
+            picture.Mesh.SharedMaterial = InternalStandardMaterial;
             return;
         }
 
         ToggleObjects(false);
         setData = Data.TryGetOne<CollectorNumberLookup>();
         typeData = Data.TryGetOne<CardKindLookup>();
-        if (typeData is not null && (defaultImage = getDefaultPerCardType()) is { } placeholder)
-            setImage(placeholder);
+        if (typeData is not null)
+            picture.ShowPlaceholder(typeData);
         if (setData is not null && typeData is not null)
             getImageRequestString();
         // The pictures of the match's known cards were loaded while it was set up.
@@ -65,7 +122,7 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
             Data.TryGetOne<CardImageTextureData>()?.CardImage = preloaded;
             ToggleObjects(true);
             setImage(preloaded);
-            cardMesh.SharedMaterial = InternalStandardMaterial;
+            picture.Mesh.SharedMaterial = InternalStandardMaterial;
             return;
         }
         startCardLoad();
@@ -76,6 +133,8 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
         stopLoad();
         destroyProgressBar();
     }
+
+    protected override void onDestroy() => picture.Destroy();
 
     private void getImageRequestString() =>
         (requestString, requestDefault) = Finder.TryFind<AssetBundleManager>() is { } bundles
@@ -104,7 +163,7 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
 
     private void startCardLoad()
     {
-        cardMesh.SharedMaterial = InternalStandardMaterial;
+        picture.Mesh.SharedMaterial = InternalStandardMaterial;
         stopLoad();
         imageLoader = StartRoutine(updateCardImage());
     }
@@ -130,7 +189,7 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
         else
         {
             Log.Error($"The picture {requestString} of a playmat card could not be loaded.", this);
-            showLoadFailure();
+            picture.ShowLoadFailure(typeData);
         }
 
         CardImageLoadingRegistry.UnregisterImageLoading(this);
@@ -138,10 +197,16 @@ public sealed class PlaymatCardImageRenderer : CardPictureRenderer
         ToggleObjects(true);
     }
 
+    private void setImage(Texture image) => picture.Set(image);
+
+    private void CreateProgressBar() => picture.PutUpProgressBar();
+
+    private void destroyProgressBar() => picture.TakeDownProgressBar();
+
     /// <summary>A stopped load gives up its request too.</summary>
-    protected override void stopLoad()
+    private void stopLoad()
     {
-        base.stopLoad();
+        picture.StopLoad(ref imageLoader);
         imageAssetRequest?.Cancel();
         imageAssetRequest = null;
     }

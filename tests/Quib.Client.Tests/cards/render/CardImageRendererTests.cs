@@ -55,6 +55,37 @@ public sealed class CardImageRendererTests : CardRig
     }
 
     [Fact]
+    public void A_foil_whose_picture_is_missing_shines_over_the_placeholder_of_its_type()
+    {
+        ListNothing();
+        var (_, card) = ShowCard(Creature(7, VexlingTypes.Water, mask: FoilMasks.Holo));
+        Step(2);
+
+        Assert.True(card.ImageIsDefault);
+        Assert.Equal("placeholder_water", card.InternalFoilMaterial!.MainTexture!.Name);
+        Assert.Same(card.InternalStandardMaterial.MainTexture, card.InternalFoilMaterial.MainTexture);
+    }
+
+    [Fact]
+    public void A_card_put_away_while_its_bundle_downloads_takes_down_its_bar_and_leaves_nothing_loading()
+    {
+        var manifest = JSON.Deserialize<AssetBundleManifestV3>(
+            """{"bundles": [{"name": "tst", "assets": [{"name": "TST/008"}], "versionings": [{"locale": "en_US", "version": 1}]}]}"""
+        )!;
+        Finder.FindOrThrow<AssetBundleManager>().CacheManifest(manifest, isNewManifest: false);
+        var (_, card) = ShowCard(Creature(8));
+        Step(2);
+
+        Assert.True(card.IsLoading);
+        var bar = Assert.Single(card.ProgressAnchor.GetComponentsInChildren<CardProgressRenderer>());
+        card.SceneObject.SetActive(false);
+        Step();
+
+        Assert.False(bar.Exists());
+        Assert.False(CardImageLoadingRegistry.IsImageLoading);
+    }
+
+    [Fact]
     public void Greying_counts_once_and_a_change_taken_back_before_the_next_frame_causes_no_reload()
     {
         Cache.AddTexture(Picture(6), Texture.Solid(Color.Red));

@@ -57,11 +57,7 @@ public sealed partial class CardImageRenderer
             SetInternalFoilMaterial(FoilMaterial);
 
         if (typeData is not null)
-        {
-            defaultImage = getDefaultPerCardType();
-            if (defaultImage is not null)
-                setImage(defaultImage);
-        }
+            picture.ShowPlaceholder(typeData);
 
         if (typeData is null || setData is null)
             return;
@@ -83,9 +79,8 @@ public sealed partial class CardImageRenderer
     }
 
     /// <summary>The foils shine over the same picture.</summary>
-    protected override void showPicture(Texture image)
+    private void showOnFoils(Texture image)
     {
-        base.showPicture(image);
         internalFoilMaterial?.MainTexture = image;
         internalSecondFoilMaterial?.MainTexture = image;
     }
@@ -117,21 +112,17 @@ public sealed partial class CardImageRenderer
             for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, ToggleObjects, CreateProgressBar); waiting.MoveNext(); )
                 yield return null;
 
-            if (progressRenderer is not null)
-            {
-                progressRenderer.Cleanup();
-                progressRenderer = null;
-            }
+            destroyProgressBar();
 
             if (imageAssetRequest.Asset is { } texture)
             {
-                hideErrorButton();
+                picture.HideErrorButton();
                 texture.Filter = TextureFilter.Smooth;
                 if (AssetBundleImageCache.TryFind(out var cache))
                     setImage(takePicture(cache, imageAssetRequest));
             }
             else
-                showLoadFailure();
+                picture.ShowLoadFailure(typeData);
         }
 
         ToggleObjects(true);

@@ -7,10 +7,16 @@ namespace jux.cards.render;
 /// loads the card shows the placeholder of its type and, while a bundle downloads, a progress bar; a picture that cannot be had
 /// leaves the placeholder, an error button and a stand-in that shows the card's texts.
 /// </summary>
-public sealed partial class CardImageRenderer : CardPictureRenderer
+public sealed partial class CardImageRenderer : Subscriber, IHasProgress
 {
     private const float Colourful = 1f;
     private const float Grey = 0f;
+
+    [Authored]
+    public SceneObject CardImage = null!;
+
+    [Authored]
+    public Material StandardMaterial = null!;
 
     [Authored]
     public Material FoilMaterial = null!;
@@ -28,6 +34,21 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
     [Authored]
     public float Foil1Alpha = 0.5f;
 
+    [Authored]
+    public List<Texture> colorImages = [];
+
+    [Authored]
+    public Transform ProgressAnchor = null!;
+
+    [Authored]
+    public SceneObject CardProgressTemplate = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? AssetErrorButton;
+
+    [Authored(Optional = true)]
+    public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
+
     /// <summary>
     /// The widest picture, in pixels, that the card needs at the size at which it is shown; a wider one is kept scaled down to it, in
     /// the image cache under a name of its own. 0 keeps every picture whole.
@@ -39,12 +60,18 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
     private FoilReferenceManager foils = null!;
     private AssetManager assetManager = null!;
 
+    private CardKindLookup? typeData;
+    private CollectorNumberLookup? setData;
     private FoilLookup? artData;
+    private string requestString = "";
+    private string requestDefault = "";
     private string requestFoil = "";
     private string requestFoil2 = "";
     private string requestFoilSecondary = "";
+    private AssetRequest<Texture>? imageAssetRequest;
     private AssetRequest<Texture>? imageFoilRequest;
     private AssetRequest<Texture>? imageSecondFoilRequest;
+    private Routine? imageLoader;
     private ulong localVersion;
     private ulong cachedVersion;
     private ulong colorModVersion;
@@ -62,9 +89,30 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
     private readonly float loopTo = 10f;
     private bool foilCycleRead;
 
+    /// <summary>Made on first use, once the template has set what it shows the picture with.</summary>
+    private CardPicture picture =>
+        field ??= CardPicture.Of(
+            this,
+            CardImage,
+            StandardMaterial,
+            colorImages,
+            ProgressAnchor,
+            CardProgressTemplate,
+            AssetErrorButton,
+            ErrorLoadingTemplateInstantiator,
+            alsoShow: showOnFoils
+        );
+
+    /// <summary>The placeholder is shown because the picture could not be had.</summary>
+    public bool ImageIsDefault => picture.IsDefault;
+
     public ulong ImageVersion { get; set; }
 
+    public bool IsLoading => imageAssetRequest is { Completed: false };
+
     public bool IsUnownedGrey => cachedGrayUnownedVersion;
+
+    public Material InternalStandardMaterial => picture.StandardInstance;
 
     public Material? InternalFoilMaterial => internalFoilMaterial;
 
@@ -88,6 +136,10 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
         }
     }
 
+    /// <summary>The picture's name in its set's bundle: its own image name, else its padded number.</summary>
+    public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
+        string.IsNullOrEmpty(typeData.CardImage) ? setData.PaddedCollectorNumber : typeData.CardImage;
+
     public static string SetupFoilTexture(FoilMasks mask, FoilEffects effect, bool secondFoil) =>
         secondFoil ? CardNaming.SecondFoilSuffix
         : effect == FoilEffects.Cracked_Ice ? CardNaming.CrackedIceSuffix
@@ -95,6 +147,10 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
         : CardNaming.StandardSuffix;
 
     public void SetImageVersion(ulong value) => ImageVersion = value;
+
+    public float GetProgress() => CardPicture.ProgressOf(imageAssetRequest);
+
+    public float GetPercent() => GetProgress();
 
     public void grayUnowned(bool grayCard)
     {
@@ -129,13 +185,13 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
 
     /// <summary>Adds what the card hides while it is shown; an object that it hides already is not added twice.</summary>
     public void AddToHidableObjects(params SceneObject?[] objects) =>
-        objectsToHide.AddRange(objects.OfType<SceneObject>().Where(added => !objectsToHide.Contains(added)).Distinct());
+        picture.ObjectsToHide.AddRange(objects.OfType<SceneObject>().Where(added => !picture.ObjectsToHide.Contains(added)).Distinct());
 
     public void CleanHidableObjects()
     {
-        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists))
+        foreach (var hidden in picture.ObjectsToHide.Where(hidden => hidden.Exists))
             hidden.SetActive(true);
-        objectsToHide.Clear();
+        picture.ObjectsToHide.Clear();
     }
 
     public void SetInternalFoilMaterial(Material material) => replace(ref internalFoilMaterial, material);
@@ -199,7 +255,7 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
         bundleManager = Finder.FindOrThrow<AssetBundleManager>();
         foils = Finder.FindOrThrow<FoilReferenceManager>();
         assetManager = AssetManager.Find();
-        takeMesh();
+        picture.TakeMesh();
         CardImage.SetActive(false);
     }
 
@@ -236,7 +292,7 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
 
     protected override void onDestroy()
     {
-        base.onDestroy();
+        picture.Destroy();
         internalFoilMaterial?.Destroy();
         internalSecondFoilMaterial?.Destroy();
     }
@@ -281,10 +337,10 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
                     SecondFoilAnimator.Enabled = true;
                 }
             }
-            cardMesh.SharedMaterial = internalFoilMaterial;
+            picture.Mesh.SharedMaterial = internalFoilMaterial;
         }
         else
-            cardMesh.SharedMaterial = InternalStandardMaterial;
+            picture.Mesh.SharedMaterial = InternalStandardMaterial;
 
         // A card without a second foil must not show the layer of the card before it.
         if (SecondFoil is not null && SecondFoil.SceneObject.ActiveSelf != twoLayers)
@@ -309,7 +365,7 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
                 foundImage = true;
 
                 // The button of a card that failed before does not belong to this one.
-                hideErrorButton();
+                picture.HideErrorButton();
             }
             if (cache.Contains(requestFoil))
             {
@@ -356,4 +412,15 @@ public sealed partial class CardImageRenderer : CardPictureRenderer
             internalSecondFoilMaterial.SetFloat(ShaderProperty.FoilAlpha, 1f - Foil1Alpha);
         }
     }
+
+    private void ToggleObjects(bool shouldShow) => picture.Toggle(shouldShow);
+
+    private void setImage(Texture image) => picture.Set(image);
+
+    private void CreateProgressBar() => picture.PutUpProgressBar();
+
+    private void destroyProgressBar() => picture.TakeDownProgressBar();
+
+    /// <summary>A load that is stopped is no longer loading, whatever comes next.</summary>
+    private void stopLoad() => picture.StopLoad(ref imageLoader);
 }

@@ -24,18 +24,18 @@ public sealed class CardProgressRenderer : BundleProgressRenderer
     /// Puts up a fresh bar for a card whose picture starts to load: the card's old bar and its error stand-in go first, so a card never
     /// shows two bars, nor a bar over an error.
     /// </summary>
-    public static void PutUp<TSource>(
+    public static void PutUp(
         ref CardProgressRenderer? bar,
-        TSource source,
+        Behaviour card,
+        IHasProgress source,
         SceneObject template,
         Transform anchor,
         CardLoadingTemplateInstantiator? errorStandIn
     )
-        where TSource : Behaviour, IHasProgress
     {
         TakeDown(ref bar);
         errorStandIn?.DestroyTemplate();
-        bar = Show(template, anchor, source.SceneObject.Layer, source);
+        bar = Show(template, anchor, card.SceneObject.Layer, source);
     }
 
     /// <summary>
