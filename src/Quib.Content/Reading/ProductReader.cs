@@ -31,15 +31,16 @@ internal sealed class ProductReader(Catalog cards)
             cards.Sets.FirstOrDefault(set => set.Code == block["set"].Text)
             ?? ProductSets.FirstOrDefault(set => set.Code == block["set"].Text)
             ?? throw block["set"].Source.Mistake($"unknown set '{block["set"].Text}'");
+        var facts = new ProductFacts(id, name, image, about, set);
         Product kind = block.Kind switch
         {
-            "pack" => new Pack([.. block.All("slot").Select(Slot)]),
-            "deck" => new ThemeDeck(DeckList(block)) { ComputerPlays = !block.Has("playeronly") },
-            "sleeve" => new Sleeve(),
-            "coin" => new Coin(),
-            "box" => new DeckBox(),
-            "chest" => new TreasureBox(block["tokens"].Number(), block["card"].Member<Rarities>()),
-            "currency" => new CurrencyItem(AttributeIds.Tokens),
+            "pack" => new Pack(facts, [.. block.All("slot").Select(Slot)]),
+            "deck" => new ThemeDeck(facts, DeckList(block)) { ComputerPlays = !block.Has("playeronly") },
+            "sleeve" => new Sleeve(facts),
+            "coin" => new Coin(facts),
+            "box" => new DeckBox(facts),
+            "chest" => new TreasureBox(facts, block["tokens"].Number(), block["card"].Member<Rarities>()),
+            "currency" => new CurrencyItem(facts, AttributeIds.Tokens),
             _ => throw block.Source.Mistake($"unknown kind of product '{block.Kind}'"),
         };
         var coverLine = kind is Pack or ThemeDeck ? block["cover"] : block.Optional("cover");
@@ -49,11 +50,6 @@ internal sealed class ProductReader(Catalog cards)
         Products.Add(
             kind with
             {
-                Id = id,
-                Name = name,
-                Image = image,
-                Description = about,
-                Set = set,
                 Price = block.Optional("price")?.Number() ?? 0,
                 IsFree = block.Has("free"),
                 Cover = cover,

@@ -36,15 +36,7 @@ public sealed class ShopCatalogue(Server server)
             yield break;
         foreach (var item in Wardrobe.Items.Where(item => item.Price > 0 && item.Gender == figure))
         {
-            yield return new AvatarOffer(item)
-            {
-                Id = item.Id,
-                Name = item.Name,
-                Image = item.ThumbnailName,
-                Description = item.Name,
-                Set = set,
-                Price = item.Price,
-            };
+            yield return new AvatarOffer(new(item.Id, item.Name, item.ThumbnailName, item.Name, set), item) { Price = item.Price };
         }
     }
 
@@ -53,7 +45,7 @@ public sealed class ShopCatalogue(Server server)
     /// both figures: a trade moves the forms together, so a player who held only one could offer it and never post the trade, and a
     /// player who changes figure keeps wearing what they bought.
     /// </summary>
-    public sealed record AvatarOffer(AvatarItem Item) : Product
+    public sealed record AvatarOffer(ProductFacts Facts, AvatarItem Item) : Product(Facts)
     {
         public IEnumerable<Guid> Forms => Wardrobe.Items.Where(item => item.Match == Item.Match).Select(item => item.Id);
     }

@@ -34,4 +34,17 @@ public class CatalogReaderTests
 
         Assert.Equal($"products/all.txt:1: Odd {reason}", Assert.Throws<ContentException>(content.Load).Message);
     }
+
+    [Theory]
+    [InlineData("coin Brass\n  set T1\n  about A coin.", "needs a 'image' line")]
+    [InlineData("coin Brass\n  image brass\n  about A coin.", "needs a 'set' line")]
+    [InlineData("coin Brass\n  image brass\n  set T1", "needs a 'about' line")]
+    [InlineData("coin Brass\n  image brass\n  set T9\n  about A coin.", "unknown set 'T9'")]
+    public void A_product_without_what_every_product_has_is_refused(string product, string reason)
+    {
+        using var content = new ScratchContent("");
+        content.Write("products/all.txt", product);
+
+        Assert.Contains(reason, Assert.Throws<ContentException>(content.Load).Message);
+    }
 }
