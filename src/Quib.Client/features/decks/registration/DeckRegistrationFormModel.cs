@@ -13,7 +13,10 @@ public sealed class RegistrationCardKey(string name, int number)
     public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(Name) + Number;
 }
 
-/// <summary>The titles of the sheet's sections; each is also the key of its section in the grouping maps.</summary>
+/// <summary>
+/// The titles of the sheet's sections; each is also the key of its section in the grouping maps. The sheet takes its sections, in their
+/// order, from the titles that its model holds.
+/// </summary>
 public static class DeckRegistrationSections
 {
     public const string Creatures = "Creatures";
@@ -21,8 +24,6 @@ public static class DeckRegistrationSections
     public const string Energy = "Energy";
     public const string Total = "Total";
     public const string Separator = "---";
-
-    public static readonly string[] InOrder = [Creatures, Trainers, Energy];
 }
 
 /// <summary>A row of the sheet's key of sets: the set's printed abbreviation, its name and the symbols its cards bear.</summary>
@@ -89,17 +90,18 @@ public sealed class DeckRegistrationFormModel
         DeckID = deckID;
         var total = deckCounts.GetValueOrDefault(DeckRegistrationSections.Total);
         TotalText = total.ToString(total < 10 ? TotalFormat : "D", CultureInfo.InvariantCulture);
-        foreach (var section in DeckRegistrationSections.InOrder)
+        (string Title, QuibSortUtil.DeckContentsSortMethods Sort)[] sections =
+        [
+            (CreatureTitle, QuibSortUtil.DeckContentsSortMethods.VexlingPrint),
+            (TrainerTitle, QuibSortUtil.DeckContentsSortMethods.None),
+            (EnergyTitle, QuibSortUtil.DeckContentsSortMethods.EnergyInverse),
+        ];
+        foreach (var (section, sort) in sections)
         {
             if (!deckData.TryGetValue(section, out var lines))
                 continue;
             Lines.Add(new(section, deckCounts.GetValueOrDefault(section)));
-            SortMethod = section switch
-            {
-                DeckRegistrationSections.Creatures => QuibSortUtil.DeckContentsSortMethods.VexlingPrint,
-                DeckRegistrationSections.Energy => QuibSortUtil.DeckContentsSortMethods.EnergyInverse,
-                _ => QuibSortUtil.DeckContentsSortMethods.None,
-            };
+            SortMethod = sort;
             var sorted = lines.Values.ToList();
             // Stable, so lines that compare equal keep the deck's order.
             Lines.AddRange(
