@@ -174,6 +174,16 @@ public sealed class HelpTipTests : ServerFixture
         Assert.False(new SceneStateTipQualifier { Condition = "packs" }.NotInCondition());
     }
 
+    [Theory]
+    [InlineData("""{"values":"tide","key":987654}""", "begins with its \"key\"")]
+    [InlineData("""{"key":987654}""", "after its key, not a ObjectEnd")]
+    public void An_attribute_mask_out_of_shape_is_refused_naming_what_is_wrong(string mask, string named)
+    {
+        Assert.Null(JSON.Deserialize<AttributePredicate>($$"""{"attributeMask":{{mask}},"maskOperator":"any"}"""));
+
+        Assert.Contains(named, Assert.Single(TakeErrors()).Message);
+    }
+
     [Fact]
     public void The_tip_corner_shows_one_tip_at_a_time_on_the_screen_in_front_and_drops_those_whose_screen_has_gone()
     {

@@ -19,9 +19,12 @@ public sealed class AttributeMaskAnalyzer() : FhwTypeAnalyzer(typeof(AttributeMa
             throw new InvalidOperationException($"An attribute mask begins with its \"{AttributeMask.KeyMember}\".");
         var key = int.Parse(stream.Pop().Text ?? "", CultureInfo.InvariantCulture);
         var type = AttributeDefinitions.Definitions?[key]?.ValueType ?? typeof(string);
-        if (stream.Pop() is not { Type: TokenType.Property } values)
-            throw new InvalidOperationException($"An attribute mask has its values after its key, not a {stream.Peek().Type}.");
-        _ = values;
+        // Any member name may hold the values; what follows the key must be one.
+        var values = stream.Pop();
+        if (values.Type != TokenType.Property)
+            throw new InvalidOperationException(
+                $"An attribute mask has its \"{AttributeMask.ValuesMember}\" after its key, not a {values.Type}."
+            );
 
         var read = new List<object?>();
         if (stream.Peek().Type == TokenType.ArrayBegin)
