@@ -17,6 +17,13 @@ public abstract class ThemedFixture : ClientFixture
     /// <summary>Every English text of the content, for tests that need real names without building screens.</summary>
     internal static (string Key, string Text)[] EnglishTexts => English.Value;
 
+    /// <summary>Every language that the content has texts in, for tests that hold a screen's words to each of them.</summary>
+    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
+
+    /// <summary>Loads the texts of one language, in English where it has none of its own.</summary>
+    protected static void AddTextsOf(string locale) =>
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+
     /// <summary>Puts pieces on a live screen and lets them start.</summary>
     protected SceneObject Show(params SceneObject[] content)
     {

@@ -1,18 +1,13 @@
-using Quib.Content;
-using Quib.Content.Texts;
-
 namespace Quib.Client.Tests.app;
 
 /// <summary>The door's three answers keep their words at full size, with room to their button's edges, in every language of the game.</summary>
 public sealed class QuitPopupTests : ThemedFixture
 {
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     [Theory]
     [MemberData(nameof(Locales))]
     public void Each_answer_has_room_around_its_words(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
 
         var dialog = QuitPopup.Build();
         var buttons = dialog.GetComponentsInChildren<SpriteWidget>().Where(face => face.SceneObject.Name == "Face").ToList();

@@ -1,6 +1,4 @@
 using jux.playmat;
-using Quib.Content;
-using Quib.Content.Texts;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
@@ -47,14 +45,12 @@ public class PlaymatSceneTests : ThemedFixture
         PlaymatUtil.IntroduceEntity(node, entity, model, model.matchSetup);
     }
 
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     /// <summary>The names printed on the mat by its places keep their full size in every language; a longer one takes a second line.</summary>
     [Theory]
     [MemberData(nameof(Locales))]
     public void The_names_printed_on_the_mat_fit_their_places(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
         string[] keys = [PlaymatTexts.ActiveSpot, PlaymatTexts.Deck, PlaymatTexts.Discard, PlaymatTexts.LostZone, PlaymatTexts.Stadium];
 
         var printed = Playmat()

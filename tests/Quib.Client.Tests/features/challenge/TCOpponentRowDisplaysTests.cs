@@ -1,6 +1,4 @@
 using jux.challenge;
-using Quib.Content;
-using Quib.Content.Texts;
 using static jux.play.LeagueTypes;
 
 namespace Quib.Client.Tests.features.challenge;
@@ -9,14 +7,12 @@ public sealed class TCOpponentRowDisplaysTests : ThemedFixture
 {
     public TCOpponentRowDisplaysTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);
 
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     /// <summary>Under a trainer's name in the league hall, the colours of any deck of two read at their full size, in every language.</summary>
     [Theory]
     [MemberData(nameof(Locales))]
     public void Any_two_colours_of_a_trainers_deck_fit_under_the_name(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
         var label = TrainerChallengeScene
             .OpponentItem()
             .GetComponentsInChildren<JuxFTPTextArea>()

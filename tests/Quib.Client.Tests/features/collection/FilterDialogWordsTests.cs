@@ -1,18 +1,13 @@
-using Quib.Content;
-using Quib.Content.Texts;
-
 namespace Quib.Client.Tests.features.collection;
 
 /// <summary>Each checkbox of the collection's filter dialogs names its filter in words that fit beside the box, in every language of the game.</summary>
 public sealed class FilterDialogWordsTests : ThemedFixture
 {
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     [Theory]
     [MemberData(nameof(Locales))]
     public void Every_checkboxs_words_fit_beside_it(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
 
         // The dialogs are templates, measured as they stand; the stage list's words come from its data and are not among them.
         SceneObject[] dialogs =

@@ -1,18 +1,13 @@
-using Quib.Content;
-using Quib.Content.Texts;
-
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>The deck manager's tabs name their formats in words that fit the tabs, in every language of the game, within one row.</summary>
 public sealed class DeckManagerTabWordsTests : ThemedFixture
 {
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     [Theory]
     [MemberData(nameof(Locales))]
     public void Every_tabs_words_fit_it_and_the_row_keeps_its_width(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
 
         var tabs = DeckManagerTemplate.TabButtons(new QuibDeckManagerDataSource());
         var captions = tabs.Select(tab => tab.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!).ToList();

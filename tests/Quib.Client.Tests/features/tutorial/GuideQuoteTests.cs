@@ -1,6 +1,4 @@
 using jux.tutorial;
-using Quib.Content;
-using Quib.Content.Texts;
 
 namespace Quib.Client.Tests.features.tutorial;
 
@@ -12,7 +10,7 @@ public sealed class GuideQuoteTests : ThemedFixture
     [InlineData("ru_RU", "«Fern and bloom»")]
     public void Tulks_words_are_quoted_as_the_language_quotes(string locale, string quoted)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
         var label = Ui.Text(null, TextLook.Body, 300f).Get(out JuxFTPTextArea area);
         var tulk = label.With(new TulkLeagueRenderer { calloutLabel = area }).GetComponent<TulkLeagueRenderer>()!;
 

@@ -1,18 +1,13 @@
-using Quib.Content;
-using Quib.Content.Texts;
-
 namespace Quib.Client.Tests.ui.navigation;
 
 /// <summary>The menu bar's four buttons hold their icon and words with a margin to their edges, in every language of the game.</summary>
 public sealed class NavigationBarWordsTests : ThemedFixture
 {
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     [Theory]
     [MemberData(nameof(Locales))]
     public void Each_menu_buttons_words_keep_clear_of_its_edges(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
 
         var buttons = Ui.NavigationBar()
             .GetComponentsInChildren<OpenMenuBehaviour>(includeInactive: true)

@@ -1,18 +1,13 @@
-using Quib.Content;
-using Quib.Content.Texts;
-
 namespace Quib.Client.Tests.ui.navigation;
 
 /// <summary>Each entry of the navigation bar's menus says what it opens in words that fit its line, in every language of the game.</summary>
 public sealed class NavigationMenuWordsTests : ThemedFixture
 {
-    public static TheoryData<string> Locales => [.. TextLibrary.Load(Catalog.Load()).Locales];
-
     [Theory]
     [MemberData(nameof(Locales))]
     public void Every_entrys_name_and_words_fit_their_line(string locale)
     {
-        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        AddTextsOf(locale);
 
         // The menus' entries are templates, measured as they stand: copying one to life needs the whole navigation bar.
         var entries = NavigationMenus.All().SelectMany(menu => menu.Items);
