@@ -115,6 +115,7 @@ public sealed class ClockJourneys
         Journey.Play(
             player =>
             {
+                player.Stage.StartServer(options => options with { MatchSeed = PlayerOpensSeed });
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => player.CanClick("Heads"), 60f);
@@ -150,6 +151,10 @@ public sealed class ClockJourneys
                                 player.Screenshot("computers-clock-runs-in-its-turn");
                                 shot = true;
                             }
+                            if (World.FindComponent<EOGModule>() is { CurrentAnimation: not null })
+                                throw new JourneyFailure(
+                                    $"The game ended in the computer's turn: seed {PlayerOpensSeed} no longer deals a game that goes on"
+                                );
                             return player.CanClick("End turn") || player.CanClick("OK");
                         },
                         120f
@@ -174,6 +179,13 @@ public sealed class ClockJourneys
             },
             Match
         );
+
+    /// <summary>
+    /// The practice match's deal: the player's call of heads wins the coin, so the player opens, and the computer's first turn plays
+    /// cards and attacks without knocking out the player's only creature. Unseeded, one deal in several let the computer open and win
+    /// in its second turn, before the player's turn could come back.
+    /// </summary>
+    private const int PlayerOpensSeed = 0;
 
     /// <summary>
     /// The server's limit for an answer runs out after some twenty real seconds: long enough for a loaded machine to put each offer on
