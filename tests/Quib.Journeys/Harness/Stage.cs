@@ -203,6 +203,25 @@ public sealed class Stage
     }
 
     /// <summary>
+    /// Steps until there is no obstacle, at no more than the pace of real time, for what another process does: its progress has
+    /// nothing to do with this one's clock, so the limit is in real seconds, and each frame leaves the processor to it while it lasts.
+    /// </summary>
+    public void StepPastInRealTime(Func<string?> obstacle, TimeSpan limit)
+    {
+        var realStart = Stopwatch.GetTimestamp();
+        while (obstacle() is { } reason)
+        {
+            if (AppLifetime.HasQuit)
+                throw new JourneyFailure($"The game has quit, and {reason}");
+            if (Stopwatch.GetElapsedTime(realStart) > limit)
+                throw new JourneyFailure($"After {limit.TotalSeconds:0} real seconds, {reason}");
+            Thread.Sleep(TimeSpan.FromSeconds(FrameLoop.DefaultStep));
+            Step();
+        }
+        CheckTexts();
+    }
+
+    /// <summary>
     /// Gives the window a new size from outside the game, as the player does by dragging its edge, and waits until the game has it. A
     /// journey on the input queue has no window, so there the screen itself takes the size.
     /// </summary>

@@ -50,7 +50,13 @@ public static class Together
         if (Journey.Assignment is { } assignment)
         {
             foreach (var (variant, steps) in players.Where(player => player.Variant == assignment.Variant))
-                Environment.Exit(Stage.Perform(assignment, options with { Variant = variant }, steps) ? JourneyProcess.PassedExitCode : 1);
+            {
+                var passed = Stage.Perform(assignment, options with { Variant = variant }, steps);
+                // The others need not wait out their limits for a point that this player will never reach.
+                if (!passed)
+                    File.WriteAllText(StoppedFile(variant), "");
+                Environment.Exit(passed ? JourneyProcess.PassedExitCode : 1);
+            }
             return;
         }
 
@@ -91,6 +97,35 @@ public static class Together
     /// <summary>Whether a player of this journey has left word that it reached <paramref name="point"/>.</summary>
     public static bool HasReached(string point) => File.Exists(PointFile(point));
 
+    /// <summary>
+    /// Plays on until a player of this journey has left word that it reached <paramref name="point"/>, doing
+    /// <paramref name="meanwhile"/> before each frame. The other players' clients step clocks of their own, far faster than real time
+    /// when little is on their screens, so the limit is in real seconds and this client keeps to real time meanwhile, leaving the
+    /// processor to them; a player whose journey has failed ends the wait at once, as its word will not come.
+    /// </summary>
+    public static void WaitUntilReached(this Player player, string point, float seconds = ReachSeconds, Action? meanwhile = null) =>
+        player.Stage.StepPastInRealTime(
+            () =>
+            {
+                if (HasReached(point))
+                    return null;
+                if (Directory.EnumerateFiles(MeetingFolder, StoppedPrefix + "*").FirstOrDefault() is { } stopped)
+                    throw new JourneyFailure(
+                        $"{Path.GetFileName(stopped)[StoppedPrefix.Length..]}'s journey failed while this one waited for '{point}'."
+                    );
+                meanwhile?.Invoke();
+                return $"no other player has reached '{point}'.";
+            },
+            TimeSpan.FromSeconds(seconds)
+        );
+
+    /// <summary>
+    /// Long enough for another client on a machine loaded by many journeys at once to sign in, which was seen to take over two
+    /// minutes, or to play a few steps against the server; shorter than the journey's own limit of real time, so that the wait, not
+    /// the limit, tells of a player that hangs without failing.
+    /// </summary>
+    public const float ReachSeconds = 300f;
+
     /// <summary>Where the players of this journey leave word for each other, and for whatever started them.</summary>
     public static string MeetingFolder =>
         SharedServer.FromEnvironment() is { MeetingFolder.Length: > 0 } shared
@@ -98,4 +133,9 @@ public static class Together
             : throw new InvalidOperationException("Only the players of a journey played together can meet.");
 
     private static string PointFile(string point) => Path.Combine(MeetingFolder, point);
+
+    // Beside the points, under a name that no point has.
+    private const string StoppedPrefix = "failed.";
+
+    private static string StoppedFile(string variant) => Path.Combine(MeetingFolder, StoppedPrefix + variant);
 }

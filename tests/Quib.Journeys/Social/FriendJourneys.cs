@@ -19,7 +19,7 @@ public sealed class FriendJourneys
                 player =>
                 {
                     player.SignIn(Inviter);
-                    player.WaitUntil(() => Together.HasReached("bryony-in"), seconds: 120f);
+                    player.WaitUntilReached("bryony-in");
                     player.OpenSocialPanel();
                     player.Click("AddFriend");
                     player.WaitForText(L.LT("social.addfriend.body")!);
@@ -31,13 +31,13 @@ public sealed class FriendJourneys
                     player.WaitForText(L.LT("social.status.invited")!);
                     Together.Reach("alder-invited");
 
-                    player.WaitUntil(() => Together.HasReached("bryony-accepted"), seconds: 120f);
+                    player.WaitUntilReached("bryony-accepted");
                     player.WaitUntil(() => friendRow(Invited)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
                     player.Wait(0.5f);
                     player.Screenshot("alder-friends");
 
                     // A private line from the new friend opens its room with an unread badge; choosing the room reads it.
-                    player.WaitUntil(() => Together.HasReached("bryony-wrote"), seconds: 120f);
+                    player.WaitUntilReached("bryony-wrote");
                     player.WaitUntil(() => privateRoom() is { } room && SocialProvider.Find().UnreadMessages[room.RoomID].Count == 1);
                     player.Click("Chat");
                     player.WaitUntil(() => World.FindComponents<ChatLobbyRenderer>().Any(tab => tab.badge.ActiveSelf));
@@ -58,7 +58,7 @@ public sealed class FriendJourneys
                 {
                     player.SignIn(Invited);
                     Together.Reach("bryony-in");
-                    player.WaitUntil(() => Together.HasReached("alder-invited"), seconds: 120f);
+                    player.WaitUntilReached("alder-invited");
                     // The invitation lights the badge of the social button.
                     player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
                     player.OpenSocialPanel();
@@ -84,7 +84,7 @@ public sealed class FriendJourneys
                     player.Press(Key.Return);
                     player.WaitForText("Shall we trade later?");
                     Together.Reach("bryony-wrote");
-                    player.WaitUntil(() => Together.HasReached("alder-done"), seconds: 120f);
+                    player.WaitUntilReached("alder-done");
                     player.WaitForText("Gladly, after my match.");
                 }
             )

@@ -22,10 +22,10 @@ public sealed class FriendMatchChatJourneys
                 player =>
                 {
                     player.SignIn(Host);
-                    player.WaitUntil(() => Together.HasReached("tamsin-in"), seconds: 120f);
+                    player.WaitUntilReached("tamsin-in");
                     player.Invite(Guest);
                     Together.Reach("marigold-invited");
-                    player.WaitUntil(() => Together.HasReached("tamsin-accepted"), seconds: 120f);
+                    player.WaitUntilReached("tamsin-accepted");
                     player.WaitUntil(() => SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == Guest));
                     player.WaitForText(L.LT("social.status.online")!, seconds: 60f);
                     player.Challenge(Guest, screenshots: false);
@@ -74,7 +74,7 @@ public sealed class FriendMatchChatJourneys
                 {
                     player.SignIn(Guest);
                     Together.Reach("tamsin-in");
-                    player.WaitUntil(() => Together.HasReached("marigold-invited"), seconds: 120f);
+                    player.WaitUntilReached("marigold-invited");
                     player.AcceptInvitation(Host);
                     Together.Reach("tamsin-accepted");
 

@@ -119,17 +119,16 @@ internal static class MatchChatSteps
 
     /// <summary>
     /// Waits for the other person to reach a mark while this one sits at the board, answering the board's question whether the
-    /// player is still there: a wait this long, with a choice of the player's open, runs into it on a busy machine.
+    /// player is still there: a long wait, with a choice of the player's open, runs into it.
     /// </summary>
-    public static void AtTheTableUntil(this Player player, string mark, float seconds = 120f)
+    public static void AtTheTableUntil(this Player player, string mark)
     {
-        for (var waited = 0f; waited < seconds && !Together.HasReached(mark); waited += 0.5f)
-        {
-            if (player.CanClick(StillThere))
-                player.Click(StillThere);
-            player.Wait(0.5f);
-        }
-        player.WaitUntil(() => Together.HasReached(mark), seconds: 1f);
+        player.WaitUntilReached(mark, meanwhile: () => AnswerStillThere(player));
+        AnswerStillThere(player);
+    }
+
+    private static void AnswerStillThere(Player player)
+    {
         if (player.CanClick(StillThere))
             player.Click(StillThere);
     }

@@ -24,7 +24,7 @@ public sealed class TwoClientTradeJourneys
     private static void offer(Player player)
     {
         player.SignIn(Offerer);
-        player.WaitUntil(() => Together.HasReached("taker-in"), seconds: 120f);
+        player.WaitUntilReached("taker-in");
         player.OpenSocialPanel();
         player.Click("AddFriend");
         player.Type("FriendName", Taker);
@@ -32,12 +32,12 @@ public sealed class TwoClientTradeJourneys
         player.WaitForText(L.LT("social.invited.title")!);
         player.Click("OK");
         Together.Reach("invited");
-        player.WaitUntil(() => Together.HasReached("accepted"), seconds: 120f);
+        player.WaitUntilReached("accepted");
         player.WaitUntil(() => isFriend(Taker));
         player.CloseSocialPanel();
 
         // The friend's tagged card is asked for, and one of the player's own free cards is offered for it.
-        player.WaitUntil(() => Together.HasReached("tagged"), seconds: 120f);
+        player.WaitUntilReached("tagged");
         player.OpenTheTradeScreen();
         player.Click("CreateTradeButton");
         player.Click(Target.Inside("NewTrade", "PrivateTrade"));
@@ -71,7 +71,7 @@ public sealed class TwoClientTradeJourneys
     {
         player.SignIn(Taker);
         Together.Reach("taker-in");
-        player.WaitUntil(() => Together.HasReached("invited"), seconds: 120f);
+        player.WaitUntilReached("invited");
         player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
         player.OpenSocialPanel();
         player.Click("FriendsList");
@@ -97,7 +97,7 @@ public sealed class TwoClientTradeJourneys
         Together.Reach("tagged");
 
         // The offer's notice comes at once and names the friend; the offer waits on the private tab.
-        player.WaitUntil(() => Together.HasReached("offered"), seconds: 120f);
+        player.WaitUntilReached("offered");
         player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, Offerer)!, seconds: 30f);
         player.Wait(0.5f);
         player.Screenshot("notice");
@@ -125,7 +125,7 @@ public sealed class TwoClientTradeJourneys
         player.Hover("Search");
         player.Wait(0.5f);
         player.Screenshot("collection-given");
-        player.WaitUntil(() => Together.HasReached("offerer-done"), seconds: 120f);
+        player.WaitUntilReached("offerer-done");
     }
 
     private const string Poster = "Rowan";
@@ -166,7 +166,7 @@ public sealed class TwoClientTradeJourneys
 
         // The counter-offer's notice names the other player; it waits on the private tab, and the copy that the public trade holds
         // pays it.
-        player.WaitUntil(() => Together.HasReached("countered"), seconds: 120f);
+        player.WaitUntilReached("countered");
         player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, Haggler)!, seconds: 30f);
         player.Click("OK");
         player.Click(Target.Inside("NavigationBar", "Home"));
@@ -199,7 +199,7 @@ public sealed class TwoClientTradeJourneys
     private static void haggle(Player player)
     {
         player.SignIn(Haggler);
-        player.WaitUntil(() => Together.HasReached("posted"), seconds: 240f);
+        player.WaitUntilReached("posted");
         var note = File.ReadAllText(Path.Combine(Together.MeetingFolder, PostedNote)).Split(' ');
         var (lot, asked) = (Guid.Parse(note[0]), Guid.Parse(note[1]));
         // Every new player holds the card asked for as well, so its count goes up by one.
@@ -245,7 +245,7 @@ public sealed class TwoClientTradeJourneys
         player.AcknowledgeTheSale(("counter-offer-taken", "counter-offer-sold"), seconds: 240f);
         player.WaitUntil(() => owned(offered) == offeredBefore - 1 && owned(card) == askedBefore + 1);
         player.ShowInTheCollection(card, "counter-offer-collection-received");
-        player.WaitUntil(() => Together.HasReached("poster-done"), seconds: 120f);
+        player.WaitUntilReached("poster-done");
     }
 
     private static bool isFriend(string name) =>

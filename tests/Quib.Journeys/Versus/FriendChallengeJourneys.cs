@@ -24,10 +24,10 @@ public sealed class FriendChallengeJourneys
                 player =>
                 {
                     player.SignIn(Challenger);
-                    player.WaitUntil(() => Together.HasReached("bryony-in"), seconds: 120f);
+                    player.WaitUntilReached("bryony-in");
                     player.Invite(Challenged);
                     Together.Reach("alder-invited");
-                    player.WaitUntil(() => Together.HasReached("bryony-accepted"), seconds: 120f);
+                    player.WaitUntilReached("bryony-accepted");
                     player.WaitUntil(() => friendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
 
                     // The first challenge is turned down.
@@ -40,13 +40,13 @@ public sealed class FriendChallengeJourneys
                     Assert.False(PlayScreenModel.Find()!.ChallengePending);
 
                     // The second is withdrawn while it waits; the friend's answer to it shows nothing here.
-                    player.WaitUntil(() => Together.HasReached("bryony-ready-2"), seconds: 120f);
+                    player.WaitUntilReached("bryony-ready-2");
                     player.Challenge(Challenged, screenshots: false);
-                    player.WaitUntil(() => Together.HasReached("bryony-received-2"), seconds: 120f);
+                    player.WaitUntilReached("bryony-received-2");
                     player.Click(L.LT(FriendChallengeTexts.Withdraw)!);
                     player.WaitUntil(() => PlayScreenModel.Find()!.ChallengePending == false);
                     Together.Reach("alder-withdrew");
-                    player.WaitUntil(() => Together.HasReached("bryony-saw-withdrawal"), seconds: 120f);
+                    player.WaitUntilReached("bryony-saw-withdrawal");
                     Assert.False(player.Sees(L.LT(FriendChallengeTexts.DeclinedTitle)!));
 
                     // The third is accepted: both friends meet on the versus screen and then at the board.
@@ -60,7 +60,7 @@ public sealed class FriendChallengeJourneys
                 {
                     player.SignIn(Challenged);
                     Together.Reach("bryony-in");
-                    player.WaitUntil(() => Together.HasReached("alder-invited"), seconds: 120f);
+                    player.WaitUntilReached("alder-invited");
                     player.AcceptInvitation(Challenger);
                     Together.Reach("bryony-accepted");
 

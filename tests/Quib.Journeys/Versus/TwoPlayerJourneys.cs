@@ -53,7 +53,7 @@ internal static class TwoPlayerSteps
         if (concedes)
         {
             // A busy machine can bring the other client to its board much later; giving up before then would end a game it never saw.
-            player.WaitUntil(() => Together.HasReached($"{opponent.ToLowerInvariant()}-board"), seconds: 120f);
+            player.WaitUntilReached($"{opponent.ToLowerInvariant()}-board");
             player.Click("Concede");
             player.Click(Target.Inside("Dialog", "Confirm"));
         }
