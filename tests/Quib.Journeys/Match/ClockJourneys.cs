@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
@@ -128,14 +129,35 @@ public sealed class ClockJourneys
                 player.PlayUntil(() => player.CanClick("End turn"), 90f);
 
                 var clock = World.FindComponents<PlaymatTimer>().Single();
-                // While the computer's clock runs the board keeps to real time, as the server that charges it does.
+                // While the computer's clock runs the board runs no faster than real time, as the server that charges it does; a loaded
+                // machine, or a screenshot, can hold the board back, so the run is timed on both.
                 player.Stage.KeepRealTimeWhile(() => clock.player2Rate < 0);
                 var computers = clock.player2Time;
-                player.Click("End turn");
-                player.WaitUntil(() => !player.CanClick("End turn"), 10f);
-                var atEnd = clock.player1Time;
-                var lowest = atEnd;
+                var lowest = clock.player1Time;
                 var computersLowest = computers;
+                var real = Stopwatch.StartNew();
+                (double Real, double Board)? ranFrom = null;
+                var ranTo = (Real: 0.0, Board: 0.0);
+                void Watch()
+                {
+                    lowest = MathF.Min(lowest, clock.player1Time);
+                    computersLowest = MathF.Min(computersLowest, clock.player2Time);
+                    if (clock.player2Rate >= 0)
+                        return;
+                    ranTo = (real.Elapsed.TotalSeconds, Clock.PreciseRealTime);
+                    ranFrom ??= ranTo;
+                }
+                player.Click("End turn");
+                player.WaitUntil(
+                    () =>
+                    {
+                        Watch();
+                        return !player.CanClick("End turn");
+                    },
+                    10f
+                );
+                var atEnd = clock.player1Time;
+                lowest = atEnd;
                 var shot = false;
                 // The computer answers at once, but its moves take the board a while to play: meanwhile its clock runs, as a person's
                 // would, and the player's holds. The help that a condition brought by its attack puts up is read as it comes.
@@ -144,8 +166,7 @@ public sealed class ClockJourneys
                     player.WaitUntil(
                         () =>
                         {
-                            lowest = MathF.Min(lowest, clock.player1Time);
-                            computersLowest = MathF.Min(computersLowest, clock.player2Time);
+                            Watch();
                             if (!shot && computersLowest <= computers - 2f)
                             {
                                 player.Screenshot("computers-clock-runs-in-its-turn");
@@ -164,12 +185,27 @@ public sealed class ClockJourneys
                 Assert.True(computersLowest <= computers - 1f, $"the computer's clock stood at {computers} s through its turn");
 
                 // The offer shows: the board says so, the computer's clock stops where the server charged it, and the player's runs.
-                player.WaitUntil(() => clock.player1Rate < 0, 10f);
+                player.WaitUntil(
+                    () =>
+                    {
+                        Watch();
+                        return clock.player1Rate < 0;
+                    },
+                    10f
+                );
                 Assert.Equal(0, clock.player2Rate);
                 player.Wait(1f);
+                // The server charged the real time for which the board ran the computer's clock, and the board counted it down by no
+                // less than its own clock ran and no more than the server charged: the same, where the board kept up with real time.
+                var (charged, counted) = (computers - clock.player2Time, computers - computersLowest);
+                var (realRun, boardRun) = (ranTo.Real - ranFrom!.Value.Real, ranTo.Board - ranFrom.Value.Board);
                 Assert.True(
-                    MathF.Abs(clock.player2Time - computersLowest) < 2f,
-                    $"the computer's clock counted down to {computersLowest} s on the board, and the server charged it to {clock.player2Time} s"
+                    Math.Abs(charged - realRun) < 2,
+                    $"the server charged the computer {charged} s for a clock that ran {realRun:0.0} real seconds on the board"
+                );
+                Assert.True(
+                    counted >= boardRun - 2 && counted <= charged + 2,
+                    $"the board counted the computer's clock down by {counted} s in {boardRun:0.0} s of its own, and the server charged {charged} s"
                 );
                 Assert.Equal(PlaymatTimer.TimeText(clock.player2Time), clock.Player2TimerLabel!.Text);
                 var shown = clock.player1Time;
