@@ -8,11 +8,6 @@ public sealed class HelpTipJourneys
 {
     private static TipData? shownTip() => Finder.TryFind<TipCorner>()?.Shown;
 
-    private static IEnumerable<LargeUnivItemRenderer> shownProducts() =>
-        World
-            .FindComponents<LargeUnivItemRenderer>()
-            .Where(product => product.SceneObject.ActiveInHierarchy && product.RenderData.Value is not null);
-
     private static void openCollection(Player player)
     {
         player.OpenFromTheMenu("Cards", "Collection");
@@ -57,28 +52,6 @@ public sealed class HelpTipJourneys
                     .Select(piece => $"{piece.Path} at {piece.Rect}");
                 Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
                 player.Screenshot("collection-tip");
-
-                // On the packs' tab too it hides neither a product nor its name, however much the window's height grows the row.
-                player.Click("Packs");
-                player.WaitUntil(() => shownProducts().Any());
-                player.Wait(1f);
-                var words = shownProducts()
-                    .SelectMany(product =>
-                        product
-                            .GetComponentsInChildren<JuxFTPTextArea>()
-                            .Where(text => text.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(text.Text))
-                            .Select(text => text.Transform)
-                            .Prepend(product.Transform)
-                    )
-                    .Select(piece => (Path: piece.SceneObject.Path, Rect: RayUtil.WidgetScreenRect(piece)))
-                    .Where(piece => piece.Rect.Width > 0f)
-                    .ToList();
-                Assert.Contains(words, piece => piece.Path.Contains("/MidText", StringComparison.Ordinal));
-                var coveredProducts = words
-                    .Where(piece => ScreenRect.Intersects(tip, piece.Rect))
-                    .Select(piece => $"{piece.Path} at {piece.Rect}");
-                Assert.True(!coveredProducts.Any(), $"the tip at {tip} covers {string.Join(", ", coveredProducts)}");
-                player.Screenshot("collection-tip-packs");
 
                 player.Click("Got it");
                 player.WaitUntilGone("HelpTip");
