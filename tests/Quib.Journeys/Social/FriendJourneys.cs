@@ -123,6 +123,30 @@ public sealed class FriendActionJourneys
         );
 
     [Fact]
+    public void The_add_friend_dialog_opens_with_the_keyboard_in_its_name_field() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.Click("AddFriend");
+                player.WaitForText(L.LT("social.addfriend.body")!);
+                var dialog = World.FindComponent<SocialSendFriendRequestFromDialog>()!;
+                player.WaitUntil(() => dialog.usernameSearchInput.Selected);
+                player.Wait(0.5f);
+                Assert.True(dialog.usernameSearchInput.Selected);
+
+                // Typed at once, without a click on the field, the name lands in it and Return sends it.
+                player.Type("Tobin Quarry");
+                player.WaitUntil(() => dialog.usernameSearchInput.Text == "Tobin Quarry");
+                player.Screenshot("add-friend-typed");
+                player.Press(Key.Return);
+                player.WaitUntil(() => World.FindComponent<SocialSendFriendRequestFromDialog>() is null);
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Blocking_unblocking_removing_and_reporting_each_ask_first_and_a_report_needs_a_description() =>
         Journey.Play(
             player =>

@@ -38,7 +38,9 @@ public static class SocialPopups
                 Ui.Heading(SocialSendFriendRequestFromDialog.TitleKey).Showing(DialogModelKey.Title)
             ),
             Ui.Body(SocialSendFriendRequestFromDialog.MessageKey, Width, lines: 2).Showing(DialogModelKey.Message),
-            Ui.InputField("FriendName", "social.addfriend.field", Width, Icons.Player).Get(out view.usernameSearchInput),
+            Ui.InputField("FriendName", "social.addfriend.field", Width, Icons.Player)
+                .Get(out view.usernameSearchInput)
+                .With<DetermineUsernameFocusOnInit>(),
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Showing(DialogModelKey.Cancel).CancelsForm().With<ClosePopupBehaviour>(),
