@@ -78,6 +78,28 @@ public class TextLibraryTests
         Assert.Empty(differing);
     }
 
+    [Fact]
+    public void The_shop_and_the_collection_name_each_part_of_the_avatar_as_its_wardrobe_does()
+    {
+        // The collection's word for items of no part ("Wardrobe") names the whole page, not a group of the avatar.
+        const string Shop = "collection.avatar.type.";
+        const string Wardrobe = "avatar.group.";
+        var library = TextLibrary.Load(Catalog.Load());
+
+        var differing = library
+            .Locales.SelectMany(locale =>
+            {
+                var texts = library.In(locale).ToDictionary(text => text.Key, text => text.Value);
+                return texts
+                    .Where(text => text.Key.StartsWith(Shop, StringComparison.Ordinal) && text.Key != Shop + "unset")
+                    .Select(text => (locale, text.Key, shop: text.Value, wardrobe: texts[Wardrobe + text.Key[Shop.Length..]]))
+                    .Where(names => names.shop != names.wardrobe);
+            })
+            .Select(names => $"{names.locale} {names.Key}: {names.shop} against {names.wardrobe}");
+
+        Assert.Empty(differing);
+    }
+
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 
     private static string Placeholders(string text) =>

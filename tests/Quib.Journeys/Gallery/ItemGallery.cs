@@ -477,7 +477,7 @@ public sealed class ItemGallery
             string[] texts(int row) =>
                 [.. cells[row].SubRenderer!.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text ?? "")];
             Assert.Contains("Hat", texts(0));
-            Assert.Contains("Complexion", texts(2));
+            Assert.Contains("Skin tone", texts(2));
             Assert.Contains(texts(0), text => text.StartsWith("For the ", StringComparison.Ordinal));
             Assert.Equal(shown[0].GetOne<NameData>().Name, texts(0)[1]);
             var skin = cells[2].SubRenderer!.GetComponentInChildren<AvatarItemImageRenderer>()!;

@@ -88,7 +88,7 @@ public sealed class AvatarRarityRenderer : Subscriber<RarityData>
     protected override void modelChanged() => raritySprite.SpriteName = SpriteOf(Model.Rarity);
 }
 
-/// <summary>Where an avatar item is worn, such as "Hat" or "Boots".</summary>
+/// <summary>Where an avatar item is worn, such as "Hat" or "Shoes".</summary>
 public sealed class AvatarTypeTextRenderer : Subscriber<AvatarItemData>
 {
     public const string KEYFORMAT = LargeUnivItemRenderer.GroupKey;
