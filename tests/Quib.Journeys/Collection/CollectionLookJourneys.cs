@@ -1,3 +1,6 @@
+using Quib.Content.Avatars;
+using Quib.LocalServer.Collection;
+
 namespace Quib.Journeys.Collection;
 
 using static CollectionJourneys;
@@ -93,6 +96,44 @@ public sealed class CollectionLookJourneys
                 player.Screenshot("wardrobe");
             },
             new JourneyOptions { ScreenFolder = $"collection-look-{width}x{height}" }.Sized(width, height)
+        );
+
+    [Fact]
+    public void A_wardrobe_item_that_can_be_traded_names_its_owned_count_beside_the_trade_and_lock_counts_of_the_others() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var clogs = Wardrobe.Items.First(item => item.Name == "Marsh clogs");
+                server.Change(() => server.Service<Inventory>().Grant(account, [clogs.Id], tradable: true));
+                new LogoutCommand().Execute();
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click("Wardrobe");
+                player.WaitUntil(() => tab(CollectionDataType.Avatars) is { IsSelected: true, Shown.Count: > 0 });
+                player.Type("Search", clogs.Name);
+                player.WaitUntil(() => tab(CollectionDataType.Avatars) is { Shown.Count: 1 });
+
+                // Owned without a lock, its one copy says what it counts, where a bare figure stood among the others' icons.
+                OwnedPanel? plate() =>
+                    World
+                        .FindComponents<LargeUnivItemRenderer>()
+                        .FirstOrDefault(view =>
+                            view.SceneObject.ActiveInHierarchy
+                            && view.RenderData.Value is LargeUnivItemData { archetype: { } shown }
+                            && shown.ArchetypeID == new ArchetypeID(clogs.Id)
+                        )
+                        ?.GetComponentInChildren<OwnedPanel>();
+                player.WaitUntil(() => plate() is { VALUE: 1 });
+                Assert.Equal(L.LT(OwnedPanel.OwnedCaption), plate()!.CaptionLabel!.Text.Value);
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+                player.Screenshot("wardrobe-owned");
+            },
+            new JourneyOptions { ScreenFolder = "collection" }
         );
 
     private static Transform panelBackground()

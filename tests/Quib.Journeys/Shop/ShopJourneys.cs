@@ -183,6 +183,10 @@ public sealed class ShopJourneys
                 var quantity = World.FindComponent<ShopSelectedItemPanel>()!.quantitySpinner;
                 Assert.False(quantity.incButton.IsEnabled);
                 Assert.Equal(1, projection.Quantity.Value);
+                // Worn, not played, it has no deck format to be marked with: not on its picture side, nor after its information.
+                var view = World.FindComponent<ShopSelectedItemPanel>()!.itemRenderer;
+                player.Wait(0.5f);
+                Assert.False(view.formatIcon.Visible.Value);
                 player.Click(Target.Inside("Selection", "ItemInfo"));
                 player.WaitUntil(() =>
                     World
@@ -197,6 +201,8 @@ public sealed class ShopJourneys
                 player.Screenshot($"wardrobe-item-information-{width}");
                 player.Click(Target.Inside("Selection", "ItemPicture"));
                 player.WaitUntil(() => player.CanClick(Target.Inside("Selection", "ItemInfo")));
+                Assert.False(view.formatIcon.Visible.Value);
+                player.Screenshot($"wardrobe-item-{width}");
             },
             new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)
         );

@@ -173,7 +173,8 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     public void UpdateModifiedLegalIcon()
     {
-        if (currentDisplay == PanelDisplay.Description)
+        // A deck box, coins, a sleeve or a wardrobe item goes in no deck, so no format is its to mark, in the shop as elsewhere.
+        if (currentDisplay == PanelDisplay.Description || drawnRecord is LargeUnivItemData { archetype: { } item } && carriesNoFormat(item))
         {
             SetFormatSpriteType("");
             return;
@@ -187,6 +188,8 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             }
         }
     }
+
+    private static bool carriesNoFormat(ArchetypeComponent item) => item.IsGameplayItem() || item.IsAvatarItem();
 
     public void SetFormatSpriteType(string spriteName)
     {
@@ -285,10 +288,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 infoWanted = true;
                 break;
             case RenderStyles.DetailDisplay or RenderStyles.Collection:
-                if (a.IsGameplayItem() || a.IsAvatarItem())
-                    SetFormatSpriteType("");
-                else
-                    UpdateModifiedLegalIcon();
+                UpdateModifiedLegalIcon();
                 infoWanted =
                     r.renderStyle == RenderStyles.DetailDisplay && !string.IsNullOrEmpty(a.Attributes.Peek(GameAttributes.Description)?.ID);
                 break;
@@ -351,6 +351,8 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         {
             dismissOwnedLocked();
             ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
+            // Named, as on the other views of an item, so that the count is not a bare number where its neighbours show icons.
+            ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
             ownedPanel.Init(ownedShowsRecordCount ? count : unlocked);
         }
         else
