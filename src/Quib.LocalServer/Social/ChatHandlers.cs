@@ -130,15 +130,15 @@ internal static class ChatHandlers
         var names = server.Service<FriendStore>();
         var self = request.AccountId;
         var partner = request.Get<Guid>(Keys.AccountID);
-        // A computer trader has no account, but may be written to like anyone: it reads nothing.
-        var known =
-            server.Store.Scalar<bool>("SELECT COUNT(*) > 0 FROM accounts WHERE id = $1", partner)
-            || TradeSeeds.TraderOf(partner) is not null;
+        // A computer trader has no account, but may be written to like anyone.
+        var trader = TradeSeeds.TraderOf(partner) is not null;
+        var known = trader || server.Store.Scalar<bool>("SELECT COUNT(*) > 0 FROM accounts WHERE id = $1", partner);
         if (!known || partner == self)
             throw new Refusal("ChatPartnerError", new { reason = Json.Text(SocialTexts.NoSuchPlayer) });
         if (Line(request) is not { } line)
             return;
-        var online = server.Sessions.Of(partner) is not null;
+        // A trader is always around, as the friends' list shows it, so a line to it is delivered, though nobody reads it.
+        var online = trader || server.Sessions.Of(partner) is not null;
         var body = new
         {
             userInfo = SocialHandlers.User(self, names.NameOf(self)),

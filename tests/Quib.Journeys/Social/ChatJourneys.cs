@@ -1,7 +1,10 @@
 using fhw.core.chat;
 using jux.socialv2;
 using jux.socialv2.generators;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Notices;
+using Quib.LocalServer.Social;
+using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Social;
 
@@ -222,14 +225,12 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                const string friend = "Wren Halloway";
+                const string friend = "Ottilie Fenn";
                 player.SignIn("Rook");
+                player.BefriendAPlayerWhoLeavesSoon("Rook", friend);
                 var notice = L.LT(ChatProvider.errorMessage, friend)!;
-                player.OpenSocialPanel();
-                player.WaitUntilShown(friend);
-                player.Click(friend);
-                player.Click("message");
-                player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Private);
+                player.OpenPrivateChat(friend);
+                // The friend has gone while the chat stood open; the word of it has not reached the player yet when the line goes.
 
                 player.Type("ChatInput", "Fancy a swap of moth cards?");
                 player.Press(Key.Return);
@@ -253,6 +254,30 @@ public sealed class ChatJourneys
             new JourneyOptions { ScreenFolder = $"chat-undelivered-{width}x{height}" }.Sized(width, height)
         );
 
+    [Fact]
+    public void A_private_line_to_the_computers_friendly_trader_who_is_listed_online_is_delivered() =>
+        Journey.Play(
+            player =>
+            {
+                var friend = TradeSeeds.Friend.Name;
+                player.SignIn("Rook");
+                player.OpenPrivateChat(friend);
+                Assert.Equal(
+                    SocialWire.OnlinePresence,
+                    SocialProvider.Find().FriendsList.List.Single(entry => entry.DisplayName == friend).Presence
+                );
+
+                player.Type("ChatInput", "Fancy a swap of moth cards?");
+                player.Press(Key.Return);
+                player.WaitForText("Fancy a swap of moth cards?");
+                player.Wait(1f);
+                Assert.Null(World.Find("UndeliveredNotice"));
+                Assert.False(player.Sees(L.LT(ChatProvider.errorMessage, friend)!));
+                player.Screenshot("delivered");
+            },
+            inSocial
+        );
+
     /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
     private static void openTheLobby(Player player)
     {
@@ -272,6 +297,45 @@ internal static class SocialSteps
     {
         player.Click("Social");
         player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: true, checkbox.Enabled: true });
+    }
+
+    /// <summary>Opens the social panel and, from the friend's line in the friends' list, a private chat with them.</summary>
+    public static void OpenPrivateChat(this Player player, string friend)
+    {
+        player.OpenSocialPanel();
+        player.WaitUntilShown(friend);
+        player.Click(friend);
+        player.Click("message");
+        player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Private);
+    }
+
+    /// <summary>
+    /// Makes the signed-in player and a new account friends, as an invitation accepted would, and tells the player's client so and
+    /// that the friend has come online; the friend has no session on the server, as one who has left again at once.
+    /// </summary>
+    public static void BefriendAPlayerWhoLeavesSoon(this Player player, string name, string friend)
+    {
+        var server = player.Stage.Server;
+        server.Change(() =>
+        {
+            var (self, other) = (server.Service<AccountBook>().Named(name)!.Value, server.Service<AccountBook>().Create(friend));
+            var store = server.Service<FriendStore>();
+            store.Set(self, other, SocialWire.Status.Friends);
+            store.Set(other, self, SocialWire.Status.Friends);
+            var entry = new
+            {
+                accountID = other,
+                displayName = friend,
+                status = SocialWire.Status.Friends,
+                presence = "",
+            };
+            var session = server.Sessions.Of(self)!;
+            session.Send("FriendAdded", new { friend = entry });
+            session.Send("FriendPresence", new { accountID = other, presence = SocialWire.OnlinePresence });
+        });
+        player.WaitUntil(() =>
+            SocialProvider.Find().FriendsList.List.Any(entry => entry.DisplayName == friend && entry.Presence == SocialWire.OnlinePresence)
+        );
     }
 
     /// <summary>Closes the open social panel by the bar's button and waits until it has slid away.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Social;
+using Quib.LocalServer.Trade;
 
 namespace Quib.LocalServer.Tests.Social;
 
@@ -63,6 +64,27 @@ public sealed class ChatTests : ServerTestBase
         );
         Assert.True(sent.Get<bool>("targetWasOnline"));
         Assert.Equal(rook.AccountId, sent.Get<JsonElement>("toUserInfo").GetProperty("accountID").GetGuid());
+    }
+
+    [Fact]
+    public void A_private_line_reaches_the_computers_friendly_trader_but_not_a_player_who_has_signed_out()
+    {
+        Guid away;
+        using (var wren = WireClient.Named(Host, "Wren"))
+            away = wren.AccountId;
+        using var rook = WireClient.Named(Host, "Rook");
+
+        // The friends' list shows the trader as there; the line to it says so too, and a line to one who has left says otherwise.
+        var roster = rook.Ask(SocialWire.GetFriendRoster, "FriendRoster").Get<JsonElement[]>("roster");
+        var trader = roster.Single(entry => entry.GetProperty("accountID").GetGuid() == TradeSeeds.Friend.Id);
+        Assert.Equal(SocialWire.OnlinePresence, trader.GetProperty("presence").GetString());
+        foreach (var (partner, delivered) in new[] { (TradeSeeds.Friend.Id, true), (away, false) })
+        {
+            rook.Send(SocialWire.PrivateChat, new { accountID = partner, message = "a swap?" });
+            var sent = rook.Await("NotifyPrivateChat");
+            Assert.Equal(partner, sent.Get<JsonElement>("toUserInfo").GetProperty("accountID").GetGuid());
+            Assert.Equal(delivered, sent.Get<bool>("targetWasOnline"));
+        }
     }
 
     [Fact]
