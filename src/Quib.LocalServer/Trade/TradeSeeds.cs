@@ -64,13 +64,7 @@ public sealed class TradeSeeds(Server server)
     /// <summary>How soon the first seeded lot runs out, so that a player sees one leave the book.</summary>
     public static readonly TimeSpan SoonestExpiry = TimeSpan.FromMinutes(3);
 
-    private static readonly string[] messages =
-    [
-        "Fair swaps only, thanks!",
-        "Finishing a set, can you help?",
-        "",
-        "Quick trade, no haggling.",
-    ];
+    private static readonly string[] messages = [TraderNotes.FairSwaps, TraderNotes.FinishingASet, "", TraderNotes.QuickTrade];
 
     private TradeBook book => server.Service<TradeBook>();
 
@@ -186,7 +180,7 @@ public sealed class TradeSeeds(Server server)
         seeds.EnsureSeeded();
         var name = server.Service<AccountBook>().NameOf(account);
         var cards = seeds.pool();
-        var fromFriend = seeds.post(Friend, cards, 301, 2, 1, account, name, TimeSpan.FromHours(30), "Saw you were after this one!");
+        var fromFriend = seeds.post(Friend, cards, 301, 2, 1, account, name, TimeSpan.FromHours(30), TraderNotes.SawYouWereAfterIt);
         // A few copies that may be traded, among them the one that the friend asks for, so that a new player can take that lot.
         server
             .Service<Inventory>()
@@ -201,7 +195,7 @@ public sealed class TradeSeeds(Server server)
             );
         // And one of each other kind there is to trade, so that every tab of the create dialog has something to offer.
         server.Service<Inventory>().Grant(account, seeds.starterGoods(), tradable: true);
-        seeds.post(Blocked, cards, 331, 1, 1, account, name, TimeSpan.FromHours(20), "Take it or leave it.");
+        seeds.post(Blocked, cards, 331, 1, 1, account, name, TimeSpan.FromHours(20), TraderNotes.TakeItOrLeaveIt);
         seeds.history(account, name, cards);
     }
 

@@ -89,7 +89,7 @@ public abstract class InspectTradeLotDialog : FuiDialog
         TitleLabel.Text = L.LT(titleKey);
         var own = lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default);
         PartnerLabel.Text = L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(own ? TradeUtil.UserScreenName : lot.OwnerName));
-        MessageLabel.Text = lot.Message ?? "";
+        MessageLabel.Text = TradeUtil.ShownNote(lot.Message);
         Init(new GuidDictionary<int>(giving.ToDictionary()), new GuidDictionary<int>(getting.ToDictionary()), tradeCompleted);
     }
 

@@ -1,0 +1,26 @@
+namespace Quib.Contract;
+
+/// <summary>
+/// The notes that the computer's traders write on their lots. The server stores and sends a note in English, as it keeps a player's
+/// own words; the client shows a note of this list in the reader's language, under its key.
+/// </summary>
+public static class TraderNotes
+{
+    public const string FairSwaps = "Fair swaps only, thanks!";
+    public const string FinishingASet = "Finishing a set, can you help?";
+    public const string QuickTrade = "Quick trade, no haggling.";
+    public const string SawYouWereAfterIt = "Saw you were after this one!";
+    public const string TakeItOrLeaveIt = "Take it or leave it.";
+
+    public const string KeyPrefix = "trade.note.";
+
+    /// <summary>The key of each note, by the note as the server writes it.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ByNote = new Dictionary<string, string>
+    {
+        [FairSwaps] = KeyPrefix + "fairswaps",
+        [FinishingASet] = KeyPrefix + "finishingaset",
+        [QuickTrade] = KeyPrefix + "quicktrade",
+        [SawYouWereAfterIt] = KeyPrefix + "sawyouwereafterit",
+        [TakeItOrLeaveIt] = KeyPrefix + "takeitorleaveit",
+    };
+}
