@@ -31,11 +31,11 @@ public static class SignInSteps
         player.WaitUntil(() => player.CanClick("Войти по имени"));
     }
 
-    /// <summary>Ends on the landing page, as a guest: without trade, friends or chat.</summary>
+    /// <summary>Ends on the landing page, as a guest: without trade, friends or chat. The sign-in screen may speak any language.</summary>
     public static void SignInAsGuest(this Player player)
     {
         player.Launch();
-        player.Click("Play as a guest");
+        player.Click(L.LT("login.guest")!);
         player.PassAgreement();
         if (GameAccountSettings.Instance[GameAccountSettings.DeviceAccountOfferAnsweredKey]!.Value != 0)
             return;
@@ -83,7 +83,7 @@ public static class SignInSteps
         player.ReadTheSeasonIntroduction();
     }
 
-    /// <summary>Accepts the agreement if it comes, and waits for the landing page.</summary>
+    /// <summary>Accepts the agreement if it comes, in the language shown, and waits for the landing page.</summary>
     public static void PassAgreement(this Player player)
     {
         player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
@@ -91,7 +91,7 @@ public static class SignInSteps
         {
             player.WaitForText("Welcome to Quib");
             player.Scroll("Text/View", notches: -100f);
-            player.Click("I agree");
+            player.Click(L.LT("agreement.accept")!);
         }
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage && !TransitionManager.Find().ZidoduzuFading());
         player.ReadTheSeasonIntroduction();

@@ -15,6 +15,13 @@ public static class CreateTradeTemplates
     private const float WardrobeTabWidth = 100f;
     private const float SortWidth = 150f;
     private const float SearchWidth = 140f;
+
+    // What a drop-down's and a search field's words leave of their width: the inset, the arrow's square, the glass and its gap.
+    private const float PopupInset = 12f + ControlSize.Height;
+    private const float SearchInset = 2f * 12f + ControlSize.SmallIcon + Space.Small;
+
+    /// <summary>The way of sorting that the sort shows when the dialog opens.</summary>
+    private const string SortShownFirst = "collection.sort.nameAZ";
     private const float CollectionTitleWidth = 140f;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
     private const float HeaderBandHeight = 52f;
@@ -198,7 +205,8 @@ public static class CreateTradeTemplates
             .Get(out JuxFTPTextArea noneText)
             .At(0f, 0f, -2f);
         var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
-        var sortList = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortPopup);
+        var (searchWidth, sortWidth) = searchAndSortWidths();
+        var sortList = Ui.PopupList("Sort", sortWidth).Get(out FTPPopupList sortPopup);
         panel = new CollectionTradePanel
         {
             TabPanelFactory = factory,
@@ -226,7 +234,10 @@ public static class CreateTradeTemplates
         for (var index = 0; index < tabs.Length; index++)
             tabs[index] = Ui.Tab(
                     CollectionTradePanel.TabKeys[index],
-                    width: (CollectionTradePanel.Tabs)index == CollectionTradePanel.Tabs.Avatars ? WardrobeTabWidth : TabWidth
+                    width: MathF.Max(
+                        (CollectionTradePanel.Tabs)index == CollectionTradePanel.Tabs.Avatars ? WardrobeTabWidth : TabWidth,
+                        MathF.Ceiling(Ui.SizeOf(Ui.Text(CollectionTradePanel.TabKeys[index], TextLook.Strong)).X) + Space.Medium
+                    )
                 )
                 .Named($"{(CollectionTradePanel.Tabs)index}Tab")
                 .Get(out buttons[index]);
@@ -239,6 +250,16 @@ public static class CreateTradeTemplates
             panel.AvatarTabButton
         ) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
         (panel.OwnedAccent, panel.AllAccent) = (Palette.OwnSide, Palette.Chosen);
+        var tools = Ui.Row(
+            Space.Small,
+            Ui.SearchField("CardSearch", searchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
+            sortList.With(panel.sortDropdown),
+            filters,
+            filterSwitch
+        );
+        var tabRow = Ui.Tabs(tabs);
+        // Where the tools and the tabs, grown to longer words, would leave the heading less than its width, it takes what is left.
+        var titleWidth = MathF.Min(CollectionTitleWidth, width - Ui.SizeOf(tools).X - Ui.SizeOf(tabRow).X);
         var wellSize = Ui.SizeOf(list);
         // A band in the colour of the side that the panel fills, behind its heading, and a frame of it round the tiles.
         var header = Ui.Sprite(Sprites.Rounded, width + Space.Medium, HeaderBandHeight)
@@ -255,25 +276,17 @@ public static class CreateTradeTemplates
                     Ui.Spread(
                         width,
                         // Two lines, for a partner's long name.
-                        Ui.Text(null, TextLook.Strong, CollectionTitleWidth, lines: 2, align: Pivot.Left)
+                        Ui.Text(null, TextLook.Strong, titleWidth, lines: 2, align: Pivot.Left)
                             .Named("CollectionTitle")
                             .Get(out panel.TitleLabel),
                         Ui.Stack(
-                            Ui.Row(
-                                    Space.Small,
-                                    Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
-                                    sortList.With(panel.sortDropdown),
-                                    filters,
-                                    filterSwitch
-                                )
-                                .Named("FilterSort")
-                                .As(out panel.FilterSortPanel),
-                            Ui.Text(null, TextLook.Strong, SearchWidth + SortWidth)
+                            tools.Named("FilterSort").As(out panel.FilterSortPanel),
+                            Ui.Text(null, TextLook.Strong, searchWidth + sortWidth)
                                 .Named("SelectedItem")
                                 .Get(out panel.CurrentlySelectedItemLabel)
                                 .Inactive()
                         ),
-                        Ui.Tabs(tabs)
+                        tabRow
                     )
                 ),
                 Ui.Stack(list, glow, none, drop)
@@ -281,6 +294,19 @@ public static class CreateTradeTemplates
             .Named(name)
             .With(panel);
     }
+
+    /// <summary>
+    /// The widths of the search field and of the sort, made for the English words: where the sort's first way of sorting runs longer,
+    /// as in Russian, the sort grows to it, and the search field gives up the room that its hint leaves spare.
+    /// </summary>
+    private static (float Search, float Sort) searchAndSortWidths()
+    {
+        var sort = MathF.Max(SortWidth, MathF.Ceiling(wordsWidth(SortShownFirst, TextLook.Body)) + PopupInset);
+        var searchSpare = MathF.Max(0f, SearchWidth - MathF.Ceiling(wordsWidth(TradeTexts.SearchHint, TextLook.Muted)) - SearchInset);
+        return (SearchWidth - MathF.Min(searchSpare, sort - SortWidth), sort);
+    }
+
+    private static float wordsWidth(string key, TextLook look) => Ui.SizeOf(Ui.Text(key, look)).X + Space.Tiny;
 
     // A tab of the collection: what it lists, and the tiles it makes to show them.
     private static SceneObject tabPanel(CollectionTradePanel.Tabs tab, SceneObject tiles)

@@ -1,0 +1,68 @@
+using jux.trade;
+using Quib.LocalServer.Trade;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>The trading post for a player who chose Russian on the sign-in screen.</summary>
+public sealed class RussianTradeJourneys
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_Russian_player_reads_the_friends_note_in_Russian_and_a_new_trades_search_sort_and_tabs_whole(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian("Ivan");
+                player.Click("Карты");
+                player.Click(Target.Inside("Menu", "Обмен"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+                var panel = World.FindComponent<TradePanelView>()!.GetComponentOrThrow<ViewTradesMainPanel>();
+                player.WaitUntil(() => panel.currentTradePanel is not null);
+
+                // The computer's friend writes its note in English, and the Russian reader reads it in Russian.
+                player.Click("PrivateTab");
+                player.WaitUntil(() =>
+                    panel.PrivateTradeTabPanel.DataSource.RenderData.Count == 1 && !panel.PrivateTradeTabPanel.Refreshing
+                );
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                var note = World.FindComponent<InspectPrivateLotDialog>()!.MessageLabel;
+                Assert.Equal(L.LT(TraderNotes.ByNote[TraderNotes.SawYouWereAfterIt]), note.Text);
+                Assert.DoesNotContain(TraderNotes.SawYouWereAfterIt, Sight.ShownTexts());
+                player.WaitForThePictures();
+                player.Screenshot("friends-lot");
+                player.Click(Target.Inside("InspectLot", "Закрыть"));
+                player.WaitUntilGone("InspectLot");
+
+                player.StartAPublicTrade();
+                player.WaitForThePictures();
+                player.Screenshot("new-trade");
+                var bar = World.Find("CreateTrade")!;
+                // The search's hint keeps inside its field's window.
+                var search = bar.GetComponentsInChildren<InputFieldLook>().Single(look => look.Field.ShowsPlaceholder);
+                var (hint, room) = (search.Field.Label!, search.Viewport.ClipSize.X);
+                Assert.Equal(L.LT(TradeTexts.SearchHint), hint.Text);
+                Assert.True(hint.TextSize.X <= room, $"'{hint.Text}' needs {hint.TextSize.X} of {room}");
+                // The heading over the collection reads whole and keeps clear of the search beside it.
+                var title = bar.GetComponentsInChildren<JuxFTPTextArea>()
+                    .First(area => area.Text == L.LT(TradeTexts.CollectionAll) && Sight.IsShown(area.SceneObject));
+                Assert.False(title.GetTextWillOverflow(title.Text), $"'{title.Text}' in {title.MaxWidth}");
+                var (heading, field) = (RayUtil.WidgetScreenRect(title.Transform), RayUtil.WidgetScreenRect(search.Transform));
+                Assert.True(heading.XMax <= field.XMin, $"the heading {heading} runs under the search {field}");
+                // The sort's choice and every tab of the collection read at their full size.
+                var sort = bar.GetComponentsInChildren<FTPPopupList>().Select(list => list.TextLabel).OfType<JuxFTPTextArea>().ToList();
+                var tabs = CollectionTradePanel.TabKeys.Select(key =>
+                    bar.GetComponentsInChildren<JuxFTPTextArea>().First(area => area.Text == L.LT(key))
+                );
+                Assert.NotEmpty(sort);
+                Assert.All(
+                    sort.Concat(tabs),
+                    caption => Assert.False(caption.GetTextWillOverflow(caption.Text), $"'{caption.Text}' in {caption.MaxWidth}")
+                );
+            },
+            new JourneyOptions { ScreenFolder = $"russian-trade-{width}x{height}" }.Sized(width, height)
+        );
+}
