@@ -40,6 +40,7 @@ public sealed class PlaymatHud
     private const float AvatarFill = 0.8f;
     private const float CountdownSize = 64f;
     private const float CountdownCaptionWidth = 128f;
+    private const float CaptionPlateAlpha = 0.85f;
     private const float PulseSeconds = 1f;
     private const float PulseDim = 0.35f;
     private const string HoverRim = "HoverRim";
@@ -105,7 +106,7 @@ public sealed class PlaymatHud
                             .Get(out JuxFTPTextArea seconds)
                     )
                     .Named("Disc"),
-                Ui.Text(PlaymatTexts.IdleCountdown, TextLook.Caption with { Color = Palette.Text }, CountdownCaptionWidth)
+                CountdownCaption()
             )
             .Named("Badge");
         var countdown = Ui.Box("IdleCountdown", CountdownCaptionWidth, Ui.SizeOf(badge).Y, badge)
@@ -113,6 +114,21 @@ public sealed class PlaymatHud
             .With(new Animator(IdleCountdownController()), new AnimationEventAudioUtility());
         IdleTimer = new IdleTimer { animator = countdown.GetComponent<Animator>()!, label = seconds };
         return countdown.With(IdleTimer);
+    }
+
+    /// <summary>
+    /// What the count is of, on a dark plate fitted to its words: the badge stands beside the player's corner, where a long hand
+    /// fans out under it, and light card faces behind the bare words left them unreadable.
+    /// </summary>
+    private static SceneObject CountdownCaption()
+    {
+        var caption = Ui.Text(PlaymatTexts.IdleCountdown, TextLook.Caption with { Color = Palette.Text }, CountdownCaptionWidth)
+            .Named("Caption")
+            .Get(out JuxFTPTextArea words);
+        var width = MathF.Min(CountdownCaptionWidth, MathF.Ceiling(words.TextSize.X) + 2f * Space.Small);
+        var height = MathF.Ceiling(TextLook.Caption.LineHeight) + Space.Tiny;
+        return Ui.Stack(Ui.Sprite(Sprites.Pill, width, height, Palette.Night.WithAlpha(CaptionPlateAlpha)).Named("CaptionPlate"), caption)
+            .Taking(CountdownCaptionWidth, height);
     }
 
     private static AnimatorController IdleCountdownController() =>
