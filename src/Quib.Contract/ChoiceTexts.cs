@@ -25,6 +25,7 @@ public static class ChoiceTexts
     public const string NextSkip = "choice.next.skip";
     public const string EndTurnWarningTitle = "choice.endturn.title";
     public const string EndTurnWarningMessage = "choice.endturn.message";
+    public const string EndTurnWarningAbilityMessage = "choice.endturn.message.ability";
     public const string EndTurnWarningConfirm = "choice.endturn.yes";
     public const string EndTurnWarningCancel = "choice.endturn.no";
 

@@ -2,7 +2,7 @@ namespace jux.playmat;
 
 /// <summary>
 /// Runs a press of the next button: resumes a paused prompt, advances the offer (at the root of the turn this ends the turn, with a
-/// warning first while the active creature could still attack), or takes the choice back to the start of the turn.
+/// warning first while the active creature could still attack or use an ability), or takes the choice back to the start of the turn.
 /// </summary>
 public sealed class NextButtonClickHandler : Behaviour
 {
@@ -16,6 +16,9 @@ public sealed class NextButtonClickHandler : Behaviour
     public Animator? animator;
 
     private Selection? selection;
+
+    // What the last check found the active creature can still do, in the reminder's words.
+    private string warningMessage = ChoiceTexts.EndTurnWarningMessage;
     private PlaymatProvider provider = null!;
     private SelectionUtils selectionUtils = null!;
 
@@ -63,14 +66,14 @@ public sealed class NextButtonClickHandler : Behaviour
             else if (CheckShouldEndTurn() && GamePrefs.EndTurnConfirm.Value)
             {
                 if (Logging)
-                    Log.Info("The next button warns before the turn ends while the active creature can still attack");
+                    Log.Info("The next button warns before the turn ends while the active creature can still act");
                 Finder
                     .FindOrThrow<HintPopupManager>()
                     .HintPopupYesNo(
                         HintPopupManager.YesNoTemplate,
                         GamePrefs.EndTurnConfirm,
                         ChoiceTexts.EndTurnWarningTitle,
-                        ChoiceTexts.EndTurnWarningMessage,
+                        warningMessage,
                         ChoiceTexts.EndTurnWarningConfirm,
                         ChoiceTexts.EndTurnWarningCancel,
                         handleWarningDismissed
@@ -96,11 +99,35 @@ public sealed class NextButtonClickHandler : Behaviour
 
         root.Select(active.EntityID);
         var next = root.NodeToAdvanceTo();
-        var retreatOnly = next is IActionSelection actions && SelectableActionUtil.IsRetreat(actions.AvailableAbilities.FirstOrDefault());
+        var actions = (next as IActionSelection)?.AvailableAbilities ?? [];
+        var retreatOnly = next is IActionSelection && SelectableActionUtil.IsRetreat(actions.FirstOrDefault());
+        warningMessage = WarningMessageFor(actions, active.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions ?? []);
         root.Unselect(active.EntityID);
         if (Logging)
             Log.Info($"The active creature {(retreatOnly ? "can only retreat" : "can still act")}");
         return !retreatOnly;
+    }
+
+    /// <summary>
+    /// The reminder's message for what the active creature is offered: that it can still attack when any offered action is one of its
+    /// attacks (or is not known to be anything else), that it can still use an ability when all it is offered besides retreating are
+    /// abilities.
+    /// </summary>
+    public static string WarningMessageFor(IReadOnlyList<SelectableAction> actions, IReadOnlyList<JuxAbilityDescription> descriptions)
+    {
+        var offered = actions.Where(action => !SelectableActionUtil.IsRetreat(action)).ToList();
+        if (offered.Count == 0)
+            return ChoiceTexts.EndTurnWarningMessage;
+        foreach (var action in offered)
+        {
+            var description = descriptions.FirstOrDefault(ability => ability.AbilityID == action.ActionID);
+            if (
+                description is null
+                || description.AbilityType is CardConstants.AbilityTypes.Attack or CardConstants.AbilityTypes.NonDamagingAttack
+            )
+                return ChoiceTexts.EndTurnWarningMessage;
+        }
+        return ChoiceTexts.EndTurnWarningAbilityMessage;
     }
 
     private void handleWarningDismissed(object? sender, EventArgs arguments)
