@@ -69,4 +69,37 @@ public sealed class PrivateTradeTabTests : SignedInFixture
         Assert.Equal((1, 1), (countsAsked() - counts, pagesAsked() - pages));
         Assert.NotEmpty(source.RenderData);
     }
+
+    [Fact]
+    public void The_tab_asked_afresh_right_after_its_answer_came_but_before_its_refresh_ended_asks_again_and_lists_the_lots()
+    {
+        // Listeners are heard newest first, and held weakly: this one, older than the tab's, hears the lots after the tab has them,
+        // while the tab's refresh has yet to see that they are in.
+        var message = Finder.FindOrThrow<MessageCenterBehaviour>();
+        var armed = false;
+        var refreshingThen = false;
+        PrivateTradeTabPanel? tab = null;
+        Action<PrivateLotsRetrieved> again = _ =>
+        {
+            if (!armed)
+                return;
+            armed = false;
+            refreshingThen = tab!.Refreshing;
+            tab.RefreshTab();
+        };
+        message.AddListener(again);
+        tab = madeWithTheScreen();
+        var source = tab.DataSource;
+        PumpUntil(() => !tab.Refreshing);
+        var (counts, pages) = (countsAsked(), pagesAsked());
+
+        armed = true;
+        tab.RefreshTab();
+        PumpUntil(() => !tab.Refreshing);
+
+        Assert.True(refreshingThen);
+        Assert.Equal((2, 2), (countsAsked() - counts, pagesAsked() - pages));
+        Assert.NotEmpty(source.RenderData);
+        message.RemoveListener(again);
+    }
 }

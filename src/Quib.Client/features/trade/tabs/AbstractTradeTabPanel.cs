@@ -2,7 +2,8 @@ namespace jux.trade;
 
 /// <summary>
 /// A tab of the trades dialog. All tabs show their rows in one shared list: the chosen tab binds its own data source to it. A refresh
-/// empties the rows and runs the tab's routine, and <see cref="Refreshing"/> holds until that routine ends.
+/// empties the rows and runs the tab's routine, and <see cref="Refreshing"/> holds until that routine ends, or the last of them where a
+/// refresh comes while the one before is still ending.
 /// </summary>
 public abstract class AbstractTradeTabPanel : FuiTabPanel
 {
@@ -55,7 +56,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
 
     public PopupData? popupData;
 
-    public bool Refreshing { get; private set; }
+    public bool Refreshing => refreshesUnderWay > 0;
+
+    private int refreshesUnderWay;
 
     /// <summary>Whether the rows that the tab's refresh asked for are in; its routine waits, frame by frame, until they are.</summary>
     protected bool doneRefreshing = true;
@@ -63,7 +66,7 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     public override void RefreshTab()
     {
         DataSource.RenderData.ClearAll();
-        Refreshing = true;
+        refreshesUnderWay++;
         CommandUtil.Execute(refreshThenSettle());
     }
 
@@ -165,7 +168,7 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     private IEnumerator refreshThenSettle()
     {
         yield return refreshTab();
-        Refreshing = false;
+        refreshesUnderWay--;
     }
 }
 

@@ -20,6 +20,9 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     public EventHandler<CounterOfferEventArgs>? PassCounterOfferFunction;
 
     private UserFlags? userflags;
+
+    // From a refresh's request until its lots, or a count of none, are in.
+    private bool listingOnItsWay;
     private InspectPrivateLotDialog? inspectPrivateLotDialog;
 
     protected override IReadOnlyList<string> columns => OthersLotColumns;
@@ -46,12 +49,14 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
 
     /// <summary>
     /// Lists the tab afresh. Chosen while a listing is still on its way, as the one that the tab asks for when the screen opens, it
-    /// empties its rows and waits for that answer rather than asking a second time.
+    /// empties its rows and waits for that answer rather than asking a second time; once the answer is in, it asks again, even while
+    /// the refresh that asked for it has yet to end.
     /// </summary>
     public override void RefreshTab()
     {
-        if (!Refreshing)
+        if (!listingOnItsWay)
         {
+            listingOnItsWay = message is not null;
             base.RefreshTab();
             return;
         }
@@ -63,6 +68,12 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         if (message is null)
             yield break;
         yield return askAndAwaitRows(() => message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount));
+    }
+
+    private void listed()
+    {
+        listingOnItsWay = false;
+        rowsArrived();
     }
 
     /// <summary>The lots that the player may see, in the order shown.</summary>
@@ -122,7 +133,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         {
             UnacceptedTradeCount.SetValue(0);
             DataSource.RenderData.ClearAll();
-            rowsArrived();
+            listed();
             return;
         }
         message?.Write(TradeRequests.ViewAllPrivateTradesWithPagination(0, count.Count));
@@ -142,7 +153,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
             DataSource.RenderData.SetItems(
                 kept.Select(lot => MyTradesTabPanel.Row(lot, privateTrade: true, answered.TryGetValue(lot.ID, out var own) ? own : null))
             );
-        rowsArrived();
+        listed();
     }
 
     private void handleLotsExpiredMsg(LotExpired expired)
