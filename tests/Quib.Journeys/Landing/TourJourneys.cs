@@ -95,8 +95,9 @@ public sealed class TourJourneys
 
     /// <summary>
     /// On the versus screen the kind of game, the colour, Play and the daily trail keep together on a taller window too, rather than
-    /// spreading down their panel or leaving a band above the trail: no gap between them as much as Play's height. A new player's few
-    /// decks share the room of the list beside them: no more than a row's height lies bare below them.
+    /// spreading down their panel or leaving a band above the trail: no gap between them as much as Play's height. Their panel ends
+    /// where they end, with no band as high as Play bare below the trail. A new player's few decks share the room of the list beside
+    /// them: no more than a row's height lies bare below them.
     /// </summary>
     private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
     {
@@ -115,6 +116,9 @@ public sealed class TourJourneys
             gaps.TrueForAll(gap => gap > 0f && gap < MathF.Abs(choices[2].Height)),
             $"gaps of {string.Join(", ", gaps)} between the choices, Play {choices[2].Height} high and the daily trail"
         );
+        var panel = RayUtil.WidgetScreenRect(World.Find("Choices")!.Transform);
+        var foot = choices[3].YMin - panel.YMin;
+        Assert.True(foot < MathF.Abs(choices[2].Height), $"{foot} bare below the daily trail at the foot of the choices' panel {panel}");
 
         var list = World.FindComponents<RowGrowth>().Single(rows => rows.SceneObject.ActiveInHierarchy).List;
         var bare = list.RequireComponent<Panel>().ClipSize.Y - list.RowCount * (list.CellSize.Y + list.Spacing.Y);

@@ -81,8 +81,7 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
-        // The choices, Play under them and the daily trail under Play keep together under the heading on every window, as at 16:9;
-        // the room that a taller one adds lies below them, at the panel's foot, rather than as a band across the middle of the panel.
+        // The choices, Play under them and the daily trail under Play keep together under the heading on every window, as at 16:9.
         var choiceColumn = Ui.Column(
                 Space.Medium,
                 Pivot.Left,
@@ -102,9 +101,10 @@ public static class VersusPlayScene
                 season.KeptDown()
             )
             .UnderHeader();
-        // The two panels end on one line, however much either holds.
+        // The two panels end on one line, however much either holds. A taller window grows only the decks' panel, whose list and season
+        // track take the room: the choices' panel ends where its contents end, rather than with a bare band at its foot.
         var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
-        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn)).ReachingDown();
+        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
         var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn)).ReachingDown();
         return Ui.Screen(
             SceneNames.VSPlayScreen,
