@@ -79,6 +79,35 @@ public sealed class DeckBuilderCardJourneys
             (Decks with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
         );
 
+    /// <summary>A Russian player's ribbon on a small tile keeps as clear of the creature as the English one, with its word as readable.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void A_Russian_players_new_card_on_the_tiles_wears_a_ribbon_clear_of_its_creature(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                openNewDeck(player);
+                player.WaitUntil(() => tiles().Length > 0);
+                var card = collection()
+                    .OwnedStacks.StacksOf(CollectionDataType.Vexling)
+                    .Values.Where(stack => stack.CardCount == 0)
+                    .Select(stack => stack.Archetype)
+                    .OrderBy(card => card.TryGetOne<NameLookup>()?.Name, StringComparer.Ordinal)
+                    .First();
+                player.ReceiveCards([(Guid)card.ArchetypeID], tradable: false);
+                search(player, card.TryGetOne<NameLookup>()!.Name!);
+                player.WaitUntil(() => tiles() is [var only] && only.Card()!.ArchetypeID == card.ArchetypeID && only.NewMarker is not null);
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+                player.Screenshot("new-card-russian");
+                AssertMarkerOnThePicture(tiles()[0]);
+            },
+            (Decks with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
+        );
+
     /// <summary>
     /// The new card's ribbon lies on the card's picture, below the name band and the hit points, and clear of whatever else is shown
     /// over the picture.

@@ -9,6 +9,10 @@ public sealed class NewItemBehaviour : Behaviour, ISceneObject
     [Authored]
     public JuxFTPTextArea NewLabel = null!;
 
+    /// <summary>The key of its word: the small ribbon's is short enough to keep clear of the creature in every language.</summary>
+    [Authored]
+    public string TextKey = CollectionItemTemplates.NewItemTextKey;
+
     /// <summary>Its clip must loop.</summary>
     [Authored]
     public ClipPlayer NewAnimation = null!;
@@ -30,6 +34,6 @@ public sealed class NewItemBehaviour : Behaviour, ISceneObject
     protected override void OnCreate()
     {
         SetShow(false);
-        NewLabel.Text = L.LT(CollectionItemTemplates.NewItemTextKey)!;
+        NewLabel.Text = L.LT(TextKey)!;
     }
 }

@@ -10,6 +10,9 @@ public static class CollectionItemTemplates
     /// <summary>The ribbon of a new card on a card too small for the other to keep clear of the middle of its picture.</summary>
     public const string SmallNewItemMarker = "collection/SmallNewItemMarker";
     public const string NewItemTextKey = "collection.item.new";
+
+    /// <summary>The small ribbon's word, as short as the language allows.</summary>
+    public const string ShortNewItemTextKey = "collection.item.new.short";
     public const string NotStandardKey = "collection.item.notstandard";
 
     public const float CardWidth = 172f;
@@ -187,20 +190,21 @@ public static class CollectionItemTemplates
     }
 
     /// <summary>
-    /// The size of the small ribbon: a line of caption high and as wide as its word in the player's language, with a little room on
-    /// each side. Its word is as large as the other ribbon's.
+    /// The size of the small ribbon: a line of caption high and as wide as its short word in the player's language, with a little room
+    /// on each side. Its word is as large as the other ribbon's.
     /// </summary>
-    public static Vector2 SmallMarkerSize => new(Ui.SizeOf(Ui.Text(NewItemTextKey, markerLook)).X + 2f * Space.Tiny, SmallMarkerHeight);
+    public static Vector2 SmallMarkerSize =>
+        new(Ui.SizeOf(Ui.Text(ShortNewItemTextKey, markerLook)).X + 2f * Space.Tiny, SmallMarkerHeight);
 
     /// <summary>A brass ribbon with "NEW" on it that breathes slowly.</summary>
     [Template(NewItemMarker)]
-    private static SceneObject newItemMarker() => marker(new Vector2(MarkerWidth, MarkerHeight));
+    private static SceneObject newItemMarker() => marker(new Vector2(MarkerWidth, MarkerHeight), NewItemTextKey);
 
-    /// <summary>The ribbon of <see cref="newItemMarker"/> fitted to its word, for a small card.</summary>
+    /// <summary>The ribbon of <see cref="newItemMarker"/> fitted to its short word, for a small card.</summary>
     [Template(SmallNewItemMarker)]
-    private static SceneObject smallNewItemMarker() => marker(SmallMarkerSize);
+    private static SceneObject smallNewItemMarker() => marker(SmallMarkerSize, ShortNewItemTextKey);
 
-    private static SceneObject marker(Vector2 size)
+    private static SceneObject marker(Vector2 size, string key)
     {
         var pulse = new AnimationClip("Pulse", MarkerPulseSeconds)
             .Scale("", (0f, 1f), (MarkerPulseSeconds / 2f, MarkerPulse, Easing.InOutSine), (MarkerPulseSeconds, 1f, Easing.InOutSine))
@@ -219,6 +223,7 @@ public static class CollectionItemTemplates
                     NewHint = ribbon,
                     NewLabel = label,
                     NewAnimation = animation,
+                    TextKey = key,
                 }
             )
             .OnLayer(Ui.Layer);
