@@ -135,11 +135,35 @@ public sealed class HelpTipJourneys
                 player.WaitUntilShown("Building a deck");
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip");
+                TheDeckBuildersTipCoversNoDeckAndNoControl();
                 player.Click("Got it");
                 player.WaitUntilGone("HelpTip");
             },
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>
+    /// The deck builder's tip stands where a new player's decks leave the grid empty: it hides none of them, nor any button of the
+    /// screen other than its own.
+    /// </summary>
+    private static void TheDeckBuildersTipCoversNoDeckAndNoControl()
+    {
+        var card = World.Find("HelpTip")!.Transform;
+        var tip = RayUtil.GetLargestVisibleScreenRect(
+            card,
+            new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
+        );
+        Assert.True(tip.Width > 0f, "the deck builder's tip is not on the screen");
+        var decks = World.FindComponents<ListCell>().Select(cell => cell.Transform).ToList();
+        Assert.True(decks.Count(deck => deck.SceneObject.ActiveInHierarchy) >= 5, "fewer decks than a new player's are shown");
+        var covered = decks
+            .Concat(World.FindComponents<ButtonBase>().Select(button => button.Transform))
+            .Where(piece => piece.SceneObject.ActiveInHierarchy && !piece.IsChildOf(card))
+            .Select(piece => (Path: piece.SceneObject.Path, Rect: RayUtil.WidgetScreenRect(piece)))
+            .Where(piece => piece.Rect.Width > 0f && ScreenRect.Intersects(tip, piece.Rect))
+            .Select(piece => $"{piece.Path} at {piece.Rect}");
+        Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
+    }
 
     [Fact]
     public void A_Russian_player_reads_the_collections_tip_in_Russian() =>

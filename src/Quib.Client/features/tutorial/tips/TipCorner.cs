@@ -5,7 +5,8 @@ namespace jux.tutorial;
 /// <summary>
 /// Shows help tips one at a time on a card in a corner of the screen that they explain, below its popups, or at the screen's
 /// <see cref="TipSpot"/> where it has one. The card belongs to that screen and leaves with it; tips that wait for the card are
-/// dropped when their screen has gone.
+/// dropped when their screen has gone. A spot that comes or goes with a page of the screen takes the card shown, or hands it back to
+/// the corner.
 /// </summary>
 public sealed class TipCorner : Behaviour, ITipDisplay
 {
@@ -15,6 +16,7 @@ public sealed class TipCorner : Behaviour, ITipDisplay
     private readonly List<(TipData Tip, Transform Screen)> waiting = [];
     private SceneObject? card;
     private TipData? shown;
+    private Transform? cardScreen;
 
     public bool IsDisplaying => card.OrNull() is not null;
 
@@ -68,16 +70,40 @@ public sealed class TipCorner : Behaviour, ITipDisplay
     /// <summary>The root of the screen in front, which holds the pin that its popups hang from.</summary>
     private static Transform? activeScreen() => World.FindWithTag(Ui.CenterPinTag)?.Transform.Parent;
 
+    /// <summary>
+    /// Moves the card shown to the spot of its screen, or to the corner when its screen has none but <paramref name="leaving"/>: a spot
+    /// calls it as it comes and goes.
+    /// </summary>
+    internal void Rehome(TipSpot? leaving = null)
+    {
+        if (card.OrNull() is not { } open || shown is null || cardScreen.OrNull() is not { } screen || activeScreen() != screen)
+            return;
+        var spot = spotOf(screen, leaving);
+        if (open.Transform.Parent == (spot?.Transform ?? screen))
+            return;
+        open.Destroy();
+        // The card that leaves keeps its copy, with what the player has ticked on it.
+        shown = onCard(shown);
+        place(screen, spot);
+    }
+
     private void show(TipData tip, Transform screen)
     {
         shown = onCard(tip);
-        card = screen.GetComponentInChildren<TipSpot>() is { } spot
-            ? spot.CardTemplate.Instantiate(spot.Transform)
-            : CardTemplate.Instantiate(screen);
-        card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(shown));
-        Appearance.SetAlpha(card, 0f);
-        card.FadeTo(1f, Motion.Transition);
+        cardScreen = screen;
+        place(screen, spotOf(screen, leaving: null));
+        Appearance.SetAlpha(card!, 0f);
+        card!.FadeTo(1f, Motion.Transition);
     }
+
+    private void place(Transform screen, TipSpot? spot)
+    {
+        card = spot is not null ? spot.CardTemplate.Instantiate(spot.Transform) : CardTemplate.Instantiate(screen);
+        card.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(shown!));
+    }
+
+    private static TipSpot? spotOf(Transform screen, TipSpot? leaving) =>
+        screen.GetComponentsInChildren<TipSpot>().FirstOrDefault(spot => spot != leaving && spot.SceneObject.ActiveInHierarchy);
 
     private static IEnumerator fadeAway(SceneObject leaving)
     {

@@ -70,13 +70,8 @@ public static class DeckManagerTemplate
         var above = Ui.SizeOf(tabRow).Y + Ui.SizeOf(searchRow).Y + 2f * Space.Medium;
         var gridHeight = MathF.Max(GridHeight, Ui.SizeOf(panel).Y - above - 2f * Space.Small);
         var grid = ScrollBuilders.scrolling("Decks", gridWidth, gridHeight, view);
-        var list = Ui.Column(
-            Space.Medium,
-            Pivot.Left,
-            tabRow,
-            searchRow,
-            Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid").ReachingDown()
-        );
+        var well = Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid").ReachingDown();
+        var list = Ui.Column(Space.Medium, Pivot.Left, tabRow, searchRow, well.Holding(tipSpot(Ui.SizeOf(well))));
         var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
         var animator = new Animator(wideGrid(root, list.Transform.Find("DeckGrid")!.SceneObject, grid, panel));
         return root.With(
@@ -100,6 +95,21 @@ public static class DeckManagerTemplate
                 }
             )
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// Where the help tip stands: in the grid's lower right corner, which a new player's few decks leave empty, since they fill the grid
+    /// from its top left; in the screen's corner it would hide the first deck of the second line and could hide the deck's buttons. It
+    /// keeps to the foot of a grid that a taller window lengthens.
+    /// </summary>
+    private static SceneObject tipSpot(Vector2 well)
+    {
+        var card = TipCardTemplates.Loose();
+        var size = Ui.SizeOf(card);
+        return new SceneObject("TipSpot")
+            .With(new TipSpot { CardTemplate = card.AsTemplate() })
+            .At(well.X / 2f - Space.Large - size.X / 2f, -well.Y / 2f + Space.Medium + size.Y / 2f)
+            .KeptDown();
     }
 
     /// <summary>

@@ -27,7 +27,10 @@ public static class TipCardTemplates
     /// <summary>Clear of the strip under the collection's page, where its way back to the shop stands.</summary>
     private const float AboveBottom = 56f;
 
-    public static SceneObject Card()
+    public static SceneObject Card() => Loose().Pinned(Pivot.BottomLeft, Space.Large, AboveBottom).At(0f, 0f, Depth);
+
+    /// <summary>The corner card without its corner, for a screen whose <see cref="TipSpot"/> puts it where it covers nothing.</summary>
+    public static SceneObject Loose()
     {
         var (heading, body, toggle, close) = Pieces(Room, BodyLines);
         var content = Ui.Column(Space.Small, Pivot.Left, heading, body, Ui.Spread(Room, toggle, close));
@@ -35,7 +38,6 @@ public static class TipCardTemplates
         return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content))
             .Taking(size.X, size.Y)
             .With(new BoxCollider { Size = size }, new SubscriptionProvider())
-            .Pinned(Pivot.BottomLeft, Space.Large, AboveBottom)
             .At(0f, 0f, Depth)
             .OnLayer(Ui.Layer);
     }
