@@ -84,6 +84,66 @@ public sealed partial class DeckManagerJourneys
         );
 
     [Fact]
+    public void A_search_that_leaves_the_wizard_a_few_cards_shows_them_in_the_middle_of_its_carousel() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                player.Click("NewDeckCell");
+                player.WaitUntilShown("DeckWizard");
+                player.Click("DeckWizard");
+                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                player.WaitUntil(() => wizard.Model is { FilteredCollection.Count: > 5 });
+                List<SimpleQuibCollectionItem> shown() =>
+                    [
+                        .. wizard
+                            .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
+                            .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is ArchetypeComponent),
+                    ];
+
+                // The beginning of a name that two or three of the creatures offered have in their names.
+                var names = wizard.Model!.FilteredCollection.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "").ToList();
+                var word = names
+                    .SelectMany(name => Enumerable.Range(3, 3).Where(length => length <= name.Length).Select(length => name[..length]))
+                    .Distinct()
+                    .Select(first => (Word: first, Count: names.Count(name => name.Contains(first, StringComparison.OrdinalIgnoreCase))))
+                    .Where(candidate => candidate.Count is 2 or 3)
+                    .OrderBy(candidate => candidate.Count)
+                    .ThenBy(candidate => candidate.Word, StringComparer.Ordinal)
+                    .First()
+                    .Word;
+                player.Click("WizardSearch");
+                player.Type(word);
+                player.WaitUntil(() =>
+                    wizard.Model.FilteredCollection.Count is >= 2 and < 5 && shown().Count == wizard.Model.FilteredCollection.Count
+                );
+                player.Wait(1f);
+                player.WaitForThePictures(1f);
+                player.Screenshot("wizard-few-cards");
+
+                // The carousel's origin is its middle slot's place.
+                var carousel = RayUtil
+                    .GetLargestVisibleScreenRect(wizard.cardsLayout.Transform, new Bounds(Vector3.Zero, Vector3.One))
+                    .Center.X;
+                var cards = shown()
+                    .Select(tile =>
+                        RayUtil.GetLargestVisibleScreenRect(
+                            tile.Transform,
+                            new Bounds(Vector3.Zero, tile.SceneObject.RequireComponent<BoxCollider>().Size)
+                        )
+                    )
+                    .ToList();
+                var middle = cards.Average(card => card.Center.X);
+                Assert.True(cards.TrueForAll(card => card.Width > 0f), $"a card of {string.Join(", ", cards)} is not on the screen");
+                Assert.True(
+                    MathF.Abs(middle - carousel) < cards.Min(card => card.Width) / 4f,
+                    $"{cards.Count} cards at {string.Join(", ", cards)} stand about {middle}, off the carousel's middle at {carousel}"
+                );
+            },
+            Decks
+        );
+
+    [Fact]
     public void Surprise_me_builds_a_deck_of_sixty_owned_cards_around_creatures_that_the_wizard_picks() =>
         Journey.Play(
             player =>

@@ -45,6 +45,8 @@ public static class DeckWizardTemplate
             .With(out UIInputMonitor monitor)
             .With(out UpdateStringSearchQuery updater);
         var carousel = Ui.Carousel("WizardCards", tile(), Slots).Get(out Carousel cards);
+        // A search that leaves a few creatures shows them together in the middle, as the other carousels do.
+        cards.CentresFewItems = true;
         var empty = Ui.Text(DeckManagerTexts.WizardNoCards, TextLook.Muted, Inner, lines: 2)
             .Named("NoCardsFound")
             .Inactive()
