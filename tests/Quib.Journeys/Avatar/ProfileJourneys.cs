@@ -146,7 +146,7 @@ public sealed class ProfileJourneys
         });
 
     [Fact]
-    public void A_guest_who_chooses_the_avatar_in_the_profile_menu_is_offered_an_account_and_the_menu_closes() =>
+    public void A_guest_who_chooses_the_avatar_in_the_profile_menu_is_offered_an_account_and_nothing_else_changes() =>
         Journey.Play(
             player =>
             {
@@ -154,14 +154,13 @@ public sealed class ProfileJourneys
                 player.Click("Profile");
                 player.Click(Target.Inside("Menu", L.LT("nav.avatar")!));
                 player.WaitUntilShown("AcceptOffer");
-                player.WaitUntilGone(L.LT("nav.avatar.about")!);
                 player.Screenshot("guest-avatar-offer");
 
-                // Not now leaves the page as it was, with no menu over it.
+                // Not now leaves everything as it was, the menu that asked among it.
                 player.Click(L.LT(SignInTexts.UpgradeCancel)!);
                 player.WaitUntilGone("AcceptOffer");
                 player.Wait(0.5f);
-                Assert.False(player.Sees(L.LT("nav.avatar.about")!));
+                Assert.True(player.Sees(L.LT("nav.avatar.about")!));
                 Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
                 player.Screenshot("guest-avatar-not-now");
             },

@@ -17,9 +17,8 @@ public sealed class ProfileTabSelectionButton : SceneTransitionButton
     {
         if (Subwindow == ProfileTabSubwindow.avatar && BaseUserModel.Current is { IsDeviceIDAccount: true })
         {
+            // Only the offer of an account: the page, the selected tab and the menu that asked stay as they were.
             new UpgradeAccountPromptCommand(forceUpsell: false).Execute();
-            // The prompt takes the place of the page, so the menu that asked for it goes, as for a guest's other closed entries.
-            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
             return;
         }
 
