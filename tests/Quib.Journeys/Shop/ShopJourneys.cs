@@ -183,10 +183,11 @@ public sealed class ShopJourneys
                 var quantity = World.FindComponent<ShopSelectedItemPanel>()!.quantitySpinner;
                 Assert.False(quantity.incButton.IsEnabled);
                 Assert.Equal(1, projection.Quantity.Value);
-                // Worn, not played, it has no deck format to be marked with: not on its picture side, nor after its information.
+                // The shop marks every product from its formats: a wardrobe item of no set is marked for any deck, on its picture side
+                // and again after its information.
                 var view = World.FindComponent<ShopSelectedItemPanel>()!.itemRenderer;
                 player.Wait(0.5f);
-                Assert.False(view.formatIcon.Visible.Value);
+                Assert.True(view.formatIcon.Visible.Value);
                 player.Click(Target.Inside("Selection", "ItemInfo"));
                 player.WaitUntil(() =>
                     World
@@ -201,7 +202,7 @@ public sealed class ShopJourneys
                 player.Screenshot($"wardrobe-item-information-{width}");
                 player.Click(Target.Inside("Selection", "ItemPicture"));
                 player.WaitUntil(() => player.CanClick(Target.Inside("Selection", "ItemInfo")));
-                Assert.False(view.formatIcon.Visible.Value);
+                Assert.True(view.formatIcon.Visible.Value);
                 player.Screenshot($"wardrobe-item-{width}");
             },
             new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)

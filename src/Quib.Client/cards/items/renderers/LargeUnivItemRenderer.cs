@@ -173,8 +173,14 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     public void UpdateModifiedLegalIcon()
     {
-        // A deck box, coins, a sleeve or a wardrobe item goes in no deck, so no format is its to mark, in the shop as elsewhere.
-        if (currentDisplay == PanelDisplay.Description || drawnRecord is LargeUnivItemData { archetype: { } item } && carriesNoFormat(item))
+        // A deck box, coins, a sleeve or a wardrobe item goes in no deck, so the collection and the detail view mark no format on it,
+        // also when it comes back from its description; the shop marks every product from its formats.
+        if (
+            currentDisplay == PanelDisplay.Description
+            || RenderStyle.Value is RenderStyles.Collection or RenderStyles.DetailDisplay
+                && drawnRecord is LargeUnivItemData { archetype: { } item }
+                && carriesNoFormat(item)
+        )
         {
             SetFormatSpriteType("");
             return;
