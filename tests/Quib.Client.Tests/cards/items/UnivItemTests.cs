@@ -137,6 +137,23 @@ public sealed class UnivItemTests : CardRig
         TakeErrors();
     }
 
+    [Fact]
+    public void A_trade_tiles_gain_stands_on_the_right_of_its_card_off_the_creature_and_on_the_card_itself()
+    {
+        var card = Creature(1).GetOne<ArchetypeComponent>();
+        var tile = SmallUnivItemRenderer.Create(null);
+        tile.Init(0, new SmallUnivItemData(card, 2, SmallUnivItemRenderer.RenderStyles.TradeRequest));
+        Step(2);
+
+        var gain = WidgetTools.BoundsOf(tile.Delta!.Transform, tile.Transform);
+        var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Small);
+        var middle = tile.Transform.InverseTransformPoint(tile.SubRenderer!.Transform.Position);
+        var item = new Bounds(middle, new Vector3(picture.X, picture.Y, 0f));
+        Assert.True(gain.Min.X > item.Center.X, $"the gain spans {gain.Min.X} to {gain.Max.X}, the card's middle is {item.Center.X}");
+        Assert.True(gain.Max.X <= item.Max.X, $"the gain ends at {gain.Max.X}, past the card's edge at {item.Max.X}");
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(SmallUnivItemRenderer.RenderStyles.TradeRequest, 99)]
     [InlineData(SmallUnivItemRenderer.RenderStyles.TradeOffer, 0)]

@@ -24,4 +24,28 @@ public sealed class TradePageLayoutTests : ThemedFixture
             tab => Assert.Equal(headsOf("PublicTrades") - publicList.Top, headsOf(tab) - ownList.Top, 0.01f)
         );
     }
+
+    [Fact]
+    public void Each_side_of_a_new_trade_keeps_its_heading_and_its_count_within_the_margin_of_its_band()
+    {
+        var dialog = Templates.Load(CreateTradeDialog.TemplatePath)!.GetComponentInChildren<CreateTradeDialog>()!;
+        foreach (var factory in new[] { dialog.TopLeftPanelFactory, dialog.TopRightPanelFactory })
+        {
+            var side = factory.GetTemplate()!;
+            SceneObject named(string name) => side.SelfAndDescendants().Single(piece => piece.Name == name);
+            var band = WidgetTools.BoundsOf(named("HeaderBackground").Transform, side.Transform);
+            var caption = named("Count");
+            var size = Ui.SizeOf(caption);
+            var count = new Bounds(side.Transform.InverseTransformPoint(caption.Transform.Position), new Vector3(size.X, size.Y, 0f));
+
+            Assert.True(
+                count.Max.X <= band.Max.X - Space.Small + 0.01f,
+                $"{side.Name}'s count ends at {count.Max.X}, its band at {band.Max.X}"
+            );
+            Assert.True(
+                count.Min.Y >= band.Min.Y - 0.01f && count.Max.Y <= band.Max.Y + 0.01f,
+                $"{side.Name}'s count {count} leaves its band {band}"
+            );
+        }
+    }
 }

@@ -8,6 +8,9 @@ public static class UnivItemTemplates
 {
     private const float PlateHeight = 26f;
     private const float PlateWidth = 64f;
+
+    /// <summary>A trade's gain or loss is a short sign and number, on a plate narrow enough to keep to one side of the picture.</summary>
+    private const float DeltaWidth = 40f;
     private const float MarkSize = 30f;
     private const float SpinnerButton = 32f;
     private const float TileGap = Space.Small;
@@ -246,8 +249,9 @@ public static class UnivItemTemplates
 
     // A trade's gain or loss stands low on the right of a card's art, on its ground: clear of the name, of the creature's head, of the
     // attacks' damage and of the spinner along the lower edge. It keeps within the narrowest picture of an item, a pack's wrapper, so
-    // that on any item it lies on the item itself rather than on the gap to the next tile.
-    private static float DeltaX(UnivRenderSize size) => WrapperWidth(size) / 2f - PlateWidth / 2f - Space.Tiny;
+    // that on any item it lies on the item itself rather than on the gap to the next tile, and its plate is narrow enough that its
+    // middle stays right of the picture's, off the creature.
+    private static float DeltaX(UnivRenderSize size) => WrapperWidth(size) / 2f - DeltaWidth / 2f - Space.Tiny;
 
     private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * CardTemplates.ArtBottomShare + PlateHeight / 2f;
 
@@ -282,13 +286,13 @@ public static class UnivItemTemplates
     [Template(DeltaPanel.TemplatePath)]
     private static SceneObject delta()
     {
-        var background = Ui.Sprite(DeltaPanel.GainSprite, PlateWidth, PlateHeight, Palette.Success)
+        var background = Ui.Sprite(DeltaPanel.GainSprite, DeltaWidth, PlateHeight, Palette.Success)
             .Named("Background")
             .With(out FuiSprite sprite);
-        var label = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, PlateWidth - Space.Tiny)
+        var label = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, DeltaWidth - Space.Tiny)
             .AsFuiLabel()
             .Get(out FuiLabel text);
-        return Ui.Box("Delta", PlateWidth, PlateHeight, background, label.At(0f, 0f, -0.5f))
+        return Ui.Box("Delta", DeltaWidth, PlateHeight, background, label.At(0f, 0f, -0.5f))
             .With(new DeltaPanel { Background = sprite, DeltaLabel = text })
             .OnLayer(Ui.Layer);
     }

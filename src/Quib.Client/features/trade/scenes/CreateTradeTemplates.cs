@@ -156,7 +156,12 @@ public static class CreateTradeTemplates
         panel.SelectedSprite = frame;
         var heading = Ui.QuietButton(titleKey, 300f).Named($"{name}Heading").OnClick(panel.HeadingClicked);
         panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
-        var head = Ui.Spread(width, heading, Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel));
+        // The heading and the count keep the band's margin from its ends.
+        var head = Ui.Spread(
+            width - 2f * Space.Small,
+            heading,
+            Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)
+        );
         var band = Ui.Sprite(Sprites.Rounded, width, Ui.SizeOf(head).Y).Named("HeaderBackground").Get(out panel.HeaderBackground);
         return Ui.Column(Space.Tiny, Ui.Stack(band, head).SpreadDown(0f), Ui.Stack(well, empty, frame, dimmer, click, drop).ReachingDown())
             .Named(name)
