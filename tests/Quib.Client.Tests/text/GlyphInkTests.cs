@@ -22,7 +22,9 @@ public sealed class GlyphInkTests : ThemedFixture
         var screen = Show(HostScenes.LandingTip());
         StepSeconds(1f);
         var label = screen.GetComponentInChildren<LandingTrainerTip>()!.label;
-        var text = L.LT(LandingTrainerTip.TipPrefix + "10")!;
+        // From the tip's words that hold the apostrophe, so that it stands on the first line however narrow the tip is laid out.
+        var tip = L.LT(LandingTrainerTip.TipPrefix + "10")!;
+        var text = tip[tip.IndexOf("the card's", StringComparison.Ordinal)..];
         label.Text = text;
         Step(2);
 
