@@ -148,13 +148,15 @@ public sealed class ClockJourneys
                     ranFrom ??= ranTo;
                 }
                 player.Click("End turn");
+                // The change of turn sets the player's clock to what the server charged for the player's turn before the computer's
+                // runs, so the player's is read from then on.
                 player.WaitUntil(
                     () =>
                     {
                         Watch();
-                        return !player.CanClick("End turn");
+                        return clock.player2Rate < 0;
                     },
-                    10f
+                    30f
                 );
                 var atEnd = clock.player1Time;
                 lowest = atEnd;
