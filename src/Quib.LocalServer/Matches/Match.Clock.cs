@@ -63,7 +63,8 @@ public sealed partial class Match
             StartClock(offer);
     }
 
-    // The computer goes on at once, so its clock is released as soon as it is held.
+    // The computer goes on at once, so its clock is released as soon as it is held. A person's clock stands still on the boards too,
+    // at the time charged, so that the board does not count down what the server does not charge; it runs again with the next offer.
     private void Hold(int seat)
     {
         if (Table.Seats[seat].IsComputer)
@@ -74,6 +75,11 @@ public sealed partial class Match
         }
         Charge();
         held[seat] = true;
+        if (!Timed)
+            return;
+        ShowRates(null);
+        foreach (var view in views.Values)
+            view.ShowClock(seat);
     }
 
     private void Release(int seat)
@@ -195,7 +201,7 @@ public sealed partial class Match
             view.ShowClock(clock.Seat);
     }
 
-    private int SecondsLeft(int seat)
+    internal int SecondsLeft(int seat)
     {
         var spent = running is { } clock && clock.Seat == seat ? server.Now - clock.Since : TimeSpan.Zero;
         return Math.Max(0, (int)(left[seat] - spent).TotalSeconds);

@@ -218,6 +218,92 @@ public sealed class ClockJourneys
             Match
         );
 
+    [Fact]
+    public void Both_clocks_show_the_time_left_counting_down_through_an_idle_wait_and_a_turn_of_each_seat() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => player.CanClick("Heads"), 60f);
+                player.Click("Heads");
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections.First();
+                player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+                player.PlayUntil(() => player.CanClick("End turn"), 90f);
+
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var server = player.Stage.Server;
+                var game = (Guid)MatchContext.CurrentGameID;
+                var me = UserModel.User()!.AccountID;
+                // The board keeps to real time from here on, as the server that charges the clocks does.
+                player.Stage.KeepRealTimeWhile(() => true);
+                var samples = new List<string>();
+                var shown = (Mine: clock.player1Time, Theirs: clock.player2Time);
+                var risen = 0f;
+                // Each seat's figure is the time it has left, and neither rises on the board.
+                bool watch()
+                {
+                    risen = MathF.Max(risen, MathF.Max(clock.player1Time - shown.Mine, clock.player2Time - shown.Theirs));
+                    shown = (clock.player1Time, clock.player2Time);
+                    return false;
+                }
+                (float Mine, float Theirs) sample(string when)
+                {
+                    var (mine, theirs) = server.Change(() =>
+                    {
+                        var played = server.Service<Quib.LocalServer.Matches.MatchList>().Find(game)!;
+                        var seat = played.SeatOf((Guid)me)!.Value;
+                        return (played.SecondsLeft(seat), played.SecondsLeft(1 - seat));
+                    });
+                    samples.Add($"{when}: board {clock.player1Time:0.0} and {clock.player2Time:0.0}, server {mine} and {theirs}");
+                    // A loaded machine may hold the board back, so that it has counted less than the server charged; a board that
+                    // counted more would rise when the server next tells its figure.
+                    Assert.True(clock.player1Time >= mine - 2f && clock.player2Time >= theirs - 2f, string.Join("; ", samples));
+                    Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
+                    Assert.Equal(PlaymatTimer.TimeText(clock.player2Time), clock.Player2TimerLabel!.Text);
+                    player.Screenshot($"clocks-{when}");
+                    return (clock.player1Time, clock.player2Time);
+                }
+                void idleFor(float seconds)
+                {
+                    for (var waited = 0f; waited < seconds; waited += 0.25f)
+                    {
+                        player.Wait(0.25f);
+                        watch();
+                    }
+                }
+
+                // The player waits in the turn: the player's clock runs down, the computer's holds.
+                var turn = sample("turn");
+                idleFor(6f);
+                var idle = sample("idle");
+                Assert.True(idle.Mine <= turn.Mine - 4f, string.Join("; ", samples));
+                Assert.True(MathF.Abs(idle.Theirs - turn.Theirs) < 1f, string.Join("; ", samples));
+
+                // The computer's turn: its clock runs down, the player's holds.
+                player.Click("End turn");
+                player.WaitUntil(() => watch() || !player.CanClick("End turn"), 10f);
+                do
+                {
+                    player.WaitUntil(() => watch() || player.CanClick("End turn") || player.CanClick("OK"), 120f);
+                } while (player.ReadTheReminder());
+                idleFor(1f);
+                var next = sample("next-turn");
+                Assert.True(next.Mine <= idle.Mine + 1f, string.Join("; ", samples));
+                Assert.True(next.Theirs < idle.Theirs, string.Join("; ", samples));
+
+                // The player waits again: the player's clock runs down from where it stood.
+                idleFor(6f);
+                var later = sample("idle-again");
+                Assert.True(later.Mine <= next.Mine - 4f, string.Join("; ", samples));
+                Assert.True(risen < 1.5f, $"a clock rose by {risen} s; {string.Join("; ", samples)}");
+            },
+            Match
+        );
+
     /// <summary>
     /// The practice match's deal: the player's call of heads wins the coin, so the player opens, and the computer's first turn plays
     /// cards and attacks without knocking out the player's only creature. Unseeded, one deal in several let the computer open and win

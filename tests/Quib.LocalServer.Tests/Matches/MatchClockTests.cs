@@ -117,6 +117,39 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_clock_that_a_card_holds_stands_still_on_the_board_at_the_time_charged_and_runs_again_once_the_player_goes_on()
+    {
+        const int Before = 12;
+        const int Held = 40;
+        using var client = WireClient.AsGuest(Host);
+        var game = SelfPlay.Arranged("Vesper Lamp").Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        match.Ready(client.AccountId);
+        var mine = table.Players[0];
+        AwaitOffer(client);
+        client.RoundTrip();
+        time.Advance(TimeSpan.FromSeconds(Before));
+
+        Server.Change(() => game.PlayCard("Vesper Lamp"));
+        var told = AttributesTold(client);
+
+        // The board is told the time charged up to the hold, and that no clock runs.
+        Assert.Contains((mine, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - Before), told.Select(Figure));
+        Assert.Equal(PlayerView.HeldRate, told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle());
+
+        // However long the player takes to go on, nothing is charged; then the player's clock runs again from there.
+        time.Advance(TimeSpan.FromSeconds(Held));
+        Server.Change(() => match.RestartClock(client.AccountId));
+        told = AttributesTold(client);
+        Assert.Equal(
+            PlayerView.RunningRate,
+            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+        Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    [Fact]
     public void The_result_gives_the_length_of_the_game_from_the_moment_the_player_had_the_board()
     {
         using var client = WireClient.AsGuest(Host);
