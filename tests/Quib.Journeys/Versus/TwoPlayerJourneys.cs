@@ -57,7 +57,12 @@ internal static class TwoPlayerSteps
             player.Click("Concede");
             player.Click(Target.Inside("Dialog", "Confirm"));
         }
-        player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 120f);
+        // The concession is the other client's and the server's doing, not this client's: the wait is in real seconds, as this
+        // client's own clock runs far ahead of real time while its board stands still.
+        player.Stage.StepPastInRealTime(
+            () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat ? null : "no result of the game has shown.",
+            TimeSpan.FromSeconds(Together.ReachSeconds)
+        );
         var banner = (EOGAnimationController_VictoryDefeat)module.CurrentAnimation!;
         Assert.Equal(concedes, banner.isDefeat);
         player.Wait(1f);
