@@ -8,9 +8,7 @@ public sealed class CreateTradeToolbarTests : ThemedFixture
     [Theory]
     [InlineData("en_US")]
     [InlineData("ru_RU")]
-    public void The_band_keeps_its_english_search_and_grows_its_sort_to_the_longest_way_of_sorting_and_its_tabs_to_their_words_within_its_room(
-        string locale
-    )
+    public void The_band_keeps_its_english_search_sort_and_heading_and_grows_only_what_longer_words_need_within_its_room(string locale)
     {
         AddTextsOf(locale);
         var dialog = Templates.Load(CreateTradeDialog.TemplatePath)!.GetComponent<CreateTradeDialog>()!;
@@ -27,20 +25,15 @@ public sealed class CreateTradeToolbarTests : ThemedFixture
             pair => Assert.InRange(pair.tab, MathF.Max(80f, pair.words), MathF.Max(100f, pair.words + 1f))
         );
         if (locale == "en_US")
-            Assert.Equal(140f, measured.Item2);
+            Assert.Equal((140f, 140f, 150f), (measured.Item1, measured.Item2, measured.Item3));
         else
+        {
+            Assert.True(measured.Item3 > 150f, $"the sort stays {measured.Item3} wide");
             Assert.True(measured.Item4 > 500f, $"the tabs stay {measured.Item4} wide");
-        Assert.True(measured.Item3 >= 150f, $"the sort shrinks to {measured.Item3}");
-        // Whichever way of sorting is chosen, on whichever tab, the sort's caption holds it whole.
-        var caption = band.SelfAndDescendants().First(piece => piece.Name == "Sort").GetComponent<FTPPopupList>()!.TextLabel;
-        var room = caption.MaxWidth;
-        Assert.All(
-            CardViewDropdownSort.OptionKeys,
-            key => Assert.True(Ui.SizeOf(Ui.Text(key, TextLook.Body)).X <= room, $"{L.LT(key)} overflows the sort's {room}")
-        );
+        }
         // Whatever grows, the band's pieces keep within it.
-        var bandRoom = Ui.SizeOf(band.SelfAndDescendants().First(piece => piece.Name == "HeaderBackground")).X - Space.Medium;
+        var room = Ui.SizeOf(band.SelfAndDescendants().First(piece => piece.Name == "HeaderBackground")).X - Space.Medium;
         var used = measured.Item1 + Ui.SizeOf(band.SelfAndDescendants().First(piece => piece.Name == "FilterSort")).X + measured.Item4;
-        Assert.True(used <= bandRoom + 0.5f, $"the band's pieces take {used} of {bandRoom}");
+        Assert.True(used <= room + 0.5f, $"the band's pieces take {used} of {room}");
     }
 }

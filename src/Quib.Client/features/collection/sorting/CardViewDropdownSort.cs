@@ -32,11 +32,6 @@ public sealed class CardViewDropdownSort : Behaviour
         ("collection.sort.most", Sort.HighestQuantityFirst, Enum.GetValues<CollectionDataType>()),
     ];
 
-    /// <summary>The text keys of every way of sorting that any tab offers, for a drop-down made wide enough for the longest.</summary>
-    public static IEnumerable<string> OptionKeys => [.. options.Select(option => option.Key), TypeSortKey];
-
-    private const string TypeSortKey = "collection.sort.type";
-
     private static readonly Dictionary<CollectionDataType, Sort> typeSorts = new()
     {
         [CollectionDataType.Trainer] = Sort.CardType,
@@ -121,7 +116,7 @@ public sealed class CardViewDropdownSort : Behaviour
                     map[L.LT(key)!] = method;
             }
             if (typeSorts.TryGetValue(tab, out var byType))
-                map[L.LT(TypeSortKey)!] = byType;
+                map[L.LT("collection.sort.type")!] = byType;
             selectionMaps[tab] = map;
         }
         selectionMap = selectionMaps[CollectionDataType.Vexling];

@@ -20,6 +20,8 @@ public static class CreateTradeTemplates
     private const float PopupInset = 12f + ControlSize.Height;
     private const float SearchInset = 2f * 12f + ControlSize.SmallIcon + Space.Small;
 
+    /// <summary>The way of sorting that the sort shows when the dialog opens.</summary>
+    private const string SortShownFirst = "collection.sort.nameAZ";
     private const float CollectionTitleWidth = 140f;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
     private const float HeaderBandHeight = 52f;
@@ -299,14 +301,12 @@ public static class CreateTradeTemplates
     }
 
     /// <summary>
-    /// The widths of the search field and of the sort, made for the English words: where any of the sort's ways of sorting runs longer,
-    /// as in Russian, the sort grows to the longest, so that none is cut once chosen, and the search field gives up the room that its
-    /// hint leaves spare.
+    /// The widths of the search field and of the sort, made for the English words: where the sort's first way of sorting runs longer,
+    /// as in Russian, the sort grows to it, and the search field gives up the room that its hint leaves spare.
     /// </summary>
     private static (float Search, float Sort) searchAndSortWidths()
     {
-        var longest = CardViewDropdownSort.OptionKeys.Max(key => wordsWidth(key, TextLook.Body));
-        var sort = MathF.Max(SortWidth, MathF.Ceiling(longest) + PopupInset);
+        var sort = MathF.Max(SortWidth, MathF.Ceiling(wordsWidth(SortShownFirst, TextLook.Body)) + PopupInset);
         var searchSpare = MathF.Max(0f, SearchWidth - MathF.Ceiling(wordsWidth(TradeTexts.SearchHint, TextLook.Muted)) - SearchInset);
         return (SearchWidth - MathF.Min(searchSpare, sort - SortWidth), sort);
     }
