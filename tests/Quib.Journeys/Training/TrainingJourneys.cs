@@ -75,6 +75,44 @@ public sealed class TrainingJourneys
             Training
         );
 
+    /// <summary>
+    /// The second trainer's reward is a single pack: its presentation closes up under the pack's picture, with its name as near under
+    /// the picture as the title stands above it, where an amount line that said nothing left a wide gap.
+    /// </summary>
+    [Fact]
+    public void A_pack_won_in_training_is_presented_with_its_name_close_under_its_picture() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 1, Lost: 0, Claimed: 1)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(0);
+                OpenTraining(player);
+                player.WaitUntilShown("Kestrel");
+                Assert.Equal(1, Opponents().SelectedOpponentIndex);
+
+                WinTheSelectedMatch(player);
+                player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
+                player.Wait(0.3f);
+                player.Screenshot("pack-presented");
+                var picture = RayUtil.WidgetScreenRect(Sight.Matching("ItemPicture").First(Sight.IsShown).Transform);
+                var title = RayUtil.WidgetScreenRect(Sight.Matching(L.LT(TrainingTexts.RewardTitle)!).First(Sight.IsShown).Transform);
+                var caption = World.FindComponents<VersusSeasonRewardIcon>().First(icon => icon.large && icon.caption is not null).caption!;
+                var name = RayUtil.WidgetScreenRect(caption.SceneObject.Transform);
+                var (above, below) = (Gap(title, picture), Gap(picture, name));
+                Assert.True(
+                    MathF.Abs(below - above) <= Space.Small,
+                    $"the pack's picture {picture} stands {above:0} pixels under the title {title} and {below:0} above its name {name}"
+                );
+            },
+            Training
+        );
+
+    /// <summary>The room between two pieces stacked one over the other.</summary>
+    private static float Gap(ScreenRect one, ScreenRect other) => MathF.Max(one.YMin - other.YMax, other.YMin - one.YMax);
+
     [Fact]
     public void Beating_the_last_trainer_presents_its_rewards_and_the_play_button_then_leads_on_to_the_new_packs() =>
         Journey.Play(

@@ -50,4 +50,51 @@ public sealed class FitPresentationToRewardTests : ThemedFixture
             (fit.Height, heading.Transform.LocalPosition.Y, name.Transform.LocalPosition.Y, background.Transform.LocalScale.Y)
         );
     }
+
+    [Fact]
+    public void An_amount_that_says_nothing_gives_up_its_line_and_the_name_follows_the_picture()
+    {
+        var card = new SceneObject("Card").Inactive();
+        var pack = new SceneObject("Pack");
+        var shown = Ui.Box("Shown", 100f, 200f, card, pack);
+        var heading = new SceneObject("Heading").At(0f, 150f);
+        var amount = Ui.Title(null).Named("Amount").At(0f, -130f).Get(out JuxFTPTextArea amountText);
+        var name = new SceneObject("Name").At(0f, -170f);
+        var background = Ui.Sprite(Sprites.Dialog, 300f, 400f).Named("Background");
+        var dialog = Ui.Box("Dialog", 300f, 400f, background, heading, shown, amount, name)
+            .With(
+                new FitPresentationToReward
+                {
+                    shown = shown,
+                    pictures = [card, pack],
+                    heights = [200f, 80f],
+                    above = [heading],
+                    below = [amount, name],
+                    frame = [background],
+                    amount = amountText,
+                    amountRoom = 40f,
+                }
+            );
+        var screen = Show(dialog);
+        Step();
+        var fit = screen.GetComponentInChildren<FitPresentationToReward>()!;
+        SceneObject Piece(string named) => fit.SceneObject.FindChild(named)!;
+        (float, float, float, float, float) Layout() =>
+            (
+                Piece("Heading").Transform.LocalPosition.Y,
+                fit.shown.Transform.LocalPosition.Y,
+                Piece("Amount").Transform.LocalPosition.Y,
+                Piece("Name").Transform.LocalPosition.Y,
+                Piece("Background").Transform.LocalScale.Y
+            );
+
+        // A single pack: the picture loses 120 and the empty amount its 40, so the name stands 30 under the picture, as it stood 30
+        // under the amount.
+        Assert.Equal((70f, -20f, -90f, -90f, 240f), Layout());
+
+        // Three of them: the amount's line opens again between the picture and the name.
+        fit.amount!.Text = "×3";
+        Step();
+        Assert.Equal((90f, 0f, -70f, -110f, 280f), Layout());
+    }
 }

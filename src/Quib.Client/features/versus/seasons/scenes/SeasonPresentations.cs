@@ -53,7 +53,8 @@ public static class SeasonPresentations
         var points = Ui.Caption(earned).Named("Earned");
         var heading = Ui.Heading(rewardTitle);
         var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, heading, shown, amount, name, points));
-        // Tokens and signs take the room of their icon, an item's picture a square, and only a card the room of a card.
+        // Tokens and signs take the room of their icon, an item's picture a square, and only a card the room of a card; a single item
+        // has no amount, and its name follows the picture.
         card.With(
             new FitPresentationToReward
             {
@@ -63,6 +64,8 @@ public static class SeasonPresentations
                 above = [heading],
                 below = [amount, name, points],
                 frame = [card.FindChild("Background")!, card.FindChild(Sprites.Shadow)!],
+                amount = amountText,
+                amountRoom = Ui.SizeOf(amount).Y + Space.Medium,
             }
         );
         card.With(
