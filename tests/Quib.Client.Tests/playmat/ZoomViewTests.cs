@@ -293,8 +293,8 @@ public sealed class ZoomInfoTests : MatchSceneFixture
         Assert.Equal("60", info.CurrentHPValueLabel.Text);
         Assert.Equal(Palette.Danger, ((JuxFTPTextArea)info.CurrentHPValueLabel).Color);
         Assert.Equal("{C}{C}", InfoDisplayDetail.getRetreatText(2));
-        // Without a resistance the row reads as the card prints it, not blank.
-        Assert.Equal(InfoDisplayDetail.None, info.ResistanceValueLabel.Text);
+        // Without a resistance its row holds no value.
+        Assert.Equal("", info.ResistanceValueLabel.Text);
         Assert.Empty(info.ActivePanels);
         Assert.True(info.SmallBackgroundFrame!.ActiveSelf);
     }

@@ -141,16 +141,14 @@ public class InfoDisplayDetail : Behaviour
         WeaknessNameLabel.Text = L.LT(InfoTexts.Weakness);
         ResistanceNameLabel.Text = L.LT(InfoTexts.Resistance);
         RetreatNameLabel.Text = L.LT(InfoTexts.Retreat);
-        WeaknessValueLabel.Text = orNone(
+        WeaknessValueLabel.Text =
             vexlingData is null || effects.Contains(VisualizationTypes.WeaknessRemoved)
                 ? ""
-                : getWeaknessString(vexlingData.Weakness ?? [], vexlingData.WeaknessOperator, vexlingData.WeaknessAmount)
-        );
-        ResistanceValueLabel.Text = orNone(
+                : getWeaknessString(vexlingData.Weakness ?? [], vexlingData.WeaknessOperator, vexlingData.WeaknessAmount);
+        ResistanceValueLabel.Text =
             vexlingData is null || effects.Contains(VisualizationTypes.ResistanceRemoved)
                 ? ""
-                : getResistanceString(vexlingData.Resistance, vexlingData.ResistanceOperator, vexlingData.ResistanceAmount)
-        );
+                : getResistanceString(vexlingData.Resistance, vexlingData.ResistanceOperator, vexlingData.ResistanceAmount);
         RetreatValueLabel.Text = getRetreatText(vexlingData?.RetreatCost ?? 0);
 
         parseDescendants();
@@ -204,11 +202,6 @@ public class InfoDisplayDetail : Behaviour
         type is not { } value || value is VexlingTypes.UNSET or VexlingTypes.NoColor || amount == 0
             ? ""
             : $"{icon(value)}{@operator}{amount.ToString(CultureInfo.CurrentCulture)}";
-
-    /// <summary>A creature without a weakness or a resistance shows a dash there, as its card prints it, rather than a blank.</summary>
-    public const string None = "–";
-
-    private static string orNone(string value) => value.Length == 0 ? None : value;
 
     public static string getRetreatText(int retreatCost) =>
         string.Concat(Enumerable.Repeat(icon(VexlingTypes.Colorless), Math.Max(retreatCost, 0)));
