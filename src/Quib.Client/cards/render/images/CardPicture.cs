@@ -115,7 +115,7 @@ public sealed class CardPicture
     /// <summary>Looks up the placeholder of the card's type and, when there is one, shows it until the picture comes.</summary>
     public void ShowPlaceholder(CardKindLookup? typeData)
     {
-        DefaultImage = CardPlaceholders.For(typeData, colorImages, DefaultImage);
+        DefaultImage = getDefaultPerCardType(typeData);
         if (DefaultImage is not null)
             Set(DefaultImage);
     }
@@ -125,7 +125,7 @@ public sealed class CardPicture
     {
         if (errorButton is { ActiveSelf: false })
             errorButton.SetActive(true);
-        setDefault(typeData);
+        setDefaultImage(typeData);
         errorStandIn?.CreateLoadingTemplate();
     }
 
@@ -151,13 +151,16 @@ public sealed class CardPicture
     public void Destroy() => standardInstance?.Destroy();
 
     /// <summary>Falls back on the placeholder of the card's type, as a picture that could not be had.</summary>
-    private void setDefault(CardKindLookup? typeData)
+    private void setDefaultImage(CardKindLookup? typeData)
     {
         IsDefault = true;
-        DefaultImage = CardPlaceholders.For(typeData, colorImages, DefaultImage);
+        DefaultImage = getDefaultPerCardType(typeData);
         if (DefaultImage is not null)
             show(DefaultImage);
     }
+
+    /// <summary>The placeholder of the card's type, or the one shown already when the type has none.</summary>
+    private Texture? getDefaultPerCardType(CardKindLookup? typeData) => CardPlaceholders.For(typeData, colorImages, DefaultImage);
 
     private void show(Texture image)
     {
