@@ -223,6 +223,7 @@ public sealed class ClockJourneys
         Journey.Play(
             player =>
             {
+                player.Stage.StartServer(options => options with { MatchSeed = PlayerOpensSeed });
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => player.CanClick("Heads"), 60f);
