@@ -102,11 +102,7 @@ public sealed class ClockJourneys
                 Assert.Equal(full, clock.player2Time);
                 player.Wait(0.5f);
                 player.Screenshot("time-up-coin-call");
-                var entities = PlaymatProvider.Find().model!.matchEntities!;
-                var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
-                var starter = choice.AvailableSelections.First();
-                player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+                PutTheFirstOfferedCreatureInTheActiveSpot(player);
             },
             Match
         );
@@ -116,17 +112,7 @@ public sealed class ClockJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = PlayerOpensSeed });
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => player.CanClick("Heads"), 60f);
-                player.Click("Heads");
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-                var entities = PlaymatProvider.Find().model!.matchEntities!;
-                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections.First();
-                player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
-                player.PlayUntil(() => player.CanClick("End turn"), 90f);
+                PlayTheSeededDealToThePlayersFirstTurn(player);
 
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 // While the computer's clock runs the board runs no faster than real time, as the server that charges it does; a loaded
@@ -223,17 +209,7 @@ public sealed class ClockJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = PlayerOpensSeed });
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => player.CanClick("Heads"), 60f);
-                player.Click("Heads");
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-                var entities = PlaymatProvider.Find().model!.matchEntities!;
-                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections.First();
-                player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
-                player.PlayUntil(() => player.CanClick("End turn"), 90f);
+                PlayTheSeededDealToThePlayersFirstTurn(player);
 
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var server = player.Stage.Server;
@@ -320,6 +296,31 @@ public sealed class ClockJourneys
 
     /// <summary>The board's clock runs ahead of the real one while it waits, so waits for the server's clock are given this long.</summary>
     private const float ServerClockPatience = 400f;
+
+    /// <summary>
+    /// Plays the seeded practice deal from the coin to the player's first turn: a call of heads, the first creature offered as the
+    /// active one, and the rest of the opening answered.
+    /// </summary>
+    private static void PlayTheSeededDealToThePlayersFirstTurn(Player player)
+    {
+        player.Stage.StartServer(options => options with { MatchSeed = PlayerOpensSeed });
+        player.SignIn("Wren");
+        player.EnterPracticeMatch();
+        player.WaitUntil(() => player.CanClick("Heads"), 60f);
+        player.Click("Heads");
+        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+        PutTheFirstOfferedCreatureInTheActiveSpot(player);
+        player.PlayUntil(() => player.CanClick("End turn"), 90f);
+    }
+
+    /// <summary>Drags the first creature that the opening's choice offers onto the active spot, and waits until it lies there.</summary>
+    private static void PutTheFirstOfferedCreatureInTheActiveSpot(Player player)
+    {
+        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections.First();
+        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+    }
 
     /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
     private static void FinishByForce(Player player)
