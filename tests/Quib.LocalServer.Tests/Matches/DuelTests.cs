@@ -46,10 +46,8 @@ public sealed class DuelTests
     public void Both_players_are_told_each_seats_throw_by_account()
     {
         var game = SelfPlay.Arranged(Gambolt).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
+        var views = game.ViewsOfBothSeats();
+        var table = views[0].Table;
         Attack(game);
         Assert.True(game.Answer(0, new ChoiceAnswer(game.Pending!.Counter, Paper)));
         Assert.True(game.Answer(1, new ChoiceAnswer(game.Pending!.Counter, Scissors)));

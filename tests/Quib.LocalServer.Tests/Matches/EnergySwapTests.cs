@@ -65,10 +65,7 @@ public sealed class EnergySwapTests
     public void Both_players_are_sent_the_swap_from_the_giver_to_the_receiver_before_the_energy_moves()
     {
         var game = SelfPlay.Arranged(Flask).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
+        var views = game.ViewsOfBothSeats();
         var side = game.Sides[0];
         var (active, benched) = (side.Active!, side.Bench[0]);
         var energy = Charge(game, active);

@@ -78,10 +78,7 @@ public sealed class FuelTests
     public void The_player_sees_the_found_energy_introduced_and_shown_before_it_moves_and_the_opponent_sees_it_too()
     {
         var game = SelfPlay.Arranged(Flask).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
+        var views = game.ViewsOfBothSeats();
         var benched = game.Sides[0].Bench[0];
         game.PlayCard(Flask);
         var target = (PickOffer)game.Pending!;

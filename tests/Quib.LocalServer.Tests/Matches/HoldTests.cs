@@ -38,9 +38,7 @@ public sealed class HoldTests
     public void The_player_of_the_lamp_is_held_on_the_prompt_and_the_opponent_only_reads_why(int viewer, string prompt, bool pauses)
     {
         var game = SelfPlay.Arranged(Lamp).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        var view = new PlayerView(game, viewer, table);
-        view.State(new Dictionary<string, string>());
+        var view = game.ViewOfSeat(viewer);
 
         game.PlayCard(Lamp);
         var pause = Effects(view.Take()).Single(effect => effect.Name == "PauseOnPromptEffect").Body;
@@ -53,9 +51,7 @@ public sealed class HoldTests
     public void A_released_clock_takes_the_words_off_the_prompt_line_in_a_sequence_of_its_own()
     {
         var game = SelfPlay.Arranged(Lamp).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        var view = new PlayerView(game, 1, table);
-        view.State(new Dictionary<string, string>());
+        var view = game.ViewOfSeat(1);
 
         view.ClockReleased();
 

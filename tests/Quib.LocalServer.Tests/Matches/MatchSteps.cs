@@ -7,8 +7,8 @@ using Quib.LocalServer.Wire;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>
-/// What the match tests do and read alike: play a card of the turn, open the messages that the server sends, and read how a game
-/// ended.
+/// What the match tests do and read alike: watch a game from its seats, play a card of the turn, open the messages that the server
+/// sends, and read how a game ended.
 /// </summary>
 internal static class MatchSteps
 {
@@ -20,6 +20,29 @@ internal static class MatchSteps
         Assert.True(index >= 0, $"The turn offers no action of {name}.");
         Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
     }
+
+    /// <summary>
+    /// The views of both seats of one table, in seat order, each sent the board as it stands: a person sits in the first seat, the
+    /// computer in the second.
+    /// </summary>
+    public static PlayerView[] ViewsOfBothSeats(this Game game)
+    {
+        var table = TableOfTwo();
+        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
+        foreach (var view in views)
+            view.State(new Dictionary<string, string>());
+        return views;
+    }
+
+    /// <summary>The view of one seat at a table of a person and the computer, sent the board as it stands.</summary>
+    public static PlayerView ViewOfSeat(this Game game, int seat)
+    {
+        var view = new PlayerView(game, seat, TableOfTwo());
+        view.State(new Dictionary<string, string>());
+        return view;
+    }
+
+    private static MatchTable TableOfTwo() => new(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
 
     /// <summary>The name and the body of the game message inside each message, in the order sent.</summary>
     public static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>

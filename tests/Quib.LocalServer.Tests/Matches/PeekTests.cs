@@ -36,10 +36,8 @@ public sealed class PeekTests
     public void Only_the_player_of_the_almanac_is_shown_the_cards_and_they_are_hidden_again_after_the_window()
     {
         var game = SelfPlay.Arranged(Almanac).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
+        var views = game.ViewsOfBothSeats();
+        var table = views[0].Table;
         var top = game.Sides[1].Deck.TakeLast(Peeked).Reverse().Select(card => card.Id).ToList();
 
         game.PlayCard(Almanac);

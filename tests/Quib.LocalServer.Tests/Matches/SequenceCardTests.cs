@@ -233,11 +233,7 @@ public sealed class SequenceCardTests
     private static (Game Game, PlayerView[] Views) Viewed(string card)
     {
         var game = SelfPlay.Arranged(card).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
-        return (game, views);
+        return (game, game.ViewsOfBothSeats());
     }
 
     private static void Act(Game game, ActionKind kind, string card)

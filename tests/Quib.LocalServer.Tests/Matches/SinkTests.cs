@@ -14,10 +14,7 @@ public sealed class SinkTests
     public void Bottom_deal_shows_the_top_card_of_the_opponents_deck_to_both_players_and_then_sinks_it_without_a_flight()
     {
         var game = SelfPlay.Arranged("Gambolt").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
+        var views = game.ViewsOfBothSeats();
         var deck = game.Sides[1].Deck;
         var top = deck[^1];
         var turn = (TurnOffer)game.Pending!;

@@ -36,10 +36,8 @@ public sealed class TwoPartMessageTests
         Card[] extras = [SelfPlay.Catalog.Named(Whistle), SelfPlay.Catalog.Named(WideStadium), SelfPlay.Catalog.Named(Stadium)];
         var deck = SelfPlay.Decks[0].Cards.Take(60 - pieces.Count - extras.Length).Concat(extras).Concat(pieces).ToList();
         game = new Game(deck, SelfPlay.Decks[1].Cards, 1);
-        table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
-        views = [new(game, 0, table), new(game, 1, table)];
-        foreach (var view in views)
-            view.State(new Dictionary<string, string>());
+        views = game.ViewsOfBothSeats();
+        table = views[0].Table;
         game.Start();
         while (game.Pending is not TurnOffer { Player: 0 })
             game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
