@@ -17,21 +17,11 @@ public sealed class EvolutionJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
                 var mine = board.Entities.Player1Zones;
-                var basic = mine.ActiveVexling!.Children[0];
-                var evolution = board.AddDrask(mine.Hand!);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
                 Assert.True(GamePrefs.EvolveReminder.Value);
 
-                var evolve = PlaySequence(
-                    SequenceNames.Evolve,
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
-                    Move(evolution, mine.ActiveVexling!),
-                    Move(basic, evolution)
-                );
+                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
                 var title = L.LT(EvolveSequence.EvolveReminderTitle);
                 player.WaitForText(title, 20f);
                 var shownAt = Clock.Time;
@@ -61,20 +51,10 @@ public sealed class EvolutionJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
                 var mine = board.Entities.Player1Zones;
-                var basic = mine.ActiveVexling!.Children[0];
-                var evolution = board.AddDrask(mine.Hand!);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
 
-                var evolve = PlaySequence(
-                    SequenceNames.Evolve,
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
-                    Move(evolution, mine.ActiveVexling!),
-                    Move(basic, evolution)
-                );
+                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
                 player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
                 // The game asks for a creature of the bench behind the reminder.
                 var benched = mine.Bench!.Children[0];

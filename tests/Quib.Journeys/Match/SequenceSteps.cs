@@ -83,6 +83,23 @@ public static class SequenceSteps
     public static EntityComponent AddDrask(this ScriptedMatch board, EntityComponent pile) =>
         ScriptedBoard.AddCards(board.Entities, pile, [FirstDrask])[0];
 
+    /// <summary>
+    /// Opens the scripted board with the first evolving creature of the catalogue at the end of the player's hand, every card known
+    /// and the board at rest; the creature that it may evolve is the player's active one.
+    /// </summary>
+    public static (ScriptedMatch Board, EntityComponent Basic, EntityComponent Evolution) OpenTheBoardWithAnEvolutionInHand(
+        this Player player
+    )
+    {
+        var board = player.OpenScriptedBoard();
+        var mine = board.Entities.Player1Zones;
+        var basic = mine.ActiveVexling!.Children[0];
+        var evolution = board.AddDrask(mine.Hand!);
+        board.KnowEveryCard();
+        player.Wait(0.5f);
+        return (board, basic, evolution);
+    }
+
     /// <summary>Plays the evolution of a creature as the server sends it.</summary>
     public static Command Evolve(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
         PlaySequence(SequenceNames.Evolve, EvolveChildren(basic, evolution, place));

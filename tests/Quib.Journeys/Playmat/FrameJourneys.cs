@@ -129,12 +129,8 @@ public sealed class FrameJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
                 var mine = board.Entities.Player1Zones;
-                var basic = mine.ActiveVexling!.Children[0];
-                var evolution = board.AddDrask(mine.Hand!);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
 
                 using var flown = new CardFrames(player, evolution.EntityID, "evolution-flight", pictureLimit: 60);
                 using var beneath = new CardFrames(player, basic.EntityID);
@@ -163,13 +159,14 @@ public sealed class FrameJourneys
                 var board = player.OpenScriptedBoard();
                 var attacker = board.Entities.Player2Zones.ActiveVexling!.Children[0];
                 var defender = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                using var frames = new CardFrames(player, attacker.EntityID, "opponent-attack", pictureLimit: 90);
-                player.Wait(0.1f);
-                var attack = AttackJourneys.Attack(board, attacker, "Mist Veil", (defender, 20, false));
-                player.WaitUntil(() => attack.Sequence.Completed, 20f);
+                using var frames = WatchThroughAnAttack(
+                    player,
+                    board,
+                    attacker,
+                    "opponent-attack",
+                    pictureLimit: 90,
+                    () => AttackJourneys.Attack(board, attacker, "Mist Veil", (defender, 20, false))
+                );
                 player.WaitUntil(TurnSteps.IsStill, 15f);
                 player.Wait(0.3f);
 
@@ -188,13 +185,14 @@ public sealed class FrameJourneys
                 var board = player.OpenScriptedBoard();
                 var attacker = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 var defender = board.Entities.Player2Zones.ActiveVexling!.Children[0];
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                using var frames = new CardFrames(player, defender.EntityID, "knocked-out-by-a-hit", pictureLimit: 120);
-                player.Wait(0.1f);
-                var attack = AttackJourneys.Attack(board, attacker, "Ember Snap", (defender, KnockoutDamage, false));
-                player.WaitUntil(() => attack.Sequence.Completed, 20f);
+                using var frames = WatchThroughAnAttack(
+                    player,
+                    board,
+                    defender,
+                    "knocked-out-by-a-hit",
+                    pictureLimit: 120,
+                    () => AttackJourneys.Attack(board, attacker, "Ember Snap", (defender, KnockoutDamage, false))
+                );
                 player.Wait(0.3f);
                 frames.Dispose();
 
@@ -206,6 +204,36 @@ public sealed class FrameJourneys
 
     /// <summary>More than any creature of the scripted board can take.</summary>
     private const int KnockoutDamage = 500;
+
+    /// <summary>
+    /// Plays an attack on the scripted board, every card known and the board at rest, to its end, while one card is watched frame by
+    /// frame from a moment before the attack starts.
+    /// </summary>
+    private static CardFrames WatchThroughAnAttack(
+        Player player,
+        ScriptedMatch board,
+        EntityComponent watched,
+        string pictures,
+        int pictureLimit,
+        Func<AttackJourneys.PlayedAttack> attack
+    )
+    {
+        board.KnowEveryCard();
+        player.Wait(0.5f);
+        var frames = new CardFrames(player, watched.EntityID, pictures, pictureLimit: pictureLimit);
+        try
+        {
+            player.Wait(0.1f);
+            var played = attack();
+            player.WaitUntil(() => played.Sequence.Completed, 20f);
+            return frames;
+        }
+        catch
+        {
+            frames.Dispose();
+            throw;
+        }
+    }
 
     [Fact]
     public void A_creature_on_its_way_back_from_the_ability_menu_shudders_at_poison_damage_and_goes_on_to_its_place() =>
