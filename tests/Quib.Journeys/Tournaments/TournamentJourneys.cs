@@ -385,8 +385,15 @@ public sealed partial class TournamentJourneys
         player.WaitUntil(() => left() || player.CanClick("Done") || player.Sees(nextRound), seconds: 60f);
         if (player.Sees(nextRound))
         {
-            player.Click(Target.Inside("Dialog", "OK"));
-            player.WaitUntilGone(nextRound);
+            // The round's countdown may run out, and the next game take the announcement away, before a loaded machine lets OK be
+            // pressed: either way the announcement is dealt with.
+            var ok = Target.Inside("Dialog", "OK");
+            player.WaitUntil(() => left() || !player.Sees(nextRound) || player.CanClick(ok), seconds: 60f);
+            if (player.CanClick(ok) && player.Sees(nextRound))
+            {
+                player.Click(ok);
+                player.WaitUntilGone(nextRound);
+            }
         }
         player.WaitUntil(() => left() || player.CanClick("Done"), seconds: 60f);
         if (!left())
