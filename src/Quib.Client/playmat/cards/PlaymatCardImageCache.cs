@@ -35,7 +35,7 @@ public static class PlaymatCardImageCache
         var requests = cards
             .Select(card => (set: card.TryGetOne<CollectorNumberLookup>(), kind: card.TryGetOne<CardKindLookup>()))
             .Where(card => card.set is { Set: not null } && card.kind is not null)
-            .Select(card => PlaymatCardImageRenderer.ImageRequestOf(card.set!, card.kind!, bundles).Request)
+            .Select(card => CardPicture.RequestOf(card.set!, card.kind!, bundles).Request)
             .Distinct();
         foreach (var name in requests)
         {

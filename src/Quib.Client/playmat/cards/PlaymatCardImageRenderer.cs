@@ -1,4 +1,3 @@
-using System.Globalization;
 using jux.cards.render;
 
 namespace jux.playmat;
@@ -40,8 +39,9 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
 
     /// <summary>Made on first use, once the template has set what it shows the picture with.</summary>
     private CardPicture picture =>
-        field ??= CardPicture.Of(
+        field ??= new CardPicture(
             this,
+            progressSource: this,
             CardImage,
             StandardMaterial,
             colorImages,
@@ -138,28 +138,8 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
 
     private void getImageRequestString() =>
         (requestString, requestDefault) = Finder.TryFind<AssetBundleManager>() is { } bundles
-            ? ImageRequestOf(setData!, typeData!, bundles)
+            ? CardPicture.RequestOf(setData!, typeData!, bundles)
             : (AssetBundleNames.FormatAssetRequest(setData!.Set, textureLookup(setData, typeData!)), "");
-
-    /// <summary>
-    /// The request of a card's picture, and the one to fall back on: the picture in its set's bundle, unless one of the decks that
-    /// contain the card has a picture of its own for it.
-    /// </summary>
-    public static (string Request, string Default) ImageRequestOf(
-        CollectorNumberLookup setData,
-        CardKindLookup typeData,
-        AssetBundleManager bundles
-    )
-    {
-        var inSet = AssetBundleNames.FormatAssetRequest(setData.Set, textureLookup(setData, typeData));
-        foreach (var deck in setData.ContainedInDecks)
-        {
-            var fromDeck = AssetBundleNames.FormatAssetRequest(deck.ToLowerInvariant(), typeData.ArchID?.ToString());
-            if (bundles.DoesAssetExistInManifest(fromDeck) && bundles.IsReRequest(fromDeck))
-                return (fromDeck, inSet);
-        }
-        return (inSet, inSet);
-    }
 
     private void startCardLoad()
     {

@@ -88,6 +88,44 @@ public sealed class FoilReferenceManager : Behaviour
     public Material? JwHoloMaterial => slot(nameof(JwHoloMaterial), JwHolo);
     public Material? ThatchMaterial => slot(nameof(ThatchMaterial), Thatch);
 
+    /// <summary>
+    /// The material of a foil effect: the one of the same name, the Drask one for squares, and the double rainbow for every effect
+    /// without a material of its own.
+    /// </summary>
+    public Material? MaterialOf(FoilEffects effect) =>
+        effect switch
+        {
+            FoilEffects.Cosmos => CosmosMaterial,
+            FoilEffects.Galaxy => GalaxyMaterial,
+            FoilEffects.Cracked_Ice => Cracked_IceMaterial,
+            FoilEffects.Lithograph => LithographMaterial,
+            FoilEffects.Tinsel => TinselMaterial,
+            FoilEffects.FlatSilver => FlatSilverMaterial,
+            FoilEffects.Etched => EtchedMaterial,
+            FoilEffects.EtchedSunPillar => EtchedSunPillarMaterial,
+            FoilEffects.AngledPillars => AngledPillarsMaterial,
+            FoilEffects.Squares => DraskMaterial,
+            FoilEffects.SunLava => SunLavaMaterial,
+            FoilEffects.SunPillar => SunPillarMaterial,
+            FoilEffects.SunBeam => SunBeamMaterial,
+            FoilEffects.VandrekoEtch => VandrekoEtchMaterial,
+            FoilEffects.TirvelEtch => TirvelEtchMaterial,
+            FoilEffects.JFEtch => JFEtchMaterial,
+            FoilEffects.QNEtch => QNEtchMaterial,
+            FoilEffects.UbraPaboEtch => UbraPaboEtchMaterial,
+            FoilEffects.UbraDoskEtch => UbraDoskEtchMaterial,
+            FoilEffects.UbraZezeEtch => UbraZezeEtchMaterial,
+            FoilEffects.UbraMimuEtch => UbraMimuEtchMaterial,
+            FoilEffects.VandrekoHFEtch => VandrekoHFEtchMaterial,
+            FoilEffects.TirvelHFEtch => TirvelHFEtchMaterial,
+            FoilEffects.KtHolo => KtHoloMaterial,
+            FoilEffects.KtSecret => KtSecretMaterial,
+            FoilEffects.Ann25thConfetti => Ann25ThConfettiMaterial,
+            FoilEffects.KelvossHolo => KelvossHoloMaterial,
+            FoilEffects.JwHolo => JwHoloMaterial,
+            _ => RainbowMaterial,
+        };
+
     public object? minSpecLoadResource(string path)
     {
         object? loaded = null;

@@ -7,7 +7,7 @@ namespace jux.cards.render;
 /// loads the card shows the placeholder of its type and, while a bundle downloads, a progress bar; a picture that cannot be had
 /// leaves the placeholder, an error button and a stand-in that shows the card's texts.
 /// </summary>
-public sealed partial class CardImageRenderer : Subscriber, IHasProgress
+public sealed class CardImageRenderer : Subscriber, IHasProgress
 {
     private const float Colourful = 1f;
     private const float Grey = 0f;
@@ -81,18 +81,14 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
     private bool grayUnownedCurrentVersion;
     private bool grayUnownedVersion;
     private bool cachedGrayUnownedVersion;
-    private Material? internalFoilMaterial;
-    private Material? internalSecondFoilMaterial;
+    private readonly CardFoilLayers foilLayers = new();
     private FoilAnimator? foilAnimator;
-    private float safeTime;
-    private float duration = 10f;
-    private readonly float loopTo = 10f;
-    private bool foilCycleRead;
 
     /// <summary>Made on first use, once the template has set what it shows the picture with.</summary>
     private CardPicture picture =>
-        field ??= CardPicture.Of(
+        field ??= new CardPicture(
             this,
+            progressSource: this,
             CardImage,
             StandardMaterial,
             colorImages,
@@ -100,7 +96,7 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
             CardProgressTemplate,
             AssetErrorButton,
             ErrorLoadingTemplateInstantiator,
-            alsoShow: showOnFoils
+            alsoShow: foilLayers.Show
         );
 
     /// <summary>The placeholder is shown because the picture could not be had.</summary>
@@ -114,9 +110,9 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
 
     public Material InternalStandardMaterial => picture.StandardInstance;
 
-    public Material? InternalFoilMaterial => internalFoilMaterial;
+    public Material? InternalFoilMaterial => foilLayers.First;
 
-    public Material? InternalSecondFoilMaterial => internalSecondFoilMaterial;
+    public Material? InternalSecondFoilMaterial => foilLayers.Second;
 
     /// <summary>The version of the card's data and looks. Reading it takes in a new grey state, which then counts once.</summary>
     private ulong version
@@ -194,9 +190,9 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
         picture.ObjectsToHide.Clear();
     }
 
-    public void SetInternalFoilMaterial(Material material) => replace(ref internalFoilMaterial, material);
+    public void SetInternalFoilMaterial(Material material) => foilLayers.SetFirst(material);
 
-    public void SetInternalSecondFoilMaterial(Material material) => replace(ref internalSecondFoilMaterial, material);
+    public void SetInternalSecondFoilMaterial(Material material) => foilLayers.SetSecond(material);
 
     public string GetFoilPath(FoilMasks mask, FoilEffects effect) =>
         string.Format(
@@ -216,39 +212,7 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
             textureName()
         );
 
-    public Material? GetFoil2Material(FoilEffects effect) =>
-        effect switch
-        {
-            FoilEffects.Cosmos => foils.CosmosMaterial,
-            FoilEffects.Galaxy => foils.GalaxyMaterial,
-            FoilEffects.Cracked_Ice => foils.Cracked_IceMaterial,
-            FoilEffects.Lithograph => foils.LithographMaterial,
-            FoilEffects.Tinsel => foils.TinselMaterial,
-            FoilEffects.FlatSilver => foils.FlatSilverMaterial,
-            FoilEffects.Etched => foils.EtchedMaterial,
-            FoilEffects.EtchedSunPillar => foils.EtchedSunPillarMaterial,
-            FoilEffects.AngledPillars => foils.AngledPillarsMaterial,
-            FoilEffects.Squares => foils.DraskMaterial,
-            FoilEffects.SunLava => foils.SunLavaMaterial,
-            FoilEffects.SunPillar => foils.SunPillarMaterial,
-            FoilEffects.SunBeam => foils.SunBeamMaterial,
-            FoilEffects.VandrekoEtch => foils.VandrekoEtchMaterial,
-            FoilEffects.TirvelEtch => foils.TirvelEtchMaterial,
-            FoilEffects.JFEtch => foils.JFEtchMaterial,
-            FoilEffects.QNEtch => foils.QNEtchMaterial,
-            FoilEffects.UbraPaboEtch => foils.UbraPaboEtchMaterial,
-            FoilEffects.UbraDoskEtch => foils.UbraDoskEtchMaterial,
-            FoilEffects.UbraZezeEtch => foils.UbraZezeEtchMaterial,
-            FoilEffects.UbraMimuEtch => foils.UbraMimuEtchMaterial,
-            FoilEffects.VandrekoHFEtch => foils.VandrekoHFEtchMaterial,
-            FoilEffects.TirvelHFEtch => foils.TirvelHFEtchMaterial,
-            FoilEffects.KtHolo => foils.KtHoloMaterial,
-            FoilEffects.KtSecret => foils.KtSecretMaterial,
-            FoilEffects.Ann25thConfetti => foils.Ann25ThConfettiMaterial,
-            FoilEffects.KelvossHolo => foils.KelvossHoloMaterial,
-            FoilEffects.JwHolo => foils.JwHoloMaterial,
-            _ => foils.RainbowMaterial,
-        };
+    public Material? GetFoil2Material(FoilEffects effect) => foils.MaterialOf(effect);
 
     protected override void OnCreate()
     {
@@ -273,10 +237,11 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
 
     protected override void update()
     {
-        driveFoil();
+        if (artData is { IsFoil: true })
+            foilLayers.Drive(Clock.DeltaTime, Foil1Alpha);
         if (Data is not null && cachedVersion != version)
         {
-            foilCycleRead = false;
+            foilLayers.RereadCycle();
             cachedVersion = version;
             dirtyUpdate();
         }
@@ -293,24 +258,13 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
     protected override void onDestroy()
     {
         picture.Destroy();
-        internalFoilMaterial?.Destroy();
-        internalSecondFoilMaterial?.Destroy();
-    }
-
-    private static void replace(ref Material? instance, Material source)
-    {
-        if (instance is { Exists: true } && instance.Name == source.Name)
-            return;
-
-        instance?.Destroy();
-        instance = new Material(source);
+        foilLayers.Destroy();
     }
 
     private void dirtyUpdate()
     {
         ErrorLoadingTemplateInstantiator?.DestroyTemplate();
-        internalSecondFoilMaterial?.Destroy();
-        internalSecondFoilMaterial = null;
+        foilLayers.DropSecond();
 
         RefreshRequestData();
         var saturation = cachedGrayUnownedVersion ? Grey : Colourful;
@@ -318,26 +272,26 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
 
         var effectCount = artData?.FoilEffects.Length ?? 0;
         var twoLayers = false;
-        if (artData is { IsFoil: true } && internalFoilMaterial is not null)
+        if (artData is { IsFoil: true } && foilLayers.First is { } first)
         {
-            internalFoilMaterial.SetFloat(ShaderProperty.ColorMod, foilColorMod);
-            internalFoilMaterial.SetFloat(ShaderProperty.Saturation, saturation);
-            if (effectCount >= 2 && internalSecondFoilMaterial is not null && SecondFoil is not null)
+            first.SetFloat(ShaderProperty.ColorMod, foilColorMod);
+            first.SetFloat(ShaderProperty.Saturation, saturation);
+            if (effectCount >= 2 && foilLayers.Second is { } second && SecondFoil is not null)
             {
-                internalSecondFoilMaterial.SetFloat(ShaderProperty.ColorMod, foilColorMod);
-                internalSecondFoilMaterial.SetFloat(ShaderProperty.Saturation, saturation);
+                second.SetFloat(ShaderProperty.ColorMod, foilColorMod);
+                second.SetFloat(ShaderProperty.Saturation, saturation);
 
                 // The second layer lies over the first and only adds its light.
-                internalSecondFoilMaterial.SetFloat(ShaderProperty.PictureAlpha, 0f);
-                SecondFoil.SharedMaterial = internalSecondFoilMaterial;
+                second.SetFloat(ShaderProperty.PictureAlpha, 0f);
+                SecondFoil.SharedMaterial = second;
                 twoLayers = true;
                 if (SecondFoilAnimator is not null)
                 {
-                    SecondFoilAnimator.FoilMaterial = internalSecondFoilMaterial;
+                    SecondFoilAnimator.FoilMaterial = second;
                     SecondFoilAnimator.Enabled = true;
                 }
             }
-            picture.Mesh.SharedMaterial = internalFoilMaterial;
+            picture.Mesh.SharedMaterial = first;
         }
         else
             picture.Mesh.SharedMaterial = InternalStandardMaterial;
@@ -369,13 +323,13 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
             }
             if (cache.Contains(requestFoil))
             {
-                setFoilMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
+                foilLayers.SetFirstMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
                 foundFoil = true;
             }
             var foundSecond = false;
             if (cache.Contains(requestFoilSecondary))
             {
-                SetFoilMaskSecondary(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
+                foilLayers.SetSecondMask(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
                 foundSecond = true;
             }
             if (foundImage && foundFoil && (effectCount < 2 || foundSecond))
@@ -392,25 +346,173 @@ public sealed partial class CardImageRenderer : Subscriber, IHasProgress
         imageLoader = StartRoutine(updateCardImage(foundImage, foundFoil));
     }
 
-    private void driveFoil()
+    private string textureName() => setData is not null && typeData is not null ? textureLookup(setData, typeData) : "";
+
+    private void RefreshRequestData()
     {
-        if (artData is not { IsFoil: true } || internalFoilMaterial is null)
+        (typeData, setData, artData) = (null, null, null);
+        (requestString, requestDefault, requestFoil, requestFoil2, requestFoilSecondary) = ("", "", "", "", "");
+
+        if (Data.TryGetOne(out typeData) && Data.TryGetOne(out setData) && Data.TryGetOne(out artData) && artData.IsFoil)
+        {
+            var effects = artData.FoilEffects;
+            var mask = artData.FoilMask;
+
+            // A card that shines by its mask alone has no effect of its own.
+            var first = effects.Length > 0 ? effects[0] : FoilEffects.None;
+            requestFoil2 = GetFoil2Path(mask, first, false);
+            if (bundleManager.DoesAssetExistInManifest(requestFoil2) && GetFoil2Material(first) is { } effectMaterial)
+            {
+                SetInternalFoilMaterial(effectMaterial);
+                requestFoil = requestFoil2;
+            }
+            else
+            {
+                SetInternalFoilMaterial(FoilMaterial);
+                requestFoil = GetFoilPath(mask, first);
+            }
+
+            if (effects.Length >= 2)
+            {
+                var second = GetFoil2Path(mask, effects[1], true);
+                if (bundleManager.DoesAssetExistInManifest(second) && GetFoil2Material(effects[1]) is { } secondMaterial)
+                {
+                    SetInternalSecondFoilMaterial(secondMaterial);
+                    requestFoilSecondary = second;
+                }
+            }
+
+            foilLayers.SetPattern(foilTex);
+            if (artData.FoilIntensity is { } intensity)
+            {
+                foilAnimator ??= GetComponent<FoilAnimator>();
+                if (foilAnimator is not null)
+                    foilAnimator.FoilMaterial = foilLayers.First;
+                SetFoilIntensity(intensity);
+            }
+        }
+        else
+            SetInternalFoilMaterial(FoilMaterial);
+
+        if (typeData is not null)
+            picture.ShowPlaceholder(typeData);
+
+        if (typeData is null || setData is null)
             return;
 
-        if (!foilCycleRead)
+        ToggleObjects(false);
+        var inSet = AssetBundleNames.FormatAssetRequest(setData.Set, textureLookup(setData, typeData));
+        // Only the deck screen prefers a deck's own picture of a card.
+        (requestString, requestDefault) =
+            SceneLoader.ActiveScene == CardFaces.DeckBundleScene ? CardPicture.RequestOf(setData, typeData, bundleManager) : (inSet, inSet);
+    }
+
+    private IEnumerator updateCardImage(bool foundImage, bool foundFoil)
+    {
+        CardImageLoadingRegistry.RegisterImageLoading(this);
+        destroyProgressBar();
+        if (string.IsNullOrEmpty(setData?.Set))
         {
-            duration = internalFoilMaterial.GetFloat(ShaderProperty.CycleDuration);
-            foilCycleRead = true;
+            finishLoad();
+            yield break;
         }
-        safeTime = (safeTime + Clock.DeltaTime) % duration;
-        var phase = safeTime / (duration * loopTo);
-        internalFoilMaterial.SetFloat(ShaderProperty.Time, phase);
-        internalFoilMaterial.SetFloat(ShaderProperty.FoilAlpha, 1f);
-        if (internalSecondFoilMaterial is not null)
+
+        if (!foundImage)
+            imageAssetRequest = assetManager.Get<Texture>(requestString, RequestPriority.High, requestDefault);
+        if (!foundFoil && artData is { IsFoil: true } && requestFoil.Length > 0)
+            imageFoilRequest = assetManager.Get<Texture>(
+                bundleManager.DoesAssetExistInManifest(requestFoil2) ? requestFoil2 : requestFoil,
+                RequestPriority.Normal
+            );
+
+        if (!foundImage && imageAssetRequest is not null)
         {
-            internalSecondFoilMaterial.SetFloat(ShaderProperty.Time, phase);
-            internalSecondFoilMaterial.SetFloat(ShaderProperty.FoilAlpha, 1f - Foil1Alpha);
+            for (var waiting = CardProgressRenderer.AwaitPicture(imageAssetRequest, ToggleObjects, CreateProgressBar); waiting.MoveNext(); )
+                yield return null;
+
+            destroyProgressBar();
+
+            if (imageAssetRequest.Asset is { } texture)
+            {
+                picture.HideErrorButton();
+                texture.Filter = TextureFilter.Smooth;
+                if (AssetBundleImageCache.TryFind(out var cache))
+                    setImage(takePicture(cache, imageAssetRequest));
+            }
+            else
+                picture.ShowLoadFailure(typeData);
         }
+
+        ToggleObjects(true);
+        if (!foundFoil && imageFoilRequest is not null)
+        {
+            while (!imageFoilRequest.Completed)
+                yield return null;
+
+            if (imageFoilRequest.Asset is not null && AssetBundleImageCache.TryFind(out var cache))
+            {
+                foilLayers.SetFirstMask(cache.Take(imageFoilRequest, this, RequesterType.Foil));
+                if (artData?.FoilIntensity is { } intensity)
+                    SetFoilIntensity(intensity);
+            }
+        }
+
+        yield return updateSecondFoil();
+        finishLoad();
+    }
+
+    private IEnumerator updateSecondFoil()
+    {
+        if (artData is not { IsFoil: true, FoilEffects.Length: >= 2 } || requestFoilSecondary.Length == 0)
+            yield break;
+
+        imageSecondFoilRequest = assetManager.Get<Texture>(requestFoilSecondary, RequestPriority.Normal);
+        if (imageSecondFoilRequest is null)
+            yield break;
+
+        while (!imageSecondFoilRequest.Completed)
+            yield return null;
+
+        if (imageSecondFoilRequest.Asset is not null)
+            foilLayers.SetSecondMask(AssetBundleImageCache.Find().Take(imageSecondFoilRequest, this, RequesterType.SecondFoil));
+    }
+
+    /// <summary>The name under which the cache keeps the picture of a request at this card's size.</summary>
+    private string sized(string request) =>
+        PictureWidth > 0 && request.Length > 0 ? string.Create(CultureInfo.InvariantCulture, $"{request}@{PictureWidth}") : request;
+
+    /// <summary>
+    /// A picture wider than the card needs goes into the cache scaled down. The whole one is left to the collector, as another request
+    /// may hold it, and this card forgets its request so as not to be what keeps it.
+    /// </summary>
+    private Texture takePicture(AssetBundleImageCache cache, AssetRequest<Texture> loaded)
+    {
+        var picture = loaded.Asset!;
+        if (PictureWidth <= 0 || picture.Width <= PictureWidth)
+            return cache.Take(loaded, this, RequesterType.Card);
+
+        var name = sized(loaded.AssetName);
+        if (!cache.Contains(name))
+        {
+            var height = Math.Max(1, (int)Math.Round(picture.Height * (double)PictureWidth / picture.Width));
+            cache.AddTexture(name, ImageCodec.Scaled(picture, PictureWidth, height));
+        }
+        imageAssetRequest = null;
+        return cache.GetTexture(name, this, RequesterType.Card);
+    }
+
+    private void finishLoad()
+    {
+        CardImageLoadingRegistry.UnregisterImageLoading(this);
+        imageLoader = null;
+        ImageVersion++;
+    }
+
+    private void cancelRequests()
+    {
+        imageAssetRequest?.Cancel();
+        imageFoilRequest?.Cancel();
+        imageSecondFoilRequest?.Cancel();
     }
 
     private void ToggleObjects(bool shouldShow) => picture.Toggle(shouldShow);

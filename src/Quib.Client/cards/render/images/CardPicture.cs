@@ -6,73 +6,24 @@ namespace jux.cards.render;
 /// bar while a bundle downloads and the error button and stand-in where a picture cannot be had. The renderer decides which picture to
 /// ask for and when.
 /// </summary>
-public sealed class CardPicture
+/// <param name="renderer">The renderer that holds the picture and runs its loads.</param>
+/// <param name="progressSource">What the progress bar follows: the renderer itself, by how far its request has come.</param>
+/// <param name="alsoShow">Other materials of the renderer that show the same picture, such as its foils.</param>
+public sealed class CardPicture(
+    Behaviour renderer,
+    IHasProgress progressSource,
+    SceneObject cardImage,
+    Material standardMaterial,
+    IReadOnlyList<Texture> colorImages,
+    Transform progressAnchor,
+    SceneObject progressTemplate,
+    SceneObject? errorButton,
+    CardLoadingTemplateInstantiator? errorStandIn,
+    Action<Texture>? alsoShow = null
+)
 {
-    private readonly Behaviour renderer;
-    private readonly IHasProgress progressSource;
-    private readonly SceneObject cardImage;
-    private readonly Material standardMaterial;
-    private readonly IReadOnlyList<Texture> colorImages;
-    private readonly Transform progressAnchor;
-    private readonly SceneObject progressTemplate;
-    private readonly SceneObject? errorButton;
-    private readonly CardLoadingTemplateInstantiator? errorStandIn;
-    private readonly Action<Texture>? alsoShow;
-
     private Material? standardInstance;
     private CardProgressRenderer? progressBar;
-
-    private CardPicture(
-        Behaviour renderer,
-        IHasProgress progressSource,
-        SceneObject cardImage,
-        Material standardMaterial,
-        IReadOnlyList<Texture> colorImages,
-        Transform progressAnchor,
-        SceneObject progressTemplate,
-        SceneObject? errorButton,
-        CardLoadingTemplateInstantiator? errorStandIn,
-        Action<Texture>? alsoShow
-    )
-    {
-        this.renderer = renderer;
-        this.progressSource = progressSource;
-        this.cardImage = cardImage;
-        this.standardMaterial = standardMaterial;
-        this.colorImages = colorImages;
-        this.progressAnchor = progressAnchor;
-        this.progressTemplate = progressTemplate;
-        this.errorButton = errorButton;
-        this.errorStandIn = errorStandIn;
-        this.alsoShow = alsoShow;
-    }
-
-    /// <summary>The picture of one renderer, which is also what its progress bar follows.</summary>
-    /// <param name="alsoShow">Other materials of the renderer that show the same picture, such as its foils.</param>
-    public static CardPicture Of<TRenderer>(
-        TRenderer renderer,
-        SceneObject cardImage,
-        Material standardMaterial,
-        IReadOnlyList<Texture> colorImages,
-        Transform progressAnchor,
-        SceneObject progressTemplate,
-        SceneObject? errorButton,
-        CardLoadingTemplateInstantiator? errorStandIn,
-        Action<Texture>? alsoShow = null
-    )
-        where TRenderer : Behaviour, IHasProgress =>
-        new(
-            renderer,
-            renderer,
-            cardImage,
-            standardMaterial,
-            colorImages,
-            progressAnchor,
-            progressTemplate,
-            errorButton,
-            errorStandIn,
-            alsoShow
-        );
 
     /// <summary>What the card hides while its picture is not shown, and shows with it.</summary>
     public List<SceneObject> ObjectsToHide { get; } = [];
@@ -89,6 +40,26 @@ public sealed class CardPicture
 
     /// <summary>How far the request has come, from 0 to 1; 1 without a request or once it has completed.</summary>
     public static float ProgressOf(AssetRequest<Texture>? request) => request is { Completed: false } running ? running.Progress : 1f;
+
+    /// <summary>
+    /// The request of a card's picture, and the one to fall back on: the picture in its set's bundle, unless one of the decks that
+    /// contain the card has a picture of its own for it in a bundle that is already kept.
+    /// </summary>
+    public static (string Request, string Default) RequestOf(
+        CollectorNumberLookup setData,
+        CardKindLookup typeData,
+        AssetBundleManager bundles
+    )
+    {
+        var inSet = AssetBundleNames.FormatAssetRequest(setData.Set, CardImageRenderer.textureLookup(setData, typeData));
+        foreach (var deck in setData.ContainedInDecks)
+        {
+            var fromDeck = AssetBundleNames.FormatAssetRequest(deck.ToLowerInvariant(), typeData.ArchID?.ToString());
+            if (bundles.DoesAssetExistInManifest(fromDeck) && bundles.IsReRequest(fromDeck))
+                return (fromDeck, inSet);
+        }
+        return (inSet, inSet);
+    }
 
     /// <summary>Finds the mesh, and puts away an error button that the template left showing.</summary>
     public void TakeMesh()
