@@ -81,7 +81,7 @@ public sealed class FinishedTradeJourneys
                     )
                         is { NewItemNotificationDisplay: not null }
                 );
-                TradeJourneys.waitForPictures(player);
+                player.WaitForThePictures();
 
                 // The mark stands on the corner of the art, and leaves the hit points printed above it to be read.
                 var picture = tile!.GetComponentInChildren<CardImageRenderer>()!.CardImage.Transform;

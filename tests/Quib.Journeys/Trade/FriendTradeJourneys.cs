@@ -4,7 +4,7 @@ using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Notices;
 using Quib.LocalServer.Trade;
-using static Quib.Journeys.Trade.TradeJourneys;
+using static Quib.Journeys.Trade.TradeSteps;
 using Coin = Quib.Content.Products.Coin;
 
 namespace Quib.Journeys.Trade;
@@ -12,7 +12,7 @@ namespace Quib.Journeys.Trade;
 /// <summary>Trades between friends: a private lot answered with a counter offer, one sent to a friend by name, and an offer made from a friend's wants.</summary>
 public sealed class FriendTradeJourneys
 {
-    private static readonly JourneyOptions Trade = TradeJourneys.Trade;
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
 
     [Fact]
     public void A_friends_private_lot_is_answered_with_a_counter_offer_that_asks_before_it_is_dropped_and_then_accepted() =>
@@ -22,25 +22,24 @@ public sealed class FriendTradeJourneys
                 player.SignIn("Ash");
                 player.OpenTheTradeScreen();
                 player.Click("PrivateTab");
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
-                waitForPictures(player);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+                player.WaitForThePictures();
                 player.Screenshot("private");
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
-                player.WaitUntilShown("InspectLot");
-                var lot = World.FindComponent<InspectPrivateLotDialog>()!;
-                player.WaitUntil(() => lot.acceptTradeButton.IsEnabled);
+                player.OpenTheFriendsLot();
 
                 // The counter-offer opens mirrored, and Done stays off until it differs from the lot.
                 player.Click(Target.Inside("InspectLot", "Counter"));
                 player.WaitUntilShown("CreateTrade");
                 player.WaitForText($"Counter-offer to {TradeSeeds.Friend.Name}");
-                Assert.Equal(TradeTypes.CounterOffer, create.model!.TradeType);
-                Assert.False(create.doneButton.IsEnabled);
+                Assert.Equal(TradeTypes.CounterOffer, CreateDialog.model!.TradeType);
+                Assert.False(CreateDialog.doneButton.IsEnabled);
                 player.WaitUntilGone("InspectLot");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("counter");
-                player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
-                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.DoubleClick(
+                    Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.requestPanel.DataSource.SceneObject)
+                );
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
 
                 // Leaving the screen with the changed trade asks first.
                 player.Click("Play");
@@ -58,7 +57,7 @@ public sealed class FriendTradeJourneys
 
                 // Accepting the lot itself ends in the notice of what changed hands.
                 player.Click("PrivateTab");
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1 && !MainPanel.PrivateTradeTabPanel.Refreshing);
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
                 var offered = World.FindComponent<InspectPrivateLotDialog>()!.RequestPanel.DataSource.RenderData[0].archetype!;
@@ -73,10 +72,10 @@ public sealed class FriendTradeJourneys
                 player.Screenshot("completed");
                 player.Click(Target.Inside("Dialog", "OK"));
                 // The lot taken, the tab is left empty, and says so rather than showing a blank list.
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 0 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 0 && !MainPanel.PrivateTradeTabPanel.Refreshing);
                 player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
                 player.Click("HistoryTab");
-                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+                player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 3);
             },
             Trade
         );
@@ -95,39 +94,37 @@ public sealed class FriendTradeJourneys
         player.SignIn("Briar");
         player.OpenTheTradeScreen();
         player.Click("PrivateTab");
-        player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
-        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
-        player.WaitUntilShown("InspectLot");
-        player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+        player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+        player.OpenTheFriendsLot();
         player.Click(Target.Inside("InspectLot", "Counter"));
         player.WaitUntilShown("CreateTrade");
-        var requested = CreateTradeModel.Counts(create.model!.RequestStacks).Keys.ToList();
+        var requested = CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Keys.ToList();
 
         // A click anywhere on the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
         // collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
         Assert.False(
-            player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.offerPanel.DataSource.SceneObject))
+            player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.offerPanel.DataSource.SceneObject))
         );
-        player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));
+        player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
         player.WaitUntil(() =>
-            create.PointerPosition == PointerPositions.Right && create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
+            CreateDialog.PointerPosition == PointerPositions.Right && CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
         );
         player.ShowEveryFreeCopy();
         player.WaitUntil(() =>
-            create
+            CreateDialog
                 .CollectionPanel.Shown()
-                .Any(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID))
+                .Any(card => !CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID))
         );
-        var extra = create
+        var extra = CreateDialog
             .CollectionPanel.Shown()
-            .First(card => !CreateTradeModel.Counts(create.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID));
-        var offered = CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum();
-        waitForPictures(player);
+            .First(card => !CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).ContainsKey((Guid)card.ArchetypeID));
+        var offered = CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).Values.Sum();
+        player.WaitForThePictures();
         player.Carry(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), Target.Inside("Offer", "Items"));
         player.Screenshot("create-drag");
         player.Drop();
-        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
-        Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
+        player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
+        Assert.Equal(offered + 1, CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).Values.Sum());
         Assert.Null(
             World
                 .FindComponent<CreateTradeDialog>()!
@@ -138,25 +135,25 @@ public sealed class FriendTradeJourneys
         // The sort drop-down orders the tiles, here by name from Z to A.
         player.Click(Target.Inside("OwnedCollection", "Sort"));
         player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
-        List<string> names() => [.. create.CollectionPanel.Shown().Select(card => card.GetOne<NameLookup>().Name!)];
+        List<string> names() => [.. CreateDialog.CollectionPanel.Shown().Select(card => card.GetOne<NameLookup>().Name!)];
         player.WaitUntil(() => names().Count > 1 && names().SequenceEqual(names().OrderDescending(StringComparer.CurrentCulture)));
-        Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, create.CollectionPanel.SortBy);
+        Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, CreateDialog.CollectionPanel.SortBy);
         player.Wait(0.5f);
         player.Screenshot("create-sorted");
 
         // Let go anywhere else, a drag moves nothing.
         player.Drag(TradeSteps.CollectionTile(card => card.ArchetypeID == extra.ArchetypeID), "TradeTitle");
         player.Wait(0.2f);
-        Assert.Equal(offered + 1, CreateTradeModel.Counts(create.model!.OfferStacks).Values.Sum());
+        Assert.Equal(offered + 1, CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).Values.Sum());
 
         // A card dragged out of the request onto the collection takes one copy back out.
         player.Click("RequestHeading");
         player.Drag(
-            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
+            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.requestPanel.DataSource.SceneObject),
             Target.Inside("AllCollection", "CollectionItems")
         );
-        player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Values.Sum() == requested.Count - 1);
-        player.WaitUntil(() => create.doneButton.IsEnabled);
+        player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Values.Sum() == requested.Count - 1);
+        player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
 
         // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
         player.Click("Done");
@@ -164,7 +161,7 @@ public sealed class FriendTradeJourneys
         // The player's counter-offer was a lot of theirs, and its notice of being taken comes with the notice of what changed hands.
         player.AcknowledgeTheSale(("counter-taken", "lot-removed"), seconds: 20f);
         player.Click("HistoryTab");
-        player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+        player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 3);
     }
 
     [Fact]
@@ -203,25 +200,25 @@ public sealed class FriendTradeJourneys
                 var offered = player.OfferAFreeCard(_ => true);
                 // The asked side lists only what the friend tagged for trade.
                 player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
-                Assert.InRange(create.CollectionPanel.Shown().Count, 1, TradeSeeds.FriendTaggedCards);
-                waitForPictures(player);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
+                Assert.InRange(CreateDialog.CollectionPanel.Shown().Count, 1, TradeSeeds.FriendTaggedCards);
+                player.WaitForThePictures();
                 player.Screenshot("create-private-partner-tags");
-                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
-                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
                 player.Click("Done");
                 player.AcknowledgeThePosting();
 
                 player.Click("MyTradesTab");
-                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
-                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>();
+                player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 1);
+                var posted = MainPanel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>();
                 Assert.True(posted.isPrivate);
                 Assert.Equal(TradeSeeds.Friend.Id, posted.lot!.LockedBy);
                 Assert.True(player.Sees(TradeSeeds.Friend.Name));
                 // The player's own lot waits for its taker.
                 Assert.True(player.Sees("OwnLot"));
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("my-trades");
 
                 // Withdrawn, the lot leaves the list and its copies are free again.
@@ -234,7 +231,7 @@ public sealed class FriendTradeJourneys
                 // The notice suits the player who withdrew it as well as a partner who was looking at it.
                 player.WaitForText("The trade is off the trading post, and the cards it held are free again.");
                 player.Click(Target.Inside("Dialog", "OK"));
-                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 0 && !panel.MyTradesTabPanel.Refreshing);
+                player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 0 && !MainPanel.MyTradesTabPanel.Refreshing);
                 player.WaitUntilShown("NoOwnLots");
                 Assert.True(TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) > 0);
             },
@@ -264,7 +261,7 @@ public sealed class FriendTradeJourneys
                 player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
                 player.Click(Target.Inside("NewPrivateTrade", "Choose"));
                 player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
-                Assert.NotEmpty(create.model!.PartnerWantedIds);
+                Assert.NotEmpty(CreateDialog.model!.PartnerWantedIds);
 
                 // The friend wants a card, yet the gameplay and avatar tabs list the player's own items without a filter touched:
                 // their filters have no wanted box to turn off.
@@ -278,19 +275,19 @@ public sealed class FriendTradeJourneys
                     player.WaitUntil(() => tile.Candidates().Any());
                     Assert.False(player.Sees(L.LT(TradeTexts.WantedEmpty)!));
                     player.DoubleClick(tile);
-                    player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(item) == 1);
-                    waitForPictures(player);
+                    player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).GetValueOrDefault(item) == 1);
+                    player.WaitForThePictures();
                     player.Screenshot($"create-private-offer-{tab.ToString().ToLowerInvariant()}");
                 }
 
                 // One of the friend's tagged cards is asked for, and the lot goes to them with both items on the offer.
                 player.AskForTheFirstCardShown();
-                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
                 player.Click("Done");
                 player.AcknowledgeThePosting();
                 player.Click("MyTradesTab");
-                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
-                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 1);
+                var posted = MainPanel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
                 Assert.Equal(TradeSeeds.Friend.Id, posted.LockedBy);
                 Assert.Equal(hats.Append(coin.Id).Order(), TradeUtil.ConcatenateItems(posted.Items).Keys.Order());
             },

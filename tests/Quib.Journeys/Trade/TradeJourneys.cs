@@ -4,6 +4,7 @@ using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Notices;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeSteps;
 using Coin = Quib.Content.Products.Coin;
 
 namespace Quib.Journeys.Trade;
@@ -11,15 +12,11 @@ namespace Quib.Journeys.Trade;
 /// <summary>The trade screen, reached from the landing page's menu: browsing the lots of the computer's traders and one's own history.</summary>
 public sealed class TradeJourneys
 {
-    internal static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
 
     // The server's clock follows the journey's frames this much faster, however busy the machine is: the soonest seeded lot runs
     // out after some 90 seconds of frames, long after its page is in.
     private const double ServerClockFactor = 2;
-
-    internal static ViewTradesMainPanel panel => World.FindComponent<ViewTradesMainPanel>()!;
-
-    internal static int rows(AbstractTradeTabPanel tab) => tab.DataSource.RenderData.Count;
 
     [Fact]
     public void A_guest_pressing_the_trade_button_is_told_why_it_stays_on_the_landing_page() =>
@@ -78,10 +75,10 @@ public sealed class TradeJourneys
                         book.TakeDown(lot);
                 });
                 player.OpenTheTradeScreen();
-                var publicTab = panel.PublicTradeTabPanel;
-                player.WaitUntil(() => rows(publicTab) == 1);
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) == 1);
 
-                player.WaitUntil(() => rows(publicTab) == 0, seconds: 120f);
+                player.WaitUntil(() => Rows(publicTab) == 0, seconds: 120f);
                 player.WaitUntilShown(L.LT(TradeTexts.NoLots)!);
                 AssertTheStatusStandsUnder(publicTab, sign => sign.NoLots);
                 player.Screenshot("lots-none-left");
@@ -96,16 +93,16 @@ public sealed class TradeJourneys
             {
                 player.SignIn("Fennel");
                 player.OpenTheTradeScreen();
-                var publicTab = panel.PublicTradeTabPanel;
-                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
-                var listed = rows(publicTab);
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var listed = Rows(publicTab);
 
                 // The first click lands on the top row; the list is asked afresh, as a notice of a failed purchase has it, and
                 // the second click of the double click comes once the answer has laid the rows out again.
                 player.Click(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy && row.Row == 0));
                 var second = Mouse.Position;
-                panel.RefreshTabDisplay(includePublicTab: true);
-                player.WaitUntil(() => rows(publicTab) == listed && !publicTab.Refreshing);
+                MainPanel.RefreshTabDisplay(includePublicTab: true);
+                player.WaitUntil(() => Rows(publicTab) == listed && !publicTab.Refreshing);
                 player.ClickAt(second);
                 player.WaitUntilShown("InspectLot");
             },
@@ -121,13 +118,6 @@ public sealed class TradeJourneys
         Assert.Equal([piece(sign).Name], pieces.Where(shown => shown.ActiveInHierarchy).Select(shown => shown.Name));
     }
 
-    internal static void waitForPictures(Player player)
-    {
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(0.5f);
-    }
-
     [Fact]
     public void The_trade_screen_asks_once_for_the_private_lots_as_it_opens_and_a_search_that_keeps_no_lot_says_nothing_matched() =>
         Journey.Play(
@@ -138,9 +128,9 @@ public sealed class TradeJourneys
                 int privateCounts() => requests.Count(request => request.Name == TradeWire.GetPrivateLotsCount);
                 var before = privateCounts();
                 player.OpenTheTradeScreen();
-                var publicTab = panel.PublicTradeTabPanel;
-                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
-                player.WaitUntil(() => panel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                player.WaitUntil(() => MainPanel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
                 player.Wait(1f);
                 Assert.Equal(1, privateCounts() - before);
 
@@ -148,7 +138,7 @@ public sealed class TradeJourneys
                 player.Type("Search", "Qqxz");
                 player.WaitForText(L.LT(TradeTexts.NoMatchBody)!);
                 player.Click(Target.Inside("Dialog", "OK"));
-                player.WaitUntil(() => rows(publicTab) == 0);
+                player.WaitUntil(() => Rows(publicTab) == 0);
                 player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
                 Assert.False(player.Sees(L.LT(TradeTexts.NoLots)!));
                 AssertTheStatusStandsUnder(publicTab, sign => sign.NoMatch);
@@ -169,7 +159,7 @@ public sealed class TradeJourneys
 
                 // Choosing the private tab lists it afresh, with one request.
                 player.Click("PrivateTab");
-                player.WaitUntil(() => privateCounts() - before == 2 && rows(panel.PrivateTradeTabPanel) == 1);
+                player.WaitUntil(() => privateCounts() - before == 2 && Rows(MainPanel.PrivateTradeTabPanel) == 1);
                 player.Wait(1f);
                 Assert.Equal(2, privateCounts() - before);
             },
@@ -183,14 +173,14 @@ public sealed class TradeJourneys
             {
                 player.SignIn("Juniper");
                 player.OpenTheTradeScreen();
-                var publicTab = panel.PublicTradeTabPanel;
-                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
                 var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
                 Assert.Equal(expiries.Order(), expiries);
                 Assert.True(player.Sees("Tobin Quarry"));
                 // The private tab counts the friend's lot and leaves out the blocked trader's.
-                player.WaitUntil(() => panel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
-                waitForPictures(player);
+                player.WaitUntil(() => MainPanel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
+                player.WaitForThePictures();
                 player.Screenshot("lots");
 
                 // A new player holds none of the cards that the lots ask for, so a lot opens but cannot be accepted; it can be reported.
@@ -201,7 +191,7 @@ public sealed class TradeJourneys
                 player.WaitForText("Juniper gets");
                 player.WaitForText("Juniper gives");
                 Assert.False(World.FindComponent<InspectPublicLotDialog>()!.acceptTradeButton.IsEnabled);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("inspect");
                 // Escape drops a report being written at once, and leaves the lot open under it.
                 player.Click(Target.Inside("InspectLot", "Report"));
@@ -235,16 +225,16 @@ public sealed class TradeJourneys
                 var first = publicTab.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
                 var name = Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(first.Items[0].ArchetypeID)!.GetOne<NameLookup>().Name!;
                 player.Type("Search", name);
-                player.WaitUntil(() => rows(publicTab) >= 1 && rows(publicTab) < TradeSeeds.PublicLots - 1);
+                player.WaitUntil(() => Rows(publicTab) >= 1 && Rows(publicTab) < TradeSeeds.PublicLots - 1);
                 Assert.Contains(publicTab.DataSource.RenderData, row => row.GetOne<TradeLotData>().lot!.ID == first.ID);
 
                 player.Click("PrivateTab");
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
                 Assert.True(player.Sees("Wren Halloway"));
                 Assert.False(player.Sees("Sable Mott"));
 
                 player.Click("HistoryTab");
-                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 2);
+                player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 2);
                 // The day of a trade that went through is green with a tick, that of one called off red with a cross.
                 Target ended(Color colour) =>
                     Target.With<TradeHistoryItemRenderer>(row =>
@@ -263,7 +253,7 @@ public sealed class TradeJourneys
                 // Done, its sides are told in the past: what the player got on the left, what they gave on the right.
                 player.WaitForText("Juniper got");
                 player.WaitForText("Juniper gave");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("history-inspect");
                 // Escape closes the dialog and nothing else: the player stays on the trading post.
                 player.Press(Key.Escape);
@@ -284,8 +274,6 @@ public sealed class TradeJourneys
             Trade
         );
 
-    internal static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
-
     [Fact]
     public void A_public_trade_is_put_together_one_copy_at_a_time_refused_with_the_same_card_on_both_sides_and_posted_for_a_chosen_time() =>
         Journey.Play(
@@ -294,158 +282,153 @@ public sealed class TradeJourneys
                 player.SignIn("Rowan");
                 player.OpenTheTradeScreen();
                 player.StartAPublicTrade();
-                Assert.Equal(PointerPositions.Left, create.PointerPosition);
+                Assert.Equal(PointerPositions.Left, CreateDialog.PointerPosition);
 
                 // The offer lists what the player tagged for trade; a new player tagged nothing, and the empty tab says how to see more.
                 player.Click("OfferHeading");
                 player.WaitUntilShown("NoItems");
                 player.WaitForText(L.LT(TradeTexts.ForTradeEmpty)!);
                 // The side's sort offers its orders from the frame after the side is first shown.
-                player.WaitUntil(() => create.OwnedCollectionPanel!.sortDropdown.dropDown.Selection is { Length: > 0 });
+                player.WaitUntil(() => CreateDialog.OwnedCollectionPanel!.sortDropdown.dropDown.Selection is { Length: > 0 });
                 player.Screenshot("create-untagged");
                 // With the tag filter unchecked it lists every free copy; each double click moves exactly one, and past what is free
                 // only a notice comes.
                 player.ShowEveryFreeCopy();
-                var owned = create.CollectionPanel.Shown()[0];
+                var owned = CreateDialog.CollectionPanel.Shown()[0];
                 var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
                 for (var copy = 1; copy <= free; copy++)
                 {
                     player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                     player.WaitUntil(() =>
-                        CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault((Guid)owned.ArchetypeID) == copy
+                        CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).GetValueOrDefault((Guid)owned.ArchetypeID) == copy
                     );
                 }
                 // The card's tile holds every free copy in the trade.
-                var tile = create.CollectionPanel.Shown().Single(card => card.ArchetypeID == owned.ArchetypeID);
+                var tile = CreateDialog.CollectionPanel.Shown().Single(card => card.ArchetypeID == owned.ArchetypeID);
                 Assert.Equal(free, TradeCardDisplayPanel.stackOf(tile)!.TradeCount);
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
                 player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
                 // The picture waits for the notice to finish fading in.
-                player.WaitUntil(() => create.ToastMessageObject.MainPanel.Alpha >= 1f);
+                player.WaitUntil(() => CreateDialog.ToastMessageObject.MainPanel.Alpha >= 1f);
                 player.Screenshot("create-no-more");
-                Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[(Guid)owned.ArchetypeID]);
+                Assert.Equal(free, CreateTradeModel.Counts(CreateDialog.model!.OfferStacks)[(Guid)owned.ArchetypeID]);
 
                 // The asked side narrows by the collection's own filter dialog of the tab's kind, and widens again.
                 player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-                var everything = create.CollectionPanel.Shown().Count;
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
+                var everything = CreateDialog.CollectionPanel.Shown().Count;
                 player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count is > 0 and var shown && shown < everything);
-                Assert.All(create.CollectionPanel.Shown(), card => Assert.True(card.Rarity() >= Rarities.Rare));
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count is > 0 and var shown && shown < everything);
+                Assert.All(CreateDialog.CollectionPanel.Shown(), card => Assert.True(card.Rarity() >= Rarities.Rare));
                 // The pictures of the filters wait for the earlier notice to have faded away.
                 player.WaitUntilGone(L.LT(TradeTexts.NoMoreCopies)!);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("create-filtered");
                 // The box beside the filter button sets the filters aside and brings them back as they were.
-                var narrowed = create.CollectionPanel.Shown().Count;
+                var narrowed = CreateDialog.CollectionPanel.Shown().Count;
                 player.Click(Target.Inside("AllCollection", "FiltersOn"));
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count == everything);
-                waitForPictures(player);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count == everything);
+                player.WaitForThePictures();
                 player.Screenshot("create-filters-off");
                 player.Click(Target.Inside("AllCollection", "FiltersOn"));
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count == narrowed);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count == narrowed);
                 player.Click(Target.Inside("AllCollection", "Filters"));
                 player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count == everything);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count == everything);
 
                 // Asked for too, the same card makes the trade refused before anything is sent.
                 player.Type("CardSearch", owned.GetOne<NameLookup>().Name!);
                 player.WaitUntil(() => TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID).Candidates().Any());
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == owned.ArchetypeID));
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Count == 1);
                 player.Click("Done");
                 player.WaitForText(L.LT(TradeWire.Errors.IdenticalCards)!);
                 player.Wait(0.5f);
                 player.Screenshot("identical-cards");
                 player.Click(Target.Inside("Dialog", "OK"));
-                player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 0);
+                player.DoubleClick(
+                    Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.requestPanel.DataSource.SceneObject)
+                );
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Count == 0);
                 player.Click("CardSearch");
                 foreach (var _ in owned.GetOne<NameLookup>().Name!)
                     player.Press(Key.Backspace);
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 1);
-                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != owned.ArchetypeID);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 1);
+                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != owned.ArchetypeID);
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Count == 1);
                 // A chosen tile's spinner moves one copy a press.
                 var wantedId = (Guid)wanted.ArchetypeID;
-                player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
+                player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.requestPanel.DataSource.SceneObject));
                 player.Click(Target.Inside("Request", "More"));
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 2);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).GetValueOrDefault(wantedId) == 2);
                 player.Click(Target.Inside("Request", "Fewer"));
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
                 // With Control held a double click moves four copies, in and out.
                 player.WhileHolding(
                     Key.LeftControl,
                     () => player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID))
                 );
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 5);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).GetValueOrDefault(wantedId) == 5);
                 player.WhileHolding(
                     Key.LeftControl,
                     () =>
                         player.DoubleClick(
-                            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject)
+                            Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.requestPanel.DataSource.SceneObject)
                         )
                 );
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
 
                 // Every one of the six tabs lists its kind: the card tabs on card tiles, the pack and item tabs on item tiles.
                 foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
                 {
                     player.Click(Target.Inside("AllCollection", $"{tab}Tab"));
-                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab && create.CollectionPanel.Shown().Count > 0);
-                    Assert.Equal(tab >= CollectionTradePanel.Tabs.Packs, create.CollectionPanel.DisplayPanel is TradeItemDisplayPanel);
+                    player.WaitUntil(() =>
+                        CreateDialog.CollectionPanel.CurrentTab == tab && CreateDialog.CollectionPanel.Shown().Count > 0
+                    );
+                    Assert.Equal(
+                        tab >= CollectionTradePanel.Tabs.Packs,
+                        CreateDialog.CollectionPanel.DisplayPanel is TradeItemDisplayPanel
+                    );
                     if (tab == CollectionTradePanel.Tabs.Packs)
                     {
-                        waitForPictures(player);
+                        player.WaitForThePictures();
                         player.Screenshot("create-packs");
                     }
                 }
                 player.Click(Target.Inside("AllCollection", "VexlingTab"));
                 player.WaitUntil(() => TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID).Candidates().Any());
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("create");
 
                 // The trade can be looked over at full size, and the dialog comes back as it was.
-                player.Click("ExpandView");
-                player.WaitUntilShown("InspectLot");
-                Assert.Equal(free, World.FindComponent<InspectTradeDraftDialog>()!.OfferPanel.ItemCount);
-                waitForPictures(player);
-                player.Screenshot("create-expanded");
-                player.Click(Target.Inside("InspectLot", "Close"));
-                player.WaitUntilGone("InspectLot");
+                player.LookOverTheTrade(
+                    "create-expanded",
+                    looking: () => Assert.Equal(free, World.FindComponent<InspectTradeDraftDialog>()!.OfferPanel.ItemCount)
+                );
 
-                player.Click("Done");
-                player.WaitUntilShown("ConfirmTrade");
-                // The picture waits for the dialog to finish growing open.
-                player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
-                // Each duration shows the price that the server named for it.
-                Assert.All(
-                    World.FindComponent<ConfirmTradeCreationDialog>()!.PriceRenderers,
-                    price =>
-                        Assert.Equal(
-                            TradeLotPriceRenderer.PriceOf(price.LotPriceIndex)?.ToString(CultureInfo.InvariantCulture),
-                            price.LotPrice.Text
+                // Each duration shows the price that the server named for it, and the server's answer says that the trade is up.
+                player.PostThePublicTrade(
+                    duration: 1,
+                    pictures: ("confirm", "trade-posted"),
+                    confirming: () =>
+                        Assert.All(
+                            World.FindComponent<ConfirmTradeCreationDialog>()!.PriceRenderers,
+                            price =>
+                                Assert.Equal(
+                                    TradeLotPriceRenderer.PriceOf(price.LotPriceIndex)?.ToString(CultureInfo.InvariantCulture),
+                                    price.LotPrice.Text
+                                )
                         )
                 );
-                player.Screenshot("confirm");
-                player.Click(Target.Inside("ConfirmTrade", "Duration1"));
-                player.Click(Target.Inside("ConfirmTrade", "Post"));
-                player.WaitUntilGone("CreateTrade");
-                // The server's answer says that the trade is up.
-                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-                // The picture waits for the notice to finish growing open.
-                player.WaitUntilUsable("OK");
-                player.Screenshot("trade-posted");
-                player.Click("OK");
                 player.Click("MyTradesTab");
-                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
-                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 1);
+                var posted = MainPanel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
                 Assert.Equal(TradeWire.Durations.TwentyFour, posted.ExpirationType);
                 Assert.Equal(free, posted.Items.Length);
                 Assert.Equal([(Guid)wanted.ArchetypeID], posted.CardPrice.Keys);
@@ -498,9 +481,9 @@ public sealed class TradeJourneys
                 // A tester's switch writes the paging down and hands it to the clipboard once every page is in.
                 GamePrefs.LogTradeInfo.Set(true);
                 player.OpenTheTradeScreen();
-                var publicTab = panel.PublicTradeTabPanel;
+                var publicTab = MainPanel.PublicTradeTabPanel;
                 // Fewer lots than the soft limit are shown, so the pages are fetched one after another until all are in.
-                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1);
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1);
                 player.WaitUntil(() => Clipboard.GetText().Contains("done:", StringComparison.Ordinal));
                 var paging = Clipboard.GetText();
                 Assert.StartsWith("count: ", paging, StringComparison.Ordinal);
@@ -516,10 +499,10 @@ public sealed class TradeJourneys
 
                 // Refresh rests until its list is in and two seconds more.
                 player.Click("Refresh");
-                Assert.True(panel.RefreshLocked);
-                player.WaitUntil(() => !publicTab.Refreshing && rows(publicTab) >= TradeSeeds.PublicLots - 1);
-                Assert.True(panel.RefreshLocked);
-                player.WaitUntil(() => !panel.RefreshLocked, seconds: 10f);
+                Assert.True(MainPanel.RefreshLocked);
+                player.WaitUntil(() => !publicTab.Refreshing && Rows(publicTab) >= TradeSeeds.PublicLots - 1);
+                Assert.True(MainPanel.RefreshLocked);
+                player.WaitUntil(() => !MainPanel.RefreshLocked, seconds: 10f);
 
                 // The soonest lot runs out on the server's clock and leaves the list at once.
                 var soonest = publicTab.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
@@ -542,14 +525,14 @@ public sealed class TradeJourneys
                 Assert.False(dialog.RequestContentsViewed);
                 Assert.False(dialog.acceptTradeButton.IsEnabled);
                 Assert.Equal(L.LT(TradeTexts.ScrollToAccept), dialog.HintLabel.Text);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("long-lot");
                 foreach (var side in new[] { dialog.RequestPanel, dialog.OfferPanel })
                     player.Scroll(Target.With<ListView>(list => list == side.List), -30f);
                 player.WaitUntil(() => dialog.RequestContentsViewed && dialog.OfferContentsViewed && dialog.AllTradeContentsViewed);
                 player.WaitUntil(() => dialog.acceptTradeButton.IsEnabled);
                 Assert.Equal("", dialog.HintLabel.Text);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("long-lot-seen");
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
@@ -606,21 +589,21 @@ public sealed class TradeJourneys
                 });
                 player.OpenTheTradeScreen();
                 player.Click("MyTradesTab");
-                var mine = panel.MyTradesTabPanel;
-                player.WaitUntil(() => rows(mine) == 3 && !mine.Refreshing);
+                var mine = MainPanel.MyTradesTabPanel;
+                player.WaitUntil(() => Rows(mine) == 3 && !mine.Refreshing);
                 Guid[] listed() => [.. mine.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ID)];
                 Assert.Equal([posted[1], posted[2], posted[0]], listed());
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("my-trades-three");
 
                 // The short lot runs out on the server's clock: its push takes its row away, with no new page asked for, and leaves
                 // the other two in order.
                 int asked() => server.Log.Requests.Count(request => request.Name == TradeWire.ViewMyLotsWithPagination);
                 var before = asked();
-                player.WaitUntil(() => rows(mine) == 2, seconds: 120f);
+                player.WaitUntil(() => Rows(mine) == 2, seconds: 120f);
                 Assert.Equal([posted[2], posted[0]], listed());
                 Assert.Equal(before, asked());
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("my-trades-two");
             },
             Trade

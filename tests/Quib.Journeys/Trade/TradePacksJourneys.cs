@@ -35,7 +35,7 @@ public sealed class TradePacksJourneys
             create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs && create.CollectionPanel.Shown().Count > 0
         );
         var list = ((TradeItemDisplayPanel)create.CollectionPanel.DisplayPanel!).DataSource.List!;
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         AssertNoTileCovers<MediumUnivItemRenderer>(list);
         player.Screenshot("packs");
 
@@ -44,7 +44,7 @@ public sealed class TradePacksJourneys
         var top = list.ScrollPosition;
         player.Scroll(TradeSteps.CollectionTile(good => good.ArchetypeID == pack.ArchetypeID), -3f);
         player.WaitUntil(() => list.ScrollPosition > top && !list.IsGliding);
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         AssertNoTileCovers<MediumUnivItemRenderer>(list);
         player.Screenshot("packs-scrolled");
         player.Scroll(list, 3f);
@@ -64,7 +64,7 @@ public sealed class TradePacksJourneys
             player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == good.ArchetypeID));
         player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).Count == AskedGoods);
         var side = create.requestPanel.DataSource.List!;
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         AssertNoTileCovers<SmallUnivItemRenderer>(side);
         AssertEachGainLiesOnItsItem(side);
         player.Screenshot("packs-asked");
@@ -78,14 +78,14 @@ public sealed class TradePacksJourneys
             -3f
         );
         player.WaitUntil(() => side.ScrollPosition > first && !side.IsGliding);
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         player.Screenshot("packs-asked-scrolled");
 
         // The trade looked over at full size scrolls its side of goods under the wheel as well.
         player.Click("ExpandView");
         player.WaitUntilShown("InspectLot");
         var large = World.FindComponent<InspectTradeDraftDialog>()!.RequestPanel.List;
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         AssertNoTileCovers<SmallUnivItemRenderer>(large);
         AssertEachGainLiesOnItsItem(large);
         player.Screenshot("packs-looked-over");

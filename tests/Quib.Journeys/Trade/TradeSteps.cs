@@ -9,6 +9,15 @@ namespace Quib.Journeys.Trade;
 /// <summary>Trading, for journeys about something else.</summary>
 public static class TradeSteps
 {
+    /// <summary>The trade screen's panel of lists: the public lots, the private ones, the player's own and the history.</summary>
+    public static ViewTradesMainPanel MainPanel => World.FindComponent<ViewTradesMainPanel>()!;
+
+    /// <summary>How many rows a list of the trade screen holds.</summary>
+    public static int Rows(AbstractTradeTabPanel tab) => tab.DataSource.RenderData.Count;
+
+    /// <summary>The create dialog, while a trade is being put together.</summary>
+    public static CreateTradeDialog CreateDialog => World.FindComponent<CreateTradeDialog>()!;
+
     /// <summary>From the landing page: opens the trade screen and waits until its lots are listed.</summary>
     public static void OpenTheTradeScreen(this Player player)
     {
@@ -61,16 +70,23 @@ public static class TradeSteps
         player.WaitUntil(() => panel.currentTradePanel is not null);
         player.Click("PrivateTab");
         player.WaitUntil(() => panel.PrivateTradeTabPanel.DataSource.RenderData.Count == 1 && !panel.PrivateTradeTabPanel.Refreshing);
-        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
-        player.WaitUntilShown("InspectLot");
-        var offered = World.FindComponent<InspectPrivateLotDialog>()!.RequestPanel.DataSource.RenderData[0].archetype!.ArchetypeID;
-        player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+        var offered = player.OpenTheFriendsLot().RequestPanel.DataSource.RenderData[0].archetype!.ArchetypeID;
         confirming?.Invoke(offered, TradeUtil.GetOwnedCount(offered));
         player.Click(Target.Inside("InspectLot", "Accept"));
         player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
         player.Click(Target.Inside("Dialog", "Confirm"));
         player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
         player.Click(Target.Inside("Dialog", "OK"));
+    }
+
+    /// <summary>On the private tab: opens the lot of the computer's friend by a double click on its row, and waits until it may be accepted.</summary>
+    public static InspectPrivateLotDialog OpenTheFriendsLot(this Player player)
+    {
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+        player.WaitUntilShown("InspectLot");
+        var lot = World.FindComponent<InspectPrivateLotDialog>()!;
+        player.WaitUntil(() => lot.acceptTradeButton.IsEnabled);
+        return lot;
     }
 
     /// <summary>
@@ -139,22 +155,71 @@ public static class TradeSteps
     }
 
     /// <summary>In the create dialog of a public trade: Done, then the duration of that place in the confirmation, and Post.</summary>
-    public static void PostThePublicTrade(this Player player, int duration)
+    /// <param name="pictures">Where given, the confirmation and the notice of the posted trade are pictured under these names.</param>
+    /// <param name="confirming">Called while the confirmation stands, before a duration is chosen.</param>
+    public static void PostThePublicTrade(
+        this Player player,
+        int duration,
+        (string Confirm, string Posted)? pictures = null,
+        Action? confirming = null
+    )
     {
         player.Click("Done");
         player.WaitUntilShown("ConfirmTrade");
+        // The picture waits for the dialog to finish growing open.
         player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
+        confirming?.Invoke();
+        if (pictures is { Confirm: var confirm })
+            player.Screenshot(confirm);
         player.Click(Target.Inside("ConfirmTrade", $"Duration{duration}"));
         player.Click(Target.Inside("ConfirmTrade", "Post"));
-        player.AcknowledgeThePosting();
+        player.AcknowledgeThePosting(pictures?.Posted);
     }
 
-    /// <summary>Once the create dialog has sent its trade: waits for the server's word that the trade is up, and closes it.</summary>
-    public static void AcknowledgeThePosting(this Player player)
+    /// <summary>
+    /// Once the create dialog has sent its trade: waits for the server's word that the trade is up, pictures it where named, and
+    /// closes it.
+    /// </summary>
+    public static void AcknowledgeThePosting(this Player player, string? picture = null)
     {
         player.WaitUntilGone("CreateTrade");
         player.WaitForText(L.LT(TradeTexts.PostedBody)!);
+        if (picture is not null)
+        {
+            // The picture waits for the notice to finish growing open.
+            player.WaitUntilUsable("OK");
+            player.Screenshot(picture);
+        }
         player.Click("OK");
+    }
+
+    /// <summary>
+    /// In the create dialog: looks the trade over at full size, pictures it once its cards are drawn, and closes the view again.
+    /// </summary>
+    /// <param name="looking">Called while the trade is looked over, before its picture.</param>
+    public static void LookOverTheTrade(this Player player, string picture, Action? looking = null)
+    {
+        player.Click("ExpandView");
+        player.WaitUntilShown("InspectLot");
+        looking?.Invoke();
+        player.WaitForThePictures();
+        player.Screenshot(picture);
+        player.Click(Target.Inside("InspectLot", "Close"));
+        player.WaitUntilGone("InspectLot");
+    }
+
+    /// <summary>In the create dialog: shows each tab of one side's collection in turn and pictures it as "PREFIX-TAB".</summary>
+    /// <param name="side">The side's collection: "OwnedCollection" for the player's, "AllCollection" for the partner's.</param>
+    public static void PictureEveryTab(this Player player, string side, string prefix)
+    {
+        foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
+        {
+            player.Click(Target.Inside(side, $"{tab}Tab"));
+            player.WaitUntil(() => CreateDialog.CollectionPanel.CurrentTab == tab);
+            player.Wait(1f);
+            player.WaitForThePictures();
+            player.Screenshot($"{prefix}-{tab}");
+        }
     }
 
     /// <summary>
@@ -166,7 +231,7 @@ public static class TradeSteps
         var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
         player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
         var received = inspect.RequestPanel.DataSource.RenderData[0].archetype!;
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         player.Screenshot(picture);
         return received;
     }

@@ -1,7 +1,7 @@
 using jux.trade;
 using Quib.Journeys.Landing;
 using Quib.LocalServer.Trade;
-using static Quib.Journeys.Trade.TradeJourneys;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
@@ -21,9 +21,9 @@ public sealed class TradeWalkJourneys
             {
                 player.SignIn("Wren");
                 player.OpenTheTradeScreen();
-                var publicTab = panel.PublicTradeTabPanel;
-                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
-                waitForPictures(player);
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                player.WaitForThePictures();
                 player.Screenshot("public");
 
                 player.Type("Search", "Qqxz");
@@ -34,7 +34,7 @@ public sealed class TradeWalkJourneys
                 player.Click("Search");
                 foreach (var _ in "Qqxz")
                     player.Press(Key.Backspace);
-                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1);
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1);
 
                 player.Click("Category");
                 player.Wait(0.5f);
@@ -54,43 +54,36 @@ public sealed class TradeWalkJourneys
                 player.Wait(1f);
                 player.Screenshot("acceptable");
                 player.Click("AcceptableOnly");
-                player.WaitUntil(() => rows(publicTab) > 0 && !publicTab.Refreshing);
+                player.WaitUntil(() => Rows(publicTab) > 0 && !publicTab.Refreshing);
 
                 // A public lot looked at.
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy));
                 player.WaitUntilShown("InspectLot");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("public-lot");
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
 
                 // The private lot: countered, looked over, left.
                 player.Click("PrivateTab");
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
-                waitForPictures(player);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+                player.WaitForThePictures();
                 player.Screenshot("private");
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
-                player.WaitUntilShown("InspectLot");
-                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
-                waitForPictures(player);
+                player.OpenTheFriendsLot();
+                player.WaitForThePictures();
                 player.Screenshot("private-lot");
                 player.Click(Target.Inside("InspectLot", "Counter"));
                 player.WaitUntilShown("CreateTrade");
                 player.WaitUntilGone("InspectLot");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("counter");
-                player.Click("ExpandView");
-                player.WaitUntilShown("InspectLot");
-                waitForPictures(player);
-                player.Screenshot("counter-looked-over");
-                player.Click(Target.Inside("InspectLot", "Close"));
-                player.WaitUntilGone("InspectLot");
+                player.LookOverTheTrade("counter-looked-over");
                 player.Click(Target.Inside("CreateTrade", "Cancel"));
                 player.WaitUntilGone("CreateTrade");
 
                 player.Click("HistoryTab");
                 player.Wait(1f);
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("history");
                 player.Click("MyTradesTab");
                 player.WaitUntilShown("NoOwnLots");
@@ -104,7 +97,7 @@ public sealed class TradeWalkJourneys
                 player.Screenshot("new");
                 player.Click(Target.Inside("NewTrade", "PublicTrade"));
                 player.WaitUntilShown("CreateTrade");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 AssertTheCreateDialogFillsTheWindow();
                 player.Screenshot("create");
                 // Looked over before anything is on it, each side says that nothing is, rather than showing a bare well.
@@ -120,76 +113,42 @@ public sealed class TradeWalkJourneys
                 player.WaitUntilShown("NoItems");
                 player.Wait(1f);
                 player.Screenshot("offer-untagged");
-                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
-                {
-                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
-                    player.Wait(1f);
-                    waitForPictures(player);
-                    player.Screenshot($"offer-{tab}");
-                }
+                player.PictureEveryTab("OwnedCollection", "offer");
                 // A new player has nothing of the table kit to offer: the tab says so under the collection's sign, as the screen's
                 // other empty lists do.
                 player.Click(Target.Inside("OwnedCollection", "GameplayTab"));
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.WaitUntilShown("NoItems");
-                AssertSaysSoUnderASign(create.OwnedCollectionPanel!.NoItemsLabel);
+                AssertSaysSoUnderASign(CreateDialog.OwnedCollectionPanel!.NoItemsLabel);
                 player.Screenshot("offer-table-kit-none");
                 player.Click(Target.Inside("OwnedCollection", "VexlingTab"));
                 player.ShowEveryFreeCopy();
-                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
-                {
-                    player.Click(Target.Inside("OwnedCollection", $"{tab}Tab"));
-                    player.Wait(1f);
-                    waitForPictures(player);
-                    player.Screenshot($"offer-all-{tab}");
-                }
+                player.PictureEveryTab("OwnedCollection", "offer-all");
                 player.Click(Target.Inside("OwnedCollection", "VexlingTab"));
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-                var offered = create.CollectionPanel.Shown()[0];
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
+                var offered = CreateDialog.CollectionPanel.Shown()[0];
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == offered.ArchetypeID));
                 player.Click("RequestHeading");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 1);
-                foreach (var tab in Enum.GetValues<CollectionTradePanel.Tabs>())
-                {
-                    player.Click(Target.Inside("AllCollection", $"{tab}Tab"));
-                    player.WaitUntil(() => create.CollectionPanel.CurrentTab == tab);
-                    player.Wait(1f);
-                    waitForPictures(player);
-                    player.Screenshot($"ask-{tab}");
-                }
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 1);
+                player.PictureEveryTab("AllCollection", "ask");
                 player.Click(Target.Inside("AllCollection", "VexlingTab"));
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 1);
-                var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 1);
+                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
-                player.WaitUntil(() => create.doneButton.IsEnabled);
-                waitForPictures(player);
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                player.WaitForThePictures();
                 player.Screenshot("create-made");
-                player.Click("ExpandView");
-                player.WaitUntilShown("InspectLot");
-                waitForPictures(player);
-                player.Screenshot("create-looked-over");
-                player.Click(Target.Inside("InspectLot", "Close"));
-                player.WaitUntilGone("InspectLot");
-                player.Click("Done");
-                player.WaitUntilShown("ConfirmTrade");
-                player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
-                player.Screenshot("confirm");
-                player.Click(Target.Inside("ConfirmTrade", "Duration1"));
-                player.Click(Target.Inside("ConfirmTrade", "Post"));
-                player.WaitUntilGone("CreateTrade");
-                player.WaitForText(L.LT(TradeTexts.PostedBody)!);
-                player.WaitUntilUsable("OK");
-                player.Screenshot("posted");
-                player.Click("OK");
+                player.LookOverTheTrade("create-looked-over");
+                player.PostThePublicTrade(duration: 1, pictures: ("confirm", "posted"));
 
                 // Withdrawn from the player's own list.
                 player.Click("MyTradesTab");
-                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
-                waitForPictures(player);
+                player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 1);
+                player.WaitForThePictures();
                 player.Screenshot("mine");
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy));
                 player.WaitUntilShown("InspectLot");
-                waitForPictures(player);
+                player.WaitForThePictures();
                 player.Screenshot("own-lot");
                 player.Click(Target.Inside("InspectLot", "CancelTrade"));
                 player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
@@ -206,19 +165,17 @@ public sealed class TradeWalkJourneys
                 player.Click("PrivateTab");
                 // A second after the withdrawn lot's notice the tab is asked afresh, which locks the refresh button and empties the
                 // rows until the answer: the player sees the row come back before double-clicking it.
-                player.WaitUntil(() => panel.RefreshLocked);
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
-                player.WaitUntilShown("InspectLot");
-                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.acceptTradeButton.IsEnabled);
+                player.WaitUntil(() => MainPanel.RefreshLocked);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1 && !MainPanel.PrivateTradeTabPanel.Refreshing);
+                player.OpenTheFriendsLot();
                 player.AcceptTheInspectedLot("accept-asks", "accepted");
                 player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
-                AssertSaysSoUnderASign(panel.PrivateTradeTabPanel.noTradesReceived);
+                AssertSaysSoUnderASign(MainPanel.PrivateTradeTabPanel.noTradesReceived);
                 player.Wait(0.5f);
                 player.Screenshot("private-none");
                 player.Click("HistoryTab");
-                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) > 0);
-                waitForPictures(player);
+                player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) > 0);
+                player.WaitForThePictures();
                 player.Screenshot("history-after");
             },
             new JourneyOptions { ScreenFolder = "trade-walk-1024x768" }.Sized(Width, Height)
@@ -243,7 +200,7 @@ public sealed class TradeWalkJourneys
             {
                 player.OpenFromTheMenu("Cards", "Trade", settling: 4f);
                 player.Click("PrivateTab");
-                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1 && !MainPanel.PrivateTradeTabPanel.Refreshing);
                 player.Wait(1f);
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
@@ -301,9 +258,9 @@ public sealed class TradeWalkJourneys
     // that the taller window adds goes to the sides, which show a second row of tiles.
     private static void AssertTheCreateDialogFillsTheWindow()
     {
-        var frame = RayUtil.WidgetScreenRect(create.DialogFrame.Transform.Find("Background")!);
+        var frame = RayUtil.WidgetScreenRect(CreateDialog.DialogFrame.Transform.Find("Background")!);
         Assert.True(MathF.Abs(frame.Height) > FrameShareOfHeight * Height, $"The dialog is {MathF.Abs(frame.Height)} high in {Height}.");
-        foreach (var side in new[] { create.requestPanel, create.offerPanel })
+        foreach (var side in new[] { CreateDialog.requestPanel, CreateDialog.offerPanel })
         {
             var list = side.DataSource.List!;
             var view = list.RequireComponent<Panel>().ClipSize.Y;

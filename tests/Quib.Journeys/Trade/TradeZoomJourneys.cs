@@ -1,4 +1,5 @@
 using jux.trade;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
@@ -6,8 +7,6 @@ namespace Quib.Journeys.Trade;
 public sealed class TradeZoomJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
-    private static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
 
     private static CardZoomDialog zoom => World.FindComponent<CardZoomDialog>()!;
 
@@ -21,25 +20,25 @@ public sealed class TradeZoomJourneys
                 player.StartAPublicTrade();
 
                 // Asked for: each press of the zoom's button asks for one more copy.
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-                var wanted = create.CollectionPanel.Shown()[0];
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
+                var wanted = CreateDialog.CollectionPanel.Shown()[0];
                 var wantedId = (Guid)wanted.ArchetypeID;
                 player.Click(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID), MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
                 player.WaitForText(L.LT(CardZoomDialog.AddToTradeKey)!);
                 player.Click("Action");
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).GetValueOrDefault(wantedId) == 1);
                 player.Click("Action");
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(wantedId) == 2);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).GetValueOrDefault(wantedId) == 2);
                 player.Screenshot("zoom-add");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
                 // Offered: the button rests once every free copy of the card is on the offer.
                 player.Click("OfferHeading");
-                player.WaitUntil(() => create.PointerPosition == PointerPositions.Right);
+                player.WaitUntil(() => CreateDialog.PointerPosition == PointerPositions.Right);
                 player.ShowEveryFreeCopy();
-                var owned = create.CollectionPanel.Shown()[0];
+                var owned = CreateDialog.CollectionPanel.Shown()[0];
                 var ownedId = (Guid)owned.ArchetypeID;
                 var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
                 Assert.True(free > 0);
@@ -57,18 +56,18 @@ public sealed class TradeZoomJourneys
                 for (var copy = 1; copy <= free; copy++)
                 {
                     player.Click("Action");
-                    player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(ownedId) == copy);
+                    player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).GetValueOrDefault(ownedId) == copy);
                 }
                 player.WaitUntil(() => !zoom.actionButton.IsEnabled);
-                Assert.Equal(free, CreateTradeModel.Counts(create.model!.OfferStacks)[ownedId]);
+                Assert.Equal(free, CreateTradeModel.Counts(CreateDialog.model!.OfferStacks)[ownedId]);
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
                 // A new player holds an avatar item in both its forms free to trade; offered, its form for the other figure goes with it, and taken
                 // back, both leave. A search that names nothing empties the tab, which says why.
                 player.Click("AvatarsTab");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
-                var item = create.CollectionPanel.Shown()[0];
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
+                var item = CreateDialog.CollectionPanel.Shown()[0];
                 var forms = Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(item);
                 Assert.True(forms.Count > 1);
                 // Its zoom marks it as an item the player can trade.
@@ -79,21 +78,21 @@ public sealed class TradeZoomJourneys
                 player.Click(Target.Inside("ItemZoom", "Close"));
                 player.WaitUntilGone("ItemZoom");
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == item.ArchetypeID));
-                player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 1));
+                player.WaitUntil(() => forms.All(form => CreateDialog.model!.OfferStacks.CountOf(form.ArchetypeID) == 1));
                 // Both forms are the player's to give, so Done stays on.
-                Assert.True(create.model!.DoneButtonEnable);
+                Assert.True(CreateDialog.model!.DoneButtonEnable);
                 player.Screenshot("create-avatar-linked");
                 player.DoubleClick(
                     Target.With<SmallUnivItemRenderer>(tile =>
                         tile.SceneObject.ActiveInHierarchy
-                        && tile.Receiver == create.offerPanel.DataSource.SceneObject
+                        && tile.Receiver == CreateDialog.offerPanel.DataSource.SceneObject
                         && tile.Data is SmallUnivItemData { archetype: { } card }
                         && card.ArchetypeID == item.ArchetypeID
                     )
                 );
-                player.WaitUntil(() => forms.All(form => create.model!.OfferStacks.CountOf(form.ArchetypeID) == 0));
+                player.WaitUntil(() => forms.All(form => CreateDialog.model!.OfferStacks.CountOf(form.ArchetypeID) == 0));
                 player.Type("CardSearch", "zzzz");
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count == 0);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count == 0);
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.Screenshot("create-empty-tab");
             },

@@ -4,6 +4,7 @@ using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeSteps;
 using Coin = Quib.Content.Products.Coin;
 
 namespace Quib.Journeys.Trade;
@@ -14,8 +15,6 @@ public sealed class TradedCoinJourneys
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
     private static readonly ArchetypeID defaultCoin = new(Guid.Parse(ProductMarkers.DefaultCoinId));
     private const string DeckName = "Fern Walk";
-
-    private static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
 
     [Fact]
     public void Trading_away_the_last_copy_of_a_worn_coin_saves_the_deck_that_wore_it_with_the_default_coin() =>
@@ -40,9 +39,9 @@ public sealed class TradedCoinJourneys
                 var coinTile = TradeSteps.CollectionTile(item => item.ArchetypeID == coinId);
                 player.WaitUntil(() => coinTile.Candidates().Any());
                 player.DoubleClick(coinTile);
-                player.WaitUntil(() => CreateTradeModel.Counts(create.model!.OfferStacks).GetValueOrDefault(coin.Id) == 1);
+                player.WaitUntil(() => CreateTradeModel.Counts(CreateDialog.model!.OfferStacks).GetValueOrDefault(coin.Id) == 1);
                 player.AskForTheFirstCardShown();
-                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
                 player.PostThePublicTrade(duration: 1);
 
                 // Meanwhile the coin is chosen for a new deck in its save dialog, and the deck manager shows the deck wearing it.
@@ -113,10 +112,10 @@ public sealed class TradedCoinJourneys
                 player.Click("OfferHeading");
                 player.ShowTheOwnTab(CollectionTradePanel.Tabs.Avatars);
                 // The avatar item every account owns twice is listed; the worn hat, of which there is one copy, is not.
-                player.WaitUntil(() => create.CollectionPanel.Shown().Count > 0);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
                 player.Wait(0.5f);
                 Assert.True(CollectionModel.Instance.OwnedCount(new ArchetypeID(hat.Id)) == 1);
-                Assert.DoesNotContain(create.CollectionPanel.Shown(), item => hats.Contains((Guid)item.ArchetypeID));
+                Assert.DoesNotContain(CreateDialog.CollectionPanel.Shown(), item => hats.Contains((Guid)item.ArchetypeID));
                 Assert.False(TradeSteps.CollectionTile(item => item.ArchetypeID == new ArchetypeID(hat.Id)).Candidates().Any());
                 player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
                 player.Wait(0.5f);

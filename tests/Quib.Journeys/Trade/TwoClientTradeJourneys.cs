@@ -51,7 +51,7 @@ public sealed class TwoClientTradeJourneys
         var asked = player.AskForTheFirstCardShown();
         var offered = player.OfferAFreeCard(card => card.IsVexling() && card.ArchetypeID != asked.ArchetypeID && plainName(card));
         player.WaitUntil(() => create.doneButton.IsEnabled);
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         player.Screenshot("offer");
         var (askedBefore, offeredBefore) = (owned(asked), owned(offered));
         player.Click("Done");
@@ -104,7 +104,7 @@ public sealed class TwoClientTradeJourneys
         player.Click("OK");
         player.OpenTheTradeScreen();
         player.Click("PrivateTab");
-        var lots = TradeJourneys.panel.PrivateTradeTabPanel;
+        var lots = TradeSteps.MainPanel.PrivateTradeTabPanel;
         player.WaitUntil(() =>
             !lots.Refreshing && lots.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.OwnerName == Offerer)
         );
@@ -157,7 +157,7 @@ public sealed class TwoClientTradeJourneys
         );
         player.WaitUntil(() => create.doneButton.IsEnabled);
         player.PostThePublicTrade(duration: 0);
-        var panel = TradeJourneys.panel;
+        var panel = TradeSteps.MainPanel;
         player.Click("MyTradesTab");
         player.WaitUntil(() => panel.MyTradesTabPanel.DataSource.RenderData.Count == 1 && !panel.MyTradesTabPanel.Refreshing);
         var lot = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
@@ -178,7 +178,7 @@ public sealed class TwoClientTradeJourneys
             !panel.PrivateTradeTabPanel.Refreshing
             && World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Haggler)
         );
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
         var received = player.InspectTheOpenLot("counter-offer");
         var (offeredBefore, receivedBefore) = (owned(offered), owned(received));
@@ -187,7 +187,7 @@ public sealed class TwoClientTradeJourneys
 
         // The public trade that the counter-offer answered is gone, and with it the copy that it held.
         player.Click("MyTradesTab");
-        var own = TradeJourneys.panel.MyTradesTabPanel;
+        var own = TradeSteps.MainPanel.MyTradesTabPanel;
         player.WaitUntil(() => own.DataSource.RenderData.Count == 0 && !own.Refreshing);
         player.WaitUntilShown("NoOwnLots");
         Assert.Equal((0, 0), (TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID), owned(offered)));
@@ -210,12 +210,12 @@ public sealed class TwoClientTradeJourneys
         player.OpenTheTradeScreen();
 
         // The public list shows the other player's trade; a search for its card brings its row into view.
-        var publicTab = TradeJourneys.panel.PublicTradeTabPanel;
+        var publicTab = TradeSteps.MainPanel.PublicTradeTabPanel;
         bool listed() => publicTab.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot);
         player.WaitUntil(() => listed() && !publicTab.Refreshing, seconds: 30f);
         player.Type("Search", card.TryGetOne<NameLookup>()!.Name!);
         player.WaitUntil(() => World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Poster));
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         player.Screenshot("public-trade-listed");
 
         // This client counters only the private trades meant for its player; a public trade's counter-offer goes out as any
@@ -306,7 +306,7 @@ internal static class TwoClientTradeSteps
                 : item.CardQtyAnchor!.ActiveSelf && item.cardCount!.Text == text(free)
         );
         player.Hover("Search");
-        TradeJourneys.waitForPictures(player);
+        player.WaitForThePictures();
         player.Screenshot(screenshot);
     }
 }
