@@ -6,7 +6,11 @@ namespace jux.playmat;
 /// </summary>
 public static class NextButtonTemplates
 {
-    public const float Width = 184f;
+    /// <summary>
+    /// Narrow enough that the button, at its place against the screen's edge, keeps a clear gap from the opponent's lowest prize cards
+    /// beside it, which reach nearly as far right; the longest of its labels still fits.
+    /// </summary>
+    public const float Width = 176f;
     public const float Height = 56f;
 
     private const float SmooshedDrop = 220f;
