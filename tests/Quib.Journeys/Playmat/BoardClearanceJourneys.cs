@@ -37,6 +37,69 @@ public sealed class BoardClearanceJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>
+    /// A creature lifted toward the camera with its energy beside it, the opponent's to have one of its energy picked and the player's
+    /// beside its attacks with a full row of five, leaves the player's coin in sight: no energy disc lies over it or close around it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    public void A_lifted_creatures_energy_leaves_the_players_coin_in_sight(int width, int height, bool foes) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var creature = foes ? entities.Player2Zones.ActiveVexling!.Children[0] : ChoiceSteps.Active(entities);
+                var energy = ScriptedBoard.AttachEnergies(entities, creature, foes ? 3 : 5);
+                player.Wait(0.5f);
+                var coin = CardFrames.QuadOnScreen(provider.player1Coin.SceneObject.FindChild("Faces/Front")!.Transform);
+
+                if (foes)
+                {
+                    ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energy, 1, 1).Offer();
+                    player.WaitUntilShown("Choose a target.");
+                    player.Wait(1.5f);
+                    if (provider.abilitySelectArea.DisplayedEntity != creature.Composition)
+                        player.Click(Target.With<ClickableObject>(card => card.Model == creature));
+                }
+                else
+                {
+                    var attacks = ChoiceSteps.CardOf(creature).Attacks.ToList();
+                    ChoiceSteps.AttackTurn(entities).Offer();
+                    player.Wait(0.5f);
+                    player.Click(Target.With<ClickableObject>(card => card.Model == creature));
+                    player.WaitUntilShown(attacks[0].Name);
+                }
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == creature.Composition);
+                player.Wait(1f);
+                AssertClearOfTheCoin(coin, energy, foes ? "the opponent's" : "the player's");
+                player.Screenshot($"lifted-{(foes ? "foe" : "active")}-beside-the-coin-{width}x{height}");
+            },
+            Match.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{(foes ? "foe" : "own")}",
+            }
+        );
+
+    private static void AssertClearOfTheCoin(Rect coin, IEnumerable<EntityComponent> energy, string whose)
+    {
+        var least = Space.Small * DesignScale;
+        foreach (var card in energy)
+        {
+            var rim = CardFrames
+                .Drawn(card.EntityID)!
+                .SceneObject.GetComponentsInChildren<SpriteWidget>()
+                .First(sprite => sprite.SceneObject.Name == "Rim");
+            var disc = CardFrames.WidgetOnScreen(rim);
+            var gap = Gap(coin, disc);
+            Assert.True(gap >= least, $"an energy disc {disc} of {whose} lifted creature is {gap} pixels from the coin {coin}");
+        }
+    }
+
     /// <summary>How many pixels of the screen one unit of the design takes: the design's 1280×720 fits the window whole.</summary>
     private static float DesignScale => MathF.Min(Screen.Width / 1280f, Screen.Height / 720f);
 

@@ -4,6 +4,12 @@ namespace jux.playmat;
 public sealed partial class PlaymatSide
 {
     private const float CoinX = -6.9f;
+
+    /// <summary>
+    /// The coin lies a little nearer the player than the middle of the active card beside it: a card lifted toward the camera to have
+    /// its attacks or its energy chosen stands over the coin's old place, and its row of energy discs would hide the coin.
+    /// </summary>
+    private const float CoinBelowActive = 1.1f;
     private const float CoinSize = 1.1f;
     private const string CoinFacesName = "Faces";
     private const float CoinRaisedScale = 1.35f;
@@ -29,7 +35,7 @@ public sealed partial class PlaymatSide
     /// The tokens lie below the coin, beside the bench and clear of the prizes, low enough that the plain reveal window, which covers the
     /// player's active card to its lower edge, ends above them instead of cutting across them.
     /// </summary>
-    private const float TokensBelowCoin = 2.85f;
+    private const float TokensBelowActive = 2.85f;
 
     private const float TokensLeftOfCoin = 0.45f;
     private const float TokenTurnSeconds = 0.4f;
@@ -56,7 +62,7 @@ public sealed partial class PlaymatSide
                 out var coin
             )
         )
-            .At(CoinX, BoardPrint.Lift, ActiveZ)
+            .At(CoinX, BoardPrint.Lift, ActiveZ - CoinBelowActive)
             .With(new Animator(CoinController()))
             .With(Coin = coin);
 
@@ -119,7 +125,7 @@ public sealed partial class PlaymatSide
             "Tokens",
             PowerToken(tokenType.ZOToken, PlaymatTexts.ZOToken, -TokenGap / 2f, out var zo),
             PowerToken(tokenType.BROLMToken, PlaymatTexts.BROLMToken, TokenGap / 2f, out var brolm)
-        ).At(CoinX - TokensLeftOfCoin, BoardPrint.Lift, ActiveZ - TokensBelowCoin);
+        ).At(CoinX - TokensLeftOfCoin, BoardPrint.Lift, ActiveZ - TokensBelowActive);
         (ZOToken, BROLMToken) = (zo, brolm);
         return tokens;
     }
