@@ -1,4 +1,5 @@
 using jux.playmat;
+using jux.socialv2;
 using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Playmat;
@@ -7,6 +8,82 @@ namespace Quib.Journeys.Playmat;
 public sealed class BoardClearanceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>A line long enough to take the bubble's every line, as the tutorial's trainers say them.</summary>
+    private const string LongLine = "Take your time, naturalist. I was new here once too.";
+
+    /// <summary>
+    /// Both chat bubbles, each saying a long line, fit it and cover none of the cards on the board, the prizes and the hands among them, nor the
+    /// End turn button or either player's corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_chat_bubbles_stand_clear_of_the_cards_the_end_turn_button_and_the_corners(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                OfferATurn();
+                player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
+                // A scripted board has no server's match to choose its chat by: the ready-made lines' chat is built as a match builds it.
+                World
+                    .FindComponents<TriggeredInstantiator>(includeInactive: true)
+                    .First(chat => chat.SceneObject.Name == "CannedChat")
+                    .Instantiate();
+                player.Wait(0.2f);
+                var bubbles = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).ToList();
+                Assert.Equal(2, bubbles.Count);
+                // The opponent says what the tutorial's trainers say; the player, the longest of the ready-made lines.
+                var own = PlaymatChatBuilders.Lines.Select(key => L.LT(key)!).MaxBy(line => line.Length)!;
+                string lineOf(SocialChatPreviewRenderer bubble) => bubble.isPlayer ? own : LongLine;
+                foreach (var bubble in bubbles)
+                    bubble.displayChatPreview(new ChatRoomMessage(null, lineOf(bubble)));
+                player.Wait(0.5f);
+
+                var cards = CardFrames
+                    .AllDrawn()
+                    .Select(drawn => (drawn.Key, Side: CardFrames.SideOf(drawn.Value)))
+                    .Where(card => card.Side is not null)
+                    .Select(card => (Name: $"card {card.Key}", Box: card.Side!.Value.Box))
+                    .ToList();
+                Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
+                // The corners' panels, without the shadows and badges around them.
+                var controls = new[] { "Player1Corner", "Player2Corner" }
+                    .Select(name =>
+                        (
+                            Name: name,
+                            Box: CardFrames.WidgetOnScreen(
+                                Sight
+                                    .Matching(name)
+                                    .First(Sight.IsShown)
+                                    .GetComponentsInChildren<SpriteWidget>()
+                                    .First(sprite => sprite.SpriteName == Sprites.Panel)
+                            )
+                        )
+                    )
+                    .Append(("NextButton", Shown("NextButton")))
+                    .ToList();
+                foreach (var bubble in bubbles)
+                {
+                    var box = Shown(bubble.chatBubbleBackground.Transform);
+                    // Its words stay inside it: the line is not cut off for the room that the bubble gives up.
+                    Assert.Equal(lineOf(bubble), bubble.Shown?.Message);
+                    Assert.False(
+                        bubble.messageLabel.GetTextWillOverflow(lineOf(bubble)),
+                        $"the line does not fit in the {(bubble.isPlayer ? "player's" : "opponent's")} bubble"
+                    );
+                    foreach (var (name, other) in cards.Concat(controls))
+                        Assert.False(
+                            box.Overlaps(other),
+                            $"the {(bubble.isPlayer ? "player's" : "opponent's")} chat bubble {box} lies over {name} {other}"
+                        );
+                }
+                player.Screenshot($"chat-bubbles-clear-{width}x{height}");
+            },
+            Match.Sized(width, height)
+        );
 
     /// <summary>The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size.</summary>
     [Theory]

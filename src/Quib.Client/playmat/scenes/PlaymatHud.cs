@@ -10,7 +10,7 @@ namespace jux.playmat;
 public sealed class PlaymatHud
 {
     public const float CornerWidth = 272f;
-    private const float CornerHeight = 80f;
+    public const float CornerHeight = 80f;
     private const float PortraitSize = 56f;
 
     /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>

@@ -253,8 +253,25 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     [Authored]
     public bool isPlayer;
 
+    /// <summary>
+    /// The height of a line of the bubble's text and the most lines that it shows. Given, the bubble is as tall as each line said, up to
+    /// its built height, keeping its edge toward <see cref="KeptEdge"/>; without them it keeps the height that it was built with.
+    /// </summary>
+    [Authored(Optional = true)]
+    public float LineHeight;
+
+    [Authored(Optional = true)]
+    public int Lines;
+
+    /// <summary>Which edge of the bubble stays where it was built as it fits a line: 1 its top, -1 its bottom.</summary>
+    [Authored(Optional = true)]
+    public float KeptEdge = 1f;
+
     private float hideAt;
     private int shownCount;
+    private Vector3 builtSize;
+    private float builtY;
+    private bool measured;
 
     public ChatRoomMessage? Shown { get; private set; }
 
@@ -285,12 +302,36 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
         (messageLabel.Text, emoticonLabel.Text) = emoticon ? ("", text) : (text, "");
         chatBubbleBackground.SetActive(!emoticon);
         emoteBubbleBackground.SetActive(emoticon);
+        if (!emoticon)
+            fitTo(text);
         bubble.SetActive(true);
         hideAt = Clock.UnscaledTime + ShownSeconds;
         AvatarAnimatorView.Speaking(isPlayer);
     }
 
     public void OnAnimationDone() => bubble.SetActive(false);
+
+    /// <summary>
+    /// Sizes the bubble's background to the line as its label will lay it out, keeping the room around the text that it was built with
+    /// and its kept edge; the text and what a click hits move with it.
+    /// </summary>
+    private void fitTo(string text)
+    {
+        if (LineHeight <= 0f || Lines <= 0)
+            return;
+        var background = chatBubbleBackground.Transform;
+        if (!measured)
+            (builtSize, builtY, measured) = (background.LocalScale, background.LocalPosition.Y, true);
+        var most = MathF.Ceiling(LineHeight * Lines);
+        var padding = builtSize.Y - most;
+        var height = Math.Clamp(messageLabel.GetTextSize(text).Y, LineHeight, most) + padding;
+        var middle = builtY + KeptEdge * (builtSize.Y - height) / 2f;
+        background.LocalScale = builtSize with { Y = height };
+        background.LocalPosition = background.LocalPosition with { Y = middle };
+        messageLabel.Transform.LocalPosition = messageLabel.Transform.LocalPosition with { Y = middle };
+        if (bubble.TryGetComponent(out BoxCollider? hit))
+            (hit.Size, hit.Center) = (hit.Size with { Y = height }, hit.Center with { Y = middle });
+    }
 
     protected override void update()
     {

@@ -8,8 +8,21 @@ public static class PlaymatChatBuilders
 {
     private const float DialogWidth = 300f;
     private const float LineHeight = 34f;
-    private const float BubbleWidth = 260f;
-    private const float BubbleHeight = 64f;
+
+    /// <summary>
+    /// The opponent's bubble hangs under the game log's button, between the opponent's prize cards and the screen's edge, as wide as the
+    /// End turn button below it, which keeps its gap from those prizes; the board camera frames the mat alike at every window shape.
+    /// </summary>
+    private const float OpponentBubbleWidth = NextButtonTemplates.Width;
+
+    /// <summary>The player's bubble stands on the player's corner, between the screen's edge and the player's prize cards.</summary>
+    private const float OwnBubbleWidth = 152f;
+
+    /// <summary>The most lines that a bubble shows; it is as tall as the lines of what is said.</summary>
+    private const int BubbleLines = 4;
+
+    private const float BubblePadding = Space.Small;
+    private const float EmoteSize = 56f;
 
     /// <summary>The height of the friend chat's log.</summary>
     private const float FriendLogHeight = 216f;
@@ -60,9 +73,9 @@ public static class PlaymatChatBuilders
         return new SceneObject(
             "MatchChat",
             control,
-            bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, 2f * ControlSize.HeaderHeight + Space.Medium),
+            bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, Space.Medium + PlaymatHud.CornerHeight + Space.Small),
             // The opponent's line stands under the game log's button rather than over it.
-            bubble(isPlayer: false).Pinned(Pivot.TopRight, Space.Medium, GameLogView.ToggleBottom + Space.Small)
+            bubble(isPlayer: false).Pinned(Pivot.TopRight, GameLogView.EdgeMargin, GameLogView.ToggleBottom + Space.Small)
         ).Holding(besideTheBoard ? [dialog] : []).With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance).OnLayer(Ui.Layer);
     }
 
@@ -126,44 +139,49 @@ public static class PlaymatChatBuilders
             .Inactive();
     }
 
+    /// <summary>
+    /// A bubble of one side, built as tall as its most lines: what is said hangs from the top of the opponent's, under the game log's
+    /// button, and stands on the bottom of the player's, over the corner; the renderer fits the bubble to each line.
+    /// </summary>
     private static SceneObject bubble(bool isPlayer)
     {
-        var renderer = new SocialChatPreviewRenderer { isPlayer = isPlayer };
-        // An emoticon alone gets a small round bubble of its own, on the side of the bubble that lies against the screen's edge.
-        var emoteAt = (isPlayer ? -1f : 1f) * (BubbleWidth - BubbleHeight) / 2f;
+        var width = isPlayer ? OwnBubbleWidth : OpponentBubbleWidth;
+        var lineHeight = TextLook.Body.LineHeight;
+        var height = MathF.Ceiling(lineHeight * BubbleLines) + 2f * BubblePadding;
+        var renderer = new SocialChatPreviewRenderer
+        {
+            isPlayer = isPlayer,
+            LineHeight = lineHeight,
+            Lines = BubbleLines,
+            KeptEdge = isPlayer ? -1f : 1f,
+        };
+        // An emoticon alone gets a small round bubble of its own, in the corner that lies against the screen's edges.
+        var emoteAt = new Vector2((isPlayer ? -1f : 1f) * (width - EmoteSize) / 2f, (isPlayer ? -1f : 1f) * (height - EmoteSize) / 2f);
         var frame = Ui.Box(
                 isPlayer ? "OwnBubble" : "OpponentBubble",
-                BubbleWidth,
-                BubbleHeight,
-                Ui.Surface(
-                        Sprites.Tooltip,
-                        BubbleWidth,
-                        BubbleHeight,
-                        Ui.Icon(Icons.Chat, ControlSize.Icon, isPlayer ? Palette.OwnSide : Palette.OpponentSide)
-                            .At(-BubbleWidth / 2f + Space.Large, 0f, -0.5f)
-                    )
-                    .Named("ChatBackground")
-                    .As(out renderer.chatBubbleBackground),
-                Ui.Surface(Sprites.Tooltip, BubbleHeight, BubbleHeight)
+                width,
+                height,
+                Ui.Sprite(Sprites.Tooltip, width, height).Named("ChatBackground").As(out renderer.chatBubbleBackground),
+                Ui.Sprite(Sprites.Tooltip, EmoteSize, EmoteSize)
                     .Named("EmoteBackground")
                     .As(out renderer.emoteBubbleBackground)
-                    .At(emoteAt, 0f, 0f)
+                    .At(emoteAt.X, emoteAt.Y, 0f)
                     .Inactive(),
-                Ui.TextArea(null, TextLook.Body, BubbleWidth - 3f * Space.Huge, lines: 2, Pivot.Left)
+                Ui.TextArea(null, TextLook.Body, width - 2f * Space.Medium, lines: BubbleLines, Pivot.Left)
                     .Set<JuxFTPTextArea>(label =>
                         (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons, label.SupportColorEncoding) = (true, true, false)
                     )
                     .Get(out renderer.messageLabel)
-                    .At(-BubbleWidth / 2f + 2f * Space.Large, 0f, -0.5f),
-                Ui.TextArea(null, TextLook.Heading, BubbleHeight)
+                    .At(-width / 2f + Space.Medium, 0f, -0.5f),
+                Ui.TextArea(null, TextLook.Heading, EmoteSize)
                     .Set<JuxFTPTextArea>(label => (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons) = (true, true))
                     .Named("Emoticon")
                     .Get(out renderer.emoticonLabel)
-                    .At(emoteAt, 0f, -0.5f)
+                    .At(emoteAt.X, emoteAt.Y, -0.5f)
             )
             .Solid()
             .With(new SocialChatPreviewController { preview = renderer });
         renderer.bubble = frame;
-        return Ui.Box(isPlayer ? "OwnPreview" : "OpponentPreview", BubbleWidth, BubbleHeight, frame).With(renderer);
+        return Ui.Box(isPlayer ? "OwnPreview" : "OpponentPreview", width, height, frame).With(renderer);
     }
 }
