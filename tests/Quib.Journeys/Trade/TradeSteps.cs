@@ -9,6 +9,12 @@ namespace Quib.Journeys.Trade;
 /// <summary>Trading, for journeys about something else.</summary>
 public static class TradeSteps
 {
+    /// <summary>
+    /// How much faster than the journey's frames the server's clock runs in journeys that wait for lots to run out, however busy the
+    /// machine is: the soonest seeded lot runs out after some 90 seconds of frames, long after its page is in.
+    /// </summary>
+    public const double ServerClockFactor = 2;
+
     /// <summary>The trade screen's panel of lists: the public lots, the private ones, the player's own and the history.</summary>
     public static ViewTradesMainPanel MainPanel => World.FindComponent<ViewTradesMainPanel>()!;
 

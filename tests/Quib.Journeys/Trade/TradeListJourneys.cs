@@ -1,0 +1,190 @@
+using jux.trade;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeSteps;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>The trade screen's lists as a player browses them: the public lots by expiry, a lot opened and reported, the private tab, the history, and the player's own lots as one runs out.</summary>
+public sealed class TradeListJourneys
+{
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+
+    [Fact]
+    public void The_public_lots_of_other_traders_are_listed_soonest_expiry_first_and_narrowed_by_search() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Juniper");
+                player.OpenTheTradeScreen();
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
+                Assert.Equal(expiries.Order(), expiries);
+                Assert.True(player.Sees("Tobin Quarry"));
+                // The private tab counts the friend's lot and leaves out the blocked trader's.
+                player.WaitUntil(() => MainPanel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
+                player.WaitForThePictures();
+                player.Screenshot("lots");
+
+                // A new player holds none of the cards that the lots ask for, so a lot opens but cannot be accepted; it can be reported.
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.Index.Value == 0));
+                player.WaitUntilShown("InspectLot");
+                player.WaitForText(L.LT(TradeTexts.CannotAccept)!);
+                // The two sides are headed with the player's own name.
+                player.WaitForText("Juniper gets");
+                player.WaitForText("Juniper gives");
+                Assert.False(World.FindComponent<InspectPublicLotDialog>()!.acceptTradeButton.IsEnabled);
+                player.WaitForThePictures();
+                player.Screenshot("inspect");
+                // Escape drops a report being written at once, and leaves the lot open under it.
+                player.Click(Target.Inside("InspectLot", "Report"));
+                player.Type("Details", "Never mind");
+                Assert.True(player.IsTypingIn("Details"));
+                player.Press(Key.Escape);
+                player.WaitUntilGone("ReportTrade");
+                Assert.True(player.Sees("InspectLot"));
+                player.Click(Target.Inside("InspectLot", "Report"));
+                player.WaitUntilShown("ReportTrade");
+                Assert.False(World.FindComponent<ReportTradeDialog>()!.submitButtonActual!.IsEnabled);
+                player.Click(Target.Inside("ReportTrade", "Reason"));
+                player.Click(L.LT(ReportTradeDialog.ReasonKey(TradeWire.ReportReasons.Spam))!);
+                player.WaitUntil(() =>
+                    World.FindComponent<ReportTradeDialog>()!.ReasonPopupList.Selection
+                    == ReportTradeDialog.ReasonKey(TradeWire.ReportReasons.Spam)
+                );
+                player.Type("Details", "Posts the same lot over and over.");
+                player.WaitUntil(() => World.FindComponent<ReportTradeDialog>()!.submitButtonActual!.IsEnabled);
+                player.Screenshot("report");
+                player.Click(Target.Inside("ReportTrade", "Submit"));
+                player.WaitForText("Your report of this trade has been sent.");
+                player.Wait(0.5f);
+                player.Screenshot("report-sent");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntilGone("ReportTrade");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+
+                // A search keeps the lots that hold a card of that name, best match first.
+                var first = publicTab.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                var name = Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(first.Items[0].ArchetypeID)!.GetOne<NameLookup>().Name!;
+                player.Type("Search", name);
+                player.WaitUntil(() => Rows(publicTab) >= 1 && Rows(publicTab) < TradeSeeds.PublicLots - 1);
+                Assert.Contains(publicTab.DataSource.RenderData, row => row.GetOne<TradeLotData>().lot!.ID == first.ID);
+
+                player.Click("PrivateTab");
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+                Assert.True(player.Sees("Wren Halloway"));
+                Assert.False(player.Sees("Sable Mott"));
+
+                player.Click("HistoryTab");
+                player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 2);
+                // The day of a trade that went through is green with a tick, that of one called off red with a cross.
+                Target ended(Color colour) =>
+                    Target.With<TradeHistoryItemRenderer>(row =>
+                        row.SceneObject.ActiveInHierarchy && row.RenderData.Value is not null && row.Column5TextColor.Value == colour
+                    );
+                player.WaitUntil(() =>
+                    ended(TradeHistoryItemRenderer.AcceptedColor).Candidates().Any()
+                    && ended(TradeHistoryItemRenderer.CancelledColor).Candidates().Any()
+                );
+                player.Wait(0.5f);
+                player.Screenshot("history");
+                player.DoubleClick(ended(TradeHistoryItemRenderer.AcceptedColor));
+                player.WaitUntilShown("InspectLot");
+                // Titled with its kind and day.
+                player.WaitForText(L.LT(TradeTexts.InspectHistoryFormat, L.LT(TradeTexts.KindPrivate), "")!.TrimEnd());
+                // Done, its sides are told in the past: what the player got on the left, what they gave on the right.
+                player.WaitForText("Juniper got");
+                player.WaitForText("Juniper gave");
+                player.WaitForThePictures();
+                player.Screenshot("history-inspect");
+                // Escape closes the dialog and nothing else: the player stays on the trading post.
+                player.Press(Key.Escape);
+                player.WaitUntilGone("InspectLot");
+                player.Wait(0.5f);
+                Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
+                // A right click opens a row too.
+                player.Click(ended(TradeHistoryItemRenderer.CancelledColor), MouseButton.Right);
+                player.WaitUntilShown("InspectLot");
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+
+                player.Click("MyTradesTab");
+                player.WaitUntilShown("NoOwnLots");
+                player.Wait(0.5f);
+                player.Screenshot("my-trades-empty");
+            },
+            Trade
+        );
+
+    [Fact]
+    public void Three_own_lots_are_listed_by_expiry_and_the_one_that_runs_out_leaves_the_list() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer(options =>
+                    options with
+                    {
+                        Time = new SteppedServerTime(player.Stage, ServerClockFactor),
+                    }
+                );
+                player.SignIn("Hazel");
+                // Three lots posted for the longest, the shortest and the middle duration; the short one runs out some forty seconds of
+                // frames after it was posted. The longest gives two cards, so that its row names one and counts the other.
+                var cards = server.Catalog.Released.Take(5).Select(card => card.Id).ToArray();
+                (int Duration, TimeSpan Lifetime)[] lots =
+                [
+                    (TradeWire.Durations.FortyEight, TimeSpan.FromHours(40)),
+                    (TradeWire.Durations.Eight, TimeSpan.FromSeconds(80)),
+                    (TradeWire.Durations.TwentyFour, TimeSpan.FromHours(20)),
+                ];
+                var posted = new List<Guid>();
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Hazel")!.Value;
+                    server.Service<Inventory>().Grant(account, [.. cards[..3], cards[4]], tradable: true);
+                    foreach (var (index, (duration, lifetime)) in lots.Index())
+                        posted.Add(
+                            server
+                                .Service<TradeBook>()
+                                .Create(
+                                    account,
+                                    "Hazel",
+                                    index == 0
+                                        ? new Dictionary<Guid, int> { [cards[0]] = 1, [cards[4]] = 1 }
+                                        : new Dictionary<Guid, int> { [cards[index]] = 1 },
+                                    new Dictionary<Guid, int> { [cards[3]] = 1 },
+                                    "",
+                                    null,
+                                    "",
+                                    duration,
+                                    charge: false,
+                                    lifetime: lifetime
+                                )
+                                .Id
+                        );
+                });
+                player.OpenTheTradeScreen();
+                player.Click("MyTradesTab");
+                var mine = MainPanel.MyTradesTabPanel;
+                player.WaitUntil(() => Rows(mine) == 3 && !mine.Refreshing);
+                Guid[] listed() => [.. mine.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ID)];
+                Assert.Equal([posted[1], posted[2], posted[0]], listed());
+                player.WaitForThePictures();
+                player.Screenshot("my-trades-three");
+
+                // The short lot runs out on the server's clock: its push takes its row away, with no new page asked for, and leaves
+                // the other two in order.
+                int asked() => server.Log.Requests.Count(request => request.Name == TradeWire.ViewMyLotsWithPagination);
+                var before = asked();
+                player.WaitUntil(() => Rows(mine) == 2, seconds: 120f);
+                Assert.Equal([posted[2], posted[0]], listed());
+                Assert.Equal(before, asked());
+                player.WaitForThePictures();
+                player.Screenshot("my-trades-two");
+            },
+            Trade
+        );
+}
