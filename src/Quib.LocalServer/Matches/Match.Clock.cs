@@ -63,6 +63,18 @@ public sealed partial class Match
             StartClock(offer);
     }
 
+    /// <summary>
+    /// The client answers a time-out at once, by itself, while its board may still be playing what the server did next: the computer's
+    /// whole turn, when the answer made for the player ended the player's. The offer that waits for the board to show it, or for the
+    /// player to go on from a hold, keeps waiting, or the player's clock would run on the server and on the board through the computer's
+    /// moves, and jump back up on the board once the change of turn came to be played there. Any other offer's clock starts again.
+    /// </summary>
+    public void ConfirmTimeOut(Guid account)
+    {
+        if (SeatOf(account) is { } seat && !watching[seat] && !held[seat])
+            RestartClock(account);
+    }
+
     // The computer goes on at once, so its clock is released as soon as it is held. A person's clock stands still on the boards too,
     // at the time charged, so that the board does not count down what the server does not charge; it runs again with the next offer.
     private void Hold(int seat)

@@ -73,13 +73,13 @@ internal static class MatchHandlers
 
     /// <summary>
     /// After a time-out the client says that the player is still there, in a message without parameters: the clock of the player's
-    /// game runs for the next offer.
+    /// game runs for the next offer, unless that offer waits for the board or the player.
     /// </summary>
     [Handles(MatchWire.TimeOutConfirmation)]
     private static void TimeOutConfirmed(Request request)
     {
         request.Server.Log.Note($"{request.Name} from {request.AccountId}");
-        request.Server.Service<MatchList>().Of(request.AccountId)?.RestartClock(request.AccountId);
+        request.Server.Service<MatchList>().Of(request.AccountId)?.ConfirmTimeOut(request.AccountId);
     }
 
     [Handles(MatchWire.ReconnectToGame)]

@@ -25,11 +25,14 @@ public sealed class MatchClockTests : SteppedServerTest
         for (var missed = 0; missed < Match.TimeOutsToLose; missed++)
         {
             AwaitOffer(client);
+            // The board says that the offer shows, which an offer after the computer's moves waits for; time may only move on once
+            // the offer's clock runs.
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            client.RoundTrip();
             time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
             Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
             Assert.Equal(gameId, client.Await("RequestTimeOutConfirmation").Get<Guid>("gameID"));
             client.Send(MatchWire.TimeOutConfirmation);
-            // The confirmation starts the clock of the next offer again; time may only move on once that clock runs.
             client.RoundTrip();
         }
         var completed = client.Await("GameCompletedMessage");
@@ -222,6 +225,50 @@ public sealed class MatchClockTests : SteppedServerTest
         );
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
         Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+    }
+
+    [Fact]
+    public void A_confirmation_of_a_time_out_that_comes_while_the_board_still_plays_the_computers_turn_leaves_the_players_clock_held()
+    {
+        const int BoardPlays = 30;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = RequestPractice(client);
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var (mine, _) = PlayerEntities(client, client.AccountId);
+        var computerMoved = false;
+        for (var count = 0; count < 5000 && !computerMoved; count++)
+        {
+            var message = client.Next();
+            if (message.Name != "SequenceMessage")
+                continue;
+            var inner = Inner(message);
+            if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
+                computerMoved = true;
+            else if (MatchRoadTests.Answer(gameId, inner) is { } answer)
+                client.Send(answer.Name, answer.Value);
+        }
+        Assert.True(computerMoved, "The computer never had a turn.");
+        AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var seat = match.SeatOf(client.AccountId)!.Value;
+        var left = Server.Change(() => match.SecondsLeft(seat));
+
+        // The client confirms an earlier time-out, as it does a frame after being asked, while its board plays the computer's moves.
+        client.Send(MatchWire.TimeOutConfirmation);
+        var told = AttributesTold(client);
+        Assert.DoesNotContain(told, each => each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() < 0);
+        time.Advance(TimeSpan.FromSeconds(BoardPlays));
+        Assert.Equal(left, Server.Change(() => match.SecondsLeft(seat)));
+
+        // The player's clock runs once the board says that the offer shows.
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        told = AttributesTold(client);
+        Assert.Equal(
+            PlayerView.RunningRate,
+            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+        time.Advance(TimeSpan.FromSeconds(BoardPlays));
+        Assert.Equal(left - BoardPlays, Server.Change(() => match.SecondsLeft(seat)));
     }
 
     [Fact]
