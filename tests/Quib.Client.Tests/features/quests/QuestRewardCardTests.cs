@@ -42,6 +42,9 @@ public sealed class QuestRewardCardTests : SignedInFixture
 
         Assert.Equal((shownAsCard, !shownAsCard), (quest.CardRewardRoot!.ActiveSelf, quest.ImageRewardRoot!.ActiveSelf));
         Assert.Equal((shownAsCard, !shownAsCard), (affinity.CardRewardRoot!.ActiveSelf, affinity.RewardImage.SceneObject.ActiveSelf));
+        // A product is named by its own name, as the pack or the deck that it is, not only by its kind.
+        if (kind == "product")
+            Assert.Equal(product.TryGetOne<NameLookup>()!.Name, quest.RewardKind!.Text);
         if (shownAsCard)
         {
             Assert.Same(CardTextCache.CachedViewModel(card.ArchetypeID), quest.CardRewardProvider!.Data);

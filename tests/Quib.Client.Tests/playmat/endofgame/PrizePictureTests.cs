@@ -114,9 +114,16 @@ public sealed class PrizePictureTests : SignedInFixture
     {
         BonusWheelPrizeItemRenderer view(string name, BonusWheelPrizeItemRenderer.BonusPrizeRewardType type)
         {
-            var slot = PrizeWheelTemplate.PrizeSlot(name);
-            return slot.With(
-                    new BonusWheelPrizeItemRenderer { RewardImage = slot.GetComponent<EOGPrizeWheelPrizeRenderer>()!, RewardType = type }
+            var slot = PrizeWheelTemplate.PrizeSlot("Prize");
+            var kind = Ui.Body(null, 300f).Named("Kind").Get(out JuxFTPTextArea label);
+            return new SceneObject(name, slot, kind)
+                .With(
+                    new BonusWheelPrizeItemRenderer
+                    {
+                        RewardImage = slot.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
+                        RewardType = type,
+                        Kind = label,
+                    }
                 )
                 .GetComponent<BonusWheelPrizeItemRenderer>()!;
         }
@@ -142,6 +149,19 @@ public sealed class PrizePictureTests : SignedInFixture
         Assert.False(bonus.SceneObject.ActiveSelf);
         Assert.True(main.SceneObject.ActiveSelf);
         Assert.Equal("40", main.RewardImage.PrizeAmount);
+    }
+
+    [Fact]
+    public void A_won_pack_is_named_by_its_own_name_and_won_tokens_by_their_kind()
+    {
+        var pack = product(ProductTypes.Packs);
+        var won = new PrizeWheelRewardData((Guid)pack.ArchetypeID, 1, GameCompletedMessageUtil.ArchetypeReward, "prizePack", "Pack", null);
+        var bonusTokens = new PrizeWheelRewardData(Guid.Empty, 10, GameCompletedMessageUtil.TokensType, null, "Tokens", null);
+
+        var (bonus, main) = wheelPrizes(bonusTokens, won);
+
+        Assert.Equal(pack.TryGetOne<NameLookup>()!.Name, main.Kind!.Text);
+        Assert.Equal("Tokens", bonus.Kind!.Text);
     }
 
     [Fact]

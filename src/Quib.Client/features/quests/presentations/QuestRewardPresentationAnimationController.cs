@@ -32,7 +32,7 @@ public sealed class QuestRewardPresentationAnimationController : Subscriber<Ques
     [Authored(Optional = true)]
     public SubscriptionProvider? CardRewardProvider;
 
-    /// <summary>Names the kind of the reward.</summary>
+    /// <summary>Names the reward: a product by its own name, anything else by its kind.</summary>
     [Authored(Optional = true)]
     public FreeTypePluginTextArea? RewardKind;
 
@@ -72,7 +72,7 @@ public sealed class QuestRewardPresentationAnimationController : Subscriber<Ques
             new PrizeWheelRewardData(product, first.RewardAmount, type, null, first.Name ?? "", null).ImageURL
         );
         RewardImage.PrizeAmount = PresentedCount.ToString(CultureInfo.CurrentCulture);
-        RewardKind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(type, product);
+        RewardKind?.Text = EOGPrizeWheelPrizeRenderer.PrizeTextOf(type, product);
         Sounds.Play(rewardAudioClipName);
         RewardAnimation.Replay(rewardAnimName);
         yield return new WaitForSeconds(animationWaitTime);

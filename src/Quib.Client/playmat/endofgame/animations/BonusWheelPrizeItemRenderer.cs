@@ -22,7 +22,7 @@ public sealed class BonusWheelPrizeItemRenderer : Subscriber<PrizeWheelPrizesDat
     [Authored]
     public EOGPrizeWheelPrizeRenderer RewardImage = null!;
 
-    /// <summary>Names the prize's kind, where the view has room for it.</summary>
+    /// <summary>Names the prize, where the view has room for it: a product by its own name, anything else by its kind.</summary>
     [Authored(Optional = true)]
     public FreeTypePlugin.FreeTypePluginTextArea? Kind;
 
@@ -38,7 +38,7 @@ public sealed class BonusWheelPrizeItemRenderer : Subscriber<PrizeWheelPrizesDat
             return;
         RewardImage.PrizeAmount = prize.RewardAmount.ToString(CultureInfo.CurrentCulture);
         RewardImage.PrizeID = prize.ProductID;
-        Kind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(prize.RewardType, prize.ProductID);
+        Kind?.Text = EOGPrizeWheelPrizeRenderer.PrizeTextOf(prize.RewardType, prize.ProductID);
 
         // A product's own picture comes from the bundles when they list it; anything else shows the prize's built-in picture.
         if (prize.ProductID != Guid.Empty && archUtil?.GetArchetype(new ArchetypeID(prize.ProductID)) is not null)

@@ -85,15 +85,9 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
             infoPanel?.Visible.SetValue(false);
     }
 
-    private static string? nameOf(Guid product) =>
-        product == Guid.Empty ? null
-        : Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(product))?.TryGetOne<NameLookup>()?.Name is { Length: > 0 } name
-            ? name
-        : null;
-
     private void show(string image, Guid product, int amount, string rewardType)
     {
-        RewardKind?.Text = nameOf(product) ?? EOGPrizeWheelPrizeRenderer.KindTextOf(rewardType, product);
+        RewardKind?.Text = EOGPrizeWheelPrizeRenderer.PrizeTextOf(rewardType, product);
         RewardImage.PrizeID = product;
         RewardImage.PrizeImage = image;
         RewardImage.PrizeAmount = amount.ToString(CultureInfo.CurrentCulture);

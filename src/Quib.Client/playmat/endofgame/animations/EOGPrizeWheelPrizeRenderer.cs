@@ -155,6 +155,13 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
         return RewardImageUtil.AssetRequestFor(product.TryGetOne<ProductComponent>()?.ProductType, image);
     }
 
+    /// <summary>The prize in words: a product by its own name (which pack, which deck), anything else by its kind.</summary>
+    public static string PrizeTextOf(string rewardType, Guid productID) =>
+        productID != Guid.Empty
+        && Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(productID))?.TryGetOne<NameLookup>()?.Name is { Length: > 0 } name
+            ? name
+            : KindTextOf(rewardType, productID);
+
     /// <summary>
     /// What kind of prize it is, in words: a product given as an item is named by what it is (a pack, a deck), any other prize by
     /// its reward type.
