@@ -9,7 +9,8 @@ namespace Quib.Content.Tests.Building;
 
 public sealed class LandingTileArtTests
 {
-    public static TheoryData<string> Tiles => [nameof(TilePainter.Boxes), nameof(TilePainter.Packs), nameof(TilePainter.Sketches)];
+    public static TheoryData<string> Tiles =>
+        [nameof(TilePainter.Boxes), nameof(TilePainter.Packs), nameof(TilePainter.Sketches), nameof(TilePainter.Swap)];
 
     /// <summary>
     /// The things that a flat tile of the landing page fans out leave its words their room on the left, as wide as the longest name of
@@ -30,6 +31,7 @@ public sealed class LandingTileArtTests
             {
                 nameof(TilePainter.Boxes) => painter => painter.Boxes(bare ? [] : decks),
                 nameof(TilePainter.Packs) => painter => painter.Packs(bare ? [] : packs),
+                nameof(TilePainter.Swap) => painter => painter.Swap(bare ? [] : cast[..2]),
                 _ => painter => painter.Sketches(bare ? [] : cast),
             };
 

@@ -34,7 +34,7 @@ public sealed class LandingTilesStep : IContentStep
             Tile(Decks, FlatWidth, FlatHeight, painter => painter.Boxes(decks[..3])),
             Tile(Collection, FlatWidth, FlatHeight, painter => painter.Sketches(cast[^3..])),
             Tile(Shop, FlatWidth, FlatHeight, painter => painter.Packs(packs)),
-            Tile(Trade, FlatWidth, FlatHeight, painter => painter.Swap(cast[5], cast[0])),
+            Tile(Trade, FlatWidth, FlatHeight, painter => painter.Swap([cast[5], cast[0]])),
         ];
     }
 }
