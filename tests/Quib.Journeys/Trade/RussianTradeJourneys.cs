@@ -46,12 +46,12 @@ public sealed class RussianTradeJourneys
                 var (hint, room) = (search.Field.Label!, search.Viewport.ClipSize.X);
                 Assert.Equal(L.LT(TradeTexts.SearchHint), hint.Text);
                 Assert.True(hint.TextSize.X <= room, $"'{hint.Text}' needs {hint.TextSize.X} of {room}");
-                // The heading over the collection reads whole and keeps clear of the search beside it.
+                // The heading over the collection reads whole and keeps clear of the search under it.
                 var title = bar.GetComponentsInChildren<JuxFTPTextArea>()
                     .First(area => area.Text == L.LT(TradeTexts.CollectionAll) && Sight.IsShown(area.SceneObject));
                 Assert.False(title.GetTextWillOverflow(title.Text), $"'{title.Text}' in {title.MaxWidth}");
                 var (heading, field) = (RayUtil.WidgetScreenRect(title.Transform), RayUtil.WidgetScreenRect(search.Transform));
-                Assert.True(heading.XMax <= field.XMin, $"the heading {heading} runs under the search {field}");
+                Assert.False(ScreenRect.Intersects(heading, field), $"the heading {heading} runs into the search {field}");
                 // The sort's choice and every tab of the collection read at their full size.
                 var sort = bar.GetComponentsInChildren<FTPPopupList>().Select(list => list.TextLabel).OfType<JuxFTPTextArea>().ToList();
                 var tabs = CollectionTradePanel.TabKeys.Select(key =>

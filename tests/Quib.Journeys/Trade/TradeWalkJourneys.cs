@@ -31,6 +31,12 @@ public sealed class TradeWalkJourneys
                 player.Wait(0.5f);
                 player.Screenshot("search-none");
                 player.Click(Target.Inside("Dialog", "OK"));
+                // Once the notice is closed, the empty list says the same under its sign.
+                player.WaitUntil(() => Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup is null);
+                player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
+                Assert.True(Sight.IsShown(publicTab.DataManager.StatusSign!.NoMatch), "The sign of no match is hidden.");
+                player.Wait(0.5f);
+                player.Screenshot("search-none-closed");
                 player.Click("Search");
                 foreach (var _ in "Qqxz")
                     player.Press(Key.Backspace);

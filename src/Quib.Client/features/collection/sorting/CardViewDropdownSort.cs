@@ -32,6 +32,8 @@ public sealed class CardViewDropdownSort : Behaviour
         ("collection.sort.most", Sort.HighestQuantityFirst, Enum.GetValues<CollectionDataType>()),
     ];
 
+    private const string TypeSortKey = "collection.sort.type";
+
     private static readonly Dictionary<CollectionDataType, Sort> typeSorts = new()
     {
         [CollectionDataType.Trainer] = Sort.CardType,
@@ -67,6 +69,9 @@ public sealed class CardViewDropdownSort : Behaviour
     private CollectionDataType currentFilterType = CollectionDataType.Vexling;
     private IAdvancedFilterSet? nonCollectionSortDataSource;
     private bool filled;
+
+    /// <summary>The text keys of every way of sorting that any tab offers, for a drop-down made wide enough for the longest.</summary>
+    public static IEnumerable<string> OptionKeys => [.. options.Select(option => option.Key), TypeSortKey];
 
     public Sort SortBy { get; private set; } = Sort.AlphabeticalAZAndNewestToOldest;
 
@@ -116,7 +121,7 @@ public sealed class CardViewDropdownSort : Behaviour
                     map[L.LT(key)!] = method;
             }
             if (typeSorts.TryGetValue(tab, out var byType))
-                map[L.LT("collection.sort.type")!] = byType;
+                map[L.LT(TypeSortKey)!] = byType;
             selectionMaps[tab] = map;
         }
         selectionMap = selectionMaps[CollectionDataType.Vexling];

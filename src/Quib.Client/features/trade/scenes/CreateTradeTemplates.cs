@@ -19,12 +19,7 @@ public static class CreateTradeTemplates
     // What a drop-down's and a search field's words leave of their width: the inset, the arrow's square, the glass and its gap.
     private const float PopupInset = 12f + ControlSize.Height;
     private const float SearchInset = 2f * 12f + ControlSize.SmallIcon + Space.Small;
-
-    /// <summary>The way of sorting that the sort shows when the dialog opens.</summary>
-    private const string SortShownFirst = "collection.sort.nameAZ";
-    private const float CollectionTitleWidth = 140f;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
-    private const float HeaderBandHeight = 52f;
     private const float PriceWidth = 64f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
@@ -210,20 +205,12 @@ public static class CreateTradeTemplates
             .Get(out JuxFTPTextArea noneText)
             .At(0f, 0f, -2f);
         var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
-        var (searchWidth, sortWidth) = searchAndSortWidths();
-        var sortList = Ui.PopupList("Sort", sortWidth).Get(out FTPPopupList sortPopup);
         panel = new CollectionTradePanel
         {
             TabPanelFactory = factory,
             NoItemsLabel = none,
             NoTaggedItemsPromptLabel = noneText,
             TabPanelDragTarget = target,
-        };
-        panel.sortDropdown = new CardViewDropdownSort
-        {
-            dropDown = sortPopup,
-            tradePanel = panel,
-            kontagentCollectionSortName = "Trade",
         };
         var filters = Ui.IconButton(Icons.Filter)
             .Named("Filters")
@@ -255,6 +242,17 @@ public static class CreateTradeTemplates
             panel.AvatarTabButton
         ) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
         (panel.OwnedAccent, panel.AllAccent) = (Palette.OwnSide, Palette.Chosen);
+        var tabRow = Ui.Tabs(tabs);
+        // The search and the sort share what the tabs, the filter's two controls and the gaps of the row leave.
+        var shared = width - Ui.SizeOf(tabRow).X - Ui.SizeOf(filters).X - Ui.SizeOf(filterSwitch).X - 3f * Space.Small - Space.Medium;
+        var (searchWidth, sortWidth) = searchAndSortWidths(shared);
+        var sortList = Ui.PopupList("Sort", sortWidth).Get(out FTPPopupList sortPopup);
+        panel.sortDropdown = new CardViewDropdownSort
+        {
+            dropDown = sortPopup,
+            tradePanel = panel,
+            kontagentCollectionSortName = "Trade",
+        };
         var tools = Ui.Row(
             Space.Small,
             Ui.SearchField("CardSearch", searchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
@@ -262,53 +260,46 @@ public static class CreateTradeTemplates
             filters,
             filterSwitch
         );
-        var tabRow = Ui.Tabs(tabs);
-        // Where the tools and the tabs, grown to longer words, would leave the heading less than its width, it takes what is left.
-        var titleWidth = MathF.Min(CollectionTitleWidth, width - Ui.SizeOf(tools).X - Ui.SizeOf(tabRow).X);
         var wellSize = Ui.SizeOf(list);
+        // The heading has a line of its own over the tools and the tabs, as wide as the band: a partner's long name reads in it whole,
+        // and the sort takes the room that it would have taken beside them.
+        var band = Ui.Column(
+            Space.Tiny,
+            Ui.Text(null, TextLook.Strong, width, align: Pivot.Left).Named("CollectionTitle").Get(out panel.TitleLabel),
+            Ui.Spread(
+                width,
+                Ui.Stack(
+                    tools.Named("FilterSort").As(out panel.FilterSortPanel),
+                    Ui.Text(null, TextLook.Strong, searchWidth + sortWidth)
+                        .Named("SelectedItem")
+                        .Get(out panel.CurrentlySelectedItemLabel)
+                        .Inactive()
+                ),
+                tabRow
+            )
+        );
         // A band in the colour of the side that the panel fills, behind its heading, and a frame of it round the tiles.
-        var header = Ui.Sprite(Sprites.Rounded, width + Space.Medium, HeaderBandHeight)
+        var header = Ui.Sprite(Sprites.Rounded, width + Space.Medium, Ui.SizeOf(band).Y + 2f * Space.Small)
             .Named("HeaderBackground")
             .Get(out panel.HeaderBackground);
         var glow = Ui.Sprite(Sprites.Outline, wellSize.X + Space.Tiny, wellSize.Y + Space.Tiny)
             .Named("SelectionGlow")
             .Get(out panel.TabPanelSelectionGlow)
             .At(0f, 0f, -1f);
-        return Ui.Column(
-                Space.Tiny,
-                Ui.Stack(
-                    header,
-                    Ui.Spread(
-                        width,
-                        // Two lines, for a partner's long name.
-                        Ui.Text(null, TextLook.Strong, titleWidth, lines: 2, align: Pivot.Left)
-                            .Named("CollectionTitle")
-                            .Get(out panel.TitleLabel),
-                        Ui.Stack(
-                            tools.Named("FilterSort").As(out panel.FilterSortPanel),
-                            Ui.Text(null, TextLook.Strong, searchWidth + sortWidth)
-                                .Named("SelectedItem")
-                                .Get(out panel.CurrentlySelectedItemLabel)
-                                .Inactive()
-                        ),
-                        tabRow
-                    )
-                ),
-                Ui.Stack(list, glow, none, drop)
-            )
-            .Named(name)
-            .With(panel);
+        return Ui.Column(Space.Tiny, Ui.Stack(header, band), Ui.Stack(list, glow, none, drop)).Named(name).With(panel);
     }
 
     /// <summary>
-    /// The widths of the search field and of the sort, made for the English words: where the sort's first way of sorting runs longer,
-    /// as in Russian, the sort grows to it, and the search field gives up the room that its hint leaves spare.
+    /// The widths of the search field and of the sort within the room that they share. Each grows to its words where they run longer
+    /// than it was made: the sort to its longest way of sorting, so that none is cut once chosen, and the search to its hint. Where the
+    /// room is too small for both, the search gives up what its hint leaves spare, and then the sort's words shrink a little to fit.
     /// </summary>
-    private static (float Search, float Sort) searchAndSortWidths()
+    private static (float Search, float Sort) searchAndSortWidths(float room)
     {
-        var sort = MathF.Max(SortWidth, MathF.Ceiling(wordsWidth(SortShownFirst, TextLook.Body)) + PopupInset);
-        var searchSpare = MathF.Max(0f, SearchWidth - MathF.Ceiling(wordsWidth(TradeTexts.SearchHint, TextLook.Muted)) - SearchInset);
-        return (SearchWidth - MathF.Min(searchSpare, sort - SortWidth), sort);
+        var longest = CardViewDropdownSort.OptionKeys.Max(key => wordsWidth(key, TextLook.Body));
+        var hint = MathF.Ceiling(wordsWidth(TradeTexts.SearchHint, TextLook.Muted)) + SearchInset;
+        var sort = Math.Clamp(MathF.Ceiling(longest) + PopupInset, SortWidth, MathF.Max(SortWidth, room - hint));
+        return (Math.Clamp(room - sort, hint, MathF.Max(SearchWidth, hint)), sort);
     }
 
     private static float wordsWidth(string key, TextLook look) => Ui.SizeOf(Ui.Text(key, look)).X + Space.Tiny;
