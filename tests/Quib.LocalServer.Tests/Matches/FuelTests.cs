@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Quib.Content.Cards;
 using Quib.Contract;
-using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Quib.Contract;
-using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
