@@ -33,39 +33,50 @@ public sealed class QuitJourneys
             Assert.Equal((2, false), (work.Asked, AppStateManager.Running()));
         });
 
-    [Fact]
-    public void On_the_first_day_quitting_brings_the_farewell_that_signs_out_and_the_sign_in_screen_closes_the_game() =>
-        Journey.Play(player =>
-        {
-            player.SignIn("Moss");
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void On_the_first_day_quitting_brings_the_farewell_that_signs_out_and_the_sign_in_screen_closes_the_game(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Moss");
 
-            player.Click("Leave");
-            player.WaitUntilShown("Leave Quib?");
-            player.Click("Quit");
-            player.WaitForText("Come back tomorrow for a fresh daily trail. For now, I'll sign you out.");
-            // The first day's line holds for a player who is still in training and for one who has none left.
-            player.WaitForText("Leaving so soon? Thank you for spending your first day with us.");
-            Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
-            player.Wait(0.5f);
-            player.Screenshot("farewell");
-            player.AssertTheBubblesFitTheirLines();
+                player.Click("Leave");
+                player.WaitUntilShown("Leave Quib?");
+                player.Click("Quit");
+                player.WaitForText("Come back tomorrow for a fresh daily trail. For now, I'll sign you out.");
+                // The first day's line holds for a player who is still in training and for one who has none left.
+                player.WaitForText("Leaving so soon? Thank you for spending your first day with us.");
+                Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
+                player.Wait(0.5f);
+                player.Screenshot("farewell");
+                player.AssertTheBubblesFitTheirLines();
+                // Tulk and the trainer both speak: their bubbles stand at two heights between them.
+                Assert.Equal(2, player.AssertTheBubblesStandBetweenTheFigures().Count);
 
-            player.Click("Okay");
-            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
-            Assert.False(AppLifetime.HasQuit);
+                player.Click("Okay");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
+                Assert.False(AppLifetime.HasQuit);
 
-            // The sign-in screen's door says what it does, and does it.
-            player.Hover("Quit");
-            player.WaitForText("Close Quib");
-            player.Wait(0.5f);
-            player.Screenshot("sign-in-door");
-            player.Click("Quit");
-            player.WaitUntilShown("Leave Quib?");
-            player.Wait(0.5f);
-            player.Screenshot("sign-in-quit-prompt");
-            player.Click(Target.Inside("Dialog", "Quit"));
-            player.WaitUntil(() => AppLifetime.HasQuit);
-        });
+                // The sign-in screen's door says what it does, and does it.
+                player.Hover("Quit");
+                player.WaitForText("Close Quib");
+                player.Wait(0.5f);
+                player.Screenshot("sign-in-door");
+                player.Click("Quit");
+                player.WaitUntilShown("Leave Quib?");
+                player.Wait(0.5f);
+                player.Screenshot("sign-in-quit-prompt");
+                player.Click(Target.Inside("Dialog", "Quit"));
+                player.WaitUntil(() => AppLifetime.HasQuit);
+            },
+            new JourneyOptions { ScreenFolder = $"farewell-{width}x{height}" }.Sized(width, height)
+        );
 
     /// <summary>Stands for a screen with changes that are not saved yet.</summary>
     private sealed class UnsavedWork : Behaviour, IEndorser<ExitApplicationRequest>

@@ -32,6 +32,41 @@ public static class TutorialSteps
     }
 
     /// <summary>
+    /// On the tutorial's stage, each bubble shown stands between Tulk and the trainer, over neither figure and clear of the other bubble,
+    /// its middle beside the height of its speaker's portrait. Gives the bubbles shown, by side.
+    /// </summary>
+    public static Dictionary<string, ScreenRect> AssertTheBubblesStandBetweenTheFigures(this Player player)
+    {
+        var sides = World.FindComponents<NUXFullScreenDialogController>().ToDictionary(side => side.SceneObject.Name);
+        var host = RayUtil.WidgetScreenRect(sides["Host"].character!.FindChild("Portrait")!.Transform);
+        var trainer = RayUtil.WidgetScreenRect(
+            sides["Trainer"].character!.GetComponentsInChildren<Widget>().First(shown => shown.SceneObject.Name == "Portrait").Transform
+        );
+        var bubbles = sides
+            .Where(side => side.Value.dialogBG.ActiveInHierarchy)
+            .ToDictionary(side => side.Key, side => RayUtil.WidgetScreenRect(side.Value.dialogBG.Transform));
+        Assert.NotEmpty(bubbles);
+        foreach (var (side, bubble) in bubbles)
+        {
+            Assert.True(
+                bubble.XMin > host.XMax && bubble.XMax < trainer.XMin,
+                $"{side}'s bubble {bubble} lies over a figure: {host}, {trainer}"
+            );
+            var speaker = side == "Host" ? host : trainer;
+            Assert.True(
+                bubble.Center.Y > speaker.YMin && bubble.Center.Y < speaker.YMax,
+                $"{side}'s bubble {bubble} does not stand beside its speaker {speaker}"
+            );
+        }
+        if (bubbles.Count == 2)
+            Assert.False(
+                ScreenRect.Intersects(bubbles["Host"], bubbles["Trainer"]),
+                $"the two bubbles meet: {bubbles["Host"]} and {bubbles["Trainer"]}"
+            );
+        return bubbles;
+    }
+
+    /// <summary>
     /// Every speech bubble shown on the tutorial's or training's stage holds its text with no empty line under it, as read from the
     /// screen: the parchment left below the last line of ink is no taller than above the first, give or take half a line.
     /// </summary>

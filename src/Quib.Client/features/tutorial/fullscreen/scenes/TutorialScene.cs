@@ -4,20 +4,34 @@ namespace jux.tutorial;
 
 /// <summary>
 /// The tutorial scene: Tulk, the Society's warden, on the left; the trainer of the next tutorial game steps in on the right; each speaks
-/// in a bubble towards the middle. A frame beside them can show a deck or a column of choices, and the step's buttons sit below.
+/// in a bubble towards the middle, the trainer's at the height of the face and Tulk's lower. A frame beside them can show a deck or a column of choices, and the step's buttons sit below.
 /// </summary>
 public static class TutorialScene
 {
     public const string FallthroughName = "Fallthrough";
 
-    private const float SideX = 460f;
+    /// <summary>
+    /// Each figure stands where the frame stands when it takes that side's place, near enough the middle that a lone speaker's bubble
+    /// leaves no wide empty stage between it and the silent figure.
+    /// </summary>
+    private const float SideX = NUXFullScreenView.InnerFrameX;
+
     private const float StageY = 30f;
     private const float PortraitSize = 200f;
     private const float BubbleWidth = 290f;
     private const float BubbleHeight = 132f;
     private const float BubbleX = 312f;
+
+    /// <summary>
+    /// The figures stand too near each other for two bubbles side by side, so they speak at two heights: the trainer's bubble beside the
+    /// face, Tulk's lower, far enough apart that two bubbles of the most lines shown at once do not meet.
+    /// </summary>
+    private const float BubbleLift = BubbleHeight / 2f;
     private const int BubbleLines = 5;
     private const float HeaderY = 284f;
+
+    /// <summary>The room of the header's title and of the hint under the buttons, wider than the stage between the figures.</summary>
+    private const float HeaderWidth = 920f;
     private const float HeaderIcon = 28f;
     private const float ButtonsY = -238f;
     private const float ButtonWidth = 200f;
@@ -47,7 +61,7 @@ public static class TutorialScene
         var heading = Ui.Column(
                 Space.Tiny,
                 Ui.Icon(Icons.Lantern, HeaderIcon, Palette.Brass).Get(out SpriteWidget headerSprite),
-                Ui.Title(null, 2f * SideX).Get(out JuxFTPTextArea headerTitle)
+                Ui.Title(null, HeaderWidth).Get(out JuxFTPTextArea headerTitle)
             )
             .Named("Header")
             .With(header)
@@ -68,7 +82,7 @@ public static class TutorialScene
         var fallthrough = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Night.WithAlpha(0f))
             .Named(FallthroughName)
             .With(new BoxCollider(), new WidgetStretch());
-        var readOn = Ui.Caption(TutorialTexts.TapToContinue, 2f * SideX).At(0f, HintY);
+        var readOn = Ui.Caption(TutorialTexts.TapToContinue, HeaderWidth).At(0f, HintY);
         var view = new NUXFullScreenView
         {
             readOnHint = readOn,
@@ -110,7 +124,7 @@ public static class TutorialScene
                 (x < 0f ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)
             ),
             figure,
-            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, Space.Huge, -2f)
+            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, x < 0f ? -BubbleLift : BubbleLift, -2f)
         )
             .At(x, StageY)
             .With(dialog);
