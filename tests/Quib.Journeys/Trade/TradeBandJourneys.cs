@@ -3,7 +3,7 @@ using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>The band over a new trade's collection, read with its longest words: a partner's longest name and the longest way of sorting.</summary>
+/// <summary>A new trade's headings and the band over its collection, read with their longest words: a partner's longest name and the longest way of sorting.</summary>
 public sealed class TradeBandJourneys
 {
     // As long as a name that signing up takes may be: 32 characters.
@@ -67,6 +67,22 @@ public sealed class TradeBandJourneys
                     var under = RayUtil.WidgetScreenRect(piece.Transform);
                     Assert.False(ScreenRect.Intersects(line, under), $"the heading {line} runs into {piece.Name} {under}");
                 }
+                // So do the trade's title and the headings of both its sides.
+                var headings = new[] { "TradeTitle", "RequestHeading", "OfferHeading" }.Select(name =>
+                    World
+                        .Find("CreateTrade")!
+                        .SelfAndDescendants()
+                        .First(piece => piece.Name == name)
+                        .GetComponentInChildren<JuxFTPTextArea>()!
+                );
+                Assert.All(
+                    headings,
+                    label =>
+                    {
+                        Assert.Contains(LongestName, label.Text);
+                        Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' in {label.MaxWidth}");
+                    }
+                );
                 player.WaitForThePictures();
                 player.Screenshot("heading");
 

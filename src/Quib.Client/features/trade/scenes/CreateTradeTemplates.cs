@@ -20,6 +20,9 @@ public static class CreateTradeTemplates
     private const float PopupInset = 12f + ControlSize.Height;
     private const float SearchInset = 2f * 12f + ControlSize.SmallIcon + Space.Small;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
+
+    /// <summary>The most copies whose count a side's band makes room for.</summary>
+    private const string LargestCount = "999";
     private const float PriceWidth = 64f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
@@ -149,13 +152,16 @@ public static class CreateTradeTemplates
             .Named("Selected")
             .At(0f, 0f, -1f);
         panel.SelectedSprite = frame;
-        var heading = Ui.QuietButton(titleKey, 300f).Named($"{name}Heading").OnClick(panel.HeadingClicked);
+        // The heading and the count keep the band's margin from its ends. The count takes what a side's largest count needs, and the
+        // heading the rest, for a partner's long name.
+        var countWidth = MathF.Ceiling(wordsWidth(TradeTexts.CopiesCount, TextLook.Caption, LargestCount));
+        var headingWidth = width - 2f * Space.Small - countWidth - Space.Small;
+        var heading = Ui.QuietButton(titleKey, headingWidth).Named($"{name}Heading").OnClick(panel.HeadingClicked);
         panel.TitleLabel = heading.GetComponentInChildren<JuxFTPTextArea>()!;
-        // The heading and the count keep the band's margin from its ends.
         var head = Ui.Spread(
             width - 2f * Space.Small,
             heading,
-            Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)
+            Ui.Caption(null, countWidth, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)
         );
         var band = Ui.Sprite(Sprites.Rounded, width, Ui.SizeOf(head).Y).Named("HeaderBackground").Get(out panel.HeaderBackground);
         return Ui.Column(Space.Tiny, Ui.Stack(band, head).SpreadDown(0f), Ui.Stack(well, empty, frame, dimmer, click, drop).ReachingDown())
@@ -304,6 +310,10 @@ public static class CreateTradeTemplates
 
     private static float wordsWidth(string key, TextLook look) => Ui.SizeOf(Ui.Text(key, look)).X + Space.Tiny;
 
+    // The words of a text whose key takes an argument, with that argument.
+    private static float wordsWidth(string key, TextLook look, string argument) =>
+        Ui.Text(null, look).GetComponentInChildren<JuxFTPTextArea>()!.GetTextSize(L.LT(key, argument)).X + Space.Tiny;
+
     // A tab of the collection: what it lists, and the tiles it makes to show them.
     private static SceneObject tabPanel(CollectionTradePanel.Tabs tab, SceneObject tiles)
     {
@@ -385,7 +395,12 @@ public static class CreateTradeTemplates
         var height = Ui.SizeOf(inset).Y + 2f * Space.Small;
         var icon = Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon);
         var titleWidth = width - Ui.SizeOf(inset).X - ControlSize.Icon - 4f * Space.Medium;
-        var title = Ui.Row(Space.Medium, icon, Ui.Heading(null, titleWidth, Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel));
+        // Two lines, for a partner's long name.
+        var title = Ui.Row(
+            Space.Medium,
+            icon,
+            Ui.Text(null, TextLook.Heading, titleWidth, lines: 2, align: Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel)
+        );
         return Ui.Box(
                 "CreateTradeTitlebar",
                 width,
