@@ -299,7 +299,7 @@ public static class CollectionScene
     /// </summary>
     /// <param name="highest">How far above the view's middle the cards may reach, leaving the help tip its band above them.</param>
     /// <param name="cardsTop">How far above the view's middle they reach.</param>
-    private static SceneObject carouselView(float width, float highest, out CollectionCarouselViewDataSource source, out float cardsTop)
+    internal static SceneObject carouselView(float width, float highest, out CollectionCarouselViewDataSource source, out float cardsTop)
     {
         var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard(), CarouselSlots).Get(out Carousel carousel);
         // A few cards that a search leaves stand together in the middle, the one in front still carrying the tag buttons.

@@ -73,6 +73,12 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
 
     public override int RowCount(ListView list) => Data.Count;
 
+    /// <summary>
+    /// A reload that keeps an item, as each change of counts does, gives it back the cell that showed it, so that no cell moves to
+    /// another item under the pointer.
+    /// </summary>
+    public override object? CellKey(ListView list, int row) => row < Data.Count ? Data[row].ArchetypeID : null;
+
     public override ListCell CellForRow(ListView list, int row)
     {
         var cell = list.Dequeue(CellIdentifier);
