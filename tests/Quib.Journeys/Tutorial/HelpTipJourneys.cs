@@ -8,6 +8,11 @@ public sealed class HelpTipJourneys
 {
     private static TipData? shownTip() => Finder.TryFind<TipCorner>()?.Shown;
 
+    private static IEnumerable<LargeUnivItemRenderer> shownProducts() =>
+        World
+            .FindComponents<LargeUnivItemRenderer>()
+            .Where(product => product.SceneObject.ActiveInHierarchy && product.RenderData.Value is not null);
+
     private static void openCollection(Player player)
     {
         player.OpenFromTheMenu("Cards", "Collection");
@@ -53,6 +58,16 @@ public sealed class HelpTipJourneys
                 Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
                 player.Screenshot("collection-tip");
 
+                // On the item tabs too it hides neither an item nor its words, however much the window's height grows their row; a
+                // new player owns no table kit or wardrobe items, so the items not yet owned are shown as well.
+                player.Click("Not yet owned");
+                foreach (var (tab, shot) in new[] { ("Packs", "packs"), ("GameplayItem", "table-kit"), ("Avatars", "wardrobe") })
+                {
+                    player.Click(tab);
+                    TheTipCoversNoItem(player, tip);
+                    player.Screenshot($"collection-tip-{shot}");
+                }
+
                 player.Click("Got it");
                 player.WaitUntilGone("HelpTip");
                 player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(request => request.Name == TutorialWire.DismissHelpTips));
@@ -89,6 +104,27 @@ public sealed class HelpTipJourneys
             },
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>The row of an item tab shows its items, each with its name, and the tip covers none of them nor any of their words.</summary>
+    private static void TheTipCoversNoItem(Player player, ScreenRect tip)
+    {
+        player.WaitUntil(() => shownProducts().Any());
+        player.Wait(1f);
+        var words = shownProducts()
+            .SelectMany(product =>
+                product
+                    .GetComponentsInChildren<JuxFTPTextArea>()
+                    .Where(text => text.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(text.Text))
+                    .Select(text => text.Transform)
+                    .Prepend(product.Transform)
+            )
+            .Select(piece => (Path: piece.SceneObject.Path, Rect: RayUtil.WidgetScreenRect(piece)))
+            .Where(piece => piece.Rect.Width > 0f)
+            .ToList();
+        Assert.Contains(words, piece => piece.Path.Contains("/MidText", StringComparison.Ordinal));
+        var covered = words.Where(piece => ScreenRect.Intersects(tip, piece.Rect)).Select(piece => $"{piece.Path} at {piece.Rect}");
+        Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
+    }
 
     [Fact]
     public void A_menu_of_the_bar_opens_in_front_of_the_collections_tip_and_its_entry_under_the_tip_takes_the_player_there() =>

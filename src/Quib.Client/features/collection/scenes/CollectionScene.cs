@@ -93,13 +93,8 @@ public static class CollectionScene
                 rows.With(rowSource).At(0f, -RowHeight / 2f).ReachingDown()
             )
             .Inactive();
-        var tipCard = TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f);
-        var carouselFrame = carouselView(
-            Ui.SizeOf(tiles).X,
-            SearchBarFoot - Ui.SizeOf(tipCard).Y - 2f * TipClearance,
-            out var carouselSource,
-            out var cardsTop
-        );
+        var tipCard = helpTipCard();
+        var carouselFrame = carouselView(Ui.SizeOf(tiles).X, underTheTip, out var carouselSource, out var cardsTop);
         var views = Ui.PopupList("Views", ViewSwitchWidth)
             .Get(out FTPPopupList viewList)
             .With(
@@ -285,6 +280,23 @@ public static class CollectionScene
             .At(0f, 0f, TileLift);
     }
 
+    /// <summary>The help tip's low strip, with its arrow under the search bar.</summary>
+    private static SceneObject helpTipCard() => TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f);
+
+    /// <summary>How far above the view's middle the carousel's cards and the items' row may reach, leaving the help tip its band.</summary>
+    private static float underTheTip => SearchBarFoot - Ui.SizeOf(helpTipCard()).Y - 2f * TipClearance;
+
+    /// <summary>
+    /// The scale of the items' large cells: as built, or smaller where the view's room below the help tip's band holds less, so that
+    /// the tip hides neither an item nor the words above its picture.
+    /// </summary>
+    private static float itemScale =>
+        MathF.Min(
+            LargeItemScale,
+            (underTheTip + ViewHeight / 2f - Space.Small - Ui.SizeOf(Ui.ScrollBar(1f, Orientation.Horizontal)).Y)
+                / LargeItemTemplates.Size.Y
+        );
+
     /// <summary>
     /// Where the collection's help tip stands: in the band between the search bar, which it points at, and the tops of the carousel's
     /// cards, so that it hides none of them; the page then holds it, under the bar.
@@ -311,7 +323,8 @@ public static class CollectionScene
             .Scaled(scale)
             .With(new GrowWithSpareHeight { Share = CardsShareOfSpareHeight, MostGrowth = width / Ui.SizeOf(cards).X / scale - 1f });
         cardsTop = scale * CollectionItemTemplates.CardTop;
-        var cellSize = LargeItemTemplates.Size * LargeItemScale;
+        var cellScale = itemScale;
+        var cellSize = LargeItemTemplates.Size * cellScale;
         var itemList = new ListView
         {
             CellTemplates = [Templates.Of<ListCell>(largeItem)],
@@ -328,15 +341,18 @@ public static class CollectionScene
                 Ui.Box("View", width, cellSize.Y).Solid().With(new Panel { ClipSize = new Vector2(width, cellSize.Y) }, itemList),
                 bar
             )
-            .Named("ItemRow")
-            // It grows by itself, in the middle of the panel, rather than reaching down with it.
+            .Named("ItemRow");
+        // Its top keeps to the foot of the help tip's band, as the cards' tops do; it grows by itself, about the middle where the
+        // window puts it, rather than reaching down with the panel.
+        items = items
+            .At(0f, highest - Ui.SizeOf(items).Y / 2f)
             .KeptCentred()
             .With(
                 new ItemRowGrowth
                 {
                     List = itemList,
                     Bar = bar.Transform,
-                    CellScale = LargeItemScale,
+                    CellScale = cellScale,
                     MostGrowth = ItemRowMostGrowth,
                 }
             )
@@ -351,7 +367,7 @@ public static class CollectionScene
     }
 
     private static SceneObject largeItem() =>
-        Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().Scaled(LargeItemScale).At(0f, 0f, TileLift);
+        Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().Scaled(itemScale).At(0f, 0f, TileLift);
 
     /// <summary>The tiles, made from the shared small item tile.</summary>
     internal static SceneObject tileList(out ListView view)
