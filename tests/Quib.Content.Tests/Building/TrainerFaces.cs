@@ -1,4 +1,4 @@
-using Quib.Content.Building.Steps;
+using Quib.Content.Art.Avatars;
 
 namespace Quib.Content.Tests.Building;
 
@@ -15,7 +15,7 @@ public static class TrainerFaces
     /// <summary>How many pixels inside the ring could be compared, and how many of them are alike.</summary>
     public static (int Compared, int Alike) Compare(Pixels portrait, int portraitSize, Pixels figure, int figureWidth, int figureHeight)
     {
-        var region = AvatarStep.PortraitRegion;
+        var region = FigurePortrait.Region;
         var scale = region.Width / portraitSize;
         var ring = 0.4f * portraitSize;
         var (compared, alike) = (0, 0);

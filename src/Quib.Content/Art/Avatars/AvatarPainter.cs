@@ -66,7 +66,7 @@ public static class AvatarPainter
         switch (part)
         {
             case Part.HairFront or Part.HairBack:
-                Hair(canvas, item.Asset[1..], part == Part.HairFront);
+                Hair(canvas, item.Asset[1..], part == Part.HairFront, HairColour(item.Asset[1..]));
                 break;
             case Part.HatMask:
                 HatMask(canvas, item.Asset[1..]);
@@ -116,18 +116,13 @@ public static class AvatarPainter
                 canvas.Shape("M110 148 Q128 170 146 148 Q128 156 110 148 Z", Ink, Rust.Darker(0.3f));
                 break;
             case "HairTousled" or "HairBraid":
-                Hair(canvas, asset, front: false);
-                Hair(canvas, asset, front: true);
+                Hair(canvas, asset, HairColour(asset));
                 break;
             case "HatCap":
-                canvas.Shape("M74 92 Q76 36 128 34 Q180 36 182 92 Z", Moss, Moss.Darker(0.35f));
-                canvas.Shape("M66 92 L196 92 Q200 104 186 104 L70 104 Q62 104 66 92 Z", Moss.Darker(0.45f));
-                canvas.Disc(128, 36, 6, Brass);
+                Hat(canvas, asset, Moss);
                 break;
             case "HatWide":
-                canvas.Shape("M40 90 Q128 70 216 90 Q220 102 204 102 Q128 90 52 102 Q36 102 40 90 Z", Bark, Bark.Darker(0.4f));
-                canvas.Shape("M84 90 Q86 30 128 28 Q170 30 172 90 Z", Bark.Lighter(0.15f), Bark.Darker(0.25f));
-                canvas.Box(new SKRect(86, 74, 170, 86), 3, Brass, Brass.Darker(0.3f));
+                Hat(canvas, asset, Bark);
                 break;
             case "Spectacles":
                 canvas.Ring(108, 120, 15, Brass.Darker(0.35f), 3f);
@@ -148,7 +143,7 @@ public static class AvatarPainter
                 }
                 break;
             case "JacketField":
-                Jacket(canvas, body);
+                Jacket(canvas, body, Rust);
                 break;
             case "TrousersCanvas":
                 Trousers(canvas, body, new SKColor(0xFF8C7A5B), new SKColor(0xFF6B5B42));
@@ -167,25 +162,127 @@ public static class AvatarPainter
         }
     }
 
+    /// <summary>
+    /// A face in a mood, in the figure's own eyes, brows, nose and mouth: open, sleepy or shut eyes, brows lifted, slanted or level,
+    /// and the mouth of the mood. The default mood is the face of the bright eyes and the smile. The brows take the colour given, if
+    /// any, as grey hair has grey brows.
+    /// </summary>
+    public static void Face(SKCanvas canvas, GenderTypes gender, string mood, SKColor? brows = null)
+    {
+        var female = gender == GenderTypes.Female;
+        switch (mood)
+        {
+            case "blink" or "laughing" or "win":
+                ShutEyes(canvas, smiling: mood != "blink");
+                break;
+            case "serious" or "waiting" or "crushed":
+                Eyes(canvas, open: 5f, gender);
+                break;
+            default:
+                Eyes(canvas, open: 9f, gender);
+                break;
+        }
+        var (lift, width, slant) = mood switch
+        {
+            "sad" => (6f, 5f, 8f),
+            "crushed" => (7f, 5f, 12f),
+            "mad" => (1f, 7f, -10f),
+            "serious" or "waiting" => (1f, 6f, 0f),
+            "happy" or "laughing" or "win" => (8f, 5f, 0f),
+            _ when female => (6f, 4f, 0f),
+            _ => (2f, 7f, 0f),
+        };
+        Brows(canvas, lift, width, gender, slant, brows);
+        Stroke(canvas, "M124 126 Q122 140 131 140", Ink.WithAlpha(150), 3f);
+        if (mood is "happy" or "laughing" or "win")
+            foreach (var x in new[] { 98f, 158f })
+                canvas.Glow(x, 140, 13, Lips.WithAlpha(110));
+        var lips = female ? Lips : Ink;
+        switch (mood)
+        {
+            case "happy" or "win":
+                Paint(canvas, FigurePortrait.Worn(gender, "MouthGrin"));
+                break;
+            case "laughing":
+                canvas.Shape("M108 146 Q128 182 148 146 Q128 154 108 146 Z", Rust.Darker(0.45f), Ink);
+                canvas.Shape("M116 163 Q128 158 140 163 Q128 172 116 163 Z", Lips.Lighter(0.2f));
+                break;
+            case "sad" or "crushed":
+                Stroke(canvas, "M114 158 Q128 146 142 158", lips, 3.5f);
+                break;
+            case "mad":
+                Stroke(canvas, "M114 156 Q128 148 142 156", lips, 4f);
+                break;
+            case "serious":
+                Stroke(canvas, "M116 153 L140 153", lips, 3.5f);
+                break;
+            case "waiting":
+                canvas.Ring(128, 154, 5, lips, 3f);
+                break;
+            default:
+                Paint(canvas, FigurePortrait.Worn(gender, "MouthSmile"));
+                break;
+        }
+    }
+
+    /// <summary>Shut eyes: lids resting in a gentle curve, or lifted into arcs by a laugh.</summary>
+    private static void ShutEyes(SKCanvas canvas, bool smiling)
+    {
+        foreach (var x in new[] { 108f, 148f })
+            Stroke(canvas, smiling ? $"M{x - 10} 123 Q{x} 110 {x + 10} 123" : $"M{x - 10} 119 Q{x} 127 {x + 10} 119", Ink, 3.5f);
+    }
+
+    /// <summary>A hair item, named without its gender's letter, whole and in a colour of its own rather than the wardrobe's.</summary>
+    public static void Hair(SKCanvas canvas, string asset, SKColor colour)
+    {
+        Hair(canvas, asset, front: false, colour);
+        Hair(canvas, asset, front: true, colour);
+    }
+
+    /// <summary>The wardrobe's colour of a hair item: the tousled hair is brown, the braid russet.</summary>
+    private static SKColor HairColour(string asset) => asset == "HairBraid" ? Rust : Bark;
+
     /// <summary>The part of the hair that lies over the face, or the part that falls behind the figure.</summary>
-    private static void Hair(SKCanvas canvas, string asset, bool front)
+    private static void Hair(SKCanvas canvas, string asset, bool front, SKColor colour)
     {
         switch (asset, front)
         {
             case ("HairTousled", true):
                 canvas.Shape(
                     "M74 116 Q70 50 128 46 Q188 48 184 116 Q176 86 164 80 Q156 96 140 82 Q126 98 112 82 Q98 98 90 84 Q80 96 74 116 Z",
-                    Bark.Lighter(0.25f),
-                    Bark.Darker(0.2f)
+                    colour.Lighter(0.25f),
+                    colour.Darker(0.2f)
                 );
                 break;
             case ("HairBraid", true):
-                canvas.Shape("M76 118 Q72 48 128 46 Q184 48 180 118 Q168 70 128 72 Q92 72 76 118 Z", Rust.Darker(0.1f), Rust.Darker(0.4f));
+                canvas.Shape(
+                    "M76 118 Q72 48 128 46 Q184 48 180 118 Q168 70 128 72 Q92 72 76 118 Z",
+                    colour.Darker(0.1f),
+                    colour.Darker(0.4f)
+                );
                 break;
             case ("HairBraid", false):
-                canvas.Shape("M176 100 Q196 150 184 230 L170 232 Q180 160 164 108 Z", Rust.Darker(0.25f), Rust.Darker(0.5f));
+                canvas.Shape("M176 100 Q196 150 184 230 L170 232 Q180 160 164 108 Z", colour.Darker(0.25f), colour.Darker(0.5f));
                 for (var y = 150f; y < 230f; y += 22f)
-                    Stroke(canvas, $"M172 {y} Q180 {y + 8} 188 {y - 2}", Rust.Darker(0.6f), 2f);
+                    Stroke(canvas, $"M172 {y} Q180 {y + 8} 188 {y - 2}", colour.Darker(0.6f), 2f);
+                break;
+        }
+    }
+
+    /// <summary>A hat, named without its gender's letter, in a felt of its own rather than the wardrobe's.</summary>
+    public static void Hat(SKCanvas canvas, string asset, SKColor felt)
+    {
+        switch (asset)
+        {
+            case "HatCap":
+                canvas.Shape("M74 92 Q76 36 128 34 Q180 36 182 92 Z", felt, felt.Darker(0.35f));
+                canvas.Shape("M66 92 L196 92 Q200 104 186 104 L70 104 Q62 104 66 92 Z", felt.Darker(0.45f));
+                canvas.Disc(128, 36, 6, Brass);
+                break;
+            case "HatWide":
+                canvas.Shape("M40 90 Q128 70 216 90 Q220 102 204 102 Q128 90 52 102 Q36 102 40 90 Z", felt, felt.Darker(0.4f));
+                canvas.Shape("M84 90 Q86 30 128 28 Q170 30 172 90 Z", felt.Lighter(0.15f), felt.Darker(0.25f));
+                canvas.Box(new SKRect(86, 74, 170, 86), 3, Brass, Brass.Darker(0.3f));
                 break;
         }
     }
@@ -282,13 +379,18 @@ public static class AvatarPainter
         }
     }
 
-    /// <summary>The woman's brows are finer and arch a little higher than the man's of the same kind.</summary>
-    private static void Brows(SKCanvas canvas, float lift, float width, GenderTypes gender)
+    /// <summary>
+    /// The woman's brows are finer and arch a little higher than the man's of the same kind. A slant raises their inner ends, as in
+    /// sorrow, or lowers them, as in anger, when it is negative.
+    /// </summary>
+    private static void Brows(SKCanvas canvas, float lift, float width, GenderTypes gender, float slant = 0f, SKColor? colour = null)
     {
         if (gender == GenderTypes.Female)
             (lift, width) = (lift + 3f, width * 0.55f);
-        Stroke(canvas, $"M96 {104 - lift / 2} Q108 {98 - lift} 120 {104 - lift / 2}", Bark.Darker(0.3f), width);
-        Stroke(canvas, $"M136 {104 - lift / 2} Q148 {98 - lift} 160 {104 - lift / 2}", Bark.Darker(0.3f), width);
+        var (outer, inner) = (104 - lift / 2 + slant / 2, 104 - lift / 2 - slant / 2);
+        var hair = colour ?? Bark.Darker(0.3f);
+        Stroke(canvas, $"M96 {outer} Q108 {98 - lift} 120 {inner}", hair, width);
+        Stroke(canvas, $"M136 {inner} Q148 {98 - lift} 160 {outer}", hair, width);
     }
 
     private static void Shirt(SKCanvas canvas, Body body, SKColor top, SKColor bottom)
@@ -298,16 +400,19 @@ public static class AvatarPainter
         canvas.Shape("M114 190 L128 212 L142 190 Z", bottom.Darker(0.2f));
     }
 
-    private static void Jacket(SKCanvas canvas, Body body)
+    /// <summary>The field jacket in a cloth of its own rather than the wardrobe's russet.</summary>
+    public static void Jacket(SKCanvas canvas, GenderTypes gender, SKColor cloth) => Jacket(canvas, new Body(gender), cloth);
+
+    private static void Jacket(SKCanvas canvas, Body body, SKColor cloth)
     {
         var (left, right) = body.Shoulders;
         canvas.Shape(
             $"M{left} 192 L116 192 L124 346 L{left + 14} 346 Z M{right} 192 L140 192 L132 346 L{right - 14} 346 Z",
-            Rust,
-            Rust.Darker(0.35f)
+            cloth,
+            cloth.Darker(0.35f)
         );
-        canvas.Shape(body.Arms, Rust.Darker(0.1f), Rust.Darker(0.4f));
-        canvas.Shape("M104 190 L124 240 L116 192 Z M152 190 L132 240 L140 192 Z", Rust.Darker(0.5f));
+        canvas.Shape(body.Arms, cloth.Darker(0.1f), cloth.Darker(0.4f));
+        canvas.Shape("M104 190 L124 240 L116 192 Z M152 190 L132 240 L140 192 Z", cloth.Darker(0.5f));
         canvas.Disc(122, 286, 4, Brass);
         canvas.Disc(122, 312, 4, Brass);
     }

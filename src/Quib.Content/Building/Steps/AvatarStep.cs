@@ -91,40 +91,21 @@ public sealed class AvatarStep : IContentStep
         yield return Asset.BuiltIn($"{string.Format(ArtNames.TrainerFullBodyPattern, picture)}.png", () => Layer(FigureOf(look)));
     }
 
-    private static Action<SKCanvas> FigureOf(TrainerLook look) => canvas => Figure(canvas, look.Gender, look.Skin, look.Outfit);
+    private static Action<SKCanvas> FigureOf(TrainerLook look) =>
+        canvas => FigurePortrait.Dressed(canvas, look.Gender, look.Skin, look.Outfit);
 
     private static byte[] Portrait(TrainerLook look) => Portrait(look.Ground, FigureOf(look));
 
     /// <summary>
-    /// The part of a figure's layer that a portrait shows, in the layer's pixels: head and shoulders, a little more than the avatar's
-    /// portrait camera frames of a player's doll, so that a wide hat keeps its brim and its crown.
-    /// </summary>
-    public static readonly SKRect PortraitRegion = new(16, 2, 240, 226);
-
-    /// <summary>
     /// A trainer's portrait: the head and shoulders of the very figure that the versus intro and the challenge show whole, on the
-    /// trainer's ground in a brass ring, so that a trainer wears one face wherever they stand.
+    /// trainer's ground in a brass ring.
     /// </summary>
     private static byte[] Portrait(SKColor ground, Action<SKCanvas> figure) =>
         Picture.Png(
             TrainerPortraitSize,
             TrainerPortraitSize,
-            canvas =>
-            {
-                const float middle = TrainerPortraitSize / 2f;
-                var scale = TrainerPortraitSize / PortraitRegion.Width;
-                canvas.Disc(middle, middle, middle - PortraitEdge, ground.Lighter(0.12f), ground.Darker(0.2f));
-                canvas.Clipped(
-                    new SKRect(PortraitEdge, PortraitEdge, TrainerPortraitSize - PortraitEdge, TrainerPortraitSize - PortraitEdge),
-                    middle - PortraitEdge,
-                    () => canvas.Placed(-PortraitRegion.Left * scale, -PortraitRegion.Top * scale, scale, () => figure(canvas))
-                );
-                canvas.Ring(middle, middle, middle - 1.5f * PortraitEdge, Hues.Brass, 2f * PortraitEdge);
-            }
+            canvas => FigurePortrait.Paint(canvas, SKRect.Create(TrainerPortraitSize, TrainerPortraitSize), ground, figure)
         );
-
-    /// <summary>The room between the portrait's edge and its ground, half the width of its ring.</summary>
-    private const float PortraitEdge = 4f;
 
     /// <summary>The default trainer's ground, the panel's teal.</summary>
     private static readonly SKColor WardenGround = new(0xFF33606A);
@@ -148,23 +129,7 @@ public sealed class AvatarStep : IContentStep
     private static readonly SKColor TrainerSkin = SKColor.Parse("#9A6544");
 
     private static void TrainerFigure(SKCanvas canvas) =>
-        Figure(canvas, GenderTypes.Male, TrainerSkin, TrainerOutfit.Select(asset => asset[1..]));
-
-    /// <summary>A trainer in full figure: the figure tinted in the trainer's skin, and the outfit's layers over it.</summary>
-    /// <param name="outfit">Wardrobe items without their gender's letter.</param>
-    private static void Figure(SKCanvas canvas, GenderTypes gender, SKColor skin, IEnumerable<string> outfit)
-    {
-        // The figure is drawn white for the client to tint; a trainer's is tinted here.
-        using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(skin, SKBlendMode.Modulate) })
-        {
-            canvas.SaveLayer(tint);
-            AvatarPainter.Figure(canvas, gender);
-            canvas.Restore();
-        }
-        var letter = gender == GenderTypes.Male ? "M" : "F";
-        foreach (var asset in outfit)
-            AvatarPainter.Paint(canvas, Wardrobe.Items.Single(item => item.Asset == letter + asset));
-    }
+        FigurePortrait.Dressed(canvas, GenderTypes.Male, TrainerSkin, TrainerOutfit.Select(asset => asset[1..]));
 
     private const int TrainerPortraitSize = 256;
 
@@ -179,7 +144,7 @@ public sealed class AvatarStep : IContentStep
         var worn = Wardrobe.Starting(GenderTypes.Male).Where(item => item.Group != "Skin_color").Select(item => item.Asset[1..]);
         var groups = outfit.Select(asset => Wardrobe.Items.First(item => item.Asset == "M" + asset).Group).ToHashSet();
         var under = worn.Where(asset => !groups.Contains(Wardrobe.Items.First(item => item.Asset == "M" + asset).Group));
-        Figure(canvas, GenderTypes.Male, TrainerSkin, [.. under, .. outfit]);
+        FigurePortrait.Dressed(canvas, GenderTypes.Male, TrainerSkin, [.. under, .. outfit]);
     }
 
     /// <summary>
