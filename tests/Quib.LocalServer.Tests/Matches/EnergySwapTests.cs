@@ -1,7 +1,6 @@
 using Quib.Contract;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;

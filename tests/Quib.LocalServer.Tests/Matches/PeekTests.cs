@@ -2,7 +2,6 @@ using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
