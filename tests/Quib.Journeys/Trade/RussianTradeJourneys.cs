@@ -10,7 +10,10 @@ public sealed class RussianTradeJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_Russian_player_reads_the_friends_note_in_Russian_and_a_new_trades_search_sort_and_tabs_whole(int width, int height) =>
+    public void A_Russian_player_reads_the_public_lots_a_search_that_keeps_none_the_friends_note_and_a_new_trades_search_sort_and_tabs_whole(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
@@ -21,6 +24,24 @@ public sealed class RussianTradeJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
                 var panel = World.FindComponent<TradePanelView>()!.GetComponentOrThrow<ViewTradesMainPanel>();
                 player.WaitUntil(() => panel.currentTradePanel is not null);
+                var publicTab = panel.PublicTradeTabPanel;
+                player.WaitUntil(() => TradeSteps.Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                player.WaitForThePictures();
+                player.Screenshot("public");
+
+                // A search that keeps nothing says so in a notice, and then on the empty list.
+                player.Type("Search", "Qqxz");
+                player.WaitForText(L.LT(TradeTexts.NoMatchBody)!);
+                player.Wait(0.5f);
+                player.Screenshot("search-none");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
+                player.Wait(0.5f);
+                player.Screenshot("search-none-closed");
+                player.Click("Search");
+                foreach (var _ in "Qqxz")
+                    player.Press(Key.Backspace);
+                player.WaitUntil(() => TradeSteps.Rows(publicTab) >= TradeSeeds.PublicLots - 1);
 
                 // The computer's friend writes its note in English, and the Russian reader reads it in Russian.
                 player.Click("PrivateTab");
