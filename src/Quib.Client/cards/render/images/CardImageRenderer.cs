@@ -323,13 +323,13 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
             }
             if (cache.Contains(requestFoil))
             {
-                foilLayers.SetFirstMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
+                setFoilMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
                 foundFoil = true;
             }
             var foundSecond = false;
             if (cache.Contains(requestFoilSecondary))
             {
-                foilLayers.SetSecondMask(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
+                SetFoilMaskSecondary(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
                 foundSecond = true;
             }
             if (foundImage && foundFoil && (effectCount < 2 || foundSecond))
@@ -451,7 +451,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
 
             if (imageFoilRequest.Asset is not null && AssetBundleImageCache.TryFind(out var cache))
             {
-                foilLayers.SetFirstMask(cache.Take(imageFoilRequest, this, RequesterType.Foil));
+                setFoilMask(cache.Take(imageFoilRequest, this, RequesterType.Foil));
                 if (artData?.FoilIntensity is { } intensity)
                     SetFoilIntensity(intensity);
             }
@@ -474,7 +474,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
             yield return null;
 
         if (imageSecondFoilRequest.Asset is not null)
-            foilLayers.SetSecondMask(AssetBundleImageCache.Find().Take(imageSecondFoilRequest, this, RequesterType.SecondFoil));
+            SetFoilMaskSecondary(AssetBundleImageCache.Find().Take(imageSecondFoilRequest, this, RequesterType.SecondFoil));
     }
 
     /// <summary>The name under which the cache keeps the picture of a request at this card's size.</summary>
@@ -518,6 +518,11 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
     private void ToggleObjects(bool shouldShow) => picture.Toggle(shouldShow);
 
     private void setImage(Texture image) => picture.Set(image);
+
+    private void setFoilMask(Texture mask) => foilLayers.SetFirstMask(mask);
+
+    /// <summary>The second layer's mask, when the card has a second layer.</summary>
+    private void SetFoilMaskSecondary(Texture mask) => foilLayers.SetSecondMask(mask);
 
     private void CreateProgressBar() => picture.PutUpProgressBar();
 
