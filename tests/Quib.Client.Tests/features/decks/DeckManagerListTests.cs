@@ -70,6 +70,33 @@ public sealed class DeckManagerListTests : SignedInFixture
     }
 
     [Fact]
+    public void A_deck_chosen_in_the_list_is_not_made_the_last_used_yet_stays_chosen_until_another_is_played()
+    {
+        tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;
+        Step(2);
+        var play = PlayScreenModel.Find()!;
+        DeckID idOf(string name) => manager.Data.Single(item => item.Name == name).DeckInfo!.DeckID!;
+        string? chosen() => manager.Data.SingleOrDefault(item => item.Selected)?.Name;
+        var played = idOf("Zephyr Run");
+
+        // The deck last played is chosen when the list is built.
+        play.ManagedDeckID = played;
+        manager.RefreshDecks();
+        Assert.Equal("Zephyr Run", chosen());
+
+        // A click only shows another deck; it stays chosen when the list is built again, and the last used deck is still the played one.
+        manager.handleItemSelection(manager.Data.Single(item => item.Name == "Moss Ledger"));
+        Assert.Equal(played, play.ManagedDeckID);
+        manager.RefreshDecks();
+        Assert.Equal("Moss Ledger", chosen());
+
+        // A deck played since then is chosen again.
+        play.ManagedDeckID = idOf("Amber Road");
+        manager.RefreshDecks();
+        Assert.Equal("Amber Road", chosen());
+    }
+
+    [Fact]
     public void Losing_a_card_keeps_the_chosen_deck_and_clears_its_marks_and_getting_the_copies_back_restores_them()
     {
         tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;

@@ -48,6 +48,9 @@ public class QuibDeckManagerDataSource : ListDataSource
     private ulong cachedDecksVersion;
     private DeckID? keptDeckID;
 
+    /// <summary>The deck last saved, edited or played when the list last chose it.</summary>
+    private DeckID? managedTaken;
+
     public QuibDeckTabFilterButton? activeTab { get; private set; }
 
     /// <summary>The items shown, in row order after the leading cell.</summary>
@@ -199,10 +202,8 @@ public class QuibDeckManagerDataSource : ListDataSource
             selectedRenderer = item;
         }
 
+        // Choosing a deck only shows it: the deck last used is the one last saved, edited or played.
         item.Selected = !item.Selected;
-        // The deck chosen is the one acted on, which the list chooses again when it is built anew.
-        if (item.Selected && item.DeckInfo?.DeckID is { } id && findScenarioModel() is { } play)
-            play.ManagedDeckID = id;
         selectedRendererUpdate();
     }
 
@@ -312,12 +313,16 @@ public class QuibDeckManagerDataSource : ListDataSource
         }
         bool listed(DeckID? id) => id is not null && tabItems.Any(item => item.DeckInfo?.DeckID == id && matches(item));
 
-        // The deck last saved, edited, played or chosen comes first, then the one chosen before the list was built again.
+        // A deck saved, edited or played since the list last chose it comes first, then the deck chosen before the list was built
+        // again, then the deck last saved, edited or played.
         var managed = findScenarioModel()?.ManagedDeckID;
         var preselected =
-            listed(managed) ? managed
+            managed != managedTaken && listed(managed) ? managed
             : listed(keptDeckID) ? keptDeckID
+            : listed(managed) ? managed
             : null;
+        if (preselected is not null && preselected == managed)
+            managedTaken = managed;
         var shown = new List<DeckListItem>();
         var target = -1;
         for (var position = 0; position < tabItems.Count; position++)
