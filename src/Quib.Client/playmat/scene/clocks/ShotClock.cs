@@ -12,12 +12,17 @@ public sealed class PlaymatShotClockTimer : ClockTimer
     }
 }
 
-/// <summary>The button of the shot-clock popup that tells the server the player is back, and closes the popup.</summary>
+/// <summary>
+/// The button of the shot-clock popup that tells the server the player is back, and closes the popup. While the board still plays what
+/// came before the player's next offer, such as the computer's turn, it tells nothing: the server holds the player's clock until the
+/// board says that the offer shows, and a word from the button meanwhile would run that clock through moves still being played.
+/// </summary>
 public sealed class PlaymatShotClockResumeButtonBehaviour : Behaviour
 {
     public void OnClick()
     {
-        CommandUtil.Execute(new SendUserTimeoutStatusCommand());
+        if (Finder.TryFind<Selection>()?.CurrentOffer is not null)
+            CommandUtil.Execute(new SendUserTimeoutStatusCommand());
         Finder.TryFind<PopupManagerBehaviour>()?.DequeuePopup(Transform);
     }
 }
