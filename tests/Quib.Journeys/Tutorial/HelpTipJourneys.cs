@@ -178,6 +178,86 @@ public sealed class HelpTipJourneys
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
+    [Fact]
+    public void With_nine_decks_the_deck_builders_tip_covers_none_of_them_and_over_an_open_deck_none_of_its_cards() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    for (var copy = 1; copy <= 5; copy++)
+                        Match.EndSteps.SaveOwnCopyOfFirstDeck(
+                            server.Service<Quib.LocalServer.Decks.DeckShelf>(),
+                            account,
+                            $"Lantern {copy}"
+                        );
+                });
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Count() >= 9);
+
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstDeckBuilder");
+                player.WaitUntilShown("Building a deck");
+                player.Wait(1f);
+                player.Screenshot("deck-builder-tip-nine-decks");
+                TheDeckBuildersTipCoversNoDeckAndNoControl();
+
+                // A deck opened while the tip stands: the tip hides none of the collection's cards or the deck's.
+                player.Click("NewDeckCell");
+                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+                player.WaitUntil(() => Decks.DeckSteps.Tiles().Length > 0);
+                player.Wait(1f);
+                player.Screenshot("deck-builder-tip-open-deck");
+                TheTipCoversNone(World.FindComponents<SimpleQuibCollectionItem>().Select(tile => tile.Transform), "card");
+                // The list of the cards makes room for it too.
+                player.Click("List");
+                player.Wait(1f);
+                player.Screenshot("deck-builder-tip-open-deck-list");
+                TheTipCoversNone(World.FindComponents<ListCell>().Select(row => row.Transform), "card");
+            },
+            new JourneyOptions { ScreenFolder = "tips-1280x720" }
+        );
+
+    /// <summary>
+    /// The help tip shown hides none of <paramref name="pieces"/>, nor any button of the screen other than its own. Of a piece in a list,
+    /// only what the list shows counts, for the list clips away what it does not show.
+    /// </summary>
+    private static void TheTipCoversNone(IEnumerable<Transform> pieces, string what)
+    {
+        var card = World.Find("HelpTip")!.Transform;
+        var tip = RayUtil.GetLargestVisibleScreenRect(
+            card,
+            new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
+        );
+        Assert.True(tip.Width > 0f, "the tip is not on the screen");
+        var covered = pieces
+            .Select(piece => (Piece: piece, What: what))
+            .Concat(World.FindComponents<ButtonBase>().Select(button => (Piece: button.Transform, What: "button")))
+            .Where(each => each.Piece.SceneObject.ActiveInHierarchy && !each.Piece.IsChildOf(card))
+            .Select(each => (each.What, Path: each.Piece.SceneObject.Path, Rect: shownOf(each.Piece)))
+            .Where(each => each.Rect.Width > 0f && ScreenRect.Intersects(tip, each.Rect))
+            .Select(each => $"the {each.What} {each.Path} at {each.Rect}");
+        Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>Where a piece shows on the screen: within the clip of the panel that holds it, if any.</summary>
+    private static ScreenRect shownOf(Transform piece)
+    {
+        var rect = RayUtil.WidgetScreenRect(piece);
+        if (piece.SceneObject.GetComponentInParent<Panel>() is not { ClipRect: { } clip } panel)
+            return rect;
+        var shown = RayUtil.GetLargestVisibleScreenRect(
+            panel.Transform,
+            new Bounds(new Vector3(clip.Center.X, clip.Center.Y, 0f), new Vector3(clip.Width, clip.Height, 0f))
+        );
+        return ScreenRect.Intersects(rect, shown) ? ScreenRect.Intersection(rect, shown) : default;
+    }
+
     /// <summary>
     /// The deck builder's tip stands where a new player's decks leave the grid empty: it hides none of them, nor any button of the
     /// screen other than its own.
@@ -192,13 +272,7 @@ public sealed class HelpTipJourneys
         Assert.True(tip.Width > 0f, "the deck builder's tip is not on the screen");
         var decks = World.FindComponents<ListCell>().Select(cell => cell.Transform).ToList();
         Assert.True(decks.Count(deck => deck.SceneObject.ActiveInHierarchy) >= 5, "fewer decks than a new player's are shown");
-        var covered = decks
-            .Concat(World.FindComponents<ButtonBase>().Select(button => button.Transform))
-            .Where(piece => piece.SceneObject.ActiveInHierarchy && !piece.IsChildOf(card))
-            .Select(piece => (Path: piece.SceneObject.Path, Rect: RayUtil.WidgetScreenRect(piece)))
-            .Where(piece => piece.Rect.Width > 0f && ScreenRect.Intersects(tip, piece.Rect))
-            .Select(piece => $"{piece.Path} at {piece.Rect}");
-        Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
+        TheTipCoversNone(decks, "deck");
     }
 
     [Fact]

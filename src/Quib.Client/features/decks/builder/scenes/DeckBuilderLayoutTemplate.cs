@@ -282,6 +282,7 @@ public static class DeckBuilderLayoutTemplate
             Ui.Row(Space.Small, filters, filterSwitch)
         );
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
+        var spot = tipSpot(new Vector2(CollectionWidth - 2f * Space.Medium, ViewHeight));
         // On a taller window the panel reaches down: its tabs and tools keep to its top, and the cards take the room below them.
         var panel = Ui.Panel(
                 CollectionWidth,
@@ -290,8 +291,9 @@ public static class DeckBuilderLayoutTemplate
                         Space.Medium,
                         header,
                         tools,
-                        Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
+                        Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea, spot)
                             .ReachingDown()
+                            .With(new TipRoom { Spot = spot.RequireComponent<TipSpot>(), Lists = [tileSource.uiList, rowSource.uiList] })
                     )
                     .With(new SpareHeight { Move = -0.5f })
             )
@@ -480,6 +482,20 @@ public static class DeckBuilderLayoutTemplate
         };
         area.With(handler);
         return handler;
+    }
+
+    /// <summary>
+    /// Where the help tip stands while a deck is open: at the foot of the collection's cards, which make room for it above it, rather
+    /// than in the screen's corner over them. It keeps to the foot of cards that a taller window lengthens.
+    /// </summary>
+    private static SceneObject tipSpot(Vector2 cards)
+    {
+        var card = TipCardTemplates.Loose();
+        var size = Ui.SizeOf(card);
+        return new SceneObject("TipSpot")
+            .With(new TipSpot { CardTemplate = card.AsTemplate() })
+            .At(cards.X / 2f - Space.Large - size.X / 2f, -cards.Y / 2f + Space.Medium + size.Y / 2f, -1f)
+            .KeptDown();
     }
 
     private static SceneObject tileView(QuibDeckBuilderCollectionController controller, out DeckBuilderTileListDataSource source)

@@ -71,7 +71,9 @@ public static class DeckManagerTemplate
         var gridHeight = MathF.Max(GridHeight, Ui.SizeOf(panel).Y - above - 2f * Space.Small);
         var grid = ScrollBuilders.scrolling("Decks", gridWidth, gridHeight, view);
         var well = Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid").ReachingDown();
-        var list = Ui.Column(Space.Medium, Pivot.Left, tabRow, searchRow, well.Holding(tipSpot(Ui.SizeOf(well))));
+        var spot = tipSpot(Ui.SizeOf(well));
+        var room = new TipRoom { Spot = spot.RequireComponent<TipSpot>(), Lists = [view] };
+        var list = Ui.Column(Space.Medium, Pivot.Left, tabRow, searchRow, well.Holding(spot).With(room));
         var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
         var animator = new Animator(wideGrid(root, list.Transform.Find("DeckGrid")!.SceneObject, grid, panel));
         return root.With(
@@ -100,7 +102,8 @@ public static class DeckManagerTemplate
     /// <summary>
     /// Where the help tip stands: in the grid's lower right corner, which a new player's few decks leave empty, since they fill the grid
     /// from its top left; in the screen's corner it would hide the first deck of the second line and could hide the deck's buttons. It
-    /// keeps to the foot of a grid that a taller window lengthens.
+    /// keeps to the foot of a grid that a taller window lengthens, and more decks than leave the corner empty make room for it there
+    /// (<see cref="TipRoom"/>).
     /// </summary>
     private static SceneObject tipSpot(Vector2 well)
     {
