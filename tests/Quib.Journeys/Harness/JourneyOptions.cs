@@ -6,7 +6,10 @@ public sealed record JourneyOptions
     /// <summary>Tells apart the journeys of one test method, such as the rows of a theory, and names their screenshot folders.</summary>
     public string Variant { get; init; } = "";
 
-    /// <summary>A name for the folder of screenshots that documents link to, in place of the test's.</summary>
+    /// <summary>
+    /// A folder of screenshots that several journeys share, or that a document names, in place of the test's own, so that the pictures of
+    /// one part of the game lie together under a name that stays when a test is renamed.
+    /// </summary>
     public string? ScreenFolder { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
