@@ -116,7 +116,11 @@ internal sealed class EventWording(PlayerView view)
                 view.Send("ActivePlayerSet", new { gameID = view.Table.GameId, accountID = view.Table.Seats[active.Player].AccountId });
                 for (var seat = 0; seat < view.Table.Players.Count; seat++)
                 {
-                    view.ShowClock(seat);
+                    // The board takes a clock's rate at once but its figure in turn, behind the moves that it still plays: the figure of
+                    // the clock that runs from now would set the board's count back up. The board holds that figure already, told when
+                    // the clock last stopped; the figure of the clock that stops is told, and corrects what the board counted.
+                    if (seat != active.Player)
+                        view.ShowClock(seat);
                     view.Modify(
                         view.Table.Players[seat],
                         new { name = AttributeIds.ClockRate, value = seat == active.Player ? PlayerView.RunningRate : PlayerView.HeldRate }

@@ -104,9 +104,11 @@ public sealed class MatchClockTests : SteppedServerTest
         }
         Assert.NotEqual(struck, foe.Active);
         Assert.True(game.Turn == turn + 2 && game.Current == 0, $"The computer's turn did not pass: turn {game.Turn}.");
-        // The computer's clock runs on the board through its turn, and no figure told meanwhile sets the board's count back.
+        // The computer's clock runs on the board through its turn, and no figure of it is told meanwhile, not even with the change of
+        // turn: the board takes the rate at once and a figure only behind the moves that it still plays, so a figure would set its
+        // count back up.
         Assert.Equal(PlayerView.RunningRate, rate);
-        Assert.All(figures, figure => Assert.Equal((int)Match.GameClock.TotalSeconds, figure));
+        Assert.Empty(figures);
 
         // A board sent whole meanwhile, as to a player who comes back, shows the computer's clock running and the player's held.
         match.Leave(client.AccountId);
