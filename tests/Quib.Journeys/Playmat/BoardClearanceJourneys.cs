@@ -13,8 +13,8 @@ public sealed class BoardClearanceJourneys
     private const string LongLine = "Take your time, naturalist. I was new here once too.";
 
     /// <summary>
-    /// Both chat bubbles, each saying a long line, fit it and cover none of the cards on the board, the prizes and the hands among them, nor the
-    /// End turn button or either player's corner.
+    /// Both chat bubbles, each saying a long line, fit it and cover none of the cards on the board, the prizes and the hands among them,
+    /// nor the End turn button or either player's corner.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]

@@ -3,7 +3,10 @@ using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>A new trade's headings and the band over its collection, read with their longest words: a partner's longest name and the longest way of sorting.</summary>
+/// <summary>
+/// A new trade's headings and the band over its collection, read with their longest words: a partner's longest name and the longest
+/// way of sorting.
+/// </summary>
 public sealed class TradeBandJourneys
 {
     // As long as a name that signing up takes may be: 32 characters.
