@@ -61,6 +61,7 @@ public sealed class VersusIntroJourneys
                 player.WaitForText(L.LT(NUXScripts.VersusTypeUpdateLine)!, seconds: 10f);
                 player.WaitUntil(() => visited.HasVisitedScene(VisitedScenesDataProvider.VisitedScene.VersusUpdate), seconds: 10f);
                 player.Wait(0.5f);
+                TheCalloutHidesNoText();
                 player.Screenshot("versus-kinds-callout");
                 player.WaitUntilGone(L.LT(NUXScripts.VersusTypeUpdateLine)!, seconds: 15f);
                 player.Click("QueueType");
@@ -76,6 +77,7 @@ public sealed class VersusIntroJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
                 player.WaitForText(L.LT(NUXScripts.VersusFlowLine)!, seconds: 10f);
                 player.Wait(0.5f);
+                TheCalloutHidesNoText();
                 player.Screenshot("versus-flow-callout");
                 Assert.False(Finder.FindOrThrow<TransitionManager>().IsTCCompleteTransition);
                 player.WaitUntilGone(L.LT(NUXScripts.VersusFlowLine)!, seconds: 15f);
@@ -92,4 +94,49 @@ public sealed class VersusIntroJourneys
             },
             Tutorial
         );
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_word_on_the_kinds_of_game_hides_no_text_of_the_screen(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitForTheTutorialScene();
+                player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
+                player.Click(L.LT(TutorialTexts.Done)!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
+                player.WaitUntilShown("Your decks");
+                player.Click("QueueType");
+                player.Click(VersusQueueTypeDropDown.LabelOf(DeckDefinitions.DeckType.Modified));
+                player.WaitForText(L.LT(NUXScripts.VersusTypeUpdateLine)!, seconds: 10f);
+                player.Wait(0.5f);
+                TheCalloutHidesNoText();
+                player.Screenshot("versus-kinds-callout");
+            },
+            new JourneyOptions { ScreenFolder = $"tutorial-{width}x{height}" }.Sized(width, height)
+        );
+
+    /// <summary>The guide's callout, at rest in the middle of its way, lies over none of the screen's shown texts.</summary>
+    private static void TheCalloutHidesNoText()
+    {
+        var callout = World.FindComponent<NUXCalloutView>()!;
+        var pieces = new[] { "Bubble", "Frame" }
+            .Select(name => RayUtil.WidgetScreenRect(callout.Transform.Find(name)!))
+            .Append(RayUtil.WidgetScreenRect(callout.portraitName!.Transform))
+            .ToList();
+        Assert.All(pieces, piece => Assert.True(piece.Width > 0f, "the callout is on the screen"));
+        var covered = World
+            .FindComponents<JuxFTPTextArea>()
+            .Where(text =>
+                text.SceneObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Text) && !text.Transform.IsChildOf(callout.Transform)
+            )
+            .Select(text => (Path: text.SceneObject.Path, Rect: RayUtil.WidgetScreenRect(text.Transform)))
+            .Where(text => text.Rect.Width > 0f && pieces.Any(piece => ScreenRect.Intersects(piece, text.Rect)))
+            .Select(text => $"{text.Path} at {text.Rect}");
+        Assert.True(!covered.Any(), $"the callout at {string.Join(", ", pieces)} covers {string.Join(", ", covered)}");
+    }
 }

@@ -17,7 +17,10 @@ public static class VersusPlayScene
     private const float BoxSize = 56f;
     private const float PlayWidth = 240f;
     private const float PlayHeight = 56f;
-    private const float CalloutY = -214f;
+
+    /// <summary>How far a guide's callout reaches above its middle: its bubble's upper half.</summary>
+    private const float CalloutReach = 52f;
+
     private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
 
     [Scene(SceneNames.VSPlayScreen)]
@@ -34,11 +37,10 @@ public static class VersusPlayScene
         // The button's behaviour hears the click itself.
         play.With(playNow);
         var season = SeasonTrack.Build(RowWidth, out var rewardList, out var rewardsPanel);
-        // The guide's callouts stand at the bottom of the screen, over the page and under its dialogs.
-        var callouts = new SceneObject("CalloutAnchor")
-            .With(out TriggeredInstantiator calloutAnchor, new TriggeredInstantiator { ZeroOutTransform = false })
-            .At(0f, CalloutY, CalloutDepth)
-            .KeptDown();
+        var callouts = new SceneObject("CalloutAnchor").With(
+            out TriggeredInstantiator calloutAnchor,
+            new TriggeredInstantiator { ZeroOutTransform = false }
+        );
         calloutAnchor.Template = Templates.Load(CalloutTemplates.LeftPath);
         var provider = new VersusDeckDataProvider
         {
@@ -106,10 +108,15 @@ public static class VersusPlayScene
         var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
         var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
         var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn)).ReachingDown();
+        var body = new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f));
+        // The guide's callouts stand at the top of the decks' list, over the page and under its dialogs: there the first other kind of
+        // game shows the list's empty sign, under the callout's bubble, and the texts of both panels and the season track stay in view.
+        // The list's top keeps its place in the body on every window, so the callout moves with the body.
+        var listTop = body.Transform.InverseTransformPoint(list.Transform.Position) + new Vector3(0f, ListHeight / 2f, 0f);
+        body.Holding(callouts.At(listTop.X, listTop.Y - CalloutReach - Space.Small, CalloutDepth));
         return Ui.Screen(
             SceneNames.VSPlayScreen,
-            new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))
-                .Tagged(VersusSeasonCommand.ProviderTag)
+            body.Tagged(VersusSeasonCommand.ProviderTag)
                 .With(new InitializeVersusScreen(), data, provider)
                 .With(
                     new VersusScreenDeckValidationSubscriber { deckListDataSource = provider },
@@ -119,7 +126,7 @@ public static class VersusPlayScene
             Ui.NavigationBar(),
             queueView,
             SeasonPresentations.Presentations(),
-            callouts.With(new VersusScreenInstructionsCallout { CalloutAnchor = calloutAnchor })
+            new SceneObject("Callouts").With(new VersusScreenInstructionsCallout { CalloutAnchor = calloutAnchor })
         );
     }
 
