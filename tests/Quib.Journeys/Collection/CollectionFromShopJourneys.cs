@@ -76,7 +76,7 @@ public sealed class CollectionFromShopJourneys
 
                 player.Click(Target.Inside("PacksPage", "Filters"));
                 player.WaitUntilShown("Legacy");
-                player.Click("Modified");
+                player.Click(L.LT("shop.filter.format.modified")!);
                 player.Click("Expanded");
                 player.Click("Unlimited");
                 // Nothing changes before apply.

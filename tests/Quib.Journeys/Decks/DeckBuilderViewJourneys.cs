@@ -239,6 +239,9 @@ public sealed class DeckBuilderViewJourneys
                 // The filter dialog's stages narrow the creatures to the second stage, and its reset brings them all back.
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
+                // The format row calls the standard format by the name that the deck builder and the deck manager give it.
+                var standard = Target.Inside(nameof(FilterClicked.FilterTypes.IsModified), L.LT("deckmanager.tab.modified")!);
+                player.WaitUntil(() => standard.Candidates().Any(Sight.IsShown));
                 // The stages are a list of the model's stage filters, on bands that alternate from the first.
                 player.WaitUntil(() =>
                     World.FindComponents<VexlingStageListFilterRenderer>().ToArray() is { Length: 9 } rows
