@@ -64,6 +64,35 @@ public sealed class TradeCarouselJourneys
             Trade
         );
 
+    [Fact]
+    public void A_new_players_few_free_cards_stand_together_in_the_middle_without_arrows() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
+                player.Click("OfferHeading");
+                player.ShowEveryFreeCopy();
+                player.WaitUntil(() => carousel.Data.Count is > 1 && carousel.Data.Count < carousel.NumberOfItems);
+                player.WaitUntil(() => Shown().Count == carousel.Data.Count);
+                player.Wait(1f);
+                Assert.False(player.Sees("PreviousItem") || player.Sees("NextItem"));
+                // The cards stand as far right of the well's middle as left of it.
+                var tiles = World
+                    .FindComponents<SimpleQuibCollectionItemTradeable>()
+                    .Where(tile =>
+                        tile.Data is not null && Sight.IsShown(tile.SceneObject) && tile.GetComponentInParent<Carousel>() == carousel
+                    )
+                    .Select(tile => tile.Transform.Position.X)
+                    .ToList();
+                var middle = carousel.Transform.Find("Window")!.Position.X;
+                Assert.InRange((tiles.Min() + tiles.Max()) / 2f - middle, -1f, 1f);
+                player.Screenshot("few-free-cards");
+            },
+            Trade
+        );
+
     // The press must turn the window and the tiles shown with it: the leftmost tile on the screen shows the card of the window's
     // leftmost slot, or the first card where that slot is empty.
     private static void Step(Player player, Target arrow, int leftMost)

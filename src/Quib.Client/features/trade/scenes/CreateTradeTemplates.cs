@@ -344,7 +344,10 @@ public static class CreateTradeTemplates
         var pitch = CollectionItemTemplates.Size.X + Space.Small;
         var slots = (int)((inner.X / scale - 2f * (ControlSize.Height + Space.Small)) / pitch);
         slots -= 1 - slots % 2;
-        var wheel = Ui.Carousel(name, tile, slots).Get(out display.Carousel).Scaled(scale);
+        // A few cards, such as a new player's free ones, stand together in the middle with no arrow to press.
+        var wheel = Ui.Carousel(name, tile, slots, carousel: new Carousel { CentresFewItems = true })
+            .Get(out display.Carousel)
+            .Scaled(scale);
         return Ui.Surface(Sprites.Well, room.X, room.Y, wheel).With(display);
     }
 
