@@ -194,6 +194,9 @@ public sealed partial class DeckManagerJourneys
                 player.WaitUntil(() => World.FindComponent<SaveDeckForm>() is { Cosmetics: not null });
                 player.WaitUntilShown("SaveDeckNow");
                 Assert.False(World.Find("DeckNameField")?.ActiveInHierarchy ?? false);
+                // In the name's place the dialog names the deck, rather than leaving a bare band under its title.
+                var named = Target.Inside("FixedName", EndSteps.OwnDeckName);
+                player.WaitUntil(() => named.Candidates().Any(Sight.IsShown));
                 // Its card tabs list the deck's cards, as in the deck builder.
                 player.WaitUntil(() =>
                     World.FindComponents<SetCardsOnClick>().Any(tab => tab.GetType() == typeof(SetCardsOnClick) && tab.cards.Count > 0)

@@ -76,6 +76,13 @@ public sealed class DeckNameEditor : Behaviour
     [Authored(Optional = true)]
     public SceneObject? row;
 
+    /// <summary>What stands in the row's place where the name may not change: the deck's name as text, with the same label.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? fixedRow;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? fixedName;
+
     private SaveDeckModel? model;
     private FTPInputField nameField = null!;
 
@@ -88,7 +95,11 @@ public sealed class DeckNameEditor : Behaviour
                 .FindOrThrow<PopupManagerBehaviour>()
                 .Popups.FirstOrDefault(popup => popup.View is { } view && Transform.IsChildOf(view))
                 ?.Model as SaveDeckModel;
-        (row ?? nameField.SceneObject).SetActive(model is not ViewDeckModel);
+        var fixedHere = model is ViewDeckModel;
+        (row ?? nameField.SceneObject).SetActive(!fixedHere);
+        fixedRow?.SetActive(fixedHere);
+        if (fixedHere)
+            fixedName?.Text = model!.Deck.DeckName();
         // New and imported decks have no name of their own yet, and no ID.
         if (model?.Deck is { Name: { Length: > 0 } shown, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
             nameField.Text = shown;

@@ -74,7 +74,22 @@ public static class ViewDeckDialogTemplate
         var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
         field.MaxChars = DeckNameValidator.MostCharacters;
         var nameRow = Ui.Labelled("deckbuilder.save.name", nameField);
-        field.SceneObject.With(new DeckNameEditor { row = nameRow });
+        // Where the name may not change, the same place names the deck, so that the player sees which deck they dress.
+        var fixedName = Ui.Box(
+            "DeckNameShown",
+            NameFieldWidth,
+            ControlSize.Height,
+            Ui.Text(null, TextLook.Strong, NameFieldWidth, align: Pivot.Left).Get(out JuxFTPTextArea shownName)
+        );
+        var fixedRow = Ui.Labelled("deckbuilder.save.name", fixedName).Named("FixedName");
+        field.SceneObject.With(
+            new DeckNameEditor
+            {
+                row = nameRow,
+                fixedRow = fixedRow,
+                fixedName = shownName,
+            }
+        );
         var cosmetics = CosmeticPanelTemplate.Build(inner, out form.cosmetics);
         var content = Ui.Column(
             Space.Medium,
@@ -85,7 +100,7 @@ public static class ViewDeckDialogTemplate
             ),
             Ui.Spread(
                 inner,
-                nameRow,
+                Ui.Stack(nameRow, fixedRow),
                 Ui.Caption("deckbuilder.save.unowned.hint", NameWidth - NameFieldWidth, lines: 2, align: Pivot.Right)
                     .Named("UnownedHint")
                     .As(out var unownedHint)
