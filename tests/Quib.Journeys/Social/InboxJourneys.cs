@@ -93,9 +93,10 @@ public sealed class InboxJourneys
                 player.Wait(0.5f);
                 player.Screenshot("inbox");
 
-                // A private offer names who made it.
+                // A private offer names who made it, and the trading post's tab where it waits.
                 player.Click(offer);
-                player.WaitForText(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!);
+                var body = player.WaitForText(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!);
+                Assert.Contains(L.LT("trade.tab.private")!, body, StringComparison.Ordinal);
                 player.Click("OK");
                 player.WaitUntil(() =>
                     server.Log.Requests.Any(request =>
