@@ -147,18 +147,21 @@ public sealed class MatchList(Server server)
     private Match Open(Guid gameId, int seed, Dictionary<string, string> options, Sitter[] sitters)
     {
         var versus = Match.IsVersusQueue(options);
+        var betweenPeople = !sitters.Any(sitter => sitter.Seat.IsTrainer);
         foreach (var sitter in sitters)
         {
             var account = sitter.Seat.AccountId;
             options[string.Format(GameOptionKeys.AvatarNamePattern, account)] = sitter.Seat.Name;
             foreach (var (key, value) in sitter.Looks)
                 options[key] = value;
-            if (!versus || sitter.Seat.IsTrainer)
+            if (!betweenPeople)
                 continue;
-            // In a versus game each player shows the other what they wear, their ratings and their streak.
+            // Two people, in a versus game, a friend's challenge or a tournament, each see what the other wears; a versus game also
+            // shows their ratings and their streak.
             if (Outfit(account) is { Length: > 0 } outfit)
                 options[string.Format(GameOptionKeys.AvatarPattern, account)] = string.Join(',', outfit);
-            server.Service<VersusRecords>().Describe(account, options);
+            if (versus)
+                server.Service<VersusRecords>().Describe(account, options);
         }
         if (sitters.Any(sitter => sitter.Seat.IsSimulated))
             options[GameOptionKeys.ComputerPlayedOpponent] = GameOptionKeys.On;

@@ -214,5 +214,7 @@ internal static class FriendChallengeSteps
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
         player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
         player.WaitForText(friend, seconds: 30f);
+        // The friend's corner shows what the friend wears, not a figure in nothing but the default look.
+        Assert.NotEmpty(MatchSetupModel.Current!.OpponentExtras!.AvatarProfile.Cards);
     }
 }
