@@ -127,16 +127,7 @@ public sealed class MatchClockTests : SteppedServerTest
         const int Before = 12;
         const int Held = 40;
         using var client = WireClient.AsGuest(Host);
-        var game = SelfPlay.Arranged("Vesper Lamp").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        match.Ready(client.AccountId);
-        var mine = table.Players[0];
-        AwaitOffer(client);
-        client.RoundTrip();
-        time.Advance(TimeSpan.FromSeconds(Before));
-
-        Server.Change(() => game.PlayCard("Vesper Lamp"));
+        var (match, mine) = HoldTheClockWithTheLamp(client, Before);
         var told = AttributesTold(client);
 
         // The board is told the time charged up to the hold, and that no clock runs.
@@ -151,6 +142,24 @@ public sealed class MatchClockTests : SteppedServerTest
             PlayerView.RunningRate,
             told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
         );
+        Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    [Fact]
+    public void A_confirmation_of_a_time_out_leaves_a_clock_that_a_card_holds_standing_until_the_player_goes_on()
+    {
+        const int Before = 12;
+        const int Held = 40;
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine) = HoldTheClockWithTheLamp(client, Before);
+        // The messages that a round trip gives stay in line for the next, so only those after the hold's count.
+        var ofTheHold = AttributesTold(client).Count;
+
+        // The client confirms an earlier time-out by itself, a frame after being asked, while the card's prompt holds the player.
+        Server.Change(() => match.ConfirmTimeOut(client.AccountId));
+        var told = AttributesTold(client).Skip(ofTheHold).ToList();
+        Assert.DoesNotContain(told, each => each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() < 0);
+        time.Advance(TimeSpan.FromSeconds(Held));
         Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
     }
 
@@ -406,6 +415,23 @@ public sealed class MatchClockTests : SteppedServerTest
         var gameId = RequestPractice(client);
         client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         return gameId;
+    }
+
+    /// <summary>
+    /// A board of the player and the computer, where the player, once the time given has passed in the first offer, plays the card that
+    /// holds the clock on its prompt. Gives the match and the player's entity.
+    /// </summary>
+    private (Match Match, Guid Mine) HoldTheClockWithTheLamp(WireClient client, int before)
+    {
+        var game = SelfPlay.Arranged("Vesper Lamp").Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        match.Ready(client.AccountId);
+        AwaitOffer(client);
+        client.RoundTrip();
+        time.Advance(TimeSpan.FromSeconds(before));
+        Server.Change(() => game.PlayCard("Vesper Lamp"));
+        return (match, table.Players[0]);
     }
 
     private Guid RequestPractice(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
