@@ -260,8 +260,9 @@ public static class SocialPanelBuilders
     private static SceneObject friendRow()
     {
         var renderer = new SocialPlayerRenderer();
-        var upper = new SceneObject("Upper").At(0f, FriendRowHeight / 2f + actionsHeight(2) / 2f, -5f);
-        var lower = new SceneObject("Lower").At(0f, -FriendRowHeight / 2f - actionsHeight(2) / 2f, -5f);
+        // The row's top and bottom edges: a panel of actions stands against one of them, however many lines of buttons it has.
+        var upper = new SceneObject("Upper").At(0f, FriendRowHeight / 2f, -5f);
+        var lower = new SceneObject("Lower").At(0f, -FriendRowHeight / 2f, -5f);
         var left = -ListWidth / 2f;
         return Ui.ListRow(
                 new ListCell { Identifier = FriendsListDataSource.CellIdentifier },

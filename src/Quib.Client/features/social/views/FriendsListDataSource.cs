@@ -181,7 +181,11 @@ public sealed class SocialPlayerRenderer : SocialRenderer
         panel.CurrentlySelectedUser = currentUser;
         dataSource.SetLastRenderer(this);
         var cell = this.GetComponentOrThrow<ListCell>();
-        place(panel, (dataSource.isLast(cell) ? UpperButtonsPanelTransform : LowerButtonsPanelTransform).LocalPosition);
+        // Above the last line, so that it stays in the list; below any other. Either way it leaves the line's status in sight.
+        var above = dataSource.isLast(cell);
+        var half = Ui.SizeOf(panel.SceneObject).Y / 2f;
+        var edge = (above ? UpperButtonsPanelTransform : LowerButtonsPanelTransform).LocalPosition;
+        place(panel, edge + new Vector3(0f, above ? half : -half, 0f));
     }
 }
 
