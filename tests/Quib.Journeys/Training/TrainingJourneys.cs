@@ -110,6 +110,32 @@ public sealed class TrainingJourneys
             Training
         );
 
+    /// <summary>The fourth trainer pays two packs in one reward: its presentation says so, where it once named a single pack.</summary>
+    [Fact]
+    public void Two_packs_won_in_training_are_presented_with_their_count() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 3, Lost: 0, Claimed: 3)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(2);
+                OpenTraining(player);
+                player.WaitUntilShown("Marl");
+                Assert.Equal(3, Opponents().SelectedOpponentIndex);
+
+                WinTheSelectedMatch(player);
+                player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
+                player.Wait(0.3f);
+                player.Screenshot("two-packs-presented");
+                var amount = World.FindComponents<VersusSeasonRewardAmountLabel>().Single().label;
+                Assert.Equal("×2", amount.Text);
+                Assert.True(Sight.IsShown(amount.SceneObject), "the amount of the two packs is not in view");
+            },
+            Training
+        );
+
     /// <summary>The room between two pieces stacked one over the other.</summary>
     private static float Gap(ScreenRect one, ScreenRect other) => MathF.Max(one.YMin - other.YMax, other.YMin - one.YMax);
 

@@ -11,7 +11,10 @@ public sealed class VersusSeasonRewardPointThresholdLabel : VersionedSubscriber<
     protected override void dirtyUpdate() => label.Text = Model.Reward?.pointCost.ToString(CultureInfo.CurrentCulture) ?? "";
 }
 
-/// <summary>How many of a threshold's reward there are: a currency's amount, or the count of several items that are not cards.</summary>
+/// <summary>
+/// How many of a threshold's reward there are: a currency's amount, or the count of items that are not cards, whether the reward
+/// lists them one by one or grants one of them several times.
+/// </summary>
 public sealed class VersusSeasonRewardAmountLabel : VersionedSubscriber<VersusSeasonRewardData>
 {
     [Authored]
@@ -30,6 +33,7 @@ public sealed class VersusSeasonRewardAmountLabel : VersionedSubscriber<VersusSe
 
     public static int Amount(GameRewardDefinition first, int count) =>
         first.RewardType != EndOfGameWire.ArchetypeType ? first.RewardAmount
-        : count >= 2 && !RewardArchetypes.IsCard(first) ? count
+        : RewardArchetypes.IsCard(first) ? 0
+        : Math.Max(count, first.RewardAmount) is var items and >= 2 ? items
         : 0;
 }
