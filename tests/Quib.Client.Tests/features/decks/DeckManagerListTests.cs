@@ -97,6 +97,27 @@ public sealed class DeckManagerListTests : SignedInFixture
     }
 
     [Fact]
+    public void A_deck_chosen_in_the_wide_grid_narrows_it_and_a_click_while_it_widens_chooses_nothing()
+    {
+        tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;
+        Step(2);
+        var wide = manager.GetComponentInParent<ToggleExpandedDeckDisplay>()!;
+        string? chosen() => manager.Data.SingleOrDefault(item => item.Selected)?.Name;
+        DeckListItem deck(string name) => manager.Data.Single(item => item.Name == name);
+        var before = chosen();
+
+        wide.ToggleView(true);
+        manager.handleItemSelection(deck("Moss Ledger"));
+        Assert.Equal(before, chosen());
+
+        StepUntil(() => !wide.ToggleAnimating, 5f);
+        Assert.True(wide.Toggled);
+        manager.handleItemSelection(deck("Moss Ledger"));
+        Assert.Equal("Moss Ledger", chosen());
+        Assert.False(wide.Toggled);
+    }
+
+    [Fact]
     public void Losing_a_card_keeps_the_chosen_deck_and_clears_its_marks_and_getting_the_copies_back_restores_them()
     {
         tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;

@@ -189,7 +189,8 @@ public class QuibDeckManagerDataSource : ListDataSource
     /// <summary>A deck cell was clicked once.</summary>
     public void handleItemSelection(DeckListItem item)
     {
-        if (ReferenceEquals(item, selectedRenderer) && item.Selected)
+        var expanded = GetComponentInParent<ToggleExpandedDeckDisplay>();
+        if (expanded is { ToggleAnimating: true } || ReferenceEquals(item, selectedRenderer) && item.Selected)
             return;
 
         if (!ReferenceEquals(item, selectedRenderer))
@@ -205,6 +206,9 @@ public class QuibDeckManagerDataSource : ListDataSource
         // Choosing a deck only shows it: the deck last used is the one last saved, edited or played.
         item.Selected = !item.Selected;
         selectedRendererUpdate();
+        // The wide grid covers the chosen deck's panel: a deck chosen there narrows it again, so that its panel shows.
+        if (expanded is { Toggled: true } && item.Selected)
+            expanded.ToggleView(false);
     }
 
     /// <summary>Selects the shown cell of a deck record.</summary>
