@@ -219,9 +219,25 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip-open-deck-list");
                 TheTipCoversNone(World.FindComponents<ListCell>().Select(row => row.Transform), "card");
+                // And so does the carousel.
+                player.Click("Carousel");
+                player.WaitUntil(() => carouselCards().Any());
+                player.Wait(1f);
+                player.Screenshot("deck-builder-tip-open-deck-carousel");
+                TheTipCoversNone(carouselCards(), "card");
+                // It rises clear of the tip, but not into the tools above it.
+                var search = RayUtil.WidgetScreenRect(World.FindComponent<QuibDeckBuilderSearchBehaviour>()!.Transform);
+                Assert.All(carouselCards(), card => Assert.False(ScreenRect.Intersects(search, RayUtil.WidgetScreenRect(card))));
             },
             new JourneyOptions { ScreenFolder = "tips-1280x720" }
         );
+
+    /// <summary>The deck builder's carousel cards that show a card, in the carousel's window.</summary>
+    private static IEnumerable<Transform> carouselCards() =>
+        World
+            .FindComponents<SimpleQuibCollectionItemTradeable>()
+            .Where(card => card.Data is not null && card.GetComponentInParent<Carousel>() is not null && Sight.IsShown(card.SceneObject))
+            .Select(card => card.Transform);
 
     /// <summary>
     /// The help tip shown hides none of <paramref name="pieces"/>, nor any button of the screen other than its own. Of a piece in a list,

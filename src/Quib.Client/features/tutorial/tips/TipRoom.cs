@@ -3,7 +3,8 @@ namespace jux.tutorial;
 /// <summary>
 /// Makes room for the help tip that stands at a spot over the foot of a screen's lists. Where a list's items would lie under the tip,
 /// or scroll under it, the list shows and scrolls them above the tip only, until the tip goes; a list that leaves the spot empty, as a
-/// new player's few decks do, stays as it is.
+/// new player's few decks do, stays as it is. A piece that is no list, such as a carousel, rises above the tip instead, shrunk to the
+/// room between the tip and <see cref="Ceiling"/> where it would not fit there whole.
 /// </summary>
 public sealed class TipRoom : Behaviour
 {
@@ -18,8 +19,19 @@ public sealed class TipRoom : Behaviour
     [Authored]
     public ListView[] Lists = [];
 
+    /// <summary>The pieces under the spot, children of this object, that rise above the tip rather than clip what they show.</summary>
+    [Authored]
+    public Transform[] Lifted = [];
+
+    /// <summary>A child of this object at the top of the room that the lifted pieces may take.</summary>
+    [Authored]
+    public Transform? Ceiling;
+
     /// <summary>The clip of each list that the tip shortens, as it was before.</summary>
     private readonly Dictionary<ListView, Rect> whole = [];
+
+    /// <summary>The place and the scale of each piece that has risen above the tip, as they were before.</summary>
+    private readonly Dictionary<Transform, (Vector3 Position, Vector3 Scale)> lifted = [];
 
     /// <summary>Whether a list shows its items above the tip only.</summary>
     public bool MakesRoomIn(ListView list) => whole.ContainsKey(list);
@@ -33,11 +45,38 @@ public sealed class TipRoom : Behaviour
                 if (list.Exists())
                     list.RequireComponent<Panel>().ClipRect = clip;
             whole.Clear();
+            foreach (var (piece, (position, scale)) in lifted)
+                if (piece.Exists())
+                    (piece.LocalPosition, piece.LocalScale) = (position, scale);
+            lifted.Clear();
             return;
         }
         foreach (var list in Lists)
             if (!whole.ContainsKey(list) && list.SceneObject.ActiveInHierarchy)
                 makeRoom(list, tip);
+        foreach (var piece in Lifted)
+            if (!lifted.ContainsKey(piece) && piece.SceneObject.ActiveInHierarchy)
+                lift(piece, tip);
+    }
+
+    /// <summary>Raises a piece that the tip would cover into the middle of the room above the tip, shrunk to it if it is taller.</summary>
+    private void lift(Transform piece, Transform tip)
+    {
+        var card = WidgetTools.BoundsOf(tip, Transform);
+        var bounds = extentOf(piece);
+        var floor = card.Max.Y + Gap;
+        if (card.Size.X <= 0f || bounds.Size.Y <= 0f || bounds.Min.Y >= floor || bounds.Max.X <= card.Min.X || bounds.Min.X >= card.Max.X)
+            return;
+        // Without a ceiling the piece keeps its size and stands on the tip.
+        var room = (Ceiling?.LocalPosition.Y ?? floor + bounds.Size.Y) - floor;
+        if (room <= 0f)
+            return;
+        var shrink = MathF.Min(1f, room / bounds.Size.Y);
+        // The piece shrinks about its own origin, which need not be its middle.
+        var middle = bounds.Center.Y - piece.LocalPosition.Y;
+        lifted[piece] = (piece.LocalPosition, piece.LocalScale);
+        piece.LocalScale *= shrink;
+        piece.LocalPosition = piece.LocalPosition with { Y = floor + room / 2f - middle * shrink };
     }
 
     private void makeRoom(ListView list, Transform tip)
@@ -52,6 +91,23 @@ public sealed class TipRoom : Behaviour
             return;
         whole[list] = shown;
         panel.ClipRect = Rect.FromEdges(shown.XMin, MathF.Max(shown.YMin, bottom), shown.XMax, shown.YMax);
+    }
+
+    /// <summary>
+    /// Where a piece stands in this object's space. One that shows items, such as a carousel, is as tall as its items, which stand on its
+    /// middle line and may still be coming in; its width is what it holds.
+    /// </summary>
+    private Bounds extentOf(Transform piece)
+    {
+        var whole = WidgetTools.BoundsOf(piece, Transform);
+        if (piece.SceneObject.GetComponentInterface<IItemProvider>() is not { } items)
+            return whole;
+        var item = items.PrecalculateItemSize(null, false, 0);
+        var (bottom, top) = (
+            piece.LocalPosition.Y + item.Min.Y * piece.LocalScale.Y,
+            piece.LocalPosition.Y + item.Max.Y * piece.LocalScale.Y
+        );
+        return new Bounds(new Vector3(whole.Center.X, (bottom + top) / 2f, 0f), new Vector3(whole.Size.X, top - bottom, 0f));
     }
 
     private static bool overlaps(Bounds card, Transform cell, Transform space)

@@ -283,6 +283,9 @@ public static class DeckBuilderLayoutTemplate
         );
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
         var spot = tipSpot(new Vector2(CollectionWidth - 2f * Space.Medium, ViewHeight));
+        // The carousel, which clips nothing away, rises over the tip into the room up to the top of the cards, which keeps its place
+        // on a taller window.
+        var ceiling = new SceneObject("TipCeiling").At(0f, ViewHeight / 2f - Space.Small).SpreadDown(0f);
         // On a taller window the panel reaches down: its tabs and tools keep to its top, and the cards take the room below them.
         var panel = Ui.Panel(
                 CollectionWidth,
@@ -291,9 +294,28 @@ public static class DeckBuilderLayoutTemplate
                         Space.Medium,
                         header,
                         tools,
-                        Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea, spot)
+                        Ui.Box(
+                                "Cards",
+                                CollectionWidth - 2f * Space.Medium,
+                                ViewHeight,
+                                carousel,
+                                tiles,
+                                rows,
+                                empty,
+                                dropArea,
+                                spot,
+                                ceiling
+                            )
                             .ReachingDown()
-                            .With(new TipRoom { Spot = spot.RequireComponent<TipSpot>(), Lists = [tileSource.uiList, rowSource.uiList] })
+                            .With(
+                                new TipRoom
+                                {
+                                    Spot = spot.RequireComponent<TipSpot>(),
+                                    Lists = [tileSource.uiList, rowSource.uiList],
+                                    Lifted = [carousel.Transform],
+                                    Ceiling = ceiling.Transform,
+                                }
+                            )
                     )
                     .With(new SpareHeight { Move = -0.5f })
             )
