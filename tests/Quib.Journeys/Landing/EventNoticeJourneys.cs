@@ -71,7 +71,7 @@ public sealed class EventNoticeJourneys
             player =>
             {
                 var clock = new LaterClock();
-                var now = TimeProvider.System.GetUtcNow();
+                var now = clock.GetUtcNow();
                 var festival = Promotion.LanternFestival(now) with { Starts = now.AddHours(1), Ends = now.AddDays(1) };
                 var server = player.Stage.StartServer(options => options with { Time = clock, Promotions = [festival] });
 
@@ -113,11 +113,22 @@ public sealed class EventNoticeJourneys
             System.Globalization.CultureInfo.InvariantCulture
         );
 
-    /// <summary>A server clock that the journey can move ahead, as between two visits a day apart.</summary>
+    /// <summary>
+    /// A server clock that the journey can move ahead, as between two visits some hours apart. Late in the real day it starts in the
+    /// first hour of the next, so that going a few hours ahead never passes midnight, where the server would also pay the new day's
+    /// sign-in prize.
+    /// </summary>
     private sealed class LaterClock : TimeProvider
     {
+        private static readonly TimeSpan LatestStart = TimeSpan.FromHours(20);
+
+        private readonly TimeSpan start = StartOf(System.GetUtcNow());
+
         public TimeSpan Ahead { get; set; }
 
-        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + start + Ahead;
+
+        private static TimeSpan StartOf(DateTimeOffset now) =>
+            now.TimeOfDay < LatestStart ? TimeSpan.Zero : TimeSpan.FromDays(1) + TimeSpan.FromMinutes(30) - now.TimeOfDay;
     }
 }
