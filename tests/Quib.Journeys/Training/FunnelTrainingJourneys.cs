@@ -157,6 +157,9 @@ public sealed class FunnelTrainingJourneys
                 Assert.DoesNotContain(Target.Inside("Guide", welcome).Candidates(), Sight.IsShown);
                 player.Wait(1.5f);
                 player.Screenshot("welcome-back");
+                // A lone speaker's bubble leaves no wide empty stage beside it, and the stage keeps its pieces apart.
+                Assert.Equal(["Trainer"], player.AssertTheBubblesStandBetweenTheFigures().Keys);
+                player.AssertTheTrainingStageIsComposed();
 
                 player.Click("Help");
                 player.WaitUntilShown("HelpNote");
@@ -208,6 +211,8 @@ public sealed class FunnelTrainingJourneys
                 Assert.Contains(Target.Inside("Guide", aboutMarl).Candidates(), Sight.IsShown);
                 player.Wait(1.5f);
                 player.Screenshot("guide-speaks");
+                Assert.Equal(["Guide"], player.AssertTheBubblesStandBetweenTheFigures().Keys);
+                player.AssertTheTrainingStageIsComposed();
             }
         );
 

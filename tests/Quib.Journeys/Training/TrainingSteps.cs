@@ -1,4 +1,5 @@
 using Quib.Journeys.Match;
+using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Training;
 
@@ -41,4 +42,61 @@ public static class TrainingSteps
         player.ComputerConcedes();
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
     }
+
+    /// <summary>
+    /// The training stage keeps its pieces apart as the player sees them: the figures and the bubbles shown stand under the heading and
+    /// over the matches, the figures' names too, and the footer keeps under the matches, the player's deck at their left end and the play
+    /// button at their right.
+    /// </summary>
+    public static void AssertTheTrainingStageIsComposed(this Player player)
+    {
+        var heading = Shown(L.LT(TrainingTexts.Hint)!);
+        // The matches' grounds, without the glow of the one selected.
+        var matches = Enumerable
+            .Range(1, TrainingScene.MatchCount)
+            .Select(match =>
+                RayUtil.WidgetScreenRect(
+                    Sight
+                        .Matching($"Match{match}")
+                        .First(Sight.IsShown)
+                        .GetComponentsInChildren<SpriteWidget>()
+                        .First(sprite => sprite.SceneObject.Name == "Ground")
+                        .Transform
+                )
+            )
+            .ToList();
+        var matchesTop = matches.Max(match => match.YMax);
+        foreach (var side in World.FindComponents<NUXFullScreenDialogController>())
+        {
+            var pieces = new Dictionary<string, ScreenRect>
+            {
+                ["portrait"] = TutorialSteps.Portrait(side),
+                ["name"] = RayUtil.WidgetScreenRect(side.character!.GetComponentInChildren<JuxFTPTextArea>()!.Transform),
+            };
+            if (side.dialogBG.ActiveInHierarchy)
+                pieces["bubble"] = RayUtil.WidgetScreenRect(side.dialogBG.Transform);
+            foreach (var (piece, rect) in pieces)
+            {
+                Assert.True(rect.YMax < heading.YMin, $"the {side.SceneObject.Name}'s {piece} {rect} reaches up to the heading {heading}");
+                Assert.True(
+                    rect.YMin > matchesTop,
+                    $"the {side.SceneObject.Name}'s {piece} {rect} reaches down to the matches at {matchesTop}"
+                );
+            }
+        }
+
+        var (deck, play) = (Shown("DeckBox"), Shown("PlayTraining"));
+        var matchesBottom = matches.Min(match => match.YMin);
+        foreach (var (piece, rect) in new[] { ("deck", deck), ("play button", play) })
+            Assert.True(rect.YMax < matchesBottom, $"the {piece} {rect} reaches up to the matches at {matchesBottom}");
+        Assert.True(
+            MathF.Abs(deck.XMin - matches[0].XMin) <= LinedUp && MathF.Abs(play.XMax - matches[^1].XMax) <= LinedUp,
+            $"the footer's deck {deck} and play button {play} are not lined up with the ends of the matches {matches[0]}, {matches[^1]}"
+        );
+    }
+
+    /// <summary>The pixels by which two edges may miss each other and still read as one line.</summary>
+    private const float LinedUp = 1.5f;
+
+    private static ScreenRect Shown(string name) => RayUtil.WidgetScreenRect(Sight.Matching(name).First(Sight.IsShown).Transform);
 }

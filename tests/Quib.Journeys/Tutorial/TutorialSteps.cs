@@ -32,39 +32,53 @@ public static class TutorialSteps
     }
 
     /// <summary>
-    /// On the tutorial's stage, each bubble shown stands between Tulk and the trainer, over neither figure and clear of the other bubble,
-    /// its middle beside the height of its speaker's portrait. Gives the bubbles shown, by side.
+    /// On the tutorial's or training's stage, each bubble shown stands between the two figures, over neither and clear of the other
+    /// bubble, its middle beside the height of its speaker's portrait; a lone bubble leaves no stretch of empty stage as wide as itself
+    /// between it and the silent figure. Gives the bubbles shown, by side.
     /// </summary>
     public static Dictionary<string, ScreenRect> AssertTheBubblesStandBetweenTheFigures(this Player player)
     {
-        var sides = World.FindComponents<NUXFullScreenDialogController>().ToDictionary(side => side.SceneObject.Name);
-        var host = RayUtil.WidgetScreenRect(sides["Host"].character!.FindChild("Portrait")!.Transform);
-        var trainer = RayUtil.WidgetScreenRect(
-            sides["Trainer"].character!.GetComponentsInChildren<Widget>().First(shown => shown.SceneObject.Name == "Portrait").Transform
-        );
+        var sides = World.FindComponents<NUXFullScreenDialogController>().OrderBy(side => side.Transform.Position.X).ToList();
+        Assert.Equal(2, sides.Count);
+        var (left, right) = (Portrait(sides[0]), Portrait(sides[1]));
         var bubbles = sides
-            .Where(side => side.Value.dialogBG.ActiveInHierarchy)
-            .ToDictionary(side => side.Key, side => RayUtil.WidgetScreenRect(side.Value.dialogBG.Transform));
+            .Where(side => side.dialogBG.ActiveInHierarchy)
+            .ToDictionary(side => side.SceneObject.Name, side => RayUtil.WidgetScreenRect(side.dialogBG.Transform));
         Assert.NotEmpty(bubbles);
         foreach (var (side, bubble) in bubbles)
         {
             Assert.True(
-                bubble.XMin > host.XMax && bubble.XMax < trainer.XMin,
-                $"{side}'s bubble {bubble} lies over a figure: {host}, {trainer}"
+                bubble.XMin > left.XMax && bubble.XMax < right.XMin,
+                $"{side}'s bubble {bubble} lies over a figure: {left}, {right}"
             );
-            var speaker = side == "Host" ? host : trainer;
+            var onTheLeft = side == sides[0].SceneObject.Name;
+            var speaker = onTheLeft ? left : right;
             Assert.True(
                 bubble.Center.Y > speaker.YMin && bubble.Center.Y < speaker.YMax,
                 $"{side}'s bubble {bubble} does not stand beside its speaker {speaker}"
             );
+            if (bubbles.Count == 1)
+            {
+                var empty = onTheLeft ? right.XMin - bubble.XMax : bubble.XMin - left.XMax;
+                Assert.True(
+                    empty < bubble.Width,
+                    $"{empty} pixels of empty stage lie between {side}'s bubble {bubble} and the silent figure"
+                );
+            }
         }
         if (bubbles.Count == 2)
             Assert.False(
-                ScreenRect.Intersects(bubbles["Host"], bubbles["Trainer"]),
-                $"the two bubbles meet: {bubbles["Host"]} and {bubbles["Trainer"]}"
+                ScreenRect.Intersects(bubbles.Values.First(), bubbles.Values.Last()),
+                $"the two bubbles meet: {string.Join(" and ", bubbles.Values)}"
             );
         return bubbles;
     }
+
+    /// <summary>Where the portrait of a side's figure shows, the one of the trainer who has stepped in where the side has several.</summary>
+    public static ScreenRect Portrait(NUXFullScreenDialogController side) =>
+        RayUtil.WidgetScreenRect(
+            side.character!.GetComponentsInChildren<Widget>().First(shown => shown.SceneObject.Name == "Portrait").Transform
+        );
 
     /// <summary>
     /// Every speech bubble shown on the tutorial's or training's stage holds its text with no empty line under it, as read from the

@@ -3,23 +3,16 @@ using jux.versus;
 namespace jux.training;
 
 /// <summary>
-/// Training: the guide on the left and the selected trainer on the right, each with a speech bubble; below them the five matches
-/// of the run, each with its trainer, its reward on a chevron and a check mark once beaten; below those the player's deck, the
-/// play button and a way to start over.
+/// Training: the guide on the left and the selected trainer on the right, each speaking in a bubble between them, the trainer's beside
+/// the face and the guide's lower; below them the five matches of the run, each with its trainer, its reward on a chevron and a check
+/// mark once beaten; below those, lined up with the matches' ends, the player's deck, the play button and a way to start over.
 /// </summary>
 public static class TrainingScene
 {
     public const int MatchCount = 5;
 
-    private const float StageY = 150f;
-    private const float PanelsY = -92f;
-    private const float FooterY = -262f;
-    private const float SideX = 470f;
-    private const float PortraitSize = 168f;
+    private const float PortraitSize = 160f;
     private const float BubbleWidth = 300f;
-    private const float BubbleHeight = 104f;
-    private const float BubbleX = 270f;
-    private const int BubbleLines = 3;
     private const float MatchWidth = 208f;
     private const float MatchHeight = 236f;
     private const float MatchPortrait = 88f;
@@ -28,10 +21,24 @@ public static class TrainingScene
     private const float CheckSize = 28f;
     private const float RewardSize = 56f;
 
-    // A taller window spreads the stage evenly: under the heading, which keeps under the header, the sides go down by a third of the
-    // room it adds and the matches by two thirds, and the footer keeps to the bottom. A move counts from the window's middle.
-    private const float SidesMove = -1f / 6f;
-    private const float MatchesMove = 1f / 6f;
+    /// <summary>
+    /// Each figure stands over the gap between the two outer matches on its side, near enough the middle that a lone speaker's bubble
+    /// leaves no wide empty stage between it and the silent figure.
+    /// </summary>
+    private const float SideX = 1.5f * (MatchWidth + Space.Medium);
+
+    /// <summary>
+    /// Half the stage's height: its middle stands half a header lower than the window's, so it reaches up to the header's lower edge and
+    /// down to the window's.
+    /// </summary>
+    private const float HalfStage = DesignHeight / 2f - ControlSize.HeaderHeight / 2f;
+    private const float DesignHeight = 720f;
+
+    // A taller window spreads the stage evenly down its four gaps: above the heading, under it, under the figures and under the matches,
+    // so that the footer keeps to the bottom.
+    private const float HeadingDown = 1f / 4f;
+    private const float SidesDown = 2f / 4f;
+    private const float MatchesDown = 3f / 4f;
 
     /// <summary>Tokens and several rewards are drawn as icons, a little smaller than a reward's picture.</summary>
     private const float RewardIconSize = RewardSize * 0.7f;
@@ -50,13 +57,89 @@ public static class TrainingScene
     private const string Guide = "onya";
     private const string WardenName = "training.warden";
 
-    private static readonly TextLook spoken = new(TypeSize.Body, Palette.Ink);
+    private static readonly SpeakerStage speakers = new(PortraitSize, BubbleWidth, BubbleHeight: 104f, BubbleLines: 3, BubbleX: 270f);
 
     [Scene(SceneNames.ExtendedTutorial)]
     public static SceneObject Build()
     {
-        var (left, leftDialog) = Side("Guide", -SideX, guide: true);
-        var (right, rightDialog) = Side("Trainer", SideX, guide: false);
+        // Down from the header: the heading; the figures, the trainer's bubble clear under the heading; the matches clear under the
+        // names and the guide's bubble; and the footer at the bottom.
+        var heading = Ui.Column(Space.Tiny, Ui.Title(TrainingTexts.Title), Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2));
+        var headingHeight = Ui.SizeOf(heading).Y;
+        heading.At(0f, HalfStage - Space.Small - headingHeight / 2f);
+        var facesY = HalfStage - Space.Small - headingHeight - Space.Small - speakers.BubbleLift - speakers.BubbleHeight / 2f;
+        var guideName = speakers.Name(TrainingTexts.Guide);
+        var (left, leftDialog) = speakers.Side("Guide", -SideX, facesY, GuideFigure(guideName));
+        var (right, rightDialog) = speakers.Side("Trainer", SideX, facesY, TrainerFigure());
+        var sidesBottom = MathF.Min(
+            facesY - PortraitSize / 2f - Space.Medium - Ui.SizeOf(guideName).Y / 2f,
+            facesY - speakers.BubbleLift - speakers.BubbleHeight / 2f
+        );
+        var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)])
+            .Named("Matches")
+            .SpreadDown(MatchesDown);
+        matches.At(0f, sidesBottom - Space.Small - MatchHeight / 2f);
+
+        var (footer, buttonClips, playText) = Footer(Ui.SizeOf(matches).X);
+        var avatarAnimator = GuideAnimator();
+        var controller = new PvESceneAnimationController
+        {
+            avatarAnimator = avatarAnimator,
+            buttonAnimation = buttonClips,
+            leftDialogController = leftDialog,
+            rightDialogController = rightDialog,
+            playButtonLabel = playText,
+        };
+        var stage = new SceneObject(
+            "Training",
+            heading.SpreadDown(HeadingDown),
+            left.SpreadDown(SidesDown),
+            right.SpreadDown(SidesDown),
+            matches,
+            footer
+        )
+            .At(0f, -ControlSize.HeaderHeight / 2f)
+            .UnderHeader()
+            .With(new SubscriptionProvider())
+            .With(new TrainingSceneProvider(), controller, new TutorialRewardsClaimer(), new PvEInterstitialsController())
+            .Tagged(Finder.TAG);
+        left.With(avatarAnimator);
+        return Ui.Screen(
+            SceneNames.ExtendedTutorial,
+            stage,
+            Ui.NavigationBar(),
+            SeasonPresentations.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
+        );
+    }
+
+    /// <summary>The guide's figure: Onya's portrait with her name under it.</summary>
+    private static SceneObject GuideFigure(SceneObject name) =>
+        speakers.Figure(
+            "Figure",
+            Ui.Sprite(TutorArt.Portrait(Guide, TutorArt.Moods[1]), PortraitSize, PortraitSize).Named("Portrait"),
+            name
+        );
+
+    /// <summary>The figure of the selected trainer, whose portrait and name change with the selection.</summary>
+    private static SceneObject TrainerFigure()
+    {
+        var portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait");
+        var name = speakers.Name(null).Get(out JuxFTPTextArea trainerName);
+        var renderer = new PvEOpponentRenderer { nameRenderer = trainerName };
+        portrait.With(renderer);
+        return speakers.Figure(
+            "Figure",
+            new SceneObject("TrainerPortrait", portrait).With(new CurrentOpponentPanel { opponentImage = renderer }),
+            name
+        );
+    }
+
+    /// <summary>
+    /// Under the matches, lined up with their ends (<paramref name="width"/> wide): the player's deck, with the warden beside it at the
+    /// run's turning points, on the left; the play button on the right, and starting over beside it.
+    /// </summary>
+    private static (SceneObject Footer, ClipPlayer ButtonClips, JuxFTPTextArea PlayText) Footer(float width)
+    {
         // Without an icon the caption has the whole button, for the longer words that lead on to the pack.
         var play = Ui.PrimaryButton(TrainingTexts.Play, PlayWidth, icon: null, PlayHeight).Named("PlayTraining");
         var playText = play.GetComponentInChildren<JuxFTPTextArea>()!;
@@ -81,104 +164,24 @@ public static class TrainingScene
             )
             .Named("Warden")
             .Inactive();
+        var deck = Ui.Row(
+                Space.Medium,
+                deckBox.With(deckLoader, new PVEPlayerDeckRenderer { deckBox = deckLoader }),
+                Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left),
+                warden
+            )
+            .With(new PvEPlayerRenderer { AvatarTexture = wardenPicture, Shown = warden });
+        var end = width / 2f;
         var footer = new SceneObject(
             "Footer",
-            Ui.Row(
-                    Space.Medium,
-                    deckBox.With(deckLoader, new PVEPlayerDeckRenderer { deckBox = deckLoader }),
-                    Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left),
-                    warden
-                )
-                .With(new PvEPlayerRenderer { AvatarTexture = wardenPicture, Shown = warden })
-                .At(-SideX + BoxSize / 2f + BoxSize / 2f, 0f),
+            deck.At(-end + Ui.SizeOf(deck).X / 2f, 0f),
             // Starting over is offered once the introduction has played.
             new SceneObject("StartOverSlot", reset)
                 .With(new Panel(), new PvEFadeInDuringIntroStep())
-                .At(SideX - PlayWidth - ControlSize.ButtonWidth / 2f, 0f),
-            playSlot.At(SideX - PlayWidth / 2f + Space.Huge, 0f)
-        ).At(0f, FooterY).KeptDown();
-
-        var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)])
-            .Named("Matches")
-            .At(0f, PanelsY)
-            .With(new SpareHeight { Move = MatchesMove });
-        var heading = Ui.Column(Space.Tiny, Ui.Title(TrainingTexts.Title), Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2))
-            .At(0f, StageY + PortraitSize / 2f + Space.Medium);
-        var avatarAnimator = GuideAnimator();
-        var controller = new PvESceneAnimationController
-        {
-            avatarAnimator = avatarAnimator,
-            buttonAnimation = buttonClips,
-            leftDialogController = leftDialog,
-            rightDialogController = rightDialog,
-            playButtonLabel = playText,
-        };
-        var stage = new SceneObject(
-            "Training",
-            heading,
-            left.With(new SpareHeight { Move = SidesMove }),
-            right.With(new SpareHeight { Move = SidesMove }),
-            matches,
-            footer
-        )
-            .At(0f, -ControlSize.HeaderHeight / 2f)
-            .UnderHeader()
-            .With(new SubscriptionProvider())
-            .With(new TrainingSceneProvider(), controller, new TutorialRewardsClaimer(), new PvEInterstitialsController())
-            .Tagged(Finder.TAG);
-        left.With(avatarAnimator);
-        return Ui.Screen(
-            SceneNames.ExtendedTutorial,
-            stage,
-            Ui.NavigationBar(),
-            SeasonPresentations.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
-        );
-    }
-
-    /// <summary>One side of the stage: a large portrait, the name under it and a speech bubble towards the middle.</summary>
-    private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, bool guide)
-    {
-        var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
-        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f, growsToItsLines: true);
-        var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
-        var dialog = new NUXFullScreenDialogController
-        {
-            dialogBG = bubble,
-            dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()!,
-            LineHeight = spoken.LineHeight,
-            Lines = BubbleLines,
-        };
-        SceneObject portrait;
-        SceneObject caption;
-        if (guide)
-        {
-            portrait = Ui.Sprite(TutorArt.Portrait(Guide, TutorArt.Moods[1]), PortraitSize, PortraitSize).Named("Portrait");
-            caption = Ui.Heading(TrainingTexts.Guide, PortraitSize + Space.Huge);
-        }
-        else
-        {
-            portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget _);
-            var name_ = Ui.Heading(null, PortraitSize + Space.Huge).Get(out JuxFTPTextArea trainerName);
-            var renderer = new PvEOpponentRenderer { nameRenderer = trainerName };
-            portrait.With(renderer);
-            caption = name_;
-            portrait = new SceneObject("TrainerPortrait", portrait).With(new CurrentOpponentPanel { opponentImage = renderer });
-        }
-        var root = new SceneObject(
-            name,
-            Ui.Sprite(
-                Sprites.Halo,
-                PortraitSize * 1.4f,
-                PortraitSize * 1.4f,
-                (guide ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)
-            ),
-            portrait,
-            caption.At(0f, -PortraitSize / 2f - Space.Medium),
-            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, -Space.Medium, -2f)
-        )
-            .At(x, StageY)
-            .With(dialog);
-        return (root, dialog);
+                .At(end - PlayWidth - Space.Large - ControlSize.ButtonWidth / 2f, 0f),
+            playSlot.At(end - PlayWidth / 2f, 0f)
+        ).At(0f, -HalfStage + Space.Medium + MathF.Max(BoxSize, PlayHeight) / 2f).KeptDown();
+        return (footer, buttonClips, playText);
     }
 
     /// <summary>The guide nods at a turning point of the run, and shifts a little between ordinary matches.</summary>
@@ -190,7 +193,7 @@ public static class TrainingScene
                 .To("Regular", When.Trigger(TrainingInterstitialCommand.RegularTrigger))
                 .State(
                     new AnimationClip("Transition", PresentSeconds).Scale(
-                        "Portrait",
+                        "Figure/Portrait",
                         (0f, PortraitSize),
                         (Motion.Transition, PortraitSize * GuideBob, Easing.OutBack),
                         (PresentSeconds, PortraitSize)
@@ -199,7 +202,7 @@ public static class TrainingScene
                 .Then("Idle")
                 .State(
                     new AnimationClip("Regular", Motion.Transition * 2f).Scale(
-                        "Portrait",
+                        "Figure/Portrait",
                         (0f, PortraitSize),
                         (Motion.Transition, PortraitSize * GuideBob),
                         (Motion.Transition * 2f, PortraitSize)

@@ -18,16 +18,6 @@ public static class TutorialScene
 
     private const float StageY = 30f;
     private const float PortraitSize = 200f;
-    private const float BubbleWidth = 290f;
-    private const float BubbleHeight = 132f;
-    private const float BubbleX = 312f;
-
-    /// <summary>
-    /// The figures stand too near each other for two bubbles side by side, so they speak at two heights: the trainer's bubble beside the
-    /// face, Tulk's lower, far enough apart that two bubbles of the most lines shown at once do not meet.
-    /// </summary>
-    private const float BubbleLift = BubbleHeight / 2f;
-    private const int BubbleLines = 5;
     private const float HeaderY = 284f;
 
     /// <summary>The room of the header's title and of the hint under the buttons, wider than the stage between the figures.</summary>
@@ -46,13 +36,13 @@ public static class TutorialScene
     private const float IntroFrom = 0.7f;
     private const string Host = "tulk";
 
-    private static readonly TextLook spoken = new(TypeSize.Body, Palette.Ink);
+    private static readonly SpeakerStage speakers = new(PortraitSize, BubbleWidth: 290f, BubbleHeight: 132f, BubbleLines: 5, BubbleX: 312f);
 
     [Scene(SceneNames.Tutorial)]
     public static SceneObject Build()
     {
-        var (left, leftDialog) = Side("Host", -SideX, HostFigure());
-        var (right, rightDialog) = Side("Trainer", SideX, TrainerFigures());
+        var (left, leftDialog) = speakers.Side("Host", -SideX, StageY, HostFigure());
+        var (right, rightDialog) = speakers.Side("Trainer", SideX, StageY, TrainerFigures());
 
         var header = new NUXFullScreenHeaderController
         {
@@ -100,42 +90,11 @@ public static class TutorialScene
         return Ui.Screen(SceneNames.Tutorial, stage);
     }
 
-    /// <summary>One side: a large portrait on a halo, the name under it, and a speech bubble towards the middle.</summary>
-    private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, SceneObject figure)
-    {
-        var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
-        var bubble = Ui.SpeechBubble(BubbleWidth, BubbleHeight, speakerOnTheLeft: x < 0f, growsToItsLines: true);
-        var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
-        var dialog = new NUXFullScreenDialogController
-        {
-            dialogBG = bubble,
-            dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()!,
-            character = figure,
-            charVisibleXPos = 0f,
-            LineHeight = spoken.LineHeight,
-            Lines = BubbleLines,
-        };
-        var root = new SceneObject(
-            name,
-            Ui.Sprite(
-                Sprites.Halo,
-                PortraitSize * 1.4f,
-                PortraitSize * 1.4f,
-                (x < 0f ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)
-            ),
-            figure,
-            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, x < 0f ? -BubbleLift : BubbleLift, -2f)
-        )
-            .At(x, StageY)
-            .With(dialog);
-        return (root, dialog);
-    }
-
     private static SceneObject HostFigure() =>
-        new SceneObject(
+        speakers.Figure(
             "Figure",
             Ui.Sprite(TutorArt.Portrait(Host, TutorArt.Moods[1]), PortraitSize, PortraitSize).Named("Portrait"),
-            Ui.Heading(NUXScripts.HostNameKey, PortraitSize + Space.Huge).At(0f, -PortraitSize / 2f - Space.Medium)
+            speakers.Name(NUXScripts.HostNameKey)
         );
 
     /// <summary>The trainers of the two tutorial games; the scenario's intro brings in one of them.</summary>
@@ -147,12 +106,14 @@ public static class TutorialScene
         );
 
     private static SceneObject Trainer(string name, string trainer) =>
-        new SceneObject(
-            name,
-            Ui.Picture(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, trainer), PortraitSize, PortraitSize)
-                .Named("Portrait"),
-            Ui.Heading(trainer, PortraitSize + Space.Huge).At(0f, -PortraitSize / 2f - Space.Medium)
-        ).Inactive();
+        speakers
+            .Figure(
+                name,
+                Ui.Picture(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, trainer), PortraitSize, PortraitSize)
+                    .Named("Portrait"),
+                speakers.Name(trainer)
+            )
+            .Inactive();
 
     /// <summary>Each intro brings its trainer in, growing out of the halo, and then holds still.</summary>
     private static Animator Intro() =>
