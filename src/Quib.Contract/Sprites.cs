@@ -88,6 +88,7 @@ public static class Sprites
     public const string Ring = "ring";
     public const string Spinner = "spinner";
     public const string Glow = "glow";
+    public const string NearGlow = "glow-near";
     public const string Halo = "halo";
     public const string Shadow = "shadow";
     public const string FadeDown = "fade-down";

@@ -169,12 +169,16 @@ public class ThemeGallery
                 Ui.Surface(Sprites.Slot, 64, 88),
                 Glowing(Palette.Selectable),
                 Glowing(Palette.Chosen),
+                Glowing(Palette.Chosen, near: true),
                 Ui.Framed(Sprites.Tooltip, Ui.Body("A tooltip"), Space.Small)
             )
         );
 
-    private static SceneObject Glowing(Color color) =>
-        Ui.Stack(Ui.Glow(64, 88, color), Ui.Surface(Sprites.Parchment, 64, 88, Ui.Icon(Icons.Leaf, 40, Palette.Ink)));
+    private static SceneObject Glowing(Color color, bool near = false) =>
+        Ui.Stack(
+            near ? Ui.NearGlow(64, 88, color) : Ui.Glow(64, 88, color),
+            Ui.Surface(Sprites.Parchment, 64, 88, Ui.Icon(Icons.Leaf, 40, Palette.Ink))
+        );
 
     private static SceneObject IconSheet() =>
         Section(

@@ -85,7 +85,10 @@ public sealed class BoardClearanceJourneys
             Match.Sized(width, height)
         );
 
-    /// <summary>The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size.</summary>
+    /// <summary>
+    /// The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size, and its glow, when nothing
+    /// is left to do, keeps clear of them all through its pulse.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -108,6 +111,22 @@ public sealed class BoardClearanceJourneys
                     var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
                     var gap = Gap(button, box);
                     Assert.True(gap >= least, $"the End turn button {button} is {gap} pixels from the prize {box}, less than {least}");
+                }
+
+                var light = World.FindComponent<NextButton>()!.ButtonEffect2DAnimator!.FindChild("Light")!;
+                Assert.True(light.ActiveInHierarchy, "the End turn button does not glow, though nothing but ending the turn is left");
+                // Where the glow's light reaches, at every moment of one pulse and a little more.
+                var glows = new List<Rect>();
+                for (var moment = 0; moment < GlowMoments; moment++)
+                {
+                    glows.Add(Shown(light.Transform));
+                    player.Wait(GlowMomentSeconds);
+                }
+                foreach (var prize in prizes)
+                {
+                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    var nearest = glows.MinBy(glow => Gap(glow, box));
+                    Assert.True(Gap(nearest, box) > 0f, $"the End turn button's glow {nearest} reaches over the prize {box}");
                 }
                 player.Screenshot($"end-turn-beside-the-prizes-{width}x{height}");
             },
@@ -176,6 +195,10 @@ public sealed class BoardClearanceJourneys
             Assert.True(gap >= least, $"an energy disc {disc} of {whose} lifted creature is {gap} pixels from the coin {coin}");
         }
     }
+
+    /// <summary>The moments at which the End turn button's glow is measured, over more than one pulse.</summary>
+    private const int GlowMoments = 16;
+    private const float GlowMomentSeconds = 0.05f;
 
     /// <summary>How many pixels of the screen one unit of the design takes: the design's 1280×720 fits the window whole.</summary>
     private static float DesignScale => MathF.Min(Screen.Width / 1280f, Screen.Height / 720f);

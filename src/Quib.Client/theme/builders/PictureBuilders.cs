@@ -8,6 +8,9 @@ public static class PictureBuilders
     /// <summary>How far a glow reaches beyond what it rings.</summary>
     public const float GlowReach = 16f;
 
+    /// <summary>How far a near glow reaches beyond what it rings, half as far as a glow.</summary>
+    public const float NearGlowReach = 8f;
+
     /// <summary>How far a shadow reaches beyond what casts it, so that what slides away takes its shadow along.</summary>
     public const float ShadowReach = 22f;
 
@@ -75,6 +78,10 @@ public static class PictureBuilders
         /// <summary>Light around something of the given size; put it behind.</summary>
         public static SceneObject Glow(float width, float height, Color color) =>
             Ui.Sprite(Sprites.Glow, width + 2f * GlowReach, height + 2f * GlowReach, color).Taking(width, height);
+
+        /// <summary>Light close around something of the given size, for one that has little room around it; put it behind.</summary>
+        public static SceneObject NearGlow(float width, float height, Color color) =>
+            Ui.Sprite(Sprites.NearGlow, width + 2f * NearGlowReach, height + 2f * NearGlowReach, color).Taking(width, height);
 
         /// <summary>The shadow of something of the given size; put it behind.</summary>
         public static SceneObject Shadow(float width, float height) =>

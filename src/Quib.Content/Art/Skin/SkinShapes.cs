@@ -151,6 +151,7 @@ public static class SkinShapes
                 }
             ),
             new(Sprites.Glow, 72, 72, 32, (canvas, box) => Blurred(canvas, box.Inset(13), 4.5f)),
+            new(Sprites.NearGlow, 40, 40, 16, (canvas, box) => Blurred(canvas, box.Inset(7), 2.5f)),
             Square(Sprites.Halo, 96, (canvas, box) => canvas.Glow(box.MidX, box.MidY, 48, White)),
             new(Sprites.Shadow, 104, 104, 50, (canvas, box) => Blurred(canvas, box.Inset(24), 8)),
             new(Sprites.FadeDown, 4, 32, 0, (canvas, box) => Fade(canvas, new(0, 0), new(0, box.Bottom), White, White.WithAlpha(0))),

@@ -21,16 +21,22 @@ public static class NextButtonTemplates
     /// edge keeps to that of the game log, which opens over it, so that no strip of the button shows beside the open log.
     /// </summary>
     private const float EdgeMargin = GameLogView.EdgeMargin;
-    private const float GlowPulse = 1.08f;
+
+    /// <summary>The glow pulses in brightness, down to this share and back, and never in size, so that it stays clear of the prizes.</summary>
+    private const float GlowPulse = 0.5f;
     private const float PulseSeconds = 0.6f;
+
+    private const string Glow = "NoOptionsLeft";
+    private const string Light = "Light";
+    private const string LightPath = Glow + "/" + Light;
 
     public sealed record Pieces(SceneObject Root, NextButton Button, NextButtonClickHandler Handler, NextButtonSmoosher Smoosher);
 
     public static Pieces Build()
     {
         var handler = new NextButtonClickHandler();
-        // The pulse scales the glow's holder: the glow's own scale is its size, which a clip that sets it would take away.
-        var glow = Ui.Box("NoOptionsLeft", Width, Height, Ui.Glow(Width, Height, Palette.Chosen).Named("Light")).Inactive();
+        // A near glow: the gap between the button and the opponent's lowest prizes is narrower than a glow's reach.
+        var glow = Ui.Box(Glow, Width, Height, Ui.NearGlow(Width, Height, Palette.Chosen).Named(Light)).Inactive();
         var button = Ui.PrimaryButton(null, Width, height: Height)
             .Named("NextButton")
             .Get(out ImageButton image)
@@ -40,13 +46,11 @@ public static class NextButtonTemplates
         var pulse = new Animator(
             new AnimatorController()
                 .Parameter(NextButton.NoOptionsParameter, ParameterKind.Bool)
-                .State("Still", new AnimationClip("Still").Scale("NoOptionsLeft", (0f, 1f)))
+                .State("Still", new AnimationClip("Still").Fade(LightPath, (0f, 1f)))
                 .To("Pulse", When.True(NextButton.NoOptionsParameter))
                 .State(
                     "Pulse",
-                    new AnimationClip("Pulse")
-                        .Scale("NoOptionsLeft", (0f, 1f), (PulseSeconds / 2f, GlowPulse), (PulseSeconds, 1f))
-                        .Looping()
+                    new AnimationClip("Pulse").Fade(LightPath, (0f, 1f), (PulseSeconds / 2f, GlowPulse), (PulseSeconds, 1f)).Looping()
                 )
                 .To("Still", When.False(NextButton.NoOptionsParameter))
         );
