@@ -475,6 +475,11 @@ public sealed class SignInJourneys
             player.WaitForText("cannot be read back");
             player.Wait(0.5f);
             player.Screenshot("forgot");
+            // Under the heading lies a hairline, as in the game's other dialogs, not a bar.
+            var rule = World
+                .FindComponents<RectTransform>()
+                .Single(rect => rect.SceneObject.Name == "Rule" && rect.SceneObject.ActiveInHierarchy);
+            Assert.InRange(rule.RectIn(rule.Transform.Parent!).Height, 0.5f, 2f);
             player.Press(Key.Escape);
 
             player.Click("Language");

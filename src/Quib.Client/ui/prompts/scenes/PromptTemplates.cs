@@ -13,6 +13,9 @@ public static class PromptTemplates
 
     private const float Margin = 40f;
 
+    /// <summary>The rule under a prompt's heading is a hairline, as under the headings of the game's other dialogs.</summary>
+    private const float RuleThickness = 1f;
+
     public static SceneObject Question()
     {
         var buttons = CanvasKit
@@ -48,7 +51,7 @@ public static class PromptTemplates
                 Space.Medium,
                 [
                     Paragraph(TextLook.Heading, width).Get(out CanvasText title),
-                    CanvasKit.Image(Sprites.Divider, width, Space.Small),
+                    CanvasKit.Image(Sprites.Divider, width, RuleThickness).Named("Rule"),
                     .. rows,
                 ]
             )
