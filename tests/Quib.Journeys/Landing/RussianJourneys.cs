@@ -66,6 +66,37 @@ public sealed class RussianJourneys
             Russian.Sized(width, height)
         );
 
+    [Fact]
+    public void A_Russian_player_reads_the_whole_caption_of_their_rank_on_the_tournament_boards_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                Visit(player, "Игра", "Турниры", "Турниры", "tournaments-1024x768");
+                foreach (
+                    var (tab, shown, screenshot) in new[]
+                    {
+                        ("Эта неделя", "Рядом со мной", "week"),
+                        ("Этот месяц", "Награды месяца", "month"),
+                    }
+                )
+                {
+                    player.Click(tab);
+                    player.WaitUntilShown(shown);
+                    player.Wait(1f);
+                    player.Screenshot($"tournaments-{screenshot}-1024x768");
+                    // The player's own rank keeps its whole caption beside the number.
+                    var caption = World
+                        .FindComponents<JuxFTPTextArea>()
+                        .Single(text => text.SceneObject.ActiveInHierarchy && text.Text == L.LT(TournamentTexts.OwnRank));
+                    Assert.False(caption.GetTextWillOverflow(caption.Text), $"'{caption.Text}' in {caption.MaxWidth}");
+                }
+            },
+            Russian.Sized(1024, 768)
+        );
+
     private static void Visit(Player player, string menu, string entry, string shown, string screenshot)
     {
         player.Click(menu);

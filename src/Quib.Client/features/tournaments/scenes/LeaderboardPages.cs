@@ -25,6 +25,9 @@ public static class LeaderboardPages
     private const float WalletAmountWidth = 56f;
     private const float CountBadgeWidth = 36f;
 
+    /// <summary>Room for "your rank this week" on one line in every language, Russian's being the longest.</summary>
+    private const float OwnRankLabelWidth = 210f;
+
     private static Vector2 rewardSize => UnivItemTemplates.SmallTileSize * RewardScale;
 
     /// <summary>The week's board around the player or its top, with the player's own rank.</summary>
@@ -85,7 +88,7 @@ public static class LeaderboardPages
         return Ui.Row(
                 Space.Small,
                 Ui.Icon(Icons.Medal, ControlSize.SmallIcon, Palette.Brass),
-                Ui.Body(TournamentTexts.OwnRank, 150f, align: Pivot.Left),
+                Ui.Body(TournamentTexts.OwnRank, OwnRankLabelWidth, align: Pivot.Left),
                 Ui.Text(null, TextLook.Heading, 60f, align: Pivot.Left).Named("OwnRank").Get(out renderer.RepValue)
             )
             .Named("Rank")
