@@ -94,6 +94,29 @@ public sealed class CreateTradeModelTests : SignedInFixture
         Assert.False(model.DoneButtonEnable);
     }
 
+    // The server refuses a trade with a card on both sides, and a counter-offer is sent unchecked, so Done waits until it is gone.
+    [Fact]
+    public void A_counter_offer_with_a_card_on_both_sides_keeps_Done_off_until_the_card_leaves_one()
+    {
+        var (wanted, offered) = (card(6), card(7));
+        own(wanted, 2);
+        var lot = new TradeLot
+        {
+            ID = Guid.NewGuid(),
+            Items = [Copy(offered.ArchetypeID)],
+            CardPrice = new() { [(Guid)wanted.ArchetypeID] = 1 },
+        };
+        var model = new CreateTradeModel(TradeTypes.CounterOffer, TradePartner.Of(Guid.NewGuid(), "Someone", isFriend: true), lot);
+
+        model.SetCount(wanted, PointerPositions.Left, 1);
+        Assert.Equal((Guid)wanted.ArchetypeID, model.IdenticalCard);
+        Assert.False(model.DoneButtonEnable);
+
+        model.SetCount(wanted, PointerPositions.Left, 0);
+        model.SetCount(wanted, PointerPositions.Right, 2);
+        Assert.True(model.DoneButtonEnable);
+    }
+
     [Fact]
     public void A_counter_offer_of_a_card_this_client_lacks_leaves_it_out_and_counts_as_changed()
     {

@@ -92,12 +92,15 @@ public sealed class CreateTradeModel
     public bool HasChanges =>
         TradeType == TradeTypes.CounterOffer ? differs() : OfferStacks.Stacks.Count > 0 || RequestStacks.Stacks.Count > 0;
 
-    /// <summary>Both sides hold something the player can give, and a counter-offer has been changed.</summary>
+    /// <summary>
+    /// Both sides hold something the player can give, and a counter-offer has been changed. A counter-offer goes out without a check
+    /// of its own, so it also waits until no card stands on both sides, which the server refuses.
+    /// </summary>
     public bool DoneButtonEnable =>
         OfferStacks.Stacks.Count > 0
         && RequestStacks.Stacks.Count > 0
         && OfferStacks.Stacks.Values.All(stack => stack.CardCount <= TradeUtil.GetOwnedUnlockedCount(stack.ArchID))
-        && (TradeType != TradeTypes.CounterOffer || differs());
+        && (TradeType != TradeTypes.CounterOffer || (differs() && IdenticalCard is null));
 
     public TradeStacksModel Side(PointerPositions side) => side == PointerPositions.Left ? RequestStacks : OfferStacks;
 
