@@ -118,6 +118,35 @@ public sealed class DeckManagerListTests : SignedInFixture
     }
 
     [Fact]
+    public void A_grid_that_widens_under_the_tip_keeps_its_width_once_the_tip_goes_and_its_foot_comes_back()
+    {
+        for (var copy = 1; copy <= 8; copy++)
+            AddCustomDeck($"Lantern {copy}", "Modified", "Expanded", "Legacy", "Unlimited");
+        manager.RefreshDecks();
+        Step(3);
+        var panel = manager.uiList.RequireComponent<Panel>();
+        var whole = panel.ClipArea;
+        var room = manager.GetComponentInParent<TipRoom>()!;
+        var tip = room.Spot.CardTemplate.Instantiate(room.Spot.Transform);
+        Step(2);
+        Assert.True(room.MakesRoomIn(manager.uiList));
+        Assert.True(panel.ClipArea.YMin > whole.YMin + 1f, $"the grid's clip {panel.ClipArea} was not shortened from {whole}");
+
+        var wide = manager.GetComponentInParent<ToggleExpandedDeckDisplay>()!;
+        wide.ToggleView(true);
+        StepUntil(() => !wide.ToggleAnimating, 5f);
+        var widened = panel.ClipArea.Width;
+        Assert.True(widened > whole.Width + 1f, $"the grid did not widen: {widened} against {whole.Width}");
+
+        tip.SetActive(false);
+        Step(2);
+        Assert.False(room.MakesRoomIn(manager.uiList));
+        Assert.Equal(widened, panel.ClipArea.Width, 0.01f);
+        Assert.Equal(whole.YMin, panel.ClipArea.YMin, 0.01f);
+        Assert.Equal(whole.YMax, panel.ClipArea.YMax, 0.01f);
+    }
+
+    [Fact]
     public void Losing_a_card_keeps_the_chosen_deck_and_clears_its_marks_and_getting_the_copies_back_restores_them()
     {
         tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;

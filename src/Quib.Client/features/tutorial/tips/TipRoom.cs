@@ -27,8 +27,8 @@ public sealed class TipRoom : Behaviour
     [Authored]
     public Transform? Ceiling;
 
-    /// <summary>The clip of each list that the tip shortens, as it was before.</summary>
-    private readonly Dictionary<ListView, Rect> whole = [];
+    /// <summary>The foot of the clip of each list that the tip shortens, as it was before.</summary>
+    private readonly Dictionary<ListView, float> whole = [];
 
     /// <summary>The place and the scale of each piece that has risen above the tip, as they were before.</summary>
     private readonly Dictionary<Transform, (Vector3 Position, Vector3 Scale)> lifted = [];
@@ -41,9 +41,15 @@ public sealed class TipRoom : Behaviour
         var tip = Spot.Transform.ChildCount > 0 ? Spot.Transform.GetChild(0) : null;
         if (tip is null || !tip.SceneObject.ActiveInHierarchy)
         {
-            foreach (var (list, clip) in whole)
-                if (list.Exists())
-                    list.RequireComponent<Panel>().ClipRect = clip;
+            // Only the foot goes back down: the list may have widened or narrowed while the tip stood, as the deck grid does.
+            foreach (var (list, foot) in whole)
+            {
+                if (!list.Exists())
+                    continue;
+                var panel = list.RequireComponent<Panel>();
+                var now = panel.ClipArea;
+                panel.ClipRect = Rect.FromEdges(now.XMin, foot, now.XMax, now.YMax);
+            }
             whole.Clear();
             foreach (var (piece, (position, scale)) in lifted)
                 if (piece.Exists())
@@ -89,7 +95,7 @@ public sealed class TipRoom : Behaviour
         var bottom = card.Max.Y + Gap;
         if (bottom >= shown.YMax || card.Max.X <= shown.XMin || card.Min.X >= shown.XMax)
             return;
-        whole[list] = shown;
+        whole[list] = shown.YMin;
         panel.ClipRect = Rect.FromEdges(shown.XMin, MathF.Max(shown.YMin, bottom), shown.XMax, shown.YMax);
     }
 
