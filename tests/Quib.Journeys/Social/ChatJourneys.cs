@@ -279,6 +279,27 @@ public sealed class ChatJourneys
         );
 
     /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
+    [Fact]
+    public void Escape_closes_the_menu_of_ready_made_lines_before_the_social_panel() =>
+        Journey.Play(
+            player =>
+            {
+                openTheLobby(player);
+                player.Click("CannedChat");
+                player.WaitUntilShown("CannedChatPopover");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.Find("CannedChatPopover") is null or { ActiveSelf: false });
+                player.Wait(0.5f);
+                Assert.True(player.Sees("Lantern Lobby"), "the social panel stays open");
+                player.Screenshot("canned-closed-by-escape");
+
+                // A second Escape, with nothing open in it, closes the panel.
+                player.Press(Key.Escape);
+                player.WaitUntilGone("Lantern Lobby");
+            },
+            inSocial
+        );
+
     private static void openTheLobby(Player player)
     {
         player.SignIn("Rook");

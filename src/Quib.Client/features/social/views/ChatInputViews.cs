@@ -130,8 +130,11 @@ public sealed class SocialAddEmoticonToMessage : Subscriber<CurrentRoomData>
     protected override void onDisable() => sentEmote = false;
 }
 
-/// <summary>Opens and closes a picker that lies beside the chat.</summary>
-public sealed class ChatPopupToggle : Behaviour
+/// <summary>
+/// Opens and closes a picker that lies beside the chat. While its picker is open, Escape closes the picker first, rather than the
+/// social panel around it.
+/// </summary>
+public sealed class ChatPopupToggle : Behaviour, IKeyTaker
 {
     [Authored]
     public SceneObject popup = null!;
@@ -145,6 +148,14 @@ public sealed class ChatPopupToggle : Behaviour
         foreach (var other in others)
             other.SetActive(false);
         popup.SetActive(open);
+    }
+
+    public bool Takes(Key key) => key == Key.Escape && popup.ActiveSelf;
+
+    private void OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            popup.SetActive(false);
     }
 }
 
