@@ -19,7 +19,7 @@ public static class VersusPlayScene
     private const float PlayHeight = 56f;
 
     /// <summary>How far a guide's callout reaches above its middle: its bubble's upper half.</summary>
-    private const float CalloutReach = 52f;
+    private const float CalloutReach = CalloutTemplates.BubbleHeight / 2f;
 
     private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
 

@@ -3,10 +3,12 @@ namespace jux.tutorial;
 /// <summary>A guide's callout, portrait on the left or on the right of its bubble, and the layer that holds a screen's two slots.</summary>
 public static class CalloutTemplates
 {
+    /// <summary>The height of a callout's bubble, the tallest of its pieces.</summary>
+    public const float BubbleHeight = 104f;
+
     private const float PortraitSize = 88f;
     private const float RingSize = PortraitSize + 10f;
     private const float BubbleWidth = 440f;
-    private const float BubbleHeight = 104f;
     private const int Lines = 3;
     private const float SlideSeconds = 0.4f;
     private const float ButtonWidth = 140f;
