@@ -313,4 +313,31 @@ public class ShotClockTests : ThemedFixture
         StepSeconds(2.1f);
         Assert.Equal(PlaymatTimer.TimeText(28f), ticker.Text);
     }
+
+    // At zero the server has ended the turn, so the question goes away rather than standing at 00:00; another time-out while it
+    // asks starts its count again.
+    [Fact]
+    public void The_shot_clock_counts_again_after_another_time_out_and_goes_away_at_zero()
+    {
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        Show();
+        popups.EnqueuePopup(
+            new PopupData
+            {
+                ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
+                Model = new ShotClockModel("ShotClock") { Seconds = 3 },
+            }
+        );
+        Step();
+        var timer = World.Find("ShotClock")!.GetComponentInChildren<PlaymatShotClockTimer>()!;
+
+        StepSeconds(2.1f);
+        timer.Restart(3);
+        StepSeconds(2.1f);
+        Assert.Single(popups.Popups);
+        Assert.Equal(PlaymatTimer.TimeText(1f), timer.TickerLabel.Text);
+
+        StepSeconds(1.5f);
+        Assert.Empty(popups.Popups);
+    }
 }

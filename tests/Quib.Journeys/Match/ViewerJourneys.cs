@@ -25,7 +25,7 @@ public sealed class ViewerJourneys
                     new PopupData
                     {
                         ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
-                        Model = new ShotClockModel(RequestTimeOutConfirmationCommand.ShotClockModelName) { Seconds = 20 },
+                        Model = new ShotClockModel(RequestTimeOutConfirmationCommand.ShotClockModelName) { Seconds = 120 },
                         IsModal = true,
                     }
                 );

@@ -20,16 +20,21 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
             askPlayer(popups, provider.idleTimer.Duration);
     }
 
-    // One popup asks at a time, however many time-outs come before the player answers it.
+    // One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again.
     private static void askPlayer(PopupManagerBehaviour popups, float seconds)
     {
-        if (popups.Popups.Any(popup => popup.Model is ShotClockModel))
+        var whole = (int)MathF.Ceiling(seconds);
+        if (popups.Popups.FirstOrDefault(popup => popup.Model is ShotClockModel) is { Model: ShotClockModel model } asking)
+        {
+            model.Seconds = whole;
+            asking.View.OrNull()?.SceneObject.GetComponentInChildren<PlaymatShotClockTimer>()?.Restart(whole);
             return;
+        }
         popups.EnqueuePopup(
             new PopupData
             {
                 ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
-                Model = new ShotClockModel(ShotClockModelName) { Seconds = (int)MathF.Ceiling(seconds) },
+                Model = new ShotClockModel(ShotClockModelName) { Seconds = whole },
                 IsModal = true,
             }
         );

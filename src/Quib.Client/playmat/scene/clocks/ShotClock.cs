@@ -1,14 +1,37 @@
 namespace jux.playmat;
 
-/// <summary>The ticker of the shot-clock popup: it counts down the seconds of the popup's model.</summary>
+/// <summary>
+/// The ticker of the shot-clock popup: it counts down the seconds of the popup's model. When they have run out the server has ended
+/// the player's turn for them, so the popup goes unanswered; another time-out while it asks starts the count again.
+/// </summary>
 public sealed class PlaymatShotClockTimer : ClockTimer
 {
+    private bool counting;
+
     protected override void start()
     {
         Countdown = true;
         // Without its model the ticker stays at zero.
         if (Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup?.Model is ShotClockModel model)
-            Init(model.Seconds);
+            Restart(model.Seconds);
+    }
+
+    /// <summary>Counts down from these seconds afresh.</summary>
+    public void Restart(int seconds)
+    {
+        Init(seconds);
+        counting = true;
+    }
+
+    protected override void update()
+    {
+        base.update();
+        if (!counting || Seconds > 0 || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
+            return;
+        counting = false;
+        popups.TakeAwayUnanswered(
+            popups.Popups.LastOrDefault(popup => popup.View.StillExists() && (Transform == popup.View || Transform.IsChildOf(popup.View)))
+        );
     }
 }
 
