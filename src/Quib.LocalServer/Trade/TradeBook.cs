@@ -308,7 +308,7 @@ public sealed class TradeBook(Server server)
         tellHoldings(buyer, received, given);
         // The owner's client counts the lot's copies as locked, and takes one off that count only for a copy that names its lock.
         tellHoldings(lot.Owner, given, [.. received.Select(item => item with { LockID = lot.LockId })]);
-        server.Sessions.Of(lot.Owner)?.Send(TradeWire.Replies.LotRemoved, new { lotID = lot.Id, reason = TradeWire.RemovalReasons.Sold });
+        // The owner hears of the taken lot once, by the completed trade's notice; no word of its removal comes on top.
         return (received, given, lot);
     }
 

@@ -158,8 +158,8 @@ public sealed class FriendTradeJourneys
         // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
         player.Click("Done");
         player.WaitUntilGone("CreateTrade");
-        // The player's counter-offer was a lot of theirs, and its notice of being taken comes with the notice of what changed hands.
-        player.AcknowledgeTheSale(("counter-taken", "lot-removed"), seconds: 20f);
+        // The player's counter-offer was a lot of theirs; the notice of what changed hands is the one word of its being taken.
+        player.AcknowledgeTheSale("counter-taken", seconds: 20f);
         player.Click("HistoryTab");
         player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 3);
     }

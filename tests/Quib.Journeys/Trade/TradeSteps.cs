@@ -96,27 +96,20 @@ public static class TradeSteps
     }
 
     /// <summary>
-    /// Once the player's lot has been taken: the notice of what changed hands and the notice of the lot's sale come together, so
-    /// either may open first. Each is pictured under its name and closed by its OK.
+    /// Once the player's lot has been taken: the notice of what changed hands, pictured and closed by its OK, is the only one; no
+    /// second notice of the lot's sale follows it.
     /// </summary>
-    /// <param name="pictures">The picture's name for the completed trade's notice and for the sold lot's.</param>
-    public static void AcknowledgeTheSale(this Player player, (string Completed, string Sold) pictures, float seconds)
+    public static void AcknowledgeTheSale(this Player player, string picture, float seconds)
     {
-        var notices = new Dictionary<string, string>
-        {
-            [L.LT(TradeTexts.CompletedTitle)!] = pictures.Completed,
-            [L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!] = pictures.Sold,
-        };
-        while (notices.Count > 0)
-        {
-            player.WaitUntil(() => notices.Keys.Any(player.Sees), seconds);
-            var title = notices.Keys.First(player.Sees);
-            player.Wait(0.5f);
-            player.Screenshot(notices[title]);
-            notices.Remove(title);
-            player.Click(Target.Inside("Dialog", "OK"));
-            player.WaitUntil(() => !player.Sees(title));
-        }
+        var completed = L.LT(TradeTexts.CompletedTitle)!;
+        player.WaitForText(completed, seconds);
+        player.Wait(0.5f);
+        player.Screenshot(picture);
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitUntil(() => !player.Sees(completed));
+        player.Wait(1.5f);
+        Assert.False(player.Sees(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!), "the sale is told a second time");
+        Assert.False(player.Sees(completed), "the trade is told a second time");
     }
 
     /// <summary>

@@ -58,8 +58,8 @@ public sealed class TwoClientTradeJourneys
         player.AcknowledgeThePosting();
         Together.Reach("offered");
 
-        // The friend takes it: the lot comes down as sold, and the player is told what changed hands, in either order.
-        player.AcknowledgeTheSale(("completed", "sold"), seconds: 120f);
+        // The friend takes it: the player is told once what changed hands.
+        player.AcknowledgeTheSale("completed", seconds: 120f);
         Assert.Equal((askedBefore + 1, offeredBefore - 1), (owned(asked), owned(offered)));
 
         // The card that arrived shows its new count in the collection.
@@ -242,7 +242,7 @@ public sealed class TwoClientTradeJourneys
         player.Screenshot("public-trade-gone");
 
         // The card offered leaves the collection and the one asked for arrives.
-        player.AcknowledgeTheSale(("counter-offer-taken", "counter-offer-sold"), seconds: 240f);
+        player.AcknowledgeTheSale("counter-offer-taken", seconds: 240f);
         player.WaitUntil(() => owned(offered) == offeredBefore - 1 && owned(card) == askedBefore + 1);
         player.ShowInTheCollection(card, "counter-offer-collection-received");
         player.WaitUntilReached("poster-done");

@@ -52,7 +52,7 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
             lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).Order(),
             completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID).Order()
         );
-        Assert.Equal(TradeWire.RemovalReasons.Sold, viewer.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
+        Assert.DoesNotContain(viewer.RoundTrip(), message => message.Name == TradeWire.Replies.LotRemoved);
         Assert.Equal(0, myLotsCount(viewer));
         // The friend's own lot is answered with it.
         Assert.Equal(1, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));

@@ -78,7 +78,8 @@ public sealed class TradeBookTakingTests : TradeBookTest
         var sold = Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(seller.Await("Notification").Get<string>("payload")));
         Assert.Equal(TradeWire.Roles.Owner, sold.Get<string>(TradeWire.ReplyKeys.RoleInTrade));
         Assert.Equal([wanted], sold.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
-        Assert.Equal(TradeWire.RemovalReasons.Sold, seller.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
+        // One notice for one trade: the lot's removal is not told on top.
+        Assert.DoesNotContain(seller.RoundTrip(), message => message.Name == TradeWire.Replies.LotRemoved);
     }
 
     [Fact]
