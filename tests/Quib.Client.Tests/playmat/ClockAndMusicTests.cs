@@ -46,6 +46,26 @@ public class ClockAndMusicTests : ThemedFixture
     }
 
     [Fact]
+    public void A_clock_switched_off_and_on_again_counts_on_from_where_it_stood()
+    {
+        var timer = Clock(60, -1f, out _, out _);
+        Step();
+        StepSeconds(2f);
+        var before = timer.player1Time;
+
+        // As the board does while an opponent is away.
+        timer.StopClocks();
+        timer.Enabled = false;
+        StepSeconds(20f);
+        timer.StartClocks();
+        timer.Enabled = true;
+        Step();
+        Assert.Equal(before, timer.player1Time, 0.1f);
+        StepSeconds(1f);
+        Assert.Equal(before - 1f, timer.player1Time, 0.1f);
+    }
+
+    [Fact]
     public void The_label_changes_once_a_whole_second()
     {
         Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea label));

@@ -85,6 +85,12 @@ public sealed class PlaymatTimer : RealTimeTimer
         write(Player2TimerLabel, _player2Time);
     }
 
+    /// <summary>
+    /// A clock switched off, as while an opponent is away, counts on from the moment it is switched on again: the time it was off is no
+    /// frame's, and only the server says how much of it a player's time has lost.
+    /// </summary>
+    protected override void OnEnabled() => lastRealTime = Clock.RealTime;
+
     protected override void update()
     {
         updateClockAttributes();
