@@ -27,6 +27,18 @@ public sealed class TCOpponentRowDisplaysTests : ThemedFixture
         }
     }
 
+    /// <summary>A deck of one colour is named as one of two is, the word that joins the two colours aside.</summary>
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void The_colours_of_a_deck_of_one_and_of_two_read_alike(string locale)
+    {
+        AddTextsOf(locale);
+        string[] words(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(word => !word.Contains('@'))];
+        var (one, two) = (words(L.LT(ChallengeTexts.OneColour, "@a")!), words(L.LT(ChallengeTexts.TwoColours, "@a", "@b")!));
+        Assert.Equal(one.Length + 1, two.Length);
+        Assert.Empty(one.Except(two));
+    }
+
     [Theory]
     // In a league of five: first, three between, last; a locked trainer is locked even when selected; a row of one uses the first.
     [InlineData(0, 5, true, false, "chevron-open-first")]
