@@ -7,7 +7,10 @@ public sealed class VersusPlaySceneTests : ThemedFixture
     public void The_choices_and_the_decks_stand_on_panels_of_one_height()
     {
         var screen = VersusPlayScene.Build();
-        var row = screen.SelfAndDescendants().Single(piece => piece.Name == "Choice").Children.Single();
+        var row = screen
+            .SelfAndDescendants()
+            .Single(piece => piece.Name == "Choice")
+            .Children.Single(child => child.Name != "CalloutAnchor");
         var panels = row
             .Children.Select(panel => (Height: Ui.SizeOf(panel).Y, Top: panel.Transform.LocalPosition.Y + Ui.SizeOf(panel).Y / 2f))
             .ToList();

@@ -23,8 +23,8 @@ public sealed class TipRoom : Behaviour
     [Authored]
     public Transform[] Lifted = [];
 
-    /// <summary>A child of this object at the top of the room that the lifted pieces may take.</summary>
-    [Authored]
+    /// <summary>A child of this object at the top of the room that the lifted pieces may take; without it they keep their size.</summary>
+    [Authored(Optional = true)]
     public Transform? Ceiling;
 
     /// <summary>The foot of the clip of each list that the tip shortens, as it was before.</summary>
