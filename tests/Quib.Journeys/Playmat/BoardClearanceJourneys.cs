@@ -181,6 +181,45 @@ public sealed class BoardClearanceJourneys
             }
         );
 
+    /// <summary>
+    /// While the player looks at the board from a prize choice, the button back to the prizes covers none of the cards on the board,
+    /// the player's Active creature among them, nor the player's coin.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_way_back_to_the_prizes_stands_clear_of_the_cards(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var knockout = board.KnockOutOpponentsActive();
+                player.WaitUntil(() => knockout.Completed, 15f);
+                PrizeSteps.PrizePick(board.Entities).Offer();
+                player.WaitUntilShown("Show board");
+                player.Click("Show board");
+                player.WaitUntilShown("Back to cards");
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Wait(0.5f);
+
+                var button = Shown(World.FindComponents<TogglePlaymatOnClick>().Single().HidePlaymatButton!.Transform);
+                var active = ChoiceSteps.Active(board.Entities).EntityID;
+                var cards = CardFrames
+                    .AllDrawn()
+                    .Select(drawn => (drawn.Key, Side: CardFrames.SideOf(drawn.Value)))
+                    .Where(card => card.Side is not null)
+                    .Select(card => (Name: card.Key == active ? "the player's Active" : $"card {card.Key}", Box: card.Side!.Value.Box))
+                    .ToList();
+                Assert.Contains(cards, card => card.Name == "the player's Active");
+                var coin = CardFrames.QuadOnScreen(board.Provider.player1Coin.SceneObject.FindChild("Faces/Front")!.Transform);
+                foreach (var (name, box) in cards.Append(("the player's coin", coin)))
+                    Assert.False(button.Overlaps(box), $"Back to cards {button} lies over {name} {box}");
+                player.Screenshot($"back-to-prizes-clear-{width}x{height}");
+            },
+            Match.Sized(width, height)
+        );
+
     private static void AssertClearOfTheCoin(Rect coin, IEnumerable<EntityComponent> energy, string whose)
     {
         var least = Space.Small * DesignScale;

@@ -12,6 +12,15 @@ public sealed class SharedAreas
     private const float SelectZ = -1.5f;
     private const float SelectX = TargetSelectX;
 
+    /// <summary>
+    /// The button that turns from the board back to a window of cards stands left of the player's Active creature, level with its
+    /// middle as the camera sees it from the button's height, between the stadium above and the player's coin to its left: it covers
+    /// no card, and the card beside a reveal window stands on the other side.
+    /// </summary>
+    private const float DialogButtonX = -3.6f;
+
+    private const float DialogButtonZ = -2.5f;
+
     /// <summary>How far right of the middle the target-select area stands, and so the card beside a reveal window.</summary>
     public const float TargetSelectX = 3.2f;
 
@@ -82,7 +91,7 @@ public sealed class SharedAreas
             Select("UnionLeft", -UnionX, out var unionLeft),
             Select("UnionRight", UnionX, out var unionRight),
             new SceneObject("PrizePresent").At(0f, SelectHeight, 0f).As(out var prizePresent),
-            new SceneObject("DialogButton").At(0f, SelectHeight, -SelectHeight).As(out var dialogButton),
+            new SceneObject("DialogButton").At(DialogButtonX, SelectHeight, DialogButtonZ).As(out var dialogButton),
             new SceneObject("RetreatButton").At(SelectX, SelectHeight, SelectZ).As(out var retreat),
             CoinFlipper(),
             new SceneObject(
