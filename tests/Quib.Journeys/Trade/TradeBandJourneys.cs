@@ -86,6 +86,14 @@ public sealed class TradeBandJourneys
                         Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' in {label.MaxWidth}");
                     }
                 );
+                // The trade's title keeps the band's margin under the rule at the band's top, as its buttons do, and ends inside the band.
+                var band = World.Find("CreateTradeTitlebar")!.Transform.Find("Background")!;
+                var (bandRect, titleRect) = (RayUtil.WidgetScreenRect(band), RayUtil.WidgetScreenRect(headings.First().Transform));
+                var unit = bandRect.Height / band.SceneObject.RequireComponent<SpriteWidget>().Size.Y;
+                Assert.True(
+                    bandRect.Top - titleRect.Top >= (Space.Small - 1f) * unit && titleRect.Bottom >= bandRect.Bottom,
+                    $"the title {titleRect} stands closer than the band's margin to the rule above it, or out of its band {bandRect}"
+                );
                 player.WaitForThePictures();
                 player.Screenshot("heading");
 

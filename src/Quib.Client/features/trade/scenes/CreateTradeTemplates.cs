@@ -395,7 +395,6 @@ public static class CreateTradeTemplates
             ButtonAnchor("Anchor_DoneButton", Ui.PrimaryButton(TradeTexts.Done).Named("Done"), out titlebar.Anchor_DoneButton)
         );
         var inset = ButtonInset(buttons, Space.Small, out titlebar.ButtonInsetBackground);
-        var height = Ui.SizeOf(inset).Y + 2f * Space.Small;
         var icon = Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon);
         var titleWidth = width - Ui.SizeOf(inset).X - ControlSize.Icon - 4f * Space.Medium;
         // Two lines, for a partner's long name.
@@ -404,6 +403,8 @@ public static class CreateTradeTemplates
             icon,
             Ui.Text(null, TextLook.Heading, titleWidth, lines: 2, align: Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel)
         );
+        // The band keeps its margin round the title's two lines as round the buttons' inset, clear of its rule.
+        var height = MathF.Max(Ui.SizeOf(inset).Y, Ui.SizeOf(title).Y) + 2f * Space.Small;
         return Ui.Box(
                 "CreateTradeTitlebar",
                 width,
