@@ -278,28 +278,37 @@ public sealed class ChatJourneys
             inSocial
         );
 
-    /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
-    [Fact]
-    public void Escape_closes_the_menu_of_ready_made_lines_before_the_social_panel() =>
+    /// <summary>Escape closes the menu first, whether it was just opened or the player has gone into a root or a category of it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Escape_closes_the_menu_of_ready_made_lines_before_the_social_panel(int levelsClicked) =>
         Journey.Play(
             player =>
             {
                 openTheLobby(player);
                 player.Click("CannedChat");
                 player.WaitUntilShown("CannedChatPopover");
+                foreach (var key in new[] { "chat.category.greetings", "chat.category.thanks" }.Take(levelsClicked))
+                    player.Click(L.LT(key)!);
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.Find("CannedChatPopover") is null or { ActiveSelf: false });
                 player.Wait(0.5f);
                 Assert.True(player.Sees("Lantern Lobby"), "the social panel stays open");
-                player.Screenshot("canned-closed-by-escape");
+                player.Screenshot($"canned-closed-by-escape-after-{levelsClicked}-clicks");
 
                 // A second Escape, with nothing open in it, closes the panel.
                 player.Press(Key.Escape);
                 player.WaitUntilGone("Lantern Lobby");
             },
-            inSocial
+            inSocial with
+            {
+                Variant = $"{levelsClicked}",
+            }
         );
 
+    /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
     private static void openTheLobby(Player player)
     {
         player.SignIn("Rook");

@@ -405,7 +405,7 @@ public static class SocialChatBuilders
                 Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, CannedColumn - Space.Small).Get(out category.label)
             )
             .Get(out category.backgroundSprite)
-            .With(category)
+            .With(category, new CannedChatMenuEscape())
             .OnLayer(Ui.Layer)
             .AsTemplate();
         (category.deselectedSpriteName, category.selectedSpriteName) = (Sprites.QuietButton, Sprites.RowSelected);

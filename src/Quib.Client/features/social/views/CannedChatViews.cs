@@ -164,6 +164,23 @@ public sealed class CannedChatCategoryRenderer : VersionedSubscriber<CannedChatS
     }
 }
 
+/// <summary>
+/// Keeps Escape, on a category of the menu of ready-made lines that the player has clicked, to close the menu rather than the social
+/// panel around it, as Escape does while the button that opened the menu is the one last clicked.
+/// </summary>
+public sealed class CannedChatMenuEscape : Behaviour, IKeyTaker
+{
+    private SceneObject? Menu => GetComponentInParent<SocialCannedChatPanel>()?.SceneObject;
+
+    public bool Takes(Key key) => key == Key.Escape && Menu is { ActiveInHierarchy: true };
+
+    private void OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            Menu?.SetActive(false);
+    }
+}
+
 /// <summary>The lines of the chosen category. The first one chosen is sent, and the menu closes.</summary>
 public sealed class SocialCannedChatDataSource : ListDataSource, ISubscriber
 {
