@@ -126,7 +126,7 @@ public sealed class FriendChallengeJourneys
                 player.WaitUntilShown(TradeSeeds.Friend.Name, seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("challenge-accepted");
-                player.MeetFriend(TradeSeeds.Friend.Name);
+                player.MeetFriend(TradeSeeds.Friend.Name, dressed: false);
                 // The game is a friend's, but the computer plays it: nobody offers to befriend a friend.
                 Assert.True(MatchSetupModel.Current is { OpponentKind: MatchSetupTypes.Opponent.Friend, NpcOpponent: true });
                 player.Wait(1f);
@@ -205,8 +205,11 @@ internal static class FriendChallengeSteps
     public static void WaitForChallengeFrom(this Player player, string challenger) =>
         player.WaitForText(L.LT(FriendChallengeTexts.IncomingTitle, challenger)!, seconds: 120f);
 
-    /// <summary>The friends' game starts: the versus screen names the friend, then the board is dealt.</summary>
-    public static void MeetFriend(this Player player, string friend)
+    /// <summary>
+    /// The friends' game starts: the versus screen names the friend, then the board is dealt. A player who has dressed shows in the
+    /// friend's corner what they wear; the computer's trader has no wardrobe, and stands in the default figure.
+    /// </summary>
+    public static void MeetFriend(this Player player, string friend, bool dressed = true)
     {
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
         Assert.True(MatchSetupModel.Current is { OpponentKind: MatchSetupTypes.Opponent.Friend, HumanOpponent: true });
@@ -215,6 +218,7 @@ internal static class FriendChallengeSteps
         player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
         player.WaitForText(friend, seconds: 30f);
         // The friend's corner shows what the friend wears, not a figure in nothing but the default look.
-        Assert.NotEmpty(MatchSetupModel.Current!.OpponentExtras!.AvatarProfile.Cards);
+        if (dressed)
+            Assert.NotEmpty(MatchSetupModel.Current!.OpponentExtras!.AvatarProfile.Cards);
     }
 }
