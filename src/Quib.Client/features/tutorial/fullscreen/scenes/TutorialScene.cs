@@ -4,7 +4,8 @@ namespace jux.tutorial;
 
 /// <summary>
 /// The tutorial scene: Tulk, the Society's warden, on the left; the trainer of the next tutorial game steps in on the right; each speaks
-/// in a bubble towards the middle, the trainer's at the height of the face and Tulk's lower. A frame beside them can show a deck or a column of choices, and the step's buttons sit below.
+/// in a bubble towards the middle, the trainer's at the height of the face and Tulk's lower. A frame beside them can show a deck or a
+/// column of choices, and the step's buttons sit below.
 /// </summary>
 public static class TutorialScene
 {
