@@ -305,6 +305,15 @@ public sealed partial class TournamentJourneys
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID;
         RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
+        // In a month's first days last week lies in the month before, whose reputation the sign-in would pay too, with its own
+        // notices over the landing page and the tournament screen. That month counts here as paid already.
+        server.Change(() =>
+        {
+            var boards = server.Service<TournamentLeaderboards>();
+            var won = boards.WeekStart.AddDays(-3);
+            if (won < boards.MonthStart)
+                server.Store.Execute("INSERT INTO monthly_payouts VALUES ($1, $2)", account, won.Year * 12 + won.Month);
+        });
         new LogoutCommand().Execute();
         player.SubmitCredentials("Tamsin");
         var manager = Finder.FindOrThrow<TournamentManager>();
