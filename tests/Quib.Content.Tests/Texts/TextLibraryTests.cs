@@ -100,6 +100,43 @@ public class TextLibraryTests
         Assert.Empty(differing);
     }
 
+    [Fact]
+    public void English_headings_are_written_in_sentence_case()
+    {
+        // The names of the game's own things keep their capitals: its lands, kinds, formats, cards, society and the game itself.
+        string[] names =
+        [
+            "Society",
+            "Lantern",
+            "Festival",
+            "Stormglass",
+            "Peaks",
+            "Energy",
+            "Standard",
+            "Quib",
+            "Uzo",
+            "Kelvoss",
+            "Ruxa-IZ",
+        ];
+        var library = TextLibrary.Load(Catalog.Load());
+
+        // An achievement's title is its name, as a set's is on the landing page; the cards' and products' names come from their lists.
+        var capitalised = library
+            .In(TextLibrary.English)
+            .Where(text => text.Feature != "catalog" && !text.Key.StartsWith("achievement.", StringComparison.Ordinal))
+            .Where(text => text.Key.Split('.')[^1] is "title" or "header")
+            .Where(text => text.Key != "landing.page.newset.title")
+            .SelectMany(text =>
+                Regex
+                    .Split(Regex.Replace(text.Value, @"\{[^}]*\}", ""), @"(?<=[.!?:])\s+")
+                    .SelectMany(sentence => Regex.Matches(sentence, @"[\p{L}][\p{L}'-]*").Skip(1))
+                    .Where(word => char.IsUpper(word.Value[0]) && !names.Contains(word.Value))
+                    .Select(word => $"{text.Key}: {text.Value} ({word.Value})")
+            );
+
+        Assert.Empty(capitalised);
+    }
+
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 
     private static string Placeholders(string text) =>

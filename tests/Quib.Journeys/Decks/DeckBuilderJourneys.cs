@@ -241,7 +241,7 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => copies(single) == 1);
                 player.DoubleClick(tiles()[0]);
                 player.WaitForText($"A deck can hold only 1 card named {nameOf(single)}.");
-                player.WaitUntilShown("One of a Kind");
+                player.WaitUntilShown("One of a kind");
                 Assert.Equal(1, dialogsShown());
                 player.WaitForThePictures(1f);
                 player.Screenshot("one-of-a-kind");
@@ -263,7 +263,7 @@ public sealed class DeckBuilderJourneys
                     player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles().First(tile => tile.Card()!.IsFreeEnergy())));
                     player.WaitUntil(() => total() > before);
                 }
-                player.WaitUntilShown("More Than 60 Cards");
+                player.WaitUntilShown("More than 60 cards");
                 player.WaitForText("You can keep adding cards, but a deck needs exactly 60 to be played.");
                 Assert.Equal(1, dialogsShown());
                 player.WaitUntilShown($"{total()} / 60");

@@ -149,6 +149,7 @@ public sealed class DeckSavingJourneys
                 player.WaitForText("cannot be played yet");
                 player.Click("OK");
                 player.WaitForText("Finish it in the deck builder");
+                player.Screenshot("saved-not-ready");
                 player.Click("OK");
                 player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
                 player.Wait(2f);

@@ -22,7 +22,7 @@ public sealed class CohortJourneys
                 Finder.FindOrThrow<ABTestCohortGroups>().GetRedirectScene(SceneNames.TCPlayScreen) == SceneNames.TrainerChallenge
             );
 
-            player.Click("Trainer Challenge");
+            player.Click("Trainer challenge");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 20f);
             player.Wait(0.6f);
             player.Screenshot("redirected");
@@ -31,7 +31,7 @@ public sealed class CohortJourneys
             new LogoutCommand().Execute();
             player.SignIn("Fern");
             Assert.Equal(SceneNames.TCPlayScreen, Finder.FindOrThrow<ABTestCohortGroups>().GetRedirectScene(SceneNames.TCPlayScreen));
-            player.Click("Trainer Challenge");
+            player.Click("Trainer challenge");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 20f);
 
             // The cohort is the account's own, and is told again at the next sign-in.

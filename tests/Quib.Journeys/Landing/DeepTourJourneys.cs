@@ -107,7 +107,7 @@ public sealed class DeepTourJourneys
                 player.GoHome();
 
                 // The trainer challenge's steps one after another, a deck chosen on the way, and the league hall behind them.
-                player.OpenFromTheMenu("Play", "Trainer Challenge");
+                player.OpenFromTheMenu("Play", "Trainer challenge");
                 player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
                 LookAtStep(player, "Step.DeckType", ChallengeTexts.DeckTypeHeading, "challenge-deck-type");
                 LookAtStep(

@@ -227,7 +227,7 @@ public sealed class LandingJourneys
             Assert.False(player.Sees("Choose a name to use this"));
             player.Click(Target.Inside("Menu", "Trade"));
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade);
-            player.WaitForText("Trading Post");
+            player.WaitForText("Trading post");
         });
 
     [Fact]

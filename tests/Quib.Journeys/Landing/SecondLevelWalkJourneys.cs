@@ -25,7 +25,7 @@ public sealed class SecondLevelWalkJourneys
         ["landing-banner-2"] = new(player => OpenTheBanner(player, 1), "Page"),
         ["landing-banner-3"] = new(player => OpenTheBanner(player, 2), "Page"),
         ["landing-banner-4"] = new(player => OpenTheBanner(player, 3), "Page"),
-        ["challenge-opponent"] = new(player => player.OpenFromTheMenu("Play", "Trainer Challenge", 4f), "Wizard"),
+        ["challenge-opponent"] = new(player => player.OpenFromTheMenu("Play", "Trainer challenge", 4f), "Wizard"),
         ["challenge-kind-of-deck"] = new(player => OpenTheWizardAt(player, "Kind of deck"), "Wizard"),
         ["challenge-league"] = new(player => OpenTheWizardAt(player, "League"), "Wizard"),
         ["avatar-groups"] = new(
@@ -152,7 +152,7 @@ public sealed class SecondLevelWalkJourneys
 
     private static void OpenTheWizardAt(Player player, string step)
     {
-        player.OpenFromTheMenu("Play", "Trainer Challenge", 4f);
+        player.OpenFromTheMenu("Play", "Trainer challenge", 4f);
         player.Click(Target.Inside("Wizard", step));
         player.Wait(2f);
     }

@@ -26,7 +26,7 @@ public sealed class TourJourneys
                 Visit(player, "Store", "Shop", "shop");
                 Visit(player, "Store", "Redeem codes", "codes");
                 Visit(player, "Play", "Versus", "versus", check: TheChoicesKeepTogetherBesideTheDecksSharedList);
-                Visit(player, "Play", "Trainer Challenge", "challenge", check: TheWizardsStepsSpreadDownItsPanel);
+                Visit(player, "Play", "Trainer challenge", "challenge", check: TheWizardsStepsSpreadDownItsPanel);
                 Visit(player, "Play", "Tournaments", "tournaments");
                 Visit(player, "Play", "Training", "training");
                 Visit(player, "Profile", "Avatar", "avatar");

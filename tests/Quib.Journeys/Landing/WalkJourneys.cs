@@ -16,7 +16,7 @@ public abstract class WalkJourneys(int width, int height)
         ["shop"] = ("Store", "Shop"),
         ["codes"] = ("Store", "Redeem codes"),
         ["versus"] = ("Play", "Versus"),
-        ["challenge"] = ("Play", "Trainer Challenge"),
+        ["challenge"] = ("Play", "Trainer challenge"),
         ["tournaments"] = ("Play", "Tournaments"),
         ["training"] = ("Play", "Training"),
         ["avatar"] = ("Profile", "Avatar"),

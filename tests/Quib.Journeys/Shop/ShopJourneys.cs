@@ -321,13 +321,13 @@ public sealed class ShopJourneys
                 player.Screenshot("pack-information");
                 player.Click("ShowSetInCollection");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                player.WaitUntilShown("Back to the Shop");
+                player.WaitUntilShown("Back to the shop");
                 player.WaitUntil(() => !TransitionManager.Find().IsInSceneTransition);
                 player.WaitForThePictures();
                 player.Wait(1f);
                 player.Screenshot("back-to-shop");
 
-                player.Click("Back to the Shop");
+                player.Click("Back to the shop");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop && catalogue() is { Loaded: true });
                 player.WaitUntil(() =>
                     World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value?.ArchetypeID == pack.ArchetypeID

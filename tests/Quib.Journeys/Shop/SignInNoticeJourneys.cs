@@ -32,25 +32,25 @@ public sealed class SignInNoticeJourneys
             {
                 player.SignIn("Wren");
                 player.Wait(1f);
-                Assert.False(player.Sees("Token Limit"));
+                Assert.False(player.Sees("Token limit"));
 
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 server.Change(() => server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, 20_000));
                 comeBack(player);
 
-                player.WaitUntilShown("Token Limit");
+                player.WaitUntilShown("Token limit");
                 player.WaitForText("You are close to the limit of 25000 tokens");
                 player.Wait(0.5f);
                 player.Screenshot("cap-warning");
                 player.Click("OK");
-                player.WaitUntilGone("Token Limit");
+                player.WaitUntilGone("Token limit");
 
                 // The warning belongs to the sign-in: moving on to another menu screen does not repeat it.
                 player.Click("CollectionTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.Wait(1f);
-                Assert.False(player.Sees("Token Limit"));
+                Assert.False(player.Sees("Token limit"));
             },
             Shop
         );
@@ -84,15 +84,15 @@ public sealed class SignInNoticeJourneys
                 });
                 player.SignIn("Wren");
 
-                player.WaitUntilShown("Now Available");
+                player.WaitUntilShown("Now available");
                 player.WaitForText("Some items in your collection have been unlocked");
                 player.Wait(0.5f);
                 player.Screenshot("unlock-announcement");
                 player.Click("OK");
-                player.WaitUntilGone("Now Available");
+                player.WaitUntilGone("Now available");
                 // Two packs unlocked without words of their own share the one announcement.
                 player.Wait(1f);
-                Assert.False(player.Sees("Now Available"));
+                Assert.False(player.Sees("Now available"));
 
                 // The pack still locked stands sealed among the tiles, with the time left.
                 player.Click("CollectionTile");
@@ -114,7 +114,7 @@ public sealed class SignInNoticeJourneys
                 // Told once for each account: the next sign-in says nothing of it again.
                 comeBack(player);
                 player.Wait(2f);
-                Assert.False(player.Sees("Now Available"));
+                Assert.False(player.Sees("Now available"));
             },
             Shop
         );

@@ -267,13 +267,21 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
             updateAlpha();
     }
 
-    public Vector2 GetTextSize(string? sample, float? fontSize = null) => measure(sample, fontSize, MaxHeight);
+    public Vector2 GetTextSize(string? sample, float? fontSize = null) => measure(sample, fontSize, MaxWidth, MaxHeight);
+
+    /// <summary>The size of a text wrapped within another width (0 is none), at full size, however tall it grows.</summary>
+    public Vector2 GetTextSizeWithin(string? sample, float width) => measure(sample, null, width, 0f);
 
     public Vector3 GetTextSizeAsVector() => GetTextSize(Text);
 
     public bool GetTextWillOverflow(string? sample) =>
         quitting
-        || (MaxWidth > 0f && MaxHeight > 0f && measure(sample, null, 0f) is var needed && (needed.Y > MaxHeight || needed.X > MaxWidth));
+        || (
+            MaxWidth > 0f
+            && MaxHeight > 0f
+            && measure(sample, null, MaxWidth, 0f) is var needed
+            && (needed.Y > MaxHeight || needed.X > MaxWidth)
+        );
 
     public void HandleApplicationQuit() => (dirty, quitting) = (false, true);
 
@@ -317,7 +325,7 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
         updateAlpha();
     }
 
-    private Vector2 measure(string? sample, float? fontSize, float heightLimit)
+    private Vector2 measure(string? sample, float? fontSize, float widthLimit, float heightLimit)
     {
         if (quitting || string.IsNullOrEmpty(sample) || FreeTypeEngine.Instance is null)
             return default;
@@ -326,7 +334,7 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
         var measured = FreeTypePluginInterop.GetTextRunsSize(
             runs,
             count,
-            MaxWidth / ScaleFactor,
+            widthLimit / ScaleFactor,
             heightLimit / ScaleFactor,
             LineSpacing / ScaleFactor,
             (int)Anchor,

@@ -6,10 +6,22 @@ public sealed class DialogModelTextRenderer : VersionedSubscriber<PopupDialogMod
     [Authored]
     public DialogModelKey Field;
 
+    /// <summary>Where set, the text is a dialog's body, which grows the dialog and whose lines are balanced.</summary>
     [Authored(Optional = true)]
     public PopupDialogResizer? Layout;
 
-    protected override void modelChanged() => RequireComponent<JuxFTPTextArea>().Text = Model?.LocalizedStringForKey(Field) ?? "";
+    private float widest = -1f;
+
+    protected override void modelChanged()
+    {
+        var area = RequireComponent<JuxFTPTextArea>();
+        area.Text = Model?.LocalizedStringForKey(Field) ?? "";
+        if (Layout is null)
+            return;
+        if (widest < 0f)
+            widest = area.MaxWidth;
+        area.MaxWidth = BalancedLines.Width(area, area.Text, widest);
+    }
 
     protected override void dirtyUpdate()
     {
