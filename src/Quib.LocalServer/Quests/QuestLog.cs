@@ -5,12 +5,12 @@ using Quib.LocalServer.Storage;
 namespace Quib.LocalServer.Quests;
 
 /// <summary>
-/// Each player's quests and how far they have come. The quest board asks for offers; the player takes on some of them (or none, and
-/// the next offers wait a while); versus games then move them on, and a completed quest pays its tokens, adds its XP to its affinity,
-/// and starts again. A taken quest can be abandoned. The quests taken, their progress, whether the board has asked, when the next
-/// offers come and the XP of each affinity are stored, so that a player finds them as they were after the server has restarted; the
-/// XP is the account's own attribute, which the client reckons the questing level from. Only the special quests belong to one run of
-/// the server: a restart ends them.
+/// Each player's quests and how far they have come. The quest board asks for offers; the player takes on some of them, and the next
+/// offers wait a while, or puts them off and has the board ask again when they like; versus games then move the quests on, and a
+/// completed quest pays its tokens, adds its XP to its affinity, and starts again. A taken quest can be abandoned. The quests taken,
+/// their progress, whether the board has asked, when the next offers come and the XP of each affinity are stored, so that a player
+/// finds them as they were after the server has restarted; the XP is the account's own attribute, which the client reckons the
+/// questing level from. Only the special quests belong to one run of the server: a restart ends them.
 /// </summary>
 [Table("quests_taken", "account TEXT, quest TEXT, PRIMARY KEY (account, quest)")]
 [Table("quest_progress", "account TEXT, quest TEXT, activations INT NOT NULL, PRIMARY KEY (account, quest)")]
@@ -45,7 +45,7 @@ public sealed class QuestLog(Server server)
     /// <summary>How many quests a player may hold at once, whatever their level.</summary>
     public const int MostActive = 3;
 
-    /// <summary>How long the next offers wait after the player has chosen from the last.</summary>
+    /// <summary>How long the next offers wait after the player has taken on quests from the last.</summary>
     public static readonly TimeSpan OfferPause = TimeSpan.FromHours(4);
 
     /// <summary>For each number of active quests, the highest overall level at which that number fills every slot.</summary>
@@ -158,16 +158,19 @@ public sealed class QuestLog(Server server)
         DateTimeOffset.FromUnixTimeMilliseconds(store.Scalar<long>("SELECT next FROM quest_offers WHERE account = $1", account));
 
     /// <summary>
-    /// Takes on the quests of the table that the ids name; others are ignored. Whatever was chosen, even nothing, the offers are gone
-    /// until the pause is over.
+    /// Takes on the quests of the table that the ids name; others are ignored. Whatever was chosen, the offers are gone until the
+    /// quest board asks again; a quest taken on also starts the pause before the next offers, while an offer put off with nothing
+    /// taken leaves them to be asked for again at once.
     /// </summary>
     public void Take(Guid account, IEnumerable<Guid> quests)
     {
         var mine = Taken(account).ToList();
-        foreach (var quest in Quests.Where(quest => !mine.Contains(quest) && quests.Contains(quest.Id)).Take(MostActive - mine.Count))
+        var chosen = Quests.Where(quest => !mine.Contains(quest) && quests.Contains(quest.Id)).Take(MostActive - mine.Count).ToList();
+        foreach (var quest in chosen)
             store.Execute("INSERT INTO quests_taken (account, quest) VALUES ($1, $2)", account, quest.Name);
         store.Execute("DELETE FROM quest_asks WHERE account = $1", account);
-        store.Execute("REPLACE INTO quest_offers VALUES ($1, $2)", account, (server.Now + OfferPause).ToUnixTimeMilliseconds());
+        if (chosen.Count > 0)
+            store.Execute("REPLACE INTO quest_offers VALUES ($1, $2)", account, (server.Now + OfferPause).ToUnixTimeMilliseconds());
     }
 
     /// <summary>Drops the quests that the ids name, and their progress; the next offers still wait for the pause to end.</summary>

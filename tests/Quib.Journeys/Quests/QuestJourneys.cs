@@ -150,6 +150,42 @@ public sealed class QuestJourneys
             new JourneyOptions { ScreenFolder = "events" }
         );
 
+    /// <summary>Not now puts the offer off without a countdown: the quest log has new quests waiting, and asking brings the offer back.</summary>
+    [Fact]
+    public void An_offer_put_off_with_not_now_is_offered_again_as_soon_as_the_player_asks() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Quill");
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.next.get")!);
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                var offers = quests.AvailableQuests.Count;
+                Assert.True(offers > 0);
+
+                player.Click("NotNow");
+                player.WaitUntilGone(L.LT("quests.offer.take")!);
+                player.WaitUntil(() => quests.AvailableQuests.Count == 0, seconds: 20f);
+                // Back in the quest log nothing counts down: the quests are still the player's to ask for.
+                player.WaitUntilShown(L.LT("quests.next.available")!);
+                Assert.False(player.Sees(L.LT("quests.next.waiting")!), "Not now made the next offers wait.");
+                Assert.Empty(quests.CurrentQuests);
+                player.Wait(0.5f);
+                player.Screenshot("offer-put-off");
+
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                Assert.Equal(offers, quests.AvailableQuests.Count);
+                player.Wait(0.5f);
+                player.Screenshot("offer-again");
+            },
+            new JourneyOptions { ScreenFolder = "quests-put-off" }
+        );
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
