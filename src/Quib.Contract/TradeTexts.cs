@@ -27,8 +27,12 @@ public static class TradeTexts
     public const string Accepted = "trade.history.accepted";
     public const string Cancelled = "trade.history.cancelled";
 
-    /// <summary>The partner column of a history row for the player's own lot that nobody took: the own-name text with why.</summary>
-    public const string NoTaker = "trade.history.notaker";
+    /// <summary>Stands where a trade has no other player to name, such as the player's own lot that nobody has taken.</summary>
+    public const string NoPartner = "trade.nopartner";
+
+    /// <summary>Under the title of the player's own public lot, and of their own private lot with the partner's name.</summary>
+    public const string OwnOpenToAll = "trade.inspect.own.open";
+    public const string OwnOfferedTo = "trade.inspect.own.for";
     public const string UnknownCard = "trade.unknowncard";
 
     public const string Loading = "trade.status.loading";

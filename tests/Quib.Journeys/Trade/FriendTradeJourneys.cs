@@ -224,6 +224,8 @@ public sealed class FriendTradeJourneys
                 // Withdrawn, the lot leaves the list and its copies are free again.
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
+                // The player's own lot says whom it is for, not that they posted it.
+                Assert.True(player.Sees(L.LT(TradeTexts.OwnOfferedTo, TradeSeeds.Friend.Name)!));
                 player.Click(Target.Inside("InspectLot", "CancelTrade"));
                 player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
                 player.Click(Target.Inside("Dialog", "Confirm"));

@@ -152,10 +152,14 @@ public sealed class TradeWalkJourneys
                 player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 1);
                 player.WaitForThePictures();
                 player.Screenshot("mine");
+                // Nobody has taken the public lot yet, so its partner column names no one, neither the player.
+                var mine = World.FindComponents<TradeEntryRowRenderer>().Single(row => row.SceneObject.ActiveInHierarchy);
+                Assert.Equal(L.LT(TradeTexts.NoPartner), mine.PartnerLabel.Text);
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy));
                 player.WaitUntilShown("InspectLot");
                 player.WaitForThePictures();
                 player.Screenshot("own-lot");
+                Assert.True(player.Sees(L.LT(TradeTexts.OwnOpenToAll)!));
                 player.Click(Target.Inside("InspectLot", "CancelTrade"));
                 player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
                 player.Wait(0.5f);

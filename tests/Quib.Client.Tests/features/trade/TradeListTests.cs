@@ -239,7 +239,7 @@ public sealed class TradeListTests : SignedInFixture
             [use(rows.ownedPool), use(rows.unownedPool), use(rows.historyPool)]
         );
         Assert.IsType<TradeHistoryItemRenderer>(list.CellAt(2));
-        Assert.Equal(L.LT(TradeTexts.NoTaker, L.LT("trade.you")), ((TradeHistoryItemRenderer)list.CellAt(2)!).Col1ValueLabel.Text);
+        Assert.Equal(L.LT(TradeTexts.NoPartner), ((TradeHistoryItemRenderer)list.CellAt(2)!).Col1ValueLabel.Text);
 
         source.OnListSelect(list.CellAt(1)!);
         Assert.Same(source.RenderData[1], published.Data!.TryGetOne<SelectedData>()!.Selected);
@@ -342,7 +342,7 @@ public sealed class TradeListTests : SignedInFixture
     }
 
     [Fact]
-    public void A_history_row_of_the_players_own_called_off_lot_names_them_and_shows_a_red_day_with_a_cross()
+    public void A_history_row_of_the_players_own_called_off_lot_names_no_partner_and_shows_a_red_day_with_a_cross()
     {
         var row = spawnHistoryRow();
         var history = new LotHistory
@@ -358,8 +358,8 @@ public sealed class TradeListTests : SignedInFixture
 
         row.Init(0, new DataComposition(new TradeLotData(history)), false);
 
-        // Nobody took it: the partner column says so beside the own-name text.
-        Assert.Equal(L.LT(TradeTexts.NoTaker, L.LT("trade.you")), row.Col1ValueLabel.Text);
+        // Nobody took it: the partner column names no one.
+        Assert.Equal(L.LT(TradeTexts.NoPartner), row.Col1ValueLabel.Text);
         // The player gave the three copies and would have received the two asked for.
         Assert.Equal(TradeUtil.MoreString(nameOf(card(0)), 3), row.Col3ValueLabel.Text);
         Assert.Equal(TradeUtil.MoreString(nameOf(card(1)), 2), row.Col2ValueLabel.Text);

@@ -88,7 +88,11 @@ public abstract class InspectTradeLotDialog : FuiDialog
         this.lot = lot;
         TitleLabel.Text = L.LT(titleKey);
         var own = lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default);
-        PartnerLabel.Text = L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(own ? TradeUtil.UserScreenName : lot.OwnerName));
+        // The player's own lot says whom it is for rather than who posted it.
+        PartnerLabel.Text =
+            !own ? L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(lot.OwnerName))
+            : string.IsNullOrEmpty(lot.LockedByName) ? L.LT(TradeTexts.OwnOpenToAll)
+            : L.LT(TradeTexts.OwnOfferedTo, lot.LockedByName);
         MessageLabel.Text = TradeUtil.ShownNote(lot.Message);
         Init(new GuidDictionary<int>(giving.ToDictionary()), new GuidDictionary<int>(getting.ToDictionary()), tradeCompleted);
     }
@@ -418,7 +422,12 @@ public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
         var own = history.OfferedBy == (Guid)(UserModel.User()?.AccountID ?? default);
         var partner = own ? history.AcceptedByUsername : history.OfferedByUsername;
         var cancelled = history.AcceptedBy == Guid.Empty || history.AcceptedBy == (Guid)CardConstants.ReservedAccountID;
-        PartnerLabel.Text = $"{L.LT(cancelled ? TradeTexts.Cancelled : TradeTexts.Accepted)} · {TradeUtil.AdjustedTradeUsername(partner)}";
+        var status = L.LT(cancelled ? TradeTexts.Cancelled : TradeTexts.Accepted);
+        // A lot that nobody took names no one after its status.
+        PartnerLabel.Text =
+            string.IsNullOrEmpty(partner) || partner == TradeUtil.UserScreenName
+                ? status
+                : $"{status} · {TradeUtil.AdjustedTradeUsername(partner)}";
         MessageLabel.Text = "";
         Init(offerItems, wantItems, tradeCompleted);
     }

@@ -105,9 +105,8 @@ public sealed class TradeHistoryItemRenderer : ListRowItemRenderer
         var self = TradeLotData.SignedIn();
         var accepted = !TradeLotData.IsCancelled(history);
         var takenByOther = accepted && history.AcceptedBy != self;
-        var partner = TradeUtil.AdjustedTradeUsername(takenByOther ? history.AcceptedByUsername : history.OfferedByUsername);
-        // The player's own lot that nobody took has no partner; the row says so beside the own-name text.
-        Col1ValueLabel.Text = !takenByOther && history.OfferedBy == self ? L.LT(TradeTexts.NoTaker, partner) : partner;
+        // The player's own lot that nobody took has no partner, and the own-name text says so.
+        Col1ValueLabel.Text = TradeUtil.AdjustedTradeUsername(takenByOther ? history.AcceptedByUsername : history.OfferedByUsername);
         var offer = OfferSummary(history);
         var returned = ReturnSummary(history);
         // Column 2 is what the player received, column 3 what they gave.
