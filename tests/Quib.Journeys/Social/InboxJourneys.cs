@@ -1,8 +1,7 @@
 using fhw.core.social.messages.incoming;
 using jux.socialv2;
 using jux.trade;
-using Quib.Content.Texts;
-using Quib.LocalServer.Tournaments;
+using Quib.Journeys.Tournaments;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Social;
@@ -171,7 +170,7 @@ public sealed class InboxJourneys
                     server.Change(() =>
                         server
                             .Service<Quib.LocalServer.Collection.Notifications>()
-                            .Deliver(account, CompletedBracket(account, "Wren", cup, server.Texts))
+                            .Deliver(account, FinishedBrackets.WonAgainst(account, "Wren", cup, Rivals, server.Texts))
                     );
 
                 // Pushed while the player is about: the final standings pop up at once, and closing them lets the notice go.
@@ -224,35 +223,6 @@ public sealed class InboxJourneys
         "Pell Hart",
         "Juno Reed",
     ];
-
-    /// <summary>A finished bracket of eight, which the player won game by game against seven of the computer's players.</summary>
-    private static Message CompletedBracket(Guid account, string name, int cup, TextLibrary texts)
-    {
-        var offer = TournamentCatalog.Offers[cup];
-        List<TournamentBoard.Entry> seats =
-        [
-            new(account, name, null),
-            .. Rivals.Select(rival => new TournamentBoard.Entry(Guid.NewGuid(), rival, null)),
-        ];
-        var bracket = new TournamentBoard.Bracket(Guid.NewGuid(), offer, seats, DateTimeOffset.UnixEpoch);
-        var playing = seats;
-        for (var round = 1; round <= TournamentCatalog.Rounds; round++)
-        {
-            var games = Enumerable
-                .Range(0, playing.Count / 2)
-                .Select(table => new TournamentBoard.Game(Guid.NewGuid(), round, table, playing[2 * table], playing[2 * table + 1]))
-                .ToList();
-            games.ForEach(game => game.Winner = game.First);
-            bracket.Games.AddRange(games);
-            playing = [.. games.Select(game => game.First)];
-        }
-        return TournamentBoard.Completed(
-            bracket,
-            TournamentBoard.Standings(bracket),
-            TournamentBoard.Prizes(offer, 1, TournamentCatalog.Rounds),
-            texts
-        );
-    }
 }
 
 /// <summary>Notifications that arrive while a pack is being opened wait until the opening has closed.</summary>

@@ -1,4 +1,5 @@
 using jux.tournaments;
+using Quib.LocalServer.Opponent;
 using static jux.tournaments.TournamentRecords;
 
 namespace Quib.Client.Tests.features.tournaments;
@@ -23,17 +24,58 @@ public sealed class TournamentBracketTests : ThemedFixture
         seat.ActiveSelf ? seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text : null;
 
     [Theory]
-    [InlineData("Marlo")]
-    [InlineData("Odile Fenwick (computer)")]
-    public void The_champions_seats_of_the_bracket_and_of_the_results_hold_a_long_name_whole(string champion)
+    [InlineData("Marlo", false)]
+    [InlineData("Odile Fenwick (computer)", false)]
+    [InlineData("Odile Fenwick (computer)", true)]
+    public void A_seat_of_the_bracket_holds_a_long_name_whole(string name, bool champion)
     {
-        foreach (
-            var seat in new[] { TournamentScene.Seat("Winner", champion: true), TournamentPopups.ResultSeat("Winner", champion: true) }
-        )
+        var label = Show(BracketDrawing.Seat("Seat", champion)).GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!;
+        Assert.False(label.GetTextWillOverflow(name), $"'{name}' needs more room than the seat gives it.");
+    }
+
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_results_spread_round_one_over_the_room_beside_the_prizes_and_write_every_name_whole_at_one_size(string locale)
+    {
+        AddTextsOf(locale);
+        var dialog = Show(TournamentPopups.Results());
+        var view = dialog.GetComponentInChildren<TournamentFinalStandingsBracketView>()!;
+        // The player and the seven of the computer's players who fill an open's bracket; each game goes to its first player.
+        string[] players = ["Tamsin", .. SimulatedPlayers.Roster.Take(7).Select(member => member.Name)];
+        List<Matchup> games = [];
+        for (var (round, playing) = (1, players); round <= 3; round++)
         {
-            var label = Show(seat).GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!;
-            Assert.False(label.GetTextWillOverflow(champion), $"'{champion}' needs more room than the champion's seat gives it.");
+            games.AddRange(
+                Enumerable
+                    .Range(0, playing.Length / 2)
+                    .Select(table => Game(round, table, playing[2 * table], playing[2 * table], playing[2 * table + 1]))
+            );
+            playing = [.. playing.Where((_, index) => index % 2 == 0)];
         }
+        view.SetTournamentMatchups([.. games]);
+        Step();
+
+        SceneObject[] seats = [.. view.Round1Seats, .. view.Round2Seats, .. view.Round3Seats, view.Winner];
+        Assert.All(seats, seat => Assert.True(seat.ActiveSelf, $"{seat.Name} is empty."));
+        Assert.All(
+            seats.Select(seat => seat.GetComponentInChildren<JuxFTPTextArea>()!),
+            label => Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' does not fit its seat whole.")
+        );
+        Assert.Contains(L.LT(PlayerNames.ComputerNameKey, "Odile Fenwick"), seats.Select(Shown));
+
+        // Round 1's seats stand apart, and the bracket takes at least the height of the prizes beside it.
+        var rows = view.Round1Seats.Select(seat => seat.Transform.LocalPosition.Y).ToArray();
+        Assert.All(
+            rows.Zip(rows.Skip(1)),
+            pair =>
+                Assert.True(
+                    pair.First - pair.Second - BracketDrawing.SeatHeight >= Space.Small,
+                    $"Seats at {pair.First} and {pair.Second} almost touch."
+                )
+        );
+        var prizes = dialog.SelfAndDescendants().Single(piece => piece.Name == "PrizeTiles").Transform.Parent!.SceneObject;
+        Assert.True(Ui.SizeOf(view.SceneObject).Y >= Ui.SizeOf(prizes).Y);
     }
 
     [Fact]

@@ -22,12 +22,11 @@ public static class TournamentPopups
     private const float PrizeRowHeight = 56f;
     private const float PrizeRowGap = 2f;
     private const int PrizeRowsShown = 4;
-    private const float ResultsWidth = 980f;
-    private const float ResultSeatWidth = 150f;
     private const float ResultPrizesWidth = 260f;
-    private const float ResultSeatHeight = 32f;
-    private const float ResultColumnStep = 164f;
-    private const float ResultBracketHeight = 272f;
+    private const float ResultsWidth = BracketDrawing.Width + Space.Large + ResultPrizesWidth + 2f * Space.Huge;
+
+    /// <summary>Round 1's eight seats spread over it as far apart as on the live bracket, a little more than the prizes beside take.</summary>
+    private const float ResultBracketHeight = 400f;
     private const int PrizeTiles = 4;
     private const float PrizeTileWidth = 120f;
     private const float PrizeTileHeight = 170f;
@@ -169,33 +168,13 @@ public static class TournamentPopups
     [Template(TournamentTemplates.Results)]
     public static SceneObject Results()
     {
-        var round1 = new SceneObject[8];
-        var round2 = new SceneObject[4];
-        var round3 = new SceneObject[2];
-        var step = ResultBracketHeight / round1.Length;
-        var seats = new List<SceneObject>();
-        void column(SceneObject[] into, int round)
-        {
-            var span = step * (1 << round);
-            for (var index = 0; index < into.Length; index++)
-            {
-                var y = ResultBracketHeight / 2f - span / 2f - index * span;
-                into[index] = ResultSeat($"Round{round + 1}Seat{index + 1}", false)
-                    .At(-1.5f * ResultColumnStep + round * ResultColumnStep, y);
-                seats.Add(into[index]);
-            }
-        }
-        column(round1, 0);
-        column(round2, 1);
-        column(round3, 2);
-        var winner = ResultSeat("Winner", true).At(1.5f * ResultColumnStep, 0f);
-        seats.Add(winner);
+        var drawing = new BracketDrawing(ResultBracketHeight);
         var bracket = new TournamentFinalStandingsBracketView
         {
-            Round1Seats = round1,
-            Round2Seats = round2,
-            Round3Seats = round3,
-            Winner = winner,
+            Round1Seats = drawing.Round1,
+            Round2Seats = drawing.Round2,
+            Round3Seats = drawing.Round3,
+            Winner = drawing.Winner,
         };
 
         var tiles = new TournamentFinalPrizeItemRenderer[PrizeTiles];
@@ -225,7 +204,7 @@ public static class TournamentPopups
                     Ui.Row(
                         Space.Large,
                         Pivot.Top,
-                        Ui.Box("FinalBracket", 4f * ResultColumnStep, ResultBracketHeight + Space.Large, seats).With(bracket),
+                        drawing.Box.Named("FinalBracket").With(bracket),
                         Ui.Column(
                             Space.Medium,
                             Pivot.Left,
@@ -239,22 +218,4 @@ public static class TournamentPopups
             .With(view)
             .OnLayer(Ui.Layer);
     }
-
-    /// <summary>A seat of the final bracket. The champion's writes its name in bold on two lines where it must, so that a long name keeps its last word.</summary>
-    internal static SceneObject ResultSeat(string name, bool champion) =>
-        Ui.Surface(
-                champion ? Sprites.Parchment : Sprites.Panel,
-                ResultSeatWidth,
-                champion ? ResultSeatHeight + Space.Medium : ResultSeatHeight,
-                Ui.Text(
-                        null,
-                        champion ? TextLook.Caption with { IsBold = true } : TextLook.Caption,
-                        ResultSeatWidth - Space.Large,
-                        lines: champion ? 2 : 1
-                    )
-                    .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
-                    .At(0f, 0f, -1f)
-            )
-            .Named(name)
-            .Inactive();
 }

@@ -27,11 +27,8 @@ public static class TournamentScene
     private const float FeeAmountWidth = 60f;
     private const float ButtonWidth = 176f;
 
-    private const float SeatWidth = 164f;
-    private const float SeatHeight = 40f;
     private const float BracketHeight = 420f;
-    private const float ColumnStep = 190f;
-    private const int FirstRoundSeats = 8;
+    private const float PlayerRowHeight = 48f;
 
     [Scene(SceneNames.Tournament)]
     public static SceneObject Build()
@@ -236,7 +233,7 @@ public static class TournamentScene
         var row = Ui.ListRow(
                 new TournamentPlayerListRenderer(),
                 playerRowWidth,
-                SeatHeight + Space.Small,
+                PlayerRowHeight,
                 Ui.Icon(Icons.Player, ControlSize.SmallIcon, Palette.MutedText).At(-playerRowWidth / 2f + Space.Large, 0f, -1f),
                 Ui.Text(null, TextLook.Body, playerRowWidth - 3f * Space.Large, align: Pivot.Left)
                     .Named("Player")
@@ -252,7 +249,7 @@ public static class TournamentScene
                 renderer.AnonymousPlayerLabel = anonymous;
                 renderer.UserPlayerLabel = own;
             });
-        var list = Ui.List("Players", 4f * (SeatHeight + Space.Small + Space.Tiny), row, columns: 2).Get(out ListView listView);
+        var list = Ui.List("Players", 4f * (PlayerRowHeight + Space.Tiny), row, columns: 2).Get(out ListView listView);
         var source = new TournamentPlayerListDataSource { List = listView };
         return Ui.Column(
                 Space.Large,
@@ -266,47 +263,17 @@ public static class TournamentScene
             .With(new TournamentMatchStartView { playerListDataSource = source, playersJoinedLabel = joined });
     }
 
-    /// <summary>
-    /// The eight players of round 1 in the first column, the winners who go on in the next ones, the champion last; empty slots and
-    /// the lines between them are printed beneath, so that the bracket reads before it is filled.
-    /// </summary>
+    /// <summary>The round's title and clock above the printed bracket, which takes the page's height.</summary>
     private static SceneObject Bracket()
     {
-        var round1 = new SceneObject[FirstRoundSeats];
-        var round2 = new SceneObject[FirstRoundSeats / 2];
-        var round3 = new SceneObject[FirstRoundSeats / 4];
-        var print = new List<SceneObject>();
-        var seats = new List<SceneObject>();
-        var columns = new[] { round1, round2, round3 };
-        for (var round = 0; round < columns.Length; round++)
-        for (var index = 0; index < columns[round].Length; index++)
-        {
-            var (x, y) = (SeatX(round), SeatY(round, index));
-            columns[round][index] = Seat($"Round{round + 1}Seat{index + 1}").At(x, y, -1f);
-            seats.Add(columns[round][index]);
-            print.Add(Slot(x, y));
-            // Each pair of seats is joined to the seat of its winner in the next column.
-            if (index % 2 == 1)
-                print.AddRange(Joint(round, SeatY(round, index - 1), y));
-        }
-        var winner = Seat("Winner", champion: true).At(SeatX(3), 0f, -1f);
-        print.Add(Slot(SeatX(3), 0f));
-        print.AddRange(Joint(2, SeatY(2, 0), SeatY(2, 1)));
-        seats.Add(winner);
-        var heads = Enumerable
-            .Range(1, 3)
-            .Select(round =>
-                Ui.Caption(TournamentTexts.RoundColumnOf(round), SeatWidth).At(SeatX(round - 1), BracketHeight / 2f + Space.Large)
-            )
-            .Append(Ui.Caption(TournamentTexts.Champion, SeatWidth).At(SeatX(3), BracketHeight / 2f + Space.Large));
-
+        var drawing = new BracketDrawing(BracketHeight);
         var clock = Ui.Text(null, TextLook.Title, 180f).Named("RoundClock").Get(out JuxFTPTextArea clockLabel);
         var bracketView = new TournamentBracketView
         {
-            Round1Seats = round1,
-            Round2Seats = round2,
-            Round3Seats = round3,
-            Winner = winner,
+            Round1Seats = drawing.Round1,
+            Round2Seats = drawing.Round2,
+            Round3Seats = drawing.Round3,
+            Winner = drawing.Winner,
         };
         var header = Ui.Spread(
             RowWidth,
@@ -326,62 +293,8 @@ public static class TournamentScene
         timerClock.tickerLabel = clockLabel;
         bracketView.timerClock = timerClock;
         bracketView.timerLabel = clockLabel;
-        return Ui.Column(
-                Space.Medium,
-                header,
-                Ui.Box("Seats", 4f * ColumnStep, BracketHeight + 2f * Space.Huge, [.. print, .. heads, .. seats])
-            )
-            .Named("Bracket")
-            .With(bracketView);
+        return Ui.Column(Space.Medium, header, drawing.Box).Named("Bracket").With(bracketView);
     }
-
-    private static float SeatX(int round) => -1.5f * ColumnStep + round * ColumnStep;
-
-    private static float SeatY(int round, int index)
-    {
-        var step = BracketHeight / FirstRoundSeats;
-        var span = step * (1 << round);
-        return BracketHeight / 2f - span / 2f - index * span;
-    }
-
-    private static SceneObject Slot(float x, float y) =>
-        Ui.Sprite(Sprites.Outline, SeatWidth, SeatHeight, Palette.Edge).Named("Slot").At(x, y, 0f);
-
-    /// <summary>The lines from two seats of a round to the seat of their winner in the next.</summary>
-    private static IEnumerable<SceneObject> Joint(int round, float upper, float lower)
-    {
-        const float thickness = 2f;
-        var gap = ColumnStep - SeatWidth;
-        var fork = SeatX(round) + SeatWidth / 2f + gap / 2f;
-        SceneObject line(float width, float height, float x, float y) =>
-            Ui.Sprite(Sprites.Solid, width, height, Palette.Edge).Named("Line").At(x, y, 0f);
-        yield return line(gap / 2f, thickness, fork - gap / 4f, upper);
-        yield return line(gap / 2f, thickness, fork - gap / 4f, lower);
-        yield return line(thickness, upper - lower + thickness, fork, (upper + lower) / 2f);
-        yield return line(gap / 2f, thickness, fork + gap / 4f, (upper + lower) / 2f);
-    }
-
-    /// <summary>
-    /// A seat of the bracket. The champion's, narrowed by its crown, writes its name in bold at the size of the others and on two
-    /// lines where it must, so that a long name keeps its last word.
-    /// </summary>
-    internal static SceneObject Seat(string name, bool champion = false) =>
-        Ui.Surface(
-                champion ? Sprites.Parchment : Sprites.Panel,
-                SeatWidth,
-                SeatHeight,
-                champion ? Ui.Icon(Icons.Crown, ControlSize.SmallIcon, Palette.Ink).At(-SeatWidth / 2f + Space.Medium, 0f, -1f) : null,
-                Ui.Text(
-                        null,
-                        champion ? TextLook.Caption with { IsBold = true } : TextLook.Caption,
-                        SeatWidth - (champion ? ControlSize.SmallIcon + Space.Large : Space.Medium),
-                        lines: champion ? 2 : 1
-                    )
-                    .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
-                    .At(champion ? ControlSize.SmallIcon / 2f : 0f, 0f, -1f)
-            )
-            .Named(name)
-            .Inactive();
 
     /// <summary>The chosen tournament's facts and buttons, and the clock of the one the player follows.</summary>
     internal static SceneObject DetailPanel(out TournamentDetailView view)

@@ -1,0 +1,78 @@
+using jux.tournaments;
+using Quib.LocalServer.Opponent;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>The final results of a finished tournament, as they pop up when its bracket has been played out.</summary>
+public sealed class TournamentResultsJourneys
+{
+    [Theory]
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void The_final_results_spread_round_one_down_the_dialog_and_write_every_players_name_whole(
+        string locale,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                if (locale == "ru_RU")
+                {
+                    player.LaunchInRussian();
+                    player.SignInInRussian("Tamsin");
+                }
+                else
+                    player.SignIn("Tamsin");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                // The open's bracket of the player and seven of the computer's players, whose names carry the longest marks.
+                string[] rivals = [.. SimulatedPlayers.Roster.Take(7).Select(member => member.Name)];
+                server.Change(() =>
+                    server
+                        .Service<Quib.LocalServer.Collection.Notifications>()
+                        .Deliver(account, FinishedBrackets.WonAgainst(account, "Tamsin", 1, rivals, server.Texts))
+                );
+                player.WaitUntilShown("Results", seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null });
+                player.Wait(1f);
+                player.Screenshot($"results-{locale}-{width}x{height}");
+
+                var bracket = World.FindComponent<TournamentFinalStandingsBracketView>()!;
+                SceneObject[] seats = [.. bracket.Round1Seats, .. bracket.Round2Seats, .. bracket.Round3Seats, bracket.Winner];
+                Assert.All(seats, seat => Assert.True(Sight.IsShown(seat), $"{seat.Name} is not shown."));
+                Assert.All(
+                    seats.Select(seat => seat.GetComponentInChildren<JuxFTPTextArea>()!),
+                    label => Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' does not fit its seat whole.")
+                );
+                Assert.Contains(
+                    L.LT(PlayerNames.ComputerNameKey, "Odile Fenwick"),
+                    seats.Select(seat => seat.GetComponentInChildren<JuxFTPTextArea>()!.Text)
+                );
+                // Each seat of round 1 stands clear of the next, by a fifth of its own height at least.
+                var rows = bracket.Round1Seats.Select(seat => RayUtil.WidgetScreenRect(seat.Transform)).ToArray();
+                Assert.All(
+                    rows.Zip(rows.Skip(1)),
+                    pair =>
+                        Assert.True(
+                            Math.Max(pair.First.YMin - pair.Second.YMax, pair.Second.YMin - pair.First.YMax)
+                                >= (pair.First.YMax - pair.First.YMin) / 5f,
+                            $"Seats at {pair.First} and {pair.Second} almost touch."
+                        )
+                );
+
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntilGone("Results");
+            },
+            // Each row's process finds its steps by the variant, which names the language as well as the size.
+            new JourneyOptions { ScreenFolder = "tournament-results" }.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+            }
+        );
+}
