@@ -45,8 +45,8 @@ public static class TrainingSteps
 
     /// <summary>
     /// The training stage keeps its pieces apart as the player sees them: the figures and the bubbles shown stand under the heading and
-    /// over the matches, the figures' names too, and the footer keeps under the matches, the player's deck at their left end and the play
-    /// button at their right.
+    /// over the matches, the figures' names too, and the footer keeps under the matches, the player's deck box at their left end and the
+    /// play button at their right.
     /// </summary>
     public static void AssertTheTrainingStageIsComposed(this Player player)
     {
@@ -89,9 +89,11 @@ public static class TrainingSteps
         var matchesBottom = matches.Min(match => match.YMin);
         foreach (var (piece, rect) in new[] { ("deck", deck), ("play button", play) })
             Assert.True(rect.YMax < matchesBottom, $"the {piece} {rect} reaches up to the matches at {matchesBottom}");
+        // The deck's picture has clear margins beside the box: the box itself lines up.
+        var box = deck.XMin + deck.Width * DeckBoxArt.SideShare;
         Assert.True(
-            MathF.Abs(deck.XMin - matches[0].XMin) <= LinedUp && MathF.Abs(play.XMax - matches[^1].XMax) <= LinedUp,
-            $"the footer's deck {deck} and play button {play} are not lined up with the ends of the matches {matches[0]}, {matches[^1]}"
+            MathF.Abs(box - matches[0].XMin) <= LinedUp && MathF.Abs(play.XMax - matches[^1].XMax) <= LinedUp,
+            $"the footer's deck box from {box:0} in {deck} and play button {play} are not lined up with the ends of the matches {matches[0]}, {matches[^1]}"
         );
     }
 

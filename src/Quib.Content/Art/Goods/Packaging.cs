@@ -7,7 +7,7 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
 {
     public const int PackWidth = 400;
     public const int PackHeight = 680;
-    public const int BoxSize = 512;
+    public const int BoxSize = DeckBoxArt.Size;
     public const int FrontWidth = 320;
     public const int FrontHeight = 420;
     public const int FlapHeight = 110;
@@ -50,8 +50,9 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
     public void Box(Product product)
     {
         var hue = Hues.Of(product.Type);
+        // Front and side together are as wide as the picture less its two clear margins.
         canvas.Placed(
-            64,
+            DeckBoxArt.SideMargin,
             72,
             1,
             () =>

@@ -46,6 +46,9 @@ public static class TrainingScene
     /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
     private const float CountBeside = RewardSize / 2f + Space.Tiny;
     private const float BoxSize = 72f;
+
+    /// <summary>The clear room beside the box in its picture, shown <see cref="BoxSize"/> wide.</summary>
+    private const float BoxMargin = BoxSize * DeckBoxArt.SideShare;
     private const float WardenCaptionWidth = 96f;
     private const float PlayWidth = 220f;
     private const float PlayHeight = 56f;
@@ -174,7 +177,8 @@ public static class TrainingScene
         var end = width / 2f;
         var footer = new SceneObject(
             "Footer",
-            deck.At(-end + Ui.SizeOf(deck).X / 2f, 0f),
+            // The box's picture has clear margins beside the box: the box itself, not its picture, starts where the matches do.
+            deck.At(-end - BoxMargin + Ui.SizeOf(deck).X / 2f, 0f),
             // Starting over is offered once the introduction has played.
             new SceneObject("StartOverSlot", reset)
                 .With(new Panel(), new PvEFadeInDuringIntroStep())
