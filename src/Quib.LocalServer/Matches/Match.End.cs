@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Daily;
 using Quib.LocalServer.Decks;
@@ -206,6 +207,15 @@ public sealed partial class Match
         }
     }
 
+    /// <summary>Whether the deck of a seat goes to the other side and the watchers, as its player chose in the options.</summary>
+    private bool ShowsDeckToOthers(int seat) =>
+        Table.Seats[seat].IsComputer
+        || DeckSharing.ShownToOpponent(
+            server.Service<AccountBook>(),
+            Table.Seats[seat].AccountId,
+            friendChallenge: Options.GetValueOrDefault(GameOptionKeys.Friend) == GameOptionKeys.On
+        );
+
     /// <summary>
     /// The result and the statistics of both sides as the player of <paramref name="seat"/> reads them, its own first; a watcher
     /// reads them as the first seat does.
@@ -223,7 +233,7 @@ public sealed partial class Match
             parameters[MatchResultWire.OpponentIndex] = opponentIndex;
         for (var each = 0; each < Table.Seats.Count; each++)
         {
-            if (Decks[each] is { } deck)
+            if (Decks[each] is { } deck && (each == seat || ShowsDeckToOthers(each)))
                 parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[each].AccountId)] =
                     Json.ToText(deck);
         }

@@ -50,6 +50,39 @@ public sealed class FriendChallengeTests : SteppedServerTest
         Assert.Null(Server.Change(() => Server.Service<FriendChallenges>().Find(path)));
     }
 
+    [Theory]
+    [InlineData("FriendChallenge", true)]
+    [InlineData("Nobody", false)]
+    public void The_end_of_a_challenge_shows_the_challengers_deck_to_the_friend_unless_the_challenger_shows_it_to_nobody(
+        string mode,
+        bool shown
+    )
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        using var __ = bryony;
+        alder.Send(DeckWire.SetDeckShareMode, new Dictionary<string, string> { [DeckWire.ShareModeKey] = mode });
+        var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
+        bryony.Await("MatchRequested");
+        bryony.Send(
+            MatchWire.AcceptMatchWithSpecificClient,
+            new
+            {
+                path,
+                opponentID = alder.AccountId,
+                deck = DeckOf(bryony),
+            }
+        );
+        var gameId = alder.Await("MatchFound").Get<Guid>("gameID");
+        bryony.Await("MatchFound");
+
+        alder.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
+        var theirs = bryony.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
+
+        Assert.Equal(shown, theirs.ContainsKey(string.Format(MatchResultWire.DeckPattern, alder.AccountId)));
+        Assert.True(theirs.ContainsKey(string.Format(MatchResultWire.DeckPattern, bryony.AccountId)));
+    }
+
     [Fact]
     public void Turning_a_challenge_down_tells_the_challenger_once_and_a_second_answer_is_ignored()
     {

@@ -102,6 +102,40 @@ public sealed class VersusQueueTests : SteppedServerTest
         }
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("Everybody", true)]
+    [InlineData("FriendChallenge", false)]
+    [InlineData("Nobody", false)]
+    public void The_end_of_a_game_shows_a_players_deck_to_the_opponent_only_as_the_player_chose_and_always_to_the_player(
+        string? mode,
+        bool shown
+    )
+    {
+        using var first = WireClient.AsGuest(Host, "device-a");
+        using var second = WireClient.AsGuest(Host, "device-b");
+        if (mode is not null)
+        {
+            first.Send(DeckWire.SetDeckShareMode, new Dictionary<string, string> { [DeckWire.ShareModeKey] = mode });
+            first.RoundTrip();
+        }
+        Join(first);
+        Join(second);
+        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
+        second.Await("MatchFound");
+
+        first.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
+        var mine = first.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
+        var theirs = second.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
+
+        var firstDeck = string.Format(MatchResultWire.DeckPattern, first.AccountId);
+        var secondDeck = string.Format(MatchResultWire.DeckPattern, second.AccountId);
+        Assert.True(mine.ContainsKey(firstDeck));
+        Assert.True(mine.ContainsKey(secondDeck));
+        Assert.True(theirs.ContainsKey(secondDeck));
+        Assert.Equal(shown, theirs.ContainsKey(firstDeck));
+    }
+
     [Fact]
     public void A_player_who_leaves_the_queue_meets_nobody_and_may_queue_again_but_not_twice_at_once()
     {
