@@ -146,6 +146,20 @@ public sealed class CardGallery
             Assert.False(dialog.IsExpanded);
             player.Click("Close");
             player.WaitUntilGone("Expand");
+
+            // A card that is no creature lists its prints, itself among them, and the label says so even when it is the only one.
+            var trainer = set.First(card =>
+                card.IsTrainer()
+                && EvolutionsRenderUtil.GetEvolutions(card, null, CollectionDefinitions.FormatType.Unlimited).Basic.Count == 1
+            );
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard([trainer], 0);
+            player.WaitUntilShown("Expand");
+            player.Click("Expand");
+            player.WaitUntil(() => player.Sees("EvolutionCard") && player.CanClick("Expand"));
+            module = World.FindComponent<CardZoomDialog>()!.GetComponent<CardZoomDialogEvolutionModule>()!;
+            Assert.Equal(new[] { "All prints" }, module.GroupLabels);
+            Assert.Equal(new[] { trainer.ArchetypeID }, module.renderSources[0].cards.Select(card => card.ArchetypeID));
+            player.Screenshot("zoom-prints");
         });
 
     /// <summary>A cell of the zoom's evolution line, for a card that a guest does not own.</summary>

@@ -6,7 +6,8 @@ namespace jux.cards.zoom;
 
 /// <summary>
 /// The panel that the card zoom slides out: the zoomed card's evolution line in up to four labelled groups (basic, stage 1,
-/// stage 2, Drask), or the other prints of a card that is no creature, three groups at a time. Choosing a card zooms it.
+/// stage 2, Drask), or every print of a card that is no creature, itself among them, three groups at a time. Choosing a card
+/// zooms it.
 /// </summary>
 public sealed class CardZoomDialogEvolutionModule : Behaviour
 {
