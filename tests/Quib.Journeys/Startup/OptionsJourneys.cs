@@ -167,6 +167,8 @@ public sealed class OptionsJourneys
         {
             player.SignIn("Wren");
             player.Click("Options");
+            // A change made on another page waits, unapplied, through the download's dialog.
+            player.Click("Family");
             player.Click("Card pictures");
             player.WaitForText("Fetch them all now");
             player.Click("DownloadAll");
@@ -182,6 +184,12 @@ public sealed class OptionsJourneys
             player.WaitForText("Download again");
             Assert.True(player.CanClick("DownloadAll"));
             player.Screenshot("downloaded");
+
+            Assert.NotEqual(2, GamePrefs.SortVexlingBy.Value);
+            player.Click("Game");
+            player.Click("Apply");
+            player.WaitUntilGone("OptionsMenu");
+            Assert.Equal(2, GamePrefs.SortVexlingBy.Value);
         });
 
     [Fact]
