@@ -159,6 +159,9 @@ public sealed class CardGallery
             module = World.FindComponent<CardZoomDialog>()!.GetComponent<CardZoomDialogEvolutionModule>()!;
             Assert.Equal(new[] { "All prints" }, module.GroupLabels);
             Assert.Equal(new[] { trainer.ArchetypeID }, module.renderSources[0].cards.Select(card => card.ArchetypeID));
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(0.5f);
             player.Screenshot("zoom-prints");
         });
 
