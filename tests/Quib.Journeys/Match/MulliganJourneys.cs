@@ -55,8 +55,8 @@ public sealed class MulliganJourneys
                     var redeals = server.Change(() => (ownHands ? own() : opponent()).Mulligans);
                     Assert.True(redeals > 1, $"the hand was dealt again {redeals} times");
                     player.WaitUntilShown("Hand 1");
-                    var whose = ownHands ? "Your hands" : "Your opponent's hands";
-                    Assert.Equal($"{whose} dealt again for want of a Basic Vexling: {redeals}", window.SubHeaderText.Text);
+                    var whose = ownHands ? "Your hand" : "Your opponent's hand";
+                    Assert.Equal($"{whose} held no Basic Vexling, so it was dealt again {redeals} times", window.SubHeaderText.Text);
                     var name = ownHands ? "mulligan-real" : "mulligan-real-opponent";
                     player.Wait(1f);
                     OpponentsHandStaysHidden(provider);

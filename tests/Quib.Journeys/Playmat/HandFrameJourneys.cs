@@ -199,6 +199,7 @@ public sealed class HandFrameJourneys
                 var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
                 var window = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
                 player.WaitUntilShown("Hand 1");
+                Assert.Equal("Your opponent's hand held no Basic Vexling, so it was dealt again once", window.SubHeaderText.Text);
                 player.Wait(0.5f);
 
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();

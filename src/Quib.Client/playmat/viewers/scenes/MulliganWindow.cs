@@ -47,17 +47,18 @@ public static class MulliganWindow
         var face = new SceneObject(
             "Face",
             Ui.Sprite(Sprites.Dialog, Width, Height).Named("Panel").At(0f, 0f, 1f),
-            Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Header").At(0f, HeaderY).Get(out JuxFTPTextArea header),
+            // The header's first line stands at its place, and a second one hangs below it, above the cards.
+            Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge, lines: 2, Pivot.Top)
+                .Named("Header")
+                .At(0f, HeaderY - TextLook.Heading.LineHeight / 2f)
+                .Get(out JuxFTPTextArea header),
             Ui.Text(null, TextLook.Strong, LabelWidth).Named("Page").At(0f, FooterY).Get(out JuxFTPTextArea page),
             left,
             right,
             done,
             scrollLeft,
             scrollRight
-        )
-            .Rotated(90f)
-            .Scaled(1f / PixelsPerUnit)
-            .With(new RenderGroup { SortsAsOne = true });
+        ).Rotated(90f).Scaled(1f / PixelsPerUnit).With(new RenderGroup { SortsAsOne = true });
         var anchors = Enumerable
             .Range(0, Anchors)
             .Select(anchor => new SceneObject($"Anchor{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, 0f))
