@@ -45,8 +45,8 @@ public static class TrainingSteps
 
     /// <summary>
     /// The training stage keeps its pieces apart as the player sees them: the figures and the bubbles shown stand under the heading and
-    /// over the matches, the figures' names too, and the footer keeps under the matches, the player's deck box at their left end and the
-    /// play button at their right.
+    /// a clear step over the matches, the figures' names too; each match keeps its trainer and its bar inside its ground; and the footer
+    /// keeps a clear step under the matches, the player's deck box at their left end and the play button at their right.
     /// </summary>
     public static void AssertTheTrainingStageIsComposed(this Player player)
     {
@@ -65,6 +65,17 @@ public static class TrainingSteps
                 )
             )
             .ToList();
+        // The stage is drawn at the window's scale: the design's steps are as much larger on the screen.
+        var scale = matches[0].Width / TrainingScene.MatchWidth;
+        var step = Space.Medium * scale - LinedUp;
+        foreach (var (match, ground) in matches.Select((ground, index) => (index + 1, ground)))
+        {
+            var (top, bottom) = (Within($"Match{match}", "Portrait"), Within($"Match{match}", "Chevron"));
+            Assert.True(
+                ground.YMax - top.YMax >= Space.Small * scale - LinedUp && bottom.YMin - ground.YMin >= Space.Small * scale - LinedUp,
+                $"match {match}'s trainer {top} and bar {bottom} reach to the edges of its ground {ground}"
+            );
+        }
         var matchesTop = matches.Max(match => match.YMax);
         foreach (var side in World.FindComponents<NUXFullScreenDialogController>())
         {
@@ -79,8 +90,8 @@ public static class TrainingSteps
             {
                 Assert.True(rect.YMax < heading.YMin, $"the {side.SceneObject.Name}'s {piece} {rect} reaches up to the heading {heading}");
                 Assert.True(
-                    rect.YMin > matchesTop,
-                    $"the {side.SceneObject.Name}'s {piece} {rect} reaches down to the matches at {matchesTop}"
+                    rect.YMin - matchesTop >= step,
+                    $"the {side.SceneObject.Name}'s {piece} {rect} reaches down close to the matches at {matchesTop}"
                 );
             }
         }
@@ -88,7 +99,7 @@ public static class TrainingSteps
         var (deck, play) = (Shown("DeckBox"), Shown("PlayTraining"));
         var matchesBottom = matches.Min(match => match.YMin);
         foreach (var (piece, rect) in new[] { ("deck", deck), ("play button", play) })
-            Assert.True(rect.YMax < matchesBottom, $"the {piece} {rect} reaches up to the matches at {matchesBottom}");
+            Assert.True(matchesBottom - rect.YMax >= step, $"the {piece} {rect} reaches up close to the matches at {matchesBottom}");
         // The deck's picture has clear margins beside the box: the box itself lines up.
         var box = deck.XMin + deck.Width * DeckBoxArt.SideShare;
         Assert.True(
@@ -99,6 +110,9 @@ public static class TrainingSteps
 
     /// <summary>The pixels by which two edges may miss each other and still read as one line.</summary>
     private const float LinedUp = 1.5f;
+
+    private static ScreenRect Within(string parent, string name) =>
+        RayUtil.WidgetScreenRect(Target.Inside(parent, name).Candidates().First(Sight.IsShown).Transform);
 
     private static ScreenRect Shown(string name) => RayUtil.WidgetScreenRect(Sight.Matching(name).First(Sight.IsShown).Transform);
 }

@@ -13,9 +13,14 @@ public static class TrainingScene
 
     private const float PortraitSize = 160f;
     private const float BubbleWidth = 300f;
-    private const float MatchWidth = 208f;
-    private const float MatchHeight = 236f;
-    private const float MatchPortrait = 88f;
+    public const float MatchWidth = 208f;
+    private const float MatchHeight = 240f;
+
+    /// <summary>Small enough that a match's trainer, name, number, reward and bar keep a step inside its ground.</summary>
+    private const float MatchPortrait = 72f;
+
+    /// <summary>The row of matches, as wide as the heading's hint may run on its one line.</summary>
+    private const float RowWidth = MatchCount * MatchWidth + (MatchCount - 1) * Space.Medium;
     private const float BarWidth = 168f;
     private const float BarHeight = 12f;
     private const float CheckSize = 28f;
@@ -45,7 +50,7 @@ public static class TrainingScene
 
     /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
     private const float CountBeside = RewardSize / 2f + Space.Tiny;
-    private const float BoxSize = 72f;
+    private const float BoxSize = 64f;
 
     /// <summary>The clear room beside the box in its picture, shown <see cref="BoxSize"/> wide.</summary>
     private const float BoxMargin = BoxSize * DeckBoxArt.SideShare;
@@ -65,9 +70,10 @@ public static class TrainingScene
     [Scene(SceneNames.ExtendedTutorial)]
     public static SceneObject Build()
     {
-        // Down from the header: the heading; the figures, the trainer's bubble clear under the heading; the matches clear under the
-        // names and the guide's bubble; and the footer at the bottom.
-        var heading = Ui.Column(Space.Tiny, Ui.Title(TrainingTexts.Title), Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2));
+        // Down from the header: the heading, its hint on one line as wide as the matches, so that a 16:9 window has room for the rest;
+        // the figures, the trainer's bubble clear under the heading; the matches a step under the names and the guide's bubble; and
+        // the footer at the bottom, a step under the matches.
+        var heading = Ui.Column(Space.Tiny, Ui.Title(TrainingTexts.Title), Ui.Caption(TrainingTexts.Hint, RowWidth));
         var headingHeight = Ui.SizeOf(heading).Y;
         heading.At(0f, HalfStage - Space.Small - headingHeight / 2f);
         var facesY = HalfStage - Space.Small - headingHeight - Space.Small - speakers.BubbleLift - speakers.BubbleHeight / 2f;
@@ -81,7 +87,7 @@ public static class TrainingScene
         var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)])
             .Named("Matches")
             .SpreadDown(MatchesDown);
-        matches.At(0f, sidesBottom - Space.Small - MatchHeight / 2f);
+        matches.At(0f, sidesBottom - Space.Medium - MatchHeight / 2f);
 
         var (footer, buttonClips, playText) = Footer(Ui.SizeOf(matches).X);
         var avatarAnimator = GuideAnimator();
