@@ -93,6 +93,8 @@ public sealed partial class CollectionJourneys
                     {
                         Assert.True(item.CardQtyAnchor!.ActiveSelf);
                         Assert.Equal("0", item.cardCount!.Text);
+                        // The lone count is named, so that it is no bare number beside the other cards' icons.
+                        Assert.True(item.cardCountCaption!.SceneObject.ActiveSelf);
                         Assert.True(isGrey(item));
                     }
                 );

@@ -80,6 +80,11 @@ public sealed class CollectionItemTests : SignedInFixture
         receiveTradable(card, 3);
         show(card);
         Assert.Equal((true, "3"), (item.CardQtyAnchor!.ActiveSelf, item.cardCount!.Text));
+        // The lone count says what it counts, and stands with its word in the middle of the plate.
+        Assert.Equal((true, L.LT(OwnedPanel.OwnedCaption)), (item.cardCountCaption!.SceneObject.ActiveSelf, item.cardCountCaption.Text));
+        var right = item.cardCount.Transform.LocalPosition.X + item.cardCount.TextSize.X / 2f;
+        var left = item.cardCountCaption.Transform.LocalPosition.X - item.cardCountCaption.TextSize.X;
+        Assert.Equal(0f, (left + right) / 2f, 0.01f);
         Assert.False(grey());
 
         Receive(new ItemsLocked { ArchCounts = [new() { ArchetypeID = card, Tradable = 2 }] });
@@ -93,11 +98,16 @@ public sealed class CollectionItemTests : SignedInFixture
     }
 
     [Fact]
-    public void A_free_energy_always_shows_the_infinite_mark()
+    public void A_free_energy_always_shows_the_infinite_mark_alone_in_the_middle_of_its_plate()
     {
+        // The cell showed an owned card with the word of its count before.
+        var card = unownedCard();
+        receiveTradable(card, 2);
+        show(card);
         show(Cards.FreeEnergy.First());
 
         Assert.Equal((true, SimpleQuibCollectionItem.infinite), (item.CardQtyAnchor!.ActiveSelf, item.cardCount!.Text));
+        Assert.Equal((false, 0f), (item.cardCountCaption!.SceneObject.ActiveSelf, item.cardCount.Transform.LocalPosition.X));
     }
 
     [Fact]

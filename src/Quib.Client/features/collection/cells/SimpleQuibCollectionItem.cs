@@ -18,6 +18,7 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
     private const int SpinnerMaximum = 99;
     private const int BasicEnergyMaximum = 99;
     private const int CopiesMaximum = 4;
+    private const float CaptionGap = 6f;
 
     [Authored]
     public SceneObject CardRendererTemplate = null!;
@@ -36,6 +37,13 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
 
     [Authored(Optional = true)]
     public JuxFTPTextArea? cardCount;
+
+    /// <summary>
+    /// Names the single count where it counts the copies owned, so that it is no bare number beside the tradable and locked counts
+    /// of other cards; the two stand together in the middle of their plate. The infinite mark and the copies left need no name.
+    /// </summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? cardCountCaption;
 
     [Authored(Optional = true)]
     public JuxFTPTextArea? tradeableCountText;
@@ -176,8 +184,10 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
         }
         else if (locked > 0)
             showSingleCount(infinite);
+        else if (count != CardStack.Unlimited && !free)
+            showSingleCount(number(group is not null ? unlocked : count), owned: true);
         else
-            showSingleCount(count != CardStack.Unlimited && !free ? number(group is not null ? unlocked : count) : infinite);
+            showSingleCount(infinite);
     }
 
     public void refreshModifiedStatus()
@@ -361,11 +371,19 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
         cardAmountSpinner.CurrentValue = totalListCount != 0 ? totalListCount : cardCountOfStack;
     }
 
-    private void showSingleCount(string text)
+    private void showSingleCount(string text, bool owned = false)
     {
         TradeableAnchor?.SetActive(false);
         CardQtyAnchor?.SetActive(true);
         cardCount?.Text = text;
+        if (cardCount is null || cardCountCaption is null)
+            return;
+
+        cardCountCaption.SceneObject.SetActive(owned);
+        var (caption, count) = (owned ? cardCountCaption.TextSize.X + CaptionGap : 0f, cardCount.TextSize.X);
+        // The caption hangs from its right edge, the count from its middle.
+        cardCountCaption.Transform.LocalPosition = cardCountCaption.Transform.LocalPosition.WithX((caption - count) / 2f - CaptionGap);
+        cardCount.Transform.LocalPosition = cardCount.Transform.LocalPosition.WithX(caption / 2f);
     }
 
     /// <summary>A card that the player owns no copy of is drawn in grey.</summary>

@@ -16,9 +16,10 @@ public static class CollectionItemTemplates
     public const string NotStandardKey = "collection.item.notstandard";
 
     public const float CardWidth = 172f;
-    private const float PlateWidth = 96f;
+
+    // Room for the word of the owned count beside it, and for the tradable and locked counts with their icons.
+    private const float PlateWidth = 120f;
     private const float PlateHeight = 32f;
-    private const float TradeLockedPlateWidth = 120f;
 
     // Room for two digits of copies beside their icon.
     private const float CountWidth = 24f;
@@ -101,7 +102,17 @@ public static class CollectionItemTemplates
             .OnLayer(Ui.Layer)
             .AsTemplate();
         var anchor = new SceneObject("CardAnchor").At(0f, cardY);
-        var single = plate("Copies", Ui.Text(null, TextLook.Strong, PlateWidth - Space.Small).Named("Count").Get(out JuxFTPTextArea count))
+        // Where it counts the copies owned, the count has its word before it, as on the other views of an item.
+        var single = plate(
+                "Copies",
+                Ui.Stack(
+                    Ui.TextArea(OwnedPanel.OwnedCaption, TextLook.Muted, anchor: Pivot.Right)
+                        .Named("Caption")
+                        .Get(out JuxFTPTextArea caption)
+                        .Inactive(),
+                    Ui.Text(null, TextLook.Strong, CountWidth * 2f).Named("Count").Get(out JuxFTPTextArea count)
+                )
+            )
             .At(0f, plateY, -1f);
         // Each count stands after the icon that says what it counts, and the pointer resting on the plate says it in words.
         var tradeable = plate(
@@ -112,8 +123,7 @@ public static class CollectionItemTemplates
                     Ui.Text(null, TextLook.Strong, CountWidth, align: Pivot.Left).Named("Tradable").Get(out JuxFTPTextArea tradable),
                     Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.Brass),
                     Ui.Text(null, TextLook.Strong, CountWidth, align: Pivot.Left).Named("Locked").Get(out JuxFTPTextArea locked)
-                ),
-                TradeLockedPlateWidth
+                )
             )
             .Solid()
             .WithTooltip(OwnedLockedPanel.CountsTooltip)
@@ -130,6 +140,7 @@ public static class CollectionItemTemplates
         item.CardQtyAnchor = single;
         item.TradeableAnchor = tradeable;
         item.cardCount = count;
+        item.cardCountCaption = caption;
         item.tradeableCountText = tradable;
         item.lockedCountText = locked;
         item.highlight = glow;
