@@ -184,6 +184,44 @@ public sealed partial class TournamentJourneys
         );
 
     [Fact]
+    public void A_player_knocked_out_in_the_first_round_sees_the_bracket_go_on_and_the_clocks_say_why_they_stopped() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                JoinTheOpen(player);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
+                var server = player.Stage.Server;
+                var game = (Guid)MatchContext.CurrentGameID;
+                player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
+                player.Wait(1f);
+                server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(1 - ComputerSeat));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament || player.CanClick("Done"), seconds: 60f);
+                if (SceneLoader.ActiveScene != SceneNames.Tournament)
+                    player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.Lost, seconds: 30f);
+                player.WaitUntilShown(L.LT(TournamentTexts.EliminatedTitle)!);
+
+                // The corner's clock says that the player is out, and the round's clock under the title shows no time.
+                var corner = World.FindComponent<TournamentGlobalTimer>()!.Timer!.tickerLabel;
+                player.WaitUntil(() => corner.Text == L.LT(TournamentGlobalTimer.eliminatedTimerKey));
+                Assert.True(Sight.IsShown(corner.SceneObject));
+                Assert.Equal("", World.FindComponent<TournamentBracketView>()!.timerLabel.Text);
+                player.Wait(1f);
+                player.Screenshot("knocked-out");
+                Assert.DoesNotContain(
+                    World.FindComponents<JuxFTPTextArea>(),
+                    label => label.SceneObject.ActiveInHierarchy && (label.Text ?? "").Contains("--", StringComparison.Ordinal)
+                );
+            },
+            Events.Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_player_who_leaves_the_queue_gets_the_fee_back() =>
         Journey.Play(
             player =>

@@ -1,4 +1,6 @@
 using jux.tournaments;
+using Quib.Content;
+using Quib.Content.Texts;
 using static jux.tournaments.TournamentRecords;
 using State = jux.tournaments.TournamentModel.State;
 
@@ -7,8 +9,7 @@ namespace Quib.Client.Tests.features.tournaments;
 /// <summary>The detail panel shows a tournament's facts, and while it shows none, a word on where to pick one in their place.</summary>
 public sealed class TournamentDetailTests : SignedInFixture
 {
-    [Fact]
-    public void The_facts_give_way_to_a_hint_in_the_history_tab_with_nothing_picked_and_come_back_with_the_open_tournament()
+    private TournamentManager StartManagers()
     {
         Managers
             .With<PopupManagerBehaviour>()
@@ -17,6 +18,13 @@ public sealed class TournamentDetailTests : SignedInFixture
         Finder.FindOrThrow<FHWDataManager>().Add(new TournamentStateModel(enabled: true));
         var manager = Managers.AddComponent<TournamentManager>();
         Step(2);
+        return manager;
+    }
+
+    [Fact]
+    public void The_facts_give_way_to_a_hint_in_the_history_tab_with_nothing_picked_and_come_back_with_the_open_tournament()
+    {
+        var manager = StartManagers();
         TournamentScene.DetailPanel(out var detail).Spawn();
         var cup = new TournamentDefinition
         {
@@ -43,5 +51,45 @@ public sealed class TournamentDetailTests : SignedInFixture
         PumpUntil(() => detail.FactsAnchor.ActiveSelf);
         Assert.Equal("Moth Cup", detail.NameLabel.Text);
         Assert.NotEqual(L.LT(TournamentTexts.DetailPickPast), detail.DescriptionLabel.Text);
+    }
+
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void A_player_knocked_out_reads_why_the_clocks_stopped_instead_of_an_empty_time(string locale)
+    {
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        var manager = StartManagers();
+        TournamentScene.DetailPanel(out _).Spawn();
+        var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
+        var cup = new TournamentDefinition
+        {
+            TournamentID = Guid.NewGuid(),
+            Name = "Moth Cup",
+            Active = true,
+            MaxSize = 8,
+        };
+        manager.Model.SelectedTournament.Value = cup;
+        manager.Model.TournamentData.Value = new TournamentResult
+        {
+            ActiveTournamentID = Guid.NewGuid(),
+            TournamentData = cup,
+            CurrentRound = 2,
+            RoundLength = 10,
+        };
+        manager.Model.CurrentState.Value = State.InProgress;
+        Step(2);
+        var corner = World.FindComponent<TournamentGlobalTimer>()!.Timer!.tickerLabel;
+        Assert.Matches("^[0-9]{2}:[0-9]{2}$", corner.Text);
+
+        manager.Model.CurrentState.Value = State.Lost;
+        Step(3);
+        // The corner names the player's state, as it says "Ended" once the tournament is over; the round's clock leaves the word
+        // to its title and shows no time.
+        Assert.Equal(L.LT(TournamentGlobalTimer.eliminatedTimerKey), corner.Text);
+        Assert.False(corner.GetTextWillOverflow(corner.Text), $"'{corner.Text}' does not fit the corner.");
+        Assert.Equal(L.LT(TournamentTexts.EliminatedTitle), bracket.TimerTitleLabel.Text);
+        Assert.Equal("", bracket.timerLabel.Text);
+        Assert.DoesNotContain(World.FindComponents<JuxFTPTextArea>(), label => (label.Text ?? "").Contains("--", StringComparison.Ordinal));
     }
 }

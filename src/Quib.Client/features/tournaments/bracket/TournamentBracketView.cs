@@ -5,7 +5,8 @@ namespace jux.tournaments;
 /// <summary>The live bracket of the running tournament, with the round title and the round's clock.</summary>
 public sealed class TournamentBracketView : VersionedView<TournamentModel>
 {
-    public const string EliminatedTimerText = "--:--";
+    /// <summary>Out of the tournament, the round's clock shows nothing: the eliminated title in its place says why.</summary>
+    public const string EliminatedTimerText = "";
 
     [Authored]
     public SceneObject[] Round1Seats = [];

@@ -264,7 +264,7 @@ public static class TournamentScene
     }
 
     /// <summary>The round's title and clock above the printed bracket, which takes the page's height.</summary>
-    private static SceneObject Bracket()
+    internal static SceneObject Bracket()
     {
         var drawing = new BracketDrawing(BracketHeight);
         var clock = Ui.Text(null, TextLook.Title, 180f).Named("RoundClock").Get(out JuxFTPTextArea clockLabel);

@@ -4,11 +4,12 @@ namespace jux.tournaments;
 
 /// <summary>
 /// The clock in the tournament screen's header while the player is queued, playing, eliminated or done: the round's countdown, the
-/// queue's player count, or a fixed text.
+/// queue's player count, or a word: ended, or knocked out while the others play on.
 /// </summary>
 public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
 {
     public const string endedTimerKey = "tournaments.detail.endedTimer";
+    public const string eliminatedTimerKey = "tournaments.detail.eliminatedTimer";
     public const string FixedText = "--:--";
 
     [Authored]
@@ -85,8 +86,9 @@ public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
                 label.Text = Model.PlayerCountReadable;
                 break;
             case TimerState.Lost:
+                // Nothing of the player's is left to count, so the corner says why its clock has stopped.
                 timer.Stop();
-                label.Text = FixedText;
+                label.Text = L.LT(eliminatedTimerKey);
                 break;
             default:
                 label.Text = FixedText;
