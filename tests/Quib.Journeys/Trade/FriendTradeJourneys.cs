@@ -81,6 +81,61 @@ public sealed class FriendTradeJourneys
         );
 
     [Fact]
+    public void A_counter_offer_that_would_give_back_a_card_it_asks_for_says_why_Done_stays_off() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer();
+                player.SignIn("Rowan");
+                // A free copy of a card that the friend's lot offers, so that the counter-offer can put it on both sides.
+                server.Change(() =>
+                {
+                    var account = server.Service<AccountBook>().Named("Rowan")!.Value;
+                    var lot = server.Service<TradeBook>().Private(account, 0, 10).Single(lot => lot.Owner == TradeSeeds.Friend.Id);
+                    server.Service<Inventory>().Grant(account, [lot.Items[0].ArchetypeID], tradable: true);
+                });
+                new LogoutCommand().Execute();
+                player.SignIn("Rowan");
+                player.OpenTheTradeScreen();
+                player.Click("PrivateTab");
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+                player.OpenTheFriendsLot();
+                player.Click(Target.Inside("InspectLot", "Counter"));
+                player.WaitUntilShown("CreateTrade");
+                var asked = CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Keys.First();
+                var why = L.LT(TradeWire.Errors.IdenticalCards)!;
+                Assert.False(player.Sees(why));
+
+                player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
+                player.WaitUntil(() =>
+                    CreateDialog.PointerPosition == PointerPositions.Right
+                    && CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
+                );
+                player.ShowEveryFreeCopy();
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any(card => (Guid)card.ArchetypeID == asked));
+                player.DoubleClick(TradeSteps.CollectionTile(card => (Guid)card.ArchetypeID == asked));
+                player.WaitUntil(() => CreateDialog.model!.IdenticalCard == asked);
+                // Done stays off, and the line under the two sides says why.
+                player.WaitUntilShown(why);
+                Assert.False(CreateDialog.doneButton.IsEnabled);
+                player.WaitForThePictures();
+                player.Screenshot("counter-identical");
+
+                // Taken off the offer again, the card stands on one side only, and the line goes.
+                player.DoubleClick(
+                    Target.With<SmallUnivItemRenderer>(tile =>
+                        tile.Receiver == CreateDialog.offerPanel.DataSource.SceneObject
+                        && tile.Data is SmallUnivItemData { archetype: { } card }
+                        && (Guid)card.ArchetypeID == asked
+                    )
+                );
+                player.WaitUntil(() => CreateDialog.model!.IdenticalCard is null);
+                player.WaitUntilGone(why);
+            },
+            Trade
+        );
+
+    [Fact]
     public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it() =>
         Journey.Play(DragACounterOffer, Trade);
 

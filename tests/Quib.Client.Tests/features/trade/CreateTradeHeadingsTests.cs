@@ -39,4 +39,16 @@ public sealed class CreateTradeHeadingsTests : ThemedFixture
             }
         );
     }
+
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void The_line_that_says_why_a_counter_offer_waits_fits_between_the_rooms_of_the_arrow(string locale)
+    {
+        AddTextsOf(locale);
+        var dialog = Templates.Load(CreateTradeDialog.TemplatePath)!.GetComponent<CreateTradeDialog>()!;
+
+        var line = dialog.IdenticalCardsLine!.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!;
+
+        Assert.False(line.GetTextWillOverflow(L.LT(TradeWire.Errors.IdenticalCards)), $"'{line.Text}' overflows {line.MaxWidth}");
+    }
 }

@@ -83,6 +83,10 @@ public sealed partial class CreateTradeDialog : FuiDialog
     [Authored]
     public SimpleToastMessage ToastMessageObject = null!;
 
+    /// <summary>Says that the same card cannot stand on both sides of a trade.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? IdenticalCardsLine;
+
     /// <summary>The frame round the dialog's parts, which hides with them while the full view, which has its own, is open.</summary>
     [Authored]
     public SceneObject DialogFrame = null!;
@@ -429,8 +433,15 @@ public sealed partial class CreateTradeDialog : FuiDialog
             moveDragItem();
     }
 
-    /// <summary>Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot.</summary>
-    public void refreshDoneButtonDisplay() => titlebar.DoneButtonEnable.SetValue(model?.DoneButtonEnable ?? false);
+    /// <summary>
+    /// Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot. A counter-offer,
+    /// which is sent without a check that would say why, tells under its sides when a card stands on both.
+    /// </summary>
+    public void refreshDoneButtonDisplay()
+    {
+        titlebar.DoneButtonEnable.SetValue(model?.DoneButtonEnable ?? false);
+        IdenticalCardsLine?.SetActive(model is { TradeType: TradeTypes.CounterOffer, IdenticalCard: not null });
+    }
 
     // A click on a tile of the veiled side points at that side; on the side pointed at, a tile's click is only a click, so that the
     // collection below is not listed again.

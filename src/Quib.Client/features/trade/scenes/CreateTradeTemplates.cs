@@ -46,6 +46,21 @@ public static class CreateTradeTemplates
         // Each side is made in its place as the trade is set up, over the room where the pointer rests under it.
         var request = sideAnchor("Request", TradeTexts.RequestTitle, out view.TopLeftPanelFactory, out view.PointerPositionLeft);
         var offer = sideAnchor("Offer", TradeTexts.OfferTitle, out view.TopRightPanelFactory, out view.PointerPositionRight);
+        // Why Done stays off while a counter-offer has a card on both sides: under the middle of the two sides, between the rooms of
+        // the arrow, in the offer's room so that it keeps to the sides in a taller window.
+        var sideWidth = Ui.SizeOf(offer).X;
+        var identical = Ui.Text(
+                TradeWire.Errors.IdenticalCards,
+                TextLook.Caption with
+                {
+                    Color = Palette.Danger,
+                },
+                sideWidth + Space.Large - 2f * (ControlSize.SmallIcon + Space.Small)
+            )
+            .Named("IdenticalCards")
+            .Inactive();
+        view.PointerPositionRight.SceneObject.Holding(identical.At(-(sideWidth + Space.Large) / 2f, 0f, -1f));
+        view.IdenticalCardsLine = identical;
         // One collection panel for each side, in the same place, each made when the pointer first goes to its side.
         var collection = Ui.Stack(
             collectionAnchor("AllCollection", out view.AllCollectionPanelFactory),
