@@ -86,6 +86,40 @@ public sealed class FunnelTrainingJourneys
             }
         );
 
+    /// <summary>
+    /// A game lost to the last trainer leaves the player in training, the menus still locked, with that trainer to play again: beaten
+    /// then, she leads on to the first pack.
+    /// </summary>
+    [Fact]
+    public void A_player_who_loses_to_the_last_trainer_plays_her_again_and_then_goes_on_to_the_first_pack() =>
+        Journey.Play(
+            player =>
+            {
+                player.ComeBackToTraining("Wren", won: TrainingScene.MatchCount - 1);
+                player.WaitUntilShown("Nettle");
+                player.StartTrainingMatch();
+                player.PlayerConcedes();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                var opponents = World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
+                Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
+                Assert.Equal(TrainingScene.MatchCount - 1, opponents.SelectedOpponentIndex);
+                Assert.Equal(PvEOpponent.OpponentStatus.Available, opponents.SelectedOpponent!.Status);
+                Assert.False(opponents.UserShouldTransition);
+                player.WaitUntilShown(L.LT("tutorial.nux.training.firstloss")!);
+                player.Wait(1f);
+                player.Screenshot("lost-to-the-last");
+
+                player.StartTrainingMatch();
+                player.WinTrainingMatch();
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                player.WaitUntilShown(L.LT("training.openpack")!);
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
+            },
+            new JourneyOptions { ScreenFolder = "training-lost-last" }
+        );
+
     [Fact]
     public void A_locked_menu_clicked_says_why_and_takes_the_words_down_once_the_pointer_leaves() =>
         inTraining(

@@ -8,8 +8,11 @@ namespace Quib.Journeys.Training;
 /// <summary>Steps of training: coming back to it as the tutorial leaves a player there, and playing its matches.</summary>
 public static class TrainingSteps
 {
-    /// <summary>A player who has won both guided games signs in again and finds training where they left it.</summary>
-    public static void ComeBackToTraining(this Player player, string name)
+    /// <summary>
+    /// A player who has won both guided games, and the trainers after them up to <paramref name="won"/> matches in all, signs in again
+    /// and finds training where they left it.
+    /// </summary>
+    public static void ComeBackToTraining(this Player player, string name, int won = TutorialWire.TutorialGames)
     {
         player.SignIn(name);
         var server = player.Stage.Server;
@@ -18,8 +21,8 @@ public static class TrainingSteps
             var book = server.Service<AccountBook>();
             var account = book.Named(name)!.Value;
             book.SetSetting(account, TutorialWire.FunnelSetting, (int)FunnelState.Training);
-            book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, TutorialWire.TutorialGames - 1);
-            server.Service<TrainingRecords>().Store(account, new(TutorialWire.TutorialGames, 0, TutorialWire.TutorialGames));
+            book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, won - 1);
+            server.Service<TrainingRecords>().Store(account, new(won, 0, won));
         });
         new LogoutCommand().Execute();
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
