@@ -43,14 +43,7 @@ public sealed class VersusIntroJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitForTheTutorialScene();
-                player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
-                player.Click(L.LT(TutorialTexts.Done)!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
-                player.WaitUntilShown("Your decks");
+                PastTheIntroductionToVersus(player);
                 var visited = World.FindComponent<VisitedScenesDataProvider>()!;
 
                 // The ready-made decks bring no word; the first other kind of game does: it slides in, types and leaves by itself.
@@ -102,14 +95,7 @@ public sealed class VersusIntroJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitForTheTutorialScene();
-                player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
-                player.Click(L.LT(TutorialTexts.Done)!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
-                player.WaitUntilShown("Your decks");
+                PastTheIntroductionToVersus(player);
                 player.Click("QueueType");
                 player.Click(VersusQueueTypeDropDown.LabelOf(DeckDefinitions.DeckType.Modified));
                 player.WaitForText(L.LT(NUXScripts.VersusTypeUpdateLine)!, seconds: 10f);
@@ -119,6 +105,19 @@ public sealed class VersusIntroJourneys
             },
             new JourneyOptions { ScreenFolder = $"tutorial-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>A new player signs in, opens versus, and goes through its introduction to the screen with the decks.</summary>
+    private static void PastTheIntroductionToVersus(Player player)
+    {
+        player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+        player.SignIn("Wren");
+        player.Click("Versus");
+        player.WaitForTheTutorialScene();
+        player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
+        player.Click(L.LT(TutorialTexts.Done)!);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
+        player.WaitUntilShown("Your decks");
+    }
 
     /// <summary>The guide's callout, at rest in the middle of its way, lies over none of the screen's shown texts.</summary>
     private static void TheCalloutHidesNoText()
