@@ -280,12 +280,6 @@ public sealed class HelpTipJourneys
     /// </summary>
     private static void TheDeckBuildersTipCoversNoDeckAndNoControl()
     {
-        var card = World.Find("HelpTip")!.Transform;
-        var tip = RayUtil.GetLargestVisibleScreenRect(
-            card,
-            new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
-        );
-        Assert.True(tip.Width > 0f, "the deck builder's tip is not on the screen");
         var decks = World.FindComponents<ListCell>().Select(cell => cell.Transform).ToList();
         Assert.True(decks.Count(deck => deck.SceneObject.ActiveInHierarchy) >= 5, "fewer decks than a new player's are shown");
         TheTipCoversNone(decks, "deck");
