@@ -94,7 +94,7 @@ public static class CollectionScene
             )
             .Inactive();
         var tipCard = helpTipCard();
-        var carouselFrame = carouselView(Ui.SizeOf(tiles).X, underTheTip, out var carouselSource, out var cardsTop);
+        var carouselFrame = carouselView(Ui.SizeOf(tiles).X, underTheTip(tipCard), out var carouselSource, out var cardsTop);
         var views = Ui.PopupList("Views", ViewSwitchWidth)
             .Get(out FTPPopupList viewList)
             .With(
@@ -284,17 +284,16 @@ public static class CollectionScene
     private static SceneObject helpTipCard() => TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f);
 
     /// <summary>How far above the view's middle the carousel's cards and the items' row may reach, leaving the help tip its band.</summary>
-    private static float underTheTip => SearchBarFoot - Ui.SizeOf(helpTipCard()).Y - 2f * TipClearance;
+    private static float underTheTip(SceneObject tipCard) => SearchBarFoot - Ui.SizeOf(tipCard).Y - 2f * TipClearance;
 
     /// <summary>
-    /// The scale of the items' large cells: as built, or smaller where the view's room below the help tip's band holds less, so that
-    /// the tip hides neither an item nor the words above its picture.
+    /// The scale of the items' large cells: as built, or smaller where the view's room below <paramref name="highest"/>, the foot of the
+    /// help tip's band, holds less, so that the tip hides neither an item nor the words above its picture.
     /// </summary>
-    private static float itemScale =>
+    private static float itemScale(float highest) =>
         MathF.Min(
             LargeItemScale,
-            (underTheTip + ViewHeight / 2f - Space.Small - Ui.SizeOf(Ui.ScrollBar(1f, Orientation.Horizontal)).Y)
-                / LargeItemTemplates.Size.Y
+            (highest + ViewHeight / 2f - Space.Small - Ui.SizeOf(Ui.ScrollBar(1f, Orientation.Horizontal)).Y) / LargeItemTemplates.Size.Y
         );
 
     /// <summary>
@@ -323,11 +322,11 @@ public static class CollectionScene
             .Scaled(scale)
             .With(new GrowWithSpareHeight { Share = CardsShareOfSpareHeight, MostGrowth = width / Ui.SizeOf(cards).X / scale - 1f });
         cardsTop = scale * CollectionItemTemplates.CardTop;
-        var cellScale = itemScale;
+        var cellScale = itemScale(highest);
         var cellSize = LargeItemTemplates.Size * cellScale;
         var itemList = new ListView
         {
-            CellTemplates = [Templates.Of<ListCell>(largeItem)],
+            CellTemplates = [largeItem(cellScale).AsTemplate<ListCell>()],
             CellSize = cellSize,
             Spacing = new Vector2(Space.Medium, 0f),
             Orientation = Orientation.Horizontal,
@@ -366,8 +365,8 @@ public static class CollectionScene
         return Ui.Box("CarouselView", width, ViewHeight, cards, items).With(source);
     }
 
-    private static SceneObject largeItem() =>
-        Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().Scaled(itemScale).At(0f, 0f, TileLift);
+    private static SceneObject largeItem(float scale) =>
+        Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().Scaled(scale).At(0f, 0f, TileLift);
 
     /// <summary>The tiles, made from the shared small item tile.</summary>
     internal static SceneObject tileList(out ListView view)
