@@ -15,7 +15,7 @@ public sealed class DeckBuilderDragonTests : SignedInFixture
         // With a manifest that lists nothing, the card pictures are missing at once and the cards show their stand-ins.
         Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
         card = CardWhere(card => card.IsVexling());
-        var template = Templates.Of<BaseCardRenderer>(DeckBuilderLayoutTemplate.dragCard);
+        var template = Templates.Of<BaseCardRenderer>(DeckBuilderCardViews.dragCard);
         var root = new SceneObject("Builder", new SceneObject("Area")).With(new Camera()).Spawn();
         var area = root.Transform.Find("Area")!;
         dragon = root.AddComponent<DeckBuilderDragon>();

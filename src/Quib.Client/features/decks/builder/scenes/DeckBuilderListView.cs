@@ -1,3 +1,4 @@
+using static jux.decks.DeckBuilderCollectionSide;
 using static jux.decks.DeckBuilderLayoutTemplate;
 using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 

@@ -1,4 +1,5 @@
-using static jux.decks.DeckBuilderLayoutTemplate;
+using static jux.decks.DeckBuilderCardViews;
+using static jux.decks.DeckBuilderDeckSide;
 
 namespace jux.decks;
 

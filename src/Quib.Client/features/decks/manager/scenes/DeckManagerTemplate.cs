@@ -165,9 +165,9 @@ public static class DeckManagerTemplate
         var bar = grid.Transform.Find("ScrollBar")!.SceneObject;
         var (scale, x, barX) = (background.Transform.LocalScale, background.Transform.LocalPosition.X, bar.Transform.LocalPosition.X);
         var (backgroundPath, barPath, panelPath) = (
-            DeckBuilderLayoutTemplate.pathOf(root, background),
-            DeckBuilderLayoutTemplate.pathOf(root, bar),
-            DeckBuilderLayoutTemplate.pathOf(root, panel)
+            DeckBuilderWideLayout.pathOf(root, background),
+            DeckBuilderWideLayout.pathOf(root, bar),
+            DeckBuilderWideLayout.pathOf(root, panel)
         );
         var wide = scale + Vector3.Right * WideExtra;
         var expand = new AnimationClip("Expand", WideSeconds)
@@ -184,7 +184,7 @@ public static class DeckManagerTemplate
             .MoveX(barPath, (0f, barX + WideExtra), (WideSeconds, barX))
             .Activate(panelPath, (0f, false), (WideSeconds, true))
             .EventAtEnd("Event_ToggleAnimComplete");
-        return DeckBuilderLayoutTemplate.toggleStates(expand, collapse);
+        return DeckBuilderWideLayout.toggleStates(expand, collapse);
     }
 
     private static SceneObject detailPanel(out QuibDeckManagerValidation validation)

@@ -62,7 +62,7 @@ public static class ViewDeckDialogTemplate
     {
         var view = new SaveDeckView();
         var inner = Width - 2f * Space.Huge;
-        var item = DeckBuilderLayoutTemplate.collectionCard(
+        var item = DeckBuilderCardViews.collectionCard(
             new SimpleQuibCollectionItem { UseCurrentCardCount = true, BasicSelectionOnly = true },
             "SaveCard",
             CarouselCardWidth,
