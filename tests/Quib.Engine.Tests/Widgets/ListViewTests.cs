@@ -101,6 +101,23 @@ public class ListViewTests : WidgetFixture
     }
 
     [Fact]
+    public void Room_at_the_end_lets_the_last_row_scroll_clear_of_the_foot_and_without_it_the_list_ends_at_its_last_row()
+    {
+        source.Count = 8;
+        list.ReloadData();
+        Step();
+
+        list.EndRoom = 80f;
+        list.Position = 1f;
+        Step();
+        Assert.Equal(0f, list.CellAt(7)!.Transform.LocalPosition.Y);
+
+        list.EndRoom = 0f;
+        Step();
+        Assert.Equal((-80f, 1f), (list.CellAt(7)!.Transform.LocalPosition.Y, list.Position));
+    }
+
+    [Fact]
     public void Selection_reports_the_old_row_first_and_follows_reused_cells()
     {
         Click(0, 80);

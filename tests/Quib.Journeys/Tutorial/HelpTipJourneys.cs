@@ -178,8 +178,11 @@ public sealed class HelpTipJourneys
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
-    [Fact]
-    public void With_nine_decks_the_deck_builders_tip_covers_none_of_them_and_over_an_open_deck_none_of_its_cards() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void With_nine_decks_the_deck_builders_tip_covers_none_of_them_and_over_an_open_deck_none_of_its_cards(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -206,6 +209,14 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip-nine-decks");
                 TheDeckBuildersTipCoversNoDeckAndNoControl();
+                // Beside the tip the grid goes on down to its foot: a deck lower than the tip's top shows there whole.
+                var tip = tipOnScreen();
+                var beside = World
+                    .FindComponents<ListCell>()
+                    .Where(cell => cell.SceneObject.ActiveInHierarchy)
+                    .Select(cell => (Whole: faceOf(cell.Transform), Shown: shownOf(cell.Transform)))
+                    .Where(cell => cell.Whole.YMin < tip.YMax && cell.Shown.Height >= cell.Whole.Height - 1f);
+                Assert.True(beside.Any(), $"no deck shows whole beside the tip at {tip}");
 
                 // A deck opened while the tip stands: the tip hides none of the collection's cards or the deck's.
                 player.Click("NewDeckCell");
@@ -225,11 +236,20 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip-open-deck-carousel");
                 TheTipCoversNone(carouselCards(), "card");
-                // It rises clear of the tip, but not into the tools above it.
+                // It rises clear of the tip, but not into the tools above it, and keeps the size that it has once the tip has gone.
                 var search = RayUtil.WidgetScreenRect(World.FindComponent<QuibDeckBuilderSearchBehaviour>()!.Transform);
                 Assert.All(carouselCards(), card => Assert.False(ScreenRect.Intersects(search, RayUtil.WidgetScreenRect(card))));
+                var overTheTip = carouselCards().Max(card => RayUtil.WidgetScreenRect(card).Height);
+                player.Click("Got it");
+                player.WaitUntilGone("HelpTip");
+                player.Wait(1f);
+                var withoutIt = carouselCards().Max(card => RayUtil.WidgetScreenRect(card).Height);
+                Assert.True(
+                    overTheTip >= withoutIt - 1f,
+                    $"the carousel's cards stand {overTheTip} high over the tip and {withoutIt} without it"
+                );
             },
-            new JourneyOptions { ScreenFolder = "tips-1280x720" }
+            new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
     /// <summary>The deck builder's carousel cards that show a card, in the carousel's window.</summary>
@@ -246,11 +266,7 @@ public sealed class HelpTipJourneys
     private static void TheTipCoversNone(IEnumerable<Transform> pieces, string what)
     {
         var card = World.Find("HelpTip")!.Transform;
-        var tip = RayUtil.GetLargestVisibleScreenRect(
-            card,
-            new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
-        );
-        Assert.True(tip.Width > 0f, "the tip is not on the screen");
+        var tip = tipOnScreen();
         var covered = pieces
             .Select(piece => (Piece: piece, What: what))
             .Concat(World.FindComponents<ButtonBase>().Select(button => (Piece: button.Transform, What: "button")))
@@ -261,17 +277,45 @@ public sealed class HelpTipJourneys
         Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
     }
 
-    /// <summary>Where a piece shows on the screen: within the clip of the panel that holds it, if any.</summary>
+    /// <summary>Where the help tip's card shows on the screen.</summary>
+    private static ScreenRect tipOnScreen()
+    {
+        var card = World.Find("HelpTip")!.Transform;
+        var tip = RayUtil.GetLargestVisibleScreenRect(
+            card,
+            new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
+        );
+        Assert.True(tip.Width > 0f, "the tip is not on the screen");
+        return tip;
+    }
+
+    /// <summary>
+    /// Where a piece shows its face on the screen: the box that takes its clicks, where it has one, without the glow that a chosen deck
+    /// or card casts around it.
+    /// </summary>
+    private static ScreenRect faceOf(Transform piece) =>
+        piece.SceneObject.GetComponent<BoxCollider>() is { } box
+            ? RayUtil.GetLargestVisibleScreenRect(piece, box.LocalBounds)
+            : RayUtil.WidgetScreenRect(piece);
+
+    /// <summary>
+    /// Where a piece's face shows on the screen: within the clips of the panels and render groups that hold it, such as a list's panel
+    /// and the group that cuts off one of its cells at the top of the tip.
+    /// </summary>
     private static ScreenRect shownOf(Transform piece)
     {
-        var rect = RayUtil.WidgetScreenRect(piece);
-        if (piece.SceneObject.GetComponentInParent<Panel>() is not { ClipRect: { } clip } panel)
-            return rect;
-        var shown = RayUtil.GetLargestVisibleScreenRect(
-            panel.Transform,
-            new Bounds(new Vector3(clip.Center.X, clip.Center.Y, 0f), new Vector3(clip.Width, clip.Height, 0f))
-        );
-        return ScreenRect.Intersects(rect, shown) ? ScreenRect.Intersection(rect, shown) : default;
+        var shown = faceOf(piece);
+        for (Transform? at = piece; at is not null && shown.Width > 0f; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<RenderGroup>() is not { ClipRect: { } clip } group)
+                continue;
+            var area = RayUtil.GetLargestVisibleScreenRect(
+                group.Transform,
+                new Bounds(new Vector3(clip.Center.X, clip.Center.Y, 0f), new Vector3(clip.Width, clip.Height, 0f))
+            );
+            shown = ScreenRect.Intersects(shown, area) ? ScreenRect.Intersection(shown, area) : default;
+        }
+        return shown;
     }
 
     /// <summary>

@@ -26,6 +26,21 @@ public class ListView : Draggable
     [Authored]
     public float Padding;
 
+    /// <summary>
+    /// Room after the last line, beyond <see cref="Padding"/>, for something that stands over the foot of the view: the list scrolls
+    /// that much further, so that its last line can rise clear of it.
+    /// </summary>
+    public float EndRoom
+    {
+        get => endRoom;
+        set
+        {
+            endRoom = MathF.Max(0f, value);
+            if (pending == Reload.None)
+                MoveTo(offset);
+        }
+    }
+
     /// <summary>Puts lines that fill less than the view in its middle, instead of at its start, and a lone short line of tiles in the middle across.</summary>
     [Authored]
     public bool CentresShortContent;
@@ -45,6 +60,7 @@ public class ListView : Draggable
     private Rect loadedViewport;
     private double offset;
     private float? pendingPosition;
+    private float endRoom;
     private bool moved;
 
     // What the row being filled shows, by its source's key, while its source takes a cell.
@@ -107,7 +123,7 @@ public class ListView : Draggable
 
     private float ViewLength => Viewport.Size[Along];
 
-    private double MaxOffset => Math.Max(0, geometry.Length + 2 * Padding - ViewLength);
+    private double MaxOffset => Math.Max(0, geometry.Length + 2 * Padding + EndRoom - ViewLength);
 
     /// <summary>Asks for the rows again at the end of the frame. A hard reload also drops the cells, the selection and the position.</summary>
     public void ReloadData(bool hard = false)
@@ -160,7 +176,7 @@ public class ListView : Draggable
         else if (row >= 0 && row < RowCount)
         {
             StopGliding();
-            MoveTo(Math.Min(geometry.StartOf(row), Math.Max(offset, geometry.EndOf(row) + 2 * Padding - ViewLength)));
+            MoveTo(Math.Min(geometry.StartOf(row), Math.Max(offset, geometry.EndOf(row) + 2 * Padding + EndRoom - ViewLength)));
         }
     }
 

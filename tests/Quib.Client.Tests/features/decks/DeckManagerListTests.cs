@@ -118,19 +118,33 @@ public sealed class DeckManagerListTests : SignedInFixture
     }
 
     [Fact]
-    public void A_grid_that_widens_under_the_tip_keeps_its_width_once_the_tip_goes_and_its_foot_comes_back()
+    public void Under_the_tip_the_grid_cuts_off_only_the_decks_over_it_scrolls_its_last_line_clear_and_once_the_tip_goes_keeps_its_width()
     {
         for (var copy = 1; copy <= 8; copy++)
             AddCustomDeck($"Lantern {copy}", "Modified", "Expanded", "Legacy", "Unlimited");
         manager.RefreshDecks();
         Step(3);
-        var panel = manager.uiList.RequireComponent<Panel>();
+        var list = manager.uiList;
+        var panel = list.RequireComponent<Panel>();
         var whole = panel.ClipArea;
         var room = manager.GetComponentInParent<TipRoom>()!;
         var tip = room.Spot.CardTemplate.Instantiate(room.Spot.Transform);
         Step(2);
-        Assert.True(room.MakesRoomIn(manager.uiList));
-        Assert.True(panel.ClipArea.YMin > whole.YMin + 1f, $"the grid's clip {panel.ClipArea} was not shortened from {whole}");
+        Assert.True(room.MakesRoomIn(list));
+        Assert.Equal(whole, panel.ClipArea);
+
+        // The tip's card as it takes clicks, without the shadow around its panel.
+        var card = tip.RequireComponent<BoxCollider>().LocalBounds.Transformed(list.Transform.WorldToLocal * tip.Transform.LocalToWorld);
+        Bounds boundsOf(ListCell cell) => WidgetTools.BoundsOf(cell.Transform, list.Transform);
+        bool isCut(ListCell cell) => cell.GetComponent<RenderGroup>() is { ClipRect: not null };
+        // Beside the tip a deck lower than its top shows whole; a deck that reaches over it is cut off.
+        Assert.Contains(list.VisibleCells, cell => boundsOf(cell).Max.X < card.Min.X && boundsOf(cell).Min.Y < card.Max.Y && !isCut(cell));
+        Assert.Contains(list.VisibleCells, cell => boundsOf(cell).Max.X > card.Min.X && boundsOf(cell).Min.Y < card.Max.Y && isCut(cell));
+        // At its end the grid's last line stands above the tip.
+        list.Position = 1f;
+        Step(2);
+        var foot = list.CellAt(list.RowCount - 1)!.Transform.LocalPosition.Y - list.CellSize.Y / 2f;
+        Assert.True(foot >= card.Max.Y, $"the last deck's foot at {foot} stays under the tip's top at {card.Max.Y}");
 
         var wide = manager.GetComponentInParent<ToggleExpandedDeckDisplay>()!;
         wide.ToggleView(true);
@@ -140,10 +154,9 @@ public sealed class DeckManagerListTests : SignedInFixture
 
         tip.SetActive(false);
         Step(2);
-        Assert.False(room.MakesRoomIn(manager.uiList));
-        Assert.Equal(widened, panel.ClipArea.Width, 0.01f);
-        Assert.Equal(whole.YMin, panel.ClipArea.YMin, 0.01f);
-        Assert.Equal(whole.YMax, panel.ClipArea.YMax, 0.01f);
+        Assert.False(room.MakesRoomIn(list));
+        Assert.Equal((0f, widened), (list.EndRoom, panel.ClipArea.Width));
+        Assert.DoesNotContain(list.VisibleCells, isCut);
     }
 
     [Fact]

@@ -153,15 +153,16 @@ internal static class DeckBuilderCollectionSide
 
     /// <summary>
     /// Where the help tip stands while a deck is open: at the foot of the collection's cards, which make room for it above it, rather
-    /// than in the screen's corner over them. It keeps to the foot of cards that a taller window lengthens.
+    /// than in the screen's corner over them. It is a low card, as wide as the cards less their margins, so that the carousel's cards
+    /// keep their size above it on a 16:9 window. It keeps to the foot of cards that a taller window lengthens.
     /// </summary>
     private static SceneObject tipSpot(Vector2 cards)
     {
-        var card = TipCardTemplates.Loose();
+        var card = TipCardTemplates.Low(cards.X - 2f * Space.Large);
         var size = Ui.SizeOf(card);
         return new SceneObject("TipSpot")
             .With(new TipSpot { CardTemplate = card.AsTemplate() })
-            .At(cards.X / 2f - Space.Large - size.X / 2f, -cards.Y / 2f + Space.Medium + size.Y / 2f, -1f)
+            .At(0f, -cards.Y / 2f + Space.Small + size.Y / 2f, -1f)
             .KeptDown();
     }
 }

@@ -10,6 +10,9 @@ public static class DeckManagerTemplate
 {
     private const int Columns = 4;
 
+    /// <summary>The columns of the grid over which the help tip stands.</summary>
+    private const int TipColumns = 2;
+
     /// <summary>The grid's least height; it is as tall as the deck's panel beside it allows.</summary>
     private const float GridHeight = 476f;
     private const float TabWidth = 104f;
@@ -103,11 +106,11 @@ public static class DeckManagerTemplate
     /// Where the help tip stands: in the grid's lower right corner, which a new player's few decks leave empty, since they fill the grid
     /// from its top left; in the screen's corner it would hide the first deck of the second line and could hide the deck's buttons. It
     /// keeps to the foot of a grid that a taller window lengthens, and more decks than leave the corner empty make room for it there
-    /// (<see cref="TipRoom"/>).
+    /// (<see cref="TipRoom"/>). It is as wide as the grid's last two columns, so that the decks of the others show whole beside it.
     /// </summary>
     private static SceneObject tipSpot(Vector2 well)
     {
-        var card = TipCardTemplates.Loose();
+        var card = TipCardTemplates.Loose(TipColumns * (DeckCellTemplates.Width + Space.Small) - Space.Small);
         var size = Ui.SizeOf(card);
         return new SceneObject("TipSpot")
             .With(new TipSpot { CardTemplate = card.AsTemplate() })

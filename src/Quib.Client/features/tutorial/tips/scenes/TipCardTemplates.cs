@@ -4,7 +4,7 @@ namespace jux.tutorial;
 
 /// <summary>
 /// The cards on which a help tip shows: its title beside a lantern, its text, whether it is to stay away, and a button that puts it
-/// away. The corner card stands in the bottom left corner of a screen; the strip stands at a screen's <see cref="TipSpot"/>.
+/// away. The corner card stands in the bottom left corner of a screen; the strip and the low card stand at a screen's <see cref="TipSpot"/>.
 /// </summary>
 public static class TipCardTemplates
 {
@@ -21,6 +21,9 @@ public static class TipCardTemplates
     private const int StripBodyLines = 1;
     private const float StripPadding = Space.Medium;
 
+    /// <summary>The low card's text runs across its whole width, below its title and buttons.</summary>
+    private const int LowBodyLines = 2;
+
     /// <summary>In front of the screen's own pieces and its menus, behind its popups.</summary>
     private const float Depth = ScreenDepth.Popups / 2f;
 
@@ -29,12 +32,15 @@ public static class TipCardTemplates
 
     public static SceneObject Card() => Loose().Pinned(Pivot.BottomLeft, Space.Large, AboveBottom).At(0f, 0f, Depth);
 
-    /// <summary>The corner card without its corner, for a screen whose <see cref="TipSpot"/> puts it where it covers nothing.</summary>
-    public static SceneObject Loose()
+    /// <summary>
+    /// The corner card without its corner, for a screen whose <see cref="TipSpot"/> puts it where it covers nothing. A spot that gives
+    /// it less width than the corner's takes it from the card's side margins, down to a medium one, never from its text.
+    /// </summary>
+    public static SceneObject Loose(float width = Width)
     {
-        var (heading, body, toggle, close) = Pieces(Room, BodyLines);
+        var (heading, body, toggle, close) = Pieces(Room, Room, BodyLines);
         var content = Ui.Column(Space.Small, Pivot.Left, heading, body, Ui.Spread(Room, toggle, close));
-        var size = new Vector2(Width, Ui.SizeOf(content).Y + 2f * Space.Large);
+        var size = new Vector2(MathF.Max(width, Room + 2f * Space.Medium), Ui.SizeOf(content).Y + 2f * Space.Large);
         return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content))
             .Taking(size.X, size.Y)
             .With(new BoxCollider { Size = size }, new SubscriptionProvider())
@@ -49,7 +55,8 @@ public static class TipCardTemplates
     public static SceneObject Strip(float width, float arrowX)
     {
         var room = width - 2f * StripPadding;
-        var (heading, body, toggle, close) = Pieces(room - ToggleWidth - Space.Small - CloseWidth - Space.Large, StripBodyLines);
+        var beside = room - ToggleWidth - Space.Small - CloseWidth - Space.Large;
+        var (heading, body, toggle, close) = Pieces(beside, beside, StripBodyLines);
         var content = Ui.Spread(room, Ui.Column(Space.Tiny, Pivot.Left, heading, body), Ui.Row(Space.Small, toggle, close));
         var size = new Vector2(width, Ui.SizeOf(content).Y + 2f * StripPadding);
         var arrow = Ui.Icon(Icons.Up, ControlSize.SmallIcon, Palette.Brass)
@@ -62,12 +69,37 @@ public static class TipCardTemplates
             .OnLayer(Ui.Layer);
     }
 
-    /// <summary>The pieces of either card: the title beside its lantern, the text, the toggle that keeps the tip away and its button.</summary>
-    private static (SceneObject Heading, SceneObject Body, SceneObject Toggle, SceneObject Close) Pieces(float room, int bodyLines)
+    /// <summary>
+    /// The tip as a low card as wide as given, for a spot under cards that need most of the height above it: the title beside its
+    /// lantern, with the choice to keep it away and its button at the other end of the same line, and the text below them across the
+    /// whole width.
+    /// </summary>
+    public static SceneObject Low(float width)
     {
-        var title = Ui.Heading(null, room - ControlSize.Icon - Space.Small, Pivot.Left).Get(out JuxFTPTextArea titleText);
+        var room = width - 2f * StripPadding;
+        var (heading, body, toggle, close) = Pieces(room - ToggleWidth - Space.Small - CloseWidth - Space.Large, room, LowBodyLines);
+        var content = Ui.Column(Space.Tiny, Pivot.Left, Ui.Spread(room, heading, Ui.Row(Space.Small, toggle, close)), body);
+        var size = new Vector2(width, Ui.SizeOf(content).Y + 2f * StripPadding);
+        return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content))
+            .Taking(size.X, size.Y)
+            .With(new BoxCollider { Size = size }, new SubscriptionProvider())
+            .At(0f, 0f, Depth)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The pieces of every card: the title beside its lantern, in the room given to it, the text, the toggle that keeps the tip away
+    /// and its button.
+    /// </summary>
+    private static (SceneObject Heading, SceneObject Body, SceneObject Toggle, SceneObject Close) Pieces(
+        float titleRoom,
+        float bodyRoom,
+        int bodyLines
+    )
+    {
+        var title = Ui.Heading(null, titleRoom - ControlSize.Icon - Space.Small, Pivot.Left).Get(out JuxFTPTextArea titleText);
         titleText.SceneObject.With<TipTitleText>();
-        var body = Ui.Body(null, room, bodyLines, Pivot.Left).Get(out JuxFTPTextArea bodyText);
+        var body = Ui.Body(null, bodyRoom, bodyLines, Pivot.Left).Get(out JuxFTPTextArea bodyText);
         bodyText.SceneObject.With<TipBodyText>();
         var toggle = Ui.Toggle(DontShowAgainKey, ToggleWidth)
             .Named("DontShowAgain")
