@@ -71,10 +71,19 @@ public sealed partial class CollectionJourneys
                         if (counts.Nontradable == 0)
                             Assert.Null(plate);
                         else
+                        {
                             Assert.Equal(
                                 ($"{counts.Tradable}", $"{counts.Nontradable}"),
                                 (plate!.OwnedLabel.Text.Value, plate.LockedLabel.Text.Value)
                             );
+                            // The icons and counts keep inside the plate, clear of the neighbouring tile's plate.
+                            var pill = RayUtil.WidgetScreenRect(plate.Transform.Find("Background")!);
+                            var content = RayUtil.WidgetScreenRect(plate.OwnedLabel.Transform.Parent!);
+                            Assert.True(
+                                content.Left >= pill.Left && content.Right <= pill.Right,
+                                $"the counts {content} stand out of their plate {pill}"
+                            );
+                        }
                     }
                 );
                 Assert.Contains(shownTiles, tile => held[(Guid)((SmallUnivItemData)tile.Data!).archetype!.ArchetypeID].Nontradable > 2);

@@ -260,8 +260,10 @@ public static class CardZoomTemplates
 
     private static SceneObject ownedLockedPlate(float width, float height)
     {
-        var owned = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel ownedLabel);
-        var locked = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel lockedLabel);
+        // The two icons, the two counts and the gaps between them keep inside the plate's rounded ends.
+        var countWidth = (width - 2f * ControlSize.SmallIcon - 5f * Space.Tiny) / 2f;
+        var owned = Ui.Text(null, TextLook.Strong, countWidth, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel ownedLabel);
+        var locked = Ui.Text(null, TextLook.Strong, countWidth, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel lockedLabel);
         // Each count stands after the icon that says what it counts, and the pointer resting on the plate says it in words.
         var counts = Ui.Row(
             Space.Tiny,
