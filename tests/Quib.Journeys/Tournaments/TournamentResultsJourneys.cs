@@ -1,3 +1,4 @@
+using jux.cards.items;
 using jux.tournaments;
 using Quib.LocalServer.Opponent;
 
@@ -65,6 +66,12 @@ public sealed class TournamentResultsJourneys
                             $"Seats at {pair.First} and {pair.Second} almost touch."
                         )
                 );
+
+                // The one tile of the tokens won says what they are and that they were received, its count under the coin.
+                var prize = World.FindComponents<SmallUnivItemRenderer>().Single(tile => tile.SceneObject.ActiveInHierarchy);
+                var plate = prize.GetComponentInChildren<OwnedPanel>()!;
+                Assert.Equal((L.LT(OwnedPanel.ReceivedCaption), "475"), (plate.CaptionLabel!.Text.Value, plate.OwnedLabel.Text.Value));
+                Assert.True(prize.RewardName is { } name && Sight.IsShown(name.SceneObject) && !string.IsNullOrEmpty(name.Text));
 
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntilGone("Results");

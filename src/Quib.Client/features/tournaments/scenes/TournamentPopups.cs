@@ -181,7 +181,16 @@ public static class TournamentPopups
         var tileObjects = new SceneObject[PrizeTiles];
         for (var index = 0; index < PrizeTiles; index++)
         {
-            var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+            // The plate under a prize says that its count was received, and the tile names tokens and tickets, which the coin and
+            // the ticket alone do not.
+            var tile = Templates
+                .Load(SmallUnivItemRenderer.TemplatePath)!
+                .CopyInert()
+                .Set<SmallUnivItemRenderer>(renderer =>
+                {
+                    renderer.UseDataForCount = true;
+                    renderer.CountCaption = OwnedPanel.ReceivedCaption;
+                });
             tileObjects[index] = Ui.Box($"Prize{index + 1}", PrizeTileWidth, PrizeTileHeight, tile).With(out tiles[index]).Inactive();
         }
         var prizes = new TournamentFinalPrizesDataSource { Tiles = tiles };
