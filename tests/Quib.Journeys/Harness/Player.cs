@@ -103,6 +103,18 @@ public sealed class Player(Stage stage)
         lastClick = (point, Clock.RealTime);
     }
 
+    /// <summary>
+    /// Presses and lets go so quickly that both reach the game before its next frame, as a click does while frames are slow: no frame
+    /// sees the button held.
+    /// </summary>
+    public void QuickClick(Target control)
+    {
+        var point = Reach(control);
+        Stage.DeliverQuickClick(point, MouseButton.Left);
+        Stage.Step(FramesToReact);
+        lastClick = (point, Clock.RealTime);
+    }
+
     /// <summary>Clicks whatever is at a point of the screen, counted from the lower left.</summary>
     public void ClickAt(Vector2 point, MouseButton button = MouseButton.Left)
     {

@@ -245,6 +245,20 @@ public sealed class Stage
             systemEvents.Deliver(input);
     }
 
+    /// <summary>The pointer's move to a point, a press and its release there, all before the next frame.</summary>
+    internal void DeliverQuickClick(Vector2 point, MouseButton button)
+    {
+        if (systemEvents is not null)
+        {
+            systemEvents.QuickClick(point, button);
+            return;
+        }
+        InputQueue.Post(new MouseMoved(point));
+        InputQueue.Post(new MouseButtonChanged(button, Down: true));
+        InputQueue.Post(new MouseButtonChanged(button, Down: false));
+        Step();
+    }
+
     /// <summary>
     /// Draws the screen into <c>artifacts/screens/journey/step.png</c>. On real events it is the X server's own screen, the window
     /// as the system shows it.

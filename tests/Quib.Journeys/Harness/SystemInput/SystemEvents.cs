@@ -74,10 +74,15 @@ internal sealed class SystemEvents
         }
     }
 
+    private static (int X, int FromTop) OnWindow(Vector2 position) =>
+        (
+            Math.Clamp((int)MathF.Round(position.X), 0, Screen.Width - 1),
+            Math.Clamp((int)MathF.Round(Screen.Height - 1 - position.Y), 0, Screen.Height - 1)
+        );
+
     private void Move(Vector2 position)
     {
-        var x = Math.Clamp((int)MathF.Round(position.X), 0, Screen.Width - 1);
-        var fromTop = Math.Clamp((int)MathF.Round(Screen.Height - 1 - position.Y), 0, Screen.Height - 1);
+        var (x, fromTop) = OnWindow(position);
         var expected = new Vector2(x, Screen.Height - 1 - fromTop);
         Xdotool("mousemove", "--window", window, $"{x}", $"{fromTop}");
         Await(() => Mouse.Position == expected, () => $"the pointer was sent to {expected} but the game has it at {Mouse.Position}");
@@ -85,18 +90,25 @@ internal sealed class SystemEvents
 
     private void Press(MouseButton button, bool down)
     {
-        var number = button switch
-        {
-            MouseButton.Left => "1",
-            MouseButton.Middle => "2",
-            _ => "3",
-        };
-        Xdotool(down ? "mousedown" : "mouseup", number);
+        Xdotool(down ? "mousedown" : "mouseup", ButtonNumber(button));
         Await(() => Mouse.IsHeld(button) == down, () => $"the {button} button went {(down ? "down" : "up")} but the game did not see it");
         Settle(
             () => Mouse.WentDown(button) || Mouse.WentUp(button),
             () => $"one {(down ? "press" : "release")} of the {button} button reached the game twice"
         );
+    }
+
+    /// <summary>A press and its release in one go, both sent before the game's next frame, as a click lands while frames are slow.</summary>
+    public void QuickClick(Vector2 position, MouseButton button)
+    {
+        var (x, fromTop) = OnWindow(position);
+        Xdotool("mousemove", "--window", window, $"{x}", $"{fromTop}", "click", ButtonNumber(button));
+        Await(() => Mouse.WentUp(button), () => $"the {button} button was clicked but the game did not see it let go");
+        if (!Mouse.WentDown(button))
+            throw new JourneyFailure($"The {button} button was clicked, but the game saw its press and its release in different frames.");
+        if (Mouse.Position != new Vector2(x, Screen.Height - 1 - fromTop))
+            throw new JourneyFailure($"The pointer was sent to ({x}, {fromTop}) from the top but the game clicked at {Mouse.Position}.");
+        Settle(() => Mouse.WentDown(button) || Mouse.WentUp(button), () => $"one click of the {button} button reached the game twice");
     }
 
     private void Turn(float notches)
@@ -163,6 +175,14 @@ internal sealed class SystemEvents
                 throw new JourneyFailure(failure() + ".");
         }
     }
+
+    private static string ButtonNumber(MouseButton button) =>
+        button switch
+        {
+            MouseButton.Left => "1",
+            MouseButton.Middle => "2",
+            _ => "3",
+        };
 
     private static string KeySymbol(Key key) =>
         key switch
