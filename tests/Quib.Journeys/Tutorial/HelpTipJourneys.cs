@@ -209,13 +209,14 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip-nine-decks");
                 TheDeckBuildersTipCoversNoDeckAndNoControl();
-                // Beside the tip the grid goes on down to its foot: a deck lower than the tip's top shows there whole.
+                // Beside the tip the grid goes on down to its foot: a deck left of the tip and lower than its top shows there whole.
                 var tip = tipOnScreen();
                 var beside = World
-                    .FindComponents<ListCell>()
-                    .Where(cell => cell.SceneObject.ActiveInHierarchy)
-                    .Select(cell => (Whole: faceOf(cell.Transform), Shown: shownOf(cell.Transform)))
-                    .Where(cell => cell.Whole.YMin < tip.YMax && cell.Shown.Height >= cell.Whole.Height - 1f);
+                    .FindComponent<QuibDeckManagerDataSource>()!
+                    .uiList.VisibleCells.Select(cell => (Whole: faceOf(cell.Transform), Shown: shownOf(cell.Transform)))
+                    .Where(cell =>
+                        cell.Whole.XMax <= tip.XMin && cell.Whole.YMin < tip.YMax && cell.Shown.Height >= cell.Whole.Height - 1f
+                    );
                 Assert.True(beside.Any(), $"no deck shows whole beside the tip at {tip}");
 
                 // A deck opened while the tip stands: the tip hides none of the collection's cards or the deck's.
