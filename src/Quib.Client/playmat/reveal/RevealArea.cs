@@ -68,8 +68,11 @@ public class RevealArea : Behaviour, IRequesterRequester
     /// Opens the plain window of revealed cards under the reveal anchor and names its prompt and source on the board, for an effect
     /// that shows the player cards to look at.
     /// </summary>
-    public static RevealArea Open(PlaymatProvider provider, string prompt, EntityID? sourceCardId, EntityID[] cards)
+    /// <returns>The window, or null after the player has given the match up, when nothing more is shown.</returns>
+    public static RevealArea? Open(PlaymatProvider provider, string prompt, EntityID? sourceCardId, EntityID[] cards)
     {
+        if (provider.model is { Resigned: true })
+            return null;
         var area = provider.simpleRevealAreaTemplate.Instantiate(provider.revealAreaAnchor);
         area.Transform.LocalPosition = Vector3.Zero;
         area.Transform.LocalRotation = Quaternion.Identity;
@@ -128,6 +131,13 @@ public class RevealArea : Behaviour, IRequesterRequester
 
     protected override void OnFrame()
     {
+        // A player who gave the match up has nothing more to look at or to choose: the window goes without an answer, so that the
+        // playback runs on to the defeat.
+        if (model is { Resigned: true })
+        {
+            close();
+            return;
+        }
         if (!DoneButton.Clicked)
             return;
         DoneButton.ResetClick();
@@ -138,6 +148,11 @@ public class RevealArea : Behaviour, IRequesterRequester
     {
         if (MatchSetupModel.Current?.MatchInfo is { } match)
             MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.UpdateUserTimeoutStatus(match.GameID.ToString()));
+        close();
+    }
+
+    private void close()
+    {
         Blackout.SetBool(ViewerFlags.On, false);
         if (Finder.TryFind<JuxCardMozzer>() is { } mozzer && mozzer.ActiveRevealArea == this)
             mozzer.ActiveRevealArea = null;

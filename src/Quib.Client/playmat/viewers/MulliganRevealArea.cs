@@ -72,12 +72,17 @@ public sealed class MulliganRevealArea : Behaviour
 
     public void handleDoneClicked()
     {
-        foreach (var hand in mulliganList)
-            Unintroduce(hand);
         if (MatchSetupModel.Current?.MatchInfo is not { } match)
             throw new InvalidOperationException("The revealed hands are closed outside a match");
 
         MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.UpdateUserTimeoutStatus(match.GameID.ToString()));
+        close();
+    }
+
+    private void close()
+    {
+        foreach (var hand in mulliganList)
+            Unintroduce(hand);
         if (BlackoutAnimator.Exists())
             BlackoutAnimator.SetBool(ViewerFlags.On, false);
         clonedEntities.Clear();
@@ -171,6 +176,12 @@ public sealed class MulliganRevealArea : Behaviour
 
     protected override void OnFrame()
     {
+        // After the player gave the match up the hands wait for no Done: the window goes without an answer, and the defeat follows.
+        if (model.Resigned)
+        {
+            close();
+            return;
+        }
         if (DoneButton.Clicked)
         {
             DoneButton.ResetClick();

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>Shows the hands that were redealt for want of a basic creature, until the player closes them or the match's reveal limit runs out.</summary>
+/// <summary>
+/// Shows the hands that were redealt for want of a basic creature, until the player closes them, the match's reveal limit runs out or
+/// the player gives the match up.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class MulliganRevealCardsCommand(MulliganRevealCardsEffect message) : Command
 {
@@ -12,6 +15,10 @@ public sealed class MulliganRevealCardsCommand(MulliganRevealCardsEffect message
 
     protected override IEnumerator execute()
     {
+        // A match given up shows no more hands: the defeat is next.
+        if (provider.model is { Resigned: true })
+            yield break;
+
         // A hand that names cards this client does not hold cannot be shown; failing here would stop the playback of the match.
         var unknown = message
             .EntityIDPiles.SelectMany(pile => pile.Keys)
