@@ -15,7 +15,7 @@ public static class LeaderboardPages
     private const float NameColumn = 300f;
     private const float PointsColumn = 96f;
     private const float TieColumn = 80f;
-    private const float SubTabWidth = 150f;
+    private const float SubTabWidth = 170f;
     private const float TierHeight = 124f;
     private const float TierLabelWidth = 128f;
     private const float RewardScale = 0.55f;
