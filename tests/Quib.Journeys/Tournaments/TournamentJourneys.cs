@@ -184,7 +184,7 @@ public sealed partial class TournamentJourneys
         );
 
     [Fact]
-    public void A_player_knocked_out_in_the_first_round_sees_the_bracket_go_on_and_the_clocks_say_why_they_stopped() =>
+    public void A_player_knocked_out_in_the_first_round_sees_the_bracket_go_on_and_both_clocks_stop() =>
         Journey.Play(
             player =>
             {
@@ -206,17 +206,14 @@ public sealed partial class TournamentJourneys
                 player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.Lost, seconds: 30f);
                 player.WaitUntilShown(L.LT(TournamentTexts.EliminatedTitle)!);
 
-                // The corner's clock says that the player is out, and the round's clock under the title shows no time.
+                // The corner's clock stops on its no-time text, and the round's clock under the title shows no time at all.
                 var corner = World.FindComponent<TournamentGlobalTimer>()!.Timer!.tickerLabel;
-                player.WaitUntil(() => corner.Text == L.LT(TournamentGlobalTimer.eliminatedTimerKey));
+                player.WaitUntil(() => corner.Text == TournamentGlobalTimer.FixedText);
                 Assert.True(Sight.IsShown(corner.SceneObject));
                 Assert.Equal("", World.FindComponent<TournamentBracketView>()!.timerLabel.Text);
                 player.Wait(1f);
                 player.Screenshot("knocked-out");
-                Assert.DoesNotContain(
-                    World.FindComponents<JuxFTPTextArea>(),
-                    label => label.SceneObject.ActiveInHierarchy && (label.Text ?? "").Contains("--", StringComparison.Ordinal)
-                );
+                Assert.Equal(TournamentGlobalTimer.FixedText, corner.Text);
             },
             Events.Sized(1024, 768)
         );

@@ -56,7 +56,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     [Theory]
     [InlineData("en_US")]
     [InlineData("ru_RU")]
-    public void A_player_knocked_out_reads_why_the_clocks_stopped_instead_of_an_empty_time(string locale)
+    public void A_player_knocked_out_sees_both_clocks_stop_and_the_title_say_why(string locale)
     {
         AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
         var manager = StartManagers();
@@ -79,17 +79,21 @@ public sealed class TournamentDetailTests : SignedInFixture
         };
         manager.Model.CurrentState.Value = State.InProgress;
         Step(2);
-        var corner = World.FindComponent<TournamentGlobalTimer>()!.Timer!.tickerLabel;
+        var timer = World.FindComponent<TournamentGlobalTimer>()!;
+        var corner = timer.Timer!.tickerLabel;
         Assert.Matches("^[0-9]{2}:[0-9]{2}$", corner.Text);
 
         manager.Model.CurrentState.Value = State.Lost;
         Step(3);
-        // The corner names the player's state, as it says "Ended" once the tournament is over; the round's clock leaves the word
-        // to its title and shows no time.
-        Assert.Equal(L.LT(TournamentGlobalTimer.eliminatedTimerKey), corner.Text);
-        Assert.False(corner.GetTextWillOverflow(corner.Text), $"'{corner.Text}' does not fit the corner.");
+        // The corner's clock stops on the no-time text, the one it shows with no round to count at all, and counts no further; the
+        // round's clock shows no time under the title that says the player is out.
+        var lost = corner.Text;
+        Step(3);
+        Assert.Equal(lost, corner.Text);
+        Assert.DoesNotMatch("[0-9]", lost);
+        timer.SetState(TournamentGlobalTimer.TimerState.NONE);
+        Assert.Equal(lost, corner.Text);
         Assert.Equal(L.LT(TournamentTexts.EliminatedTitle), bracket.TimerTitleLabel.Text);
         Assert.Equal("", bracket.timerLabel.Text);
-        Assert.DoesNotContain(World.FindComponents<JuxFTPTextArea>(), label => (label.Text ?? "").Contains("--", StringComparison.Ordinal));
     }
 }

@@ -4,12 +4,11 @@ namespace jux.tournaments;
 
 /// <summary>
 /// The clock in the tournament screen's header while the player is queued, playing, eliminated or done: the round's countdown, the
-/// queue's player count, or a word: ended, or knocked out while the others play on.
+/// queue's player count, the ended text once it is over, or, with nothing of the player's left to count, the no-time text.
 /// </summary>
 public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
 {
     public const string endedTimerKey = "tournaments.detail.endedTimer";
-    public const string eliminatedTimerKey = "tournaments.detail.eliminatedTimer";
     public const string FixedText = "--:--";
 
     [Authored]
@@ -86,9 +85,9 @@ public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
                 label.Text = Model.PlayerCountReadable;
                 break;
             case TimerState.Lost:
-                // Nothing of the player's is left to count, so the corner says why its clock has stopped.
+                // Nothing of the player's is left to count: the clock stops on the no-time text that it shows with no round at all.
                 timer.Stop();
-                label.Text = L.LT(eliminatedTimerKey);
+                label.Text = FixedText;
                 break;
             default:
                 label.Text = FixedText;
