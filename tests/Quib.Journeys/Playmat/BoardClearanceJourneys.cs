@@ -220,6 +220,54 @@ public sealed class BoardClearanceJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>
+    /// The menu of the Active creature's attacks, with its retreat button, covers neither the opponent's Active creature nor either
+    /// coin, nor the lifted card, the opponent's bench or the player's hand: it hangs under the opponent's Active, over the place that
+    /// the lifted card has left.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_attack_menu_leaves_the_opponents_Active_and_the_coins_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                player.OpenTheMenuWithFiveEnergies(entities, active);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
+                player.WaitUntilShown("Retreat");
+                player.Wait(1f);
+
+                var menu = World
+                    .FindComponents<AbilityButtonRenderer>()
+                    .Where(button => button.SceneObject.ActiveInHierarchy)
+                    .Select(button => (Name: $"the button {button.SceneObject.Name}", Box: Shown(button.Transform)))
+                    .Append(("the retreat button", Shown(World.FindComponents<RetreatButtonRenderer>().Single().Transform)))
+                    .ToList();
+                Assert.Equal(ChoiceSteps.CardOf(active).Attacks.Count() + 1, menu.Count);
+                Rect card(EntityComponent entity) => CardFrames.SideOf(CardFrames.Drawn(entity.EntityID)!)!.Value.Box;
+                Rect coin(JuxCoin coin) => CardFrames.QuadOnScreen(coin.SceneObject.FindChild("Faces/Front")!.Transform);
+                var clear = new List<(string Name, Rect Box)>
+                {
+                    ("the opponent's Active", card(entities.Player2Zones.ActiveVexling!.Children[0])),
+                    ("the lifted card", card(active)),
+                    ("the player's coin", coin(provider.player1Coin)),
+                    ("the opponent's coin", coin(provider.player2Coin)),
+                };
+                clear.AddRange(
+                    entities.Player2Zones.Bench!.Children.Select(bench => ($"the opponent's bench card {bench.EntityID}", card(bench)))
+                );
+                clear.AddRange(entities.Player1Zones.Hand!.Children.Select(hand => ($"the hand's card {hand.EntityID}", card(hand))));
+                foreach (var (piece, box) in menu)
+                foreach (var (name, other) in clear)
+                    Assert.False(box.Overlaps(other), $"{piece} {box} lies over {name} {other}");
+                player.Screenshot($"attack-menu-clear-{width}x{height}");
+            },
+            Match.Sized(width, height)
+        );
+
     private static void AssertClearOfTheCoin(Rect coin, IEnumerable<EntityComponent> energy, string whose)
     {
         var least = Space.Small * DesignScale;

@@ -177,7 +177,11 @@ public static class AbilityButtonFactory
         }
     }
 
-    /// <summary>Stacks the buttons in the menu's list, the lowest one gap above the retreat button, or above its anchor without one.</summary>
+    /// <summary>
+    /// Stacks the buttons in the menu's list, which hangs from its place, and stands the retreat button one gap under the lowest of
+    /// them, or at the list's top when it is alone. The retreat anchor is the lowest place of the retreat button: a menu too long to
+    /// leave it room rises until the lowest button is one gap above the retreat button, or above the anchor without one.
+    /// </summary>
     public static void LayoutButtons(List<MonoBounds> buttons, PlaymatProvider provider, bool retreatAvailable)
     {
         var list = provider.abilityMenuList!;
@@ -185,13 +189,25 @@ public static class AbilityButtonFactory
         var transforms = list.Transforms;
         for (var index = 0; index < buttons.Count && index < transforms.Count; index++)
             transforms[index].ApplyToTransform(buttons[index].Transform);
+
+        var listY = list.Transform.LocalPosition.Y;
+        var bottom = buttons.Count == 0 ? 0f : buttons.Min(button => button.Transform.LocalPosition.Y - button.Size.Y / 2f);
+        var retreatHeight = provider.retreatButtonTemplate.GetComponentOrThrow<MonoBounds>().Size.Y;
+        var anchor = provider.retreatButtonAnchor;
+        var rise = 0f;
+        if (retreatAvailable && anchor.ChildCount > 0)
+        {
+            // The retreat button just made is the anchor's last child; one still fading out from an earlier menu stays where it was.
+            var under = buttons.Count == 0 ? listY : bottom + listY - list.Gap;
+            rise = MathF.Max(0f, under - retreatHeight / 2f - anchor.LocalPosition.Y);
+            var retreat = anchor.GetChild(anchor.ChildCount - 1);
+            retreat.LocalPosition = retreat.LocalPosition with { Y = rise };
+        }
         if (buttons.Count == 0)
             return;
 
-        var bottom = buttons.Min(button => button.Transform.LocalPosition.Y - button.Size.Y / 2f);
-        var retreatHeight = provider.retreatButtonTemplate.GetComponentOrThrow<MonoBounds>().Size.Y;
-        var retreatTop = provider.retreatButtonAnchor.LocalPosition.Y + retreatHeight * (retreatAvailable ? 0.5f : -0.5f);
-        var shift = retreatTop - (bottom + list.Transform.LocalPosition.Y - list.Gap);
+        var retreatTop = anchor.LocalPosition.Y + rise + retreatHeight * (retreatAvailable ? 0.5f : -0.5f);
+        var shift = retreatTop - (bottom + listY - list.Gap);
         if (shift <= 0f)
             return;
         foreach (var button in buttons)

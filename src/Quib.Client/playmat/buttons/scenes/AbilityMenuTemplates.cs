@@ -2,7 +2,9 @@ namespace jux.playmat;
 
 /// <summary>
 /// The ability menu over the board: a column of buttons to the right of the lifted card and the retreat button below it. Each
-/// button slides in when its command shows it and fades when it is finished.
+/// button slides in when its command shows it and fades when it is finished. The column hangs from just under the opponent's Active
+/// creature, over the place that the lifted card has left, so that the foe that an attack hits and both coins stay in sight; a long
+/// menu reaches down over the player's bench and hand, which an attack's choice does not need, before it rises.
 /// </summary>
 public static class AbilityMenuTemplates
 {
@@ -15,8 +17,12 @@ public static class AbilityMenuTemplates
     private const string Body = "Body";
     private const float SlideDistance = 48f;
     private const float MenuX = 40f;
-    private const float MenuY = 40f;
-    private const float RetreatY = -112f;
+
+    /// <summary>The column's top edge, a little below the bottom edge of the opponent's Active creature at every window size.</summary>
+    private const float MenuTop = 5f;
+
+    /// <summary>The lowest place of the retreat button's middle, clear of the window's bottom edge.</summary>
+    private const float RetreatLowestY = -296f;
     private const float BonusX = -440f;
 
     // The list centres its buttons on its place; a list of many buttons moves up a little to keep clear of the player's corner.
@@ -45,16 +51,17 @@ public static class AbilityMenuTemplates
     public static Pieces Build()
     {
         var list = new SceneObject("AbilityMenu")
-            .At(MenuX, MenuY)
+            .At(MenuX, MenuTop)
             .With(
                 new SimpleAxisArea
                 {
                     Axis = Axis.Y,
                     Direction = Direction.Negative,
+                    Align = Align.Negative,
                     Gap = Space.Small,
                 }
             );
-        var retreat = new SceneObject("RetreatAnchor").At(MenuX, RetreatY);
+        var retreat = new SceneObject("RetreatAnchor").At(MenuX, RetreatLowestY);
         var bonusOrigin = new SceneObject("BonusOrigin").At(BonusX, BonusY);
         var bonusOverflow = new SceneObject("BonusOverflow").At(BonusX, BonusOverflowY);
         var bonus = BonusList();
