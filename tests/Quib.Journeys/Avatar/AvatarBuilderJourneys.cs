@@ -268,6 +268,9 @@ public sealed class AvatarBuilderJourneys
                 player.Click("Buy");
                 player.Click("Confirm");
                 player.WaitUntilShown(L.LT("shop.received.title")!);
+                // A hat opens nowhere: the delivery says where it is, and nothing of the Packs tab.
+                player.WaitUntilShown(L.LT("shop.received.kit.text")!);
+                Assert.False(player.Sees(L.LT("shop.received.text")!));
                 // The hat comes in the forms of both figures, for one price, and shows once, in the player's own figure's form.
                 player.Wait(0.5f);
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;

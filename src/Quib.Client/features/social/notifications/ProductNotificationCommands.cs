@@ -7,6 +7,30 @@ public static class ProductsDialog
 {
     public const string ConfirmKey = "shop.received.ok";
 
+    /// <summary>An item whose name holds this word is a deck, whose delivery has texts of its own.</summary>
+    private const string DeckWord = "deck";
+
+    /// <summary>
+    /// The heading and message of a delivery: a bonus's, a deck's, or the usual one, which points at the collection's Packs tab only
+    /// when something delivered opens there; a delivery of things worn or set on the table alone says just where they are.
+    /// </summary>
+    public static (string Title, string Text) DeliveryTexts(ProductsFulfilled delivery)
+    {
+        if (delivery is BonusProductsFulfilled)
+            return ("shop.received.bonus.title", "shop.received.bonus.text");
+        var items = delivery.Items ?? [];
+        if (items.Any(item => item.Name?.ToLowerInvariant().Contains(DeckWord, StringComparison.Ordinal) == true))
+            return ("shop.received.deck.title", "shop.received.deck.text");
+        var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
+        var nothingToOpen =
+            items.Length > 0
+            && items.All(item =>
+                archetypes.GetArchetype(item.ArchetypeID) is { } arch
+                && (arch.IsAvatarItem() || arch.IsCoin() || arch.IsSleeve() || arch.IsDeckBox())
+            );
+        return ("shop.received.title", nothingToOpen ? "shop.received.kit.text" : "shop.received.text");
+    }
+
     /// <summary>Left out of every list of delivered items.</summary>
     public static bool IsHidden(Item item) =>
         Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(item.ArchetypeID)?.Attributes.Peek(GameAttributes.IsHidden) == true;
@@ -67,9 +91,6 @@ public static class ProductsDialog
 /// <summary>Adds bought items to the collection and shows them, once no purchase is pending any more, and checks the decks again.</summary>
 public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
 {
-    /// <summary>An item whose name holds this word is a deck, whose delivery has texts of its own.</summary>
-    private const string DeckWord = "deck";
-
     protected override IEnumerator execute()
     {
         CollectionModel.Instance.HandleProductsFulfilled([.. msg.Items]);
@@ -83,12 +104,7 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
 
     private IEnumerator displayProductsFulfilledDialog()
     {
-        var (title, text) =
-            msg is BonusProductsFulfilled
-                ? ("shop.received.bonus.title", "shop.received.bonus.text")
-                : ("shop.received.title", "shop.received.text");
-        if (msg.Items.Any(item => item.Name?.ToLowerInvariant().Contains(DeckWord, StringComparison.Ordinal) == true))
-            (title, text) = ("shop.received.deck.title", "shop.received.deck.text");
+        var (title, text) = ProductsDialog.DeliveryTexts(msg);
         var items = ProductsDialog.OneFormEach(msg.Items.Where(item => !ProductsDialog.IsHidden(item)));
         return waitForPendingPurchasesAndDisplayDialog(ProductsDialog.Compose(title, text, items, msg));
     }

@@ -87,9 +87,7 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
             case ProductsFulfilled products:
                 var bonus = products is BonusProductsFulfilled;
                 model.MessageText = localized(bonus ? SocialTexts.InboxBonus : SocialTexts.InboxProducts);
-                (model.PopupTitle, model.PopupMessage) = bonus
-                    ? ("shop.received.bonus.title", "shop.received.bonus.text")
-                    : ("shop.received.title", "shop.received.text");
+                (model.PopupTitle, model.PopupMessage) = ProductsDialog.DeliveryTexts(products);
                 model.ConfirmKey = ProductsDialog.ConfirmKey;
                 model.Items = [.. (products.Items ?? []).Where(item => item.ArchetypeID is not null && !ProductsDialog.IsHidden(item))];
                 model.Type = Kind.ProductsFulfilled;
