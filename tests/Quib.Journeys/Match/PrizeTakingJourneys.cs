@@ -38,8 +38,9 @@ public sealed class PrizeTakingJourneys
                 Assert.Equal(JuxPromptListener.positionTriggerPrizes, JuxPromptListener.Find().temp);
                 player.Screenshot("prize-choice");
 
-                // The player looks at the board underneath and comes back to the prizes.
-                player.Click("Show board");
+                // The player looks at the board underneath and comes back to the prizes; the button's middle, where a player aims,
+                // lies clear of the prizes, so that the press shows the board instead of taking the prize under it.
+                player.ClickAt(Sight.PointOf(player.WaitUntilShown("Show board"))!.Value);
                 player.WaitUntilShown("Back to cards");
                 Assert.True(SelectionUtils.Find().PrizeSelectHidden);
                 Assert.False(board.Provider.prizePilePresentArea.ActiveInHierarchy);

@@ -21,6 +21,12 @@ public sealed class SharedAreas
 
     private const float DialogButtonZ = -2.5f;
 
+    /// <summary>
+    /// The button that turns from laid-out prizes to the board stands at the same depth, but left of the prizes' window, which
+    /// reaches past the reveal window's button: over the bottom-left prize, a click on its right half would take that prize.
+    /// </summary>
+    private const float PrizeButtonX = -6.6f;
+
     /// <summary>How far right of the middle the target-select area stands, and so the card beside a reveal window.</summary>
     public const float TargetSelectX = 3.2f;
 
@@ -92,6 +98,7 @@ public sealed class SharedAreas
             Select("UnionRight", UnionX, out var unionRight),
             new SceneObject("PrizePresent").At(0f, SelectHeight, 0f).As(out var prizePresent),
             new SceneObject("DialogButton").At(DialogButtonX, SelectHeight, DialogButtonZ).As(out var dialogButton),
+            new SceneObject("PrizeButton").At(PrizeButtonX, SelectHeight, DialogButtonZ).As(out var prizeButton),
             new SceneObject("RetreatButton").At(SelectX, SelectHeight, SelectZ).As(out var retreat),
             CoinFlipper(),
             new SceneObject(
@@ -108,6 +115,7 @@ public sealed class SharedAreas
             dialogButton.Transform
         );
         RetreatButton = retreat.Transform;
+        PrizeButton = prizeButton.Transform;
         (AbilitySelect, TargetSelect, OpponentTargetSelect) = (abilitySelect, targetSelect, opponentTargetSelect);
         (PrizeBlackout, DiscardBlackout, LostZoneBlackout) = (prizeBlackout, discardBlackout, lostZoneBlackout);
         (OpponentEnergySelect, OpponentPush, UnionSlots) = (opponentEnergySelect, opponentPush, [unionLeft, unionRight]);
@@ -124,6 +132,9 @@ public sealed class SharedAreas
     /// <summary>Cards shown face up to both players on their way, side by side over the middle.</summary>
     public EntityPlayArea MultiPresent { get; } = null!;
     public Transform DialogButton { get; }
+
+    /// <summary>Where the button that shows the board under laid-out prizes stands, clear of them.</summary>
+    public Transform PrizeButton { get; }
     public Transform RetreatButton { get; }
     public SingleCardArea AbilitySelect { get; }
     public SingleCardArea TargetSelect { get; }
