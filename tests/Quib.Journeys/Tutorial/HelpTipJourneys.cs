@@ -226,11 +226,13 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip-open-deck");
                 TheTipCoversNone(World.FindComponents<SimpleQuibCollectionItem>().Select(tile => tile.Transform), "card");
+                NoneShowsASliverAboveTheTip(World.FindComponents<ListCell>().Select(row => row.Transform));
                 // The list of the cards makes room for it too.
                 player.Click("List");
                 player.Wait(1f);
                 player.Screenshot("deck-builder-tip-open-deck-list");
                 TheTipCoversNone(World.FindComponents<ListCell>().Select(row => row.Transform), "card");
+                NoneShowsASliverAboveTheTip(World.FindComponents<ListCell>().Select(row => row.Transform));
                 // And so does the carousel.
                 player.Click("Carousel");
                 player.WaitUntil(() => carouselCards().Any());
@@ -276,6 +278,27 @@ public sealed class HelpTipJourneys
             .Where(each => each.Rect.Width > 0f && ScreenRect.Intersects(tip, each.Rect))
             .Select(each => $"the {each.What} {each.Path} at {each.Rect}");
         Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>
+    /// Of the items of a list that reach over the tip, each shows at least half of itself above it, or nothing: none shows a sliver, a
+    /// few pixels of a row that tell nothing of it.
+    /// </summary>
+    private static void NoneShowsASliverAboveTheTip(IEnumerable<Transform> items)
+    {
+        var tip = tipOnScreen();
+        var slivers = items
+            .Where(item => item.SceneObject.ActiveInHierarchy)
+            .Select(item => (item.SceneObject.Path, Whole: faceOf(item), Shown: shownOf(item)))
+            .Where(item =>
+                item.Whole.XMax > tip.XMin
+                && item.Whole.XMin < tip.XMax
+                && item.Whole.YMin < tip.YMax
+                && item.Shown.Height > 0f
+                && item.Shown.Height < item.Whole.Height / 2f
+            )
+            .Select(item => $"{item.Path} shows {item.Shown.Height} of its {item.Whole.Height} pixels");
+        Assert.True(!slivers.Any(), $"above the tip at {tip}: {string.Join(", ", slivers)}");
     }
 
     /// <summary>Where the help tip's card shows on the screen.</summary>

@@ -2,10 +2,11 @@ namespace jux.tutorial;
 
 /// <summary>
 /// Makes room for the help tip that stands at a spot over the foot of a screen's lists. Where a list's items would lie under the tip,
-/// or scroll under it, the items above and beside the tip show as before, while those that reach over it are cut off at its top, and
-/// the list scrolls further by the tip's height, so that its last line can rise clear of it; until the tip goes. A list that leaves
-/// the spot empty, as a new player's few decks do, stays as it is. A piece that is no list, such as a carousel, rises above the tip
-/// instead, shrunk to the room between the tip and <see cref="Ceiling"/> where it would not fit there whole.
+/// or scroll under it, the items above and beside the tip show as before, while those that reach over it are cut off at its top (one
+/// that would show less than half of itself there shows nothing), and the list scrolls further by the tip's height, so that its last
+/// line can rise clear of it; until the tip goes. A list that leaves the spot empty, as a new player's few decks do, stays as it is.
+/// A piece that is no list, such as a carousel, rises above the tip instead, shrunk to the room between the tip and
+/// <see cref="Ceiling"/> where it would not fit there whole.
 /// </summary>
 public sealed class TipRoom : Behaviour
 {
@@ -133,10 +134,12 @@ public sealed class TipRoom : Behaviour
                 group.ClipRect = null;
                 continue;
             }
-            // In the cell's own space, up from the gap above the tip and far beyond the cell on its other sides.
+            // In the cell's own space, whose origin is the cell's middle: up from the gap above the tip and far beyond the cell on its
+            // other sides. A cell cut above its middle, less than half of which would stand above the tip, shows none of itself, for a
+            // sliver of a row tells nothing of it and looks broken.
             var floor = cardIn(tip, cell.Transform).Max.Y + Gap;
             var reach = 2f * (bounds.Size.X + bounds.Size.Y);
-            group.ClipRect = Rect.FromEdges(-reach, floor, reach, reach);
+            group.ClipRect = Rect.FromEdges(-reach, floor > 0f ? reach : floor, reach, reach);
         }
     }
 
