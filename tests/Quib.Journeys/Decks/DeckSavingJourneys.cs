@@ -147,6 +147,9 @@ public sealed class DeckSavingJourneys
                 // Six cards are too few to play: the server stores the deck all the same and says why it cannot be played.
                 player.Click("SaveDeckNow");
                 player.WaitForText("cannot be played yet");
+                // The reasons stand alone; the note that the deck was kept follows once they are answered.
+                player.Wait(1f);
+                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
                 player.Click("OK");
                 player.WaitForText("Finish it in the deck builder");
                 player.Screenshot("saved-not-ready");
