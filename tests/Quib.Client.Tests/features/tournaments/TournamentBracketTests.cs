@@ -79,6 +79,54 @@ public sealed class TournamentBracketTests : ThemedFixture
     }
 
     [Fact]
+    public void On_a_taller_window_the_bracket_spreads_its_seats_and_lengthens_its_lines_while_its_captions_and_header_keep_on_top()
+    {
+        const float height = 420f;
+        var drawing = new BracketDrawing(height);
+        var header = Ui.Title(null, 360f);
+        Show(
+            Ui.Column(Space.Medium, header, drawing.Box)
+                .With(
+                    new BracketSpread
+                    {
+                        Height = height,
+                        Header = header,
+                        Seats = drawing.Box,
+                    }
+                )
+        );
+        var (round1, round2) = (drawing.Round1, drawing.Round2);
+        var caption = drawing.Box.Transform.Cast<Transform>().MaxBy(piece => piece.LocalPosition.Y)!;
+        // The line down from the first two seats of round 2 to the seat of their winner.
+        var joint = drawing
+            .Box.Transform.Cast<Transform>()
+            .Where(piece => piece.SceneObject.Name == BracketDrawing.LineName)
+            .Select(piece => piece.SceneObject.GetComponent<Widget>()!)
+            .Single(line =>
+                MathF.Abs(line.Transform.LocalPosition.Y - (round2[0].Transform.LocalPosition.Y + round2[1].Transform.LocalPosition.Y) / 2f)
+                    < 0.5f
+                && line.Size.Y > BracketDrawing.LineThickness
+            );
+        (float Step, float Seat, float Joint, float Between, float HeaderOverCaption) measure() =>
+            (
+                round1[0].Transform.LocalPosition.Y - round1[1].Transform.LocalPosition.Y,
+                Ui.SizeOf(round1[0]).Y,
+                joint.Size.Y,
+                round2[0].Transform.LocalPosition.Y - round2[1].Transform.LocalPosition.Y,
+                header.Transform.LocalPosition.Y - caption.LocalPosition.Y
+            );
+
+        var (built, tall) = AtBuiltAndTallSizes(measure);
+
+        Assert.Equal(height / BracketDrawing.FirstRoundSeats, built.Step, 2);
+        // A 4:3 window gives the body 240 units more, which the eight seats of round 1 share.
+        Assert.Equal((height + 240f) / BracketDrawing.FirstRoundSeats, tall.Step, 2);
+        Assert.Equal(built.Seat, tall.Seat);
+        Assert.Equal(tall.Between + BracketDrawing.LineThickness, tall.Joint, 2);
+        Assert.Equal(built.HeaderOverCaption, tall.HeaderOverCaption, 2);
+    }
+
+    [Fact]
     public void Round_one_shows_both_players_of_each_game_a_bye_shows_its_one_player_and_only_winners_go_on()
     {
         var (round1, round2, round3) = (Seats("R1S", 8), Seats("R2S", 4), Seats("R3S", 2));

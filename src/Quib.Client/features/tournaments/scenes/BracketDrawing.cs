@@ -13,7 +13,10 @@ public sealed class BracketDrawing
     public const float ColumnStep = 190f;
     public const float Width = 4f * ColumnStep;
 
-    private const float LineThickness = 2f;
+    public const float LineThickness = 2f;
+
+    /// <summary>The name of each line printed between two rounds.</summary>
+    public const string LineName = "Line";
 
     /// <summary>The height over which the eight seats of round 1 spread, each in an equal share of it.</summary>
     public float Height { get; }
@@ -74,7 +77,7 @@ public sealed class BracketDrawing
         var gap = ColumnStep - SeatWidth;
         var fork = SeatX(round) + SeatWidth / 2f + gap / 2f;
         SceneObject line(float width, float height, float x, float y) =>
-            Ui.Sprite(Sprites.Solid, width, height, Palette.Edge).Named("Line").At(x, y, 0f);
+            Ui.Sprite(Sprites.Solid, width, height, Palette.Edge).Named(LineName).At(x, y, 0f);
         yield return line(gap / 2f, LineThickness, fork - gap / 4f, upper);
         yield return line(gap / 2f, LineThickness, fork - gap / 4f, lower);
         yield return line(LineThickness, upper - lower + LineThickness, fork, (upper + lower) / 2f);

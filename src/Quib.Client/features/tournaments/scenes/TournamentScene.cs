@@ -263,7 +263,7 @@ public static class TournamentScene
             .With(new TournamentMatchStartView { playerListDataSource = source, playersJoinedLabel = joined });
     }
 
-    /// <summary>The round's title and clock above the printed bracket, which takes the page's height.</summary>
+    /// <summary>The round's title and clock above the printed bracket, which spreads down a taller window's added height.</summary>
     internal static SceneObject Bracket()
     {
         var drawing = new BracketDrawing(BracketHeight);
@@ -293,7 +293,17 @@ public static class TournamentScene
         timerClock.tickerLabel = clockLabel;
         bracketView.timerClock = timerClock;
         bracketView.timerLabel = clockLabel;
-        return Ui.Column(Space.Medium, header, drawing.Box).Named("Bracket").With(bracketView);
+        return Ui.Column(Space.Medium, header, drawing.Box)
+            .Named("Bracket")
+            .With(
+                bracketView,
+                new BracketSpread
+                {
+                    Height = BracketHeight,
+                    Header = header,
+                    Seats = drawing.Box,
+                }
+            );
     }
 
     /// <summary>The chosen tournament's facts and buttons, and the clock of the one the player follows.</summary>
