@@ -37,11 +37,8 @@ public sealed class HelpTipJourneys
                 player.Wait(1f);
                 // The tip stands under the search bar that it points at, and hides neither the bar nor any card of the carousel.
                 var card = World.FindComponent<TipSpot>()!.Transform.GetChild(0);
-                var tip = RayUtil.GetLargestVisibleScreenRect(
-                    card,
-                    new Bounds(Vector3.Zero, card.SceneObject.RequireComponent<BoxCollider>().Size)
-                );
-                Assert.True(tip.Width > 0f, "the tip shows at the collection's spot");
+                Assert.Same(card, World.Find("HelpTip")!.Transform);
+                var tip = tipOnScreen();
                 var searchBar = RayUtil.WidgetScreenRect(World.Find("SearchBar")!.Transform);
                 var pointer = RayUtil.WidgetScreenRect(card.Find("Pointer")!);
                 Assert.InRange(pointer.Center.X, searchBar.XMin, searchBar.XMax);

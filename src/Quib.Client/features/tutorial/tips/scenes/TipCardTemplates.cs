@@ -40,12 +40,7 @@ public static class TipCardTemplates
     {
         var (heading, body, toggle, close) = Pieces(Room, Room, BodyLines);
         var content = Ui.Column(Space.Small, Pivot.Left, heading, body, Ui.Spread(Room, toggle, close));
-        var size = new Vector2(MathF.Max(width, Room + 2f * Space.Medium), Ui.SizeOf(content).Y + 2f * Space.Large);
-        return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content))
-            .Taking(size.X, size.Y)
-            .With(new BoxCollider { Size = size }, new SubscriptionProvider())
-            .At(0f, 0f, Depth)
-            .OnLayer(Ui.Layer);
+        return OnPanel(new Vector2(MathF.Max(width, Room + 2f * Space.Medium), Ui.SizeOf(content).Y + 2f * Space.Large), content);
     }
 
     /// <summary>
@@ -62,11 +57,7 @@ public static class TipCardTemplates
         var arrow = Ui.Icon(Icons.Up, ControlSize.SmallIcon, Palette.Brass)
             .Named("Pointer")
             .At(arrowX, size.Y / 2f + ControlSize.SmallIcon / 2f - Space.Tiny, -1f);
-        return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content), arrow)
-            .Taking(size.X, size.Y)
-            .With(new BoxCollider { Size = size }, new SubscriptionProvider())
-            .At(0f, 0f, Depth)
-            .OnLayer(Ui.Layer);
+        return OnPanel(size, content, arrow);
     }
 
     /// <summary>
@@ -79,13 +70,19 @@ public static class TipCardTemplates
         var room = width - 2f * StripPadding;
         var (heading, body, toggle, close) = Pieces(room - ToggleWidth - Space.Small - CloseWidth - Space.Large, room, LowBodyLines);
         var content = Ui.Column(Space.Tiny, Pivot.Left, Ui.Spread(room, heading, Ui.Row(Space.Small, toggle, close)), body);
-        var size = new Vector2(width, Ui.SizeOf(content).Y + 2f * StripPadding);
-        return new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content))
+        return OnPanel(new Vector2(width, Ui.SizeOf(content).Y + 2f * StripPadding), content);
+    }
+
+    /// <summary>
+    /// A card of a given size on its panel, holding the tip's data for its texts and taking the clicks that land on it, in front of the
+    /// screen's own pieces; <paramref name="outside"/> stands beside the panel, such as the strip's arrow.
+    /// </summary>
+    private static SceneObject OnPanel(Vector2 size, SceneObject content, SceneObject? outside = null) =>
+        new SceneObject("HelpTip", Ui.Panel(size.X, size.Y, content), outside)
             .Taking(size.X, size.Y)
             .With(new BoxCollider { Size = size }, new SubscriptionProvider())
             .At(0f, 0f, Depth)
             .OnLayer(Ui.Layer);
-    }
 
     /// <summary>
     /// The pieces of every card: the title beside its lantern, in the room given to it, the text, the toggle that keeps the tip away
