@@ -10,17 +10,21 @@ public static class ProductsDialog
     /// <summary>An item whose name holds this word is a deck, whose delivery has texts of its own.</summary>
     private const string DeckWord = "deck";
 
+    /// <summary>The heading and message of a delivery that came as a gift with a purchase.</summary>
+    public static readonly (string Title, string Text) BonusTexts = ("shop.received.bonus.title", "shop.received.bonus.text");
+
     /// <summary>
-    /// The heading and message of a delivery: a bonus's, a deck's, or the usual one, which points at the collection's Packs tab only
-    /// when something delivered opens there; a delivery of things worn or set on the table alone says just where they are.
+    /// The heading and message of a delivery: a deck's, even when it came as a bonus, then a bonus's, or the usual one, which points
+    /// at the collection's Packs tab only when something delivered opens there; a delivery of things worn or set on the table alone
+    /// says just where they are.
     /// </summary>
     public static (string Title, string Text) DeliveryTexts(ProductsFulfilled delivery)
     {
-        if (delivery is BonusProductsFulfilled)
-            return ("shop.received.bonus.title", "shop.received.bonus.text");
         var items = delivery.Items ?? [];
         if (items.Any(item => item.Name?.ToLowerInvariant().Contains(DeckWord, StringComparison.Ordinal) == true))
             return ("shop.received.deck.title", "shop.received.deck.text");
+        if (delivery is BonusProductsFulfilled)
+            return BonusTexts;
         var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
         var nothingToOpen =
             items.Length > 0

@@ -87,7 +87,8 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
             case ProductsFulfilled products:
                 var bonus = products is BonusProductsFulfilled;
                 model.MessageText = localized(bonus ? SocialTexts.InboxBonus : SocialTexts.InboxProducts);
-                (model.PopupTitle, model.PopupMessage) = ProductsDialog.DeliveryTexts(products);
+                // The inbox gives a bonus its own words, whatever it holds.
+                (model.PopupTitle, model.PopupMessage) = bonus ? ProductsDialog.BonusTexts : ProductsDialog.DeliveryTexts(products);
                 model.ConfirmKey = ProductsDialog.ConfirmKey;
                 model.Items = [.. (products.Items ?? []).Where(item => item.ArchetypeID is not null && !ProductsDialog.IsHidden(item))];
                 model.Type = Kind.ProductsFulfilled;
