@@ -17,9 +17,6 @@ public static class ViewerTexts
 
     public const string OpponentMulligans = "playmat.mulligan.header.opponent";
 
-    /// <summary>The wording of a header for a single hand dealt again, beside the header's own key.</summary>
-    public static string ForOneHand(string header) => header + ".one";
-
     /// <summary>The heading of the window of both lost zones, and the captions of its two rows.</summary>
     public const string LostZones = "playmat.viewer.lostzones";
     public const string OwnLostZone = "playmat.viewer.lostzones.own";

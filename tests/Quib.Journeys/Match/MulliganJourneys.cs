@@ -56,7 +56,7 @@ public sealed class MulliganJourneys
                     Assert.True(redeals > 1, $"the hand was dealt again {redeals} times");
                     player.WaitUntilShown("Hand 1");
                     var whose = ownHands ? "Your hand" : "Your opponent's hand";
-                    Assert.Equal($"{whose} held no Basic Vexling, so it was dealt again {redeals} times", window.SubHeaderText.Text);
+                    Assert.Equal($"{whose} held no Basic Vexling, so it was dealt again. Redeals: {redeals}", window.SubHeaderText.Text);
                     var name = ownHands ? "mulligan-real" : "mulligan-real-opponent";
                     player.Wait(1f);
                     OpponentsHandStaysHidden(provider);

@@ -179,7 +179,7 @@ public sealed class ViewerJourneys
                     .ToList();
                 var window = board.ShowMulliganWindow(hands);
                 player.WaitUntilShown("Hand 1");
-                Assert.True(player.Sees("Your opponent's hand held no Basic Vexling, so it was dealt again 2 times"));
+                Assert.True(player.Sees("Your opponent's hand held no Basic Vexling, so it was dealt again. Redeals: 2"));
                 Assert.True(board.Model.revealOpen);
                 player.Wait(0.5f);
                 player.Screenshot("mulligan-hand-1");

@@ -199,7 +199,8 @@ public sealed class HandFrameJourneys
                 var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
                 var window = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
                 player.WaitUntilShown("Hand 1");
-                Assert.Equal("Your opponent's hand held no Basic Vexling, so it was dealt again once", window.SubHeaderText.Text);
+                // A single hand dealt again shows its count, 1, as every other count shows.
+                Assert.Equal("Your opponent's hand held no Basic Vexling, so it was dealt again. Redeals: 1", window.SubHeaderText.Text);
                 player.Wait(0.5f);
 
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();

@@ -59,10 +59,7 @@ public sealed class MulliganRevealArea : Behaviour
         }
         UpdatePageButtons();
         var whose = owningPlayerID == model.localAccount ? ViewerTexts.OwnMulligans : ViewerTexts.OpponentMulligans;
-        var header = message.Prompt?.ID ?? whose;
-        if (mulliganList.Count == 1 && L.Has(ViewerTexts.ForOneHand(header)))
-            header = ViewerTexts.ForOneHand(header);
-        SubHeaderText.Text = L.LT(header, mulliganList.Count);
+        SubHeaderText.Text = L.LT(message.Prompt?.ID ?? whose, mulliganList.Count);
         // A header of two lines breaks about halfway rather than leaving a word alone.
         SubHeaderText.MaxWidth = BalancedLines.Width(SubHeaderText, SubHeaderText.Text, SubHeaderText.MaxWidth);
         CardPaneText.Text = pageLabel();
