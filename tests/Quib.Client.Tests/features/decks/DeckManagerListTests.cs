@@ -140,6 +140,39 @@ public sealed class DeckManagerListTests : SignedInFixture
         // Beside the tip a deck lower than its top shows whole; a deck that reaches over it is cut off.
         Assert.Contains(list.VisibleCells, cell => boundsOf(cell).Max.X < card.Min.X && boundsOf(cell).Min.Y < card.Max.Y && !isCut(cell));
         Assert.Contains(list.VisibleCells, cell => boundsOf(cell).Max.X > card.Min.X && boundsOf(cell).Min.Y < card.Max.Y && isCut(cell));
+        // As the grid scrolls, a deck cut off above its middle, which would show less than half of itself, shows and takes clicks
+        // nowhere; one cut below its middle shows, and takes clicks, down to just above the tip.
+        var (hidden, half) = (0, 0);
+        for (var step = 0; step <= 40; step++)
+        {
+            list.Position = step / 40f;
+            Step(2);
+            foreach (var cell in list.VisibleCells.Where(isCut))
+            {
+                var group = cell.RequireComponent<RenderGroup>();
+                var floor =
+                    tip.RequireComponent<BoxCollider>()
+                        .LocalBounds.Transformed(cell.Transform.WorldToLocal * tip.Transform.LocalToWorld)
+                        .Max.Y + Space.Small;
+                var top = list.CellSize.Y / 2f;
+                if (floor >= top)
+                    continue;
+                bool shows(float y) => group.IsVisible(cell.Transform.LocalToWorld.MultiplyPoint(new Vector3(0f, y, 0f)));
+                if (floor > 0f)
+                {
+                    hidden++;
+                    Assert.False(shows((floor + top) / 2f), $"a deck cut {top - floor} under its top shows a sliver");
+                }
+                else
+                {
+                    half++;
+                    Assert.True(shows((floor + top) / 2f), $"a deck cut {top - floor} under its top shows nothing of itself");
+                    Assert.False(shows(floor - 1f), "a deck shows under the tip's top");
+                }
+            }
+        }
+        Assert.True(hidden > 0 && half > 0, $"the scroll brought {hidden} decks cut above their middle and {half} below it");
+
         // At its end the grid's last line stands above the tip.
         list.Position = 1f;
         Step(2);
