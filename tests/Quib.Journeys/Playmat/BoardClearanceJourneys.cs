@@ -1,6 +1,9 @@
 using jux.playmat;
 using jux.socialv2;
+using Quib.Content;
+using Quib.Content.Cards;
 using Quib.Journeys.Match;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
@@ -264,6 +267,47 @@ public sealed class BoardClearanceJourneys
                 foreach (var (name, other) in clear)
                     Assert.False(box.Overlaps(other), $"{piece} {box} lies over {name} {other}");
                 player.Screenshot($"attack-menu-clear-{width}x{height}");
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>
+    /// A trainer that lies on the board while it is played, as one that swaps the Active creature does while the player chooses its
+    /// successor, and the Active creature lifted aside meanwhile lie apart, and the trainer covers no other card of the board.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_trainer_being_played_lies_clear_of_the_Active_creature_lifted_aside(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenBoardWithAttacks();
+                var (entities, provider) = (match.Entities, match.Provider);
+                var card = Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item);
+                var trainer = ScriptedBoard.AddTrainer(entities, entities.ActiveTrainer!, card);
+                match.KnowEveryCard();
+                var active = ChoiceSteps.Active(entities);
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+                player.StartRetreat(provider, active);
+                player.Wait(0.5f);
+
+                var played = CardFrames.SideOf(CardFrames.Drawn(trainer.EntityID)!)!.Value.Box;
+                var others = CardFrames
+                    .AllDrawn()
+                    .Where(drawn => drawn.Key != trainer.EntityID)
+                    .Select(drawn => (drawn.Key, Side: CardFrames.SideOf(drawn.Value)))
+                    .Where(other => other.Side is not null)
+                    .Select(other =>
+                        (Name: other.Key == active.EntityID ? "the lifted Active" : $"card {other.Key}", Box: other.Side!.Value.Box)
+                    )
+                    .ToList();
+                Assert.Contains(others, other => other.Name == "the lifted Active");
+                foreach (var (name, box) in others)
+                    Assert.False(played.Overlaps(box), $"the trainer being played {played} lies over {name} {box}");
+                player.Screenshot($"trainer-beside-the-lifted-active-{width}x{height}");
             },
             Match.Sized(width, height)
         );

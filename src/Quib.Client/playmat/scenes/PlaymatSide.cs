@@ -48,7 +48,15 @@ public sealed partial class PlaymatSide
     private const float HandRise = 0.002f;
 
     private const float HalfTurn = 180f;
+
+    /// <summary>A trainer being played lies on the mat right of its owner's Active spot, as its owner sees the board.</summary>
     private const float TrainerX = 3.4f;
+
+    /// <summary>
+    /// The player's own trainer lies further out, past the card lifted into the target-select area, which stands right of the middle
+    /// for both players: a trainer that swaps the Active creature lies there while the creature it lifts aside waits for its successor.
+    /// </summary>
+    private const float OwnTrainerX = 5.8f;
     private const float PresentZ = -1.2f;
     private const float PresentHeight = 3f;
     private const float ShuffleSeconds = 0.6f;
@@ -292,7 +300,7 @@ public sealed partial class PlaymatSide
     private SceneObject TrainerSpot()
     {
         var spot = new SceneObject("Trainer")
-            .At(TrainerX, 3f * BoardPrint.Lift, ActiveZ)
+            .At(IsPlayer1 ? OwnTrainerX : TrainerX, 3f * BoardPrint.Lift, ActiveZ)
             .With(new SubscriptionProvider(), Trainer = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
             .With(new EntityPlayArea(), new EntityChildRenderer());
         TrainerAnchor = spot.Transform;
