@@ -312,6 +312,59 @@ public sealed class BoardClearanceJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>
+    /// The match's chat, open, leaves the End turn button uncovered and within reach: the friend's chat, which stands along the right
+    /// edge over its usual place, sends it to its lower place until it closes, where it covers no card and none of the corner's buttons;
+    /// the ready-made lines' dialog stands by its own button.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    public void The_open_match_chat_leaves_the_end_turn_button_in_reach(int width, int height, bool friend) =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                OfferATurn();
+                player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
+                var usual = Shown("NextButton");
+                // A scripted board has no server's match to choose its chat by: the chat is built as a match builds it, and its dialog
+                // opened as its button opens it.
+                World
+                    .FindComponents<TriggeredInstantiator>(includeInactive: true)
+                    .First(chat => chat.SceneObject.Name == (friend ? "FreeChat" : "CannedChat"))
+                    .Instantiate();
+                player.Wait(0.2f);
+                World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
+                World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().dialog.SetActive(true);
+                player.WaitUntil(() => Sight.Matching("MatchChatDialog").Any(Sight.IsShown));
+                player.Wait(0.5f);
+
+                // The panel's face, without the shadow around it.
+                var dialog = Shown(Sight.Matching("MatchChatDialog").First(Sight.IsShown).Transform.Find("Background")!);
+                var button = Shown("NextButton");
+                Assert.False(dialog.Overlaps(button), $"the open chat {dialog} lies over the End turn button {button}");
+                Assert.True(player.CanClick("NextButton"), "the End turn button cannot be clicked while the chat is open");
+                player.Screenshot($"{(friend ? "friend" : "ready-made")}-chat-beside-end-turn-{width}x{height}");
+
+                World.FindComponents<AdvanceCannedChatDialog>().Single().CloseChat();
+                player.Wait(0.5f);
+                var back = Shown("NextButton");
+                Assert.True(
+                    MathF.Abs(back.YMin - usual.YMin) < 1f && MathF.Abs(back.XMin - usual.XMin) < 1f,
+                    $"the End turn button {back} is not back at its usual place {usual} once the chat has closed"
+                );
+            },
+            Match.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}",
+            }
+        );
+
     private static void AssertClearOfTheCoin(Rect coin, IEnumerable<EntityComponent> energy, string whose)
     {
         var least = Space.Small * DesignScale;

@@ -174,7 +174,10 @@ public sealed class NextButtonClickHandler : Behaviour
     }
 }
 
-/// <summary>Moves the next button between its usual place and a lower one, when a prize view needs its place.</summary>
+/// <summary>
+/// Moves the next button between its usual place and a lower one, when a prize view needs its place or a panel opens over it. The
+/// button keeps the lower place while either asks for it.
+/// </summary>
 public sealed class NextButtonSmoosher : Behaviour
 {
     [Authored]
@@ -186,9 +189,25 @@ public sealed class NextButtonSmoosher : Behaviour
     [Authored]
     public SceneObject nextButton = null!;
 
+    private bool smooshed;
+    private bool covered;
+
     public void Smoosh(bool smooshed)
     {
-        nextButton.Transform.SetParent(smooshed ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
+        this.smooshed = smooshed;
+        place();
+    }
+
+    /// <summary>A panel that opens over the button's usual place holds the button in the lower place until it closes.</summary>
+    public void Cover(bool covered)
+    {
+        this.covered = covered;
+        place();
+    }
+
+    private void place()
+    {
+        nextButton.Transform.SetParent(smooshed || covered ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
         nextButton.Transform.ResetLocalPose();
     }
 }

@@ -51,6 +51,24 @@ public sealed class AdvanceCannedChatDialog : VersionedSubscriber<ChatDialogAnim
     }
 }
 
+/// <summary>Holds the End turn button in its lower place while the dialog it lies on is open, since the dialog covers its usual place.</summary>
+public sealed class LowerNextButtonWhileOpen : Behaviour
+{
+    private NextButtonSmoosher? smoosher;
+
+    protected override void OnEnabled()
+    {
+        smoosher ??= Finder.TryFind<PlaymatProvider>()?.GetComponentInChildren<NextButtonSmoosher>();
+        smoosher?.Cover(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (smoosher.Exists())
+            smoosher.Cover(false);
+    }
+}
+
 /// <summary>One ready-made line of the match's dialog: it closes the dialog and sends the line's key to the game's room.</summary>
 public sealed class SendCannedChatMessage : Subscriber<CurrentRoomData>
 {

@@ -24,6 +24,15 @@ public static class PlaymatChatBuilders
     private const float BubblePadding = Space.Small;
     private const float EmoteSize = 56f;
 
+    /// <summary>How far the chat's button stands from the screen's right edge, left of the options and the concession.</summary>
+    private const float ControlMargin = 3f * Space.Medium + 2f * ControlSize.Height;
+
+    /// <summary>
+    /// How far from the screen's right edge the dialog of ready-made lines ends: it rises from its button a gap left of the End turn
+    /// button's column, which it would otherwise cover while it is open.
+    /// </summary>
+    private const float DialogRight = GameLogView.EdgeMargin + NextButtonTemplates.Width + Space.Small;
+
     /// <summary>The height of the friend chat's log.</summary>
     private const float FriendLogHeight = 216f;
 
@@ -46,7 +55,8 @@ public static class PlaymatChatBuilders
     /// The chat of a match against a friend whose chat is open: the match's room with its log, a line to type, the ready-made lines
     /// and the emoticons, above the same actions on the opponent. It is too tall to stand by its button, so it opens along the
     /// screen's right edge under the opponent's portrait, over the opponent's prizes and the player's piles rather than over the
-    /// hand or the cards in play. A window of cards to look at, whose done button lies there too, closes it as it opens.
+    /// hand or the cards in play; the End turn button, whose place it covers, takes its lower place under it while it is open. A window
+    /// of cards to look at, whose done button lies there too, closes it as it opens.
     /// </summary>
     public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth, besideTheBoard: true);
 
@@ -58,14 +68,14 @@ public static class PlaymatChatBuilders
             .WithTooltip("social.match.chat")
             .With(new ControlCannedChatDialog { state = true });
         var control = Ui.Box("ChatControl", ControlSize.Height, ControlSize.Height, button)
-            .Pinned(Pivot.BottomRight, 3f * Space.Medium + 2f * ControlSize.Height, Space.Medium)
+            .Pinned(Pivot.BottomRight, ControlMargin, Space.Medium)
             .Inactive();
         if (besideTheBoard)
-            dialog.At(0f, 0f, -20f).Pinned(Pivot.TopRight, Space.Medium, FriendChatTop);
+            dialog.At(0f, 0f, -20f).Pinned(Pivot.TopRight, Space.Medium, FriendChatTop).With<LowerNextButtonWhileOpen>();
         else
             control.Holding(
                 dialog.At(
-                    -dialogWidth / 2f + ControlSize.Height / 2f,
+                    ControlMargin + ControlSize.Height / 2f - DialogRight - dialogWidth / 2f,
                     ControlSize.Height / 2f + Space.Small + Ui.SizeOf(dialog).Y / 2f,
                     -20f
                 )

@@ -13,7 +13,11 @@ public static class NextButtonTemplates
     public const float Width = 176f;
     public const float Height = 56f;
 
-    private const float SmooshedDrop = 220f;
+    /// <summary>
+    /// The lower place, taken while a long prize view or the friend's chat along the right edge needs the usual one: under the chat's
+    /// panel and the player's deck box, above the corner's buttons.
+    /// </summary>
+    private const float SmooshedDrop = 252f;
 
     /// <summary>
     /// Close to the screen's edge, so that the button stands in the gap between the opponent's lowest prizes and the player's lost zone,
@@ -70,7 +74,9 @@ public static class NextButtonTemplates
         face.With(pulse, next, handler);
 
         var unsmooshed = Ui.Box("NextPlace", Width, Height, face).Pinned(Pivot.Right, EdgeMargin, 0f);
-        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.Right, EdgeMargin, 0f).At(0f, -SmooshedDrop);
+        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.Right, EdgeMargin, 0f);
+        // The pin places the box itself, so the drop is a part of the pin's offset.
+        smooshed.GetComponent<WidgetAnchor>()!.Offset += new Vector2(0f, -SmooshedDrop);
         var smoosher = new NextButtonSmoosher
         {
             smooshedAnchor = smooshed.Transform,
