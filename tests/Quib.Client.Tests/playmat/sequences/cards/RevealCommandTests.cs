@@ -252,6 +252,26 @@ public class MulliganRevealTests : CardSequenceFixture
         Assert.False(MatchRenderers.IsIntroduced(Entities[Id(200)].Composition!), "the board shows the card's face");
     }
 
+    // A player who gave the match up waits on no hands: the window goes, or never opens, and tells the server nothing, which here
+    // would log that there is no server to tell.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mulligan_reveal_after_the_player_conceded_lets_the_playback_go_on_without_an_answer(bool concededFirst)
+    {
+        Lay([], Unseen(ZoneNames.Hand, 200, Player2));
+        if (concededFirst)
+            Model.SetResigned(true);
+        var reveal = Reveal();
+        reveal.Execute();
+        Assert.Equal(!concededFirst, Provider.mulliganRevealArea.Exists());
+
+        Model.SetResigned(true);
+        StepUntil(() => reveal.Completed, 1f);
+        Assert.False(Provider.mulliganRevealArea.Exists());
+        Assert.False(Model.revealOpen);
+    }
+
     [Fact]
     public void A_mulligan_reveal_without_a_limit_stays_until_it_is_closed()
     {
@@ -322,6 +342,24 @@ public class RevealDialogTests : CardSequenceFixture
         // As its done button ends it, once the server has been told; this test has no server to tell.
         window.SceneObject.Destroy();
         StepUntil(() => reveal.Completed, 1f);
+        Assert.False(Model.revealOpen);
+    }
+
+    // As with the hands dealt again: once the player has conceded, the window goes, or never opens, without telling the server.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cards_shown_after_the_player_conceded_hold_the_playback_no_longer(bool concededFirst)
+    {
+        if (concededFirst)
+            Model.SetResigned(true);
+        var reveal = ToAll(Player1);
+        reveal.Execute();
+        Assert.Equal(!concededFirst, Provider.revealArea.Exists());
+
+        Model.SetResigned(true);
+        StepUntil(() => reveal.Completed, 1f);
+        Assert.False(Provider.revealArea.Exists());
         Assert.False(Model.revealOpen);
     }
 
