@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.playmat;
 
 namespace Quib.Client.Tests.playmat;
@@ -43,6 +44,42 @@ public sealed class IdleCountdownTests : MatchSceneFixture
         Assert.Equal(5.8f, clock.player1Time, 0.1f);
         Assert.Equal(("00:05", "6"), (PlaymatTimer.TimeText(clock.player1Time), timer.label.Text));
     }
+
+    /// <summary>The words under the count agree with it, in each language's own forms.</summary>
+    [Theory]
+    [InlineData(TextLocalization.Locale.en_US, 1, "Second to act")]
+    [InlineData(TextLocalization.Locale.en_US, 2, "Seconds to act")]
+    [InlineData(TextLocalization.Locale.en_US, 11, "Seconds to act")]
+    [InlineData(TextLocalization.Locale.ru_RU, 1, "Секунда на ход")]
+    [InlineData(TextLocalization.Locale.ru_RU, 3, "Секунды на ход")]
+    [InlineData(TextLocalization.Locale.ru_RU, 5, "Секунд на ход")]
+    [InlineData(TextLocalization.Locale.ru_RU, 11, "Секунд на ход")]
+    [InlineData(TextLocalization.Locale.ru_RU, 12, "Секунд на ход")]
+    [InlineData(TextLocalization.Locale.ru_RU, 0, "Секунд на ход")]
+    public void The_words_under_the_count_agree_with_it(TextLocalization.Locale locale, int left, string words)
+    {
+        TextLocalization.CurrentLocale = locale;
+        AddTextsOf(locale.ToString());
+        var timer = PlaymatProvider.Find().idleTimer;
+        timer.start(Duration);
+        StepSeconds(Duration - left + 0.5f);
+        Step();
+
+        Assert.Equal(
+            (left.ToString(CultureInfo.InvariantCulture), words),
+            (timer.label.Text, timer.caption?.GetComponent<JuxFTPTextArea>()?.Text)
+        );
+    }
+
+    [Theory]
+    [InlineData(21, "one")]
+    [InlineData(22, "few")]
+    [InlineData(104, "few")]
+    [InlineData(111, null)]
+    [InlineData(114, null)]
+    [InlineData(25, null)]
+    public void Russian_words_a_count_by_its_last_digits(int count, string? form) =>
+        Assert.Equal(form, CountForms.FormOf(count, TextLocalization.Locale.ru_RU));
 
     [Fact]
     public void A_stopped_countdown_hides()

@@ -36,8 +36,7 @@ public sealed class IdleCountdownJourneys
                 player.WaitUntil(() => timer.NearItsEnd && Sight.IsShown(timer.label.SceneObject));
                 player.Wait(1f);
 
-                var badge = timer.SceneObject;
-                var caption = badge.GetComponentsInChildren<JuxFTPTextArea>().Single(area => area.Text == L.LT(PlaymatTexts.IdleCountdown));
+                var caption = timer.caption!.GetComponent<JuxFTPTextArea>()!;
                 Assert.False(caption.GetTextWillOverflow(caption.Text), $"'{caption.Text}' in {caption.MaxWidth}");
                 // The words stand whole on a dark plate of their own, so that they read over the light faces of the hand's cards.
                 var plate = RayUtil.WidgetScreenRect(Sight.Matching("CaptionPlate").Single(Sight.IsShown).Transform);

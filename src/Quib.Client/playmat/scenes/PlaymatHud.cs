@@ -106,26 +106,35 @@ public sealed class PlaymatHud
                             .Get(out JuxFTPTextArea seconds)
                     )
                     .Named("Disc"),
-                CountdownCaption()
+                CountdownCaption(out var caption)
             )
             .Named("Badge");
         var countdown = Ui.Box("IdleCountdown", CountdownCaptionWidth, Ui.SizeOf(badge).Y, badge)
             .Pinned(Pivot.BottomLeft, CornerWidth + 2f * Space.Medium, Space.Medium)
             .With(new Animator(IdleCountdownController()), new AnimationEventAudioUtility());
-        IdleTimer = new IdleTimer { animator = countdown.GetComponent<Animator>()!, label = seconds };
+        IdleTimer = new IdleTimer
+        {
+            animator = countdown.GetComponent<Animator>()!,
+            label = seconds,
+            caption = caption,
+            captionKey = PlaymatTexts.IdleCountdown,
+        };
         return countdown.With(IdleTimer);
     }
 
     /// <summary>
     /// What the count is of, on a dark plate fitted to its words: the badge stands beside the player's corner, where a long hand
-    /// fans out under it, and light card faces behind the bare words left them unreadable.
+    /// fans out under it, and light card faces behind the bare words left them unreadable. The words agree with the count, so the
+    /// plate fits the longest of their forms.
     /// </summary>
-    private static SceneObject CountdownCaption()
+    private static SceneObject CountdownCaption(out LocalizedTextArea localized)
     {
         var caption = Ui.Text(PlaymatTexts.IdleCountdown, TextLook.Caption with { Color = Palette.Text }, CountdownCaptionWidth)
             .Named("Caption")
-            .Get(out JuxFTPTextArea words);
-        var width = MathF.Min(CountdownCaptionWidth, MathF.Ceiling(words.TextSize.X) + 2f * Space.Small);
+            .Get(out JuxFTPTextArea words)
+            .Get(out localized);
+        var widest = CountForms.Keys(PlaymatTexts.IdleCountdown).Max(key => words.GetTextSizeWithin(L.LT(key), 0f).X);
+        var width = MathF.Min(CountdownCaptionWidth, MathF.Ceiling(widest) + 2f * Space.Small);
         var height = MathF.Ceiling(TextLook.Caption.LineHeight) + Space.Tiny;
         return Ui.Stack(Ui.Sprite(Sprites.Pill, width, height, Palette.Night.WithAlpha(CaptionPlateAlpha)).Named("CaptionPlate"), caption)
             .Taking(CountdownCaptionWidth, height);

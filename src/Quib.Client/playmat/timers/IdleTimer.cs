@@ -28,6 +28,14 @@ public sealed class IdleTimer : Behaviour
     [Authored]
     public bool AlwaysShow;
 
+    /// <summary>The words under the count, kept in agreement with it ("1 second", "5 seconds"); none where the scene has no words.</summary>
+    [Authored]
+    public LocalizedTextArea? caption;
+
+    /// <summary>The key of <see cref="caption"/>'s text for counts in general; its forms for other counts follow <see cref="CountForms"/>.</summary>
+    [Authored, TextKey]
+    public string? captionKey;
+
     private AnimationEventAudioUtility? audioUtility;
     private float expiresAt;
 
@@ -68,5 +76,7 @@ public sealed class IdleTimer : Behaviour
 
         animator.SetBool(ShowParameter, AlwaysShow || NearItsEnd);
         label.Text = SecondsLeft.ToString(CultureInfo.CurrentCulture);
+        if (caption is not null && captionKey is not null)
+            caption.Key = CountForms.Key(captionKey, SecondsLeft);
     }
 }
