@@ -178,6 +178,7 @@ public sealed class RevealJourneys
                 AssertClearOfThePlayersCorner(window, width, height);
                 AssertTheSourceIsNamed(player, window, searcher, [.. row, taken, source], width, height);
                 AssertThePlacesAreNumbered(window, [.. row, taken, source], width, height);
+                AssertTheArrowsStandClear(window, row, width, height);
             },
             Match.Sized(width, height)
         );
@@ -332,7 +333,30 @@ public sealed class RevealJourneys
         }
     }
 
-    /// <summary>The box on the screen, in pixels from the lower left, around the words of a text lying in a window over the board.</summary>
+    /// <summary>
+    /// The revealed row's shown scroll buttons stand beside its cards, clear of each card and of the glow that marks it as one to choose,
+    /// which reaches past its edges as far as the hinter's marker does: a button over a card's edge hides it and takes its clicks.
+    /// </summary>
+    private static void AssertTheArrowsStandClear(RevealArea window, List<Rect> row, int width, int height)
+    {
+        var arrows = new[] { "PileLeft", "PileRight" }
+            .Select(name => window.SceneObject.FindChild($"Window/Face/Layout/{name}")!)
+            .Where(arrow => arrow.ActiveInHierarchy)
+            .Select(arrow => CardFrames.WidgetOnScreen(arrow.GetComponentInChildren<Widget>()!))
+            .ToList();
+        Assert.NotEmpty(arrows);
+        foreach (var arrow in arrows)
+        foreach (var card in row)
+        {
+            var reach = card.Width * GlowReachOfCardWidth;
+            var glow = Rect.FromEdges(card.XMin - reach, card.YMin - reach, card.XMax + reach, card.YMax + reach);
+            Assert.False(glow.Overlaps(arrow), $"The scroll button {arrow} lies over the card {card} or its glow at {width}x{height}.");
+        }
+    }
+
+    /// <summary>The hinter's glow reaches 36 pixels past a card 160 pixels wide, on each side.</summary>
+    private const float GlowReachOfCardWidth = 36f / 160f;
+
     /// <summary>
     /// The info panel in the margin left of the board, which tells what the window shows, keeps a gap of the look's spacing from the
     /// window's panel, whose left edge leans outward toward the player.

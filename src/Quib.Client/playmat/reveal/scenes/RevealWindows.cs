@@ -36,7 +36,12 @@ public static class RevealWindows
 
     private const float ChosenPlaceGap = 1.2f;
 
-    private const float AnchorGap = 2.1f;
+    /// <summary>
+    /// Between the middles of two neighbouring cards of the revealed row, in the row's units: the glows of two cards to choose meet
+    /// between them, and the row leaves its scroll buttons room past the glow of its last cards inside a panel that keeps clear of the
+    /// margin left of the board.
+    /// </summary>
+    private const float AnchorGap = 1.95f;
 
     /// <summary>A wheel notch, a tenth of a step, scrolls one card.</summary>
     private const float WheelCardsPerStep = 10f;
@@ -71,10 +76,12 @@ public static class RevealWindows
     private const float BelowSource = 1.4f;
 
     /// <summary>
-    /// Between the last card of a row and the middle of its scroll button, in board units: the revealed row's button close beside its
-    /// cards, so that the panel stays clear of the margin left of the board; the chosen row's far enough for the number of its first place.
+    /// Between the last card of a row and the middle of its scroll button, in board units: the revealed row's button just past the glow
+    /// that marks a card to choose, which reaches a little beyond the card as the camera sees the raised card over the panel, and no
+    /// further, so that the panel stays clear of the margin left of the board; the chosen row's far enough for the number of its first
+    /// place.
     /// </summary>
-    private const float PileScrollGap = 0.85f;
+    private const float PileScrollGap = 1.85f;
 
     private const float ChosenScrollGap = 1.35f;
 
