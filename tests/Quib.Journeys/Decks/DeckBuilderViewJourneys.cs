@@ -343,4 +343,35 @@ public sealed class DeckBuilderViewJourneys
             },
             Decks
         );
+
+    /// <summary>
+    /// The deck side of an empty deck tells how to add a first card; once the deck holds creatures, the Trainers tab says that the
+    /// deck has no trainers yet, and no longer speaks of an empty deck.
+    /// </summary>
+    [Fact]
+    public void A_tab_without_cards_in_a_deck_that_has_others_says_the_deck_has_none_of_its_kind() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                var source = deck();
+                string? words() => source.noCardsLabel?.GetComponent<JuxFTPTextArea>()?.Text;
+                player.WaitUntil(() => source.noCardsPlaceholder.ActiveInHierarchy);
+                player.WaitUntil(() => words() == L.LT(QuibDeckBuilderDeckDataSource.EmptyDeckText));
+
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => total() == 1 && !source.noCardsPlaceholder.ActiveInHierarchy);
+
+                player.Click("Trainers");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer);
+                player.WaitUntil(() => source.noCardsPlaceholder.ActiveInHierarchy);
+                player.WaitUntil(() => words() == L.LT(QuibDeckBuilderDeckDataSource.NoTrainersText));
+                Assert.True(player.Sees(L.LT(QuibDeckBuilderDeckDataSource.NoTrainersText)!));
+                Assert.False(player.Sees(L.LT(QuibDeckBuilderDeckDataSource.EmptyDeckText)!));
+                player.WaitForThePictures(1f);
+                player.Screenshot("deck-without-trainers");
+            },
+            Decks
+        );
 }

@@ -63,6 +63,23 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
     [Authored]
     public SceneObject noCardsPlaceholder = null!;
 
+    /// <summary>The placeholder's words: how to add a first card to an empty deck, or that the deck has none of the tab's kind yet.</summary>
+    [Authored]
+    public LocalizedTextArea? noCardsLabel;
+
+    public const string EmptyDeckText = "deckbuilder.deck.empty";
+    public const string NoCreaturesText = "deckbuilder.deck.none.creatures";
+    public const string NoTrainersText = "deckbuilder.deck.none.trainers";
+    public const string NoEnergyText = "deckbuilder.deck.none.energy";
+
+    /// <summary>What the placeholder says on <paramref name="tab"/>, for a deck that holds <paramref name="cardsInDeck"/> cards.</summary>
+    public static string NoCardsText(string tab, int cardsInDeck) =>
+        cardsInDeck == 0 ? EmptyDeckText
+        : tab == DeckBuilderTabs.Vexling ? NoCreaturesText
+        : tab == DeckBuilderTabs.Trainer ? NoTrainersText
+        : tab == DeckBuilderTabs.Energy ? NoEnergyText
+        : EmptyDeckText;
+
     private readonly List<List<ArchetypeComponent>?> viewable = [];
     private FHWDataManager models = null!;
     private FormatLegalityProvider formats = null!;
@@ -452,6 +469,8 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
         foreach (var row in Rows)
             row.Show(row.Group, DeckStacks);
         noCardsPlaceholder.SetActive(viewable.All(group => group is null));
+        if (noCardsLabel is not null)
+            noCardsLabel.Key = NoCardsText(currentFilter, DeckStacks.CardsInDeck);
     }
 
     private void setData(string filter)

@@ -39,10 +39,11 @@ internal static class DeckBuilderDeckSide
         var placeholder = Ui.Column(
                 Space.Small,
                 Ui.Icon(Icons.Plus, ControlSize.Icon * 2f, Palette.MutedText),
-                Ui.Text("deckbuilder.deck.empty", TextLook.Muted, PlaceholderWidth, lines: 3)
+                Ui.Text(QuibDeckBuilderDeckDataSource.EmptyDeckText, TextLook.Muted, PlaceholderWidth, lines: 3)
+                    .Get(out LocalizedTextArea noCardsLabel)
             )
             .Named("NoCards");
-        deck.noCardsPlaceholder = placeholder;
+        (deck.noCardsPlaceholder, deck.noCardsLabel) = (placeholder, noCardsLabel);
         var tallyText = Ui.Text(null, tallyLook, ControlSize.ButtonWidth, align: Pivot.Right)
             .Named("Tally")
             .Get(out JuxFTPTextArea tallyLabel);
