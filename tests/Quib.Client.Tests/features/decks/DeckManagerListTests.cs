@@ -118,6 +118,40 @@ public sealed class DeckManagerListTests : SignedInFixture
     }
 
     [Fact]
+    public void The_glow_of_a_chosen_deck_in_an_outer_column_or_the_first_line_shows_whole_in_the_grid_and_in_the_wide_grid()
+    {
+        tab(DeckManagerTabs.Modified).checkbox.IsChecked = true;
+        Step(2);
+        var list = manager.uiList;
+        var panel = list.RequireComponent<Panel>();
+        void glowsShowWhole(string how)
+        {
+            var area = panel.ClipArea;
+            var reach = list.CellSize / 2f + new Vector2(PictureBuilders.GlowReach, PictureBuilders.GlowReach);
+            var cells = list.VisibleCells.Select(cell => cell.Transform.LocalPosition).ToList();
+            Assert.True(cells.Count >= 4, $"{how}: {cells.Count} cells shown");
+            foreach (var at in cells)
+            {
+                Assert.True(
+                    at.X - reach.X >= area.XMin - 0.5f && at.X + reach.X <= area.XMax + 0.5f,
+                    $"{how}: a glow at {at.X} leaves {area}"
+                );
+                if (at.Y > area.YMax - list.CellSize.Y)
+                    Assert.True(at.Y + reach.Y <= area.YMax + 0.5f, $"{how}: the first line's glow at {at.Y} leaves {area}");
+            }
+        }
+
+        glowsShowWhole("the grid");
+        var wide = manager.GetComponentInParent<ToggleExpandedDeckDisplay>()!;
+        wide.ToggleView(true);
+        StepUntil(() => !wide.ToggleAnimating, 5f);
+        glowsShowWhole("the wide grid");
+        wide.ToggleView(false);
+        StepUntil(() => !wide.ToggleAnimating, 5f);
+        glowsShowWhole("the grid narrowed again");
+    }
+
+    [Fact]
     public void Under_the_tip_the_grid_cuts_off_only_the_decks_over_it_scrolls_its_last_line_clear_and_once_the_tip_goes_keeps_its_width()
     {
         for (var copy = 1; copy <= 8; copy++)

@@ -87,7 +87,10 @@ public sealed class ToggleExpandedDeckDisplay : Behaviour
     private void Event_SetDeckListMaxPerLineCount(int newMaxPerLine)
     {
         var panel = deckList.RequireComponent<Panel>();
-        var width = newMaxPerLine * (deckList.CellSize.X + deckList.Spacing.X) - deckList.Spacing.X;
+        var pitch = deckList.CellSize.X + deckList.Spacing.X;
+        // The room the grid keeps beyond its whole columns, where the outer decks' glow shows, stays as it is.
+        var margin = (panel.ClipSize.X + deckList.Spacing.X) % pitch;
+        var width = newMaxPerLine * pitch - deckList.Spacing.X + margin;
         var area = panel.ClipArea with { Width = width };
         (panel.ClipCenter, panel.ClipSize) = (area.Center, area.Size);
         if (deckList.GetComponent<BoxCollider>() is { } bounds)

@@ -53,8 +53,11 @@ public static class DeckManagerTemplate
             CellSize = new Vector2(DeckCellTemplates.Width, DeckCellTemplates.Height),
             Spacing = new Vector2(Space.Small, Space.Small),
             Tiled = true,
+            // The chosen deck's glow reaches beyond its cell: the first line keeps that much room above it.
+            Padding = PictureBuilders.GlowReach,
         };
-        var gridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small;
+        // The grid is as much wider than its columns as the glow reaches out on either side, so the outer columns show it whole.
+        var gridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small + 2f * PictureBuilders.GlowReach;
         var source = new QuibDeckManagerDataSource { uiList = view, deckValidation = validation };
         var tabButtons = TabButtons(source);
         var search = Ui.SearchField("DeckSearch", SearchWidth, DeckManagerTexts.Search).Get(out FTPInputField input);
