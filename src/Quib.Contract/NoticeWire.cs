@@ -8,10 +8,11 @@ public static class NoticeWire
     public const string GetGuidOverride = "GetGuidOverride";
     public const string GetNotifications = "GetNotifications";
 
-    /// <summary>The entries of the dynamic versions.</summary>
+    /// <summary>The entries of the dynamic versions, each a content's name to its version.</summary>
     public static class Versions
     {
-        public const string Content = "content";
+        /// <summary>The cards' revision, under the name a live patch of the cards announces, so that the patch raises it.</summary>
+        public const string Content = CardWire.ArchetypeContent;
         public const string Server = "server";
     }
 }

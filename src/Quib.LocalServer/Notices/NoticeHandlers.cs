@@ -1,3 +1,6 @@
+using System.Globalization;
+using Quib.LocalServer.Cards;
+
 namespace Quib.LocalServer.Notices;
 
 /// <summary>The versions and announcements that a client asks for after it has signed in.</summary>
@@ -45,8 +48,8 @@ internal static class NoticeHandlers
     {
         var versionData = new Dictionary<string, string>
         {
-            // The newest released set names the content: a hidden one is not spoken of.
-            [NoticeWire.Versions.Content] = request.Catalog.Sets.Last(set => !set.IsHidden).Code,
+            // A version, as every entry is: the cards as published since the server started.
+            [NoticeWire.Versions.Content] = request.Server.Service<LiveCards>().Revision.ToString(CultureInfo.InvariantCulture),
             [NoticeWire.Versions.Server] = Server.Version,
         };
         request.Reply("DynamicVersions", new { versionData });

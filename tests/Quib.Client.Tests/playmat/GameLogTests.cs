@@ -128,7 +128,9 @@ public sealed class GameLogTests : MatchSceneFixture
     {
         Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
         Managers.AddComponent<KontagentManager>();
-        Finder.FindOrThrow<FHWDataManager>().Add(new DynamicVersionsModel(new DynamicVersions { VersionData = { ["content"] = "QN3" } }));
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(new DynamicVersionsModel(new DynamicVersions { VersionData = { [NoticeWire.Versions.Content] = "3" } }));
         var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
         var energy = Id(nextId++);
         entities.Add(energy, Player1, mine.EntityID);
@@ -163,7 +165,7 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Contains("Player 1 deck: 1\n", text);
         Assert.DoesNotContain("Hidden in the deck", text);
         Assert.Contains($"Client: {ClientVersionInfo.Version}", text);
-        Assert.Contains("Content: QN3.", text);
+        Assert.Contains("Content: 3.", text);
         Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
     }
 
