@@ -37,6 +37,17 @@ public sealed class PrizeTakingJourneys
                 player.Wait(0.4f);
                 Assert.Equal(JuxPromptListener.positionTriggerPrizes, JuxPromptListener.Find().temp);
                 player.Screenshot("prize-choice");
+                // The whole of Show board stands clear of the prizes, so that it hides no corner of the lower-left one.
+                var showBoard = player.WaitUntilShown("Show board");
+                var button = (showBoard.GetComponentInParent<ImageButton>()?.SceneObject ?? showBoard)
+                    .GetComponentsInChildren<Widget>()
+                    .Select(CardFrames.WidgetOnScreen)
+                    .MaxBy(box => box.Width * box.Height);
+                foreach (var prize in prizes)
+                {
+                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    Assert.False(button.Overlaps(box), $"Show board {button} lies over the prize {box}.");
+                }
 
                 // The player looks at the board underneath and comes back to the prizes; the button's middle, where a player aims,
                 // lies clear of the prizes, so that the press shows the board instead of taking the prize under it.
