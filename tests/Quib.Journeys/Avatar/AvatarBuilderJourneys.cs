@@ -96,6 +96,22 @@ public sealed class AvatarBuilderJourneys
         var manager = Finder.FindOrThrow<AvatarImageManager>();
         player.WaitUntil(() => manager.playerFullBody.IsReady);
         Assert.Equal(Id("MHatCap"), manager.playerAvatarModel!.Items[AvatarTypes.Group.Hat]);
+
+        // Among the hats again, the worn mark rings the cap and not the bare head.
+        var again = OpenBuilder(player);
+        player.Click(L.LT(AvatarTexts.Clothes)!);
+        player.Click("HatGroup");
+        player.WaitUntil(() => again.CurrentItemCategory == AvatarTypes.Group.Hat);
+        bool worn(string asset) =>
+            World
+                .FindComponents<AvatarItemsRenderer>()
+                .Single(cell => IsShowing(cell, asset))
+                .RequireComponent<ListCell>()
+                .SelectionMark!.ActiveSelf;
+        player.WaitUntil(() => worn("MHatCap"));
+        Assert.False(worn("MNoHat"));
+        player.Wait(0.5f);
+        player.Screenshot("builder-after-signing-in-again");
     }
 
     [Fact]
