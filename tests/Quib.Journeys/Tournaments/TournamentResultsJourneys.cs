@@ -1,5 +1,6 @@
 using jux.cards.items;
 using jux.tournaments;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Opponent;
 
 namespace Quib.Journeys.Tournaments;
@@ -72,6 +73,19 @@ public sealed class TournamentResultsJourneys
                 var plate = prize.GetComponentInChildren<OwnedPanel>()!;
                 Assert.Equal((L.LT(OwnedPanel.ReceivedCaption), "475"), (plate.CaptionLabel!.Text.Value, plate.OwnedLabel.Text.Value));
                 Assert.True(prize.RewardName is { } name && Sight.IsShown(name.SceneObject) && !string.IsNullOrEmpty(name.Text));
+                // The word and the count stand inside the plate, clear of its rounded ends, and the plate keeps within the tile.
+                var pill = CardFrames.WidgetOnScreen(plate.Transform.Find("Background")!.GetComponent<Widget>()!);
+                var well = CardFrames.WidgetOnScreen(prize.Front.Transform.Find("Background")!.GetComponent<Widget>()!);
+                var end = pill.Height / 6f;
+                Assert.All(
+                    new[] { plate.CaptionLabel.TextArea, plate.OwnedLabel.TextArea }.Select(CardFrames.WordsOnScreen),
+                    words =>
+                        Assert.True(
+                            words.XMin >= pill.XMin + end && words.XMax <= pill.XMax - end,
+                            $"the words at {words} stand out of their plate {pill}"
+                        )
+                );
+                Assert.True(pill.XMin >= well.XMin && pill.XMax <= well.XMax, $"the plate {pill} is wider than its tile {well}");
 
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntilGone("Results");

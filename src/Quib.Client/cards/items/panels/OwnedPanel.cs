@@ -6,6 +6,9 @@ namespace jux.cards.items;
 public sealed class OwnedPanel : FuiControl
 {
     public const string TemplatePath = "cards/panels/Owned";
+
+    /// <summary>The plate under a small item, no wider than the item's picture.</summary>
+    public const string SmallTemplatePath = "cards/panels/Owned/Small";
     public const string ownedTooltipString = "cards.owned.tooltip";
     public const string tradeableTooltipString = "cards.tradeable.tooltip";
 

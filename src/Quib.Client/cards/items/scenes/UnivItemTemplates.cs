@@ -50,8 +50,8 @@ public static class UnivItemTemplates
         var glow = selectionGlowOf(picture, out var selectionGlow);
         var front = Ui.Surface(Sprites.Well, picture.X, picture.Y).Named("Front").Inactive();
         var anchor = new SceneObject("Item").At(0f, PlateHeight / 2f, -1f);
-        // The count plates are as wide as the tile, and stand under the middle of its picture.
-        var owned = holder("Owned", OwnedPanel.TemplatePath).At(0f, bottom, -3f);
+        // The count plates stand under the middle of the picture; the owned count's plate is no wider than the picture itself.
+        var owned = holder("Owned", OwnedPanel.SmallTemplatePath).At(0f, bottom, -3f);
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
         var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);

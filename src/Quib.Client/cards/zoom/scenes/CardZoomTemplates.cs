@@ -248,11 +248,21 @@ public static class CardZoomTemplates
     [Template(EvolutionOwnedLocked)]
     private static SceneObject evolutionOwnedLockedPlate() => ownedLockedPlate(evolutionWidth, EvolutionPlateHeight);
 
+    [Template(OwnedPanel.SmallTemplatePath)]
+    private static SceneObject smallOwnedPlate() => ownedPlate(UnivItemTemplates.PictureSize(UnivRenderSize.Small).X, PlateHeight);
+
     private static SceneObject ownedPlate(float width, float height)
     {
-        var count = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
-        var caption = Ui.Text(OwnedPanel.OwnedCaption, TextLook.Muted).AsFuiLabel().Get(out FuiLabel captionLabel);
-        return plate(Ui.Row(Space.Small, caption, count), width, height)
+        // The count keeps room for four digits at its smallest and the word before it takes the rest between the plate's rounded
+        // ends, so that a word longer in one language than in another shrinks, and is cut at worst, inside the plate.
+        var inner = width - 2f * Space.Small;
+        var digits = Ui.TextArea(null, TextLook.Strong).RequireComponent<JuxFTPTextArea>();
+        var countWidth = MathF.Ceiling(digits.GetTextSize("8888", digits.MinimumCharacterSize).X);
+        var count = Ui.Text(null, TextLook.Strong, countWidth, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
+        var caption = Ui.Text(OwnedPanel.OwnedCaption, TextLook.Muted, inner - Space.Tiny - countWidth, align: Pivot.Right)
+            .AsFuiLabel()
+            .Get(out FuiLabel captionLabel);
+        return plate(Ui.Row(Space.Tiny, caption, count), width, height)
             .Named("Owned")
             .With(new OwnedPanel { OwnedLabel = label, CaptionLabel = captionLabel })
             .OnLayer(Ui.Layer);
