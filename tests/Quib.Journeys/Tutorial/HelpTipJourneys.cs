@@ -240,6 +240,17 @@ public sealed class HelpTipJourneys
                 var search = RayUtil.WidgetScreenRect(World.FindComponent<QuibDeckBuilderSearchBehaviour>()!.Transform);
                 Assert.All(carouselCards(), card => Assert.False(ScreenRect.Intersects(search, RayUtil.WidgetScreenRect(card))));
                 var overTheTip = carouselCards().Max(card => RayUtil.WidgetScreenRect(card).Height);
+                // They stand in the middle of the room between the tools and the tip, not low in it over an empty band.
+                var (tipRect, cards) = (tipOnScreen(), carouselCards().Select(faceOf).ToArray());
+                var (cardsLow, cardsHigh) = (cards.Min(card => card.YMin), cards.Max(card => card.YMax));
+                var (toTools, toTip) = (
+                    Math.Max(search.YMin - cardsHigh, cardsLow - search.YMax),
+                    Math.Max(tipRect.YMin - cardsHigh, cardsLow - tipRect.YMax)
+                );
+                Assert.True(
+                    Math.Abs(toTools - toTip) <= (cardsHigh - cardsLow) / 10f,
+                    $"the carousel's cards stand {toTools} from the tools and {toTip} from the tip"
+                );
                 player.Click("Got it");
                 player.WaitUntilGone("HelpTip");
                 player.Wait(1f);

@@ -5,8 +5,8 @@ namespace jux.tutorial;
 /// or scroll under it, the items above and beside the tip show as before, while those that reach over it are cut off at its top (one
 /// that would show less than half of itself there shows nothing), and the list scrolls further by the tip's height, so that its last
 /// line can rise clear of it; until the tip goes. A list that leaves the spot empty, as a new player's few decks do, stays as it is.
-/// A piece that is no list, such as a carousel, rises above the tip instead, shrunk to the room between the tip and
-/// <see cref="Ceiling"/> where it would not fit there whole.
+/// A piece that is no list, such as a carousel, stands instead in the middle of the room between the tip and <see cref="Ceiling"/>,
+/// shrunk to it where it would not fit there whole.
 /// </summary>
 public sealed class TipRoom : Behaviour
 {
@@ -77,13 +77,19 @@ public sealed class TipRoom : Behaviour
                 lift(piece, tip);
     }
 
-    /// <summary>Raises a piece that the tip would cover into the middle of the room above the tip, shrunk to it if it is taller.</summary>
+    /// <summary>
+    /// Stands a piece over the tip in the middle of the room above the tip, shrunk to it if it is taller: one that the tip would cover
+    /// rises, and one that already clears the tip on a tall window comes up from the band that it would leave empty between the tools
+    /// and itself.
+    /// </summary>
     private void lift(Transform piece, Transform tip)
     {
         var card = cardIn(tip, Transform);
         var bounds = extentOf(piece);
         var floor = card.Max.Y + Gap;
-        if (card.Size.X <= 0f || bounds.Size.Y <= 0f || bounds.Min.Y >= floor || bounds.Max.X <= card.Min.X || bounds.Min.X >= card.Max.X)
+        if (card.Size.X <= 0f || bounds.Size.Y <= 0f || bounds.Max.X <= card.Min.X || bounds.Min.X >= card.Max.X)
+            return;
+        if (bounds.Min.Y >= floor && Ceiling is null)
             return;
         // Without a ceiling the piece keeps its size and stands on the tip.
         var room = (Ceiling?.LocalPosition.Y ?? floor + bounds.Size.Y) - floor;
