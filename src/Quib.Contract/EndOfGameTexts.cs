@@ -71,6 +71,9 @@ public static class EndOfGameTexts
     /// <summary>Said under a player's card back where none of their cards dealt damage, so that there is no card to feature.</summary>
     public const string NoFeaturedCard = "eog.summary.nofeatured";
     public const string NoPrizes = "eog.summary.noprizes";
+
+    /// <summary>The words for a game without prizes whose summary offers no Play again, such as a friend's.</summary>
+    public const string NoPrizesNoReplay = "eog.summary.noprizes.noreplay";
     public const string Result = "eog.summary.result";
     public const string Turns = "eog.summary.turns";
 

@@ -66,11 +66,26 @@ public sealed class SummaryPrizesTests : features.SignedInFixture
         Assert.Equal((tokens, tickets, slots), (prizes.tokens, prizes.tickets, prizes.rewardCount));
     }
 
-    private EndGameSummaryRewardsInitializer show(GameCompletedMessage message)
+    /// <summary>A game without prizes whose summary has no Play again, such as a friend's, does not ask the player to play again.</summary>
+    [Fact]
+    public void A_game_without_prizes_and_without_play_again_does_not_ask_to_play_again()
+    {
+        var words = Ui.Body(EndOfGameTexts.NoPrizes, 400f, lines: 2).Spawn().GetComponentInChildren<LocalizedTextArea>()!;
+
+        var prizes = show(new GameCompletedMessage { RewardList = [] }, words);
+        Step();
+
+        Assert.False(EndGameSummaryPlayAgainButton.Offered);
+        Assert.Equal(0, prizes.rewardCount);
+        Assert.Equal(L.LT(EndOfGameTexts.NoPrizesNoReplay), words.GetComponent<JuxFTPTextArea>()!.Text);
+    }
+
+    private EndGameSummaryRewardsInitializer show(GameCompletedMessage message, LocalizedTextArea? noPrizes = null)
     {
         var shown = new SceneObject("Prizes").With(new SubscriptionProvider(), new Animator()).Spawn();
         var prizes = shown.AddComponent<EndGameSummaryRewardsInitializer>();
         prizes.RewardsAnimator = shown.GetComponent<Animator>()!;
+        prizes.noPrizesLabel = noPrizes;
         shown.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new EndGameSummaryData(message, [])));
         Step();
         return prizes;

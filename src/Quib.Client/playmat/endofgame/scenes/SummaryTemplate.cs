@@ -258,12 +258,23 @@ public static class SummaryTemplate
                     SlotHeight,
                     [
                         .. rows.Select(row => row.Inactive()),
-                        Ui.Body(EndOfGameTexts.NoPrizes, MostSlots * SlotWidth, lines: 2).Named("NoPrizes").Inactive(),
+                        Ui.Body(EndOfGameTexts.NoPrizes, MostSlots * SlotWidth, lines: 2)
+                            .Named("NoPrizes")
+                            .Get(out LocalizedTextArea noPrizes)
+                            .Inactive(),
                     ]
                 )
             )
             .Named("Prizes")
-            .With(animator, new EndGameSummaryRewardsInitializer { RewardsAnimator = animator, prizeGroups = [.. groups] });
+            .With(
+                animator,
+                new EndGameSummaryRewardsInitializer
+                {
+                    RewardsAnimator = animator,
+                    prizeGroups = [.. groups],
+                    noPrizesLabel = noPrizes,
+                }
+            );
     }
 
     /// <summary>A card face, made only once there is a card to show, drawing what the provider above its maker holds.</summary>

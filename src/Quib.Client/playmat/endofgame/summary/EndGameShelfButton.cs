@@ -42,8 +42,10 @@ public sealed class SetEndGameShelfVisibleFromButtonStatuses : Subscriber<EndGam
 /// <summary>Starts a practice game against the computer straight from the summary, where the finished game allows one.</summary>
 public sealed class EndGameSummaryPlayAgainButton : EndGameShelfButton
 {
-    public override void SetVisible(EndGameSummaryData model) =>
-        SceneObject.SetActive(Finder.TryFind<PlaymatProvider>()?.model is { endGameIsQuickPlay: true });
+    /// <summary>The finished game lets the player start another from its summary.</summary>
+    public static bool Offered => Finder.TryFind<PlaymatProvider>()?.model is { endGameIsQuickPlay: true };
+
+    public override void SetVisible(EndGameSummaryData model) => SceneObject.SetActive(Offered);
 
     protected override void clicked() => CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
 }

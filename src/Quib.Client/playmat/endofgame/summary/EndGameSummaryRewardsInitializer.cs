@@ -19,6 +19,12 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
     [Authored]
     public int maxRewardCount = 5;
 
+    /// <summary>
+    /// Said where the game gave no prizes; it asks the player to play again only where the summary offers Play again.
+    /// </summary>
+    [Authored]
+    public LocalizedTextArea? noPrizesLabel;
+
     private readonly List<ArchetypeID> cardArchetypes = [];
     private readonly List<ArchetypeID> nonCardArchetypes = [];
     private Dictionary<int, EOGSummaryPrizeGroup>? prizeRenderers;
@@ -74,6 +80,8 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
 
         if (rewardCount > 0 && prizeRenderers.TryGetValue(rewardCount, out var group))
             fill(group);
+        if (noPrizesLabel is not null)
+            noPrizesLabel.Key = EndGameSummaryPlayAgainButton.Offered ? EndOfGameTexts.NoPrizes : EndOfGameTexts.NoPrizesNoReplay;
         RewardsAnimator.SetInt(RewardCountParameter, rewardCount);
         RewardsAnimator.SetTrigger(ShowTrigger);
     }
