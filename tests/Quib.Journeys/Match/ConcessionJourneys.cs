@@ -54,6 +54,9 @@ public sealed class ConcessionJourneys
                 Assert.True(((EOGAnimationController_VictoryDefeat)module.CurrentAnimation!).isDefeat);
                 Assert.False(provider.mulliganRevealArea.Exists());
                 player.Wait(1f);
+                // The game is over, so the choice of the starter that was still open asks nothing above the banner.
+                AssertNothingAsksToAct();
+                Assert.False(player.Sees(L.LT(MatchPrompts.Active)!));
                 player.Screenshot("conceded-during-the-toss");
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Click("Done");
@@ -61,6 +64,13 @@ public sealed class ConcessionJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
+
+    /// <summary>Over the result no choice is open any more, and the prompt's strip, with whatever it asked, is put away.</summary>
+    private static void AssertNothingAsksToAct()
+    {
+        Assert.Null(Selection.Get().CurrentOffer);
+        Assert.True(JuxPromptListener.Find().promptController.GetBool(JuxPromptListener.HiddenParameter));
+    }
 
     /// <summary>Puts a hand's worth of cards that are no basic creatures on top of the deck, so that the first hand is dealt again.</summary>
     private static void NoBasicOnTop(List<GameCard> deck)

@@ -117,6 +117,25 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
             view.closeDiscardReveal();
             gameModel?.revealOpen = false;
         }
+        endOpenChoice();
+    }
+
+    /// <summary>
+    /// Once the game is over nothing asks the player to act: a choice still open, such as the starter to put in play or an attack's
+    /// target, ends unanswered, the prompt's forced text goes with it, and what the board showed of the choice (pulled-back cards, the
+    /// attack menu, bonus buttons, a drag, the windows of revealed cards, the pip tray) is cleared, as when the server ends a choice.
+    /// </summary>
+    private static void endOpenChoice()
+    {
+        if (Finder.TryFind<SelectionUtils>() is not { } selections)
+            return;
+        selections.ForceEndSelection();
+        selections.ForceEndTurn();
+        if (Finder.TryFind<JuxPromptListener>() is { } prompt)
+        {
+            prompt.OverrideShowPrompt = false;
+            prompt.OverrideText = "";
+        }
     }
 
     /// <summary>The analytics of a game of the new player's funnel: its result, and which of the tutorial's trainers it was played against.</summary>
