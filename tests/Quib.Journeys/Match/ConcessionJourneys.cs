@@ -6,7 +6,10 @@ using CreatureCard = Quib.Content.Cards.CreatureCard;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>A match given up before its first turn, while what the opening brought still waits to be played on the board.</summary>
+/// <summary>
+/// A match given up, or lost, while something still waits on the board: what the opening brought, the active creature's menu, a card's
+/// question or a search of the deck. Over the result nothing is left that asks the player to act.
+/// </summary>
 public sealed class ConcessionJourneys
 {
     private const int MatchSeed = 5;
@@ -64,6 +67,118 @@ public sealed class ConcessionJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
+
+    [Fact]
+    public void A_match_conceded_with_the_active_creatures_menu_open_closes_the_menu_under_the_defeat() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+                player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                var provider = PlaymatProvider.Find();
+                var model = provider.model!;
+                player.PlayUntilOwnTurn(model);
+                // The first turn of the one who begins has no attack, so the menu is opened in the next.
+                player.Click("End turn");
+                player.WaitUntil(() => model.activePlayerAccount != model.player1Account, 30f);
+                player.PlayUntilOwnTurn(model);
+                // An energy on the active creature pays an attack, so that the server offers its menu.
+                var turn = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var zones = model.matchEntities!.Player1Zones;
+                var active = zones.ActiveVexling!.Children[0];
+                var onActive = Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID));
+                var energy = zones
+                    .Hand!.Children.Where(card => EntityUtil.IsEnergy(card) && turn.AvailableSelections.Contains(card.EntityID))
+                    .MaxBy(card => PrintedCards.Gain(active, PrintedCards.EnergyType(card)))!;
+                player.Drag(MatchSteps.Card(energy.EntityID), onActive);
+                player.WaitUntil(() => energy.Parent == active, 20f);
+                player.WaitUntil(() => TurnSteps.IsStill() && MatchSteps.IsOwnTurn(model), 20f);
+                player.Click(onActive);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, 20f);
+                player.Wait(1f);
+                Assert.Contains(World.FindComponents<AbilityButtonRenderer>(), button => button.SceneObject.ActiveInHierarchy);
+
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                var module = provider.view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 20f, "the defeat shows");
+                player.Wait(1f);
+                // The creature lifted for its menu is back in its place, and neither the menu nor its shield stands over the banner.
+                AssertNothingAsksToAct();
+                Assert.Null(provider.abilitySelectArea.DisplayedEntity);
+                Assert.DoesNotContain(World.FindComponents<AbilityButtonRenderer>(), button => button.SceneObject.ActiveInHierarchy);
+                Assert.False(provider.cancelClickShield.Enabled);
+                player.Screenshot("conceded-with-the-menu-open");
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat, 60f);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    // A card's own question, asked as buttons under the prompt: the defeat takes the buttons and the question away with the choice.
+    [Fact]
+    public void A_defeat_while_a_cards_question_is_asked_puts_its_buttons_away() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var sent = ChoiceSteps.ButtonChoice("""{"id":"match.choice.option1"},{"id":"match.choice.option2"}""").Offer();
+                player.WaitUntilShown("The first");
+                player.WaitUntilShown("Choose one.");
+
+                LoseTheScriptedGame(player, board);
+                AssertNothingAsksToAct();
+                Assert.False(player.Sees("Choose one."));
+                Assert.False(player.Sees("The first"));
+                Assert.False(JuxPromptListener.Find().customChoiceButtonFrame.SceneObject.ActiveInHierarchy);
+                Assert.Empty(sent);
+                player.Screenshot("defeat-over-a-question");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    // A search of the deck in its window of revealed cards: the defeat closes the window, unanswered.
+    [Fact]
+    public void A_defeat_while_a_search_of_the_deck_is_open_closes_its_window() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = ScriptedBoard.Basics.Take(3).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                var sent = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                player.Wait(1f);
+
+                LoseTheScriptedGame(player, board);
+                AssertNothingAsksToAct();
+                Assert.False(board.Provider.selectionRevealArea.Exists());
+                Assert.False(board.Model.revealOpen);
+                Assert.Empty(sent);
+                player.Screenshot("defeat-over-a-search");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    /// <summary>The server's word that the player has lost the scripted board's game, as after a concession; waits for the defeat.</summary>
+    private static void LoseTheScriptedGame(Player player, ScriptedMatch board)
+    {
+        new GameCompletedCommand(
+            new GameCompletedMessage
+            {
+                GameID = board.Model.gameID,
+                loserID = UserModel.User()!.AccountID!.ToString(),
+                winnerID = ScriptedBoard.Player2.ToString(),
+            }
+        ).Execute();
+        var module = board.Provider.view.EndOfGameModule!;
+        player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 20f, "the defeat shows");
+        Assert.True(((EOGAnimationController_VictoryDefeat)module.CurrentAnimation!).isDefeat);
+        player.Wait(1f);
+    }
 
     /// <summary>Over the result no choice is open any more, and the prompt's strip, with whatever it asked, is put away.</summary>
     private static void AssertNothingAsksToAct()
