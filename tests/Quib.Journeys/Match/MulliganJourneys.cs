@@ -61,6 +61,7 @@ public sealed class MulliganJourneys
                     player.Wait(1f);
                     OpponentsHandStaysHidden(provider);
                     ShowsTheFacesOfTheHand(window);
+                    ShowsTheWholeHandWithOneArrowEachWay(window, hand: 0, lastHand: redeals - 1);
                     player.Screenshot($"{name}-hand-1");
 
                     player.Click(window.MulliganPageRightButton.Button);
@@ -68,6 +69,7 @@ public sealed class MulliganJourneys
                     player.Wait(0.5f);
                     OpponentsHandStaysHidden(provider);
                     ShowsTheFacesOfTheHand(window);
+                    ShowsTheWholeHandWithOneArrowEachWay(window, hand: 1, lastHand: redeals - 1);
                     player.Screenshot($"{name}-hand-2");
                     player.Click("Done");
                     player.WaitUntil(() => !window.Exists, 10f);
@@ -105,6 +107,36 @@ public sealed class MulliganJourneys
                     window.ClonedEntities.TryGetValue(card.EntityID, out var copy) && MatchRenderers.IsIntroduced(copy),
                     $"The window shows the back of the card {card.EntityID}"
                 )
+        );
+    }
+
+    /// <summary>
+    /// The window draws a stack of every card of the hand on its places where they fit, and then shows no scroll arrows, which could only
+    /// push the cards past the row's end; a longer row fills the places and scrolls with one arrow each way. The page arrows lead to
+    /// the hands before and after this one.
+    /// </summary>
+    private static void ShowsTheWholeHandWithOneArrowEachWay(MulliganRevealArea window, int hand, int lastHand)
+    {
+        var carousel = window.CarouselRenderer;
+        var stacks = carousel.GetContents();
+        Assert.Equal(Game.HandSize, stacks.Sum(stack => stack.entities.Count));
+        var places = carousel.carouselAnchors.Length;
+        var drawn = carousel.CardsOnAnchors().OfType<EntityComponent>().ToList();
+        var fits = stacks.Count <= places;
+        if (fits)
+            Assert.Equal(stacks.Select(stack => stack.entities[0]), drawn);
+        else
+            Assert.Equal(places, drawn.Count);
+
+        static bool shown(CommandListenableButton button) => button.SceneObject.ActiveInHierarchy;
+        Assert.Equal(
+            (!fits, !fits, hand > 0, hand < lastHand),
+            (
+                shown(carousel.scrollLeft),
+                shown(carousel.scrollRight),
+                shown(window.MulliganPageLeftButton),
+                shown(window.MulliganPageRightButton)
+            )
         );
     }
 
