@@ -15,6 +15,9 @@ public sealed class VersusRewardJourneys
             {
                 player.SignIn("Wren");
                 var quests = QuestManager.Find();
+                // The sign-in's own quest notices come first: taken on before them, the quests would bring the reminder that
+                // every slot is full.
+                player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown, seconds: 30f);
                 // No screen offers quests yet, so the player takes on the server's two as the quest board would.
                 MessageCenterBehaviour
                     .Find()

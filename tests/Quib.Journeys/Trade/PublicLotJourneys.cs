@@ -57,6 +57,8 @@ public sealed class PublicLotJourneys
                 // the second click of the double click comes once the answer has laid the rows out again.
                 player.Click(Target.With<TradeEntryRowRenderer>(row => row.SceneObject.ActiveInHierarchy && row.Row == 0));
                 var second = Mouse.Position;
+                // A player's clock runs in real time while the answer is on its way, so that it can come within the double click.
+                player.Stage.KeepRealTimeWhile(() => publicTab.Refreshing);
                 MainPanel.RefreshTabDisplay(includePublicTab: true);
                 player.WaitUntil(() => Rows(publicTab) == listed && !publicTab.Refreshing);
                 player.ClickAt(second);
