@@ -524,7 +524,7 @@ public sealed class ChoiceJourneys
                 Assert.NotEmpty(prizes);
                 foreach (var prize in prizes)
                 {
-                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    var box = CardFrames.BoxOnScreen(prize.EntityID);
                     Assert.False(lifted.Overlaps(box), $"the lifted card {lifted} lies over the prize {box}");
                     foreach (var disc in discs)
                         Assert.False(disc.Overlaps(box), $"an energy disc {disc} of the lifted card lies over the prize {box}");

@@ -164,6 +164,13 @@ public static class ChoiceSteps
         );
     }
 
+    /// <summary>The player's turn with nothing offered but ending it: the End turn button shows, and glows.</summary>
+    public static SelectionWithTargetsAndActionsRequired TurnToEnd() =>
+        Read<SelectionWithTargetsAndActionsRequired>(
+            "SelectionWithTargetsAndActionsRequired",
+            """ "targetType":"Turn","forced":false,"targetMap":[]"""
+        );
+
     /// <summary>A pick of one step over the given cards, as the server asks for a starter, a bench or a new active creature.</summary>
     public static SelectionWithTargetsRequired Pick(string step, string prompt, IEnumerable<EntityComponent> cards, int number, int minimum)
     {

@@ -45,7 +45,7 @@ public sealed class PrizeTakingJourneys
                     .MaxBy(box => box.Width * box.Height);
                 foreach (var prize in prizes)
                 {
-                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    var box = CardFrames.BoxOnScreen(prize.EntityID);
                     Assert.False(button.Overlaps(box), $"Show board {button} lies over the prize {box}.");
                 }
 

@@ -27,15 +27,8 @@ public sealed class BoardClearanceJourneys
         Journey.Play(
             player =>
             {
-                player.OpenScriptedBoard();
-                OfferATurn();
-                player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
-                // A scripted board has no server's match to choose its chat by: the ready-made lines' chat is built as a match builds it.
-                World
-                    .FindComponents<TriggeredInstantiator>(includeInactive: true)
-                    .First(chat => chat.SceneObject.Name == "CannedChat")
-                    .Instantiate();
-                player.Wait(0.2f);
+                OpenBoardAtATurn(player);
+                BuildTheMatchChat(player, "CannedChat");
                 var bubbles = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).ToList();
                 Assert.Equal(2, bubbles.Count);
                 // The opponent says what the tutorial's trainers say; the player, the longest of the ready-made lines.
@@ -45,12 +38,7 @@ public sealed class BoardClearanceJourneys
                     bubble.displayChatPreview(new ChatRoomMessage(null, lineOf(bubble)));
                 player.Wait(0.5f);
 
-                var cards = CardFrames
-                    .AllDrawn()
-                    .Select(drawn => (drawn.Key, Side: CardFrames.SideOf(drawn.Value)))
-                    .Where(card => card.Side is not null)
-                    .Select(card => (Name: $"card {card.Key}", Box: card.Side!.Value.Box))
-                    .ToList();
+                var cards = CardFrames.AllSidesOnScreen().Select(card => (Name: $"card {card.Card}", card.Box)).ToList();
                 Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
                 // The corners' panels, without the shadows and badges around them.
                 var controls = new[] { "Player1Corner", "Player2Corner" }
@@ -100,9 +88,7 @@ public sealed class BoardClearanceJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                OfferATurn();
-                player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
+                var board = OpenBoardAtATurn(player);
                 player.Wait(0.5f);
 
                 var button = Shown("NextButton");
@@ -111,7 +97,7 @@ public sealed class BoardClearanceJourneys
                 var least = Space.Small * DesignScale;
                 foreach (var prize in prizes)
                 {
-                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    var box = CardFrames.BoxOnScreen(prize.EntityID);
                     var gap = Gap(button, box);
                     Assert.True(gap >= least, $"the End turn button {button} is {gap} pixels from the prize {box}, less than {least}");
                 }
@@ -127,7 +113,7 @@ public sealed class BoardClearanceJourneys
                 }
                 foreach (var prize in prizes)
                 {
-                    var box = CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box;
+                    var box = CardFrames.BoxOnScreen(prize.EntityID);
                     var nearest = glows.MinBy(glow => Gap(glow, box));
                     Assert.True(Gap(nearest, box) > 0f, $"the End turn button's glow {nearest} reaches over the prize {box}");
                 }
@@ -155,7 +141,7 @@ public sealed class BoardClearanceJourneys
                 var creature = foes ? entities.Player2Zones.ActiveVexling!.Children[0] : ChoiceSteps.Active(entities);
                 var energy = ScriptedBoard.AttachEnergies(entities, creature, foes ? 3 : 5);
                 player.Wait(0.5f);
-                var coin = CardFrames.QuadOnScreen(provider.player1Coin.SceneObject.FindChild("Faces/Front")!.Transform);
+                var coin = CoinOnScreen(provider.player1Coin);
 
                 if (foes)
                 {
@@ -209,13 +195,11 @@ public sealed class BoardClearanceJourneys
                 var button = Shown(World.FindComponents<TogglePlaymatOnClick>().Single().HidePlaymatButton!.Transform);
                 var active = ChoiceSteps.Active(board.Entities).EntityID;
                 var cards = CardFrames
-                    .AllDrawn()
-                    .Select(drawn => (drawn.Key, Side: CardFrames.SideOf(drawn.Value)))
-                    .Where(card => card.Side is not null)
-                    .Select(card => (Name: card.Key == active ? "the player's Active" : $"card {card.Key}", Box: card.Side!.Value.Box))
+                    .AllSidesOnScreen()
+                    .Select(card => (Name: card.Card == active ? "the player's Active" : $"card {card.Card}", card.Box))
                     .ToList();
                 Assert.Contains(cards, card => card.Name == "the player's Active");
-                var coin = CardFrames.QuadOnScreen(board.Provider.player1Coin.SceneObject.FindChild("Faces/Front")!.Transform);
+                var coin = CoinOnScreen(board.Provider.player1Coin);
                 foreach (var (name, box) in cards.Append(("the player's coin", coin)))
                     Assert.False(button.Overlaps(box), $"Back to cards {button} lies over {name} {box}");
                 player.Screenshot($"back-to-prizes-clear-{width}x{height}");
@@ -250,14 +234,13 @@ public sealed class BoardClearanceJourneys
                     .Append(("the retreat button", Shown(World.FindComponents<RetreatButtonRenderer>().Single().Transform)))
                     .ToList();
                 Assert.Equal(ChoiceSteps.CardOf(active).Attacks.Count() + 1, menu.Count);
-                Rect card(EntityComponent entity) => CardFrames.SideOf(CardFrames.Drawn(entity.EntityID)!)!.Value.Box;
-                Rect coin(JuxCoin coin) => CardFrames.QuadOnScreen(coin.SceneObject.FindChild("Faces/Front")!.Transform);
+                Rect card(EntityComponent entity) => CardFrames.BoxOnScreen(entity.EntityID);
                 var clear = new List<(string Name, Rect Box)>
                 {
                     ("the opponent's Active", card(entities.Player2Zones.ActiveVexling!.Children[0])),
                     ("the lifted card", card(active)),
-                    ("the player's coin", coin(provider.player1Coin)),
-                    ("the opponent's coin", coin(provider.player2Coin)),
+                    ("the player's coin", CoinOnScreen(provider.player1Coin)),
+                    ("the opponent's coin", CoinOnScreen(provider.player2Coin)),
                 };
                 clear.AddRange(
                     entities.Player2Zones.Bench!.Children.Select(bench => ($"the opponent's bench card {bench.EntityID}", card(bench)))
@@ -294,15 +277,11 @@ public sealed class BoardClearanceJourneys
                 player.StartRetreat(provider, active);
                 player.Wait(0.5f);
 
-                var played = CardFrames.SideOf(CardFrames.Drawn(trainer.EntityID)!)!.Value.Box;
+                var played = CardFrames.BoxOnScreen(trainer.EntityID);
                 var others = CardFrames
-                    .AllDrawn()
-                    .Where(drawn => drawn.Key != trainer.EntityID)
-                    .Select(drawn => (drawn.Key, Side: CardFrames.SideOf(drawn.Value)))
-                    .Where(other => other.Side is not null)
-                    .Select(other =>
-                        (Name: other.Key == active.EntityID ? "the lifted Active" : $"card {other.Key}", Box: other.Side!.Value.Box)
-                    )
+                    .AllSidesOnScreen()
+                    .Where(other => other.Card != trainer.EntityID)
+                    .Select(other => (Name: other.Card == active.EntityID ? "the lifted Active" : $"card {other.Card}", other.Box))
                     .ToList();
                 Assert.Contains(others, other => other.Name == "the lifted Active");
                 foreach (var (name, box) in others)
@@ -328,17 +307,10 @@ public sealed class BoardClearanceJourneys
         Journey.Play(
             player =>
             {
-                player.OpenScriptedBoard();
-                OfferATurn();
-                player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
+                OpenBoardAtATurn(player);
                 var usual = Shown("NextButton");
-                // A scripted board has no server's match to choose its chat by: the chat is built as a match builds it, and its dialog
-                // opened as its button opens it.
-                World
-                    .FindComponents<TriggeredInstantiator>(includeInactive: true)
-                    .First(chat => chat.SceneObject.Name == (friend ? "FreeChat" : "CannedChat"))
-                    .Instantiate();
-                player.Wait(0.2f);
+                // The chat's dialog is opened as its button opens it.
+                BuildTheMatchChat(player, friend ? "FreeChat" : "CannedChat");
                 World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
                 World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().dialog.SetActive(true);
                 player.WaitUntil(() => Sight.Matching("MatchChatDialog").Any(Sight.IsShown));
@@ -399,12 +371,25 @@ public sealed class BoardClearanceJourneys
         return new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height);
     }
 
-    /// <summary>The player's turn, with nothing offered but ending it: the End turn button shows.</summary>
-    private static void OfferATurn() =>
-        ChoiceSteps
-            .Read<SelectionWithTargetsAndActionsRequired>(
-                "SelectionWithTargetsAndActionsRequired",
-                """ "targetType":"Turn","forced":false,"targetMap":[]"""
-            )
-            .Offer();
+    /// <summary>Opens the scripted board at the player's turn with nothing offered but ending it, once the End turn button shows.</summary>
+    private static ScriptedMatch OpenBoardAtATurn(Player player)
+    {
+        var board = player.OpenScriptedBoard();
+        ChoiceSteps.TurnToEnd().Offer();
+        player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
+        return board;
+    }
+
+    /// <summary>
+    /// Builds the match's chat, the ready-made lines' or the friend's, as a match builds it: a scripted board has no server's match to
+    /// choose its chat by.
+    /// </summary>
+    private static void BuildTheMatchChat(Player player, string chat)
+    {
+        World.FindComponents<TriggeredInstantiator>(includeInactive: true).First(built => built.SceneObject.Name == chat).Instantiate();
+        player.Wait(0.2f);
+    }
+
+    /// <summary>The box on the screen around a player's coin, seen from its front.</summary>
+    private static Rect CoinOnScreen(JuxCoin coin) => CardFrames.QuadOnScreen(coin.SceneObject.FindChild("Faces/Front")!.Transform);
 }

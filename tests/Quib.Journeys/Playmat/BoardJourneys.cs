@@ -341,12 +341,7 @@ public sealed class BoardJourneys
             {
                 player.OpenScriptedBoard();
                 // A turn with nothing left to do but end it: the button glows.
-                ChoiceSteps
-                    .Read<SelectionWithTargetsAndActionsRequired>(
-                        "SelectionWithTargetsAndActionsRequired",
-                        """ "targetType":"Turn","forced":false,"targetMap":[]"""
-                    )
-                    .Offer();
+                ChoiceSteps.TurnToEnd().Offer();
                 var next = World.FindComponent<NextButton>()!;
                 player.WaitUntil(() => next.NoOptionsLeft);
                 player.Hover("Concede");

@@ -128,6 +128,20 @@ public sealed class CardFrames : IDisposable
             : null;
     }
 
+    /// <summary>The box on the screen around the side of a card drawn on the board that the camera sees.</summary>
+    public static Rect BoxOnScreen(EntityID card) => SideOf(Drawn(card)!)!.Value.Box;
+
+    /// <summary>
+    /// The box on the screen around the side that the camera sees of each card drawn in this frame; views without the sides of a card,
+    /// such as pips, are left out.
+    /// </summary>
+    public static List<(EntityID Card, Rect Box)> AllSidesOnScreen() =>
+        AllDrawn()
+            .Select(drawn => (drawn.Key, Side: SideOf(drawn.Value)))
+            .Where(card => card.Side is not null)
+            .Select(card => (card.Key, card.Side!.Value.Box))
+            .ToList();
+
     /// <summary>Where the middle of a drawn object is on the screen, in pixels from the lower left.</summary>
     public static Vector2 CentreOnScreen(SubscriptionProvider view)
     {

@@ -35,10 +35,8 @@ public sealed class PrizeWindowJourneys
                 player.Wait(1f);
                 player.Screenshot($"prizes-over-the-foe-{width}x{height}");
 
-                var creature = CardFrames.SideOf(CardFrames.Drawn(foe.EntityID)!)!.Value.Box;
-                var prizes = entities
-                    .Player1Zones.PrizePile!.Children.Select(prize => CardFrames.SideOf(CardFrames.Drawn(prize.EntityID)!)!.Value.Box)
-                    .ToList();
+                var creature = CardFrames.BoxOnScreen(foe.EntityID);
+                var prizes = entities.Player1Zones.PrizePile!.Children.Select(prize => CardFrames.BoxOnScreen(prize.EntityID)).ToList();
                 Assert.Equal(3, prizes.Count);
                 var window = World
                     .FindComponents<SpriteWidget>()
