@@ -22,14 +22,7 @@ public sealed class ConcessionJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
-                player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.Click(DeckName);
-                player.Click("Play");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
                 var server = player.Stage.Server;
                 var own = player.OwnSide();
                 server.Change(() => NoBasicOnTop(own().Deck));

@@ -23,14 +23,7 @@ public sealed class MulliganJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
-                player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.Click(DeckName);
-                player.Click("Play");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
 
                 // Before the deal, all but two basic creatures of each deck become energy, and those two go to its bottom.
                 var server = player.Stage.Server;

@@ -12,6 +12,14 @@ public static class PlayedMatchSteps
     /// <summary>Starts a seeded match with the named deck from the versus screen, and calls heads on the opening coin.</summary>
     public static void EnterVersusMatch(this Player player, int seed, string deck)
     {
+        player.EnterVersusMatchUpToTheCoin(seed, deck);
+        player.Wait(1f);
+        player.Click("Heads");
+    }
+
+    /// <summary>Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.</summary>
+    public static void EnterVersusMatchUpToTheCoin(this Player player, int seed, string deck)
+    {
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
         // The versus screen lists the player's decks; the chosen one is played against whoever the queue finds.
@@ -23,8 +31,6 @@ public static class PlayedMatchSteps
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-        player.Wait(1f);
-        player.Click("Heads");
     }
 
     /// <summary>
