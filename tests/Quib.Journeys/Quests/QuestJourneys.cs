@@ -156,14 +156,7 @@ public sealed class QuestJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Quill");
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
-                player.Click("Profile");
-                player.Click(L.LT("nav.quests")!);
-                player.WaitUntilShown(L.LT("quests.next.get")!);
-                player.Click("GetQuests");
-                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                var quests = player.SignInAndAskForQuests("Quill");
                 var offers = quests.AvailableQuests.Count;
                 Assert.True(offers > 0);
 
@@ -194,14 +187,7 @@ public sealed class QuestJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Quill");
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
-                player.Click("Profile");
-                player.Click(L.LT("nav.quests")!);
-                player.WaitUntilShown(L.LT("quests.next.get")!);
-                player.Click("GetQuests");
-                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                var quests = player.SignInAndAskForQuests("Quill");
                 player.Wait(0.5f);
                 var take = World.Find("TakeQuests")!.Transform;
                 var tooltip = World.FindComponent<FTPTooltip>()!;
@@ -242,15 +228,8 @@ public sealed class QuestJourneys
                 const string Name = "Linnet";
                 var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
                 var win = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win");
-                player.SignIn(Name);
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                var quests = player.SignInAndAskForQuests(Name);
                 Assert.Equal(0, AffinityUtil.CalculateOverallLevel());
-                player.Click("Profile");
-                player.Click(L.LT("nav.quests")!);
-                player.WaitUntilShown(L.LT("quests.next.get")!);
-                player.Click("GetQuests");
-                player.WaitUntilShown(L.LT("quests.offer.take")!);
                 player.Click(L.LT(play.Title)!);
                 player.Click(L.LT(win.Title)!);
                 player.Click("TakeQuests");
@@ -355,5 +334,19 @@ internal static class QuestSteps
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Profile, seconds: 20f);
         player.Click("questsTab");
         player.WaitUntil(() => World.Find("QuestsPage") is { ActiveInHierarchy: true });
+    }
+
+    /// <summary>Signs in, opens the quests dialog from the profile menu and asks for new quests, up to their offer.</summary>
+    public static QuestManager SignInAndAskForQuests(this Player player, string name)
+    {
+        player.SignIn(name);
+        var quests = QuestManager.Find();
+        player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+        player.Click("Profile");
+        player.Click(L.LT("nav.quests")!);
+        player.WaitUntilShown(L.LT("quests.next.get")!);
+        player.Click("GetQuests");
+        player.WaitUntilShown(L.LT("quests.offer.take")!);
+        return quests;
     }
 }
