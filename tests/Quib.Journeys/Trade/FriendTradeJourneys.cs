@@ -96,22 +96,12 @@ public sealed class FriendTradeJourneys
                 });
                 new LogoutCommand().Execute();
                 player.SignIn("Rowan");
-                player.OpenTheTradeScreen();
-                player.Click("PrivateTab");
-                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
-                player.OpenTheFriendsLot();
-                player.Click(Target.Inside("InspectLot", "Counter"));
-                player.WaitUntilShown("CreateTrade");
+                CounterTheFriendsLot(player);
                 var asked = CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Keys.First();
                 var why = L.LT(TradeWire.Errors.IdenticalCards)!;
                 Assert.False(player.Sees(why));
 
-                player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
-                player.WaitUntil(() =>
-                    CreateDialog.PointerPosition == PointerPositions.Right
-                    && CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
-                );
-                player.ShowEveryFreeCopy();
+                TurnToTheOffer(player);
                 player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any(card => (Guid)card.ArchetypeID == asked));
                 player.DoubleClick(TradeSteps.CollectionTile(card => (Guid)card.ArchetypeID == asked));
                 player.WaitUntil(() => CreateDialog.model!.IdenticalCard == asked);
@@ -147,12 +137,7 @@ public sealed class FriendTradeJourneys
     private static void DragACounterOffer(Player player)
     {
         player.SignIn("Briar");
-        player.OpenTheTradeScreen();
-        player.Click("PrivateTab");
-        player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
-        player.OpenTheFriendsLot();
-        player.Click(Target.Inside("InspectLot", "Counter"));
-        player.WaitUntilShown("CreateTrade");
+        CounterTheFriendsLot(player);
         var requested = CreateTradeModel.Counts(CreateDialog.model!.RequestStacks).Keys.ToList();
 
         // A click anywhere on the veiled offer, mirrored from the lot, brings the pointer there. A card dragged from the
@@ -160,11 +145,7 @@ public sealed class FriendTradeJourneys
         Assert.False(
             player.CanClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == CreateDialog.offerPanel.DataSource.SceneObject))
         );
-        player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
-        player.WaitUntil(() =>
-            CreateDialog.PointerPosition == PointerPositions.Right && CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
-        );
-        player.ShowEveryFreeCopy();
+        TurnToTheOffer(player);
         player.WaitUntil(() =>
             CreateDialog
                 .CollectionPanel.Shown()
@@ -350,4 +331,25 @@ public sealed class FriendTradeJourneys
             },
             Trade
         );
+
+    /// <summary>From the landing page: opens the private tab of the trade screen and counters the friend's lot, up to the dialog.</summary>
+    private static void CounterTheFriendsLot(Player player)
+    {
+        player.OpenTheTradeScreen();
+        player.Click("PrivateTab");
+        player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+        player.OpenTheFriendsLot();
+        player.Click(Target.Inside("InspectLot", "Counter"));
+        player.WaitUntilShown("CreateTrade");
+    }
+
+    /// <summary>A click on the offer brings the pointer there, beside the player's own collection, where every free copy is shown.</summary>
+    private static void TurnToTheOffer(Player player)
+    {
+        player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
+        player.WaitUntil(() =>
+            CreateDialog.PointerPosition == PointerPositions.Right && CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true }
+        );
+        player.ShowEveryFreeCopy();
+    }
 }
