@@ -29,15 +29,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
             requested.Get<Dictionary<string, string>>("matchOptions")
         );
 
-        bryony.Send(
-            MatchWire.AcceptMatchWithSpecificClient,
-            new
-            {
-                path,
-                opponentID = alder.AccountId,
-                deck = DeckOf(bryony),
-            }
-        );
+        Accept(bryony, path, alder);
         var theirs = bryony.Await("MatchFound");
         var ours = alder.Await("MatchFound");
 
@@ -64,15 +56,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
         alder.Send(DeckWire.SetDeckShareMode, new Dictionary<string, string> { [DeckWire.ShareModeKey] = mode });
         var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
         bryony.Await("MatchRequested");
-        bryony.Send(
-            MatchWire.AcceptMatchWithSpecificClient,
-            new
-            {
-                path,
-                opponentID = alder.AccountId,
-                deck = DeckOf(bryony),
-            }
-        );
+        Accept(bryony, path, alder);
         var gameId = alder.Await("MatchFound").Get<Guid>("gameID");
         bryony.Await("MatchFound");
 
@@ -117,15 +101,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
         Assert.Equal(path, withdrawer.Await("MatchRequestCancelled").Get<string>("path"));
         Assert.Equal(reason, withdrawer.Await("MatchRequestRejected").Get<string>("failureType"));
         Assert.Equal(reason, other.Await("MatchRequestRejected").Get<string>("failureType"));
-        bryony.Send(
-            MatchWire.AcceptMatchWithSpecificClient,
-            new
-            {
-                path,
-                opponentID = alder.AccountId,
-                deck = DeckOf(bryony),
-            }
-        );
+        Accept(bryony, path, alder);
         Assert.Equal(Refused.Gone, FailureOf(bryony.Await("MatchRequestWithSpecificClientFailed")));
     }
 
@@ -272,6 +248,17 @@ public sealed class FriendChallengeTests : SteppedServerTest
                     [GameOptionKeys.DeckType] = deckType,
                     [GameOptionKeys.Timers] = timers.ToString(),
                 },
+            }
+        );
+
+    private void Accept(WireClient friend, string path, WireClient challenger) =>
+        friend.Send(
+            MatchWire.AcceptMatchWithSpecificClient,
+            new
+            {
+                path,
+                opponentID = challenger.AccountId,
+                deck = DeckOf(friend),
             }
         );
 
