@@ -41,6 +41,7 @@ public sealed class MulliganJourneys
                 var provider = PlaymatProvider.Find();
                 player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f);
                 var first = server.Change(() => server.Service<MatchList>().Find(game)!.Game.Current == own().Seat);
+                var widest = 0;
                 foreach (var ownHands in first ? new[] { true, false } : [false, true])
                 {
                     player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f);
@@ -54,7 +55,7 @@ public sealed class MulliganJourneys
                     player.Wait(1f);
                     OpponentsHandStaysHidden(provider);
                     ShowsTheFacesOfTheHand(window);
-                    ShowsTheWholeHandWithOneArrowEachWay(window, hand: 0, lastHand: redeals - 1);
+                    var stacks = ShowsTheWholeHandWithOnlyThePageArrows(window, hand: 0, lastHand: redeals - 1);
                     player.Screenshot($"{name}-hand-1");
 
                     player.Click(window.MulliganPageRightButton.Button);
@@ -62,11 +63,14 @@ public sealed class MulliganJourneys
                     player.Wait(0.5f);
                     OpponentsHandStaysHidden(provider);
                     ShowsTheFacesOfTheHand(window);
-                    ShowsTheWholeHandWithOneArrowEachWay(window, hand: 1, lastHand: redeals - 1);
+                    stacks = Math.Max(stacks, ShowsTheWholeHandWithOnlyThePageArrows(window, hand: 1, lastHand: redeals - 1));
                     player.Screenshot($"{name}-hand-2");
+                    widest = Math.Max(widest, stacks);
                     player.Click("Done");
                     player.WaitUntil(() => !window.Exists, 10f);
                 }
+                // The deals of this seed show a hand of six different cards or more, which the window shows whole.
+                Assert.True(widest > 5, $"the widest hand shown held {widest} different cards");
             },
             new JourneyOptions
             {
@@ -104,26 +108,20 @@ public sealed class MulliganJourneys
     }
 
     /// <summary>
-    /// The window draws a stack of every card of the hand on its places where they fit, and then shows no scroll arrows, which could only
-    /// push the cards past the row's end; a longer row fills the places and scrolls with one arrow each way. The page arrows lead to
-    /// the hands before and after this one.
+    /// The window has a place for every card of a dealt hand, so it draws a stack of each card of the hand, however many differ, and
+    /// shows no scroll arrows beside the page arrows, which lead to the hands before and after this one. Gives the number of stacks.
     /// </summary>
-    private static void ShowsTheWholeHandWithOneArrowEachWay(MulliganRevealArea window, int hand, int lastHand)
+    private static int ShowsTheWholeHandWithOnlyThePageArrows(MulliganRevealArea window, int hand, int lastHand)
     {
         var carousel = window.CarouselRenderer;
         var stacks = carousel.GetContents();
         Assert.Equal(Game.HandSize, stacks.Sum(stack => stack.entities.Count));
-        var places = carousel.carouselAnchors.Length;
-        var drawn = carousel.CardsOnAnchors().OfType<EntityComponent>().ToList();
-        var fits = stacks.Count <= places;
-        if (fits)
-            Assert.Equal(stacks.Select(stack => stack.entities[0]), drawn);
-        else
-            Assert.Equal(places, drawn.Count);
+        Assert.True(stacks.Count <= carousel.carouselAnchors.Length, $"{stacks.Count} stacks on {carousel.carouselAnchors.Length} places");
+        Assert.Equal(stacks.Select(stack => stack.entities[0]), carousel.CardsOnAnchors().OfType<EntityComponent>());
 
         static bool shown(CommandListenableButton button) => button.SceneObject.ActiveInHierarchy;
         Assert.Equal(
-            (!fits, !fits, hand > 0, hand < lastHand),
+            (false, false, hand > 0, hand < lastHand),
             (
                 shown(carousel.scrollLeft),
                 shown(carousel.scrollRight),
@@ -131,6 +129,7 @@ public sealed class MulliganJourneys
                 shown(window.MulliganPageRightButton)
             )
         );
+        return stacks.Count;
     }
 
     private static void FewBasicsAtTheBottom(List<GameCard> deck)

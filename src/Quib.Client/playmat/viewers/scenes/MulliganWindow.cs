@@ -4,7 +4,7 @@ namespace jux.playmat;
 
 /// <summary>
 /// The window of revealed mulligan hands, standing over the middle of the board and turned to face the camera, so that it reads as a
-/// flat window rather than as a panel lying on the slanting board: a header with the number of hands, a row of five card places with
+/// flat window rather than as a panel lying on the slanting board: a header with the number of hands, a row of card places with
 /// scroll buttons, the page label between the page buttons, and the done button. The veil under it lies on the board.
 /// </summary>
 public static class MulliganWindow
@@ -14,16 +14,21 @@ public static class MulliganWindow
     /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
-    private const float Width = 700f;
+    private const float Width = 860f;
     private const float Height = 330f;
-    private const int Anchors = 5;
+
+    /// <summary>
+    /// A place for each card of a dealt hand, so that a hand of as many different cards is shown whole: the page buttons are then the
+    /// window's only arrows, and the scroll buttons, at the row's ends, would show only for a longer row.
+    /// </summary>
+    private const int Anchors = 7;
     private const float AnchorGap = 2.1f;
     private const float CardLift = 0.05f;
     private const float HeaderY = 130f;
     private const float FooterY = -130f;
-    private const float ScrollX = 320f;
+    private const float ScrollX = 380f;
     private const float PageButtonX = 120f;
-    private const float DoneX = 250f;
+    private const float DoneX = 320f;
     private const float LabelWidth = 160f;
     private const float SmallButton = 40f;
 
