@@ -120,7 +120,7 @@ public static class TradeSceneBuilder
             .OnClick(titlebar.OnCreateTradeButton);
         var buttons = Ui.Row(Space.Small, create, refresh).With(new ToggleTradeButton { TradeButton = create });
         titlebar.Anchor_CreateTradeStandardButton = buttons;
-        var inset = CreateTradeTemplates.ButtonInset(buttons, Space.Tiny, out titlebar.ButtonInsetBackground);
+        var inset = TradeTitlebarTemplates.ButtonInset(buttons, Space.Tiny, out titlebar.ButtonInsetBackground);
         var title = Ui.Row(
             Space.Medium,
             Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).Named("TitlebarIcon").Get(out titlebar.TitlebarIcon),
