@@ -95,11 +95,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
     [Authored]
     public TriggeredInstantiator Anchor_InspectTradeLotDialog = null!;
 
-    // How far in front of the dialog the dragged tile flies.
-
     private MessageCenterBehaviour? message;
-    private readonly CarriedItem<SmallUnivItemRenderer> carried = new();
-    private Camera? dragCamera;
 
     /// <summary>The popup that asks how long a public lot stays up.</summary>
     public string ConfirmTradeCreationDialogTemplate { get; set; } = ConfirmTradeCreationDialog.TemplatePath;
@@ -259,72 +255,6 @@ public sealed partial class CreateTradeDialog : FuiDialog
         side.Transform.RemoveListener<DragEnded>(dragEnded);
     }
 
-    /// <summary>
-    /// Moves copies of a card onto a side (a positive delta) or off it, never below none; an avatar item takes its linked forms along.
-    /// Copies offered from the player's own panel stop at their free copies, with a toast when no more can go. The tile of the card in
-    /// the side's collection panel shows the copies left, and Done is checked again.
-    /// </summary>
-    /// <returns>Whether the side changed.</returns>
-    public bool updateDeckAndPanelCounts(
-        ArchetypeComponent card,
-        PointerPositions side,
-        CollectionTradePanel? panel,
-        int delta,
-        bool validateOwned
-    )
-    {
-        if (model is null)
-            return false;
-        var current = model.Side(side).CountOf(card.ArchetypeID);
-        var target = Math.Max(0, current + delta);
-        if (validateOwned)
-        {
-            TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out _);
-            target = Math.Min(target, unlocked);
-            if (target == current)
-                ToastMessageObject.ShowMessage(TradeTexts.NoMoreCopies);
-        }
-        if (target == current)
-            return false;
-        // An avatar item goes with its forms for the other figures, all at the same count.
-        foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(card))
-        {
-            model.SetCount(linked, side, target);
-            panel?.RefreshMovedArchetypeData(linked, target);
-        }
-        refreshDoneButtonDisplay();
-        return true;
-    }
-
-    /// <summary>Copies to the request come from the all panel; copies to the offer from the player's own, held to their free copies.</summary>
-    public bool AddToSide(ArchetypeComponent card, PointerPositions side, int count = 1, bool validateOwned = true) =>
-        side == PointerPositions.Left
-            ? updateDeckAndPanelCounts(card, side, AllCollectionPanel, count, validateOwned: false)
-            : updateDeckAndPanelCounts(card, side, OwnedCollectionPanel, count, validateOwned);
-
-    public bool RemoveFromSide(ArchetypeComponent card, PointerPositions side, int count = 1) =>
-        updateDeckAndPanelCounts(card, side, side == PointerPositions.Left ? AllCollectionPanel : OwnedCollectionPanel, -count, false);
-
-    /// <summary>Whether the zoom may add the card: not while every copy the player holds free is already offered.</summary>
-    public bool GetActionButtonState(ArchetypeComponent zoomedCardStack)
-    {
-        TradeUtil.CalculateOwnedCounts(zoomedCardStack.ArchetypeID, out var unlocked, out _);
-        return model is null
-            || !model.OfferStacks.Stacks.TryGetValue(zoomedCardStack.ArchetypeID, out var offered)
-            || offered.CardCount < unlocked;
-    }
-
-    /// <summary>The zoom's add button, which its state keeps from offering more than the free copies: one copy to the pointed side.</summary>
-    public void MoveTradeItemViaZoomDialog(ArchetypeComponent zoomedCardStack)
-    {
-        if (PointerPosition == PointerPositions.NONE)
-        {
-            Log.Error($"The zoom asked to add a card while the pointer stands at {PointerPosition}.");
-            return;
-        }
-        AddToSide(zoomedCardStack, PointerPosition, validateOwned: false);
-    }
-
     /// <summary>Shows the whole trade at full size in place of the dialog's parts, until it is closed.</summary>
     public void ExpandViewClicked()
     {
@@ -361,28 +291,6 @@ public sealed partial class CreateTradeDialog : FuiDialog
     }
 
     public void handleInspectTradeDialogClose(object? sender, DialogCloseEventArgs e) => setChildrenVisible(true);
-
-    /// <summary>Cancel: a trade with nothing in it closes at once, any other asks first.</summary>
-    public void CancelClicked()
-    {
-        if (model is not { HasChanges: true })
-        {
-            RaiseClose();
-            return;
-        }
-        confirmCloseTrade();
-    }
-
-    /// <summary>Asks whether the trade is to be thrown away; yes closes the dialog and goes on with a held scene change, no keeps it.</summary>
-    public void confirmCloseTrade() =>
-        StandardDialog.ConfirmationDialog(
-            L.LT(TradeTexts.DiscardTitle),
-            L.LT(TradeTexts.DiscardBody),
-            handleCancelYes,
-            handleCancelNo,
-            L.LT(TradeTexts.Discard),
-            L.LT(TradeTexts.KeepEditing)
-        );
 
     /// <summary>The arrow between the two sides.</summary>
     public CollectionTradePanelPointer pointer { get; private set; } = null!;
@@ -460,150 +368,4 @@ public sealed partial class CreateTradeDialog : FuiDialog
     private void handleDoneClicked(object? sender, EventArgs e) => DoneClicked();
 
     private void handleCancelClicked(object? sender, EventArgs e) => CancelClicked();
-
-    private static ArchetypeComponent? cardOf(IItemRenderer renderer) =>
-        renderer.Data is SmallUnivItemData { archetype: { } card } ? card : null;
-
-    // A drag out of the collection may end on the side the pointer stands at, a drag out of either side on the collection; while
-    // one is under way those places catch the pointer, and a tile of the card follows it.
-    private void handleCollectionDragStart(object? sender, DragStartEventArgs e)
-    {
-        var side = sender == OwnedCollectionPanel ? offerPanel : requestPanel;
-        if (side.DragTargetEnable.Value)
-            startDrag(e.RenderableItem, side.DragTarget);
-    }
-
-    private void handleDragStarted(DragStarted drag)
-    {
-        if (cardOf(drag.OriginalSource) is { } card)
-            startDrag(card, CollectionPanel.TabPanelDragTarget);
-    }
-
-    private void startDrag(ArchetypeComponent card, TradePanelDragTarget target)
-    {
-        if (carried.Item is not null)
-            return;
-        target.Accepting = true;
-        var copy = SmallUnivItemRenderer.Create(DragItemDisplayPlane);
-        copy.Init(SmallUnivItemRenderer.RenderStyles.VanillaItem);
-        copy.SetData(new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
-        carried.Carry(copy);
-        moveDragItem();
-    }
-
-    private void handleAllDragEnd(object? sender, DragEndEventArgs e) => collectionDragEnded(e, PointerPositions.Left);
-
-    private void handleOwnedDragEnd(object? sender, DragEndEventArgs e) => collectionDragEnded(e, PointerPositions.Right);
-
-    private void collectionDragEnded(DragEndEventArgs drag, PointerPositions side)
-    {
-        var target = (side == PointerPositions.Left ? requestPanel : offerPanel).DragTarget;
-        endDrag();
-        if (drag.DropTarget == target)
-            AddToSide(drag.RenderableItem, side);
-    }
-
-    private void handleRequestDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Left);
-
-    private void handleOfferDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Right);
-
-    private void sideDragEnded(DragEnded drag, PointerPositions side)
-    {
-        var target = (side == PointerPositions.Left ? AllCollectionPanel : OwnedCollectionPanel)?.TabPanelDragTarget;
-        endDrag();
-        if (target is not null && drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
-            RemoveFromSide(card, side);
-    }
-
-    private void endDrag()
-    {
-        AllCollectionPanel?.TabPanelDragTarget.Accepting = false;
-        OwnedCollectionPanel?.TabPanelDragTarget.Accepting = false;
-        requestPanel.DragTarget.Accepting = false;
-        offerPanel.DragTarget.Accepting = false;
-        carried.Drop();
-    }
-
-    // The tile stays under the pointer, in front of the dialog, through the camera that draws the dialog. Its picture comes later
-    // than the tile, so its colliders are switched off each frame: the tile must never catch the drop.
-    private void moveDragItem()
-    {
-        carried.TurnCollidersOff();
-        dragCamera ??= WidgetCamera.CameraOf(SceneObject);
-        if (dragCamera is not null)
-            carried.Follow(dragCamera, DragItemDisplayPlane);
-    }
-
-    private static ArchetypeComponent? cardOf(ItemEventArgs e) =>
-        (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? card : null;
-
-    // Either Control key held, or the command key on a Mac, moves four copies at once.
-    private static int moveCount =>
-        (OperatingSystem.IsMacOS() ? Keyboard.Command : Keyboard.Control) ? TradeDisplayPanel.ModifiedMoveCount : 1;
-
-    private void handleAllMoveItem(object? sender, TradeMoveItemEventArgs e) => AddToSide(e.Archetype, PointerPositions.Left, e.Count);
-
-    private void handleOwnedMoveItem(object? sender, TradeMoveItemEventArgs e) => AddToSide(e.Archetype, PointerPositions.Right, e.Count);
-
-    private void handleRequestDoubleClicked(object? sender, ItemEventArgs e)
-    {
-        if (cardOf(e) is { } card)
-            RemoveFromSide(card, PointerPositions.Left, moveCount);
-    }
-
-    private void handleOfferDoubleClicked(object? sender, ItemEventArgs e)
-    {
-        if (cardOf(e) is { } card)
-            RemoveFromSide(card, PointerPositions.Right, moveCount);
-    }
-
-    /// <summary>Someone wants to leave the screen: an untouched trade lets them, any other asks first.</summary>
-    public void handleUnsavedChanges()
-    {
-        if (LeaveRequest.Verification is { SkipPrompt: true } || model is not { HasChanges: true })
-        {
-            handleCancelYes(this, EventArgs.Empty);
-            return;
-        }
-        confirmCloseTrade();
-    }
-
-    private void handleRequestSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed) => spin(changed, PointerPositions.Left);
-
-    private void handleOfferSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed) => spin(changed, PointerPositions.Right);
-
-    // A press of the spinner is one step, whatever the spinner counted.
-    private void spin(AdjustableNumberSpinner.SpinnerChangedEvent changed, PointerPositions side)
-    {
-        if (
-            model is null
-            || changed.delta == 0
-            || (changed.Source as Transform)?.GetComponent<SmallUnivItemRenderer>()?.Data is not SmallUnivItemData { archetype: { } card }
-        )
-            return;
-        var moved = changed.delta > 0 ? AddToSide(card, side, validateOwned: true) : RemoveFromSide(card, side);
-        // Refused, the side is drawn again, so the spinner shows the count that was kept.
-        if (!moved)
-            (side == PointerPositions.Left ? requestPanel : offerPanel).RebuildTiles();
-    }
-
-    // Leaving goes on with the scene change that was held, if one was.
-    private void handleCancelYes(object? sender, EventArgs e)
-    {
-        var models = Finder.FindOrThrow<FHWDataManager>();
-        var leave = LeaveRequest.Verification?.LeaveCommand;
-        RaiseClose();
-        if (leave is null)
-            return;
-        models.Remove(ModelNames.SceneChangeVerificationModel);
-        leave.Execute();
-    }
-
-    private void handleCancelNo(object? sender, EventArgs e)
-    {
-        if (LeaveRequest.Verification is not { } verification)
-            return;
-        verification.LeaveCommand = null;
-        verification.CancelCommand?.Execute();
-    }
 }
