@@ -90,7 +90,7 @@ public sealed class AccountBook(Server server)
             ? JsonSerializer.Deserialize<T>(json, Json.Options)
             : default;
 
-    /// <summary>The client learns of it with its next sign-in, or through <see cref="Publish"/>.</summary>
+    /// <summary>The client learns of it with its next sign-in, or through <see cref="Publish(Guid, int, object)"/>.</summary>
     public void SetAttribute(Guid id, int attribute, object value) =>
         Store.Execute("REPLACE INTO account_attributes VALUES ($1, $2, $3)", id, attribute, Json.ToText(value));
 

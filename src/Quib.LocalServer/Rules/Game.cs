@@ -17,7 +17,7 @@ public sealed class Game
     private int offers;
     private int depth;
 
-    /// <param name="decks">The two decks; the first player calls the opening coin.</param>
+    /// <summary>A game between the decks of the two seats, dealt from the seed; the first seat's player calls the opening coin.</summary>
     public Game(IReadOnlyList<Card> first, IReadOnlyList<Card> second, int seed)
     {
         random = new Random(seed);

@@ -37,7 +37,7 @@ public static class ButtonBuilders
         ) => captioned(Sprites.QuietButton, Palette.Brass, key, width, height, icon);
 
         /// <summary>
-        /// A button in the look of a <see cref="Tab"/>, for a row of pages that code switches rather than a row's own choice: while its
+        /// A button in the look of a <c>Ui.Tab</c>, for a row of pages that code switches rather than a row's own choice: while its
         /// page is shown the code holds it down (<see cref="ButtonBase.HeldDown"/>), and it then wears the chosen tab's face.
         /// </summary>
         public static SceneObject TabButton(string? key, float width = ControlSize.ButtonWidth, string? icon = null) =>

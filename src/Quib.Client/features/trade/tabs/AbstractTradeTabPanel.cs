@@ -105,7 +105,7 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         DataSource.ItemRightClicked -= handleRowOpened;
     }
 
-    /// <summary>Whether a double or right click on a row opens it through <see cref="inspectLot"/>; a tab that says no listens itself.</summary>
+    /// <summary>Whether a double or right click on a row opens it through <see cref="inspectLot(TradeLotData)"/>; a tab that says no listens itself.</summary>
     protected virtual bool opensRowsItself => true;
 
     /// <summary>The texts of the column headers, left to right.</summary>
