@@ -1,4 +1,5 @@
 using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Decks;
 
 namespace Quib.Journeys.Decks;
@@ -290,9 +291,15 @@ public sealed partial class DeckManagerJourneys
                 player.WaitUntil(() =>
                     manager.uiList.VisibleCells.GroupBy(cell => MathF.Round(cell.Transform.Position.Y)).Max(line => line.Count()) == 5
                 );
-                player.Wait(0.5f);
-                player.WaitForThePictures(1f);
-                player.Screenshot("manager-wide");
+                // On every window the wide grid's lines stand in the middle of its well, with no strip left bare on its right.
+                foreach (var (width, height) in new[] { (1920, 1080), (1024, 768), (1280, 720) })
+                {
+                    player.Stage.ResizeWindow(width, height);
+                    player.Wait(0.5f);
+                    player.WaitForThePictures(1f);
+                    assertTheLinesStandInTheMiddle($"{width}x{height}");
+                    player.Screenshot($"manager-wide-{width}x{height}");
+                }
 
                 player.Click("Theme");
                 player.WaitUntil(() => wide is { Toggled: false, ToggleAnimating: false } && player.Sees("DeckDetails"));
@@ -302,6 +309,24 @@ public sealed partial class DeckManagerJourneys
             },
             Decks
         );
+
+    /// <summary>
+    /// The decks of the wide grid stand in the middle of its well: what its whole columns leave over lies on both sides of them, the
+    /// right side longer only by the scroll bar's room, rather than in a strip on the right.
+    /// </summary>
+    private static void assertTheLinesStandInTheMiddle(string size)
+    {
+        Rect face(SceneObject surface) => CardFrames.WidgetOnScreen(surface.FindChild("Background")!.GetComponent<Widget>()!);
+        var well = face(World.Find("DeckGrid")!);
+        var decks = manager.uiList.VisibleCells.Select(cell => face(cell.SceneObject)).ToList();
+        var (left, right) = (decks.Min(deck => deck.XMin) - well.XMin, well.XMax - decks.Max(deck => deck.XMax));
+        // The bar and its gap, as wide on the screen as the deck's pixels are.
+        var bar = 2f * Space.Small * decks[0].Width / DeckCellTemplates.Width;
+        Assert.True(
+            MathF.Abs(right - left) <= bar + 1f,
+            $"The wide grid leaves {left:0} px left of its decks and {right:0} px right of them at {size}."
+        );
+    }
 
     [Fact]
     public void The_dialog_of_every_deck_lists_them_under_the_same_tabs_with_a_search_and_opens_one_in_the_builder() =>

@@ -25,6 +25,13 @@ public sealed class ToggleExpandedDeckDisplay : Behaviour
     [Authored]
     public string expandedParam = ToggleDeckbuilderExpandedView.ExpandedParameter;
 
+    /// <summary>How much wider the grid's room is while it is wide: the panel's width and the gap before it.</summary>
+    [Authored]
+    public float widening;
+
+    // The left edge and the width of the grid's room as it was built, narrow; its height follows the window.
+    private (float Left, float Width)? narrowRoom;
+
     private QuibDeckTabFilterButton? cachedActiveTab;
     private bool? cachedCanScroll;
     private bool cachedToggled;
@@ -82,16 +89,23 @@ public sealed class ToggleExpandedDeckDisplay : Behaviour
         StartRoutine(updateWhenShown());
     }
 
-    /// <summary>The grid holds this many decks side by side: its left edge stays, its right edge moves.</summary>
+    /// <summary>
+    /// The grid holds this many decks side by side, in the middle of its room: the room as built while the grid is narrow, and that
+    /// room grown to the right by <see cref="widening"/> while it is wide, so that what the whole columns leave over lies evenly on
+    /// either side rather than in a strip on the right.
+    /// </summary>
     [AnimationEvent]
     private void Event_SetDeckListMaxPerLineCount(int newMaxPerLine)
     {
         var panel = deckList.RequireComponent<Panel>();
+        var clip = panel.ClipArea;
+        var (left, narrow) = narrowRoom ??= (clip.XMin, clip.Width);
+        var room = Toggled ? narrow + widening : narrow;
         var pitch = deckList.CellSize.X + deckList.Spacing.X;
-        // The room the grid keeps beyond its whole columns, where the outer decks' glow shows, stays as it is.
-        var margin = (panel.ClipSize.X + deckList.Spacing.X) % pitch;
-        var width = newMaxPerLine * pitch - deckList.Spacing.X + margin;
-        var area = panel.ClipArea with { Width = width };
+        // The room the narrow grid keeps beyond its whole columns, where the outer decks' glow shows, stays around the columns.
+        var margin = (narrow + deckList.Spacing.X) % pitch;
+        var width = MathF.Min(room, newMaxPerLine * pitch - deckList.Spacing.X + margin);
+        var area = clip with { X = left + (room - width) / 2f, Width = width };
         (panel.ClipCenter, panel.ClipSize) = (area.Center, area.Size);
         if (deckList.GetComponent<BoxCollider>() is { } bounds)
             (bounds.Center, bounds.Size) = (bounds.Center with { X = area.Center.X }, bounds.Size with { X = width });

@@ -26,9 +26,15 @@ public static class DeckManagerTemplate
     private const float WideSeconds = 0.3f;
     private const float WideExtra = PanelWidth + Space.Large;
 
-    // As many decks to a line as the grid and the panel's room hold together.
+    /// <summary>
+    /// The grid is as much wider than its columns as the glow reaches out on either side, so the outer columns show it whole.
+    /// </summary>
+    private const float GridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small + 2f * PictureBuilders.GlowReach;
+
+    // As many decks to a line as the grid and the panel's room hold together, each outer one with room for its glow; the grid stands
+    // them in the middle of that room.
     private const int WideColumns = (int)(
-        (Columns * (DeckCellTemplates.Width + Space.Small) + WideExtra) / (DeckCellTemplates.Width + Space.Small)
+        (GridWidth + WideExtra - 2f * PictureBuilders.GlowReach + Space.Small) / (DeckCellTemplates.Width + Space.Small)
     );
 
     private static readonly (string Criterion, string Key)[] tabs =
@@ -56,8 +62,6 @@ public static class DeckManagerTemplate
             // The chosen deck's glow reaches beyond its cell: the first line keeps that much room above it.
             Padding = PictureBuilders.GlowReach,
         };
-        // The grid is as much wider than its columns as the glow reaches out on either side, so the outer columns show it whole.
-        var gridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small + 2f * PictureBuilders.GlowReach;
         var source = new QuibDeckManagerDataSource { uiList = view, deckValidation = validation };
         var tabButtons = TabButtons(source);
         var search = Ui.SearchField("DeckSearch", SearchWidth, DeckManagerTexts.Search).Get(out FTPInputField input);
@@ -75,7 +79,7 @@ public static class DeckManagerTemplate
         // The grid's well ends where the deck's panel beside it ends.
         var above = Ui.SizeOf(tabRow).Y + Ui.SizeOf(searchRow).Y + 2f * Space.Medium;
         var gridHeight = MathF.Max(GridHeight, Ui.SizeOf(panel).Y - above - 2f * Space.Small);
-        var grid = ScrollBuilders.scrolling("Decks", gridWidth, gridHeight, view);
+        var grid = ScrollBuilders.scrolling("Decks", GridWidth, gridHeight, view);
         var well = Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid").ReachingDown();
         var spot = tipSpot(Ui.SizeOf(well));
         var room = new TipRoom { Spot = spot.RequireComponent<TipSpot>(), Lists = [view] };
@@ -100,6 +104,7 @@ public static class DeckManagerTemplate
                     buttonCollider = expand.RequireComponent<Collider>(),
                     deckManagerDataSource = source,
                     viewAnimator = animator,
+                    widening = WideExtra,
                 }
             )
             .OnLayer(Ui.Layer);
