@@ -13,6 +13,16 @@ public sealed class HelpTipJourneys
             .FindComponents<LargeUnivItemRenderer>()
             .Where(product => product.SceneObject.ActiveInHierarchy && product.RenderData.Value is not null);
 
+    // Unlike every other journey's, the server's new accounts start with the help tips still to show.
+    private static void startTheServerWithTheTips(Player player) =>
+        player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+
+    private static void signInWithTheTips(Player player)
+    {
+        startTheServerWithTheTips(player);
+        player.SignIn("Wren");
+    }
+
     private static void openCollection(Player player)
     {
         player.OpenFromTheMenu("Cards", "Collection");
@@ -27,8 +37,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
-                player.SignIn("Wren");
+                signInWithTheTips(player);
                 openCollection(player);
                 player.WaitUntilShown("Your collection");
                 Assert.Equal("FirstCollection", shownTip()?.ShorthandName);
@@ -128,8 +137,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
-                player.SignIn("Wren");
+                signInWithTheTips(player);
                 openCollection(player);
                 player.WaitUntilShown("Your collection");
                 player.Wait(1f);
@@ -151,8 +159,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
-                player.SignIn("Wren");
+                signInWithTheTips(player);
                 player.OpenFromTheMenu("Cards", "Trade");
                 player.WaitUntil(() => shownTip()?.ShorthandName == "FirstTrade");
                 player.WaitUntilShown("Trading");
@@ -183,8 +190,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
-                player.SignIn("Wren");
+                signInWithTheTips(player);
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 server.Change(() =>
@@ -366,7 +372,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
+                startTheServerWithTheTips(player);
                 player.LaunchInRussian();
                 player.SignInInRussian();
                 player.OpenFromTheMenu("Карты", "Коллекция");
