@@ -20,6 +20,17 @@ public static class ChallengeSteps
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
     }
 
+    /// <summary>On the deck step: chooses the first of the ready-made decks once they are listed, and waits until the model holds it.</summary>
+    public static DeckRecord ChooseTheFirstReadyMadeDeck(this Player player, PlayScreenModel model)
+    {
+        var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+        player.WaitUntil(() => decks.decks.Count > 0);
+        var deck = decks.decks[0];
+        player.Click(deck.DeckName());
+        player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+        return deck;
+    }
+
     /// <summary>
     /// From the landing page: opens the challenge's steps, then the league hall, and waits until the hall has chosen a trainer. Returns
     /// the hall's display and the trainer's selection, which follows later picks.

@@ -307,11 +307,7 @@ public sealed class LeagueHallJourneys
                 player.Click("ReadyMadeDecks");
                 player.WaitUntil(() => next.IsEnabled);
                 player.Click("Next");
-                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
-                player.WaitUntil(() => decks.decks.Count > 0);
-                var deck = decks.decks[0];
-                player.Click(deck.DeckName());
-                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+                var deck = player.ChooseTheFirstReadyMadeDeck(model);
                 player.Click("Step.League");
                 player.Click("Difficulty." + MatchSetupTypes.Difficulty.Expert);
                 player.WaitUntil(() => model.TCDifficulty == MatchSetupTypes.Difficulty.Expert);

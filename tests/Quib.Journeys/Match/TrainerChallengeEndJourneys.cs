@@ -1,4 +1,5 @@
 using jux.challenge;
+using Quib.Journeys.Challenge;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
@@ -28,11 +29,7 @@ public sealed class TrainerChallengeEndJourneys
                 player.WaitUntil(() => next.IsEnabled);
                 player.Click("Next");
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
-                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
-                player.WaitUntil(() => decks.decks.Count > 0);
-                var deck = decks.decks[0];
-                player.Click(deck.DeckName());
-                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+                player.ChooseTheFirstReadyMadeDeck(model);
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 player.Click("Step.Trainer");
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);

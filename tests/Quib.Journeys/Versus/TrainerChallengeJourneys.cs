@@ -55,11 +55,7 @@ public sealed class TrainerChallengeJourneys
                 player.Click("Next");
 
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
-                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
-                player.WaitUntil(() => decks.decks.Count > 0);
-                var deck = decks.decks[0];
-                player.Click(deck.DeckName());
-                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+                var deck = player.ChooseTheFirstReadyMadeDeck(model);
                 // The step shows the chosen deck by its name.
                 var deckPreview = World.FindComponent<PlayScreenOptionDeckPreview>()!;
                 player.WaitUntil(() =>
