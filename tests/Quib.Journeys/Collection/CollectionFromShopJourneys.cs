@@ -1,3 +1,5 @@
+using Quib.Journeys.Shop;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>The shop's ways into the collection, and the shop's packs filtered by the collection's formats.</summary>
@@ -42,12 +44,7 @@ public sealed class CollectionFromShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("received-to-collection");
 
-                player.Click("See in collection");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                var packs = World
-                    .FindComponents<CollectionDataTabButton>(includeInactive: true)
-                    .Single(tab => tab.filterType == CollectionDataType.Packs);
-                player.WaitUntil(() => packs.IsSelected);
+                var packs = player.SeeInCollection();
                 player.WaitUntilGone("A delivery for you");
                 Assert.Null(Finder.FindOrThrow<FHWDataManager>().Get(GoToCollectionModel.Name));
                 // The bought booster stands in the tab with the count owned.

@@ -145,12 +145,7 @@ public sealed class CodeRedemptionJourneys
                 player.Click("Claim");
                 player.WaitUntilShown("ReceivedItems");
                 // See in collection leads from here too to the collection's packs tab, where the box waits to be opened.
-                player.Click("See in collection");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                var packs = World
-                    .FindComponents<CollectionDataTabButton>(includeInactive: true)
-                    .Single(tab => tab.filterType == CollectionDataType.Packs);
-                player.WaitUntil(() => packs.IsSelected);
+                player.SeeInCollection();
                 Assert.Null(Finder.FindOrThrow<FHWDataManager>().Get(GoToCollectionModel.Name));
             },
             Shop

@@ -28,4 +28,16 @@ public static class ShopSteps
         player.Click("Wonderful");
         player.WaitUntilGone("A delivery for you");
     }
+
+    /// <summary>From the notice of what came: See in collection opens the collection on its packs tab, where a pack or a box waits.</summary>
+    public static CollectionDataTabButton SeeInCollection(this Player player)
+    {
+        player.Click("See in collection");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+        var packs = World
+            .FindComponents<CollectionDataTabButton>(includeInactive: true)
+            .Single(tab => tab.filterType == CollectionDataType.Packs);
+        player.WaitUntil(() => packs.IsSelected);
+        return packs;
+    }
 }
