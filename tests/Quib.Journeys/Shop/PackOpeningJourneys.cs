@@ -39,6 +39,15 @@ public sealed class PackOpeningJourneys
             )
             .FirstOrDefault();
 
+    // From the landing page: the collection on its packs tab, once the tab lists them.
+    private static void openThePacksTab(Player player)
+    {
+        player.Click("CollectionTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+        player.Click("Packs");
+        player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+    }
+
     internal static void OpenFromCollection(Player player, Func<ArchetypeComponent, bool> which)
     {
         player.Click("CollectionTile");
@@ -92,10 +101,7 @@ public sealed class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                player.Click("Packs");
-                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                openThePacksTab(player);
                 static ArchetypeComponent? shown(LargeUnivItemRenderer item) => (item.RenderData.Value as LargeUnivItemData)?.archetype;
                 static IEnumerable<LargeUnivItemRenderer> views() =>
                     World.FindComponents<LargeUnivItemRenderer>().Where(item => item.SceneObject.ActiveInHierarchy);
@@ -131,10 +137,7 @@ public sealed class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                player.Click("Packs");
-                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                openThePacksTab(player);
                 // A booster of which a trade holds copies too, so that its count plate is the wider one, chosen in the packs row.
                 static bool booster(LargeUnivItemRenderer item) =>
                     item.SceneObject.ActiveInHierarchy
