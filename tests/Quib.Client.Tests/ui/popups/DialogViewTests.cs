@@ -1,6 +1,6 @@
 using Quib.enums;
 
-namespace Quib.Client.Tests.ui.screens;
+namespace Quib.Client.Tests.ui.popups;
 
 public sealed class DialogViewTests : ThemedFixture
 {

@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.ui.screens;
+namespace Quib.Client.Tests.ui.loading;
 
 public sealed class LoadingDisplayTests : ClientFixture
 {

@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.ui.screens;
+namespace Quib.Client.Tests.ui.landing;
 
 public sealed class LandingPageTests : ClientFixture
 {

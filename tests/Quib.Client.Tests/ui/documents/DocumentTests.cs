@@ -1,6 +1,6 @@
 using fhw.core.ui.canvas;
 
-namespace Quib.Client.Tests.ui.screens;
+namespace Quib.Client.Tests.ui.documents;
 
 /// <summary>The prompt of a long document, with only the lines near its viewport alive.</summary>
 public sealed class DocumentTests : ThemedFixture

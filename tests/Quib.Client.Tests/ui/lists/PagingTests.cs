@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quib.Client.Tests.ui.paging;
+namespace Quib.Client.Tests.ui.lists;
 
 public class PagingTests : ThemedFixture
 {

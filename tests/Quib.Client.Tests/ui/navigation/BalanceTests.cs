@@ -1,6 +1,6 @@
 using static jux.ui.GlobalNavCurrencyNotificationBehaviour;
 
-namespace Quib.Client.Tests.ui.screens;
+namespace Quib.Client.Tests.ui.navigation;
 
 public sealed class BalanceTests : ThemedFixture
 {
