@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Quib.Engine.Audio;
 using Quib.Engine.Platform;
@@ -26,6 +27,8 @@ public static partial class ControlWalk
     private const string Region = "region ";
 
     private const float SlowestAnswerSeconds = 7f;
+
+    private static readonly TimeSpan SlowestRealAnswer = TimeSpan.FromSeconds(10);
 
     // Longer than a carousel's page or a ticker's round.
     private const float NoiseSeconds = 6f;
@@ -148,6 +151,18 @@ public static partial class ControlWalk
                 // Some answers take their time, such as looking for a camera.
                 player.Wait(SlowestAnswerSeconds);
                 changes = Changes(resting, Snapshot(), noise, pressed: pressed);
+            }
+            if (changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0)
+            {
+                // The game's seconds run faster than real ones, and on a loaded machine the server's answer to a press, such as a
+                // training reset, may still be on the wire; it is given real seconds too before the control counts as dead.
+                var waiting = Stopwatch.StartNew();
+                while (changes.Count == 0 && waiting.Elapsed < SlowestRealAnswer)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(FrameLoop.DefaultStep));
+                    player.Stage.Step();
+                    changes = Changes(resting, Snapshot(), noise, pressed: pressed);
+                }
             }
             Sounds.Played -= Heard;
             if (changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0)
