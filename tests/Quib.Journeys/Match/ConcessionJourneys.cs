@@ -156,6 +156,93 @@ public sealed class ConcessionJourneys
             new JourneyOptions { ScreenFolder = "match" }
         );
 
+    // The board's two buttons at the lower right, the options and the flag to concede, lie under the end of the game: the veil over the
+    // board dims them with it around the banner and takes their clicks, and the summary's ground hides them.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_options_and_concede_buttons_stay_behind_the_result_of_a_conceded_match(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+                player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                var provider = PlaymatProvider.Find();
+                player.PlayUntilOwnTurn(provider.model!);
+                player.Wait(1f);
+                SceneObject[] buttons = [World.Find("Hud/Options")!, World.Find("Hud/Concede")!];
+                var onTheBoard = buttons.Select(ShowingOf).ToArray();
+                Assert.All(buttons, button => Assert.Null(Sight.Aim(button, out _)));
+                Assert.All(onTheBoard, showing => Assert.True(showing > VisibleButton, $"a button on the board shows by {showing}"));
+
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                var module = provider.view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 20f, "the defeat shows");
+                player.Wait(1f);
+                AssertBehindTheResult(buttons, onTheBoard, DimmedShare, "the defeat");
+                player.Screenshot("buttons-behind-the-defeat");
+
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Wait(1f);
+                AssertBehindTheResult(buttons, onTheBoard, HiddenShare, "the summary");
+                player.Screenshot("buttons-behind-the-summary");
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat, 60f);
+            },
+            new JourneyOptions { ScreenFolder = $"match-{width}x{height}" }.Sized(width, height)
+        );
+
+    /// <summary>Mean difference per colour over a button's box that its drawing makes on the open board, at the least.</summary>
+    private const float VisibleButton = 20f;
+
+    /// <summary>Of what a button showed on the open board, no more than this share shows through the veil around the banner.</summary>
+    private const float DimmedShare = 0.6f;
+
+    /// <summary>The summary's ground leaves nothing of a button to be seen, beside the ground's own drawing.</summary>
+    private const float HiddenShare = 0.02f;
+
+    /// <summary>
+    /// Each button is out of the pointer's reach and shows no more than the given share of what it showed on the open board.
+    /// </summary>
+    private static void AssertBehindTheResult(SceneObject[] buttons, float[] onTheBoard, float share, string result)
+    {
+        foreach (var (button, before) in buttons.Zip(onTheBoard))
+        {
+            Assert.NotNull(Sight.Aim(button, out _));
+            var showing = ShowingOf(button);
+            Assert.True(showing <= share * before, $"{button.Name} shows by {showing} over {result}, and by {before} on the board");
+        }
+    }
+
+    /// <summary>
+    /// How much of a button reaches the screen: the mean difference per colour, over its box, between the screen drawn with the button
+    /// and drawn without it, in the same frame.
+    /// </summary>
+    private static float ShowingOf(SceneObject button)
+    {
+        var box = RayUtil.WidgetScreenRect(button.Transform);
+        var with = Screen.Capture();
+        button.SetActive(false);
+        var without = Screen.Capture();
+        button.SetActive(true);
+        var (sum, count) = (0L, 0);
+        for (var y = (int)box.YMin; y < (int)box.YMax; y++)
+        {
+            for (var x = (int)box.XMin; x < (int)box.XMax; x++)
+            {
+                var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
+                sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                count++;
+            }
+        }
+        with.DestroyNow();
+        without.DestroyNow();
+        Assert.True(count > 0, $"{button.Name} has no box on the screen");
+        return sum / (3f * count);
+    }
+
     /// <summary>The server's word that the player has lost the scripted board's game, as after a concession; waits for the defeat.</summary>
     private static void LoseTheScriptedGame(Player player, ScriptedMatch board)
     {
