@@ -77,13 +77,7 @@ public static class UnivSubRenderFactory
     }
 
     private static T sized<T>(UnivSubRenderRequest request)
-        where T : ISizedUnivSubRender<T> =>
-        request.Size switch
-        {
-            UnivRenderSize.Small => T.CreateSmall(request.Parent),
-            UnivRenderSize.Medium => T.CreateMedium(request.Parent),
-            _ => T.CreateLarge(request.Parent),
-        };
+        where T : Component, ISizedUnivSubRender<T> => UnivSubRenders.Create<T>(request.Size, request.Parent);
 
     private static FuiControl? unknownKind(ArchetypeComponent arch, UnivRenderSize size, ProductComponent? product)
     {
