@@ -5,8 +5,6 @@ namespace Quib.Client.Tests.features.trade;
 /// <summary>The navigation button to trading follows the server's switch for trading and the player's rights.</summary>
 public sealed class TradeButtonTests : ThemedFixture
 {
-    private readonly ExchangeClosedModel exchange = new();
-
     public TradeButtonTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);
 
     private (ImageButton Button, SceneObject Tooltip, SpriteWidget Icon) show(bool exchangeOpen, bool canTrade, bool guest)

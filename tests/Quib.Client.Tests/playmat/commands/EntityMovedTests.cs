@@ -6,7 +6,6 @@ namespace Quib.Client.Tests.playmat.commands;
 
 public sealed class EntityMovedTests : MatchBoardFixture
 {
-    private const int Deck = 11;
     private const int Hand = 12;
     private const int Bench = 16;
     private const int Active = 17;

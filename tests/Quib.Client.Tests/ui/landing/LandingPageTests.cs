@@ -2,10 +2,6 @@ namespace Quib.Client.Tests.ui.landing;
 
 public sealed class LandingPageTests : ClientFixture
 {
-    private readonly FHWDataManager models;
-
-    public LandingPageTests() => models = Finder.FindOrThrow<FHWDataManager>();
-
     private static DynamicPageItem Page(int sortOrder, string title, string template = "") =>
         new()
         {
