@@ -278,6 +278,52 @@ public sealed class ChatJourneys
             inSocial
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Joined_rooms_share_the_strip_of_tabs_and_scroll_it_once_they_no_longer_fit(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openTheLobby(player);
+                var strip = World.FindComponent<ChatLobbyAreaListDataSource>()!;
+                joinRoom(player, "chat.room.trading");
+                joinRoom(player, "chat.room.rules");
+                // Three rooms narrow their tabs to share the strip, and each stands in it whole.
+                Assert.False(strip.List.Overflows);
+                Assert.All(Enumerable.Range(0, 3), row => Assert.True(wholeInTheStrip(strip, row), $"the tab of room {row} is cut"));
+                Assert.InRange(strip.TabWidth, strip.NarrowestTab, strip.List.CellSize.X - 1f);
+                player.Wait(0.5f);
+                player.Screenshot("three-rooms");
+
+                // Two more are more than fit: the tabs keep their narrowest width, the newest stands whole at the strip's end, and the
+                // lobby's tab peeks in at its start.
+                joinRoom(player, "chat.room.decks");
+                joinRoom(player, "chat.room.fans");
+                Assert.True(strip.List.Overflows);
+                Assert.Equal(strip.NarrowestTab, strip.TabWidth, 0.01f);
+                Assert.True(wholeInTheStrip(strip, 4), "the tab of the room just joined is cut");
+                Assert.False(wholeInTheStrip(strip, 0), "the strip did not scroll to the room just joined");
+                player.Wait(0.5f);
+                player.Screenshot("five-rooms");
+
+                // The wheel over the strip brings the lobby's tab back, and a click on it goes back to the lobby.
+                player.Scroll(tabOf(RoomType.Trading_Post), 3f);
+                player.WaitUntil(() => wholeInTheStrip(strip, 0) && !strip.List.IsGliding);
+                player.Click(tabOf(RoomType.Lobby));
+                player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Lobby);
+                player.Wait(0.5f);
+                player.Screenshot("back-in-the-lobby");
+
+                // A drag along the strip takes it to its end again.
+                player.DragBy(tabOf(RoomType.Trading_Post), new Vector2(-Screen.Width / 3f, 0f));
+                player.WaitUntil(() => wholeInTheStrip(strip, 4) && !strip.List.IsGliding);
+                Assert.Equal(RoomType.Lobby, SocialProvider.Find().GetCurrentRoom()?.RoomType);
+            },
+            new JourneyOptions { ScreenFolder = $"chat-rooms-{width}x{height}" }.Sized(width, height)
+        );
+
     /// <summary>Escape closes the menu first, whether it was just opened or the player has gone into a root or a category of it.</summary>
     [Theory]
     [InlineData(0)]
@@ -315,6 +361,28 @@ public sealed class ChatJourneys
         player.OpenSocialPanel();
         player.Click("Chat");
         player.WaitUntilShown("Lantern Lobby");
+    }
+
+    /// <summary>Joins a topic room from the list of those that may be joined, and waits until it is the current room.</summary>
+    private static void joinRoom(Player player, string key)
+    {
+        player.Click("JoinRoom");
+        player.WaitUntilShown(L.LT(key)!);
+        player.Click(L.LT(key)!);
+        player.WaitUntil(() => ChatLobbyAreaListDataSource.RoomName(SocialProvider.Find().GetCurrentRoom()) == L.LT(key));
+    }
+
+    private static Target tabOf(RoomType type) => Target.With<ChatLobbyRenderer>(tab => tab.Room?.RoomType == type);
+
+    /// <summary>Whether the row's tab is shown from edge to edge within the strip.</summary>
+    private static bool wholeInTheStrip(ChatLobbyAreaListDataSource strip, int row)
+    {
+        if (strip.List.CellAt(row) is not { } cell)
+            return false;
+        var view = strip.List.RequireComponent<Panel>().ClipArea;
+        var middle = cell.Transform.LocalPosition.X;
+        var half = cell.RequireComponent<ChatLobbyRenderer>().Width / 2f;
+        return middle - half >= view.XMin - 0.5f && middle + half <= view.XMax + 0.5f;
     }
 
     private static ImageButton sendButton() => World.FindComponent<SocialSubmitMessage>()!.button;

@@ -63,18 +63,7 @@ public sealed class RowGrowth : Behaviour
             if (had == Height)
                 continue;
             given[cell] = Height;
-            fit(cell.SceneObject, had);
-            foreach (var child in cell.Transform)
-                fit(child.SceneObject, had);
+            CellFaces.Fit(cell.SceneObject, 1, had, Height);
         }
-    }
-
-    // A face or collider as tall as the row was grows with it; the rest of the row keeps its size about its middle.
-    private void fit(SceneObject piece, float had)
-    {
-        if (piece.GetComponent<Widget>() is { } widget && MathF.Abs(widget.Size.Y - had) < 0.5f)
-            widget.Size = widget.Size with { Y = Height };
-        if (piece.GetComponent<BoxCollider>() is { } collider && MathF.Abs(collider.Size.Y - had) < 0.5f)
-            collider.Size = collider.Size with { Y = Height };
     }
 }

@@ -41,6 +41,27 @@ public sealed class RoomTabTests : ThemedFixture
         Assert.Equal("Lantern Lobby", tab.lobbyName.Text);
     }
 
+    [Fact]
+    public void A_narrowed_tab_keeps_its_icon_and_name_at_its_left_edge_its_count_at_its_right_and_cuts_its_name_shorter()
+    {
+        var tab = showTab();
+        tab.badge.SetActive(true);
+        tab.ShowName("Tournament strategy");
+        float fromLeft(Transform piece) => piece.LocalPosition.X + tab.Width / 2f;
+        float fromRight(Transform piece) => tab.Width / 2f - piece.LocalPosition.X;
+        var built = (fromLeft(tab.lobbyIcon.Transform), fromLeft(tab.lobbyName.Transform), fromRight(tab.badge.Transform));
+        var wide = tab.lobbyName.Text;
+
+        tab.FitWidth(tab.BuiltWidth - 40f);
+        Step();
+
+        Assert.Equal(built, (fromLeft(tab.lobbyIcon.Transform), fromLeft(tab.lobbyName.Transform), fromRight(tab.badge.Transform)));
+        Assert.Equal(tab.Width, tab.RequireComponent<BoxCollider>().Size.X, 0.01f);
+        Assert.Equal(tab.Width, tab.SceneObject.FindChild("Background")!.RequireComponent<SpriteWidget>().Size.X, 0.01f);
+        Assert.True(tab.lobbyName.Text!.Length < wide!.Length, $"{tab.lobbyName.Text} is no shorter than {wide}");
+        Assert.InRange(tab.lobbyName.GetTextSize(tab.lobbyName.Text).X, 1f, tab.NameRoom - 40f - tab.BadgeRoom);
+    }
+
     private ChatLobbyRenderer showTab()
     {
         var template = SocialChatBuilders.Page().GetComponentInChildren<ChatLobbyAreaListDataSource>(true)!.List.CellTemplates[0];

@@ -33,10 +33,13 @@ public static class SocialChatBuilders
 
     private static readonly Vector2 framePadding = new(2f * Space.Medium, Space.Medium + Space.Tiny);
 
-    /// <summary>The chat tab's page: the joined rooms, the room's log, and the line being written.</summary>
+    /// <summary>
+    /// The chat tab's page: the joined rooms in a strip of tabs beside the button that joins another, the current room's name with the
+    /// button that leaves it, the room's log, and the line being written.
+    /// </summary>
     public static SceneObject Page()
     {
-        var roomsWidth = Room - 2f * (RoomTabHeight + Space.Small);
+        var roomsWidth = Room - RoomTabHeight - Space.Small;
         var rooms = new ChatLobbyAreaListDataSource
         {
             List = new ListView
@@ -46,6 +49,8 @@ public static class SocialChatBuilders
                 Spacing = new(Space.Tiny, Space.Tiny),
                 Orientation = Orientation.Horizontal,
             },
+            // Once the rooms no longer fit, the strip shows three and a half tabs: the half at its edge says that there are more.
+            NarrowestTab = MathF.Floor((roomsWidth + Space.Tiny) / 3.5f - Space.Tiny),
         };
         var roomList = Ui.Box("Rooms", roomsWidth, RoomTabHeight)
             .Solid()
@@ -56,20 +61,25 @@ public static class SocialChatBuilders
             .WithTooltip("social.rooms.join")
             .Get(out ImageButton joinButton);
         join.With(new SocialJoinRoom { button = joinButton, popupPanel = joinable });
-        var close = Ui.IconButton(Icons.Close, RoomTabHeight, Sprites.QuietButton).Named("LeaveRoom").WithTooltip("social.rooms.leave");
+        var close = Ui.IconButton(Icons.Close, ControlSize.Smallest, Sprites.QuietButton)
+            .Named("LeaveRoom")
+            .WithTooltip("social.rooms.leave");
         var closer = new CloseRoomButtonSubscriber { closeButton = close };
         close.With(new ButtonDelegate { Triggered = { closer.RequestExitSelectedSession } });
         var top = PageHeight / 2f;
-        var title = Ui.TextArea(null, TextLook.Heading, Room).Get(out JuxFTPTextArea titleLabel);
+        // The name stands in the middle, clear of the button that leaves the room on its right.
+        var title = Ui.TextArea(null, TextLook.Heading, Room - 2f * (ControlSize.Smallest + Space.Small))
+            .Get(out JuxFTPTextArea titleLabel);
+        var titleAt = top - RoomTabHeight - Space.Small - TextLook.Heading.LineHeight / 2f;
         var logHeight = PageHeight - RoomTabHeight - TextLook.Heading.LineHeight - ControlSize.Height - 3f * Space.Small;
         return Ui.Box(
                 "ChatPage",
                 Room,
                 PageHeight,
                 roomList.At(-Room / 2f + roomsWidth / 2f, top - RoomTabHeight / 2f),
-                join.At(Room / 2f - RoomTabHeight * 1.5f - Space.Small, top - RoomTabHeight / 2f),
-                close.At(Room / 2f - RoomTabHeight / 2f, top - RoomTabHeight / 2f),
-                title.At(0f, top - RoomTabHeight - Space.Small - TextLook.Heading.LineHeight / 2f),
+                join.At(Room / 2f - RoomTabHeight / 2f, top - RoomTabHeight / 2f),
+                title.At(0f, titleAt),
+                close.At(Room / 2f - ControlSize.Smallest / 2f, titleAt),
                 log(logHeight).At(0f, -PageHeight / 2f + (logHeight + ControlSize.Height + Space.Small) / 2f),
                 joinable.At(0f, top - RoomTabHeight - Space.Small - Ui.SizeOf(joinable).Y / 2f, -8f)
             )
@@ -86,12 +96,14 @@ public static class SocialChatBuilders
 
     private static SceneObject roomTab()
     {
-        // The name keeps its size and is cut with an ellipsis; it takes the badge's room only while the badge shows.
+        // The name keeps its size and is cut with an ellipsis; it takes the badge's room only while the badge shows, and the tab's width
+        // follows its share of the strip.
         var renderer = new ChatLobbyRenderer
         {
             Tooltip = new BasicStringUITooltipReceiver(),
             NameRoom = RoomTabWidth - Space.Huge - Space.Small,
             BadgeRoom = BadgeWidth + Space.Tiny,
+            BuiltWidth = RoomTabWidth,
         };
         var badge = Ui.Badge(null, BadgeWidth, Palette.Danger).Get(out renderer.badgeLabel).Inactive();
         renderer.badge = badge;

@@ -1,12 +1,20 @@
 namespace jux.socialv2;
 
-/// <summary>The rooms that the player is in, as a row of tabs with their unread counts. Tapping one makes it the current room.</summary>
+/// <summary>
+/// The rooms that the player is in, as a row of tabs with their unread counts. Tapping one makes it the current room. The tabs share
+/// the strip, each as wide as the list's cells at most; once they would be narrower than <see cref="NarrowestTab"/>, they keep that
+/// width and the strip scrolls under the wheel and the pointer, bringing the current room's tab into view.
+/// </summary>
 public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
 {
     public const string CellIdentifier = "JoinedRoom";
 
     [Authored]
     public ListView List = null!;
+
+    /// <summary>The narrowest that the tabs become as rooms are joined.</summary>
+    [Authored]
+    public float NarrowestTab;
 
     private SubscriptionProvider? provider;
     private JoinedRoomsLookup? joined;
@@ -55,7 +63,21 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         }
     }
 
+    /// <summary>The width of every tab now: the joined rooms' share of the strip, between the narrowest and the list's cells.</summary>
+    public float TabWidth
+    {
+        get
+        {
+            var rooms = Math.Max(1, RowCount(List));
+            var strip = List.RequireComponent<Panel>().ClipSize.X;
+            // In whole units, so that tabs that share the strip exactly never make it scroll by a fraction.
+            return Math.Clamp(MathF.Floor((strip - (rooms - 1) * List.Spacing.X) / rooms), NarrowestTab, List.CellSize.X);
+        }
+    }
+
     public override int RowCount(ListView list) => joined?.List.Count ?? 0;
+
+    public override Vector2 CellSize(ListView list, int row) => list.CellSize with { X = TabWidth };
 
     public override ListCell CellForRow(ListView list, int row)
     {
@@ -63,6 +85,7 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         var room = joined!.List[row];
         var renderer = cell.RequireComponent<ChatLobbyRenderer>();
         renderer.Room = room;
+        renderer.FitWidth(TabWidth);
         renderer.ShowName(RoomName(room));
         renderer.lobbyIcon.SpriteName = room.RoomType switch
         {
@@ -140,7 +163,16 @@ public sealed class ChatLobbyRenderer : Behaviour
     [Authored]
     public float BadgeRoom;
 
+    /// <summary>The tab's width as built, for which <see cref="NameRoom"/> and the places of its pieces are given.</summary>
+    [Authored]
+    public float BuiltWidth;
+
+    private float? width;
+
     public ChatRoomInfo? Room { get; set; }
+
+    /// <summary>The tab's width now.</summary>
+    public float Width => width ?? BuiltWidth;
 
     /// <summary>The room's whole name, as the tooltip shows it.</summary>
     public string RoomName { get; private set; } = "";
@@ -155,9 +187,27 @@ public sealed class ChatLobbyRenderer : Behaviour
     /// <summary>Writes the name at its own size, cut with an ellipsis where it does not fit the room the badge leaves it.</summary>
     public void FitName() =>
         lobbyName.Text = RoomName.EllipsifyToWidth(
-            NameRoom - (badge.ActiveSelf ? BadgeRoom : 0f),
+            MathF.Max(0f, NameRoom - (BuiltWidth - Width) - (badge.ActiveSelf ? BadgeRoom : 0f)),
             sample => lobbyName.GetTextSize(sample).X
         );
+
+    /// <summary>
+    /// Makes the tab as wide as its share of the strip: its faces and collider take the width, the icon and the name keep to its left
+    /// edge and the unread count to its right, and the name gets what the tab lost or gained.
+    /// </summary>
+    public void FitWidth(float wanted)
+    {
+        var had = Width;
+        if (MathF.Abs(wanted - had) < 0.01f)
+            return;
+        width = wanted;
+        CellFaces.Fit(SceneObject, 0, had, wanted);
+        var edge = (had - wanted) / 2f;
+        foreach (var piece in new[] { lobbyIcon.Transform, lobbyName.Transform })
+            piece.LocalPosition += new Vector3(edge, 0f, 0f);
+        badge.Transform.LocalPosition -= new Vector3(edge, 0f, 0f);
+        FitName();
+    }
 }
 
 /// <summary>The rooms that the player may join, sorted by name. Choosing one joins it, and it leaves this list.</summary>
