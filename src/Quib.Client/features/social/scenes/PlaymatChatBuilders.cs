@@ -132,7 +132,7 @@ public static class PlaymatChatBuilders
             .WithTooltip("common.close")
             .With<CloseChatOnClick>();
         var title = Ui.Heading("social.match.title", width - ControlSize.Height - Space.Small).Get(out JuxFTPTextArea titleLabel);
-        titleLabel.SceneObject.With<SocialPlayerActionLabelSubscriber>();
+        titleLabel.SceneObject.With(new SocialPlayerActionLabelSubscriber { unnamedKey = "social.match.title.unnamed" });
         var heading = Ui.Row(Space.Small, title, close);
         var content = Ui.Column(Space.Tiny, [heading, .. talk, Ui.Divider(width), mute, relation, report]);
         return Ui.Panel(content, Space.Medium)

@@ -254,21 +254,30 @@ public sealed class SocialIMPlayerButton : VersionedSubscriber<SelectedChatUserD
 
 /// <summary>
 /// A label whose text names the player it is about: its text is a pattern whose one place takes the player's name, shown as typed
-/// and never as markup. With no player known yet, the label keeps its text.
+/// and never as markup. While no player is known, as on a board laid without the server's match, it shows <see cref="unnamedKey"/>'s
+/// text instead, and never the pattern with its place empty.
 /// </summary>
 public sealed class SocialPlayerActionLabelSubscriber : VersionedSubscriber<SelectedChatUserData>
 {
-    private JuxFTPTextArea label = null!;
-    private string? pattern;
+    /// <summary>What the label says while it is about nobody known; without it the label keeps its text.</summary>
+    [Authored(Optional = true), TextKey]
+    public string? unnamedKey;
 
-    protected override void start() => label = this.GetComponentOrThrow<JuxFTPTextArea>();
+    private JuxFTPTextArea label = null!;
+    private string pattern = "";
+
+    // The pattern is the text that the label was built with; each change of the player fills it again.
+    protected override void start()
+    {
+        label = this.GetComponentOrThrow<JuxFTPTextArea>();
+        pattern = label.Text ?? "";
+    }
 
     protected override void dirtyUpdate()
     {
-        if (Model.User is not { } user)
-            return;
-        // The pattern is the text that the label had when it was first about a player; later changes of the player reuse it.
-        pattern ??= label.Text ?? "";
-        label.Text = string.Format(CultureInfo.CurrentCulture, pattern, ChatFilter.ShowAsText(user.DisplayName));
+        if (Model.User is { } user)
+            label.Text = string.Format(CultureInfo.CurrentCulture, pattern, ChatFilter.ShowAsText(user.DisplayName));
+        else if (unnamedKey is not null)
+            label.Text = L.LT(unnamedKey);
     }
 }

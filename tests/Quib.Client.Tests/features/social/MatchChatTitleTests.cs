@@ -1,0 +1,30 @@
+using jux.socialv2;
+
+namespace Quib.Client.Tests.features.social;
+
+/// <summary>The heading of a match's chat names the opponent, and reads as a whole sentence while no opponent is known.</summary>
+public sealed class MatchChatTitleTests : ThemedFixture
+{
+    public static TheoryData<string> Chats => ["ready-made", "friend"];
+
+    [Theory]
+    [MemberData(nameof(Chats))]
+    public void The_title_names_the_opponent_and_holds_no_empty_place_while_there_is_none(string chat)
+    {
+        var built = chat == "friend" ? PlaymatChatBuilders.FriendChat() : PlaymatChatBuilders.MatchChat();
+        var heading = built.GetComponentInChildren<SocialPlayerActionLabelSubscriber>(includeInactive: true)!.SceneObject;
+        var holder = new SceneObject("Chat").With(out SubscriptionProvider provider).Spawn();
+        var title = heading.Instantiate(holder.Transform).RequireComponent<JuxFTPTextArea>();
+        // A board laid without the server's match has no room with the opponent in it: the chat is about nobody known.
+        var opponent = new SelectedChatUserData(null);
+        provider.SetData(new DataComposition(opponent));
+        Step(2);
+
+        Assert.Equal("Say to your opponent", title.Text);
+
+        opponent.SetChatUserInfo(new ChatUserInfo { AccountID = new(Guid.NewGuid()), DisplayName = "Ottilie Fenn" });
+        Step();
+
+        Assert.Equal("Say to Ottilie Fenn", title.Text);
+    }
+}
