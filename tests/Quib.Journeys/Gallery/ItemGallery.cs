@@ -68,6 +68,8 @@ public sealed class ItemGallery
             player.Wait(1.5f);
 
             player.GalleryShot("items-small");
+            foreach (var (slot, tile) in tiles)
+                assertThePlateFits(tile, slot);
             Assert.IsType<UnivCardSubRender>(tiles["Card"].SubRenderer);
             Assert.IsType<UnivPackSubRender>(tiles["Pack"].SubRenderer);
             Assert.Equal("5", (tiles["Pack"].SubRenderer as UnivPackSubRender)!.InfoPanel?.numberLabel.Text.Value);
@@ -105,6 +107,26 @@ public sealed class ItemGallery
             player.Click("More");
             Assert.Equal(3, tiles["Request"].Spinner!.CurrentValue);
         });
+
+    /// <summary>
+    /// A small tile's plate of counts, the tradable and locked copies or the copies owned, is no wider than the tile's picture and
+    /// keeps inside the tile, in the band under the picture.
+    /// </summary>
+    private static void assertThePlateFits(SmallUnivItemRenderer tile, string slot)
+    {
+        if (((Component?)tile.OwnedLocked ?? tile.Owned) is not { } plate)
+            return;
+        var background = plate.SceneObject.FindChild("Background")!.GetComponent<Widget>()!;
+        var corners = new[] { background.LocalArea.Min, background.LocalArea.Max }
+            .Select(corner =>
+                tile.Transform.InverseTransformPoint(background.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0f)))
+            )
+            .ToList();
+        var (picture, size) = (UnivItemTemplates.PictureSize(UnivRenderSize.Small), UnivItemTemplates.SmallTileSize);
+        var (width, bottom) = (corners.Max(corner => corner.X) - corners.Min(corner => corner.X), corners.Min(corner => corner.Y));
+        Assert.True(width <= picture.X + 0.5f, $"The {slot} tile's plate is {width:0} wide, its picture {picture.X:0}.");
+        Assert.True(bottom >= -size.Y / 2f - 0.5f, $"The {slot} tile's plate hangs {-size.Y / 2f - bottom:0.#} below the tile.");
+    }
 
     [Fact]
     public void Medium_cells_draw_items_for_the_collection_a_trade_and_the_shop() =>

@@ -7,6 +7,9 @@ public sealed class OwnedLockedPanel : FuiControl
 {
     public const string TemplatePath = "cards/panels/OwnedLocked";
 
+    /// <summary>The plate under a small tile, as wide as its picture.</summary>
+    public const string SmallTemplatePath = "cards/panels/OwnedLocked/Small";
+
     /// <summary>What the pointer resting on the two counts says of them: the tradable copies, then the locked ones.</summary>
     public const string CountsTooltip = "cards.ownedlocked.tooltip";
 

@@ -38,6 +38,9 @@ public static class UnivItemTemplates
     /// <summary>The width of the count plates beside an item of each size.</summary>
     public static float PlateWidthOf(UnivRenderSize size) => size == UnivRenderSize.Large ? 120f : PlateWidth;
 
+    /// <summary>The height of the band under a small tile's picture, which its count plates fill.</summary>
+    public const float SmallPlateHeight = PlateHeight;
+
     /// <summary>The small tile is its picture and a margin for the panels that stand out of its lower edge.</summary>
     public static Vector2 SmallTileSize => PictureSize(UnivRenderSize.Small) + new Vector2(TileGap, PlateHeight);
 
@@ -50,9 +53,9 @@ public static class UnivItemTemplates
         var glow = selectionGlowOf(picture, out var selectionGlow);
         var front = Ui.Surface(Sprites.Well, picture.X, picture.Y).Named("Front").Inactive();
         var anchor = new SceneObject("Item").At(0f, PlateHeight / 2f, -1f);
-        // The count plates stand under the middle of the picture; the owned count's plate is no wider than the picture itself.
+        // The count plates stand under the middle of the picture, as wide as it and as tall as the band under it.
         var owned = holder("Owned", OwnedPanel.SmallTemplatePath).At(0f, bottom, -3f);
-        var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(0f, bottom, -3f);
+        var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.SmallTemplatePath).At(0f, bottom, -3f);
         var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath)

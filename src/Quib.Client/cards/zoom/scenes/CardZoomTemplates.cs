@@ -249,7 +249,13 @@ public static class CardZoomTemplates
     private static SceneObject evolutionOwnedLockedPlate() => ownedLockedPlate(evolutionWidth, EvolutionPlateHeight);
 
     [Template(OwnedPanel.SmallTemplatePath)]
-    private static SceneObject smallOwnedPlate() => ownedPlate(UnivItemTemplates.PictureSize(UnivRenderSize.Small).X, PlateHeight);
+    private static SceneObject smallOwnedPlate() => ownedPlate(smallPlate.X, smallPlate.Y);
+
+    [Template(OwnedLockedPanel.SmallTemplatePath)]
+    private static SceneObject smallOwnedLockedPlate() => ownedLockedPlate(smallPlate.X, smallPlate.Y);
+
+    /// <summary>The plates under a small tile: as wide as its picture and as tall as the band that the tile keeps for them.</summary>
+    private static Vector2 smallPlate => new(UnivItemTemplates.PictureSize(UnivRenderSize.Small).X, UnivItemTemplates.SmallPlateHeight);
 
     private static SceneObject ownedPlate(float width, float height)
     {
