@@ -74,12 +74,7 @@ public sealed class CoinFlipTests : ThemedFixture
         Managers
             .GetComponent<FHWDataManager>()!
             .Add(new MatchSetupModel { MatchInfo = new(game, [MatchStates.Player1, MatchStates.Player2], [], default, GameType.PVPGame) });
-        // The match's chat reads the social state, which the manager object holds.
-        if (Managers.GetComponent<SocialProvider>() is null)
-            Managers.AddComponent<SocialProvider>();
-        // The match takes up the opponent's invitations from the inbox, which the manager object holds.
-        if (Managers.GetComponent<Notifications>() is null)
-            Managers.With<Notifications>().With<QuibViewedNotifications>();
+        MatchStates.AddMatchSceneManagers(Managers);
         PlaymatScene.Build().Spawn();
         Step();
         var provider = PlaymatProvider.Find();

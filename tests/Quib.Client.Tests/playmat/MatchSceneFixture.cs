@@ -40,14 +40,9 @@ public abstract class MatchSceneFixture : ThemedFixture
                     }
                 );
         }
-        // The match's chat reads the social state, which the manager object holds.
-        if (Managers.GetComponent<SocialProvider>() is null)
-            Managers.AddComponent<SocialProvider>();
+        AddMatchSceneManagers(Managers);
         // A found match puts the chat in its match mode before the scene loads.
         Managers.GetComponent<SocialProvider>()!.UpdateMode(ChatMode.Playmat);
-        // The match takes up the opponent's invitations from the inbox, which the manager object holds.
-        if (Managers.GetComponent<Notifications>() is null)
-            Managers.With<Notifications>().With<QuibViewedNotifications>();
         Scene = PlaymatScene.Build().Spawn();
         Step();
         Model = PlaymatProvider.Find().model!;

@@ -19,6 +19,18 @@ public static class MatchStates
         ZoneNames.Active,
     ];
 
+    /// <summary>
+    /// Adds what the match scene finds on the manager object, unless a test has added it already: the social state that the match's chat
+    /// reads, and the inbox whose invitations from the opponent the match takes up.
+    /// </summary>
+    public static void AddMatchSceneManagers(SceneObject managers)
+    {
+        if (managers.GetComponent<SocialProvider>() is null)
+            managers.AddComponent<SocialProvider>();
+        if (managers.GetComponent<Notifications>() is null)
+            managers.With<Notifications>().With<QuibViewedNotifications>();
+    }
+
     /// <summary>The renderers of a match, as the playmat scene holds them: its configuration, the render manager and its provider.</summary>
     public static SceneObject SpawnRenderers() =>
         new SceneObject("Renderers")

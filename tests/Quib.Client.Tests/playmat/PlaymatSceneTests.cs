@@ -26,12 +26,7 @@ public class PlaymatSceneTests : ThemedFixture
                 .Add(
                     new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) }
                 );
-        // The match's chat reads the social state, which the manager object holds.
-        if (Managers.GetComponent<SocialProvider>() is null)
-            Managers.AddComponent<SocialProvider>();
-        // The match takes up the opponent's invitations from the inbox, which the manager object holds.
-        if (Managers.GetComponent<Notifications>() is null)
-            Managers.With<Notifications>().With<QuibViewedNotifications>();
+        AddMatchSceneManagers(Managers);
         var scene = PlaymatScene.Build().Spawn();
         Step();
         return scene;

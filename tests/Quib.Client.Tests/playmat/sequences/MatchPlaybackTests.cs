@@ -76,12 +76,7 @@ public sealed class MatchPlaybackTests : ServerFixture
                 PlayerAccount = local,
             }
         );
-        // The match's chat reads the social state, which the manager object holds.
-        if (Managers.GetComponent<SocialProvider>() is null)
-            Managers.AddComponent<SocialProvider>();
-        // The match takes up the opponent's invitations from the inbox, which the manager object holds.
-        if (Managers.GetComponent<Notifications>() is null)
-            Managers.With<Notifications>().With<QuibViewedNotifications>();
+        MatchStates.AddMatchSceneManagers(Managers);
         PlaymatScene.Build().Spawn();
         Step();
         model = PlaymatProvider.Find().model!;
