@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>The collection as a list: its sorting headers, and the whole set that a card's set or a pack's information opens.</summary>
@@ -101,6 +103,38 @@ public sealed partial class CollectionJourneys
                 player.Hover("Search");
                 player.Wait(0.5f);
                 player.Screenshot("set-from-list");
+            },
+            Collection
+        );
+
+    [Fact]
+    public void The_list_gives_a_product_its_sets_name_without_a_number_and_a_treasure_box_no_set() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                player.Click("Packs");
+                player.Click("Not yet owned");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 1 });
+                showView(player, "List");
+                player.WaitUntil(() => listedNames().Length > 1);
+
+                var rows = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                    .ToList();
+                var product = (CollectionListRow row) => (ArchetypeComponent)row.RenderData.Value!;
+                Assert.Contains(rows, row => CollectionAndProductsUtil.IsTreasureBox(product(row)));
+                Assert.Contains(rows, row => !CollectionAndProductsUtil.IsTreasureBox(product(row)));
+                foreach (var row in rows)
+                {
+                    var set = product(row).TryGetOne<CardSetData>()!;
+                    var name = L.LT(
+                        string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Set.ToLowerInvariant())
+                    );
+                    Assert.Equal(CollectionAndProductsUtil.IsTreasureBox(product(row)) ? "" : name, row.SetLabel.Text);
+                }
+                player.Screenshot("products-listed");
             },
             Collection
         );

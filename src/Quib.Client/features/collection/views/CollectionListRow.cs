@@ -27,13 +27,7 @@ public sealed class CollectionListRow : EzListItemRenderer
             return;
 
         NameLabel.Text = archetype.TryGetOne<NameLookup>()?.Name ?? "";
-        SetLabel.Text = archetype.TryGetOne<CardSetData>() is { } set
-            ? L.LT(
-                CollectionTexts.SetAndNumber,
-                L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Set.ToLowerInvariant())),
-                set.CollectionNumberAsString
-            ) ?? ""
-            : "";
+        SetLabel.Text = archetype.TryGetOne<CardSetData>() is { } set ? setAndNumber(set) : "";
         RarityLabel.Text = archetype.TryGetOne<RarityData>() is { Rarity: not Rarities.UNSET } rarity
             ? L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.RarityPattern, rarity.Rarity)) ?? ""
             : "";
@@ -43,6 +37,21 @@ public sealed class CollectionListRow : EzListItemRenderer
         // A card or item that the player does not own yet is written in grey, as its picture is drawn in grey.
         NameLabel.Color = CountLabel.Color = count == 0 ? Palette.MutedText : Palette.Text;
         NewMark.SetActive(Finder.TryFind<NewCollectionItems>()?.IsNew(archetype.ArchetypeID) ?? false);
+    }
+
+    /// <summary>
+    /// A card's set and its number in it. A product belongs to a set but has no number there, so it shows the set's name alone; a
+    /// treasure box or another item of a kind that no set of cards holds shows none.
+    /// </summary>
+    private static string setAndNumber(CardSetData set)
+    {
+        var key = string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Set.ToLowerInvariant());
+        if (!L.Has(key))
+            return "";
+        var name = L.LT(key) ?? "";
+        return set.CollectionNumber > 0 || set.UsesFancyCollectionNumberString
+            ? L.LT(CollectionTexts.SetAndNumber, name, set.CollectionNumberAsString) ?? ""
+            : name;
     }
 
     public override void OnClick()
