@@ -326,6 +326,23 @@ public sealed class ChatJourneys
 
     /// <summary>Escape closes the menu first, whether it was just opened or the player has gone into a root or a category of it.</summary>
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void Every_category_of_the_ready_made_lines_stands_on_their_menu(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openTheLobby(player);
+                player.Click("CannedChat");
+                player.SeeEveryCategoryOfTheReadyMadeLinesOnTheirMenu();
+                player.Click("chat.category.match");
+                player.Wait(0.2f);
+                player.Screenshot("canned-match");
+            },
+            new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
+        );
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
@@ -438,6 +455,30 @@ internal static class SocialSteps
         player.WaitUntil(() =>
             SocialProvider.Find().FriendsList.List.Any(entry => entry.DisplayName == friend && entry.Presence == SocialWire.OnlinePresence)
         );
+    }
+
+    /// <summary>
+    /// With the menu of ready-made lines open, chooses each root in turn and checks that every one of its categories lies on the
+    /// menu's ground, none hanging below it.
+    /// </summary>
+    public static void SeeEveryCategoryOfTheReadyMadeLinesOnTheirMenu(this Player player)
+    {
+        player.WaitUntilShown("CannedChatPopover");
+        var ground = RayUtil.WidgetScreenRect(World.Find("CannedChatPopover")!.FindChild("Background")!.Transform);
+        foreach (var root in ChatFilter.CannedChat)
+        {
+            // By the buttons' names: the words of some roots, such as Decks and Friends, are shown elsewhere on the screen too.
+            player.Click(root.Key);
+            foreach (var category in root.Subcategories!)
+            {
+                player.WaitUntilShown(category.Key);
+                var button = RayUtil.WidgetScreenRect(World.Find(category.Key)!.Transform);
+                Assert.True(
+                    button.YMin >= ground.YMin && button.YMax <= ground.YMax,
+                    $"{L.LT(category.Key)} at {button} hangs outside the menu's ground {ground}"
+                );
+            }
+        }
     }
 
     /// <summary>Closes the open social panel by the bar's button and waits until it has slid away.</summary>

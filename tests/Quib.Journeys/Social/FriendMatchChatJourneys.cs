@@ -97,6 +97,8 @@ public sealed class FriendMatchChatJourneys
                     player.Press(Key.Return);
                     player.WaitUntil(() => logLines().Count == 2);
                     player.Click("CannedChat");
+                    player.SeeEveryCategoryOfTheReadyMadeLinesOnTheirMenu();
+                    player.Screenshot("match-friend-chat-ready-made-lines");
                     player.Click(L.LT("chat.category.greetings")!);
                     player.Click(L.LT("chat.category.thanks")!);
                     player.Click(L.LT("chat.canned.greetings.thanks.5")!);

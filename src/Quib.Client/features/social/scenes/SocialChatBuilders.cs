@@ -421,7 +421,10 @@ public static class SocialChatBuilders
             .OnLayer(Ui.Layer)
             .AsTemplate();
         (category.deselectedSpriteName, category.selectedSpriteName) = (Sprites.QuietButton, Sprites.RowSelected);
-        var height = ChatFilter.CannedChat.Length * SocialCannedChatPanel.ButtonPitch + Space.Medium;
+        // As tall as the longest column, the roots' or any root's categories, so that no category hangs below the ground; the buttons
+        // stand edge to edge, which keeps it about as tall as the roots alone once needed, and the empty log's sentence in sight above it.
+        var rows = ChatFilter.CannedChat.Max(root => Math.Max(ChatFilter.CannedChat.Length, root.Subcategories?.Length ?? 0));
+        var height = rows * SocialCannedChatPanel.ButtonPitch + Space.Medium;
         var lineRenderer = new SocialAddCannedChatToMessage();
         var line = Ui.ListRow(
                 new ListCell { Identifier = SocialCannedChatDataSource.CellIdentifier },

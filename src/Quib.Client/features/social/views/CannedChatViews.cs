@@ -6,7 +6,8 @@ namespace jux.socialv2;
 /// </summary>
 public sealed class SocialCannedChatPanel : Behaviour
 {
-    public const float ButtonPitch = 36f;
+    /// <summary>From one category button to the next: the buttons stand edge to edge, so that the longest column fits the menu.</summary>
+    public const float ButtonPitch = 32f;
 
     [Authored]
     public Transform rootCategoryGrid = null!;
