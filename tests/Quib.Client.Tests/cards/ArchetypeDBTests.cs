@@ -17,8 +17,8 @@ public sealed class ArchetypeDBTests : ClientFixture
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "archetypes.db");
-        db = new(table, new PlainFactory());
-        db.Init(new Config(path), false, false);
+        db = new(table, new PlainArchetypeFactory());
+        db.Init(new TestDatabaseConfig(path), false, false);
         db.SetArchetypeData([
             Card(Full, GameAttributes.Set.Factory("A"), GameAttributes.HitPoints.Factory(60), GameAttributes.Tags.Factory(["kept out"])),
             Card(Bare),
@@ -89,7 +89,7 @@ public sealed class ArchetypeDBTests : ClientFixture
     {
         db.SetChecksums([new("all", "c1"), new("all", "c2")]);
         db.Close(true);
-        db.Init(new Config(path), false, false);
+        db.Init(new TestDatabaseConfig(path), false, false);
         Assert.Equal(new Dictionary<string, string> { ["all"] = "c2" }, db.GetChecksums());
 
         db.Clear();
@@ -99,7 +99,7 @@ public sealed class ArchetypeDBTests : ClientFixture
         db.SetChecksums([new("all", "c3")]);
         db.DropTable(table);
         db.Close(true);
-        db.Init(new Config(path), false, false);
+        db.Init(new TestDatabaseConfig(path), false, false);
         Assert.Empty(db.GetChecksums());
         Assert.Empty(db.GetAllArchetypes(0));
     }
@@ -117,18 +117,4 @@ public sealed class ArchetypeDBTests : ClientFixture
     }
 
     private static ArchetypeComponent Card(ArchetypeID id, params BaseAttribute[] attributes) => new(id, new MutableAttributes(attributes));
-
-    private sealed record Config(string DbPath) : IDatabaseConfig
-    {
-        public int SchemaVersion => 1;
-
-        public string? PrebuiltPath => null;
-
-        public string? PrebuiltVersion => null;
-    }
-
-    private sealed class PlainFactory : IArchetypeFactory
-    {
-        public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => new(archetypeID, attributes);
-    }
 }

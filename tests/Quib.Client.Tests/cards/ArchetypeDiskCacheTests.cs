@@ -24,7 +24,7 @@ public sealed class ArchetypeDiskCacheTests : ServerFixture
             if (round == "damaged")
                 File.Delete(Path.Combine(folder, card.Id.ToString()));
             matches = 0;
-            var source = new KeshArchetypesSource(center, new PlainFactory(), cacheOnDisk: true);
+            var source = new KeshArchetypesSource(center, new PlainArchetypeFactory(), cacheOnDisk: true);
             source.Request();
             source.Request();
             PumpUntil(() => source.Initialized);
@@ -49,7 +49,7 @@ public sealed class ArchetypeDiskCacheTests : ServerFixture
             if (round == "damaged")
                 File.WriteAllBytes(path, File.ReadAllBytes(path)[..^8]);
             matches = 0;
-            var source = new KeshProtoCacheArchetypeSource(center, new PlainFactory(), path);
+            var source = new KeshProtoCacheArchetypeSource(center, new PlainArchetypeFactory(), path);
             source.Request();
             PumpUntil(() => source.Initialized);
 
@@ -63,7 +63,7 @@ public sealed class ArchetypeDiskCacheTests : ServerFixture
     [Fact]
     public void Without_the_disk_cache_no_file_is_written_and_events_merge_into_the_held_component()
     {
-        var source = new KeshArchetypesSource(center, new PlainFactory(), cacheOnDisk: false);
+        var source = new KeshArchetypesSource(center, new PlainArchetypeFactory(), cacheOnDisk: false);
         source.Request();
         PumpUntil(() => source.Initialized);
         Assert.False(Directory.Exists(KeshArchetypesSource.CacheDirectory));
@@ -78,10 +78,5 @@ public sealed class ArchetypeDiskCacheTests : ServerFixture
 
         Assert.Same(held, source.All[id]);
         Assert.Equal((999, set), (held.GetAttribute(GameAttributes.HitPoints).Value, held.GetAttribute(GameAttributes.Set).Value));
-    }
-
-    private sealed class PlainFactory : IArchetypeFactory
-    {
-        public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => new(archetypeID, attributes);
     }
 }

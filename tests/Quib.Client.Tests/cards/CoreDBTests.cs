@@ -21,7 +21,7 @@ public sealed class CoreDBTests : ClientFixture
     {
         var path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, file);
         using var db = new PairDB();
-        db.InitWithIntegrityCheck(new Config(1, path), false, false);
+        db.InitWithIntegrityCheck(new TestDatabaseConfig(path), false, false);
         using (var insert = db.GetCommand("INSERT INTO Pairs VALUES ('k', ?)"))
         {
             insert.AddArgument("it's");
@@ -31,14 +31,11 @@ public sealed class CoreDBTests : ClientFixture
         if (damage)
             File.WriteAllText(path, new string('x', 5000));
 
-        db.InitWithIntegrityCheck(new Config(version, path), false, false);
+        db.InitWithIntegrityCheck(new TestDatabaseConfig(path, version), false, false);
         using var select = db.GetCommand("SELECT value FROM Pairs");
         select.ExecuteQuery(out string? value);
         Assert.Equal(expected, value);
     }
-
-    private sealed record Config(int SchemaVersion, string DbPath, string? PrebuiltPath = null, string? PrebuiltVersion = null)
-        : IDatabaseConfig;
 
     private sealed class PairDB : CoreDB
     {

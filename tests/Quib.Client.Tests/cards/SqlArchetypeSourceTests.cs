@@ -6,7 +6,7 @@ public sealed class SqlArchetypeSourceTests : ServerFixture
 {
     private readonly MessageCenterBehaviour center;
     private readonly string path;
-    private readonly ArchetypeDB db = new(new CardArchetypeTable(), new PlainFactory());
+    private readonly ArchetypeDB db = new(new CardArchetypeTable(), new PlainArchetypeFactory());
     private int matches;
 
     public SqlArchetypeSourceTests()
@@ -15,7 +15,7 @@ public sealed class SqlArchetypeSourceTests : ServerFixture
         center = SignInQuietly();
         center.AddListener<AllArchetypesChecksumMatch>(() => matches++);
         path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "archetypes.db");
-        db.InitWithIntegrityCheck(new Config(path), false, false);
+        db.InitWithIntegrityCheck(new TestDatabaseConfig(path), false, false);
     }
 
     public override void Dispose()
@@ -38,12 +38,12 @@ public sealed class SqlArchetypeSourceTests : ServerFixture
             {
                 db.Close(true);
                 File.WriteAllText(path, new string('x', 5000));
-                db.InitWithIntegrityCheck(new Config(path), false, false);
+                db.InitWithIntegrityCheck(new TestDatabaseConfig(path), false, false);
             }
             matches = 0;
             IArchetypeSource source = inMemory
-                ? new KeshSqlCacheArchetypesSource(center, new PlainFactory(), db)
-                : new KeshSqlArchetypesSource(center, new PlainFactory(), db);
+                ? new KeshSqlCacheArchetypesSource(center, new PlainArchetypeFactory(), db)
+                : new KeshSqlArchetypesSource(center, new PlainArchetypeFactory(), db);
             source.Request();
             source.Request();
             PumpUntil(() => source.Initialized);
@@ -61,8 +61,8 @@ public sealed class SqlArchetypeSourceTests : ServerFixture
     [Fact]
     public void An_update_changes_the_cached_component_in_place_and_the_plain_source_rewrites_the_row()
     {
-        var cached = new KeshSqlCacheArchetypesSource(center, new PlainFactory(), db);
-        var plain = new KeshSqlArchetypesSource(center, new PlainFactory(), db);
+        var cached = new KeshSqlCacheArchetypesSource(center, new PlainArchetypeFactory(), db);
+        var plain = new KeshSqlArchetypesSource(center, new PlainArchetypeFactory(), db);
         cached.Request();
         PumpUntil(() => cached.Initialized);
         plain.Request();
@@ -81,19 +81,5 @@ public sealed class SqlArchetypeSourceTests : ServerFixture
         Assert.True(plain.TryGetArchetype(new ArchetypeID(card.Id), out var row));
         Assert.Equal(999, row.GetAttribute(GameAttributes.HitPoints).Value);
         Assert.False(row.HasAttribute(AttributeIds.Set));
-    }
-
-    private sealed record Config(string DbPath) : IDatabaseConfig
-    {
-        public int SchemaVersion => 1;
-
-        public string? PrebuiltPath => null;
-
-        public string? PrebuiltVersion => null;
-    }
-
-    private sealed class PlainFactory : IArchetypeFactory
-    {
-        public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => new(archetypeID, attributes);
     }
 }
