@@ -1,5 +1,6 @@
 using jux.challenge;
 using static jux.play.LeagueTypes;
+using static Quib.Client.Tests.features.challenge.TrainerLeagues;
 
 namespace Quib.Client.Tests.features.challenge;
 
@@ -148,25 +149,5 @@ public sealed class TCDeckTileDisplaysTests : ThemedFixture
         if (box is not null)
             attributes.SetAttribute(GameAttributes.BoxImage, box);
         return new(new DeckID(Guid.NewGuid()), name, null, attributes, null);
-    }
-
-    private static TrainerChallengeScenario[] AddLeague(PlayScreenModel model, League league, int trainers)
-    {
-        var children = Enumerable.Range(1, trainers).Select(order => Scenario(model, order, [], isRoot: false)).ToArray();
-        model.LeagueScenarios[league] = Scenario(model, (int)league, [.. children.Select(child => child.ID)], isRoot: true);
-        return children;
-    }
-
-    private static TrainerChallengeScenario Scenario(PlayScreenModel model, int order, ScenarioID[] children, bool isRoot)
-    {
-        var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.ScenarioLevel, order);
-        var record = new SerializableScenario
-        {
-            ScenarioID = new(Guid.NewGuid()),
-            Attributes = attributes.AsReadOnly,
-            ChildrenIDs = children,
-        };
-        return model.Scenarios[record.ScenarioID] = new TrainerChallengeScenario(record, available: true, isRoot);
     }
 }

@@ -97,23 +97,8 @@ public sealed class TCLeagueDataTests : ClientFixture
 
     private static void AddLeague(PlayScreenModel model, League league, int trainers, int beaten)
     {
-        var children = Enumerable.Range(1, trainers).Select(order => Scenario(model, order, [], isRoot: false)).ToArray();
+        var children = TrainerLeagues.AddLeague(model, league, trainers);
         for (var index = 0; index < beaten; index++)
             children[index].Completed = true;
-        var root = Scenario(model, (int)league, [.. children.Select(child => child.ID)], isRoot: true);
-        model.LeagueScenarios[league] = root;
-    }
-
-    private static TrainerChallengeScenario Scenario(PlayScreenModel model, int order, ScenarioID[] children, bool isRoot)
-    {
-        var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.ScenarioLevel, order);
-        var record = new SerializableScenario
-        {
-            ScenarioID = new(Guid.NewGuid()),
-            Attributes = attributes.AsReadOnly,
-            ChildrenIDs = children,
-        };
-        return model.Scenarios[record.ScenarioID] = new TrainerChallengeScenario(record, available: true, isRoot);
     }
 }
