@@ -40,8 +40,7 @@ public sealed class ReadmePictureJourneys
             player =>
             {
                 player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
-                player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                player.PlayToTheStarters();
                 var model = PlaymatProvider.Find().model!;
                 player.PlayTurnsUntil(() => MatchSteps.IsOwnTurn(model) && TurnSteps.IsStill() && Lively(model), new MatchRoad());
                 // The pointer rests off the cards, so that none pops out over the board.

@@ -67,8 +67,7 @@ public sealed class ConcessionJourneys
             player =>
             {
                 player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
-                player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                player.PlayToTheStarters();
                 var provider = PlaymatProvider.Find();
                 var model = provider.model!;
                 player.PlayUntilOwnTurn(model);
@@ -166,8 +165,7 @@ public sealed class ConcessionJourneys
             player =>
             {
                 player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
-                player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                player.PlayToTheStarters();
                 var provider = PlaymatProvider.Find();
                 player.PlayUntilOwnTurn(provider.model!);
                 player.Wait(1f);

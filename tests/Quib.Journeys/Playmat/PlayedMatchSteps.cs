@@ -33,6 +33,13 @@ public static class PlayedMatchSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
     }
 
+    /// <summary>Plays on from the opening coin to the choice of an active creature, and answers it as <see cref="ChooseStarters"/> does.</summary>
+    public static void PlayToTheStarters(this Player player)
+    {
+        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+        player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+    }
+
     /// <summary>
     /// Answers the opening's choice of an active creature: the glowing starter with the most hit points goes onto the active spot, and
     /// the other starters of the hand onto the bench one by one.

@@ -90,8 +90,7 @@ public static partial class TurnSteps
                 case CoinFlipChoiceNode when IsStill() && player.CanClick("Heads"):
                     Log.Info($"A new game begins within the match, after {road}: the player calls its toss.");
                     player.Click("Heads");
-                    player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
-                    player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                    player.PlayToTheStarters();
                     continue;
                 case CompositeRevealEntityListTargetNode search
                     when IsStill() && provider.selectionRevealArea is { } window && window.Exists:

@@ -190,8 +190,7 @@ public static class SoakSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, QueueSeconds);
         player.Wait(1f);
         player.Click("Heads");
-        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
-        player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+        player.PlayToTheStarters();
 
         var road = new MatchRoad();
         var end = PlaymatProvider.Find().view.EndOfGameModule!;
