@@ -141,6 +141,7 @@ internal static class CommerceHandlers
         var contents = request.Server.Service<ProductContents>();
         var opened = new List<Item>();
         var received = new List<object>();
+        var decks = new List<Deck>();
         foreach (var id in ids)
         {
             var product = request.Catalog.FindProduct(id);
@@ -166,11 +167,16 @@ internal static class CommerceHandlers
                     break;
                 // A theme deck unpacks into its deck, ready to play, and the cards in it.
                 case ThemeDeck theme:
-                    received.AddRange(request.Server.Service<DeckShelf>().Grant(request.AccountId, theme).Cards);
+                    var (deck, cards) = request.Server.Service<DeckShelf>().Grant(request.AccountId, theme);
+                    decks.Add(deck);
+                    received.AddRange(cards);
                     break;
             }
         }
 
+        // The deck is among the player's decks before they read what the box held.
+        if (decks.Count > 0)
+            DeckHandlers.Announce(request, decks);
         request
             .Server.Service<Notifications>()
             .Deliver(

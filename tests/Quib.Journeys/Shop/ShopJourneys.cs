@@ -340,7 +340,7 @@ public sealed class ShopJourneys
         );
 
     [Fact]
-    public void A_bought_theme_deck_opens_in_the_collection_into_the_products_dialog() =>
+    public void A_bought_theme_deck_opens_in_the_collection_into_the_products_dialog_and_joins_the_decks() =>
         Journey.Play(
             player =>
             {
@@ -350,6 +350,8 @@ public sealed class ShopJourneys
                 var decks = tabList(ShopFilterModel.Filters.Decks);
                 player.WaitUntil(() => decks.Displayed.Count > 0);
                 var theme = decks.Displayed[0];
+                var name = theme.TryGetOne<NameLookup>()!.Name;
+                Assert.DoesNotContain(DeckModel.GetDeckModel()!.AllDecks.Values, deck => deck.DeckName() == name);
                 player.Click(
                     Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == theme)
                 );
@@ -407,6 +409,16 @@ public sealed class ShopJourneys
                 player.Screenshot("theme-deck-opened");
                 player.Click("Wonderful");
                 player.WaitUntil(() => !ProductOpeningProvider.Get().InProductOpeningSequence);
+
+                // The deck that the box held is ready to play among the others, without signing in again.
+                player.Open(SceneNames.DeckBuilder);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<QuibDeckManagerDataSource>()
+                        .Any(source => source is not ShowAllDecksDialogDataSource && source.Data.Any(deck => deck.Name == name))
+                );
+                player.WaitForThePictures();
+                player.Screenshot("theme-deck-among-the-decks");
             },
             Shop
         );

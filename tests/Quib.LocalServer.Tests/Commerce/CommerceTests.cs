@@ -183,7 +183,7 @@ public sealed class CommerceTests : ServerTestBase
     }
 
     [Fact]
-    public void A_bought_theme_deck_opens_into_its_deck_and_its_cards()
+    public void A_bought_theme_deck_opens_into_its_deck_which_the_player_is_told_of_and_its_cards()
     {
         using var player = WireClient.AsGuest(Host);
         player.AwaitGreetings();
@@ -197,11 +197,18 @@ public sealed class CommerceTests : ServerTestBase
             RequestWire.OpenProductsByArchetypeID,
             new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { theme.Product.Id } }
         );
+        // The new deck comes first, so that it is among the player's decks by the time they read what was inside.
+        var told = player.Await("OnlineDecksFound").Get<Quib.LocalServer.Decks.Deck[]>("decks");
         var opened = payloadOf(player.Await("Notification"));
 
         Assert.Equal("ProductsOpened", opened.Name);
         Assert.Equal(cards, opened.Get<JsonElement[]>("items").Length);
-        Assert.Equal(decks + 1, Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId).Count);
+        var shelf = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId);
+        Assert.Equal(decks + 1, shelf.Count);
+        var deck = Assert.Single(told);
+        Assert.Contains(shelf, stored => stored.DeckID == deck.DeckID);
+        Assert.True(deck.IsThemeDeck);
+        Assert.Equal(((ThemeDeck)theme.Product).Cards.Select(card => card.Id).Order(), deck.Cards.Order());
     }
 
     [Fact]
