@@ -104,6 +104,8 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilGone("ReceivedItems");
                 // The theme deck is the account's first: the guide announces it, and closing that keeps the player here.
                 player.WaitUntilShown(L.LT("tutorial.nux.firstdeck.title")!);
+                player.WaitForThePictures();
+                player.Screenshot("first-deck");
                 player.Click("CloseTutorial");
                 player.WaitUntilGone("TutorialDialog");
 
