@@ -177,11 +177,50 @@ public sealed class RevealJourneys
                 AssertReadableApart([.. row, taken], source, width, height);
                 AssertClearOfThePlayersCorner(window, width, height);
                 AssertTheSourceIsNamed(player, window, searcher, [.. row, taken, source], width, height);
-                AssertThePlacesAreNumbered(window, [.. row, taken, source], width, height);
+                AssertThePlacesAreNumbered(window, [.. row, taken, source], [taken], width, height);
                 AssertTheArrowsStandClear(window, row, width, height);
             },
             Match.Sized(width, height)
         );
+
+    /// <summary>
+    /// The top cards of the deck put back in an order of the player's choosing: each of the three chosen cards stands on its numbered
+    /// place, and each number reads clear of the glow around the chosen cards on either side of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_numbers_of_an_ordered_choice_stand_clear_of_the_glow_of_the_chosen_cards(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = ScriptedBoard.Basics.Take(ArrangedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                board.KnowEveryCard();
+                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: ArrangedCards, least: ArrangedCards, ordered: true).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                foreach (var card in shown)
+                {
+                    player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
+                    player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
+                    player.WaitUntil(TurnSteps.IsStill, 10f);
+                }
+                player.Wait(0.5f);
+                player.Screenshot($"ordered-numbers-{width}x{height}");
+
+                var chosen = shown.Select(face).ToList();
+                AssertThePlacesAreNumbered(window, chosen, chosen, width, height);
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>As many cards as the chosen row has places shown at once.</summary>
+    private const int ArrangedCards = 3;
 
     /// <summary>
     /// Cards that the opponent's creature reveals from the top of their deck stand in the plain window as large as those of a search,
@@ -308,9 +347,9 @@ public sealed class RevealJourneys
 
     /// <summary>
     /// The number of each shown place of an ordered choice reads beside its place, as large as the window's other words, inside the
-    /// panel and over none of the window's cards.
+    /// panel, over none of the window's cards and clear of the glow around the chosen ones.
     /// </summary>
-    private static void AssertThePlacesAreNumbered(SelectionRevealArea window, List<Rect> cards, int width, int height)
+    private static void AssertThePlacesAreNumbered(SelectionRevealArea window, List<Rect> cards, List<Rect> chosen, int width, int height)
     {
         var numbers = window
             .SelectedArea.SelectionEmptySlots.Where(place => place.ActiveInHierarchy)
@@ -330,6 +369,12 @@ public sealed class RevealJourneys
                 $"The number {box} runs out of the panel {panel} at {width}x{height}."
             );
             Assert.All(cards, card => Assert.False(card.Overlaps(box), $"The number {box} lies over {card} at {width}x{height}."));
+            foreach (var card in chosen)
+            {
+                var reach = card.Width * GlowReachOfCardWidth;
+                var glow = Rect.FromEdges(card.XMin - reach, card.YMin - reach, card.XMax + reach, card.YMax + reach);
+                Assert.False(glow.Overlaps(box), $"The number {box} lies in the glow of the chosen card {card} at {width}x{height}.");
+            }
         }
     }
 

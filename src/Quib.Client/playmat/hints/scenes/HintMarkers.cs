@@ -14,7 +14,9 @@ public static class HintMarkers
     private const float BenchPixelsDeep = 2.6f * BoardPrint.PixelsPerUnit;
     private const float WeakAlpha = 0.45f;
     private const float FrameInset = 4f;
-    private const float MarkerReach = 36f;
+
+    /// <summary>How far a card's glow reaches past its edges, in the card's pixels, 160 to its width.</summary>
+    public const float MarkerReach = 36f;
 
     /// <summary>Below the card it marks, so that the glow shows around its edges.</summary>
     private const float BelowCard = -0.005f;

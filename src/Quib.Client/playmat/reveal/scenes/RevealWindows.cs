@@ -30,11 +30,15 @@ public static class RevealWindows
     /// <summary>
     /// The row of chosen cards always has five places; the shown ones are centred among them, every other place, so that two
     /// neighbouring places never show at once and may lie closer than a card's width. Two shown places still leave room between
-    /// their cards for the column of pips at a card's right edge in the window of an association.
+    /// their cards for the glow around both, with the number of the second between the glows, and for the column of pips at a
+    /// card's right edge in the window of an association.
     /// </summary>
     private const int ChosenPlaces = 5;
 
-    private const float ChosenPlaceGap = 1.2f;
+    private const float ChosenPlaceGap = 1.32f;
+
+    /// <summary>Between the cards of two shown places, in the place's pixels.</summary>
+    private const float ChosenPlaceRoom = (2f * ChosenPlaceGap - BoardPrint.CardWidth) * BoardPrint.PixelsPerUnit;
 
     /// <summary>
     /// Between the middles of two neighbouring cards of the revealed row, in the row's units: the glows of two cards to choose meet
@@ -78,22 +82,25 @@ public static class RevealWindows
     /// <summary>
     /// Between the last card of a row and the middle of its scroll button, in board units: the revealed row's button just past the glow
     /// that marks a card to choose, which reaches a little beyond the card as the camera sees the raised card over the panel, and no
-    /// further, so that the panel stays clear of the margin left of the board; the chosen row's far enough for the number of its first
-    /// place.
+    /// further, so that the panel stays clear of the margin left of the board; the chosen row's where the glow of a place beyond the
+    /// shown ones would begin, clear of the number of the first place.
     /// </summary>
     private const float PileScrollGap = 1.85f;
 
-    private const float ChosenScrollGap = 1.35f;
-
     private const float SmallButton = 40f;
+
+    private const float ChosenScrollGap =
+        ChosenScale * (ChosenPlaceRoom - HintMarkers.MarkerReach) / BoardPrint.PixelsPerUnit + SmallButton / 2f / PixelsPerUnit;
+
     private const float GlowMargin = 18f;
 
     /// <summary>
-    /// The number of a place stands left of it, level with its middle, clear of the glow around a chosen card, in the place's pixels.
+    /// The number of a place stands left of it, level with its middle, in the middle of the room that the place leaves to its
+    /// neighbour: clear of the glow around its own chosen card and of the glow around the one before it, in the place's pixels.
     /// </summary>
     private const float NumberWidth = 40f;
 
-    private const float NumberBeyondCard = 28f;
+    private const float NumberBeyondCard = ChosenPlaceRoom / 2f;
 
     /// <summary>
     /// The name of the card that revealed the row stands left of it, level with it, in the band between the rows; the card stands in
@@ -128,7 +135,7 @@ public static class RevealWindows
     private const float PanelBottom = (ChosenBottom - BelowChosen) * PixelsPerUnit;
     private const float PileScrollX = (PileScale * PileHalfWidth + PileScrollGap) * PixelsPerUnit;
     private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ChosenScrollGap) * PixelsPerUnit;
-    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Medium + ControlSize.ButtonWidth / 2f;
+    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Small + ControlSize.ButtonWidth / 2f;
     private const float FooterY = ChosenRowZ * PixelsPerUnit;
     private const float Width = 2f * (PileScrollX + SmallButton / 2f) + 2f * Space.Medium;
     private const float PileArrowY = PileRowZ * PixelsPerUnit;
@@ -335,9 +342,9 @@ public static class RevealWindows
         var drop = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Chosen).Named("Drop");
         glow.With(new AdjustableAlphaUIWidget { widget = glow.GetComponent<Widget>()! });
         drop.With(new AdjustableAlphaUIWidget { widget = drop.GetComponent<Widget>()! });
-        var number = Ui.Text(null, TextLook.Heading, NumberWidth, align: Pivot.Right)
+        var number = Ui.Text(null, TextLook.Heading, NumberWidth)
             .Named("Number")
-            .At(-(BoardPrint.CardWidth * BoardPrint.PixelsPerUnit / 2f + NumberBeyondCard + NumberWidth / 2f), 0f);
+            .At(-(BoardPrint.CardWidth * BoardPrint.PixelsPerUnit / 2f + NumberBeyondCard), 0f);
         var indicator = new DropIndicatorRenderer
         {
             glowRenderer = glow.GetComponent<AdjustableAlphaUIWidget>()!,
