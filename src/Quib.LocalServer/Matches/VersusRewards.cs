@@ -116,7 +116,9 @@ public sealed class VersusRewards(Server server)
         if (random.Next(BoxCardOneIn) == 0 && cards.Count > 0)
         {
             var card = cards[random.Next(cards.Count)];
-            server.Service<Inventory>().Grant(account, [card.Id], tradable: true);
+            var granted = server.Service<Inventory>().Grant(account, [card.Id], tradable: true);
+            // The collection hears of the card now, not at the next sign-in, so that it can be looked at and traded at once.
+            server.Sessions.Of(account)?.Send("ItemsAddedToCollection", new { items = granted });
             content = new
             {
                 name = EndOfGameWire.ArchetypeType,

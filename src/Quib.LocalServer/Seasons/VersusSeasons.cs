@@ -117,8 +117,12 @@ public sealed class VersusSeasons(Server server)
         if (threshold.Tokens > 0)
             server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, threshold.Tokens);
         var granted = ArchetypesOf(threshold).ToList();
+        // As with the mystery box below, the collection hears of the threshold's cards and pack now, not at the next sign-in.
         if (granted.Count > 0)
-            server.Service<Inventory>().Grant(account, granted, tradable: false);
+        {
+            var items = server.Service<Inventory>().Grant(account, granted, tradable: false);
+            server.Sessions.Of(account)?.Send("ItemsAddedToCollection", new { items });
+        }
         // Drawn from the account and the threshold, so that a seeded server opens the same box each time.
         if (threshold.Box)
             server.Service<VersusRewards>().OpenBox(account, new Random(account.GetHashCode() ^ threshold.Points));

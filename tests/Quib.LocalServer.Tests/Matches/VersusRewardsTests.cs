@@ -156,6 +156,39 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
     }
 
     [Fact]
+    public void A_card_from_the_mystery_box_reaches_the_signed_in_players_collection_at_once()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        // Drawn until the box holds a card rather than tokens.
+        var seed = Enumerable.Range(0, 100).First(seed => new Random(seed).Next(VersusRewards.BoxCardOneIn) == 0);
+        var box = JsonSerializer.SerializeToElement(
+            Server.Change(() => Server.Service<VersusRewards>().OpenBox(client.AccountId, new Random(seed))),
+            Json.Options
+        );
+        var card = box.GetProperty("openedReward").GetProperty("rewardProductID").GetGuid();
+
+        var added = client.Await("ItemsAddedToCollection").Get<Item[]>("items");
+        Assert.Equal([card], added.Select(item => item.ArchetypeID));
+        Assert.True(Assert.Single(added).IsTradable);
+    }
+
+    [Fact]
+    public void The_cards_of_a_season_threshold_reach_the_signed_in_players_collection_at_once()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        var threshold = VersusSeasons.Tiers[0].First(step => step.Creatures is { Length: > 0 });
+        var wins = (threshold.Points + VersusSeasons.WinPoints - 1) / VersusSeasons.WinPoints;
+        for (var win = 0; win < wins; win++)
+            Server.Change(() => Server.Service<VersusSeasons>().AfterGame(client.AccountId, won: true));
+
+        var added = client.Await("ItemsAddedToCollection").Get<Item[]>("items");
+        Assert.Equal(threshold.Creatures!.Length, added.Length);
+        Assert.All(added, item => Assert.False(item.IsTradable));
+    }
+
+    [Fact]
     public void An_account_without_bonus_flags_is_paid_no_bonus_and_finds_every_slot_yet_to_pay_in_its_next_game()
     {
         // An account that the book never made has no flags, as one made before the ring had them.
