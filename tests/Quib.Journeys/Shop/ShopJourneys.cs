@@ -407,6 +407,17 @@ public sealed class ShopJourneys
                 player.WaitForThePictures();
                 player.Wait(0.5f);
                 player.Screenshot("theme-deck-opened");
+                // In the collection the way there is hidden, and the one button left stands in the middle of the dialog.
+                var box = World.Find("ProductsReceived")!.Transform;
+                Assert.Null(World.Find("ViewInCollection"));
+                var confirm = RayUtil.WidgetScreenRect(
+                    World
+                        .FindComponents<ImageButton>()
+                        .Single(button => button.SceneObject.Name == "Confirm" && button.Transform.IsChildOf(box))
+                        .Transform
+                );
+                var dialog = RayUtil.WidgetScreenRect(box);
+                Assert.InRange(confirm.Center.X, dialog.Center.X - 2f, dialog.Center.X + 2f);
                 player.Click("Wonderful");
                 player.WaitUntil(() => !ProductOpeningProvider.Get().InProductOpeningSequence);
 

@@ -9,7 +9,7 @@ public static class ProductsReceivedTemplates
 
     private const float Width = 720f;
     private const int TilesAcross = 5;
-    private const float CollectionButtonWidth = 230f;
+    private const float ButtonWidth = 230f;
 
     [Template(ProductsDialog)]
     public static SceneObject Dialog()
@@ -17,13 +17,21 @@ public static class ProductsReceivedTemplates
         var strip = UnivItemTemplates.SmallTileStrip("Received", TilesAcross, out var view);
         var source = new ProductsReceivedDataSource { list = view };
         var tiles = strip.Named("ReceivedItems").With(source, new ProductsReceivedSubscriber { dataSource = source });
-        var ok = Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
+        var ok = Ui.PrimaryButton(null, ButtonWidth)
+            .Named("Confirm")
+            .Showing(DialogModelKey.Confirm)
+            .Closing(DialogResults.Confirm)
+            .OnKey(Key.Return);
         // Hidden in the collection itself, where the things received show already.
-        var toCollection = Ui.Button("shop.received.collection", CollectionButtonWidth, Icons.Collection)
+        var toCollection = Ui.Button("shop.received.collection", ButtonWidth, Icons.Collection)
             .Named("ViewInCollection")
             .With(new GoToCollectionFilteredButton { productsDataSource = source })
             .Closing(DialogResults.Confirm);
-        return Ui.GrowingDialog("ProductsReceived", Width, Ui.Column(Space.Large, tiles, Ui.Row(Space.Medium, toCollection, ok)))
-            .OnLayer(Ui.Layer);
+        // A grid of cells alike, so that the confirming button stands alone in the middle where the other is hidden.
+        var buttons = Ui.Row(Space.Medium, toCollection, ok)
+            .With(
+                new JustifiedGrid { Arrangement = Orientation.Horizontal, CellSize = new(ButtonWidth + Space.Medium, ControlSize.Height) }
+            );
+        return Ui.GrowingDialog("ProductsReceived", Width, Ui.Column(Space.Large, tiles, buttons)).OnLayer(Ui.Layer);
     }
 }
