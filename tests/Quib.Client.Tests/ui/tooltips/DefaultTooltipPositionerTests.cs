@@ -1,8 +1,8 @@
 using System.Globalization;
 using fhw.core.ui.tooltips;
 using CanvasTooltips = fhw.core.ui.canvas.tooltips;
-using Horizontal = fhw.core.ui.canvas.tooltips.TooltipPositioner.HorizontalBehaviour;
-using Vertical = fhw.core.ui.canvas.tooltips.TooltipPositioner.VerticalBehaviour;
+using Horizontal = fhw.core.ui.tooltips.DefaultTooltipPositioner.HorizontalBehaviour;
+using Vertical = fhw.core.ui.tooltips.DefaultTooltipPositioner.VerticalBehaviour;
 
 namespace Quib.Client.Tests.ui.tooltips;
 
