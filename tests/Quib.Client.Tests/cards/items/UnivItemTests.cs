@@ -310,7 +310,7 @@ public sealed class UnivItemTests : CardRig
     {
         new SceneObject("Web").Tagged(Finder.TAG).With<ImageCacheManager>().Spawn();
         Finder.ClearCache();
-        var sub = UnivSubRenders.Create<UnivPcdSubRender>(UnivRenderSize.Large, null);
+        var sub = UnivPcdSubRender.CreateLarge(null);
 
         sub.Init(product(image), UnivSubRenderStyle.URL);
         Step();

@@ -7,8 +7,8 @@ public sealed class UnownedGreyTests : ClientFixture
     [Fact]
     public void An_unowned_item_is_grey_on_a_material_of_its_own_and_takes_its_colours_back_when_owned()
     {
-        var first = UnivSubRenders.Create<UnivPackSubRender>(UnivRenderSize.Medium, parent: null);
-        var second = UnivSubRenders.Create<UnivPackSubRender>(UnivRenderSize.Medium, parent: null);
+        var first = UnivPackSubRender.CreateMedium(parent: null);
+        var second = UnivPackSubRender.CreateMedium(parent: null);
         Step();
 
         UnownedGrey.Apply(first, unowned: true);
@@ -26,7 +26,7 @@ public sealed class UnownedGreyTests : ClientFixture
     [Fact]
     public void A_shining_picture_greys_on_a_copy_of_its_own_which_its_animator_drives_and_the_shared_material_stays_untouched()
     {
-        var box = UnivSubRenders.Create<UnivPackSubRender>(UnivRenderSize.Medium, parent: null);
+        var box = UnivPackSubRender.CreateMedium(parent: null);
         var shining = new Material(Shader.Tinted) { Name = "Shining" };
         shining.SetFloat(ShaderProperty.Shininess, 64f);
         box.Image.Texture.Material = shining;
@@ -53,7 +53,7 @@ public sealed class UnownedGreyTests : ClientFixture
     [Fact]
     public void An_owned_shining_picture_keeps_the_shared_material()
     {
-        var box = UnivSubRenders.Create<UnivPackSubRender>(UnivRenderSize.Medium, parent: null);
+        var box = UnivPackSubRender.CreateMedium(parent: null);
         var shining = new Material(Shader.Tinted) { Name = "Shining" };
         box.Image.Texture.Material = shining;
         Step();

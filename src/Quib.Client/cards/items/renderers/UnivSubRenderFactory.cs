@@ -77,7 +77,13 @@ public static class UnivSubRenderFactory
     }
 
     private static T sized<T>(UnivSubRenderRequest request)
-        where T : Component, ISizedUnivSubRender<T> => UnivSubRenders.Create<T>(request.Size, request.Parent);
+        where T : ISizedUnivSubRender<T> =>
+        request.Size switch
+        {
+            UnivRenderSize.Small => T.CreateSmall(request.Parent),
+            UnivRenderSize.Medium => T.CreateMedium(request.Parent),
+            _ => T.CreateLarge(request.Parent),
+        };
 
     private static FuiControl? unknownKind(ArchetypeComponent arch, UnivRenderSize size, ProductComponent? product)
     {

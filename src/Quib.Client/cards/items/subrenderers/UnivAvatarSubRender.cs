@@ -6,7 +6,7 @@ namespace jux.cards.items;
 /// </summary>
 public sealed class UnivAvatarSubRender : UnivSubRender<Guid>, ISizedUnivSubRender<UnivAvatarSubRender>
 {
-    public static string Kind => "Avatar";
+    public const string Kind = "Avatar";
 
     [Authored]
     public AvatarItemsRenderer avatarItemRenderer = null!;
@@ -14,6 +14,15 @@ public sealed class UnivAvatarSubRender : UnivSubRender<Guid>, ISizedUnivSubRend
     /// <summary>Set by <see cref="Init"/>; the thumbnail looks the same in every size.</summary>
     [NotCopied]
     public readonly Prop<bool> IsLarge = new(false);
+
+    public static UnivAvatarSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivAvatarSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivAvatarSubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivAvatarSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivAvatarSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivAvatarSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     public void Init(Guid renderData, bool isLarge)
     {

@@ -3,7 +3,7 @@ namespace jux.cards.items;
 /// <summary>The face of a card inside an item renderer. It can hide parts of the renderer, such as its front, along with the card.</summary>
 public sealed class UnivCardSubRender : UnivSubRender<ArchetypeComponent>, ISizedUnivSubRender<UnivCardSubRender>
 {
-    public static string Kind => "Card";
+    public const string Kind = "Card";
 
     [Authored]
     public TriggeredInstantiator cardInstantiator = null!;
@@ -12,6 +12,15 @@ public sealed class UnivCardSubRender : UnivSubRender<ArchetypeComponent>, ISize
     public SceneObject?[] objectsToHide = [];
 
     public BaseCardRenderer cardRenderer { get; private set; } = null!;
+
+    public static UnivCardSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivCardSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivCardSubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivCardSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivCardSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivCardSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     public void Init(ArchetypeComponent renderData) => RenderData.SetValue(renderData);
 

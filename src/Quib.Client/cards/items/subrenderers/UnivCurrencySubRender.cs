@@ -6,7 +6,7 @@ namespace jux.cards.items;
 /// </summary>
 public sealed class UnivCurrencySubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivCurrencySubRender>
 {
-    public static string Kind => "Currency";
+    public const string Kind = "Currency";
     public const float DATA_SET_WAIT_TIME = 1.0f;
     public const string TicketSprite = Icons.Ticket + Icons.LargeSuffix;
 
@@ -27,6 +27,15 @@ public sealed class UnivCurrencySubRender : UnivSubRender<UnivSubRenderData>, IS
     private bool currencyChecked;
 
     public CurrencyTypes currency { get; private set; }
+
+    public static UnivCurrencySubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivCurrencySubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivCurrencySubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivCurrencySubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivCurrencySubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivCurrencySubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     public void Init(ArchetypeComponent archetype) =>
         RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, UnivSubRenderStyle.Default));

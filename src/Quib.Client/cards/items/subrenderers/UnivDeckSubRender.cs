@@ -3,12 +3,21 @@ namespace jux.cards.items;
 /// <summary>A deck box, from the deck-box bundle or, in the shop, from its asset name or web address.</summary>
 public class UnivDeckSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivDeckSubRender>
 {
-    public static string Kind => "Deck";
+    public const string Kind = "Deck";
 
     [Authored]
     public FuiTexture Image = null!;
 
     protected virtual string bundle => BundleNames.DeckBoxes;
+
+    public static UnivDeckSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivDeckSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivDeckSubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivDeckSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivDeckSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivDeckSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     public void Init(ArchetypeComponent archetype, UnivSubRenderStyle style = UnivSubRenderStyle.Default) =>
         RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, style));

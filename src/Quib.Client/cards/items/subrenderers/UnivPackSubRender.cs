@@ -6,7 +6,7 @@ namespace jux.cards.items;
 /// </summary>
 public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPackSubRender>
 {
-    public static string Kind => "Pack";
+    public const string Kind = "Pack";
 
     /// <summary>A treasure box's image name holds its resource path after this mark.</summary>
     public const string ResourceSeparator = ProductMarkers.TreasureBoxSeparator;
@@ -24,6 +24,15 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISized
     private AssetBundleTexture? bundleTexture;
 
     public PackInfoPanel? InfoPanel => infoPanel.OrNull();
+
+    public static UnivPackSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPackSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivPackSubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPackSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivPackSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPackSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     public void Init(ArchetypeComponent archetype) =>
         RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, UnivSubRenderStyle.Default));

@@ -3,10 +3,19 @@ namespace jux.cards.items;
 /// <summary>The box of a deck or bundle product, from the deck-product bundle or, in the shop, from its web address.</summary>
 public sealed class UnivPcdSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPcdSubRender>
 {
-    public static string Kind => "Pcd";
+    public const string Kind = "Pcd";
 
     [Authored]
     public FuiTexture Image = null!;
+
+    public static UnivPcdSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPcdSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivPcdSubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPcdSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivPcdSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPcdSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     /// <summary>
     /// The archetype that it was given, which may be one that no list holds: a deck of the player's own is drawn from an archetype

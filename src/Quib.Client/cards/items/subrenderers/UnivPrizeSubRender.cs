@@ -3,7 +3,7 @@ namespace jux.cards.items;
 /// <summary>The icon of a prize: tokens, tickets or a closed mystery box, told by the reward's type.</summary>
 public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPrizeSubRender>
 {
-    public static string Kind => "Prize";
+    public const string Kind = "Prize";
     public const string TokenSprite = Icons.Coin + Icons.LargeSuffix;
 
     [Authored]
@@ -22,6 +22,15 @@ public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>, ISize
     public Vector2 ticketScale = new(61f, 74f);
 
     public string RewardType { get; private set; } = "";
+
+    public static UnivPrizeSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPrizeSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
+
+    public static UnivPrizeSubRender CreateMedium(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPrizeSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Medium), parent, localPosition);
+
+    public static UnivPrizeSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
+        create<UnivPrizeSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
     public void Init(string rewardType, UnivSubRenderStyle style)
     {

@@ -17,6 +17,10 @@ public abstract class UnivSubRender<T> : FuiControl
 
     protected abstract void handleDataChanged(T? data);
 
+    /// <summary>Shared by the factories of every member: the path names the class and the size.</summary>
+    protected static TSub create<TSub>(string path, Transform? parent, Vector3? localPosition)
+        where TSub : Component => TypedTemplateFactory<TSub>.Create(path, parent, localPosition);
+
     protected ArchetypeComponent? archetypeOf(UnivSubRenderData? data) => data is null ? null : Archetypes.GetArchetype(data.archetypeId);
 
     protected static string imageNameOf(ArchetypeComponent? arch) => arch?.TryGetOne<ImageLookup>()?.ImageName ?? "";
@@ -37,16 +41,17 @@ public abstract class UnivSubRender<T> : FuiControl
 
 /// <summary>A sub-renderer made in each of the three sizes of item renderer, from the template of that size.</summary>
 public interface ISizedUnivSubRender<TSelf>
-    where TSelf : Component, ISizedUnivSubRender<TSelf>
+    where TSelf : ISizedUnivSubRender<TSelf>
 {
-    /// <summary>The kind's name in the paths of its templates.</summary>
-    static abstract string Kind { get; }
+    static abstract TSelf CreateSmall(Transform? parent, Vector3? localPosition = null);
+
+    static abstract TSelf CreateMedium(Transform? parent, Vector3? localPosition = null);
+
+    static abstract TSelf CreateLarge(Transform? parent, Vector3? localPosition = null);
 }
 
-/// <summary>Makes the sub-renderer of a kind from its template of a size.</summary>
-public static class UnivSubRenders
+/// <summary>The template paths of each sub-renderer, by class and size.</summary>
+public static class UnivSubRenderPaths
 {
-    public static T Create<T>(UnivRenderSize size, Transform? parent, Vector3? localPosition = null)
-        where T : Component, ISizedUnivSubRender<T> =>
-        TypedTemplateFactory<T>.Create($"cards/items/sub/{T.Kind}/{size}", parent, localPosition);
+    public static string Of(string kind, UnivRenderSize size) => $"cards/items/sub/{kind}/{size}";
 }

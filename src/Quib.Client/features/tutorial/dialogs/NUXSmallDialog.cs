@@ -94,7 +94,7 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         if (data.ContentTemplate is not { } template || data.UserExperienceData is not ArchetypeComponent pack)
             return;
         var copy = instantiateTopFrameContent(template.SceneObject);
-        UnivSubRenders.Create<UnivPackSubRender>(UnivRenderSize.Medium, copy.Transform, Vector3.Zero).Init(pack);
+        UnivPackSubRender.CreateMedium(copy.Transform, Vector3.Zero).Init(pack);
     }
 
     /// <summary>The card that a first win over a trainer unlocked, drawn whole by the large card renderer in the middle of the top frame.</summary>
@@ -102,7 +102,7 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
     {
         if (data.UserExperienceData is not ArchetypeComponent card)
             return;
-        var renderer = UnivSubRenders.Create<UnivCardSubRender>(UnivRenderSize.Large, topFrameContentContainer, Vector3.Zero);
+        var renderer = UnivCardSubRender.CreateLarge(topFrameContentContainer, Vector3.Zero);
         renderer.Transform.LocalScale = Vector3.One * unlockedCardScale;
         renderer.Init(card);
     }
