@@ -324,7 +324,6 @@ public sealed class ChatJourneys
             new JourneyOptions { ScreenFolder = $"chat-rooms-{width}x{height}" }.Sized(width, height)
         );
 
-    /// <summary>Escape closes the menu first, whether it was just opened or the player has gone into a root or a category of it.</summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
@@ -342,6 +341,7 @@ public sealed class ChatJourneys
             new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>Escape closes the menu first, whether it was just opened or the player has gone into a root or a category of it.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
