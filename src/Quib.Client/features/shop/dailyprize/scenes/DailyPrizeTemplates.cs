@@ -150,7 +150,9 @@ public static class DailyPrizeTemplates
             )
             .Named("NoPrizeToday")
             .Inactive();
-        var panel = Ui.Panel(
+        // Framed as every other dialog is, though it is taller than its content would make it.
+        var panel = Ui.Surface(
+                Sprites.Dialog,
                 PanelWidth,
                 PanelHeight,
                 Ui.Heading("dailyreward.dialog.title", PanelWidth - 2f * Space.Huge).At(0f, PanelHeight / 2f - Space.Huge),
@@ -161,6 +163,7 @@ public static class DailyPrizeTemplates
                 collect.At(0f, -PanelHeight / 2f + Space.Huge + 8f),
                 shut.At(0f, -PanelHeight / 2f + Space.Huge + 8f)
             )
+            .Shadowed()
             .Named("Panel")
             .Solid();
 
