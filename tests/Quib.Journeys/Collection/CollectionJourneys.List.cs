@@ -140,6 +140,33 @@ public sealed partial class CollectionJourneys
         );
 
     [Fact]
+    public void The_list_tells_the_two_figures_forms_of_an_avatar_item_apart() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                player.Click("Wardrobe");
+                player.WaitUntil(() => tab(CollectionDataType.Avatars) is { Shown.Count: > 1 });
+                showView(player, "List");
+                player.WaitUntil(() => listedNames().Length > 1);
+
+                var rows = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                    .ToList();
+                var pairs = rows.GroupBy(row => row.NameLabel.Text).Where(named => named.Count() > 1).ToList();
+                Assert.NotEmpty(pairs);
+                Assert.All(pairs, pair => Assert.Equal(pair.Count(), pair.Select(row => row.SetLabel.Text).Distinct().Count()));
+                Assert.All(
+                    rows,
+                    row => Assert.Contains(row.SetLabel.Text, (string[])[L.LT("avatar.builder.male")!, L.LT("avatar.builder.female")!])
+                );
+                player.Screenshot("wardrobe-listed");
+            },
+            Collection
+        );
+
+    [Fact]
     public void A_packs_information_opens_the_collection_on_its_set_with_the_cards_not_yet_owned() =>
         Journey.Play(
             player =>

@@ -27,7 +27,11 @@ public sealed class CollectionListRow : EzListItemRenderer
             return;
 
         NameLabel.Text = archetype.TryGetOne<NameLookup>()?.Name ?? "";
-        SetLabel.Text = archetype.TryGetOne<CardSetData>() is { } set ? setAndNumber(set) : "";
+        // An avatar item comes in a form for each figure, under one name: the column says whose this one is.
+        SetLabel.Text =
+            archetype.IsAvatarItem() ? figureOf(archetype)
+            : archetype.TryGetOne<CardSetData>() is { } set ? setAndNumber(set)
+            : "";
         RarityLabel.Text = archetype.TryGetOne<RarityData>() is { Rarity: not Rarities.UNSET } rarity
             ? L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.RarityPattern, rarity.Rarity)) ?? ""
             : "";
@@ -53,6 +57,15 @@ public sealed class CollectionListRow : EzListItemRenderer
             ? L.LT(CollectionTexts.SetAndNumber, name, set.CollectionNumberAsString) ?? ""
             : name;
     }
+
+    private static string figureOf(ArchetypeComponent item) =>
+        L.LT(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                LargeUnivItemRenderer.GenderKey,
+                item.Attributes.Peek(GameAttributes.Gender) ?? GenderTypes.Male
+            )
+        ) ?? "";
 
     public override void OnClick()
     {
