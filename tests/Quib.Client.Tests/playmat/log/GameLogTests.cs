@@ -1,0 +1,179 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.log;
+
+/// <summary>The game log of a match between the local player, Wren, and Sable, read as its list shows it.</summary>
+public sealed class GameLogTests : MatchSceneFixture
+{
+    private readonly MatchEntities entities;
+    private readonly QuibGameLog log;
+    private int nextId = 100;
+
+    public GameLogTests()
+        : base(localAccount: Player1)
+    {
+        entities = MatchEntities.Create(Player1, EmptyBoard());
+        var model = PlaymatProvider.Find().model!;
+        (model.matchEntities, model.player1Account, model.player2Account) = (entities, Player1, Player2);
+        log = PlaymatProvider.Find().gameLog;
+        var manager = Finder.FindOrThrow<PlaymatManager>();
+        manager.player1Piles.Hud.playerName.Text = "Wren";
+        manager.player2Piles.Hud.playerName.Text = "Sable";
+    }
+
+    private EntityComponent Card(EntityComponent zone, string? name)
+    {
+        var id = Id(nextId++);
+        entities.Add(id, zone.OwningPlayerID, zone.EntityID);
+        return name is null
+            ? entities[id]
+            : entities.Introduce(
+                id,
+                EntityNames.Vexling,
+                new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
+            );
+    }
+
+    private string Last() => ExportGameLogCommand.Plain(log.TextOf(log.Entries.Count - 1));
+
+    [Fact]
+    public void A_turn_reads_as_sentences_with_the_players_names_the_cards_and_the_numbers()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, "Clodhop");
+
+        log.StartTurn(entities.Player1Zones.Player!, 3);
+        Assert.Equal("Wren begins turn 3.", Last());
+        log.Damage(mine, theirs, 30, "Stone Knuckle");
+        Assert.Equal("Wren's Dunedigger uses Stone Knuckle on Sable's Clodhop for 30 damage.", Last());
+        log.Knockout(mine, theirs);
+        Assert.Equal("Wren's Dunedigger knocks out Sable's Clodhop!", Last());
+        log.FlipCoin(entities.Player2Zones.Player!, 2, 1, "Pebble Toss");
+        Assert.Equal("Sable tosses for “Pebble Toss”: 2 heads, 1 tails.", Last());
+        // The opening toss is named by a question, which reads as one inside the sentence.
+        log.FlipCoin(entities.Player1Zones.Player!, 0, 1, "match.coin.initialcoinflip");
+        Assert.Equal("Wren tosses for “Who chooses to go first”: 0 heads, 1 tails.", Last());
+    }
+
+    [Fact]
+    public void Each_side_is_coloured_its_own_way_and_a_damage_line_takes_the_side_of_the_attacker()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, "Clodhop");
+
+        log.Damage(theirs, mine, 20, "Dig In");
+
+        var entry = log.Entries[^1];
+        Assert.False(entry.IsPlayer);
+        Assert.StartsWith($"[{log.OpponentTextColorString}]Sable[-]'s", log.TextOf(0));
+        Assert.Contains($"[{log.PlayerTextColorString}]Wren[-]'s", log.TextOf(0));
+    }
+
+    [Fact]
+    public void A_hidden_draw_is_told_apart_by_side_and_a_named_draw_names_the_card()
+    {
+        log.DrawCard(Card(entities.Player2Zones.Hand!, name: null));
+        Assert.Equal("Sable draws a card.", Last());
+        log.DrawCard(Card(entities.Player1Zones.Hand!, "Fenwhistle"));
+        Assert.Equal("Wren draws Fenwhistle.", Last());
+        Assert.True(log.Entries[^1].IsPlayer);
+    }
+
+    [Fact]
+    public void Energy_attached_to_an_evolved_creature_names_the_card_in_the_zone()
+    {
+        var basic = Card(entities.Player1Zones.Bench!, "Clodhop");
+        var above = Card(basic, "Dunedigger");
+
+        log.AttachEnergy(above, "Fen Spark");
+
+        Assert.Equal("Wren attaches Fen Spark to Clodhop.", Last());
+    }
+
+    [Fact]
+    public void A_pending_attack_without_damage_is_written_only_by_its_own_sequence()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        log.PendingNonDamage(new SequenceID((Guid)Id(900)), mine, "Dig In");
+        log.TriggerPendingLog(new SequenceID((Guid)Id(901)));
+        Assert.Empty(log.Entries);
+
+        log.PendingNonDamage(new SequenceID((Guid)Id(900)), mine, "Dig In");
+        log.TriggerPendingLog(new SequenceID((Guid)Id(900)));
+        Assert.Equal("Wren's Dunedigger uses Dig In.", Last());
+    }
+
+    [Theory]
+    [InlineData("match.result.prizes", true, "You won: you took all your prize cards.")]
+    [InlineData("deckout", false, "You lost: you had no card left to draw.")]
+    [InlineData("a reason no one knows", false, "You lost the game.")]
+    public void The_end_of_the_game_is_its_own_finished_sentence(string reason, bool won, string text)
+    {
+        log.AddMatchResult(reason, won);
+        Assert.Equal(text, log.TextOf(0));
+    }
+
+    [Fact]
+    public void Sudden_death_reads_as_its_own_line()
+    {
+        log.SuddenDeath();
+        Assert.Equal(GameLogActions.Heal, log.Entries[0].Type);
+        Assert.Equal("Sudden death! A new game begins.", log.TextOf(0));
+    }
+
+    [Fact]
+    public void Copying_puts_the_log_the_board_and_the_versions_on_the_clipboard_with_face_down_cards_unnamed()
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
+        Managers.AddComponent<KontagentManager>();
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(new DynamicVersionsModel(new DynamicVersions { VersionData = { [NoticeWire.Versions.Content] = "3" } }));
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var energy = Id(nextId++);
+        entities.Add(energy, Player1, mine.EntityID);
+        entities.Introduce(
+            energy,
+            EntityNames.Vexling,
+            new([A.Name.Factory(new LocalizableText("Ember Shard")), A.CardType.Factory(CardTypes.Energy)])
+        );
+        Card(entities.Player2Zones.PrizePile!, null);
+        Card(entities.Player1Zones.Deck!, "Hidden in the deck");
+        log.StartTurn(entities.Player1Zones.Player!, 1);
+        log.addLogItem(
+            new GameLogEntry
+            {
+                Type = GameLogActions.EndOfGame,
+                Words = new() { [""] = "" },
+            }
+        );
+        log.StartTurn(entities.Player1Zones.Player!, 2);
+
+        log.GetComponent<ExportGameLogButton>()!.Export();
+        var text = Clipboard.GetText();
+
+        Assert.Contains("  1. Wren begins turn 1.", text);
+        Assert.Contains("  2. (no text)", text);
+        Assert.Contains("  3. Wren begins turn 2.", text);
+        Assert.Matches(
+            @"Player 1 active: 1\n  1\. \| Dunedigger \|.*\| Vexling \|.*\| player\n \| Dunedigger \| attached:\n  1\.   \| Ember Shard \|.*\| Energy \|",
+            text
+        );
+        Assert.Contains("Player 2 prizes: 1\n  1. face down\n", text);
+        Assert.Contains("Player 1 deck: 1\n", text);
+        Assert.DoesNotContain("Hidden in the deck", text);
+        Assert.Contains($"Client: {ClientVersionInfo.Version}", text);
+        Assert.Contains("Content: 3.", text);
+        Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
+    }
+
+    [Theory]
+    [InlineData("Wren/../../x", "Wren_______x")]
+    [InlineData("..", "__")]
+    [InlineData("2026/12/29 01:05:00", "2026_12_29 01_05_00")]
+    [InlineData("Ник Wren", "Ник Wren")]
+    public void An_export_file_name_keeps_to_its_folder(string raw, string safe) =>
+        Assert.Equal(safe, ExportGameLogCommand.SafeFileName(raw));
+}
