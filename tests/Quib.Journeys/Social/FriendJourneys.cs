@@ -146,6 +146,47 @@ public sealed class FriendActionJourneys
             new JourneyOptions { ScreenFolder = "social" }
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_actions_of_the_last_of_two_friends_open_whole_in_the_list_and_leave_its_status_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.BefriendAPlayerWhoLeavesSoon("Rook", "Aster");
+                player.OpenSocialPanel();
+                var list = World.FindComponent<FriendsListDataSource>()!;
+                player.WaitUntil(() => list.Rows.Count == 2);
+                var last = list.Rows[^1].DisplayName;
+                player.WaitUntilShown(last);
+                player.Click(last);
+                player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>() is { SceneObject.ActiveInHierarchy: true });
+                player.Wait(0.2f);
+                var buttons = World
+                    .FindComponent<PlayerActionRendererPanel>()!
+                    .GetComponentsInChildren<ButtonBase>()
+                    .Where(button => button.SceneObject.ActiveInHierarchy)
+                    .ToList();
+                Assert.True(buttons.Count >= 3, $"{buttons.Count} actions");
+                foreach (var button in buttons)
+                    Assert.True(
+                        player.CanClick(Target.With<ButtonBase>(each => each == button)),
+                        $"{button.SceneObject.Name} is out of reach"
+                    );
+                var status = World
+                    .FindComponents<SocialPlayerRenderer>()
+                    .First(row => row.PlayerNameLabel.Text == last)
+                    .PlayerOnlineStatusLabel;
+                Assert.True(
+                    player.CanClick(Target.With<JuxFTPTextArea>(label => label == status)),
+                    "the actions cover the friend's status"
+                );
+                player.Screenshot("last-friend-actions");
+            },
+            new JourneyOptions { ScreenFolder = $"social-{width}x{height}" }.Sized(width, height)
+        );
+
     [Fact]
     public void Blocking_unblocking_removing_and_reporting_each_ask_first_and_a_report_needs_a_description() =>
         Journey.Play(

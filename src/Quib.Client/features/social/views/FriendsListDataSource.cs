@@ -51,6 +51,15 @@ public sealed class FriendsListDataSource : SocialDataSource
     /// <summary>The last visible row opens its panel above itself, or the list would cut it off.</summary>
     public bool isLast(ListCell cell) => cell.Row > 0 && cell.Row == List.VisibleCells.Max(visible => visible.Row);
 
+    /// <summary>Whether a point of the world lies between the top and the bottom of what the list shows.</summary>
+    public bool Shows(Vector3 world)
+    {
+        if (List.GetComponent<Panel>() is not { ClipArea: { Height: > 0f } view })
+            return true;
+        var y = List.Transform.InverseTransformPoint(world).Y;
+        return y >= view.YMin - 0.5f && y <= view.YMax + 0.5f;
+    }
+
     protected override void OnCreate() => List.DataSource = this;
 
     private static IEnumerable<FriendRosterEntry> entries(DataComposition data, FriendsListOptions option)
@@ -181,9 +190,14 @@ public sealed class SocialPlayerRenderer : SocialRenderer
         panel.CurrentlySelectedUser = currentUser;
         dataSource.SetLastRenderer(this);
         var cell = this.GetComponentOrThrow<ListCell>();
-        // Above the last line, so that it stays in the list; below any other. Either way it leaves the line's status in sight.
-        var above = dataSource.isLast(cell);
         var half = Ui.SizeOf(panel.SceneObject).Y / 2f;
+        bool whole(Transform edge, float reach) =>
+            dataSource.Shows(Transform.TransformPoint(edge.LocalPosition + new Vector3(0f, reach, 0f)));
+        // Above the last line, so that it stays in the list; below any other. Either way it leaves the line's status in sight. A last
+        // line with too few lines above it to hold the panel, such as the second of two, opens it below when it fits there, rather
+        // than above with its first buttons cut off at the list's top.
+        var above =
+            dataSource.isLast(cell) && (whole(UpperButtonsPanelTransform, 2f * half) || !whole(LowerButtonsPanelTransform, -2f * half));
         var edge = (above ? UpperButtonsPanelTransform : LowerButtonsPanelTransform).LocalPosition;
         place(panel, edge + new Vector3(0f, above ? half : -half, 0f));
     }
