@@ -1,3 +1,5 @@
+using Quib.Journeys.Playmat;
+
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>The deck scene's first visit: Tulk walks a player through the deck manager, the builder and the save dialog, once.</summary>
@@ -50,7 +52,18 @@ public sealed class DeckBuilderInstructionJourneys
         player.Screenshot(screenshot + size);
     }
 
+    /// <summary>The box on the screen, in pixels from the lower left, around the current view's Tulk and bubble.</summary>
+    private static Rect bubbleOnScreen()
+    {
+        var seen = RayUtil.WidgetScreenRect(instructions().CurrentView!.avatarDialogRenderer!.Transform);
+        return Rect.FromEdges(seen.XMin, seen.YMin, seen.XMax, seen.YMax);
+    }
+
+    /// <summary>Under a dialog's shade a bubble keeps less than this share of its brightness.</summary>
+    private const float Dimmed = 0.6f;
+
     [Theory]
+    [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_deck_builder_instructions_step_through_beside_their_controls_on_the_first_visit_and_not_again(int width, int height) =>
@@ -70,8 +83,19 @@ public sealed class DeckBuilderInstructionJourneys
                 waitForLine(player, 2);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
                 waitForPlacedBubble(player, "deckbuilder-newdeck", size);
+                var bubble = bubbleOnScreen();
+                var lit = CardFrames.BrightnessWithin(bubble);
+
+                // The dialog of formats stands whole over the bubble, whose word it follows: its shade dims the bubble, which would
+                // otherwise hide a button of the dialog where the two meet, as the Deck wizard at 1024x768.
                 player.Click("NewDeckCell");
-                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+                var format = nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited);
+                player.WaitUntilUsable(format);
+                player.Wait(1f);
+                var shaded = CardFrames.BrightnessWithin(bubble);
+                Assert.True(shaded < lit * Dimmed, $"Tulk's bubble is {shaded:0} bright over the dialog of formats, {lit:0} before.");
+                player.Screenshot("deckbuilder-formats" + size);
+                player.Click(format);
 
                 // In the builder three instructions follow one another by themselves, or sooner with Next.
                 player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());

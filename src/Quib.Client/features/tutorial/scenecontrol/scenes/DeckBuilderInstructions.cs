@@ -22,8 +22,14 @@ public static class DeckBuilderInstructions
 
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
-    /// <summary>Over the screen and its dialogs: the last two views talk about the save dialog.</summary>
-    private const float Depth = ScreenDepth.Popups * 1.5f;
+    /// <summary>
+    /// Over the screen, in front of its help tip but behind a menu just opened and behind the dialogs, whose shade dims a view: the
+    /// dialog that New deck opens, or the one about a full deck, stands whole over a bubble that would hide its buttons.
+    /// </summary>
+    private const float Depth = ScreenDepth.Popups * 0.6f;
+
+    /// <summary>In front of the dialogs, for the views that talk about the save dialog.</summary>
+    private const float OverDialogs = ScreenDepth.Popups * 1.5f;
 
     /// <summary>How long a view is read before its arrow comes.</summary>
     private const float ArrowDelay = 0.8f;
@@ -34,20 +40,21 @@ public static class DeckBuilderInstructions
     private const float ArrowGap = ArrowSize + 2f * Space.Small;
 
     // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own
-    // button (the second and the sixth wait for the control that they name), and whether an arrow points at the control. Both views
+    // button (the second and the sixth wait for the control that they name), whether an arrow points at the control, and whether it
+    // stands in front of the dialogs. Both views
     // of the save dialog speak from beside its name field, where they hide no more than the dialog's card count and its note on
     // greyed cards: over the Save button they would hide the deck's cards, and below the field the choice of coin, box and sleeve.
     // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
-    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap)[] places =
+    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog)[] places =
     [
-        ("DeckGrid", InstructionSide.Inside, true, false, 0f),
-        ("NewDeckCell", InstructionSide.Below, false, true, 0f),
-        ("Filters", InstructionSide.Below, true, false, 0f),
-        ("Cards", InstructionSide.Inside, true, false, 0f),
-        ("Tally", InstructionSide.Below, true, false, TallyGap),
-        ("SaveDeck", InstructionSide.Above, false, true, 0f),
-        ("DeckNameField", InstructionSide.Right, true, false, 0f),
-        ("DeckNameField", InstructionSide.Right, true, false, 0f),
+        ("DeckGrid", InstructionSide.Inside, true, false, 0f, false),
+        ("NewDeckCell", InstructionSide.Below, false, true, 0f, false),
+        ("Filters", InstructionSide.Below, true, false, 0f, false),
+        ("Cards", InstructionSide.Inside, true, false, 0f, false),
+        ("Tally", InstructionSide.Below, true, false, TallyGap, false),
+        ("SaveDeck", InstructionSide.Above, false, true, 0f, false),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f, true),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f, true),
     ];
 
     /// <summary>Room below the tally for the deck panel's row of its note and its Show all button.</summary>
@@ -59,7 +66,8 @@ public static class DeckBuilderInstructions
             .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap))
             .ToArray();
         renderer = new NUXSceneControlRenderer { Views = [.. views.Select(made => made.View)] };
-        return new SceneObject(Name, [.. views.Select(made => made.Root)]).With(renderer).At(0f, 0f, Depth);
+        var roots = views.Select((made, index) => places[index].InDialog ? made.Root.At(0f, 0f, OverDialogs - Depth) : made.Root);
+        return new SceneObject(Name, [.. roots]).With(renderer).At(0f, 0f, Depth);
     }
 
     private static (SceneObject Root, NuxSceneControlView View) view(
