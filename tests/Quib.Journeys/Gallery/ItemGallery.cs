@@ -69,7 +69,7 @@ public sealed class ItemGallery
 
             player.GalleryShot("items-small");
             foreach (var (slot, tile) in tiles)
-                assertThePlateFits(tile, slot);
+                assertThePlateFits(tile, (Component?)tile.OwnedLocked ?? tile.Owned, UnivRenderSize.Small, slot);
             Assert.IsType<UnivCardSubRender>(tiles["Card"].SubRenderer);
             Assert.IsType<UnivPackSubRender>(tiles["Pack"].SubRenderer);
             Assert.Equal("5", (tiles["Pack"].SubRenderer as UnivPackSubRender)!.InfoPanel?.numberLabel.Text.Value);
@@ -109,23 +109,24 @@ public sealed class ItemGallery
         });
 
     /// <summary>
-    /// A small tile's plate of counts, the tradable and locked copies or the copies owned, is no wider than the tile's picture and
-    /// keeps inside the tile, in the band under the picture.
+    /// A tile's or a cell's plate of counts, the tradable and locked copies or the copies owned, is no wider than its picture and keeps
+    /// inside it, in the band under the picture.
     /// </summary>
-    private static void assertThePlateFits(SmallUnivItemRenderer tile, string slot)
+    private static void assertThePlateFits(Component item, Component? plate, UnivRenderSize size, string slot)
     {
-        if (((Component?)tile.OwnedLocked ?? tile.Owned) is not { } plate)
+        if (plate is null)
             return;
         var background = plate.SceneObject.FindChild("Background")!.GetComponent<Widget>()!;
         var corners = new[] { background.LocalArea.Min, background.LocalArea.Max }
             .Select(corner =>
-                tile.Transform.InverseTransformPoint(background.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0f)))
+                item.Transform.InverseTransformPoint(background.Transform.TransformPoint(new Vector3(corner.X, corner.Y, 0f)))
             )
             .ToList();
-        var (picture, size) = (UnivItemTemplates.PictureSize(UnivRenderSize.Small), UnivItemTemplates.SmallTileSize);
+        var picture = UnivItemTemplates.PictureSize(size);
+        var whole = size == UnivRenderSize.Small ? UnivItemTemplates.SmallTileSize : UnivItemTemplates.MediumCellSize;
         var (width, bottom) = (corners.Max(corner => corner.X) - corners.Min(corner => corner.X), corners.Min(corner => corner.Y));
-        Assert.True(width <= picture.X + 0.5f, $"The {slot} tile's plate is {width:0} wide, its picture {picture.X:0}.");
-        Assert.True(bottom >= -size.Y / 2f - 0.5f, $"The {slot} tile's plate hangs {-size.Y / 2f - bottom:0.#} below the tile.");
+        Assert.True(width <= picture.X + 0.5f, $"The {slot} item's plate is {width:0} wide, its picture {picture.X:0}.");
+        Assert.True(bottom >= -whole.Y / 2f - 0.5f, $"The {slot} item's plate hangs {-whole.Y / 2f - bottom:0.#} below it.");
     }
 
     [Fact]
@@ -162,6 +163,8 @@ public sealed class ItemGallery
             player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
             player.Wait(1f);
             player.GalleryShot("items-medium");
+            foreach (var (slot, cell) in cells)
+                assertThePlateFits(cell, (Component?)cell.OwnedLocked ?? cell.Owned, UnivRenderSize.Medium, slot);
 
             Assert.NotNull(cells["Collection"].Owned ?? (object?)cells["Collection"].OwnedLocked);
             Assert.Null(cells["Shop"].Owned);

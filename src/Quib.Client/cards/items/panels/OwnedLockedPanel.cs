@@ -10,6 +10,9 @@ public sealed class OwnedLockedPanel : FuiControl
     /// <summary>The plate under a small tile, as wide as its picture.</summary>
     public const string SmallTemplatePath = "cards/panels/OwnedLocked/Small";
 
+    /// <summary>The plate under a medium cell, as wide as its picture.</summary>
+    public const string MediumTemplatePath = "cards/panels/OwnedLocked/Medium";
+
     /// <summary>What the pointer resting on the two counts says of them: the tradable copies, then the locked ones.</summary>
     public const string CountsTooltip = "cards.ownedlocked.tooltip";
 

@@ -9,6 +9,10 @@ public sealed class OwnedPanel : FuiControl
 
     /// <summary>The plate under a small item, no wider than the item's picture.</summary>
     public const string SmallTemplatePath = "cards/panels/Owned/Small";
+
+    /// <summary>The plate under a medium cell, as wide as its picture.</summary>
+    public const string MediumTemplatePath = "cards/panels/Owned/Medium";
+
     public const string ownedTooltipString = "cards.owned.tooltip";
     public const string tradeableTooltipString = "cards.tradeable.tooltip";
 

@@ -188,7 +188,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
         {
             ownedLockedPanel.DismissIfExists();
             ownedLockedPanel = null;
-            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
+            ownedPanel = ownedPanel.OrNull() ?? TypedTemplateFactory<OwnedPanel>.Create(OwnedPanel.MediumTemplatePath, OwnedPanelAnchor);
             ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
             ownedPanel.Init(unlocked);
         }
@@ -196,7 +196,9 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
         {
             ownedPanel.DismissIfExists();
             ownedPanel = null;
-            ownedLockedPanel = ownedLockedPanel.OrNull() ?? OwnedLockedPanel.Create(OwnedPanelAnchor);
+            ownedLockedPanel =
+                ownedLockedPanel.OrNull()
+                ?? TypedTemplateFactory<OwnedLockedPanel>.Create(OwnedLockedPanel.MediumTemplatePath, OwnedPanelAnchor);
             ownedLockedPanel.Init(unlocked, locked);
         }
 

@@ -38,8 +38,8 @@ public static class UnivItemTemplates
     /// <summary>The width of the count plates beside an item of each size.</summary>
     public static float PlateWidthOf(UnivRenderSize size) => size == UnivRenderSize.Large ? 120f : PlateWidth;
 
-    /// <summary>The height of the band under a small tile's picture, which its count plates fill.</summary>
-    public const float SmallPlateHeight = PlateHeight;
+    /// <summary>The height of the band under the picture of a small tile or a medium cell, which its count plates fill.</summary>
+    public const float PlateBandHeight = PlateHeight;
 
     /// <summary>The small tile is its picture and a margin for the panels that stand out of its lower edge.</summary>
     public static Vector2 SmallTileSize => PictureSize(UnivRenderSize.Small) + new Vector2(TileGap, PlateHeight);
@@ -184,7 +184,7 @@ public static class UnivItemTemplates
             modifiedLegalIcon = modifiedIcon,
         };
         var item = new SceneObject("Item").At(0f, lift, -1f);
-        // Under the middle of the picture, where a product's price stands.
+        // Under the middle of the picture, where a product's price stands, as wide as the picture and as tall as the band under it.
         var owned = new SceneObject("Owned").At(0f, bottom, -3f);
         var price = new SceneObject("Price").At(0f, bottom, -3f);
         var delta = new SceneObject("Delta").At(DeltaX(UnivRenderSize.Medium), lift + DeltaY(picture), -3f);

@@ -249,13 +249,25 @@ public static class CardZoomTemplates
     private static SceneObject evolutionOwnedLockedPlate() => ownedLockedPlate(evolutionWidth, EvolutionPlateHeight);
 
     [Template(OwnedPanel.SmallTemplatePath)]
-    private static SceneObject smallOwnedPlate() => ownedPlate(smallPlate.X, smallPlate.Y);
+    private static SceneObject smallOwnedPlate() => ownedPlate(bandPlate(UnivRenderSize.Small));
 
     [Template(OwnedLockedPanel.SmallTemplatePath)]
-    private static SceneObject smallOwnedLockedPlate() => ownedLockedPlate(smallPlate.X, smallPlate.Y);
+    private static SceneObject smallOwnedLockedPlate() => ownedLockedPlate(bandPlate(UnivRenderSize.Small));
 
-    /// <summary>The plates under a small tile: as wide as its picture and as tall as the band that the tile keeps for them.</summary>
-    private static Vector2 smallPlate => new(UnivItemTemplates.PictureSize(UnivRenderSize.Small).X, UnivItemTemplates.SmallPlateHeight);
+    [Template(OwnedPanel.MediumTemplatePath)]
+    private static SceneObject mediumOwnedPlate() => ownedPlate(bandPlate(UnivRenderSize.Medium));
+
+    [Template(OwnedLockedPanel.MediumTemplatePath)]
+    private static SceneObject mediumOwnedLockedPlate() => ownedLockedPlate(bandPlate(UnivRenderSize.Medium));
+
+    /// <summary>
+    /// The plates under a small tile or a medium cell: as wide as its picture and as tall as the band that it keeps for them.
+    /// </summary>
+    private static Vector2 bandPlate(UnivRenderSize size) => new(UnivItemTemplates.PictureSize(size).X, UnivItemTemplates.PlateBandHeight);
+
+    private static SceneObject ownedPlate(Vector2 size) => ownedPlate(size.X, size.Y);
+
+    private static SceneObject ownedLockedPlate(Vector2 size) => ownedLockedPlate(size.X, size.Y);
 
     private static SceneObject ownedPlate(float width, float height)
     {
