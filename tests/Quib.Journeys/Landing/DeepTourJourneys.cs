@@ -77,7 +77,7 @@ public sealed class DeepTourJourneys
                 player.OpenFromTheMenu("Store", "Shop");
                 Look(player, "Packs", "shop-packs");
                 Look(player, "Decks", "shop-decks");
-                Look(player, "Table kit", "shop-table-kit");
+                Look(player, "Kit and clothes", "shop-table-kit");
                 Look(player, "Buy", "shop-buy", settle: 1.5f);
                 player.Press(Key.Escape);
                 player.Wait(1f);

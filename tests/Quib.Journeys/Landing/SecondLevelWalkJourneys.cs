@@ -61,7 +61,7 @@ public sealed class SecondLevelWalkJourneys
         ["shop-purchase"] = new(
             player =>
             {
-                OpenTheShopAt(player, "Table kit");
+                OpenTheShopAt(player, "Kit and clothes");
                 player.Click("Buy");
                 player.Wait(2f);
             },
