@@ -158,6 +158,54 @@ public sealed class InboxJourneys
         );
 
     [Fact]
+    public void Clear_all_empties_the_inbox_and_tells_the_server() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer();
+                player.SignIn("Rook");
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                var card = server.Catalog.Cards[0].Id;
+                object item() =>
+                    new
+                    {
+                        itemID = Guid.NewGuid(),
+                        archetypeID = card,
+                        isTradable = true,
+                    };
+                // Finished trades wait in the inbox away from the trade screen.
+                server.Change(() =>
+                {
+                    var notices = server.Service<Quib.LocalServer.Collection.Notifications>();
+                    for (var trade = 0; trade < 2; trade++)
+                        notices.Deliver(
+                            account,
+                            new Message(
+                                "TradeCompleted",
+                                new
+                                {
+                                    lotID = Guid.NewGuid(),
+                                    received = new[] { item() },
+                                    given = new[] { item() },
+                                }
+                            )
+                        );
+                });
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.WaitUntilShown(L.LT("social.notification.TradeCompleted")!);
+
+                player.Click("ClearAll");
+                player.WaitUntilShown(L.LT("social.notifications.empty")!);
+                Assert.Empty(Notifications.Find().All);
+                player.WaitUntilGone("ClearAll");
+                player.WaitUntil(() => server.Log.Requests.Any(request => request.Name == SocialWire.AcknowledgeAllNotifications));
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Tournament_standings_pop_up_when_pushed_and_wait_in_the_inbox_when_they_came_while_the_player_was_away() =>
         Journey.Play(
             player =>

@@ -386,11 +386,13 @@ public static class SocialPanelBuilders
         source.emptyList = empty;
         var listHeight = PageHeight - ControlSize.Height - Space.Small;
         var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList).ReachingDown(move: HangingMove);
-        list.Set<ListView>(view => view.SceneObject.With(source));
+        // The data source sits on the list's view, inside the row of the view and its scroll bar.
+        SceneObject listView = null!;
+        list.Set<ListView>(view => (listView = view.SceneObject).With(source));
         // The clear-all button stands under the list, at its right end, while the inbox holds something.
         var clearAll = Ui.Button("social.notifications.clearall")
             .Named("ClearAll")
-            .With(new ButtonMessage { Target = list, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
+            .With(new ButtonMessage { Target = listView, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
             .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f)
             .With(new SpareHeight { Move = BottomMove });
         return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, clearAll)
