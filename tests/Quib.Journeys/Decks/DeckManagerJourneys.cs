@@ -328,6 +328,50 @@ public sealed partial class DeckManagerJourneys
         );
     }
 
+    /// <summary>
+    /// The glow of the chosen deck in the dialog of every deck lies inside the grid that clips it, rather than cut along the grid's
+    /// edge, and the dialog lies inside the window.
+    /// </summary>
+    private static void assertTheChosenDecksGlowShowsWhole(string size)
+    {
+        var glow = everyDeck
+            .uiList.VisibleCells.Select(cell => cell.GetComponent<GridCellDeckRenderer>())
+            .Single(deck => deck is { IsSelected: true })!
+            .highlight;
+        var (light, grid) = (
+            CardFrames.WidgetOnScreen(glow),
+            CardFrames.AreaOnScreen(everyDeck.uiList.Transform, everyDeck.uiList.GetComponent<Panel>()!.ClipArea)
+        );
+        Assert.True(
+            light.XMin >= grid.XMin - 1f && light.XMax <= grid.XMax + 1f && light.YMin >= grid.YMin - 1f && light.YMax <= grid.YMax + 1f,
+            $"At {size} the chosen deck's glow {light} reaches out of the grid {grid}."
+        );
+        var dialog = CardFrames.WidgetOnScreen(World.Find("ShowAllDecksDialog")!.FindChild("Background")!.GetComponent<Widget>()!);
+        var window = CardFrames.BoardCamera(glow.SceneObject).PixelRect;
+        Assert.True(
+            dialog.XMin >= window.XMin && dialog.XMax <= window.XMax && dialog.YMin >= window.YMin && dialog.YMax <= window.YMax,
+            $"At {size} the dialog {dialog} reaches out of the window {window}."
+        );
+    }
+
+    /// <summary>
+    /// A new player's few decks, after the new-deck cell, fill the first line of the dialog's grid, rather than leaving a column bare at
+    /// its end.
+    /// </summary>
+    private static void assertTheFirstLineIsFull(int decks)
+    {
+        var grid = CardFrames.AreaOnScreen(everyDeck.uiList.Transform, everyDeck.uiList.GetComponent<Panel>()!.ClipArea);
+        var cells = everyDeck
+            .uiList.VisibleCells.Select(cell =>
+                CardFrames.WidgetOnScreen(cell.SceneObject.FindChild("Background")!.GetComponent<Widget>()!)
+            )
+            .ToList();
+        Assert.Equal(decks + 1, cells.Count);
+        Assert.Single(cells.GroupBy(cell => MathF.Round(cell.YMin)));
+        var bare = grid.XMax - cells.Max(cell => cell.XMax);
+        Assert.True(bare < cells[0].Width, $"The first line of {cells.Count} leaves {bare:0} px bare at its end, room for another deck.");
+    }
+
     [Fact]
     public void The_dialog_of_every_deck_lists_them_under_the_same_tabs_with_a_search_and_opens_one_in_the_builder() =>
         Journey.Play(
@@ -343,6 +387,16 @@ public sealed partial class DeckManagerJourneys
                 player.Wait(0.5f);
                 player.WaitForThePictures(1f);
                 player.Screenshot("all-decks");
+                assertTheFirstLineIsFull(names.Count);
+                // On every window the chosen deck's glow shows whole in the grid, and the dialog whole in the window.
+                foreach (var (width, height) in new[] { (1920, 1080), (1024, 768), (1280, 720) })
+                {
+                    player.Stage.ResizeWindow(width, height);
+                    player.Wait(0.5f);
+                    player.WaitForThePictures(1f);
+                    player.Screenshot($"all-decks-{width}x{height}");
+                    assertTheChosenDecksGlowShowsWhole($"{width}x{height}");
+                }
 
                 var word = names[^1].Split(' ')[0];
                 player.Type("AllDecksSearch", word.ToLowerInvariant());

@@ -164,13 +164,13 @@ public sealed class CardFrames : IDisposable
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
     /// <summary>The box on the screen around a widget's area, as the camera that draws its layer sees it, flat on the board or not.</summary>
-    public static Rect WidgetOnScreen(Widget widget) => areaOnScreen(widget.Transform, widget.LocalArea);
+    public static Rect WidgetOnScreen(Widget widget) => AreaOnScreen(widget.Transform, widget.LocalArea);
 
     /// <summary>The box on the screen around the words of a text, as the camera that draws its layer sees it.</summary>
-    public static Rect WordsOnScreen(JuxFTPTextArea text) => areaOnScreen(text.Transform, text.TextArea);
+    public static Rect WordsOnScreen(JuxFTPTextArea text) => AreaOnScreen(text.Transform, text.TextArea);
 
     /// <summary>The box on the screen around an area in an object's own plane, as the camera that draws its layer sees it.</summary>
-    private static Rect areaOnScreen(Transform owner, Rect area)
+    public static Rect AreaOnScreen(Transform owner, Rect area)
     {
         var camera = BoardCamera(owner.SceneObject);
         var corners = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
