@@ -141,7 +141,7 @@ internal static class CommerceHandlers
         var contents = request.Server.Service<ProductContents>();
         var opened = new List<Item>();
         var received = new List<object>();
-        var decks = new List<Deck>();
+        var deckCame = false;
         foreach (var id in ids)
         {
             var product = request.Catalog.FindProduct(id);
@@ -167,16 +167,16 @@ internal static class CommerceHandlers
                     break;
                 // A theme deck unpacks into its deck, ready to play, and the cards in it.
                 case ThemeDeck theme:
-                    var (deck, cards) = request.Server.Service<DeckShelf>().Grant(request.AccountId, theme);
-                    decks.Add(deck);
-                    received.AddRange(cards);
+                    received.AddRange(request.Server.Service<DeckShelf>().Grant(request.AccountId, theme).Cards);
+                    deckCame = true;
                     break;
             }
         }
 
-        // The deck is among the player's decks before they read what the box held.
-        if (decks.Count > 0)
-            DeckHandlers.Announce(request, decks);
+        // The deck is among the player's decks before they read what the box held: the list of decks, which always holds them all,
+        // comes again.
+        if (deckCame)
+            DeckHandlers.CardDecks(request);
         request
             .Server.Service<Notifications>()
             .Deliver(

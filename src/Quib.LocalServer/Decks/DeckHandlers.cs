@@ -23,8 +23,9 @@ internal static class DeckHandlers
         );
     }
 
+    /// <summary>Sends the player the list of all their decks, as asked for or when a deck came to them without a save of theirs.</summary>
     [Handles(DeckWire.GetDeckList)]
-    private static void CardDecks(Request request) => request.Reply("OnlineDecksFound", new { decks = Decks(request, ofAvatars: false) });
+    internal static void CardDecks(Request request) => request.Reply("OnlineDecksFound", new { decks = Decks(request, ofAvatars: false) });
 
     [Handles(DeckWire.GetAvatarDeckList)]
     private static void AvatarDecks(Request request) =>
@@ -48,14 +49,7 @@ internal static class DeckHandlers
             .Server.Service<DeckShelf>()
             .Of(request.AccountId)
             .FindAll(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck) == ofAvatars)
-            .ConvertAll(deck => Listed(request, deck));
-
-    /// <summary>Tells the player of decks that came without a save of theirs, as the list of their decks would show them.</summary>
-    internal static void Announce(Request request, IEnumerable<Deck> decks) =>
-        request.Reply("OnlineDecksFound", new { decks = decks.Select(deck => Listed(request, deck)).ToList() });
-
-    private static Deck Listed(Request request, Deck deck) =>
-        WithLegalFrom(request, request.Server.Service<DeckRecords>().Current(request.AccountId, deck));
+            .ConvertAll(deck => WithLegalFrom(request, request.Server.Service<DeckRecords>().Current(request.AccountId, deck)));
 
     /// <summary>
     /// A deck that holds a card of the newest set, while that set is still to join the limited formats, with the time from which each

@@ -189,7 +189,7 @@ public sealed class CommerceTests : ServerTestBase
         player.AwaitGreetings();
         var theme = Server.Service<ShopCatalogue>().Listings.First(listing => listing.Product is ThemeDeck);
         var cards = ((ThemeDeck)theme.Product).Cards.Count(card => !card.Set.IsFreeEnergy);
-        var decks = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId).Count;
+        var before = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId).ConvertAll(deck => deck.DeckID);
 
         player.Send(RequestWire.PurchaseCatalogProducts, purchase(theme, 1));
         player.Await("CurrencyChanged");
@@ -197,16 +197,20 @@ public sealed class CommerceTests : ServerTestBase
             RequestWire.OpenProductsByArchetypeID,
             new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { theme.Product.Id } }
         );
-        // The new deck comes first, so that it is among the player's decks by the time they read what was inside.
+        // The list of the player's decks comes again first, with the new one, so that it is among them by the time they read what
+        // was inside; like every list of decks, it holds them all.
         var told = player.Await("OnlineDecksFound").Get<Quib.LocalServer.Decks.Deck[]>("decks");
         var opened = payloadOf(player.Await("Notification"));
 
         Assert.Equal("ProductsOpened", opened.Name);
         Assert.Equal(cards, opened.Get<JsonElement[]>("items").Length);
         var shelf = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId);
-        Assert.Equal(decks + 1, shelf.Count);
-        var deck = Assert.Single(told);
-        Assert.Contains(shelf, stored => stored.DeckID == deck.DeckID);
+        Assert.Equal(before.Count + 1, shelf.Count);
+        Assert.Equal(
+            shelf.Where(stored => !stored.Attribute<bool>(AttributeIds.IsAvatarDeck)).Select(stored => stored.DeckID).Order(),
+            told.Select(listed => listed.DeckID).Order()
+        );
+        var deck = Assert.Single(told, listed => !before.Contains(listed.DeckID));
         Assert.True(deck.IsThemeDeck);
         Assert.Equal(((ThemeDeck)theme.Product).Cards.Select(card => card.Id).Order(), deck.Cards.Order());
     }
