@@ -5,14 +5,16 @@ namespace Quib.Journeys.Collection;
 /// <summary>The collection as a list: its sorting headers, and the whole set that a card's set or a pack's information opens.</summary>
 public sealed partial class CollectionJourneys
 {
-    private static string[] listedNames() =>
+    /// <summary>The rows that the list shows, from the top.</summary>
+    private static List<CollectionListRow> listedRows() =>
         [
             .. World
                 .FindComponents<CollectionListRow>()
                 .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
-                .OrderBy(row => row.Row)
-                .Select(row => row.NameLabel.Text ?? ""),
+                .OrderBy(row => row.Row),
         ];
+
+    private static string[] listedNames() => [.. listedRows().Select(row => row.NameLabel.Text ?? "")];
 
     private static CollectionListViewHeaderButton header(QuibSortUtil.CardSortMethods method) =>
         World.FindComponents<CollectionListViewHeaderButton>().Single(button => button.ButtonSortMethod == method);
@@ -119,10 +121,7 @@ public sealed partial class CollectionJourneys
                 showView(player, "List");
                 player.WaitUntil(() => listedNames().Length > 1);
 
-                var rows = World
-                    .FindComponents<CollectionListRow>()
-                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
-                    .ToList();
+                var rows = listedRows();
                 var product = (CollectionListRow row) => (ArchetypeComponent)row.RenderData.Value!;
                 Assert.Contains(rows, row => CollectionAndProductsUtil.IsTreasureBox(product(row)));
                 Assert.Contains(rows, row => !CollectionAndProductsUtil.IsTreasureBox(product(row)));
@@ -150,16 +149,19 @@ public sealed partial class CollectionJourneys
                 showView(player, "List");
                 player.WaitUntil(() => listedNames().Length > 1);
 
-                var rows = World
-                    .FindComponents<CollectionListRow>()
-                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
-                    .ToList();
+                var rows = listedRows();
                 var pairs = rows.GroupBy(row => row.NameLabel.Text).Where(named => named.Count() > 1).ToList();
                 Assert.NotEmpty(pairs);
                 Assert.All(pairs, pair => Assert.Equal(pair.Count(), pair.Select(row => row.SetLabel.Text).Distinct().Count()));
                 Assert.All(
                     rows,
-                    row => Assert.Contains(row.SetLabel.Text, (string[])[L.LT("avatar.builder.male")!, L.LT("avatar.builder.female")!])
+                    row =>
+                        Assert.Contains(
+                            row.SetLabel.Text,
+                            new[] { GenderTypes.Male, GenderTypes.Female }.Select(figure =>
+                                L.LT(string.Format(CultureInfo.InvariantCulture, LargeUnivItemRenderer.GenderKey, figure))
+                            )
+                        )
                 );
                 player.Screenshot("wardrobe-listed");
             },

@@ -100,11 +100,15 @@ public sealed partial class LargeUnivItemRenderer
 
         var item = a.TryGetOne<AvatarItemData>();
         return (
-            L.LT(string.Format(CultureInfo.InvariantCulture, GenderKey, a.Attributes.Peek(GameAttributes.Gender) ?? GenderTypes.Male)),
+            FigureOf(a),
             a.TryGetOne<NameData>()?.Name,
             L.LT(string.Format(CultureInfo.InvariantCulture, GroupKey, item?.Group ?? AvatarTypes.Group.UNSET))
         );
     }
+
+    /// <summary>The figure that wears an avatar item, as its top line and the collection's list name it.</summary>
+    public static string FigureOf(ArchetypeComponent item) =>
+        L.LT(string.Format(CultureInfo.InvariantCulture, GenderKey, item.Attributes.Peek(GameAttributes.Gender) ?? GenderTypes.Male)) ?? "";
 
     public static (string?, string?, string?) GenerateRewardItemLabels(string labelKey) => (L.LT(gameplayTopLabel), L.LT(labelKey), "");
 

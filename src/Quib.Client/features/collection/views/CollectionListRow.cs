@@ -29,7 +29,7 @@ public sealed class CollectionListRow : EzListItemRenderer
         NameLabel.Text = archetype.TryGetOne<NameLookup>()?.Name ?? "";
         // An avatar item comes in a form for each figure, under one name: the column says whose this one is.
         SetLabel.Text =
-            archetype.IsAvatarItem() ? figureOf(archetype)
+            archetype.IsAvatarItem() ? LargeUnivItemRenderer.FigureOf(archetype)
             : archetype.TryGetOne<CardSetData>() is { } set ? setAndNumber(set)
             : "";
         RarityLabel.Text = archetype.TryGetOne<RarityData>() is { Rarity: not Rarities.UNSET } rarity
@@ -57,15 +57,6 @@ public sealed class CollectionListRow : EzListItemRenderer
             ? L.LT(CollectionTexts.SetAndNumber, name, set.CollectionNumberAsString) ?? ""
             : name;
     }
-
-    private static string figureOf(ArchetypeComponent item) =>
-        L.LT(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                LargeUnivItemRenderer.GenderKey,
-                item.Attributes.Peek(GameAttributes.Gender) ?? GenderTypes.Male
-            )
-        ) ?? "";
 
     public override void OnClick()
     {
