@@ -153,10 +153,11 @@ public static class ComputerPlayer
                 var doomed = WillBeKnockedOut(game, active, foe) && there > 0;
                 return there >= here + BetterByDamage || doomed ? 50 : 0;
             case ActionKind.Attack:
+                // A knockout is worth its chance: an attack that may fail knocks out only when it lands.
                 var target = foe.Active;
-                var damage = ExpectedDamage(game, card, action.Ability!, target);
+                var (damage, lands) = Blow(game, card, action.Ability!, target);
                 var knocksOut = target is not null && damage >= Lasting.HitPointsLeft(game, target);
-                return 10 + (knocksOut ? 20 : 0) + damage / 100.0;
+                return 10 + (knocksOut ? 20 * lands : 0) + damage * lands / 100.0;
             default:
                 return 0;
         }
@@ -275,28 +276,40 @@ public static class ComputerPlayer
         foe.Active is { } attacker
         && TurnActions
             .Attacks(attacker)
-            .Any(attack => ExpectedDamage(game, attacker, attack, creature) >= Lasting.HitPointsLeft(game, creature));
+            .Any(attack => Blow(game, attacker, attack, creature).Damage >= Lasting.HitPointsLeft(game, creature));
 
     private static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target)
     {
+        var (damage, lands) = Blow(game, attacker, attack, target);
+        return damage * lands;
+    }
+
+    /// <summary>
+    /// What the attack deals to the target if it lands when the attacker next attacks, its coins counted at their average and the
+    /// whole reckoned as the rules reckon a hit, with might, weakness, resistance, armor and guard; and the chance that it lands
+    /// rather than fails.
+    /// </summary>
+    private static (double Damage, double Lands) Blow(Game game, GameCard attacker, Ability attack, GameCard? target)
+    {
         double damage = attack.Damage;
+        var lands = 1.0;
         foreach (var effect in attack.Effects)
         {
             var chance = effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1;
+            if (effect.Verb == Verb.Fail)
+                lands = Math.Max(0, lands - chance);
             damage += effect.Verb switch
             {
-                Verb.Bonus => effect.Amount * chance * (effect.Per == Tally.Once ? 1 : 2),
+                Verb.Bonus => effect.Amount * chance * Effects.Count(game, attacker, target, effect.Per),
                 Verb.Coins => effect.Amount * effect.Flips / 2.0,
                 _ => 0,
             };
         }
-        if (target?.Creature is { } defender && damage > 0)
-        {
-            if (defender.Weakness == attacker.Creature?.Type)
-                damage *= CreatureCard.WeaknessFactor;
-            if (defender.Resistance == attacker.Creature?.Type)
-                damage -= CreatureCard.ResistanceAmount;
-        }
-        return Math.Max(0, damage);
+        if (target is null)
+            return (Math.Max(0, damage), lands);
+        // A creature attacks in its owner's turn: the opponent's in the next one, when a guard raised in this one holds.
+        var turn = attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
+        // The content's amounts are tens, so that their halves stay whole.
+        return (Effects.Reckon(game, attacker, target, (int)Math.Round(damage), turn).Amount, lands);
     }
 }

@@ -176,9 +176,25 @@ internal sealed partial class Effects(Game game)
             return;
         }
 
+        var (amount, weakness, resistance) = Reckon(game, attacker, target, hit.Damage, game.Turn);
+        game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - hit.Damage, attack));
+        game.SetDamage(target, target.Damage + amount);
+        if (amount > 0 && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
+            Wound(attacker, thorns);
+    }
+
+    /// <summary>
+    /// What an attack's damage, once its effects have built it up, comes to on the target in the given turn: the attacker's might
+    /// added, doubled by the target's weakness and lessened by its resistance, its armor and a guard that holds in that turn, and
+    /// never below nothing; with whether the weakness and the resistance had a say. An attack that deals nothing misses, whatever
+    /// might is behind it.
+    /// </summary>
+    public static (int Amount, bool Weakness, bool Resistance) Reckon(Game game, GameCard attacker, GameCard target, int damage, int turn)
+    {
+        if (damage <= 0 || target.Creature is not { } defender)
+            return (0, false, false);
         var type = attacker.Creature?.Type;
-        var defender = target.Creature!;
-        var amount = hit.Damage + Lasting.Sum(game, attacker, Verb.Might);
+        var amount = damage + Lasting.Sum(game, attacker, Verb.Might);
         var weakness = defender.Weakness is { } weak && weak == type;
         var resistance = defender.Resistance is { } resists && resists == type;
         if (weakness)
@@ -186,14 +202,9 @@ internal sealed partial class Effects(Game game)
         if (resistance)
             amount -= CreatureCard.ResistanceAmount;
         amount -= Lasting.Sum(game, target, Verb.Armor);
-        if (target.GuardTurn == game.Turn)
+        if (target.GuardTurn == turn)
             amount -= target.GuardAmount;
-        amount = Math.Max(0, amount);
-
-        game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - hit.Damage, attack));
-        game.SetDamage(target, target.Damage + amount);
-        if (amount > 0 && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
-            Wound(attacker, thorns);
+        return (Math.Max(0, amount), weakness, resistance);
     }
 
     private IEnumerable<Offer> Do(GameCard source, Ability ability, Effect effect, int player, Hit? hit)
@@ -205,7 +216,7 @@ internal sealed partial class Effects(Game game)
         switch (effect.Verb)
         {
             case Verb.Bonus:
-                hit!.Damage += n * Count(holder, foe.Active, effect.Per);
+                hit!.Damage += n * Count(game, holder, foe.Active, effect.Per);
                 break;
 
             case Verb.Coins:
@@ -484,7 +495,8 @@ internal sealed partial class Effects(Game game)
         game.SetDamage(creature, creature.Damage + amount);
     }
 
-    private int Count(GameCard? own, GameCard? foe, Tally per) =>
+    /// <summary>How many times a bonus of an attack counts, as its tally reckons the attacker and the creature it strikes.</summary>
+    public static int Count(Game game, GameCard? own, GameCard? foe, Tally per) =>
         per switch
         {
             Tally.OwnEnergy => own?.Energy.Count() ?? 0,

@@ -200,6 +200,37 @@ public sealed class GameTests
         Assert.Equal(damage, hit.Amount);
     }
 
+    // Bough Swing deals 30; Fang Charm gives its bearer 10 might and Warding Charm 10 armor.
+    [Theory]
+    [InlineData("Mesa Condor", "Fang Charm", null, 0, 80)]
+    [InlineData("Pipwort", null, "Warding Charm", 0, 20)]
+    [InlineData("Pipwort", "Fang Charm", null, 20, 20)]
+    [InlineData("Pipwort", null, "Warding Charm", 30, 0)]
+    public void An_attack_deals_more_for_might_before_weakness_and_less_for_armor_and_a_guard_but_never_below_nothing(
+        string defender,
+        string? attackersTool,
+        string? defendersTool,
+        int guard,
+        int damage
+    )
+    {
+        var tools = new[] { attackersTool, defendersTool }.OfType<string>().ToList();
+        var table = SelfPlay.Arranged("Sedgehop", foe: defender, alsoInDeck: tools);
+        var game = table.Game;
+        var side = game.Sides[0];
+        var target = game.Sides[1].Active!;
+        if (attackersTool is not null)
+            game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == attackersTool), Zone.Attached, side.Active);
+        if (defendersTool is not null)
+            game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == defendersTool), Zone.Attached, target);
+        target.GuardAmount = guard;
+        target.GuardTurn = game.Turn;
+
+        Attack(game, "Bough Swing");
+
+        Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+    }
+
     [Fact]
     public void An_attack_that_also_damages_the_foes_bench_hits_each_benched_creature_as_part_of_the_attack()
     {
