@@ -2,7 +2,7 @@ using jux.avatar;
 
 namespace Quib.Client.Tests.features.avatar;
 
-/// <summary>Where the avatar page's figure stands when a taller window lets the profile's panel reach down.</summary>
+/// <summary>Where the avatar page's figure stands when a taller window lets the profile's panel reach down, and how its tabs read.</summary>
 public sealed class AvatarPageLayoutTests : ThemedFixture
 {
     [Fact]
@@ -47,5 +47,27 @@ public sealed class AvatarPageLayoutTests : ThemedFixture
         Screen.SetResolution(1280, 720, fullScreen: false);
         Step(2);
         Assert.Equal(built, measure());
+    }
+
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_tabs_of_the_two_figures_hold_their_names_at_full_size_as_the_other_tabs_do(string locale)
+    {
+        AddTextsOf(locale);
+        var page = AvatarBuilderScene.Page();
+
+        var shrunk = page.GetComponentsInChildren<AvatarItemGenderButton>()
+            .Select(button =>
+                button
+                    .SceneObject.SelfAndDescendants()
+                    .Single(piece => piece.Name == "Caption")
+                    .GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!
+            )
+            .Select(words => (words.Text, Needed: words.GetTextSizeWithin(words.Text, 0f).X, words.MaxWidth))
+            .Where(words => words.Needed > words.MaxWidth)
+            .Select(words => $"'{words.Text}' needs {words.Needed} of {words.MaxWidth}");
+
+        Assert.Empty(shrunk);
     }
 }
