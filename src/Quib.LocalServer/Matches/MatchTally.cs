@@ -22,8 +22,15 @@ public sealed class MatchTally
     /// <summary>A statistic of a seat; 0 for one that never happened.</summary>
     public int Of(int seat, string name) => counts[seat].GetValueOrDefault(name);
 
-    /// <summary>The card of a seat that dealt the most damage with its attacks, the first of equals; none when no attack hit.</summary>
-    public GameCard? FeaturedCard(int seat) => damageByCard[seat].Count == 0 ? null : damageByCard[seat].MaxBy(entry => entry.Value).Key;
+    /// <summary>
+    /// The card of a seat that dealt the most damage with its attacks, the first of equals; none when no attack did damage, also when
+    /// attacks hit but a resistance took all of their damage away.
+    /// </summary>
+    public GameCard? FeaturedCard(int seat)
+    {
+        var dealt = damageByCard[seat].Where(entry => entry.Value > 0).ToList();
+        return dealt.Count == 0 ? null : dealt.MaxBy(entry => entry.Value).Key;
+    }
 
     /// <summary>The additional parameters of the result as the player of <paramref name="seat"/> reads them.</summary>
     public Dictionary<string, string> Parameters(int seat)

@@ -54,4 +54,22 @@ public sealed class MatchTallyTests
         Assert.Equal(("2", "130"), (parameters[MatchResultWire.HeadsFlipped], parameters[MatchResultWire.DamageDealt]));
         Assert.Equal("", new MatchTally([]).Parameters(seat: 1)["OpponentFeaturedCard"]);
     }
+
+    /// <summary>An attack whose damage a resistance took away hit, but dealt nothing: the summary then features no card of that side.</summary>
+    [Fact]
+    public void A_side_whose_attacks_dealt_no_damage_has_no_featured_card_and_one_that_did_has_its_strongest()
+    {
+        var (resisted, striker) = (card<CreatureCard>(0), card<CreatureCard>(0));
+        var foe = card<CreatureCard>(1);
+        var attack = Cards.SelectMany(printed => printed.Abilities).First();
+
+        var blunted = new MatchTally([new AttackHit(resisted, foe, 0, false, false, 0, attack)]).Parameters(seat: 0);
+        var later = new MatchTally([
+            new AttackHit(resisted, foe, 0, false, false, 0, attack),
+            new AttackHit(striker, foe, 20, false, false, 0, attack),
+        ]).Parameters(seat: 0);
+
+        Assert.Equal(("", "0"), (blunted["PlayerFeaturedCard"], blunted[MatchResultWire.DamageDealt]));
+        Assert.Equal(striker.Card.Id.ToString(), later["PlayerFeaturedCard"]);
+    }
 }
