@@ -81,6 +81,29 @@ public sealed class CardZoomTests : CardRig
     }
 
     [Fact]
+    public void The_arrows_of_the_evolution_panel_show_the_later_groups_and_then_the_earlier_ones()
+    {
+        Zooms.ZoomCard(Line(9, 10), 0);
+        StepUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+        var dialog = World.FindComponent<CardZoomDialog>()!;
+        var module = dialog.GetComponent<CardZoomDialogEvolutionModule>()!;
+        dialog.onExpandDialog();
+        StepSeconds(1f);
+        // A line of four groups shows the later arrow at first; these test cards have no line, so it is shown by hand.
+        module.ScrollDownButton.SetActive(true);
+        Step();
+
+        // The pointer's click reaches an arrow as this message.
+        module.ScrollDownButton.SendMessage(WidgetMessages.LeftClick);
+        Assert.Equal(1, module.CurrentIndex);
+        Assert.True(module.ScrollUpButton.ActiveSelf);
+
+        module.ScrollUpButton.SendMessage(WidgetMessages.LeftClick);
+        Assert.Equal(0, module.CurrentIndex);
+        Assert.False(module.ScrollUpButton.ActiveSelf);
+    }
+
+    [Fact]
     public void Stepping_stops_at_the_ends_and_a_card_from_elsewhere_leaves_the_list()
     {
         var (twice, once) = (Line(4)[0], Line(5)[0]);

@@ -108,10 +108,14 @@ public static class CardZoomTemplates
             .Activate("Evolutions", (0f, false), (0.001f, true))
             .Event(0f, nameof(CardZoomDialog.StartExpanding))
             .EventAtEnd(nameof(CardZoomDialog.doneExpanding));
-        return Ui.Dialog("CardZoom", width, column)
+        var dialog = Ui.Dialog("CardZoom", width, column)
             .Holding(evolutions)
             .With(new SubscriptionProvider(), view, module, new ClipPlayer(clip))
             .OnLayer(Ui.Layer);
+        // The scroll buttons speak to the module on the dialog, which holds the groups.
+        foreach (var button in new[] { module.ScrollUpButton, module.ScrollDownButton })
+            button.GetComponentOrThrow<ButtonMessage>().Target = dialog;
+        return dialog;
     }
 
     /// <summary>The frame that unfolds beside the dialog, with three group lists between the buttons that scroll the groups.</summary>
