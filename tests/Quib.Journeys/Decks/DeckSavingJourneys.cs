@@ -213,6 +213,53 @@ public sealed class DeckSavingJourneys
             Decks
         );
 
+    /// <summary>The heading of the deck side of the builder.</summary>
+    private static string? heading() =>
+        World.FindComponents<DeckBuilderDeckName>().SingleOrDefault(name => name.SceneObject.ActiveInHierarchy)?.label.Text;
+
+    [Fact]
+    public void The_deck_side_is_headed_by_the_decks_name_which_follows_a_rename() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                // A new deck bears the name that it is saved under when the player gives none.
+                player.OpenANewDeckWithACreature();
+                player.WaitUntil(() => heading() == L.LT(QuibDeckBuilderDeckDataSource.DefaultDeckName));
+                player.SaveTheOpenDeck("Ember Forge");
+
+                void edit(string name)
+                {
+                    player.Click(name);
+                    player.Click("EditDeck");
+                    player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && tiles().Length > 0);
+                }
+                edit("Ember Forge");
+                player.WaitUntil(() => heading() == "Ember Forge");
+                player.WaitForThePictures(1f);
+                player.Screenshot("builder-heading");
+
+                // Renamed as it is saved, the field holding its old name, it is headed by its new name when it is opened again.
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                player.Type("DeckNameField", " of the Fens");
+                player.Click("SaveDeckNow");
+                player.WaitForText("Save it anyway?");
+                player.Click("Yes");
+                player.WaitForText("cannot be played yet", seconds: 30f);
+                player.Click("OK");
+                player.WaitForText("Finish it in the deck builder");
+                player.Click("OK");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+                player.WaitUntilShown("Ember Forge of the Fens");
+                edit("Ember Forge of the Fens");
+                player.WaitUntil(() => heading() == "Ember Forge of the Fens");
+                player.WaitForThePictures(1f);
+                player.Screenshot("builder-heading-renamed");
+            },
+            Decks
+        );
+
     [Fact]
     public void An_edit_cut_short_by_leaving_the_game_opens_again_as_changed_at_the_next_sign_in() =>
         Journey.Play(

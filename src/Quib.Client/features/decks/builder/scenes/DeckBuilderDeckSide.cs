@@ -98,7 +98,8 @@ internal static class DeckBuilderDeckSide
         var drop = dropTarget("DeckDrop", DeckRowWidth, DeckListHeight, out var deckTarget);
         controller.deckDropTarget = deckTarget;
         dropMessages(drop).target = controller.SceneObject;
-        var name = Ui.Text("deckbuilder.deck.title", deckName, NameWidth, align: Pivot.Left).Named("DeckName");
+        var name = Ui.Text(null, deckName, NameWidth, align: Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea nameLabel);
+        name.With(new DeckBuilderDeckName { deck = deck, label = nameLabel });
         var hint = Ui.Caption("deckbuilder.deck.hint", DeckWidth - 2f * Space.Large - ShowAllWidth - Space.Small, align: Pivot.Left)
             .Named("DeckHint");
         var well = Ui.Well(
