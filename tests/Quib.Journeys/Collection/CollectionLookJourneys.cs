@@ -136,6 +136,92 @@ public sealed class CollectionLookJourneys
             new JourneyOptions { ScreenFolder = "collection" }
         );
 
+    /// <summary>How far right of its picture's middle a large view's owned counts stand, in pixels of the screen.</summary>
+    private static float countsOffset(LargeUnivItemRenderer view)
+    {
+        var counts = (view.Owned?.Transform ?? view.OwnedLocked?.Transform)!;
+        return RayUtil.WidgetScreenRect(counts).Center.X - RayUtil.WidgetScreenRect(view.Background!.Transform).Center.X;
+    }
+
+    private static int copies(ArchetypeComponent item)
+    {
+        TradeUtil.CalculateOwnedCounts(item.ArchetypeID, out var free, out var held);
+        return free + held;
+    }
+
+    private static LargeUnivItemRenderer[] itemCells() =>
+        [
+            .. World
+                .FindComponents<LargeUnivItemRenderer>()
+                .Where(view =>
+                    view.SceneObject.ActiveInHierarchy
+                    && view.RenderData.Value is LargeUnivItemData { renderStyle: LargeUnivItemRenderer.RenderStyles.Collection }
+                    && (view.Owned ?? (Component?)view.OwnedLocked) is not null
+                ),
+        ];
+
+    private static ArchetypeComponent itemOf(LargeUnivItemRenderer view) => ((LargeUnivItemData)view.RenderData.Value!).archetype!;
+
+    [Fact]
+    public void A_large_items_counts_stand_under_its_middle_unless_the_open_button_or_the_zooms_marks_stand_beside_them() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player);
+                player.Click("Packs");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { IsSelected: true, Shown.Count: > 2 });
+                player.WaitUntil(() => itemCells().Length > 2);
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+
+                // In the carousel a product that is not chosen has no open button beside its counts, which stand in the middle.
+                var owned = itemCells().First(view => copies(itemOf(view)) > 0 && !view.Selected.Value);
+                var item = itemOf(owned);
+                player.WaitUntil(() => MathF.Abs(countsOffset(owned)) < 2f, what: "the counts under the middle of the picture");
+                player.Screenshot("items-counts-centred");
+
+                // Chosen, an owned pack shows its open button at the left, and the counts make room for it.
+                player.Click(owned.SceneObject);
+                player.WaitUntil(() => itemCells().FirstOrDefault(view => itemOf(view) == item) is { Selected.Value: true });
+                var chosen = itemCells().First(view => itemOf(view) == item);
+                player.WaitUntil(() => chosen.OpenPackButton!.SceneObject.ActiveInHierarchy && countsOffset(chosen) > 20f);
+                var open = RayUtil.WidgetScreenRect(chosen.OpenPackButton!.Transform);
+                var counts = RayUtil.WidgetScreenRect((chosen.Owned?.Transform ?? chosen.OwnedLocked?.Transform)!);
+                Assert.True(open.XMax <= counts.XMin, $"the open button reaches {open.XMax}, the counts begin at {counts.XMin}");
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+                player.Screenshot("items-counts-beside-open");
+
+                // In the zoom an item with no free copy to trade shows no marks, and its counts stand in the middle.
+                static bool tradable(ArchetypeComponent item) =>
+                    TradeUtil.GetOwnedUnlockedCount(item.ArchetypeID) >= 1 || TradeUtil.InEscrow(item.ArchetypeID);
+                var none = itemCells().First(view => !tradable(itemOf(view)));
+                player.DoubleClick(none.SceneObject);
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is { itemRenderer: not null });
+                var zoom = World.FindComponent<UnivZoomDialog>()!;
+                player.WaitUntil(() =>
+                    (zoom.itemRenderer.Owned ?? (Component?)zoom.itemRenderer.OwnedLocked) is not null
+                    && MathF.Abs(countsOffset(zoom.itemRenderer)) < 2f
+                );
+                Assert.False(zoom.tradableMark.ActiveSelf);
+                player.Wait(0.5f);
+                player.Screenshot("zoom-counts-centred");
+
+                // One with a free copy has the tradable mark at the left, and its counts keep to the right of it.
+                for (var step = 0; !tradable(zoom.Shown); step++)
+                {
+                    Assert.True(step < tab(CollectionDataType.Packs)!.Shown.Count, "the packs tab holds a product with a free copy");
+                    var shown = zoom.Shown;
+                    player.Click("NextItem");
+                    player.WaitUntil(() => zoom.Shown != shown);
+                }
+                player.WaitUntil(() => zoom.tradableMark.ActiveInHierarchy && countsOffset(zoom.itemRenderer) > 20f);
+                player.Wait(0.5f);
+                player.Screenshot("zoom-counts-beside-marks");
+            },
+            Collection
+        );
+
     private static Transform panelBackground()
     {
         var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;

@@ -15,6 +15,14 @@ public sealed class UnivZoomDialog : Behaviour
     [Authored]
     public SubscriptionProvider tagPanel = null!;
 
+    /// <summary>The tag panel's wanted mark, shown while the player wants the item.</summary>
+    [Authored]
+    public SpriteWidget wantedMark = null!;
+
+    /// <summary>The tag panel's mark of an item that the player can trade.</summary>
+    [Authored]
+    public SceneObject tradableMark = null!;
+
     /// <summary>Opens the shown pack or treasure box, on a screen that can show its opening.</summary>
     [Authored]
     public SceneObject actionButton = null!;
@@ -97,6 +105,13 @@ public sealed class UnivZoomDialog : Behaviour
         ScrollList(0);
         closeButtonDelegate.Clicked.AddListener(OnCloseClicked);
         scrollButtonsAnchor.SceneObject.SetActive(shouldDisplayScrollButtons());
+    }
+
+    // The marks stand in the row of the item's owned counts, which keep clear of them while any shows and stand in the middle otherwise.
+    protected override void OnFrame()
+    {
+        if (itemRenderer is not null)
+            itemRenderer.MarksBesideCounts = tagPanel.SceneObject.ActiveSelf && (wantedMark.Enabled || tradableMark.ActiveSelf);
     }
 
     protected override void OnDestroyed() => closeButtonDelegate.OrNull()?.Clicked.RemoveListener(OnCloseClicked);

@@ -128,7 +128,19 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     private bool openPackButtonEnabled;
     private int totalAmount;
 
+    /// <summary>Where the owned counts stand while something stands left of them in their row; alone, they stand in the middle.</summary>
+    private float countsBesideX;
+
     public PanelDisplay CurrentDisplay => currentDisplay;
+
+    /// <summary>
+    /// The view around the renderer shows marks of its own in the row of the owned counts, left of them, as the item zoom does its
+    /// wanted and tradable marks: the counts then keep to the right, as they do beside the open button or a trade's gain or loss.
+    /// </summary>
+    public bool MarksBesideCounts { get; set; }
+
+    /// <summary>The owned counts keep to the right of the picture for what stands left of them, and stand in its middle otherwise.</summary>
+    public bool CountsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || deltaPanel.Exists();
 
     public OwnedPanel? Owned => ownedPanel.OrNull();
 
@@ -225,6 +237,15 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         InfoButtonReturn.Clicked += onInfoReturnClicked;
         dummyBoosterCollectionItemDisplay = GetComponent<DummyBoosterCollectionItemDisplay>();
         timeLockedArchetypes = Finder.FindOrThrow<TimeLockedArchetypesProvider>();
+        countsBesideX = OwnedPanelAnchor.LocalPosition.X;
+    }
+
+    // The open button, the gain or loss and the marks of a view around come and go with the selection, the style and the item.
+    protected override void OnLateFrame()
+    {
+        var x = CountsKeepRight ? countsBesideX : 0f;
+        if (OwnedPanelAnchor.LocalPosition.X != x)
+            OwnedPanelAnchor.LocalPosition = OwnedPanelAnchor.LocalPosition with { X = x };
     }
 
     protected override void OnStart()

@@ -42,6 +42,7 @@ public static class UnivZoomTemplates
         var open = Ui.PrimaryButton("shop.opening.open").Named("Open").With(new UnivZoomActionButtonBehaviour { Zoomer = view }).Inactive();
         var close = Ui.Button("common.close").Named("Close").OnKey(Key.Escape);
         (view.actionButton, view.closeButtonDelegate) = (open, close.GetComponent<ButtonBase>()!);
+        (view.wantedMark, view.tradableMark) = (heartSprite, tradable);
         var footer = Ui.Spread(width, Ui.Gap(ControlSize.Height), Ui.Row(Space.Medium, open, close));
         (view.itemRendererInstantiator, view.scrollButtonsAnchor, view.tagPanel) = (
             item.GetComponent<TriggeredInstantiator>()!,
