@@ -48,6 +48,9 @@ public static class SocialTexts
     public const string InboxPrivateOfferTitle = "social.inbox.privateoffer.title";
 
     public const string InboxPrivateOfferBody = "social.inbox.privateoffer.body";
+
+    /// <summary>What a private offer's view says once the player has taken it; takes the offering player's name.</summary>
+    public const string InboxPrivateOfferTraded = "social.inbox.privateoffer.traded";
     public const string InboxReportedSender = "social.inbox.reported.sender";
     public const string InboxReported = "social.notification.UserHasBeenReported";
     public const string InboxReportedBody = "social.notification.UserHasBeenReported.body";

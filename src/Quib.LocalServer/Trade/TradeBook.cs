@@ -225,7 +225,17 @@ public sealed class TradeBook(Server server)
         if (privateTo is { } partner && (charge || tellPartner))
             server
                 .Service<Notifications>()
-                .Deliver(partner, new Message(TradeWire.Replies.LotCreatedForYou, new { byUserName = ownerName }));
+                .Deliver(
+                    partner,
+                    new Message(
+                        TradeWire.Replies.LotCreatedForYou,
+                        new Dictionary<string, object>
+                        {
+                            [TradeWire.ReplyKeys.ByUserName] = ownerName,
+                            [TradeWire.ReplyKeys.LotID] = lot.Id,
+                        }
+                    )
+                );
         return lot;
     }
 

@@ -158,6 +158,58 @@ public sealed class InboxJourneys
         );
 
     [Fact]
+    public void A_private_offer_that_the_player_has_since_taken_says_so_when_viewed() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer();
+                player.SignIn("Rook");
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                var card = server.Catalog.Cards[0].Id;
+                var lot = Guid.NewGuid();
+                object[] items() =>
+                    [
+                        new
+                        {
+                            itemID = Guid.NewGuid(),
+                            archetypeID = card,
+                            isTradable = true,
+                        },
+                    ];
+                server.Change(() =>
+                {
+                    var notices = server.Service<Quib.LocalServer.Collection.Notifications>();
+                    notices.Deliver(account, new Message("LotCreatedForYou", new { byUserName = "Tobin Quarry", lotID = lot }));
+                    notices.Deliver(
+                        account,
+                        new Message(
+                            "TradeCompleted",
+                            new
+                            {
+                                lotID = lot,
+                                received = items(),
+                                given = items(),
+                            }
+                        )
+                    );
+                });
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
+                // The offer pops up as it arrives, while it still stands.
+                player.WaitForText(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!);
+                player.Click("OK");
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+
+                player.Click(L.LT("social.notification.LotCreatedForYou")!);
+                player.WaitForText(L.LT("social.inbox.privateoffer.traded", "Tobin Quarry")!);
+                Assert.False(player.Sees(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!));
+                player.Screenshot("inbox-offer-taken");
+                player.Click("OK");
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Clear_all_empties_the_inbox_and_tells_the_server() =>
         Journey.Play(
             player =>

@@ -127,6 +127,8 @@ public sealed class TradeBookPostingTests : TradeBookTest
         var offer = Notified(partner);
         Assert.Equal(TradeWire.Replies.LotCreatedForYou, offer.GetProperty("name").GetString());
         Assert.Equal(sellerName, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.ByUserName).GetString());
+        // It names the lot, so that the partner's inbox can tell once it has been traded.
+        Assert.Equal(meant, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.LotID).GetGuid());
 
         var removed = seller.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(own));
         // Another player is told that the public lot withdrawn is gone, as of an expiry.

@@ -103,6 +103,10 @@ public sealed class LotCreatedForYou : NetworkMessageEvent
 {
     [JsonName]
     public string ByUserName = "";
+
+    /// <summary>The private lot; none where the server names none.</summary>
+    [JsonName(TradeWire.ReplyKeys.LotID)]
+    public Guid LotID;
 }
 
 /// <summary>A lot's time ran out; its copies are free again.</summary>

@@ -46,12 +46,17 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
     public void UpdateNotificationsList()
     {
         NotificationsList.Clear();
-        foreach (var notification in listData?.Notifications ?? [])
+        var notifications = listData?.Notifications ?? [];
+        // A private offer that the player has taken since says so, where the finished trade still waits beside it.
+        var traded = notifications.Select(each => each.Payload).OfType<TradeCompleted>().Select(trade => trade.LotID).ToHashSet();
+        foreach (var notification in notifications)
         {
             if (notification.Payload is AchievementCompleted or FriendInvitation)
                 continue;
 
             var model = Build(notification.Payload);
+            if (notification.Payload is LotCreatedForYou { LotID: var lot } offer && lot != Guid.Empty && traded.Contains(lot))
+                model.PopupMessage = L.LT(SocialTexts.InboxPrivateOfferTraded, offer.ByUserName) ?? "";
             (model.Controller, model.NotificationId) = (this, notification.NotificationID);
             NotificationsList.Add(model);
         }
