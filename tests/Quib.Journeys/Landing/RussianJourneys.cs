@@ -25,7 +25,7 @@ public sealed class RussianJourneys
                 player.Wait(0.5f);
                 player.Screenshot("collection-table-kit");
                 Visit(player, "Карты", "Колоды", "Все колоды", "decks");
-                Visit(player, "Карты", "Обмен", "Меняльная лавка", "trade");
+                Visit(player, "Карты", "Обмен", "Лавка обмена", "trade");
                 Visit(player, "Магазин", "Магазин", "Избранное", "shop");
                 // The shop's title, longer in Russian, keeps to the room that the tabs leave it.
                 var title = World.FindComponents<JuxFTPTextArea>().Single(label => label.Text == "Лавка");
