@@ -216,6 +216,25 @@ public sealed class DrawingTests : Stage
         AssertPixels((100, 71, 0xFF0000), (100, 50, 0x0000FF));
     }
 
+    [Theory]
+    [InlineData(0f, 0x0000FF)]
+    [InlineData(-2f, 0xFF0000)]
+    public void A_group_that_sorts_as_one_sorts_against_the_others_where_its_shift_puts_it(float shift, uint seen)
+    {
+        PixelCamera();
+        var card = new SceneObject("Card").With(new RenderGroup { SortsAsOne = true }).Spawn().Transform;
+        Quad(new(0, 0, 200, 100), Paint(Color.Blue), parent: card);
+        // A piece a little behind the card, as on its far edge, shifted back in front of it.
+        var piece = new SceneObject("Piece")
+            .At(0f, 0f, 1f)
+            .With(new RenderGroup { SortsAsOne = true, SortShift = new(0f, 0f, shift) })
+            .Spawn()
+            .Transform;
+        Quad(new(90, 40, 20, 20), Paint(Color.Red), parent: piece);
+
+        AssertPixels((100, 50, seen), (20, 50, 0x0000FF));
+    }
+
     [Fact]
     public void Nested_groups_clip_and_fade_what_is_below_them_until_it_is_moved_out()
     {

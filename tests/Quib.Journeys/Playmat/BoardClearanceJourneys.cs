@@ -337,6 +337,83 @@ public sealed class BoardClearanceJourneys
             }
         );
 
+    /// <summary>
+    /// The energy on the opponent's Active and benched creatures, which lies along each card's far edge, and the energy on the player's
+    /// Active, along its near edge, stand in front of their cards: each pip's face looks the same with its card drawn under it as without.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void Energy_on_the_creatures_of_both_sides_stands_in_front_of_their_cards(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = OpenBoardAtATurn(player);
+                var entities = board.Entities;
+                var creatures = new (string Name, EntityComponent Creature, int Energy)[]
+                {
+                    ("the opponent's Active", entities.Player2Zones.ActiveVexling!.Children[0], 3),
+                    ("an opponent's benched creature", entities.Player2Zones.Bench!.Children[0], 2),
+                    ("the player's Active", ChoiceSteps.Active(entities), 3),
+                };
+                var pips = creatures
+                    .SelectMany(each => ScriptedBoard.AttachEnergies(entities, each.Creature, each.Energy).Select(pip => (each, pip)))
+                    .ToList();
+                player.Wait(1f);
+                player.Screenshot($"energy-in-front-{width}x{height}");
+
+                var cards = creatures.Select(each => CardFrames.Drawn(each.Creature.EntityID)!.SceneObject).ToList();
+                var withCards = Screen.Capture();
+                cards.ForEach(card => card.SetActive(false));
+                var withoutCards = Screen.Capture();
+                cards.ForEach(card => card.SetActive(true));
+                foreach (var ((name, _, _), pip) in pips)
+                {
+                    var disc = CardFrames.WidgetOnScreen(
+                        CardFrames
+                            .Drawn(pip.EntityID)!
+                            .SceneObject.GetComponentsInChildren<SpriteWidget>()
+                            .First(sprite => sprite.SceneObject.Name == "Disc")
+                    );
+                    var changed = ShareChanged(withCards, withoutCards, Middle(disc));
+                    Assert.True(
+                        changed <= CoveredShare,
+                        $"{changed:P0} of the face of an energy pip {disc} on {name} changes when its card is drawn: the card covers it"
+                    );
+                }
+                withCards.DestroyNow();
+                withoutCards.DestroyNow();
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>Of a pip's face in front of its card, no more than this share of pixels may change as the card comes and goes.</summary>
+    private const float CoveredShare = 0.05f;
+
+    /// <summary>Pixels that differ by less than this in every colour are taken as the same.</summary>
+    private const int SamePixel = 12;
+
+    /// <summary>The middle half of a box, across and along, clear of the rims that neighbouring pips overlap.</summary>
+    private static Rect Middle(Rect box) => new(box.XMin + box.Width / 4f, box.YMin + box.Height / 4f, box.Width / 2f, box.Height / 2f);
+
+    /// <summary>The share of the pixels in a box on the screen that differ between two pictures of it.</summary>
+    private static float ShareChanged(Texture one, Texture other, Rect box)
+    {
+        var (changed, count) = (0, 0);
+        for (var y = (int)box.YMin; y < (int)box.YMax; y++)
+        {
+            for (var x = (int)box.XMin; x < (int)box.XMax; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                if (Math.Abs(a.R - b.R) > SamePixel || Math.Abs(a.G - b.G) > SamePixel || Math.Abs(a.B - b.B) > SamePixel)
+                    changed++;
+                count++;
+            }
+        }
+        Assert.True(count > 0, $"the box {box} holds no pixel of the screen");
+        return changed / (float)count;
+    }
+
     private static void AssertClearOfTheCoin(Rect coin, IEnumerable<EntityComponent> energy, string whose)
     {
         var least = Space.Small * DesignScale;

@@ -205,6 +205,9 @@ public sealed class JuxHinter : RenderRequester
         var isExtended = isBench && benchPlaces() > StandardBenchPlaces;
         marker.Configure(isWeak, isBench, isSelected, isExtended);
         configuration.Transform.ApplyToTransform(marker.Transform);
+        // A pip's mark sorts from where its pip does, so that it stays between the pip and the card under them.
+        if (marker.GetComponentInChildren<RenderGroup>() is { } looks)
+            looks.SortShift = configuration.Composition?.TryGetOne<AttachmentConfig>()?.SortShift ?? Vector3.Zero;
     }
 
     private int benchPlaces()

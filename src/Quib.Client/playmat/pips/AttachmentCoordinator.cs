@@ -252,6 +252,7 @@ public sealed class AttachmentCoordinator : RenderRequester
                         ? new Vector3(anchor.X + EnergyPipXGap * (pipIndex % row), anchor.Y, anchor.Z - EnergyPipYGap * (pipIndex / row))
                         : new Vector3(anchor.X + EnergyPipXGap * Math.Min(pipIndex, row - 1), anchor.Y - HiddenPipDrop, anchor.Z);
                     setPipTransform(cardConfig.Transform, config, glide(pip.Composition!, card, target), anchorRotation);
+                    sortFromTheCardsMiddle(config);
                 }
 
                 if (config.Setting<StackConfig>() is { } stack)
@@ -367,6 +368,18 @@ public sealed class AttachmentCoordinator : RenderRequester
     {
         var placed = new LocalTransform(target, Vector3.One * EnergyPipScaleRatio, rotation).ToGlobal(card);
         pip.Transform = placed with { Scale = placed.Scale * (pip.Setting<AttachmentConfig>()?.Scale ?? 1f) };
+    }
+
+    /// <summary>
+    /// Sorts the pip as if it stood on its card's middle line, a little above the card's face, rather than at the card's edge: there the
+    /// card is nearer the camera than a pip at its far edge, as on the opponent's creatures, and would be drawn over it.
+    /// </summary>
+    private void sortFromTheCardsMiddle(VisibilityConfiguration pip)
+    {
+        if (pip.Setting<AttachmentConfig>() is not { } attachment)
+            return;
+        var along = cardConfig.Transform.Rotation * Vector3.Forward;
+        attachment.SortShift = -along * Vector3.Dot(pip.Transform.Position - cardConfig.Transform.Position, along);
     }
 
     private static void setMode(VisibilityConfiguration config, RenderModeConfig.RenderModes mode)

@@ -82,7 +82,7 @@ internal sealed class CameraRecorder
                 var (origin, inward) = (root.Transform.Position, root.Transform.LocalToWorld.Axis(2));
                 var towardsBack = Vector3.Dot(inward, camera.Orthographic ? forward : origin - eye) >= 0f ? 1f : -1f;
                 (place.Root, place.InnerDistance) = (root.InstanceId, DepthBelow(root.Transform, renderer.Transform) * towardsBack);
-                point = origin;
+                point = origin + root.SortShift;
             }
 
             place.Distance =

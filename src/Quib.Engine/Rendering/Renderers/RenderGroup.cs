@@ -20,6 +20,12 @@ public class RenderGroup : Behaviour
     /// </summary>
     public bool SortsAsOne { get; set; }
 
+    /// <summary>
+    /// For a group that sorts as one, how far from its object, in the world's units, it stands when sorted against the rest of the scene:
+    /// a piece laid over the far edge of another can so sort from that other's middle and stay in front of it.
+    /// </summary>
+    public Vector3 SortShift { get; set; }
+
     /// <summary>Ignores the groups above, as contents that another camera films should.</summary>
     public bool Isolated { get; set; }
 

@@ -47,7 +47,9 @@ public static class HintMarkers
                 Frame("Bench", BenchPixelsWide).As(out var bench),
                 Frame("ExtendedBench", ExtendedBenchPixelsWide).As(out var extended)
             )
-            .At(0f, lift, 0f);
+            .At(0f, lift, 0f)
+            // Sorted from one point, which a pip's mark moves with its pip to the middle of the card under both.
+            .With(new RenderGroup { SortsAsOne = true });
         return new SceneObject(name, looks)
             .With(
                 new HintRenderer

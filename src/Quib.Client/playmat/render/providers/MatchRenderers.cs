@@ -28,6 +28,13 @@ internal static class MatchRenderers
         )
             animators.SetData(flags);
 
+        // A pip on a card sorts from the card's middle, and one elsewhere, as in the pip tray, from where it stands.
+        if (
+            settings.TryGetOne<RenderModeConfig>() is { RenderMode: RenderModeConfig.RenderModes.EnergyPip }
+            && instance.GetComponentInChildren<RenderGroup>() is { SortsAsOne: true } face
+        )
+            face.SortShift = settings.TryGetOne<AttachmentConfig>()?.SortShift ?? Vector3.Zero;
+
         if (settings.TryGetOne<LayerConfig>() is { } layer)
             instance.Transform.SetLayerRecursively(layer.Layer);
     }

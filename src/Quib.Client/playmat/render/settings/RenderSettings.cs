@@ -59,7 +59,14 @@ public sealed class AttachmentConfig : DataComponent
 {
     public float Scale { get; set; } = 1f;
 
-    public void Reset() => Scale = 1f;
+    /// <summary>
+    /// How far, in the world's units, a pip is sorted from where it stands: back to the middle line of the card that holds it, so that
+    /// the card, whose middle is nearer the camera than the far edge where the pips of a creature across the board stand, never covers
+    /// them.
+    /// </summary>
+    public Vector3 SortShift { get; set; }
+
+    public void Reset() => (Scale, SortShift) = (1f, Vector3.Zero);
 }
 
 /// <summary>Hides the special-condition markers of a card.</summary>
