@@ -240,18 +240,7 @@ public sealed class DeckSavingJourneys
                 player.Screenshot("builder-heading");
 
                 // Renamed as it is saved, the field holding its old name, it is headed by its new name when it is opened again.
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
-                player.Type("DeckNameField", " of the Fens");
-                player.Click("SaveDeckNow");
-                player.WaitForText("Save it anyway?");
-                player.Click("Yes");
-                player.WaitForText("cannot be played yet", seconds: 30f);
-                player.Click("OK");
-                player.WaitForText("Finish it in the deck builder");
-                player.Click("OK");
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-                player.WaitUntilShown("Ember Forge of the Fens");
+                player.SaveTheOpenDeck(" of the Fens", listedAs: "Ember Forge of the Fens");
                 edit("Ember Forge of the Fens");
                 player.WaitUntil(() => heading() == "Ember Forge of the Fens");
                 player.WaitForThePictures(1f);

@@ -31,9 +31,16 @@ public static class DeckSteps
     /// <summary>
     /// Saves the deck open in the builder under the name, agreeing to keep a deck that cannot be played yet, and waits for the deck
     /// manager to list it. <paramref name="dressing"/> runs in the save dialog once the name is typed, <paramref name="beforeSending"/>
-    /// just before the deck is sent.
+    /// just before the deck is sent. <paramref name="listedAs"/> is the name the manager lists where the typed text adds to a name
+    /// already in the field.
     /// </summary>
-    public static void SaveTheOpenDeck(this Player player, string name, Action? beforeSending = null, Action? dressing = null)
+    public static void SaveTheOpenDeck(
+        this Player player,
+        string name,
+        Action? beforeSending = null,
+        Action? dressing = null,
+        string? listedAs = null
+    )
     {
         player.Click("SaveDeck");
         player.WaitUntilShown("SaveDeckNow");
@@ -48,7 +55,7 @@ public static class DeckSteps
         player.WaitForText("Finish it in the deck builder");
         player.Click("OK");
         player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-        player.WaitUntilShown(name);
+        player.WaitUntilShown(listedAs ?? name);
     }
 
     private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
