@@ -9,6 +9,15 @@ namespace Quib.Journeys.Social;
 /// <summary>The inbox of the social panel: what waited at sign-in is listed without popping up, and viewing a row opens and removes it.</summary>
 public sealed class InboxJourneys
 {
+    /// <summary>A tradable copy of a card, as a notification of the server lists it.</summary>
+    private static object item(Guid card) =>
+        new
+        {
+            itemID = Guid.NewGuid(),
+            archetypeID = card,
+            isTradable = true,
+        };
+
     [Fact]
     public void A_notification_waiting_at_sign_in_is_only_listed_and_viewing_its_row_opens_it_and_takes_it_away() =>
         Journey.Play(
@@ -16,13 +25,6 @@ public sealed class InboxJourneys
             {
                 var server = player.Stage.StartServer();
                 var (first, second) = (server.Catalog.Cards[0].Id, server.Catalog.Cards[1].Id);
-                object item(Guid card) =>
-                    new
-                    {
-                        itemID = Guid.NewGuid(),
-                        archetypeID = card,
-                        isTradable = true,
-                    };
                 var waiting = Guid.NewGuid();
                 object notice(Guid id, string name, object body) =>
                     new
@@ -167,15 +169,6 @@ public sealed class InboxJourneys
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 var card = server.Catalog.Cards[0].Id;
                 var lot = Guid.NewGuid();
-                object[] items() =>
-                    [
-                        new
-                        {
-                            itemID = Guid.NewGuid(),
-                            archetypeID = card,
-                            isTradable = true,
-                        },
-                    ];
                 server.Change(() =>
                 {
                     var notices = server.Service<Quib.LocalServer.Collection.Notifications>();
@@ -187,8 +180,8 @@ public sealed class InboxJourneys
                             new
                             {
                                 lotID = lot,
-                                received = items(),
-                                given = items(),
+                                received = new[] { item(card) },
+                                given = new[] { item(card) },
                             }
                         )
                     );
@@ -218,13 +211,6 @@ public sealed class InboxJourneys
                 player.SignIn("Rook");
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 var card = server.Catalog.Cards[0].Id;
-                object item() =>
-                    new
-                    {
-                        itemID = Guid.NewGuid(),
-                        archetypeID = card,
-                        isTradable = true,
-                    };
                 // Finished trades wait in the inbox away from the trade screen.
                 server.Change(() =>
                 {
@@ -237,8 +223,8 @@ public sealed class InboxJourneys
                                 new
                                 {
                                     lotID = Guid.NewGuid(),
-                                    received = new[] { item() },
-                                    given = new[] { item() },
+                                    received = new[] { item(card) },
+                                    given = new[] { item(card) },
                                 }
                             )
                         );
