@@ -17,9 +17,11 @@ public sealed class ModalShieldTransition : TransitionBehaviour
     public Panel Panel = null!;
 
     private Routine? transtionOutRoutine;
+    private Routine? releaseRoutine;
 
     public override void TransitionIn()
     {
+        stopReleasing();
         holdClicks(true);
         fadeTo(ShownAlpha);
     }
@@ -29,13 +31,40 @@ public sealed class ModalShieldTransition : TransitionBehaviour
     public void TransitionOut(bool letClicksThrough)
     {
         if (letClicksThrough)
-            holdClicks(false);
+            releaseClicks();
         fadeTo(0f);
         if (IsActiveAndEnabled)
             transtionOutRoutine = StartRoutine(reportWhenFaded());
     }
 
     protected override void OnCreate() => Panel.Alpha = 0f;
+
+    /// <summary>
+    /// The click that answered the dialog is still being handed out in the frame in which the dialog leaves: the board's own input reads
+    /// its press after the dialog's buttons have, and would find the card beneath the button once the shield let go. The shield lets
+    /// go in the next frame, so the answering click stays the dialog's and the next one reaches the screen.
+    /// </summary>
+    private void releaseClicks()
+    {
+        stopReleasing();
+        if (IsActiveAndEnabled)
+            releaseRoutine = StartRoutine(releaseNextFrame());
+        else
+            holdClicks(false);
+    }
+
+    private IEnumerator releaseNextFrame()
+    {
+        yield return null;
+        releaseRoutine = null;
+        holdClicks(false);
+    }
+
+    private void stopReleasing()
+    {
+        releaseRoutine?.Stop();
+        releaseRoutine = null;
+    }
 
     private void holdClicks(bool hold)
     {
