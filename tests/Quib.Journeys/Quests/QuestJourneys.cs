@@ -47,6 +47,20 @@ public sealed class QuestJourneys
                 player.WaitUntil(() => offered.Count() == 2);
                 player.Wait(0.5f);
                 player.Screenshot("offer");
+                // The mark of the mode that a quest counts stands in the band of its title, at the left, as its star does at the right.
+                foreach (var view in offered)
+                {
+                    Assert.True(view.GameModeVersus.Enabled);
+                    var mark = RayUtil.WidgetScreenRect(view.GameModeVersus.Transform);
+                    var band = RayUtil.WidgetScreenRect(view.BackGroundAffinity.Transform);
+                    Assert.True(
+                        mark.XMin >= band.XMin
+                            && mark.XMax <= band.XMin + band.Width / 4f
+                            && mark.YMin >= band.YMin
+                            && mark.YMax <= band.YMax,
+                        $"The versus mark stands at {mark}, the band at {band}."
+                    );
+                }
                 // The badge of a quest's affinity opens the rewards of its levels, its symbol above them, in the dialog made for
                 // their number.
                 var badges = World.FindComponents<AffinityRenderer>().Where(shown => shown.SceneObject.ActiveInHierarchy).ToList();

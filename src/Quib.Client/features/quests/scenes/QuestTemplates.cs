@@ -51,14 +51,17 @@ public static class QuestTemplates
         var task = Ui.Body(null, Room, lines: 3).Named("Task").Get(out JuxFTPTextArea taskLabel);
         SpriteWidget mode(string icon, string name, out SpriteWidget sprite)
         {
-            Ui.Icon(icon, ModeSize, Palette.Brass).Named(name).Get(out sprite);
+            Ui.Icon(icon, ModeSize, Palette.Text).Named(name).Get(out sprite);
             sprite.Enabled = false;
             return sprite;
         }
         mode(Icons.Versus, "Versus", out var versus);
         mode(Icons.Map, "TrainerChallenge", out var challenge);
         mode(Icons.Trophy, "Tournaments", out var tournaments);
-        var modes = Ui.Row(Space.Small, versus.SceneObject, challenge.SceneObject, tournaments.SceneObject).Named("Modes");
+        // The modes' marks stand at the left of the band, in the colour of its title, as the star does at its right; three of them
+        // fill its height.
+        var modes = Ui.Column((BandHeight - 3f * ModeSize) / 2f, versus.SceneObject, challenge.SceneObject, tournaments.SceneObject)
+            .Named("Modes");
 
         var reward = Ui.Picture(null, RewardSize, RewardSize).Named("Reward").Get(out TextureWidget rewardPicture);
         var rewardIcon = Ui.Icon(Icons.Coin, RewardSize * 0.75f, Palette.Brass).Named("RewardKind").Get(out SpriteWidget rewardKind);
@@ -108,7 +111,7 @@ public static class QuestTemplates
                 title.At(0f, top - BandHeight / 2f, -1f),
                 rarity.At(CardWidth / 2f - Space.Large, top - BandHeight / 2f, -1f),
                 task.At(0f, top - BandHeight - Space.Huge - Space.Small, -1f),
-                modes.At(0f, top - BandHeight - 2f * Space.Huge - Space.Large, -1f),
+                modes.At(-CardWidth / 2f + Space.Large, top - BandHeight / 2f, -1f),
                 // Beside the XP at the left; the view moves it to the middle for a quest without XP.
                 new SceneObject(
                     "RewardRoot",

@@ -112,6 +112,9 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     public float progressBarAnimationTime = 1f;
 
     private readonly Dictionary<string, SpriteWidget> gameModeRenderers = [];
+
+    // Where the template puts the three marks of the modes, read before any is moved.
+    private Vector3[]? modeSlots;
     private bool questTimerEnabled;
     private Vector3? rewardBesideExperience;
     private DateTime specialQuestEndTime;
@@ -155,6 +158,21 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         gameModeRenderers[QuestWire.Modes.Versus] = GameModeVersus;
         gameModeRenderers[QuestWire.Modes.TrainerChallenge] = GameModeTrainerChallenge;
         gameModeRenderers[QuestWire.Modes.Tournaments] = GameModeTournaments;
+    }
+
+    /// <summary>
+    /// The marks of the modes shown stand together in the middle of the line that the template lays the three along, one after
+    /// another in its order, with no gap where a mode is not shown.
+    /// </summary>
+    private void placeModeMarks()
+    {
+        Transform[] slots = [GameModeVersus.Transform, GameModeTrainerChallenge.Transform, GameModeTournaments.Transform];
+        modeSlots ??= [.. slots.Select(slot => slot.LocalPosition)];
+        var step = modeSlots[1] - modeSlots[0];
+        var middle = (modeSlots[0] + modeSlots[1] + modeSlots[2]) / 3f;
+        var shown = slots.Where(slot => slot.GetComponent<SpriteWidget>()!.Enabled).ToArray();
+        for (var i = 0; i < shown.Length; i++)
+            shown[i].LocalPosition = middle + step * (i - (shown.Length - 1) / 2f);
     }
 
     protected override void onDestroy() => AbandonQuestButton.AbandonQuestCallback -= openAbandonDialog;
@@ -252,6 +270,7 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         QuestDescription.Text = (string?)definition.Description ?? "";
         foreach (var mode in definition.GameModes)
             gameModeRenderers[mode].Enabled = true;
+        placeModeMarks();
         RarityIcon.SceneObject.SetActive(definition.Tier != 0);
         if (definition.Tier != 0)
             RarityIcon.SpriteName = AffinityUtil.QuestPriorityToIconName(definition.Priority);
