@@ -2,7 +2,8 @@ namespace jux.ui;
 
 /// <summary>
 /// Fades the panel of a shield. Only a finished fade-out is reported. The shield holds the clicks while it comes in and stands: once it
-/// leaves, the screen beneath takes them again at once, so that the first click after a dialog closes is not spent on its fading dim;
+/// leaves, the screen beneath takes them again from the next frame, so that the first click after a dialog closes is not spent on its
+/// fading dim, while the click that closed it is not read a second time by the screen;
 /// an owner that knows another dialog still stands in front of it, or whose dialog went by itself while the player may have been
 /// reaching for it, fades it out and keeps the clicks held until the shield is gone.
 /// </summary>
