@@ -125,6 +125,38 @@ public sealed class CodeRedemptionJourneys
         );
 
     [Fact]
+    public void Codes_typed_one_after_another_each_ended_by_Return_are_all_entered() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+
+                // The field is clicked once; after each Return it is empty and still has the keyboard, even while the code before
+                // is still being checked.
+                player.Click("CodeField");
+                player.Type("FERN-LANT-ERN1");
+                player.Press(Key.Return);
+                Assert.True(player.IsTypingIn("CodeField"));
+                player.Type("moss-grov-deck");
+                player.Press(Key.Return);
+                player.Type("OLDLEAFS2024");
+                player.Press(Key.Return);
+
+                waitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Valid);
+                waitFor(player, "MOSS-GROV-DECK", RedemptionCode.Status.Valid);
+                waitFor(player, "OLDL-EAFS-2024", RedemptionCode.Status.Invalid);
+                Assert.Equal(3, codes().Codes.Count);
+                Assert.True(player.IsTypingIn("CodeField"));
+                Assert.Equal("", World.FindComponent<CodeRedemptionListDataSource>()!.manualCodeInput.Text);
+                player.WaitUntilShown("This code has expired.");
+                player.Wait(0.5f);
+                player.Screenshot("codes-in-a-row");
+            },
+            Shop.Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_QR_code_held_up_to_the_camera_fills_the_field_and_enters_its_code() =>
         Journey.Play(
             player =>

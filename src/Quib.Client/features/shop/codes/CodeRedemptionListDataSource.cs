@@ -34,6 +34,7 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
     private bool displayingValidCode;
     private bool allChecked;
     private ulong cachedVersion;
+    private bool refocusManualInput;
 
     /// <summary>Some code is chosen for claiming.</summary>
     public bool DisplayingValidCode => displayingValidCode;
@@ -57,8 +58,9 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
             entered.CurrentStatus = RedemptionCode.Status.Validating;
         }
 
-        if (source != qrReaderInput)
-            manualCodeInput.Selected = true;
+        // Return unfocuses the field after its handlers have run, so the typing field takes the keyboard back once the submit is over.
+        if ((source ?? FTPInputField.Current) != qrReaderInput)
+            refocusManualInput = true;
     }
 
     public void ValidationSucceeded(CodeIsValid message)
@@ -181,6 +183,11 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
 
     protected override void OnFrame()
     {
+        if (refocusManualInput)
+        {
+            refocusManualInput = false;
+            manualCodeInput.Selected = true;
+        }
         if (codes.Version == cachedVersion)
             return;
 
