@@ -43,9 +43,7 @@ public sealed class RevealJourneys
                 var energies = ScriptedBoard.AttachEnergies(board.Entities, mine.Discard!, 2);
                 var targets = new[] { mine.ActiveVexling!.Children[0], mine.Bench!.Children[0], mine.Bench!.Children[1] };
                 board.KnowEveryCard();
-                var sent = Associate(energies, targets).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
-                var window = board.Provider.selectionRevealArea!;
+                var (window, sent) = OpenTheWindowOf(player, board, Associate(energies, targets));
                 player.Wait(1f);
                 Assert.IsType<RevealAssociationCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
                 var pips = window.GetComponent<RevealAssociatedEntityPipRequesters>()!;
@@ -101,12 +99,7 @@ public sealed class RevealJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var mine = board.Entities.Player1Zones;
-                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
-                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
-                var window = board.Provider.selectionRevealArea!;
+                var (window, _) = OpenTheWindowOf(player, board, SearchOfTheDeck(board).Offer);
                 player.Wait(1f);
                 var first = window.PileContents.GetCurrentIndex();
                 var stacks = window.PileContents.GetContents();
@@ -149,13 +142,10 @@ public sealed class RevealJourneys
                     mine.Hand!,
                     Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item)
                 );
-                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
-                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-                board.KnowEveryCard();
                 // Ordered, so that its place shows its number, for which the panel must have room.
-                ChoiceSteps.Search(searcher.EntityID, shown, cards, ordered: true).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
-                var window = board.Provider.selectionRevealArea!;
+                var search = SearchOfTheDeck(board, searcher: searcher.EntityID, ordered: true);
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, search.Offer);
                 player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 var first = window.PileContents.GetCurrentIndex();
@@ -196,13 +186,9 @@ public sealed class RevealJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var mine = board.Entities.Player1Zones;
-                var cards = ScriptedBoard.Basics.Take(ArrangedCards).ToList();
-                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                var (shown, offer) = SearchOfTheDeck(board, ArrangedCards, most: ArrangedCards, least: ArrangedCards, ordered: true);
                 board.KnowEveryCard();
-                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: ArrangedCards, least: ArrangedCards, ordered: true).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
-                var window = board.Provider.selectionRevealArea!;
+                var (window, _) = OpenTheWindowOf(player, board, offer);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 foreach (var card in shown)
                 {
@@ -439,12 +425,7 @@ public sealed class RevealJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var mine = board.Entities.Player1Zones;
-                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
-                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-                var sent = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
-                var window = board.Provider.selectionRevealArea!;
+                var (window, sent) = OpenTheWindowOf(player, board, SearchOfTheDeck(board).Offer);
                 player.Wait(1f);
                 var first = window.PileContents.GetCurrentIndex();
                 var picked = window.PileContents.GetContents()[first + 2].entities[0];
@@ -497,12 +478,10 @@ public sealed class RevealJourneys
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones;
                 ScriptedBoard.AddCards(board.Entities, mine.Discard!, [.. ScriptedBoard.Basics.Take(4)]);
-                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
-                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                var search = SearchOfTheDeck(board);
                 OpenDiscardViewer(player, board);
 
-                ChoiceSteps.Search(mine.Player!.EntityID, shown, cards).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                OpenTheWindowOf(player, board, search.Offer);
                 player.WaitUntil(() => !board.Model.pileViewerOpen);
                 player.Wait(1f);
                 Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty(), "the viewer's cards went back to the pile");
@@ -524,8 +503,7 @@ public sealed class RevealJourneys
                 board.KnowEveryCard();
                 OpenDiscardViewer(player, board);
 
-                Associate(energies, targets).Offer();
-                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                OpenTheWindowOf(player, board, Associate(energies, targets));
                 player.WaitUntil(() => !board.Model.pileViewerOpen);
                 player.Wait(1f);
                 Assert.IsType<RevealAssociationCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
@@ -574,6 +552,37 @@ public sealed class RevealJourneys
         );
 
     private const int SearchedCards = 7;
+
+    /// <summary>
+    /// Basics laid on the player's deck, and a search of them as the server words it, made by <paramref name="searcher"/> or else by
+    /// the player.
+    /// </summary>
+    private static (List<EntityComponent> Shown, SelectionWithTargetsRequired Offer) SearchOfTheDeck(
+        ScriptedMatch board,
+        int count = SearchedCards,
+        EntityID? searcher = null,
+        int most = 1,
+        int least = 0,
+        bool ordered = false
+    )
+    {
+        var mine = board.Entities.Player1Zones;
+        var cards = ScriptedBoard.Basics.Take(count).ToList();
+        var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+        return (shown, ChoiceSteps.Search(searcher ?? mine.Player!.EntityID, shown, cards, most, least, ordered));
+    }
+
+    /// <summary>Makes the offer as the server would and waits for its window over the board; what the player answers is sent.</summary>
+    private static (SelectionRevealArea Window, List<string> Sent) OpenTheWindowOf(
+        Player player,
+        ScriptedMatch board,
+        SelectionMessage offer
+    )
+    {
+        var sent = offer.Offer();
+        player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+        return (board.Provider.selectionRevealArea!, sent);
+    }
 
     /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>
     private static SelectionWithTargetsRequired Associate(List<EntityComponent> energies, EntityComponent[] targets)

@@ -1,10 +1,12 @@
 using fhw.core.chat;
 using jux.socialv2;
 using jux.socialv2.generators;
+using Quib.LocalServer;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Notices;
 using Quib.LocalServer.Social;
 using Quib.LocalServer.Trade;
+using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Social;
 
@@ -427,6 +429,18 @@ internal static class SocialSteps
         player.Click("message");
         player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Private);
     }
+
+    /// <summary>
+    /// Has the server deliver notifications to an account, in their order: one signed in gets them at once, one away at the next
+    /// sign-in.
+    /// </summary>
+    public static void Deliver(this Server server, Guid account, params Message[] notices) =>
+        server.Change(() =>
+        {
+            var notifications = server.Service<Quib.LocalServer.Collection.Notifications>();
+            foreach (var notice in notices)
+                notifications.Deliver(account, notice);
+        });
 
     /// <summary>
     /// Makes the signed-in player and a new account friends, as an invitation accepted would, and tells the player's client so and

@@ -18,6 +18,18 @@ public sealed class InboxJourneys
             isTradable = true,
         };
 
+    /// <summary>A finished trade of one copy of the card for another of it, as the server notifies it.</summary>
+    private static Message traded(Guid lot, Guid card) =>
+        new(
+            "TradeCompleted",
+            new
+            {
+                lotID = lot,
+                received = new[] { item(card) },
+                given = new[] { item(card) },
+            }
+        );
+
     [Fact]
     public void A_notification_waiting_at_sign_in_is_only_listed_and_viewing_its_row_opens_it_and_takes_it_away() =>
         Journey.Play(
@@ -145,11 +157,7 @@ public sealed class InboxJourneys
 
                 // A private offer made while the player is about pops up at once, and is listed until viewed.
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-                server.Change(() =>
-                    server
-                        .Service<Quib.LocalServer.Collection.Notifications>()
-                        .Deliver(account, new Message("LotCreatedForYou", new { byUserName = "Marsh Ellery" }))
-                );
+                server.Deliver(account, new Message("LotCreatedForYou", new { byUserName = "Marsh Ellery" }));
                 player.WaitForText(L.LT("social.inbox.privateoffer.title", "Marsh Ellery")!);
                 player.Screenshot("private-offer");
                 player.Click("OK");
@@ -169,23 +177,11 @@ public sealed class InboxJourneys
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 var card = server.Catalog.Cards[0].Id;
                 var lot = Guid.NewGuid();
-                server.Change(() =>
-                {
-                    var notices = server.Service<Quib.LocalServer.Collection.Notifications>();
-                    notices.Deliver(account, new Message("LotCreatedForYou", new { byUserName = "Tobin Quarry", lotID = lot }));
-                    notices.Deliver(
-                        account,
-                        new Message(
-                            "TradeCompleted",
-                            new
-                            {
-                                lotID = lot,
-                                received = new[] { item(card) },
-                                given = new[] { item(card) },
-                            }
-                        )
-                    );
-                });
+                server.Deliver(
+                    account,
+                    new Message("LotCreatedForYou", new { byUserName = "Tobin Quarry", lotID = lot }),
+                    traded(lot, card)
+                );
                 player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
                 // The offer pops up as it arrives, while it still stands.
                 player.WaitForText(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!);
@@ -212,23 +208,7 @@ public sealed class InboxJourneys
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 var card = server.Catalog.Cards[0].Id;
                 // Finished trades wait in the inbox away from the trade screen.
-                server.Change(() =>
-                {
-                    var notices = server.Service<Quib.LocalServer.Collection.Notifications>();
-                    for (var trade = 0; trade < 2; trade++)
-                        notices.Deliver(
-                            account,
-                            new Message(
-                                "TradeCompleted",
-                                new
-                                {
-                                    lotID = Guid.NewGuid(),
-                                    received = new[] { item(card) },
-                                    given = new[] { item(card) },
-                                }
-                            )
-                        );
-                });
+                server.Deliver(account, traded(Guid.NewGuid(), card), traded(Guid.NewGuid(), card));
                 player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
                 player.OpenSocialPanel();
                 player.Click("Inbox");
@@ -252,12 +232,7 @@ public sealed class InboxJourneys
                 player.WaitUntilShown("Light your lantern");
                 var server = player.Stage.Server;
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-                void finish(int cup) =>
-                    server.Change(() =>
-                        server
-                            .Service<Quib.LocalServer.Collection.Notifications>()
-                            .Deliver(account, FinishedBrackets.WonAgainst(account, "Wren", cup, Rivals, server.Texts))
-                    );
+                void finish(int cup) => server.Deliver(account, FinishedBrackets.WonAgainst(account, "Wren", cup, Rivals, server.Texts));
 
                 // Pushed while the player is about: the final standings pop up at once, and closing them lets the notice go.
                 finish(0);
@@ -329,16 +304,15 @@ public sealed class OpeningHoldJourneys
                 var server = player.Stage.Server;
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 string[] inviters = ["Tobin Quarry", "Marsh Ellery"];
-                server.Change(() =>
-                {
-                    foreach (var name in inviters)
-                        server
-                            .Service<Quib.LocalServer.Collection.Notifications>()
-                            .Deliver(
-                                account,
-                                new Message("FriendInvitation", new { friend = new { accountID = Guid.NewGuid(), displayName = name } })
-                            );
-                });
+                server.Deliver(
+                    account,
+                    [
+                        .. inviters.Select(name => new Message(
+                            "FriendInvitation",
+                            new { friend = new { accountID = Guid.NewGuid(), displayName = name } }
+                        )),
+                    ]
+                );
                 player.WaitUntil(() => Notifications.Find().All.Count(held => held.Payload is FriendInvitation) == 2);
                 player.Wait(1f);
                 Assert.Empty(SocialProvider.Find().InvitesList.List);

@@ -1,6 +1,7 @@
 using jux.cards.items;
 using jux.tournaments;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Social;
 using Quib.LocalServer.Opponent;
 
 namespace Quib.Journeys.Tournaments;
@@ -35,11 +36,7 @@ public sealed class TournamentResultsJourneys
                 var account = (Guid)UserModel.User()!.AccountID;
                 // The open's bracket of the player and seven of the computer's players, whose names carry the longest marks.
                 string[] rivals = [.. SimulatedPlayers.Roster.Take(7).Select(member => member.Name)];
-                server.Change(() =>
-                    server
-                        .Service<Quib.LocalServer.Collection.Notifications>()
-                        .Deliver(account, FinishedBrackets.WonAgainst(account, "Tamsin", 1, rivals, server.Texts))
-                );
+                server.Deliver(account, FinishedBrackets.WonAgainst(account, "Tamsin", 1, rivals, server.Texts));
                 player.WaitUntilShown("Results", seconds: 20f);
                 player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null });
                 player.Wait(1f);
