@@ -51,6 +51,34 @@ public sealed class UnivItemTests : CardRig
         Assert.Equal((UnivCurrencySubRender.CurrencyTypes.NONE, 2), (record.currencyType, record.count));
     }
 
+    [Fact]
+    public void A_large_items_counts_move_aside_at_once_for_what_comes_beside_them_and_back_to_the_middle_when_it_goes()
+    {
+        var template = Templates.Load(LargeUnivItemRenderer.TemplatePath)!;
+        var aside = template.RequireComponent<LargeUnivItemRenderer>().OwnedPanelAnchor.LocalPosition.X;
+        Assert.NotEqual(0f, aside);
+        var view = template
+            .Instantiate(WidgetRoot.Build("Items", Ui.Layer, 0f, null).Spawn().Transform)
+            .RequireComponent<LargeUnivItemRenderer>();
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Packs);
+        var pack = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+        float counts() => view.OwnedPanelAnchor.LocalPosition.X;
+        view.RenderData.SetValue(new LargeUnivItemData(pack, 1, LargeUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        Assert.Equal(0f, counts());
+
+        // Each change places them as it is made, with no frame between.
+        view.MarksBesideCounts = true;
+        Assert.Equal(aside, counts());
+        view.MarksBesideCounts = false;
+        Assert.Equal(0f, counts());
+        view.RenderData.SetValue(new LargeUnivItemData(pack, 2, LargeUnivItemRenderer.RenderStyles.TradeAllItems));
+        Assert.Equal(aside, counts());
+        view.RenderData.SetValue(new LargeUnivItemData(pack, 1, LargeUnivItemRenderer.RenderStyles.Collection));
+        Assert.Equal(0f, counts());
+    }
+
     [Theory]
     [InlineData(DeltaPanel.RenderTypes.Loss, -3, "−3")]
     [InlineData(DeltaPanel.RenderTypes.Gain, 3, "+3")]

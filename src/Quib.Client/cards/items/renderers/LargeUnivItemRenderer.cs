@@ -137,7 +137,17 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     /// The view around the renderer shows marks of its own in the row of the owned counts, left of them, as the item zoom does its
     /// wanted and tradable marks: the counts then keep to the right, as they do beside the open button or a trade's gain or loss.
     /// </summary>
-    public bool MarksBesideCounts { get; set; }
+    public bool MarksBesideCounts
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            placeCounts();
+        }
+    }
 
     /// <summary>The owned counts keep to the right of the picture for what stands left of them, and stand in its middle otherwise.</summary>
     public bool CountsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || deltaPanel.Exists();
@@ -180,7 +190,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             collider.Enabled = enabled;
         TagItemPanelAnchor?.SceneObject.SetActive(enabled && TimeLockedItem);
         if (OpenPackButton is not null && (OpenPackButton.SceneObject.ActiveSelf || openPackButtonShown))
-            OpenPackButton.SceneObject.SetActive(enabled);
+            showOpenPackButton(enabled);
     }
 
     public void UpdateModifiedLegalIcon()
@@ -229,6 +239,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     protected override void OnCreate()
     {
+        countsBesideX = OwnedPanelAnchor.LocalPosition.X;
         RenderData.ValueChanged += renderDataChanged;
         Selected.ValueChanged += selectedChanged;
         RenderStyle.ValueChanged += renderStyleChanged;
@@ -237,15 +248,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         InfoButtonReturn.Clicked += onInfoReturnClicked;
         dummyBoosterCollectionItemDisplay = GetComponent<DummyBoosterCollectionItemDisplay>();
         timeLockedArchetypes = Finder.FindOrThrow<TimeLockedArchetypesProvider>();
-        countsBesideX = OwnedPanelAnchor.LocalPosition.X;
-    }
-
-    // The open button, the gain or loss and the marks of a view around come and go with the selection, the style and the item.
-    protected override void OnLateFrame()
-    {
-        var x = CountsKeepRight ? countsBesideX : 0f;
-        if (OwnedPanelAnchor.LocalPosition.X != x)
-            OwnedPanelAnchor.LocalPosition = OwnedPanelAnchor.LocalPosition with { X = x };
     }
 
     protected override void OnStart()
@@ -253,6 +255,18 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         ancestorPanel = GetComponentInParent<Panel>();
         PropUtil.RaiseAllValueChange(this);
         currentDisplay = PanelDisplay.Item;
+        placeCounts();
+    }
+
+    /// <summary>
+    /// Puts the owned counts beside what stands left of them or in the middle. The open button, the gain or loss and the marks of a view
+    /// around come and go only with the item, its style, its selection and the list's enabling of its buttons, which each place them.
+    /// </summary>
+    private void placeCounts()
+    {
+        var x = CountsKeepRight ? countsBesideX : 0f;
+        if (OwnedPanelAnchor.LocalPosition.X != x)
+            OwnedPanelAnchor.LocalPosition = OwnedPanelAnchor.LocalPosition with { X = x };
     }
 
     protected override void OnDestroyed()
@@ -286,7 +300,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         openPackButtonEnabled = a?.TryGetOne<ProductComponent>() is { IsPack: true } or { IsDeck: true } or { IsBundle: true };
         if (a is null)
         {
-            OpenPackButton?.SceneObject.SetActive(false);
+            showOpenPackButton(false);
             return;
         }
 
@@ -302,6 +316,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             deltaPanel.DismissIfExists();
             deltaPanel = null;
             ownedPanel.Init(reward.CardCount);
+            placeCounts();
         }
 
         infoWanted = false;
@@ -326,7 +341,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             showOpenPackButton(a);
         }
         else
-            OpenPackButton?.SceneObject.SetActive(false);
+            showOpenPackButton(false);
         if (r.renderStyle == RenderStyles.TournamentReward)
             formatIcon.SceneObject.SetActive(false);
         updateInfoButtons(a);
@@ -414,7 +429,15 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             return;
         OpenPackButton.ProductID = a.ArchetypeID;
         OpenPackButton.GetComponent<SubscriptionProvider>()?.SetData(a.Composition);
-        OpenPackButton.SceneObject.SetActive(openPackButtonShown);
+        showOpenPackButton(openPackButtonShown);
+    }
+
+    private void showOpenPackButton(bool shown)
+    {
+        if (OpenPackButton is null)
+            return;
+        OpenPackButton.SceneObject.SetActive(shown);
+        placeCounts();
     }
 
     private void updateInfoButtons(ArchetypeComponent a)
@@ -453,6 +476,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 );
                 break;
         }
+        placeCounts();
     }
 
     private void tutorialStateChanged(object? sender, ValueChangeEventArgs<TutorialStep> change)
@@ -490,6 +514,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         if (record is { } r)
             SelectionGlow.Visible.SetValue(change.NewValue && r.renderStyle != RenderStyles.Collection);
         if (record is { renderStyle: RenderStyles.Collection })
-            OpenPackButton?.SceneObject.SetActive(openPackButtonShown);
+            showOpenPackButton(openPackButtonShown);
     }
 }

@@ -2,9 +2,10 @@ namespace jux.decks;
 
 /// <summary>
 /// The heading of the deck side: the name of the deck being built, or the name that a new deck is given until the player names it.
-/// It follows the deck that the builder holds, so a deck loaded anew or saved under another name shows its name at once.
+/// It is written when the builder loads a deck, so a deck opened anew after a save under another name shows that name, and again
+/// when the language changes.
 /// </summary>
-public sealed class DeckBuilderDeckName : Behaviour
+public sealed class DeckBuilderDeckName : Localizer
 {
     [Authored]
     public QuibDeckBuilderDeckDataSource deck = null!;
@@ -16,10 +17,13 @@ public sealed class DeckBuilderDeckName : Behaviour
     public string DeckName =>
         deck.SelectedDeck.DeckName() is { Length: > 0 } own ? own : L.LT(QuibDeckBuilderDeckDataSource.DefaultDeckName) ?? "";
 
-    protected override void OnFrame()
+    public override void Localize() => label.Text = DeckName;
+
+    protected override void OnCreate()
     {
-        var name = DeckName;
-        if (label.Text != name)
-            label.Text = name;
+        deck.SelectedDeckChanged += Localize;
+        Localize();
     }
+
+    protected override void OnDestroyed() => deck.SelectedDeckChanged -= Localize;
 }

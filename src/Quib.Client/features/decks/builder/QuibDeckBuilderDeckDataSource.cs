@@ -100,6 +100,9 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
     /// <summary>The deck last loaded; null for a new deck.</summary>
     public DeckRecord? SelectedDeck { get; private set; }
 
+    /// <summary>A deck, or a new one, has been loaded into the builder.</summary>
+    public event Action? SelectedDeckChanged;
+
     public bool DeckLoaded { get; private set; }
 
     public bool AllCardsDisplayed { get; private set; }
@@ -159,6 +162,7 @@ public sealed class QuibDeckBuilderDeckDataSource : Behaviour
         collectionController.Cards.SetRemoved(DeckStacks);
         updateGrouping();
         DeckLoaded = true;
+        SelectedDeckChanged?.Invoke();
     }
 
     /// <summary>Copies of a collection stack that are not in the deck yet.</summary>
