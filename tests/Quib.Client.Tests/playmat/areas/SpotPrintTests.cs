@@ -3,7 +3,7 @@ using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
-namespace Quib.Client.Tests.playmat.board;
+namespace Quib.Client.Tests.playmat.areas;
 
 public sealed class SpotPrintTests : MatchBoardFixture
 {

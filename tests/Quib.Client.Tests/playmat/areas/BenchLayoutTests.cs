@@ -1,6 +1,6 @@
 using A = jux.cards.attributes.GameAttributes;
 
-namespace Quib.Client.Tests.playmat.board;
+namespace Quib.Client.Tests.playmat.areas;
 
 /// <summary>The places of a bench's slots, with the bench's own measures for five and eight.</summary>
 public sealed class BenchLayoutTests : BoardFixture
