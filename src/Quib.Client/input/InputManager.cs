@@ -19,6 +19,7 @@ public sealed class InputManager : Behaviour
 
     private readonly List<PressAction> actions = [];
     private readonly List<Press> presses = [];
+    private readonly List<IPointerFollower> followers = [];
     private MousePressInterpreter mouse = null!;
     private TouchPressInterpreter touches = null!;
     private InputSample? cursor;
@@ -41,6 +42,11 @@ public sealed class InputManager : Behaviour
 
     public bool IsMouseOver(Transform? transform) => Cursor is { } sample && sample.Contains(transform);
 
+    /// <summary>From the next frame on, the follower is put under the pointer before the frame's presses are sampled.</summary>
+    public void AddFollower(IPointerFollower follower) => followers.Add(follower);
+
+    public void RemoveFollower(IPointerFollower follower) => followers.Remove(follower);
+
     /// <summary>Samples and dispatches, unless that has happened in this frame.</summary>
     internal void updateData()
     {
@@ -52,6 +58,8 @@ public sealed class InputManager : Behaviour
         actions.Clear();
         presses.Clear();
 
+        for (var index = 0; index < followers.Count; index++)
+            followers[index].FollowPointer(Mouse.Position);
         if (sample(mouse) || (Touchscreen.Touches.Count == 0 && Mouse.Movement != Vector2.Zero))
             lastMouseTime = now;
         if (!simulateMouseWithTouches && sample(touches))

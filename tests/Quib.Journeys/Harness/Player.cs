@@ -92,11 +92,13 @@ public sealed class Player(Stage stage)
 
     /// <summary>
     /// Moves the pointer onto the control and presses in the same frame, as a quick hand or a scripted pointer does: the game draws
-    /// nothing between the move and the press, so what follows the pointer has not caught up with it when the press lands.
+    /// nothing between the move and the press, so what follows the pointer must catch up with it before the press is sampled.
     /// </summary>
-    public void ClickOnArrival(Target control)
+    public void ClickOnArrival(Target control) => ClickOnArrival(Reach(control));
+
+    /// <summary>Moves the pointer to a point of the screen, counted from the lower left, and presses there in the same frame.</summary>
+    public void ClickOnArrival(Vector2 point)
     {
-        var point = Reach(control);
         Stage.Deliver(new MouseMoved(point));
         Send(new MouseButtonChanged(MouseButton.Left, Down: true), frames: 1);
         Send(new MouseButtonChanged(MouseButton.Left, Down: false));

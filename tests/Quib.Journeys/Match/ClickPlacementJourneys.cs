@@ -36,7 +36,8 @@ public sealed class ClickPlacementJourneys
                 // The held card hangs over the hand and the active spot glows: the one place that it may go.
                 player.Screenshot("click-placement-picked-up");
 
-                // The pointer jumps to the spot and clicks there in one frame; the card, a frame behind, is not yet under it.
+                // The pointer jumps to the spot and clicks there in one frame: the card is put under it before the press finds what it
+                // hits, so the click lands on the card and lets it go onto the spot beneath.
                 player.ClickOnArrival(provider.activeTransform.SceneObject);
                 player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 10f);
                 Assert.False(pile.DragInProgress);

@@ -248,14 +248,29 @@ public sealed class TrainingJourneys
 
     [Fact]
     public void A_trainer_let_go_on_the_open_table_in_a_training_game_is_played_and_draws_its_cards() =>
-        Journey.Play(PlayATrainerOnTheOpenTable, Training);
+        Journey.Play(player => PlayATrainerOnTheOpenTable(player, byClicks: false), Training);
 
     /// <summary>The same with the system's own pointer in the real window.</summary>
     [RealEventsFact]
     public void A_trainer_let_go_on_the_open_table_in_a_training_game_is_played_and_draws_its_cards_on_real_events() =>
-        Journey.Play(PlayATrainerOnTheOpenTable, Training with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(
+            player => PlayATrainerOnTheOpenTable(player, byClicks: false),
+            Training with
+            {
+                RealEvents = true,
+                ScreenFolder = null,
+            }
+        );
 
-    private static void PlayATrainerOnTheOpenTable(Player player)
+    /// <summary>
+    /// The trainer is picked up by a click, and the pointer jumps to the open table and clicks there in one frame, as a quick hand
+    /// does: the held card is under the pointer when that press lands, so the click lets it go and plays that very card.
+    /// </summary>
+    [Fact]
+    public void A_trainer_picked_up_by_a_click_is_played_by_a_click_that_lands_on_the_open_table_as_the_pointer_arrives() =>
+        Journey.Play(player => PlayATrainerOnTheOpenTable(player, byClicks: true), Training);
+
+    private static void PlayATrainerOnTheOpenTable(Player player, bool byClicks)
     {
         player.Stage.StartServer(options => options with { MatchSeed = DeckItemJourneys.FlaskSeed });
         player.SignIn("Wren");
@@ -288,7 +303,16 @@ public sealed class TrainingJourneys
                 && under.SceneObject.GetComponentInParent<ClickableObject>() is { Card: not null },
             "A card lies in the middle of the table."
         );
-        player.DragBy(target, open - from);
+        if (byClicks)
+        {
+            var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+            player.Click(target);
+            player.WaitUntil(() => pile.EntityComponent == card, 5f);
+            player.Wait(0.4f);
+            player.ClickOnArrival(open);
+        }
+        else
+            player.DragBy(target, open - from);
         player.WaitUntil(() => !EntityUtil.IsHand(card.Parent), 30f);
         player.WaitUntil(
             () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn } && TurnSteps.IsStill(),
@@ -299,6 +323,6 @@ public sealed class TrainingJourneys
         Assert.Equal(Zone.Discard, server.Change(() => side().Discard.Single(each => each.Id == almanac).Zone));
         player.AssertMirrorsEqualTheServer("After the trainer");
         player.Wait(0.5f);
-        player.Screenshot("trainer-played-from-the-table");
+        player.Screenshot(byClicks ? "trainer-played-by-clicks" : "trainer-played-from-the-table");
     }
 }

@@ -5,9 +5,10 @@ namespace jux.playmat;
 /// <summary>
 /// Draws the one card that the player drags out of the hand: it floats over the board under the pointer, tilts toward its motion,
 /// shrinks over a card it may be dropped on and makes that card swell, and glows while letting go would play it. It also draws the
-/// moat, the line above which a released card is played.
+/// moat, the line above which a released card is played. The held card is put under the pointer again before each frame's presses are
+/// sampled, so that a press in the frame in which the pointer moved lands on the card rather than on what it covered a frame ago.
 /// </summary>
-public sealed class JuxClickAndDragPile : RenderRequester
+public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
 {
     /// <summary>A node whose choices may be play areas: the bench area or the active area.</summary>
     public const string AreaTargetKind = SelectionWire.Kinds.EntityList;
@@ -64,6 +65,11 @@ public sealed class JuxClickAndDragPile : RenderRequester
     /// <summary>The pile or card that held the dragged card when it was picked up.</summary>
     private EntityComponent? pickedUpFrom;
 
+    /// <summary>The renderer that shows the dragged card, and whether the last frame put it under the pointer.</summary>
+    private Transform? heldRenderer;
+
+    private bool underPointer;
+
     /// <summary>The press of the last click that chose a card without lifting it.</summary>
     private Press? choosingPress;
     private bool tingleCard;
@@ -112,12 +118,13 @@ public sealed class JuxClickAndDragPile : RenderRequester
     public bool inAttack() =>
         provider.model?.matchEntities?.Playmat is { } playmat && playmat.GetAttribute(A.AttackingEntities).Value is { Length: > 0 };
 
-    public void SetDragTarget(EntityComponent? ent, bool sticky, bool handlingInHandAbilitySelection)
+    /// <param name="shownBy">The renderer of the card, which follows the pointer from the start of each frame on.</param>
+    public void SetDragTarget(EntityComponent? ent, bool sticky, bool handlingInHandAbilitySelection, Transform? shownBy = null)
     {
         if (ent is null || dragInProgress)
             return;
 
-        (entityComponent, dragInProgress, dragIsSticky, pickedUpFrom) = (ent, true, sticky, ent.Parent);
+        (entityComponent, dragInProgress, dragIsSticky, pickedUpFrom, heldRenderer) = (ent, true, sticky, ent.Parent, shownBy);
         if (EntityUtil.IsTrainer(ent) || EntityUtil.IsVexling(ent))
             tingleCard = true;
         this.handlingInHandAbilitySelection = handlingInHandAbilitySelection;
@@ -141,9 +148,20 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     public void ForceDragEnd() => endDrag();
 
+    /// <summary>
+    /// The held card goes under the pointer's new place before the frame's presses find what lies there; the frame's placement then
+    /// gives it the same place, with its tilt and scale. A card let go, or one that the last frame did not place, stays where it is.
+    /// </summary>
+    public void FollowPointer(Vector2 screen)
+    {
+        if (dragInProgress && !dragReleased && underPointer && heldRenderer is { } shown && shown.Exists)
+            shown.Position = heldPosition(screen);
+    }
+
     protected override void start()
     {
         input = InputManager.Find();
+        input.AddFollower(this);
         playmatPlane = new Plane(Vector3.Up, virtualPlaymatHeight);
         effectRequester = Finder.FindOrThrow<EffectRequester>();
         provider = PlaymatProvider.Find();
@@ -155,8 +173,11 @@ public sealed class JuxClickAndDragPile : RenderRequester
         );
     }
 
+    protected override void onDestroy() => input?.RemoveFollower(this);
+
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
+        underPointer = false;
         // A released card that has left the place it was picked up from has landed, even where no flight brings it, as an evolution
         // does: the drag is over and the card under it settles. Until then it waits where it was dropped, as a creature taken from the
         // bench to the active spot does for the server's move.
@@ -193,14 +214,12 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     private void placeDraggedCard(Dictionary<DataComposition, VisibilityConfiguration> cards, DataComposition card, Vector2 screen)
     {
-        var ray = perspCamera.ScreenPointToRay(screen);
         var config = getConfig(cards, card);
         if (config.Setting<HintConfig>() is { } hint)
             hint.SuppressHint = true;
         if (!dragIsSticky && config.Setting<HierarchyData>() is { } hierarchy)
             hierarchy.DisableCollider = true;
 
-        playmatPlane.Raycast(ray, out var enter);
         getTargetUnderneath(screen);
 
         if (dragReleased)
@@ -211,20 +230,24 @@ public sealed class JuxClickAndDragPile : RenderRequester
         }
 
         newRotation = Quaternion.Identity;
-        var world = perspCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, enter));
-        var raw = new Vector3(world.X, cardHeightOverPlaymat, world.Z);
-        var inSlots = currentKind == SelectionWire.Kinds.SlotAssociated;
-        if (inSlots)
-        {
-            var pull = screen.Y / perspCamera.PixelHeight * SlotPullPerScreen + SlotPullBase;
-            raw = Vector3.MoveTowards(raw, perspCamera.Transform.Position, pull);
-        }
-
-        var position = fancyCardMove(raw);
-        if (inSlots)
+        var position = fancyCardMove(heldPosition(screen));
+        if (currentKind == SelectionWire.Kinds.SlotAssociated)
             newRotation = Quaternion.Euler(newRotation.EulerAngles + new Vector3(SlotTiltDegrees, 0f, 0f));
         config.Transform = new GlobalTransform(position, getNewScaleOverTarget(), newRotation);
         lastPosition = position;
+        underPointer = true;
+    }
+
+    /// <summary>Where the held card stands for the pointer at this screen position, before its tilt.</summary>
+    private Vector3 heldPosition(Vector2 screen)
+    {
+        playmatPlane.Raycast(perspCamera.ScreenPointToRay(screen), out var enter);
+        var world = perspCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, enter));
+        var raw = new Vector3(world.X, cardHeightOverPlaymat, world.Z);
+        if (currentKind != SelectionWire.Kinds.SlotAssociated)
+            return raw;
+        var pull = screen.Y / perspCamera.PixelHeight * SlotPullPerScreen + SlotPullBase;
+        return Vector3.MoveTowards(raw, perspCamera.Transform.Position, pull);
     }
 
     /// <summary>The position follows the pointer without lag; only the tilt is smoothed, and it relaxes toward upright when the card stops.</summary>
@@ -319,7 +342,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     private void endDrag()
     {
-        (entityComponent, pickedUpFrom) = (null, null);
+        (entityComponent, pickedUpFrom, heldRenderer) = (null, null, null);
         (dragInProgress, dragReleased, tingleCard, dragIsSticky) = (false, false, false, false);
     }
 

@@ -114,8 +114,9 @@ public sealed class CardDragTests : MatchBoardFixture
     }
 
     /// <summary>
-    /// A card picked up by a click follows the pointer a frame behind it, so the next click may land on the bench beneath rather than
-    /// on the card: a click on the board lets the card go there all the same; one taken by another camera, such as the menus', does not.
+    /// A click on the board that lands on the bench beside a card picked up by a click rather than on the card, as it may before any
+    /// frame has placed the card under the pointer, lets the card go there all the same; one taken by another camera, such as the
+    /// menus', does not.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -147,6 +148,47 @@ public sealed class CardDragTests : MatchBoardFixture
         // Let go on the bench, the card's drag has ended there; taken by the menus, the card is still held, waiting for a click.
         Assert.Equal(!onBoard, card.DragCommandInProgress());
         Assert.Contains(Id(60), ((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
+    /// <summary>
+    /// A card picked up by a click stands under the pointer in the frame in which the pointer moves, before that frame's presses find
+    /// what lies under them: a pointer that jumps to the open table and presses there at once presses on the held card, and that click
+    /// lets it go, as a click there after a pause does.
+    /// </summary>
+    [Fact]
+    public void A_card_held_by_a_click_is_under_a_pointer_that_jumps_to_the_open_table_and_clicks_in_the_same_frame()
+    {
+        new SceneObject("Clicks").Tagged(Finder.TAG).With(new ClickDispatcher()).Spawn();
+        pick(SelectionWire.Kinds.InitialBench, 1, 1, 60, 61);
+        var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        var card = Scene
+            .GetComponentsInChildren<ClickableObject>()
+            .Single(candidate => candidate.Card?.EntityID == Id(60) && candidate.SceneObject.ActiveInHierarchy);
+        Vector2 inHand = pile.perspCamera.WorldToScreenPoint(card.Transform.Position);
+        mouse(new MouseMoved(inHand), new MouseButtonChanged(MouseButton.Left, true));
+        mouse(new MouseButtonChanged(MouseButton.Left, false));
+        Step();
+        Assert.True(pile.DragInProgress);
+
+        // A point of the open table above the moat, where a press finds nothing while the card is elsewhere.
+        var table = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f);
+        Assert.Null(InputUtil.GetSample(table).Hit);
+        var pressedOn = new List<InputHit?>();
+        InputManager.Find().AddListener<PressStartedEvent>(evt => pressedOn.Add(evt.Press.Down.Hit));
+        mouse(new MouseMoved(table), new MouseButtonChanged(MouseButton.Left, true));
+        mouse(new MouseButtonChanged(MouseButton.Left, false));
+        Step(2);
+
+        Assert.True(Assert.Single(pressedOn)?.Contains(card.Transform), "the press lands on the held card");
+        Assert.False(pile.DragInProgress, "the click lets the card go");
+    }
+
+    /// <summary>Posts the events to the engine's input queue, to be read together in the next frame.</summary>
+    private void mouse(params InputEvent[] events)
+    {
+        foreach (var input in events)
+            InputQueue.Post(input);
+        Step();
     }
 
     /// <summary>A card that comes to rest on nothing ends its drag, so no routine or listener of it is left waiting for a drop.</summary>

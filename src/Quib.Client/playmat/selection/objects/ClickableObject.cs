@@ -24,9 +24,10 @@ public class ClickableObject : SelectableObject
     }
 
     /// <summary>
-    /// A card picked up by a click follows the pointer a frame behind it, so a pointer that jumps and clicks at once, as a quick hand
-    /// does, presses on the slot or the card that lies where it went rather than on the held card. That click on the board is the
-    /// second click all the same, and lets the held card go there; the card's own clicks reach it through <see cref="onClicked"/>.
+    /// A card picked up by a click stands under the pointer when each frame's presses are sampled, so the click that lets it go lands
+    /// on it; one that no frame has placed under the pointer yet, as a card taken up before the mouse was seen, may have that click
+    /// land on the slot or the card beside it instead. That click on the board is the second click all the same, and lets the held
+    /// card go there; the card's own clicks reach it through <see cref="onClicked"/>.
     /// </summary>
     private void onPressEnded(PressEndedEvent evt)
     {

@@ -55,7 +55,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
             return;
         }
         handlingInHandAbilitySelection = dragCommand?.HandActivatableAbilityNode is not null;
-        clickAndDragPile.SetDragTarget(Model, sticky, handlingInHandAbilitySelection);
+        clickAndDragPile.SetDragTarget(Model, sticky, handlingInHandAbilitySelection, Transform);
     }
 
     /// <summary>Starts the drag command of the card's kind, which turns the drop into the choice.</summary>
