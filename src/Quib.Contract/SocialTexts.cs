@@ -51,6 +51,15 @@ public static class SocialTexts
 
     /// <summary>What a private offer's view says once the player has taken it; takes the offering player's name.</summary>
     public const string InboxPrivateOfferTraded = "social.inbox.privateoffer.traded";
+
+    /// <summary>What a private offer's view says once its sender has withdrawn it; takes the offering player's name.</summary>
+    public const string InboxPrivateOfferWithdrawn = "social.inbox.privateoffer.withdrawn";
+
+    /// <summary>What a private offer's view says once it has run out of time; takes the offering player's name.</summary>
+    public const string InboxPrivateOfferExpired = "social.inbox.privateoffer.expired";
+
+    /// <summary>What a private offer's view says once the player has turned it down; takes the offering player's name.</summary>
+    public const string InboxPrivateOfferTurnedDown = "social.inbox.privateoffer.turneddown";
     public const string InboxReportedSender = "social.inbox.reported.sender";
     public const string InboxReported = "social.notification.UserHasBeenReported";
     public const string InboxReportedBody = "social.notification.UserHasBeenReported.body";

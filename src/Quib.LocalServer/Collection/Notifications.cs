@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quib.LocalServer.Collection;
 
 /// <summary>
@@ -35,7 +37,41 @@ public sealed class Notifications(Server server)
     public void Acknowledge(Guid account, Guid id) =>
         server.Store.Execute("DELETE FROM notifications WHERE account = $1 AND id = $2", account, id);
 
+    /// <summary>
+    /// Takes back the account's waiting notifications of one message whose body names this value under this key, once what they
+    /// announce is over, so that the next sign-in no longer lists them. A client that holds one already keeps it until it
+    /// acknowledges it.
+    /// </summary>
+    public void TakeBack(Guid account, string name, string key, Guid value)
+    {
+        var over = server
+            .Store.Query(
+                "SELECT id, payload FROM notifications WHERE account = $1",
+                row => (Id: row.GetGuid(0), Payload: row.GetString(1)),
+                account
+            )
+            .Where(waiting => names(waiting.Payload, name, key, value))
+            .Select(waiting => waiting.Id)
+            .ToList();
+        foreach (var id in over)
+            Acknowledge(account, id);
+    }
+
     public void AcknowledgeAll(Guid account) => server.Store.Execute("DELETE FROM notifications WHERE account = $1", account);
+
+    private static bool names(string payload, string name, string key, Guid value)
+    {
+        using var message = JsonDocument.Parse(payload);
+        var root = message.RootElement;
+        return root.TryGetProperty("name", out var named)
+            && named.ValueEquals(name)
+            && root.TryGetProperty("value", out var body)
+            && body.ValueKind == JsonValueKind.Object
+            && body.TryGetProperty(key, out var held)
+            && held.ValueKind == JsonValueKind.String
+            && held.TryGetGuid(out var guid)
+            && guid == value;
+    }
 
     private static Message Wrapped(Guid id, string payload) => new("Notification", Body(id, payload));
 

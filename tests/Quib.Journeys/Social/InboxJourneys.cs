@@ -2,7 +2,11 @@ using fhw.core.social.messages.incoming;
 using jux.socialv2;
 using jux.trade;
 using Quib.Journeys.Tournaments;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Trade;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Trade.TradeSteps;
+using OfferEnd = jux.socialv2.GameNotificationsSource.OfferEnd;
 
 namespace Quib.Journeys.Social;
 
@@ -197,6 +201,84 @@ public sealed class InboxJourneys
             },
             new JourneyOptions { ScreenFolder = "social" }
         );
+
+    [Fact]
+    public void A_private_offer_that_its_sender_has_since_withdrawn_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Withdrawn), new JourneyOptions { ScreenFolder = "social" });
+
+    [Fact]
+    public void A_private_offer_that_has_since_run_out_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Expired), new JourneyOptions { ScreenFolder = "social" });
+
+    [Fact]
+    public void A_private_offer_that_the_player_has_since_turned_down_on_the_trading_post_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), new JourneyOptions { ScreenFolder = "social" });
+
+    /// <summary>
+    /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn
+    /// by its sender, at the end of its few seconds or turned down by the player on the trading post, and the inbox's view of it
+    /// says which.
+    /// </summary>
+    private static void viewAnOfferThatCameDown(Player player, OfferEnd end)
+    {
+        var server = player.Stage.StartServer();
+        player.SignIn("Rook");
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        var (offered, wanted) = (server.Catalog.Released[0].Id, server.Catalog.Released[1].Id);
+        var (sender, lot) = server.Change(() =>
+        {
+            var tobin = server.Service<AccountBook>().Create("Tobin Quarry");
+            server.Service<Quib.LocalServer.Collection.Inventory>().Grant(tobin, [offered], tradable: true);
+            var posted = server
+                .Service<TradeBook>()
+                .Create(
+                    tobin,
+                    "Tobin Quarry",
+                    new Dictionary<Guid, int> { [offered] = 1 },
+                    new Dictionary<Guid, int> { [wanted] = 1 },
+                    "",
+                    account,
+                    "Rook",
+                    TradeWire.Durations.Eight,
+                    charge: false,
+                    lifetime: end == OfferEnd.Expired ? TimeSpan.FromSeconds(2) : null,
+                    tellPartner: true
+                );
+            return (tobin, posted.Id);
+        });
+        var standing = L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!;
+        player.WaitForText(standing);
+        player.Click("OK");
+        if (end == OfferEnd.Withdrawn)
+            server.Change(() => server.Service<TradeBook>().Remove(sender, lot));
+        if (end == OfferEnd.TurnedDown)
+        {
+            player.OpenTheTradeScreen();
+            player.Click("PrivateTab");
+            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == "Tobin Quarry"));
+            player.Click(Target.Inside("InspectLot", "Reject"));
+            player.Click(L.LT(TradeTexts.ConfirmYes)!);
+            player.WaitForText(L.LT(TradeTexts.RejectedTitle)!);
+            player.Click("OK");
+        }
+        var inbox = (GameNotificationsSource)Notifications.Find().Source!;
+        player.WaitUntil(() => inbox.EndOf(lot) == end, seconds: 20f);
+
+        player.OpenSocialPanel();
+        player.Click("Inbox");
+        player.Click(L.LT("social.notification.LotCreatedForYou")!);
+        var told = end switch
+        {
+            OfferEnd.Withdrawn => "social.inbox.privateoffer.withdrawn",
+            OfferEnd.Expired => "social.inbox.privateoffer.expired",
+            _ => "social.inbox.privateoffer.turneddown",
+        };
+        player.WaitForText(L.LT(told, "Tobin Quarry")!);
+        Assert.False(player.Sees(standing));
+        player.Wait(0.3f);
+        player.Screenshot($"inbox-offer-{end.ToString().ToLowerInvariant()}");
+        player.Click("OK");
+    }
 
     [Fact]
     public void Clear_all_empties_the_inbox_and_tells_the_server() =>

@@ -145,6 +145,41 @@ public sealed class TradeBookPostingTests : TradeBookTest
     }
 
     [Fact]
+    public void A_private_offer_withdrawn_or_run_out_no_longer_waits_in_its_partners_inbox_where_a_taken_one_stays_beside_its_trade()
+    {
+        using var seller = player("offerer");
+        using var partner = player("offeree");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 3);
+        give(partner, wanted, 1);
+        var toPartner = new Dictionary<string, object> { ["id"] = partner.AccountId.ToString() };
+        var withdrawn = post(seller, lotOf(offered, wanted, privateTo: toPartner));
+        var runOut = post(seller, lotOf(offered, wanted, privateTo: toPartner));
+        var taken = post(seller, lotOf(offered, wanted, privateTo: toPartner, duration: TradeWire.Durations.FortyEight));
+        Guid[] offers() =>
+            [
+                .. partner
+                    .Ask(NoticeWire.GetNotifications, "NotificationsRequested")
+                    .Get<JsonElement[]>("notificationList")
+                    .Select(waiting => JsonDocument.Parse(waiting.GetProperty("payload").GetString()!).RootElement)
+                    .Where(payload => payload.GetProperty("name").GetString() == TradeWire.Replies.LotCreatedForYou)
+                    .Select(payload => payload.GetProperty("value").GetProperty(TradeWire.ReplyKeys.LotID).GetGuid()),
+            ];
+        Assert.Equal(new[] { withdrawn, runOut, taken }.Order(), offers().Order());
+
+        partner.Ask(TradeWire.AcceptTrade, "Notification", theLot(taken));
+        seller.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(withdrawn));
+        Assert.Equal(new[] { runOut, taken }.Order(), offers().Order());
+        time.Advance(TradeWire.Durations.Spans[TradeWire.Durations.Eight] + TimeSpan.FromSeconds(1));
+        // The seeded public lots that ran out meanwhile are told of too.
+        while (partner.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid() != runOut)
+        { }
+
+        // The taken offer's notice stays, as the inbox tells by the finished trade's beside it that it went through.
+        Assert.Equal([taken], offers());
+    }
+
+    [Fact]
     public void An_expired_lot_is_pushed_gives_its_copies_back_and_a_computer_trader_posts_it_again()
     {
         using var seller = player("patient");

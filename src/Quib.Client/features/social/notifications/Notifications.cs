@@ -11,6 +11,9 @@ public sealed class Notifications : Behaviour, IVersionedModel
     public ulong Version => source?.Version ?? 0;
     public IReadOnlyList<Notification> All => required.All;
 
+    /// <summary>The inbox of this sign-in, none before the first.</summary>
+    public INotificationsSource? Source => source;
+
     private INotificationsSource required => source ?? throw new InvalidOperationException("The notifications have no source yet.");
 
     public static Notifications Find() => Finder.FindOrThrow<Notifications>();

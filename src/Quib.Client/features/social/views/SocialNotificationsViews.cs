@@ -47,19 +47,32 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
     {
         NotificationsList.Clear();
         var notifications = listData?.Notifications ?? [];
-        // A private offer that the player has taken since says so, where the finished trade still waits beside it.
+        // A private offer that the player has taken since says so, where the finished trade still waits beside it; one that its
+        // sender withdrew, that ran out or that the player turned down meanwhile says that instead.
         var traded = notifications.Select(each => each.Payload).OfType<TradeCompleted>().Select(trade => trade.LotID).ToHashSet();
+        var inbox = notificationsProvider?.Source as GameNotificationsSource;
         foreach (var notification in notifications)
         {
             if (notification.Payload is AchievementCompleted or FriendInvitation)
                 continue;
 
             var model = Build(notification.Payload);
-            if (notification.Payload is LotCreatedForYou { LotID: var lot } offer && lot != Guid.Empty && traded.Contains(lot))
-                model.PopupMessage = L.LT(SocialTexts.InboxPrivateOfferTraded, offer.ByUserName) ?? "";
+            if (notification.Payload is LotCreatedForYou { LotID: var lot } offer && lot != Guid.Empty && endOf(lot) is { } key)
+                model.PopupMessage = L.LT(key, offer.ByUserName) ?? "";
             (model.Controller, model.NotificationId) = (this, notification.NotificationID);
             NotificationsList.Add(model);
         }
+
+        string? endOf(Guid lot) =>
+            traded.Contains(lot)
+                ? SocialTexts.InboxPrivateOfferTraded
+                : inbox?.EndOf(lot) switch
+                {
+                    GameNotificationsSource.OfferEnd.Withdrawn => SocialTexts.InboxPrivateOfferWithdrawn,
+                    GameNotificationsSource.OfferEnd.Expired => SocialTexts.InboxPrivateOfferExpired,
+                    GameNotificationsSource.OfferEnd.TurnedDown => SocialTexts.InboxPrivateOfferTurnedDown,
+                    _ => null,
+                };
     }
 
     public void UpdateNotificationUIList() => NotificationsUIList.ReloadData(hard: true);
