@@ -150,7 +150,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     }
 
     /// <summary>The owned counts keep to the right of the picture for what stands left of them, and stand in its middle otherwise.</summary>
-    public bool CountsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || deltaPanel.Exists();
+    private bool countsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || deltaPanel.Exists();
 
     public OwnedPanel? Owned => ownedPanel.OrNull();
 
@@ -264,7 +264,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     /// </summary>
     private void placeCounts()
     {
-        var x = CountsKeepRight ? countsBesideX : 0f;
+        var x = countsKeepRight ? countsBesideX : 0f;
         if (OwnedPanelAnchor.LocalPosition.X != x)
             OwnedPanelAnchor.LocalPosition = OwnedPanelAnchor.LocalPosition with { X = x };
     }

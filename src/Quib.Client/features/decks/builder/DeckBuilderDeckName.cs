@@ -14,10 +14,10 @@ public sealed class DeckBuilderDeckName : Localizer
     public JuxFTPTextArea label = null!;
 
     /// <summary>The name of the deck in the builder: its own, or the new deck's name while it has none.</summary>
-    public string DeckName =>
+    private string deckName =>
         deck.SelectedDeck.DeckName() is { Length: > 0 } own ? own : L.LT(QuibDeckBuilderDeckDataSource.DefaultDeckName) ?? "";
 
-    public override void Localize() => label.Text = DeckName;
+    public override void Localize() => label.Text = deckName;
 
     protected override void OnCreate()
     {
