@@ -572,7 +572,7 @@ public sealed class RevealJourneys
         return (shown, ChoiceSteps.Search(searcher ?? mine.Player!.EntityID, shown, cards, most, least, ordered));
     }
 
-    /// <summary>Makes the offer as the server would and waits for its window over the board; what the player answers is sent.</summary>
+    /// <summary>Makes the offer as the server would and waits for its window over the board, and the list that the answers sent fill.</summary>
     private static (SelectionRevealArea Window, List<string> Sent) OpenTheWindowOf(
         Player player,
         ScriptedMatch board,
