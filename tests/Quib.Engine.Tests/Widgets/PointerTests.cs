@@ -170,4 +170,29 @@ public class PointerTests : WidgetFixture
         Assert.Equal(new Color32(255, 0, 0), Pixel(picture, -130, 0));
         Assert.Equal(new Color32(0, 0, 255), Pixel(picture, -120, 0));
     }
+
+    [Fact]
+    public void A_root_that_adopts_a_layer_draws_and_picks_what_opens_under_it_later_over_the_roots_beneath()
+    {
+        Show(Box(out _, 100, 40, Color.Blue).At(0, 0, -10), Target("Beneath", 0, 0).As(out var beneath));
+        var cover = WidgetRoot.Build("Cover", Layer + 2, 1f, null, adopts: Layer).Spawn();
+        Listen(beneath);
+
+        // Built on the lower root's layer, as templates are, and farther from the eye than the blue box.
+        var opened = Target("Opened", 0, 0)
+            .Holding(Box(out _, 100, 40, Color.Red.WithAlpha(0.5f)), new SceneObject("Spacer").OnLayer(RayCast.IgnoredLayer))
+            .OnLayer(Layer)
+            .Spawn(cover.Transform);
+        Listen(opened);
+        Step();
+
+        Assert.Equal(Layer + 2, opened.Layer);
+        Assert.Equal(RayCast.IgnoredLayer, opened.FindChild("Spacer")!.Layer);
+        var picture = Screen.Capture();
+        var pixel = Pixel(picture, 0, 0);
+        Assert.True(pixel.R > 100 && pixel.B > 100, $"The opened box is not drawn over the blue one: {pixel}");
+        Click(0, 0);
+        Assert.Contains("Opened pressed", Heard);
+        Assert.DoesNotContain("Beneath pressed", Heard);
+    }
 }

@@ -22,13 +22,18 @@ public static class EndOfGameTemplates
     /// <summary>In front of the end of the game and everything else of the match.</summary>
     private const float MovieDepth = 60f;
 
-    /// <summary>Drawn after the board's corners, below the popups.</summary>
+    /// <summary>
+    /// The engine layer of the end of the game and of the match's popups, which open under its pin: their camera alone draws them, once a
+    /// frame, over the board's corners and the card's zoom, and what opens under the root on the interface's own layer moves onto it.
+    /// </summary>
+    public const int Layer = 16;
+
+    /// <summary>Drawn after the board's corners, the tutorial's notes and the card's zoom, below the prompter.</summary>
     private const float RootDepth = 5f;
 
     /// <summary>
-    /// Where the shield lies: nearer than the board's corners and buttons, whose nearest piece (a corner's status window) lies 20 in
-    /// front of them, so that it dims them with the board. The module lays the shield behind its anchor, which stands that much further
-    /// in front.
+    /// Where the shield lies, behind the summary's ground and the banners: its camera draws it over the board's corners and buttons, so
+    /// that it dims them with the board. The module lays the shield behind its anchor, which stands that much further in front.
     /// </summary>
     private const float ShieldDepth = -30f;
 
@@ -62,9 +67,10 @@ public static class EndOfGameTemplates
         module = new EOGModule { ShieldPanelFactory = shield, BackdropInstantiator = backdrop };
         return WidgetRoot.Build(
             "EndOfGame",
-            Ui.Layer,
+            Layer,
             RootDepth,
             background: null,
+            adopts: Ui.Layer,
             new SceneObject("ShieldAnchor").At(0f, 0f, ShieldDepth - EOGModule.ShieldDepth).With(shield),
             new SceneObject("BackdropAnchor").At(0f, 0f, BackdropDepth).With(backdrop),
             new SceneObject("Animations").At(0f, 0f, AnimationDepth).With(module),

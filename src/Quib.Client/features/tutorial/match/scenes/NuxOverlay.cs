@@ -29,6 +29,12 @@ public sealed class NuxOverlay
     /// </summary>
     private const float FoeRowTop = 148f;
 
+    /// <summary>
+    /// The engine layer of the notes: their camera alone draws them, once a frame, so that they stand over the heads-up display, whose
+    /// camera draws the interface's own layer.
+    /// </summary>
+    public const int Layer = 15;
+
     /// <summary>Over the heads-up display, under the end of the game.</summary>
     private const float OverlayDepth = 2f;
     private const float ArrivalScale = 0.92f;
@@ -93,7 +99,7 @@ public sealed class NuxOverlay
         top.With(out RenderGroup yielding, new RenderGroup()).With(new NoteGivesWay { Group = yielding });
         var bottom = Note("TutorialModalNote", BottomNoteWidth, BottomNoteLines, Space.Medium, out var bottomText, out var bottomAnimator)
             .Pinned(Pivot.Bottom, 0f, NoteAboveHand);
-        overlay.Root = WidgetRoot.Build("TutorialOverlay", Ui.Layer, OverlayDepth, background: null, top, bottom);
+        overlay.Root = WidgetRoot.Build("TutorialOverlay", Layer, OverlayDepth, background: null, adopts: Ui.Layer, top, bottom);
         overlay.Provider = new NuxProvider
         {
             dialogTextArea = topText,
