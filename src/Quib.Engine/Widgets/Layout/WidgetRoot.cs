@@ -108,7 +108,9 @@ public sealed class WidgetRoot : Behaviour
     {
         if (below.Layer == Adopts)
             below.Layer = SceneObject.Layer;
-        foreach (var child in below.Children)
-            Adopt(child);
+        // By index: a frame that changed some tree walks these again, and an enumerator of the list would be garbage each time.
+        var children = below.Children;
+        for (var i = 0; i < children.Count; i++)
+            Adopt(children[i]);
     }
 }
