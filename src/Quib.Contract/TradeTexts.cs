@@ -113,8 +113,10 @@ public static class TradeTexts
     public const string CreateErrorBody = "trade.error.create.body";
     public const string PurchaseErrorTitle = "trade.error.purchase.title";
     public const string PurchaseErrorBody = "trade.error.purchase.body";
-    public const string RejectedTitle = "trade.removed.rejected.title";
-    public const string RejectedBody = "trade.removed.rejected.body";
+
+    // What the player who turned a private trade down is told; its owner is told by the removal reason "rejected".
+    public const string RejectedTitle = "trade.turneddown.title";
+    public const string RejectedBody = "trade.turneddown.body";
     public const string ClosedTitle = "trade.closed.title";
 
     public const string CreatePublicTitle = "trade.create.public";

@@ -258,7 +258,11 @@ public sealed class InboxJourneys
             player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == "Tobin Quarry"));
             player.Click(Target.Inside("InspectLot", "Reject"));
             player.Click(L.LT(TradeTexts.ConfirmYes)!);
-            player.WaitForText(L.LT(TradeTexts.RejectedTitle)!);
+            player.WaitForText(L.LT(TradeTexts.RejectedBody)!);
+            Assert.False(
+                player.Sees(L.LT(TradeTexts.RemovedBody(TradeWire.RemovalReasons.Rejected))!),
+                "the refuser is told as if its own trade was refused"
+            );
             player.Click("OK");
         }
         var inbox = (GameNotificationsSource)Notifications.Find().Source!;
