@@ -1,4 +1,5 @@
 using jux.shop;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Daily;
 
 namespace Quib.Journeys.Shop;
@@ -34,6 +35,7 @@ public sealed class DailyPrizeJourneys
                     reveal.todayBoosterReward!.Texture!.Texture is not null && reveal.prize3.boosterReward!.Texture!.Texture is not null
                 );
                 Assert.Matches(@"^Next gift in \d\d:\d\d:\d\d$", World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text);
+                AssertItSitsWithinTheMargins();
                 player.Screenshot("daily-prize");
 
                 Collect(player);
@@ -90,6 +92,7 @@ public sealed class DailyPrizeJourneys
                 // The wrapped gift stands over the sentence, where a prize would, so that the dialog's top is not left bare.
                 Assert.True(reveal.noPrizeToday!.Transform.Find("Gift")!.SceneObject.ActiveInHierarchy);
                 Assert.True(player.Sees("Day 3"));
+                AssertItSitsWithinTheMargins();
                 player.Screenshot($"daily-prize-first-day-{width}");
 
                 player.Click("Close");
@@ -126,6 +129,35 @@ public sealed class DailyPrizeJourneys
         player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
         return sentWeek()!;
     }
+
+    /// <summary>
+    /// The week's dialog stands in the middle of the window clear of the menu bar, as the other dialogs over the menus do, and its title
+    /// keeps a dialog's margin under the frame's top edge.
+    /// </summary>
+    private static void AssertItSitsWithinTheMargins()
+    {
+        var panel = World.Find("DailyPrizeReveal")!.FindChild("Panel")!;
+        var frame = CardFrames.WidgetOnScreen(panel.FindChild("Background")!.GetComponent<Widget>()!);
+        var window = CardFrames.BoardCamera(panel).PixelRect;
+        var bar = largest(World.Find("NavigationBar")!);
+        var title = CardFrames.WordsOnScreen(
+            panel.GetComponentsInChildren<JuxFTPTextArea>().Single(text => text.Text == "Your daily gift")
+        );
+        var pixelsPerUnit = bar.Height / ControlSize.HeaderHeight;
+        // The screen's y may run either way; the bar is at the top.
+        var up = bar.Center.Y > window.Center.Y;
+        var (above, below) = up
+            ? (window.YMax - frame.YMax, frame.YMin - window.YMin)
+            : (frame.YMin - window.YMin, window.YMax - frame.YMax);
+        var titleGap = up ? frame.YMax - title.YMax : title.YMin - frame.YMin;
+        var where = $"At {window.Width}x{window.Height} the dialog {frame} under the bar {bar} with its title at {title}";
+        Assert.True(above >= bar.Height - 1f && below >= bar.Height - 1f, $"{where} comes within the bar's height of the window's edge.");
+        Assert.True(MathF.Abs(above - below) <= 1f, $"{where} is not in the middle of the window.");
+        Assert.True(titleGap >= Space.Huge * pixelsPerUnit - 1f, $"{where} has its title closer than a dialog's margin under its top.");
+    }
+
+    private static Rect largest(SceneObject piece) =>
+        piece.GetComponentsInChildren<Widget>().Select(CardFrames.WidgetOnScreen).MaxBy(box => box.Width * box.Height);
 
     private static DailyLoginModel? sentWeek() => Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) as DailyLoginModel;
 

@@ -11,18 +11,15 @@ public static class DailyPrizeTemplates
     // The reveal opens under an anchor without a size of its own, so its shade is made larger than any window.
     private const float ShadeSize = 6000f;
     private const float PanelWidth = 900f;
-    private const float PanelHeight = 700f;
     private const float DayWidth = 150f;
     private const float DayHeight = 196f;
     private const float DayGap = 16f;
     private const float DayPicture = 84f;
-    private const float LargePicture = 170f;
+    private const float LargePicture = 128f;
 
     /// <summary>A pack's picture is this much narrower than it is tall.</summary>
     private const float PackAspect = 400f / 680f;
-    private const float LargeY = 140f;
     private const float GiftIconSize = 96f;
-    private const float RowY = -130f;
     private const float BoxSize = 128f;
     private const float LidHeight = BoxSize * 0.36f;
     private const float IntroSeconds = 0.9f;
@@ -121,27 +118,55 @@ public static class DailyPrizeTemplates
     [Template(Reveal)]
     private static SceneObject reveal()
     {
+        var title = Ui.Heading("dailyreward.dialog.title", PanelWidth - 2f * Space.Huge);
+        var todayLabel = Ui.Text(null, amount, 300f).Named("TodayAmount").Get(out JuxFTPTextArea todayNumber);
+        var timer = Ui.Text(null, TextLook.Muted, 600f).Named("NextBonus").Get(out JuxFTPTextArea timerLabel);
+        var close = new DailyPrizeRevealCloseBehaviour();
+        var collect = Ui.PrimaryButton("dailyreward.dialog.collect").Named("Collect").OnClick(close.OnClick).OnKey(Key.Return);
+        var shut = Ui.PrimaryButton("dailyreward.dialog.close").Named("Close").OnClick(close.OnClick).OnKey(Key.Return).Inactive();
+
+        // As tall as what it holds, stacked from the title down within the margins of every other dialog, so that it stands clear of
+        // the menu bar.
+        var (titleHeight, amountHeight, timerHeight, buttonHeight) = (
+            Ui.SizeOf(title).Y,
+            Ui.SizeOf(todayLabel).Y,
+            Ui.SizeOf(timer).Y,
+            Ui.SizeOf(collect).Y
+        );
+        var prizeHeight = LargePicture + Space.Small + amountHeight;
+        var panelHeight =
+            2f * Space.Huge
+            + titleHeight
+            + Space.Medium
+            + prizeHeight
+            + Space.Medium
+            + DayHeight
+            + Space.Small
+            + timerHeight
+            + Space.Medium
+            + buttonHeight;
+        var titleY = panelHeight / 2f - Space.Huge - titleHeight / 2f;
+        var prizeTop = titleY - titleHeight / 2f - Space.Medium;
+        var rowY = prizeTop - prizeHeight - Space.Medium - DayHeight / 2f;
+        var timerY = rowY - DayHeight / 2f - Space.Small - timerHeight / 2f;
+        var buttonY = -panelHeight / 2f + Space.Huge + buttonHeight / 2f;
+
         var views = new DailyPrize[DailyLoginModel.WeekDays];
         var days = Enumerable.Range(0, DailyLoginModel.WeekDays).Select(i => day(i, out views[i])).ToArray();
         var rowWidth = DailyLoginModel.WeekDays * DayWidth + (DailyLoginModel.WeekDays - 1) * DayGap;
         for (var i = 0; i < days.Length; i++)
-            days[i].At(-rowWidth / 2f + DayWidth / 2f + i * (DayWidth + DayGap), RowY, -2f);
+            days[i].At(-rowWidth / 2f + DayWidth / 2f + i * (DayWidth + DayGap), rowY, -2f);
 
-        var todayLabel = Ui.Text(null, amount, 300f).Named("TodayAmount").Get(out JuxFTPTextArea todayNumber);
+        // Today's prize stands on the middle of its picture, so that its burst grows out of the picture.
         var largePictures = prizePictures("Large", LargePicture, out var largePack, out var largeDeck);
         var large = new SceneObject(
             "Today",
             [
                 new SceneObject("Rays", Ui.Sprite(Sprites.Halo, LargePicture * 2.2f, LargePicture * 2.2f, Palette.Chosen)).At(0f, 0f, 1f),
                 .. largePictures,
-                todayLabel.At(0f, -LargePicture / 2f - Space.Large, -1f),
+                todayLabel.At(0f, -LargePicture / 2f - Space.Small - amountHeight / 2f, -1f),
             ]
-        ).At(0f, LargeY, -2f);
-
-        var timer = Ui.Text(null, TextLook.Muted, 600f).Named("NextBonus").Get(out JuxFTPTextArea timerLabel);
-        var close = new DailyPrizeRevealCloseBehaviour();
-        var collect = Ui.PrimaryButton("dailyreward.dialog.collect").Named("Collect").OnClick(close.OnClick).OnKey(Key.Return);
-        var shut = Ui.PrimaryButton("dailyreward.dialog.close").Named("Close").OnClick(close.OnClick).OnKey(Key.Return).Inactive();
+        ).At(0f, prizeTop - LargePicture / 2f, -2f);
         // On the first day the wrapped gift stands where a prize would, over the sentence that says when the gifts begin.
         var none = Ui.Column(
                 Space.Large,
@@ -150,18 +175,17 @@ public static class DailyPrizeTemplates
             )
             .Named("NoPrizeToday")
             .Inactive();
-        // Framed as every other dialog is, though it is taller than its content would make it.
         var panel = Ui.Surface(
                 Sprites.Dialog,
                 PanelWidth,
-                PanelHeight,
-                Ui.Heading("dailyreward.dialog.title", PanelWidth - 2f * Space.Huge).At(0f, PanelHeight / 2f - Space.Huge),
+                panelHeight,
+                title.At(0f, titleY),
                 large,
-                none.At(0f, LargeY),
+                none.At(0f, prizeTop - prizeHeight / 2f),
                 new SceneObject("Week", days),
-                timer.At(0f, -PanelHeight / 2f + 100f).With(new DailyPrizeNextBonusTimer { label = timerLabel }),
-                collect.At(0f, -PanelHeight / 2f + Space.Huge + 8f),
-                shut.At(0f, -PanelHeight / 2f + Space.Huge + 8f)
+                timer.At(0f, timerY).With(new DailyPrizeNextBonusTimer { label = timerLabel }),
+                collect.At(0f, buttonY),
+                shut.At(0f, buttonY)
             )
             .Shadowed()
             .Named("Panel")
