@@ -202,7 +202,7 @@ public static class ChoiceSteps
         ?? throw new InvalidOperationException($"The offer {name} did not read.");
 
     /// <summary>What the server's card data gives a creature: its attacks and its retreat, under the ability ids of the turn's actions.</summary>
-    private static void GiveAbilities(MatchEntities entities, EntityComponent creature)
+    public static void GiveAbilities(MatchEntities entities, EntityComponent creature)
     {
         var card = CardOf(creature);
         var descriptions = card

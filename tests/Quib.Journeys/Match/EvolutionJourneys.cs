@@ -4,7 +4,7 @@ using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>An evolution on the scripted board, and the reminder after it that goes away by itself.</summary>
+/// <summary>An evolution on the scripted board, and the reminder after it, which goes away by itself or by its OK.</summary>
 public sealed class EvolutionJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
@@ -77,6 +77,54 @@ public sealed class EvolutionJourneys
                 player.Click(Target.With<ClickableObject>(card => card.Model == benched));
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{benched.EntityID}\"", sent[0]);
+            },
+            Match
+        );
+
+    /// <summary>
+    /// The reminder stands over the active creature, whose click opens its attacks. A click on the reminder's OK whose press and
+    /// release reach the game in one frame, as a quick click does while frames are slow, closes the reminder and no more: the board
+    /// reads the same click after the dialog's button has, and must not find the creature under the button in it. The shrinking
+    /// dialog holds it here, as its shield does for a dialog that lets go of clicks at once (ModalShieldTransitionTests).
+    /// </summary>
+    [Fact]
+    public void A_quick_click_on_the_OK_of_the_reminder_over_the_active_creature_closes_it_and_opens_no_attacks() =>
+        Journey.Play(
+            player =>
+            {
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+                var mine = board.Entities.Player1Zones;
+                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
+                var title = L.LT(EvolveSequence.EvolveReminderTitle);
+                player.WaitForText(title, 20f);
+                Assert.Equal(mine.ActiveVexling, evolution.Parent);
+                ChoiceSteps.GiveAbilities(board.Entities, evolution);
+                var sent = ChoiceSteps.AttackTurn(board.Entities).Offer();
+                var attack = ChoiceSteps.CardOf(evolution).Attacks.First().Name;
+                player.Wait(0.5f);
+
+                Target ok = L.LT(EvolveSequence.ReminderConfirm);
+                var point = ok.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
+                var creature = World
+                    .FindComponents<ClickableObject>()
+                    .Single(card => card.Model == evolution && card.SceneObject.ActiveInHierarchy);
+                var camera = Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera;
+                Assert.True(
+                    creature.GetComponent<Collider>()!.Cast(camera.ScreenPointToRay(point), out _),
+                    "The reminder's OK stands over the active creature."
+                );
+                player.Screenshot("evolve-reminder-over-the-active");
+
+                player.QuickClick(ok);
+                player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
+                player.Wait(0.5f);
+                Assert.False(player.Sees(attack), "The creature's attacks opened under the reminder's OK.");
+                Assert.Null(board.Provider.abilitySelectArea.DisplayedEntity);
+                Assert.Empty(sent);
+                player.Screenshot("evolve-reminder-answered");
+
+                // The next click reaches the creature, and opens its attacks.
+                player.OpenTheMenuOf(evolution, attack);
             },
             Match
         );
