@@ -80,6 +80,25 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Theory]
+    [InlineData(OwnedPanel.SmallTemplatePath, 1)]
+    [InlineData(OwnedPanel.MediumTemplatePath, 4)]
+    [InlineData(OwnedPanel.TemplatePath, 12)]
+    [InlineData(OwnedPanel.MediumTemplatePath, 1234)]
+    public void A_count_plates_caption_and_count_stand_together_in_its_middle(string template, int count)
+    {
+        var panel = TypedTemplateFactory<OwnedPanel>.Create(template, WidgetRoot.Build("Items", Ui.Layer, 0f, null).Spawn().Transform);
+        panel.SetCaption(OwnedPanel.ReceivedCaption);
+        panel.Init(count);
+        Step();
+
+        var (caption, digits) = (panel.CaptionLabel!.TextArea, panel.OwnedLabel.TextArea);
+        var left = caption.Transform.Position.X - caption.TextSize.X;
+        var right = digits.Transform.Position.X + digits.TextSize.X;
+        Assert.True(right > left, $"'{caption.Text} {digits.Text}' spans {left} to {right}");
+        Assert.InRange((left + right) / 2f - panel.Transform.Position.X, -1f, 1f);
+    }
+
+    [Theory]
     [InlineData(DeltaPanel.RenderTypes.Loss, -3, "−3")]
     [InlineData(DeltaPanel.RenderTypes.Gain, 3, "+3")]
     [InlineData(DeltaPanel.RenderTypes.Loss, 3, "−3")]

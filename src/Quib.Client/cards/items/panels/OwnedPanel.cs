@@ -37,6 +37,10 @@ public sealed class OwnedPanel : FuiControl
     [NotCopied]
     public readonly Prop<string?> OwnedText = new();
 
+    // Where the two texts stand as built, which every centring starts from.
+    private float? captionX;
+    private float? countX;
+
     /// <summary>The count last given to <see cref="Init"/>.</summary>
     public int VALUE { get; private set; }
 
@@ -44,7 +48,11 @@ public sealed class OwnedPanel : FuiControl
         TypedTemplateFactory<OwnedPanel>.Create(TemplatePath, parent, localPosition);
 
     /// <summary>Names what the count counts, by its text key.</summary>
-    public void SetCaption(string key) => CaptionLabel?.Text.SetValue(L.LT(key));
+    public void SetCaption(string key)
+    {
+        CaptionLabel?.Text.SetValue(L.LT(key));
+        centreWords();
+    }
 
     public void Init(int owned)
     {
@@ -63,6 +71,25 @@ public sealed class OwnedPanel : FuiControl
         if (GetComponent<UIPressTooltip>() is { } tooltip)
             tooltip.TooltipString = countIsOwned ? ownedTooltipString : tradeableTooltipString;
         OwnedLabel.Text.SetValue(text);
+        centreWords();
+    }
+
+    /// <summary>
+    /// The caption hangs from the right of its room and the count from the left of its own, which keeps room for more digits than
+    /// most counts have: both move by half the difference of what they leave empty, so that the words stand in the plate's middle.
+    /// </summary>
+    private void centreWords()
+    {
+        if (CaptionLabel is not { TextArea: { } caption } || OwnedLabel.TextArea is not { } count)
+            return;
+
+        captionX ??= caption.Transform.LocalPosition.X;
+        countX ??= count.Transform.LocalPosition.X;
+        var emptyLeft = caption.MaxWidth - MathF.Min(caption.TextSize.X, caption.MaxWidth);
+        var emptyRight = count.MaxWidth - MathF.Min(count.TextSize.X, count.MaxWidth);
+        var shift = (emptyRight - emptyLeft) / 2f;
+        caption.Transform.LocalPosition = caption.Transform.LocalPosition.WithX(captionX.Value + shift);
+        count.Transform.LocalPosition = count.Transform.LocalPosition.WithX(countX.Value + shift);
     }
 
     private void visible(bool shown)
