@@ -107,6 +107,59 @@ public sealed class ClockJourneys
             Match
         );
 
+    /// <summary>
+    /// A trainer picked up by a click is still held when the player's time to act runs out: the server takes the choice over and plays
+    /// what the computer would, which may be another card of the hand. The held card glides back to the hand and is held no longer,
+    /// its drag command ended with the drag rather than left waiting for a drop; in the next offer the card picked up is the one played.
+    /// </summary>
+    [Fact]
+    public void A_card_held_when_the_time_to_act_runs_out_is_held_no_longer_and_the_next_card_held_is_the_one_played() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var items = Quib
+                    .Content.Catalog.Load()
+                    .Cards.OfType<Quib.Content.Cards.TrainerCard>()
+                    .Where(card => card.Kind == TrainerTypes.Item)
+                    .Take(2)
+                    .ToList();
+                var hand = match.Entities.Player1Zones.Hand!;
+                var (net, basket) = (
+                    ScriptedBoard.AddTrainer(match.Entities, hand, items[0]),
+                    ScriptedBoard.AddTrainer(match.Entities, hand, items[1])
+                );
+                var sent = HandJourneys.TrainerTurn(net, basket).Offer();
+                player.Wait(0.5f);
+                var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+                player.Click(Playmat.MatchSteps.Card(net.EntityID));
+                player.WaitUntil(() => pile.EntityComponent == net, 5f);
+                player.Hover(match.Provider.activeTransform.SceneObject);
+                player.Wait(0.5f);
+                player.Screenshot("time-up-card-held");
+
+                // The server's word that the time is up arrives; it answers for the player, and its next offer comes.
+                FinishByForce(player);
+                Assert.False(pile.DragInProgress);
+                Assert.Equal(hand, net.Parent);
+                player.WaitUntil(() => !CommandRegistry.GetAllCommands().OfType<CardDragCommand>().Any(), 5f);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Screenshot("time-up-card-back-in-the-hand");
+                Assert.Empty(sent);
+                sent = HandJourneys.TrainerTurn(net, basket).Offer();
+                player.Wait(0.5f);
+
+                // The other trainer is picked up now, and let go on the open table: that one is played.
+                player.Click(Playmat.MatchSteps.Card(basket.EntityID));
+                player.WaitUntil(() => pile.EntityComponent == basket, 5f);
+                player.ClickOnArrival(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+                player.WaitUntil(() => sent.Count == 1, 10f);
+                Assert.Contains($"\"{basket.EntityID}\"", sent[0]);
+                Assert.DoesNotContain($"\"{net.EntityID}\"", sent[0]);
+            },
+            Match
+        );
+
     [Fact]
     public void While_the_computer_plays_its_turn_its_clock_runs_down_and_the_players_holds_until_its_offer_shows() =>
         Journey.Play(

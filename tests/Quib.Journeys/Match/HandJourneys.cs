@@ -209,15 +209,20 @@ public sealed class HandJourneys
             Match
         );
 
-    /// <summary>A turn whose one action plays the item, which asks for nothing more, as the server words it.</summary>
-    private static SelectionWithTargetsAndActionsRequired TrainerTurn(EntityComponent card)
+    /// <summary>A turn whose actions play the items, which ask for nothing more, as the server words it.</summary>
+    internal static SelectionWithTargetsAndActionsRequired TrainerTurn(params EntityComponent[] cards)
     {
+        var actions = cards.Select(card =>
+            $$$"""
+                {"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{Guid.NewGuid()}}}",
+                   "description":"{{{SelectionWire.Actions.PlayTrainer}}}","selectionType":"{{{SelectionWire.Kinds.Play}}}"},
+                   "targetInfoLst":[]}
+                """
+        );
         var body =
             $$$"""
                 {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
-                 "targetType":"Turn","forced":false,"targetMap":[{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{Guid.NewGuid()}}}",
-                   "description":"{{{SelectionWire.Actions.PlayTrainer}}}","selectionType":"{{{SelectionWire.Kinds.Play}}}"},
-                   "targetInfoLst":[]}]}
+                 "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]}
                 """ + "}";
         return JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(body)
             ?? throw new InvalidOperationException("The turn did not read.");

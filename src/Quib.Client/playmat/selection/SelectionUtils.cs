@@ -386,8 +386,8 @@ public sealed class SelectionUtils : Behaviour
     public void ForceEndSelection() => selection.EndOffer();
 
     /// <summary>
-    /// Clears what the board shows of a choice that was ended by force: pulled-back cards, the shield, the bonus buttons, a drag and the
-    /// windows of revealed cards.
+    /// Clears what the board shows of a choice that was ended by force: pulled-back cards, the shield, the bonus buttons, a drag with the
+    /// card's hold and its command, and the windows of revealed cards.
     /// </summary>
     public void ForceEndTurn()
     {
@@ -400,6 +400,8 @@ public sealed class SelectionUtils : Behaviour
         if (playmatProvider.cancelClickShield.Enabled)
             playmatProvider.cancelClickShield.Enabled = false;
         AbilityButtonFactory.DismissBonusButtons(playmatProvider);
+        foreach (var card in World.FindComponents<SelectableObject>())
+            card.LetGoByForce();
         clickAndDrag.ForceDragEnd();
         Behaviour?[] windows = [playmatProvider.selectionRevealArea, playmatProvider.revealArea, playmatProvider.mulliganRevealArea];
         foreach (var window in windows)

@@ -31,6 +31,18 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
 
     public void ClearDragCommand() => forgetDragCommand();
 
+    /// <summary>
+    /// The choice was ended by force, as when the player's time ran out: a card held then glides home, its drag command ends, and a
+    /// card picked up by a click counts as held no longer, or a later click on it would be taken for the drop of whatever is held then.
+    /// </summary>
+    public void LetGoByForce()
+    {
+        if (Model is not null && clickAndDragPile?.EntityComponent == Model)
+            SelectionMotions.PlayStandard(Model);
+        forgetDragCommand();
+        inputIsSticky = false;
+    }
+
     public bool DragCommandInProgress() => dragCommand is not null;
 
     /// <summary>A press that may lift the card: a card of the player's that the open choice can use starts its drag.</summary>
