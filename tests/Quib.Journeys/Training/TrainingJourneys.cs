@@ -243,6 +243,29 @@ public sealed class TrainingJourneys
             Training
         );
 
+    [Fact]
+    public void Starting_over_after_a_won_match_has_the_first_trainer_say_her_own_line_not_the_next_ones() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenTraining(player);
+                WinTheSelectedMatch(player);
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitUntil(() => Opponents().SelectedOpponentIndex == 1, seconds: 10f);
+                var kestrels = L.LT("tutorial.nux.training.instruction2")!;
+                player.WaitForText(kestrels);
+
+                player.Click("StartOver");
+                player.WaitUntil(() => Opponents().SelectedOpponentIndex == 0, seconds: 10f);
+                player.WaitForText(L.LT("tutorial.nux.training.instruction1")!);
+                var bubble = World.FindComponent<PvESceneAnimationController>()!.rightDialogController;
+                Assert.NotEqual(kestrels, bubble.dialogLabel.Text);
+                player.Screenshot("started-over-after-a-win");
+            },
+            Training
+        );
+
     /// <summary>A trainer that asks for nothing more: it draws two cards.</summary>
     private const string Almanac = "Pocket Almanac";
 

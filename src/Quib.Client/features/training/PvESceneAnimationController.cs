@@ -39,6 +39,9 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
     private bool welcomeBackDisplayed;
     private int answersHandled;
 
+    /// <summary>The lines that the dialogue put into the interstitial data itself, as the default for the opponent then selected.</summary>
+    private TutorialDialogLine[]? defaultLines;
+
     public bool SceneInitialized => sceneInitialized;
 
     protected override void OnCreate()
@@ -149,8 +152,10 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
             yield break;
         }
         var interstitial = Data.GetOne<TrainingInterstitialData>();
-        if (interstitial.Message.Length == 0)
-            interstitial.Message = shouldGoToCollection
+        // Lines that the interstitial command chose stay; defaults made for an earlier selection give way to the selected
+        // opponent's own, or a run started over would have Juniper say Linnet's lines.
+        if (interstitial.Message.Length == 0 || ReferenceEquals(interstitial.Message, defaultLines))
+            interstitial.Message = defaultLines = shouldGoToCollection
                 ? NUXScripts.TrainingPackReceived()
                 : NUXScripts.initializeDefaultTutorial(opponentsData?.SelectedOpponentIndex ?? 0);
         foreach (var each in interstitial.Message)
