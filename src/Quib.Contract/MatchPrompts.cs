@@ -112,4 +112,7 @@ public static class MatchPrompts
 
     /// <summary>Stands in the prompt line while the opponent's clock is held.</summary>
     public const string OpponentHeld = "match.pause.foeheld";
+
+    /// <summary>Stands in the prompt line while the opponent puts out their starting creatures, before the player's own turn to.</summary>
+    public const string OpponentSetsUp = "match.pause.foesetup";
 }

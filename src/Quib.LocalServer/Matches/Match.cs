@@ -184,6 +184,7 @@ public sealed partial class Match
             Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer, Options.GetValueOrDefault(GameOptionKeys.Difficulty)));
             computerMoved = true;
         }
+        TellWhoSetsUp(Game.Pending);
         if (Game.Pending is not { } open)
             return;
         // The computer answers at once, but the person's board plays its moves for a while before the offer shows: meanwhile the
@@ -211,6 +212,20 @@ public sealed partial class Match
         var ask = OfferWording.Ask(offer, view, server.Now, seconds);
         view.Suspend();
         view.Send(ask.Name, ask.Value);
+    }
+
+    /// <summary>
+    /// The two players put out their starting creatures one after the other: while one of them does, the other's prompt line says so,
+    /// until that player's own turn to comes or the set-up is over. Only the players are told: an onlooker waits for neither.
+    /// </summary>
+    private void TellWhoSetsUp(Offer? open)
+    {
+        foreach (var view in views.Values.Where(view => view.Viewer >= 0))
+        {
+            var waits = open is PickOffer { Kind: PickKind.InitialActive or PickKind.InitialBench } && open.Player != view.Viewer;
+            if (waits != view.WaitsForOpponentsSetUp)
+                view.WaitForOpponentsSetUp(waits);
+        }
     }
 
     // Everyone at the table, the chooser too, sees who is choosing at the opening coin toss.

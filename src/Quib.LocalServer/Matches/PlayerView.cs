@@ -181,12 +181,34 @@ public sealed class PlayerView
     }
 
     /// <summary>Takes the words of a held clock off the prompt line once its player goes on, in the sequence that is open or in one of its own.</summary>
-    public void ClockReleased()
+    public void ClockReleased() => InSequence(() => SendEffect("ClosePauseOnPromptEffect", new { }));
+
+    /// <summary>Whether this player's prompt line says that the opponent is putting out their starting creatures.</summary>
+    internal bool WaitsForOpponentsSetUp { get; private set; }
+
+    /// <summary>
+    /// Puts on this player's prompt line, or takes off it, that the opponent is putting out their starting creatures; the board
+    /// holds no choice of its own meanwhile, and would otherwise stand still without a word.
+    /// </summary>
+    internal void WaitForOpponentsSetUp(bool waits)
+    {
+        WaitsForOpponentsSetUp = waits;
+        InSequence(() =>
+        {
+            if (waits)
+                SendEffect("PauseOnPromptEffect", new { prompt = Json.Text(MatchPrompts.OpponentSetsUp), doPause = false });
+            else
+                SendEffect("ClosePauseOnPromptEffect", new { });
+        });
+    }
+
+    /// <summary>Sends in the sequence that is open, or in one of its own, so that it plays after what the board still has to play.</summary>
+    private void InSequence(Action send)
     {
         var alone = open.Count == 0;
         if (alone)
             Begin(SequenceNames.GroupedMove);
-        SendEffect("ClosePauseOnPromptEffect", new { });
+        send();
         if (alone)
             End();
     }

@@ -52,10 +52,12 @@ public static class PlayedMatchSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
         player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
 
-        player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
         var others = entities
             .Player1Zones.Hand!.Children.Where(card => card.EntityID != starter && EntityUtil.IsBasicVexling(card))
             .ToList();
+        // The bench is offered only while the hand holds a starter for it.
+        if (others.Count > 0)
+            player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
         foreach (var card in others)
         {
             player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);

@@ -23,10 +23,9 @@ public sealed class TwoPlayerJourneys
 
 internal static class TwoPlayerSteps
 {
-    /// <summary>Queues with the first deck, meets the other person on the intro and plays until one of them concedes.</summary>
-    public static void MeetAndPlay(this Player player, string name, string opponent, bool concedes)
+    /// <summary>Signs in, queues for versus with the first deck and meets the other person on the versus screen's intro.</summary>
+    public static void QueueAndMeet(this Player player, string name, string opponent)
     {
-        var prefix = name.ToLowerInvariant();
         player.SignIn(name);
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
@@ -38,13 +37,26 @@ internal static class TwoPlayerSteps
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
         Assert.True(MatchSetupModel.Current is { HumanOpponent: true, AiOpponent: false });
         player.WaitUntilShown(opponent, seconds: 20f);
+    }
+
+    /// <summary>Goes on from the intro to the match's board, which names the opponent.</summary>
+    public static void ComeToTheBoard(this Player player, string opponent)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+        player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+        player.WaitForText(opponent, seconds: 30f);
+    }
+
+    /// <summary>Queues with the first deck, meets the other person on the intro and plays until one of them concedes.</summary>
+    public static void MeetAndPlay(this Player player, string name, string opponent, bool concedes)
+    {
+        var prefix = name.ToLowerInvariant();
+        player.QueueAndMeet(name, opponent);
         player.WaitUntilShown(name);
         player.Wait(1f);
         player.Screenshot($"{prefix}-meets-{opponent.ToLowerInvariant()}");
 
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-        player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
-        player.WaitForText(opponent, seconds: 30f);
+        player.ComeToTheBoard(opponent);
         player.Wait(2f);
         player.Screenshot($"{prefix}-board");
         Together.Reach($"{prefix}-board");

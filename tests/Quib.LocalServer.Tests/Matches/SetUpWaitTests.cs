@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>Two people put out their starting creatures one after the other, and whoever waits is told that the other is choosing.</summary>
+public sealed class SetUpWaitTests : SteppedServerTest
+{
+    private const string Waits = "waits";
+    private const string GoesOn = "goes on";
+    private const string Turn = "SelectionWithTargetsAndActionsRequired";
+    private const int MostRounds = 200;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Each_player_reads_that_the_opponent_is_choosing_while_the_other_puts_out_their_starters_until_their_own_choice(int seed)
+    {
+        using var alder = WireClient.Named(Host, "Alder");
+        using var bryony = WireClient.Named(Host, "Bryony");
+        alder.AwaitGreetings();
+        bryony.AwaitGreetings();
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, seed);
+        var table = new MatchTable(Guid.NewGuid(), [new(alder.AccountId, "Alder", false), new(bryony.AccountId, "Bryony", false)], seed);
+        var match = new Match(Server, table, game, new());
+        Server.Change(() => match.Ready(alder.AccountId));
+        Server.Change(() => match.Ready(bryony.AccountId));
+
+        var clients = new[] { alder, bryony };
+        var seen = clients.ToDictionary(client => client.AccountId, _ => new List<string>());
+        for (var round = 0; round < MostRounds && !seen.Values.Any(names => names.Contains(Turn)); round++)
+        {
+            foreach (var client in clients)
+            {
+                foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(Inner))
+                {
+                    var name = Seen(inner);
+                    if (name is not null)
+                        seen[client.AccountId].Add(name);
+                    if (name != Turn && MatchRoadTests.Answer(table.GameId, inner) is { } answer)
+                    {
+                        var request = new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options));
+                        Assert.True(Server.Change(() => match.Answer(client.AccountId, request)));
+                    }
+                }
+            }
+        }
+
+        var first = table.Seats[game.Current].AccountId;
+        var second = clients.Single(client => client.AccountId != first).AccountId;
+        // The one who goes first chooses first, then waits while the other chooses, and is told once the turn begins.
+        Assert.Equal([SelectionWire.Kinds.InitialActive, Waits, GoesOn, Turn], Setup(seen[first]));
+        Assert.Equal([Waits, GoesOn, SelectionWire.Kinds.InitialActive], Setup(seen[second]));
+    }
+
+    /// <summary>The setup's own offers, with the words put on the prompt line and taken off it; the bench's offers are left out.</summary>
+    private static List<string> Setup(List<string> seen) =>
+        [
+            .. seen.SkipWhile(name => name != SelectionWire.Kinds.InitialActive && name != Waits)
+                .Where(name => name != SelectionWire.Kinds.InitialBench),
+        ];
+
+    private static string? Seen(Incoming inner)
+    {
+        if (inner.Name == "SelectionWithTargetsRequired")
+            return inner.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single().Value.Single().GetProperty("name").GetString();
+        if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
+            return inner.Name;
+        if (inner.Name != "EffectPlayed")
+            return null;
+        var effect = inner.Get<JsonElement>("effectMessage");
+        return effect.GetProperty("name").GetString() switch
+        {
+            "PauseOnPromptEffect"
+                when effect.GetProperty("value").GetProperty("prompt").GetProperty("id").GetString() == MatchPrompts.OpponentSetsUp =>
+                Waits,
+            "ClosePauseOnPromptEffect" => GoesOn,
+            _ => null,
+        };
+    }
+
+    /// <summary>What the server has sent the client until now, each message once.</summary>
+    private static IReadOnlyList<Incoming> Arrived(WireClient client)
+    {
+        var arrived = client.RoundTrip();
+        // The round trip keeps them to be read next: reading them takes them.
+        foreach (var _ in arrived)
+            client.Next();
+        return arrived;
+    }
+
+    private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
+}
