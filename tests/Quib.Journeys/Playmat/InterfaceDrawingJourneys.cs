@@ -42,6 +42,8 @@ public sealed class InterfaceDrawingJourneys
                 player.Wait(1f);
                 player.Screenshot($"card-zoom-{width}x{height}");
                 AssertEachDrawnOnce();
+                // The zoom's shade lies over the corners and buttons too, and takes their clicks.
+                Assert.NotNull(Sight.Aim(World.Find("Hud/Concede")!, out _));
                 player.Click("ZoomShield");
                 player.WaitUntil(() => !zoom.Zooming);
 
