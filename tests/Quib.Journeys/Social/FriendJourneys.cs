@@ -247,6 +247,18 @@ public sealed class FriendActionJourneys
                 // A click elsewhere closes the open panel of actions.
                 player.Click("Sable Mott");
                 player.WaitUntilShown("unblock");
+                // The one button's panel covers the line under it whole, rather than half of its status.
+                var list = World.FindComponent<FriendsListDataSource>()!.List.Transform;
+                var panel = WidgetTools.BoundsOf(World.FindComponent<PlayerActionRendererPanel>()!.Transform, list);
+                var below = WidgetTools.BoundsOf(
+                    World.FindComponents<SocialPlayerRenderer>().First(row => row.PlayerNameLabel.Text == "Wren Halloway").Transform,
+                    list
+                );
+                Assert.True(
+                    panel.Min.Y <= below.Min.Y + 0.5f || panel.Min.Y >= below.Max.Y - 0.5f,
+                    $"the actions end at {panel.Min.Y}, inside the line below, from {below.Min.Y} to {below.Max.Y}"
+                );
+                player.Screenshot("unblock-actions");
                 player.Click("FriendsSearch");
                 player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>() is null);
 

@@ -4,7 +4,9 @@ namespace jux.theme;
 public static class ScrollBuilders
 {
     private const float BarWidth = 8f;
-    private const float RowGap = 2f;
+
+    /// <summary>The room between the rows of a list.</summary>
+    public const float RowGap = 2f;
 
     extension(Ui)
     {

@@ -190,7 +190,7 @@ public static class SocialPanelBuilders
         var source = new FriendsListDataSource
         {
             AllowsSelection = false,
-            Friend = PlayerActions(
+            Friend = friendActions(
                 "Friend",
                 (FriendChallengeTexts.Action, new FriendChallengeButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -198,20 +198,20 @@ public static class SocialPanelBuilders
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            Unblock = PlayerActions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
-            OfflineFriend = PlayerActions(
+            Unblock = friendActions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            OfflineFriend = friendActions(
                 "OfflineFriend",
                 ("social.action.remove", new SocialRemoveFriendButton()),
                 ("social.action.block", new SocialBlockPlayerButton()),
                 ("social.action.report", new SocialReportPlayerButton())
             ),
-            AcceptFriend = PlayerActions(
+            AcceptFriend = friendActions(
                 "AcceptFriend",
                 ("social.action.accept", new SocialAcceptFriendActionButton()),
                 ("social.action.decline", new SocialDeclineFriendActionButton()),
                 ("social.action.block", new SocialBlockPlayerButton())
             ),
-            NonFriend = PlayerActions(
+            NonFriend = friendActions(
                 "NonFriend",
                 ("social.action.add", new SocialAddFriendButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
@@ -314,10 +314,21 @@ public static class SocialPanelBuilders
     private static float actionsHeight(int rows) => rows * (ActionHeight + Space.Small) + Space.Small;
 
     /// <summary>A panel of actions on one player, two buttons to a line.</summary>
-    internal static PlayerActionRendererPanelCreator PlayerActions(string name, params (string Key, Behaviour Action)[] buttons)
+    internal static PlayerActionRendererPanelCreator PlayerActions(string name, params (string Key, Behaviour Action)[] buttons) =>
+        playerActions(name, 0f, buttons);
+
+    /// <summary>
+    /// A panel of actions on a player of the friends list. It stands over the lines next to its own, so it covers whole lines, its
+    /// buttons in its middle: a line half under it would show half its name or its status.
+    /// </summary>
+    private static PlayerActionRendererPanelCreator friendActions(string name, params (string Key, Behaviour Action)[] buttons) =>
+        playerActions(name, FriendRowHeight + ScrollBuilders.RowGap, buttons);
+
+    private static PlayerActionRendererPanelCreator playerActions(string name, float linePitch, (string Key, Behaviour Action)[] buttons)
     {
         var rows = (buttons.Length + 1) / 2;
-        var height = actionsHeight(rows);
+        var content = actionsHeight(rows);
+        var height = linePitch > 0f ? MathF.Ceiling(content / linePitch) * linePitch : content;
         var pieces = buttons.Select(
             (button, index) =>
                 Ui.Button(button.Key, ActionWidth, height: ActionHeight)
@@ -325,7 +336,7 @@ public static class SocialPanelBuilders
                     .With(button.Action)
                     .At(
                         (index % 2 - 0.5f) * (ActionWidth + Space.Small),
-                        height / 2f - Space.Small - ActionHeight / 2f - index / 2 * (ActionHeight + Space.Small),
+                        content / 2f - Space.Small - ActionHeight / 2f - index / 2 * (ActionHeight + Space.Small),
                         -1f
                     )
         );
