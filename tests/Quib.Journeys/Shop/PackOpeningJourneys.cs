@@ -172,6 +172,19 @@ public sealed class PackOpeningJourneys
                 var pointer = WidgetTools.BoundsOf(World.FindComponent<ProductOpeningCalloutObject>()!.Transform, stage);
                 var wrapper = WidgetTools.BoundsOf(stage.Find("Pack/Wrapper/Picture")!, stage);
                 Assert.True(pointer.Min.X > wrapper.Max.X, $"the pointer begins at {pointer.Min.X}, the pack ends at {wrapper.Max.X}");
+                // The plate of the pack's size stands against its side, under the pointer, rather than out over the page behind.
+                var plate = World
+                    .FindComponents<PackInfoPanel>()
+                    .Single(panel => panel.SceneObject.ActiveInHierarchy && panel.Transform.IsChildOf(stage));
+                var (middle, half) = (
+                    stage.InverseTransformPoint(plate.Transform.Position),
+                    PackInfoTemplates.SizeOf(UnivRenderSize.Small) / 2f
+                );
+                Assert.InRange(middle.X - half.X - wrapper.Max.X, Space.Small, Space.Large);
+                Assert.True(
+                    middle.Y + half.Y < pointer.Min.Y,
+                    $"the plate reaches up to {middle.Y + half.Y}, the pointer down to {pointer.Min.Y}"
+                );
                 player.Screenshot("pack");
                 player.Click("TearArea");
                 // Midway through the tearing, as its flash of light is at its brightest.

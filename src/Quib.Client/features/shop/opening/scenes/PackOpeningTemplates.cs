@@ -31,7 +31,9 @@ public static class PackOpeningTemplates
     private const float RipSeconds = 0.8f;
     private const float BurstSize = 760f;
     private const float PromptY = 236f;
-    private const float InfoX = 250f;
+
+    /// <summary>The plate that tells how many cards the pack holds stands against the pack's lower right edge, as its label.</summary>
+    private static readonly float InfoX = PackWidth / 2f + Space.Medium + PackInfoTemplates.SizeOf(UnivRenderSize.Small).X / 2f;
     private const float PromptShadeWidth = 640f;
     private const float PromptShadeHeight = 96f;
 
