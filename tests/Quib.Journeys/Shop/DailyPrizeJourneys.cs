@@ -102,12 +102,55 @@ public sealed class DailyPrizeJourneys
         );
 
     /// <summary>
+    /// In Russian, whose words run longer, the week's dialog still stands clear of the menu bar and holds its words within its frame,
+    /// on the first day, whose sentence spans the dialog, and on a day with a prize and the count to the next gift.
+    /// </summary>
+    [Fact]
+    public void In_Russian_the_week_holds_its_words_within_its_dialog_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                player.WaitUntil(() => sentWeek() is { RewardList: not null });
+                var reveal = OpenGift(player);
+                player.Wait(0.6f);
+                Assert.True(player.Sees(L.LT("dailyreward.dialog.notoday")!));
+                AssertItSitsWithinTheMargins();
+                player.Screenshot("daily-prize-first-day-russian-1024");
+                player.Click(L.LT("dailyreward.dialog.close")!);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+
+                OnANewDay(player, activations: 5, todayIndex: 2);
+                reveal = OpenGift(player);
+                player.Wait(0.6f);
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.WaitUntil(() => reveal.todayBoosterReward!.Texture!.Texture is not null);
+                Assert.StartsWith(
+                    L.LT("dailyreward.dialog.nextbonustimertext.label")!,
+                    World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text
+                );
+                AssertItSitsWithinTheMargins();
+                player.Screenshot("daily-prize-russian-1024");
+                player.Click(L.LT("dailyreward.dialog.collect")!);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+            },
+            new JourneyOptions { ScreenFolder = "shop" }.Sized(1024, 768)
+        );
+
+    /// <summary>
     /// Signs Wren in on a new day whose sign-in is the given one in a row, as the server counts them, and waits until the gift box
     /// greets the day; gives the week that the server sent.
     /// </summary>
     private static DailyLoginModel SignInOnANewDay(Player player, int activations, int todayIndex)
     {
         player.SignIn("Wren");
+        return OnANewDay(player, activations, todayIndex);
+    }
+
+    /// <summary>Makes the signed-in player's day a new one, the given sign-in in a row, and waits until the gift box greets it.</summary>
+    private static DailyLoginModel OnANewDay(Player player, int activations, int todayIndex)
+    {
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID!;
         server.Change(() =>
@@ -141,7 +184,7 @@ public sealed class DailyPrizeJourneys
         var window = CardFrames.BoardCamera(panel).PixelRect;
         var bar = largest(World.Find("NavigationBar")!);
         var title = CardFrames.WordsOnScreen(
-            panel.GetComponentsInChildren<JuxFTPTextArea>().Single(text => text.Text == "Your daily gift")
+            panel.GetComponentsInChildren<JuxFTPTextArea>().Single(text => text.Text == L.LT("dailyreward.dialog.title"))
         );
         var pixelsPerUnit = bar.Height / ControlSize.HeaderHeight;
         // The screen's y may run either way; the bar is at the top.
@@ -154,6 +197,14 @@ public sealed class DailyPrizeJourneys
         Assert.True(above >= bar.Height - 1f && below >= bar.Height - 1f, $"{where} comes within the bar's height of the window's edge.");
         Assert.True(MathF.Abs(above - below) <= 1f, $"{where} is not in the middle of the window.");
         Assert.True(titleGap >= Space.Huge * pixelsPerUnit - 1f, $"{where} has its title closer than a dialog's margin under its top.");
+        var outside = panel
+            .GetComponentsInChildren<JuxFTPTextArea>()
+            .Where(text => text.IsActiveAndEnabled && text.Text is { Length: > 0 })
+            .Select(text => (text.Text, box: CardFrames.WordsOnScreen(text)))
+            .Where(each => each.box.XMin < frame.XMin || each.box.XMax > frame.XMax)
+            .Select(each => $"'{each.Text}' at {each.box}")
+            .ToList();
+        Assert.True(outside.Count == 0, $"{where} has words beyond its sides: {string.Join("; ", outside)}");
     }
 
     private static Rect largest(SceneObject piece) =>
@@ -165,7 +216,7 @@ public sealed class DailyPrizeJourneys
     private static DailyPrizeReveal OpenGift(Player player)
     {
         player.Click("DailyGift");
-        player.WaitUntilShown("Your daily gift");
+        player.WaitUntilShown(L.LT("dailyreward.dialog.title")!);
         var reveal = World.FindComponent<DailyPrizeReveal>()!;
         player.WaitUntil(() => reveal.animator.StateName == "Shown");
         return reveal;
