@@ -110,6 +110,8 @@ public sealed class FriendChallengeTests : SignedInFixture
         PumpUntil(() => World.FindComponent<AcceptChallengeDialogDataSource>() is { Started: true });
         var list = World.FindComponent<AcceptChallengeDialogDataSource>()!;
         var view = World.FindComponent<AcceptChallengeDialogView>()!;
+        // The kind of game stands alone beside the clocks, named as the play screen names it rather than as a sentence does.
+        Assert.Equal(L.LT("versus.queue.unlimited"), view.FormatLabel.Text);
 
         // The theme decks may answer an unlimited challenge; the custom copy of one of them has its name and is left out.
         var themed = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName()).Distinct().Order().ToList();

@@ -56,7 +56,11 @@ public sealed class AcceptChallengeDialogView : Behaviour
         titleLabel.Text = L.LT(FriendChallengeTexts.IncomingTitle, name);
         BodyLabel.Text = L.LT(FriendChallengeTexts.IncomingBody, name);
         FormatSprite.SpriteName = FormatIcon(ChallengeType);
-        FormatLabel.Text = MatchRequestMediator.QueueTypeText(ChallengeType);
+        // The kind as the play screen names it, where the challenger chose it; the challenge's texts name it within a sentence.
+        FormatLabel.Text =
+            ChallengeType == DeckType.NONE
+                ? MatchRequestMediator.QueueTypeText(ChallengeType)
+                : VersusQueueTypeDropDown.LabelOf(ChallengeType);
         timersLabel.Text = L.LT(model?.TimersEnabled == true ? FriendChallengeTexts.TimersOn : FriendChallengeTexts.TimersOff);
     }
 
