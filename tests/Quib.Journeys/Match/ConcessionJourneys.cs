@@ -242,7 +242,7 @@ public sealed class ConcessionJourneys
     }
 
     /// <summary>The server's word that the player has lost the scripted board's game, as after a concession; waits for the defeat.</summary>
-    private static void LoseTheScriptedGame(Player player, ScriptedMatch board)
+    internal static void LoseTheScriptedGame(Player player, ScriptedMatch board)
     {
         new GameCompletedCommand(
             new GameCompletedMessage

@@ -66,17 +66,7 @@ public sealed class InterfaceDrawingJourneys
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntilGone(L.LT(GameLogTexts.CopiedTitle)!);
 
-                new GameCompletedCommand(
-                    new GameCompletedMessage
-                    {
-                        GameID = board.Model.gameID,
-                        loserID = UserModel.User()!.AccountID!.ToString(),
-                        winnerID = ScriptedBoard.Player2.ToString(),
-                    }
-                ).Execute();
-                var module = board.Provider.view.EndOfGameModule!;
-                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 20f, "the defeat shows");
-                player.Wait(1f);
+                ConcessionJourneys.LoseTheScriptedGame(player, board);
                 player.Screenshot($"end-of-game-{width}x{height}");
                 AssertEachDrawnOnce();
             },

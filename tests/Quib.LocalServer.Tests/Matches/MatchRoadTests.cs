@@ -345,5 +345,6 @@ public sealed class MatchRoadTests : ServerTestBase
         throw new InvalidOperationException("The message never came.");
     }
 
-    private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
+    internal static Incoming Inner(Incoming message) =>
+        Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
 }

@@ -36,7 +36,7 @@ public sealed class SetUpWaitTests : SteppedServerTest
         {
             foreach (var client in clients)
             {
-                foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(Inner))
+                foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(MatchRoadTests.Inner))
                 {
                     var name = Seen(inner);
                     if (name is not null)
@@ -92,6 +92,4 @@ public sealed class SetUpWaitTests : SteppedServerTest
             client.Next();
         return arrived;
     }
-
-    private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
 }
