@@ -336,10 +336,12 @@ public class FTPInputField : Behaviour
             : shown;
     }
 
+    // A change raised while other handlers run, as by a submit handler that empties the field, leaves them their field afterwards.
     private void raiseChange()
     {
+        var outer = Current;
         Current = this;
         OnChange?.Invoke(mText);
-        Current = null;
+        Current = outer;
     }
 }

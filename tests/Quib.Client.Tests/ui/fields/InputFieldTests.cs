@@ -93,6 +93,26 @@ public sealed class InputFieldTests : ThemedFixture
     }
 
     [Fact]
+    public void A_submit_handler_that_empties_the_field_leaves_the_next_handler_knowing_which_field_submitted()
+    {
+        var name = field(isPassword: false);
+        FTPInputField? seen = null;
+        name.OnSubmit += (_, _) => name.Text = "";
+        name.OnSubmit += (_, _) => seen = FTPInputField.Current;
+        name.Selected = true;
+        Step();
+
+        InputQueue.Post(new TextTyped("moss"));
+        InputQueue.Post(new KeyChanged(Key.Return, true));
+        Step();
+        InputQueue.Post(new KeyChanged(Key.Return, false));
+        Step();
+
+        Assert.Same(name, seen);
+        Assert.Null(FTPInputField.Current);
+    }
+
+    [Fact]
     public void An_unfocused_password_is_drawn_as_bullets_even_when_redrawn()
     {
         var password = field(isPassword: true);
