@@ -193,6 +193,55 @@ public sealed class QuestJourneys
             new JourneyOptions { ScreenFolder = "quests-put-off" }
         );
 
+    /// <summary>
+    /// The quest log's cards stand in the middle of its frame, the next quest alone and then the quest taken on: their scroll bar,
+    /// hidden while nothing scrolls, takes no room from their left.
+    /// </summary>
+    [Fact]
+    public void The_quest_logs_cards_stand_in_the_middle_of_its_frame() =>
+        Journey.Play(
+            player =>
+            {
+                var quests = player.SignInAndAskForQuests("Quill");
+                player.Click("NotNow");
+                player.WaitUntilGone(L.LT("quests.offer.take")!);
+                player.WaitUntilShown(L.LT("quests.next.available")!);
+                player.Wait(0.5f);
+                AssertTheCardsStandInTheMiddle("the next quest alone");
+                player.Screenshot("next-quest-alone");
+
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play").Title)!);
+                player.Click("TakeQuests");
+                player.WaitUntil(() => quests.CurrentQuests.Count == 1, seconds: 20f);
+                player.WaitUntilShown(L.LT("quests.title")!);
+                player.Wait(1f);
+                AssertTheCardsStandInTheMiddle("the quest taken on");
+                player.Screenshot("quest-taken");
+            },
+            new JourneyOptions { ScreenFolder = "quests-centred" }
+        );
+
+    private static void AssertTheCardsStandInTheMiddle(string what)
+    {
+        var fit = World.FindComponent<QuestsDialogFit>()!;
+        var frame = RayUtil.WidgetScreenRect(fit.Frame);
+        var cards = World
+            .FindComponents<QuestRenderer>()
+            .Select(view => view.Transform)
+            .Concat(World.Find("NextQuest") is { } next ? [next.Transform] : [])
+            .Where(card => card.SceneObject.ActiveInHierarchy && card.IsChildOf(fit.Transform))
+            .Select(card => RayUtil.WidgetScreenRect(card))
+            .ToList();
+        Assert.NotEmpty(cards);
+        var middle = (cards.Min(card => card.XMin) + cards.Max(card => card.XMax)) / 2f;
+        Assert.True(
+            Math.Abs(middle - frame.Center.X) < 1.5f,
+            $"With {what}, the cards' middle stands at {middle}, the frame's at {frame.Center.X}."
+        );
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

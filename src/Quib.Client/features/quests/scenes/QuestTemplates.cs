@@ -404,7 +404,10 @@ public static class QuestTemplates
             cards
         );
         scroll.Transform.SetParent(quests.Transform, false);
-        scroll.Transform.MoveInPlane(new Vector2(0f, (CardHeight - shownHeight) / 2f));
+        // The view stands in the middle of the dialog and its bar in the margin at its right, so that cards that do not scroll, when
+        // the bar is hidden, stand in the middle too rather than half the bar's room to the left.
+        var view = scroll.Transform.Find("View")!;
+        scroll.Transform.MoveInPlane(new Vector2(-view.LocalPosition.X, (CardHeight - shownHeight) / 2f));
         return dialog
             .With(new SubscriptionProvider(), fit, new ActiveQuestsDialogDataSource { LayoutGrid = layoutGrid, Fit = fit })
             .OnLayer(Ui.Layer);
