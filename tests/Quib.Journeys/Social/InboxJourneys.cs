@@ -214,10 +214,14 @@ public sealed class InboxJourneys
     public void A_private_offer_that_the_player_has_since_turned_down_on_the_trading_post_says_so_when_viewed() =>
         Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), new JourneyOptions { ScreenFolder = "social" });
 
+    [Fact]
+    public void A_private_offer_that_the_player_has_since_answered_with_a_counter_offer_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), new JourneyOptions { ScreenFolder = "social" });
+
     /// <summary>
     /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn
-    /// by its sender, at the end of its few seconds or turned down by the player on the trading post, and the inbox's view of it
-    /// says which.
+    /// by its sender, at the end of its few seconds, or turned down or answered with a counter-offer by the player on the trading
+    /// post, and the inbox's view of it says which.
     /// </summary>
     private static void viewAnOfferThatCameDown(Player player, OfferEnd end)
     {
@@ -225,6 +229,13 @@ public sealed class InboxJourneys
         player.SignIn("Rook");
         var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
         var (offered, wanted) = (server.Catalog.Released[0].Id, server.Catalog.Released[1].Id);
+        if (end == OfferEnd.Countered)
+        {
+            // A free copy of the card asked for, which the counter-offer, the lot's mirror, gives.
+            server.Change(() => server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [wanted], tradable: true));
+            new LogoutCommand().Execute();
+            player.SignIn("Rook");
+        }
         var (sender, lot) = server.Change(() =>
         {
             var tobin = server.Service<AccountBook>().Create("Tobin Quarry");
@@ -265,6 +276,24 @@ public sealed class InboxJourneys
             );
             player.Click("OK");
         }
+        if (end == OfferEnd.Countered)
+        {
+            player.OpenTheTradeScreen();
+            player.Click("PrivateTab");
+            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == "Tobin Quarry"));
+            player.Click(Target.Inside("InspectLot", "Counter"));
+            player.WaitUntilShown("CreateTrade");
+            player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
+            player.WaitUntil(() => CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true });
+            player.ShowEveryFreeCopy();
+            // One of the player's creatures more makes the counter-offer differ from the mirror.
+            player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any());
+            var extra = CreateDialog.CollectionPanel.Shown().First().ArchetypeID;
+            player.DoubleClick(CollectionTile(card => card.ArchetypeID == extra));
+            player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+            player.Click("Done");
+            player.WaitUntilGone("CreateTrade");
+        }
         var inbox = (GameNotificationsSource)Notifications.Find().Source!;
         player.WaitUntil(() => inbox.EndOf(lot) == end, seconds: 20f);
 
@@ -275,6 +304,7 @@ public sealed class InboxJourneys
         {
             OfferEnd.Withdrawn => "social.inbox.privateoffer.withdrawn",
             OfferEnd.Expired => "social.inbox.privateoffer.expired",
+            OfferEnd.Countered => "social.inbox.privateoffer.countered",
             _ => "social.inbox.privateoffer.turneddown",
         };
         player.WaitForText(L.LT(told, "Tobin Quarry")!);

@@ -7,7 +7,9 @@ namespace jux.socialv2;
 /// The game's inbox. What waited at sign-in counts as viewed and does not pop up, except for invitations and last week's board
 /// rewards, which no list shows: their command only holds them for the next closed standings. It also remembers which of the private
 /// offers that it lists came down untraded during this sign-in, and how, from the server's word of each lot's removal or expiry, so
-/// that the offer's view no longer sends the player to look for it.
+/// that the offer's view no longer sends the player to look for it. An offer that the player answered with a counter-offer comes down
+/// too, but the server tells that only to its sender, and its reply to the player names the counter-offer alone: the lot answered is
+/// the one that the player's counter-offer was sent for.
 /// </summary>
 public sealed class GameNotificationsSource : KeshNotificationsSource
 {
@@ -17,10 +19,14 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         Withdrawn,
         Expired,
         TurnedDown,
+        Countered,
     }
 
     private readonly HashSet<NotificationID> viewedIds = [];
     private readonly Dictionary<Guid, OfferEnd> endedOffers = [];
+
+    // The lot that the counter-offer awaiting its reply answers: one goes out at a time, as its dialog closes once it is sent.
+    private Guid? counterSentFor;
 
     public GameNotificationsSource(SessionProvider provider, Predicate<Notification>? autoAcknowledge = null)
         : base(provider, autoAcknowledge)
@@ -28,11 +34,16 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         provider.AddListener<LotRemoved>(onLotRemoved);
         provider.AddListener<LotExpired>(onLotExpired);
         provider.AddListener<LotRemovedAndRejected>(onLotTurnedDown);
+        provider.AddListener<CounterCreated>(onCounterCreated);
+        provider.AddListener<ErrorCreatingLot>(onErrorCreatingLot);
     }
 
     public void AddViewed(NotificationID id) => viewedIds.Add(id);
 
     public bool ViewedContains(NotificationID id) => viewedIds.Contains(id);
+
+    /// <summary>The player sends a counter-offer to this lot; once the server has made it, a private offer of the lot is answered.</summary>
+    public void CounterOfferSent(Guid lot) => counterSentFor = lot;
 
     /// <summary>How the private offer of this lot came down during this sign-in, if it did.</summary>
     public OfferEnd? EndOf(Guid lot) => endedOffers.TryGetValue(lot, out var end) ? end : null;
@@ -53,6 +64,17 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     private void onLotExpired(LotExpired expired) => ended(expired.ID, OfferEnd.Expired);
 
     private void onLotTurnedDown(LotRemovedAndRejected removed) => ended(removed.LotID, OfferEnd.TurnedDown);
+
+    private void onCounterCreated(CounterCreated created)
+    {
+        if (counterSentFor is not { } lot)
+            return;
+        counterSentFor = null;
+        ended(lot, OfferEnd.Countered);
+    }
+
+    // A refused counter-offer leaves the lot standing; a refusal of any other lot forgets the counter-offer too, which then marks nothing.
+    private void onErrorCreatingLot(ErrorCreatingLot error) => counterSentFor = null;
 
     // Only an offer that the inbox lists is remembered, and its rows are built again.
     private void ended(Guid lot, OfferEnd end)

@@ -48,7 +48,7 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
         NotificationsList.Clear();
         var notifications = listData?.Notifications ?? [];
         // A private offer that the player has taken since says so, where the finished trade still waits beside it; one that its
-        // sender withdrew, that ran out or that the player turned down meanwhile says that instead.
+        // sender withdrew, that ran out, that the player turned down or answered with a counter-offer meanwhile says that instead.
         var traded = notifications.Select(each => each.Payload).OfType<TradeCompleted>().Select(trade => trade.LotID).ToHashSet();
         var inbox = notificationsProvider?.Source as GameNotificationsSource;
         foreach (var notification in notifications)
@@ -71,6 +71,7 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
                     GameNotificationsSource.OfferEnd.Withdrawn => SocialTexts.InboxPrivateOfferWithdrawn,
                     GameNotificationsSource.OfferEnd.Expired => SocialTexts.InboxPrivateOfferExpired,
                     GameNotificationsSource.OfferEnd.TurnedDown => SocialTexts.InboxPrivateOfferTurnedDown,
+                    GameNotificationsSource.OfferEnd.Countered => SocialTexts.InboxPrivateOfferCountered,
                     _ => null,
                 };
     }

@@ -97,9 +97,11 @@ public sealed partial class CreateTradeDialog
     /// <summary>Sends the counter-offer: the player's offer against what they ask of the lot's owner.</summary>
     public void postCounterOffer()
     {
-        if (model is not { CounterOfferLot: { } lot } trade)
+        if (model is not { CounterOfferLot: { } lot } trade || message is null)
             return;
-        message?.Write(
+        // The inbox's notice of a private offer answered so can then say that it was.
+        (Finder.TryFind<Notifications>()?.Source as GameNotificationsSource)?.CounterOfferSent(lot.ID);
+        message.Write(
             TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
                 lot.ID,
                 CreateTradeModel.Counts(trade.OfferStacks),
