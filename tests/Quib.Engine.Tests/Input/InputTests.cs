@@ -37,6 +37,19 @@ public sealed class InputTests : SteppedEngine
     }
 
     [Fact]
+    public void A_press_after_typing_waits_for_the_next_frame_and_typing_after_a_press_does_too()
+    {
+        Frame(new KeyChanged(Key.O, true), new TextTyped("o"), new TextTyped("i"), Press, Lift, new TextTyped("l"));
+        Assert.Equal(("oi", (false, false, false)), (Keyboard.TypedText, Left));
+
+        Frame();
+        Assert.Equal(("", (true, false, true)), (Keyboard.TypedText, Left));
+
+        Frame();
+        Assert.Equal("l", Keyboard.TypedText);
+    }
+
+    [Fact]
     public void A_quick_shortcut_is_seen_with_its_modifier_held()
     {
         Frame(

@@ -92,6 +92,43 @@ public sealed class InputFieldTests : ThemedFixture
         Assert.Equal(kept, name.Text);
     }
 
+    /// <summary>
+    /// Letters that reach the window one by one in a slow frame, then (maybe) the press of the save button or of anything else in
+    /// that same frame: every letter is the field's before the press takes its focus, and the button reads the whole name.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Letters_typed_in_one_frame_all_reach_the_field_even_when_a_click_follows_in_that_frame(bool clickSave)
+    {
+        Show(Ui.Column(Space.Medium, Ui.InputField("Name").Get(out FTPInputField name), Ui.PrimaryButton(null).As(out var save)));
+        string? saved = null;
+        save.RequireComponent<ButtonBase>().Clicked.Add(() => saved = name.Text);
+        name.Append("Skyward C");
+        name.Selected = true;
+        Step();
+
+        var camera = WidgetCamera.ForLayer(save.Layer)!.Camera;
+        Vector2 onSave = camera.WorldToScreenPoint(save.GetComponentInChildren<Collider>()!.Bounds.Center);
+        foreach (var (key, letter) in new[] { (Key.O, "o"), (Key.I, "i"), (Key.L, "l") })
+        {
+            InputQueue.Post(new KeyChanged(key, true));
+            InputQueue.Post(new TextTyped(letter));
+            InputQueue.Post(new KeyChanged(key, false));
+        }
+        if (clickSave)
+        {
+            InputQueue.Post(new MouseMoved(onSave));
+            InputQueue.Post(new MouseButtonChanged(MouseButton.Left, true));
+            InputQueue.Post(new MouseButtonChanged(MouseButton.Left, false));
+        }
+        Step(4);
+
+        Assert.Equal("Skyward Coil", name.Text);
+        Assert.Equal(clickSave ? "Skyward Coil" : null, saved);
+        Assert.Equal(!clickSave, name.Selected);
+    }
+
     [Fact]
     public void A_submit_handler_that_empties_the_field_leaves_the_next_handler_knowing_which_field_submitted()
     {
