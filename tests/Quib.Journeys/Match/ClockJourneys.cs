@@ -108,6 +108,69 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// The player's time runs out with a trainer held, and the server, answering for the player, plays a trainer whose search of the
+    /// deck opens for the player next. The board's question whether the player is still there stands above the search window, counting
+    /// down from the whole time that the server gives for the search; once answered, the window is the player's again.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_question_after_a_time_out_stands_above_the_search_that_the_answer_made_for_the_player_opened(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var entities = match.Entities;
+                var items = Quib
+                    .Content.Catalog.Load()
+                    .Cards.OfType<Quib.Content.Cards.TrainerCard>()
+                    .Where(card => card.Kind == TrainerTypes.Item)
+                    .Take(2)
+                    .ToList();
+                var hand = entities.Player1Zones.Hand!;
+                var (net, basket) = (
+                    ScriptedBoard.AddTrainer(entities, hand, items[0]),
+                    ScriptedBoard.AddTrainer(entities, hand, items[1])
+                );
+                var me = UserModel.User()!.AccountID;
+                HandJourneys.TrainerTurn(net, basket).Offer();
+                Deliver(new SetIdleTimer { playerID = me, inactivityDuration = 90000 });
+                player.Wait(0.5f);
+                player.Click(Playmat.MatchSteps.Card(net.EntityID));
+
+                // The time is up: the server asks whether the player is there, and its answer's search comes with its own time.
+                Deliver(new ForceSelectionFinished());
+                Deliver(new RequestTimeOutConfirmation());
+                player.WaitUntil(() => !CommandRegistry.GetAllCommands().OfType<ForceSelectionFinishedCommand>().Any());
+                var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(entities, entities.Player1Zones.Deck!, cards);
+                var sent = ChoiceSteps.Search(entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                Deliver(new SetIdleTimer { playerID = me, inactivityDuration = 90000 });
+                player.WaitUntil(() => match.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = match.Provider.selectionRevealArea!;
+
+                player.WaitForText("Still at the table?");
+                var ticker = World.FindComponents<PlaymatShotClockTimer>().Single().TickerLabel;
+                player.WaitUntil(() => ticker.Text is { Length: > 0 } text && text != PlaymatTimer.TimeText(0f));
+                player.Wait(1f);
+                Assert.IsType<ShotClockModel>(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup?.Model);
+                Assert.True(player.CanClick("I am here"), "the question's button is uncovered");
+                Assert.False(player.CanClick("Show board"), "the search window waits beneath the question");
+                var seconds = ticker.Text!.Split(':').Select(int.Parse).Aggregate((minutes, rest) => minutes * 60 + rest);
+                Assert.InRange(seconds, 80, 90);
+                player.Screenshot($"time-up-asks-over-the-search-{width}x{height}");
+
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                Assert.True(window.Exists);
+                player.Click("Show board");
+                player.WaitUntilShown("Back to cards");
+                Assert.Empty(sent);
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>
     /// A trainer picked up by a click is still held when the player's time to act runs out: the server takes the choice over and plays
     /// what the computer would, which may be another card of the hand. The held card glides back to the hand and is held no longer,
     /// its drag command ended with the drag rather than left waiting for a drop; in the next offer the card picked up is the one played.
