@@ -8,6 +8,19 @@ public sealed class BoardViewJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
+    [Fact]
+    public void The_board_is_built_with_the_bounds_that_its_layouts_measure_and_warns_of_none_missing() =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                player.Wait(0.5f);
+                var missing = player.Stage.Logged.Where(entry => entry.Message.Contains("needs a LayoutBounds")).ToList();
+                Assert.True(missing.Count == 0, string.Join(Environment.NewLine, missing));
+            },
+            Match
+        );
+
     /// <summary>The news of a card that the opponent shows stays in the info panel left of the board, which folds to a tab and opens again.</summary>
     [Theory]
     [InlineData(1024, 768)]

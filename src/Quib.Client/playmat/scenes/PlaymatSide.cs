@@ -183,7 +183,7 @@ public sealed partial class PlaymatSide
         )
             .At(0f, BoardPrint.Lift, ActiveZ)
             .Scaled(ActiveScale)
-            .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
+            .With(new SubscriptionProvider(), Active = new EntityObject(), new LayoutBounds(), new SimpleAxisArea { Axis = Axis.X })
             .With(new EntityPlayArea(), new EntityChildRenderer(), new StatusEffectArea())
             .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) }, new PlaymatDropTargetPile());
         if (IsPlayer1)
@@ -272,7 +272,7 @@ public sealed partial class PlaymatSide
         var hand = new SceneObject("Hand")
             .At(0f, 2f * BoardPrint.Lift, handZ)
             .Scaled(IsPlayer1 ? HandScale : OpponentHandScale)
-            .With(new SubscriptionProvider(), Hand = new EntityObject());
+            .With(new SubscriptionProvider(), Hand = new EntityObject(), new LayoutBounds());
         // The player's hand spreads its cards apart as far as its room allows; the opponent's backs, which say nothing, lie close.
         if (IsPlayer1)
             hand.With(
@@ -301,7 +301,7 @@ public sealed partial class PlaymatSide
     {
         var spot = new SceneObject("Trainer")
             .At(IsPlayer1 ? OwnTrainerX : TrainerX, 3f * BoardPrint.Lift, ActiveZ)
-            .With(new SubscriptionProvider(), Trainer = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
+            .With(new SubscriptionProvider(), Trainer = new EntityObject(), new LayoutBounds(), new SimpleAxisArea { Axis = Axis.X })
             .With(new EntityPlayArea(), new EntityChildRenderer());
         TrainerAnchor = spot.Transform;
         return spot;

@@ -86,7 +86,11 @@ public sealed class SharedAreas
             new SceneObject("MultiPresent")
                 .At(0f, SelectHeight, SelectZ)
                 .Scaled(PresentScale)
-                .With(new SimpleAxisArea { Axis = Axis.X }, MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }),
+                .With(
+                    new LayoutBounds(),
+                    new SimpleAxisArea { Axis = Axis.X },
+                    MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }
+                ),
             Select("AbilitySelect", -AbilitySelectX, out var abilitySelect)
                 .At(-AbilitySelectX, AbilitySelectHeight, AbilitySelectZ)
                 .Scaled(AbilitySelectScale),

@@ -53,6 +53,7 @@ public static class AbilityMenuTemplates
         var list = new SceneObject("AbilityMenu")
             .At(MenuX, MenuTop)
             .With(
+                new LayoutBounds(),
                 new SimpleAxisArea
                 {
                     Axis = Axis.Y,
@@ -92,6 +93,7 @@ public static class AbilityMenuTemplates
         return new SceneObject("BonusAbilities", back, forward)
             .At(BonusX, BonusY)
             .With(
+                new LayoutBounds(),
                 new SimpleAxisArea
                 {
                     Axis = Axis.Y,

@@ -50,7 +50,7 @@ public static class DiscardRevealWindow
             .ToList();
         var cards = new SceneObject("Cards", slots)
             .At(0f, ViewerScenes.GridHeight, CentreZ)
-            .With(new SlotsArea { Slots = [.. slots.Select(slot => slot.Transform)] })
+            .With(new LayoutBounds(), new SlotsArea { Slots = [.. slots.Select(slot => slot.Transform)] })
             .With(out DiscardEntityPlayArea area, new DiscardEntityPlayArea());
         // Panel and header sort as one piece, ordered by their lift, and count as lying beyond the cards over them, so that they dim
         // the board beneath without covering the cards laid into the window.
