@@ -56,11 +56,15 @@ public sealed partial class Match
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, Table.Seats[result.Winner].AccountId);
     }
 
-    /// <summary>The winner's tokens, and in a versus game its step on the daily trail. A simulated player's account is paid as a person's is.</summary>
+    /// <summary>
+    /// The winner's tokens, and in a versus game its step on the daily trail. A simulated player's account is paid as a person's is.
+    /// A training game pays nothing of its own: its reward is the one its trainer's panel promises, and it ends with no summary that
+    /// could name anything more.
+    /// </summary>
     private void PayWinner(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards)
     {
         var winner = Table.Seats[result.Winner];
-        if (winner.IsTrainer)
+        if (winner.IsTrainer || Options.GetValueOrDefault(GameOptionKeys.Tutorial) == GameOptionKeys.On)
             return;
         server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
         rewards[winner.AccountId] = IsVersus ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)] : WinRewards;

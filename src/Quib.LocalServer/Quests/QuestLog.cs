@@ -7,7 +7,8 @@ namespace Quib.LocalServer.Quests;
 /// <summary>
 /// Each player's quests and how far they have come. The quest board asks for offers; the player takes on some of them, and the next
 /// offers wait a while, or puts them off and has the board ask again when they like; versus games then move the quests on, and a
-/// completed quest pays its tokens, adds its XP to its affinity, and starts again. A taken quest can be abandoned. The quests taken,
+/// completed quest pays its tokens, adds its XP to its affinity, and leaves the player's quests, freeing its slot for the next offer.
+/// A taken quest can be abandoned. The quests taken,
 /// their progress, whether the board has asked, when the next offers come and the XP of each affinity are stored, so that a player
 /// finds them as they were after the server has restarted; the XP is the account's own attribute, which the client reckons the
 /// questing level from. Only the special quests belong to one run of the server: a restart ends them.
@@ -177,10 +178,13 @@ public sealed class QuestLog(Server server)
     public void Abandon(Guid account, IEnumerable<Guid> quests)
     {
         foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)))
-        {
-            store.Execute("DELETE FROM quests_taken WHERE account = $1 AND quest = $2", account, quest.Name);
-            store.Execute("DELETE FROM quest_progress WHERE account = $1 AND quest = $2", account, quest.Name);
-        }
+            Drop(account, quest);
+    }
+
+    private void Drop(Guid account, Quest quest)
+    {
+        store.Execute("DELETE FROM quests_taken WHERE account = $1 AND quest = $2", account, quest.Name);
+        store.Execute("DELETE FROM quest_progress WHERE account = $1 AND quest = $2", account, quest.Name);
     }
 
     private IEnumerable<Quest> Taken(Guid account)
@@ -215,7 +219,8 @@ public sealed class QuestLog(Server server)
 
     /// <summary>
     /// Moves the player's quests on after a versus game, and says what moved: each completed quest with the XP total of its affinity
-    /// that it brought, lowest first, and the quests that came closer without being done.
+    /// that it brought, lowest first, and the quests that came closer without being done. A completed quest leaves the taken ones; a
+    /// special quest stays done while it runs.
     /// </summary>
     public object? AfterGame(Guid account, bool won)
     {
@@ -231,7 +236,7 @@ public sealed class QuestLog(Server server)
                 progressed.Add(PlayerData(quest, done));
                 continue;
             }
-            SetProgress(account, quest, 0);
+            Drop(account, quest);
             completed.Add((Definition(quest), Pay(account, quest, xp)));
         }
         foreach (var (quest, start, end) in RunningSpecials.Where(special => won || !special.Quest.WinsOnly).ToList())

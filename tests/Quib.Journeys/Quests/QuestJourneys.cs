@@ -113,10 +113,12 @@ public sealed class QuestJourneys
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(1, player.Stage.Server.Change(() => player.Stage.Server.Service<QuestLog>().ProgressOf(account, win.Name)));
 
-                // On the profile's quests page the quests are the player's to handle; resting on one tells how far it has come.
+                // On the profile's quests page the quests are the player's to handle; resting on one tells how far it has come. The
+                // completed quest has left them.
                 player.OpenTheQuestsPage();
                 player.WaitUntilShown(L.LT(win.Title)!);
                 player.WaitUntilShown("1 / 3");
+                Assert.False(player.Sees(L.LT(play.Title)!));
                 player.Hover(L.LT(win.Title)!);
                 player.WaitUntil(() =>
                     World.FindComponent<FTPTooltip>() is { TooltipSource: QuestProgressTooltipRenderer, Text.Text: "1 / 3" }
@@ -147,14 +149,7 @@ public sealed class QuestJourneys
                 player.Wait(0.5f);
                 player.Screenshot("abandon");
                 player.Click("ConfirmAbandon");
-                player.WaitUntil(() => !quests.CurrentQuests.ContainsKey(win.Name), seconds: 20f);
-                // The completed quest has started again; given up as well, it leaves the log empty.
-                player.WaitUntilShown(L.LT(play.Title)!);
-                player.Click(L.LT(play.Title)!);
-                player.WaitUntilShown("Abandon");
-                player.Click("Abandon");
-                player.WaitUntilShown(L.LT("quests.abandon.title")!);
-                player.Click("ConfirmAbandon");
+                // Given up, it leaves the log empty, as the completed one did.
                 player.WaitUntil(() => quests.CurrentQuests.Count == 0, seconds: 20f);
                 // With room for a quest again, the log counts down to the next offers.
                 player.WaitUntilShown(L.LT("quests.next.waiting")!);
@@ -299,7 +294,8 @@ public sealed class QuestJourneys
                 player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
                 player.Click("CloseQuests");
 
-                // A won game completes the one-game quest, whose XP raises the questing level, and brings three wins one closer.
+                // A won game completes the one-game quest, whose XP raises the questing level and which leaves the log, and brings
+                // three wins one closer.
                 player.WinAVersusGame();
                 player.WaitForTheQuestsProgress();
                 player.LeaveTheSummaryOfTheFirstQuest(summarySeconds: 60f);
@@ -332,8 +328,10 @@ public sealed class QuestJourneys
                 player.Click(L.LT("nav.quests")!);
                 player.WaitUntilShown(L.LT("quests.title")!);
                 player.WaitUntilShown(L.LT(win.Title)!);
-                player.WaitUntilShown(L.LT(play.Title)!);
                 player.WaitUntilShown("1 / 3");
+                // The completed quest has not come back with the sign-in.
+                Assert.False(player.Sees(L.LT(play.Title)!));
+                Assert.Equal(new[] { win.Name }, QuestManager.Find().CurrentQuests.Keys);
                 Assert.Equal(
                     level.ToString(CultureInfo.CurrentCulture),
                     World.FindComponent<QuestCurrentLevelRenderer>()!.CurrentLevel.Text

@@ -240,7 +240,7 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
             .Sum(content => content.GetProperty("rewardAmount").GetInt32());
 
     [Fact]
-    public void Quests_once_taken_count_played_and_won_versus_games_and_a_completed_one_adds_its_xp_to_its_affinity_and_starts_again()
+    public void Quests_once_taken_count_played_and_won_versus_games_and_a_completed_one_adds_its_xp_to_its_affinity_and_leaves_them()
     {
         var account = Guid.NewGuid();
         var log = Server.Service<QuestLog>();
@@ -248,6 +248,13 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         var win = QuestLog.Quests.Single(quest => quest.WinsOnly);
         Assert.Null(Server.Change(() => log.AfterGame(account, won: true)));
         Server.Change(() => log.Take(account, [play.Id, win.Id]));
+        string[] Current() =>
+            [
+                .. Server
+                    .Change(() => log.Current(account))
+                    .Select(quest => JsonSerializer.SerializeToElement(quest, Json.Options))
+                    .Select(quest => quest.GetProperty("questDefinition").GetProperty("name").GetString()!),
+            ];
 
         var lost = JsonSerializer.SerializeToElement(Server.Change(() => log.AfterGame(account, won: false)), Json.Options);
         Assert.Equal(0, Server.Change(() => log.ProgressOf(account, win.Name)));
@@ -255,14 +262,19 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         Assert.Equal(play.Name, completed[0][0].GetProperty("name").GetString());
         Assert.Equal(play.XP, completed[0][1].GetInt32());
         Assert.Equal(0, lost.GetProperty("progressedQuests").GetArrayLength());
+        Assert.Equal([win.Name], Current());
 
         for (var game = 1; game < win.Required; game++)
             Server.Change(() => log.AfterGame(account, won: true));
         Assert.Equal(win.Required - 1, Server.Change(() => log.ProgressOf(account, win.Name)));
-        Server.Change(() => log.AfterGame(account, won: true));
+        var done = JsonSerializer.SerializeToElement(Server.Change(() => log.AfterGame(account, won: true)), Json.Options);
+        Assert.Equal(win.Name, done.GetProperty("completedQuestsAndXPTotal")[0][0].GetProperty("name").GetString());
+        Assert.Empty(Current());
         Assert.Equal(0, Server.Change(() => log.ProgressOf(account, win.Name)));
+        // Each completed quest paid its XP once; gone, neither counts any longer.
         Assert.Equal(win.XP, Server.Change(() => log.ExperienceOf(account, win.Affinity)));
-        Assert.Equal(play.XP * (win.Required + 1), Server.Change(() => log.ExperienceOf(account, play.Affinity)));
+        Assert.Equal(play.XP, Server.Change(() => log.ExperienceOf(account, play.Affinity)));
+        Assert.Null(Server.Change(() => log.AfterGame(account, won: true)));
     }
 
     [Fact]

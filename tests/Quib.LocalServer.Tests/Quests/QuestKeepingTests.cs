@@ -58,32 +58,35 @@ public sealed class QuestKeepingTests : SteppedServerTest
             first.Ask(QuestWire.QuestsSelected, "AllQuests", new { quests = new[] { Play.Id, Win.Id } });
             nextOffers = NextOffers(first);
 
-            // A won game completes the one-game quest, which starts again, and brings the three wins one closer.
+            // A won game completes the one-game quest, which leaves the player's quests, and brings the three wins one closer.
             Server.Change(() => Server.Service<QuestLog>().AfterGame(account, won: true));
             var published = first.Await("AccountPropertiesUpdated").Get<JsonElement[]>("attributes").Single();
             Assert.Equal(AttributeIds.AffinityXP, published.GetProperty("name").GetInt32());
             Assert.Equal(Play.XP, published.GetProperty("value").GetProperty(Play.Affinity.ToString()).GetInt32());
-            Assert.Equal(new Dictionary<string, int> { [Play.Name] = 0, [Win.Name] = 1 }, Activations(first));
+            Assert.Equal(new Dictionary<string, int> { [Win.Name] = 1 }, Activations(first));
         }
 
         time.Advance(TimeSpan.FromHours(1));
         Host.Restart();
         using var again = WireClient.Named(Host, Name);
 
-        Assert.Equal(new Dictionary<string, int> { [Play.Name] = 0, [Win.Name] = 1 }, Activations(again));
+        Assert.Equal(new Dictionary<string, int> { [Win.Name] = 1 }, Activations(again));
         Assert.Equal(new Dictionary<VexlingTypes, int> { [Play.Affinity] = Play.XP }, SignedInXP(again));
         Assert.Equal(Play.XP, Server.Change(() => Server.Service<QuestLog>().ExperienceOf(account, Play.Affinity)));
         // The offers are not made afresh by the restart: they still wait for the pause after the last choice.
         Assert.Equal(nextOffers, NextOffers(again));
         Assert.Empty(Offers(again));
 
-        // The progress goes on from where it was, and the XP adds to the XP kept.
+        // The progress goes on from where it was; the completed quest, gone, neither counts nor pays again.
         Server.Change(() => Server.Service<QuestLog>().AfterGame(account, won: true));
-        Assert.Equal(new Dictionary<string, int> { [Play.Name] = 0, [Win.Name] = 2 }, Activations(again));
-        Assert.Equal(2 * Play.XP, Server.Change(() => Server.Service<QuestLog>().ExperienceOf(account, Play.Affinity)));
+        Assert.Equal(new Dictionary<string, int> { [Win.Name] = 2 }, Activations(again));
+        Assert.Equal(Play.XP, Server.Change(() => Server.Service<QuestLog>().ExperienceOf(account, Play.Affinity)));
 
+        // Its slot is free: once the pause is over the board offers quests again, and one taken starts from nothing.
         time.Advance(QuestLog.OfferPause);
-        Assert.Equal([QuestLog.Quests.Single(quest => quest != Play && quest != Win).Name], Offers(again));
+        Assert.Equal(QuestLog.Quests.Where(quest => quest != Win).Select(quest => quest.Name), Offers(again));
+        again.Ask(QuestWire.QuestsSelected, "AllQuests", new { quests = new[] { Play.Id } });
+        Assert.Equal(new Dictionary<string, int> { [Play.Name] = 0, [Win.Name] = 2 }, Activations(again));
     }
 
     [Fact]

@@ -97,6 +97,7 @@ public sealed class TrainingTests : IDisposable
         var before = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
 
         WinNextMatch(client);
+        var won = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
         var status = StatusOf(client);
         Assert.Equal([2, 0, 1, 1, 1], Statuses(status));
         Assert.True(Waiting(status));
@@ -104,8 +105,9 @@ public sealed class TrainingTests : IDisposable
         var claimed = Claim(client);
         Assert.False(Waiting(claimed));
         var afterClaim = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
-        // The won game's own tokens come with it.
-        Assert.Equal(before + Match.WinTokens + 100, afterClaim);
+        // Only the trainer's reward is paid: a training game earns no win tokens, which no summary would name.
+        Assert.Equal(before, won);
+        Assert.Equal(before + 100, afterClaim);
 
         Claim(client);
         Assert.Equal(afterClaim, server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens)));
