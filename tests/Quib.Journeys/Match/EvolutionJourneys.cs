@@ -85,10 +85,14 @@ public sealed class EvolutionJourneys
     /// The reminder stands over the active creature, whose click opens its attacks. A click on the reminder's OK whose press and
     /// release reach the game in one frame, as a quick click does while frames are slow, closes the reminder and no more: the board
     /// reads the same click after the dialog's button has, and must not find the creature under the button in it. The shrinking
-    /// dialog holds it here, as its shield does for a dialog that lets go of clicks at once (ModalShieldTransitionTests).
+    /// dialog holds it here, as its shield does for a dialog that lets go of clicks at once (ModalShieldTransitionTests). A pointer
+    /// that jumps onto the OK and presses in that frame, letting go in the next, as a scripted or quick hand's click reaches a window
+    /// whose frames are quick, is answered the same.
     /// </summary>
-    [Fact]
-    public void A_quick_click_on_the_OK_of_the_reminder_over_the_active_creature_closes_it_and_opens_no_attacks() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_click_on_the_OK_of_the_reminder_over_the_active_creature_closes_it_and_opens_no_attacks(bool pressOnArrival) =>
         Journey.Play(
             player =>
             {
@@ -115,7 +119,10 @@ public sealed class EvolutionJourneys
                 );
                 player.Screenshot("evolve-reminder-over-the-active");
 
-                player.QuickClick(ok);
+                if (pressOnArrival)
+                    player.ClickOnArrival(ok);
+                else
+                    player.QuickClick(ok);
                 player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
                 player.Wait(0.5f);
                 Assert.False(player.Sees(attack), "The creature's attacks opened under the reminder's OK.");

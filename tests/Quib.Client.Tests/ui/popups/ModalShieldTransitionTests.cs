@@ -54,6 +54,37 @@ public sealed class ModalShieldTransitionTests : MatchBoardFixture
         Assert.Equal(1, cardClicks);
     }
 
+    /// <summary>
+    /// The press and the release of the click on the dialog's button reach the game in frames apart, as a real mouse's do while frames
+    /// are quick: the button answers on the release and the dialog leaves, and however many frames lie between them, or follow before
+    /// the board looks again, the card under the button never takes a click whose press began on the dialog.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 3)]
+    [InlineData(2, 0)]
+    [InlineData(4, 2)]
+    public void A_click_that_answers_a_dialog_over_a_card_in_frames_apart_stays_the_dialogs(int framesHeld, int framesAfter)
+    {
+        var view = popups.EnqueuePopup(dialog(), isModal: true, new DataComposition(new PopupDialogModel(null)));
+        StepSeconds(1f);
+        var button = view.View!.GetComponentInChildren<ButtonBase>()!;
+        standOver(view.View, button, onCard);
+        Step();
+
+        InputQueue.Post(new MouseMoved(onCard));
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, true));
+        Step(framesHeld);
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, false));
+        Step(1 + framesAfter);
+        Assert.Null(popups.CurrentPopup);
+        Assert.Equal(0, cardClicks);
+
+        Step();
+        quickClick(onCard);
+        Assert.Equal(1, cardClicks);
+    }
+
     private void countCardClick(ClickedEvent evt) => cardClicks++;
 
     /// <summary>The pointer's move, a press and its release, all read in the next frame.</summary>
