@@ -378,6 +378,32 @@ public sealed class PackOpeningJourneys
             Shop
         );
 
+    /// <summary>
+    /// The pointer rests where the pack was torn, on a dealt card that it enlarges, and once Done shows it goes there and clicks, move,
+    /// press and release all before the next frame, as a scripted pointer or a quick hand on slow frames does: that one click closes
+    /// the sequence, since the card is no longer under the pointer when it lands.
+    /// </summary>
+    [Fact]
+    public void Done_closes_the_sequence_with_a_quick_click_that_comes_straight_from_an_enlarged_card() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                player.Click("TearArea");
+                player.WaitUntilShown("Done");
+                // Once the buttons have faded in.
+                player.Wait(0.5f);
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>()!.getMozActive());
+                player.Screenshot("done-beside-an-enlarged-card");
+                player.QuickClick("Done");
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null, seconds: 2f);
+            },
+            Shop
+        );
+
     [Fact]
     public void A_pack_that_the_server_will_not_open_closes_its_sequence_and_says_why() =>
         Journey.Play(

@@ -126,20 +126,27 @@ public sealed class OpenedBoosterCardMozController : Subscriber<OpenedCardSlotDa
 
     protected override void start() => inputManager = Finder.TryFind<InputManager>();
 
-    protected override void update()
+    protected override void update() => Follow();
+
+    /// <summary>
+    /// Zooms in or out as the pointer stands now, and says whether the card is zoomed. The buttons ask before they act: a click that
+    /// is pressed and let go within one frame reaches them before this frame's update has seen the pointer leave the card.
+    /// </summary>
+    public bool Follow()
     {
         var wanted = Model is { IsMozable: true } && inputManager?.IsMouseOver(Transform) == true;
         if (wanted == zoomed)
-            return;
+            return zoomed;
         zoomed = wanted;
         if (zoomed && Model.SlotMozTarget is { } target)
         {
             SceneObject.MoveTo(target.LocalPosition, mozTime, easeType);
             SceneObject.ScaleTo(target.LocalScale, mozTime, easeType);
             newIconObject.FadeTo(0f, newIconFadeTime);
-            return;
+            return zoomed;
         }
         SceneObject.MoveTo(Vector3.Zero, mozTime, easeType);
         SceneObject.ScaleTo(Vector3.One, mozTime, easeType);
+        return zoomed;
     }
 }

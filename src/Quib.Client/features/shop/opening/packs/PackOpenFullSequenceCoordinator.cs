@@ -24,8 +24,8 @@ public sealed class PackOpenFullSequenceCoordinator : ProductOpeningSequenceCoor
     private Panel[] backgroundPanels = [];
     private OpenProductOptionsData? sequenceData;
 
-    /// <summary>A dealt card is enlarged under the pointer; the buttons wait until it is not.</summary>
-    public bool getMozActive() => dealAnimator.GetComponentsInChildren<OpenedBoosterCardMozController>().Any(card => card.zoomed);
+    /// <summary>A dealt card is enlarged under the pointer as it stands now; the buttons wait until none is.</summary>
+    public bool getMozActive() => dealAnimator.GetComponentsInChildren<OpenedBoosterCardMozController>().Any(card => card.Follow());
 
     protected override bool setupComplete => dealAnimator.CardsLoaded && packRenderer.Ready;
 
