@@ -258,6 +258,12 @@ public sealed class FriendActionJourneys
                     panel.Min.Y <= below.Min.Y + 0.5f || panel.Min.Y >= below.Max.Y - 0.5f,
                     $"the actions end at {panel.Min.Y}, inside the line below, from {below.Min.Y} to {below.Max.Y}"
                 );
+                // Its lone button stands in its middle.
+                var unblock = World
+                    .FindComponent<PlayerActionRendererPanel>()!
+                    .GetComponentsInChildren<ButtonBase>()
+                    .Single(button => button.SceneObject.ActiveInHierarchy);
+                Assert.InRange(WidgetTools.BoundsOf(unblock.Transform, list).Center.X - panel.Center.X, -0.5f, 0.5f);
                 player.Screenshot("unblock-actions");
                 player.Click("FriendsSearch");
                 player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>() is null);

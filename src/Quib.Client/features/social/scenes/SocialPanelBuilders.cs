@@ -313,7 +313,7 @@ public static class SocialPanelBuilders
 
     private static float actionsHeight(int rows) => rows * (ActionHeight + Space.Small) + Space.Small;
 
-    /// <summary>A panel of actions on one player, two buttons to a line.</summary>
+    /// <summary>A panel of actions on one player, two buttons to a line; a lone button stands in its middle.</summary>
     internal static PlayerActionRendererPanelCreator PlayerActions(string name, params (string Key, Behaviour Action)[] buttons) =>
         playerActions(name, 0f, buttons);
 
@@ -335,7 +335,7 @@ public static class SocialPanelBuilders
                     .Named(button.Key[(button.Key.LastIndexOf('.') + 1)..])
                     .With(button.Action)
                     .At(
-                        (index % 2 - 0.5f) * (ActionWidth + Space.Small),
+                        buttons.Length == 1 ? 0f : (index % 2 - 0.5f) * (ActionWidth + Space.Small),
                         content / 2f - Space.Small - ActionHeight / 2f - index / 2 * (ActionHeight + Space.Small),
                         -1f
                     )
