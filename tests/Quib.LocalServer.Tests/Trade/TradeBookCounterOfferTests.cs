@@ -192,6 +192,8 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         assertCountered(owner, lot);
         Assert.Equal(1, freeCopies(owner.AccountId, offered));
         Assert.DoesNotContain(lot, privateLots(answering).Select(idOf));
+        // Nor does its maker find the counter-offer among the lots made for them: it is meant for the owner.
+        Assert.DoesNotContain(counter, privateLots(answering).Select(idOf));
         Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
         var listed = owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10));
         Assert.Contains(counter, lots(listed).Select(idOf));
