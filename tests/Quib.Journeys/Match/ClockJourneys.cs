@@ -121,17 +121,7 @@ public sealed class ClockJourneys
             {
                 var match = player.OpenScriptedBoard();
                 var entities = match.Entities;
-                var items = Quib
-                    .Content.Catalog.Load()
-                    .Cards.OfType<Quib.Content.Cards.TrainerCard>()
-                    .Where(card => card.Kind == TrainerTypes.Item)
-                    .Take(2)
-                    .ToList();
-                var hand = entities.Player1Zones.Hand!;
-                var (net, basket) = (
-                    ScriptedBoard.AddTrainer(entities, hand, items[0]),
-                    ScriptedBoard.AddTrainer(entities, hand, items[1])
-                );
+                var (net, basket) = TwoItemsInTheHand(match);
                 var me = UserModel.User()!.AccountID;
                 HandJourneys.TrainerTurn(net, basket).Offer();
                 Deliver(new SetIdleTimer { playerID = me, inactivityDuration = 90000 });
@@ -181,17 +171,7 @@ public sealed class ClockJourneys
             player =>
             {
                 var match = player.OpenScriptedBoard();
-                var items = Quib
-                    .Content.Catalog.Load()
-                    .Cards.OfType<Quib.Content.Cards.TrainerCard>()
-                    .Where(card => card.Kind == TrainerTypes.Item)
-                    .Take(2)
-                    .ToList();
-                var hand = match.Entities.Player1Zones.Hand!;
-                var (net, basket) = (
-                    ScriptedBoard.AddTrainer(match.Entities, hand, items[0]),
-                    ScriptedBoard.AddTrainer(match.Entities, hand, items[1])
-                );
+                var (net, basket) = TwoItemsInTheHand(match);
                 var sent = HandJourneys.TrainerTurn(net, basket).Offer();
                 player.Wait(0.5f);
                 var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
@@ -204,7 +184,7 @@ public sealed class ClockJourneys
                 // The server's word that the time is up arrives; it answers for the player, and its next offer comes.
                 FinishByForce(player);
                 Assert.False(pile.DragInProgress);
-                Assert.Equal(hand, net.Parent);
+                Assert.Equal(match.Entities.Player1Zones.Hand, net.Parent);
                 player.WaitUntil(() => !CommandRegistry.GetAllCommands().OfType<CardDragCommand>().Any(), 5f);
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
                 player.Screenshot("time-up-card-back-in-the-hand");
@@ -443,6 +423,19 @@ public sealed class ClockJourneys
     {
         Deliver(new ForceSelectionFinished());
         player.WaitUntil(() => !CommandRegistry.GetAllCommands().OfType<ForceSelectionFinishedCommand>().Any());
+    }
+
+    /// <summary>The first two item trainers of the catalogue, put in the player's hand.</summary>
+    private static (EntityComponent First, EntityComponent Second) TwoItemsInTheHand(ScriptedMatch match)
+    {
+        var items = Quib
+            .Content.Catalog.Load()
+            .Cards.OfType<Quib.Content.Cards.TrainerCard>()
+            .Where(card => card.Kind == TrainerTypes.Item)
+            .Take(2)
+            .ToList();
+        var hand = match.Entities.Player1Zones.Hand!;
+        return (ScriptedBoard.AddTrainer(match.Entities, hand, items[0]), ScriptedBoard.AddTrainer(match.Entities, hand, items[1]));
     }
 
     private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
