@@ -46,7 +46,8 @@ public static class InputQueue
     /// False leaves the event, and all behind it, to the next frame. That keeps slow frames honest: a click is seen where it
     /// was made, a second click is not swallowed by the first, and what is typed after a click reaches what the click gave
     /// the focus to, which takes no keys in the frame that it gets the focus. Likewise a press after keys or text waits for the next
-    /// frame, so that what was typed reaches the field before the press takes its focus, or a save button reads it.
+    /// frame, so that what was typed reaches the field before the press takes its focus, or a save button reads it; and what is
+    /// typed after a Tab waits for the field that the Tab moved to.
     /// </summary>
     private static bool TryApply(InputEvent inputEvent)
     {
@@ -55,6 +56,7 @@ public static class InputQueue
             case MouseMoved when buttonChanged:
             case KeyChanged or TextTyped or TextComposed when buttonChanged:
             case MouseButtonChanged(_, true) when !Keyboard.Strokes.IsEmpty:
+            case KeyChanged(_, true) or TextTyped or TextComposed when Keyboard.WentDown(Key.Tab):
             case MouseButtonChanged(var again, true) when Mouse.WentUp(again):
             case KeyChanged(var repeated, true) when Keyboard.WentUp(repeated):
             case KeyChanged(>= Key.LeftShift and <= Key.RightCommand, false) when Keyboard.AnyWentDown:

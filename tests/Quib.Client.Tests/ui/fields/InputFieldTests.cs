@@ -130,6 +130,29 @@ public sealed class InputFieldTests : ThemedFixture
     }
 
     [Fact]
+    public void Letters_typed_after_a_tab_in_the_same_frame_reach_the_next_field()
+    {
+        Show(
+            Ui.Column(
+                Space.Medium,
+                Ui.InputField("Name").Get(out FTPInputField name),
+                Ui.InputField("Password", isPassword: true).Get(out FTPInputField password)
+            )
+        );
+        name.SelectOnTab = password.SceneObject;
+        name.Selected = true;
+        Step();
+
+        InputQueue.Post(new TextTyped("wren"));
+        InputQueue.Post(new KeyChanged(Key.Tab, true));
+        InputQueue.Post(new KeyChanged(Key.Tab, false));
+        InputQueue.Post(new TextTyped("fern"));
+        Step(3);
+
+        Assert.Equal(("wren", "fern", true), (name.Text, password.Text, password.Selected));
+    }
+
+    [Fact]
     public void A_submit_handler_that_empties_the_field_leaves_the_next_handler_knowing_which_field_submitted()
     {
         var name = field(isPassword: false);
