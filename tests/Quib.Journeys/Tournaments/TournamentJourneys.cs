@@ -1,6 +1,7 @@
 using jux.playmat;
 using jux.tournaments;
 using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
@@ -219,6 +220,52 @@ public sealed partial class TournamentJourneys
         );
 
     [Fact]
+    public void A_tournament_game_played_on_the_board_goes_on_after_the_computers_turn_and_ends_when_the_player_concedes() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, dealtToTheBoard: false);
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                JoinTheOpen(player);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
+                // The player goes second, so that the computer's turn comes first, straight after the opening.
+                var second = L.LT("match.choice.gosecond")!;
+                for (var waited = 0f; Selection.Get().CurrentChoice is not IEntityListSelection; waited += 0.5f)
+                {
+                    Assert.True(waited < 90f, "The opening never asked for the active creature.");
+                    if (player.CanClick("Heads"))
+                        player.Click("Heads");
+                    else if (player.CanClick(second))
+                        player.Click(second);
+                    else if (player.CanClick("Done"))
+                        player.Click("Done");
+                    else
+                        player.Wait(0.5f);
+                }
+                player.ChooseStarters((IEntityListSelection)Selection.Get().CurrentChoice!);
+                var provider = PlaymatProvider.Find();
+                var game = provider.model!;
+                player.PlayUntilOwnTurn(game);
+                if (game.turnCount <= 1)
+                {
+                    player.Click("End turn");
+                    player.WaitUntil(() => game.activePlayerAccount != game.player1Account, 30f);
+                    player.PlayUntilOwnTurn(game);
+                }
+
+                // After the computer's turn the player's own clock runs, and the computer's stands.
+                player.WaitUntil(() => provider.view.ShownClock is { player1Rate: < 0, player2Rate: >= 0 }, 20f, "the player's clock runs");
+                player.Screenshot("tournament-own-turn");
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                var module = provider.view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 20f, "the defeat shows");
+            },
+            Events.Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_player_who_leaves_the_queue_gets_the_fee_back() =>
         Journey.Play(
             player =>
@@ -370,12 +417,12 @@ public sealed partial class TournamentJourneys
                 server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), at);
         });
 
-    private static void StartServer(Player player, double clockFactor, TimeSpan? seatWait = null)
+    private static void StartServer(Player player, double clockFactor, TimeSpan? seatWait = null, bool dealtToTheBoard = true)
     {
         player.Stage.StartServer(options =>
             options with
             {
-                TournamentGameScript = MatchWire.Scripts.BoardOnly,
+                TournamentGameScript = dealtToTheBoard ? MatchWire.Scripts.BoardOnly : null,
                 Time = clockFactor == 1 ? TimeProvider.System : new FastTime(clockFactor),
                 TournamentSeatWait = seatWait ?? options.TournamentSeatWait,
             }
