@@ -260,7 +260,11 @@ public sealed partial class TournamentJourneys
                 player.Click("Concede");
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 var module = provider.view.EndOfGameModule!;
-                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, 20f, "the defeat shows");
+                player.WaitUntil(
+                    () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
+                    20f,
+                    "the defeat shows"
+                );
             },
             Events.Sized(1024, 768)
         );
