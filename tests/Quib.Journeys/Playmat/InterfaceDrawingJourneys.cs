@@ -37,13 +37,16 @@ public sealed class InterfaceDrawingJourneys
                 var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.AttachEnergies(board.Entities, active, count: 2);
                 var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                var concede = World.Find("Hud/Concede")!;
+                Assert.Null(Sight.Aim(concede, out _));
                 CommandUtil.Execute(new ZoomEntityCommand(active));
                 player.WaitUntil(() => zoom.Zooming);
                 player.Wait(1f);
                 player.Screenshot($"card-zoom-{width}x{height}");
                 AssertEachDrawnOnce();
-                // The zoom's shade lies over the corners and buttons too, and takes their clicks.
-                Assert.NotNull(Sight.Aim(World.Find("Hud/Concede")!, out _));
+                // The zoom's shade lies over the corners and buttons too, and takes their clicks: the button is still shown, but covered.
+                Assert.True(Sight.IsShown(concede), "The Concede button left the screen when the zoom opened.");
+                Assert.Contains("covered by", Sight.Aim(concede, out _));
                 player.Click("ZoomShield");
                 player.WaitUntil(() => !zoom.Zooming);
 
