@@ -270,4 +270,38 @@ public static class ChoiceSteps
             + "}";
         return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
     }
+
+    /// <summary>How many cards a search of the deck shows, unless it says otherwise.</summary>
+    private const int SearchedCards = 7;
+
+    /// <summary>
+    /// Basics laid on the player's deck, and a search of them as the server words it, made by <paramref name="searcher"/> or else by
+    /// the player.
+    /// </summary>
+    public static (List<EntityComponent> Shown, SelectionWithTargetsRequired Offer) SearchOfTheDeck(
+        ScriptedMatch board,
+        int count = SearchedCards,
+        EntityID? searcher = null,
+        int most = 1,
+        int least = 0,
+        bool ordered = false
+    )
+    {
+        var mine = board.Entities.Player1Zones;
+        var cards = ScriptedBoard.Basics.Take(count).ToList();
+        var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+        return (shown, ChoiceSteps.Search(searcher ?? mine.Player!.EntityID, shown, cards, most, least, ordered));
+    }
+
+    /// <summary>Makes the offer as the server would and waits for its window over the board, and the list that the answers sent fill.</summary>
+    public static (SelectionRevealArea Window, List<string> Sent) OpenTheWindowOf(
+        Player player,
+        ScriptedMatch board,
+        SelectionMessage offer
+    )
+    {
+        var sent = offer.Offer();
+        player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+        return (board.Provider.selectionRevealArea!, sent);
+    }
 }

@@ -1,0 +1,313 @@
+using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
+using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.ChoiceSteps;
+using Target = Quib.Journeys.Harness.Target;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// How the windows of revealed cards stand over the board at each window size: their cards large enough to read and none over
+/// another, the card that reveals them named, the places of an ordered choice numbered, and the window clear of the corners and panels.
+/// </summary>
+public sealed class RevealLayoutJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>
+    /// A search of the deck by a trainer in the hand: the trainer stands between the two rows of the window, and the revealed and the
+    /// chosen cards are drawn large enough to read their names and attacks at every window size, none over another.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_cards_of_a_search_stand_large_enough_to_read_beside_the_trainer_that_searches(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var searcher = ScriptedBoard.AddTrainer(
+                    board.Entities,
+                    mine.Hand!,
+                    Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item)
+                );
+                // Ordered, so that its place shows its number, for which the panel must have room.
+                var search = SearchOfTheDeck(board, searcher: searcher.EntityID, ordered: true);
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, search.Offer);
+                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var first = window.PileContents.GetCurrentIndex();
+                var chosen = window.PileContents.GetContents()[first + 2].entities[0];
+                player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == chosen));
+                player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(chosen)));
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                player.Screenshot($"search-cards-{width}x{height}");
+
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
+                var taken = face(chosen);
+                var source = face(searcher);
+                Assert.All(
+                    row,
+                    card => Assert.True(card.Width >= ReadableCardWidth, $"A revealed card is {card.Width:0} px wide at {width}x{height}.")
+                );
+                Assert.True(taken.Width >= ReadableCardWidth, $"The chosen card is {taken.Width:0} px wide at {width}x{height}.");
+                AssertReadableApart([.. row, taken], source, width, height);
+                AssertClearOfThePlayersCorner(window, width, height);
+                AssertTheSourceIsNamed(player, window, searcher, [.. row, taken, source], width, height);
+                AssertThePlacesAreNumbered(window, [.. row, taken, source], [taken], width, height);
+                AssertTheArrowsStandClear(window, row, width, height);
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>
+    /// The top cards of the deck put back in an order of the player's choosing: each of the three chosen cards stands on its numbered
+    /// place, and each number reads clear of the glow around the chosen cards on either side of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_numbers_of_an_ordered_choice_stand_clear_of_the_glow_of_the_chosen_cards(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (shown, offer) = SearchOfTheDeck(board, ArrangedCards, most: ArrangedCards, least: ArrangedCards, ordered: true);
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, offer);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                foreach (var card in shown)
+                {
+                    player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
+                    player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
+                    player.WaitUntil(TurnSteps.IsStill, 10f);
+                }
+                player.Wait(0.5f);
+                player.Screenshot($"ordered-numbers-{width}x{height}");
+
+                var chosen = shown.Select(face).ToList();
+                AssertThePlacesAreNumbered(window, chosen, chosen, width, height);
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>As many cards as the chosen row has places shown at once.</summary>
+    private const int ArrangedCards = 3;
+
+    /// <summary>
+    /// Cards that the opponent's creature reveals from the top of their deck stand in the plain window as large as those of a search,
+    /// none over another or over the creature that revealed them, and the window leaves the player's corner clear.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_cards_of_a_plain_reveal_stand_as_large_as_those_of_a_search(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var source = theirs.ActiveVexling!.Children[0];
+                var shown = ScriptedBoard.AddCards(board.Entities, theirs.Deck!, [.. ScriptedBoard.Basics.Take(PlainRevealed)]);
+                board.KnowEveryCard();
+                SequenceSteps.PlaySequence(
+                    SequenceNames.GroupedMove,
+                    new RevealCardsToAllCommand(
+                        new RevealCardsToAllEffect
+                        {
+                            EntityIDs = [.. shown.Select(card => card.EntityID)],
+                            PlayerPrompt = new() { [board.Model.localAccount!] = new LocalizableText("match.reveal.deck") },
+                            RevealSource = source.EntityID,
+                        }
+                    )
+                );
+                player.WaitUntil(() => board.Provider.revealArea is { } opened && opened.Exists);
+                var window = board.Provider.revealArea!;
+                player.WaitUntilShown("Your opponent reveals the top card of their deck.");
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                player.Screenshot($"reveal-cards-{width}x{height}");
+
+                // Four fit on the row's five places, so all of them stand there at once, in the middle of the window.
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
+                Assert.Equal(PlainRevealed, row.Count);
+                var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+                var middle = (row.Min(card => card.XMin) + row.Max(card => card.XMax)) / 2f;
+                Assert.InRange(middle, panel.Center.X - row[0].Width / 10f, panel.Center.X + row[0].Width / 10f);
+                AssertReadableApart(row, face(source), width, height);
+                AssertClearOfThePlayersCorner(window, width, height);
+                AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);
+                AssertClearOfTheInfoPanel(window, width, height);
+                // The player's own active card and the power tokens beside it lie under the window whole or clear of it: the panel's
+                // edge cuts across none of them.
+                void wholeOrClear(Rect piece, string what)
+                {
+                    var covered =
+                        piece.XMin >= panel.XMin && piece.XMax <= panel.XMax && piece.YMin >= panel.YMin && piece.YMax <= panel.YMax;
+                    Assert.True(
+                        covered || !panel.Overlaps(piece),
+                        $"The panel {panel} covers only part of {what} {piece} at {width}x{height}."
+                    );
+                }
+                wholeOrClear(face(board.Entities.Player1Zones.ActiveVexling!.Children[0]), "the active card");
+                foreach (var token in new[] { board.Provider.player1ZOToken, board.Provider.player1BROLMToken })
+                    wholeOrClear(
+                        CardFrames.WidgetOnScreen(token.SceneObject.FindChild("Face/Ready")!.GetComponentInChildren<Widget>()!),
+                        "a power token"
+                    );
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists);
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>The narrowest card on which a player still reads its name, hit points and attacks without zooming it.</summary>
+    private const float ReadableCardWidth = 90f;
+
+    private const int PlainRevealed = 4;
+
+    private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
+
+    private static void AssertReadableApart(List<Rect> cards, Rect source, int width, int height)
+    {
+        Assert.All(
+            cards,
+            card => Assert.True(card.Width >= ReadableCardWidth, $"A card of the window is {card.Width:0} px wide at {width}x{height}.")
+        );
+        List<Rect> all = [.. cards, source];
+        for (var one = 0; one < all.Count; one++)
+        for (var other = one + 1; other < all.Count; other++)
+            Assert.False(all[one].Overlaps(all[other]), $"{all[one]} and {all[other]} overlap at {width}x{height}.");
+    }
+
+    /// <summary>The window's panel, whose lower corners lie nearest the camera and so widest on the screen, ends clear of the player's corner.</summary>
+    private static void AssertClearOfThePlayersCorner(Component window, int width, int height)
+    {
+        var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+        var corner = World.Find("Player1Corner")!;
+        var area = corner.GetComponentInChildren<Widget>()!.LocalArea;
+        var camera = CardFrames.BoardCamera(corner);
+        var points = new[] { area.Min, area.Max, new Vector2(area.XMin, area.YMax), new Vector2(area.XMax, area.YMin) }
+            .Select(point => camera.WorldToScreenPoint(corner.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        var box = Rect.FromEdges(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+        Assert.False(panel.Overlaps(box), $"The window's panel {panel} runs under the player's corner {box} at {width}x{height}.");
+    }
+
+    /// <summary>
+    /// The card beside the window is named in words as large as the window's own, beside it, over none of the window's cards: a player
+    /// new to the game learns why it stands there.
+    /// </summary>
+    private static void AssertTheSourceIsNamed(
+        Player player,
+        RevealArea window,
+        EntityComponent source,
+        List<Rect> cards,
+        int width,
+        int height
+    )
+    {
+        var name = source.Composition!.TryGetOne<NameLookup>()!.Name;
+        player.WaitUntilShown($"Effect of {name}");
+        var box = CardFrames.WordsOnScreen(window.SourceLabel!);
+        // As tall as the body text of a screen of this size, at the least.
+        var scale = MathF.Min(width / 1280f, height / 720f);
+        Assert.True(box.Height >= TypeSize.Body * scale, $"The source's name is {box.Height:0} px tall at {width}x{height}.");
+        Assert.All(cards, card => Assert.False(card.Overlaps(box), $"The source's name {box} lies over {card} at {width}x{height}."));
+    }
+
+    /// <summary>
+    /// The number of each shown place of an ordered choice reads beside its place, as large as the window's other words, inside the
+    /// panel, over none of the window's cards and clear of the glow around the chosen ones.
+    /// </summary>
+    private static void AssertThePlacesAreNumbered(SelectionRevealArea window, List<Rect> cards, List<Rect> chosen, int width, int height)
+    {
+        var numbers = window
+            .SelectedArea.SelectionEmptySlots.Where(place => place.ActiveInHierarchy)
+            .Select(place => place.GetComponentInChildren<DropIndicatorRenderer>(includeInactive: true)!.numberLabel!)
+            .ToList();
+        Assert.NotEmpty(numbers);
+        var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+        var scale = MathF.Min(width / 1280f, height / 720f);
+        foreach (var (number, place) in numbers.Select((number, index) => (number, index + 1)))
+        {
+            Assert.True(number.SceneObject.ActiveInHierarchy, $"place {place} shows no number at {width}x{height}");
+            Assert.Equal(place.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
+            var box = CardFrames.WordsOnScreen(number);
+            Assert.True(box.Height >= TypeSize.Body * scale, $"The number of place {place} is {box.Height:0} px tall at {width}x{height}.");
+            Assert.True(
+                panel.Contains(box.Min) && panel.Contains(box.Max),
+                $"The number {box} runs out of the panel {panel} at {width}x{height}."
+            );
+            Assert.All(cards, card => Assert.False(card.Overlaps(box), $"The number {box} lies over {card} at {width}x{height}."));
+            foreach (var card in chosen)
+            {
+                var reach = card.Width * GlowReachOfCardWidth;
+                var glow = Rect.FromEdges(card.XMin - reach, card.YMin - reach, card.XMax + reach, card.YMax + reach);
+                Assert.False(glow.Overlaps(box), $"The number {box} lies in the glow of the chosen card {card} at {width}x{height}.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The revealed row's shown scroll buttons stand beside its cards, clear of each card and of the glow that marks it as one to choose,
+    /// which reaches past its edges as far as the hinter's marker does: a button over a card's edge hides it and takes its clicks.
+    /// </summary>
+    private static void AssertTheArrowsStandClear(RevealArea window, List<Rect> row, int width, int height)
+    {
+        var arrows = new[] { "PileLeft", "PileRight" }
+            .Select(name => window.SceneObject.FindChild($"Window/Face/Layout/{name}")!)
+            .Where(arrow => arrow.ActiveInHierarchy)
+            .Select(arrow => CardFrames.WidgetOnScreen(arrow.GetComponentInChildren<Widget>()!))
+            .ToList();
+        Assert.NotEmpty(arrows);
+        foreach (var arrow in arrows)
+        foreach (var card in row)
+        {
+            var reach = card.Width * GlowReachOfCardWidth;
+            var glow = Rect.FromEdges(card.XMin - reach, card.YMin - reach, card.XMax + reach, card.YMax + reach);
+            Assert.False(glow.Overlaps(arrow), $"The scroll button {arrow} lies over the card {card} or its glow at {width}x{height}.");
+        }
+    }
+
+    /// <summary>The hinter's glow reaches 36 pixels past a card 160 pixels wide, on each side.</summary>
+    private const float GlowReachOfCardWidth = 36f / 160f;
+
+    /// <summary>
+    /// The info panel in the margin left of the board, which tells what the window shows, keeps a gap of the look's spacing from the
+    /// window's panel, whose left edge leans outward toward the player.
+    /// </summary>
+    private static void AssertClearOfTheInfoPanel(Component window, int width, int height)
+    {
+        var info = World.FindComponent<InfoPanel>()!.ExpandedBackground;
+        Assert.True(info.ActiveInHierarchy, "the info panel tells what the window shows");
+        var panel = window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform;
+        var camera = CardFrames.BoardCamera(panel.SceneObject);
+        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
+            .Select(corner => camera.WorldToScreenPoint(panel.TransformPoint(corner)))
+            .OrderBy(corner => corner.X)
+            .ToList();
+        var (low, high) = corners[0].Y < corners[1].Y ? (corners[0], corners[1]) : (corners[1], corners[0]);
+        float edgeAt(float y) => low.X + (high.X - low.X) * (y - low.Y) / (high.Y - low.Y);
+        var widget = info.GetComponent<Widget>()!;
+        var infoCamera = CardFrames.BoardCamera(info);
+        var area = widget.LocalArea;
+        var box = new[] { area.Min, area.Max }
+            .Select(point => infoCamera.WorldToScreenPoint(info.Transform.TransformPoint(new Vector3(point.X, point.Y, 0f))))
+            .ToList();
+        var (right, bottom, top) = (box.Max(p => p.X), box.Min(p => p.Y), box.Max(p => p.Y));
+        var gap = Space.Small * MathF.Min(width / 1280f, height / 720f);
+        foreach (var y in new[] { Math.Clamp(bottom, low.Y, high.Y), Math.Clamp(top, low.Y, high.Y) })
+            Assert.True(
+                edgeAt(y) - right >= gap,
+                $"The info panel ends at {right:0} and the window's panel begins at {edgeAt(y):0}, at {y:0} px up, at {width}x{height}."
+            );
+    }
+}
