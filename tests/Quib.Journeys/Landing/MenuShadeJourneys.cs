@@ -5,7 +5,7 @@ namespace Quib.Journeys.Landing;
 
 /// <summary>
 /// A dialog's shade on a menu screen dims all that lies under the dialog alike, the menu bar, the social panel and the screen itself,
-/// on every menu screen, and keeps the pointer from them.
+/// on every menu screen, and keeps the pointer from them; the avatar's figure, which cameras of its own draw, is dimmed as the rest.
 /// </summary>
 public sealed class MenuShadeJourneys
 {
@@ -30,13 +30,66 @@ public sealed class MenuShadeJourneys
                     Shaded(player, $"{screen}-{width}x{height}");
                     player.OpenSocialPanel();
                     player.Wait(0.5f);
-                    Shaded(player, $"{screen}-social-{width}x{height}", withPanel: true);
+                    Shaded(player, $"{screen}-social-{width}x{height}", ("social panel", PanelsRightPart, "SocialPanel/Hit"));
                     player.Click(Target.Inside("NavigationBar", "Social"));
                     player.WaitUntil(() => !Sight.IsShown(World.Find("SocialPanel")!));
                 }
             },
             new JourneyOptions { ScreenFolder = "menu-shade" }.Sized(width, height)
         );
+
+    /// <summary>
+    /// The avatar's figure and a deck's registration sheet are each drawn by cameras of their own, into pictures. The figure's picture
+    /// stands on the avatar page among the screen's own widgets, so a dialog's shade dims it as it dims the rest and keeps the pointer
+    /// from the page; the sheet's is printed, and while it is drawn no camera of the screen sees its layer.
+    /// </summary>
+    [Fact]
+    public void A_dialogs_shade_dims_the_avatars_figure_and_no_screen_draws_the_registration_sheet() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Profile");
+                player.Click(L.LT(ProfileTexts.AvatarTab)!);
+                var manager = Finder.FindOrThrow<AvatarImageManager>();
+                player.WaitUntil(() => manager.playerFullBody.IsReady);
+                player.WaitUntilShown("Avatar/Picture");
+                player.Wait(1f);
+                AssertNoScreenCameraSees(AvatarScenes.Layer);
+                var figure = World.Find("Avatar/Picture")!;
+                Assert.Null(Sight.Aim(World.Find("Random")!, out _));
+                Shaded(
+                    player,
+                    "avatar-page",
+                    ("avatar", () => LeftHalf(CardFrames.WidgetOnScreen(figure.GetComponent<Widget>()!)), "Random")
+                );
+                Assert.Null(Sight.Aim(World.Find("Random")!, out _));
+
+                player.GoHome();
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.Click("ViewDeck");
+                player.WaitUntilShown("PrintRegistration");
+                player.Click("PrintRegistration");
+                player.WaitUntil(() => World.FindComponents<QuibDeckRegistrationFormView>().Any());
+                AssertNoScreenCameraSees(RegistrationTemplates.SheetLayer);
+                player.Screenshot("registration-printing");
+                player.WaitUntil(() => Launcher.Opened.Count == 1, 10f);
+                player.WaitUntil(() => !World.FindComponents<QuibDeckRegistrationFormView>().Any());
+                player.Click("CloseDeck");
+            },
+            new JourneyOptions { ScreenFolder = "menu-shade" }
+        );
+
+    /// <summary>No camera that draws on the screen sees the layer, which its own cameras draw into their pictures.</summary>
+    private static void AssertNoScreenCameraSees(int layer)
+    {
+        var seeing = Camera.All.Where(camera => camera.Target is null && camera.IsActiveAndEnabled && camera.Sees(layer)).ToList();
+        Assert.True(
+            seeing.Count == 0,
+            $"Layer {layer} is drawn on the screen by {string.Join(", ", seeing.Select(camera => camera.SceneObject.Path))}."
+        );
+    }
 
     private static readonly (string Name, Action<Player> Open)[] Screens =
     [
@@ -56,11 +109,17 @@ public sealed class MenuShadeJourneys
     ];
 
     /// <summary>Opens the way out of the bar, whose question stands in the middle, measures what lies under its shade, and cancels.</summary>
-    private static void Shaded(Player player, string shot, bool withPanel = false)
+    /// <param name="more">
+    /// Pieces of the screen measured besides the bar and the screen's corner, each with a control that the shade keeps from the pointer.
+    /// </param>
+    private static void Shaded(Player player, string shot, params (string Name, Func<Rect> Box, string Control)[] more)
     {
-        var pieces = new List<(string Name, Func<Rect> Box)> { ("menu bar", () => OnScreen("Home")), ("screen", LowerLeft) };
-        if (withPanel)
-            pieces.Add(("social panel", PanelsRightPart));
+        List<(string Name, Func<Rect> Box)> pieces =
+        [
+            ("menu bar", () => OnScreen("Home")),
+            ("screen", LowerLeft),
+            .. more.Select(piece => (piece.Name, piece.Box)),
+        ];
         var lit = pieces.Select(piece => CardFrames.BrightnessWithin(piece.Box())).ToList();
 
         player.Click(Target.Inside("NavigationBar", "Leave"));
@@ -75,9 +134,8 @@ public sealed class MenuShadeJourneys
             Assert.True(share < Dimmed, $"{shot}: the {name} keeps its light under the dialog's shade ({said}).");
             Assert.True(MathF.Abs(share - screen) < SameShade, $"{shot}: the shade leaves unlike shares of light ({said}).");
         }
-        Assert.NotNull(Sight.Aim(World.Find("Home")!, out _));
-        if (withPanel)
-            Assert.NotNull(Sight.Aim(World.Find("SocialPanel/Hit")!, out _));
+        foreach (var control in more.Select(piece => piece.Control).Prepend("Home"))
+            Assert.NotNull(Sight.Aim(World.Find(control)!, out _));
         player.Click(Target.Inside("QuitOrSignOut", "Cancel"));
         player.WaitUntilGone("QuitOrSignOut");
         player.Wait(0.5f);
@@ -98,6 +156,9 @@ public sealed class MenuShadeJourneys
         var panel = OnScreen("SocialPanel");
         return Rect.FromEdges(panel.XMax - panel.Width / 3f, panel.YMin, panel.XMax, panel.YMax);
     }
+
+    /// <summary>The left half of a box, clear of the medallion at the figure's shoulder and of the dialog in the middle of the window.</summary>
+    private static Rect LeftHalf(Rect box) => Rect.FromEdges(box.XMin, box.YMin, box.Center.X, box.YMax);
 
     /// <summary>A corner of the window that the screen's own content fills, below the bar and clear of the dialog.</summary>
     private static Rect LowerLeft() => new(Screen.Width * 0.02f, Screen.Height * 0.05f, Screen.Width * 0.2f, Screen.Height * 0.25f);
