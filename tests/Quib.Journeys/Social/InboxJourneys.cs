@@ -34,6 +34,15 @@ public sealed class InboxJourneys
             }
         );
 
+    /// <summary>Rook signs in on a server of its own; its account, and the card that the trades of the notifications move.</summary>
+    private static (Quib.LocalServer.Server Server, Guid Account, Guid Card) signInWithACardToTrade(Player player)
+    {
+        var server = player.Stage.StartServer();
+        player.SignIn("Rook");
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        return (server, account, server.Catalog.Cards[0].Id);
+    }
+
     [Fact]
     public void A_notification_waiting_at_sign_in_is_only_listed_and_viewing_its_row_opens_it_and_takes_it_away() =>
         Journey.Play(
@@ -176,10 +185,7 @@ public sealed class InboxJourneys
         Journey.Play(
             player =>
             {
-                var server = player.Stage.StartServer();
-                player.SignIn("Rook");
-                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-                var card = server.Catalog.Cards[0].Id;
+                var (server, account, card) = signInWithACardToTrade(player);
                 var lot = Guid.NewGuid();
                 server.Deliver(
                     account,
@@ -319,10 +325,7 @@ public sealed class InboxJourneys
         Journey.Play(
             player =>
             {
-                var server = player.Stage.StartServer();
-                player.SignIn("Rook");
-                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-                var card = server.Catalog.Cards[0].Id;
+                var (server, account, card) = signInWithACardToTrade(player);
                 // Finished trades wait in the inbox away from the trade screen.
                 server.Deliver(account, traded(Guid.NewGuid(), card), traded(Guid.NewGuid(), card));
                 player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
