@@ -189,26 +189,11 @@ public static class ScriptedBoard
     public static void WidenBench(MatchEntities entities, EntityComponent bench, int extraCards, int slots = WideBench)
     {
         entities.ModifyAttribute(bench.EntityID, A.PileSlot.Factory(slots));
-        for (var card = 0; card < extraCards; card++)
-        {
-            var creature = Creature(bench.OwningPlayerID!);
-            entities.Add(creature.EntityID, bench.OwningPlayerID, bench.EntityID);
-            entities.Introduce(creature.EntityID, creature.EntityName, creature.Attributes!);
-            entities[creature.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
-        }
+        AddNextCreatures(entities, bench, extraCards);
     }
 
     /// <summary>Lays earlier stages under a creature, as an evolution leaves them.</summary>
-    public static void Beneath(MatchEntities entities, EntityComponent creature, int cards)
-    {
-        for (var card = 0; card < cards; card++)
-        {
-            var under = Creature(creature.OwningPlayerID!);
-            entities.Add(under.EntityID, creature.OwningPlayerID, creature.EntityID);
-            entities.Introduce(under.EntityID, under.EntityName, under.Attributes!);
-            entities[under.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
-        }
-    }
+    public static void Beneath(MatchEntities entities, EntityComponent creature, int cards) => AddNextCreatures(entities, creature, cards);
 
     /// <summary>
     /// Plays the card list's first stacked evolution onto a pile, on the creature that it is played on, as the server's moves leave
@@ -239,8 +224,7 @@ public static class ScriptedBoard
             .With(A.BotHalfID.Factory(Id(next + 1)));
         whole.EntityName = EntityNames.Tessil;
         var added = entities.Add(whole.EntityID, owner, pile.EntityID);
-        entities.Introduce(whole.EntityID, whole.EntityName, whole.Attributes!);
-        entities[whole.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(top);
+        IntroduceFaceUp(entities, whole.EntityID, whole, top);
         var halves = new[] { top, bottom }
             .Select(card =>
             {
@@ -251,8 +235,7 @@ public static class ScriptedBoard
                     A.CardType.Factory(CardTypes.TessilHalf),
                 ]);
                 var shown = entities.Add(half.EntityID, owner, entities.OutOfPlay!.EntityID);
-                entities.Introduce(half.EntityID, half.EntityName, half.Attributes!);
-                entities[half.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+                IntroduceFaceUp(entities, half.EntityID, half, card);
                 return shown;
             })
             .ToList();
@@ -271,8 +254,7 @@ public static class ScriptedBoard
                 var id = Id(next++);
                 var energy = Energy(creature.OwningPlayerID!, card);
                 attached.Add(entities.Add(id, creature.OwningPlayerID, creature.EntityID));
-                entities.Introduce(id, energy.EntityName, energy.Attributes!);
-                entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+                IntroduceFaceUp(entities, id, energy, card);
             }
         return attached;
     }
@@ -285,10 +267,23 @@ public static class ScriptedBoard
         {
             var creature = Creature(pile.OwningPlayerID!, card);
             added.Add(entities.Add(creature.EntityID, pile.OwningPlayerID, pile.EntityID));
-            entities.Introduce(creature.EntityID, creature.EntityName, creature.Attributes!);
-            entities[creature.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+            IntroduceFaceUp(entities, creature.EntityID, creature, card);
         }
         return added;
+    }
+
+    /// <summary>Puts the next creatures of the card list, face up, on top of a pile, one after the other.</summary>
+    private static void AddNextCreatures(MatchEntities entities, EntityComponent pile, int count)
+    {
+        for (var card = 0; card < count; card++)
+            AddCards(entities, pile, [NextBasic]);
+    }
+
+    /// <summary>Introduces a card to the scene, as the server would, with its printed face where the downloaded picture is kept.</summary>
+    private static void IntroduceFaceUp(MatchEntities entities, EntityID id, SerializedEntity card, Card face)
+    {
+        entities.Introduce(id, card.EntityName, card.Attributes!);
+        entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(face);
     }
 
     /// <summary>Puts a trainer card of the card list, face up, on top of a pile, as the server's introduction and move would.</summary>
@@ -302,8 +297,7 @@ public static class ScriptedBoard
             .With(A.CollectionNumber.Factory(card.Number))
             .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)));
         var added = entities.Add(id, pile.OwningPlayerID, pile.EntityID);
-        entities.Introduce(id, trainer.EntityName, trainer.Attributes!);
-        entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+        IntroduceFaceUp(entities, id, trainer, card);
         return added;
     }
 
@@ -313,25 +307,13 @@ public static class ScriptedBoard
         foreach (var card in pile.Children.Where(card => !card.Introduced).ToList())
         {
             var creature = Creature(card.OwningPlayerID!);
-            entities.Introduce(card.EntityID, creature.EntityName, creature.Attributes!);
-            entities[card.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
+            IntroduceFaceUp(entities, card.EntityID, creature, faces[^1].Card);
         }
     }
 
     /// <summary>Attaches basic energy cards of the card list to a creature, face up, as the server's moves would.</summary>
-    public static List<EntityComponent> AttachEnergies(MatchEntities entities, EntityComponent creature, int count)
-    {
-        List<EntityComponent> attached = [];
-        foreach (var card in energies.Value.Take(count))
-        {
-            var id = Id(next++);
-            var energy = Energy(creature.OwningPlayerID!, card);
-            attached.Add(entities.Add(id, creature.OwningPlayerID, creature.EntityID));
-            entities.Introduce(id, energy.EntityName, energy.Attributes!);
-            entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
-        }
-        return attached;
-    }
+    public static List<EntityComponent> AttachEnergies(MatchEntities entities, EntityComponent creature, int count) =>
+        AttachLikeEnergies(entities, creature, [.. Enumerable.Repeat(1, count)]);
 
     /// <summary>The first basic energy card of the card list, as the server introduces a card.</summary>
     public static SerializedEntity Energy(AccountID owner) => Energy(owner, energies.Value[0]);
@@ -390,7 +372,10 @@ public static class ScriptedBoard
         ];
 
     /// <summary>The next basic creature of the card list, as the server introduces a card.</summary>
-    private static SerializedEntity Creature(AccountID owner) => Creature(owner, basics.Value[next * Spread % basics.Value.Count]);
+    private static SerializedEntity Creature(AccountID owner) => Creature(owner, NextBasic);
+
+    /// <summary>The basic creature that the next card takes, stepping through the card list.</summary>
+    private static CreatureCard NextBasic => basics.Value[next * Spread % basics.Value.Count];
 
     /// <summary>A hidden card or a new one, as the server introduces it: the creature of the card list with its attributes.</summary>
     public static SerializedEntity Creature(AccountID owner, CreatureCard card)
