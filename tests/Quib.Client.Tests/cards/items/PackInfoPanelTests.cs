@@ -31,11 +31,11 @@ public sealed class PackInfoPanelTests : ClientFixture
         const float PrintedNameTop = 538f / 680f;
         var height = UnivItemTemplates.PictureSize(size).Y;
         var plate = PackInfoTemplates.SizeOf(size);
-        var y = UnivItemTemplates.PackInfoY(size);
+        var y = UnivSubRenderTemplates.PackInfoY(size);
 
         Assert.True(
-            plate.X < UnivItemTemplates.WrapperWidth(size),
-            $"{plate.X} wide on a wrapper {UnivItemTemplates.WrapperWidth(size)} wide"
+            plate.X < UnivSubRenderTemplates.WrapperWidth(size),
+            $"{plate.X} wide on a wrapper {UnivSubRenderTemplates.WrapperWidth(size)} wide"
         );
         Assert.True(y - plate.Y / 2f > height / 2f - height * PrintedNameTop, "the plate covers the printed name");
         // The creature's face is drawn around the middle of the wrapper.
