@@ -23,6 +23,9 @@ public static class ComputerPlayer
     /// <summary>Below this many cards in the deck, drawing more brings the end nearer.</summary>
     private const int ThinDeck = 12;
 
+    /// <summary>A confused creature's attack goes ahead only on heads.</summary>
+    private const double ConfusedAttackLands = 0.5;
+
     /// <param name="difficulty">The name of the game's difficulty, as the difficulty option gives it, in any case; none or an unknown
     /// name plays as an expert.</param>
     public static Answer Choose(Game game, Offer offer, string? difficulty = null) =>
@@ -153,11 +156,14 @@ public static class ComputerPlayer
                 var doomed = WillBeKnockedOut(game, active, foe) && there > 0;
                 return there >= here + BetterByDamage || doomed ? 50 : 0;
             case ActionKind.Attack:
-                // A knockout is worth its chance: an attack that may fail knocks out only when it lands.
+                // A knockout is worth its chance: an attack that may fail knocks out only when it lands. Damage past the knockout
+                // is worth nothing, so that of two attacks that both knock out the one that costs its own creature least is taken.
                 var target = foe.Active;
                 var (damage, lands) = Blow(game, card, action.Ability!, target);
-                var knocksOut = target is not null && damage >= Lasting.HitPointsLeft(game, target);
-                return 10 + (knocksOut ? 20 * lands : 0) + damage * lands / 100.0;
+                var left = target is null ? 0 : Lasting.HitPointsLeft(game, target);
+                var knocksOut = target is not null && damage >= left;
+                var counted = knocksOut ? left : damage;
+                return 10 + (knocksOut ? 20 * lands : 0) + (counted * lands - SelfCost(action.Ability!)) / 100.0;
             default:
                 return 0;
         }
@@ -272,11 +278,34 @@ public static class ComputerPlayer
     private static bool CanAttack(Game game, GameCard creature) =>
         TurnActions.Attacks(creature).Any(attack => Energy.Pays(creature.Energy, attack.Cost)) && !Conditions.Holds(creature);
 
+    /// <summary>
+    /// Whether the opponent's active creature could knock the creature out in the opponent's next turn: with an attack that the
+    /// energy on it pays once one more is attached, unless it is paralyzed (which lasts through that turn) or resting then.
+    /// </summary>
     private static bool WillBeKnockedOut(Game game, GameCard creature, Side foe) =>
         foe.Active is { } attacker
+        && !attacker.Has(SpecialConditions.Paralyzed)
+        && attacker.NoAttackTurn != game.Turn + 1
         && TurnActions
             .Attacks(attacker)
+            .Where(attack => PaysWithOneMore(attacker, attack))
             .Any(attack => Blow(game, attacker, attack, creature).Damage >= Lasting.HitPointsLeft(game, creature));
+
+    /// <summary>Whether the creature's energy pays the attack's cost, or would with one energy more of a type that the cost names.</summary>
+    private static bool PaysWithOneMore(GameCard creature, Ability attack) =>
+        Energy.Pays(creature.Energy, attack.Cost)
+        || Enumerable.Range(0, attack.Cost.Count).Any(unit => Energy.Pays(creature.Energy, [.. attack.Cost.Where((_, i) => i != unit)]));
+
+    /// <summary>What an attack costs its own creature, in energy discarded from it and turns it may not attack.</summary>
+    private static int SelfCost(Ability attack) =>
+        attack.Effects.Sum(effect =>
+            effect switch
+            {
+                { Verb: Verb.DiscardEnergy, Target: Target.Self } => effect.Amount,
+                { Verb: Verb.Rest } => 1,
+                _ => 0,
+            }
+        );
 
     private static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target)
     {
@@ -287,17 +316,20 @@ public static class ComputerPlayer
     /// <summary>
     /// What the attack deals to the target if it lands when the attacker next attacks, its coins counted at their average and the
     /// whole reckoned as the rules reckon a hit, with might, weakness, resistance, armor and guard; and the chance that it lands
-    /// rather than fails.
+    /// rather than fails, or, for a confused attacker, rather than the confusion stopping it.
     /// </summary>
     private static (double Damage, double Lands) Blow(Game game, GameCard attacker, Ability attack, GameCard? target)
     {
         double damage = attack.Damage;
-        var lands = 1.0;
+        var lands = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
         foreach (var effect in attack.Effects)
         {
             var chance = effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1;
             if (effect.Verb == Verb.Fail)
-                lands = Math.Max(0, lands - chance);
+                lands = Math.Max(0, lands * (1 - chance));
+            // An echo takes the damage of the strongest attack that the target has to echo, which is the one the computer chooses.
+            if (effect.Verb == Verb.Echo)
+                damage = Effects.Echoable(target).Select(echoed => echoed.Damage).DefaultIfEmpty(0).Max();
             damage += effect.Verb switch
             {
                 Verb.Bonus => effect.Amount * chance * Effects.Count(game, attacker, target, effect.Per),

@@ -240,9 +240,7 @@ internal sealed partial class Effects(Game game)
                     hit!.Damage += n;
                 break;
 
-            case Verb.Echo
-                when foe.Active?.Creature?.Attacks.Where(attack => attack.Effects.All(step => step.Verb != Verb.Echo)).ToList()
-                    is [_, ..] echoed:
+            case Verb.Echo when Echoable(foe.Active) is [_, ..] echoed:
                 var choice = new ChoiceOffer(player, ChoiceKind.Attack, echoed.Count)
                 {
                     Source = source,
@@ -476,6 +474,10 @@ internal sealed partial class Effects(Game game)
             chosenTargets = [.. pick.Picked];
         }
     }
+
+    /// <summary>The attacks of the target that an echo may take: its printed ones, less those that echo in turn.</summary>
+    public static IReadOnlyList<Ability> Echoable(GameCard? target) =>
+        target?.Creature?.Attacks.Where(attack => attack.Effects.All(step => step.Verb != Verb.Echo)).ToList() ?? [];
 
     /// <summary>Rock blunts scissors, scissors cut paper, paper wraps rock: each throw beats the one before it in the order.</summary>
     public static bool Beats(int throwing, int against) => throwing == (against + 1) % Throws;

@@ -1,4 +1,5 @@
 using Quib.Content.Cards;
+using Quib.enums;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
@@ -7,41 +8,151 @@ namespace Quib.LocalServer.Tests.Opponent;
 
 public sealed class ComputerPlayerTests
 {
-    // The opponent's Mesa Condor strikes hardest with Landslip, 70; the computer's Fathomeel has 110 hit points.
+    // The opponent's Mesa Condor strikes with Haymaker (FC, 60, fails on tails) or Landslip (FFCC, 70); the computer's Fathomeel has
+    // 110 hit points. The Condor's energy is Crag Energy, and it may attach one more before it attacks.
     [Theory]
-    [InlineData(40, null, null, true)]
-    [InlineData(30, null, null, false)]
+    [InlineData(40, 3, null, null, false, true)]
+    [InlineData(30, 3, null, null, false, false)]
+    // Two energies leave Landslip out of its reach, and Haymaker leaves the Fathomeel 10 hit points.
+    [InlineData(40, 2, null, null, false, false)]
+    [InlineData(50, 1, null, null, false, true)]
+    [InlineData(50, 0, null, null, false, false)]
+    // A paralyzed Condor stays so through its next turn.
+    [InlineData(40, 3, null, null, true, false)]
     // Fang Charm gives the attacker 10 might, Warding Charm the creature it is on 10 armor.
-    [InlineData(30, "Fang Charm", null, true)]
-    [InlineData(40, null, "Warding Charm", false)]
-    public void The_computer_retreats_a_creature_that_the_opponents_attack_would_knock_out_as_the_rules_reckon_the_hit(
+    [InlineData(30, 3, "Fang Charm", null, false, true)]
+    [InlineData(40, 3, null, "Warding Charm", false, false)]
+    public void The_computer_retreats_a_creature_that_the_opponents_next_attack_would_knock_out_as_the_rules_reckon_the_hit(
         int damage,
+        int foesEnergy,
         string? foesTool,
         string? ownTool,
+        bool foeParalyzed,
         bool retreats
     )
     {
-        var game = SelfPlay.Arranged("Fathomeel", foe: "Mesa Condor", alsoInDeck: ["Sedgehop", .. Tools(foesTool, ownTool)]).Game;
+        string[] energy = [.. Enumerable.Repeat("Crag Energy", foesEnergy)];
+        var game = SelfPlay
+            .Arranged("Fathomeel", foe: "Mesa Condor", alsoInDeck: ["Sedgehop", .. energy, .. Tools(foesTool, ownTool)])
+            .Game;
         var me = game.Sides[0];
         var active = me.Active!;
         var condor = game.Sides[1].Active!;
-        // A weaker Sedgehop on the bench that can attack, and nothing in hand, so that only what is in play is left to choose from.
-        var sedgehop = me.Hand.Concat(me.Deck).First(card => card.Card.Name == "Sedgehop");
-        game.Move(sedgehop, Zone.Bench);
-        game.Move(active.Energy.First(), Zone.Attached, sedgehop);
-        foreach (var card in me.Hand.ToList())
-            game.Move(card, Zone.Discard);
-        if (foesTool is not null)
-            game.Move(me.Deck.First(card => card.Card.Name == foesTool), Zone.Attached, condor);
-        if (ownTool is not null)
-            game.Move(me.Deck.First(card => card.Card.Name == ownTool), Zone.Attached, active);
+        // A weaker Sedgehop on the bench that can attack.
+        Bench(game, "Sedgehop", active.Energy.First());
+        foreach (var _ in energy)
+            game.Move(Own(game, "Crag Energy"), Zone.Attached, condor);
+        Attach(game, foesTool, condor);
+        Attach(game, ownTool, active);
+        Clear(game);
+        if (foeParalyzed)
+            game.SetConditions(condor, [SpecialConditions.Paralyzed]);
         game.SetDamage(active, damage);
-        // The offer that the rules make for the board as it now stands.
-        var turn = new TurnOffer(0, new TurnActions(game).Available(me));
 
+        Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, Chosen(game).Kind);
+    }
+
+    // Tinderstoat has Cinder Spit (20) and Flashover (70, discarding one of its energies); Omenowl has Mimicry, which deals the damage
+    // of one of the target's attacks, and Brainwave (30). The opponent's Mesa Condor has 100 hit points and strikes hardest for 70.
+    [Theory]
+    [InlineData("Tinderstoat", 30, null, null, null, "Flashover")]
+    // Might makes Cinder Spit a knockout, which spares the energy that Flashover would discard for the same knockout.
+    [InlineData("Tinderstoat", 30, "Fang Charm", null, null, "Cinder Spit")]
+    [InlineData("Tinderstoat", 20, null, null, null, "Cinder Spit")]
+    // Armor, or a guard raised in the opponent's last turn, which holds in this one, leaves Cinder Spit short.
+    [InlineData("Tinderstoat", 20, null, "Warding Charm", null, "Flashover")]
+    [InlineData("Tinderstoat", 20, null, null, 0, "Flashover")]
+    [InlineData("Tinderstoat", 20, null, null, -1, "Cinder Spit")]
+    [InlineData("Omenowl", 100, null, null, null, "Mimicry")]
+    public void The_computer_attacks_with_what_knocks_out_as_the_rules_reckon_the_hit_and_otherwise_with_what_deals_most(
+        string attacker,
+        int hitPointsLeft,
+        string? ownTool,
+        string? foesTool,
+        int? guardedTurn,
+        string attack
+    )
+    {
+        var game = SelfPlay.Arranged(attacker, foe: "Mesa Condor", alsoInDeck: [.. Tools(ownTool, foesTool)]).Game;
+        var condor = game.Sides[1].Active!;
+        Attach(game, ownTool, game.Sides[0].Active!);
+        Attach(game, foesTool, condor);
+        Clear(game);
+        if (guardedTurn is { } offset)
+        {
+            condor.GuardAmount = 10;
+            condor.GuardTurn = game.Turn + offset;
+        }
+        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - hitPointsLeft);
+
+        var chosen = Chosen(game);
+
+        Assert.Equal(ActionKind.Attack, chosen.Kind);
+        Assert.Equal(attack, chosen.Ability!.Name);
+    }
+
+    // Each Tinderstoat has Flashover's energy; the opponent's Mesa Condor has none to strike back with.
+    [Theory]
+    [InlineData(false, ActionKind.Attack)]
+    // Confused, the active one's attack goes ahead only half the time, and retreating cures it.
+    [InlineData(true, ActionKind.Retreat)]
+    public void The_computer_weighs_its_confused_creatures_attack_at_its_chance(bool confused, ActionKind expected)
+    {
+        var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: ["Tinderstoat"]).Game;
+        var active = game.Sides[0].Active!;
+        Bench(game, "Tinderstoat", [.. active.Energy.Take(2)]);
+        Clear(game);
+        if (confused)
+            game.SetConditions(active, [SpecialConditions.Confused]);
+
+        Assert.Equal(expected, Chosen(game).Kind);
+    }
+
+    /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands.</summary>
+    private static TurnAction Chosen(Game game)
+    {
+        var turn = new TurnOffer(0, new TurnActions(game).Available(game.Sides[0]));
         var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn));
+        return turn.Actions[answer.Action];
+    }
 
-        Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, turn.Actions[answer.Action].Kind);
+    /// <summary>A card of the name from the first player's hand or deck; one laid among the prizes changes places with one of the deck.</summary>
+    private static GameCard Own(Game game, string name)
+    {
+        var side = game.Sides[0];
+        if (side.Hand.Concat(side.Deck).FirstOrDefault(card => card.Card.Name == name) is { } held)
+            return held;
+        var prize = side.Prizes.OfType<GameCard>().First(card => card.Card.Name == name);
+        game.Move(prize, Zone.Hand);
+        game.Move(side.Deck[0], Zone.Prizes);
+        return prize;
+    }
+
+    /// <summary>Benches a creature of the first player's hand or deck, unless one is there already, with energy taken from where it is.</summary>
+    private static void Bench(Game game, string name, params GameCard[] energy)
+    {
+        var creature = game.Sides[0].Bench.FirstOrDefault(card => card.Card.Name == name);
+        if (creature is null)
+        {
+            creature = Own(game, name);
+            game.Move(creature, Zone.Bench);
+        }
+        foreach (var card in energy)
+            game.Move(card, Zone.Attached, creature);
+    }
+
+    /// <summary>Attaches a tool of the first player's hand or deck, if one is named, to a creature of either side.</summary>
+    private static void Attach(Game game, string? tool, GameCard creature)
+    {
+        if (tool is not null)
+            game.Move(Own(game, tool), Zone.Attached, creature);
+    }
+
+    /// <summary>Discards the first player's hand, so that only what is in play is left to choose from.</summary>
+    private static void Clear(Game game)
+    {
+        foreach (var card in game.Sides[0].Hand.ToList())
+            game.Move(card, Zone.Discard);
     }
 
     private static IEnumerable<string> Tools(params string?[] names) => names.OfType<string>();
