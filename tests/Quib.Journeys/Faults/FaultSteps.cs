@@ -22,6 +22,17 @@ public static class FaultSteps
     public static string? ShownNotice(this Player player) =>
         NoticeKeys.Select(key => L.LT(key)!).FirstOrDefault(title => player.Sees(title));
 
+    /// <summary>Answers the notice that says the text, and sees that nothing pops up after it.</summary>
+    public static void AcknowledgeOnly(this Player player, string text)
+    {
+        player.WaitUntilShown(text);
+        player.Wait(0.5f);
+        player.Screenshot("notice");
+        player.Click("OK");
+        player.Wait(2f);
+        Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+    }
+
     /// <summary>Confirms the notices of running events that greet a first sign-in on a server that runs them.</summary>
     public static void ConfirmTheEventNotices(this Player player)
     {
