@@ -21,6 +21,70 @@ public sealed partial class CollectionJourneys
     private static bool inside(ScreenRect area) =>
         area.XMin >= -0.5f && area.YMin >= -0.5f && area.XMax <= Screen.Width + 0.5f && area.YMax <= Screen.Height + 0.5f;
 
+    /// <summary>Where the rows of the collection's list show, which the rest of the list scrolls under.</summary>
+    private static ScreenRect rowsView()
+    {
+        var view = World.FindComponent<CollectionListViewDataSource>()!.uiList.RequireComponent<Panel>();
+        var clip = view.ClipArea;
+        return RayUtil.GetLargestVisibleScreenRect(
+            view.Transform,
+            new Bounds(new(clip.Center.X, clip.Center.Y, 0f), new(clip.Width, clip.Height, 0f))
+        );
+    }
+
+    /// <summary>The controls on the screen, other than the rows and the list they lie on, of which the card hides more than a sliver.</summary>
+    private static string[] controlsUnder(ScreenRect card) =>
+        [
+            .. Sight
+                .ControlObjects()
+                .Where(control => control.GetComponent<ListCell>() is null && control.GetComponent<ListView>() is null)
+                .Where(control =>
+                    ScreenRect.Intersection(card, RayUtil.WidgetScreenRect(control.Transform)) is { Width: > 1f, Height: > 1f }
+                )
+                .Select(control => $"{control.Path} at {RayUtil.WidgetScreenRect(control.Transform)}"),
+        ];
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_card_popped_out_of_the_list_stays_under_the_headers_and_hides_no_control(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 12);
+                showView(player, "List");
+                player.WaitUntil(() => World.FindComponents<CollectionListRow>().Count(row => row.SceneObject.ActiveInHierarchy) > 8);
+                var popOut = World.FindComponent<MozCamSpaceContentSimple>(includeInactive: true)!;
+                var view = rowsView();
+                var shown = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy)
+                    .Where(row => RayUtil.WidgetScreenRect(row.Transform) is var each && each.YMin >= view.YMin && each.YMax <= view.YMax)
+                    .OrderBy(row => row.Row)
+                    .ToArray();
+
+                // The top row, right under the headers; one in the middle; and the last whole one, at the foot of the view.
+                foreach (var (row, name) in new[] { (shown[0], "top"), (shown[shown.Length / 2], "middle"), (shown[^1], "foot") })
+                {
+                    var source = row.RequireComponent<MozProviderSourceMarkup>();
+                    player.Hover(row.NameLabel);
+                    player.WaitUntil(() => popOut.Instance is { } card && ReferenceEquals(card.Data, source.SourceData));
+                    var area = shownArea(popOut);
+                    Assert.True(area.Height > 6f * source.GetCurrentScreenRect().Height, $"the {name} row's card stands at {area}");
+                    Assert.True(
+                        area.YMax <= view.YMax + 0.5f && area.YMin >= view.YMin - 0.5f,
+                        $"the {name} row's card {area} leaves {view}"
+                    );
+                    Assert.True(area.XMin >= RayUtil.WidgetScreenRect(row.SetLabel.Transform).XMax, "it stands right of the name and set");
+                    Assert.True(controlsUnder(area) is [], $"the {name} row's card {area} hides {string.Join(", ", controlsUnder(area))}");
+                    player.WaitForThePictures(1f);
+                    player.Screenshot($"pop-out-list-{name}");
+                }
+            },
+            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+        );
+
     [Fact]
     public void A_card_under_the_resting_pointer_pops_out_larger_beside_its_tile_and_inside_the_window() =>
         Journey.Play(

@@ -56,7 +56,10 @@ public static class CollectionScene
     private const float PopOutShadowDepth = 1f;
     private const float TileLift = -1f;
 
-    /// <summary>A card popped out of a name narrower than itself needs a second step aside to clear it.</summary>
+    /// <summary>
+    /// A card popped out of a source wider than itself, a row's name and set, steps aside twice to clear it: the first step moves it by no
+    /// more than its own width.
+    /// </summary>
     private const int ClearOfSourceAttempts = 2;
 
     private static readonly (CollectionDataType Tab, string Key)[] tabs =
@@ -177,7 +180,7 @@ public static class CollectionScene
         page.GetComponentInChildren<TipSpot>()!.Transform.SetParent(page.Transform);
         controller.selectedItemProvider = selection;
         rowSource.setSelectionProvider = setSelection;
-        var popOut = cardPopOut(out var zoom);
+        var popOut = cardPopOut(rowView.RequireComponent<Panel>(), out var zoom);
         var screen = Ui.Screen(
             SceneNames.Collection,
             managers.With(controller),
@@ -219,10 +222,11 @@ public static class CollectionScene
 
     /// <summary>
     /// A larger card beside the tile under the pointer, after it has rested there a moment, or under a finger that holds the tile; kept
-    /// inside the window. It lies in front of the page and behind the dialogs, and takes no pointer hits. The counts under a tile tell
-    /// what they count in a tooltip instead, which the card would cover.
+    /// inside the window, and one of the list's rows inside the rows' view, under the column headers. It lies in front of the page and
+    /// behind the dialogs, and takes no pointer hits. The counts under a tile tell what they count in a tooltip instead, which the card
+    /// would cover.
     /// </summary>
-    private static SceneObject cardPopOut(out MozCamSpaceContentSimple zoom)
+    private static SceneObject cardPopOut(Panel rows, out MozCamSpaceContentSimple zoom)
     {
         var content = new SceneObject("CardPopOut").With(out zoom, new MozCamSpaceContentSimple { cameraDepth = PopOutDepth });
         zoom.targetTemplate = Templates.Of<SubscriptionProvider>(poppedOutCard);
@@ -241,7 +245,8 @@ public static class CollectionScene
                     screenBordersRect = borders,
                 },
                 // Beside the card rather than over it, for the mouse too, so that the tile stays in sight.
-                new MozOffsetToAvoidSourceOverlap { forTouchModeOnly = false, maxAttempts = ClearOfSourceAttempts }
+                new MozOffsetToAvoidSourceOverlap { forTouchModeOnly = false, maxAttempts = ClearOfSourceAttempts },
+                new PopOutWithinListRows { Rows = rows }
             )
             .Set<Canvas>(canvas => canvas.TakesPointer = false);
         return new SceneObject("PopOut", positioner, content.Inactive());
@@ -471,10 +476,16 @@ public static class CollectionScene
                 (cell.NameLabel, cell.SetLabel, cell.RarityLabel, cell.CountLabel) = (name, set, rarity, count);
                 cell.NewMark = mark;
             })
-            // The card pops out from its name, beside it.
+            // The card pops out from its name and set, beside them, where it hides only texts of the rows: no set that a click would
+            // show, and no eye.
             .With(
                 new SubscriptionProvider(),
-                new SimpleBounds { LocalCenter = new(-(RowWidth - NameWidth) / 2f, 0f, 0f), LocalSize = new(NameWidth, RowHeight, 0f) },
+                new SimpleBounds
+                {
+                    // The columns stand in the middle of the row, the name and set on the left of the rarity and count.
+                    LocalCenter = new(-(RarityWidth + CountWidth) / 2f, 0f, 0f),
+                    LocalSize = new(NameWidth + SetWidth, RowHeight, 0f),
+                },
                 new MozProviderSourceMarkup()
             )
             .At(0f, 0f, TileLift);
