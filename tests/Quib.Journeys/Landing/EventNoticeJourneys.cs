@@ -65,6 +65,36 @@ public sealed class EventNoticeJourneys
             Shop.Sized(width, height)
         );
 
+    /// <summary>
+    /// A player signs out before reaching the landing page, with the festival's notice still waiting for it, as from the tutorial or
+    /// the house rules; the next player to sign in on this computer is shown their own notice alone, so that its first OK closes it.
+    /// </summary>
+    [Fact]
+    public void A_notice_left_waiting_at_sign_out_is_not_shown_to_the_next_player() =>
+        Journey.Play(
+            player =>
+            {
+                var server = player.Stage.StartServer(options => options with { Promotions = [runningNow("LanternFestival")] });
+                player.SubmitCredentials("Marlow");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage);
+                player.WaitForText("Welcome to Quib");
+                // The server gave Marlow the festival's gifts at sign-in, and its notice came with them.
+                player.WaitUntil(() => server.Change(() => server.Store.Scalar<long>("SELECT COUNT(*) FROM promotion_gifts")) == 1);
+                player.Wait(1f);
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+                player.WaitUntil(() => UserModel.User()!.Account is null);
+
+                player.SignIn("Thistle");
+                player.WaitUntilShown("The Lantern Festival");
+                player.Click(Target.Inside("EventNotice", "Confirm"));
+                player.WaitUntil(() => World.FindComponent<PromotionsDataSource>() is null);
+                player.Wait(1f);
+                Assert.False(player.Sees("The Lantern Festival"));
+            },
+            Shop
+        );
+
     [Fact]
     public void A_festival_that_begins_between_two_visits_pays_its_tokens_once_and_the_bar_counts_them_before_the_notice_shows() =>
         Journey.Play(

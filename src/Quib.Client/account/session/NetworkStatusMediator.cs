@@ -112,6 +112,7 @@ public sealed class NetworkStatusMediator : Behaviour
     {
         popupManager.ClearAll();
         Finder.FindOrThrow<LoginNotificationManager>().Reset();
+        Finder.FindOrThrow<PromotionsMediator>().Reset();
         sceneName ??= SceneNames.Login;
         if (Finder.TryFind<TransitionManager>() is { LoadingScene: true } transitions)
             StartRoutine(waitForLevelToLoadThenGoToLogin(sceneName, transitions));

@@ -15,6 +15,12 @@ public sealed class PromotionsMediator : Behaviour
 
     public void EnqueueNotice(EventNotice notice) => notices.Enqueue(notice);
 
+    /// <summary>
+    /// Forgets the notices still waiting when the session ends, as when the player signs out before reaching the landing page: they
+    /// told that player of their gifts, and the next one to sign in on this computer would be shown them as their own.
+    /// </summary>
+    public void Reset() => notices.Clear();
+
     /// <summary>Reports the products in the waiting notices to analytics.</summary>
     public void HandleLoginInitComplete()
     {
