@@ -73,6 +73,19 @@ public class WidgetCamera : Behaviour
         return top;
     }
 
+    /// <summary>
+    /// The ones that draw an object: the camera of the nearest root above it that draws its layer or takes it in, or else, where no root
+    /// does, every one that sees its layer. A layer can have several cameras, of roots that share a screen, so the first that sees it
+    /// need not be the one that draws the object.
+    /// </summary>
+    public static List<WidgetCamera> Drawing(SceneObject target)
+    {
+        for (var above = target.Transform; above is not null; above = above.Parent)
+            if (above.SceneObject.GetComponent<WidgetRoot>() is { } root && root.Draws(target.Layer))
+                return root.Camera.GetComponent<WidgetCamera>() is { IsActiveAndEnabled: true } own ? [own] : [];
+        return cameras.FindAll(each => each.Camera.Sees(target.Layer));
+    }
+
     /// <summary>The camera that shows an object: one on it or on an ancestor, or else the one that draws its layer.</summary>
     public static Camera? CameraOf(SceneObject target) => target.GetComponentInParent<Camera>() ?? ForLayer(target.Layer)?.Camera;
 

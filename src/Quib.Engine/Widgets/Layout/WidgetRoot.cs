@@ -34,6 +34,9 @@ public sealed class WidgetRoot : Behaviour
     /// </summary>
     public int? Adopts { get; set; }
 
+    /// <summary>Whether the root's camera draws what stands under it on a layer: its camera sees the layer, or the root takes it in.</summary>
+    public bool Draws(int layer) => Camera.Sees(layer) || layer == Adopts;
+
     public float PixelsPerUnit => MathF.Min(Camera.PixelRect.Width / DesignSize.X, Camera.PixelRect.Height / DesignSize.Y);
 
     /// <summary>What the camera shows, in the root's space.</summary>

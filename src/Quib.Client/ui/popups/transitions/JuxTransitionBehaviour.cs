@@ -33,8 +33,9 @@ public class JuxTransitionBehaviour : TransitionBehaviour
     private Vector3 originalPos;
     private Routine? existingTransitionIn;
     private Routine? transOut;
-    private WidgetCamera? parentCamera;
-    private int? restoreMask;
+
+    // The cameras that draw the panel and were taking input, with the masks that they get back.
+    private readonly List<(WidgetCamera Camera, int Mask)> blocked = [];
     private SceneObject? catcher;
 
     private bool transitioning => existingTransitionIn is { IsDone: false };
@@ -119,19 +120,28 @@ public class JuxTransitionBehaviour : TransitionBehaviour
             .Spawn(Transform);
     }
 
+    /// <summary>
+    /// Holds back the input of the cameras that draw the panel, its root's where it stands under one: another root on its layer may
+    /// share the screen, and a root that takes in its layer draws it from the next frame on. A mask of 0 or -1 is left as it is.
+    /// </summary>
     private void blockInput()
     {
-        if (!BlockInputDuringTransition || WidgetCamera.ForLayer(SceneObject.Layer) is not { EventMask: > 0 } camera)
+        if (!BlockInputDuringTransition)
             return;
-
-        (parentCamera, restoreMask) = (camera, camera.EventMask);
-        camera.EventMask = 0;
+        foreach (var camera in WidgetCamera.Drawing(SceneObject))
+            if (camera.EventMask > 0)
+            {
+                blocked.Add((camera, camera.EventMask));
+                camera.EventMask = 0;
+            }
     }
 
+    /// <summary>Gives each camera that the panel holds back its input again, unless it has gone with its screen.</summary>
     private void restoreInput()
     {
-        if (restoreMask is { } mask)
-            parentCamera?.EventMask = mask;
-        restoreMask = null;
+        foreach (var (camera, mask) in blocked)
+            if (camera.Exists())
+                camera.EventMask = mask;
+        blocked.Clear();
     }
 }
