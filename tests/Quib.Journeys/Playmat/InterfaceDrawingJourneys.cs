@@ -77,6 +77,25 @@ public sealed class InterfaceDrawingJourneys
         );
 
     /// <summary>
+    /// The victory movie, were it opened over a match, lays its own ground over the board and shows the movie on it, and its camera draws
+    /// none of the interface once more.
+    /// </summary>
+    [Fact]
+    public void The_victory_movie_over_a_match_draws_none_of_the_matchs_interface_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                var movie = Templates.Load(EndOfGameTemplates.VictoryMovie)!.Instantiate();
+                var video = movie.GetComponentInChildren<Quib.Engine.Video.VideoPlayer>()!;
+                player.WaitUntil(() => video.IsPlaying && video.Time > 1f);
+                player.Screenshot("victory-movie-over-the-board");
+                AssertEachDrawnOnce("VictoryMovie");
+            },
+            new JourneyOptions { ScreenFolder = "match-interface" }
+        );
+
+    /// <summary>
     /// What share of a box's light, above the shade's own colour, comes through the shade: a shade laid once leaves the same share of
     /// whatever it covers, one laid again leaves that share of it once more.
     /// </summary>
@@ -88,10 +107,12 @@ public sealed class InterfaceDrawingJourneys
     }
 
     /// <summary>Every piece of the interface that is shown is seen by one camera that draws on the screen, and by no other.</summary>
-    private static void AssertEachDrawnOnce()
+    /// <param name="others">Roots beside the match's interface, whose pieces must be drawn once too.</param>
+    private static void AssertEachDrawnOnce(params string[] others)
     {
         var onScreen = Camera.All.Where(camera => camera.Target is null).ToList();
         var shown = Roots
+            .Concat(others)
             .Select(name => World.Find(name))
             .OfType<SceneObject>()
             .SelectMany(root => root.GetComponentsInChildren<Renderer>())

@@ -23,6 +23,12 @@ public static class EndOfGameTemplates
     private const float MovieDepth = 60f;
 
     /// <summary>
+    /// The engine layer of the victory movie, which its camera alone draws: over a match the interface's own layer is the corners' and
+    /// buttons', which its camera would draw once more over its ground.
+    /// </summary>
+    public const int MovieLayer = 17;
+
+    /// <summary>
     /// The engine layer of the end of the game and of the match's popups, which open under its pin: their camera alone draws them, once a
     /// frame, over the board's corners and the card's zoom, and what opens under the root on the interface's own layer moves onto it.
     /// </summary>
@@ -291,7 +297,7 @@ public static class EndOfGameTemplates
             ],
         };
         movie.player = new VideoPlayer { Clip = Resources.Load<VideoClip>(movie.movies[0].Movie) };
-        return WidgetRoot.Build("VictoryMovie", Ui.Layer, MovieDepth, Palette.Night, new SceneObject("Movie").With(movie.player, movie));
+        return WidgetRoot.Build("VictoryMovie", MovieLayer, MovieDepth, Palette.Night, new SceneObject("Movie").With(movie.player, movie));
     }
 
     /// <summary>The spectator's notice: a blackout and a panel that rises, and sinks again after Done.</summary>
