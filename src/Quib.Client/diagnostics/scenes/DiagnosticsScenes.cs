@@ -12,8 +12,13 @@ namespace jux.diagnostics;
 /// <summary>Builds the hidden tools that lie over every screen.</summary>
 public static class DiagnosticsScenes
 {
+    // Each tool's root stands on a layer that its camera alone draws: a layer that two roots' cameras see is drawn twice, once by each,
+    // and its colliders are picked by both. The loading screen, which lies over every screen, has one of its own too.
     private const int OverlayLayer = 30;
-    private const int PanelLayer = 31;
+    private const int TextOverlayLayer = 18;
+    private const int LogLayer = 19;
+    private const int InspectorLayer = 20;
+    private const int TriggersLayer = 21;
     private const float CameraDepth = 1000;
     private const float FigureWidth = 280;
     private const float LogWidth = 880;
@@ -50,7 +55,7 @@ public static class DiagnosticsScenes
             CanvasKit.Text(null, TextLook.Body).Named("Ping").Get(out CanvasText ping)
         );
         return WidgetRoot
-            .Build("TextOverlay", PanelLayer, CameraDepth, null, CanvasKit.Sheet(panel))
+            .Build("TextOverlay", TextOverlayLayer, CameraDepth, null, CanvasKit.Sheet(panel))
             .With<FPSTracker>()
             .With(
                 new TextDiagnosticDisplay
@@ -82,7 +87,7 @@ public static class DiagnosticsScenes
             ),
             Space.Medium
         );
-        var view = WidgetRoot.Build("View", PanelLayer, CameraDepth, null, panel.Solid().Pinned(Pivot.Top));
+        var view = WidgetRoot.Build("View", LogLayer, CameraDepth, null, panel.Solid().Pinned(Pivot.Top));
         var states = new AnimatorController()
             .State(shown("Closed", false))
             .To("Open", When.True(LogAutoOpen.OpenParam))
@@ -122,7 +127,7 @@ public static class DiagnosticsScenes
         inspector.ListParent = row.Transform.Parent!;
         // The arrow keys bring back the filters entered before.
         inspector.Search.SceneObject.With<InputFieldHistory>();
-        return WidgetRoot.Build("Inspector", PanelLayer, CameraDepth, null, CanvasKit.Sheet(panel)).With(inspector);
+        return WidgetRoot.Build("Inspector", InspectorLayer, CameraDepth, null, CanvasKit.Sheet(panel)).With(inspector);
     }
 
     /// <summary>A shelf of the pieces whose clips an artist tries out with the trigger keys; no screen of the game leads here.</summary>
@@ -130,7 +135,7 @@ public static class DiagnosticsScenes
     public static SceneObject Triggers() =>
         WidgetRoot.Build(
             "Triggers",
-            PanelLayer,
+            TriggersLayer,
             CameraDepth,
             null,
             Ui.Well(
