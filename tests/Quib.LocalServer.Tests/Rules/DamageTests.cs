@@ -1,0 +1,206 @@
+using Quib.Content.Cards;
+using Quib.Contract;
+using Quib.enums;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Tests.Rules;
+
+/// <summary>What an attack deals, and how damage, hit points and knockouts are told as a game plays.</summary>
+public sealed class DamageTests
+{
+    [Theory]
+    [InlineData("Sedgehop", "Bough Swing", "Pipwort", 30)]
+    [InlineData("Sedgehop", "Bough Swing", "Mesa Condor", 60)]
+    [InlineData("Ammonook", "Ancient Jet", "Pipwort", 30)]
+    public void An_attack_deals_its_damage_doubled_by_weakness_and_lessened_by_resistance(
+        string attacker,
+        string attack,
+        string defender,
+        int damage
+    )
+    {
+        var table = SelfPlay.Arranged(attacker, foe: defender);
+        var game = table.Game;
+
+        Attack(game, attack);
+
+        var hit = Assert.Single(game.Events.OfType<AttackHit>());
+        Assert.Equal(defender, hit.Target.Card.Name);
+        Assert.Equal(damage, hit.Amount);
+    }
+
+    // Bough Swing deals 30; Fang Charm gives its bearer 10 might and Warding Charm 10 armor.
+    [Theory]
+    [InlineData("Mesa Condor", "Fang Charm", null, 0, 80)]
+    [InlineData("Pipwort", null, "Warding Charm", 0, 20)]
+    [InlineData("Pipwort", "Fang Charm", null, 20, 20)]
+    [InlineData("Pipwort", null, "Warding Charm", 30, 0)]
+    public void An_attack_deals_more_for_might_before_weakness_and_less_for_armor_and_a_guard_but_never_below_nothing(
+        string defender,
+        string? attackersTool,
+        string? defendersTool,
+        int guard,
+        int damage
+    )
+    {
+        var tools = new[] { attackersTool, defendersTool }.OfType<string>().ToList();
+        var table = SelfPlay.Arranged("Sedgehop", foe: defender, alsoInDeck: tools);
+        var game = table.Game;
+        var side = game.Sides[0];
+        var target = game.Sides[1].Active!;
+        if (attackersTool is not null)
+            game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == attackersTool), Zone.Attached, side.Active);
+        if (defendersTool is not null)
+            game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == defendersTool), Zone.Attached, target);
+        target.GuardAmount = guard;
+        target.GuardTurn = game.Turn;
+
+        Attack(game, "Bough Swing");
+
+        Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+    }
+
+    [Fact]
+    public void An_attack_that_also_damages_the_foes_bench_hits_each_benched_creature_as_part_of_the_attack()
+    {
+        var table = SelfPlay.Arranged("Furnasp", foe: "Pipwort");
+        var game = table.Game;
+        var foe = game.Sides[1];
+        while (foe.Bench.Count < 2)
+            game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+        GameCard[] struck = [foe.Active!, .. foe.Bench];
+
+        Attack(game, "Ashfall");
+
+        var hits = game.Events.OfType<AttackHit>().ToList();
+        Assert.Equal(struck, hits.Select(hit => hit.Target));
+        Assert.Equal([10, 10], hits.Skip(1).Select(hit => hit.Amount));
+        Assert.All(hits, hit => Assert.Equal("Ashfall", hit.Attack.Name));
+        Assert.DoesNotContain(game.Events, happened => happened is DamagePlaced);
+    }
+
+    [Fact]
+    public void A_guard_shields_the_attacker_from_what_comes_next()
+    {
+        var table = SelfPlay.Arranged("Fathomeel");
+        var game = table.Game;
+        var attacker = game.Sides[0].Active!;
+
+        Attack(game, "Mist Veil");
+
+        var shield = Assert.Single(game.Events.OfType<Shielded>());
+        Assert.Equal((attacker, false), (Assert.Single(shield.Targets), shield.WasDamage));
+        Assert.Equal(attacker, shield.Source);
+    }
+
+    [Fact]
+    public void Knocking_out_the_last_foe_in_play_takes_a_prize_and_wins_the_game()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        var condor = game.Sides[1].Active!;
+        game.SetDamage(condor, 50);
+
+        Attack(game, "Bough Swing");
+        table.PlayOn(untilTurnOf: 0);
+
+        Assert.Equal(Zone.Discard, condor.Zone);
+        Assert.Equal(Game.Prizes - 1, game.Sides[0].PrizesLeft);
+        Assert.Equal(new GameResult(0, WinReason.NoVexlings), game.Result);
+    }
+
+    [Fact]
+    public void A_knocked_out_creature_is_told_whole_again_once_it_lies_in_the_discard_pile()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        var condor = game.Sides[1].Active!;
+        game.SetDamage(condor, 50);
+        var from = game.Events.Count;
+
+        Attack(game, "Bough Swing");
+        table.PlayOn(untilTurnOf: 0);
+
+        var played = game.Events.Skip(from).ToList();
+        var discarded = played.FindIndex(happened => happened is CardMoved { To: Zone.Discard } move && move.Card == condor);
+        var knockoutEnds = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.Knockout });
+        var healed = played.FindLastIndex(happened => happened is HitPointsChanged changed && changed.Card == condor);
+        Assert.True(discarded >= 0 && discarded < healed && healed < knockoutEnds, $"{discarded} {healed} {knockoutEnds}");
+        var told = (HitPointsChanged)played[healed];
+        Assert.Equal((0, condor.Creature!.HitPoints, condor.Creature.HitPoints), (condor.Damage, told.Left, told.Maximum));
+    }
+
+    [Fact]
+    public void A_card_without_damage_that_leaves_play_tells_no_hit_points()
+    {
+        var table = SelfPlay.Arranged("Sedgehop");
+        var game = table.Game;
+        var creature = game.Sides[0].Active!;
+        var from = game.Events.Count;
+
+        game.Move(creature, Zone.Hand);
+
+        Assert.DoesNotContain(game.Events.Skip(from), happened => happened is HitPointsChanged changed && changed.Card == creature);
+    }
+
+    [Fact]
+    public void A_tool_that_adds_hit_points_tells_them_when_it_goes_onto_a_creature_and_again_when_it_leaves()
+    {
+        var table = SelfPlay.Arranged("Hoardling", alsoInDeck: ["Hearty Berry"]);
+        var game = table.Game;
+        var creature = game.Sides[0].Active!;
+        game.SetDamage(creature, 20);
+        var berry = game.Sides[0].AllCards.First(card => card.Card.Name == "Hearty Berry");
+
+        game.Move(berry, Zone.Attached, creature);
+        game.Move(berry, Zone.Discard);
+
+        var told = game
+            .Events.OfType<HitPointsChanged>()
+            .Where(changed => changed.Card == creature)
+            .Select(changed => (changed.Left, changed.Maximum));
+        Assert.Equal([(50, 70), (80, 100), (50, 70)], told.TakeLast(3));
+    }
+
+    [Fact]
+    public void Poison_deals_ten_damage_between_every_two_turns()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        var condor = game.Sides[1].Active!;
+        Conditions.Add(game, condor, SpecialConditions.Poisoned);
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+        table.PlayOn(untilTurnOf: 0);
+
+        Assert.Equal(20, condor.Damage);
+        Assert.Equal([SpecialConditions.Poisoned], condor.Conditions);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 30)]
+    public void An_echoing_attack_asks_which_of_the_foes_attacks_to_take_and_deals_the_damage_printed_on_it(int chosen, int damage)
+    {
+        var table = SelfPlay.Arranged("Omenowl", foe: "Dunedigger");
+        var game = table.Game;
+
+        Attack(game, "Mimicry");
+        var offer = Assert.IsType<ChoiceOffer>(game.Pending);
+        Assert.Equal(ChoiceKind.Attack, offer.Kind);
+        Assert.Equal(["Pebble Toss", "Stone Knuckle"], offer.Attacks.Select(attack => attack.Name));
+        Assert.True(game.Answer(0, new ChoiceAnswer(offer.Counter, chosen)));
+
+        if (damage == 0)
+            Assert.Contains(game.Events, happened => happened is AttackMissed);
+        else
+            Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+    }
+
+    private static void Attack(Game game, string attack)
+    {
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == attack);
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+    }
+}
