@@ -150,10 +150,8 @@ public static class ComputerPlayer
             case ActionKind.PlayTrainer:
                 return TrainerWorth(game, side, foe, card);
             case ActionKind.Retreat:
-                var active = side.Active!;
-                var here = BestDamage(game, active, foe.Active);
-                var there = side.Bench.Select(benched => BestDamage(game, benched, foe.Active)).DefaultIfEmpty(0).Max();
-                var doomed = WillBeKnockedOut(game, active, foe) && there > 0;
+                var (here, there) = Fighting(game, side, foe);
+                var doomed = WillBeKnockedOut(game, side.Active!, foe) && there > 0;
                 return there >= here + BetterByDamage || doomed ? 50 : 0;
             case ActionKind.Attack:
                 // A knockout is worth its chance: an attack that may fail knocks out only when it lands. Damage past the knockout
@@ -172,18 +170,16 @@ public static class ComputerPlayer
     private static double TrainerWorth(Game game, Side side, Side foe, GameCard card)
     {
         var effects = card.Card.Abilities.SelectMany(ability => ability.Effects).ToList();
+        if (!effects.Any(effect => Changes(game, side, foe, effect)))
+            return 0;
         if (effects.Any(effect => effect.Verb is Verb.Recall))
             return 0;
         if (side.Deck.Count < ThinDeck && effects.Any(effect => effect.Verb is Verb.Draw or Verb.Search or Verb.ShuffleHand))
             return 0;
         if (effects.Any(effect => effect.Verb is Verb.DiscardHand or Verb.ShuffleHand) && side.Hand.Count > SmallHand + 1)
             return 0;
-        if (
-            effects.All(effect => effect.Verb is Verb.Heal or Verb.Cure)
-            && !side.InPlay.Any(creature => creature.Damage > 0 || creature.Conditions.Count > 0)
-        )
-            return 0;
-        if (effects.All(effect => effect.Verb is Verb.Switch) && side.Active is { } active && CanAttack(game, active))
+        // A switch that the trainer makes takes the best of the bench, which has to fight better than the active creature.
+        if (effects.Any(effect => effect is { Verb: Verb.Switch, Gate: not Gate.May }) && !BenchFightsBetter(game, side, foe))
             return 0;
         if (effects.All(effect => effect.Verb is Verb.Revive or Verb.Summon) && side.Bench.Count >= Lasting.BenchLimit(game))
             return 0;
@@ -191,10 +187,58 @@ public static class ComputerPlayer
             return 0;
         if (effects.Any(effect => effect.Verb == Verb.Discard) && side.Hand.Count <= SmallHand)
             return 0;
-        if (effects.All(effect => effect.Verb is Verb.Lure or Verb.Devolve) && !foe.Bench.Any())
+        // Bringing in another creature would spare the active one that the computer is about to knock out.
+        if (effects.Any(effect => effect.Verb == Verb.Lure) && side.Active is { } attacker && KnocksOut(game, attacker, foe.Active))
             return 0;
         return 65;
     }
+
+    /// <summary>
+    /// Whether an effect of a trainer could change anything as the board stands: the rules' own test of whether it is worth
+    /// asking, and for healing, curing and taking energy whether the creatures that it reaches have anything to lose.
+    /// </summary>
+    private static bool Changes(Game game, Side side, Side foe, Effect effect)
+    {
+        var reached = effect.Target switch
+        {
+            Target.Self or Target.Active => side.Active is { } active ? [active] : [],
+            Target.Ally or Target.AllAllies => side.InPlay,
+            Target.Foe => foe.Active is { } foeActive ? [foeActive] : [],
+            Target.AnyFoe => foe.InPlay,
+            Target.BenchedFoe or Target.AllBenchedFoes => foe.Bench,
+            _ => Enumerable.Empty<GameCard>(),
+        };
+        return effect.Verb switch
+        {
+            Verb.Heal => reached.Any(creature => creature.Damage > 0),
+            Verb.Cure => reached.Any(creature => creature.Conditions.Count > 0),
+            Verb.DiscardEnergy => reached.Any(creature => creature.Energy.Any()),
+            _ => Effects.CanDo(game, effect, side.Seat),
+        };
+    }
+
+    /// <summary>Whether a benched creature can attack when the active one cannot, or deals that much more, as for a retreat.</summary>
+    private static bool BenchFightsBetter(Game game, Side side, Side foe)
+    {
+        var (here, there) = Fighting(game, side, foe);
+        return there > 0 && (here == 0 || there >= here + BetterByDamage);
+    }
+
+    /// <summary>The most that the active creature, and the most that any benched one, is expected to deal to the opponent's active one.</summary>
+    private static (double Here, double There) Fighting(Game game, Side side, Side foe) =>
+        (
+            side.Active is { } active ? BestDamage(game, active, foe.Active) : 0,
+            side.Bench.Select(benched => BestDamage(game, benched, foe.Active)).DefaultIfEmpty(0).Max()
+        );
+
+    /// <summary>Whether one of the attacker's affordable attacks, as it would go now, knocks the target out if it lands.</summary>
+    private static bool KnocksOut(Game game, GameCard attacker, GameCard? target) =>
+        target is not null
+        && CanAttack(game, attacker)
+        && TurnActions
+            .Attacks(attacker)
+            .Where(attack => Energy.Pays(attacker.Energy, attack.Cost))
+            .Any(attack => Blow(game, attacker, attack, target).Damage >= Lasting.HitPointsLeft(game, target));
 
     private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
     {
@@ -257,7 +301,10 @@ public static class ComputerPlayer
             Verb.Charge or Verb.Fuel => card.Zone == Zone.Active ? 2 : 1,
             Verb.MoveEnergy => card.Zone == Zone.Active ? 1 : 0,
             Verb.Recall => -card.Energy.Count() - card.Beneath.Count,
-            Verb.Lure => -Energy.Units(card.Energy) + Lasting.RetreatCost(game, card),
+            // Best one that the active creature then knocks out, or else one that is stuck there.
+            Verb.Lure => (game.Sides[offer.Player].Active is { } attacker && KnocksOut(game, attacker, card) ? 100 : 0)
+                - Energy.Units(card.Energy)
+                + Lasting.RetreatCost(game, card),
             Verb.Devolve => card.Beneath.Count,
             _ when mine => card.Zone == Zone.Active ? 1 : 0,
             _ => 1000 - Lasting.HitPointsLeft(game, card) + (card.Zone == Zone.Active ? 5 : 0),

@@ -107,7 +107,7 @@ internal sealed partial class Effects(Game game)
                         if (heads != (effect.Gate == Gate.Heads))
                             continue;
                         break;
-                    case Gate.May when !CanDo(effect, player):
+                    case Gate.May when !CanDo(game, effect, player):
                         continue;
                     case Gate.May:
                         var may = new ChoiceOffer(player, ChoiceKind.May, 2)
@@ -137,7 +137,7 @@ internal sealed partial class Effects(Game game)
     /// creature to switch with. A search of a deck that still holds cards is always worth asking, even when nothing in it fits,
     /// since the deck is hidden and a player may search it and find nothing.
     /// </summary>
-    private bool CanDo(Effect effect, int player)
+    public static bool CanDo(Game game, Effect effect, int player)
     {
         var me = game.Sides[player];
         var foe = game.Sides[1 - player];

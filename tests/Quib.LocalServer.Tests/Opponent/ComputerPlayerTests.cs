@@ -49,7 +49,7 @@ public sealed class ComputerPlayerTests
             game.SetConditions(condor, [SpecialConditions.Paralyzed]);
         game.SetDamage(active, damage);
 
-        Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, Chosen(game).Kind);
+        Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, Chosen(game)?.Kind);
     }
 
     // Tinderstoat has Cinder Spit (20) and Flashover (70, discarding one of its energies); Omenowl has Mimicry, which deals the damage
@@ -87,8 +87,8 @@ public sealed class ComputerPlayerTests
 
         var chosen = Chosen(game);
 
-        Assert.Equal(ActionKind.Attack, chosen.Kind);
-        Assert.Equal(attack, chosen.Ability!.Name);
+        Assert.Equal(ActionKind.Attack, chosen?.Kind);
+        Assert.Equal(attack, chosen!.Ability!.Name);
     }
 
     // Each Tinderstoat has Flashover's energy; the opponent's Mesa Condor has none to strike back with.
@@ -105,15 +105,102 @@ public sealed class ComputerPlayerTests
         if (confused)
             game.SetConditions(active, [SpecialConditions.Confused]);
 
-        Assert.Equal(expected, Chosen(game).Kind);
+        Assert.Equal(expected, Chosen(game)?.Kind);
     }
 
-    /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands.</summary>
-    private static TurnAction Chosen(Game game)
+    // The computer's Tinderstoat has energy for Flashover (70); the opponent's active creature has 100 hit points at most, no energy and
+    // no bench, unless the board says otherwise. The trainer is all that the computer holds.
+    [Theory]
+    [InlineData("Poacher Skell", "Mesa Condor", "foe bench", true)]
+    // Bringing in a benched creature would spare the Condor that Flashover knocks out.
+    [InlineData("Poacher Skell", "Mesa Condor", "foe bench, foe hurt", false)]
+    [InlineData("Draught of Youth", "Tinderstoat", "", true)]
+    [InlineData("Draught of Youth", "Mesa Condor", "foe bench", false)]
+    // Bitter Berry heals and cures the active creature alone.
+    [InlineData("Bitter Berry", "Mesa Condor", "bench hurt", false)]
+    [InlineData("Bitter Berry", "Mesa Condor", "active hurt", true)]
+    [InlineData("Stoker Bram", "Mesa Condor", "", false)]
+    [InlineData("Stoker Bram", "Mesa Condor", "energy in discard", true)]
+    [InlineData("Snag Net", "Mesa Condor", "", false)]
+    [InlineData("Snag Net", "Mesa Condor", "foe energy", true)]
+    // Ferryman Tolle's switch would take the only creature that can attack out of the fight.
+    [InlineData("Ferryman Tolle", "Mesa Condor", "", false)]
+    [InlineData("Ferryman Tolle", "Mesa Condor", "energy on bench", true)]
+    public void The_computer_plays_a_trainer_only_where_it_changes_something_for_the_better(
+        string trainer,
+        string foe,
+        string board,
+        bool played
+    )
+    {
+        var game = SelfPlay.Arranged("Tinderstoat", foe: foe, alsoInDeck: [trainer, "Fern Energy"]).Game;
+        var me = game.Sides[0];
+        var them = game.Sides[1];
+        var active = me.Active!;
+        var card = Own(game, trainer);
+        var energy = Own(game, "Fern Energy");
+        Clear(game);
+        game.Move(card, Zone.Hand);
+        foreach (var part in board.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (part)
+            {
+                case "foe bench":
+                    game.Move(them.Deck.First(other => other.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+                    break;
+                case "foe hurt":
+                    game.SetDamage(them.Active!, Lasting.MaxHitPoints(game, them.Active!) - 50);
+                    break;
+                case "foe energy":
+                    game.Move(energy, Zone.Attached, them.Active);
+                    break;
+                case "bench hurt":
+                    game.SetDamage(me.Bench[0], 20);
+                    break;
+                case "active hurt":
+                    game.SetDamage(active, 20);
+                    break;
+                case "energy in discard":
+                    game.Move(energy, Zone.Discard);
+                    break;
+                case "energy on bench":
+                    foreach (var attached in active.Energy.ToList())
+                        game.Move(attached, Zone.Attached, me.Bench[0]);
+                    break;
+                default:
+                    throw new ArgumentException($"No such board: {part}.", nameof(board));
+            }
+        }
+
+        var chosen = Chosen(game);
+
+        Assert.Equal(played, chosen is { Kind: ActionKind.PlayTrainer } && chosen.Card == card);
+    }
+
+    [Fact]
+    public void The_computer_lures_in_a_benched_creature_that_its_attack_then_knocks_out()
+    {
+        var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor").Game;
+        var them = game.Sides[1];
+        var basics = them.Deck.Where(other => other.Card is CreatureCard { Stage: VexlingStage.Basic }).Take(2).ToList();
+        foreach (var basic in basics)
+            game.Move(basic, Zone.Bench);
+        var weak = basics[1];
+        game.SetDamage(weak, Lasting.MaxHitPoints(game, weak) - 20);
+        // The question that Poacher Skell asks.
+        var lure = SelfPlay.Catalog.Named("Poacher Skell").Abilities.Single().Effects.Single();
+        var pick = new PickOffer(0, PickKind.Targets, [.. them.Bench], 1, 1) { Effect = lure };
+
+        var answer = Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, pick));
+
+        Assert.Equal([weak.Id], answer.Picked);
+    }
+
+    /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands, if any.</summary>
+    private static TurnAction? Chosen(Game game)
     {
         var turn = new TurnOffer(0, new TurnActions(game).Available(game.Sides[0]));
-        var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn));
-        return turn.Actions[answer.Action];
+        return ComputerPlayer.Choose(game, turn) is ActionAnswer answer ? turn.Actions[answer.Action] : null;
     }
 
     /// <summary>A card of the name from the first player's hand or deck; one laid among the prizes changes places with one of the deck.</summary>
@@ -148,11 +235,11 @@ public sealed class ComputerPlayerTests
             game.Move(Own(game, tool), Zone.Attached, creature);
     }
 
-    /// <summary>Discards the first player's hand, so that only what is in play is left to choose from.</summary>
+    /// <summary>Puts the first player's hand under the deck, so that only what is in play is left to choose from.</summary>
     private static void Clear(Game game)
     {
         foreach (var card in game.Sides[0].Hand.ToList())
-            game.Move(card, Zone.Discard);
+            game.Move(card, Zone.Deck, position: 0);
     }
 
     private static IEnumerable<string> Tools(params string?[] names) => names.OfType<string>();
