@@ -150,8 +150,9 @@ public static class ComputerPlayer
             case ActionKind.PlayTrainer:
                 return TrainerWorth(game, side, foe, card);
             case ActionKind.Retreat:
+                // A creature that can knock out the one that threatens it fights rather than flees.
                 var (here, there) = Fighting(game, side, foe);
-                var doomed = WillBeKnockedOut(game, side.Active!, foe) && there > 0;
+                var doomed = WillBeKnockedOut(game, side.Active!, foe) && there > 0 && !KnocksOut(game, side.Active!, foe.Active);
                 return there >= here + BetterByDamage || doomed ? 50 : 0;
             case ActionKind.Attack:
                 // A knockout is worth its chance: an attack that may fail knocks out only when it lands. Damage past the knockout

@@ -8,26 +8,31 @@ namespace Quib.LocalServer.Tests.Opponent;
 
 public sealed class ComputerPlayerTests
 {
-    // The opponent's Mesa Condor strikes with Haymaker (FC, 60, fails on tails) or Landslip (FFCC, 70); the computer's Fathomeel has
-    // 110 hit points. The Condor's energy is Crag Energy, and it may attach one more before it attacks.
+    // The opponent's Mesa Condor (100 hit points) strikes with Haymaker (FC, 60, fails on tails) or Landslip (FFCC, 70); the computer's
+    // Fathomeel has 110 hit points and deals 80 with Spring Tide. The Condor's energy is Crag Energy, and it may attach one more before
+    // it attacks.
     [Theory]
-    [InlineData(40, 3, null, null, false, true)]
-    [InlineData(30, 3, null, null, false, false)]
+    [InlineData(40, 3, null, null, false, 100, true)]
+    [InlineData(30, 3, null, null, false, 100, false)]
     // Two energies leave Landslip out of its reach, and Haymaker leaves the Fathomeel 10 hit points.
-    [InlineData(40, 2, null, null, false, false)]
-    [InlineData(50, 1, null, null, false, true)]
-    [InlineData(50, 0, null, null, false, false)]
+    [InlineData(40, 2, null, null, false, 100, false)]
+    [InlineData(50, 1, null, null, false, 100, true)]
+    [InlineData(50, 0, null, null, false, 100, false)]
     // A paralyzed Condor stays so through its next turn.
-    [InlineData(40, 3, null, null, true, false)]
+    [InlineData(40, 3, null, null, true, 100, false)]
+    // A Condor that Spring Tide knocks out first threatens nothing.
+    [InlineData(40, 3, null, null, false, 80, false)]
+    [InlineData(40, 3, null, null, false, 90, true)]
     // Fang Charm gives the attacker 10 might, Warding Charm the creature it is on 10 armor.
-    [InlineData(30, 3, "Fang Charm", null, false, true)]
-    [InlineData(40, 3, null, "Warding Charm", false, false)]
+    [InlineData(30, 3, "Fang Charm", null, false, 100, true)]
+    [InlineData(40, 3, null, "Warding Charm", false, 100, false)]
     public void The_computer_retreats_a_creature_that_the_opponents_next_attack_would_knock_out_as_the_rules_reckon_the_hit(
         int damage,
         int foesEnergy,
         string? foesTool,
         string? ownTool,
         bool foeParalyzed,
+        int foesHitPointsLeft,
         bool retreats
     )
     {
@@ -48,6 +53,7 @@ public sealed class ComputerPlayerTests
         if (foeParalyzed)
             game.SetConditions(condor, [SpecialConditions.Paralyzed]);
         game.SetDamage(active, damage);
+        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - foesHitPointsLeft);
 
         Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, Chosen(game)?.Kind);
     }
