@@ -106,7 +106,7 @@ public sealed class TradeListTests : SignedInFixture
         Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
         var screen = WidgetRoot.Build("Trade", Ui.Layer, 0f, null).Spawn();
         // A list shows copies of its row template, so the test does too: what the row's parts are wired to must follow the copy.
-        var row = TradeSceneBuilder.Row().Instantiate(screen.Transform).RequireComponent<TradeEntryRowRenderer>();
+        var row = TradeRowTemplates.Row().Instantiate(screen.Transform).RequireComponent<TradeEntryRowRenderer>();
         Step();
         return row;
     }
@@ -190,15 +190,15 @@ public sealed class TradeListTests : SignedInFixture
         Managers.AddComponent<InputManager>();
         var screen = World.FindComponent<WidgetRoot>()!.SceneObject;
         static SubscriptionProvider template(SceneObject row) => row.OnLayer(Ui.Layer).AsTemplate<SubscriptionProvider>();
-        var built = Ui.List("Trades", 400f, TradeSceneBuilder.Row()).Get(out ListView view);
+        var built = Ui.List("Trades", 400f, TradeRowTemplates.Row()).Get(out ListView view);
         view.CellTemplates = [];
         var selection = new SceneObject("Selection").With(out SubscriptionProvider selected);
         view.SceneObject.With(
             new JuxTradeTemplateProvider
             {
-                ownedTemplate = template(TradeSceneBuilder.Row()),
-                unownedTemplate = template(TradeSceneBuilder.Row()),
-                historyTemplate = template(TradeSceneBuilder.HistoryRow()),
+                ownedTemplate = template(TradeRowTemplates.Row()),
+                unownedTemplate = template(TradeRowTemplates.Row()),
+                historyTemplate = template(TradeRowTemplates.HistoryRow()),
             },
             new TradeDataSource { selectionProvider = selected }
         );
@@ -325,7 +325,7 @@ public sealed class TradeListTests : SignedInFixture
     {
         spawnRow();
         var screen = World.FindComponent<WidgetRoot>()!.SceneObject;
-        var row = TradeSceneBuilder.HistoryRow().Instantiate(screen.Transform).RequireComponent<TradeHistoryItemRenderer>();
+        var row = TradeRowTemplates.HistoryRow().Instantiate(screen.Transform).RequireComponent<TradeHistoryItemRenderer>();
         Step();
         return row;
     }

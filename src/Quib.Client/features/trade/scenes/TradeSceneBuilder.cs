@@ -1,11 +1,11 @@
 using fhw.core.tips;
-using jux.cards.items;
 
 namespace jux.trade;
 
 /// <summary>
 /// The trade screen: a title, the four tabs and the refresh button above one list of trades; over the list each tab's own column
-/// heads, and above them the public tab's search, category and acceptable-only controls.
+/// heads, and above them the public tab's search, category and acceptable-only controls. The rows of the list are
+/// <see cref="TradeRowTemplates"/>.
 /// </summary>
 public static class TradeSceneBuilder
 {
@@ -19,7 +19,6 @@ public static class TradeSceneBuilder
     private const float TitleWidth = 280f;
     private const float ToolbarHeight = ControlSize.Height;
     private const float HeadHeight = 28f;
-    private const float ThumbScale = 0.4f;
 
     /// <summary>The public tab's search row and the gap under it.</summary>
     private const float SearchBand = ToolbarHeight + Space.Small;
@@ -170,14 +169,14 @@ public static class TradeSceneBuilder
     /// <summary>A list of trades: every tab's rows come from the pools of its own template provider, the history's of a kind of their own.</summary>
     private static SceneObject TradeList(string name, float height, out ListView view)
     {
-        var list = Ui.List(name, height, Row()).Get(out view);
+        var list = Ui.List(name, height, TradeRowTemplates.Row()).Get(out view);
         view.CellTemplates = [];
         view.SceneObject.With(
             new JuxTradeTemplateProvider
             {
-                ownedTemplate = rowTemplate(Row()),
-                unownedTemplate = rowTemplate(Row()),
-                historyTemplate = rowTemplate(HistoryRow()),
+                ownedTemplate = rowTemplate(TradeRowTemplates.Row()),
+                unownedTemplate = rowTemplate(TradeRowTemplates.Row()),
+                historyTemplate = rowTemplate(TradeRowTemplates.HistoryRow()),
             }
         );
         return list;
@@ -383,169 +382,5 @@ public static class TradeSceneBuilder
                     heads
                 )
             );
-    }
-
-    /// <summary>One trade: each side's first card as a small picture beside its name, then the partner, the kind and the time.</summary>
-    public static SceneObject Row()
-    {
-        float x = -RowWidth / 2f + Space.Medium;
-        float next(int column)
-        {
-            var left = x;
-            x += Columns[column];
-            return left;
-        }
-        var thumb = UnivItemTemplates.PictureSize(UnivRenderSize.Small) * ThumbScale;
-        SceneObject side(string name, float left, out SubscriptionProvider provider, out JuxFTPTextArea label)
-        {
-            var anchor = new SceneObject($"{name}Picture")
-                .Scaled(ThumbScale)
-                .At(left + thumb.X / 2f, 0f, -1f)
-                .With(new TradeItemPictureRenderer());
-            var width = Columns[0] - thumb.X - 2f * Space.Small;
-            var text = Ui.Text(null, TextLook.Strong, width, lines: 2, align: Pivot.Left)
-                .Named($"{name}Name")
-                .Get(out label)
-                .At(left + thumb.X + Space.Small + width / 2f, 0f, -1f);
-            text.With(new TradeListLabelRenderer { textArea = label });
-            return Ui.Stack(anchor, text).Named(name).With(provider = new SubscriptionProvider());
-        }
-        var renderer = new TradeEntryRowRenderer();
-        var forwarder = new TradeEntryItemForwarder();
-        // The first column shows what the player gives; the forwarder feeds it through its provider named for getting.
-        var giving = side("Giving", next(0), out forwarder.getting, out renderer.GivingLabel);
-        var getting = side("Getting", next(1), out forwarder.giving, out _);
-        var partner = next(2);
-        var kind = next(3);
-        var time = next(4);
-        var partnerName = new TradePartnerNameRenderer();
-        var kindName = new TradeTypeRenderer();
-        var row = Ui.ListRow(
-            renderer,
-            RowWidth,
-            RowHeight,
-            giving,
-            Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
-                .At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f),
-            getting,
-            Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
-                .Named("Partner")
-                .Get(out partnerName.text)
-                .At(partner + Columns[2] / 2f, 0f, -1f)
-                .With(partnerName),
-            Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
-                .Named("Kind")
-                .Get(out kindName.text)
-                .At(kind + Columns[3] / 2f, 0f, -1f)
-                .With(kindName),
-            Ui.Text(null, TextLook.Body, Columns[4] - Space.Small)
-                .Named("Time")
-                .Get(out renderer.TimeLabel)
-                .At(time + Columns[4] / 2f, 0f, -1f)
-                .With(new TradeTimeRemainingRenderer { text = renderer.TimeLabel }),
-            // A lot the player cannot accept yet is no fault: a quiet lock beside the time says so without alarming anyone.
-            Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
-                .Named("NotValid")
-                .As(out SceneObject notValid)
-                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
-                .Inactive(),
-            // The player's own lot waits for a taker: an hourglass stands where another's lot may show its lock.
-            Ui.Icon(Icons.Hourglass, ControlSize.SmallIcon, Palette.Brass)
-                .Named("OwnLot")
-                .As(out SceneObject ownLot)
-                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
-                .Inactive()
-        );
-        renderer.PartnerLabel = partnerName.text;
-        var givingLabel = renderer.GivingLabel;
-        var timeLabel = renderer.TimeLabel;
-        // The player's side turns quiet while they do not hold it free, and a called-off trade's time does too.
-        renderer.Validity = new EventsForTradeValid
-        {
-            onTradeValid = { { notValid.SetActive, false }, { givingLabel.SetColor, Palette.Text } },
-            onTradeNotValid = { { notValid.SetActive, true }, { givingLabel.SetColor, Palette.MutedText } },
-        };
-        var outcome = new EventsForTradeItemAccepted
-        {
-            accepted = { { timeLabel.SetColor, Palette.Text } },
-            declined = { { timeLabel.SetColor, Palette.MutedText } },
-        };
-        var own = new EventsForIsOwnTrade
-        {
-            onIsOwnTrade = { { ownLot.SetActive, true } },
-            onIsNotOwnTrade = { { ownLot.SetActive, false } },
-        };
-        row.With(forwarder, renderer.Validity, outcome, own, renderer.Provider = new SubscriptionProvider());
-        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
-        return row;
-    }
-
-    /// <summary>
-    /// One ended trade: what the player received and what they gave, each as its set's icon beside the first item's name, then the
-    /// partner, the kind, and the day it ended beside a tick or a cross.
-    /// </summary>
-    public static SceneObject HistoryRow()
-    {
-        float x = -RowWidth / 2f + Space.Medium;
-        float next(int column)
-        {
-            var left = x;
-            x += Columns[column];
-            return left;
-        }
-        const float iconSide = ControlSize.SmallIcon;
-        SceneObject side(string name, float left, int column, out AssetBundleTexture icon, out JuxFTPTextArea label)
-        {
-            var width = Columns[column] - iconSide - 2f * Space.Small;
-            return Ui.Stack(
-                    Ui.Picture(null, iconSide, iconSide).Named($"{name}SetIcon").With(out icon).At(left + iconSide / 2f, 0f, -1f),
-                    Ui.Text(null, TextLook.Strong, width, lines: 2, align: Pivot.Left)
-                        .Named($"{name}Name")
-                        .Get(out label)
-                        .At(left + iconSide + Space.Small + width / 2f, 0f, -1f)
-                )
-                .Named(name);
-        }
-        var renderer = new TradeHistoryItemRenderer();
-        var received = side("Received", next(0), 0, out renderer.Col2SetIcon, out renderer.Col2ValueLabel);
-        var given = side("Given", next(1), 1, out renderer.Col3SetIcon, out renderer.Col3ValueLabel);
-        var partner = next(2);
-        var kind = next(3);
-        var date = next(4);
-        var row = Ui.ListRow(
-            renderer,
-            RowWidth,
-            RowHeight,
-            received,
-            Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
-                .At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f),
-            given,
-            Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
-                .Named("Partner")
-                .Get(out renderer.Col1ValueLabel)
-                .At(partner + Columns[2] / 2f, 0f, -1f),
-            Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
-                .Named("Kind")
-                .Get(out renderer.Col4ValueLabel)
-                .At(kind + Columns[3] / 2f, 0f, -1f),
-            Ui.Icon(Icons.Check, ControlSize.SmallIcon).Named("Outcome").Get(out renderer.AcceptedIcon).At(date + Space.Medium, 0f, -1f),
-            Ui.Text(null, TextLook.Body, Columns[4] - ControlSize.SmallIcon - 2f * Space.Small)
-                .Named("Date")
-                .Get(out renderer.Col5ValueLabel)
-                .At(date + Columns[4] / 2f + ControlSize.SmallIcon / 2f, 0f, -1f),
-            // Never shown for an ended trade, which is always valid; kept so that the row reads like the others.
-            Ui.Sprite(Sprites.RowDark, ControlSize.SmallIcon, ControlSize.SmallIcon)
-                .Named("NotValidBackground")
-                .As(out renderer.NotValidTradeIconBackground)
-                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
-                .Inactive(),
-            Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
-                .Named("NotValid")
-                .As(out renderer.NotValidTradeIcon)
-                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -2f)
-                .Inactive()
-        );
-        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
-        return row.With(new SubscriptionProvider());
     }
 }
