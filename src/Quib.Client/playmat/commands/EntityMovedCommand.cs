@@ -312,12 +312,16 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         }
         if (EntityUtil.IsTrainer(entity) && EntityUtil.IsDiscard(newParent))
             Sounds.Play(MoveSounds.StadiumOrTrainer);
+        // An evolution puts the creature beneath the new card, then carries its energy and tool up onto it: nothing is attached
+        // then, so the log says only that it evolved.
+        var carriedUp = oldParent is not null && oldParent.Parent == newParent;
         if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(newParent))
         {
-            log.AttachEnergy(newParent, nameOf(entity));
+            if (!carriedUp)
+                log.AttachEnergy(newParent, nameOf(entity));
             Sounds.Play(MoveSounds.AttachEnergy);
         }
-        if (EntityUtil.IsVexlingTool(entity) && EntityUtil.IsVexling(newParent))
+        if (EntityUtil.IsVexlingTool(entity) && EntityUtil.IsVexling(newParent) && !carriedUp)
             log.AttachVexlingTool(newParent, nameOf(entity));
     }
 

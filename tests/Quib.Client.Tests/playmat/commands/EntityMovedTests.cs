@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
@@ -16,9 +17,20 @@ public sealed class EntityMovedTests : MatchBoardFixture
                 (ZoneNames.Deck, Creature(40, Player1)),
                 (ZoneNames.Hand, Creature(50, Player1)),
                 (ZoneNames.Hand, Creature(51, Player1)),
-                (ZoneNames.Bench, Creature(60, Player1))
+                (ZoneNames.Hand, Energy(52)),
+                (ZoneNames.Bench, Creature(60, Player1)),
+                // An evolved creature: the card it evolved from lies beneath it and still holds its energy.
+                (
+                    ZoneNames.Active,
+                    Card(61, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], Beneath(62, Energy(63)))
+                )
             )
         );
+
+    private static SerializedEntity Energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
+
+    private static SerializedEntity Beneath(int id, params SerializedEntity[] attached) =>
+        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], attached);
 
     /// <summary>The command of the server's message that the card moves to that place of the destination, in no sequence.</summary>
     /// <param name="primaryMotionHandled">The card's own motion is played elsewhere, and the other cards are left where they stand.</param>
@@ -56,6 +68,24 @@ public sealed class EntityMovedTests : MatchBoardFixture
         Assert.Equal(0, Entities[Id(destination)].Children.IndexOf(Entities[Id(card)]));
         Assert.Equal((Guid)Id(destination), Model.nodeRegistry.nodes[(Guid)Id(card)].GetParent()!.GetGuid());
         Assert.Equal(logged, Assert.Single(log.Entries.Skip(before)).Type);
+    }
+
+    [Theory]
+    [InlineData(52, 60, true)]
+    [InlineData(63, 61, false)]
+    public void Energy_is_logged_as_attached_when_it_comes_from_the_hand_but_not_when_an_evolution_carries_it_up_from_beneath(
+        int energy,
+        int creature,
+        bool logged
+    )
+    {
+        var log = PlaymatProvider.Find().gameLog;
+        var before = log.Entries.Count;
+
+        Run(moving(energy, creature, 0));
+
+        Assert.Same(Entities[Id(creature)], Entities[Id(energy)].Parent);
+        Assert.Equal(logged, log.Entries.Skip(before).Any(entry => entry.Type == GameLogActions.AttachEnergy));
     }
 
     [Theory]
