@@ -29,6 +29,12 @@ public sealed class Sequences : Behaviour
     /// <summary>The ordered routine has played all it was given and waits for more.</summary>
     public bool Idle { get; private set; }
 
+    /// <summary>
+    /// The ordered routine has played the game to its end, with all that it took from the queue together with the game-completed
+    /// message; it plays nothing more, so what still waits in the game's queues came later and stays there.
+    /// </summary>
+    public bool Finished { get; private set; }
+
     /// <summary>A complete sequence waits to be played.</summary>
     public bool HasPendingSequences() => sequences.Count > 0;
 
@@ -97,6 +103,7 @@ public sealed class Sequences : Behaviour
                     yield return step;
             }
         }
+        Finished = true;
     }
 
     private IEnumerator ConsumeInstantMessages()

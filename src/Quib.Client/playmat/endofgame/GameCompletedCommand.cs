@@ -79,11 +79,7 @@ public sealed class GameCompletedCommand : Command
         if (queues.GameIDs.Contains(msg.GameID))
         {
             var player = Finder.TryFind<Sequences>();
-            while (
-                queues.MessageAvailable(msg.GameID, QueueType.Queued)
-                || queues.MessageAvailable(msg.GameID, QueueType.Instant)
-                || player?.HasPendingSequences() == true
-            )
+            while (stillToPlay(queues, player))
                 yield return null;
         }
 
@@ -100,6 +96,19 @@ public sealed class GameCompletedCommand : Command
             tutorial.AdvanceFunnel();
         MatchContext.MatchInProgress = false;
     }
+
+    /// <summary>
+    /// Whether the board has yet to play what came before the end. Once its player has played the game to its end, what still waits
+    /// came after, as the server's answer to a request that the board sent while it caught up, and is never played: waiting for it
+    /// would keep the end from being shown for good.
+    /// </summary>
+    private bool stillToPlay(GameMessageQueues queues, Sequences? player) =>
+        player is not { Finished: true }
+        && (
+            queues.MessageAvailable(msg.GameID, QueueType.Queued)
+            || queues.MessageAvailable(msg.GameID, QueueType.Instant)
+            || player?.HasPendingSequences() == true
+        );
 
     private void parseWinnersAndLosers()
     {
