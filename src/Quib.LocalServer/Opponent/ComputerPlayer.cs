@@ -3,10 +3,11 @@ using Quib.LocalServer.Rules;
 namespace Quib.LocalServer.Opponent;
 
 /// <summary>
-/// The computer's answers. It fills its bench, evolves, puts energy where an attack comes closest, plays the trainers that help,
-/// retreats a creature that cannot fight, and attacks with what deals most, going for a knockout first. A game's difficulty holds
-/// some of that back: a beginner plays only its creatures and energy, an intermediate its trainers too, Hard also retreats, and
-/// only an expert, as every game without a difficulty, goes for a knockout first.
+/// The computer's answers. It fills its bench, evolves, puts the energy that helps most where an attack comes closest, plays the
+/// trainers that help, retreats a creature that cannot fight, and attacks with what deals most, going for a knockout first. A
+/// game's difficulty holds some of that back: a beginner plays only its creatures and the first energy card it holds, an
+/// intermediate its trainers too, Hard also retreats, and only an expert, as every game without a difficulty, goes for a knockout
+/// first.
 /// </summary>
 public static class ComputerPlayer
 {
@@ -22,6 +23,9 @@ public static class ComputerPlayer
 
     /// <summary>Below this many cards in the deck, drawing more brings the end nearer.</summary>
     private const int ThinDeck = 12;
+
+    /// <summary>What attaching an energy is worth, before the choice of which.</summary>
+    private const double AttachingEnergy = 80;
 
     /// <summary>A confused creature's attack goes ahead only on heads.</summary>
     private const double ConfusedAttackLands = 0.5;
@@ -123,6 +127,8 @@ public static class ComputerPlayer
         {
             ActionKind.PlayTrainer or ActionKind.AttachTool or ActionKind.PlayStadium when level < Intermediate => 0,
             ActionKind.Retreat when level < Hard => 0,
+            // A beginner puts on the first energy card that it holds, wherever that one does most.
+            ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy,
             // Below the expert the attack that deals most is taken, whether it knocks out or not.
             ActionKind.Attack when level < Expert => 10 + ExpectedDamage(game, action.Card, action.Ability!, foe.Active) / 100.0,
             _ => ActionWorth(game, side, foe, action),
@@ -140,7 +146,8 @@ public static class ComputerPlayer
             case ActionKind.Evolve:
                 return 95;
             case ActionKind.AttachEnergy:
-                return 80;
+                // Each energy card of the hand is an action of its own: the one that does most where it would go comes first.
+                return AttachingEnergy + action.Steps[0].Candidates.Max(creature => EnergyNeed(game, side, creature, card)) / 1000;
             case ActionKind.AttachTool:
                 return 60;
             case ActionKind.PlayStadium:

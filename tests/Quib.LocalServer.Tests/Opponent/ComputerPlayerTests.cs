@@ -202,6 +202,27 @@ public sealed class ComputerPlayerTests
         Assert.Equal([weak.Id], answer.Picked);
     }
 
+    // The computer's Tinderstoat has no energy; Ember Energy pays Cinder Spit (R), where Tide Energy pays nothing yet.
+    [Theory]
+    [InlineData("Tide Energy", "Ember Energy")]
+    [InlineData("Ember Energy", "Tide Energy")]
+    public void The_computer_attaches_the_energy_of_its_hand_that_brings_an_attack_within_reach(string first, string second)
+    {
+        var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: [first, second]).Game;
+        var active = game.Sides[0].Active!;
+        GameCard[] energy = [Own(game, first), Own(game, second)];
+        Clear(game);
+        foreach (var attached in active.Energy.ToList())
+            game.Move(attached, Zone.Deck, position: 0);
+        foreach (var card in energy)
+            game.Move(card, Zone.Hand);
+
+        var chosen = Chosen(game);
+
+        Assert.Equal(ActionKind.AttachEnergy, chosen?.Kind);
+        Assert.Equal("Ember Energy", chosen!.Card.Card.Name);
+    }
+
     /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands, if any.</summary>
     private static TurnAction? Chosen(Game game)
     {
