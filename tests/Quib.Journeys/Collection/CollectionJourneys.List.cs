@@ -76,6 +76,50 @@ public sealed partial class CollectionJourneys
             Collection
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_list_heading_stands_over_its_column_and_begins_where_its_texts_begin(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 10);
+                showView(player, "List");
+                player.WaitUntil(() => listedRows().Count(row => row.NameLabel.Text is { Length: > 0 }) > 5);
+                player.Wait(0.5f);
+                (QuibSortUtil.CardSortMethods Heading, Func<CollectionListRow, JuxFTPTextArea> Text)[] columns =
+                [
+                    (QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest, row => row.NameLabel),
+                    (QuibSortUtil.CardSortMethods.SetAndNumber, row => row.SetLabel),
+                    (QuibSortUtil.CardSortMethods.Rarity, row => row.RarityLabel),
+                    (QuibSortUtil.CardSortMethods.HighestQuantityFirst, row => row.CountLabel),
+                ];
+                var rows = listedRows().Take(5).ToArray();
+                var edges = new List<float>();
+                foreach (var (heading, text) in columns)
+                {
+                    var button = header(heading);
+                    var caption = RayUtil.WidgetScreenRect(button.GetComponentInChildren<JuxFTPTextArea>()!.Transform);
+                    var arrow = RayUtil.WidgetScreenRect(button.sortArrow);
+                    foreach (var row in rows)
+                    {
+                        var shown = RayUtil.WidgetScreenRect(text(row).Transform);
+                        Assert.True(
+                            MathF.Abs(shown.XMin - caption.XMin) <= 1f,
+                            $"the {heading} heading begins at {caption.XMin}, its text in a row at {shown.XMin}"
+                        );
+                    }
+                    edges.Add(caption.XMin);
+                    edges.Add(arrow.XMax);
+                }
+                // Each heading's arrow ends before the next heading's caption begins.
+                Assert.Equal(edges.Order(), edges);
+                player.Screenshot("list-headings");
+            },
+            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+        );
+
     [Fact]
     public void A_click_on_a_cards_set_in_the_list_shows_that_whole_set_with_the_cards_not_yet_owned() =>
         Journey.Play(

@@ -46,6 +46,9 @@ public static class CollectionScene
     private const float SetWidth = 300f;
     private const float RarityWidth = 180f;
     private const float CountWidth = 120f;
+
+    /// <summary>How far in from its column's left edge a heading's caption and the texts of the rows under it begin.</summary>
+    private const float CellInset = Space.Small;
     private const float EmptyWidth = 560f;
     private const float FilterButtonWidth = 130f;
     private const float FilterSwitchWidth = 120f;
@@ -91,8 +94,11 @@ public static class CollectionScene
                 "ListView",
                 Ui.SizeOf(tiles).X,
                 ViewHeight,
-                // On a taller window the headers keep to the top and the rows take the room below them.
-                header(rowSource, sortDropDown, controller).With(new SpareHeight { Move = -0.5f }),
+                // On a taller window the headers keep to the top and the rows take the room below them. They stand over the rows,
+                // which lie left of their scroll bar.
+                header(rowSource, sortDropDown, controller)
+                    .At((RowWidth - Ui.SizeOf(rows).X) / 2f, (ViewHeight - RowHeight) / 2f)
+                    .With(new SpareHeight { Move = -0.5f }),
                 rows.With(rowSource).At(0f, -RowHeight / 2f).ReachingDown()
             )
             .Inactive();
@@ -411,7 +417,12 @@ public static class CollectionScene
                     width - Space.Tiny,
                     RowHeight - Space.Tiny,
                     Ui.Sprite(Sprites.TabSelected, width - Space.Tiny, RowHeight - Space.Tiny).Get(out Widget mark),
-                    Ui.Row(Space.Tiny, Ui.Caption(key, width - ControlSize.SmallIcon - 3f * Space.Small, align: Pivot.Left), arrow)
+                    // The caption begins where the texts of its column begin, the arrow as far in from the column's right edge.
+                    Ui.Row(
+                        Space.Tiny,
+                        Ui.Caption(key, width - 2f * CellInset - Space.Tiny - ControlSize.SmallIcon, align: Pivot.Left),
+                        arrow
+                    )
                 )
                 // The header hears the click itself.
                 .With(new CheckBox { CheckMark = mark }, button);
@@ -428,13 +439,15 @@ public static class CollectionScene
             )
             .Named("Header")
             .With(prefs)
-            .Exclusive()
-            .At(0f, (ViewHeight - RowHeight) / 2f);
+            .Exclusive();
     }
 
     /// <summary>Passes a left click on a part of a row to the list, which finds the row it came from.</summary>
     private static CollectionListRenderer_MessageHandler forwarding(string method) =>
         new() { TriggerID = CollectionListRenderer_MessageHandler.MouseKey.Left, functionName = method };
+
+    /// <summary>A column's room in a row, whose text keeps in from its edges as the column's heading does.</summary>
+    private static SceneObject cell(float width, SceneObject text) => Ui.Box(text.Name + "Cell", width, RowHeight, text);
 
     private static SceneObject listRow()
     {
@@ -445,20 +458,23 @@ public static class CollectionScene
                 RowHeight,
                 Ui.Row(
                         Space.None,
-                        Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
+                        cell(NameWidth, Ui.Text(null, TextLook.Strong, NameWidth - 2f * CellInset, align: Pivot.Left).Named("Name"))
+                            .Get(out JuxFTPTextArea name),
                         // A click on a card's set shows that whole set, the cards not yet owned too.
                         Ui.Pressable(
                                 "ShowSet",
                                 Sprites.QuietButton,
                                 SetWidth,
                                 RowHeight - Space.Tiny,
-                                Ui.Text(null, TextLook.Body, SetWidth - Space.Small, align: Pivot.Left)
+                                Ui.Text(null, TextLook.Body, SetWidth - 2f * CellInset, align: Pivot.Left)
                                     .Named("Set")
                                     .Get(out JuxFTPTextArea set)
                             )
                             .With(forwarding(nameof(CollectionListViewDataSource.showSetOf))),
-                        Ui.Text(null, TextLook.Muted, RarityWidth, align: Pivot.Left).Named("Rarity").Get(out JuxFTPTextArea rarity),
-                        Ui.Text(null, TextLook.Strong, CountWidth).Named("Count").Get(out JuxFTPTextArea count)
+                        cell(RarityWidth, Ui.Text(null, TextLook.Muted, RarityWidth - 2f * CellInset, align: Pivot.Left).Named("Rarity"))
+                            .Get(out JuxFTPTextArea rarity),
+                        cell(CountWidth, Ui.Text(null, TextLook.Strong, CountWidth - 2f * CellInset, align: Pivot.Left).Named("Count"))
+                            .Get(out JuxFTPTextArea count)
                     )
                     .At(0f, 0f, -1f),
                 Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Chosen)
