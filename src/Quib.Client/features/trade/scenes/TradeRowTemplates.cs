@@ -8,16 +8,26 @@ public static class TradeRowTemplates
 {
     private const float ThumbScale = 0.4f;
 
+    /// <summary>The left edge of each of the five columns, from the row's left margin.</summary>
+    private static float[] columnLefts
+    {
+        get
+        {
+            var lefts = new float[Columns.Length];
+            var x = -RowWidth / 2f + Space.Medium;
+            for (var column = 0; column < Columns.Length; column++)
+            {
+                lefts[column] = x;
+                x += Columns[column];
+            }
+            return lefts;
+        }
+    }
+
     /// <summary>One trade: each side's first card as a small picture beside its name, then the partner, the kind and the time.</summary>
     public static SceneObject Row()
     {
-        float x = -RowWidth / 2f + Space.Medium;
-        float next(int column)
-        {
-            var left = x;
-            x += Columns[column];
-            return left;
-        }
+        var lefts = columnLefts;
         var thumb = UnivItemTemplates.PictureSize(UnivRenderSize.Small) * ThumbScale;
         SceneObject side(string name, float left, out SubscriptionProvider provider, out JuxFTPTextArea label)
         {
@@ -36,11 +46,11 @@ public static class TradeRowTemplates
         var renderer = new TradeEntryRowRenderer();
         var forwarder = new TradeEntryItemForwarder();
         // The first column shows what the player gives; the forwarder feeds it through its provider named for getting.
-        var giving = side("Giving", next(0), out forwarder.getting, out renderer.GivingLabel);
-        var getting = side("Getting", next(1), out forwarder.giving, out _);
-        var partner = next(2);
-        var kind = next(3);
-        var time = next(4);
+        var giving = side("Giving", lefts[0], out forwarder.getting, out renderer.GivingLabel);
+        var getting = side("Getting", lefts[1], out forwarder.giving, out _);
+        var partner = lefts[2];
+        var kind = lefts[3];
+        var time = lefts[4];
         var partnerName = new TradePartnerNameRenderer();
         var kindName = new TradeTypeRenderer();
         var row = Ui.ListRow(
@@ -109,13 +119,7 @@ public static class TradeRowTemplates
     /// </summary>
     public static SceneObject HistoryRow()
     {
-        float x = -RowWidth / 2f + Space.Medium;
-        float next(int column)
-        {
-            var left = x;
-            x += Columns[column];
-            return left;
-        }
+        var lefts = columnLefts;
         const float iconSide = ControlSize.SmallIcon;
         SceneObject side(string name, float left, int column, out AssetBundleTexture icon, out JuxFTPTextArea label)
         {
@@ -130,11 +134,11 @@ public static class TradeRowTemplates
                 .Named(name);
         }
         var renderer = new TradeHistoryItemRenderer();
-        var received = side("Received", next(0), 0, out renderer.Col2SetIcon, out renderer.Col2ValueLabel);
-        var given = side("Given", next(1), 1, out renderer.Col3SetIcon, out renderer.Col3ValueLabel);
-        var partner = next(2);
-        var kind = next(3);
-        var date = next(4);
+        var received = side("Received", lefts[0], 0, out renderer.Col2SetIcon, out renderer.Col2ValueLabel);
+        var given = side("Given", lefts[1], 1, out renderer.Col3SetIcon, out renderer.Col3ValueLabel);
+        var partner = lefts[2];
+        var kind = lefts[3];
+        var date = lefts[4];
         var row = Ui.ListRow(
             renderer,
             RowWidth,
