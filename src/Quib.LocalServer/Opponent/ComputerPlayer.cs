@@ -35,13 +35,13 @@ public static class ComputerPlayer
     public static Answer Choose(Game game, Offer offer, string? difficulty = null) =>
         offer switch
         {
-            ChoiceOffer choice => new ChoiceAnswer(offer.Counter, Choice(game, choice)),
+            ChoiceOffer choice => new ChoiceAnswer(offer.Counter, Choice(game, choice, LevelOf(difficulty))),
             PickOffer pick => new PickAnswer(offer.Counter, [.. Pick(game, pick).Select(card => card.Id)]),
             TurnOffer turn => Turn(game, turn, LevelOf(difficulty)),
             _ => throw new ArgumentException($"No answer to a {offer.GetType().Name}.", nameof(offer)),
         };
 
-    private static int Choice(Game game, ChoiceOffer offer)
+    private static int Choice(Game game, ChoiceOffer offer, int level)
     {
         var side = game.Sides[offer.Player];
         switch (offer.Kind)
@@ -65,7 +65,18 @@ public static class ComputerPlayer
                 var damages = offer.Attacks.Select(attack => attack.Damage).ToList();
                 return damages.IndexOf(damages.Max());
             case ChoiceKind.May when offer.Effect?.Verb == Verb.Switch:
-                return side.Active is { } active && CanAttack(game, active) ? 1 : ChoiceOffer.Yes;
+                // It switches out a creature that cannot attack and, from Hard up, as it retreats, one that the opponent's next
+                // attack would knock out for one that would live through it.
+                var foe = game.Sides[1 - offer.Player];
+                var stays =
+                    side.Active is { } active
+                    && CanAttack(game, active)
+                    && !(
+                        level >= Hard
+                        && WillBeKnockedOut(game, active, foe)
+                        && side.Bench.Any(benched => !WillBeKnockedOut(game, benched, foe))
+                    );
+                return stays ? 1 : ChoiceOffer.Yes;
             default:
                 return 0;
         }

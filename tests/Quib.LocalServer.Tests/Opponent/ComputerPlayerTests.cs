@@ -202,6 +202,45 @@ public sealed class ComputerPlayerTests
         Assert.Equal([weak.Id], answer.Picked);
     }
 
+    // Stormibex, with 150 hit points, has just used Hit and Flit, which lets it switch with a benched Fathomeel (110). The opponent's
+    // Mesa Condor, with Crag Energy, hits Stormibex's weakness: Haymaker (FC) for 120, Landslip (FFCC) for 140.
+    [Theory]
+    [InlineData(0, 3, null, false)]
+    [InlineData(20, 3, null, true)]
+    [InlineData(20, 3, "Hard", true)]
+    // Below Hard the computer does not retreat, and keeps its creature in here too.
+    [InlineData(20, 3, "Intermediate", false)]
+    // With one energy Landslip is out of the Condor's reach.
+    [InlineData(20, 1, null, false)]
+    public void The_computer_takes_a_switch_that_an_attack_offers_for_a_creature_that_the_opponent_would_knock_out(
+        int damage,
+        int foesEnergy,
+        string? difficulty,
+        bool switches
+    )
+    {
+        string[] energy = [.. Enumerable.Repeat("Crag Energy", foesEnergy)];
+        var game = SelfPlay.Arranged("Stormibex", foe: "Mesa Condor", alsoInDeck: ["Fathomeel", .. energy]).Game;
+        var active = game.Sides[0].Active!;
+        var condor = game.Sides[1].Active!;
+        Bench(game, "Fathomeel");
+        foreach (var _ in energy)
+            game.Move(Own(game, "Crag Energy"), Zone.Attached, condor);
+        game.SetDamage(active, damage);
+        var attack = active.Card.Abilities.First(ability => ability.Name == "Hit and Flit");
+        var may = new ChoiceOffer(0, ChoiceKind.May, 2)
+        {
+            Source = active,
+            Ability = attack,
+            Effect = attack.Effects.Single(),
+            Effects = [.. attack.Effects],
+        };
+
+        var answer = Assert.IsType<ChoiceAnswer>(ComputerPlayer.Choose(game, may, difficulty));
+
+        Assert.Equal(switches, answer.Choice == ChoiceOffer.Yes);
+    }
+
     // The computer's Tinderstoat has no energy; Ember Energy pays Cinder Spit (R), where Tide Energy pays nothing yet.
     [Theory]
     [InlineData("Tide Energy", "Ember Energy")]
