@@ -48,6 +48,31 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void A_right_click_on_an_attack_of_the_menu_uses_nothing_and_the_left_click_uses_it() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.First();
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+
+                player.OpenTheMenuOf(active, attack.Name);
+                player.Wait(0.5f);
+                player.Click(attack.Name, MouseButton.Right);
+                player.Wait(1f);
+                Assert.Empty(sent);
+                Assert.True(player.Sees(attack.Name), "the menu stays open");
+
+                player.Click(attack.Name);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{attack.Id}\"", sent[0]);
+            },
+            Match
+        );
+
+    [Fact]
     public void An_attack_while_an_energy_may_still_be_attached_asks_first_and_going_back_leaves_the_menu_usable() =>
         Journey.Play(
             player =>
