@@ -382,11 +382,13 @@ public static class ComputerPlayer
     /// <summary>
     /// What the attack deals to the target if it lands when the attacker next attacks, its coins counted at their average and the
     /// whole reckoned as the rules reckon a hit, with might, weakness, resistance, armor and guard; and the chance that it lands
-    /// rather than fails, or, for a confused attacker, rather than the confusion stopping it.
+    /// rather than fails, or, for a confused attacker, rather than the confusion stopping it. Damage that the attack puts on a foe
+    /// of its choice, or scatters, counts as put on the target as it stands, as the rules put it.
     /// </summary>
     private static (double Damage, double Lands) Blow(Game game, GameCard attacker, Ability attack, GameCard? target)
     {
         double damage = attack.Damage;
+        var placed = 0.0;
         var lands = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
         foreach (var effect in attack.Effects)
         {
@@ -402,12 +404,19 @@ public static class ComputerPlayer
                 Verb.Coins => effect.Amount * effect.Flips / 2.0,
                 _ => 0,
             };
+            // The computer scatters all on one foe, and a peppered foe is hit on heads.
+            placed += effect switch
+            {
+                { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter } => effect.Amount * chance,
+                { Verb: Verb.Pepper } => effect.Amount * chance / 2,
+                _ => 0,
+            };
         }
         if (target is null)
-            return (Math.Max(0, damage), lands);
+            return (Math.Max(0, damage) + placed, lands);
         // A creature attacks in its owner's turn: the opponent's in the next one, when a guard raised in this one holds.
         var turn = attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
         // The content's amounts are tens, so that their halves stay whole.
-        return (Effects.Reckon(game, attacker, target, (int)Math.Round(damage), turn).Amount, lands);
+        return (Effects.Reckon(game, attacker, target, (int)Math.Round(damage), turn).Amount + placed, lands);
     }
 }

@@ -70,6 +70,10 @@ public sealed class ComputerPlayerTests
     [InlineData("Tinderstoat", 20, null, null, 0, "Flashover")]
     [InlineData("Tinderstoat", 20, null, null, -1, "Cinder Spit")]
     [InlineData("Omenowl", 100, null, null, null, "Mimicry")]
+    // Nightsloe's Ambuscade puts 70 on a foe of its choice, where Cheap Shot deals 50; Trancecoil's Falling Stars scatters 90, where
+    // Muddle deals 20.
+    [InlineData("Nightsloe", 100, null, null, null, "Ambuscade")]
+    [InlineData("Trancecoil", 100, null, null, null, "Falling Stars")]
     public void The_computer_attacks_with_what_knocks_out_as_the_rules_reckon_the_hit_and_otherwise_with_what_deals_most(
         string attacker,
         int hitPointsLeft,
