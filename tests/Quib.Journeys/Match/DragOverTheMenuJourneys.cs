@@ -11,7 +11,8 @@ public sealed class DragOverTheMenuJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    private const int GlideFrames = 10;
+    /// <summary>The seconds between two steps of a drag at a person's pace.</summary>
+    private const float Pace = 0.08f;
 
     [Theory]
     [InlineData(false)]
@@ -54,13 +55,11 @@ public sealed class DragOverTheMenuJourneys
         // The pointer rests on the attack, leaves it for the energy in the hand, and carries the energy back over the attack.
         player.Stage.Deliver(new MouseMoved(row));
         player.Wait(0.3f);
-        player.Hover(Target.With<ClickableObject>(card => card.Model == energy));
-        var from = Mouse.Position;
-        HoldDown(player, true);
-        Glide(player, from, arrivesAsItLetsGo ? Vector2.Lerp(from, row, 0.5f) : row);
+        var from = player.Press(Target.With<ClickableObject>(card => card.Model == energy));
+        player.Glide(from, arrivesAsItLetsGo ? Vector2.Lerp(from, row, 0.5f) : row, Pace);
         if (arrivesAsItLetsGo)
             player.Stage.Deliver(new MouseMoved(row));
-        HoldDown(player, false);
+        player.Release();
         player.Wait(1f);
         player.Screenshot("energy-let-go-over-the-menu");
         Assert.Empty(sent);
@@ -83,14 +82,12 @@ public sealed class DragOverTheMenuJourneys
 
         // As a hand does it: the button goes down on the card and stays a moment before the card moves, and the card rests a moment
         // over the creature before it is let go.
-        player.Hover(Target.With<ClickableObject>(card => card.Model == evolution));
-        var from = Mouse.Position;
         var onto = Sight.PointOf(CardFrames.Drawn(basic.EntityID)!.SceneObject)!.Value;
-        HoldDown(player, true);
+        var from = player.Press(Target.With<ClickableObject>(card => card.Model == evolution));
         player.Wait(0.3f);
-        Glide(player, from, onto);
+        player.Glide(from, onto, Pace);
         player.Wait(0.3f);
-        HoldDown(player, false);
+        player.Release();
         player.WaitUntil(() => sent.Count == 1);
         Assert.Contains($"\"{basic.EntityID}\"", sent[0]);
         Assert.Contains($"\"{evolution.EntityID}\"", sent[0]);
@@ -121,20 +118,5 @@ public sealed class DragOverTheMenuJourneys
             "SelectionWithTargetsAndActionsRequired",
             $$$""" "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]"""
         );
-    }
-
-    private static void HoldDown(Player player, bool down)
-    {
-        player.Stage.Deliver(new MouseButtonChanged(MouseButton.Left, down));
-        player.Stage.Step();
-    }
-
-    private static void Glide(Player player, Vector2 from, Vector2 to)
-    {
-        for (var frame = 1; frame <= GlideFrames; frame++)
-        {
-            player.Stage.Deliver(new MouseMoved(Vector2.Lerp(from, to, frame / (float)GlideFrames)));
-            player.Wait(0.08f);
-        }
     }
 }
