@@ -24,6 +24,58 @@ public sealed class DeckBuilderViewJourneys
         [.. rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Energy>()];
 
     /// <summary>
+    /// In the list view each column's heading stands over its column: its caption begins where the texts, ticks and symbols of the
+    /// rows under it begin, for the creatures, the trainers and the energies alike.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_list_heading_begins_where_the_column_under_it_begins(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                player.Click("List");
+                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+                foreach (
+                    var (tab, filter, type) in new[]
+                    {
+                        ("Creatures", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
+                        ("Trainers", DeckBuilderTabs.Trainer, CollectionDataType.Trainer),
+                        ("Energy", DeckBuilderTabs.Energy, CollectionDataType.Energy),
+                    }
+                )
+                {
+                    player.Click(tab);
+                    player.WaitUntil(() => collection().currentFilter == filter && rows.uiList.VisibleCells.Count > 2);
+                    player.Wait(0.5f);
+                    var cells = rows.uiList.VisibleCells.Where(cell => cell.Row is >= 0 and < 3).ToArray();
+                    var headings = World.Find("Header" + type)!.GetComponentsInChildren<DeckBuilderHeaderSort>();
+                    Assert.NotEmpty(headings);
+                    foreach (var heading in headings)
+                    {
+                        var column = heading.Transform.Parent!.SceneObject.Name;
+                        var caption = RayUtil.WidgetScreenRect(heading.GetComponentInChildren<JuxFTPTextArea>()!.Transform);
+                        foreach (var cell in cells)
+                        {
+                            var shown = RayUtil.WidgetScreenRect(
+                                cell.GetComponentsInChildren<Transform>().First(each => each.SceneObject.Name == column)
+                            );
+                            Assert.True(
+                                MathF.Abs(shown.XMin - caption.XMin) <= 1f,
+                                $"on {tab} the {column} heading begins at {caption.XMin}, its column in a row at {shown.XMin}"
+                            );
+                        }
+                    }
+                    player.Screenshot($"list-headings-{tab}-{width}x{height}");
+                }
+            },
+            Decks.Sized(width, height)
+        );
+
+    /// <summary>
     /// The list of energies keeps its headers under the search on every window, and Control+A in the search field, on the system's
     /// own keyboard, types nothing into it: the field has no selection, and the search stays as typed.
     /// </summary>

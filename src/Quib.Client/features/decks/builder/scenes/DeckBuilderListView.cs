@@ -39,15 +39,16 @@ internal static class DeckBuilderListView
             sortRoom = SortWidth + Space.Medium,
         };
         // On a taller window the view reaches down: the headers keep to its top, under the search, and the rows take the room below.
-        var above = (ViewHeight - HeaderHeight) / 2f;
+        // They stand over the rows, which lie left of their scroll bar.
+        var (over, above) = ((width - Ui.SizeOf(list).X) / 2f, (ViewHeight - HeaderHeight) / 2f);
         headers.headers[DeckBuilderTabs.Vexling] = headerRow(vexlingColumns, CollectionDataType.Vexling, width, controller, prefs)
-            .At(0f, above)
+            .At(over, above)
             .UnderHeader();
         headers.headers[DeckBuilderTabs.Trainer] = headerRow(trainerColumns, CollectionDataType.Trainer, width, controller, prefs)
-            .At(0f, above)
+            .At(over, above)
             .UnderHeader();
         headers.headers[DeckBuilderTabs.Energy] = headerRow(energyColumns, CollectionDataType.Energy, width, controller, prefs)
-            .At(0f, above)
+            .At(over, above)
             .UnderHeader();
         return Ui.Box(
                 "ListView",
@@ -174,7 +175,7 @@ internal static class DeckBuilderListView
                 var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon).Get(out SpriteWidget mark);
                 bindMark?.Invoke(mark);
                 // Under the start of its header, as the texts are.
-                texts.Add(Ui.Box(column.Name, room, ListRowHeight, icon.At(-(room - ControlSize.SmallIcon) / 2f + Space.Tiny, 0f)));
+                texts.Add(Ui.Box(column.Name, room, ListRowHeight, icon.At(-(room - ControlSize.SmallIcon) / 2f, 0f)));
                 continue;
             }
             if (column.IsSymbol)
@@ -189,7 +190,7 @@ internal static class DeckBuilderListView
                     new EnergyIconTextureRenderer { iconTexture = texture, assetBundleTexture = bundle }
                 );
                 bindSymbol?.Invoke(symbol);
-                texts.Add(Ui.Box(column.Name, room, ListRowHeight, picture.At(-(room - ControlSize.Icon) / 2f + Space.Tiny, 0f)));
+                texts.Add(Ui.Box(column.Name, room, ListRowHeight, picture.At(-(room - ControlSize.Icon) / 2f, 0f)));
                 continue;
             }
             var text = Ui.Text(null, TextLook.Body, width * column.Share - Space.Small, align: Pivot.Left)
