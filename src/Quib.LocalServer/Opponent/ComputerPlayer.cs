@@ -47,9 +47,9 @@ public static class ComputerPlayer
         switch (offer.Kind)
         {
             case ChoiceKind.Either:
-                var damaged = side.InPlay.Any(creature => creature.Damage > 0);
+                // It heals where the healing reaches a creature that has damage.
                 var heal = offer.Effects.ToList().FindIndex(effect => effect.Verb == Verb.Heal);
-                return damaged && heal >= 0 ? heal : 0;
+                return heal >= 0 && Changes(game, side, game.Sides[1 - offer.Player], offer.Effects[heal]) ? heal : 0;
             case ChoiceKind.Guess:
                 // Guesses the kind of card that its own deck holds most of.
                 int[] counts =

@@ -245,6 +245,31 @@ public sealed class ComputerPlayerTests
         Assert.Equal(switches, answer.Choice == ChoiceOffer.Yes);
     }
 
+    // Rosehart's Two Wishes either draws two cards or heals 30 from Rosehart itself.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_computer_heals_with_an_attack_only_where_the_healing_reaches_damage(bool attackerHurt, int chosen)
+    {
+        var game = SelfPlay.Arranged("Rosehart").Game;
+        var me = game.Sides[0];
+        var active = me.Active!;
+        game.SetDamage(me.Bench[0], 30);
+        if (attackerHurt)
+            game.SetDamage(active, 30);
+        var attack = active.Card.Abilities.First(ability => ability.Name == "Two Wishes");
+        var either = new ChoiceOffer(0, ChoiceKind.Either, 2)
+        {
+            Source = active,
+            Ability = attack,
+            Effects = [.. attack.Effects.Where(effect => effect.Gate == Gate.Either)],
+        };
+
+        var answer = Assert.IsType<ChoiceAnswer>(ComputerPlayer.Choose(game, either));
+
+        Assert.Equal(chosen, answer.Choice);
+    }
+
     // The computer's Tinderstoat has no energy; Ember Energy pays Cinder Spit (R), where Tide Energy pays nothing yet.
     [Theory]
     [InlineData("Tide Energy", "Ember Energy")]
