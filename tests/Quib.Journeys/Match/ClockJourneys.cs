@@ -108,6 +108,37 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// Every offer of the opening is left to run out, and the third in a row loses the game on time. The board asked after the first
+    /// whether the player is still at the table, and each later time-out counted that question down again; it goes with the game, and
+    /// the result shows without it.
+    /// </summary>
+    [Fact]
+    public void A_game_lost_on_time_shows_its_result_without_the_question_whether_the_player_is_still_at_the_table() =>
+        Journey.Play(
+            player =>
+            {
+                // A deal in which neither hand is dealt again, so that nothing on the board waits for the player but the offers.
+                player.Stage.StartServer(options => options with { Time = new FastTime(ClockFactor), MatchSeed = PlayerOpensSeed });
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.WaitForText("Still at the table?", ServerClockPatience);
+
+                var module = PlaymatProvider.Find().view.EndOfGameModule!;
+                player.WaitUntil(
+                    () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
+                    Quib.LocalServer.Matches.Match.TimeOutsToLose * ServerClockPatience,
+                    "the defeat shows"
+                );
+                player.Wait(1f);
+                Assert.False(player.Sees("Still at the table?"), "the question whether the player is there has gone with the game");
+                Assert.DoesNotContain(Finder.FindOrThrow<PopupManagerBehaviour>().Popups, popup => popup.Model is ShotClockModel);
+                player.Screenshot("lost-on-time");
+            },
+            Match
+        );
+
+    /// <summary>
     /// The player's time runs out with a trainer held, and the server, answering for the player, plays a trainer whose search of the
     /// deck opens for the player next. The board's question whether the player is still there stands above the search window, counting
     /// down from the whole time that the server gives for the search; once answered, the window is the player's again.

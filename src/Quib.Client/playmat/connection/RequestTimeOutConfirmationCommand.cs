@@ -2,8 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The server asks whether the client is still there after a time-out: it answers a frame later. On the board it asks the player
-/// too, with the shot-clock popup, which counts down the time the server gives for an answer and whose button starts the
-/// player's clock again.
+/// too, while the game goes on, with the shot-clock popup, which counts down the time the server gives for an answer and whose
+/// button starts the player's clock again.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation message) : Command
@@ -16,7 +16,12 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
     {
         yield return null;
         Finder.TryFind<MessageCenterBehaviour>()?.SendSimpleMessage(MatchWire.TimeOutConfirmation);
-        if (Finder.TryFind<PlaymatProvider>() is { } provider && Finder.TryFind<PopupManagerBehaviour>() is { } popups)
+        // The time-out that loses the game on time comes with the end of the game, which has nothing left to ask.
+        if (
+            Finder.TryFind<PlaymatProvider>() is { } provider
+            && provider.model?.gameCompleted != true
+            && Finder.TryFind<PopupManagerBehaviour>() is { } popups
+        )
             askPlayer(popups, provider.idleTimer.Duration);
     }
 
