@@ -129,6 +129,8 @@ public sealed class FriendChallengeTests : SteppedServerTest
         away.AwaitGreetings();
         MakeFriends(wren, away);
         away.Dispose();
+        // The server tells Sedge's friends once it has seen the session end.
+        Assert.Equal((away.AccountId, ""), presenceOf(wren.Await("FriendPresence")));
         var deck = DeckOf(wren);
 
         Assert.Equal(Refused.NotFriends, Refusal(wren, rook.AccountId, deck));
@@ -217,6 +219,8 @@ public sealed class FriendChallengeTests : SteppedServerTest
 
         Assert.Equal("Unavailable", alder.Await("MatchRequestRejected").Get<string>("failureType"));
     }
+
+    private static (Guid, string) presenceOf(Incoming told) => (told.Get<Guid>("accountID"), told.Get<string>("presence"));
 
     private (WireClient, WireClient) Friends()
     {
