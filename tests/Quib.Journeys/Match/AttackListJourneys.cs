@@ -58,7 +58,7 @@ public sealed class AttackListJourneys
         );
 
     [Fact]
-    public void A_choice_among_seven_attacks_pages_by_five_and_the_attack_clicked_is_answered() =>
+    public void A_choice_among_seven_attacks_pages_by_five_on_a_left_click_of_the_arrow_and_the_attack_clicked_is_answered() =>
         Journey.Play(
             player =>
             {
@@ -80,6 +80,12 @@ public sealed class AttackListJourneys
                 player.WaitUntil(() => banner.isIdle);
                 var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
                 Assert.Equal(5, list.ButtonCommands.Count);
+
+                // A right click on the arrow turns no page, as it presses no attack of the menu.
+                player.Click("BonusForward", MouseButton.Right);
+                player.Wait(0.5f);
+                Assert.True(player.Sees(names[0]), "the first page stays");
+                Assert.False(player.Sees(names[6]), "the second page does not come");
 
                 player.Click("BonusForward");
                 player.WaitUntilShown(names[6]);

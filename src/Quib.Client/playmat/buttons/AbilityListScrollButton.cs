@@ -1,7 +1,10 @@
 namespace jux.playmat;
 
-/// <summary>An arrow of the bonus ability list: a click turns the list a page forward or back.</summary>
-public sealed class AbilityListScrollButton : Behaviour, IClickReceiver
+/// <summary>
+/// An arrow of the bonus ability list: a click of the left button, a finger or a key turns the list a page forward or back, as the
+/// menu's attack and retreat buttons take a press. A right click, which zooms what it lands on elsewhere on the board, turns nothing.
+/// </summary>
+public sealed class AbilityListScrollButton : Behaviour
 {
     [Authored(Optional = true)]
     public bool IsIncrementButton;
@@ -10,7 +13,10 @@ public sealed class AbilityListScrollButton : Behaviour, IClickReceiver
 
     protected override void OnStart() => displayController ??= find();
 
-    public void OnClick() => (displayController ??= find())?.ScrollAbilities(IsIncrementButton);
+    /// <summary>Turns the list a page, forward or back as the arrow points.</summary>
+    public void TurnPage() => (displayController ??= find())?.ScrollAbilities(IsIncrementButton);
+
+    private void OnLeftClick() => TurnPage();
 
     // The arrows start hidden, so a click may come before their start.
     private static BonusAbilityScrollDisplayController? find() =>
