@@ -60,13 +60,13 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         if (!forward)
             return;
 
-        list.DecrementArrow.GetComponent<AbilityListScrollButton>()!.TurnPage();
+        ((IClickReceiver)list.DecrementArrow.GetComponent<AbilityListScrollButton>()!).OnClick();
         Assert.Equal(secondPage, list.ButtonCommands.Count);
         Assert.Equal(attackIds(attacks)[firstPage..], list.AbilitiesToDisplay);
         Assert.False(list.DecrementArrow.ActiveSelf);
         Assert.True(list.IncrementArrow.ActiveSelf);
 
-        list.IncrementArrow.GetComponent<AbilityListScrollButton>()!.TurnPage();
+        ((IClickReceiver)list.IncrementArrow.GetComponent<AbilityListScrollButton>()!).OnClick();
         Assert.Equal(attackIds(attacks)[..firstPage], list.AbilitiesToDisplay);
     }
 
