@@ -11,6 +11,60 @@ public sealed class TradeListJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
 
+    /// <summary>
+    /// Each head of the public lots stands over its column: the sides' heads begin where their pictures do, the partner's where the
+    /// names do, and the kind's and the time's over the middles of their texts.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_heads_of_the_lots_stand_over_their_columns(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Juniper");
+                player.OpenTheTradeScreen();
+                var publicTab = MainPanel.PublicTradeTabPanel;
+                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                player.WaitForThePictures();
+                ScreenRect head(FuiLabel? label) => RayUtil.WidgetScreenRect(label!.Transform);
+                var rows = World
+                    .FindComponents<TradeEntryRowRenderer>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Index.Value is >= 0 and < 3)
+                    .ToArray();
+                Assert.NotEmpty(rows);
+                foreach (var row in rows)
+                {
+                    Transform named(string name) => row.GetComponentsInChildren<Transform>().First(each => each.SceneObject.Name == name);
+                    ScreenRect part(string name) => RayUtil.WidgetScreenRect(named(name));
+                    // A side's picture, drawn by a camera of its own, begins as far left of its middle as its name begins right of it,
+                    // less the gap between them.
+                    var units = RayUtil.WidgetScreenRect(row.Transform).Width / TradeSceneBuilder.RowWidth;
+                    float pictureLeft(string side)
+                    {
+                        var middle = WidgetCamera
+                            .ForLayer(row.SceneObject.Layer)!
+                            .Camera!.WorldToScreenPoint(named($"{side}Picture").Position)
+                            .X;
+                        return 2f * middle - part($"{side}Name").XMin + Space.Small * units;
+                    }
+                    (string Column, float Head, float Row)[] edges =
+                    [
+                        ("giving", head(publicTab.Col1HeaderLabel).XMin, pictureLeft("Giving")),
+                        ("getting", head(publicTab.Col2HeaderLabel).XMin, pictureLeft("Getting")),
+                        ("partner", head(publicTab.Col3HeaderLabel).XMin, part("Partner").XMin),
+                        ("kind", head(publicTab.Col4HeaderLabel).Center.X, part("Kind").Center.X),
+                        ("time", head(publicTab.Col5HeaderLabel).Center.X, part("Time").Center.X),
+                    ];
+                    foreach (var (column, over, under) in edges)
+                        Assert.True(MathF.Abs(over - under) <= 1f, $"the {column} head stands at {over}, its column at {under}");
+                }
+                player.Screenshot("lot-heads");
+            },
+            (Trade with { ScreenFolder = $"trade-{width}x{height}" }).Sized(width, height)
+        );
+
     [Fact]
     public void The_public_lots_of_other_traders_are_listed_soonest_expiry_first_and_narrowed_by_search() =>
         Journey.Play(

@@ -184,16 +184,23 @@ public static class TradeSceneBuilder
 
     private static SceneObject Tab(string name, out FuiTabButton tab) => Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);
 
-    /// <summary>The heads of the five columns, over the list.</summary>
+    /// <summary>
+    /// The heads of the five columns, each over its column: the two sides' from its left edge, where their pictures begin, the partner's
+    /// where the names begin, and the kind's and the time's in its middle, as the rows' texts are.
+    /// </summary>
     private static SceneObject Heads(out FuiLabel[] labels)
     {
         var pieces = new SceneObject[Columns.Length];
         labels = new FuiLabel[Columns.Length];
         for (var column = 0; column < Columns.Length; column++)
-            pieces[column] = Ui.Caption(null, Columns[column] - Space.Small, align: column < 3 ? Pivot.Left : Pivot.Center)
+        {
+            var caption = Ui.Caption(null, Columns[column] - Space.Small, align: column < 3 ? Pivot.Left : Pivot.Center)
                 .Named($"Head{column}")
                 .AsFuiLabel()
-                .Get(out labels[column]);
+                .Get(out labels[column])
+                .At(column < 2 ? -Space.Small / 2f : 0f, 0f);
+            pieces[column] = Ui.Box($"Column{column}", Columns[column], HeadHeight, caption);
+        }
         return Ui.Row(Space.None, pieces).Named("Heads");
     }
 
@@ -217,8 +224,8 @@ public static class TradeSceneBuilder
 
     private static float bodyHeight => PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
 
-    // The heads start where the rows' first column does.
-    private static float headsX => -RowWidth / 2f + Space.Medium + Columns.Sum() / 2f;
+    // The heads start where the rows' first column does; the rows lie left of their list's scroll bar.
+    private static float headsX => -RowWidth / 2f + Space.Medium + Columns.Sum() / 2f - (Space.Small + Ui.SizeOf(Ui.ScrollBar(1f)).X) / 2f;
 
     /// <summary>A tab's rows, with the provider under which the row chosen last is published.</summary>
     private static TradeDataSource Source(out SceneObject selection)
