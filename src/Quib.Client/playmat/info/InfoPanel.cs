@@ -63,7 +63,11 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
         unfoldedIcon = faces.Find(piece => piece.Name == UnfoldedIcon);
         foldedIcon = faces.Find(piece => piece.Name == FoldedIcon);
         matchModel = MatchSetupModel.Current;
+        promptY = Prompt.Transform.LocalPosition.Y;
     }
+
+    /// <summary>Where the text stands below a title of one line.</summary>
+    private float promptY;
 
     protected override void OnEnabled()
     {
@@ -99,7 +103,11 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
         Title.Text = L.LocalizeIfNeeded(prompt.Title) ?? "";
         Prompt.Text = L.LT(prompt.Text) ?? "";
 
-        var height = padding + Prompt.TextSize.Y * Prompt.Transform.LocalScale.Y;
+        // A title that takes a second line pushes the text and the panel's bottom down by that line.
+        var line = Title.GetTextSize("A").Y;
+        var secondLine = line > 0f && Title.TextSize.Y > 1.5f * line ? line * Title.Transform.LocalScale.Y : 0f;
+        Prompt.Transform.LocalPosition = Prompt.Transform.LocalPosition with { Y = promptY - secondLine };
+        var height = padding + secondLine + Prompt.TextSize.Y * Prompt.Transform.LocalScale.Y;
         var background = ExpandedBackground.Transform;
         background.LocalScale = background.LocalScale with { Y = height };
         background.LocalPosition = background.LocalPosition with { Y = Top - height / 2f };

@@ -85,6 +85,27 @@ public sealed class InfoPanelTests : MatchSceneFixture
     }
 
     [Fact]
+    public void A_long_card_name_takes_a_second_line_of_the_title_and_the_text_and_the_panel_move_down_below_it()
+    {
+        Say("Sable", ShortNews, okButton: true);
+        var shortHeight = Panel.ExpandedBackground.Transform.LocalScale.Y;
+
+        Say(LongName, ShortNews, okButton: true);
+
+        var title = Panel.Title;
+        Assert.True(
+            title.GetTextSizeWithin(LongName, title.MaxWidth).Y <= title.MaxHeight,
+            "the whole name has room in the title, none of it is cut off"
+        );
+        var titleBottom = title.Transform.TransformPoint(new Vector3(0f, title.TextArea.YMin, 0f)).Y;
+        var textTop = Panel.Prompt.Transform.TransformPoint(new Vector3(0f, Panel.Prompt.TextArea.YMax, 0f)).Y;
+        Assert.True(textTop <= titleBottom, $"the text begins at {textTop}, above the title's bottom at {titleBottom}");
+        Assert.True(Panel.ExpandedBackground.Transform.LocalScale.Y > shortHeight, "the panel grows by the title's second line");
+    }
+
+    private const string LongName = "Tattletale Lantern";
+
+    [Fact]
     public void The_OK_button_reaches_the_match_model()
     {
         var clicks = 0;

@@ -14,8 +14,13 @@ public static class InfoPanelView
     private const float InnerWidth = Width - 2f * Space.Medium;
     private const int PromptLines = 7;
 
-    /// <summary>The title runs up to the fold button in the top right corner, and shrinks or is cut off there rather than under it.</summary>
+    /// <summary>
+    /// The title runs up to the fold button in the top right corner rather than under it; a card's name that is longer takes a second
+    /// line, and the text below moves down for it.
+    /// </summary>
     private const float TitleWidth = Width / 2f - ControlSize.Smallest - 2f * Space.Tiny + InnerWidth / 2f;
+
+    private const int TitleLines = 2;
 
     /// <summary>Room for the info mark and the fold button beside it, which sits in the tab's middle.</summary>
     private const float TabWidth = 76f;
@@ -63,10 +68,11 @@ public static class InfoPanelView
             // In the panel's right corner, so that the fold button lies on the tab and unfolds it where it folded.
             .At((Width - TabWidth) / 2f, Top - TabHeight / 2f, BehindText)
             .Inactive();
-        var title = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, TitleWidth, align: Pivot.Left)
-            .Named("Title")
-            .Get(out JuxFTPTextArea titleLabel)
-            .At((TitleWidth - InnerWidth) / 2f, TitleTop - TypeSize.Body / 2f);
+        var titleLook = TextLook.Strong with { Color = Palette.Brass };
+        var title = Ui.Text(null, titleLook, TitleWidth, TitleLines, Pivot.TopLeft).Named("Title").Get(out JuxFTPTextArea titleLabel);
+        // Its first line stands where a title of one line stands, and a second hangs below it.
+        var firstLineTop = TitleTop - TypeSize.Body / 2f + MathF.Ceiling(titleLook.LineHeight) / 2f;
+        title.Transform.LocalPosition = new Vector3((TitleWidth - InnerWidth) / 2f, firstLineTop - Ui.SizeOf(title).Y / 2f, 0f);
         var prompt = Ui.Text(null, TextLook.Body, InnerWidth, PromptLines, Pivot.TopLeft)
             .Named("Prompt")
             .Get(out JuxFTPTextArea promptLabel);
