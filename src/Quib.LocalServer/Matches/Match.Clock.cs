@@ -219,13 +219,15 @@ public sealed partial class Match
         return Math.Max(0, (int)(left[seat] - spent).TotalSeconds);
     }
 
-    /// <summary>The game is over: no clock runs any longer, and no offer runs out.</summary>
+    /// <summary>The game is over: no clock runs any longer, and no offer runs out; a person's board stops counting down the time to act.</summary>
     private void StopClocks()
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
         running = null;
         computerRun = null;
+        foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer))
+            IdleTimer(seat.AccountId, TimeSpan.Zero);
     }
 
     private void TimedOut(int counter)

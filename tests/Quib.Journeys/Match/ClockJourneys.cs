@@ -109,8 +109,8 @@ public sealed class ClockJourneys
 
     /// <summary>
     /// Every offer of the opening is left to run out, and the third in a row loses the game on time. The board asked after the first
-    /// whether the player is still at the table, and each later time-out counted that question down again; it goes with the game, and
-    /// the result shows without it.
+    /// whether the player is still at the table, and each later time-out counted that question down again; it goes with the game, as
+    /// do the seconds to act, and the result shows without them.
     /// </summary>
     [Fact]
     public void A_game_lost_on_time_shows_its_result_without_the_question_whether_the_player_is_still_at_the_table() =>
@@ -133,6 +133,7 @@ public sealed class ClockJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees("Still at the table?"), "the question whether the player is there has gone with the game");
                 Assert.DoesNotContain(Finder.FindOrThrow<PopupManagerBehaviour>().Popups, popup => popup.Model is ShotClockModel);
+                Assert.False(PlaymatProvider.Find().idleTimer.running, "the seconds to act no longer count over the result");
                 player.Screenshot("lost-on-time");
             },
             Match
