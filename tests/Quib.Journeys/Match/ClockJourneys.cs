@@ -193,6 +193,52 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// End turn is pressed just before the time to act runs out, and the board asks first whether to end the turn while the active
+    /// creature can still attack. The server ends the turn's offer and answers for the player with a trainer whose search of the deck
+    /// opens next: the question about the turn that is gone goes unanswered with it, and stands neither beneath the question whether the
+    /// player is still at the table nor over the search, which is the player's once the player is back.
+    /// </summary>
+    [Fact]
+    public void A_question_whether_to_end_the_turn_goes_with_the_turn_when_the_time_to_act_runs_out() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var me = UserModel.User()!.AccountID;
+                var turn = ChoiceSteps.AttackTurn(entities).Offer();
+                Deliver(new SetIdleTimer { playerID = me, inactivityDuration = 90000 });
+                player.Click("End turn");
+                player.WaitUntilShown("End your turn?");
+
+                // The time is up: the server ends the turn's offer, asks whether the player is there, and its answer opens a search.
+                FinishByForce(player);
+                Deliver(new RequestTimeOutConfirmation());
+                var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(entities, entities.Player1Zones.Deck!, cards);
+                var search = ChoiceSteps.Search(entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                player.WaitUntil(() => provider.selectionRevealArea is { } opened && opened.Exists);
+                player.WaitForText("Still at the table?");
+                Assert.DoesNotContain(
+                    Finder.FindOrThrow<PopupManagerBehaviour>().Popups,
+                    popup =>
+                        popup.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>()
+                            is { Title: ChoiceTexts.EndTurnWarningTitle }
+                );
+
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                player.Wait(0.5f);
+                Assert.False(player.Sees("End your turn?"), "no question about the ended turn stands over the search");
+                player.Screenshot("time-up-no-end-turn-question-over-the-search");
+                player.Click("Show board");
+                player.WaitUntilShown("Back to cards");
+                Assert.Empty(turn);
+                Assert.Empty(search);
+            },
+            Match
+        );
+
+    /// <summary>
     /// A trainer picked up by a click is still held when the player's time to act runs out: the server takes the choice over and plays
     /// what the computer would, which may be another card of the hand. The held card glides back to the hand and is held no longer,
     /// its drag command ended with the drag rather than left waiting for a drop; in the next offer the card picked up is the one played.

@@ -22,10 +22,28 @@ public sealed class NextButtonClickHandler : Behaviour
     private PlaymatProvider provider = null!;
     private SelectionUtils selectionUtils = null!;
 
+    // The offer that the open warning asks to end, and the warning's dialog.
+    private (ISelectionRoot Offer, DataComposition Dialog)? warning;
+
     protected override void OnStart()
     {
         provider = Finder.FindOrThrow<PlaymatProvider>();
         selectionUtils = Finder.FindOrThrow<SelectionUtils>();
+    }
+
+    /// <summary>
+    /// A warning whose offer is gone, ended by the server when the time to act ran out or answered otherwise, asks about a turn that
+    /// the player can no longer end: it goes unanswered, so that it neither stands over what comes next nor ends that.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (warning is not { } open || ReferenceEquals(selection?.CurrentOffer, open.Offer))
+            return;
+        warning = null;
+        if (Finder.TryFind<PopupManagerBehaviour>() is { } popups)
+            popups.TakeAwayUnanswered(
+                popups.Popups.LastOrDefault(popup => popup.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data == open.Dialog)
+            );
     }
 
     public void OnClick() => StartRoutine(Click());
@@ -67,7 +85,8 @@ public sealed class NextButtonClickHandler : Behaviour
             {
                 if (Logging)
                     Log.Info("The next button warns before the turn ends while the active creature can still act");
-                Finder
+                var asked = selection.CurrentOffer!;
+                var dialog = Finder
                     .FindOrThrow<HintPopupManager>()
                     .HintPopupYesNo(
                         HintPopupManager.YesNoTemplate,
@@ -78,6 +97,7 @@ public sealed class NextButtonClickHandler : Behaviour
                         ChoiceTexts.EndTurnWarningCancel,
                         handleWarningDismissed
                     );
+                warning = (asked, dialog);
             }
             else
                 selection.CurrentOffer?.Advance();
@@ -130,11 +150,20 @@ public sealed class NextButtonClickHandler : Behaviour
         return ChoiceTexts.EndTurnWarningAbilityMessage;
     }
 
+    /// <summary>A confirmed warning ends the turn that it asked about, and only that one.</summary>
     private void handleWarningDismissed(object? sender, EventArgs arguments)
     {
+        var asked = warning is { } open && open.Dialog == sender ? open.Offer : null;
+        if (asked is not null)
+            warning = null;
         var dialog = (sender as DataComposition)?.TryGetOne<PopupDialogModel>();
-        if (dialog?.Result == DialogResults.Confirm && selection?.CurrentChoice?.MayAdvance == true)
-            selection.CurrentOffer?.Advance();
+        if (
+            dialog?.Result == DialogResults.Confirm
+            && asked is not null
+            && ReferenceEquals(selection?.CurrentOffer, asked)
+            && asked.Current.MayAdvance
+        )
+            asked.Advance();
     }
 
     private void setPreviousSelections()
