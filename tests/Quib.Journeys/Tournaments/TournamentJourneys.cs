@@ -29,6 +29,60 @@ public sealed partial class TournamentJourneys
         player.WaitUntilShown("Lantern Cup");
     }
 
+    /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_heads_of_the_tournaments_stand_over_their_columns(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                player.Wait(0.5f);
+                ScreenRect head(string key) =>
+                    RayUtil.WidgetScreenRect(
+                        World
+                            .FindComponents<JuxFTPTextArea>()
+                            .Single(text =>
+                                text.SceneObject.ActiveInHierarchy
+                                && text.Text == L.LT(key)
+                                && text.Transform.IsChildOf(World.Find("OpenPage")!.Transform)
+                                && text.GetComponentInParent<TournamentQueueListRenderer>() is null
+                            )
+                            .Transform
+                    );
+                var rows = World
+                    .FindComponents<TournamentQueueListRenderer>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                    .ToArray();
+                Assert.NotEmpty(rows);
+                foreach (var row in rows)
+                {
+                    (string Column, float Head, float Row)[] edges =
+                    [
+                        (
+                            "seats",
+                            head(TournamentTexts.ColumnPlayers).Center.X,
+                            RayUtil.WidgetScreenRect(row.Col1PlayersLabel.Transform).Center.X
+                        ),
+                        ("name", head(TournamentTexts.ColumnName).XMin, RayUtil.WidgetScreenRect(row.Col2NameLabel.Transform).XMin),
+                        ("format", head(TournamentTexts.ColumnFormat).XMin, RayUtil.WidgetScreenRect(row.Col3FormatSprite.Transform).XMin),
+                        (
+                            "rounds",
+                            head(TournamentTexts.ColumnRounds).Center.X,
+                            RayUtil.WidgetScreenRect(row.Col5RoundsLabel.Transform).Center.X
+                        ),
+                    ];
+                    foreach (var (column, over, under) in edges)
+                        Assert.True(MathF.Abs(over - under) <= 1.5f, $"the {column} head stands at {over}, its column at {under}");
+                }
+                player.Screenshot($"heads-{width}x{height}");
+            },
+            Events.Sized(width, height)
+        );
+
     [Fact]
     public void A_player_wins_a_tournament_through_its_bracket_and_is_shown_the_results_with_the_prizes_added_up() =>
         Journey.Play(

@@ -103,15 +103,19 @@ public static class TournamentScene
             .With(new LeaderboardsEnabledClientMonitor { leaderboardAnchors = boardTabs });
     }
 
-    private static SceneObject ColumnHeads() =>
-        Ui.Row(
+    /// <summary>The heads over the tournaments' columns; the name's begins where the names do, a little in from its column's edge.</summary>
+    private static SceneObject ColumnHeads()
+    {
+        var name = Ui.Caption(TournamentTexts.ColumnName, NameColumn - Space.Medium, align: Pivot.Left);
+        return Ui.Row(
             Space.None,
             Ui.Caption(TournamentTexts.ColumnPlayers, SeatsColumn),
-            Ui.Caption(TournamentTexts.ColumnName, NameColumn, align: Pivot.Left),
+            Ui.Box("NameHead", NameColumn, Ui.SizeOf(name).Y, name),
             Ui.Caption(TournamentTexts.ColumnFormat, FormatColumn, align: Pivot.Left),
             Ui.Caption(TournamentTexts.ColumnFee, FeeColumn),
             Ui.Caption(TournamentTexts.ColumnRounds, RoundsColumn)
         );
+    }
 
     /// <summary>One tournament on offer, in the columns of the heads above the list.</summary>
     private static SceneObject QueueRow()
