@@ -166,6 +166,36 @@ public sealed class AvatarBuilderJourneys
         });
 
     [Fact]
+    public void Exporting_the_picture_leaves_the_figure_dressed_in_the_changes_not_yet_saved() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var builder = OpenBuilder(player);
+                var doll = AvatarImageManager.Find()!.playerBaseRenderer;
+                var saved = builder.CurrentAvatarModel;
+                player.Click("Random");
+                player.WaitUntil(() => builder.CurrentAvatarModel != saved);
+                WaitForFigure(player, builder);
+                var dressed = builder.CurrentAvatarModel;
+
+                Folders.Documents = Path.Combine(Folders.Data, "documents");
+                player.Click("Export");
+                player.WaitForText("Your field portrait was saved");
+                player.Click("OK");
+                player.WaitUntilGone("Portrait saved");
+                player.WaitUntil(() => doll.Model == dressed && doll.genderView is not null);
+                WaitForFigure(player, builder);
+                player.Screenshot("after-export");
+                Assert.Same(dressed, builder.CurrentAvatarModel);
+                Assert.NotNull(builder.SceneVerificationModel);
+                Assert.True(File.Exists(Path.Combine(Folders.Documents, "Wren_avatar.png")));
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
+    [Fact]
     public void The_collections_wardrobe_shows_the_avatar_items_that_the_player_owns_and_filters_them_by_outfit() =>
         Journey.Play(
             player =>

@@ -187,6 +187,16 @@ public sealed class AvatarBuilderController : Behaviour
     public void RenderPaperDoll() => StartRoutine(reRender());
 
     /// <summary>
+    /// Dresses the doll again in what the builder holds, after the saved avatar was rendered on it for its export, so that the figure
+    /// goes on showing the changes that are not saved yet.
+    /// </summary>
+    public void ShowCurrentAvatar()
+    {
+        avatarBaseRenderer?.Model = CurrentAvatarModel;
+        RenderPaperDoll();
+    }
+
+    /// <summary>
     /// The first switch to a gender asks the server for an avatar of it; later switches bring back what the player chose for it.
     /// </summary>
     public void GenderChanged(GenderTypes gender)

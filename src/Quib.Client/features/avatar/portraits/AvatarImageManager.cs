@@ -155,8 +155,12 @@ public sealed class AvatarImageManager : Behaviour
         opponentRoot.SetActive(false);
     }
 
-    /// <summary>Writes the player's full-body picture to a PNG file on the desktop and says where.</summary>
-    public void ExportAvatar() => StartRoutine(exportAvatar());
+    /// <summary>
+    /// Writes the player's full-body picture to a PNG file on the desktop and says where. The picture is rendered afresh from the saved
+    /// avatar on the player's doll, so <paramref name="afterwards"/> runs once that doll has been put away: a screen that dresses the
+    /// doll itself can then dress it again.
+    /// </summary>
+    public void ExportAvatar(Action? afterwards = null) => StartRoutine(exportAvatar(afterwards));
 
     private void renderSide(
         AvatarConfiguration? model,
@@ -216,7 +220,7 @@ public sealed class AvatarImageManager : Behaviour
         root.SetActive(false);
     }
 
-    private IEnumerator exportAvatar()
+    private IEnumerator exportAvatar(Action? afterwards)
     {
         var user = BaseUserModel.Required;
         var path = Path.Combine(
@@ -230,5 +234,8 @@ public sealed class AvatarImageManager : Behaviour
         if (playerFullBody.Texture is { } picture)
             File.WriteAllBytes(path, picture.EncodePng());
         StandardDialog.DefaultDialog(L.LT(AvatarTexts.ExportedTitle), L.LT(AvatarTexts.ExportedBody, path), null);
+        while (playerBaseRenderer.renderingCount > 0 || playerRoot.ActiveSelf)
+            yield return null;
+        afterwards?.Invoke();
     }
 }

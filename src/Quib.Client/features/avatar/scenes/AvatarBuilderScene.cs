@@ -91,7 +91,7 @@ public static class AvatarBuilderScene
             .With(new AvatarRandomButtonBehaviour { builderController = controller });
         var export = Ui.Button(AvatarTexts.Export, ControlSize.ButtonWidth, Icons.Export)
             .Named("Export")
-            .With(new AvatarExportButtonBehaviour());
+            .With(new AvatarExportButtonBehaviour { builderController = controller });
 
         (
             controller.progressWatcher,
