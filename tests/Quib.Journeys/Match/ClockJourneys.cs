@@ -239,6 +239,52 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// A question of the creature's menu is open when the player's time to act runs out: whether to retreat, or whether to attack while
+    /// an energy could still be attached. The server ends the choice; the question goes with the menu, unanswered, nothing is sent, and
+    /// the next offer's attack is used as usual.
+    /// </summary>
+    [Theory]
+    [InlineData("Retreat?")]
+    [InlineData("Energy left to play")]
+    public void A_question_of_the_creatures_menu_goes_unanswered_with_the_menu_when_the_time_to_act_runs_out(string question) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.First();
+                var retreat = question == "Retreat?";
+                var energy = retreat ? null : ScriptedBoard.AttachEnergies(entities, entities.Player1Zones.Hand!, 1)[0];
+                var sent = ChoiceSteps.AttackTurn(entities, energy).Offer();
+                player.Wait(0.2f);
+                player.OpenTheMenuOf(active, attack.Name);
+                player.Wait(0.5f);
+                player.Click(retreat ? "RetreatButton" : attack.Name);
+                player.WaitUntilShown(question);
+
+                FinishByForce(player);
+                player.WaitUntilGone(question);
+                player.WaitUntilGone(attack.Name);
+                Assert.Empty(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                player.Wait(0.5f);
+                player.Screenshot($"time-up-menu-question-gone-{(retreat ? "retreat" : "energy")}");
+                Assert.Empty(sent);
+
+                sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+                player.OpenTheMenuOf(active, attack.Name);
+                player.Wait(0.5f);
+                player.Click(attack.Name);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{attack.Id}\"", sent[0]);
+            },
+            Match with
+            {
+                Variant = question == "Retreat?" ? "retreat" : "energy",
+            }
+        );
+
+    /// <summary>
     /// A trainer picked up by a click is still held when the player's time to act runs out: the server takes the choice over and plays
     /// what the computer would, which may be another card of the hand. The held card glides back to the hand and is held no longer,
     /// its drag command ended with the drag rather than left waiting for a drop; in the next offer the card picked up is the one played.

@@ -18,6 +18,9 @@ public sealed class AbilityButtonCommand : Command, IClickReceiver
     private DisplayPopupCommand? spawnDialogOnClick;
     private bool showDialogPending;
 
+    // The button's question that is open: the confirmation that it was given, or the reminder of energy still to play.
+    private DisplayPopupCommand? asking;
+
     public AbilityButtonCommand(
         JuxAbilityDescription? description,
         SceneObject button,
@@ -49,7 +52,15 @@ public sealed class AbilityButtonCommand : Command, IClickReceiver
     /// <summary>The player has committed to this button, or the menu no longer needs it.</summary>
     public bool Finished { get; private set; }
 
-    public void Finish() => Finished = true;
+    /// <summary>
+    /// The menu no longer needs the button, as when its choice has ended: a question that the button opened goes with it, unanswered,
+    /// rather than standing over what comes next.
+    /// </summary>
+    public void Finish()
+    {
+        Finished = true;
+        asking?.TakeAway();
+    }
 
     public void OnClick() => clickValidation().Execute();
 
@@ -76,8 +87,9 @@ public sealed class AbilityButtonCommand : Command, IClickReceiver
             if (showDialogPending && spawnDialogOnClick is { } dialog)
             {
                 showDialogPending = false;
-                var confirmation = new DisplayPopupCommand(dialog);
+                var confirmation = asking = new DisplayPopupCommand(dialog);
                 yield return confirmation.Execute();
+                asking = null;
                 if (confirmation.CanContinue)
                     Finished = true;
             }
@@ -155,7 +167,9 @@ public sealed class AbilityButtonCommand : Command, IClickReceiver
                         )
                     )
                 );
+                asking = reminder;
                 yield return reminder.Execute();
+                asking = null;
                 done = reminder.CanContinue;
             }
         }

@@ -21,6 +21,19 @@ public sealed class DisplayPopupCommand(string templateName, DataComposition dat
         Finder.FindOrThrow<PopupManagerBehaviour>().TakeAwayUnanswered(popup);
     }
 
+    /// <summary>
+    /// Takes the popup away unanswered, as one whose question no longer stands: the command ends without the player's confirmation.
+    /// </summary>
+    public void TakeAway()
+    {
+        if (!waiting)
+            return;
+        waiting = false;
+        CanContinue = false;
+        data.GetOne<PopupDialogModel>().OnCloseCallback -= handleDismissed;
+        Finder.FindOrThrow<PopupManagerBehaviour>().TakeAwayUnanswered(popup);
+    }
+
     protected override IEnumerator execute()
     {
         waiting = true;
