@@ -285,6 +285,35 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// A card's own question stands with its buttons beside the card when the player's time to act runs out: the server ends the
+    /// choice, the buttons go and the card goes home unanswered, and the next question is answered as usual.
+    /// </summary>
+    [Fact]
+    public void A_question_asked_by_a_card_goes_with_its_buttons_when_the_time_to_act_runs_out() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var sent = player.OfferAChoiceFromTheBench(match);
+                player.WaitUntilShown("The second");
+
+                FinishByForce(player);
+                player.WaitUntilGone("The second");
+                player.WaitUntil(() => match.Provider.abilitySelectArea.DisplayedEntity is null);
+                Assert.False(match.Provider.cancelClickShield.Enabled, "no shield waits for a click once the buttons are gone");
+                Assert.Empty(sent);
+
+                sent = player.OfferAChoiceFromTheBench(match);
+                player.WaitUntilShown("The second");
+                player.Wait(0.5f);
+                player.Click("The second");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":1", sent[0]);
+            },
+            Match
+        );
+
+    /// <summary>
     /// A trainer picked up by a click is still held when the player's time to act runs out: the server takes the choice over and plays
     /// what the computer would, which may be another card of the hand. The held card glides back to the hand and is held no longer,
     /// its drag command ended with the drag rather than left waiting for a drop; in the next offer the card picked up is the one played.
