@@ -285,6 +285,33 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// The player has chosen to retreat and is picking the creature that takes the active spot when the time to act runs out: the
+    /// retreating creature glides back from beside the board to the active spot, the bench is no longer offered, and nothing is sent.
+    /// </summary>
+    [Fact]
+    public void A_retreat_left_at_the_pick_of_the_new_active_creature_goes_back_when_the_time_to_act_runs_out() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+                player.StartRetreat(provider, active);
+
+                FinishByForce(player);
+                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity is null);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                Assert.True(EntityUtil.IsActiveArea(active.Parent), "the creature stays the active one");
+                Assert.Null(Selection.Get().CurrentOffer);
+                Assert.False(provider.cancelClickShield.Enabled, "no shield waits for a click once the pick is gone");
+                player.Screenshot("time-up-retreat-pick-gone");
+                Assert.Empty(sent);
+            },
+            Match
+        );
+
+    /// <summary>
     /// A card's own question stands with its buttons beside the card when the player's time to act runs out: the server ends the
     /// choice, the buttons go and the card goes home unanswered, and the next question is answered as usual.
     /// </summary>
