@@ -1,6 +1,9 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using A = jux.cards.attributes.GameAttributes;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
 
@@ -514,6 +517,61 @@ public sealed class ChoiceJourneys
                     Assert.True(fifth.XMax < left.X, $"the fifth energy disc reaches {fifth.XMax}, the attack list begins at {left.X}");
                 }
                 player.Screenshot("free-retreat-five-energies");
+            },
+            Match
+        );
+
+    /// <summary>
+    /// A click on the active creature in the frames just after a search's Done, once the server's answer has played and offered the
+    /// turn that follows, opens its menu at the first try: neither the window's going, its shade, the searching trainer's glide nor the
+    /// chosen card's flight into the hand swallows it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    [InlineData(true, 8)]
+    public void A_click_on_the_active_just_after_a_search_closed_opens_its_menu_at_once(bool movesFirst, int framesAfterOffer) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenBoardWithAttacks();
+                var mine = board.Entities.Player1Zones;
+                var active = ChoiceSteps.Active(board.Entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.First().Name;
+                var trainer = ScriptedBoard.AddTrainer(
+                    board.Entities,
+                    mine.Hand!,
+                    Catalog.Load().Cards.OfType<TrainerCard>().First(card => card.Kind == TrainerTypes.Item)
+                );
+                var (_, offer) = ChoiceSteps.SearchOfTheDeck(board, searcher: trainer.EntityID);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+                var onActive = Sight.PointOf(Target.With<ClickableObject>(card => card.Model == active).Candidates().First())!.Value;
+                var (window, sent) = ChoiceSteps.OpenTheWindowOf(player, board, offer);
+                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == trainer.Composition, 10f);
+                player.Wait(1f);
+                var picked = window.PileContents.GetContents()[window.PileContents.GetCurrentIndex() + 2].entities[0];
+                player.Click(Target.With<SelectionRevealObject>(card => card.Card == picked));
+                player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(picked)));
+
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                if (movesFirst)
+                {
+                    // The server's answer: the chosen card goes to the hand and the trainer to the discard pile.
+                    var moves = SequenceSteps.PlaySequence(
+                        SequenceNames.GroupedMove,
+                        SequenceSteps.MoveToEnd(picked, mine.Hand!),
+                        SequenceSteps.MoveToEnd(trainer, mine.Discard!)
+                    );
+                    player.WaitUntil(() => moves.Completed, 10f);
+                }
+                ChoiceSteps.AttackTurn(board.Entities).Offer();
+                player.Stage.Step(framesAfterOffer);
+                player.ClickOnArrival(onActive);
+                player.Wait(1.5f);
+                Assert.True(player.Sees(attack), "the first click on the active creature opened its menu");
             },
             Match
         );
