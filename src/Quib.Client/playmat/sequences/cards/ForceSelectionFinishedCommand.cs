@@ -59,12 +59,15 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         prompt.OverrideText = "";
     }
 
-    /// <summary>On player 1's turn the choice may still be on its way, so it is awaited; on the other's, a moment passes.</summary>
+    /// <summary>
+    /// On player 1's turn the choice may still be on its way, so it is awaited, unless the game is over and no choice will come;
+    /// on the other's, a moment passes.
+    /// </summary>
     private IEnumerator dismissRevealAndWaitForSelectionIfNeeded(PlaymatGameModel model)
     {
         if (model.revealOpen)
             yield return new RevealClosedCommand(new RevealClosed { GameID = model.gameID });
-        while (selectionUtils.selectionNode is null)
+        while (selectionUtils.selectionNode is null && !model.gameCompleted)
         {
             if (model.activePlayerAccount != model.player1Account)
             {
