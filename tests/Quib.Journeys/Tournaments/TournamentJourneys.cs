@@ -29,6 +29,28 @@ public sealed partial class TournamentJourneys
         player.WaitUntilShown("Lantern Cup");
     }
 
+    /// <summary>The warden's note under the details is drawn whole at its own size, not shrunk to fit its box, at every window size.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_wardens_note_is_drawn_at_its_own_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                player.Wait(0.5f);
+                var note = World.Find("WardenSays")!.GetComponentInChildren<JuxFTPTextArea>()!;
+                Assert.False(string.IsNullOrEmpty(note.Text));
+                var full = note.GetTextSizeWithin(note.Text, note.MaxWidth);
+                Assert.False(note.GetTextWillOverflow(note.Text), $"'{note.Text}' needs {full.Y} but has {note.MaxHeight}");
+                Assert.True(MathF.Abs(note.Height - full.Y) <= 0.5f, $"the note is drawn {note.Height} tall, {full.Y} at its own size");
+                player.Screenshot($"warden-{width}x{height}");
+            },
+            Events.Sized(width, height)
+        );
+
     /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
     [Theory]
     [InlineData(1024, 768)]

@@ -425,7 +425,7 @@ public static class TournamentScene
     /// <summary>What the Society's warden says under the details: the organisers' message, or a word about the board shown.</summary>
     private static SceneObject WardenLine()
     {
-        const int lines = 2;
+        const int lines = 3;
         var text = Ui.Text(null, TextLook.Muted, DetailRoom - ControlSize.Icon - Space.Small, lines: lines, align: Pivot.Left)
             .Named("WardenSays")
             .Get(out JuxFTPTextArea label);
