@@ -108,4 +108,20 @@ public static class OpeningSteps
 
     /// <summary>The player's hand holds the cards that the deal gave it.</summary>
     public static bool HandDealt() => PlaymatProvider.Find().model?.matchEntities?.Player1Zones.Hand?.Children.Count > 0;
+
+    /// <summary>
+    /// The practice match's deal: the player's call of heads wins the coin, so the player opens, and the computer's first turn plays
+    /// cards and attacks without knocking out the player's only creature. Unseeded, one deal in several let the computer open and win
+    /// in its second turn, before the player's turn could come back.
+    /// </summary>
+    public const int PlayerOpensSeed = 0;
+
+    /// <summary>Drags the first creature that the opening's choice offers onto the active spot, and waits until it lies there.</summary>
+    public static void PutTheFirstOfferedCreatureInTheActiveSpot(this Player player)
+    {
+        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections.First();
+        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+    }
 }
