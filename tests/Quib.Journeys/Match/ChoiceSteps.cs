@@ -22,6 +22,19 @@ public static class ChoiceSteps
         return match;
     }
 
+    /// <summary>
+    /// The board with attacks and the player's turn offered on it, the active creature's menu not yet open; returns the board, its active
+    /// creature and what the player answers.
+    /// </summary>
+    public static (ScriptedMatch Board, EntityComponent Active, List<string> Sent) OfferTheAttackTurn(this Player player)
+    {
+        var board = player.OpenBoardWithAttacks();
+        var active = Active(board.Entities);
+        var sent = AttackTurn(board.Entities).Offer();
+        player.Wait(0.2f);
+        return (board, active, sent);
+    }
+
     public static EntityComponent Active(MatchEntities entities) => entities.Player1Zones.ActiveVexling!.Children[0];
 
     /// <summary>Clicks a creature of the board and waits until its menu shows the text, such as the name of one of its attacks.</summary>

@@ -419,11 +419,7 @@ public sealed class BoardClearanceJourneys
         var least = Space.Small * DesignScale;
         foreach (var card in energy)
         {
-            var rim = CardFrames
-                .Drawn(card.EntityID)!
-                .SceneObject.GetComponentsInChildren<SpriteWidget>()
-                .First(sprite => sprite.SceneObject.Name == "Rim");
-            var disc = CardFrames.WidgetOnScreen(rim);
+            var disc = CardFrames.EnergyDiscOnScreen(card.EntityID);
             var gap = Gap(coin, disc);
             Assert.True(gap >= least, $"an energy disc {disc} of {whose} lifted creature is {gap} pixels from the coin {coin}");
         }

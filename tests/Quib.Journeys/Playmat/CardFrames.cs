@@ -166,6 +166,12 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen around a widget's area, as the camera that draws its layer sees it, flat on the board or not.</summary>
     public static Rect WidgetOnScreen(Widget widget) => AreaOnScreen(widget.Transform, widget.LocalArea);
 
+    /// <summary>The box on the screen around the disc of an energy attached to a drawn card: its rim, which the disc's symbol sits in.</summary>
+    public static Rect EnergyDiscOnScreen(EntityID energy) =>
+        WidgetOnScreen(
+            Drawn(energy)!.SceneObject.GetComponentsInChildren<SpriteWidget>().First(sprite => sprite.SceneObject.Name == "Rim")
+        );
+
     /// <summary>The box on the screen around the words of a text, as the camera that draws its layer sees it.</summary>
     public static Rect WordsOnScreen(JuxFTPTextArea text) => AreaOnScreen(text.Transform, text.TextArea);
 
