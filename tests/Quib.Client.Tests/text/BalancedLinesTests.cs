@@ -34,6 +34,40 @@ public sealed class BalancedLinesTests : ThemedFixture
         Assert.Equal(Room, BalancedLines.Width(area, area.Text, Room));
     }
 
+    [Fact]
+    public void A_path_that_fits_a_line_of_its_own_is_never_cut_to_balance_the_lines()
+    {
+        const string path = "/home/hazelwick/Documents/Hazelwick_avatar.png.";
+        var text = "Your field portrait was saved to " + path;
+        var area = body(text);
+
+        Assert.Equal(text, BalancedLines.BreakLongWords(area, text, Room));
+        var width = BalancedLines.Width(area, text, Room);
+
+        Assert.InRange(area.GetTextSizeWithin(path, 0f).X, 0f, width);
+        Assert.Equal(area.GetTextSizeWithin(text, Room).Y, area.GetTextSizeWithin(text, width).Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_path_too_wide_for_a_line_stands_on_lines_of_its_own_broken_after_its_slashes()
+    {
+        const string path = "/home/hazelwick_of_the_lower_fen/Documents/field_portraits/Hazelwick_of_the_lower_fen_avatar.png";
+        var text = "Your field portrait was saved to " + path + ".";
+        var area = body(text);
+        Assert.True(area.GetTextSizeWithin(path, 0f).X > Room, "The path is not wide enough to need breaking.");
+
+        var broken = BalancedLines.BreakLongWords(area, text, Room);
+        var width = BalancedLines.Width(area, broken, Room);
+
+        var lines = broken.Split('\n');
+        Assert.Equal("Your field portrait was saved to", lines[0]);
+        Assert.Equal(path + ".", string.Concat(lines[1..]));
+        Assert.True(lines.Length > 2);
+        Assert.All(lines[1..^1], line => Assert.EndsWith("/", line));
+        var oneLine = area.GetTextSizeWithin("Hazelwick", 0f).Y;
+        Assert.All(lines, line => Assert.Equal(oneLine, area.GetTextSizeWithin(line, width).Y, 0.01f));
+    }
+
     private JuxFTPTextArea body(string text)
     {
         Show(Ui.TextArea(null, TextLook.Body, Room, 18, Pivot.Top).Get(out JuxFTPTextArea area));

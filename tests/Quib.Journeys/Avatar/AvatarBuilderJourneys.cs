@@ -183,6 +183,8 @@ public sealed class AvatarBuilderJourneys
                 Folders.Documents = Path.Combine(Folders.Data, "documents");
                 player.Click("Export");
                 player.WaitForText("Your field portrait was saved");
+                player.Wait(0.5f);
+                player.Screenshot("export-saved");
                 player.Click("OK");
                 player.WaitUntilGone("Portrait saved");
                 player.WaitUntil(() => doll.Model == dressed && doll.genderView is not null);
@@ -192,7 +194,8 @@ public sealed class AvatarBuilderJourneys
                 Assert.NotNull(builder.SceneVerificationModel);
                 Assert.True(File.Exists(Path.Combine(Folders.Documents, "Wren_avatar.png")));
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            // The smallest window, where the saved file's path is wider than the dialog's line.
+            new JourneyOptions { ScreenFolder = "avatar-1024x768" }.Sized(1024, 768)
         );
 
     [Fact]

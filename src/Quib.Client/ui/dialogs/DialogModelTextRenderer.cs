@@ -15,11 +15,15 @@ public sealed class DialogModelTextRenderer : VersionedSubscriber<PopupDialogMod
     protected override void modelChanged()
     {
         var area = RequireComponent<JuxFTPTextArea>();
-        area.Text = Model?.LocalizedStringForKey(Field) ?? "";
+        var text = Model?.LocalizedStringForKey(Field) ?? "";
         if (Layout is null)
+        {
+            area.Text = text;
             return;
+        }
         if (widest < 0f)
             widest = area.MaxWidth;
+        area.Text = BalancedLines.BreakLongWords(area, text, widest);
         area.MaxWidth = BalancedLines.Width(area, area.Text, widest);
     }
 
