@@ -45,6 +45,12 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     /// </summary>
     public bool logsPlay { get; set; } = true;
 
+    /// <summary>
+    /// Whether an energy or a tool that lands on a creature is logged as attached. A devolve brings the top card's energy and tool
+    /// down onto the stage left in its place: nothing is attached then, and the log tells only of the devolve.
+    /// </summary>
+    public bool logsAttach { get; set; } = true;
+
     public EntityID EntityID { get; }
     public EntityID DestinationID { get; }
     public int PositionInParent { get; }
@@ -314,14 +320,14 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             Sounds.Play(MoveSounds.StadiumOrTrainer);
         // An evolution puts the creature beneath the new card, then carries its energy and tool up onto it: nothing is attached
         // then, so the log says only that it evolved.
-        var carriedUp = oldParent is not null && oldParent.Parent == newParent;
+        var attached = logsAttach && !(oldParent is not null && oldParent.Parent == newParent);
         if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(newParent))
         {
-            if (!carriedUp)
+            if (attached)
                 log.AttachEnergy(newParent, nameOf(entity));
             Sounds.Play(MoveSounds.AttachEnergy);
         }
-        if (EntityUtil.IsVexlingTool(entity) && EntityUtil.IsVexling(newParent) && !carriedUp)
+        if (EntityUtil.IsVexlingTool(entity) && EntityUtil.IsVexling(newParent) && attached)
             log.AttachVexlingTool(newParent, nameOf(entity));
     }
 

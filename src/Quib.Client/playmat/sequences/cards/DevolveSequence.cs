@@ -28,8 +28,9 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
     {
         baseVexling = dataEntities[PathTags.SourcePrefixText];
         remainingVexling = dataEntities[SequenceDataKeys.RemainingVexlingKey];
+        // The sequence flies the cards itself, and the energy and tool that come down are not attached anew.
         foreach (var move in sequence.OfType<EntityMovedCommand>())
-            move.primaryMotionHandled = true;
+            (move.primaryMotionHandled, move.logsAttach) = (true, false);
     }
 
     /// <summary>The card that comes off, which the game log names as the evolution.</summary>

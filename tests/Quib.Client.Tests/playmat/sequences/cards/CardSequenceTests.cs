@@ -257,7 +257,7 @@ public class CardSequenceTests : CardSequenceFixture
     }
 
     [Fact]
-    public void A_devolution_returns_the_top_card_to_the_hand_leaves_the_creature_in_its_place_and_is_logged()
+    public void A_devolution_returns_the_top_card_to_the_hand_leaves_the_creature_in_its_place_and_is_logged_with_nothing_attached()
     {
         Lay([
             Vexling(
@@ -265,23 +265,36 @@ public class CardSequenceTests : CardSequenceFixture
                 101,
                 Player1,
                 Card(100, EntityNames.Vexling, Player1, [GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-                EnergyCard(102, Player1)
+                EnergyCard(102, Player1),
+                Card(
+                    103,
+                    EntityNames.Trainer,
+                    Player1,
+                    [GameAttributes.CardType.Factory(CardTypes.TrainerCard), GameAttributes.TrainerType.Factory(TrainerTypes.VexlingTool)]
+                )
             ),
         ]);
+        // The server's order: the stage beneath takes the top card's place, the top card's energy and tool come down onto it, and
+        // the top card goes to the hand.
         var devolve = Sequence<DevolveSequence>(
             SequenceNames.Devolve,
             Named(SequenceDataKeys.Devolved, 101),
             Named(SequenceDataKeys.RemainingVexlingKey, 100),
             Move(100, Player1Active, 0),
             Move(102, 100, 0),
+            Move(103, 100, 1),
             Move(101, Player1Hand, 0)
         );
         Assert.Equal([Id(101)], devolve.GetNonDamagingEffectTargets());
         Run(devolve, limitSeconds: 10f);
         Assert.Equal([Id(100)], In(Player1Active));
-        Assert.Equal([Id(102)], In(100));
+        Assert.Equal([Id(102), Id(103)], In(100));
         Assert.Equal([Id(101)], In(Player1Hand));
         Assert.Contains(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Devolved);
+        Assert.DoesNotContain(
+            Provider.gameLog.Entries,
+            entry => entry.Type is GameLogActions.AttachEnergy or GameLogActions.AttachVexlingTool
+        );
         Assert.True(Entities[Id(101)].Composition!.GetOne<VisualizationsData>().Show);
     }
 
