@@ -49,6 +49,15 @@ public sealed class EntityMovedTests : MatchBoardFixture
             moveSiblings = !primaryMotionHandled,
         };
 
+    /// <summary>Runs the move of the card to the first place of the destination, and returns what it wrote into the game log.</summary>
+    private List<GameLogEntry> MovedToTheFront(int card, int destination)
+    {
+        var log = PlaymatProvider.Find().gameLog;
+        var before = log.Entries.Count;
+        Run(moving(card, destination, 0));
+        return log.Entries.Skip(before).ToList();
+    }
+
     [Theory]
     [InlineData(40, Hand, GameLogActions.DrawCard)]
     [InlineData(50, Bench, GameLogActions.PlayToBench)]
@@ -59,15 +68,12 @@ public sealed class EntityMovedTests : MatchBoardFixture
         GameLogActions logged
     )
     {
-        var log = PlaymatProvider.Find().gameLog;
-        var before = log.Entries.Count;
-
-        Run(moving(card, destination, 0));
+        var written = MovedToTheFront(card, destination);
 
         Assert.Same(Entities[Id(destination)], Entities[Id(card)].Parent);
         Assert.Equal(0, Entities[Id(destination)].Children.IndexOf(Entities[Id(card)]));
         Assert.Equal((Guid)Id(destination), Model.nodeRegistry.nodes[(Guid)Id(card)].GetParent()!.GetGuid());
-        Assert.Equal(logged, Assert.Single(log.Entries.Skip(before)).Type);
+        Assert.Equal(logged, Assert.Single(written).Type);
     }
 
     [Theory]
@@ -79,13 +85,10 @@ public sealed class EntityMovedTests : MatchBoardFixture
         bool logged
     )
     {
-        var log = PlaymatProvider.Find().gameLog;
-        var before = log.Entries.Count;
-
-        Run(moving(energy, creature, 0));
+        var written = MovedToTheFront(energy, creature);
 
         Assert.Same(Entities[Id(creature)], Entities[Id(energy)].Parent);
-        Assert.Equal(logged, log.Entries.Skip(before).Any(entry => entry.Type == GameLogActions.AttachEnergy));
+        Assert.Equal(logged, written.Any(entry => entry.Type == GameLogActions.AttachEnergy));
     }
 
     [Theory]

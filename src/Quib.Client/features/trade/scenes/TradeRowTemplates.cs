@@ -24,6 +24,23 @@ public static class TradeRowTemplates
         }
     }
 
+    /// <summary>The two arrows between a row's two sides.</summary>
+    private static SceneObject BetweenTheSides() =>
+        Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass).At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f);
+
+    /// <summary>A line of text in the middle of one of the columns, a small margin narrower than the column.</summary>
+    private static SceneObject ColumnText(int column, string name, TextLook look, out JuxFTPTextArea label, Pivot align = Pivot.Center) =>
+        Ui.Text(null, look, Columns[column] - Space.Small, align: align)
+            .Named(name)
+            .Get(out label)
+            .At(columnLefts[column] + Columns[column] / 2f, 0f, -1f);
+
+    /// <summary>The trade partner's name, in the third column.</summary>
+    private static SceneObject Partner(out JuxFTPTextArea label) => ColumnText(2, "Partner", TextLook.Body, out label, Pivot.Left);
+
+    /// <summary>Whether the trade is public or private, quietly, in the fourth column.</summary>
+    private static SceneObject Kind(out JuxFTPTextArea label) => ColumnText(3, "Kind", TextLook.Muted, out label);
+
     /// <summary>One trade: each side's first card as a small picture beside its name, then the partner, the kind and the time.</summary>
     public static SceneObject Row()
     {
@@ -48,9 +65,6 @@ public static class TradeRowTemplates
         // The first column shows what the player gives; the forwarder feeds it through its provider named for getting.
         var giving = side("Giving", lefts[0], out forwarder.getting, out renderer.GivingLabel);
         var getting = side("Getting", lefts[1], out forwarder.giving, out _);
-        var partner = lefts[2];
-        var kind = lefts[3];
-        var time = lefts[4];
         var partnerName = new TradePartnerNameRenderer();
         var kindName = new TradeTypeRenderer();
         var row = Ui.ListRow(
@@ -58,24 +72,11 @@ public static class TradeRowTemplates
             RowWidth,
             RowHeight,
             giving,
-            Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
-                .At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f),
+            BetweenTheSides(),
             getting,
-            Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
-                .Named("Partner")
-                .Get(out partnerName.text)
-                .At(partner + Columns[2] / 2f, 0f, -1f)
-                .With(partnerName),
-            Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
-                .Named("Kind")
-                .Get(out kindName.text)
-                .At(kind + Columns[3] / 2f, 0f, -1f)
-                .With(kindName),
-            Ui.Text(null, TextLook.Body, Columns[4] - Space.Small)
-                .Named("Time")
-                .Get(out renderer.TimeLabel)
-                .At(time + Columns[4] / 2f, 0f, -1f)
-                .With(new TradeTimeRemainingRenderer { text = renderer.TimeLabel }),
+            Partner(out partnerName.text).With(partnerName),
+            Kind(out kindName.text).With(kindName),
+            ColumnText(4, "Time", TextLook.Body, out renderer.TimeLabel).With(new TradeTimeRemainingRenderer { text = renderer.TimeLabel }),
             // A lot the player cannot accept yet is no fault: a quiet lock beside the time says so without alarming anyone.
             Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
                 .Named("NotValid")
@@ -136,25 +137,16 @@ public static class TradeRowTemplates
         var renderer = new TradeHistoryItemRenderer();
         var received = side("Received", lefts[0], 0, out renderer.Col2SetIcon, out renderer.Col2ValueLabel);
         var given = side("Given", lefts[1], 1, out renderer.Col3SetIcon, out renderer.Col3ValueLabel);
-        var partner = lefts[2];
-        var kind = lefts[3];
         var date = lefts[4];
         var row = Ui.ListRow(
             renderer,
             RowWidth,
             RowHeight,
             received,
-            Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
-                .At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f),
+            BetweenTheSides(),
             given,
-            Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
-                .Named("Partner")
-                .Get(out renderer.Col1ValueLabel)
-                .At(partner + Columns[2] / 2f, 0f, -1f),
-            Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
-                .Named("Kind")
-                .Get(out renderer.Col4ValueLabel)
-                .At(kind + Columns[3] / 2f, 0f, -1f),
+            Partner(out renderer.Col1ValueLabel),
+            Kind(out renderer.Col4ValueLabel),
             Ui.Icon(Icons.Check, ControlSize.SmallIcon).Named("Outcome").Get(out renderer.AcceptedIcon).At(date + Space.Medium, 0f, -1f),
             Ui.Text(null, TextLook.Body, Columns[4] - ControlSize.SmallIcon - 2f * Space.Small)
                 .Named("Date")
