@@ -38,6 +38,39 @@ public sealed class JuxTransitionTests : ClientFixture
         (int, int) Masks() => (first.EventMask, own.EventMask);
     }
 
+    /// <summary>
+    /// Two dialogs grow in at once on one root, the second a little after the first: the one that finishes first leaves the camera
+    /// held back for the other, and the camera takes input again only when the last grow-in ends, whichever of them that is.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.05f)]
+    public void Two_panels_growing_in_on_one_root_give_its_camera_its_input_back_only_when_the_last_of_them_has_grown(float second)
+    {
+        var root = Root("Own", Layer, 0f, adopts: null, out var own);
+        var panels = new[] { Panel("First", root, 0.25f), Panel("Second", root, second) };
+        var grown = new List<TransitionBehaviour>();
+        foreach (var panel in panels)
+            panel.TransitionInComplete += grown.Add;
+
+        panels[0].TransitionIn();
+        StepSeconds(0.1f);
+        panels[1].TransitionIn();
+        Assert.Equal(0, own.EventMask);
+
+        StepUntil(() => grown.Count == 1);
+        Assert.Equal(0, own.EventMask);
+        StepUntil(() => grown.Count == 2);
+        Assert.Equal(Taking, own.EventMask);
+    }
+
+    private static JuxTransitionBehaviour Panel(string name, SceneObject root, float duration) =>
+        new SceneObject(name)
+            .OnLayer(Layer)
+            .With(new JuxTransitionBehaviour { Duration = duration })
+            .Spawn(root.Transform)
+            .RequireComponent<JuxTransitionBehaviour>();
+
     private static SceneObject Root(string name, int layer, float depth, int? adopts, out WidgetCamera input)
     {
         var root = WidgetRoot.Build(name, layer, depth, null, adopts, []).Spawn();

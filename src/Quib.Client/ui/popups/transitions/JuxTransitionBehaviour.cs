@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace jux.ui;
 
 /// <summary>
@@ -34,8 +36,12 @@ public class JuxTransitionBehaviour : TransitionBehaviour
     private Routine? existingTransitionIn;
     private Routine? transOut;
 
-    // The cameras that draw the panel and were taking input, with the masks that they get back.
-    private readonly List<(WidgetCamera Camera, int Mask)> blocked = [];
+    // Every camera that grow-ins hold back, with the mask it gets back and how many of them hold it: two dialogs may grow in at once
+    // on one root, and the camera takes input again only when the last of them lets go.
+    private static readonly ConditionalWeakTable<WidgetCamera, Hold> holds = new();
+
+    // The cameras that this panel holds back.
+    private readonly List<WidgetCamera> blocked = [];
     private SceneObject? catcher;
 
     private bool transitioning => existingTransitionIn is { IsDone: false };
@@ -129,19 +135,41 @@ public class JuxTransitionBehaviour : TransitionBehaviour
         if (!BlockInputDuringTransition)
             return;
         foreach (var camera in WidgetCamera.Drawing(SceneObject))
+        {
+            if (blocked.Contains(camera))
+                continue;
+            if (holds.TryGetValue(camera, out var hold))
+                hold.Holders++;
+            else if (camera.EventMask > 0)
+                holds.Add(camera, hold = new Hold { Holders = 1 });
+            else
+                continue;
+            // A camera given input again while held returns to that.
             if (camera.EventMask > 0)
-            {
-                blocked.Add((camera, camera.EventMask));
-                camera.EventMask = 0;
-            }
+                (hold.Mask, camera.EventMask) = (camera.EventMask, 0);
+            blocked.Add(camera);
+        }
     }
 
-    /// <summary>Gives each camera that the panel holds back its input again, unless it has gone with its screen.</summary>
+    /// <summary>
+    /// Lets go of each camera that the panel holds back: the last grow-in to let go gives it its input again, unless it has gone with
+    /// its screen.
+    /// </summary>
     private void restoreInput()
     {
-        foreach (var (camera, mask) in blocked)
-            if (camera.Exists())
-                camera.EventMask = mask;
+        foreach (var camera in blocked)
+            if (holds.TryGetValue(camera, out var hold) && --hold.Holders == 0)
+            {
+                holds.Remove(camera);
+                if (camera.Exists())
+                    camera.EventMask = hold.Mask;
+            }
         blocked.Clear();
+    }
+
+    private sealed class Hold
+    {
+        public int Mask;
+        public int Holders;
     }
 }
