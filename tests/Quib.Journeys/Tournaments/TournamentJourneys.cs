@@ -51,6 +51,57 @@ public sealed partial class TournamentJourneys
             Events.Sized(width, height)
         );
 
+    /// <summary>
+    /// Every text of the tournaments screen, its title and the formats of the rows and the details among them, is drawn at its own size
+    /// at every window size, in English and in Russian.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, true)]
+    public void Every_text_of_the_tournaments_screen_is_drawn_at_its_own_size(int width, int height, bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                if (russian)
+                {
+                    player.LaunchInRussian();
+                    player.SignInInRussian("Tamsin");
+                    player.Click("Игра");
+                    player.Click(Target.Inside("Menu", "Турниры"));
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                    player.WaitUntilShown("Lantern Cup");
+                }
+                else
+                {
+                    player.SignIn("Tamsin");
+                    openTournaments(player);
+                }
+                var language = russian ? "-ru" : "";
+                foreach (var tournament in new[] { "Lantern Cup", "Fernwood Open", "Moth Festival Invitational" })
+                {
+                    player.Click(tournament);
+                    player.WaitUntil(() => World.Find("TournamentName")!.GetComponentInChildren<JuxFTPTextArea>()!.Text == tournament);
+                    player.Wait(0.5f);
+                    var shrunk = World
+                        .FindComponents<JuxFTPTextArea>()
+                        .Where(text => !string.IsNullOrEmpty(text.Text) && Sight.IsShown(text.SceneObject))
+                        .Where(text => text.GetTextWillOverflow(text.Text))
+                        .Select(text =>
+                            $"'{text.Text}' ({text.SceneObject.Name}) is {text.GetTextSizeWithin(text.Text, 0f)} in {text.MaxWidth}x{text.MaxHeight}"
+                        )
+                        .ToList();
+                    Assert.True(shrunk.Count == 0, $"Drawn smaller to fit beside {tournament}:\n" + string.Join("\n", shrunk));
+                }
+                player.Screenshot($"texts-{width}x{height}{language}");
+            },
+            Events.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
+            }
+        );
+
     /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
     [Theory]
     [InlineData(1024, 768)]

@@ -15,16 +15,18 @@ public static class TournamentScene
     private const float ListHeight = 470f;
     private const float RowWidth = 744f;
     private const float RowHeight = 56f;
-    private const float TabWidth = 132f;
-    private const float TitleWidth = 200f;
+    private const float TabWidth = 128f;
+
+    // The room that the four tabs leave the title, less a small gap.
+    private const float TitleWidth = RowWidth - 4f * TabWidth - Space.Small;
     private const float SeatsColumn = 90f;
-    private const float NameColumn = 300f;
-    private const float FormatColumn = 170f;
+    private const float NameColumn = 290f;
+    private const float FormatColumn = 180f;
     private const float FeeColumn = 104f;
     private const float RoundsColumn = 80f;
     private const float DetailRoom = RightWidth - 2f * Space.Large;
     private const float FactLabelWidth = 150f;
-    private const float FeeAmountWidth = 60f;
+    private const float FeeAmountWidth = 50f;
     private const float ButtonWidth = 176f;
 
     private const float BracketHeight = 420f;
@@ -325,15 +327,21 @@ public static class TournamentScene
                 .Named("Structure")
                 .Get(out detail.MatchStructureLabel)
         );
+        // The fee's coin or ticket and the festival key share one place, as only one of them shows.
         var fee = Ui.Row(
             Space.Small,
-            Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass).Named("FeeIcon").As(out detail.TicketFeeSprite),
-            Ui.Icon(Icons.Gem, ControlSize.SmallIcon, Palette.Chosen).Named("KeyIcon").As(out detail.PromoKeyFeeSprite).Inactive(),
+            Ui.Box(
+                "FeeIcons",
+                ControlSize.SmallIcon,
+                ControlSize.SmallIcon,
+                Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass).Named("FeeIcon").As(out detail.TicketFeeSprite),
+                Ui.Icon(Icons.Gem, ControlSize.SmallIcon, Palette.Chosen).Named("KeyIcon").As(out detail.PromoKeyFeeSprite).Inactive()
+            ),
             Ui.Text(null, TextLook.Strong, FeeAmountWidth, align: Pivot.Left).Named("FeeAmount").Get(out detail.FeeAmountLabel),
             Ui.Text(
                     null,
                     TextLook.Muted,
-                    DetailRoom - FactLabelWidth - ControlSize.SmallIcon - FeeAmountWidth - 3f * Space.Small,
+                    DetailRoom - FactLabelWidth - ControlSize.SmallIcon - FeeAmountWidth - 2f * Space.Small,
                     align: Pivot.Left
                 )
                 .Named("FeeEntry")
