@@ -173,14 +173,15 @@ public static class ComputerPlayer
                 var doomed = WillBeKnockedOut(game, side.Active!, foe) && there > 0 && !KnocksOut(game, side.Active!, foe.Active);
                 return there >= here + BetterByDamage || doomed ? 50 : 0;
             case ActionKind.Attack:
-                // A knockout is worth its chance: an attack that may fail knocks out only when it lands. Damage past the knockout
-                // is worth nothing, so that of two attacks that both knock out the one that costs its own creature least is taken.
+                // A knockout is worth its chance: that of the ways in which the attack may go, its coins among them, that knock
+                // out. Damage past the knockout is worth nothing, so that of two attacks that both knock out the one that costs its
+                // own creature least is taken.
                 var target = foe.Active;
-                var (damage, lands) = Blow(game, card, action.Ability!, target);
-                var left = target is null ? 0 : Lasting.HitPointsLeft(game, target);
-                var knocksOut = target is not null && damage >= left;
-                var counted = knocksOut ? left : damage;
-                return 10 + (knocksOut ? 20 * lands : 0) + (counted * lands - SelfCost(action.Ability!)) / 100.0;
+                var ways = Ways(game, card, action.Ability!, target);
+                double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
+                var knockOut = ways.Where(way => way.Damage >= left).Sum(way => way.Chance);
+                var counted = ways.Sum(way => Math.Min(way.Damage, left) * way.Chance);
+                return 10 + 20 * knockOut + (counted - SelfCost(action.Ability!)) / 100.0;
             default:
                 return 0;
         }
@@ -250,14 +251,14 @@ public static class ComputerPlayer
             side.Bench.Select(benched => BestDamage(game, benched, foe.Active)).DefaultIfEmpty(0).Max()
         );
 
-    /// <summary>Whether one of the attacker's affordable attacks, as it would go now, knocks the target out if it lands.</summary>
+    /// <summary>Whether one of the attacker's affordable attacks, as it would go now, is likely to knock the target out if it lands.</summary>
     private static bool KnocksOut(Game game, GameCard attacker, GameCard? target) =>
         target is not null
         && CanAttack(game, attacker)
         && TurnActions
             .Attacks(attacker)
             .Where(attack => Energy.Pays(attacker.Energy, attack.Cost))
-            .Any(attack => Blow(game, attacker, attack, target).Damage >= Lasting.HitPointsLeft(game, target));
+            .Any(attack => LikelyKnocksOut(Ways(game, attacker, attack, target), Lasting.HitPointsLeft(game, target)));
 
     private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
     {
@@ -355,7 +356,7 @@ public static class ComputerPlayer
         && TurnActions
             .Attacks(attacker)
             .Where(attack => PaysWithOneMore(attacker, attack))
-            .Any(attack => Blow(game, attacker, attack, creature).Damage >= Lasting.HitPointsLeft(game, creature));
+            .Any(attack => LikelyKnocksOut(Ways(game, attacker, attack, creature), Lasting.HitPointsLeft(game, creature)));
 
     /// <summary>Whether the creature's energy pays the attack's cost, or would with one energy more of a type that the cost names.</summary>
     private static bool PaysWithOneMore(GameCard creature, Ability attack) =>
@@ -373,50 +374,118 @@ public static class ComputerPlayer
             }
         );
 
-    private static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target)
+    private static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target) =>
+        Ways(game, attacker, attack, target).Sum(way => way.Damage * way.Chance);
+
+    /// <summary>Whether the ways in which an attack lands knock out a creature with that many hit points left at least half the time.</summary>
+    private static bool LikelyKnocksOut(List<Way> ways, int left)
     {
-        var (damage, lands) = Blow(game, attacker, attack, target);
-        return damage * lands;
+        var landing = ways.Where(way => way.Lands).ToList();
+        var lands = landing.Sum(way => way.Chance);
+        return lands > 0 && landing.Where(way => way.Damage >= left).Sum(way => way.Chance) >= lands / 2;
     }
 
+    /// <summary>One way in which an attack may go: what it then puts on its target, whether it lands, and the chance of that way.</summary>
+    private readonly record struct Way(double Damage, bool Lands, double Chance);
+
+    /// <summary>An attack's damage as its effects build it up in one way of going, before the rules reckon the hit.</summary>
+    private readonly record struct Building(int Damage, double Placed, bool Fails, double Chance);
+
     /// <summary>
-    /// What the attack deals to the target if it lands when the attacker next attacks, its coins counted at their average and the
-    /// whole reckoned as the rules reckon a hit, with might, weakness, resistance, armor and guard; and the chance that it lands
-    /// rather than fails, or, for a confused attacker, rather than the confusion stopping it. Damage that the attack puts on a foe
-    /// of its choice, or scatters, counts as put on the target as it stands, as the rules put it.
+    /// The ways in which the attack may go against the target when the attacker next attacks, whose chances add up to one: one coin
+    /// decides all that hangs on heads or tails, and each coin flipped for damage counts in every way it may land. Each way's damage
+    /// is reckoned as the rules reckon a hit, with might, weakness, resistance, armor and guard. An attack lands unless it fails,
+    /// or, for a confused attacker, the confusion stops it. Damage that the attack puts on a foe of its choice, or scatters, counts as
+    /// put on the target as it stands, as the rules put it.
     /// </summary>
-    private static (double Damage, double Lands) Blow(Game game, GameCard attacker, Ability attack, GameCard? target)
+    private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target)
     {
-        double damage = attack.Damage;
-        var placed = 0.0;
-        var lands = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
-        foreach (var effect in attack.Effects)
-        {
-            var chance = effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1;
-            if (effect.Verb == Verb.Fail)
-                lands = Math.Max(0, lands * (1 - chance));
-            // An echo takes the damage of the strongest attack that the target has to echo, which is the one the computer chooses.
-            if (effect.Verb == Verb.Echo)
-                damage = Effects.Echoable(target).Select(echoed => echoed.Damage).DefaultIfEmpty(0).Max();
-            damage += effect.Verb switch
-            {
-                Verb.Bonus => effect.Amount * chance * Effects.Count(game, attacker, target, effect.Per),
-                Verb.Coins => effect.Amount * effect.Flips / 2.0,
-                _ => 0,
-            };
-            // The computer scatters all on one foe, and a peppered foe is hit on heads.
-            placed += effect switch
-            {
-                { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter } => effect.Amount * chance,
-                { Verb: Verb.Pepper } => effect.Amount * chance / 2,
-                _ => 0,
-            };
-        }
-        if (target is null)
-            return (Math.Max(0, damage) + placed, lands);
+        var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
+        var flipped = attack.Effects.Any(effect => effect.Gate is Gate.Heads or Gate.Tails);
         // A creature attacks in its owner's turn: the opponent's in the next one, when a guard raised in this one holds.
         var turn = attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
-        // The content's amounts are tens, so that their halves stay whole.
-        return (Effects.Reckon(game, attacker, target, (int)Math.Round(damage), turn).Amount + placed, lands);
+        var ways = new List<Way>();
+        foreach (var heads in flipped ? [true, false] : new[] { true })
+        {
+            List<Building> built = [new(attack.Damage, 0, false, goes * (flipped ? 0.5 : 1))];
+            foreach (var effect in attack.Effects)
+            {
+                if (effect.Gate is Gate.Heads or Gate.Tails && heads != (effect.Gate == Gate.Heads))
+                    continue;
+                built = [.. built.SelectMany(building => Shape(game, attacker, target, effect, building))];
+            }
+            foreach (var (damage, placed, fails, chance) in built)
+            {
+                var struck =
+                    fails ? 0
+                    : target is null ? Math.Max(0, damage)
+                    : Effects.Reckon(game, attacker, target, damage, turn).Amount;
+                ways.Add(new(struck + placed, !fails, chance));
+            }
+        }
+        if (goes < 1)
+            ways.Add(new(0, false, 1 - goes));
+        return ways;
     }
+
+    /// <summary>The ways in which one effect of an attack takes its damage on from one way of going.</summary>
+    private static IEnumerable<Building> Shape(Game game, GameCard attacker, GameCard? target, Effect effect, Building building)
+    {
+        switch (effect)
+        {
+            case { Verb: Verb.Fail }:
+                yield return building with
+                {
+                    Fails = true,
+                };
+                break;
+            // An echo takes the damage of the strongest attack that the target has to echo, which is the one the computer chooses.
+            case { Verb: Verb.Echo }:
+                yield return building with
+                {
+                    Damage = Effects.Echoable(target).Select(echoed => echoed.Damage).DefaultIfEmpty(0).Max(),
+                };
+                break;
+            case { Verb: Verb.Bonus }:
+                yield return building with
+                {
+                    Damage = building.Damage + effect.Amount * Effects.Count(game, attacker, target, effect.Per),
+                };
+                break;
+            case { Verb: Verb.Coins }:
+                for (var heads = 0; heads <= effect.Flips; heads++)
+                {
+                    yield return building with
+                    {
+                        Damage = building.Damage + effect.Amount * heads,
+                        Chance = building.Chance * Combinations(effect.Flips, heads) / (1 << effect.Flips),
+                    };
+                }
+                break;
+            // The computer scatters all on one foe, and a peppered foe is hit on heads.
+            case { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter }:
+                yield return building with
+                {
+                    Placed = building.Placed + effect.Amount,
+                };
+                break;
+            case { Verb: Verb.Pepper }:
+                yield return building with
+                {
+                    Placed = building.Placed + effect.Amount,
+                    Chance = building.Chance / 2,
+                };
+                yield return building with
+                {
+                    Chance = building.Chance / 2,
+                };
+                break;
+            default:
+                yield return building;
+                break;
+        }
+    }
+
+    /// <summary>In how many ways so many heads can fall among the coins.</summary>
+    private static int Combinations(int coins, int heads) => heads == 0 ? 1 : Combinations(coins, heads - 1) * (coins - heads + 1) / heads;
 }

@@ -101,6 +101,23 @@ public sealed class ComputerPlayerTests
         Assert.Equal(attack, chosen!.Ability!.Name);
     }
 
+    // Shoalwit's Rough and Tumble flips three coins for 30 each, 45 on average; Tailwind Dive deals 60. The opponent's Mesa Condor has
+    // the hit points left.
+    [Theory]
+    // Rough and Tumble knocks out 40 only on two heads of three, where Tailwind Dive always does.
+    [InlineData(40, "Tailwind Dive")]
+    // Only three heads knock out 70: a chance of a knockout is worth more than 60 that cannot be one.
+    [InlineData(70, "Rough and Tumble")]
+    public void The_computer_counts_a_knockout_that_hangs_on_coins_at_its_chance(int hitPointsLeft, string attack)
+    {
+        var game = SelfPlay.Arranged("Shoalwit", foe: "Mesa Condor").Game;
+        var condor = game.Sides[1].Active!;
+        Clear(game);
+        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - hitPointsLeft);
+
+        Assert.Equal(attack, Chosen(game)?.Ability?.Name);
+    }
+
     // Each Tinderstoat has Flashover's energy; the opponent's Mesa Condor has none to strike back with.
     [Theory]
     [InlineData(false, ActionKind.Attack)]
