@@ -8,8 +8,6 @@ public static class FontNames
 
     public const string TextFamily = "Lato";
     public const string DisplayFamily = "Quib Display";
-    public const string OutlinedFamily = "Quib Outlined";
-    public const string ShadowedFamily = "Quib Shadowed";
 
     /// <summary>A bitmap font of digits and signs.</summary>
     public const string NumeralsFamily = "Quib Numerals";

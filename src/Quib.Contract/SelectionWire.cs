@@ -79,7 +79,6 @@ public static class SelectionWire
         public const string PrizeCard = "PrizeCardTargetInformation";
         public const string ReplaceActive = "KnockoutVexlingTargetInformation";
         public const string RetreatCostList = "RetreatCostEntityListTargetInformation";
-        public const string RevealList = "RevealEntityListTargetInformation";
         public const string CompositeRevealList = "CompositeRevealEntityListTargetInformation";
         public const string Orientation = "OrientationCustomChoiceTargetInformation";
         public const string AbilityChoice = "CustomChoiceAsAbilitySelectTargetInformation";

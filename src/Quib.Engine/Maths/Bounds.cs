@@ -47,8 +47,6 @@ public struct Bounds(Vector3 center, Vector3 size) : IEquatable<Bounds>
         return gap is { X: <= 0f, Y: <= 0f, Z: <= 0f };
     }
 
-    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Max(Min, Vector3.Min(Max, point));
-
     /// <summary>The smallest box along the axes that holds this one after a transformation.</summary>
     public readonly Bounds Transformed(Matrix matrix) =>
         new(

@@ -16,8 +16,6 @@ public readonly struct Plane(Vector3 normal, float distance)
     /// <summary>Positive on the side that the normal points to.</summary>
     public float DistanceTo(Vector3 point) => Vector3.Dot(Normal, point) + Distance;
 
-    public Vector3 ClosestPoint(Vector3 point) => point - Normal * DistanceTo(point);
-
     /// <param name="distance">Along the ray: negative when the plane lies behind it, 0 when they are parallel.</param>
     public bool Raycast(Ray ray, out float distance)
     {

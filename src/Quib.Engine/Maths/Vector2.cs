@@ -72,8 +72,6 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
 
     public static Vector2 Abs(Vector2 a) => new(MathF.Abs(a.X), MathF.Abs(a.Y));
 
-    public static Vector2 ClampMagnitude(Vector2 a, float longest) => a.Magnitude > longest ? a.Normalized * longest : a;
-
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
         Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
 

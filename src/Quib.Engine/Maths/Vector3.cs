@@ -77,8 +77,6 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
 
     public static Vector3 Abs(Vector3 a) => new(MathF.Abs(a.X), MathF.Abs(a.Y), MathF.Abs(a.Z));
 
-    public static Vector3 ClampMagnitude(Vector3 a, float longest) => a.Magnitude > longest ? a.Normalized * longest : a;
-
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
         Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
 

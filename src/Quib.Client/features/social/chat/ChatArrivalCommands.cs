@@ -21,8 +21,6 @@ public abstract class ChatLineCommand(ChatUserInfo sender, string text) : Social
 
     protected abstract bool countsWhenHidden(string roomID);
 
-    protected virtual bool shownWhenHidden => false;
-
     /// <summary>Whether the player is looking at this room's chat now.</summary>
     protected bool viewOpen(string roomID) =>
         social.CurrentSelectedRoom == roomID

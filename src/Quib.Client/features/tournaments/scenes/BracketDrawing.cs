@@ -57,9 +57,6 @@ public sealed class BracketDrawing
         Box = Ui.Box("Seats", Width, height + 2f * Space.Huge, [.. print, .. heads, .. seats]);
     }
 
-    /// <summary>The space between two seats of round 1, one above the other.</summary>
-    public float FirstRoundGap => Height / FirstRoundSeats - SeatHeight;
-
     private static float SeatX(int round) => -1.5f * ColumnStep + round * ColumnStep;
 
     private float SeatY(int round, int index)

@@ -15,9 +15,6 @@ public class CompositeRevealSelectionCommand(SelectionCommand? previous, bool fr
     private CompositeRevealEntityListTargetNode? node;
     private PlaymatProvider? provider;
 
-    /// <summary>The reveal node that the command entered for, or null when the current choice was of another class.</summary>
-    public CompositeRevealEntityListTargetNode? RevealNode => node;
-
     protected override IEnumerator enterFromAdvance()
     {
         provider = PlaymatProvider.Find();
@@ -110,8 +107,6 @@ public abstract class MultiListRevealSelectionCommand<TNode>(SelectionCommand? p
     where TNode : CompositeRevealEntityListTargetNode
 {
     private TNode? node;
-
-    public TNode? RevealNode => node;
 
     protected override IEnumerator enterFromAdvance()
     {
