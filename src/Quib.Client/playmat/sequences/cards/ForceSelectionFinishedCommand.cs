@@ -17,7 +17,10 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
     {
         var provider = PlaymatProvider.Find();
         var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
-        yield return dismissRevealAndWaitForSelectionIfNeeded(model);
+        yield return dismissRevealAndWaitForSelectionIfNeeded(provider);
+        // The command outlives its scene: a board left before the choice came has nothing left to finish.
+        if (matchGone(provider))
+            yield break;
 
         // Judged before the choice ends: afterwards there is no node left whose kind could tell which dialog was open.
         var kind = selectionUtils.selectionNode?.Kind;
@@ -60,14 +63,15 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
     }
 
     /// <summary>
-    /// On player 1's turn the choice may still be on its way, so it is awaited, unless the game is over and no choice will come;
-    /// on the other's, a moment passes.
+    /// On player 1's turn the choice may still be on its way, so it is awaited, unless the game is over or its board has been left
+    /// (the player went, or the session ended) and no choice will come; on the other's, a moment passes.
     /// </summary>
-    private IEnumerator dismissRevealAndWaitForSelectionIfNeeded(PlaymatGameModel model)
+    private IEnumerator dismissRevealAndWaitForSelectionIfNeeded(PlaymatProvider provider)
     {
+        var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
         if (model.revealOpen)
             yield return new RevealClosedCommand(new RevealClosed { GameID = model.gameID });
-        while (selectionUtils.selectionNode is null && !model.gameCompleted)
+        while (selectionUtils.selectionNode is null && !model.gameCompleted && !matchGone(provider))
         {
             if (model.activePlayerAccount != model.player1Account)
             {
@@ -77,6 +81,8 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
             yield return null;
         }
     }
+
+    private bool matchGone(PlaymatProvider provider) => !provider.Exists || !selectionUtils.Exists;
 
     private static void clearPendingDamage(PlaymatGameModel model)
     {

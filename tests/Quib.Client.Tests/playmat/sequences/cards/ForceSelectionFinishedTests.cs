@@ -28,4 +28,20 @@ public sealed class ForceSelectionFinishedTests : MatchSceneFixture
         StepUntil(() => finish.Completed, 2f, "the forced finish to end");
         Assert.Null(SelectionUtils.Find().selectionNode);
     }
+
+    [Fact]
+    public void A_choice_ended_on_the_first_players_turn_is_no_longer_awaited_once_its_board_is_left()
+    {
+        Model.activePlayerAccount = Model.player1Account;
+        var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
+        finish.Execute();
+        for (var frame = 0; frame < 30; frame++)
+            Step();
+        Assert.False(finish.Completed);
+
+        // The player leaves the board, or the session ends, before the game is over: the scene goes, and no choice will come to it.
+        Scene.Destroy();
+        StepUntil(() => finish.Completed, 2f, "the forced finish to end");
+        Assert.DoesNotContain(finish, CommandRegistry.GetRunningCommands());
+    }
 }
