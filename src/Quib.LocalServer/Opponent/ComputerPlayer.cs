@@ -30,6 +30,12 @@ public static class ComputerPlayer
     /// <summary>A confused creature's attack goes ahead only on heads.</summary>
     private const double ConfusedAttackLands = 0.5;
 
+    /// <summary>
+    /// Of the three throws, one beats each throw, and the computer throws at random, whether it attacks or defends: so the attacker's
+    /// throw wins one time in three, whatever the other player's way of throwing.
+    /// </summary>
+    private const double ThrowWins = 1.0 / 3;
+
     /// <param name="difficulty">The name of the game's difficulty, as the difficulty option gives it, in any case; none or an unknown
     /// name plays as an expert.</param>
     public static Answer Choose(Game game, Offer offer, string? difficulty = null) =>
@@ -393,10 +399,10 @@ public static class ComputerPlayer
 
     /// <summary>
     /// The ways in which the attack may go against the target when the attacker next attacks, whose chances add up to one: one coin
-    /// decides all that hangs on heads or tails, and each coin flipped for damage counts in every way it may land. Each way's damage
-    /// is reckoned as the rules reckon a hit, with might, weakness, resistance, armor and guard. An attack lands unless it fails,
-    /// or, for a confused attacker, the confusion stops it. Damage that the attack puts on a foe of its choice, or scatters, counts as
-    /// put on the target as it stands, as the rules put it.
+    /// decides all that hangs on heads or tails, each coin flipped for damage counts in every way it may land, and a throw of hands
+    /// in both the ways it may go. Each way's damage is reckoned as the rules reckon a hit, with might, weakness, resistance, armor
+    /// and guard. An attack lands unless it fails, or, for a confused attacker, the confusion stops it. Damage that the attack puts
+    /// on a foe of its choice, or scatters, counts as put on the target as it stands, as the rules put it.
     /// </summary>
     private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target)
     {
@@ -461,6 +467,17 @@ public static class ComputerPlayer
                         Chance = building.Chance * Combinations(effect.Flips, heads) / (1 << effect.Flips),
                     };
                 }
+                break;
+            case { Verb: Verb.Duel }:
+                yield return building with
+                {
+                    Damage = building.Damage + effect.Amount,
+                    Chance = building.Chance * ThrowWins,
+                };
+                yield return building with
+                {
+                    Chance = building.Chance * (1 - ThrowWins),
+                };
                 break;
             // The computer scatters all on one foe, and a peppered foe is hit on heads.
             case { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter }:

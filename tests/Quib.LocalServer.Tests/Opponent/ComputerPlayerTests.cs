@@ -118,6 +118,21 @@ public sealed class ComputerPlayerTests
         Assert.Equal(attack, Chosen(game)?.Ability?.Name);
     }
 
+    // Gambolt's Hand Game deals 10, and 30 more when its throw beats the opponent's, which the computer's random throw does one time
+    // in three; Bottom Deal deals 20. The opponent's Mesa Condor has the hit points left.
+    [Theory]
+    [InlineData(40, "Hand Game")]
+    [InlineData(20, "Bottom Deal")]
+    public void The_computer_counts_the_damage_that_a_won_throw_adds_at_its_chance(int hitPointsLeft, string attack)
+    {
+        var game = SelfPlay.Arranged("Gambolt", foe: "Mesa Condor").Game;
+        var condor = game.Sides[1].Active!;
+        Clear(game);
+        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - hitPointsLeft);
+
+        Assert.Equal(attack, Chosen(game)?.Ability?.Name);
+    }
+
     // Each Tinderstoat has Flashover's energy; the opponent's Mesa Condor has none to strike back with.
     [Theory]
     [InlineData(false, ActionKind.Attack)]
