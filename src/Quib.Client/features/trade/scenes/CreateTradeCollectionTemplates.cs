@@ -1,3 +1,4 @@
+using fhw.core.ui.audio;
 using jux.cards.items;
 
 namespace jux.trade;
@@ -175,7 +176,10 @@ internal static class CreateTradeCollectionTemplates
         var tile = Templates
             .Load(SimpleQuibCollectionItemTradeable.TemplatePath)!
             .CopyInert()
-            .With(new DragSource { dragDirection = DragSource.DragDirection.Vertical, onlyUseDragDirectionOnMobile = false });
+            .With(
+                new DragSource { dragDirection = DragSource.DragDirection.Vertical, onlyUseDragDirectionOnMobile = false },
+                new DragSoundController()
+            );
         var pitch = CollectionItemTemplates.Size.X + Space.Small;
         var slots = (int)((inner.X / scale - 2f * (ControlSize.Height + Space.Small)) / pitch);
         slots -= 1 - slots % 2;
@@ -190,7 +194,7 @@ internal static class CreateTradeCollectionTemplates
     // room of a row of small tiles, so that the collection keeps its place under the sides whichever tab is shown.
     private static SceneObject tiles(string name, TradeItemDisplayPanel display)
     {
-        var tile = Templates.Load(MediumUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
+        var tile = Templates.Load(MediumUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource(), new DragSoundController());
         var cell = UnivItemTemplates.MediumCellSize;
         var scale = CreateTradeTemplates.tileHeight / (cell.Y + Space.Small);
         var height = CollectionRows * CreateTradeTemplates.tileHeight;

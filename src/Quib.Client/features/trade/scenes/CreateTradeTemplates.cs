@@ -1,3 +1,4 @@
+using fhw.core.ui.audio;
 using jux.cards.items;
 
 namespace jux.trade;
@@ -121,7 +122,7 @@ public static class CreateTradeTemplates
     /// <summary>One side of the trade: a heading that moves the pointer here, the tiles, and how many copies it holds.</summary>
     private static SceneObject Side(string name, string titleKey)
     {
-        var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
+        var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource(), new DragSoundController());
         var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView };

@@ -1,3 +1,4 @@
+using fhw.core.ui.audio;
 using FreeTypePlugin;
 using static jux.decks.DeckBuilderLayoutTemplate;
 
@@ -98,7 +99,7 @@ internal static class DeckBuilderCardViews
                     .Toggles(tradeable)
                     .At(0f, BadgeHeight / 2f + height / 2f - 1.5f * ControlSize.Smallest - Space.Medium, -4f)
             );
-        root.Solid().With(item, new DragSource());
+        root.Solid().With(item, new DragSource(), new DragSoundController());
         if (withCell)
             root.With(new ListCell { Identifier = name });
         else
