@@ -147,7 +147,11 @@ public static class ComputerPlayer
             // A beginner puts on the first energy card that it holds, wherever that one does most.
             ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy,
             // Below the expert the attack that deals most is taken, whether it knocks out or not.
-            ActionKind.Attack when level < Expert => 10 + ExpectedDamage(game, action.Card, action.Ability!, foe.Active) / 100.0,
+            ActionKind.Attack when level < Expert => 10
+                + (
+                    ExpectedDamage(game, action.Card, action.Ability!, foe.Active)
+                    + BenchHits(game, action.Card, action.Ability!, foe).Damage
+                ) / 100.0,
             _ => ActionWorth(game, side, foe, action),
         };
 
@@ -187,7 +191,9 @@ public static class ComputerPlayer
                 double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
                 var knockOut = ways.Where(way => way.Damage >= left).Sum(way => way.Chance);
                 var counted = ways.Sum(way => Math.Min(way.Damage, left) * way.Chance);
-                return 10 + 20 * knockOut + (counted - SelfCost(action.Ability!)) / 100.0;
+                // A benched foe knocked out is a prize like any other.
+                var bench = BenchHits(game, card, action.Ability!, foe);
+                return 10 + 20 * (knockOut + bench.KnockOuts) + (counted + bench.Damage - SelfCost(action.Ability!)) / 100.0;
             default:
                 return 0;
         }
@@ -333,9 +339,13 @@ public static class ComputerPlayer
                 + Lasting.RetreatCost(game, card),
             Verb.Devolve => card.Beneath.Count,
             _ when mine => card.Zone == Zone.Active ? 1 : 0,
-            _ => 1000 - Lasting.HitPointsLeft(game, card) + (card.Zone == Zone.Active ? 5 : 0),
+            _ => FoeTargetWorth(game, card),
         };
     }
+
+    /// <summary>How much the computer would rather hit a foe: the fewer hit points it has left the better, the active one first.</summary>
+    private static double FoeTargetWorth(Game game, GameCard foe) =>
+        1000 - Lasting.HitPointsLeft(game, foe) + (foe.Zone == Zone.Active ? 5 : 0);
 
     private static double KeepWorth(Game game, Side side, GameCard card) =>
         card.Card switch
@@ -432,6 +442,38 @@ public static class ComputerPlayer
         if (goes < 1)
             ways.Add(new(0, false, 1 - goes));
         return ways;
+    }
+
+    /// <summary>
+    /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, and how
+    /// many of them it is expected to knock out. The rules put such damage on a creature as it stands; a benched foe of the
+    /// computer's choice is the one that it would pick as a target, and a peppered one is hit on heads.
+    /// </summary>
+    private static (double Damage, double KnockOuts) BenchHits(Game game, GameCard attacker, Ability attack, Side foe)
+    {
+        if (foe.Bench.Count == 0)
+            return (0, 0);
+        var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
+        var chosen = foe.Bench.MaxBy(benched => FoeTargetWorth(game, benched))!;
+        var (damage, knockOuts) = (0.0, 0.0);
+        foreach (var effect in attack.Effects)
+        {
+            var chance = goes * (effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1);
+            var (hit, each) = effect switch
+            {
+                { Verb: Verb.Damage, Target: Target.AllBenchedFoes } => (foe.Bench, chance),
+                { Verb: Verb.Damage, Target: Target.BenchedFoe } => ([chosen], chance),
+                { Verb: Verb.Pepper } => (foe.Bench, chance / 2),
+                _ => ([], 0),
+            };
+            foreach (var benched in hit)
+            {
+                var left = Lasting.HitPointsLeft(game, benched);
+                damage += each * Math.Min(effect.Amount, left);
+                knockOuts += effect.Amount >= left ? each : 0;
+            }
+        }
+        return (damage, knockOuts);
     }
 
     /// <summary>The ways in which one effect of an attack takes its damage on from one way of going.</summary>

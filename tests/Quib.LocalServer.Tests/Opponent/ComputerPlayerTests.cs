@@ -133,6 +133,27 @@ public sealed class ComputerPlayerTests
         Assert.Equal(attack, Chosen(game)?.Ability?.Name);
     }
 
+    // Nightsloe's Cheap Shot deals 50 and puts 10 on a benched foe; Ambuscade puts 70 on any foe. The opponent's Mesa Condor has 100
+    // hit points left, and the creature on its bench, if any, 10.
+    [Theory]
+    [InlineData(false, "Ambuscade")]
+    // Cheap Shot also knocks out the benched one.
+    [InlineData(true, "Cheap Shot")]
+    public void The_computer_counts_what_an_attack_does_to_the_opponents_bench(bool foeBenched, string attack)
+    {
+        var game = SelfPlay.Arranged("Nightsloe", foe: "Mesa Condor").Game;
+        var them = game.Sides[1];
+        Clear(game);
+        if (foeBenched)
+        {
+            var benched = them.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic });
+            game.Move(benched, Zone.Bench);
+            game.SetDamage(benched, Lasting.MaxHitPoints(game, benched) - 10);
+        }
+
+        Assert.Equal(attack, Chosen(game)?.Ability?.Name);
+    }
+
     // Each Tinderstoat has Flashover's energy; the opponent's Mesa Condor has none to strike back with.
     [Theory]
     [InlineData(false, ActionKind.Attack)]
