@@ -161,6 +161,23 @@ public class ListViewTests : WidgetFixture
         Assert.InRange(list.Transform.ChildCount, before.Count, before.Count + 2);
     }
 
+    /// <summary>Rows that a list shows again, as when its source's answer comes in, keep their cells, so that a press held over one still clicks it.</summary>
+    [Fact]
+    public void A_reload_that_keeps_the_rows_keeps_their_cells_and_a_click_held_across_it()
+    {
+        source.Count = 3;
+        MoveTo(0, 80);
+        var shown = Enumerable.Range(0, 3).Select(row => list.CellAt(row)).ToList();
+
+        Hold(true);
+        list.ReloadData();
+        Step();
+        Hold(false);
+
+        AssertHeard("cell 0 on", "row 0 on");
+        Assert.Equal(shown, Enumerable.Range(0, 3).Select(row => list.CellAt(row)));
+    }
+
     [Fact]
     public void A_soft_reload_keeps_place_and_selection_and_a_hard_one_starts_over()
     {

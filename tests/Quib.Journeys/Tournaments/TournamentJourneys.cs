@@ -396,6 +396,32 @@ public sealed partial class TournamentJourneys
             Events.Sized(1024, 768)
         );
 
+    /// <summary>The server's list of tournaments comes in again while the player holds the mouse on a row: that row is chosen all the same.</summary>
+    [Fact]
+    public void A_tournament_pressed_while_the_list_comes_in_again_is_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                player.SignIn("Oriel");
+                player.WaitUntil(() => model.TournamentsVersion > 0);
+                // The lists that the screen asks for as it opens are held until a row is pressed.
+                var faults = player.Stage.Server.Faults;
+                faults.Stall(TournamentWire.GetAvailableTournaments);
+                openTournaments(player);
+                var shown = model.TournamentsVersion;
+                player.Press("Moth Festival Invitational");
+                faults.Release(TournamentWire.GetAvailableTournaments);
+                player.WaitUntil(() => model.TournamentsVersion > shown);
+                player.Stage.Step(2);
+                player.Release();
+
+                player.WaitForText("By invitation");
+                Assert.Equal("Moth Festival Invitational", model.SelectedTournament.Value?.GetName());
+            },
+            Events
+        );
+
     [Fact]
     public void A_player_who_leaves_the_queue_gets_the_fee_back() =>
         Journey.Play(

@@ -216,7 +216,9 @@ public class ListView : Draggable
     private void Load()
     {
         var hard = pending == Reload.Hard;
-        foreach (var row in cells.Keys)
+        // Last row first: the pool hands out the cell returned last, so rows filled again from the first take back their own cells,
+        // and a press held over a row while its source answers still ends on the cell it began on.
+        foreach (var row in cells.Keys.OrderDescending().ToList())
             Release(row);
         emptyRows.Clear();
         if (hard)
