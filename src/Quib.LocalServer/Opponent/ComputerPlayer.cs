@@ -172,7 +172,7 @@ public static class ComputerPlayer
             case ActionKind.AttachTool:
                 return 60;
             case ActionKind.PlayStadium:
-                return 55;
+                return StadiumHelps(game, side, foe, card) ? 55 : 0;
             case ActionKind.UseAbility:
                 return 70;
             case ActionKind.PlayTrainer:
@@ -247,6 +247,24 @@ public static class ComputerPlayer
             Verb.DiscardEnergy => reached.Any(creature => creature.Energy.Any()),
             _ => Effects.CanDo(game, effect, side.Seat),
         };
+    }
+
+    /// <summary>
+    /// Whether a stadium helps the computer's creatures in play at least as much as the opponent's: one that helps a type only has
+    /// to help at least one of them, and no fewer of them than of the opponent's; one that helps every creature alike always does.
+    /// </summary>
+    private static bool StadiumHelps(Game game, Side side, Side foe, GameCard stadium)
+    {
+        var typed = stadium
+            .Card.Abilities.Where(ability => ability.Kind == AbilityKind.Stadium)
+            .SelectMany(ability => ability.Effects)
+            .Where(effect => effect.OnlyType is not null)
+            .ToList();
+        if (typed.Count == 0)
+            return true;
+        int Helped(Side helped) => helped.InPlay.Count(creature => typed.Any(effect => effect.OnlyType == creature.Creature?.Type));
+        var own = Helped(side);
+        return own > 0 && own >= Helped(foe);
     }
 
     /// <summary>Whether a benched creature can attack when the active one cannot, or deals that much more, as for a retreat.</summary>
@@ -343,7 +361,7 @@ public static class ComputerPlayer
         };
     }
 
-    /// <summary>How much the computer would rather hit a foe: the fewer hit points it has left the better, the active one first.</summary>
+    /// <summary>How much the computer would rather hit a foe: the fewer hit points it has left the better; of two as hurt, the active one.</summary>
     private static double FoeTargetWorth(Game game, GameCard foe) =>
         1000 - Lasting.HitPointsLeft(game, foe) + (foe.Zone == Zone.Active ? 5 : 0);
 

@@ -154,6 +154,34 @@ public sealed class ComputerPlayerTests
         Assert.Equal(attack, Chosen(game)?.Ability?.Name);
     }
 
+    // Echoing Caverns gives fighting creatures armor, Ember Fields gives fire ones might. The computer's Tinderstoat is fire, Gambolt
+    // fighting; the opponent's Mesa Condor is fighting too. The stadium is all that the computer holds.
+    [Theory]
+    [InlineData("Echoing Caverns", "Tinderstoat", false)]
+    [InlineData("Ember Fields", "Tinderstoat", true)]
+    [InlineData("Echoing Caverns", "Gambolt", true)]
+    public void The_computer_plays_a_stadium_only_where_it_helps_its_own_creatures_as_much_as_the_opponents(
+        string stadium,
+        string active,
+        bool played
+    )
+    {
+        var game = SelfPlay.Arranged(active, foe: "Mesa Condor", alsoInDeck: [stadium]).Game;
+        var me = game.Sides[0];
+        var card = Own(game, stadium);
+        Clear(game);
+        game.Move(card, Zone.Hand);
+        foreach (var benched in me.Bench.ToList())
+        {
+            foreach (var part in benched.Stack.ToList())
+                game.Move(part, Zone.Discard);
+        }
+
+        var chosen = Chosen(game);
+
+        Assert.Equal(played, chosen is { Kind: ActionKind.PlayStadium } && chosen.Card == card);
+    }
+
     // Each Tinderstoat has Flashover's energy; the opponent's Mesa Condor has none to strike back with.
     [Theory]
     [InlineData(false, ActionKind.Attack)]
