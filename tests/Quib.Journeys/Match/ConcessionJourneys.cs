@@ -61,6 +61,39 @@ public sealed class ConcessionJourneys
             new JourneyOptions { ScreenFolder = "match" }
         );
 
+    // The player's hand is dealt again, and the computer gives the game up while the window of the hand shuffled back waits for Done:
+    // the window goes with the game, and the victory shows without it.
+    [Fact]
+    public void A_game_that_the_opponent_concedes_while_the_redealt_hand_is_shown_takes_it_away_and_shows_the_victory_without_done() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
+                var server = player.Stage.Server;
+                var own = player.OwnSide();
+                server.Change(() => NoBasicOnTop(own().Deck));
+                player.AnswerTheOpeningChoices();
+
+                var provider = PlaymatProvider.Find();
+                player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 60f, "the hand shuffled back shows");
+                var window = provider.mulliganRevealArea!;
+                player.WaitUntilShown("Hand 1");
+                player.ComputerConcedes();
+
+                var module = provider.view.EndOfGameModule!;
+                player.WaitUntil(
+                    () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: false },
+                    20f,
+                    "the victory shows"
+                );
+                Assert.False(window.Exists, "the window of the hand shuffled back has gone with the game");
+                player.Wait(1f);
+                Assert.False(player.Sees("Hand 1"));
+                player.Screenshot("opponent-conceded-over-the-redealt-hand");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
     [Fact]
     public void A_match_conceded_with_the_active_creatures_menu_open_closes_the_menu_under_the_defeat() =>
         Journey.Play(

@@ -173,8 +173,9 @@ public sealed class MulliganRevealArea : Behaviour
 
     protected override void OnFrame()
     {
-        // After the player gave the match up the hands wait for no Done: the window goes without an answer, and the defeat follows.
-        if (model.Resigned)
+        // After the player gave the match up, or once the game is over, as when it was lost on time, the hands wait for no Done: the
+        // window goes without an answer, and the result follows.
+        if (model.Resigned || model.gameCompleted)
         {
             close();
             return;

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace jux.playmat;
 
 /// <summary>
-/// Shows the hands that were redealt for want of a basic creature, until the player closes them, the match's reveal limit runs out or
-/// the player gives the match up.
+/// Shows the hands that were redealt for want of a basic creature, until the player closes them, the match's reveal limit runs out, the
+/// player gives the match up or the game is over.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class MulliganRevealCardsCommand(MulliganRevealCardsEffect message) : Command
@@ -15,8 +15,8 @@ public sealed class MulliganRevealCardsCommand(MulliganRevealCardsEffect message
 
     protected override IEnumerator execute()
     {
-        // A match given up shows no more hands: the defeat is next.
-        if (provider.model is { Resigned: true })
+        // A match given up or a game over shows no more hands: the result is next.
+        if (provider.model is { Resigned: true } or { gameCompleted: true })
             yield break;
 
         // A hand that names cards this client does not hold cannot be shown; failing here would stop the playback of the match.

@@ -252,24 +252,37 @@ public class MulliganRevealTests : CardSequenceFixture
         Assert.False(MatchRenderers.IsIntroduced(Entities[Id(200)].Composition!), "the board shows the card's face");
     }
 
-    // A player who gave the match up waits on no hands: the window goes, or never opens, and tells the server nothing, which here
-    // would log that there is no server to tell.
+    // A player who gave the match up, or whose game is over, as when it was lost on time, waits on no hands: the window goes, or never
+    // opens, and tells the server nothing, which here would log that there is no server to tell.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_mulligan_reveal_after_the_player_conceded_lets_the_playback_go_on_without_an_answer(bool concededFirst)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_mulligan_reveal_after_the_player_conceded_or_the_game_ended_lets_the_playback_go_on_without_an_answer(
+        bool endedFirst,
+        bool gameOver
+    )
     {
         Lay([], Unseen(ZoneNames.Hand, 200, Player2));
-        if (concededFirst)
-            Model.SetResigned(true);
+        if (endedFirst)
+            end();
         var reveal = Reveal();
         reveal.Execute();
-        Assert.Equal(!concededFirst, Provider.mulliganRevealArea.Exists());
+        Assert.Equal(!endedFirst, Provider.mulliganRevealArea.Exists());
 
-        Model.SetResigned(true);
+        end();
         StepUntil(() => reveal.Completed, 1f);
         Assert.False(Provider.mulliganRevealArea.Exists());
         Assert.False(Model.revealOpen);
+
+        void end()
+        {
+            if (gameOver)
+                Model.gameCompleted = true;
+            else
+                Model.SetResigned(true);
+        }
     }
 
     [Fact]
