@@ -322,8 +322,25 @@ public static class ComputerPlayer
         var after = attacks.Where(attack => Energy.Pays([.. creature.Energy, energy], attack.Cost)).ToList();
         var gain = after.Except(before).Sum(attack => 10 + ExpectedDamage(game, creature, attack, foe) / 10);
         var unpaid = after.Count < attacks.Count;
-        // The active creature comes first while it has nothing to attack with.
-        return gain + (unpaid ? 3 : 0) + (creature.Zone == Zone.Active ? 2 : 0) + (creature == side.Active && before.Count == 0 ? 15 : 0);
+        // The active creature comes first while it has nothing to attack with, unless the energy pays only a colourless part of its
+        // attacks while a part of a type stays unpaid: then the energy readies nothing on it yet, and goes rather where it readies an
+        // attack.
+        var nearer = after.Count > 0 || attacks.Any(attack => BringsNearer(creature, energy, attack));
+        return gain
+            + (unpaid ? 3 : 0)
+            + (creature.Zone == Zone.Active ? 2 : 0)
+            + (creature == side.Active && before.Count == 0 && nearer ? 15 : 0);
+    }
+
+    /// <summary>
+    /// Whether one energy more on the creature brings the attack nearer in a way that counts: it pays a type that the cost names, or
+    /// with it on every typed part is paid, so that what is left is colourless.
+    /// </summary>
+    private static bool BringsNearer(GameCard creature, GameCard energy, Ability attack)
+    {
+        var typed = attack.Cost.Where(type => type != VexlingTypes.Colorless).ToList();
+        return ((EnergyCard)energy.Card).Provides.Any(units => units.Any(typed.Contains))
+            || Energy.Pays([.. creature.Energy, energy], typed);
     }
 
     private static double FighterWorth(Game game, GameCard creature) =>

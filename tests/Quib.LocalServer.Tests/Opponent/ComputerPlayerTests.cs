@@ -372,6 +372,38 @@ public sealed class ComputerPlayerTests
         Assert.Equal("Ember Energy", chosen!.Card.Card.Name);
     }
 
+    // The computer's Tinderstoat (Cinder Spit R, Flashover RC) and the Limpetto on its bench (Slip Away W, Breaker WC) have no energy,
+    // and the energy card is all that the computer holds.
+    [Theory]
+    [InlineData("Ember Energy", "Tinderstoat")]
+    // Tide Energy would pay only Flashover's colourless part on Tinderstoat, while it readies Slip Away on Limpetto.
+    [InlineData("Tide Energy", "Limpetto")]
+    public void The_computer_attaches_energy_where_it_readies_an_attack_rather_than_where_a_typed_part_stays_unpaid(
+        string energy,
+        string creature
+    )
+    {
+        var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: ["Limpetto", energy]).Game;
+        var me = game.Sides[0];
+        var card = Own(game, energy);
+        Clear(game);
+        foreach (var attached in me.Active!.Energy.ToList())
+            game.Move(attached, Zone.Deck, position: 0);
+        foreach (var benched in me.Bench.ToList())
+        {
+            foreach (var part in benched.Stack.ToList())
+                game.Move(part, Zone.Discard);
+        }
+        Bench(game, "Limpetto");
+        game.Move(card, Zone.Hand);
+        var turn = new TurnOffer(0, new TurnActions(game).Available(me));
+
+        var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn));
+
+        Assert.Equal(ActionKind.AttachEnergy, turn.Actions[answer.Action].Kind);
+        Assert.Equal(creature, game.AllCards.Single(other => other.Id == Assert.Single(answer.Steps[0])).Card.Name);
+    }
+
     /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands, if any.</summary>
     private static TurnAction? Chosen(Game game)
     {
