@@ -12,10 +12,7 @@ public sealed class LeaderboardSwitchJourneys
             {
                 player.Stage.StartServer();
                 player.SignIn("Tamsin");
-                player.Click("Play");
-                player.WaitUntilShown("Tournaments");
-                player.Click(Target.Inside("Menu", "Tournaments"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                player.OpenTheTournamentsScreen();
                 player.WaitUntilShown("WeeklyTab");
                 player.WaitUntilShown("MonthlyTab");
 

@@ -14,7 +14,7 @@ public sealed partial class TournamentJourneys
                 player.SignIn("Tamsin");
                 var weekSeen = GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey];
                 // A new account has seen no week end, so its first visit tells of no new week or month.
-                openTournaments(player);
+                player.OpenTheTournaments();
                 player.Wait(1f);
                 Assert.False(player.Sees("Rollover"));
                 Assert.Equal(1, weekSeen.Value);
@@ -23,7 +23,7 @@ public sealed partial class TournamentJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Tournament, seconds: 20f);
                 weekSeen.SetValue(0);
-                openTournaments(player);
+                player.OpenTheTournaments();
                 player.WaitUntilShown(L.LT(TournamentTexts.RolloverWeeklyTitle)!, seconds: 10f);
                 player.Wait(0.5f);
                 player.Screenshot("rollover");
@@ -65,11 +65,7 @@ public sealed partial class TournamentJourneys
                 player.Click("OpenTab");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Tournament, seconds: 20f);
-                player.Click("Play");
-                player.WaitUntilShown("Tournaments");
-                player.Click(Target.Inside("Menu", "Tournaments"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-                player.WaitUntilShown("Lantern Cup");
+                player.OpenTheTournaments();
                 player.Wait(1f);
                 Assert.False(player.Sees("Rollover"));
             },
@@ -83,7 +79,7 @@ public sealed partial class TournamentJourneys
             {
                 StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
-                openTournaments(player);
+                player.OpenTheTournaments();
                 player.Click("WeeklyTab");
                 player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
                 player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 4, 8)!));
@@ -145,7 +141,7 @@ public sealed partial class TournamentJourneys
                 Assert.Equal(1, paid);
                 Assert.False(player.Sees("WeeklyReward"));
 
-                openTournaments(player);
+                player.OpenTheTournaments();
                 JoinTheOpen(player);
                 player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == 1, seconds: 60f);
                 player.WaitUntilShown("Bracket", seconds: 20f);

@@ -9,8 +9,10 @@ using Quib.LocalServer.Tournaments;
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>
-/// The tournament screen, reached from the play menu: the tournaments open now, their prizes, a fee that cannot be paid, and a
-/// tournament played from the waiting room through the bracket to its results.
+/// Tournaments chosen from the tournaments screen, entered and played: the bracket won through to its results, a sign-in again in the
+/// middle, a knock-out in the first round, a game played on the board, a tournament pressed as the server's list comes in again, the
+/// fee given back on leaving the queue, and a deck that the format does not take yet; and, in the file beside it, the leaderboards'
+/// rewards. How the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
 /// </summary>
 public sealed partial class TournamentJourneys
 {
@@ -20,142 +22,6 @@ public sealed partial class TournamentJourneys
 
     private static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
 
-    private static void openTournaments(Player player)
-    {
-        player.Click("Play");
-        player.WaitUntilShown("Tournaments");
-        player.Click(Target.Inside("Menu", "Tournaments"));
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-        player.WaitUntilShown("Lantern Cup");
-    }
-
-    /// <summary>The warden's note under the details is drawn whole at its own size, not shrunk to fit its box, at every window size.</summary>
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_wardens_note_is_drawn_at_its_own_size(int width, int height) =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Tamsin");
-                openTournaments(player);
-                player.Wait(0.5f);
-                var note = World.Find("WardenSays")!.GetComponentInChildren<JuxFTPTextArea>()!;
-                Assert.False(string.IsNullOrEmpty(note.Text));
-                var full = note.GetTextSizeWithin(note.Text, note.MaxWidth);
-                Assert.False(note.GetTextWillOverflow(note.Text), $"'{note.Text}' needs {full.Y} but has {note.MaxHeight}");
-                Assert.True(MathF.Abs(note.Height - full.Y) <= 0.5f, $"the note is drawn {note.Height} tall, {full.Y} at its own size");
-                player.Screenshot($"warden-{width}x{height}");
-            },
-            Events.Sized(width, height)
-        );
-
-    /// <summary>
-    /// Every text of the tournaments screen, its title and the formats of the rows and the details among them, is drawn at its own size
-    /// at every window size, in English and in Russian.
-    /// </summary>
-    [Theory]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1024, 768, true)]
-    public void Every_text_of_the_tournaments_screen_is_drawn_at_its_own_size(int width, int height, bool russian) =>
-        Journey.Play(
-            player =>
-            {
-                if (russian)
-                {
-                    player.LaunchInRussian();
-                    player.SignInInRussian("Tamsin");
-                    player.Click("Игра");
-                    player.Click(Target.Inside("Menu", "Турниры"));
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-                    player.WaitUntilShown("Lantern Cup");
-                }
-                else
-                {
-                    player.SignIn("Tamsin");
-                    openTournaments(player);
-                }
-                var language = russian ? "-ru" : "";
-                foreach (var tournament in new[] { "Lantern Cup", "Fernwood Open", "Moth Festival Invitational" })
-                {
-                    player.Click(tournament);
-                    player.WaitUntil(() => World.Find("TournamentName")!.GetComponentInChildren<JuxFTPTextArea>()!.Text == tournament);
-                    player.Wait(0.5f);
-                    var shrunk = World
-                        .FindComponents<JuxFTPTextArea>()
-                        .Where(text => !string.IsNullOrEmpty(text.Text) && Sight.IsShown(text.SceneObject))
-                        .Where(text => text.GetTextWillOverflow(text.Text))
-                        .Select(text =>
-                            $"'{text.Text}' ({text.SceneObject.Name}) is {text.GetTextSizeWithin(text.Text, 0f)} in {text.MaxWidth}x{text.MaxHeight}"
-                        )
-                        .ToList();
-                    Assert.True(shrunk.Count == 0, $"Drawn smaller to fit beside {tournament}:\n" + string.Join("\n", shrunk));
-                }
-                player.Screenshot($"texts-{width}x{height}{language}");
-            },
-            Events.Sized(width, height) with
-            {
-                Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
-            }
-        );
-
-    /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_heads_of_the_tournaments_stand_over_their_columns(int width, int height) =>
-        Journey.Play(
-            player =>
-            {
-                player.SignIn("Tamsin");
-                openTournaments(player);
-                player.Wait(0.5f);
-                ScreenRect head(string key) =>
-                    RayUtil.WidgetScreenRect(
-                        World
-                            .FindComponents<JuxFTPTextArea>()
-                            .Single(text =>
-                                text.SceneObject.ActiveInHierarchy
-                                && text.Text == L.LT(key)
-                                && text.Transform.IsChildOf(World.Find("OpenPage")!.Transform)
-                                && text.GetComponentInParent<TournamentQueueListRenderer>() is null
-                            )
-                            .Transform
-                    );
-                var rows = World
-                    .FindComponents<TournamentQueueListRenderer>()
-                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
-                    .ToArray();
-                Assert.NotEmpty(rows);
-                foreach (var row in rows)
-                {
-                    (string Column, float Head, float Row)[] edges =
-                    [
-                        (
-                            "seats",
-                            head(TournamentTexts.ColumnPlayers).Center.X,
-                            RayUtil.WidgetScreenRect(row.Col1PlayersLabel.Transform).Center.X
-                        ),
-                        ("name", head(TournamentTexts.ColumnName).XMin, RayUtil.WidgetScreenRect(row.Col2NameLabel.Transform).XMin),
-                        ("format", head(TournamentTexts.ColumnFormat).XMin, RayUtil.WidgetScreenRect(row.Col3FormatSprite.Transform).XMin),
-                        (
-                            "rounds",
-                            head(TournamentTexts.ColumnRounds).Center.X,
-                            RayUtil.WidgetScreenRect(row.Col5RoundsLabel.Transform).Center.X
-                        ),
-                    ];
-                    foreach (var (column, over, under) in edges)
-                        Assert.True(MathF.Abs(over - under) <= 1.5f, $"the {column} head stands at {over}, its column at {under}");
-                }
-                player.Screenshot($"heads-{width}x{height}");
-            },
-            Events.Sized(width, height)
-        );
-
     [Fact]
     public void A_player_wins_a_tournament_through_its_bracket_and_is_shown_the_results_with_the_prizes_added_up() =>
         Journey.Play(
@@ -163,7 +29,7 @@ public sealed partial class TournamentJourneys
             {
                 StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
-                openTournaments(player);
+                player.OpenTheTournaments();
                 Assert.True(player.Sees("Fernwood Open"));
                 player.Wait(0.5f);
                 player.Screenshot("list");
@@ -272,7 +138,7 @@ public sealed partial class TournamentJourneys
                 // On the real clock the pause before the second round is long enough to sign out and in again.
                 StartServer(player, clockFactor: 1);
                 player.SignIn("Tamsin");
-                openTournaments(player);
+                player.OpenTheTournaments();
                 JoinTheOpen(player);
                 player.WaitUntilShown("Bracket", seconds: 60f);
                 WinTheGame(player, previous: null);
@@ -318,7 +184,7 @@ public sealed partial class TournamentJourneys
             {
                 StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
-                openTournaments(player);
+                player.OpenTheTournaments();
                 JoinTheOpen(player);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
                 var server = player.Stage.Server;
@@ -353,7 +219,7 @@ public sealed partial class TournamentJourneys
             {
                 StartServer(player, clockFactor: 1, dealtToTheBoard: false);
                 player.SignIn("Tamsin");
-                openTournaments(player);
+                player.OpenTheTournaments();
                 JoinTheOpen(player);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
                 // The player goes second, so that the computer's turn comes first, straight after the opening.
@@ -408,7 +274,7 @@ public sealed partial class TournamentJourneys
                 // The lists that the screen asks for as it opens are held until a row is pressed.
                 var faults = player.Stage.Server.Faults;
                 faults.Stall(TournamentWire.GetAvailableTournaments);
-                openTournaments(player);
+                player.OpenTheTournaments();
                 var shown = model.TournamentsVersion;
                 player.Press("Moth Festival Invitational");
                 faults.Release(TournamentWire.GetAvailableTournaments);
@@ -430,7 +296,7 @@ public sealed partial class TournamentJourneys
                 // No one else comes, so the player waits alone.
                 StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
                 player.SignIn("Tamsin");
-                openTournaments(player);
+                player.OpenTheTournaments();
                 var before = Tickets(player);
                 JoinTheOpen(player);
                 Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, Tickets(player));
@@ -464,7 +330,7 @@ public sealed partial class TournamentJourneys
                 });
                 new LogoutCommand().Execute();
                 player.SignIn("Oriel");
-                openTournaments(player);
+                player.OpenTheTournaments();
 
                 // The invitational, an Expanded tournament, is the only one of a limited format: its festival key lets the player in.
                 player.Click("Moth Festival Invitational");
@@ -511,30 +377,6 @@ public sealed partial class TournamentJourneys
         server.Service<Inventory>().Grant(account, [card], tradable: false);
     }
 
-    [Fact]
-    public void While_no_tournament_is_open_the_screen_says_so() =>
-        Journey.Play(
-            player =>
-            {
-                player.Stage.StartServer(options => options with { TournamentsOpen = false });
-                player.SignIn("Tamsin");
-                player.Click("Play");
-                player.WaitUntilShown("Tournaments");
-                player.Click(Target.Inside("Menu", "Tournaments"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-                player.WaitUntilShown("Maintenance");
-                Assert.False(player.Sees("Lantern Cup"));
-                Assert.Equal(TournamentModel.State.Maintenance, model.CurrentState.Value);
-                player.Wait(0.5f);
-                player.Screenshot("maintenance");
-            },
-            Events
-        );
-
-    /// <summary>
-    /// Starts the server with the seats filled by the computer and its tables played on the server's clock. Each game is dealt to
-    /// its board and waits there, so that the computer can give it up; a faster clock lets the pauses between rounds pass in seconds.
-    /// </summary>
     // Signs in a player who won two tournaments last week, twenty points, more than most of the computer's players drew, and signs
     // in again, which pays the week's reward and holds its notice.
     private static (Quib.LocalServer.Server Server, Guid Account, TournamentManager Manager) SignInWithLastWeeksWins(Player player)
@@ -574,6 +416,10 @@ public sealed partial class TournamentJourneys
                 server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), at);
         });
 
+    /// <summary>
+    /// Starts the server with the seats filled by the computer and its tables played on the server's clock. Each game is dealt to
+    /// its board and waits there, so that the computer can give it up; a faster clock lets the pauses between rounds pass in seconds.
+    /// </summary>
     private static void StartServer(Player player, double clockFactor, TimeSpan? seatWait = null, bool dealtToTheBoard = true)
     {
         player.Stage.StartServer(options =>

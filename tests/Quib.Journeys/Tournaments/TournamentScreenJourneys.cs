@@ -1,0 +1,154 @@
+using jux.tournaments;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>
+/// How the tournaments screen is drawn: the warden's note, the texts of each tournament's row and details and the heads over the
+/// list's columns at every window size and in Russian, and the notice in place of the list while no tournament is open.
+/// </summary>
+public sealed class TournamentScreenJourneys
+{
+    private static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
+
+    /// <summary>The warden's note under the details is drawn whole at its own size, not shrunk to fit its box, at every window size.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_wardens_note_is_drawn_at_its_own_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                player.Wait(0.5f);
+                var note = World.Find("WardenSays")!.GetComponentInChildren<JuxFTPTextArea>()!;
+                Assert.False(string.IsNullOrEmpty(note.Text));
+                var full = note.GetTextSizeWithin(note.Text, note.MaxWidth);
+                Assert.False(note.GetTextWillOverflow(note.Text), $"'{note.Text}' needs {full.Y} but has {note.MaxHeight}");
+                Assert.True(MathF.Abs(note.Height - full.Y) <= 0.5f, $"the note is drawn {note.Height} tall, {full.Y} at its own size");
+                player.Screenshot($"warden-{width}x{height}");
+            },
+            Events.Sized(width, height)
+        );
+
+    /// <summary>
+    /// Every text of the tournaments screen, its title and the formats of the rows and the details among them, is drawn at its own size
+    /// at every window size, in English and in Russian.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, true)]
+    public void Every_text_of_the_tournaments_screen_is_drawn_at_its_own_size(int width, int height, bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                if (russian)
+                {
+                    player.LaunchInRussian();
+                    player.SignInInRussian("Tamsin");
+                    player.OpenTheTournamentsScreen("Игра", "Турниры");
+                    player.WaitUntilShown("Lantern Cup");
+                }
+                else
+                {
+                    player.SignIn("Tamsin");
+                    player.OpenTheTournaments();
+                }
+                var language = russian ? "-ru" : "";
+                foreach (var tournament in new[] { "Lantern Cup", "Fernwood Open", "Moth Festival Invitational" })
+                {
+                    player.Click(tournament);
+                    player.WaitUntil(() => World.Find("TournamentName")!.GetComponentInChildren<JuxFTPTextArea>()!.Text == tournament);
+                    player.Wait(0.5f);
+                    var shrunk = World
+                        .FindComponents<JuxFTPTextArea>()
+                        .Where(text => !string.IsNullOrEmpty(text.Text) && Sight.IsShown(text.SceneObject))
+                        .Where(text => text.GetTextWillOverflow(text.Text))
+                        .Select(text =>
+                            $"'{text.Text}' ({text.SceneObject.Name}) is {text.GetTextSizeWithin(text.Text, 0f)} in {text.MaxWidth}x{text.MaxHeight}"
+                        )
+                        .ToList();
+                    Assert.True(shrunk.Count == 0, $"Drawn smaller to fit beside {tournament}:\n" + string.Join("\n", shrunk));
+                }
+                player.Screenshot($"texts-{width}x{height}{language}");
+            },
+            Events.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
+            }
+        );
+
+    /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_heads_of_the_tournaments_stand_over_their_columns(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                player.Wait(0.5f);
+                ScreenRect head(string key) =>
+                    RayUtil.WidgetScreenRect(
+                        World
+                            .FindComponents<JuxFTPTextArea>()
+                            .Single(text =>
+                                text.SceneObject.ActiveInHierarchy
+                                && text.Text == L.LT(key)
+                                && text.Transform.IsChildOf(World.Find("OpenPage")!.Transform)
+                                && text.GetComponentInParent<TournamentQueueListRenderer>() is null
+                            )
+                            .Transform
+                    );
+                var rows = World
+                    .FindComponents<TournamentQueueListRenderer>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                    .ToArray();
+                Assert.NotEmpty(rows);
+                foreach (var row in rows)
+                {
+                    (string Column, float Head, float Row)[] edges =
+                    [
+                        (
+                            "seats",
+                            head(TournamentTexts.ColumnPlayers).Center.X,
+                            RayUtil.WidgetScreenRect(row.Col1PlayersLabel.Transform).Center.X
+                        ),
+                        ("name", head(TournamentTexts.ColumnName).XMin, RayUtil.WidgetScreenRect(row.Col2NameLabel.Transform).XMin),
+                        ("format", head(TournamentTexts.ColumnFormat).XMin, RayUtil.WidgetScreenRect(row.Col3FormatSprite.Transform).XMin),
+                        (
+                            "rounds",
+                            head(TournamentTexts.ColumnRounds).Center.X,
+                            RayUtil.WidgetScreenRect(row.Col5RoundsLabel.Transform).Center.X
+                        ),
+                    ];
+                    foreach (var (column, over, under) in edges)
+                        Assert.True(MathF.Abs(over - under) <= 1.5f, $"the {column} head stands at {over}, its column at {under}");
+                }
+                player.Screenshot($"heads-{width}x{height}");
+            },
+            Events.Sized(width, height)
+        );
+
+    [Fact]
+    public void While_no_tournament_is_open_the_screen_says_so() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { TournamentsOpen = false });
+                player.SignIn("Tamsin");
+                player.OpenTheTournamentsScreen();
+                player.WaitUntilShown("Maintenance");
+                Assert.False(player.Sees("Lantern Cup"));
+                Assert.Equal(TournamentModel.State.Maintenance, Finder.FindOrThrow<TournamentManager>().Model.CurrentState.Value);
+                player.Wait(0.5f);
+                player.Screenshot("maintenance");
+            },
+            Events
+        );
+}
