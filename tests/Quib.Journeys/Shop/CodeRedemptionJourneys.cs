@@ -138,7 +138,10 @@ public sealed class CodeRedemptionJourneys
                 player.Type("FERN-LANT-ERN1");
                 player.Press(Key.Return);
                 Assert.True(player.IsTypingIn("CodeField"));
-                player.Type("moss-grov-deck");
+                // Spaces between the groups, as a letter prints them, are no part of the code; a blank entry is no code.
+                player.Type("moss grov deck ");
+                player.Press(Key.Return);
+                player.Type("   ");
                 player.Press(Key.Return);
                 player.Type("OLDLEAFS2024");
                 player.Press(Key.Return);

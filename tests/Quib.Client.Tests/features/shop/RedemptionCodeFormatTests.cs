@@ -16,6 +16,17 @@ public sealed class RedemptionCodeFormatTests
         Assert.Equal(RedemptionCodeFormat.UnformatCode("fernlantern1"), RedemptionCodeFormat.UnformatCode("FERN-LANT-ERN1"));
 
     [Theory]
+    [InlineData("fern-lant-ern1", "fern-lant-ern1")]
+    [InlineData("  FERNLANTERN1 ", "FERN-LANT-ERN1")]
+    [InlineData("fern lant ern1", "fern-lant-ern1")]
+    [InlineData("OWL NEST\tBOX-777", "OWL-NEST-BOX-777")]
+    [InlineData("fern lant", "fernlant")]
+    [InlineData("   ", "")]
+    [InlineData(" - ", "")]
+    public void A_typed_code_loses_its_spaces_and_dashes_before_it_is_grouped(string typed, string code) =>
+        Assert.Equal(code, RedemptionCodeFormat.FromTyped(typed));
+
+    [Theory]
     [InlineData("FERN-LANT-ERN1", true)]
     [InlineData("fernlantern1", true)]
     [InlineData("OWL-NEST-BOX-777", true)]

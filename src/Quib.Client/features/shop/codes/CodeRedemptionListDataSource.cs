@@ -43,10 +43,18 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
 
     public void CodeSubmit(string text, FTPInputField? source)
     {
-        if (text == "")
-            return;
+        // A blank entry is no code, but the keyboard stays in the field as after any other Return.
+        var code = RedemptionCodeFormat.FromTyped(text);
+        if (code != "")
+            enter(code);
 
-        var code = RedemptionCodeFormat.FormatCode(text.Trim().Replace(CodeRedemptionWire.Separator, "", StringComparison.Ordinal));
+        // Return unfocuses the field after its handlers have run, so the typing field takes the keyboard back once the submit is over.
+        if ((source ?? FTPInputField.Current) != qrReaderInput)
+            refocusManualInput = true;
+    }
+
+    private void enter(string code)
+    {
         if (codes.ContainsKey(code))
             StandardDialog.DefaultDialog(HeaderKey, AlreadyEnteredKey);
         else if (codes.Count >= MostCodes)
@@ -57,10 +65,6 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
             codes.Add(code, entered);
             entered.CurrentStatus = RedemptionCode.Status.Validating;
         }
-
-        // Return unfocuses the field after its handlers have run, so the typing field takes the keyboard back once the submit is over.
-        if ((source ?? FTPInputField.Current) != qrReaderInput)
-            refocusManualInput = true;
     }
 
     public void ValidationSucceeded(CodeIsValid message)

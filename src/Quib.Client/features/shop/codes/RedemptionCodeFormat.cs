@@ -36,6 +36,15 @@ public static class RedemptionCodeFormat
             _ => code,
         };
 
+    /// <summary>
+    /// The code text of what the player typed: the separators and any spaces left out, the rest in its groups. A code copied
+    /// from a letter often comes with spaces between its groups, and a blank entry is no code at all, so both leave nothing behind.
+    /// </summary>
+    public static string FromTyped(string text) =>
+        FormatCode(
+            string.Concat(text.Replace(CodeRedemptionWire.Separator, "", StringComparison.Ordinal).Where(each => !char.IsWhiteSpace(each)))
+        );
+
     /// <summary>Without separators and in lower case, so that a code matches however it was typed.</summary>
     public static string UnformatCode(string code) =>
         code.Replace(CodeRedemptionWire.Separator, "", StringComparison.Ordinal).ToLower(CultureInfo.CurrentCulture);
