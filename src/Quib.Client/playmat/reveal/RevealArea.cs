@@ -68,10 +68,10 @@ public class RevealArea : Behaviour, IRequesterRequester
     /// Opens the plain window of revealed cards under the reveal anchor and names its prompt and source on the board, for an effect
     /// that shows the player cards to look at.
     /// </summary>
-    /// <returns>The window, or null after the player has given the match up, when nothing more is shown.</returns>
+    /// <returns>The window, or null after the player has given the match up or once the game is over, when nothing more is shown.</returns>
     public static RevealArea? Open(PlaymatProvider provider, string prompt, EntityID? sourceCardId, EntityID[] cards)
     {
-        if (provider.model is { Resigned: true })
+        if (provider.model is { Resigned: true } or { gameCompleted: true })
             return null;
         var area = provider.simpleRevealAreaTemplate.Instantiate(provider.revealAreaAnchor);
         area.Transform.LocalPosition = Vector3.Zero;
@@ -131,9 +131,9 @@ public class RevealArea : Behaviour, IRequesterRequester
 
     protected override void OnFrame()
     {
-        // A player who gave the match up has nothing more to look at or to choose: the window goes without an answer, so that the
-        // playback runs on to the defeat.
-        if (model is { Resigned: true })
+        // A player who gave the match up, or whose game is over, as when the opponent conceded, has nothing more to look at or to
+        // choose: the window goes without an answer, so that the playback runs on to the result.
+        if (model is { Resigned: true } or { gameCompleted: true })
         {
             close();
             return;

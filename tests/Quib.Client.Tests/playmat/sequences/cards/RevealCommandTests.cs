@@ -358,22 +358,33 @@ public class RevealDialogTests : CardSequenceFixture
         Assert.False(Model.revealOpen);
     }
 
-    // As with the hands dealt again: once the player has conceded, the window goes, or never opens, without telling the server.
+    // As with the hands dealt again: once the player has conceded or the game is over, the window goes, or never opens, without
+    // telling the server.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Cards_shown_after_the_player_conceded_hold_the_playback_no_longer(bool concededFirst)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Cards_shown_after_the_player_conceded_or_the_game_ended_hold_the_playback_no_longer(bool endedFirst, bool gameOver)
     {
-        if (concededFirst)
-            Model.SetResigned(true);
+        if (endedFirst)
+            end();
         var reveal = ToAll(Player1);
         reveal.Execute();
-        Assert.Equal(!concededFirst, Provider.revealArea.Exists());
+        Assert.Equal(!endedFirst, Provider.revealArea.Exists());
 
-        Model.SetResigned(true);
+        end();
         StepUntil(() => reveal.Completed, 1f);
         Assert.False(Provider.revealArea.Exists());
         Assert.False(Model.revealOpen);
+
+        void end()
+        {
+            if (gameOver)
+                Model.gameCompleted = true;
+            else
+                Model.SetResigned(true);
+        }
     }
 
     [Fact]
