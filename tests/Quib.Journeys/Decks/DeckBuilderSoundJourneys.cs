@@ -34,5 +34,29 @@ public sealed class DeckBuilderSoundJourneys
             DeckBuilderSteps.Decks
         );
 
+    [Fact]
+    public void The_spinner_of_a_card_in_the_deck_sounds_under_the_pointer_and_when_pressed() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                var card = tiles()[0].Card()!;
+                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
+                player.WaitUntil(() => copies(card) == 4);
+                var inDeck = deckCards().First(item => item.Card()!.ArchetypeID == card.ArchetypeID);
+                player.Click(inDeck);
+                player.WaitUntil(() => inDeck.Spinner is { SceneObject.ActiveSelf: true });
+                List<string> heard = [];
+                Sounds.Played += sound => heard.Add(sound.Id);
+                player.Click(Target.Inside(inDeck, "Less"));
+                player.WaitUntil(() => copies(card) == 3);
+                player.Wait(0.2f);
+                // Heard once: the kit's button under it, which hears nothing in the list's viewport, adds no second press.
+                Assert.Equal([SoundIds.Hover, SoundIds.Press], heard.Where(id => id is SoundIds.Hover or SoundIds.Press));
+            },
+            DeckBuilderSteps.Decks
+        );
+
     private static bool isDragSound(string id) => id is SoundIds.Draw or SoundIds.Place;
 }

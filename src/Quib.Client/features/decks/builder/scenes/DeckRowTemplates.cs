@@ -1,3 +1,4 @@
+using fhw.core.ui.audio;
 using static jux.decks.DeckBuilderCardViews;
 using static jux.decks.DeckBuilderDeckSide;
 
@@ -85,13 +86,15 @@ public static class DeckRowTemplates
         return spinner.With(view).OnLayer(Ui.Layer).AsTemplate();
     }
 
-    // The face is the kit's icon button; the mesh kit's button on it hears the pointer through the deck list's viewport.
+    // The face is the kit's icon button; the mesh kit's button on it hears the pointer through the deck list's viewport, where the
+    // kit's own button hears nothing, and so sounds in its place.
     private static SceneObject spinnerButton(string name, string icon, out FHWButton? button, string face = Sprites.Button)
     {
         var made = Ui.IconButton(icon, SpinnerButton, face).Named(name);
         if (made.GetComponent<BoxCollider>() is null)
             made.Solid();
         button = made.AddComponent(new FHWButton());
+        made.With(new FHWButtonSounds { DownSound = SoundIds.Press, WithinSound = SoundIds.Hover });
         return made;
     }
 
