@@ -117,6 +117,15 @@ public sealed partial class DeckManagerJourneys
                     tab => Assert.True(tab.CrossMark.ActiveSelf)
                 );
                 Assert.False(player.CanClick("Standard"));
+                // and they look it, as the manager's tabs without decks do.
+                Assert.All(
+                    tabs.Where(tab => tab.ValidationCategory != DeckValidationPopupButton.DeckValidationCategories.Theme),
+                    tab =>
+                        Assert.False(
+                            tab.RequireComponent<ButtonBase>().IsEnabled,
+                            $"{tab.ValidationCategory} looks as if it could be chosen"
+                        )
+                );
                 player.Wait(0.5f);
                 player.Screenshot("validation");
                 player.Click("CloseValidation");

@@ -46,11 +46,12 @@ public sealed class DeckValidationCategoryButton : Subscriber
             DeckValidationCategories.Legacy => !themeValid && data.IsValid(FormatIds.Legacy),
             _ => true,
         };
-        // A valid theme deck is played as one only: its other tabs open no page, and cannot be chosen.
+        // A valid theme deck is played as one only: its other tabs open no page, cannot be chosen, and look it.
         if (themeValid && ValidationCategory != DeckValidationCategories.Theme)
         {
             ViewControl.ShownWhileChecked = [];
             ViewControl.GetComponent<Collider>()?.Enabled = false;
+            ViewControl.GetComponent<ButtonBase>()?.IsEnabled = false;
         }
         CheckMark.SetActive(valid);
         CrossMark.SetActive(!valid);
