@@ -100,7 +100,13 @@ internal static class DeckBuilderDeckSide
         dropMessages(drop).target = controller.SceneObject;
         var name = Ui.Text(null, deckName, NameWidth, align: Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea nameLabel);
         name.With(new DeckBuilderDeckName { deck = deck, label = nameLabel });
-        var hint = Ui.Caption("deckbuilder.deck.hint", DeckWidth - 2f * Space.Large - ShowAllWidth - Space.Small, align: Pivot.Left)
+        // Two lines of the caption stand within the height of the button beside it.
+        var hint = Ui.Caption(
+                "deckbuilder.deck.hint",
+                DeckWidth - 2f * Space.Large - ShowAllWidth - Space.Small,
+                lines: 2,
+                align: Pivot.Left
+            )
             .Named("DeckHint");
         var well = Ui.Well(
             Ui.Box(
