@@ -22,7 +22,8 @@ public static class TrainerChallengeTray
     /// </summary>
     private static readonly Vector2 TrayDockOffset = new(0f, ControlSize.HeaderHeight / 2f + Space.Small + TrayHeight / 2f);
 
-    private const float DeckWidth = 150f;
+    // Wide enough for the name of every ready-made deck, "Hearth and Hammer" the longest, at its own size.
+    private const float DeckWidth = 154f;
     private const float DeckHeight = 150f;
     private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
     private const float DeckBoxSize = 84f;
@@ -164,7 +165,7 @@ public static class TrainerChallengeTray
         var picture = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckBox").Get(out TextureWidget widget);
         var texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
         picture.With(texture);
-        var name = Ui.Text(null, TextLook.Strong, DeckWidth - Space.Medium).Named("Name").Get(out JuxFTPTextArea nameLabel);
+        var name = Ui.Text(null, TextLook.Strong, DeckWidth - 2f * Space.Tiny).Named("Name").Get(out JuxFTPTextArea nameLabel);
         var colours = Ui.Text(null, TextLook.Caption, DeckWidth - Space.Medium).Named("Colours").Get(out JuxFTPTextArea colourLabel);
         var banned = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned").Inactive().Get(out SpriteWidget bannedIcon);
         var selection = Ui.Sprite(Sprites.RowSelected, DeckWidth, DeckHeight, Palette.Chosen)
