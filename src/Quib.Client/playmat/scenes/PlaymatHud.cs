@@ -9,7 +9,7 @@ namespace jux.playmat;
 /// </summary>
 public sealed class PlaymatHud
 {
-    public const float CornerWidth = 272f;
+    public const float CornerWidth = 288f;
     public const float CornerHeight = 80f;
     private const float PortraitSize = 56f;
 
@@ -18,7 +18,9 @@ public sealed class PlaymatHud
 
     /// <summary>Keeps the effect counts in front of the corner that they overlap.</summary>
     private const float CountsLift = -2f;
-    private const float NameWidth = 168f;
+
+    // Room for the computer's players' names with their "(computer)" at their own size.
+    private const float NameWidth = 184f;
     private const float ClockWidth = 92f;
     private const float PromptWidth = PromptStripTemplates.StripWidth;
     private const float PromptHeight = 48f;
