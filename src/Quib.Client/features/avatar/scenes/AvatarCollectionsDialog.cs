@@ -19,6 +19,9 @@ public static class AvatarCollectionsDialog
     private const float PieceHeight = 128f;
     private const float FilterWidth = 150f;
 
+    // Room for "Wear what I own" beside its icon.
+    private const float ButtonWidth = ControlSize.ButtonWidth + Space.Medium;
+
     [Template(TemplateName)]
     private static SceneObject dialog()
     {
@@ -60,14 +63,10 @@ public static class AvatarCollectionsDialog
         var none = Ui.Text(AvatarTexts.NoOutfits, TextLook.Muted, Inner, lines: 2).Named("NoOutfits").Inactive();
         var hint = Ui.Text(AvatarTexts.ChooseOutfit, TextLook.Muted, Inner).Named("ChooseOutfit");
         var selected = Ui.Text(null, TextLook.Heading, Inner).Named("Outfit").Get(out JuxFTPTextArea selectedLabel);
-        var getMore = Ui.Button(AvatarTexts.GetMore, ControlSize.ButtonWidth, Icons.Shop)
-            .Named("GetMore")
-            .Get(out ButtonBase getMoreButton);
+        var getMore = Ui.Button(AvatarTexts.GetMore, ButtonWidth, Icons.Shop).Named("GetMore").Get(out ButtonBase getMoreButton);
         var getMoreBehaviour = new AvatarCollectionGetMoreButtonBehaviour { button = getMoreButton };
         getMore.With(getMoreBehaviour);
-        var equip = Ui.PrimaryButton(AvatarTexts.EquipOwned, ControlSize.ButtonWidth, Icons.Shirt)
-            .Named("EquipOwned")
-            .Get(out ButtonBase equipButton);
+        var equip = Ui.PrimaryButton(AvatarTexts.EquipOwned, ButtonWidth, Icons.Shirt).Named("EquipOwned").Get(out ButtonBase equipButton);
         equip.With(new AvatarCollectionEquipOwnedButtonBehaviour { collectionController = controller, button = equipButton });
 
         (controller.selectedCollectionLabel, controller.piecesDataSource, controller.getMoreButton) = (
