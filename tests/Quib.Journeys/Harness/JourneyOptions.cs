@@ -17,6 +17,12 @@ public sealed record JourneyOptions
     /// <summary>These options in a window of the given size, which also tells this row of a theory from the journey's other sizes.</summary>
     public JourneyOptions Sized(int width, int height) => this with { Variant = $"{width}x{height}", Width = width, Height = height };
 
+    /// <summary>
+    /// Every screenshot also fails the journey where a text on the screen is drawn smaller than its own size, or cut, to fit its room,
+    /// as a player would see it beside its neighbours.
+    /// </summary>
+    public bool TextsAtTheirOwnSize { get; init; }
+
     /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 

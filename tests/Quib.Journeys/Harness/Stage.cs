@@ -26,6 +26,7 @@ public sealed class Stage
     private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
+    private readonly bool textsAtTheirOwnSize;
     private TestServer? server;
     private Func<bool>? interruption;
 
@@ -35,6 +36,7 @@ public sealed class Stage
         Folders.Data = Path.Combine(Folder, "client");
         Folders.Documents = Path.Combine(Folder, "documents");
         Device.Language = DeviceLanguage.English;
+        textsAtTheirOwnSize = options.TextsAtTheirOwnSize;
         screens = Path.Combine(Folders.Artifacts!, "screens", options.ScreenFolder ?? assignment.Name);
         // A folder that several journeys share is theirs together: each overwrites its own screenshots, and none clears the others'.
         if (options.ScreenFolder is null && Directory.Exists(screens))
@@ -270,6 +272,8 @@ public sealed class Stage
         File.WriteAllBytes(Path.Combine(screens, $"{step}.png"), picture.EncodePng());
         CheckLog();
         CheckTexts();
+        if (textsAtTheirOwnSize)
+            CheckTextSizes();
         return picture;
     }
 
@@ -315,6 +319,21 @@ public sealed class Stage
     {
         if (Sight.ShownKeys().Except(LiteralTexts).FirstOrDefault() is { } key)
             throw new JourneyFailure($"The screen shows the key '{key}' in place of its text.");
+    }
+
+    /// <summary>A text that its room makes the engine draw smaller than its own size, or cut, reads as a fault beside its neighbours.</summary>
+    private static void CheckTextSizes()
+    {
+        var squeezed = World
+            .FindComponents<JuxFTPTextArea>()
+            .Where(text => !string.IsNullOrEmpty(text.Text) && Sight.IsShown(text.SceneObject) && text.GetTextWillOverflow(text.Text))
+            .Select(text =>
+                $"'{text.Text}' ({text.SceneObject.Name} in {text.Transform.Parent?.SceneObject.Name}) needs "
+                + $"{text.GetTextSizeWithin(text.Text, text.MaxWidth)} but has {text.MaxWidth} x {text.MaxHeight}"
+            )
+            .ToList();
+        if (squeezed.Count > 0)
+            throw new JourneyFailure("Texts are drawn smaller than their own size to fit:\n" + string.Join("\n", squeezed));
     }
 
     private void CheckLog()

@@ -164,7 +164,7 @@ public sealed class DeepTourJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
             },
-            new JourneyOptions { ScreenFolder = $"deep-{width}x{height}" }.Sized(width, height)
+            new JourneyOptions { ScreenFolder = $"deep-{width}x{height}", TextsAtTheirOwnSize = true }.Sized(width, height)
         );
 
     /// <summary>

@@ -65,6 +65,7 @@ public abstract class WalkJourneys(int width, int height)
             new JourneyOptions
             {
                 ScreenFolder = $"walk-{width}x{height}",
+                TextsAtTheirOwnSize = true,
                 Variant = $"{screen}-{width}x{height}",
                 Width = width,
                 Height = height,
