@@ -101,31 +101,23 @@ public sealed class ComputerPlayerTests
         Assert.Equal(attack, chosen!.Ability!.Name);
     }
 
-    // Shoalwit's Rough and Tumble flips three coins for 30 each, 45 on average; Tailwind Dive deals 60. The opponent's Mesa Condor has
-    // the hit points left.
+    // Shoalwit's Rough and Tumble flips three coins for 30 each, 45 on average, where Tailwind Dive deals 60; Gambolt's Hand Game deals
+    // 10, and 30 more when its throw beats the opponent's, which the computer's random throw does one time in three, where Bottom Deal
+    // deals 20. The opponent's Mesa Condor has the hit points left.
     [Theory]
     // Rough and Tumble knocks out 40 only on two heads of three, where Tailwind Dive always does.
-    [InlineData(40, "Tailwind Dive")]
+    [InlineData("Shoalwit", 40, "Tailwind Dive")]
     // Only three heads knock out 70: a chance of a knockout is worth more than 60 that cannot be one.
-    [InlineData(70, "Rough and Tumble")]
-    public void The_computer_counts_a_knockout_that_hangs_on_coins_at_its_chance(int hitPointsLeft, string attack)
+    [InlineData("Shoalwit", 70, "Rough and Tumble")]
+    [InlineData("Gambolt", 40, "Hand Game")]
+    [InlineData("Gambolt", 20, "Bottom Deal")]
+    public void The_computer_counts_a_knockout_that_hangs_on_coins_or_a_throw_at_its_chance(
+        string attacker,
+        int hitPointsLeft,
+        string attack
+    )
     {
-        var game = SelfPlay.Arranged("Shoalwit", foe: "Mesa Condor").Game;
-        var condor = game.Sides[1].Active!;
-        Clear(game);
-        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - hitPointsLeft);
-
-        Assert.Equal(attack, Chosen(game)?.Ability?.Name);
-    }
-
-    // Gambolt's Hand Game deals 10, and 30 more when its throw beats the opponent's, which the computer's random throw does one time
-    // in three; Bottom Deal deals 20. The opponent's Mesa Condor has the hit points left.
-    [Theory]
-    [InlineData(40, "Hand Game")]
-    [InlineData(20, "Bottom Deal")]
-    public void The_computer_counts_the_damage_that_a_won_throw_adds_at_its_chance(int hitPointsLeft, string attack)
-    {
-        var game = SelfPlay.Arranged("Gambolt", foe: "Mesa Condor").Game;
+        var game = SelfPlay.Arranged(attacker, foe: "Mesa Condor").Game;
         var condor = game.Sides[1].Active!;
         Clear(game);
         game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - hitPointsLeft);
