@@ -2,19 +2,23 @@ using static Quib.Journeys.Gallery.GalleryPage;
 
 namespace Quib.Journeys.Gallery;
 
-/// <summary>A spinner that stops at its bounds, a dial whose needle follows a share, and a panel that slides out and back.</summary>
+/// <summary>
+/// A spinner that stops at its bounds, a dial whose needle follows a share, a picture that shows its share through, and a panel that
+/// slides out and back.
+/// </summary>
 public sealed class MeterGallery
 {
     private const float DialSize = 120f;
     private const float NeedleLength = 52f;
     private const float DrawerWidth = 260f;
     private const float DrawerButtonWidth = (DrawerWidth - Space.Small) / 2f;
+    private const float GlowSize = 96f;
 
     // The drawer slides far enough to take its shadow out of sight too.
     private const float DrawerSlide = DrawerWidth + PictureBuilders.ShadowReach;
 
     [Fact]
-    public void A_spinner_stops_at_its_bounds_a_needle_follows_its_share_and_a_drawer_slides_out_and_back() =>
+    public void A_spinner_stops_at_its_bounds_a_needle_and_a_picture_follow_their_share_and_a_drawer_slides_out_and_back() =>
         Journey.Play(player =>
         {
             new SceneObject("Managers").Tagged(Finder.TAG).With<EventDispatcher>().Spawn();
@@ -25,6 +29,7 @@ public sealed class MeterGallery
             (spinner.minValue, spinner.maxValue) = (1, 3);
             var needle = page.GetComponentInChildren<RotationalPercentMeterView>()!;
             var drawer = page.GetComponentInChildren<PanelVisibility>()!;
+            var glow = page.GetComponentInChildren<TexturePercentMeterView>()!;
             player.Wait(0.2f);
 
             // From its start at 1, two presses reach the top, where the button gives up.
@@ -37,6 +42,10 @@ public sealed class MeterGallery
 
             needle.Percent = 0.25f;
             Assert.Equal(45f, needle.Transform.LocalEulerAngles.Z, 0.01f);
+            // The picture's material takes the share as its opacity.
+            glow.Percent = 0.4f;
+            var lit = glow.RequireComponent<MeshRenderer>();
+            Assert.Equal(0.4f, lit.Material.GetFloat(ShaderProperty.Alpha), 0.001f);
             player.GalleryShot("meters");
 
             // The buttons slide the drawer and leave its flag alone; setting the flag slides it too.
@@ -91,6 +100,7 @@ public sealed class MeterGallery
             Pivot.Top,
             Section("Copies to offer", Ui.Box("SpinnerSlot", 160f, ControlSize.Height)),
             Section("Share of the set", Dial()),
+            Section("Charged", Glow()),
             Section(
                 "Drawer",
                 Ui.Box(
@@ -110,6 +120,20 @@ public sealed class MeterGallery
             )
         );
     }
+
+    /// <summary>The game's icon, drawn by a mesh whose opacity is the share.</summary>
+    private static SceneObject Glow() =>
+        new SceneObject("Glow")
+            .Scaled(GlowSize, GlowSize)
+            .Taking(GlowSize, GlowSize)
+            .With(
+                new MeshRenderer
+                {
+                    SharedMesh = Mesh.UnitQuad,
+                    SharedMaterial = new Material(Shader.Plain, Resources.Load<Texture>(ArtNames.Icon)),
+                },
+                new TexturePercentMeterView()
+            );
 
     /// <summary>A ring with a needle that turns from the left, at no share, to the right, at the whole.</summary>
     private static SceneObject Dial() =>
