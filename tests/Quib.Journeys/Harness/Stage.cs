@@ -321,8 +321,11 @@ public sealed class Stage
             throw new JourneyFailure($"The screen shows the key '{key}' in place of its text.");
     }
 
-    /// <summary>A text that its room makes the engine draw smaller than its own size, or cut, reads as a fault beside its neighbours.</summary>
-    private static void CheckTextSizes()
+    /// <summary>
+    /// Fails the journey where a text on the screen is drawn smaller than its own size, or cut, to fit its room: it reads as a fault
+    /// beside its neighbours. Every screenshot checks it under <see cref="JourneyOptions.TextsAtTheirOwnSize"/>.
+    /// </summary>
+    public void CheckTextSizes()
     {
         var squeezed = World
             .FindComponents<JuxFTPTextArea>()

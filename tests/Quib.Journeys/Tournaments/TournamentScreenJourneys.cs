@@ -63,15 +63,7 @@ public sealed class TournamentScreenJourneys
                     player.Click(tournament);
                     player.WaitUntil(() => World.Find("TournamentName")!.GetComponentInChildren<JuxFTPTextArea>()!.Text == tournament);
                     player.Wait(0.5f);
-                    var shrunk = World
-                        .FindComponents<JuxFTPTextArea>()
-                        .Where(text => !string.IsNullOrEmpty(text.Text) && Sight.IsShown(text.SceneObject))
-                        .Where(text => text.GetTextWillOverflow(text.Text))
-                        .Select(text =>
-                            $"'{text.Text}' ({text.SceneObject.Name}) is {text.GetTextSizeWithin(text.Text, 0f)} in {text.MaxWidth}x{text.MaxHeight}"
-                        )
-                        .ToList();
-                    Assert.True(shrunk.Count == 0, $"Drawn smaller to fit beside {tournament}:\n" + string.Join("\n", shrunk));
+                    player.Stage.CheckTextSizes();
                 }
                 player.Screenshot($"texts-{width}x{height}{language}");
             },
