@@ -27,15 +27,6 @@ public static class ComputerPlayer
     /// <summary>What attaching an energy is worth, before the choice of which.</summary>
     private const double AttachingEnergy = 80;
 
-    /// <summary>A confused creature's attack goes ahead only on heads.</summary>
-    private const double ConfusedAttackLands = 0.5;
-
-    /// <summary>
-    /// Of the three throws, one beats each throw, and the computer throws at random, whether it attacks or defends: so the attacker's
-    /// throw wins one time in three, whatever the other player's way of throwing.
-    /// </summary>
-    private const double ThrowWins = 1.0 / 3;
-
     /// <param name="difficulty">The name of the game's difficulty, as the difficulty option gives it, in any case; none or an unknown
     /// name plays as an expert.</param>
     public static Answer Choose(Game game, Offer offer, string? difficulty = null) =>
@@ -147,11 +138,7 @@ public static class ComputerPlayer
             // A beginner puts on the first energy card that it holds, wherever that one does most.
             ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy,
             // Below the expert the attack that deals most is taken, whether it knocks out or not.
-            ActionKind.Attack when level < Expert => 10
-                + (
-                    ExpectedDamage(game, action.Card, action.Ability!, foe.Active)
-                    + BenchHits(game, action.Card, action.Ability!, foe).Damage
-                ) / 100.0,
+            ActionKind.Attack when level < Expert => 10 + AttackOdds.Against(game, action.Card, action.Ability!, foe).Dealt / 100.0,
             _ => ActionWorth(game, side, foe, action),
         };
 
@@ -186,14 +173,8 @@ public static class ComputerPlayer
                 // A knockout is worth its chance: that of the ways in which the attack may go, its coins among them, that knock
                 // out. Damage past the knockout is worth nothing, so that of two attacks that both knock out the one that costs its
                 // own creature least is taken.
-                var target = foe.Active;
-                var ways = Ways(game, card, action.Ability!, target);
-                double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
-                var knockOut = ways.Where(way => way.Damage >= left).Sum(way => way.Chance);
-                var counted = ways.Sum(way => Math.Min(way.Damage, left) * way.Chance);
-                // A benched foe knocked out is a prize like any other.
-                var bench = BenchHits(game, card, action.Ability!, foe);
-                return 10 + 20 * (knockOut + bench.KnockOuts) + (counted + bench.Damage - SelfCost(action.Ability!)) / 100.0;
+                var odds = AttackOdds.Against(game, card, action.Ability!, foe);
+                return 10 + 20 * odds.KnockOuts + (odds.Counted - SelfCost(action.Ability!)) / 100.0;
             default:
                 return 0;
         }
@@ -288,7 +269,7 @@ public static class ComputerPlayer
         && TurnActions
             .Attacks(attacker)
             .Where(attack => Energy.Pays(attacker.Energy, attack.Cost))
-            .Any(attack => LikelyKnocksOut(Ways(game, attacker, attack, target), Lasting.HitPointsLeft(game, target)));
+            .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, target));
 
     private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
     {
@@ -320,7 +301,7 @@ public static class ComputerPlayer
         var foe = game.Sides[1 - side.Seat].Active;
         var before = attacks.Where(attack => Energy.Pays(creature.Energy, attack.Cost)).ToList();
         var after = attacks.Where(attack => Energy.Pays([.. creature.Energy, energy], attack.Cost)).ToList();
-        var gain = after.Except(before).Sum(attack => 10 + ExpectedDamage(game, creature, attack, foe) / 10);
+        var gain = after.Except(before).Sum(attack => 10 + AttackOdds.ExpectedDamage(game, creature, attack, foe) / 10);
         var unpaid = after.Count < attacks.Count;
         // The active creature comes first while it has nothing to attack with, unless the energy pays only a colourless part of its
         // attacks while a part of a type stays unpaid: then the energy readies nothing on it yet, and goes rather where it readies an
@@ -355,7 +336,7 @@ public static class ComputerPlayer
             : TurnActions
                 .Attacks(creature)
                 .Where(attack => Energy.Pays(creature.Energy, attack.Cost))
-                .Select(attack => ExpectedDamage(game, creature, attack, target) + 1)
+                .Select(attack => AttackOdds.ExpectedDamage(game, creature, attack, target) + 1)
                 .DefaultIfEmpty(0)
                 .Max();
 
@@ -374,13 +355,9 @@ public static class ComputerPlayer
                 + Lasting.RetreatCost(game, card),
             Verb.Devolve => card.Beneath.Count,
             _ when mine => card.Zone == Zone.Active ? 1 : 0,
-            _ => FoeTargetWorth(game, card),
+            _ => AttackOdds.FoeTargetWorth(game, card),
         };
     }
-
-    /// <summary>How much the computer would rather hit a foe: the fewer hit points it has left the better; of two as hurt, the active one.</summary>
-    private static double FoeTargetWorth(Game game, GameCard foe) =>
-        1000 - Lasting.HitPointsLeft(game, foe) + (foe.Zone == Zone.Active ? 5 : 0);
 
     private static double KeepWorth(Game game, Side side, GameCard card) =>
         card.Card switch
@@ -407,7 +384,7 @@ public static class ComputerPlayer
         && TurnActions
             .Attacks(attacker)
             .Where(attack => PaysWithOneMore(attacker, attack))
-            .Any(attack => LikelyKnocksOut(Ways(game, attacker, attack, creature), Lasting.HitPointsLeft(game, creature)));
+            .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, creature));
 
     /// <summary>Whether the creature's energy pays the attack's cost, or would with one energy more of a type that the cost names.</summary>
     private static bool PaysWithOneMore(GameCard creature, Ability attack) =>
@@ -424,162 +401,4 @@ public static class ComputerPlayer
                 _ => 0,
             }
         );
-
-    private static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target) =>
-        Ways(game, attacker, attack, target).Sum(way => way.Damage * way.Chance);
-
-    /// <summary>Whether the ways in which an attack lands knock out a creature with that many hit points left at least half the time.</summary>
-    private static bool LikelyKnocksOut(List<Way> ways, int left)
-    {
-        var landing = ways.Where(way => way.Lands).ToList();
-        var lands = landing.Sum(way => way.Chance);
-        return lands > 0 && landing.Where(way => way.Damage >= left).Sum(way => way.Chance) >= lands / 2;
-    }
-
-    /// <summary>One way in which an attack may go: what it then puts on its target, whether it lands, and the chance of that way.</summary>
-    private readonly record struct Way(double Damage, bool Lands, double Chance);
-
-    /// <summary>An attack's damage as its effects build it up in one way of going, before the rules reckon the hit.</summary>
-    private readonly record struct Building(int Damage, double Placed, bool Fails, double Chance);
-
-    /// <summary>
-    /// The ways in which the attack may go against the target when the attacker next attacks, whose chances add up to one: one coin
-    /// decides all that hangs on heads or tails, each coin flipped for damage counts in every way it may land, and a throw of hands
-    /// in both the ways it may go. Each way's damage is reckoned as the rules reckon a hit, with might, weakness, resistance, armor
-    /// and guard. An attack lands unless it fails, or, for a confused attacker, the confusion stops it. Damage that the attack puts
-    /// on a foe of its choice, or scatters, counts as put on the target as it stands, as the rules put it.
-    /// </summary>
-    private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target)
-    {
-        var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
-        var flipped = attack.Effects.Any(effect => effect.Gate is Gate.Heads or Gate.Tails);
-        // A creature attacks in its owner's turn: the opponent's in the next one, when a guard raised in this one holds.
-        var turn = attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
-        var ways = new List<Way>();
-        foreach (var heads in flipped ? [true, false] : new[] { true })
-        {
-            List<Building> built = [new(attack.Damage, 0, false, goes * (flipped ? 0.5 : 1))];
-            foreach (var effect in attack.Effects)
-            {
-                if (effect.Gate is Gate.Heads or Gate.Tails && heads != (effect.Gate == Gate.Heads))
-                    continue;
-                built = [.. built.SelectMany(building => Shape(game, attacker, target, effect, building))];
-            }
-            foreach (var (damage, placed, fails, chance) in built)
-            {
-                var struck =
-                    fails ? 0
-                    : target is null ? Math.Max(0, damage)
-                    : Effects.Reckon(game, attacker, target, damage, turn).Amount;
-                ways.Add(new(struck + placed, !fails, chance));
-            }
-        }
-        if (goes < 1)
-            ways.Add(new(0, false, 1 - goes));
-        return ways;
-    }
-
-    /// <summary>
-    /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, and how
-    /// many of them it is expected to knock out. The rules put such damage on a creature as it stands; a benched foe of the
-    /// computer's choice is the one that it would pick as a target, and a peppered one is hit on heads.
-    /// </summary>
-    private static (double Damage, double KnockOuts) BenchHits(Game game, GameCard attacker, Ability attack, Side foe)
-    {
-        if (foe.Bench.Count == 0)
-            return (0, 0);
-        var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
-        var chosen = foe.Bench.MaxBy(benched => FoeTargetWorth(game, benched))!;
-        var (damage, knockOuts) = (0.0, 0.0);
-        foreach (var effect in attack.Effects)
-        {
-            var chance = goes * (effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1);
-            var (hit, each) = effect switch
-            {
-                { Verb: Verb.Damage, Target: Target.AllBenchedFoes } => (foe.Bench, chance),
-                { Verb: Verb.Damage, Target: Target.BenchedFoe } => ([chosen], chance),
-                { Verb: Verb.Pepper } => (foe.Bench, chance / 2),
-                _ => ([], 0),
-            };
-            foreach (var benched in hit)
-            {
-                var left = Lasting.HitPointsLeft(game, benched);
-                damage += each * Math.Min(effect.Amount, left);
-                knockOuts += effect.Amount >= left ? each : 0;
-            }
-        }
-        return (damage, knockOuts);
-    }
-
-    /// <summary>The ways in which one effect of an attack takes its damage on from one way of going.</summary>
-    private static IEnumerable<Building> Shape(Game game, GameCard attacker, GameCard? target, Effect effect, Building building)
-    {
-        switch (effect)
-        {
-            case { Verb: Verb.Fail }:
-                yield return building with
-                {
-                    Fails = true,
-                };
-                break;
-            // An echo takes the damage of the strongest attack that the target has to echo, which is the one the computer chooses.
-            case { Verb: Verb.Echo }:
-                yield return building with
-                {
-                    Damage = Effects.Echoable(target).Select(echoed => echoed.Damage).DefaultIfEmpty(0).Max(),
-                };
-                break;
-            case { Verb: Verb.Bonus }:
-                yield return building with
-                {
-                    Damage = building.Damage + effect.Amount * Effects.Count(game, attacker, target, effect.Per),
-                };
-                break;
-            case { Verb: Verb.Coins }:
-                for (var heads = 0; heads <= effect.Flips; heads++)
-                {
-                    yield return building with
-                    {
-                        Damage = building.Damage + effect.Amount * heads,
-                        Chance = building.Chance * Combinations(effect.Flips, heads) / (1 << effect.Flips),
-                    };
-                }
-                break;
-            case { Verb: Verb.Duel }:
-                yield return building with
-                {
-                    Damage = building.Damage + effect.Amount,
-                    Chance = building.Chance * ThrowWins,
-                };
-                yield return building with
-                {
-                    Chance = building.Chance * (1 - ThrowWins),
-                };
-                break;
-            // The computer scatters all on one foe, and a peppered foe is hit on heads.
-            case { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter }:
-                yield return building with
-                {
-                    Placed = building.Placed + effect.Amount,
-                };
-                break;
-            case { Verb: Verb.Pepper }:
-                yield return building with
-                {
-                    Placed = building.Placed + effect.Amount,
-                    Chance = building.Chance / 2,
-                };
-                yield return building with
-                {
-                    Chance = building.Chance / 2,
-                };
-                break;
-            default:
-                yield return building;
-                break;
-        }
-    }
-
-    /// <summary>In how many ways so many heads can fall among the coins.</summary>
-    private static int Combinations(int coins, int heads) => heads == 0 ? 1 : Combinations(coins, heads - 1) * (coins - heads + 1) / heads;
 }

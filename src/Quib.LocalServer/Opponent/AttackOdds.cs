@@ -1,0 +1,205 @@
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Opponent;
+
+/// <summary>
+/// How the computer reckons the odds of an attack: the ways in which it may go, each coin as it may land and a throw of hands as it
+/// may go, each with its chance and what it then deals as the rules reckon the hit; what it puts on the opponent's bench; and which
+/// foe the computer aims at where the attack lets it choose.
+/// </summary>
+internal static class AttackOdds
+{
+    /// <summary>A confused creature's attack goes ahead only on heads.</summary>
+    private const double ConfusedAttackLands = 0.5;
+
+    /// <summary>
+    /// Of the three throws, one beats each throw, and the computer throws at random, whether it attacks or defends: so the attacker's
+    /// throw wins one time in three, whatever the other player's way of throwing.
+    /// </summary>
+    private const double ThrowWins = 1.0 / 3;
+
+    /// <summary>
+    /// What an attack on the opponent's side is expected to do: how many of its creatures it knocks out, each at its chance, and the
+    /// damage that it deals, counted on each creature up to the hit points that it has left, or dealt with no such limit on the
+    /// active one.
+    /// </summary>
+    public readonly record struct Outcome(double KnockOuts, double Counted, double Dealt);
+
+    /// <summary>What the attack is expected to do to the foe's active creature and bench when the attacker next attacks.</summary>
+    public static Outcome Against(Game game, GameCard attacker, Ability attack, Side foe)
+    {
+        var target = foe.Active;
+        var ways = Ways(game, attacker, attack, target);
+        double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
+        var knockOut = ways.Where(way => way.Damage >= left).Sum(way => way.Chance);
+        var counted = ways.Sum(way => Math.Min(way.Damage, left) * way.Chance);
+        var dealt = ways.Sum(way => way.Damage * way.Chance);
+        // A benched foe knocked out is a prize like any other.
+        var bench = BenchHits(game, attacker, attack, foe);
+        return new(knockOut + bench.KnockOuts, counted + bench.Damage, dealt + bench.Damage);
+    }
+
+    /// <summary>What the attack is expected to deal to the target, however few hit points that has left.</summary>
+    public static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target) =>
+        Ways(game, attacker, attack, target).Sum(way => way.Damage * way.Chance);
+
+    /// <summary>Whether the attack, if it lands, knocks the target out at least half the time.</summary>
+    public static bool LikelyKnocksOut(Game game, GameCard attacker, Ability attack, GameCard target)
+    {
+        var landing = Ways(game, attacker, attack, target).Where(way => way.Lands).ToList();
+        var lands = landing.Sum(way => way.Chance);
+        var left = Lasting.HitPointsLeft(game, target);
+        return lands > 0 && landing.Where(way => way.Damage >= left).Sum(way => way.Chance) >= lands / 2;
+    }
+
+    /// <summary>How much the computer would rather hit a foe: the fewer hit points it has left the better; of two as hurt, the active one.</summary>
+    public static double FoeTargetWorth(Game game, GameCard foe) =>
+        1000 - Lasting.HitPointsLeft(game, foe) + (foe.Zone == Zone.Active ? 5 : 0);
+
+    /// <summary>One way in which an attack may go: what it then puts on its target, whether it lands, and the chance of that way.</summary>
+    private readonly record struct Way(double Damage, bool Lands, double Chance);
+
+    /// <summary>An attack's damage as its effects build it up in one way of going, before the rules reckon the hit.</summary>
+    private readonly record struct Building(int Damage, double Placed, bool Fails, double Chance);
+
+    /// <summary>
+    /// The ways in which the attack may go against the target when the attacker next attacks, whose chances add up to one: one coin
+    /// decides all that hangs on heads or tails, each coin flipped for damage counts in every way it may land, and a throw of hands
+    /// in both the ways it may go. Each way's damage is reckoned as the rules reckon a hit, with might, weakness, resistance, armor
+    /// and guard. An attack lands unless it fails, or, for a confused attacker, the confusion stops it. Damage that the attack puts
+    /// on a foe of its choice, or scatters, counts as put on the target as it stands, as the rules put it.
+    /// </summary>
+    private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target)
+    {
+        var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
+        var flipped = attack.Effects.Any(effect => effect.Gate is Gate.Heads or Gate.Tails);
+        // A creature attacks in its owner's turn: the opponent's in the next one, when a guard raised in this one holds.
+        var turn = attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
+        var ways = new List<Way>();
+        foreach (var heads in flipped ? [true, false] : new[] { true })
+        {
+            List<Building> built = [new(attack.Damage, 0, false, goes * (flipped ? 0.5 : 1))];
+            foreach (var effect in attack.Effects)
+            {
+                if (effect.Gate is Gate.Heads or Gate.Tails && heads != (effect.Gate == Gate.Heads))
+                    continue;
+                built = [.. built.SelectMany(building => Shape(game, attacker, target, effect, building))];
+            }
+            foreach (var (damage, placed, fails, chance) in built)
+            {
+                var struck =
+                    fails ? 0
+                    : target is null ? Math.Max(0, damage)
+                    : Effects.Reckon(game, attacker, target, damage, turn).Amount;
+                ways.Add(new(struck + placed, !fails, chance));
+            }
+        }
+        if (goes < 1)
+            ways.Add(new(0, false, 1 - goes));
+        return ways;
+    }
+
+    /// <summary>
+    /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, and how
+    /// many of them it is expected to knock out. The rules put such damage on a creature as it stands; a benched foe of the
+    /// computer's choice is the one that it would pick as a target, and a peppered one is hit on heads.
+    /// </summary>
+    private static (double Damage, double KnockOuts) BenchHits(Game game, GameCard attacker, Ability attack, Side foe)
+    {
+        if (foe.Bench.Count == 0)
+            return (0, 0);
+        var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
+        var chosen = foe.Bench.MaxBy(benched => FoeTargetWorth(game, benched))!;
+        var (damage, knockOuts) = (0.0, 0.0);
+        foreach (var effect in attack.Effects)
+        {
+            var chance = goes * (effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1);
+            var (hit, each) = effect switch
+            {
+                { Verb: Verb.Damage, Target: Target.AllBenchedFoes } => (foe.Bench, chance),
+                { Verb: Verb.Damage, Target: Target.BenchedFoe } => ([chosen], chance),
+                { Verb: Verb.Pepper } => (foe.Bench, chance / 2),
+                _ => ([], 0),
+            };
+            foreach (var benched in hit)
+            {
+                var left = Lasting.HitPointsLeft(game, benched);
+                damage += each * Math.Min(effect.Amount, left);
+                knockOuts += effect.Amount >= left ? each : 0;
+            }
+        }
+        return (damage, knockOuts);
+    }
+
+    /// <summary>The ways in which one effect of an attack takes its damage on from one way of going.</summary>
+    private static IEnumerable<Building> Shape(Game game, GameCard attacker, GameCard? target, Effect effect, Building building)
+    {
+        switch (effect)
+        {
+            case { Verb: Verb.Fail }:
+                yield return building with
+                {
+                    Fails = true,
+                };
+                break;
+            // An echo takes the damage of the strongest attack that the target has to echo, which is the one the computer chooses.
+            case { Verb: Verb.Echo }:
+                yield return building with
+                {
+                    Damage = Effects.Echoable(target).Select(echoed => echoed.Damage).DefaultIfEmpty(0).Max(),
+                };
+                break;
+            case { Verb: Verb.Bonus }:
+                yield return building with
+                {
+                    Damage = building.Damage + effect.Amount * Effects.Count(game, attacker, target, effect.Per),
+                };
+                break;
+            case { Verb: Verb.Coins }:
+                for (var heads = 0; heads <= effect.Flips; heads++)
+                {
+                    yield return building with
+                    {
+                        Damage = building.Damage + effect.Amount * heads,
+                        Chance = building.Chance * Combinations(effect.Flips, heads) / (1 << effect.Flips),
+                    };
+                }
+                break;
+            case { Verb: Verb.Duel }:
+                yield return building with
+                {
+                    Damage = building.Damage + effect.Amount,
+                    Chance = building.Chance * ThrowWins,
+                };
+                yield return building with
+                {
+                    Chance = building.Chance * (1 - ThrowWins),
+                };
+                break;
+            // The computer scatters all on one foe, and a peppered foe is hit on heads.
+            case { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter }:
+                yield return building with
+                {
+                    Placed = building.Placed + effect.Amount,
+                };
+                break;
+            case { Verb: Verb.Pepper }:
+                yield return building with
+                {
+                    Placed = building.Placed + effect.Amount,
+                    Chance = building.Chance / 2,
+                };
+                yield return building with
+                {
+                    Chance = building.Chance / 2,
+                };
+                break;
+            default:
+                yield return building;
+                break;
+        }
+    }
+
+    /// <summary>In how many ways so many heads can fall among the coins.</summary>
+    private static int Combinations(int coins, int heads) => heads == 0 ? 1 : Combinations(coins, heads - 1) * (coins - heads + 1) / heads;
+}
