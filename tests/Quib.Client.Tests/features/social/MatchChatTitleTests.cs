@@ -27,4 +27,26 @@ public sealed class MatchChatTitleTests : ThemedFixture
 
         Assert.Equal("Say to Ottilie Fenn", title.Text);
     }
+
+    /// <summary>A name as long as players take, after the Russian heading's longer words, and after the English one.</summary>
+    public static TheoryData<string, string> Titled =>
+        new()
+        {
+            { "ready-made", "Сказать игроку Bramblecote" },
+            { "ready-made", "Say to Featherstonehaugh" },
+            { "friend", "Сказать игроку Featherstonehaugh" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Titled))]
+    public void The_title_has_room_for_the_whole_name_of_the_opponent(string chat, string text)
+    {
+        var built = chat == "friend" ? PlaymatChatBuilders.FriendChat() : PlaymatChatBuilders.MatchChat();
+        var title = built.GetComponentInChildren<SocialPlayerActionLabelSubscriber>(includeInactive: true)!.GetComponent<JuxFTPTextArea>()!;
+
+        Assert.True(
+            title.GetTextSizeWithin(text, title.MaxWidth).Y <= title.MaxHeight,
+            $"\"{text}\" does not fit the title's {title.MaxWidth} by {title.MaxHeight}: the name is cut off"
+        );
+    }
 }

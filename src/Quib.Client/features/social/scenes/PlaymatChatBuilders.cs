@@ -7,7 +7,10 @@ namespace jux.socialv2;
 public static class PlaymatChatBuilders
 {
     private const float DialogWidth = 300f;
-    private const float LineHeight = 34f;
+    private const float LineHeight = 32f;
+
+    /// <summary>The heading's lines: a long name after its words goes onto the second rather than off the end.</summary>
+    private const int TitleLines = 2;
 
     /// <summary>
     /// The opponent's bubble hangs under the game log's button, between the opponent's prize cards and the screen's edge, as wide as the
@@ -101,7 +104,10 @@ public static class PlaymatChatBuilders
     private static SceneObject friendPanel()
     {
         var width = SocialPanelBuilders.PanelWidth - 2f * Space.Medium;
-        return actionsPanel(width, [SocialChatBuilders.MatchLog(FriendLogHeight).Named("MatchLog")]);
+        // The log gives up what the heading's second line adds to its row, so that the panel keeps its height along the right edge.
+        var headingRow = MathF.Max(MathF.Ceiling(TextLook.Heading.LineHeight), ControlSize.Height);
+        var grown = MathF.Max(0f, MathF.Ceiling(TextLook.Heading.LineHeight * TitleLines) - headingRow);
+        return actionsPanel(width, [SocialChatBuilders.MatchLog(FriendLogHeight - grown).Named("MatchLog")]);
     }
 
     /// <summary>The dialog: its heading, what is said, then mute and the actions on the opponent.</summary>
@@ -131,7 +137,8 @@ public static class PlaymatChatBuilders
             .Named("CloseMatchChat")
             .WithTooltip("common.close")
             .With<CloseChatOnClick>();
-        var title = Ui.Heading("social.match.title", width - ControlSize.Height - Space.Small).Get(out JuxFTPTextArea titleLabel);
+        var title = Ui.Text("social.match.title", TextLook.Heading, width - ControlSize.Height - Space.Small, TitleLines)
+            .Get(out JuxFTPTextArea titleLabel);
         titleLabel.SceneObject.With(new SocialPlayerActionLabelSubscriber { unnamedKey = "social.match.title.unnamed" });
         var heading = Ui.Row(Space.Small, title, close);
         var content = Ui.Column(Space.Tiny, [heading, .. talk, Ui.Divider(width), mute, relation, report]);
