@@ -26,7 +26,11 @@ public sealed class DailyPrizeJourneys
                 player.Wait(1f);
                 player.Screenshot("daily-prize-box");
 
+                // The box is heard under the pointer and when it is pressed, as a button is.
+                List<string> heard = [];
+                Sounds.Played += sound => heard.Add(sound.Id);
                 var reveal = OpenGift(player);
+                Assert.Equal([SoundIds.Hover, SoundIds.Press], heard.Where(id => id is SoundIds.Hover or SoundIds.Press).Take(2));
                 player.Wait(0.6f);
                 Assert.True(player.Sees("Day 5"));
                 // Today's booster shows its own wrapper, large and in its day.

@@ -1,3 +1,5 @@
+using fhw.core.ui.audio;
+
 namespace jux.shop;
 
 /// <summary>
@@ -108,7 +110,8 @@ public static class DailyPrizeTemplates
                     Target = body,
                     HoverColor = Palette.Parchment,
                     PressedColor = Palette.Brass,
-                }
+                },
+                new WidgetButtonSounds { DownSound = SoundIds.Press, WithinSound = SoundIds.Hover }
             )
             .Holding(new SceneObject("ClickShield").At(0f, 0f, -50f).With(shield))
             .With(out controller.animator, new Animator(machine))
