@@ -163,19 +163,36 @@ public class KitGallery
         });
 
     [Fact]
-    public void A_texture_control_shows_a_picture_from_the_bundles_and_one_from_an_address() =>
+    public void A_texture_control_shows_a_picture_from_the_bundles_and_one_from_an_address_and_an_image_control_one_of_the_game_s_own_tinted() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();
             GalleryPage.LeaveTheLandingPage();
             const float width = 320f;
             const float height = 180f;
+            SceneObject Tinted()
+            {
+                var sprite = Ui.Sprite(Sprites.Solid, height, height).Named("Tinted").Get(out SpriteWidget face);
+                return sprite.With(new FuiImage { Image = face });
+            }
             SceneObject Frame(string name) =>
                 Ui.Box(name, width, height, new SceneObject("Picture").Scaled(width, height).With<TextureWidget>().With<FuiTexture>());
             var page = player.OpenGallery(
                 "Pictures",
-                () => Ui.Row(Space.Large, Section("From the bundles", Frame("Bundled")), Section("From an address", Frame("Fetched")))
+                () =>
+                    Ui.Row(
+                        Space.Large,
+                        Section("From the bundles", Frame("Bundled")),
+                        Section("From an address", Frame("Fetched")),
+                        Section("Tinted", Tinted())
+                    )
             );
+            var image = page.GetComponentInChildren<FuiImage>()!;
+            image.LoadTexture(ArtNames.Icon);
+            image.Init(visible: true, Palette.Parchment);
+            // The image shows the picture through its sprite's material, in the tint that it was given.
+            Assert.Same(Resources.Load<Texture>(ArtNames.Icon), image.Image.Material!.MainTexture);
+            Assert.Equal(Palette.Parchment, image.Image.Material.Color);
             var textures = page.GetComponentsInChildren<FuiTexture>();
             var (bundled, fetched) = (textures[0], textures[1]);
             var content = GlobalConfigModel.Current!.Get(ConfigKeys.ContentAddress);
