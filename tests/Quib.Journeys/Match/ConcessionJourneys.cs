@@ -22,11 +22,8 @@ public sealed class ConcessionJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
+                var own = EnterWithTheFirstHandDealtAgain(player);
                 var server = player.Stage.Server;
-                var own = player.OwnSide();
-                server.Change(() => NoBasicOnTop(own().Deck));
-                player.AnswerTheOpeningChoices();
                 player.WaitUntil(() => server.Change(() => own().Hand.Count) > 0);
                 Assert.Equal(1, server.Change(() => own().Mulligans));
 
@@ -68,11 +65,7 @@ public sealed class ConcessionJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
-                var server = player.Stage.Server;
-                var own = player.OwnSide();
-                server.Change(() => NoBasicOnTop(own().Deck));
-                player.AnswerTheOpeningChoices();
+                EnterWithTheFirstHandDealtAgain(player);
 
                 var provider = PlaymatProvider.Find();
                 player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 60f, "the hand shuffled back shows");
@@ -296,6 +289,19 @@ public sealed class ConcessionJourneys
     {
         Assert.Null(Selection.Get().CurrentOffer);
         Assert.True(JuxPromptListener.Find().promptController.GetBool(JuxPromptListener.HiddenParameter));
+    }
+
+    /// <summary>
+    /// Enters a versus match in which the player's first hand holds no basic creature, so that it is dealt again, and answers the
+    /// opening's choices; returns the player's side on the server.
+    /// </summary>
+    private static Func<Side> EnterWithTheFirstHandDealtAgain(Player player)
+    {
+        player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
+        var own = player.OwnSide();
+        player.Stage.Server.Change(() => NoBasicOnTop(own().Deck));
+        player.AnswerTheOpeningChoices();
+        return own;
     }
 
     /// <summary>Puts a hand's worth of cards that are no basic creatures on top of the deck, so that the first hand is dealt again.</summary>
