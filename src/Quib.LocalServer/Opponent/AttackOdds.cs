@@ -25,36 +25,49 @@ internal static class AttackOdds
     /// </summary>
     public readonly record struct Outcome(double KnockOuts, double Counted, double Dealt);
 
-    /// <summary>What the attack is expected to do to the foe's active creature and bench when the attacker next attacks.</summary>
+    /// <summary>
+    /// What the attack is expected to do to the foe's active creature and bench when the attacker next attacks, with the damage
+    /// that it puts on a foe of its choice, or scatters, on the foe that the computer aims it at.
+    /// </summary>
     public static Outcome Against(Game game, GameCard attacker, Ability attack, Side foe)
     {
         var target = foe.Active;
-        var ways = Ways(game, attacker, attack, target);
+        var aimed = Aimed(game, foe.InPlay);
+        var ways = Ways(game, attacker, attack, target, aimed == target);
         double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
         var knockOut = ways.Where(way => way.Damage >= left).Sum(way => way.Chance);
         var counted = ways.Sum(way => Math.Min(way.Damage, left) * way.Chance);
         var dealt = ways.Sum(way => way.Damage * way.Chance);
         // A benched foe knocked out is a prize like any other.
-        var bench = BenchHits(game, attacker, attack, foe);
+        var bench = BenchHits(game, attacker, attack, foe, aimed);
         return new(knockOut + bench.KnockOuts, counted + bench.Damage, dealt + bench.Damage);
     }
 
-    /// <summary>What the attack is expected to deal to the target, however few hit points that has left.</summary>
+    /// <summary>
+    /// What the attack is expected to deal to the target, however few hit points that has left, with all that it may put on a foe of
+    /// its choice on the target.
+    /// </summary>
     public static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target) =>
-        Ways(game, attacker, attack, target).Sum(way => way.Damage * way.Chance);
+        Ways(game, attacker, attack, target, aimedAtTarget: true).Sum(way => way.Damage * way.Chance);
 
-    /// <summary>Whether the attack, if it lands, knocks the target out at least half the time.</summary>
+    /// <summary>Whether the attack, if it lands, knocks the target out at least half the time, if aimed at it where it may choose.</summary>
     public static bool LikelyKnocksOut(Game game, GameCard attacker, Ability attack, GameCard target)
     {
-        var landing = Ways(game, attacker, attack, target).Where(way => way.Lands).ToList();
+        var landing = Ways(game, attacker, attack, target, aimedAtTarget: true).Where(way => way.Lands).ToList();
         var lands = landing.Sum(way => way.Chance);
         var left = Lasting.HitPointsLeft(game, target);
         return lands > 0 && landing.Where(way => way.Damage >= left).Sum(way => way.Chance) >= lands / 2;
     }
 
-    /// <summary>How much the computer would rather hit a foe: the fewer hit points it has left the better; of two as hurt, the active one.</summary>
+    /// <summary>
+    /// How much the computer would rather hit a foe, where an attack or a trainer lets it choose: the fewer hit points it has left the
+    /// better; of two as hurt, the active one.
+    /// </summary>
     public static double FoeTargetWorth(Game game, GameCard foe) =>
         1000 - Lasting.HitPointsLeft(game, foe) + (foe.Zone == Zone.Active ? 5 : 0);
+
+    /// <summary>The foe that the computer picks among these, as <see cref="FoeTargetWorth"/> ranks them; none if there are none.</summary>
+    private static GameCard? Aimed(Game game, IEnumerable<GameCard> foes) => foes.MaxBy(foe => FoeTargetWorth(game, foe));
 
     /// <summary>One way in which an attack may go: what it then puts on its target, whether it lands, and the chance of that way.</summary>
     private readonly record struct Way(double Damage, bool Lands, double Chance);
@@ -67,9 +80,10 @@ internal static class AttackOdds
     /// decides all that hangs on heads or tails, each coin flipped for damage counts in every way it may land, and a throw of hands
     /// in both the ways it may go. Each way's damage is reckoned as the rules reckon a hit, with might, weakness, resistance, armor
     /// and guard. An attack lands unless it fails, or, for a confused attacker, the confusion stops it. Damage that the attack puts
-    /// on a foe of its choice, or scatters, counts as put on the target as it stands, as the rules put it.
+    /// on a foe of its choice, or scatters, counts as put on the target as it stands, as the rules put it, where it is aimed at the
+    /// target, and not at all where it is aimed at another.
     /// </summary>
-    private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target)
+    private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target, bool aimedAtTarget)
     {
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
         var flipped = attack.Effects.Any(effect => effect.Gate is Gate.Heads or Gate.Tails);
@@ -83,7 +97,7 @@ internal static class AttackOdds
             {
                 if (effect.Gate is Gate.Heads or Gate.Tails && heads != (effect.Gate == Gate.Heads))
                     continue;
-                built = [.. built.SelectMany(building => Shape(game, attacker, target, effect, building))];
+                built = [.. built.SelectMany(building => Shape(game, attacker, target, aimedAtTarget, effect, building))];
             }
             foreach (var (damage, placed, fails, chance) in built)
             {
@@ -102,14 +116,16 @@ internal static class AttackOdds
     /// <summary>
     /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, and how
     /// many of them it is expected to knock out. The rules put such damage on a creature as it stands; a benched foe of the
-    /// computer's choice is the one that it would pick as a target, and a peppered one is hit on heads.
+    /// computer's choice is the one that it would pick as a target, damage on any foe or scattered lands here where it is aimed at
+    /// a benched one, and a peppered one is hit on heads.
     /// </summary>
-    private static (double Damage, double KnockOuts) BenchHits(Game game, GameCard attacker, Ability attack, Side foe)
+    private static (double Damage, double KnockOuts) BenchHits(Game game, GameCard attacker, Ability attack, Side foe, GameCard? aimed)
     {
         if (foe.Bench.Count == 0)
             return (0, 0);
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
-        var chosen = foe.Bench.MaxBy(benched => FoeTargetWorth(game, benched))!;
+        var chosen = Aimed(game, foe.Bench)!;
+        List<GameCard> aimedOnBench = aimed is { Zone: Zone.Bench } ? [aimed] : [];
         var (damage, knockOuts) = (0.0, 0.0);
         foreach (var effect in attack.Effects)
         {
@@ -118,6 +134,7 @@ internal static class AttackOdds
             {
                 { Verb: Verb.Damage, Target: Target.AllBenchedFoes } => (foe.Bench, chance),
                 { Verb: Verb.Damage, Target: Target.BenchedFoe } => ([chosen], chance),
+                { Verb: Verb.Damage, Target: Target.AnyFoe } or { Verb: Verb.Scatter } => (aimedOnBench, chance),
                 { Verb: Verb.Pepper } => (foe.Bench, chance / 2),
                 _ => ([], 0),
             };
@@ -132,7 +149,14 @@ internal static class AttackOdds
     }
 
     /// <summary>The ways in which one effect of an attack takes its damage on from one way of going.</summary>
-    private static IEnumerable<Building> Shape(Game game, GameCard attacker, GameCard? target, Effect effect, Building building)
+    private static IEnumerable<Building> Shape(
+        Game game,
+        GameCard attacker,
+        GameCard? target,
+        bool aimedAtTarget,
+        Effect effect,
+        Building building
+    )
     {
         switch (effect)
         {
@@ -176,8 +200,10 @@ internal static class AttackOdds
                     Chance = building.Chance * (1 - ThrowWins),
                 };
                 break;
-            // The computer scatters all on one foe, and a peppered foe is hit on heads.
-            case { Verb: Verb.Damage, Target: Target.Foe or Target.AnyFoe } or { Verb: Verb.Scatter }:
+            // The computer puts all that it scatters on one foe, which counts here only where that is the target, as damage on a
+            // foe of its choice does; a peppered foe is hit on heads.
+            case { Verb: Verb.Damage, Target: Target.Foe }:
+            case { Verb: Verb.Damage, Target: Target.AnyFoe } or { Verb: Verb.Scatter } when aimedAtTarget:
                 yield return building with
                 {
                     Placed = building.Placed + effect.Amount,

@@ -146,6 +146,27 @@ public sealed class ComputerPlayerTests
         Assert.Equal(attack, Chosen(game)?.Ability?.Name);
     }
 
+    // Flickerwisp's Stray Arc puts 20 on a foe of its choice, which the computer aims at the one with the fewest hit points left;
+    // Live Wire deals 30. The opponent's Mesa Condor has 100 hit points left, and the creature put on its bench the hit points left.
+    [Theory]
+    // Stray Arc knocks out the benched one, a prize, where Live Wire only hurts the Condor.
+    [InlineData(20, "Stray Arc")]
+    [InlineData(30, "Live Wire")]
+    public void The_computer_weighs_damage_on_a_foe_of_its_choice_on_the_foe_that_it_aims_at(int benchedHitPointsLeft, string attack)
+    {
+        var game = SelfPlay.Arranged("Flickerwisp", foe: "Mesa Condor").Game;
+        var them = game.Sides[1];
+        Clear(game);
+        var benched = them.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic });
+        game.Move(benched, Zone.Bench);
+        game.SetDamage(benched, Lasting.MaxHitPoints(game, benched) - benchedHitPointsLeft);
+        var strayArc = game.Sides[0].Active!.Card.Abilities.First(ability => ability.Name == "Stray Arc").Effects.Single();
+        var aim = new PickOffer(0, PickKind.Targets, [.. them.InPlay], 1, 1) { Effect = strayArc };
+
+        Assert.Equal(attack, Chosen(game)?.Ability?.Name);
+        Assert.Equal([benched.Id], Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, aim)).Picked);
+    }
+
     // Echoing Caverns gives fighting creatures armor, Ember Fields gives fire ones might. The computer's Tinderstoat is fire, Gambolt
     // fighting; the opponent's Mesa Condor is fighting too. The stadium is all that the computer holds.
     [Theory]
