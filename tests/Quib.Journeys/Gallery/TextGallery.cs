@@ -18,6 +18,9 @@ public sealed class TextGallery
             {
                 player.OpenGallery("Text", Page);
                 player.WaitUntilShown("Plain, bold, italic and both");
+                // A text whose colour an animation drives keeps it from frame to frame.
+                var animated = World.FindComponent<TextColorAnimator>()!;
+                Assert.Equal(Palette.Chosen, animated.RequireComponent<FreeTypePluginTextArea>().InitialColor);
                 player.GalleryShot("text");
             },
             GalleryPage.At(height)
@@ -58,7 +61,12 @@ public sealed class TextGallery
                     Styled("Shadowed words", FontNames.ShadowedStyle),
                     Styled("-120 +30 Урон", FontNames.NumeralsStyle),
                     Line("Drawn as a {R} mesh")
-                        .Set<Transform>(box => box.GetComponentInChildren<JuxFTPTextArea>()!.ChunkType = ChunkType.TextChunk)
+                        .Set<Transform>(box => box.GetComponentInChildren<JuxFTPTextArea>()!.ChunkType = ChunkType.TextChunk),
+                    Line("Coloured by its animation")
+                        .Set<Transform>(box =>
+                            box.GetComponentInChildren<JuxFTPTextArea>()!
+                                .SceneObject.AddComponent(new TextColorAnimator { TextColor = Palette.Chosen })
+                        )
                 )
             ),
             GalleryPage.Section(
