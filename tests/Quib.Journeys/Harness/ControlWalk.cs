@@ -441,12 +441,13 @@ public static partial class ControlWalk
         [SoundIds.Hover, SoundIds.Press, .. control.GetComponents<ButtonSound>().Select(sound => sound.Sound)];
 
     /// <summary>
-    /// The chosen option of a group that cannot be left empty, the chosen row of a list, the current step of a wizard, the avatar's
+    /// The chosen option of a group that cannot be left empty, the chosen row of a list or deck, the current step of a wizard, the avatar's
     /// current group or the heading of the trade's side that the pointer stands at: pressing it again rightly changes nothing.
     /// </summary>
     private static bool StaysAsItIs(SceneObject control) =>
         control.GetComponent<CheckBox>() is { IsChecked: true, RadioRoot: not null, OptionCanBeNone: false }
         || control.GetComponent<EzListItemRenderer>() is { Selected.Value: true }
+        || control.GetComponent<GridCellDeckRenderer>() is { IsSelected: true }
         || control.GetComponent<PlayScreenOption>() is { } step && step.controller.currentOption == step
         || control.GetComponent<IndexedMatchPanel>() is { IsChosen: true }
         || control.GetComponent<CanvasToggle>() is { IsOn: true, Group.AllowsNone: false }
