@@ -298,7 +298,12 @@ public static class DeckManagerTemplate
         var picture = Ui.Picture(null, CosmeticSize, CosmeticSize).Named(name).Get(out TextureWidget widget);
         var texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
         renderer = new QuibDeckItemRenderer { assetBundleTexture = texture, itemType = type };
-        return Ui.Column(Space.Tiny, Ui.Well(picture.With(texture, renderer), Space.Tiny), Ui.Caption(key, CosmeticSize + Space.Medium));
+        // The caption may reach past the picture's sides, so that a longer word, as the Russian for sleeves, keeps its size.
+        return Ui.Column(
+            Space.Tiny,
+            Ui.Well(picture.With(texture, renderer), Space.Tiny),
+            Ui.Caption(key, CosmeticSize + 2f * Space.Large)
+        );
     }
 
     private static SceneObject validityMark(string key, string name, out QuibDeckBuilderValidationRenderer renderer)
