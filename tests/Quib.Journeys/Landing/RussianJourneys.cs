@@ -3,7 +3,7 @@ namespace Quib.Journeys.Landing;
 /// <summary>A player who chose Russian on the sign-in screen, going round the menu screens.</summary>
 public sealed class RussianJourneys
 {
-    private static readonly JourneyOptions Russian = new() { ScreenFolder = "russian" };
+    private static readonly JourneyOptions Russian = new() { ScreenFolder = "russian", TextsAtTheirOwnSize = true };
 
     [Fact]
     public void A_Russian_player_finds_the_menu_screens_in_Russian() =>
