@@ -56,6 +56,26 @@ public sealed class DailyTrackCellsTests : ThemedFixture
             DailyRewardPointLabel.Text(new VersusSeasonRewardData(new PointThresholdReward(tier, [], false, false), 0, false), Tiers)
         );
 
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_last_tiers_words_have_room_in_its_cell_in_either_language(string locale)
+    {
+        AddTextsOf(locale);
+        var trail = Show(DailyTrackCells.Build("Trail", 340f, animateWin: false));
+        Step(3);
+        var label = trail.GetComponentsInChildren<DailyRewardPointLabel>(includeInactive: true).First().label;
+        var last = DailyRewardPointLabel.Text(
+            new VersusSeasonRewardData(new PointThresholdReward(Tiers, [], false, false), 0, false),
+            Tiers
+        );
+
+        Assert.True(
+            label.GetTextSizeWithin(last, label.MaxWidth).Y <= label.MaxHeight,
+            $"\"{last}\" does not fit the cell's {label.MaxWidth} by {label.MaxHeight}: its end is cut off"
+        );
+    }
+
     [Fact]
     public void The_trail_has_a_cell_per_tier_and_steps_only_where_there_is_a_tier_to_step_to()
     {
