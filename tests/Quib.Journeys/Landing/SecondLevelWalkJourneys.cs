@@ -134,6 +134,7 @@ public sealed class SecondLevelWalkJourneys
             new JourneyOptions
             {
                 ScreenFolder = "walk-second-levels",
+                TextsAtTheirOwnSize = true,
                 Variant = name,
                 Width = 1280,
                 Height = 720,
