@@ -234,10 +234,14 @@ public class ShopProductListDataSource : SortableFilterableDataSource<ArchetypeC
 
     protected override void OnRowDeselected(ListView view, int row) => selectionPanel.SelectProduct(null, null);
 
-    /// <summary>After a reload the first product is chosen.</summary>
+    /// <summary>
+    /// After a reload the first product is chosen, until the row of a product that another screen asked for is shown: the reload
+    /// hands that row back the cell it had, and the product is chosen again all the same.
+    /// </summary>
     protected override void OnListReset(ListView view)
     {
         base.OnListReset(view);
+        preselectedRenderer = null;
         DeselectAll(view);
         if (RowCount(view) > 0)
             SelectRow(view, 0);
