@@ -4,7 +4,9 @@ using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
-/// <summary>Cards that come to the deck builder in particular ways: newly arrived, in several parts, or as another print of an energy.</summary>
+/// <summary>
+/// Cards that come to the deck builder in particular ways: newly arrived, in several parts, as another print of an energy, or not owned.
+/// </summary>
 public sealed class DeckBuilderCardJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
@@ -180,6 +182,37 @@ public sealed class DeckBuilderCardJourneys
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
                 player.Screenshot("parts-added");
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_card_of_the_deck_that_the_player_does_not_own_says_why_it_is_greyed_under_the_pointer_and_an_owned_one_says_nothing() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                var owned = tiles()[0].Card()!;
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => copies(owned) == 1);
+                player.Click("ShowUnowned");
+                player.WaitUntil(() => tiles().Any(tile => TradeUtil.GetOwnedCount(tile.Card()!.ArchetypeID) == 0));
+                var lacking = tiles().First(tile => TradeUtil.GetOwnedCount(tile.Card()!.ArchetypeID) == 0).Card()!;
+                player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == lacking.ArchetypeID));
+                player.WaitUntil(() => copies(lacking) == 1);
+                SimpleQuibCollectionItem inDeck(ArchetypeComponent card) =>
+                    deckCards().First(item => item.Card()!.ArchetypeID == card.ArchetypeID);
+                var why = L.LT(CardEvolutionRenderer.UnownedKey)!;
+
+                player.Hover(inDeck(lacking));
+                player.WaitForText(why);
+                player.WaitForThePictures(1f);
+                player.Screenshot("unowned-tooltip");
+                player.Hover(inDeck(owned));
+                player.WaitUntilGone(why);
+                player.Wait(1f);
+                Assert.False(player.Sees(why));
             },
             Decks
         );

@@ -65,7 +65,12 @@ public static class DeckRowTemplates
             .At(-RowCardWidth / 2f + SpinnerButton / 2f, partsTop - SpinnerButton / 2f, -3f)
             .With(new TamselAddCardButtonBehavior())
             .Inactive();
-        return card.Holding(spinner, parts).With(new BasicStringUITooltipReceiver()).AsTemplate();
+        // Why the card is greyed shows under the pointer; the game's own mouse tracking sees the card through the list's viewport,
+        // where the kit's pointer does not.
+        var why = new BasicStringUITooltipReceiver();
+        return card.Holding(spinner, parts)
+            .With(why, new MouseManagerUITooltip { Tooltip = why, Background = card.Transform })
+            .AsTemplate();
     }
 
     /// <summary>The spinner of a card of the deck: the copies of the card's name in the deck between a minus and a plus.</summary>
