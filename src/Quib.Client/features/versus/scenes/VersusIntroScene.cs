@@ -8,6 +8,10 @@ public static class VersusIntroScene
     private const float SideOffset = 360f;
     private const float AvatarWidth = 200f;
     private const float NameWidth = 380f;
+
+    // A name reaches further than the lines under it, towards the badge and the screen's edge, so that a computer player's name with
+    // its "(computer)" keeps the title's size.
+    private const float NameRoom = 480f;
     private const float BoxSize = 120f;
     private const float BarWidth = 1500f;
     private const float BarHeight = 96f;
@@ -203,7 +207,7 @@ public static class VersusIntroScene
         var root = Ui.Column(
                 Space.Medium,
                 avatar,
-                Ui.Text(null, name, NameWidth).Named("Name").Get(out JuxFTPTextArea shownName),
+                Ui.Text(null, name, NameRoom).Named("Name").Get(out JuxFTPTextArea shownName),
                 // A short rule in the side's colour, drawn from a white sprite: the divider's own dark teal, tinted, all but vanished
                 // into the backdrop.
                 Ui.Sprite(Sprites.Solid, NameWidth / 2f, SideRuleHeight, colour).Named(SideRuleName),
