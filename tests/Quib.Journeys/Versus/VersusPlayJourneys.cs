@@ -7,7 +7,7 @@ namespace Quib.Journeys.Versus;
 /// <summary>The versus screen as a player uses it: the kind of game and a colour narrow the decks, and Play queues with the chosen one.</summary>
 public sealed class VersusPlayJourneys
 {
-    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
+    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus", TextsAtTheirOwnSize = true };
 
     [Fact]
     public void The_kind_of_game_and_the_colour_refill_the_decks_play_queues_after_the_purse_warning_and_leave_takes_the_player_out() =>

@@ -66,7 +66,8 @@ public static class VersusPlayScene
                 new VersusDeckSortDropDown
                 {
                     screenDataProvider = provider,
-                    imageSize = TypeSize.Heading / JuxFTPTextArea.UnitsPerLayoutPixel,
+                    // An icon a little larger than the name, as in the league hall's tray, keeps within the field's line.
+                    imageSize = (TypeSize.Body + Space.Tiny) / JuxFTPTextArea.UnitsPerLayoutPixel,
                     nonImageSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel,
                 }
             );
