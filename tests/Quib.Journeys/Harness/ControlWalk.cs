@@ -28,6 +28,9 @@ public static partial class ControlWalk
 
     private const float SlowestAnswerSeconds = 7f;
 
+    // Shorter than any answer that shows for a while and then goes, such as a line that a speaker types out again.
+    private const float GlanceSeconds = 0.25f;
+
     private static readonly TimeSpan SlowestRealAnswer = TimeSpan.FromSeconds(10);
 
     // Longer than a carousel's page or a ticker's round.
@@ -146,10 +149,12 @@ public static partial class ControlWalk
             var hovered = Changes(before, resting, noise, looks: false, pressed);
             player.Wait(AnswerSeconds);
             var changes = Changes(resting, Snapshot(), noise, pressed: pressed);
-            if (changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0)
+            // Some answers take their time, such as looking for a camera, and some end as they began, such as a line typed again,
+            // which a look at the end of the wait alone would miss; the screen is looked at again and again meanwhile.
+            for (var waited = 0f; changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0 && waited < SlowestAnswerSeconds; )
             {
-                // Some answers take their time, such as looking for a camera.
-                player.Wait(SlowestAnswerSeconds);
+                player.Wait(GlanceSeconds);
+                waited += GlanceSeconds;
                 changes = Changes(resting, Snapshot(), noise, pressed: pressed);
             }
             if (changes.Count == 0 && hovered.Count == 0 && sounds.Count == 0)
