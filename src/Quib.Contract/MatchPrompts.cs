@@ -35,7 +35,15 @@ public static class MatchPrompts
 
     public const string ThreePrizes = "match.prompt.prizes3";
     public const string NewActive = "match.prompt.newactive";
+
+    /// <summary>
+    /// A search of the deck, which may always find nothing: <see cref="SearchOne"/> when it takes one card at most,
+    /// <see cref="SearchUpTo"/> with <see cref="Count"/> when it takes more, and the plain words when no card fits.
+    /// </summary>
     public const string Search = "match.prompt.search";
+
+    public const string SearchOne = "match.prompt.searchone";
+    public const string SearchUpTo = "match.prompt.searchupto";
     public const string Arrange = "match.prompt.arrange";
     public const string Target = "match.prompt.target";
 

@@ -349,7 +349,7 @@ public static class OfferWording
 
     /// <summary>
     /// The prompt of an offer as the client reads it. A question of a "may" names its ability; damage shared out among foes says how
-    /// much there is and among how many it may go.
+    /// much there is and among how many it may go; a search of the deck says how many cards it may take.
     /// </summary>
     public static object PromptText(Offer offer) =>
         offer switch
@@ -368,6 +368,11 @@ public static class OfferWording
                 most == 1 ? MatchPrompts.ScatterOne : MatchPrompts.Scatter,
                 (MatchPrompts.ScatterDamage, damage),
                 (MatchPrompts.ScatterCount, most)
+            ),
+            PickOffer { Kind: PickKind.Search, Maximum: 1 } => Json.Text(MatchPrompts.SearchOne),
+            PickOffer { Kind: PickKind.Search, Maximum: > 1 and var most } => Json.Text(
+                MatchPrompts.SearchUpTo,
+                (MatchPrompts.Count, most)
             ),
             PickOffer { Kind: PickKind.Cards, Effect: null, Maximum: var most } => Json.Text(
                 most == 1 ? MatchPrompts.BenchLimitOne : MatchPrompts.BenchLimit,

@@ -75,6 +75,26 @@ public sealed class OfferWordingTests
         Assert.False(inner.TryGetProperty("revealEntities", out _));
     }
 
+    [Theory]
+    [InlineData(0, MatchPrompts.Search, null)]
+    [InlineData(1, MatchPrompts.SearchOne, null)]
+    [InlineData(2, MatchPrompts.SearchUpTo, "2")]
+    public void A_search_of_the_deck_says_how_many_cards_it_may_take_on_the_strip_and_over_its_window(int most, string key, string? count)
+    {
+        var (game, found) = Search();
+        var search = new PickOffer(found.Player, PickKind.Search, found.Candidates, 0, most) { Shown = found.Shown };
+
+        var written = Written(Asked(game, search));
+        var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
+
+        foreach (var prompt in new[] { written.GetProperty("prompt"), step.GetProperty("targetPrompt") })
+        {
+            Assert.Equal(key, prompt.GetProperty(TextWire.ID).GetString());
+            if (count is not null)
+                Assert.Equal(count, WordOf(prompt, MatchPrompts.Count));
+        }
+    }
+
     [Fact]
     public void A_choice_of_the_foes_attacks_is_offered_as_the_attacks_themselves_and_answered_by_the_index_picked()
     {
