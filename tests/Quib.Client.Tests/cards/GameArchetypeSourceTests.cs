@@ -250,6 +250,30 @@ public sealed class GameArchetypeSourceTests : ArchetypeFixture
         Assert.Equal([5, 3, 1, 2, 4], order);
     }
 
+    [Fact]
+    public void Products_that_the_shop_brings_again_keep_their_place_in_the_alphabet_among_the_loaded_cards()
+    {
+        AddTexts(("name.c", "Clogs"), ("name.a", "Acorn"), ("name.h", "Hat"), ("name.b", "Boots"));
+        var (session, store, _) = Requesting("A");
+        Protobuf.Archetype[] loaded = [Card("name.c", "A"), Card("name.a", "A"), Card("name.h", "A")];
+        Arrive(session, store, loaded);
+
+        // The shop lists its wares with their attributes again; one of them is new to the store.
+        var boots = new ArchetypeID(Guid.NewGuid());
+        Archetype product(ArchetypeID id, string name) =>
+            new(id, new MutableAttributes([GameAttributes.Name.Factory(new LocalizableText(name))]).AsReadOnly);
+        var hat = new ArchetypeID(loaded[2].Guid!.ToGuid());
+        session.DispatchOfflineMessage(
+            new AvailableProducts { Products = [hat, boots], NewArchetypes = [product(hat, "name.h"), product(boots, "name.b")] }
+        );
+        Step();
+
+        ArchetypeID[] ids = [new(loaded[1].Guid!.ToGuid()), boots, new(loaded[0].Guid!.ToGuid()), hat];
+        var places = ids.Select(id => store.All[id].GetOne<PresortedNameData>().PresortedIndex).ToList();
+        Assert.Equal(places.Order(), places);
+        Assert.DoesNotContain(0, places);
+    }
+
     /// <summary>A store that has asked for the card lists of the given sets and waits for them.</summary>
     private (RecordingSession Session, Archetypes Store, ArchetypesUtil Util) Requesting(params string[] sets)
     {

@@ -48,11 +48,20 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
 
     public ArchetypeComponent CreateCurrencyArchetype(ArchetypeID id) => Create(id, currency());
 
-    /// <summary>Adds or replaces the archetypes that a product list or a content patch brings.</summary>
+    /// <summary>
+    /// Adds or replaces the archetypes that a product list or a content patch brings. After the load they are numbered again with
+    /// the rest, since a new archetype knows no place in the alphabet, and a list sorted by name would put it first.
+    /// </summary>
     public void Put(IEnumerable<Archetype> definitions)
     {
+        var any = false;
         foreach (var definition in definitions)
+        {
             archetypes[definition.ArchetypeID] = Create(definition.ArchetypeID, new MutableAttributes(definition.Attributes));
+            any = true;
+        }
+        if (any && Initialized)
+            savePresort();
     }
 
     private static IEnumerable<string?> namesOf(ReadOnlyAttributes attributes) =>
