@@ -9,7 +9,7 @@ namespace jux.playmat;
 /// </summary>
 public sealed class PlaymatHud
 {
-    public const float CornerWidth = 288f;
+    public const float CornerWidth = 272f;
     public const float CornerHeight = 80f;
     private const float PortraitSize = 56f;
 
@@ -18,9 +18,11 @@ public sealed class PlaymatHud
 
     /// <summary>Keeps the effect counts in front of the corner that they overlap.</summary>
     private const float CountsLift = -2f;
+    private const float NameWidth = 168f;
 
-    // Room for the computer's players' names with their "(computer)" at their own size.
-    private const float NameWidth = 184f;
+    // The opponent's corner is wider, so that a computer player's name with its "(computer)" is drawn at its own size; the player's
+    // own stays narrow, clear of a full hand in a 4:3 window.
+    private const float OpponentCornerExtra = 16f;
     private const float ClockWidth = 92f;
     private const float PromptWidth = PromptStripTemplates.StripWidth;
     private const float PromptHeight = 48f;
@@ -201,12 +203,14 @@ public sealed class PlaymatHud
     private SceneObject Corner(PlaymatSide side, Pivot pin)
     {
         var colour = side.IsPlayer1 ? Palette.OwnSide : Palette.OpponentSide;
+        var extra = side.IsPlayer1 ? 0f : OpponentCornerExtra;
+        var width = CornerWidth + extra;
         var corner = Ui.Box(
                 side.IsPlayer1 ? "Player1Corner" : "Player2Corner",
-                CornerWidth,
+                width,
                 CornerHeight,
-                Ui.Sprite(Sprites.Panel, CornerWidth, CornerHeight),
-                Ui.Sprite(Sprites.Outline, CornerWidth, CornerHeight, Palette.Brass.WithAlpha(0f)).Named(HoverRim),
+                Ui.Sprite(Sprites.Panel, width, CornerHeight),
+                Ui.Sprite(Sprites.Outline, width, CornerHeight, Palette.Brass.WithAlpha(0f)).Named(HoverRim),
                 Ui.Row(
                         Space.Medium,
                         Ui.Stack(
@@ -219,7 +223,7 @@ public sealed class PlaymatHud
                         Ui.Column(
                             Space.Tiny,
                             Pivot.Left,
-                            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
+                            Ui.Text(null, TextLook.Strong, NameWidth + extra, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
                             Ui.Row(
                                     Space.Small,
                                     Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
@@ -260,7 +264,7 @@ public sealed class PlaymatHud
         // The counts of helpful and harmful lasting effects on the player hang on the corner's edge towards the board's middle.
         var counts = EffectCountBadges
             .Build("EffectCounts", out var countsDriver)
-            .At((side.IsPlayer1 ? 1f : -1f) * CornerWidth / 2f, 0f, CountsLift);
+            .At((side.IsPlayer1 ? 1f : -1f) * width / 2f, 0f, CountsLift);
         corner.Holding(counts);
 
         // Resting the pointer on the corner shows the lasting effects on the player, in a window over the board beside it.
@@ -268,14 +272,14 @@ public sealed class PlaymatHud
         status.GetComponent<SpecialVisualizationsDetail>()!.animationHandler = countsDriver;
         var reach = (CornerHeight + StatusWindow.Height) / 2f + Space.Small;
         var place = new SceneObject("StatusPlace").At(
-            (side.IsPlayer1 ? 1f : -1f) * (StatusWindow.Width - CornerWidth) / 2f,
+            (side.IsPlayer1 ? 1f : -1f) * (StatusWindow.Width - width) / 2f,
             side.IsPlayer1 ? reach : -reach,
             StatusLift
         );
         corner
             .Holding(status, place)
             .With(
-                new BoxCollider { Size = new Vector2(CornerWidth, CornerHeight) },
+                new BoxCollider { Size = new Vector2(width, CornerHeight) },
                 new SpecialVisualizationsPlayerIndicatorController
                 {
                     statusHangarPanel = status,
