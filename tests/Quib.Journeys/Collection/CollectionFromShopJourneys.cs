@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quib.Journeys.Landing;
 using Quib.Journeys.Shop;
 
 namespace Quib.Journeys.Collection;
@@ -53,6 +55,31 @@ public sealed class CollectionFromShopJourneys
                 Assert.True(stack.CardCount > 0);
                 player.WaitForThePictures();
                 player.Screenshot("packs-from-shop");
+            },
+            Collection
+        );
+
+    [Fact]
+    public void After_a_visit_to_the_shop_the_collections_packs_still_stand_in_the_order_of_their_names() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShopPacks(player);
+                var sold = packList().Displayed.Select(pack => pack.ArchetypeID).ToHashSet();
+                player.OpenFromTheMenu("Cards", "Collection");
+                player.Click("Packs");
+                var packs = World
+                    .FindComponents<CollectionDataTabButton>(includeInactive: true)
+                    .Single(tab => tab.filterType == CollectionDataType.Packs);
+                player.WaitUntil(() => packs.IsSelected && packs.Shown.Count > 2);
+
+                // The shop lists its wares again when it opens; a pack that it sells is still sorted by its name with the others.
+                Assert.Contains(packs.Shown, pack => sold.Contains(pack.ArchetypeID));
+                var names = packs.Shown.Select(pack => pack.GetOne<NameData>().Name).ToList();
+                Assert.Equal(names.Order(StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: true)), names);
+                player.WaitForThePictures();
+                player.Screenshot("packs-by-name-after-the-shop");
             },
             Collection
         );
