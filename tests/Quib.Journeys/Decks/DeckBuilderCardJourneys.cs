@@ -107,7 +107,7 @@ public sealed class DeckBuilderCardJourneys
                 player.Screenshot("new-card-russian");
                 AssertMarkerOnThePicture(tiles()[0]);
             },
-            (Decks with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
+            (Decks with { ScreenFolder = $"decks-{width}x{height}", TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     /// <summary>

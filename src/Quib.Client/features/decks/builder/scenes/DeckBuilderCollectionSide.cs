@@ -14,7 +14,9 @@ internal static class DeckBuilderCollectionSide
     private const float SearchWidth = 240f;
     internal const float SortWidth = 200f;
     private const float UnownedWidth = 170f;
-    private const float ViewSwitchWidth = 84f;
+
+    // Room for the Russian "Карусель" at its own size.
+    private const float ViewSwitchWidth = 90f;
     private const float FilterSwitchWidth = ControlSize.Icon + Space.Medium;
     private const float CountWidth = 40f;
     private const float EmptyWidth = 520f;
