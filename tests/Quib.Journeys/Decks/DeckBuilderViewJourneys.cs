@@ -72,7 +72,7 @@ public sealed class DeckBuilderViewJourneys
                     player.Screenshot($"list-headings-{tab}-{width}x{height}");
                 }
             },
-            Decks.Sized(width, height)
+            (Decks with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     /// <summary>

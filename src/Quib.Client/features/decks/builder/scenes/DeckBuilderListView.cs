@@ -88,11 +88,8 @@ internal static class DeckBuilderListView
                     cell - Space.Tiny,
                     HeaderHeight - Space.Tiny,
                     Ui.Sprite(Sprites.TabSelected, cell - Space.Tiny, HeaderHeight - Space.Tiny).Get(out Widget mark),
-                    Ui.Row(
-                        Space.Tiny,
-                        Ui.Caption(column.Header, cell - ControlSize.SmallIcon - Space.Small - Space.Tiny, align: Pivot.Left),
-                        arrow
-                    )
+                    // The arrow's picture has its own margin, which parts it from the caption.
+                    Ui.Row(Space.None, Ui.Caption(column.Header, cell - ControlSize.SmallIcon - Space.Small, align: Pivot.Left), arrow)
                 )
                 // The header hears the click itself.
                 .With(new CheckBox { CheckMark = mark }, sort);
@@ -128,15 +125,15 @@ internal static class DeckBuilderListView
     private static readonly Column[] vexlingColumns =
     [
         quantity,
-        new("Name", 0.15f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Name", 0.155f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
         new("Energy", 0.08f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
         new("Stage", 0.09f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
-        new("HP", 0.07f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
-        new("GrowsFrom", 0.14f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
-        new("Ability", 0.09f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
+        new("HP", 0.065f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
+        new("GrowsFrom", 0.145f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
+        new("Ability", 0.092f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
         new("Retreat", 0.1f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
-        new("Weakness", 0.09f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
-        new("Resistance", 0.09f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
+        new("Weakness", 0.086f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
+        new("Resistance", 0.087f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
     ];
 
     private static readonly Column[] trainerColumns =
