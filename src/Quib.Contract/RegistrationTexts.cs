@@ -31,4 +31,9 @@ public static class RegistrationTexts
     public const string Print = "registration.print";
     public const string TooManyTitle = "registration.toomany.title";
     public const string TooManyBody = "registration.toomany.body";
+
+    /// <summary>Where the system cannot open the printed picture: the body takes the picture's path.</summary>
+    public const string SavedTitle = "registration.saved.title";
+
+    public const string SavedBody = "registration.saved.body";
 }

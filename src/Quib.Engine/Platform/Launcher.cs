@@ -11,10 +11,18 @@ public static class Launcher
     private static readonly string[] addressSchemes = ["http", "https", "mailto", "market", "itms-apps"];
     private static readonly List<string> opened = [];
 
-    static Launcher() => StaticState.OnReset(opened.Clear);
+    static Launcher() =>
+        StaticState.OnReset(() =>
+        {
+            opened.Clear();
+            OpensFiles = true;
+        });
 
     /// <summary>Every address handed over so far. Without a desktop, that is all that happens.</summary>
     public static IReadOnlyList<string> Opened => opened;
+
+    /// <summary>Cleared, the system has no application for any file, as a desktop without a viewer: every file is refused.</summary>
+    public static bool OpensFiles { get; set; } = true;
 
     /// <summary>Opens a web, mail or store address; anything else is refused with a warning.</summary>
     public static bool OpenAddress(string? address) =>
@@ -24,7 +32,9 @@ public static class Launcher
 
     /// <summary>Opens a local file or folder with the application that the system has for it.</summary>
     public static bool OpenFile(string path) =>
-        Path.Exists(path) ? Open(new Uri(Path.GetFullPath(path))) : Refuse(path, "it does not exist");
+        !Path.Exists(path) ? Refuse(path, "it does not exist")
+        : OpensFiles ? Open(new Uri(Path.GetFullPath(path)))
+        : Refuse(path, "the system has no application for it");
 
     private static bool Open(Uri uri)
     {

@@ -32,6 +32,34 @@ public sealed partial class DeckManagerJourneys
         );
 
     [Fact]
+    public void A_sheet_that_the_system_cannot_open_tells_the_player_where_its_picture_was_saved() =>
+        Journey.Play(
+            player =>
+            {
+                Launcher.OpensFiles = false;
+                openManager(player);
+                player.Click("ViewDeck");
+                player.WaitUntilShown("PrintRegistration");
+                player.Click("PrintRegistration");
+                player.WaitForText(L.LT(RegistrationTexts.SavedTitle)!, 10f);
+                var body = player.WaitForText(OSUtils.PrintedImagePath);
+                Assert.Equal(L.LT(RegistrationTexts.SavedBody, OSUtils.PrintedImagePath), body);
+                Assert.True(new FileInfo(OSUtils.PrintedImagePath).Length > 0);
+                Assert.Empty(Launcher.Opened);
+                player.WaitUntil(() => !World.FindComponents<QuibDeckRegistrationFormView>().Any());
+                player.Wait(0.5f);
+                player.Screenshot("registration-saved");
+                player.Click("OK");
+                player.WaitUntilGone(L.LT(RegistrationTexts.SavedTitle)!);
+                player.WaitUntilShown("CloseDeck");
+            },
+            Decks with
+            {
+                TextsAtTheirOwnSize = true,
+            }
+        );
+
+    [Fact]
     public void A_deck_of_thirty_six_different_cards_gets_no_registration_sheet_and_the_player_is_told_why() =>
         Journey.Play(
             player =>

@@ -21,4 +21,16 @@ public sealed class SystemTests : ClientFixture
         using var picture = SkiaSharp.SKBitmap.Decode(new Uri(Assert.Single(Launcher.Opened)).LocalPath);
         Assert.Equal([SkiaSharp.SKColors.Blue, SkiaSharp.SKColors.Red], picture.Pixels);
     }
+
+    [Fact]
+    public void A_print_that_nothing_can_open_fails_as_not_supported_and_keeps_the_picture()
+    {
+        Launcher.OpensFiles = false;
+
+        Assert.Throws<NotSupportedException>(() => OSUtils.PrintImage([255, 0, 0], width: 1, height: 1));
+
+        Assert.Empty(Launcher.Opened);
+        using var picture = SkiaSharp.SKBitmap.Decode(OSUtils.PrintedImagePath);
+        Assert.Equal([SkiaSharp.SKColors.Red], picture.Pixels);
+    }
 }

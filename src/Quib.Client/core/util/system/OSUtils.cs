@@ -6,7 +6,15 @@ public static class OSUtils
     private const string PrintFileName = "print.png";
     private const int BytesPerPixel = 3;
 
-    public static void PrintImage(string path) => Launcher.OpenFile(path);
+    /// <summary>Where the last picture handed to the printer is kept.</summary>
+    public static string PrintedImagePath => Paths.AppDataPath(PrintFileName);
+
+    /// <summary>Fails with a not-supported error where the system has nothing that opens the picture.</summary>
+    public static void PrintImage(string path)
+    {
+        if (!Launcher.OpenFile(path))
+            throw new NotSupportedException($"The system cannot open '{path}' to print it.");
+    }
 
     /// <summary>Takes packed red, green and blue bytes, the bottom row first.</summary>
     public static void PrintImage(byte[] imageData, int width, int height)
@@ -21,7 +29,7 @@ public static class OSUtils
 
         var picture = new Texture(width, height);
         picture.SetPixels(pixels);
-        var path = Paths.AppDataPath(PrintFileName);
+        var path = PrintedImagePath;
         AtomicFile.Write(path, picture.EncodePng());
         picture.Destroy();
         PrintImage(path);

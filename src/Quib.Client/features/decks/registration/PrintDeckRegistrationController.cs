@@ -95,13 +95,30 @@ public sealed class PrintDeckRegistrationController : Behaviour
             for (var pixel = 0; pixel < target.Width * target.Height; pixel++)
                 rgba.Slice(pixel * 4, BytesPerPixel).CopyTo(data.AsSpan(pixel * BytesPerPixel));
             regFormSnapshotData = data;
-            OSUtils.PrintImage(data, target.Width, target.Height);
+            print(data, target.Width, target.Height);
         }
         finally
         {
             // A print that fails still closes the sheet and lets go of the picture.
             stopDrawing();
             registrationForm?.Close();
+        }
+    }
+
+    /// <summary>Where the system has nothing that opens the picture, the player is told where it was saved, to print it from there.</summary>
+    private static void print(byte[] data, int width, int height)
+    {
+        try
+        {
+            OSUtils.PrintImage(data, width, height);
+        }
+        catch (NotSupportedException)
+        {
+            StandardDialog.DefaultDialog(
+                L.LT(RegistrationTexts.SavedTitle),
+                L.LT(RegistrationTexts.SavedBody, OSUtils.PrintedImagePath),
+                null
+            );
         }
     }
 
