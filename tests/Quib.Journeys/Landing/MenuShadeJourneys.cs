@@ -15,6 +15,11 @@ public sealed class MenuShadeJourneys
     /// <summary>The bar and the panel keep the same share of their light as the screen, within this much.</summary>
     private const float SameShade = 0.15f;
 
+    /// <summary>How often the lit screen is looked at again before the shade, and by how much of its light it may still change.</summary>
+    private const int StillLooks = 10;
+
+    private const float StillChange = 0.01f;
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
@@ -120,7 +125,19 @@ public sealed class MenuShadeJourneys
             ("screen", LowerLeft),
             .. more.Select(piece => (piece.Name, piece.Box)),
         ];
-        var lit = pieces.Select(piece => CardFrames.BrightnessWithin(piece.Box())).ToList();
+        // A screen may still be filling in, as a list whose rows' pictures come late on a busy machine: its light is measured once it
+        // holds still, so that the shade is not charged with what arrived under it.
+        List<float> Light() => pieces.Select(piece => CardFrames.BrightnessWithin(piece.Box())).ToList();
+        var lit = Light();
+        for (var look = 0; look < StillLooks; look++)
+        {
+            player.Wait(0.5f);
+            var again = Light();
+            var still = again.Zip(lit).All(pair => MathF.Abs(pair.First - pair.Second) <= StillChange * pair.Second);
+            lit = again;
+            if (still)
+                break;
+        }
 
         player.Click(Target.Inside("NavigationBar", "Leave"));
         player.WaitUntilShown("Cancel");
