@@ -70,9 +70,7 @@ public sealed class CardGallery
             zooms.ZoomCard(line, 1);
             player.WaitUntilShown("NextCard");
             Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
-            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-            player.Wait(0.5f);
+            player.WaitForThePictures();
             var folder = Directory.CreateDirectory(Path.Combine(Folders.Artifacts!, "screens", "cards"));
             File.WriteAllBytes(Path.Combine(folder.FullName, "zoom.png"), player.Screenshot("zoom").EncodePng());
 
@@ -124,9 +122,7 @@ public sealed class CardGallery
             var module = dialog.GetComponent<CardZoomDialogEvolutionModule>()!;
             Assert.Equal("Basic", module.GroupLabels[0]);
             Assert.Contains("Stage 1", module.GroupLabels);
-            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-            player.Wait(0.5f);
+            player.WaitForThePictures();
             var folder = Directory.CreateDirectory(Path.Combine(Folders.Artifacts!, "screens", "cards"));
             File.WriteAllBytes(Path.Combine(folder.FullName, "zoom-evolutions.png"), player.Screenshot("zoom-evolutions").EncodePng());
 
@@ -159,9 +155,7 @@ public sealed class CardGallery
             module = World.FindComponent<CardZoomDialog>()!.GetComponent<CardZoomDialogEvolutionModule>()!;
             Assert.Equal(new[] { "All prints" }, module.GroupLabels);
             Assert.Equal(new[] { trainer.ArchetypeID }, module.renderSources[0].cards.Select(card => card.ArchetypeID));
-            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-            player.Wait(0.5f);
+            player.WaitForThePictures();
             player.Screenshot("zoom-prints");
         });
 

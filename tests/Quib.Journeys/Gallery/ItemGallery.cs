@@ -63,9 +63,7 @@ public sealed class ItemGallery
                 new(tokens.Archetype, 150, SmallUnivItemRenderer.RenderStyles.NonTrade, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency)
             );
 
-            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-            player.Wait(1.5f);
+            player.WaitForThePictures(1.5f);
 
             player.GalleryShot("items-small");
             foreach (var (slot, tile) in tiles)
@@ -159,9 +157,7 @@ public sealed class ItemGallery
             show("Trade", new(coin, 1, MediumUnivItemRenderer.RenderStyles.TradeAllItems), selected: true);
             show("Vanilla", new(card, 1, MediumUnivItemRenderer.RenderStyles.VanillaCard));
             show("Avatar", new(AvatarItem(), 1, MediumUnivItemRenderer.RenderStyles.Collection));
-            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-            player.Wait(1f);
+            player.WaitForThePictures(1f);
             player.GalleryShot("items-medium");
             foreach (var (slot, cell) in cells)
                 assertThePlateFits(cell, (Component?)cell.OwnedLocked ?? cell.Owned, UnivRenderSize.Medium, slot);

@@ -54,9 +54,7 @@ public sealed class TournamentPrizeGallery
                 prizes["Booster"].Prize.SetValue(Prize(TournamentWire.RandomExpandedBoosterPrize, 3));
                 prizes["Card"].Prize.SetValue(Prize(TournamentWire.ArchetypePrize, 1, card.ArchetypeID));
                 prizes["Item"].Prize.SetValue(Prize(TournamentWire.ArchetypePrize, 1, sleeve.ArchetypeID));
-                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-                player.Wait(1f);
+                player.WaitForThePictures(1f);
                 player.GalleryShot("tournament-prizes");
 
                 Assert.True(prizes["Card"].cardRendererInstantiator.Instantiated);

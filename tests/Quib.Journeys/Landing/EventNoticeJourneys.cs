@@ -34,9 +34,7 @@ public sealed class EventNoticeJourneys
                 Assert.Equal([2, 1, 250], rewards.Rewards.Select(reward => reward.Count));
                 // Both promotions paid their tokens at sign-in.
                 Assert.Equal(2000, CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens));
-                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-                player.Wait(0.5f);
+                player.WaitForThePictures();
                 // The coin alone does not say what was received: its tile names the tokens.
                 var tokens = World.FindComponents<SmallUnivItemRenderer>().Single(tile => tile.Row == 2);
                 Assert.Equal("Tokens", tokens.RewardName?.Text);

@@ -108,9 +108,7 @@ public sealed class PipFrameJourneys
                     var (glow, disc) = (mark.strongHint.Transform.Position.Y, pip.Transform.FindOrThrow("Face").Position.Y);
                     Assert.True(face < glow && glow < disc, $"the card's face at {face}, the mark at {glow}, the pip at {disc}");
                 }
-                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-                player.Wait(0.3f);
+                player.WaitForThePictures(0.3f);
                 player.Screenshot("energies-to-pick");
             },
             Frames
@@ -142,9 +140,7 @@ public sealed class PipFrameJourneys
                     (List<EntityComponent>)[evolution, basic],
                     card => Assert.True(CardFrames.SideOf(CardFrames.Drawn(card.EntityID)!)?.FaceShown, $"{card.EntityName} lies face down")
                 );
-                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-                player.Wait(0.5f);
+                player.WaitForThePictures();
                 player.Screenshot("evolved-with-pips");
             },
             Frames

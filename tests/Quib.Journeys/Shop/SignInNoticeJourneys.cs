@@ -106,9 +106,7 @@ public sealed class SignInNoticeJourneys
                 player.WaitUntil(() => !display.timerUp && display.DummyCollectionDisplayRoot.ActiveInHierarchy);
                 Assert.StartsWith("02d 02h", display.Timer.Text);
                 Assert.True(tileOf(unlocked)!.GetComponent<DummyBoosterCollectionItemDisplay>()!.timerUp);
-                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-                player.Wait(0.5f);
+                player.WaitForThePictures();
                 player.Screenshot("locked-countdown");
 
                 // Told once for each account: the next sign-in says nothing of it again.

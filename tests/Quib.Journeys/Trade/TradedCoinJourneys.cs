@@ -161,9 +161,7 @@ public sealed class TradedCoinJourneys
         player.Click(DeckName);
         player.WaitUntil(() => panel.Data?.Name == DeckName);
         Assert.Equal(QuibDeckExtensions.ImageNameOf(coin), panel.Data!.CoinImage);
-        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
-        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-        player.Wait(1f);
+        player.WaitForThePictures(1f);
         player.Screenshot(screen);
     }
 }
