@@ -57,12 +57,7 @@ public sealed class DeckSavingJourneys
                 var grownCard = grown.Card()!;
                 player.DoubleClick(grown);
                 player.WaitUntil(() => copies(grownCard) == 1);
-                askToSave(player, "Lone Climber");
-                player.WaitForText(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
-                player.Wait(0.5f);
-                player.Screenshot("question-no-energy");
-                player.Click("No");
-                player.WaitUntilGone(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
+                askToSaveAndTurnDown(player, "Lone Climber", L.LT(DeckBuilderActionsMediator.NoEnergyBody)!, "question-no-energy");
                 Assert.Equal(1, total());
 
                 // With energy it still lacks those stages, and says so in a question of its own.
@@ -70,12 +65,12 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
                 player.DoubleClick(tiles()[0]);
                 player.WaitUntil(() => total() == 2);
-                askToSave(player, "Lone Climber");
-                player.WaitForText(L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!);
-                player.Wait(0.5f);
-                player.Screenshot("question-missing-stages");
-                player.Click("No");
-                player.WaitUntilGone(L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!);
+                askToSaveAndTurnDown(
+                    player,
+                    "Lone Climber",
+                    L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!,
+                    "question-missing-stages"
+                );
                 Assert.Equal(2, total());
                 Assert.True(deck().ChangesMade);
             },
@@ -88,6 +83,20 @@ public sealed class DeckSavingJourneys
         player.WaitUntilShown("SaveDeckNow");
         player.Type("DeckNameField", name);
         player.Click("SaveDeckNow");
+    }
+
+    /// <summary>
+    /// Asks to save the deck under a name, photographs the question that the deck builder asks first, and answers it so that the
+    /// deck is not saved.
+    /// </summary>
+    private static void askToSaveAndTurnDown(Player player, string name, string question, string picture, string answer = "No")
+    {
+        askToSave(player, name);
+        player.WaitForText(question);
+        player.Wait(0.5f);
+        player.Screenshot(picture);
+        player.Click(answer);
+        player.WaitUntilGone(question);
     }
 
     [Fact]
@@ -202,12 +211,13 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && tiles().Length > 0);
                 player.DoubleClick(tiles()[0]);
                 player.WaitUntil(() => total() == 1);
-                askToSave(player, "Moss and Ember");
-                player.WaitForText(L.LT(DeckTransactionTexts.OverwriteTitle)!);
-                player.Wait(0.5f);
-                player.Screenshot("question-overwrite");
-                player.Click(L.LT(DeckTransactionTexts.Cancel)!);
-                player.WaitUntilGone(L.LT(DeckTransactionTexts.OverwriteTitle)!);
+                askToSaveAndTurnDown(
+                    player,
+                    "Moss and Ember",
+                    L.LT(DeckTransactionTexts.OverwriteTitle)!,
+                    "question-overwrite",
+                    L.LT(DeckTransactionTexts.Cancel)!
+                );
                 Assert.Equal(6, DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember").Cards.Count());
             },
             Decks
