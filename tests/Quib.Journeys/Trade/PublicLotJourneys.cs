@@ -48,9 +48,7 @@ public sealed class PublicLotJourneys
             player =>
             {
                 player.SignIn("Fennel");
-                player.OpenTheTradeScreen();
-                var publicTab = MainPanel.PublicTradeTabPanel;
-                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var publicTab = player.OpenTheTradeScreenAtThePublicLots();
                 var listed = Rows(publicTab);
 
                 // The first click lands on the top row; the list is asked afresh, as a notice of a failed purchase has it, and
@@ -85,9 +83,7 @@ public sealed class PublicLotJourneys
                 var requests = player.Stage.Server.Log.Requests;
                 int privateCounts() => requests.Count(request => request.Name == TradeWire.GetPrivateLotsCount);
                 var before = privateCounts();
-                player.OpenTheTradeScreen();
-                var publicTab = MainPanel.PublicTradeTabPanel;
-                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var publicTab = player.OpenTheTradeScreenAtThePublicLots();
                 player.WaitUntil(() => MainPanel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
                 player.Wait(1f);
                 Assert.Equal(1, privateCounts() - before);

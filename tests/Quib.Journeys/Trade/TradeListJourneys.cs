@@ -24,9 +24,7 @@ public sealed class TradeListJourneys
             player =>
             {
                 player.SignIn("Juniper");
-                player.OpenTheTradeScreen();
-                var publicTab = MainPanel.PublicTradeTabPanel;
-                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var publicTab = player.OpenTheTradeScreenAtThePublicLots();
                 player.WaitForThePictures();
                 ScreenRect head(FuiLabel? label) => RayUtil.WidgetScreenRect(label!.Transform);
                 var rows = World
@@ -71,9 +69,7 @@ public sealed class TradeListJourneys
             player =>
             {
                 player.SignIn("Juniper");
-                player.OpenTheTradeScreen();
-                var publicTab = MainPanel.PublicTradeTabPanel;
-                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var publicTab = player.OpenTheTradeScreenAtThePublicLots();
                 var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
                 Assert.Equal(expiries.Order(), expiries);
                 Assert.True(player.Sees("Tobin Quarry"));

@@ -33,6 +33,18 @@ public static class TradeSteps
         player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
     }
 
+    /// <summary>
+    /// Opens the trade screen and waits until its public tab lists the traders' lots, all of them or all but one, and is not asking
+    /// for them afresh.
+    /// </summary>
+    public static PublicTradeTabPanel OpenTheTradeScreenAtThePublicLots(this Player player)
+    {
+        player.OpenTheTradeScreen();
+        var publicTab = MainPanel.PublicTradeTabPanel;
+        player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+        return publicTab;
+    }
+
     /// <summary>On the trade screen: opens the create dialog of a public trade.</summary>
     public static void StartAPublicTrade(this Player player)
     {

@@ -20,9 +20,7 @@ public sealed class TradeWalkJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.OpenTheTradeScreen();
-                var publicTab = MainPanel.PublicTradeTabPanel;
-                player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                var publicTab = player.OpenTheTradeScreenAtThePublicLots();
                 player.WaitForThePictures();
                 player.Screenshot("public");
 
