@@ -152,11 +152,7 @@ public sealed class SequenceJourneys
                 board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, discarded.EntityID);
-                var sequence = PlaySequence(
-                    SequenceNames.BrelthOmyn,
-                    MoveToEnd(discarded, mine.Discard!),
-                    new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = destroyed.EntityID })
-                );
+                var sequence = PlaySequence(SequenceNames.BrelthOmyn, MoveToEnd(discarded, mine.Discard!), Destroyed(destroyed));
                 player.WaitUntil(() => sequence.Completed || watch.Seen > 25, 20f);
                 player.Screenshot("seq-brelth-omyn");
                 player.WaitUntil(() => sequence.Completed, 20f);
@@ -297,7 +293,7 @@ public sealed class SequenceJourneys
                     SequenceNames.VuroTalemsinde,
                     MoveToEnd(back, mine.Hand!),
                     MoveToEnd(discarded, mine.Discard!),
-                    new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = destroyed.EntityID })
+                    Destroyed(destroyed)
                 );
                 player.Wait(0.2f);
                 player.Screenshot("seq-vuro-talemsinde");

@@ -132,6 +132,9 @@ public static class SequenceSteps
     public static EntityMovedCommand MoveToEnd(EntityComponent card, EntityComponent pile, int later = 0) =>
         Move(card, pile, pile.Children.Count + later);
 
+    /// <summary>The server's word that a card has left the game, taking it off the board.</summary>
+    public static RemoveDestroyedEntityCommand Destroyed(EntityComponent card) => new(new EntityDestroyed { EntityID = card.EntityID });
+
     /// <summary>Four union pieces added to a pile: the first is the union that the others become parts of.</summary>
     public static (EntityComponent Union, List<EntityComponent> Parts) AddUnionPieces(MatchEntities entities, EntityComponent pile)
     {
