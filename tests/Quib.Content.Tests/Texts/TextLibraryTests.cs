@@ -158,6 +158,23 @@ public class TextLibraryTests
         Assert.Empty(untranslated);
     }
 
+    [Fact]
+    public void Every_set_has_a_Russian_name_and_the_registration_sheet_uses_the_same()
+    {
+        var catalog = Catalog.Load();
+        var library = TextLibrary.Load(catalog);
+        var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
+        var russian = library.In("ru_RU").ToDictionary(text => text.Key, text => text.Value);
+
+        foreach (var set in catalog.Sets)
+        {
+            var key = $"set.name.{set.Code.ToLowerInvariant()}";
+            Assert.NotEqual(english[key], russian[key]);
+            if (russian.TryGetValue($"registration.setname.{set.Code.ToLowerInvariant()}", out var onTheSheet))
+                Assert.Equal(onTheSheet, russian[key]);
+        }
+    }
+
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 
     private static string Placeholders(string text) =>

@@ -97,6 +97,33 @@ public sealed class RussianJourneys
             Russian.Sized(1024, 768)
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_Russian_player_finds_the_sets_named_in_Russian_among_the_collection_statistics(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                player.Click("Профиль");
+                player.Click(Target.Inside("Menu", "Статистика"));
+                player.WaitUntilShown("Сыграно матчей");
+                player.Click(Target.Inside("StatsPage", "Коллекция"));
+                player.WaitUntilShown("Самый полный набор");
+                var collection = World.FindComponents<ProfileStatsDataSource>().Single().Data.Collection;
+                var set = collection.MostCompleteSet!.Name;
+                var setName = L.LT($"set.name.{set.ToLowerInvariant()}")!;
+                Assert.Equal(L.LT($"registration.setname.{set.ToLowerInvariant()}"), setName);
+                player.WaitUntilShown(setName);
+                player.Wait(0.5f);
+                player.Screenshot($"statistics-{width}x{height}");
+            },
+            Russian.Sized(width, height)
+        );
+
     private static void Visit(Player player, string menu, string entry, string shown, string screenshot)
     {
         player.Click(menu);
