@@ -3,6 +3,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static jux.cards.CardConstants;
+using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -53,7 +54,7 @@ public sealed class BannerJourneys
                 player.Wait(0.3f);
 
                 var played = new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(trainer, entities.ActiveTrainer!)]);
-                var used = SequenceSteps.AbilityBegan(trainer, card.Name, AbilityType.ALL);
+                var used = AbilityBegan(trainer, card.Name, AbilityType.ALL);
                 var discarded = Move(trainer, mine.Discard!);
                 var sequence = board.PlaySequence(SequenceNames.TrainerCard, null, played, used, discarded);
 
@@ -77,7 +78,7 @@ public sealed class BannerJourneys
                 // It is the player's turn: the confused attacker that comes forward for the flip is theirs.
                 board.Model.activePlayerAccount = board.Model.player1Account;
 
-                var confusion = board.PlaySequence(SequenceNames.FlipForConfusion, null, Flip(mine, heads: false));
+                var confusion = board.PlaySequence(SequenceNames.FlipForConfusion, null, CoinFlip(mine, heads: false));
                 player.WaitUntil(() => !banner.isIdle);
                 player.Wait(BannerSettled);
                 player.Screenshot("confusion-caption");
@@ -85,7 +86,7 @@ public sealed class BannerJourneys
                 player.WaitUntil(() => confusion.Completed && banner.isIdle);
                 Assert.Equal(mine, board.Provider.targetSelectArea.ShownEntity());
 
-                var burn = board.PlaySequence(SequenceNames.FlipForBurn, null, Flip(mine, heads: true));
+                var burn = board.PlaySequence(SequenceNames.FlipForBurn, null, CoinFlip(mine, heads: true));
                 player.WaitUntil(() => !banner.isIdle);
                 player.Wait(BannerSettled);
                 player.Screenshot("burn-caption");
@@ -94,19 +95,6 @@ public sealed class BannerJourneys
             },
             Match
         );
-
-    private static MultipleCoinFlipEffectCommand Flip(EntityComponent card, bool heads) =>
-        new(
-            new MultipleCoinFlipWithContextEffect
-            {
-                Results = [heads ? 0 : 1],
-                Source = card.EntityID,
-                Targets = [card.EntityID],
-            }
-        );
-
-    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination) =>
-        new(new EntityMoved { EntityID = card.EntityID, DestinationID = destination.EntityID });
 
     private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, string type) =>
         new(

@@ -256,41 +256,17 @@ public sealed class SentEffectJourneys
                 EntityID[] targets = [mine.Bench!.Children[1].EntityID, mine.Bench!.Children[2].EntityID];
                 board.KnowEveryCard();
                 var game = board.Model.gameID;
-                var id = new SequenceID(Guid.NewGuid());
                 var requester = board.Scene.GetComponent<EffectRequester>()!;
                 var seen = new HashSet<PlaymatEffectInstance>();
 
-                Deliver(
-                    new SequenceMessage(
-                        SequenceMessage.None,
-                        new StartSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.GroupedMove,
-                        }
-                    )
-                );
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new EffectPlayed
-                        {
-                            GameID = game,
-                            EffectMessage = new ShieldTargetsEffect { Source = source.EntityID, Targets = [.. targets] },
-                        }
-                    )
-                );
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new StopSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.GroupedMove,
-                        }
-                    )
+                SequenceSteps.DeliverSequence(
+                    game,
+                    SequenceNames.GroupedMove,
+                    new EffectPlayed
+                    {
+                        GameID = game,
+                        EffectMessage = new ShieldTargetsEffect { Source = source.EntityID, Targets = [.. targets] },
+                    }
                 );
                 var sequences = World.FindComponent<Sequences>()!;
                 // Polled every frame, so that no projectile or shield comes and goes unseen.
@@ -314,8 +290,6 @@ public sealed class SentEffectJourneys
             },
             Match
         );
-
-    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
 
     private static bool IsCharge(PlaymatEffectInstance effect) => effect.EffectObject.Name.StartsWith("Swap", StringComparison.Ordinal);
 

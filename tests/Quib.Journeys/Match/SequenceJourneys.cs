@@ -33,7 +33,7 @@ public sealed class SequenceJourneys
                         SequenceNames.SimultaneousFlipThenAction,
                         attacker,
                         [
-                            .. foes.Select((foe, index) => coinOver(attacker, foe, heads: index != 1)),
+                            .. foes.Select((foe, index) => CoinFlip(foe, heads: index != 1, by: attacker)),
                             hit(attacker, foes[0]),
                             hit(attacker, foes[2]),
                         ]
@@ -77,7 +77,7 @@ public sealed class SequenceJourneys
                     new(),
                     [
                         new StringDataEffectCommand(new StringDataEffect { Key = SequenceDataKeys.DestroyCoinsOnCompletion, Value = "" }),
-                        .. foes.Select(foe => coinOver(attacker, foe, heads.Contains(foe))),
+                        .. foes.Select(foe => CoinFlip(foe, heads.Contains(foe), by: attacker)),
                         .. hits,
                     ],
                     isRoot: false
@@ -410,16 +410,6 @@ public sealed class SequenceJourneys
                 (letter, index) =>
                     char.IsUpper(letter) && index > 0 ? "-" + char.ToLowerInvariant(letter) : char.ToLowerInvariant(letter).ToString()
             )
-        );
-
-    private static MultipleCoinFlipEffectCommand coinOver(EntityComponent source, EntityComponent card, bool heads) =>
-        new(
-            new MultipleCoinFlipWithContextEffect
-            {
-                Results = [heads ? 0 : 1],
-                Source = source.EntityID,
-                Targets = [card.EntityID],
-            }
         );
 
     private static AttackEffectCommand hit(EntityComponent attacker, EntityComponent target) =>

@@ -132,6 +132,20 @@ public static class SequenceSteps
     public static EntityMovedCommand MoveToEnd(EntityComponent card, EntityComponent pile, int later = 0) =>
         Move(card, pile, pile.Children.Count + later);
 
+    /// <summary>
+    /// A coin tossed over a card, by the card whose attack tosses it or, where nothing else does, by the card itself, as for a
+    /// condition's flip.
+    /// </summary>
+    public static MultipleCoinFlipEffectCommand CoinFlip(EntityComponent over, bool heads, EntityComponent? by = null) =>
+        new(
+            new MultipleCoinFlipWithContextEffect
+            {
+                Results = [heads ? 0 : 1],
+                Source = (by ?? over).EntityID,
+                Targets = [over.EntityID],
+            }
+        );
+
     /// <summary>The server's word that a card has left the game, taking it off the board.</summary>
     public static RemoveDestroyedEntityCommand Destroyed(EntityComponent card) => new(new EntityDestroyed { EntityID = card.EntityID });
 

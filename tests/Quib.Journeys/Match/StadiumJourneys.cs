@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -54,7 +55,4 @@ public sealed class StadiumJourneys
             Match
         );
     }
-
-    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination) =>
-        new(new EntityMoved { EntityID = card.EntityID, DestinationID = destination.EntityID });
 }

@@ -84,7 +84,7 @@ public sealed class StatusConditionJourneys
                             Attribute = A.SpecialConditions.Factory([SpecialConditions.Asleep]),
                         }
                     ),
-                    Flip(active, heads: true)
+                    CoinFlip(active, heads: true)
                 );
                 var turning = Watch(player, active, upright, () => added.Completed);
                 AssertGlides(turning, "falling asleep");
@@ -130,7 +130,7 @@ public sealed class StatusConditionJourneys
                 board.Model.activePlayerAccount = board.Model.player1Account;
                 player.Wait(1f);
 
-                var flip = board.PlaySequence(SequenceNames.FlipForConfusion, null, Flip(active, heads: false));
+                var flip = board.PlaySequence(SequenceNames.FlipForConfusion, null, CoinFlip(active, heads: false));
                 player.WaitUntil(() => flip.Completed, 20f);
                 Assert.Equal(active, board.Provider.targetSelectArea.ShownEntity());
 
@@ -304,8 +304,6 @@ public sealed class StatusConditionJourneys
     /// <summary>How soon after the creature has turned, or the countdown has stopped, the hint must be up.</summary>
     private const float HintSeconds = 2f;
 
-    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
-
     private const int ConfusionDamage = 30;
 
     /// <summary>The card's turn from upright in every frame until the sequence ends, and a little after.</summary>
@@ -350,16 +348,6 @@ public sealed class StatusConditionJourneys
                 new AttributeModified { EntityID = card.EntityID, Attribute = A.SpecialConditions.Factory(conditions) }
             ),
         ];
-
-    private static MultipleCoinFlipEffectCommand Flip(EntityComponent card, bool heads) =>
-        new(
-            new MultipleCoinFlipWithContextEffect
-            {
-                Results = [heads ? 0 : 1],
-                Source = card.EntityID,
-                Targets = [card.EntityID],
-            }
-        );
 
     /// <summary>Reads the hint a condition puts up, with a picture of it and of the board once it is dismissed.</summary>
     private static void ReadHint(Player player, SpecialConditions condition)

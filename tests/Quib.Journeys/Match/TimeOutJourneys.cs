@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -416,6 +417,4 @@ public sealed class TimeOutJourneys
         var hand = match.Entities.Player1Zones.Hand!;
         return (ScriptedBoard.AddTrainer(match.Entities, hand, items[0]), ScriptedBoard.AddTrainer(match.Entities, hand, items[1]));
     }
-
-    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
 }
