@@ -9,35 +9,14 @@ public sealed class CollectionFromShopJourneys
 {
     private static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
 
-    private static ShopProductListDataSource packList() =>
-        World
-            .FindComponents<ShopProductListDataSource>(includeInactive: true)
-            .Single(list => list.filterType == ShopFilterModel.Filters.Packs);
-
-    private static void openShopPacks(Player player)
-    {
-        player.Click("ShopTile");
-        player.WaitUntil(() =>
-            SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
-        );
-        player.Click("PacksTab");
-        player.WaitUntil(() => packList().Displayed.Count > 0);
-    }
-
     [Fact]
     public void Boosters_just_bought_are_seen_in_the_collection_on_its_packs_tab_from_the_dialog_that_shows_them() =>
         Journey.Play(
             player =>
             {
                 player.SignIn("Wren");
-                openShopPacks(player);
-                var booster = packList().Displayed.First(product => product.TryGetOne<ProductComponent>() is { NumberInPack: 10 });
-                player.Click(
-                    Target.With<MediumUnivItemRenderer>(cell =>
-                        cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster
-                    )
-                );
-                player.WaitUntil(() => World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value == booster);
+                player.OpenTheShop();
+                var (booster, _) = player.ChooseATenCardBooster();
                 player.Click("Buy");
                 player.Click("Confirm");
                 player.WaitUntilShown("A delivery for you");
@@ -65,8 +44,8 @@ public sealed class CollectionFromShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShopPacks(player);
-                var sold = packList().Displayed.Select(pack => pack.ArchetypeID).ToHashSet();
+                player.OpenTheShop();
+                var sold = player.OpenThePacksTab().Displayed.Select(pack => pack.ArchetypeID).ToHashSet();
                 player.OpenFromTheMenu("Cards", "Collection");
                 player.Click("Packs");
                 var packs = World
@@ -90,8 +69,8 @@ public sealed class CollectionFromShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShopPacks(player);
-                var packs = packList();
+                player.OpenTheShop();
+                var packs = player.OpenThePacksTab();
                 var all = packs.Displayed.Count;
                 Assert.Contains(
                     packs.Displayed,

@@ -13,29 +13,12 @@ public sealed class ShopJourneys
 
     private static AvailableProductsMediator? catalogue() => World.FindComponent<AvailableProductsMediator>();
 
-    private static ShopProductListDataSource tabList(ShopFilterModel.Filters tab) =>
-        World.FindComponents<ShopProductListDataSource>(includeInactive: true).Single(list => list.filterType == tab);
-
     private static int tokens() => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
-
-    private static void openShop(Player player)
-    {
-        player.Click("ShopTile");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop && catalogue() is { Loaded: true });
-    }
 
     /// <summary>Chooses the first ten-card booster of the packs tab and asks for three of them.</summary>
     private static void chooseThreeBoosters(Player player)
     {
-        player.Click("PacksTab");
-        var packs = tabList(ShopFilterModel.Filters.Packs);
-        player.WaitUntil(() => packs.Displayed.Count > 0);
-        var booster = packs.Displayed.First(product => product.TryGetOne<ProductComponent>() is { NumberInPack: 10 });
-        player.Click(
-            Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster)
-        );
-        var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
-        player.WaitUntil(() => projection.Product.Value == booster);
+        var (booster, projection) = player.ChooseATenCardBooster();
         // The chosen item is lit in the list.
         player.WaitUntil(() =>
             World
@@ -56,7 +39,7 @@ public sealed class ShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShop(player);
+                player.OpenTheShop();
                 var featured = World.FindComponent<FeaturedTabProductListDataSource>()!;
                 player.WaitUntil(() => featured.Newest.Count(product => product is not null) == 3);
                 var rotator = World.FindComponent<FeaturedAdRotator>()!;
@@ -74,7 +57,7 @@ public sealed class ShopJourneys
                 Assert.Contains(featured.Popular, product => product is not null);
 
                 player.Click("PacksTab");
-                var packs = tabList(ShopFilterModel.Filters.Packs);
+                var packs = ShopSteps.ProductsOn(ShopFilterModel.Filters.Packs);
                 player.WaitUntil(() => packs.Displayed.Count == 6);
                 player.WaitUntilShown("Best value");
                 // An item lights up while the pointer rests on it.
@@ -111,7 +94,7 @@ public sealed class ShopJourneys
                 player.Click("DecksTab");
                 Assert.False(player.CanClick(Target.Inside("DecksPage", "Filters")));
                 player.Click("GameplayTab");
-                var kit = tabList(ShopFilterModel.Filters.Gameplay);
+                var kit = ShopSteps.ProductsOn(ShopFilterModel.Filters.Gameplay);
                 player.WaitUntil(() => kit.Displayed.Count > 0);
                 var kinds = kit.Displayed.Select(item => item.ProductType()).Distinct().Count();
                 player.Click(Target.Inside("GameplayPage", "Filters"));
@@ -135,9 +118,9 @@ public sealed class ShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShop(player);
+                player.OpenTheShop();
                 player.Click("PacksTab");
-                player.WaitUntil(() => tabList(ShopFilterModel.Filters.Packs).Displayed.Count > 0);
+                player.WaitUntil(() => ShopSteps.ProductsOn(ShopFilterModel.Filters.Packs).Displayed.Count > 0);
                 player.Type(Target.Inside("PacksPage", "Search"), "Nowhere");
                 player.WaitUntilShown("Nothing on the shelves matches that. Try another search or filter.");
                 player.WaitUntilShown(NothingChosen);
@@ -169,9 +152,9 @@ public sealed class ShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShop(player);
+                player.OpenTheShop();
                 player.Click("GameplayTab");
-                var kit = tabList(ShopFilterModel.Filters.Gameplay);
+                var kit = ShopSteps.ProductsOn(ShopFilterModel.Filters.Gameplay);
                 player.WaitUntil(() => kit.Displayed.Any(item => item.IsAvatarItem()));
                 var item = kit.Displayed.First(item => item.IsAvatarItem());
                 player.Click(
@@ -214,9 +197,9 @@ public sealed class ShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShop(player);
+                player.OpenTheShop();
                 player.Click("PacksTab");
-                var packs = tabList(ShopFilterModel.Filters.Packs);
+                var packs = ShopSteps.ProductsOn(ShopFilterModel.Filters.Packs);
                 player.WaitUntil(() => packs.Displayed.Count == 6);
                 int? size(int index) => packs.Displayed[index].TryGetOne<ProductComponent>()?.NumberInPack;
 
@@ -245,7 +228,7 @@ public sealed class ShopJourneys
             {
                 player.SignIn("Wren");
                 var before = tokens();
-                openShop(player);
+                player.OpenTheShop();
                 chooseThreeBoosters(player);
                 player.Click("Buy");
                 player.WaitUntilShown("Buying 3");
@@ -289,9 +272,9 @@ public sealed class ShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShop(player);
+                player.OpenTheShop();
                 player.Click("PacksTab");
-                var packs = tabList(ShopFilterModel.Filters.Packs);
+                var packs = ShopSteps.ProductsOn(ShopFilterModel.Filters.Packs);
                 player.WaitUntil(() => packs.Displayed.Count > 0);
                 // Not the first, so that choosing it cannot happen by chance.
                 var pack = packs.Displayed[^1];
@@ -345,9 +328,9 @@ public sealed class ShopJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openShop(player);
+                player.OpenTheShop();
                 player.Click("DecksTab");
-                var decks = tabList(ShopFilterModel.Filters.Decks);
+                var decks = ShopSteps.ProductsOn(ShopFilterModel.Filters.Decks);
                 player.WaitUntil(() => decks.Displayed.Count > 0);
                 var theme = decks.Displayed[0];
                 var name = theme.TryGetOne<NameLookup>()!.Name;
@@ -441,7 +424,7 @@ public sealed class ShopJourneys
             {
                 player.SignIn("Wren");
                 var before = tokens();
-                openShop(player);
+                player.OpenTheShop();
                 player.Stage.Server.Faults.Answers[RequestWire.PurchaseCatalogProducts] = new Message(
                     "ProductPurchaseFailure",
                     new { error = new { id = CommerceErrors.Unavailable } }
