@@ -23,13 +23,7 @@ public sealed class IdleCountdownJourneys
                     player.LaunchInRussian();
                 var board = player.OpenScriptedBoard();
                 var hand = board.Entities.Player1Zones.Hand!;
-                ScriptedBoard.AddCards(
-                    board.Entities,
-                    hand,
-                    Enumerable
-                        .Range(0, HandLength - hand.Children.Count)
-                        .Select(index => ScriptedBoard.Basics[index % ScriptedBoard.Basics.Count])
-                );
+                ScriptedBoard.FillWithBasics(board.Entities, hand, HandLength);
                 player.Hover("Concede");
                 SequenceSteps.Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 12000 });
                 var timer = PlaymatProvider.Find().idleTimer;

@@ -340,13 +340,7 @@ public sealed class HandFrameJourneys
                     .ToList();
                 foreach (var length in new[] { 1, 7, 8, 12, 20 })
                 {
-                    ScriptedBoard.AddCards(
-                        board.Entities,
-                        hand,
-                        Enumerable
-                            .Range(0, length - hand.Children.Count)
-                            .Select(index => ScriptedBoard.Basics[index % ScriptedBoard.Basics.Count])
-                    );
+                    ScriptedBoard.FillWithBasics(board.Entities, hand, length);
                     player.Hover("Concede");
                     player.Wait(1f);
                     var fan = hand.Children.Select(face).OrderBy(box => box.XMin).ToList();

@@ -272,6 +272,10 @@ public static class ScriptedBoard
         return added;
     }
 
+    /// <summary>Tops a pile up with the basic creatures, face up and in turn, until it holds <paramref name="length"/> cards.</summary>
+    public static List<EntityComponent> FillWithBasics(MatchEntities entities, EntityComponent pile, int length) =>
+        AddCards(entities, pile, Enumerable.Range(0, length - pile.Children.Count).Select(index => Basics[index % Basics.Count]));
+
     /// <summary>Puts the next creatures of the card list, face up, on top of a pile, one after the other.</summary>
     private static void AddNextCreatures(MatchEntities entities, EntityComponent pile, int count)
     {
