@@ -147,12 +147,7 @@ public sealed class DeepTourJourneys
                 player.StartAVersusGame();
                 player.Screenshot("board");
                 // Escape opens the options over the board, and closes them again.
-                player.Press(Key.Escape);
-                player.WaitUntilShown("OptionsMenu");
-                player.Wait(1f);
-                player.Screenshot("match-menu");
-                player.Press(Key.Escape);
-                player.WaitUntilGone("OptionsMenu");
+                player.PhotographTheOptionsByEscape("match-menu");
                 player.ComputerConcedes();
                 player.ReadTheWheelNotice();
                 player.WaitUntilShown("Done", seconds: 60f);

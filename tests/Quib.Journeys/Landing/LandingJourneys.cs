@@ -320,12 +320,7 @@ public sealed class LandingJourneys
             player.WaitUntil(() => World.FindComponent<GlobalNavAndroidBackButton>() is not null);
             player.Wait(1f);
 
-            player.Press(Key.Escape);
-            player.WaitUntilShown("OptionsMenu");
-            player.Wait(1f);
-            player.Screenshot("back-key");
-            player.Press(Key.Escape);
-            player.WaitUntilGone("OptionsMenu");
+            player.PhotographTheOptionsByEscape("back-key");
         });
 
     [Fact]

@@ -24,4 +24,15 @@ public static class MenuSteps
         }
         player.WaitUntilShown("Light your lantern");
     }
+
+    /// <summary>Opens the options by Escape, takes their picture, and closes them by Escape again.</summary>
+    public static void PhotographTheOptionsByEscape(this Player player, string picture)
+    {
+        player.Press(Key.Escape);
+        player.WaitUntilShown("OptionsMenu");
+        player.Wait(1f);
+        player.Screenshot(picture);
+        player.Press(Key.Escape);
+        player.WaitUntilGone("OptionsMenu");
+    }
 }
