@@ -32,7 +32,7 @@ internal static class AttackOdds
     public static Outcome Against(Game game, GameCard attacker, Ability attack, Side foe)
     {
         var target = foe.Active;
-        var aimed = Aimed(game, foe.InPlay);
+        var aimed = Aimed(game, foe.InPlay, target);
         var ways = Ways(game, attacker, attack, target, aimed == target);
         double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
         var knockOut = ways.Where(way => way.Damage >= left).Sum(way => way.Chance);
@@ -50,10 +50,13 @@ internal static class AttackOdds
     public static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target) =>
         Ways(game, attacker, attack, target, aimedAtTarget: true).Sum(way => way.Damage * way.Chance);
 
-    /// <summary>Whether the attack, if it lands, knocks the target out at least half the time, if aimed at it where it may choose.</summary>
-    public static bool LikelyKnocksOut(Game game, GameCard attacker, Ability attack, GameCard target)
+    /// <summary>
+    /// Whether the attack, if it lands, knocks the target out at least half the time, with what it may put on a foe of its choice,
+    /// or scatters, counted on the target where it is aimed at it (see <see cref="AimsAt"/>), and not at all where it is not.
+    /// </summary>
+    public static bool LikelyKnocksOut(Game game, GameCard attacker, Ability attack, GameCard target, bool aimedAtTarget)
     {
-        var landing = Ways(game, attacker, attack, target, aimedAtTarget: true).Where(way => way.Lands).ToList();
+        var landing = Ways(game, attacker, attack, target, aimedAtTarget).Where(way => way.Lands).ToList();
         var lands = landing.Sum(way => way.Chance);
         var left = Lasting.HitPointsLeft(game, target);
         return lands > 0 && landing.Where(way => way.Damage >= left).Sum(way => way.Chance) >= lands / 2;
@@ -63,11 +66,22 @@ internal static class AttackOdds
     /// How much the computer would rather hit a foe, where an attack or a trainer lets it choose: the fewer hit points it has left the
     /// better; of two as hurt, the active one.
     /// </summary>
-    public static double FoeTargetWorth(Game game, GameCard foe) =>
-        1000 - Lasting.HitPointsLeft(game, foe) + (foe.Zone == Zone.Active ? 5 : 0);
+    public static double FoeTargetWorth(Game game, GameCard foe) => FoeTargetWorth(game, foe, game.Sides[foe.Owner].Active);
 
-    /// <summary>The foe that the computer picks among these, as <see cref="FoeTargetWorth"/> ranks them; none if there are none.</summary>
-    private static GameCard? Aimed(Game game, IEnumerable<GameCard> foes) => foes.MaxBy(foe => FoeTargetWorth(game, foe));
+    /// <summary>
+    /// Whether the computer aims what an attack puts on a foe of its choice, or scatters, at this foe, were it its side's active
+    /// creature: the foe that it weighs as the one to knock out, or to lure in and then knock out.
+    /// </summary>
+    public static bool AimsAt(Game game, GameCard foe) => Aimed(game, game.Sides[foe.Owner].InPlay, foe) == foe;
+
+    /// <summary><see cref="FoeTargetWorth(Game, GameCard)"/> with the given creature standing as its side's active one.</summary>
+    private static double FoeTargetWorth(Game game, GameCard foe, GameCard? active) =>
+        1000 - Lasting.HitPointsLeft(game, foe) + (foe == active ? 5 : 0);
+
+    /// <summary>The foe that the computer picks among these, as <see cref="FoeTargetWorth(Game, GameCard)"/> ranks them with the given
+    /// one active; none if there are none.</summary>
+    private static GameCard? Aimed(Game game, IEnumerable<GameCard> foes, GameCard? active) =>
+        foes.MaxBy(foe => FoeTargetWorth(game, foe, active));
 
     /// <summary>One way in which an attack may go: what it then puts on its target, whether it lands, and the chance of that way.</summary>
     private readonly record struct Way(double Damage, bool Lands, double Chance);
@@ -124,7 +138,7 @@ internal static class AttackOdds
         if (foe.Bench.Count == 0)
             return (0, 0);
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
-        var chosen = Aimed(game, foe.Bench)!;
+        var chosen = Aimed(game, foe.Bench, foe.Active)!;
         List<GameCard> aimedOnBench = aimed is { Zone: Zone.Bench } ? [aimed] : [];
         var (damage, knockOuts) = (0.0, 0.0);
         foreach (var effect in attack.Effects)

@@ -262,14 +262,17 @@ public static class ComputerPlayer
             side.Bench.Select(benched => BestDamage(game, benched, foe.Active)).DefaultIfEmpty(0).Max()
         );
 
-    /// <summary>Whether one of the attacker's affordable attacks, as it would go now, is likely to knock the target out if it lands.</summary>
+    /// <summary>
+    /// Whether one of the attacker's affordable attacks, as it would go now, is likely to knock out the target, the opponent's active
+    /// creature or one lured in to be, if it lands: what it puts on a foe of its choice counts only where the computer aims it there.
+    /// </summary>
     private static bool KnocksOut(Game game, GameCard attacker, GameCard? target) =>
         target is not null
         && CanAttack(game, attacker)
         && TurnActions
             .Attacks(attacker)
             .Where(attack => Energy.Pays(attacker.Energy, attack.Cost))
-            .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, target));
+            .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, target, AttackOdds.AimsAt(game, target)));
 
     private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
     {
@@ -375,7 +378,8 @@ public static class ComputerPlayer
 
     /// <summary>
     /// Whether the opponent's active creature could knock the creature out in the opponent's next turn: with an attack that the
-    /// energy on it pays once one more is attached, unless it is paralyzed (which lasts through that turn) or resting then.
+    /// energy on it pays once one more is attached, unless it is paralyzed (which lasts through that turn) or resting then. What that
+    /// attack may put on a creature of the opponent's choice counts on this one, at which the opponent may aim it.
     /// </summary>
     private static bool WillBeKnockedOut(Game game, GameCard creature, Side foe) =>
         foe.Active is { } attacker
@@ -384,7 +388,7 @@ public static class ComputerPlayer
         && TurnActions
             .Attacks(attacker)
             .Where(attack => PaysWithOneMore(attacker, attack))
-            .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, creature));
+            .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, creature, aimedAtTarget: true));
 
     /// <summary>Whether the creature's energy pays the attack's cost, or would with one energy more of a type that the cost names.</summary>
     private static bool PaysWithOneMore(GameCard creature, Ability attack) =>

@@ -58,6 +58,42 @@ public sealed class ComputerPlayerTests
         Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, Chosen(game)?.Kind);
     }
 
+    // The computer's Nightsloe (150 hit points, weak to fighting) has 20 damage, which the opponent's Mesa Condor, with three Crag
+    // Energy, would make a knockout with Landslip (140 with the weakness); a Sedgehop that can attack waits on the computer's bench.
+    // Nightsloe's Cheap Shot deals 50 and Ambuscade puts 70 on a foe of its choice, which it aims at the one with the fewest hit points
+    // left; the Condor has 70 left, and the creature on the opponent's bench, if any, the hit points left.
+    [Theory]
+    [InlineData(null, ActionKind.Attack)]
+    [InlineData(80, ActionKind.Attack)]
+    // Ambuscade goes to the more hurt benched creature, so it does not knock the Condor out first, and Nightsloe flees.
+    [InlineData(60, ActionKind.Retreat)]
+    public void The_computer_stays_to_knock_out_its_threat_first_only_where_it_aims_an_attack_on_a_foe_of_its_choice_at_it(
+        int? benchedHitPointsLeft,
+        ActionKind expected
+    )
+    {
+        var game = SelfPlay
+            .Arranged("Nightsloe", foe: "Mesa Condor", alsoInDeck: ["Sedgehop", "Crag Energy", "Crag Energy", "Crag Energy"])
+            .Game;
+        var active = game.Sides[0].Active!;
+        var them = game.Sides[1];
+        var condor = them.Active!;
+        Bench(game, "Sedgehop", active.Energy.First());
+        for (var energy = 0; energy < 3; energy++)
+            game.Move(Own(game, "Crag Energy"), Zone.Attached, condor);
+        Clear(game);
+        game.SetDamage(active, 20);
+        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - 70);
+        if (benchedHitPointsLeft is { } left)
+        {
+            var benched = them.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic, HitPoints: >= 80 });
+            game.Move(benched, Zone.Bench);
+            game.SetDamage(benched, Lasting.MaxHitPoints(game, benched) - left);
+        }
+
+        Assert.Equal(expected, Chosen(game)?.Kind);
+    }
+
     // Tinderstoat has Cinder Spit (20) and Flashover (70, discarding one of its energies); Omenowl has Mimicry, which deals the damage
     // of one of the target's attacks, and Brainwave (30). The opponent's Mesa Condor has 100 hit points and strikes hardest for 70.
     [Theory]
