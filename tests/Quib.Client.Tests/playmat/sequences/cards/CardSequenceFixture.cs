@@ -79,4 +79,13 @@ public abstract class CardSequenceFixture : MatchBoardFixture
 
     protected static (string, SerializedEntity)[] Unseen(string zone, AccountID owner, params int[] ids) =>
         [.. ids.Select(id => Unseen(zone, id, owner))];
+
+    /// <summary>Ends the match for the player: the game is over, or the player concedes.</summary>
+    protected void EndThePlayersGame(bool gameOver)
+    {
+        if (gameOver)
+            Model.gameCompleted = true;
+        else
+            Model.SetResigned(true);
+    }
 }

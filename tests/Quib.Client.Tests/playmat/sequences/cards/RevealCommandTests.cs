@@ -266,23 +266,15 @@ public class MulliganRevealTests : CardSequenceFixture
     {
         Lay([], Unseen(ZoneNames.Hand, 200, Player2));
         if (endedFirst)
-            end();
+            EndThePlayersGame(gameOver);
         var reveal = Reveal();
         reveal.Execute();
         Assert.Equal(!endedFirst, Provider.mulliganRevealArea.Exists());
 
-        end();
+        EndThePlayersGame(gameOver);
         StepUntil(() => reveal.Completed, 1f);
         Assert.False(Provider.mulliganRevealArea.Exists());
         Assert.False(Model.revealOpen);
-
-        void end()
-        {
-            if (gameOver)
-                Model.gameCompleted = true;
-            else
-                Model.SetResigned(true);
-        }
     }
 
     [Fact]
@@ -368,23 +360,15 @@ public class RevealDialogTests : CardSequenceFixture
     public void Cards_shown_after_the_player_conceded_or_the_game_ended_hold_the_playback_no_longer(bool endedFirst, bool gameOver)
     {
         if (endedFirst)
-            end();
+            EndThePlayersGame(gameOver);
         var reveal = ToAll(Player1);
         reveal.Execute();
         Assert.Equal(!endedFirst, Provider.revealArea.Exists());
 
-        end();
+        EndThePlayersGame(gameOver);
         StepUntil(() => reveal.Completed, 1f);
         Assert.False(Provider.revealArea.Exists());
         Assert.False(Model.revealOpen);
-
-        void end()
-        {
-            if (gameOver)
-                Model.gameCompleted = true;
-            else
-                Model.SetResigned(true);
-        }
     }
 
     [Fact]
