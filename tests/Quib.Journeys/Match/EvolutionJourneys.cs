@@ -46,6 +46,27 @@ public sealed class EvolutionJourneys
             Match
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_reminder_after_an_evolution_stands_beside_the_board_with_the_evolved_creature_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+                var evolve = Evolve(basic, evolution, board.Entities.Player1Zones.ActiveVexling!);
+                var title = L.LT(EvolveSequence.EvolveReminderTitle);
+                player.WaitForText(title, 20f);
+                player.Wait(0.5f);
+                board.AssertTheReminderLeavesTheBoardInSight();
+                player.Screenshot($"evolve-reminder-{width}x{height}");
+                player.Click(L.LT(EvolveSequence.ReminderConfirm));
+                player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
+            },
+            Match.Sized(width, height)
+        );
+
     [Fact]
     public void A_click_as_the_reminder_goes_by_itself_is_not_taken_for_a_pick_of_the_card_behind_it() =>
         Journey.Play(
@@ -82,9 +103,9 @@ public sealed class EvolutionJourneys
         );
 
     /// <summary>
-    /// The reminder stands over the active creature, whose click opens its attacks. A click on the reminder's OK whose press and
-    /// release reach the game in one frame, as a quick click does while frames are slow, closes the reminder and no more: the board
-    /// reads the same click after the dialog's button has, and must not find the creature under the button in it. The shrinking
+    /// The reminder stands beside the board, over the player's prizes, whose pile takes a click. A click on the reminder's OK whose
+    /// press and release reach the game in one frame, as a quick click does while frames are slow, closes the reminder and no more:
+    /// the board reads the same click after the dialog's button has, and must not find the pile under the button in it. The shrinking
     /// dialog holds it here, as its shield does for a dialog that lets go of clicks at once (ModalShieldTransitionTests). A pointer
     /// that jumps onto the OK and presses in that frame, letting go in the next, as a scripted or quick hand's click reaches a window
     /// whose frames are quick, is answered the same.
@@ -92,7 +113,7 @@ public sealed class EvolutionJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_quick_click_on_the_OK_of_the_reminder_over_the_active_creature_closes_it_and_opens_no_attacks(bool pressOnArrival) =>
+    public void A_quick_click_on_the_OK_of_the_reminder_closes_it_and_reaches_nothing_under_it(bool pressOnArrival) =>
         Journey.Play(
             player =>
             {
@@ -101,23 +122,19 @@ public sealed class EvolutionJourneys
                 var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
                 var title = L.LT(EvolveSequence.EvolveReminderTitle);
                 player.WaitForText(title, 20f);
-                Assert.Equal(mine.ActiveVexling, evolution.Parent);
-                ChoiceSteps.GiveAbilities(board.Entities, evolution);
-                var sent = ChoiceSteps.AttackTurn(board.Entities).Offer();
-                var attack = ChoiceSteps.CardOf(evolution).Attacks.First().Name;
                 player.Wait(0.5f);
 
                 Target ok = L.LT(EvolveSequence.ReminderConfirm);
                 var point = ok.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
-                var creature = World
-                    .FindComponents<ClickableObject>()
-                    .Single(card => card.Model == evolution && card.SceneObject.ActiveInHierarchy);
+                var prizes = World.FindComponents<PrizeCardClickHandler>().Single(pile => pile.entityObject.Entity == mine.PrizePile);
                 var camera = Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera;
                 Assert.True(
-                    creature.GetComponent<Collider>()!.Cast(camera.ScreenPointToRay(point), out _),
-                    "The reminder's OK stands over the active creature."
+                    prizes.GetComponent<Collider>()!.Cast(camera.ScreenPointToRay(point), out _),
+                    "The reminder's OK stands over the player's prizes."
                 );
-                player.Screenshot("evolve-reminder-over-the-active");
+                var clicks = 0;
+                prizes.Transform.AddListener<ClickedEvent>(_ => clicks++);
+                player.Screenshot("evolve-reminder-over-the-prizes");
 
                 if (pressOnArrival)
                     player.ClickOnArrival(ok);
@@ -125,13 +142,12 @@ public sealed class EvolutionJourneys
                     player.QuickClick(ok);
                 player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
                 player.Wait(0.5f);
-                Assert.False(player.Sees(attack), "The creature's attacks opened under the reminder's OK.");
-                Assert.Null(board.Provider.abilitySelectArea.DisplayedEntity);
-                Assert.Empty(sent);
+                Assert.True(clicks == 0, "The prizes under the reminder's OK took its click.");
                 player.Screenshot("evolve-reminder-answered");
 
-                // The next click reaches the creature, and opens its attacks.
-                player.OpenTheMenuOf(evolution, attack);
+                // The next click reaches the prizes.
+                player.ClickAt(point);
+                player.WaitUntil(() => clicks == 1);
             },
             Match
         );

@@ -239,4 +239,31 @@ public static class SequenceSteps
         player.WaitUntil(() => board.Provider.revealArea is { } window && window.Exists);
         return sequence;
     }
+
+    /// <summary>
+    /// Checks that the reminder or hint on top of the board leaves in sight what it may explain: every creature of both actives and
+    /// benches, both coins that toss for them and, while it shows, the banner over the toss.
+    /// </summary>
+    public static void AssertTheReminderLeavesTheBoardInSight(this ScriptedMatch board)
+    {
+        var view = Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup?.View;
+        Assert.NotNull(view);
+        var reminder = CardFrames.WidgetOnScreen(view.GetComponentOrThrow<PopupDialogResizer>().Background);
+        var shown = new List<(string What, Rect Box)>();
+        foreach (var (whose, zones) in new[] { ("player's", board.Entities.Player1Zones), ("opponent's", board.Entities.Player2Zones) })
+        {
+            shown.AddRange(zones.ActiveVexling!.Children.Take(1).Select(card => ($"the {whose} active creature", box(card))));
+            shown.AddRange(zones.Bench!.Children.Select((card, slot) => ($"the {whose} benched creature {slot + 1}", box(card))));
+        }
+        shown.Add(("the player's coin", coinOnScreen(board.Provider.player1Coin)));
+        shown.Add(("the opponent's coin", coinOnScreen(board.Provider.player2Coin)));
+        if (board.Provider.AbilityPopin is { isIdle: false } banner)
+            shown.Add(("the banner", CardFrames.WidgetOnScreen(banner.BackgroundFrame)));
+        foreach (var (what, covered) in shown)
+            Assert.False(reminder.Overlaps(covered), $"The reminder {reminder} covers {what} {covered}.");
+
+        static Rect box(EntityComponent card) => CardFrames.BoxOnScreen(card.EntityID);
+
+        static Rect coinOnScreen(JuxCoin coin) => CardFrames.QuadOnScreen(coin.SceneObject.FindChild("Faces/Front")!.Transform);
+    }
 }

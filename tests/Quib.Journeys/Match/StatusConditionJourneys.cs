@@ -118,6 +118,42 @@ public sealed class StatusConditionJourneys
             }
         );
 
+    /// <summary>
+    /// The player's attack burns the opponent's creature and ends the turn: the burn's hint comes up, and the toss between turns, with
+    /// its caption and the opponent's coin, plays out beside it, the creature in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_burn_explains_itself_beside_the_board_while_the_toss_between_turns_plays_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                var title = L.LT(ConditionKeys.BurnedHintTitle)!;
+                player.Wait(1f);
+
+                var burned = Condition(SequenceNames.AddSpecialCondition, theirs, [SpecialConditions.Burned]);
+                player.WaitUntil(() => burned.Completed, 20f);
+                player.WaitForText(title, HintSeconds);
+                player.Wait(0.5f);
+                board.AssertTheReminderLeavesTheBoardInSight();
+
+                var toss = PlaySequence(SequenceNames.FlipForBurn, Flip(theirs, heads: true));
+                player.WaitUntil(() => player.Sees(L.LT(ConditionKeys.BurnCaption)!) && !board.Provider.AbilityPopin.isIdle, 10f);
+                player.Wait(0.5f);
+                Assert.True(player.Sees(title), "the hint stays to be read while the toss plays");
+                board.AssertTheReminderLeavesTheBoardInSight();
+                player.Screenshot($"burned-hint-beside-the-toss-{width}x{height}");
+                player.WaitUntil(() => toss.Completed, 20f);
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(title);
+            },
+            Match.Sized(width, height)
+        );
+
     [Fact]
     public void A_confused_creature_that_hurts_itself_comes_back_from_the_flip_and_takes_its_counters_with_the_confusion_effect() =>
         Journey.Play(

@@ -7,6 +7,8 @@ namespace jux.playmat;
 /// player's own turn, free to play, a hint thus shows right after its condition has come, its countdown running or not.
 /// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
 /// seconds, which its one button leaves time enough to answer.
+/// A hint stands beside the board (<see cref="BoardReminders"/>), so that the creature and what its condition brings, such as the
+/// toss between turns, stay in sight.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
 /// still waits is dropped, since nothing may stand over the end of the game. Nor does a hint come for a creature that has been knocked
 /// out meanwhile, often by the very attack that brought its condition: it would tell of a card that has left the board, over the
@@ -71,9 +73,10 @@ public sealed class ConditionHints(PlaymatProvider provider)
             // The same hint put up by someone else is already read, or waits in the stack to be.
             if (find(popups, titleKey, messageKey) is not null)
                 yield break;
-            Finder.TryFind<HintPopupManager>()?.HintPopup(preference, titleKey, messageKey, null);
+            Finder.TryFind<HintPopupManager>()?.HintPopup(preference, titleKey, messageKey, null, BoardReminders.Template);
             if (find(popups, titleKey, messageKey) is not { } shown)
                 yield break;
+            BoardReminders.StandAside(shown);
 
             // It is held until the player has closed it, so that the same condition coming again meanwhile puts up no second one.
             while (popups.Popups.Contains(shown))

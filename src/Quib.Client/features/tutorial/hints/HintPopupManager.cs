@@ -6,6 +6,11 @@ public sealed class HintPopupManager : Behaviour
     public const string PlainTemplate = "hints/Hint";
     public const string YesNoTemplate = "hints/YesNo";
 
+    /// <summary>The plain hint made narrow, to stand beside what it explains rather than over the middle of the screen.</summary>
+    public const string AsideTemplate = "hints/Aside";
+
+    public const float AsideWidth = 340f;
+
     /// <summary>Every hint dialog stands in the middle of the screen, so the centred yes/no hint is the yes/no hint.</summary>
     public const string YesNoCenteredTemplate = YesNoTemplate;
     public const string ConfirmKey = "common.ok";
@@ -17,13 +22,20 @@ public sealed class HintPopupManager : Behaviour
     private static PopupManagerBehaviour popupManager => Finder.FindOrThrow<PopupManagerBehaviour>();
 
     /// <summary>Does nothing when the hint is switched off or already open.</summary>
-    public void HintPopup(BoolPrefDefinition preference, string titleKey, string messageKey, EventHandler? popupDismissed)
+    /// <param name="templateName">Another view of the plain hint than <see cref="hintPopupPrefab"/>, such as the narrow one.</param>
+    public void HintPopup(
+        BoolPrefDefinition preference,
+        string titleKey,
+        string messageKey,
+        EventHandler? popupDismissed,
+        string? templateName = null
+    )
     {
         var open = popupManager.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data;
         var isOpen =
             open is not null && open.TryGetOne<PopupDialogModel>(out var shown) && (shown.Title, shown.Message) == (titleKey, messageKey);
         if (preference.Value && !isOpen)
-            HintPopupYesNo(hintPopupPrefab, preference, titleKey, messageKey, ConfirmKey, null, popupDismissed);
+            HintPopupYesNo(templateName ?? hintPopupPrefab, preference, titleKey, messageKey, ConfirmKey, null, popupDismissed);
     }
 
     /// <summary>The caller tests the preference first.</summary>

@@ -3,7 +3,8 @@ namespace jux.playmat;
 /// <summary>
 /// A creature evolves: both cards come back from the select areas, its conditions leave, one group animation shows the two cards
 /// becoming one while their moves happen without flights of their own, the log names the evolution, and a reminder or two close by
-/// themselves after ten seconds.
+/// themselves after ten seconds. The reminders stand beside the board (<see cref="BoardReminders"/>), leaving the evolved creature in
+/// sight.
 /// </summary>
 public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
 {
@@ -92,10 +93,15 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
             new PopupDialogModel(title, message, ReminderConfirm, null, null),
             new NeverShowAgainData(false, preference)
         );
-        var popup = new DisplayPopupCommand(HintPopupManager.PlainTemplate, data);
+        var popup = new DisplayPopupCommand(BoardReminders.Template, data);
         var until = Clock.Time + ReminderSeconds;
-        while (popup.MoveNext() && Clock.Time < until)
+        var open = popup.MoveNext();
+        BoardReminders.StandAside(popup.Popup);
+        while (open && Clock.Time < until)
+        {
             yield return popup.Current;
+            open = popup.MoveNext();
+        }
         if (!popup.Completed)
             popup.ForceDismiss(data);
     }

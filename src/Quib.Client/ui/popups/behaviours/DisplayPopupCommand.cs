@@ -13,6 +13,9 @@ public sealed class DisplayPopupCommand(string templateName, DataComposition dat
 
     public bool CanContinue { get; private set; }
 
+    /// <summary>The popup that the command has opened, once it has.</summary>
+    public PopupData? Popup => popup;
+
     /// <summary>Takes the popup away from code, with the result that <paramref name="composition"/>'s dialog holds now.</summary>
     public void ForceDismiss(DataComposition composition)
     {

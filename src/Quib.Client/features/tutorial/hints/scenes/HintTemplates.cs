@@ -7,15 +7,18 @@ public static class HintTemplates
     private const float ToggleWidth = 220f;
 
     [Template(HintPopupManager.PlainTemplate)]
-    private static SceneObject plain() => hint(null);
+    private static SceneObject plain() => hint(null, Width);
+
+    [Template(HintPopupManager.AsideTemplate)]
+    private static SceneObject aside() => hint(null, HintPopupManager.AsideWidth);
 
     [Template(HintPopupManager.YesNoTemplate)]
-    private static SceneObject yesNo() => hint(Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel));
+    private static SceneObject yesNo() => hint(Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel), Width);
 
-    private static SceneObject hint(SceneObject? cancel) =>
+    private static SceneObject hint(SceneObject? cancel, float width) =>
         Ui.GrowingDialog(
                 "Hint",
-                Width,
+                width,
                 Ui.Column(
                     Space.Medium,
                     Ui.Toggle("hint.never", ToggleWidth).With<NeverShowAgainRenderer>(),
