@@ -141,7 +141,7 @@ public sealed class StatusConditionJourneys
                 player.Wait(0.5f);
                 board.AssertTheReminderLeavesTheBoardInSight();
 
-                var toss = PlaySequence(SequenceNames.FlipForBurn, Flip(theirs, heads: true));
+                var toss = PlaySequence(SequenceNames.FlipForBurn, CoinFlip(theirs, heads: true));
                 player.WaitUntil(() => player.Sees(L.LT(ConditionKeys.BurnCaption)!) && !board.Provider.AbilityPopin.isIdle, 10f);
                 player.Wait(0.5f);
                 Assert.True(player.Sees(title), "the hint stays to be read while the toss plays");
