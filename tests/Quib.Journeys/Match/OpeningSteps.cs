@@ -79,9 +79,14 @@ public static class OpeningSteps
     public static void BeginByHand(this Player player)
     {
         player.AnswerTheOpeningChoices();
+        player.PickTheStarter();
+    }
+
+    /// <summary>Drags the first glowing starter onto the active spot and finishes the set-up, leaving the bench empty.</summary>
+    public static void PickTheStarter(this Player player)
+    {
         player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-        var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
-        var starter = choice.AvailableSelections[0];
+        var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
         player.Wait(1f);
         player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
         var entities = PlaymatProvider.Find().model!.matchEntities!;

@@ -173,27 +173,6 @@ public static class TutorialGameSteps
         player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, seconds: 30f);
     }
 
-    /// <summary>Drags the first glowing starter onto the active spot and finishes the set-up, leaving the bench empty.</summary>
-    public static void PickTheStarter(this Player player)
-    {
-        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-        var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
-        player.Wait(1f);
-        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-        var entities = PlaymatProvider.Find().model!.matchEntities!;
-        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
-        var hand = entities.Player1Zones.Hand!;
-        player.WaitUntil(() => SetUpBenchOffered() || !hand.Children.Any(EntityUtil.IsBasicVexling), 20f);
-        if (!SetUpBenchOffered())
-            return;
-        player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
-        var setUp = Selection.Get().CurrentChoice;
-        player.Click("NextButton");
-        player.WaitUntil(() => Selection.Get().CurrentChoice != setUp, 30f);
-    }
-
-    private static bool SetUpBenchOffered() => Selection.Get().CurrentChoice?.Kind == SelectionWire.Kinds.InitialBench;
-
     /// <summary>The player's side loses the game: the tutorial offers no concession, so the server ends it as a loss.</summary>
     public static void PlayerConcedes(this Player player)
     {
