@@ -31,6 +31,22 @@ public sealed class TrainingJourneys
 
     private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
 
+    /// <summary>
+    /// Signs in with the first trainers beaten and their rewards claimed, some matches lost besides, and opens training at the
+    /// trainer who comes next.
+    /// </summary>
+    private static void OpenTrainingAt(Player player, string trainer, int won, int lost)
+    {
+        player.SignIn("Wren");
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: won, Lost: lost, Claimed: won)));
+        GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(won - 1);
+        OpenTraining(player);
+        player.WaitUntilShown(trainer);
+        Assert.Equal(won, Opponents().SelectedOpponentIndex);
+    }
+
     [Fact]
     public void A_new_player_beats_the_first_trainer_sees_the_reward_presented_and_claimed_and_the_next_trainer_open() =>
         Journey.Play(
@@ -77,21 +93,14 @@ public sealed class TrainingJourneys
 
     /// <summary>
     /// The second trainer's reward is a single pack: its presentation closes up under the pack's picture, with its name as near under
-    /// the picture as the title stands above it, where an amount line that said nothing left a wide gap.
+    /// the picture as the title stands above it, and no amount line between them.
     /// </summary>
     [Fact]
     public void A_pack_won_in_training_is_presented_with_its_name_close_under_its_picture() =>
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 1, Lost: 0, Claimed: 1)));
-                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(0);
-                OpenTraining(player);
-                player.WaitUntilShown("Kestrel");
-                Assert.Equal(1, Opponents().SelectedOpponentIndex);
+                OpenTrainingAt(player, "Kestrel", won: 1, lost: 0);
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
@@ -110,20 +119,13 @@ public sealed class TrainingJourneys
             Training
         );
 
-    /// <summary>The fourth trainer pays two packs in one reward: its presentation says so, where it once named a single pack.</summary>
+    /// <summary>The fourth trainer pays two packs in one reward: its presentation counts them, rather than naming a single pack.</summary>
     [Fact]
     public void Two_packs_won_in_training_are_presented_with_their_count() =>
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 3, Lost: 0, Claimed: 3)));
-                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(2);
-                OpenTraining(player);
-                player.WaitUntilShown("Marl");
-                Assert.Equal(3, Opponents().SelectedOpponentIndex);
+                OpenTrainingAt(player, "Marl", won: 3, lost: 0);
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
@@ -144,14 +146,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 4, Lost: 1, Claimed: 4)));
-                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
-                OpenTraining(player);
-                player.WaitUntilShown("Nettle");
-                Assert.Equal(4, Opponents().SelectedOpponentIndex);
+                OpenTrainingAt(player, "Nettle", won: 4, lost: 1);
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 30f);
