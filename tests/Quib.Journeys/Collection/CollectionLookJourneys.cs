@@ -117,7 +117,7 @@ public sealed class CollectionLookJourneys
                 player.Type("Search", clogs.Name);
                 player.WaitUntil(() => tab(CollectionDataType.Avatars) is { Shown.Count: 1 });
 
-                // Owned without a lock, its one copy says what it counts, where a bare figure stood among the others' icons.
+                // Owned without a lock, its one copy is captioned with what it counts.
                 OwnedPanel? plate() =>
                     World
                         .FindComponents<LargeUnivItemRenderer>()

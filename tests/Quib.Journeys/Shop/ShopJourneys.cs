@@ -142,7 +142,7 @@ public sealed class ShopJourneys
             new JourneyOptions { ScreenFolder = $"shop-{width}x{height}" }.Sized(width, height)
         );
 
-    // The information side of a wardrobe item says what it is and whom it fits, where it stood as a blank back.
+    // The information side of a wardrobe item says what it is and whom it fits.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -88,7 +88,7 @@ public sealed class TrainerIntroJourneys
 
     /// <summary>
     /// The rule under each name stands out from the backdrop just above it, in its side's colour: red for the opponent, blue for the
-    /// player, where a dark teal tinted by them was all but lost in the ferns.
+    /// player, clear of the ferns' greens.
     /// </summary>
     private static void AssertSideRulesStandOut()
     {
