@@ -70,10 +70,76 @@ public sealed class DeckBuilderViewJourneys
                         }
                     }
                     player.Screenshot($"list-headings-{tab}-{width}x{height}");
+                    if (type == CollectionDataType.Vexling && creatureTextsSqueezed(rows) is { Length: > 0 } squeezed)
+                        Assert.Fail(string.Join("; ", squeezed));
                 }
+
+                // The longest names, of cards not owned yet, shown whole.
+                player.Click("Creatures");
+                player.Click("Not owned");
+                search(player, "Lampwraith");
+                player.WaitUntil(() =>
+                    rows
+                        .uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Vexling>()
+                        .Any(line => line.cardName.Text == "Lampwraith BROLM")
+                );
+                player.Wait(0.5f);
+                player.Screenshot($"list-long-names-{width}x{height}");
             },
             (Decks with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
+
+    [Fact]
+    public void A_Russian_players_list_of_creatures_draws_every_name_and_heading_at_its_size() =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                openNewDeck(player);
+                player.Click("List");
+                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+                player.WaitUntil(() =>
+                    collection().currentFilter == DeckBuilderTabs.Vexling
+                    && rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Vexling>().Count() > 2
+                );
+                player.Wait(0.5f);
+                player.Screenshot("list-russian");
+                if (creatureTextsSqueezed(rows) is { Length: > 0 } squeezed)
+                    Assert.Fail(string.Join("; ", squeezed));
+            },
+            (Decks with { TextsAtTheirOwnSize = true }).Sized(1280, 720)
+        );
+
+    /// <summary>
+    /// The names of all the creatures and the cards they evolve from that a creature's line would draw smaller than their size, with
+    /// the room that each needs: the shown lines hold only a few of them.
+    /// </summary>
+    private static string[] creatureTextsSqueezed(QuibDeckBuilderCollectionDataSource rows)
+    {
+        var line = rows.uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Vexling>().First();
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        var creatures = util.CardTypeCache[CardTypes.Vexling].Select(id => util.GetArchetype(id)!).ToArray();
+        Assert.True(creatures.Length > 100);
+        var texts = creatures
+            .Select(card => (label: line.cardName, text: card.TryGetOne<NameLookup>()!.Name ?? ""))
+            .Concat(
+                creatures
+                    .Select(card => card.TryGetOne<EvolutionData>()?.EvolvesFromName)
+                    .OfType<string>()
+                    .Where(from => from.Length > 0)
+                    .Select(from => (label: line.cardBaseEvolution, text: from))
+            )
+            .Distinct();
+        return
+        [
+            .. texts
+                .Where(each => each.label.GetTextWillOverflow(each.text))
+                .Select(each =>
+                    $"'{each.text}' needs {each.label.GetTextSizeWithin(each.text, 0f)} but has {each.label.MaxWidth} x {each.label.MaxHeight}"
+                ),
+        ];
+    }
 
     /// <summary>
     /// The list of energies keeps its headers under the search on every window, and Control+A in the search field, on the system's

@@ -13,6 +13,12 @@ internal static class DeckBuilderListView
     private const float ListRowHeight = 40f;
     private const float HeaderHeight = 32f;
 
+    /// <summary>
+    /// The sort arrow beside each heading, smaller than the collection screen's: ten columns share this row, and the longest names
+    /// need the room.
+    /// </summary>
+    private const float HeaderArrowSize = 14f;
+
     /// <summary>The rows of the list view under the column headers of the card tab shown, which sort the rows.</summary>
     internal static SceneObject Build(
         QuibDeckBuilderCollectionController controller,
@@ -72,7 +78,7 @@ internal static class DeckBuilderListView
         SceneObject header(Column column)
         {
             var cell = width * column.Share;
-            var arrow = Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.MutedText).Named("Arrow");
+            var arrow = Ui.Icon(Icons.Down, HeaderArrowSize, Palette.MutedText).Named("Arrow");
             var sort = new DeckBuilderHeaderSort
             {
                 ButtonSortMethod = column.Method,
@@ -89,7 +95,7 @@ internal static class DeckBuilderListView
                     HeaderHeight - Space.Tiny,
                     Ui.Sprite(Sprites.TabSelected, cell - Space.Tiny, HeaderHeight - Space.Tiny).Get(out Widget mark),
                     // The arrow's picture has its own margin, which parts it from the caption.
-                    Ui.Row(Space.None, Ui.Caption(column.Header, cell - ControlSize.SmallIcon - Space.Small, align: Pivot.Left), arrow)
+                    Ui.Row(Space.None, Ui.Caption(column.Header, cell - HeaderArrowSize - Space.Small, align: Pivot.Left), arrow)
                 )
                 // The header hears the click itself.
                 .With(new CheckBox { CheckMark = mark }, sort);
@@ -114,31 +120,29 @@ internal static class DeckBuilderListView
         bool IsSymbol = false
     );
 
-    private static readonly Column quantity = new(
-        "Quantity",
-        0.1f,
-        "deckbuilder.column.owned",
-        Sort.HighestQuantityFirst,
-        Sort.LowestQuantityFirst
-    );
+    /// <summary>The copies owned, first in every kind of line.</summary>
+    private static Column quantity(float share) =>
+        new("Quantity", share, "deckbuilder.column.owned", Sort.HighestQuantityFirst, Sort.LowestQuantityFirst);
 
+    // Each heading is given the room of its caption and arrow, and a column of values the room of its longest value; the name takes
+    // what is left, which holds the longest creature's name.
     private static readonly Column[] vexlingColumns =
     [
-        quantity,
-        new("Name", 0.155f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Energy", 0.08f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
-        new("Stage", 0.09f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
-        new("HP", 0.065f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
-        new("GrowsFrom", 0.145f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
-        new("Ability", 0.092f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
-        new("Retreat", 0.1f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
-        new("Weakness", 0.086f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
-        new("Resistance", 0.087f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
+        quantity(0.0905f),
+        new("Name", 0.2168f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Energy", 0.07f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
+        new("Stage", 0.0848f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
+        new("HP", 0.0563f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
+        new("GrowsFrom", 0.152f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
+        new("Ability", 0.0829f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
+        new("Retreat", 0.0899f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
+        new("Weakness", 0.0782f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
+        new("Resistance", 0.0786f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
     ];
 
     private static readonly Column[] trainerColumns =
     [
-        quantity,
+        quantity(0.1f),
         new("Name", 0.4f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
         new("Kind", 0.2f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
         new("Set", 0.3f, "deckbuilder.column.set", Sort.SetAndNumber, Sort.SetAndNumberReverse),
@@ -146,7 +150,7 @@ internal static class DeckBuilderListView
 
     private static readonly Column[] energyColumns =
     [
-        quantity,
+        quantity(0.1f),
         new("Name", 0.5f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
         new("Symbol", 0.15f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy, IsSymbol: true),
         new("Kind", 0.25f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
