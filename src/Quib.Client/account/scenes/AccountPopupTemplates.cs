@@ -60,7 +60,8 @@ public static class AccountPopupTemplates
 
     [Template(AccountPopups.InProgress)]
     private static SceneObject inProgress() =>
-        Ui.GrowingDialog("InProgress", Width, Ui.PrimaryButton("common.ok").Closing(DialogResults.Confirm)).OnLayer(Ui.Layer);
+        Ui.GrowingDialog("InProgress", Width, Ui.PrimaryButton("common.ok").Closing(DialogResults.Confirm).OnKey(Key.Escape))
+            .OnLayer(Ui.Layer);
 
     [Template(AccountPopups.Login)]
     private static SceneObject login()

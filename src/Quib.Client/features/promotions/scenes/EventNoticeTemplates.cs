@@ -14,7 +14,12 @@ public static class EventNoticeTemplates
         var strip = UnivItemTemplates.SmallTileStrip("Rewards", TilesAcross, out var view);
         var source = new PromotionsDataSource { list = view };
         var tiles = strip.Named("EventRewards").With(source, new PromotionsSubscriber { datasource = source });
-        var ok = Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
+        var ok = Ui.PrimaryButton(null)
+            .Named("Confirm")
+            .Showing(DialogModelKey.Confirm)
+            .Closing(DialogResults.Confirm)
+            .OnKey(Key.Return)
+            .OnKey(Key.Escape);
         return Ui.GrowingDialog("EventNotice", Width, Ui.Column(Space.Large, tiles, ok)).OnLayer(Ui.Layer);
     }
 }

@@ -135,7 +135,10 @@ public static class AffinityTemplates
                         ),
                     Ui.Body("quests.affinity.about", RowWidth, lines: 2),
                     Ui.Box("Rewards", RowWidth, listHeight, grid.At(0f, (listHeight - RowHeight) / 2f)),
-                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth).Named("CloseAffinity").Closing(DialogResults.Confirm)
+                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth)
+                        .Named("CloseAffinity")
+                        .Closing(DialogResults.Confirm)
+                        .OnKey(Key.Escape)
                 )
             )
             .With(

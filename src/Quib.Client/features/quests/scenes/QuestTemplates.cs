@@ -251,7 +251,7 @@ public static class QuestTemplates
             slots,
             Ui.Row(
                 Space.Medium,
-                Ui.Button("quests.offer.later", ControlSize.ButtonWidth).Named("NotNow").Closing(DialogResults.Cancel),
+                Ui.Button("quests.offer.later", ControlSize.ButtonWidth).Named("NotNow").Closing(DialogResults.Cancel).OnKey(Key.Escape),
                 take
             ),
             source,
@@ -277,7 +277,7 @@ public static class QuestTemplates
         var anchor = new SceneObject("QuestAnchor");
         var buttons = Ui.Row(
             Space.Medium,
-            Ui.Button(null, ControlSize.ButtonWidth).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel),
+            Ui.Button(null, ControlSize.ButtonWidth).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape),
             Ui.DangerButton(null, ControlSize.ButtonWidth)
                 .Named("ConfirmAbandon")
                 .Showing(DialogModelKey.Confirm)
@@ -332,7 +332,10 @@ public static class QuestTemplates
                     mode(MatchSetupTypes.Mode.Versus, Icons.Versus, "quests.info.versus"),
                     mode(MatchSetupTypes.Mode.TrainerChallenge, Icons.Map, "quests.info.challenge"),
                     mode(MatchSetupTypes.Mode.Tournament, Icons.Trophy, "quests.info.tournaments"),
-                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth).Named("CloseQuestInfo").Closing(DialogResults.Confirm)
+                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth)
+                        .Named("CloseQuestInfo")
+                        .Closing(DialogResults.Confirm)
+                        .OnKey(Key.Escape)
                 )
             )
             .With(new SubscriptionProvider())

@@ -109,7 +109,7 @@ public static class TournamentPopups
                     Ui.Title(TournamentTexts.EntryFailedTitle, FailedRowWidth),
                     Ui.Body(TournamentTexts.EntryFailedBody, FailedRowWidth, lines: 2),
                     list.With(source),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
                 )
             )
             .With(new SubscriptionProvider(), new TournamentEntryFailedDialog { dataSource = source })

@@ -114,6 +114,7 @@ public static class EndOfGameTemplates
                     .Showing(DialogModelKey.Confirm)
                     .Closing(StandardDialog.Confirmed)
                     .OnKey(Key.Return)
+                    .OnKey(Key.Escape)
             )
             .OnLayer(Ui.Layer);
 

@@ -7,6 +7,10 @@ public static class NoticeDialog
 
     [Template(Template)]
     public static SceneObject Build() =>
-        Ui.GrowingDialog("Notice", 520, Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm))
+        Ui.GrowingDialog(
+                "Notice",
+                520,
+                Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Escape)
+            )
             .OnLayer(Ui.Layer);
 }

@@ -16,7 +16,7 @@ public static class StandardDialogTemplates
     public static SceneObject Question() => Frame(Ui.Row(Space.Medium, Second().OnKey(Key.Escape), Confirm()));
 
     [Template(StandardDialog.MoreInfoTemplate)]
-    public static SceneObject MoreInfo() => Frame(Ui.Row(Space.Medium, Second(), Confirm()));
+    public static SceneObject MoreInfo() => Frame(Ui.Row(Space.Medium, Second(), Confirm().OnKey(Key.Escape)));
 
     public static SceneObject Shield() =>
         new SceneObject("ModalShield", Ui.Scrim().Set<Widget>(scrim => scrim.Alpha = 1f))

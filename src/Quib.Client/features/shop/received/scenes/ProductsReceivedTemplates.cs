@@ -21,7 +21,8 @@ public static class ProductsReceivedTemplates
             .Named("Confirm")
             .Showing(DialogModelKey.Confirm)
             .Closing(DialogResults.Confirm)
-            .OnKey(Key.Return);
+            .OnKey(Key.Return)
+            .OnKey(Key.Escape);
         // Hidden in the collection itself, where the things received show already.
         var toCollection = Ui.Button("shop.received.collection", ButtonWidth, Icons.Collection)
             .Named("ViewInCollection")

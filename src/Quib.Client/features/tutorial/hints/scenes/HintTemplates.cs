@@ -13,21 +13,24 @@ public static class HintTemplates
     private static SceneObject aside() => hint(null, HintPopupManager.AsideWidth);
 
     [Template(HintPopupManager.YesNoTemplate)]
-    private static SceneObject yesNo() => hint(Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel), Width);
+    private static SceneObject yesNo() =>
+        hint(Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape), Width);
 
-    private static SceneObject hint(SceneObject? cancel, float width) =>
-        Ui.GrowingDialog(
+    // Escape answers as the way out does: the cancelling button where there is one, else the only one.
+    private static SceneObject hint(SceneObject? cancel, float width)
+    {
+        var confirm = Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
+        if (cancel is null)
+            confirm.OnKey(Key.Escape);
+        return Ui.GrowingDialog(
                 "Hint",
                 width,
                 Ui.Column(
                     Space.Medium,
                     Ui.Toggle("hint.never", ToggleWidth).With<NeverShowAgainRenderer>(),
-                    Ui.Row(
-                        Space.Medium,
-                        cancel,
-                        Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return)
-                    )
+                    Ui.Row(Space.Medium, cancel, confirm)
                 )
             )
             .OnLayer(Ui.Layer);
+    }
 }
