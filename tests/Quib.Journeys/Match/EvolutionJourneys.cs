@@ -103,6 +103,46 @@ public sealed class EvolutionJourneys
         );
 
     /// <summary>
+    /// The player reaches for the reminder just as its time runs out: a click whose press and release reach the game in one frame, on
+    /// its OK or its check box, in the frame the reminder goes or while it shrinks away, reaches nothing of the board under it, and
+    /// the reminder's choice stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(EvolveSequence.ReminderConfirm, 0f)]
+    [InlineData(NeverShowAgainKey, 0.2f)]
+    public void A_quick_click_on_the_reminder_as_it_goes_by_itself_reaches_nothing_under_it(string control, float late) =>
+        Journey.Play(
+            player =>
+            {
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+                var mine = board.Entities.Player1Zones;
+                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
+                player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
+                player.Wait(0.5f);
+                Target aimed = L.LT(control);
+                var point = aimed.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
+                var clicks = 0;
+                foreach (var pile in World.FindComponents<PrizeCardClickHandler>())
+                    pile.Transform.AddListener<ClickedEvent>(_ => clicks++);
+
+                player.WaitUntil(() => evolve.Completed, EvolveSequence.ReminderSeconds + ClosingSeconds);
+                if (late > 0f)
+                    player.Wait(late);
+                player.Stage.DeliverQuickClick(point, MouseButton.Left);
+                player.Wait(ClosingSeconds);
+                Assert.True(clicks == 0, "The board took the click meant for the reminder.");
+                Assert.True(GamePrefs.EvolveReminder.Value, "The reminder's choice changed.");
+                Assert.Null(board.Provider.abilitySelectArea.DisplayedEntity);
+            },
+            Match with
+            {
+                Variant = $"{control}-{late}",
+            }
+        );
+
+    private const string NeverShowAgainKey = "hint.never";
+
+    /// <summary>
     /// The reminder stands beside the board, over the player's prizes, whose pile takes a click. A click on the reminder's OK whose
     /// press and release reach the game in one frame, as a quick click does while frames are slow, closes the reminder and no more:
     /// the board reads the same click after the dialog's button has, and must not find the pile under the button in it. The shrinking
