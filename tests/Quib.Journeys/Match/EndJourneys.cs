@@ -123,9 +123,7 @@ public sealed class EndJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.OpenTheVersusDecks();
                 player.Click("Play");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
                 player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, seconds: 60f);
@@ -142,15 +140,7 @@ public sealed class EndJourneys
     /// <summary>From the landing page through the versus screen to a board whose first turn has begun.</summary>
     private static void StartAGame(Player player)
     {
-        player.Click("Versus");
-        player.WaitUntilShown("Your decks");
-        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
-        // The server deals the board and waits for a concession, so that the game ends at once.
-        World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-        player.Click("Play");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-        player.WaitForTheBoardToStand();
+        player.StartAVersusGame();
         // The board stands, and the client has said once, from the match scene, that the player is ready.
         Assert.Equal(1, RequestsFor(player, MatchWire.PlayerReady));
     }

@@ -14,12 +14,18 @@ public static class EndSteps
 
     private const int ComputerSeat = 1;
 
-    /// <summary>From the landing page through the versus screen to a scripted board whose first turn has begun.</summary>
-    public static void StartAVersusGame(this Player player)
+    /// <summary>From the landing page: opens the versus screen and waits until it lists the player's decks.</summary>
+    public static void OpenTheVersusDecks(this Player player)
     {
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
         player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+    }
+
+    /// <summary>From the landing page through the versus screen to a scripted board whose first turn has begun.</summary>
+    public static void StartAVersusGame(this Player player)
+    {
+        player.OpenTheVersusDecks();
         player.StartTheChosenGame();
     }
 

@@ -22,9 +22,7 @@ public sealed class VersusEndJourneys
                 // The server's clock follows the journey's, so that the length it measures is the length that the player saw.
                 player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1) });
                 player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.OpenTheVersusDecks();
                 World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
                 player.Click("Play");
                 // Alone in the queue, the player waits until the server finds someone.

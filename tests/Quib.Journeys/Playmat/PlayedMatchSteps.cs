@@ -23,9 +23,7 @@ public static class PlayedMatchSteps
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
         // The versus screen lists the player's decks; the chosen one is played against whoever the queue finds.
-        player.Click("Versus");
-        player.WaitUntilShown("Your decks");
-        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+        player.OpenTheVersusDecks();
         player.Click(deck);
         player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck?.Name == deck);
         player.Click("Play");
