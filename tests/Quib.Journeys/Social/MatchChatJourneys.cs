@@ -1,6 +1,7 @@
 using jux.playmat;
 using jux.socialv2;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Versus;
 
 namespace Quib.Journeys.Social;
 
@@ -10,13 +11,10 @@ public sealed class MatchChatJourneys
     private const string Speaker = "Heath";
     private const string Listener = "Juniper";
 
-    // Long enough that neither is given a simulated player while the other is still signing in.
-    private static readonly TimeSpan loneWait = TimeSpan.FromMinutes(4);
-
     [Fact]
     public void In_a_match_against_a_person_ready_made_lines_show_in_their_bubbles_and_muting_and_blocking_work() =>
         Together.Play(
-            options => options with { LoneQueueWait = loneWait },
+            options => options with { LoneQueueWait = TwoPlayerSteps.LoneWait },
             new JourneyOptions { ScreenFolder = "social" },
             (
                 Speaker,
@@ -106,11 +104,7 @@ internal static class MatchChatSteps
     /// <summary>Queues for a versus game with the first deck and waits until the other person's board stands.</summary>
     public static void MeetOnTheBoard(this Player player, string name)
     {
-        player.SignIn(name);
-        player.Click("Versus");
-        player.WaitUntilShown("Your decks");
-        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck is not null);
-        player.Click("Play");
+        player.QueueWithTheFirstDeck(name);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 160f);
         Assert.True(MatchSetupModel.Current is { HumanOpponent: true });
         player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);

@@ -15,9 +15,6 @@ public sealed class SetUpWaitJourneys
     // The same deal on every run, so that the pictures of one run can be laid beside another's.
     private const int Seed = 1;
 
-    // Long enough that neither is given a simulated player while the other is still signing in.
-    private static readonly TimeSpan LoneWait = TimeSpan.FromMinutes(4);
-
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
@@ -26,7 +23,7 @@ public sealed class SetUpWaitJourneys
         int height
     ) =>
         Together.Play(
-            options => options with { LoneQueueWait = LoneWait, MatchSeed = Seed },
+            options => options with { LoneQueueWait = TwoPlayerSteps.LoneWait, MatchSeed = Seed },
             new JourneyOptions { ScreenFolder = "versus" }.Sized(width, height),
             ($"{One}-{width}", player => player.SetUpInTurn(One, Other, width)),
             ($"{Other}-{width}", player => player.SetUpInTurn(Other, One, width))

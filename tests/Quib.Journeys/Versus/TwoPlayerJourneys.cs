@@ -8,13 +8,10 @@ public sealed class TwoPlayerJourneys
     private const string Winner = "Wren";
     private const string Loser = "Alder";
 
-    // Long enough that neither is given a simulated player while the other is still signing in.
-    private static readonly TimeSpan LoneWait = TimeSpan.FromMinutes(4);
-
     [Fact]
     public void Two_clients_queue_on_one_server_meet_each_other_and_play_until_one_concedes() =>
         Together.Play(
-            options => options with { LoneQueueWait = LoneWait },
+            options => options with { LoneQueueWait = TwoPlayerSteps.LoneWait },
             new JourneyOptions { ScreenFolder = "versus" },
             (Winner, player => player.MeetAndPlay(Winner, Loser, concedes: false)),
             (Loser, player => player.MeetAndPlay(Loser, Winner, concedes: true))
@@ -23,14 +20,26 @@ public sealed class TwoPlayerJourneys
 
 internal static class TwoPlayerSteps
 {
-    /// <summary>Signs in, queues for versus with the first deck and meets the other person on the versus screen's intro.</summary>
-    public static void QueueAndMeet(this Player player, string name, string opponent)
+    /// <summary>
+    /// How long the server lets a player queue alone before it sets a simulated player against them: long enough that neither of two
+    /// people is given one while the other is still signing in.
+    /// </summary>
+    public static readonly TimeSpan LoneWait = TimeSpan.FromMinutes(4);
+
+    /// <summary>Signs in and queues for a versus game with the deck that the versus screen chooses first.</summary>
+    public static void QueueWithTheFirstDeck(this Player player, string name)
     {
         player.SignIn(name);
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
         player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck is not null);
         player.Click("Play");
+    }
+
+    /// <summary>Signs in, queues for versus with the first deck and meets the other person on the versus screen's intro.</summary>
+    public static void QueueAndMeet(this Player player, string name, string opponent)
+    {
+        player.QueueWithTheFirstDeck(name);
         player.WaitUntilShown(L.LT(QueueTexts.WaitingTitle)!);
 
         // The server sets the two against each other, not against a simulated player.
