@@ -82,6 +82,8 @@ public static class ComputerPlayer
     private static IReadOnlyList<GameCard> Pick(Game game, PickOffer offer)
     {
         var me = game.Sides[offer.Player];
+        if (offer is { Kind: PickKind.Cards, Effect.Verb: Verb.MoveEnergy })
+            return EnergyToMove(me, offer.Maximum);
         Func<GameCard, double> worth = offer.Kind switch
         {
             PickKind.InitialActive => card => card.Creature!.HitPoints,
@@ -195,6 +197,8 @@ public static class ComputerPlayer
         if (effects.Any(effect => effect is { Verb: Verb.Switch, Gate: not Gate.May }) && !BenchFightsBetter(game, side, foe))
             return 0;
         if (effects.All(effect => effect.Verb is Verb.Revive or Verb.Summon) && side.Bench.Count >= Lasting.BenchLimit(game))
+            return 0;
+        if (effects.FirstOrDefault(effect => effect.Verb == Verb.MoveEnergy) is { } move && EnergyToMove(side, move.Amount).Count == 0)
             return 0;
         if (effects.All(effect => effect.Verb == Verb.Draw) && side.Hand.Count > HandWorthDrawingTo)
             return 0;
@@ -314,6 +318,20 @@ public static class ComputerPlayer
             + (unpaid ? 3 : 0)
             + (creature.Zone == Zone.Active ? 2 : 0)
             + (creature == side.Active && before.Count == 0 && nearer ? 15 : 0);
+    }
+
+    /// <summary>
+    /// The fewest energies, at most so many, of the benched creatures whose move onto the active one pays one of its attacks that its
+    /// own energy does not pay yet; none where no move does, or where it pays them all already.
+    /// </summary>
+    private static List<GameCard> EnergyToMove(Side side, int most)
+    {
+        if (side.Active is not { } active)
+            return [];
+        var unpaid = TurnActions.Attacks(active).Where(attack => !Energy.Pays(active.Energy, attack.Cost)).ToList();
+        var benched = side.Bench.SelectMany(creature => creature.Energy).ToList();
+        bool Readies(IReadOnlyList<GameCard> moved) => unpaid.Any(attack => Energy.Pays([.. active.Energy, .. moved], attack.Cost));
+        return unpaid.Count == 0 ? [] : Subsets.Smallest(benched, 1, most, Readies) ?? [];
     }
 
     /// <summary>

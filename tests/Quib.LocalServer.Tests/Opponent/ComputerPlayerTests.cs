@@ -317,6 +317,38 @@ public sealed class ComputerPlayerTests
         Assert.Equal(played, chosen is { Kind: ActionKind.PlayTrainer } && chosen.Card == card);
     }
 
+    // Siphon Flask moves up to two energies between the computer's creatures. Its Tinderstoat (Cinder Spit R, Flashover RC) keeps so
+    // many of its energies, any of which pays any type, and the creature on its bench holds the rest; the Flask is all that it holds.
+    [Theory]
+    // Tinderstoat pays both its attacks already: the Flask would move nothing that helps.
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    [InlineData(0, true)]
+    public void The_computer_moves_energy_from_its_bench_only_where_it_brings_an_attack_of_its_active_creature_within_reach(
+        int keptOnActive,
+        bool played
+    )
+    {
+        var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: ["Siphon Flask"]).Game;
+        var me = game.Sides[0];
+        var active = me.Active!;
+        var benched = me.Bench[0];
+        var flask = Own(game, "Siphon Flask");
+        Clear(game);
+        game.Move(flask, Zone.Hand);
+        foreach (var energy in active.Energy.Skip(keptOnActive).ToList())
+            game.Move(energy, Zone.Attached, benched);
+        var move = flask.Card.Abilities.Single().Effects.Single();
+        var pick = new PickOffer(0, PickKind.Cards, [.. me.InPlay.SelectMany(creature => creature.Energy)], 0, 2) { Effect = move };
+
+        var chosen = Chosen(game);
+        var picked = Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, pick)).Picked;
+
+        Assert.Equal(played, chosen is { Kind: ActionKind.PlayTrainer } && chosen.Card == flask);
+        // It moves the one energy that brings the next attack within reach, from the bench.
+        Assert.Equal(played ? [benched.Energy.First().Id] : [], picked);
+    }
+
     [Fact]
     public void The_computer_lures_in_a_benched_creature_that_its_attack_then_knocks_out()
     {
