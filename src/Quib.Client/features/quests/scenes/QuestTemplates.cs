@@ -98,15 +98,17 @@ public static class QuestTemplates
         var chosen = Ui.Glow(CardWidth, CardHeight, Palette.Chosen).Named("Chosen").Get(out Widget chosenGlow);
         var badge = AffinityTemplates.Badge(out var affinityBadge).Inactive();
 
+        var ground = Ui.Sprite(Sprites.Panel, CardWidth, CardHeight).Named("Ground");
         var top = CardHeight / 2f;
-        // The quiet face lights the card under the pointer; the panel beneath is its ground.
+        // The quiet face lights the card under the pointer; the panel beneath is its ground, and the glow of a chosen quest lies under
+        // both. They stand in the card's plane, drawn first, since whatever lies behind it is hidden by the dialog that holds it.
         var card = Ui.Pressable(
                 "Quest",
                 Sprites.QuietButton,
                 CardWidth,
                 CardHeight,
-                Ui.Sprite(Sprites.Panel, CardWidth, CardHeight).Named("Ground").At(0f, 0f, 0.5f),
-                chosen.At(0f, 0f, 1f),
+                ground,
+                chosen,
                 band.At(0f, top - BandHeight / 2f, -0.5f),
                 title.At(0f, top - BandHeight / 2f, -1f),
                 rarity.At(CardWidth / 2f - Space.Large, top - BandHeight / 2f, -1f),
@@ -137,6 +139,8 @@ public static class QuestTemplates
             )
             .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true })
             .With(out QuestProgressTooltipRenderer progressTooltip, new QuestProgressTooltipRenderer());
+        chosen.Transform.SiblingIndex = 0;
+        ground.Transform.SiblingIndex = 1;
         return card.With(
                 new SubscriptionProvider(),
                 new QuestRenderer
