@@ -267,11 +267,7 @@ public sealed class AbilityMenuJourneys
                 var mine = board.Entities.Player1Zones;
                 var active = ChoiceSteps.Active(board.Entities);
                 var attack = ChoiceSteps.CardOf(active).Attacks.First().Name;
-                var trainer = ScriptedBoard.AddTrainer(
-                    board.Entities,
-                    mine.Hand!,
-                    Catalog.Load().Cards.OfType<TrainerCard>().First(card => card.Kind == TrainerTypes.Item)
-                );
+                var trainer = ScriptedBoard.AddTrainer(board.Entities, mine.Hand!, ScriptedBoard.FirstItem);
                 var (_, offer) = ChoiceSteps.SearchOfTheDeck(board, searcher: trainer.EntityID);
                 board.KnowEveryCard();
                 player.Wait(0.5f);

@@ -48,7 +48,7 @@ public sealed class BannerJourneys
                 var board = player.OpenScriptedBoard();
                 var entities = board.Entities;
                 var mine = entities.Player1Zones;
-                var card = Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item);
+                var card = ScriptedBoard.FirstItem;
                 var trainer = ScriptedBoard.AddTrainer(entities, mine.Hand!, card);
                 board.KnowEveryCard();
                 player.Wait(0.3f);

@@ -29,11 +29,7 @@ public sealed class RevealLayoutJourneys
             {
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones;
-                var searcher = ScriptedBoard.AddTrainer(
-                    board.Entities,
-                    mine.Hand!,
-                    Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item)
-                );
+                var searcher = ScriptedBoard.AddTrainer(board.Entities, mine.Hand!, ScriptedBoard.FirstItem);
                 // Ordered, so that its place shows its number, for which the panel must have room.
                 var search = SearchOfTheDeck(board, searcher: searcher.EntityID, ordered: true);
                 board.KnowEveryCard();

@@ -268,7 +268,7 @@ public sealed class BoardClearanceJourneys
             {
                 var match = player.OpenBoardWithAttacks();
                 var (entities, provider) = (match.Entities, match.Provider);
-                var card = Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item);
+                var card = ScriptedBoard.FirstItem;
                 var trainer = ScriptedBoard.AddTrainer(entities, entities.ActiveTrainer!, card);
                 match.KnowEveryCard();
                 var active = ChoiceSteps.Active(entities);

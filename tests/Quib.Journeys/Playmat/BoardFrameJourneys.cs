@@ -265,11 +265,7 @@ public sealed class BoardFrameJourneys
                 var card =
                     kind == "creature"
                         ? ScriptedBoard.AddCards(board.Entities, from, [ScriptedBoard.Basics[^1]])[0]
-                        : ScriptedBoard.AddTrainer(
-                            board.Entities,
-                            from,
-                            Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item)
-                        );
+                        : ScriptedBoard.AddTrainer(board.Entities, from, ScriptedBoard.FirstItem);
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 

@@ -337,6 +337,9 @@ public static class ScriptedBoard
     /// <summary>Basic creatures of the card list, in its order.</summary>
     public static IReadOnlyList<CreatureCard> Basics => basics.Value;
 
+    /// <summary>The first item of the card list: a trainer that is played and goes to the discard pile.</summary>
+    public static TrainerCard FirstItem => Catalog.Load().Cards.OfType<TrainerCard>().First(card => card.Kind == TrainerTypes.Item);
+
     private static void Lay(PlayerPiles piles, PlayerZones zones)
     {
         (piles.Deck.Entity, piles.Discard.Entity, piles.Active.Entity) = (zones.Deck, zones.Discard, zones.ActiveVexling);
