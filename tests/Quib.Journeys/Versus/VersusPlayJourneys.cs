@@ -9,6 +9,31 @@ public sealed class VersusPlayJourneys
 {
     private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus", TextsAtTheirOwnSize = true };
 
+    /// <summary>All colours, which has no symbol, stands on its line as the colours beside it do: every line of the list is as tall.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void All_colours_stands_in_line_with_the_colours_beside_it(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Click("Colour");
+                player.Wait(0.5f);
+                var lines = World
+                    .FindComponents<JuxFTPTextArea>()
+                    .Where(label => label.SceneObject.Name == "Item" && label.SceneObject.ActiveInHierarchy)
+                    .ToArray();
+                Assert.Equal(VersusDeckSortDropDown.colours.Length, lines.Length);
+                Assert.Single(lines.Select(label => label.Size.Y).Distinct());
+                player.Screenshot($"colours-{width}x{height}");
+            },
+            Versus.Sized(width, height)
+        );
+
     [Fact]
     public void The_kind_of_game_and_the_colour_refill_the_decks_play_queues_after_the_purse_warning_and_leave_takes_the_player_out() =>
         Journey.Play(

@@ -57,13 +57,21 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
             popupList.OnSelectionChange -= selectionChange;
     }
 
-    /// <summary>A colour's label in a filter of decks: its energy symbol and its name, each at its own size.</summary>
+    /// <summary>
+    /// A colour's label in a filter of decks: its energy symbol and its name, each at its own size. All colours has no symbol; a space of
+    /// the symbol's size after its name, unseen, gives its line the height of the others, so that its words stand on their line.
+    /// </summary>
     public static string Label(VexlingTypes colour, float imageSize, float nonImageSize)
     {
-        var icon = colour == VexlingTypes.UNSET ? "" : sized(imageSize, SymbolTextUtil.EnergyTokens[colour]);
-        var name =
-            colour == VexlingTypes.UNSET ? L.LT(AllColoursKey) : L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]]);
-        return string.Format(CultureInfo.InvariantCulture, LabelFormat, icon, sized(nonImageSize, name ?? "")).Trim();
+        if (colour == VexlingTypes.UNSET)
+            return sized(nonImageSize, L.LT(AllColoursKey) ?? "") + sized(imageSize, " ");
+        var name = L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]]);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            LabelFormat,
+            sized(imageSize, SymbolTextUtil.EnergyTokens[colour]),
+            sized(nonImageSize, name ?? "")
+        );
     }
 
     private static string sized(float size, string text) => string.Format(CultureInfo.InvariantCulture, SizeFormat, size, text);
