@@ -238,6 +238,9 @@ public sealed partial class Match
         Charge();
         server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
         server.Sessions.Of(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
+        // The time to act is over, as after an answer: the board stops counting down, rather than showing 0 while the game goes on
+        // without the player (the opponent choosing who goes first after the toss's call ran out, say) until the player's next offer.
+        IdleTimer(account, TimeSpan.Zero);
         if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
         {
             Game.RunOutOfTime(offer.Player);

@@ -77,6 +77,12 @@ public sealed class TimeOutJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice != call, ServerClockPatience);
                 player.WaitUntil(() => dialog.GetBool(CoinParameters.CoinChoiceMade), 10f);
                 Assert.False(player.CanClick("Heads"), "the call is no longer offered");
+                // The time to act is over with it: no countdown stands at 0 while the toss plays and who goes first is chosen.
+                var countdown = PlaymatProvider.Find().idleTimer;
+                player.WaitUntil(() => !countdown.running, 5f);
+                player.Wait(1f);
+                Assert.False(countdown.running && countdown.SecondsLeft == 0, "the countdown stands at 0 after the call was made");
+                player.Screenshot("time-up-coin-called");
 
                 // The board asks whether the player is still there, counting down; the answer starts the player's clock again.
                 player.WaitForText("Still at the table?");

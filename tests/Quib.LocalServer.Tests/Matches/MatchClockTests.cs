@@ -66,6 +66,23 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
+    public void An_offer_that_runs_out_stops_the_players_countdown_before_the_game_goes_on_without_them()
+    {
+        using var client = WireClient.AsGuest(Host);
+        StartPractice(client);
+
+        // The call of the opening toss runs out: the server calls for the player, and the winner chooses who goes first.
+        AwaitOffer(client);
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        client.Await("ForceSelectionFinished");
+
+        var stopped = false;
+        for (var message = client.Next(); !IsOffer(message); message = client.Next())
+            stopped |= message.Name == "SetIdleTimer" && message.Get<int>("inactivityDuration") == 0;
+        Assert.True(stopped, "The player's countdown still ran at 0 when the game went on to its next offer.");
+    }
+
+    [Fact]
     public void A_turn_of_the_computer_that_follows_its_new_active_creature_after_a_knockout_runs_its_clock_and_is_charged()
     {
         const int BoardPlays = 7;
