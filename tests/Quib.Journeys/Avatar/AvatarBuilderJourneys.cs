@@ -313,6 +313,7 @@ public sealed class AvatarBuilderJourneys
                 var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
                 player.WaitUntil(() => projection.Product.Value?.ArchetypeID == hat);
                 player.Wait(0.5f);
+                Assert.False(player.Sees(L.LT("shop.owned.note")!));
                 player.Screenshot("shop-hat");
                 player.Click("Buy");
                 player.Click("Confirm");
@@ -327,6 +328,9 @@ public sealed class AvatarBuilderJourneys
                 player.Screenshot("shop-hat-received");
                 player.Click("Wonderful");
                 player.WaitUntilGone(L.LT("shop.received.title")!);
+                // The shop now says that the hat is in the wardrobe.
+                player.WaitUntilShown(L.LT("shop.owned.note")!);
+                player.WaitUntilShown(L.LT("shop.owned")!);
 
                 var builder = OpenBuilder(player);
                 player.Click(L.LT(AvatarTexts.Clothes)!);

@@ -1,3 +1,5 @@
+using Quib.Content.Avatars;
+using Quib.Journeys.Collection;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 
@@ -189,6 +191,57 @@ public sealed class ShopJourneys
                 player.Screenshot($"wardrobe-item-{width}");
             },
             new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)
+        );
+
+    // A wardrobe item that the player owns already is marked so on its tile and beside its purchase, which another copy may still be.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_wardrobe_item_owned_already_is_marked_so_and_can_be_bought_again(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var hat = Wardrobe.Items.Single(item => item.Asset == "MHatWide");
+                player.ReceiveCards(Wardrobe.Items.Where(item => item.Match == hat.Match).Select(item => item.Id), tradable: true);
+                var hatId = new ArchetypeID(hat.Id);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(hatId) > 0);
+                player.OpenTheShop();
+                player.Click("GameplayTab");
+                var kit = ShopSteps.ProductsOn(ShopFilterModel.Filters.Gameplay);
+                player.WaitUntil(() => kit.Displayed.Any(product => product.ArchetypeID == hatId));
+                ShopOwnedMark tile(Func<ArchetypeComponent, bool> which) =>
+                    World
+                        .FindComponents<ShopOwnedMark>()
+                        .Single(mark =>
+                            mark.SceneObject.ActiveInHierarchy
+                            && mark.GetComponent<MediumUnivItemRenderer>() is { Data: MediumUnivItemData { archetype: { } shown } }
+                            && which(shown)
+                        );
+                player.WaitUntil(() => tile(shown => shown.ArchetypeID == hatId).mark.ActiveSelf);
+                var other = kit.Displayed.First(product => product.IsAvatarItem() && product.ArchetypeID != hatId);
+                Assert.False(tile(shown => shown == other).mark.ActiveSelf);
+
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell =>
+                        cell.Data is MediumUnivItemData { archetype: { } shown } && shown.ArchetypeID == hatId
+                    )
+                );
+                var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
+                player.WaitUntil(() => projection.Product.Value?.ArchetypeID == hatId);
+                player.WaitUntilShown(L.LT("shop.owned.note")!);
+                Assert.True(World.Find("Buy")!.RequireComponent<ImageButton>().IsEnabled);
+                player.WaitForThePictures();
+                player.Screenshot($"owned-{width}x{height}");
+
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == other)
+                );
+                player.WaitUntil(() => projection.Product.Value == other);
+                player.WaitUntilGone(L.LT("shop.owned.note")!);
+            },
+            (Shop with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     [Fact]

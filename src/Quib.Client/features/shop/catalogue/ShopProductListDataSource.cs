@@ -111,6 +111,7 @@ public class ShopProductListDataSource : SortableFilterableDataSource<ArchetypeC
         var entry = priced(product);
         cell.Init(row, new MediumUnivItemData(product, 1, MediumUnivItemRenderer.RenderStyles.Shop, entry.shopPrice));
         cell.GetComponent<SubscriptionProvider>()?.SetData(new DataComposition(entry.bannerInfo?.Clone() ?? new ProductBannerInfo()));
+        cell.GetComponent<ShopOwnedMark>()?.Product = product;
         if (preselectedItem is { } wanted && shownList.Any(shown => shown.ArchetypeID == wanted))
         {
             var isWanted = product.ArchetypeID == wanted;

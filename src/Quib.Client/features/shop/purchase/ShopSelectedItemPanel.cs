@@ -32,6 +32,10 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     [Authored]
     public Color invalidTextColor = Palette.Danger;
 
+    /// <summary>Says that the chosen wardrobe item is owned already.</summary>
+    [Authored(Optional = true)]
+    public ShopOwnedMark? ownedMark;
+
     /// <summary>Stands in the panel's place while a tab shows no product, and says why nothing is chosen.</summary>
     [Authored(Optional = true)]
     public SceneObject? nothingChosen;
@@ -52,6 +56,7 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
         if (product is not null)
             quantitySpinner.MaxValue = product.IsAvatarItem() ? 1 : mostAtOnce;
         quantitySpinner.SetEnabled(product is not null);
+        ownedMark?.Product = product;
         quantitySpinner.CurrentValue = 1;
         if (product is null || Model is null)
             return;

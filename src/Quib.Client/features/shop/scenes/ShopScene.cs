@@ -34,6 +34,7 @@ public static class ShopScene
     private const float CostWidth = 110f;
     private const float BannerHeight = 26f;
     private const float BannerWidth = 120f;
+    private const float OwnedMarkWidth = 96f;
     private const string RaisedSwitch = "raised";
 
     /// <summary>A little in front of the list's own surface, so that the pointer finds the item before the surface it lies on.</summary>
@@ -134,6 +135,11 @@ public static class ShopScene
         var cost = Ui.Text(null, TextLook.Heading, CostWidth, align: Pivot.Left).Named("Cost").Get(out JuxFTPTextArea costLabel);
         var buy = Ui.PrimaryButton("shop.buy", ControlSize.ButtonWidth, Icons.Coin).Named("Buy").Get(out ImageButton buyButton);
         var redemption = Ui.Row(Space.Small, Ui.Icon(Icons.Coin, ControlSize.Icon, Palette.Brass), cost, buy).Named("TokenPurchase");
+        // Another copy may still be bought, to trade; the line only tells.
+        var owned = Ui.Row(Space.Small, Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success), Ui.Caption("shop.owned.note"))
+            .Named("Owned")
+            .Inactive();
+        var ownedMark = new ShopOwnedMark { mark = owned };
         selection = new ShopSelectedItemPanel
         {
             itemRenderer = item.RequireComponent<LargeUnivItemRenderer>(),
@@ -143,6 +149,7 @@ public static class ShopScene
             tokenRedemption = redemption,
             mostAtOnce = MostAtOnce,
             confirmTemplate = Templates.Of<Transform>(ConfirmPurchase),
+            ownedMark = ownedMark,
             validTextColor = Palette.Text,
             invalidTextColor = Palette.Danger,
         };
@@ -168,6 +175,7 @@ public static class ShopScene
                 Ui.Column(
                         Space.Medium,
                         Ui.Box("Item", itemSize.X, itemSize.Y, item.Scaled(SelectedScale)).KeptCentred().With(growth),
+                        owned.KeptDown(),
                         Ui.Row(Space.Medium, Ui.Body("shop.quantity", 120f, align: Pivot.Right), spinner).KeptDown(),
                         redemption.KeptDown()
                     )
@@ -175,7 +183,7 @@ public static class ShopScene
             )
             .ReachingDown()
             .Named("Selection")
-            .With(selection);
+            .With(selection, ownedMark);
         return Ui.Stack(panel, nothing);
     }
 
@@ -319,6 +327,15 @@ public static class ShopScene
                     defaultBannerImage = Sprites.Pill,
                 }
             );
+        // At the foot of its picture, a wardrobe item that the player has already says so.
+        var owned = new SceneObject(
+            "OwnedMark",
+            Ui.Sprite(Sprites.Pill, OwnedMarkWidth, BannerHeight, Palette.Success),
+            Ui.Text("shop.owned", TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink }, OwnedMarkWidth - Space.Medium)
+                .At(0f, 0f, -0.5f)
+        )
+            .At(0f, pictureTop - picture.Y + BannerHeight / 2f + Space.Small, -5f)
+            .Inactive();
         // Behind the item, a light that comes up while the pointer rests on it.
         var light = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("Light").Inactive();
         var hover = new SceneObject("Hover", light)
@@ -328,8 +345,8 @@ public static class ShopScene
         return Templates
             .Load(MediumUnivItemRenderer.TemplatePath)!
             .CopyInert()
-            .Holding(banner, hover)
-            .With(new SubscriptionProvider())
+            .Holding(banner, owned, hover)
+            .With(new SubscriptionProvider(), new ShopOwnedMark { mark = owned })
             .Scaled(CellScale)
             .At(0f, 0f, CellLift)
             .OnLayer(Ui.Layer);
