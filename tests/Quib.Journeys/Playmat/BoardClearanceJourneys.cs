@@ -338,6 +338,70 @@ public sealed class BoardClearanceJourneys
         );
 
     /// <summary>
+    /// The match's chat, open while the opening toss is called and its winner chooses who goes first, leaves both of the toss's buttons
+    /// in sight and within reach, and its own buttons too.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    public void The_open_match_chat_leaves_the_tosss_buttons_in_sight(int width, int height, bool friend) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                BuildTheMatchChat(player, friend ? "FreeChat" : "CannedChat");
+                World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
+                World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().dialog.SetActive(true);
+                player.WaitUntil(() => Sight.Matching("MatchChatDialog").Any(Sight.IsShown));
+                var toss = board.Provider.initialCoinFlipAnimator.GetComponent<InitialCoinFlipDialogProvider>()!;
+
+                board.Offer(
+                    new CoinFlipChoiceRequired
+                    {
+                        Prompt = new("match.prompt.callcoin"),
+                        Buttons = [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)],
+                    }
+                );
+                AssertBothInSight("call");
+                player.Click(toss.rightButton.Button);
+                player.WaitUntil(() => !toss.rightButton.SceneObject.ActiveInHierarchy);
+
+                board.Offer(
+                    new GoFirstChoiceRequired
+                    {
+                        Prompt = new("match.prompt.gofirst"),
+                        Buttons = [new("match.choice.gofirst"), new("match.choice.gosecond")],
+                    }
+                );
+                AssertBothInSight("go-first");
+                player.Click("Go second");
+                player.WaitUntil(() => !toss.rightButton.SceneObject.ActiveInHierarchy);
+
+                void AssertBothInSight(string choice)
+                {
+                    player.WaitUntilShown(toss.rightButton.SceneObject.Path);
+                    player.Wait(0.5f);
+                    var panel = Sight.Matching("MatchChatDialog").First(Sight.IsShown).Transform.Find("Background")!;
+                    var chat = CardFrames.WidgetOnScreen(panel.GetComponentOrThrow<Widget>());
+                    foreach (var button in new[] { toss.leftButton, toss.rightButton })
+                    {
+                        var face = CardFrames.WidgetOnScreen(button.SceneObject.GetComponentsInChildren<SpriteWidget>().First());
+                        Assert.False(chat.Overlaps(face), $"the open chat {chat} covers the toss's button '{button.Text}' {face}");
+                        Assert.True(player.CanClick(button.Button), $"the toss's button '{button.Text}' cannot be clicked");
+                    }
+                    Assert.True(player.CanClick(friend ? "CloseMatchChat" : "Mute"), "the chat's own buttons cannot be clicked");
+                    player.Screenshot($"{(friend ? "friend" : "ready-made")}-chat-over-the-toss-{choice}-{width}x{height}");
+                }
+            },
+            Match.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}",
+            }
+        );
+
+    /// <summary>
     /// The energy on the opponent's Active and benched creatures, which lies along each card's far edge, and the energy on the player's
     /// Active, along its near edge, stand in front of their cards: each pip's face looks the same with its card drawn under it as without.
     /// </summary>

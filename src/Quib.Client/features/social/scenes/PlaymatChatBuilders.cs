@@ -6,7 +6,14 @@ namespace jux.socialv2;
 /// </summary>
 public static class PlaymatChatBuilders
 {
-    private const float DialogWidth = 300f;
+    /// <summary>
+    /// The dialog of ready-made lines is narrow enough to end short of the opening toss's right button under the coin, which it would
+    /// otherwise cover while it is open during the toss.
+    /// </summary>
+    private const float DialogWidth = 274f;
+
+    /// <summary>The block button's width, in which its words fit in every language.</summary>
+    private const float BlockWidth = 130f;
     private const float LineHeight = 32f;
 
     /// <summary>The heading's lines: a long name after its words goes onto the second rather than off the end.</summary>
@@ -113,20 +120,22 @@ public static class PlaymatChatBuilders
     /// <summary>The dialog: its heading, what is said, then mute and the actions on the opponent.</summary>
     private static SceneObject actionsPanel(float width, IEnumerable<SceneObject> talk)
     {
-        var half = (width - Space.Small) / 2f;
+        // The block button keeps the room that its longest words need; the friend buttons beside it take what is left, or half the row.
+        var blockWidth = MathF.Max((width - Space.Small) / 2f, BlockWidth);
+        var friendWidth = width - Space.Small - blockWidth;
         var mark = Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).Inactive();
         var mute = Ui.Button("social.match.mute", width, Icons.Mute, LineHeight)
             .Named("Mute")
             .Holding(mark.At(width / 2f - Space.Large, 0f, -1f))
             .With(new MutePlayerDialog { checkMark = mark });
-        var add = Ui.Button("social.action.add", half, height: LineHeight).Named("MatchAddFriend").With<PlaymatAddFriendButton>();
-        var remove = Ui.Button("social.action.remove", half, height: LineHeight)
+        var add = Ui.Button("social.action.add", friendWidth, height: LineHeight).Named("MatchAddFriend").With<PlaymatAddFriendButton>();
+        var remove = Ui.Button("social.action.remove", friendWidth, height: LineHeight)
             .Named("MatchRemoveFriend")
             .With<PlaymatRemoveFriendButton>();
         var friends = Ui.Stack(add, remove)
             .Named("FriendButtons")
             .With(new ToggleFriendUnfriendButton { friendButton = add, unfriendButton = remove });
-        var block = Ui.Button("social.action.block", half, height: LineHeight).Named("MatchBlock").With<PlaymatBlockPlayerButton>();
+        var block = Ui.Button("social.action.block", blockWidth, height: LineHeight).Named("MatchBlock").With<PlaymatBlockPlayerButton>();
         // Blocking hides the friend buttons and the block button, so unblock takes the whole row rather than its right half.
         var unblock = Ui.Button("social.action.unblock", width, height: LineHeight)
             .Named("MatchUnblock")
