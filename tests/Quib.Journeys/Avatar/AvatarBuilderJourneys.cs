@@ -278,6 +278,17 @@ public sealed class AvatarBuilderJourneys
                 Assert.Equal(6, outfits.SelectedCollectionItemsList.Count);
                 Assert.True(outfits.EquipAllOwnedButton.IsEnabled);
                 player.Wait(0.5f);
+                // Each piece is there for both figures under one name; its tile says which figure wears it.
+                var pieces = World
+                    .FindComponents<AvatarCollectionsItemsRenderer>()
+                    .Where(piece => piece.SceneObject.ActiveInHierarchy && piece.Data is AvatarCollectionPieceEntry)
+                    .Select(piece => (piece.ItemName.Text, piece.FigureName.Text))
+                    .ToArray();
+                Assert.True(pieces.Length > 2);
+                Assert.All(pieces, piece => Assert.Contains(piece.Item2, new[] { "Tall figure", "Slight figure" }));
+                Assert.Equal(pieces.Length, pieces.Distinct().Count());
+                Assert.Contains(("Field cap", "Tall figure"), pieces);
+                Assert.Contains(("Field cap", "Slight figure"), pieces);
                 player.Screenshot("outfits-chosen");
 
                 player.Click("EquipOwned");

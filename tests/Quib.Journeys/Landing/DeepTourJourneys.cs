@@ -86,6 +86,8 @@ public sealed class DeepTourJourneys
                 Look(player, "Clothes", "wardrobe");
                 Look(player, "Outfits", "outfits");
                 AssertTheOutfitsStandCentred();
+                // The chosen outfit's pieces, each of both figures, say which figure each is for.
+                Look(player, "Field kit", "outfits-chosen");
                 player.Press(Key.Escape);
                 player.Wait(1f);
 

@@ -15,8 +15,13 @@ public static class AvatarCollectionsDialog
     private const float OutfitWidth = 170f;
     private const float OutfitHeight = 190f;
     private const float OutfitPicture = 112f;
-    private const float PieceSide = 104f;
+
+    // Wide enough for the longer name of a figure, in Russian.
+    private const float PieceSide = 112f;
+    private const float PiecePicture = 80f;
     private const float PieceHeight = 128f;
+    private const float PictureLift = 16f;
+    private const float NameOverFigure = 16f;
     private const float FilterWidth = 150f;
 
     // Room for "Wear what I own" beside its icon.
@@ -125,9 +130,9 @@ public static class AvatarCollectionsDialog
     public static SceneObject Piece()
     {
         var renderer = new AvatarCollectionsItemsRenderer();
-        var picture = Ui.Picture(null, PieceSide - Space.Large, PieceSide - Space.Large)
+        var picture = Ui.Picture(null, PiecePicture, PiecePicture)
             .Named("Thumbnail")
-            .At(0f, 10f, -1f)
+            .At(0f, PictureLift, -1f)
             .Get(out TextureWidget thumbnail);
         var loader = new AssetBundleTexture { Texture = thumbnail, RunOnStart = false };
         picture.With(loader);
@@ -136,12 +141,20 @@ public static class AvatarCollectionsDialog
             .Named("Rarity")
             .At(corner, PieceHeight / 2f - Space.Medium, -2f)
             .Get(out renderer.RaritySprite);
-        var missing = Ui.Icon(Icons.Shirt, 40f, Palette.Edge).Named("Missing").At(0f, 10f, -1.5f).Get(out SpriteWidget missingSprite);
+        var missing = Ui.Icon(Icons.Shirt, 40f, Palette.Edge)
+            .Named("Missing")
+            .At(0f, PictureLift, -1.5f)
+            .Get(out SpriteWidget missingSprite);
+        // The piece's name, and under it, quieter, the figure that wears it.
         var name = Ui.Text(null, TextLook.Caption, PieceSide - Space.Small)
             .Named("Name")
-            .At(0f, -PieceHeight / 2f + Space.Medium, -1f)
+            .At(0f, -PieceHeight / 2f + Space.Medium + NameOverFigure, -1f)
             .Get(out renderer.ItemName);
-        var tile = Ui.Surface(Sprites.Parchment, PieceSide, PieceHeight, picture, rarity, missing, name)
+        var figure = Ui.Text(null, TextLook.Caption with { Color = Palette.Ink.WithAlpha(0.7f) }, PieceSide - Space.Small)
+            .Named("Figure")
+            .At(0f, -PieceHeight / 2f + Space.Medium, -1f)
+            .Get(out renderer.FigureName);
+        var tile = Ui.Surface(Sprites.Parchment, PieceSide, PieceHeight, picture, rarity, missing, name, figure)
             .Named("PieceTile")
             .Get(out renderer.BackgroundSprite);
         var items = new AvatarItemsRenderer
