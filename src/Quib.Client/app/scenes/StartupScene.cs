@@ -4,8 +4,11 @@ namespace jux.app;
 public static class StartupScene
 {
     /// <summary>The client's entry point.</summary>
-    public static void Boot(string bootupCommand = BootStrap.Normal, string payload = "") =>
+    public static void Boot(string bootupCommand = BootStrap.Normal, string payload = "")
+    {
+        StartupCompilation.Begin();
         new SceneObject(BootStrap.ObjectName).With(new BootStrap { BootupCommand = bootupCommand, Payload = payload }).Spawn();
+    }
 
     [Scene(SceneNames.Startup)]
     public static SceneObject[] Build() => [Audio(), ManagerObject.Build()];
