@@ -1,7 +1,8 @@
+using System.Globalization;
 using fhw.core.ui.tooltips;
 using CanvasTooltips = fhw.core.ui.canvas.tooltips;
-using Horizontal = fhw.core.ui.canvas.tooltips.TooltipPositioner.HorizontalBehaviour;
-using Vertical = fhw.core.ui.canvas.tooltips.TooltipPositioner.VerticalBehaviour;
+using Horizontal = fhw.core.ui.tooltips.DefaultTooltipPositioner.HorizontalBehaviour;
+using Vertical = fhw.core.ui.tooltips.DefaultTooltipPositioner.VerticalBehaviour;
 
 namespace Quib.Client.Tests.ui.tooltips;
 
@@ -64,4 +65,16 @@ public sealed class DefaultTooltipPositionerTests : ClientFixture
 
         Assert.InRange(Vector3.Distance(new Vector3(expectedX, expectedY, 0f), position), 0f, 0.01f);
     }
+
+    /// <summary>The screen-space positioner picks its sides through the canvas positioner's table, by the enums' values.</summary>
+    [Fact]
+    public void Both_positioners_offer_the_same_sides_under_the_same_names_and_values()
+    {
+        Assert.Equal(Members<CanvasTooltips.TooltipPositioner.HorizontalBehaviour>(), Members<Horizontal>());
+        Assert.Equal(Members<CanvasTooltips.TooltipPositioner.VerticalBehaviour>(), Members<Vertical>());
+    }
+
+    private static IEnumerable<(string Name, int Value)> Members<T>()
+        where T : struct, Enum =>
+        Enum.GetValues<T>().Select(member => (member.ToString(), Convert.ToInt32(member, CultureInfo.InvariantCulture)));
 }

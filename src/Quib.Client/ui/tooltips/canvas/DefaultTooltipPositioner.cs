@@ -12,12 +12,23 @@ namespace fhw.core.ui.tooltips;
 /// <param name="parent">The transform in whose space the tooltip's bounds are given.</param>
 public sealed class DefaultTooltipPositioner(MonoScreenBorders borders, Transform parent)
 {
+    // The same names and values as the canvas positioner's, whose table of sides both use.
+    public enum HorizontalBehaviour
+    {
+        PreferRight,
+        PreferLeft,
+    }
+
+    public enum VerticalBehaviour
+    {
+        Center,
+        AlignTopEdges,
+        AlignBottomEdges,
+    }
+
     public float PaddingInches { get; set; }
-
-    /// <summary>The sides are the canvas positioner's, whose table of anchors both use.</summary>
-    public TooltipPositioner.HorizontalBehaviour Horizontal { get; set; }
-
-    public TooltipPositioner.VerticalBehaviour Vertical { get; set; }
+    public HorizontalBehaviour Horizontal { get; set; }
+    public VerticalBehaviour Vertical { get; set; }
 
     /// <summary>The world position at which the tooltip's object stands beside the source, a canvas tooltip's source.</summary>
     /// <exception cref="ArgumentException">The source takes no room that could be measured.</exception>
@@ -31,7 +42,10 @@ public sealed class DefaultTooltipPositioner(MonoScreenBorders borders, Transfor
         var tooltipRect = getScreenBounds(camera, tooltip.Bounds);
         var area = borders.Rect;
 
-        var (preferred, fallback) = TooltipPositioner.AnchorsFor(Horizontal, Vertical);
+        var (preferred, fallback) = TooltipPositioner.AnchorsFor(
+            (TooltipPositioner.HorizontalBehaviour)Horizontal,
+            (TooltipPositioner.VerticalBehaviour)Vertical
+        );
         var (point, rect) = getScreenInfo(camera, depth, sourceRect, tooltip.Bounds, tooltipRect, preferred);
         if (rect.XMax > area.XMax || rect.XMin < area.XMin)
             (point, _) = getScreenInfo(camera, depth, sourceRect, tooltip.Bounds, tooltipRect, fallback);
