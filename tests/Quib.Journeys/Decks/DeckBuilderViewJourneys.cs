@@ -111,6 +111,29 @@ public sealed class DeckBuilderViewJourneys
             (Decks with { TextsAtTheirOwnSize = true }).Sized(1280, 720)
         );
 
+    /// <summary>The energies' list says at its size, in its first column, that a basic energy is free, in Russian as in English.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void A_Russian_players_list_of_energies_draws_the_free_energies_mark_at_its_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                openNewDeck(player);
+                player.Click("Energy");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+                player.Click("List");
+                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+                var free = L.LT(QuibDeckBuilderListItemRenderer.FreeEnergyKey);
+                player.WaitUntil(() => EnergyLines(rows).Any(line => line.cardQuantity.Text == free));
+                player.Wait(0.5f);
+                player.Screenshot($"energy-list-russian-{width}x{height}");
+            },
+            (Decks with { TextsAtTheirOwnSize = true }).Sized(width, height)
+        );
+
     /// <summary>
     /// The names of all the creatures and the cards they evolve from that a creature's line would draw smaller than their size, with
     /// the room that each needs: the shown lines hold only a few of them.

@@ -148,10 +148,11 @@ internal static class DeckBuilderListView
         new("Set", 0.3f, "deckbuilder.column.set", Sort.SetAndNumber, Sort.SetAndNumberReverse),
     ];
 
+    // The first column holds the word that marks a basic energy as free, which is longer in Russian than any count.
     private static readonly Column[] energyColumns =
     [
-        quantity(0.1f),
-        new("Name", 0.5f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        quantity(0.125f),
+        new("Name", 0.475f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
         new("Symbol", 0.15f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy, IsSymbol: true),
         new("Kind", 0.25f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
     ];
