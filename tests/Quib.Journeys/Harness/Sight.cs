@@ -76,6 +76,33 @@ public static partial class Sight
     /// <summary>Where the target's middle, or failing that another part of it, is on the screen.</summary>
     public static Vector2? PointOf(SceneObject target) => ViewsOf(target).FirstOrDefault()?.ScreenPoint;
 
+    /// <summary>
+    /// How much of an object reaches the screen: the mean difference per colour, over its box, between the screen drawn with the
+    /// object and drawn without it, in the same frame.
+    /// </summary>
+    public static float ShowingOf(SceneObject shown)
+    {
+        var box = RayUtil.WidgetScreenRect(shown.Transform);
+        var with = Screen.Capture();
+        shown.SetActive(false);
+        var without = Screen.Capture();
+        shown.SetActive(true);
+        var (sum, count) = (0L, 0);
+        for (var y = (int)box.YMin; y < (int)box.YMax; y++)
+        {
+            for (var x = (int)box.XMin; x < (int)box.XMax; x++)
+            {
+                var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
+                sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                count++;
+            }
+        }
+        with.DestroyNow();
+        without.DestroyNow();
+        Assert.True(count > 0, $"{shown.Name} has no box on the screen");
+        return sum / (3f * count);
+    }
+
     [GeneratedRegex(@"^[a-z]\w*(\.\w+)+$")]
     private static partial Regex TextKey();
 

@@ -196,7 +196,7 @@ public sealed class ConcessionJourneys
                 player.PlayUntilOwnTurn(provider.model!);
                 player.Wait(1f);
                 SceneObject[] buttons = [World.Find("Hud/Options")!, World.Find("Hud/Concede")!];
-                var onTheBoard = buttons.Select(ShowingOf).ToArray();
+                var onTheBoard = buttons.Select(Sight.ShowingOf).ToArray();
                 Assert.All(buttons, button => Assert.Null(Sight.Aim(button, out _)));
                 Assert.All(onTheBoard, showing => Assert.True(showing > VisibleButton, $"a button on the board shows by {showing}"));
 
@@ -235,36 +235,9 @@ public sealed class ConcessionJourneys
         foreach (var (button, before) in buttons.Zip(onTheBoard))
         {
             Assert.NotNull(Sight.Aim(button, out _));
-            var showing = ShowingOf(button);
+            var showing = Sight.ShowingOf(button);
             Assert.True(showing <= share * before, $"{button.Name} shows by {showing} over {result}, and by {before} on the board");
         }
-    }
-
-    /// <summary>
-    /// How much of a button reaches the screen: the mean difference per colour, over its box, between the screen drawn with the button
-    /// and drawn without it, in the same frame.
-    /// </summary>
-    private static float ShowingOf(SceneObject button)
-    {
-        var box = RayUtil.WidgetScreenRect(button.Transform);
-        var with = Screen.Capture();
-        button.SetActive(false);
-        var without = Screen.Capture();
-        button.SetActive(true);
-        var (sum, count) = (0L, 0);
-        for (var y = (int)box.YMin; y < (int)box.YMax; y++)
-        {
-            for (var x = (int)box.XMin; x < (int)box.XMax; x++)
-            {
-                var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
-                sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-                count++;
-            }
-        }
-        with.DestroyNow();
-        without.DestroyNow();
-        Assert.True(count > 0, $"{button.Name} has no box on the screen");
-        return sum / (3f * count);
     }
 
     /// <summary>The server's word that the player has lost the scripted board's game, as after a concession; waits for the defeat.</summary>

@@ -206,38 +206,11 @@ public sealed class QuestJourneys
                 player.Wait(0.5f);
                 player.Screenshot("quest-chosen");
 
-                var light = LightAround(glow);
+                var light = Sight.ShowingOf(glow.SceneObject);
                 Assert.True(light > 4f, $"The chosen quest's glow adds {light} to the screen around its card.");
             },
             new JourneyOptions { ScreenFolder = "quests-chosen" }
         );
-
-    /// <summary>
-    /// What a glow adds to the screen around the card that it rings: the mean difference per colour, over the glow's box, between the
-    /// screen drawn with the glow and without it.
-    /// </summary>
-    private static float LightAround(Widget glow)
-    {
-        var box = RayUtil.WidgetScreenRect(glow.Transform);
-        var with = Screen.Capture();
-        glow.SceneObject.SetActive(false);
-        var without = Screen.Capture();
-        glow.SceneObject.SetActive(true);
-        var (sum, count) = (0L, 0);
-        for (var y = (int)box.YMin; y < (int)box.YMax; y++)
-        {
-            for (var x = (int)box.XMin; x < (int)box.XMax; x++)
-            {
-                var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
-                sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-                count++;
-            }
-        }
-        with.DestroyNow();
-        without.DestroyNow();
-        Assert.True(count > 0, "The glow has no box on the screen.");
-        return sum / (3f * count);
-    }
 
     /// <summary>
     /// The quest log's cards stand in the middle of its frame, the next quest alone and then the quest taken on: their scroll bar,
