@@ -11,7 +11,7 @@ public sealed class HintPopupManager : Behaviour
 
     public const float AsideWidth = 340f;
 
-    /// <summary>Every hint dialog stands in the middle of the screen, so the centred yes/no hint is the yes/no hint.</summary>
+    /// <summary>Every yes/no hint stands in the middle of the screen, so the centred one is the yes/no hint.</summary>
     public const string YesNoCenteredTemplate = YesNoTemplate;
     public const string ConfirmKey = "common.ok";
 
