@@ -15,12 +15,19 @@ public sealed class SystemMessageData
     [JsonName]
     public long Date;
 
+    /// <summary>What is shown until an announcement has been read, where none can be read, and for one without a text.</summary>
+    public const string NoNewsKey = "login.notice.none";
+
     public bool IsUrgent => Urgency == WebWire.UrgentLevel;
 
     /// <summary>The date and the text, in the player's language.</summary>
     public string DatedText =>
         $"{DateTime.UnixEpoch.AddMilliseconds(Date).ToString("d", TextLocalization.CurrentCultureInfo)} – "
-        + (Message?.GetValueOrDefault(TextLocalization.CurrentLocale.ToString()) ?? Message?.GetValueOrDefault(WebWire.DefaultLocale));
+        + (
+            Message?.GetValueOrDefault(TextLocalization.CurrentLocale.ToString())
+            ?? Message?.GetValueOrDefault(WebWire.DefaultLocale)
+            ?? L.LT(NoNewsKey)
+        );
 
     /// <summary>Reads the announcement at a path of the content host. A failure is only logged.</summary>
     public static IEnumerator Fetch(string location, Action<SystemMessageData> received)
@@ -57,7 +64,10 @@ public sealed class ShowSystemMessageBehaviour : Behaviour
     public void ChangeLocalizedText()
     {
         if (message is null)
+        {
+            showNoNews();
             return;
+        }
 
         if (message.IsUrgent)
         {
@@ -70,7 +80,15 @@ public sealed class ShowSystemMessageBehaviour : Behaviour
     protected override IEnumerator OnStartRoutine()
     {
         UrgencyContainer?.SetActive(false);
+        showNoNews();
         return SystemMessageData.Fetch(MessageLocation, show);
+    }
+
+    /// <summary>The default text, in the current language; without a configuration there is no announcement to wait for.</summary>
+    private void showNoNews()
+    {
+        if (GlobalConfigModel.Current is not null)
+            MessageFTPLabel.Text = L.LT(SystemMessageData.NoNewsKey) ?? "";
     }
 
     private void show(SystemMessageData fetched)
