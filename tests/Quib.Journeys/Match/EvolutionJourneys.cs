@@ -54,10 +54,8 @@ public sealed class EvolutionJourneys
         Journey.Play(
             player =>
             {
-                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
-                var evolve = Evolve(basic, evolution, board.Entities.Player1Zones.ActiveVexling!);
+                var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
                 var title = L.LT(EvolveSequence.EvolveReminderTitle);
-                player.WaitForText(title, 20f);
                 player.Wait(0.5f);
                 board.AssertTheReminderLeavesTheBoardInSight();
                 player.Screenshot($"evolve-reminder-{width}x{height}");
@@ -72,11 +70,8 @@ public sealed class EvolutionJourneys
         Journey.Play(
             player =>
             {
-                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+                var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
                 var mine = board.Entities.Player1Zones;
-
-                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
-                player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
                 // The game asks for a creature of the bench behind the reminder.
                 var benched = mine.Bench!.Children[0];
                 var sent = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, mine.Bench.Children, 1, 1).Offer();
@@ -114,10 +109,7 @@ public sealed class EvolutionJourneys
         Journey.Play(
             player =>
             {
-                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
-                var mine = board.Entities.Player1Zones;
-                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
-                player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
+                var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
                 player.Wait(0.5f);
                 Target aimed = L.LT(control);
                 var point = aimed.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
@@ -157,11 +149,9 @@ public sealed class EvolutionJourneys
         Journey.Play(
             player =>
             {
-                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+                var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
                 var mine = board.Entities.Player1Zones;
-                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
                 var title = L.LT(EvolveSequence.EvolveReminderTitle);
-                player.WaitForText(title, 20f);
                 player.Wait(0.5f);
 
                 Target ok = L.LT(EvolveSequence.ReminderConfirm);

@@ -105,6 +105,18 @@ public static class SequenceSteps
         PlaySequence(SequenceNames.Evolve, EvolveChildren(basic, evolution, place));
 
     /// <summary>
+    /// Opens the scripted board with an evolution in hand, evolves the player's active creature and waits until the evolution's
+    /// reminder shows; the evolution waits for it.
+    /// </summary>
+    public static (ScriptedMatch Board, Command Evolve) EvolveTheActiveUntilTheReminder(this Player player)
+    {
+        var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+        var evolve = Evolve(basic, evolution, board.Entities.Player1Zones.ActiveVexling!);
+        player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
+        return (board, evolve);
+    }
+
+    /// <summary>
     /// As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held, which the
     /// evolution holds after the cards beneath it.
     /// </summary>
