@@ -161,6 +161,11 @@ public sealed class TrainingJourneys
 
                 player.Click("PlayTraining");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                // The welcome chest waits among the packs too, but the first booster is a pack that opens as one.
+                var pack = Finder.FindOrThrow<NUXManager>().TutorialPack;
+                Assert.NotNull(pack);
+                Assert.False(CollectionAndProductsUtil.IsTreasureBox(pack));
+                Assert.Equal(ProductOpeningProvider.SequenceTypes.Pack, CollectionAndProductsUtil.DeterminePackSequence(pack));
             },
             Training
         );

@@ -188,10 +188,21 @@ public sealed class NUXManager : Behaviour
             StartRoutine(waitForSceneThenShowAppRating());
     }
 
-    public void SetTutorialPack() =>
+    /// <summary>
+    /// The pack that the tutorial has opened: the last pack won in the last training match, or else the first pack of the collection
+    /// that is no treasure box, since a chest opens in a sequence of its own and is no booster. A pack chosen earlier stays when
+    /// neither gives one.
+    /// </summary>
+    public void SetTutorialPack()
+    {
+        if (Finder.TryFind<PvESceneProvider>()?.Provider?.Data?.TryGetOne<PvEModeRewardsData>() is { RewardsCount: > 0 } rewards)
+            foreach (var reward in rewards.Item(rewards.RewardsCount - 1) ?? [])
+                if (reward is { RewardType: EndOfGameWire.ArchetypeType, RewardProductID: { } product } && isPack(product))
+                    TutorialPack = product;
         TutorialPack ??= CollectionModel.Instance.ItemsMap.Keys.FirstOrDefault(id =>
-            isPack(id) && cards.GetArchetype(id)?.TryGetOne<ProductComponent>()?.IsBundle != true
+            isPack(id) && !CollectionAndProductsUtil.IsTreasureBox(id)
         );
+    }
 
     /// <summary>Marks the old tutorial's steps before <paramref name="state"/> as seen, and the others as not.</summary>
     public void SetGlobalNUXTo(NUX state)
