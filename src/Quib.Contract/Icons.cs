@@ -57,6 +57,7 @@ public static class Icons
     public const string Player = "icon-player";
     public const string Friends = "icon-friends";
     public const string AddFriend = "icon-add-friend";
+    public const string RemoveFriend = "icon-remove-friend";
     public const string Computer = "icon-computer";
     public const string Shirt = "icon-shirt";
     public const string Play = "icon-play";

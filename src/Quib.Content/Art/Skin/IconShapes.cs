@@ -64,6 +64,7 @@ public static class IconShapes
         [Icons.Friends] =
             "M5.5 8a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0M2.5 20C2.5 13.5 15.5 13.5 15.5 20M16 5a3.2 3.2 0 0 1 0 6.2M18 15.2Q21.5 16.4 21.5 20",
         [Icons.AddFriend] = "M5.5 8a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0M2.5 20C2.5 13.5 15.5 13.5 15.5 20M19 7v6M16 10h6",
+        [Icons.RemoveFriend] = "M5.5 8a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0M2.5 20C2.5 13.5 15.5 13.5 15.5 20M16 10h6",
         [Icons.Computer] = "M5 8h14v11h-14ZM12 8V4M9.5 12.5v1.5M14.5 12.5v1.5M2 12v3M22 12v3",
         [Icons.Shirt] = "M8 4L2.5 8l3 4L7 11v9h10v-9l1.5 1 3-4L16 4Q12 9 8 4Z",
         [Icons.Play] = "M7 4.5L19.5 12 7 19.5Z",

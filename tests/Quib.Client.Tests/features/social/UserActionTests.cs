@@ -87,6 +87,21 @@ public sealed class UserActionTests : ServerFixture
         Assert.False(line.PanelIsShown);
     }
 
+    [Theory]
+    [InlineData(nameof(SocialAddFriendButton), Icons.AddFriend)]
+    [InlineData(nameof(SocialRemoveFriendButton), Icons.RemoveFriend)]
+    [InlineData(nameof(PlaymatRemoveFriendButton), Icons.RemoveFriend)]
+    [InlineData(nameof(SocialBlockPlayerButton), Icons.Blocked)]
+    public void Each_question_shows_its_actions_own_picture(string button, string picture)
+    {
+        var (panel, _) = Panel(button, trader);
+        Click(panel, button);
+        PumpUntil(() => Top() is not null);
+
+        Assert.Equal(picture, TopData()!.TryGetOne<PopupImageData>()!.SpriteName);
+        Answer(DialogResults.Cancel);
+    }
+
     [Fact]
     public void A_yes_to_a_report_opens_the_form_about_that_player_and_sends_nothing_yet()
     {

@@ -29,7 +29,7 @@ public sealed class UserAction(string keys, string imageKey, Action<ChatUserInfo
     );
     public static readonly UserAction RemoveFriend = new(
         "social.confirm.remove",
-        Icons.Minus,
+        Icons.RemoveFriend,
         user => new RemoveFriendCommand(user.AccountID).Execute()
     );
     public static readonly UserAction Block = new(
