@@ -228,6 +228,14 @@ public sealed class FriendActionJourneys
                 player.WaitForText(L.LT("report.sent.body")!);
                 player.Click("OK");
 
+                // Removing asks first too, with a figure leaving beside its title; a no keeps the friend.
+                player.Click("Wren Halloway");
+                player.Click("remove");
+                player.WaitForText(L.LT("social.confirm.remove.title")!);
+                player.Screenshot("remove-question");
+                player.Click(Target.Inside("Dialog", L.LT("common.cancel")!));
+                Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
+
                 // Blocking asks first; a no changes nothing, a yes moves the friend to the blocked list.
                 player.Click("Wren Halloway");
                 player.Click("block");
