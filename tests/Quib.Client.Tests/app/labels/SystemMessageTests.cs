@@ -14,7 +14,7 @@ public sealed class SystemMessageTests : ThemedFixture
         var label = Ui.TextArea(null, TextLook.Body, 400f, 2).Get(out JuxFTPTextArea text);
         Show(label.With(new ShowSystemMessageBehaviour { MessageFTPLabel = text }));
 
-        StepUntil(() => Logged.Any(entry => entry.Message.Contains("cannot be read")));
+        PumpUntil(() => Logged.Any(entry => entry.Message.Contains("cannot be read")));
         Step(2);
         Assert.Equal(NoNews, text.Text);
     }
