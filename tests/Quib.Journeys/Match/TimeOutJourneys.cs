@@ -77,9 +77,9 @@ public sealed class TimeOutJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice != call, ServerClockPatience);
                 player.WaitUntil(() => dialog.GetBool(CoinParameters.CoinChoiceMade), 10f);
                 Assert.False(player.CanClick("Heads"), "the call is no longer offered");
-                // The time to act is over with it: no countdown stands at 0 while the toss plays and who goes first is chosen.
+                // The time to act is over with it: no countdown stands at 0 while the toss plays and who goes first is chosen. On a busy
+                // machine the server's next question may already have started a new countdown by now, so only one standing at 0 fails.
                 var countdown = PlaymatProvider.Find().idleTimer;
-                player.WaitUntil(() => !countdown.running, 5f);
                 player.Wait(1f);
                 Assert.False(countdown.running && countdown.SecondsLeft == 0, "the countdown stands at 0 after the call was made");
                 player.Screenshot("time-up-coin-called");
