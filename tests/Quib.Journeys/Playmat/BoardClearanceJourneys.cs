@@ -339,7 +339,7 @@ public sealed class BoardClearanceJourneys
 
     /// <summary>
     /// The match's chat, open while the opening toss is called and its winner chooses who goes first, leaves both of the toss's buttons
-    /// in sight and within reach, and its own buttons too.
+    /// and the plate under them in sight and within reach, and its own buttons too.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, false)]
@@ -385,6 +385,11 @@ public sealed class BoardClearanceJourneys
                     player.Wait(0.5f);
                     var panel = Sight.Matching("MatchChatDialog").First(Sight.IsShown).Transform.Find("Background")!;
                     var chat = CardFrames.WidgetOnScreen(panel.GetComponentOrThrow<Widget>());
+                    // The dark plate that the buttons stand on ends short of the chat too, rather than running on under it.
+                    var plate = CardFrames.WidgetOnScreen(
+                        toss.SceneObject.FindChild("Buttons/Backdrop")!.GetComponentOrThrow<SpriteWidget>()
+                    );
+                    Assert.False(chat.Overlaps(plate), $"the open chat {chat} lies over the toss's plate {plate}");
                     foreach (var button in new[] { toss.leftButton, toss.rightButton })
                     {
                         var face = CardFrames.WidgetOnScreen(button.SceneObject.GetComponentsInChildren<SpriteWidget>().First());

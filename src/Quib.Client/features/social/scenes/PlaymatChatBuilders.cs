@@ -7,8 +7,8 @@ namespace jux.socialv2;
 public static class PlaymatChatBuilders
 {
     /// <summary>
-    /// The dialog of ready-made lines is narrow enough to end short of the opening toss's right button under the coin, which it would
-    /// otherwise cover while it is open during the toss.
+    /// The dialog of ready-made lines is narrow enough to end short of the opening toss's buttons and their plate under the coin, which
+    /// it would otherwise cover while it is open during the toss.
     /// </summary>
     private const float DialogWidth = 274f;
 

@@ -17,9 +17,18 @@ public static class CoinDialog
     private const string Silent = "Silent";
 
     private const float ButtonWidth = 150f;
-    private const float ButtonGap = 95f;
-    private const float BackdropWidth = 420f;
-    private const float BackdropHeight = 84f;
+
+    /// <summary>From the middle of the coin to the middle of each button: the two stand a medium space apart.</summary>
+    private const float ButtonGap = (ButtonWidth + Space.Medium) / 2f;
+
+    /// <summary>
+    /// The plate reaches a small space past the buttons and no further, so that it ends short of the match chat's dialog of
+    /// ready-made lines, which may stand open beside it during the toss.
+    /// </summary>
+    private const float BackdropPadding = Space.Small;
+
+    private const float BackdropWidth = 2f * (ButtonGap + ButtonWidth / 2f + BackdropPadding);
+    private const float BackdropHeight = ControlSize.Height + 2f * BackdropPadding;
     private const float ButtonsY = -150f;
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
