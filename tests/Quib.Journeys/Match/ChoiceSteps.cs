@@ -258,7 +258,8 @@ public static class ChoiceSteps
         List<CreatureCard> cards,
         int most = 1,
         int least = 0,
-        bool ordered = false
+        bool ordered = false,
+        string prompt = MatchPrompts.Search
     )
     {
         var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
@@ -275,7 +276,7 @@ public static class ChoiceSteps
             $$$"""
                 {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Game}}}","counter":5,"offerLength":60,
                  "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
-                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":{{{(
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"{{{prompt}}}",{{{list}}},"ordered":{{{(
                     ordered ? "true" : "false"
                 )}}},"revealEntities":{{{{revealed}}}},
                     "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
@@ -297,13 +298,14 @@ public static class ChoiceSteps
         EntityID? searcher = null,
         int most = 1,
         int least = 0,
-        bool ordered = false
+        bool ordered = false,
+        string prompt = MatchPrompts.Search
     )
     {
         var mine = board.Entities.Player1Zones;
         var cards = ScriptedBoard.Basics.Take(count).ToList();
         var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
-        return (shown, ChoiceSteps.Search(searcher ?? mine.Player!.EntityID, shown, cards, most, least, ordered));
+        return (shown, ChoiceSteps.Search(searcher ?? mine.Player!.EntityID, shown, cards, most, least, ordered, prompt));
     }
 
     /// <summary>Makes the offer as the server would and waits for its window over the board, and the list that the answers sent fill.</summary>

@@ -93,6 +93,70 @@ public sealed class RevealLayoutJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>
+    /// The top five cards of the deck put back in an order of the player's choosing, all chosen, so that the chosen row has scrolled on
+    /// to its last places: the arrow back to its first places, and the one on, stand a gap clear of the number beside each place.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_chosen_rows_arrows_stand_clear_of_the_numbers_of_its_places(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (shown, offer) = SearchOfTheDeck(
+                    board,
+                    PutBack,
+                    most: PutBack,
+                    least: PutBack,
+                    ordered: true,
+                    prompt: MatchPrompts.Arrange
+                );
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, offer);
+                player.WaitUntilShown("Put these cards back, the first on top.");
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                foreach (var card in shown)
+                {
+                    player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
+                    player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
+                    player.WaitUntil(TurnSteps.IsStill, 10f);
+                }
+                player.Wait(0.5f);
+                player.Screenshot($"put-back-arrows-{width}x{height}");
+
+                var arrows = new[] { "ChosenLeft", "ChosenRight" }
+                    .Select(name => window.SceneObject.FindChild($"Window/Face/Layout/{name}")!)
+                    .Where(arrow => arrow.ActiveInHierarchy)
+                    .Select(arrow => (arrow.Name, Box: CardFrames.WidgetOnScreen(arrow.GetComponentInChildren<Widget>()!)))
+                    .ToList();
+                Assert.Contains(arrows, arrow => arrow.Name == "ChosenLeft");
+                var numbers = window
+                    .SelectedArea.SelectionEmptySlots.Where(place => place.ActiveInHierarchy)
+                    .Select(place => place.GetComponentInChildren<DropIndicatorRenderer>(includeInactive: true)!.numberLabel!)
+                    .Select(number => (number.Text, Box: CardFrames.WordsOnScreen(number)))
+                    .ToList();
+                Assert.Equal(["3", "4", "5"], numbers.Select(number => number.Text));
+                var least = Space.Small * MathF.Min(width / 1280f, height / 720f);
+                foreach (var (name, arrow) in arrows)
+                foreach (var (text, number) in numbers)
+                {
+                    var gap = Gap(arrow, number);
+                    Assert.True(gap >= least, $"{name} {arrow} is {gap:0.#} px from the number {text} {number}, less than {least:0.#}");
+                }
+            },
+            Match.Sized(width, height)
+        );
+
+    /// <summary>More cards than the chosen row shows places at once, as the largest look at the top of the deck puts back.</summary>
+    private const int PutBack = 5;
+
+    /// <summary>The widest of the gaps across and along between two boxes; none when they overlap.</summary>
+    private static float Gap(Rect one, Rect other) =>
+        MathF.Max(MathF.Max(other.XMin - one.XMax, one.XMin - other.XMax), MathF.Max(other.YMin - one.YMax, one.YMin - other.YMax));
+
     /// <summary>As many cards as the chosen row has places shown at once.</summary>
     private const int ArrangedCards = 3;
 

@@ -82,15 +82,21 @@ public static class RevealWindows
     /// <summary>
     /// Between the last card of a row and the middle of its scroll button, in board units: the revealed row's button just past the glow
     /// that marks a card to choose, which reaches a little beyond the card as the camera sees the raised card over the panel, and no
-    /// further, so that the panel stays clear of the margin left of the board; the chosen row's where the glow of a place beyond the
-    /// shown ones would begin, clear of the number of the first place.
+    /// further, so that the panel stays clear of the margin left of the board; the chosen row's a medium space past the number of the
+    /// first place, which the camera sees a little further out than the panel under it, where the arrow lies.
     /// </summary>
     private const float PileScrollGap = 1.85f;
 
     private const float SmallButton = 40f;
 
     private const float ChosenScrollGap =
-        ChosenScale * (ChosenPlaceRoom - HintMarkers.MarkerReach) / BoardPrint.PixelsPerUnit + SmallButton / 2f / PixelsPerUnit;
+        ChosenScale * (NumberBeyondCard + NumberWidth / 2f) / BoardPrint.PixelsPerUnit + (Space.Medium + SmallButton / 2f) / PixelsPerUnit;
+
+    /// <summary>
+    /// Done and the way to the board are a little narrower than the stock buttons, so that beside the chosen row's arrows they still end
+    /// inside the panel.
+    /// </summary>
+    private const float FooterButtonWidth = ControlSize.ButtonWidth - Space.Medium;
 
     private const float GlowMargin = 18f;
 
@@ -135,7 +141,7 @@ public static class RevealWindows
     private const float PanelBottom = (ChosenBottom - BelowChosen) * PixelsPerUnit;
     private const float PileScrollX = (PileScale * PileHalfWidth + PileScrollGap) * PixelsPerUnit;
     private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ChosenScrollGap) * PixelsPerUnit;
-    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Small + ControlSize.ButtonWidth / 2f;
+    private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Small + FooterButtonWidth / 2f;
     private const float FooterY = ChosenRowZ * PixelsPerUnit;
     private const float Width = 2f * (PileScrollX + SmallButton / 2f) + 2f * Space.Medium;
     private const float PileArrowY = PileRowZ * PixelsPerUnit;
@@ -162,8 +168,11 @@ public static class RevealWindows
 
     private static SceneObject choosing(string name, bool association)
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(FooterX, FooterY), out var doneButton);
-        var board = button(Ui.Button(ViewerTexts.ShowPlaymat).Named("ShowBoard").At(-FooterX, FooterY), out var showBoard);
+        var done = button(Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth).Named("Done").At(FooterX, FooterY), out var doneButton);
+        var board = button(
+            Ui.Button(ViewerTexts.ShowPlaymat, FooterButtonWidth).Named("ShowBoard").At(-FooterX, FooterY),
+            out var showBoard
+        );
         var (pileLeft, pileRight, pileBack, pileOn) = pileScrolls();
         var chosenLeft = button(
             Ui.IconButton(Icons.Back, SmallButton).Named("ChosenLeft").At(-ChosenScrollX, ChosenArrowY),
@@ -243,7 +252,7 @@ public static class RevealWindows
     [Template(PlainPath)]
     private static SceneObject plain()
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(FooterX, 0f), out var doneButton);
+        var done = button(Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth).Named("Done").At(FooterX, 0f), out var doneButton);
         var (left, right, back, on) = pileScrolls();
         var face = flatFace(panel(PlainBottom), promptText(out var prompt), sourceText(out var source), done, left, right);
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
