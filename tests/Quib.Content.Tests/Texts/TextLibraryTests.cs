@@ -140,7 +140,8 @@ public class TextLibraryTests
     [Fact]
     public void What_the_lists_say_about_a_packs_rarities_a_product_and_a_wardrobe_item_has_a_Russian_text()
     {
-        // The names of cards and products stay as the lists give them; the words around them are the game's own.
+        // The names of cards and products stay as the lists give them, but for the wardrobe's pieces, which the game names itself; the
+        // words around them are the game's own.
         var library = TextLibrary.Load(Catalog.Load());
         var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
 
@@ -150,7 +151,6 @@ public class TextLibraryTests
                 text.Key.StartsWith("pack.slot.", StringComparison.Ordinal)
                 || text.Key.StartsWith("product.", StringComparison.Ordinal) && text.Key.EndsWith(".about", StringComparison.Ordinal)
                 || text.Key.StartsWith("avatar.item.", StringComparison.Ordinal)
-                    && text.Key.EndsWith(".description", StringComparison.Ordinal)
             )
             .Where(text => text.Value.Length > 0 && text.Value == english[text.Key])
             .Select(text => $"{text.Key}={text.Value}");

@@ -381,9 +381,62 @@ public sealed class AvatarBuilderJourneys
             new JourneyOptions { ScreenFolder = $"avatar-{width}x{height}" }.Sized(width, height)
         );
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void A_Russian_player_finds_the_wardrobes_pieces_named_in_Russian_in_the_builder_the_outfits_and_the_collection(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                var builder = OpenBuilder(player);
+                player.Click(L.LT(AvatarTexts.Clothes)!);
+                player.Click("HatGroup");
+                player.Click(Item("MHatCap"));
+                WaitForFigure(player, builder);
+                Assert.Equal("Полевая кепка", Text(builder.CurrentlySelectedItemLabel));
+                player.Wait(0.5f);
+                player.Screenshot($"builder-{width}x{height}");
+
+                player.Click("Outfits");
+                var tiles = World.FindComponents<AvatarFullCollectionsItemsDataSource>().Single();
+                player.WaitUntil(() => tiles.dataList.Count == 2);
+                player.Click(
+                    Target.With<AvatarFullCollectionsRenderer>(tile =>
+                        tile.Data is AvatarCollectionEntry { collectionName: "collections/fieldkit_" }
+                    )
+                );
+                player.WaitUntilShown("Моховые брюки");
+                player.Wait(0.5f);
+                player.Screenshot($"outfits-{width}x{height}");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !World.FindComponents<AvatarCollectionsController>().Any());
+
+                player.Click("Карты");
+                player.Click(Target.Inside("Menu", "Коллекция"));
+                // The cap was put on and not saved.
+                player.Click("Confirm");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click(L.LT("collection.tab.avatars")!);
+                var wardrobe = World
+                    .FindComponents<CollectionDataTabButton>()
+                    .Single(each => each.filterType == CollectionDataType.Avatars);
+                player.WaitUntil(() => wardrobe.Shown.Count > 0);
+                player.WaitUntilShown("Берёза");
+                player.Wait(2f);
+                player.Screenshot($"wardrobe-{width}x{height}");
+            },
+            new JourneyOptions { ScreenFolder = "avatar-russian", TextsAtTheirOwnSize = true }.Sized(width, height)
+        );
+
     private static AvatarBuilderController OpenBuilder(Player player)
     {
-        player.Click("Profile");
+        player.Click(L.LT("nav.profile")!);
         player.Click(L.LT("nav.avatar")!);
         player.WaitUntil(() => World.FindComponents<AvatarBuilderController>().SingleOrDefault() is { IsActiveAndEnabled: true });
         var builder = World.FindComponents<AvatarBuilderController>().Single();
