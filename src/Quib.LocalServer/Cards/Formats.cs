@@ -5,6 +5,9 @@ public static class Formats
 {
     public const string Unlimited = "Unlimited";
 
+    /// <summary>The format of the ready-made decks, played as they came.</summary>
+    public const string ThemeDeck = "ThemeDeck";
+
     /// <summary>The formats that leave sets out, in the order in which a client reads a card's legality.</summary>
     public static IReadOnlyList<string> Limited { get; } = ["Modified", "Expanded", "Legacy"];
 

@@ -22,6 +22,13 @@ public sealed class DeckJudge(Server server)
 
     public bool Knows(Guid card) => cards.ContainsKey(card);
 
+    /// <summary>
+    /// Whether a deck with these verdicts, by format name, may play a game of the format. Unlimited leaves nothing out: it takes a
+    /// ready-made deck as it came too. A friend's challenge and a tournament's entry both ask here.
+    /// </summary>
+    public static bool Plays(IReadOnlyDictionary<string, Verdict> verdicts, string format) =>
+        verdicts[format].Valid || format == Formats.Unlimited && verdicts[Formats.ThemeDeck].Valid;
+
     /// <summary>One verdict for each format.</summary>
     public List<Verdict> Judge(Guid owner, Deck deck)
     {

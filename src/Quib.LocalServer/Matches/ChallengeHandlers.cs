@@ -169,21 +169,19 @@ internal static class ChallengeHandlers
 
     /// <summary>
     /// Why the challenger's deck may not play the kind of game the challenge names, or nothing when it may or when the challenge
-    /// names no kind of game that decks are judged for. An unlimited game also takes a ready-made deck.
+    /// names no kind of game that decks are judged for.
     /// </summary>
     private static string? NotAllowed(Server server, Entrant entrant, string? deckType)
     {
         if (entrant.Record is not { } deck || deckType is null || !FormatIds.ByName.ContainsKey(deckType))
             return null;
         var verdicts = server.Service<DeckJudge>().Judge(entrant.Account, deck).ToDictionary(verdict => verdict.FormatName);
-        if (verdicts[deckType].Valid || deckType == Formats.Unlimited && verdicts[ThemeDeckFormat].Valid)
+        if (DeckJudge.Plays(verdicts, deckType))
             return null;
         return verdicts[deckType].Results.Select(broken => broken.FailureType).FirstOrDefault(Reasons.ContainsKey) is { } known
             ? Reasons[known]
             : Refused.InvalidDeck;
     }
-
-    private const string ThemeDeckFormat = "ThemeDeck";
 
     /// <summary>The reasons a challenger hears, by the rule of the format that the deck breaks.</summary>
     private static readonly Dictionary<string, string> Reasons = new()

@@ -1,4 +1,5 @@
 using Quib.Content.Texts;
+using Quib.LocalServer.Cards;
 
 namespace Quib.LocalServer.Tournaments;
 
@@ -28,9 +29,13 @@ public static class TournamentCatalog
     /// <summary>The tokens that each won game adds to the prize of a place.</summary>
     public const int TokensPerWin = 25;
 
+    // The formats by number, as the client names them.
     private const int Unlimited = 0;
+    private const int TrainerChallenge = 1;
     private const int ThemeDeck = 3;
+    private const int Modified = 4;
     private const int Expanded = 5;
+    private const int Legacy = 6;
 
     public static IReadOnlyList<Offer> Offers { get; } =
     [
@@ -70,6 +75,18 @@ public static class TournamentCatalog
     ];
 
     public static Offer? Find(Guid id) => Offers.FirstOrDefault(offer => offer.Id == id);
+
+    /// <summary>The name of the format whose decks a tournament plays; one for avatars, or of a number unknown, plays unlimited.</summary>
+    public static string FormatNameOf(int format) =>
+        format switch
+        {
+            TrainerChallenge => nameof(TrainerChallenge),
+            ThemeDeck => Formats.ThemeDeck,
+            Modified => nameof(Modified),
+            Expanded => nameof(Expanded),
+            Legacy => nameof(Legacy),
+            _ => Formats.Unlimited,
+        };
 
     private static string? In(TextLibrary texts, string locale, string key) =>
         texts.In(locale).FirstOrDefault(entry => entry.Key == key)?.Value;

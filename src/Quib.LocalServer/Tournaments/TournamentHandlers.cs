@@ -11,8 +11,6 @@ namespace Quib.LocalServer.Tournaments;
 /// <summary>Lists the tournaments, seats players in their queues and brackets, and lets them leave.</summary>
 internal static class TournamentHandlers
 {
-    private const int ThemeDeckFormat = 3;
-
     /// <summary>A new account has seen no week or month end, so the first visit to the tournaments tells of no new one.</summary>
     [OnNewAccount]
     private static void Endow(Server server, Guid account)
@@ -82,7 +80,10 @@ internal static class TournamentHandlers
             || cards is null
             || cards.Any(card => card is null)
             || DeckRules.Faults(cards!).Any()
-            || (offer.Format == ThemeDeckFormat && !record.Attribute<bool>(AttributeIds.IsThemeDeck))
+            || !DeckJudge.Plays(
+                request.Server.Service<DeckJudge>().Judge(request.AccountId, record).ToDictionary(verdict => verdict.FormatName),
+                TournamentCatalog.FormatNameOf(offer.Format)
+            )
         )
             throw new Refusal("JoinTournamentFailedInvalidDeck", new { deckValidationResult = Array.Empty<object>() });
 

@@ -118,6 +118,29 @@ public sealed class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
+    public void The_unlimited_cup_takes_a_ready_made_deck_and_refuses_a_deck_of_the_players_own_with_a_card_the_player_lacks()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        var theme = Server.PlayableDeck(client);
+        Assert.True(theme.IsThemeDeck);
+        var borrowed = Server.Change(() =>
+        {
+            var owned = Server.Service<Inventory>().CountsOf(client.AccountId).Select(count => count.ArchetypeID).ToHashSet();
+            var lacking = Server.Catalog.Cards.First(card => card is Content.Cards.CreatureCard && !owned.Contains(card.Id)).Id;
+            var deck = Deck.Of("Borrowed", new(), DeckWire.MainPile, [.. theme.Piles[DeckWire.MainPile][..^1], lacking]);
+            Server.Service<DeckShelf>().Save(client.AccountId, deck);
+            return deck.DeckID;
+        });
+
+        var body = new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = borrowed };
+        Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailedInvalidDeck", body);
+        Assert.Equal(StartingTokens, Tokens(client));
+        Join(client, "TournamentQueueJoined");
+        Assert.Equal(theme.DeckID, Server.Change(() => Server.Service<TournamentBoard>().Queue(Cup.Id).Single().Person!.Record!.DeckID));
+    }
+
+    [Fact]
     public void An_entry_that_cannot_be_paid_is_refused_with_the_reason_that_makes_the_client_forget_its_balances()
     {
         using var client = WireClient.AsGuest(Host);

@@ -8,8 +8,7 @@ public sealed class SetupVersusDeckListCommand(
     DeckModel deckModel,
     DeckChoiceListDataSource deckDataSource,
     VersusDeckSelectionModel? selectedData,
-    ListView deckList,
-    bool isFriendChallengeDeckProvider
+    ListView deckList
 ) : Command
 {
     protected override IEnumerator execute()
@@ -18,10 +17,7 @@ public sealed class SetupVersusDeckListCommand(
             yield return null;
 
         var type = scenarioModel.SelectedDeckType;
-        var valid =
-            isFriendChallengeDeckProvider && type == DeckType.Unlimited
-                ? DeckValidityUtil.GetValidDecks(deckModel, DeckType.Unlimited, DeckType.ThemeDeck)
-                : DeckValidityUtil.GetValidDecks(deckModel, type);
+        var valid = DeckValidityUtil.GetValidDecks(deckModel, type);
         var filtered = selectedData is { colourFilter: not VexlingTypes.UNSET } selection
             ? valid.FindAll(deck => deck.DeckColors().Contains(selection.colourFilter))
             : valid;

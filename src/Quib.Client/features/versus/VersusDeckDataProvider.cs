@@ -89,16 +89,7 @@ public sealed class VersusDeckDataProvider : Behaviour
         selectedData = subscriptionProvider.Data?.TryGetOne<VersusDeckSelectionModel>();
         if (scenarioModel is null || deckModel is null)
             return;
-        CommandUtil.Execute(
-            new SetupVersusDeckListCommand(
-                scenarioModel,
-                deckModel,
-                DeckDataSource,
-                selectedData,
-                DeckUIList,
-                isFriendChallengeDeckProvider
-            )
-        );
+        CommandUtil.Execute(new SetupVersusDeckListCommand(scenarioModel, deckModel, DeckDataSource, selectedData, DeckUIList));
     }
 
     private void handleDeckSaved(DeckSaved message) => RefreshDeckList();

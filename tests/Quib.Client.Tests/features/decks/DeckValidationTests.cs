@@ -26,6 +26,35 @@ public sealed class DeckValidationTests : SignedInFixture
     }
 
     [Fact]
+    public void A_theme_deck_plays_unlimited_in_its_formats_a_friends_challenge_and_a_tournament_alike()
+    {
+        PumpUntil(() => Validation.ModelOf(ThemeDeck) is { IsValidThemeDeck: true });
+        var theme = ThemeDeck;
+        // A deck of the player's own that the server found short of the unlimited rules stays out of them all.
+        var broken = AddCustomDeck("Short", "Unlimited");
+        Validation.ModelOf(broken)!.IsValidUnlimitedDeck = false;
+
+        Assert.Equal([true, false], new[] { theme, broken }.Select(deck => new DeckListItem(deck, selected: false, 0).ValidUnlimited));
+        Assert.True(MatchRequestMediator.checkDeckListForValidDeck(DeckType.Unlimited));
+
+        var helper = Ui.Body(null, 200f).Get(out JuxFTPTextArea helperLabel);
+        var join = Ui.IconButton(Icons.Play).Get(out ImageButton joinButton);
+        var source = new jux.tournaments.TournamentDeckListDataSource { TrainerHelper = helperLabel };
+        var dialog = new DeckSelectDialog
+        {
+            buttonJoin = joinButton,
+            deckDataSource = source,
+            closeButton = joinButton,
+            xButton = joinButton,
+        };
+        new SceneObject("DeckSelect", helper, join).With(source, dialog).Spawn();
+        Step();
+        dialog.SetTournament(new() { TournamentID = Guid.NewGuid(), Format = FormatName.Unlimited });
+        Assert.Contains(theme, source.RenderData);
+        Assert.DoesNotContain(broken, source.RenderData);
+    }
+
+    [Fact]
     public void A_gained_card_has_the_server_judge_the_decks_that_hold_it()
     {
         var deck = AddCustomDeck("Short", "Unlimited");

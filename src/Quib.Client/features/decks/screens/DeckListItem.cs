@@ -70,7 +70,7 @@ public sealed class DeckListItem : SelectableListItem
             ValidModified = model.IsValidModifiedDeck && !ValidTheme;
             ValidExpanded = model.IsValidExpandedDeck && !ValidTheme;
             ValidLegacy = model.IsValidLegacyDeck && !ValidTheme;
-            ValidUnlimited = model.IsValidUnlimitedDeck && !ValidTheme && !DeckInfo.IsThemeDeck();
+            ValidUnlimited = DeckValidityUtil.ValidFor(DeckDefinitions.DeckType.Unlimited, DeckInfo);
         }
 
         CoinImage = QuibDeckExtensions.ImageNameOf(DeckInfo.Coin());

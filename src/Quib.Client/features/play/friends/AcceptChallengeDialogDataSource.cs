@@ -60,9 +60,7 @@ public sealed class AcceptChallengeDialogDataSource : DeckListDataSource
         var challenge = controller.ChallengeType;
         foreach (var deck in deckModel?.AllDecks.Values ?? Enumerable.Empty<DeckRecord>())
         {
-            var valid =
-                DeckValidityUtil.ValidFor(challenge, deck)
-                || challenge == DeckType.Unlimited && DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck);
+            var valid = DeckValidityUtil.ValidFor(challenge, deck);
             if (type != AllTypes && !deck.DeckColors().Contains((VexlingTypes)type))
                 continue;
             if (valid && addedDeckNames.Add(deck.DeckName()))
