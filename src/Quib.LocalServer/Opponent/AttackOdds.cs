@@ -20,18 +20,19 @@ internal static class AttackOdds
 
     /// <summary>
     /// What an attack on the opponent's side is expected to do: how many of its creatures it knocks out, each at its chance, and the
-    /// damage that it deals, counted on each creature up to the hit points that it has left, or dealt with no such limit on the
-    /// active one.
+    /// prizes that those knockouts give; and the damage that it deals, counted on each creature up to the hit points that it has
+    /// left, or dealt with no such limit on the active one.
     /// </summary>
-    public readonly record struct Outcome(double KnockOuts, double Counted, double Dealt);
+    public readonly record struct Outcome(double KnockOuts, double Prizes, double Counted, double Dealt);
 
     /// <summary>
     /// What the attack is expected to do to the foe's active creature and bench when the attacker next attacks, with the damage
     /// that it puts on a foe of its choice, or scatters, on the foe that the computer aims it at.
     /// </summary>
-    public static Outcome Against(Game game, GameCard attacker, Ability attack, Side foe)
+    /// <param name="lured">A benched foe to weigh as though lured into the active place, the active one then standing on the bench.</param>
+    public static Outcome Against(Game game, GameCard attacker, Ability attack, Side foe, GameCard? lured = null)
     {
-        var target = foe.Active;
+        var target = lured ?? foe.Active;
         var aimed = Aimed(game, foe.InPlay, target);
         var ways = Ways(game, attacker, attack, target, aimed == target);
         double left = target is null ? double.PositiveInfinity : Lasting.HitPointsLeft(game, target);
@@ -39,8 +40,9 @@ internal static class AttackOdds
         var counted = ways.Sum(way => Math.Min(way.Damage, left) * way.Chance);
         var dealt = ways.Sum(way => way.Damage * way.Chance);
         // A benched foe knocked out is a prize like any other.
-        var bench = BenchHits(game, attacker, attack, foe, aimed);
-        return new(knockOut + bench.KnockOuts, counted + bench.Damage, dealt + bench.Damage);
+        var bench = BenchHits(game, attacker, attack, [.. foe.InPlay.Where(creature => creature != target)], target, aimed);
+        var prizes = knockOut * (target?.Creature?.Prizes ?? 0) + bench.Prizes;
+        return new(knockOut + bench.KnockOuts, prizes, counted + bench.Damage, dealt + bench.Damage);
     }
 
     /// <summary>
@@ -128,28 +130,35 @@ internal static class AttackOdds
     }
 
     /// <summary>
-    /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, and how
-    /// many of them it is expected to knock out. The rules put such damage on a creature as it stands; a benched foe of the
-    /// computer's choice is the one that it would pick as a target, damage on any foe or scattered lands here where it is aimed at
-    /// a benched one, and a peppered one is hit on heads.
+    /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, how
+    /// many of them it is expected to knock out, and for how many prizes. The rules put such damage on a creature as it stands; a
+    /// benched foe of the computer's choice is the one that it would pick as a target, damage on any foe or scattered lands here
+    /// where it is aimed at a benched one, and a peppered one is hit on heads.
     /// </summary>
-    private static (double Damage, double KnockOuts) BenchHits(Game game, GameCard attacker, Ability attack, Side foe, GameCard? aimed)
+    private static (double Damage, double KnockOuts, double Prizes) BenchHits(
+        Game game,
+        GameCard attacker,
+        Ability attack,
+        IReadOnlyList<GameCard> bench,
+        GameCard? active,
+        GameCard? aimed
+    )
     {
-        if (foe.Bench.Count == 0)
-            return (0, 0);
+        if (bench.Count == 0)
+            return (0, 0, 0);
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
-        var chosen = Aimed(game, foe.Bench, foe.Active)!;
-        List<GameCard> aimedOnBench = aimed is { Zone: Zone.Bench } ? [aimed] : [];
-        var (damage, knockOuts) = (0.0, 0.0);
+        var chosen = Aimed(game, bench, active)!;
+        List<GameCard> aimedOnBench = aimed is not null && aimed != active ? [aimed] : [];
+        var (damage, knockOuts, prizes) = (0.0, 0.0, 0.0);
         foreach (var effect in attack.Effects)
         {
             var chance = goes * (effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1);
             var (hit, each) = effect switch
             {
-                { Verb: Verb.Damage, Target: Target.AllBenchedFoes } => (foe.Bench, chance),
+                { Verb: Verb.Damage, Target: Target.AllBenchedFoes } => (bench, chance),
                 { Verb: Verb.Damage, Target: Target.BenchedFoe } => ([chosen], chance),
                 { Verb: Verb.Damage, Target: Target.AnyFoe } or { Verb: Verb.Scatter } => (aimedOnBench, chance),
-                { Verb: Verb.Pepper } => (foe.Bench, chance / 2),
+                { Verb: Verb.Pepper } => (bench, chance / 2),
                 _ => ([], 0),
             };
             foreach (var benched in hit)
@@ -157,9 +166,10 @@ internal static class AttackOdds
                 var left = Lasting.HitPointsLeft(game, benched);
                 damage += each * Math.Min(effect.Amount, left);
                 knockOuts += effect.Amount >= left ? each : 0;
+                prizes += effect.Amount >= left ? each * benched.Creature!.Prizes : 0;
             }
         }
-        return (damage, knockOuts);
+        return (damage, knockOuts, prizes);
     }
 
     /// <summary>The ways in which one effect of an attack takes its damage on from one way of going.</summary>

@@ -204,8 +204,8 @@ public static class ComputerPlayer
             return 0;
         if (effects.Any(effect => effect.Verb == Verb.Discard) && side.Hand.Count <= SmallHand)
             return 0;
-        // Bringing in another creature would spare the active one that the computer is about to knock out.
-        if (effects.Any(effect => effect.Verb == Verb.Lure) && side.Active is { } attacker && KnocksOut(game, attacker, foe.Active))
+        // Bringing in another creature has to let the active one take more prizes than it takes without.
+        if (effects.Any(effect => effect.Verb == Verb.Lure) && !(side.Active is { } attacker && Luring.Pays(game, attacker, foe)))
             return 0;
         return 65;
     }
@@ -268,7 +268,7 @@ public static class ComputerPlayer
 
     /// <summary>
     /// Whether one of the attacker's affordable attacks, as it would go now, is likely to knock out the target, the opponent's active
-    /// creature or one lured in to be, if it lands: what it puts on a foe of its choice counts only where the computer aims it there.
+    /// creature, if it lands: what it puts on a foe of its choice counts only where the computer aims it there.
     /// </summary>
     private static bool KnocksOut(Game game, GameCard attacker, GameCard? target) =>
         target is not null
@@ -370,8 +370,10 @@ public static class ComputerPlayer
             Verb.Charge or Verb.Fuel => card.Zone == Zone.Active ? 2 : 1,
             Verb.MoveEnergy => card.Zone == Zone.Active ? 1 : 0,
             Verb.Recall => -card.Energy.Count() - card.Beneath.Count,
-            // Best one that the active creature then knocks out, or else one that is stuck there.
-            Verb.Lure => (game.Sides[offer.Player].Active is { } attacker && KnocksOut(game, attacker, card) ? 100 : 0)
+            // Best the one whose luring lets the active creature take most prizes, or else one that is stuck there.
+            Verb.Lure => (
+                game.Sides[offer.Player].Active is { } attacker ? 100 * Luring.Prizes(game, attacker, game.Sides[card.Owner], card) : 0
+            )
                 - Energy.Units(card.Energy)
                 + Lasting.RetreatCost(game, card),
             Verb.Devolve => card.Beneath.Count,

@@ -251,9 +251,6 @@ public sealed class ComputerPlayerTests
     // The computer's Tinderstoat has energy for Flashover (70); the opponent's active creature has 100 hit points at most, no energy and
     // no bench, unless the board says otherwise. The trainer is all that the computer holds.
     [Theory]
-    [InlineData("Poacher Skell", "Mesa Condor", "foe bench", true)]
-    // Bringing in a benched creature would spare the Condor that Flashover knocks out.
-    [InlineData("Poacher Skell", "Mesa Condor", "foe bench, foe hurt", false)]
     [InlineData("Draught of Youth", "Tinderstoat", "", true)]
     [InlineData("Draught of Youth", "Mesa Condor", "foe bench", false)]
     // Bitter Berry heals and cures the active creature alone.
@@ -287,9 +284,6 @@ public sealed class ComputerPlayerTests
             {
                 case "foe bench":
                     game.Move(them.Deck.First(other => other.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
-                    break;
-                case "foe hurt":
-                    game.SetDamage(them.Active!, Lasting.MaxHitPoints(game, them.Active!) - 50);
                     break;
                 case "foe energy":
                     game.Move(energy, Zone.Attached, them.Active);
@@ -366,6 +360,46 @@ public sealed class ComputerPlayerTests
         var answer = Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, pick));
 
         Assert.Equal([weak.Id], answer.Picked);
+    }
+
+    // Poacher Skell, all that the computer holds, pulls a benched foe into the active place. Tinderstoat's Flashover deals 70;
+    // Nightsloe's Cheap Shot deals 50 and 10 on a benched foe, its Ambuscade 70 on a foe of its choice, the one with the fewest hit
+    // points left. The opponent's active Clinker and the creature on its bench have the hit points left; Rosehart IZ is worth two
+    // prizes, the others one.
+    [Theory]
+    [InlineData("Tinderstoat", 90, "Mesa Condor", 60, true)]
+    // Flashover would knock out neither, lured in or not.
+    [InlineData("Tinderstoat", 90, "Mesa Condor", 100, false)]
+    // Flashover knocks out the Clinker already, for as many prizes as the lured one would give.
+    [InlineData("Tinderstoat", 50, "Mesa Condor", 60, false)]
+    [InlineData("Tinderstoat", 50, "Rosehart IZ", 60, true)]
+    // Ambuscade knocks out the benched Condor where it stands.
+    [InlineData("Nightsloe", 90, "Mesa Condor", 60, false)]
+    public void The_computer_lures_in_a_benched_creature_only_where_that_takes_more_prizes_than_its_attack_takes_without(
+        string attacker,
+        int activeHitPointsLeft,
+        string benched,
+        int benchedHitPointsLeft,
+        bool played
+    )
+    {
+        var game = SelfPlay.Arranged(attacker, foe: benched, alsoInDeck: ["Poacher Skell"]).Game;
+        var them = game.Sides[1];
+        var lured = them.Active!;
+        var clinker = Own(game, "Clinker", seat: 1);
+        var skell = Own(game, "Poacher Skell");
+        Clear(game);
+        game.Move(skell, Zone.Hand);
+        game.Move(lured, Zone.Bench);
+        game.Move(clinker, Zone.Active);
+        game.SetDamage(clinker, Lasting.MaxHitPoints(game, clinker) - activeHitPointsLeft);
+        game.SetDamage(lured, Lasting.MaxHitPoints(game, lured) - benchedHitPointsLeft);
+        var pick = new PickOffer(0, PickKind.Targets, [.. them.Bench], 1, 1) { Effect = skell.Card.Abilities.Single().Effects.Single() };
+
+        var chosen = Chosen(game);
+
+        Assert.Equal(played, chosen is { Kind: ActionKind.PlayTrainer } && chosen.Card == skell);
+        Assert.Equal([lured.Id], Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, pick)).Picked);
     }
 
     // Stormibex, with 150 hit points, has just used Hit and Flit, which lets it switch with a benched Fathomeel (110). The opponent's
@@ -492,10 +526,11 @@ public sealed class ComputerPlayerTests
         return ComputerPlayer.Choose(game, turn) is ActionAnswer answer ? turn.Actions[answer.Action] : null;
     }
 
-    /// <summary>A card of the name from the first player's hand or deck; one laid among the prizes changes places with one of the deck.</summary>
-    private static GameCard Own(Game game, string name)
+    /// <summary>A card of the name from a player's hand or deck, the first player's unless another seat is given; one laid among the
+    /// prizes changes places with one of the deck.</summary>
+    private static GameCard Own(Game game, string name, int seat = 0)
     {
-        var side = game.Sides[0];
+        var side = game.Sides[seat];
         if (side.Hand.Concat(side.Deck).FirstOrDefault(card => card.Card.Name == name) is { } held)
             return held;
         var prize = side.Prizes.OfType<GameCard>().First(card => card.Card.Name == name);
