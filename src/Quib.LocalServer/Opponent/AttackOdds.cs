@@ -46,11 +46,11 @@ internal static class AttackOdds
     }
 
     /// <summary>
-    /// What the attack is expected to deal to the target, however few hit points that has left, with all that it may put on a foe of
-    /// its choice on the target.
+    /// What the attack is expected to deal to the target, however few hit points that has left, with what it may put on a foe of its
+    /// choice, or scatters, counted on the target only where the computer aims it there (see <see cref="AimsAt"/>).
     /// </summary>
     public static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target) =>
-        Ways(game, attacker, attack, target, aimedAtTarget: true).Sum(way => way.Damage * way.Chance);
+        Ways(game, attacker, attack, target, target is null || AimsAt(game, target)).Sum(way => way.Damage * way.Chance);
 
     /// <summary>
     /// Whether the attack, if it lands, knocks the target out at least half the time, with what it may put on a foe of its choice,

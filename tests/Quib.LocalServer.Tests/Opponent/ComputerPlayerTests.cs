@@ -402,6 +402,37 @@ public sealed class ComputerPlayerTests
         Assert.Equal([lured.Id], Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, pick)).Picked);
     }
 
+    // The computer's active creature is knocked out, and it brings in a Nightsloe with three energies or a Tinderstoat with two.
+    // Nightsloe's Cheap Shot deals 50 to the opponent's active Mesa Condor, which has 100 hit points left, and its Ambuscade puts 70
+    // on the foe with the fewest hit points left; Tinderstoat's Flashover deals 70.
+    [Theory]
+    [InlineData(null, "Nightsloe")]
+    // Ambuscade goes to the benched Clinker, which leaves Nightsloe only Cheap Shot against the Condor.
+    [InlineData(80, "Tinderstoat")]
+    public void The_computer_ranks_its_fighters_by_what_lands_on_the_opponents_active_creature_where_it_aims_a_foe_of_its_choice(
+        int? benchedHitPointsLeft,
+        string brought
+    )
+    {
+        var game = SelfPlay.Arranged("Nightsloe", foe: "Mesa Condor", alsoInDeck: ["Tinderstoat"]).Game;
+        var me = game.Sides[0];
+        var nightsloe = me.Active!;
+        Bench(game, "Tinderstoat", [.. nightsloe.Energy.Take(2)]);
+        game.Move(nightsloe, Zone.Bench);
+        if (benchedHitPointsLeft is { } left)
+        {
+            var clinker = Own(game, "Clinker", seat: 1);
+            game.Move(clinker, Zone.Bench);
+            game.SetDamage(clinker, Lasting.MaxHitPoints(game, clinker) - left);
+        }
+        GameCard[] candidates = [nightsloe, me.Bench.Single(card => card.Card.Name == "Tinderstoat")];
+        var replace = new PickOffer(0, PickKind.ReplaceActive, candidates, 1, 1);
+
+        var picked = Assert.Single(Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, replace)).Picked);
+
+        Assert.Equal(brought, game.AllCards.Single(card => card.Id == picked).Card.Name);
+    }
+
     // Stormibex, with 150 hit points, has just used Hit and Flit, which lets it switch with a benched Fathomeel (110). The opponent's
     // Mesa Condor, with Crag Energy, hits Stormibex's weakness: Haymaker (FC) for 120, Landslip (FFCC) for 140.
     [Theory]
