@@ -4,10 +4,10 @@ namespace Quib.LocalServer.Opponent;
 
 /// <summary>
 /// The computer's answers. It fills its bench, evolves, puts the energy that helps most where an attack comes closest, plays the
-/// trainers that help, retreats a creature that cannot fight, and attacks with what deals most, going for a knockout first. A
-/// game's difficulty holds some of that back: a beginner plays only its creatures and the first energy card it holds, an
-/// intermediate its trainers too, Hard also retreats, and only an expert, as every game without a difficulty, goes for a knockout
-/// first.
+/// trainers and uses the abilities that help, retreats a creature that cannot fight, and attacks with what deals most, going for a
+/// knockout first. A game's difficulty holds some of that back: a beginner plays only its creatures and the first energy card it
+/// holds, an intermediate its trainers too, Hard also retreats, and only an expert, as every game without a difficulty, goes for a
+/// knockout first.
 /// </summary>
 public static class ComputerPlayer
 {
@@ -46,7 +46,7 @@ public static class ComputerPlayer
             case ChoiceKind.Either:
                 // It heals where the healing reaches a creature that has damage.
                 var heal = offer.Effects.ToList().FindIndex(effect => effect.Verb == Verb.Heal);
-                return heal >= 0 && Changes(game, side, game.Sides[1 - offer.Player], offer.Effects[heal]) ? heal : 0;
+                return heal >= 0 && Changes(game, side, game.Sides[1 - offer.Player], offer.Effects[heal], side.Active) ? heal : 0;
             case ChoiceKind.Guess:
                 // Guesses the kind of card that its own deck holds most of.
                 int[] counts =
@@ -163,9 +163,10 @@ public static class ComputerPlayer
             case ActionKind.PlayStadium:
                 return StadiumHelps(game, side, foe, card) ? 55 : 0;
             case ActionKind.UseAbility:
-                return 70;
+                // An ability is weighed by what its effects do, as a trainer is: its creature is what "itself" names.
+                return Helps(game, side, foe, action.Ability!.Effects, card) ? 70 : 0;
             case ActionKind.PlayTrainer:
-                return TrainerWorth(game, side, foe, card);
+                return Helps(game, side, foe, [.. card.Card.Abilities.SelectMany(ability => ability.Effects)], side.Active) ? 65 : 0;
             case ActionKind.Retreat:
                 // A creature that can knock out the one that threatens it fights rather than flees.
                 var (here, there) = Fighting(game, side, foe);
@@ -182,43 +183,47 @@ public static class ComputerPlayer
         }
     }
 
-    private static double TrainerWorth(Game game, Side side, Side foe, GameCard card)
+    /// <summary>
+    /// Whether the effects of a trainer or of an ability do something for the computer as the board stands: one at least changes
+    /// anything, and none of them spends what the computer would rather keep or brings what it does not need.
+    /// </summary>
+    /// <param name="holder">The creature that "itself" names: the ability's own, or for a trainer the active one.</param>
+    private static bool Helps(Game game, Side side, Side foe, IReadOnlyList<Effect> effects, GameCard? holder)
     {
-        var effects = card.Card.Abilities.SelectMany(ability => ability.Effects).ToList();
-        if (!effects.Any(effect => Changes(game, side, foe, effect)))
-            return 0;
+        if (!effects.Any(effect => Changes(game, side, foe, effect, holder)))
+            return false;
         if (effects.Any(effect => effect.Verb is Verb.Recall))
-            return 0;
+            return false;
         if (side.Deck.Count < ThinDeck && effects.Any(effect => effect.Verb is Verb.Draw or Verb.Search or Verb.ShuffleHand))
-            return 0;
+            return false;
         if (effects.Any(effect => effect.Verb is Verb.DiscardHand or Verb.ShuffleHand) && side.Hand.Count > SmallHand + 1)
-            return 0;
+            return false;
         // A switch that the trainer makes takes the best of the bench, which has to fight better than the active creature.
         if (effects.Any(effect => effect is { Verb: Verb.Switch, Gate: not Gate.May }) && !BenchFightsBetter(game, side, foe))
-            return 0;
+            return false;
         if (effects.All(effect => effect.Verb is Verb.Revive or Verb.Summon) && side.Bench.Count >= Lasting.BenchLimit(game))
-            return 0;
+            return false;
         if (effects.FirstOrDefault(effect => effect.Verb == Verb.MoveEnergy) is { } move && EnergyToMove(side, move.Amount).Count == 0)
-            return 0;
+            return false;
         if (effects.All(effect => effect.Verb == Verb.Draw) && side.Hand.Count > HandWorthDrawingTo)
-            return 0;
+            return false;
         if (effects.Any(effect => effect.Verb == Verb.Discard) && side.Hand.Count <= SmallHand)
-            return 0;
+            return false;
         // Bringing in another creature has to let the active one take more prizes than it takes without.
-        if (effects.Any(effect => effect.Verb == Verb.Lure) && !(side.Active is { } attacker && Luring.Pays(game, attacker, foe)))
-            return 0;
-        return 65;
+        return !effects.Any(effect => effect.Verb == Verb.Lure) || side.Active is { } attacker && Luring.Pays(game, attacker, foe);
     }
 
     /// <summary>
-    /// Whether an effect of a trainer could change anything as the board stands: the rules' own test of whether it is worth
-    /// asking, and for healing, curing and taking energy whether the creatures that it reaches have anything to lose.
+    /// Whether an effect could change anything as the board stands: the rules' own test of whether it is worth asking, and for
+    /// healing, curing and taking energy whether the creatures that it reaches have anything to lose.
     /// </summary>
-    private static bool Changes(Game game, Side side, Side foe, Effect effect)
+    /// <param name="holder">The creature that "itself" names.</param>
+    private static bool Changes(Game game, Side side, Side foe, Effect effect, GameCard? holder)
     {
         var reached = effect.Target switch
         {
-            Target.Self or Target.Active => side.Active is { } active ? [active] : [],
+            Target.Self => holder is null ? [] : [holder],
+            Target.Active => side.Active is { } active ? [active] : [],
             Target.Ally or Target.AllAllies => side.InPlay,
             Target.Foe => foe.Active is { } foeActive ? [foeActive] : [],
             Target.AnyFoe => foe.InPlay,

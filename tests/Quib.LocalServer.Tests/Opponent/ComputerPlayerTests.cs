@@ -433,6 +433,50 @@ public sealed class ComputerPlayerTests
         Assert.Equal(brought, game.AllCards.Single(card => card.Id == picked).Card.Name);
     }
 
+    // Sorrelorn's Sunlit Glade heals 20 from one of the computer's creatures, Galewhistle's Keen Nose draws a card, and Maelfin's Tidal
+    // Pull moves an energy between them, which Spring Tide (WWC) needs on Maelfin where it keeps fewer than three. The creature is the
+    // computer's active one, with five energies unless the board says otherwise, and its hand is empty.
+    [Theory]
+    [InlineData("Sorrelorn", "", false)]
+    [InlineData("Sorrelorn", "bench hurt", true)]
+    [InlineData("Galewhistle", "", true)]
+    [InlineData("Galewhistle", "full hand", false)]
+    [InlineData("Galewhistle", "empty deck", false)]
+    [InlineData("Maelfin", "", false)]
+    [InlineData("Maelfin", "energy on bench", true)]
+    public void The_computer_uses_an_ability_only_where_it_does_something_for_it(string creature, string board, bool used)
+    {
+        var game = SelfPlay.Arranged(creature, foe: "Mesa Condor").Game;
+        var me = game.Sides[0];
+        var active = me.Active!;
+        Clear(game);
+        switch (board)
+        {
+            case "bench hurt":
+                game.SetDamage(me.Bench[0], 20);
+                break;
+            case "full hand":
+                foreach (var card in me.Deck.TakeLast(7).ToList())
+                    game.Move(card, Zone.Hand);
+                break;
+            case "empty deck":
+                foreach (var card in me.Deck.ToList())
+                    game.Move(card, Zone.Discard);
+                break;
+            case "energy on bench":
+                foreach (var energy in active.Energy.Skip(2).ToList())
+                    game.Move(energy, Zone.Attached, me.Bench[0]);
+                break;
+        }
+        // Only the abilities are offered, so that nothing else that the board allows comes before them.
+        var turn = new TurnOffer(0, [.. new TurnActions(game).Available(me).Where(action => action.Kind == ActionKind.UseAbility)]);
+
+        var answer = ComputerPlayer.Choose(game, turn);
+
+        Assert.NotEmpty(turn.Actions);
+        Assert.Equal(used, answer is ActionAnswer);
+    }
+
     // Stormibex, with 150 hit points, has just used Hit and Flit, which lets it switch with a benched Fathomeel (110). The opponent's
     // Mesa Condor, with Crag Energy, hits Stormibex's weakness: Haymaker (FC) for 120, Landslip (FFCC) for 140.
     [Theory]
