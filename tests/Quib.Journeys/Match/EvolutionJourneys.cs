@@ -46,6 +46,38 @@ public sealed class EvolutionJourneys
             Match
         );
 
+    [Fact]
+    public void A_reminder_under_another_popup_keeps_its_time_for_when_it_stands_in_front_again() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, evolve) = player.EvolveTheActiveUntilTheReminder();
+                var title = L.LT(EvolveSequence.EvolveReminderTitle);
+                const float SeenFirst = 2f;
+                player.Wait(SeenFirst);
+
+                // A notice comes over the reminder and stands longer than the reminder's whole time, hiding it.
+                var notice = StandardDialog.DefaultDialog("Slow connection", "Your opponent's connection is slow.")!;
+                player.WaitUntilShown("Your opponent's connection is slow.");
+                player.Wait(EvolveSequence.ReminderSeconds + 1f);
+                Assert.False(evolve.Completed, "the reminder went while hidden");
+
+                // Once the notice is read, the reminder stands in front for the rest of its ten seconds.
+                player.Click(Target.Inside(notice.PopupData.View!.SceneObject.Name, "OK"));
+                player.WaitUntilShown(title!);
+                var back = Clock.Time;
+                player.Wait(EvolveSequence.ReminderSeconds - SeenFirst - 1f);
+                Assert.True(player.Sees(title), "the reminder stays until its time in front is up");
+                player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
+                Assert.InRange(
+                    Clock.Time - back,
+                    EvolveSequence.ReminderSeconds - SeenFirst - 0.5f,
+                    EvolveSequence.ReminderSeconds - SeenFirst + ClosingSeconds
+                );
+            },
+            Match
+        );
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
