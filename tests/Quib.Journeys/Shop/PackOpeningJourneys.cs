@@ -60,9 +60,10 @@ public sealed class PackOpeningJourneys
     {
         player.Click("Packs");
         player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
-        // The packs tab shows its items in a row of large views, or as tiles.
-        player.WaitUntil(() => itemCell(which) is not null);
-        var tile = itemCell(which)!;
+        // The packs tab shows its items in a row of large views, or as tiles; where the one wanted is out of sight in a small window,
+        // the large view steps to it from another.
+        player.WaitUntil(() => itemCell(_ => true) is not null);
+        var tile = itemCell(which) ?? itemCell(_ => true)!;
         player.DoubleClick(tile);
         player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
         // The large view steps round the tab's items until it shows the one wanted.
@@ -172,19 +173,7 @@ public sealed class PackOpeningJourneys
                 var pointer = WidgetTools.BoundsOf(World.FindComponent<ProductOpeningCalloutObject>()!.Transform, stage);
                 var wrapper = WidgetTools.BoundsOf(stage.Find("Pack/Wrapper/Picture")!, stage);
                 Assert.True(pointer.Min.X > wrapper.Max.X, $"the pointer begins at {pointer.Min.X}, the pack ends at {wrapper.Max.X}");
-                // The plate of the pack's size stands against its side, under the pointer, rather than out over the page behind.
-                var plate = World
-                    .FindComponents<PackInfoPanel>()
-                    .Single(panel => panel.SceneObject.ActiveInHierarchy && panel.Transform.IsChildOf(stage));
-                var (middle, half) = (
-                    stage.InverseTransformPoint(plate.Transform.Position),
-                    PackInfoTemplates.SizeOf(UnivRenderSize.Small) / 2f
-                );
-                Assert.InRange(middle.X - half.X - wrapper.Max.X, Space.Small, Space.Large);
-                Assert.True(
-                    middle.Y + half.Y < pointer.Min.Y,
-                    $"the plate reaches up to {middle.Y + half.Y}, the pointer down to {pointer.Min.Y}"
-                );
+                AssertThePlateSitsLowOnTheWrapper(stage);
                 player.Screenshot("pack");
                 player.Click("TearArea");
                 // Midway through the tearing, as its flash of light is at its brightest.
@@ -377,6 +366,63 @@ public sealed class PackOpeningJourneys
             },
             Shop
         );
+
+    [Theory]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("ru_RU", 1024, 768)]
+    public void A_sampler_waiting_to_be_torn_wears_the_plate_of_its_five_cards_against_its_side_in_either_language(
+        string locale,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                if (locale == "ru_RU")
+                {
+                    player.LaunchInRussian();
+                    player.SignInInRussian();
+                }
+                else
+                    player.SignIn("Wren");
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                var stage = World.FindComponent<PackOpenSequencePackCoordinator>()!.Transform;
+                var plate = AssertThePlateSitsLowOnTheWrapper(stage);
+                Assert.True(plate.Visible.Value);
+                Assert.Equal("5", plate.numberLabel.Text.Value);
+                player.Screenshot("sampler");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = $"pack-plate-{locale}-{width}x{height}",
+                Variant = $"{locale}-{width}x{height}",
+                Width = width,
+                Height = height,
+                TextsAtTheirOwnSize = true,
+            }
+        );
+
+    /// <summary>
+    /// The plate of the pack's size lies on the waiting wrapper, as on the collection's tiles: low, above the printed name, within the
+    /// wrapper's sides.
+    /// </summary>
+    private static PackInfoPanel AssertThePlateSitsLowOnTheWrapper(Transform stage)
+    {
+        var wrapper = WidgetTools.BoundsOf(stage.Find("Pack/Wrapper/Picture")!, stage);
+        var plate = World
+            .FindComponents<PackInfoPanel>()
+            .Single(panel => panel.SceneObject.ActiveInHierarchy && panel.Transform.IsChildOf(stage));
+        var (middle, half) = (stage.InverseTransformPoint(plate.Transform.Position), PackInfoTemplates.SizeOf(UnivRenderSize.Small) / 2f);
+        Assert.True(
+            middle.X - half.X > wrapper.Min.X && middle.X + half.X < wrapper.Max.X,
+            $"the plate spans {middle.X - half.X} to {middle.X + half.X}, the wrapper {wrapper.Min.X} to {wrapper.Max.X}"
+        );
+        Assert.InRange(middle.Y, wrapper.Min.Y + half.Y, wrapper.Center.Y);
+        return plate;
+    }
 
     /// <summary>
     /// The pointer rests where the pack was torn, on a dealt card that it enlarges, and once Done shows it goes there and clicks, move,

@@ -31,11 +31,11 @@ public static class UnivSubRenderTemplates
     /// Where the plate of a pack's number of cards sits on the wrapper: low, its lower edge on the empty top of the name band just
     /// above the printed name, so that it lies over the creature's feet rather than its face, and covers neither the name nor the logo.
     /// </summary>
-    public static float PackInfoY(UnivRenderSize size)
-    {
-        var box = PictureSize(size);
-        return box.Y / 2f - box.Y * PrintedNameTop + PackInfoTemplates.SizeOf(size).Y / 2f + Space.Tiny;
-    }
+    public static float PackInfoY(UnivRenderSize size) => PackInfoY(PictureSize(size).Y, PackInfoTemplates.SizeOf(size).Y);
+
+    /// <summary>The same spot on a wrapper of any height, for a plate of the given height, from the wrapper's middle.</summary>
+    public static float PackInfoY(float wrapperHeight, float plateHeight) =>
+        wrapperHeight / 2f - wrapperHeight * PrintedNameTop + plateHeight / 2f + Space.Tiny;
 
     /// <summary>The width of a pack's wrapper in an item of each size.</summary>
     public static float WrapperWidth(UnivRenderSize size) => PictureSize(size).X * Packaging;

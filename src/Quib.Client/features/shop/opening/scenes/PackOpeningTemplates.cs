@@ -32,8 +32,11 @@ public static class PackOpeningTemplates
     private const float BurstSize = 760f;
     private const float PromptY = 236f;
 
-    /// <summary>The plate that tells how many cards the pack holds stands against the pack's lower right edge, as its label.</summary>
-    private static readonly float InfoX = PackWidth / 2f + Space.Medium + PackInfoTemplates.SizeOf(UnivRenderSize.Small).X / 2f;
+    /// <summary>
+    /// The plate that tells how many cards the pack holds sits on the wrapper where the collection's tiles carry it, low over the
+    /// creature's feet, and bobs with the pack.
+    /// </summary>
+    private static readonly float InfoY = UnivSubRenderTemplates.PackInfoY(PackHeight, PackInfoTemplates.SizeOf(UnivRenderSize.Small).Y);
     private const float PromptShadeWidth = 640f;
     private const float PromptShadeHeight = 96f;
 
@@ -147,7 +150,10 @@ public static class PackOpeningTemplates
         var crimp = Ui.Sprite(Sprites.Rounded, PackWidth, PackHeight * 0.07f, Palette.Brass)
             .Named("Crimp")
             .At(0f, PackHeight / 2f - PackHeight * 0.035f, -1f);
-        var wrapper = new SceneObject("Wrapper", Ui.Shadow(PackWidth, PackHeight).At(8f, -10f, 1f), picture, crimp).At(0f, -560f);
+        var info = new SceneObject("PackInfo")
+            .At(0f, InfoY, -2f)
+            .With(new TriggeredInstantiator { Template = Templates.Load(PackInfoPanel.SmallTemplate) });
+        var wrapper = new SceneObject("Wrapper", Ui.Shadow(PackWidth, PackHeight).At(8f, -10f, 1f), picture, crimp, info).At(0f, -560f);
         // Widgets take their size from their scale, so the clips scale plain parents around them.
         var burst = new SceneObject("Burst", Ui.Sprite(Sprites.Halo, BurstSize, BurstSize, Palette.Chosen.WithAlpha(0.55f)))
             .At(0f, PackY, 1.5f)
@@ -168,9 +174,6 @@ public static class PackOpeningTemplates
             .Get(out JuxFTPTextArea hintLabel);
         hint.With(new ProductOpeningCallOut { label = hintLabel });
         var hintClips = new ClipPlayer(new AnimationClip("Show", 0.6f).Fade("", (0f, 0f), (0.6f, 1f)));
-        var info = new SceneObject("PackInfo")
-            .At(InfoX, PackY - PackHeight / 2f + Space.Huge, -3f)
-            .With(new TriggeredInstantiator { Template = Templates.Load(PackInfoPanel.SmallTemplate) });
         stage = new PackOpenSequencePackCoordinator
         {
             packMaterial = picture.RequireComponent<AssetBundleTexture>(),
@@ -186,7 +189,7 @@ public static class PackOpeningTemplates
         var pointer = LargeItemTemplates.BobbingPointer(rest).Named("TearPointer").With(new ProductOpeningCalloutObject());
         // A soft shade behind the prompt keeps it apart from the dimmed page, whose tab bar runs behind it on a wide window.
         var shade = Ui.Sprite(Sprites.Shadow, PromptShadeWidth, PromptShadeHeight, Palette.Night).Named("PromptShade").At(0f, 0f, 0.5f);
-        return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(shade, pointer), info).With(stage);
+        return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(shade, pointer)).With(stage);
     }
 
     private static SceneObject cardStage(out PackOpenSequenceCardCoordinator stage)
