@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Content.Cards;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
@@ -99,6 +100,56 @@ public sealed class AttackListJourneys
                 player.WaitUntilGone(names[6]);
             },
             Match
+        );
+
+    /// <summary>
+    /// An attack that copies another's, chosen from the menu of the active creature with five energies: while the card still stands
+    /// lifted, the attacks to copy come in the list beside it, whose buttons cover neither the card nor any of its energy discs, and
+    /// stand inside the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_attacks_to_copy_stand_clear_of_the_lifted_card_and_its_energy(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
+                player.Click(ChoiceSteps.CardOf(active).Attacks.First().Name);
+                player.WaitUntil(() => Selection.Get().CurrentOffer is null);
+                // The card stays lifted while the server plays the attack, until its choice comes.
+                player.Wait(0.5f);
+                string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade"];
+                AttackChoice(active.EntityID, names).Offer();
+                player.WaitUntilShown(names[0]);
+                player.Wait(1f);
+                Assert.Equal(active.Composition, provider.abilitySelectArea.DisplayedEntity);
+                player.Screenshot($"attacks-to-copy-beside-the-lifted-card-{width}x{height}");
+
+                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+                var buttons = list
+                    .DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
+                    .Select(rect => new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height))
+                    .ToList();
+                Assert.Equal(names.Length, buttons.Count);
+                var lifted = CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!);
+                var discs = energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID)).ToList();
+                foreach (var button in buttons)
+                {
+                    Assert.True(
+                        button.XMin > 0f && button.YMin > 0f && button.XMax < width && button.YMax < height,
+                        $"{button} leaves the window"
+                    );
+                    Assert.False(button.Overlaps(lifted), $"the button {button} lies over the lifted card {lifted}");
+                    foreach (var disc in discs)
+                        Assert.False(button.Overlaps(disc), $"the button {button} lies over an energy disc {disc} of the lifted card");
+                }
+            },
+            Match.Sized(width, height)
         );
 
     /// <summary>A choice of one of the attacks, as an effect that copies an attack asks for it.</summary>

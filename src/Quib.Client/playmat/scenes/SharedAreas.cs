@@ -51,9 +51,10 @@ public sealed class SharedAreas
 
     /// <summary>
     /// A card whose actions are asked for is lifted well toward the camera, left of its menu and clear of both prize piles: also the
-    /// row of five energy discs centred under it, which reaches past the card's edges, leaves the player's nearest prizes in sight.
+    /// row of five energy discs centred under it, which reaches past the card's edges, leaves the player's nearest prizes in sight,
+    /// and the list of bonus abilities or attacks to copy, left of it, room along the window's left edge.
     /// </summary>
-    private const float AbilitySelectX = 4.1f;
+    private const float AbilitySelectX = 3.7f;
     private const float AbilitySelectHeight = 10f;
     private const float AbilitySelectScale = 1.6f;
 

@@ -16,14 +16,21 @@ public static class AbilityMenuTemplates
 
     private const string Body = "Body";
     private const float SlideDistance = 48f;
-    private const float MenuX = 40f;
+
+    /// <summary>The column's middle: it begins just right of the lifted card's row of five energy discs.</summary>
+    private const float MenuX = 62f;
 
     /// <summary>The column's top edge, a little below the bottom edge of the opponent's Active creature at every window size.</summary>
     private const float MenuTop = 5f;
 
     /// <summary>The lowest place of the retreat button's middle, clear of the window's bottom edge.</summary>
     private const float RetreatLowestY = -296f;
-    private const float BonusX = -440f;
+
+    /// <summary>
+    /// The middle of the column of bonus abilities: its buttons begin a medium space from the left edge of the window, which lies 640
+    /// from the middle at every window shape, and end short of the lifted card and its row of energy discs.
+    /// </summary>
+    private const float BonusX = -(640f - Space.Medium - ButtonWidth / 2f);
 
     // The list centres its buttons on its place; a list of many buttons moves up a little to keep clear of the player's corner.
     private const float BonusY = 0f;
