@@ -41,24 +41,13 @@ public sealed class PlayScreenJourneys
                 player.Wait(0.5f);
                 player.Screenshot("play-screen-kinds");
 
-                // Unlimited leaves nothing out: a new player's ready-made decks are listed for it, and Tulk marks the one chosen so.
-                player.Click("Next");
-                var decks = World.FindComponent<VersusDeckListDataSource>()!;
-                player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData?.SelectedDeck is not null);
-                Assert.All(decks.decks, deck => Assert.True(deck.IsThemeDeck()));
-                player.WaitUntilShown("DeckMarks");
-                var unlimitedMark = World.FindComponent<TulkVersusDeckCallout>()!.unlimitedValidRenderer.validSprite;
-                Assert.Equal(TulkVersusDeckCallout.ValidSprite, unlimitedMark.SpriteName);
-
-                // Expanded takes only decks of the player's own: a new player has none.
-                player.Click("Step.Format");
-                player.Click("Format.Expanded");
-                player.WaitUntil(() => model.SelectedDeckType == DeckType.Expanded);
+                // A new player's ready-made decks play as such, not as unlimited ones: that kind lists none.
                 player.Click("Next");
                 player.WaitUntilShown(L.LT(VersusTexts.NoOtherDecks)!);
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
                 Assert.Empty(decks.decks);
                 // Without a deck Tulk says which queue the kind of game leads to.
-                player.WaitForText(L.LT(TutorialTexts.TulkQueueExpanded)!);
+                player.WaitForText(L.LT(TutorialTexts.TulkQueueUnlimited)!);
                 Assert.False(player.Sees("DeckMarks"));
                 player.Click("Step.Format");
                 player.Click("Format.ThemeDeck");

@@ -8,7 +8,8 @@ public sealed class SetupVersusDeckListCommand(
     DeckModel deckModel,
     DeckChoiceListDataSource deckDataSource,
     VersusDeckSelectionModel? selectedData,
-    ListView deckList
+    ListView deckList,
+    bool isFriendChallengeDeckProvider
 ) : Command
 {
     protected override IEnumerator execute()
@@ -17,7 +18,10 @@ public sealed class SetupVersusDeckListCommand(
             yield return null;
 
         var type = scenarioModel.SelectedDeckType;
-        var valid = DeckValidityUtil.GetValidDecks(deckModel, type);
+        var valid =
+            isFriendChallengeDeckProvider && type == DeckType.Unlimited
+                ? DeckValidityUtil.GetValidDecks(deckModel, DeckType.Unlimited, DeckType.ThemeDeck)
+                : DeckValidityUtil.GetValidDecks(deckModel, type);
         var filtered = selectedData is { colourFilter: not VexlingTypes.UNSET } selection
             ? valid.FindAll(deck => deck.DeckColors().Contains(selection.colourFilter))
             : valid;

@@ -31,7 +31,7 @@ public sealed class VSPlayTestingDeckFormatController : VSPlayDeckFormatView
         dirty = false;
         if (Model is null)
             return;
-        decks = DeckValidityUtil.GetValidDecks(Model, DeckType.Unlimited);
+        decks = DeckValidityUtil.GetValidDecks(Model, DeckType.Unlimited, DeckType.ThemeDeck);
         if (scenarioModel?.OpponentType == MatchSetupTypes.Opponent.PvE)
             deckDataSource.setDataSource(decks, true);
     }

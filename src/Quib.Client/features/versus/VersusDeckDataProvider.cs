@@ -89,7 +89,16 @@ public sealed class VersusDeckDataProvider : Behaviour
         selectedData = subscriptionProvider.Data?.TryGetOne<VersusDeckSelectionModel>();
         if (scenarioModel is null || deckModel is null)
             return;
-        CommandUtil.Execute(new SetupVersusDeckListCommand(scenarioModel, deckModel, DeckDataSource, selectedData, DeckUIList));
+        CommandUtil.Execute(
+            new SetupVersusDeckListCommand(
+                scenarioModel,
+                deckModel,
+                DeckDataSource,
+                selectedData,
+                DeckUIList,
+                isFriendChallengeDeckProvider
+            )
+        );
     }
 
     private void handleDeckSaved(DeckSaved message) => RefreshDeckList();

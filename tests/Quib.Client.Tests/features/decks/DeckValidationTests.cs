@@ -26,15 +26,17 @@ public sealed class DeckValidationTests : SignedInFixture
     }
 
     [Fact]
-    public void A_theme_deck_plays_unlimited_in_its_formats_a_friends_challenge_and_a_tournament_alike()
+    public void A_theme_deck_that_the_server_finds_unlimited_plays_only_an_unlimited_friends_challenge()
     {
         PumpUntil(() => Validation.ModelOf(ThemeDeck) is { IsValidThemeDeck: true });
         var theme = ThemeDeck;
-        // A deck of the player's own that the server found short of the unlimited rules stays out of them all.
-        var broken = AddCustomDeck("Short", "Unlimited");
-        Validation.ModelOf(broken)!.IsValidUnlimitedDeck = false;
+        // The server judges a ready-made deck legal in Unlimited too; the client still keeps it to its own kind of game.
+        Validation.ModelOf(theme)!.IsValidUnlimitedDeck = true;
+        var mine = AddCustomDeck("Mine", "Unlimited");
 
-        Assert.Equal([true, false], new[] { theme, broken }.Select(deck => new DeckListItem(deck, selected: false, 0).ValidUnlimited));
+        Assert.False(DeckValidityUtil.ValidFor(DeckType.Unlimited, theme));
+        Assert.Equal([false, true], new[] { theme, mine }.Select(deck => new DeckListItem(deck, selected: false, 0).ValidUnlimited));
+        Validation.ModelOf(mine)!.IsValidUnlimitedDeck = false;
         Assert.True(MatchRequestMediator.checkDeckListForValidDeck(DeckType.Unlimited));
 
         var helper = Ui.Body(null, 200f).Get(out JuxFTPTextArea helperLabel);
@@ -49,9 +51,10 @@ public sealed class DeckValidationTests : SignedInFixture
         };
         new SceneObject("DeckSelect", helper, join).With(source, dialog).Spawn();
         Step();
+        Validation.ModelOf(mine)!.IsValidUnlimitedDeck = true;
         dialog.SetTournament(new() { TournamentID = Guid.NewGuid(), Format = FormatName.Unlimited });
-        Assert.Contains(theme, source.RenderData);
-        Assert.DoesNotContain(broken, source.RenderData);
+        Assert.Contains(mine, source.RenderData);
+        Assert.DoesNotContain(theme, source.RenderData);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class DeckListItem : SelectableListItem
             ValidModified = model.IsValidModifiedDeck && !ValidTheme;
             ValidExpanded = model.IsValidExpandedDeck && !ValidTheme;
             ValidLegacy = model.IsValidLegacyDeck && !ValidTheme;
-            ValidUnlimited = DeckValidityUtil.ValidFor(DeckDefinitions.DeckType.Unlimited, DeckInfo);
+            ValidUnlimited = model.IsValidUnlimitedDeck && !ValidTheme && !DeckInfo.IsThemeDeck();
         }
 
         CoinImage = QuibDeckExtensions.ImageNameOf(DeckInfo.Coin());

@@ -5,10 +5,7 @@ namespace jux.decks;
 /// <summary>Says which decks may be used for which kind of play.</summary>
 public static class DeckValidityUtil
 {
-    /// <summary>
-    /// False for a deck that has not been validated yet. Every screen and check that asks whether a deck may play a kind of game asks
-    /// here, so that what a deck's formats show is what a game accepts.
-    /// </summary>
+    /// <summary>False for a deck that has not been validated yet.</summary>
     public static bool ValidFor(DeckType playType, DeckRecord? deck)
     {
         if (deck is null || Finder.FindOrThrow<DeckValidationManager>().ModelOf(deck) is not { } model)
@@ -18,8 +15,7 @@ public static class DeckValidityUtil
         return playType switch
         {
             DeckType.NONE => false,
-            // Unlimited leaves nothing out: a player's own deck legal in it, and a ready-made deck as it came.
-            DeckType.Unlimited => custom && model.IsValidUnlimitedDeck || model.IsValidThemeDeck,
+            DeckType.Unlimited => custom && model.IsValidUnlimitedDeck,
             DeckType.Unfinished => !model.IsValidUnlimitedDeck && !model.IsValidAvatarDeck && !model.IsValidTrainerChallengeDeck,
             DeckType.Modified => custom && model.IsValidModifiedDeck && AllCardsOwned(deck),
             DeckType.ThemeDeck => model.IsValidThemeDeck,

@@ -60,7 +60,9 @@ public sealed class AcceptChallengeDialogDataSource : DeckListDataSource
         var challenge = controller.ChallengeType;
         foreach (var deck in deckModel?.AllDecks.Values ?? Enumerable.Empty<DeckRecord>())
         {
-            var valid = DeckValidityUtil.ValidFor(challenge, deck);
+            var valid =
+                DeckValidityUtil.ValidFor(challenge, deck)
+                || challenge == DeckType.Unlimited && DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck);
             if (type != AllTypes && !deck.DeckColors().Contains((VexlingTypes)type))
                 continue;
             if (valid && addedDeckNames.Add(deck.DeckName()))

@@ -162,8 +162,11 @@ public sealed class MatchRequestMediator : Behaviour
     public static bool TimersOf(IReadOnlyDictionary<string, string>? options) =>
         bool.TryParse(options?.GetValueOrDefault(GameOptionKeys.Timers), out var timers) && timers;
 
-    /// <summary>Whether any deck may meet a challenge of the kind; an unlimited one takes a ready-made deck too.</summary>
-    public static bool checkDeckListForValidDeck(DeckType type) => DeckModel.Decks.Any(deck => DeckValidityUtil.ValidFor(type, deck));
+    /// <summary>Any deck may meet an unlimited challenge, a ready-made one too.</summary>
+    public static bool checkDeckListForValidDeck(DeckType type) =>
+        DeckModel.Decks.Any(deck =>
+            DeckValidityUtil.ValidFor(type, deck) || type == DeckType.Unlimited && DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck)
+        );
 
     private static bool shouldShowAcceptDialog() =>
         SceneLoader.ActiveScene is not (SceneNames.Tutorial or SceneNames.Login or SceneNames.VersusScreen or SceneNames.Playmat);

@@ -71,7 +71,7 @@ public sealed class TulkVersusDeckCallout : TulkDeckCallout
         if (deck is null || Finder.FindOrThrow<DeckValidationManager>().ModelOf(deck) is not { } validation)
             return;
         mark(modifiedValidRenderer, validation.IsValidModifiedDeck);
-        mark(unlimitedValidRenderer, DeckValidityUtil.ValidFor(DeckType.Unlimited, deck));
+        mark(unlimitedValidRenderer, validation.IsValidUnlimitedDeck);
         mark(themeValidRenderer, validation.IsValidThemeDeck);
         mark(expandedValidRenderer, validation.IsValidExpandedDeck);
         mark(legacyValidRenderer, validation.IsValidLegacyDeck);
