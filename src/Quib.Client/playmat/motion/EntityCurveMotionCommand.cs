@@ -102,6 +102,17 @@ public sealed class EntityCurveMotionCommand : Command
 
     public CurveMotion Motion => motion;
 
+    /// <summary>Whether every motion that carries the card now is a neighbour's slide or a settling glide, and none a flight of its own.</summary>
+    public static bool OnlySlides(DataComposition card)
+    {
+        playedSlides.RemoveAll(slide => !slide.motion.Exists || slide.motion.Completed);
+        var carrying = World
+            .FindComponents<CurveMotion>()
+            .Where(motion => motion is { Started: true, Completed: false } && motion.DataToAnimate == card)
+            .ToList();
+        return carrying.Count > 0 && carrying.All(motion => playedSlides.Any(slide => slide.motion == motion));
+    }
+
     /// <summary>Starts the flight, or lets a paused one take the card over again. A flight that is over stays over.</summary>
     public EntityCurveMotionCommand Play()
     {

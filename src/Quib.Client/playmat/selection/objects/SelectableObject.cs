@@ -348,7 +348,12 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
 
     public bool ValidateActiveClick() => selections.SelectAndAdvanceFromListIfValid(Model.EntityID);
 
-    protected bool isMoving => Data?.TryGetOne<InMotionData>()?.Moving == true;
+    /// <summary>
+    /// The card flies between places, and takes no press or click. One that only slides aside in its pile, as the hand makes room for a
+    /// card coming into it, is not flying: the player aims at it where it is drawn, and a click on it is theirs.
+    /// </summary>
+    protected bool isMoving =>
+        Data is { } shown && shown.TryGetOne<InMotionData>()?.Moving == true && !EntityCurveMotionCommand.OnlySlides(shown);
 
     protected void log(string str)
     {
