@@ -262,14 +262,23 @@ public sealed class QuestJourneys
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void A_tooltip_over_an_offered_quest_never_covers_the_button_that_takes_it_on(int width, int height) =>
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("ru_RU", 1280, 720)]
+    public void A_tooltip_over_an_offered_quest_never_covers_the_button_that_takes_it_on(string locale, int width, int height) =>
         Journey.Play(
             player =>
             {
-                var quests = player.SignInAndAskForQuests("Quill");
+                if (locale == "ru_RU")
+                {
+                    player.LaunchInRussian();
+                    player.SignInInRussian("Quill");
+                    player.AskForQuests();
+                }
+                else
+                    player.SignInAndAskForQuests("Quill");
                 player.Wait(0.5f);
                 var take = World.Find("TakeQuests")!.Transform;
                 var tooltip = World.FindComponent<FTPTooltip>()!;
@@ -278,11 +287,16 @@ public sealed class QuestJourneys
                     .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation)
                     .ToList();
                 Assert.NotEmpty(offered);
-                foreach (var (quest, index) in offered.Select((quest, index) => (quest, index)))
+                // A third of the way across and in the middle, over Not now and over Take on; Take on counts although it waits
+                // greyed until a quest is chosen, since choosing one is what the player does next.
+                var places = offered.SelectMany((quest, index) => new[] { (quest, index, 3f), (quest, index, 2f) });
+                foreach (var (quest, index, across) in places)
                 {
                     // Resting low on the card, just over the row's button, where a player who has read it goes on from.
                     var card = RayUtil.WidgetScreenRect(quest.Transform);
-                    player.Stage.Deliver(new MouseMoved(new Vector2(card.XMin + card.Width / 3f, card.YMin + card.Height / 20f)));
+                    player.Stage.Deliver(new MouseMoved(new Vector2(card.Center.X, card.YMax + Space.Huge)));
+                    player.WaitUntil(() => tooltip.Current < 0.01f);
+                    player.Stage.Deliver(new MouseMoved(new Vector2(card.XMin + card.Width / across, card.YMin + card.Height / 20f)));
                     player.WaitUntil(() =>
                         tooltip is { Current: > 0.99f, TooltipSource: QuestProgressTooltipRenderer source }
                         && source.Transform == quest.Transform
@@ -292,10 +306,16 @@ public sealed class QuestJourneys
                         tip.XMin < button.XMax && tip.XMax > button.XMin && tip.YMin < button.YMax && tip.YMax > button.YMin,
                         $"The tooltip over quest {index} at {tip} covers Take on at {button}."
                     );
-                    player.Screenshot($"offer-tooltip-{index}");
+                    player.Screenshot($"offer-tooltip-{index}-{across}");
                 }
             },
-            new JourneyOptions { ScreenFolder = $"quests-{width}x{height}" }.Sized(width, height)
+            new JourneyOptions
+            {
+                ScreenFolder = $"quests-{locale}-{width}x{height}",
+                Variant = $"{locale}-{width}x{height}",
+                Width = width,
+                Height = height,
+            }
         );
 
     /// <summary>
@@ -425,9 +445,15 @@ internal static class QuestSteps
     public static QuestManager SignInAndAskForQuests(this Player player, string name)
     {
         player.SignIn(name);
+        return player.AskForQuests();
+    }
+
+    /// <summary>From the landing page, in the language shown: the quests of the profile, and the offer of new ones.</summary>
+    public static QuestManager AskForQuests(this Player player)
+    {
         var quests = QuestManager.Find();
         player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
-        player.Click("Profile");
+        player.Click(L.LT("nav.profile")!);
         player.Click(L.LT("nav.quests")!);
         player.WaitUntilShown(L.LT("quests.next.get")!);
         player.Click("GetQuests");

@@ -162,7 +162,10 @@ public sealed class FTPTooltip : Behaviour
         return coversAButton(above) ? below : above;
     }
 
-    /// <summary>Whether the tooltip, with its top left corner there, would lie over a button that takes the pointer, other than the source's.</summary>
+    /// <summary>
+    /// Whether the tooltip, with its top left corner there, would lie over a button other than the source's: also one greyed for now,
+    /// such as Take on before a quest is chosen, since choosing is what the player does next and the tooltip stays where it was put.
+    /// </summary>
     private bool coversAButton(Vector3 corner)
     {
         if (UiCamera is null || mTrans.Parent is not { } space)
@@ -175,7 +178,7 @@ public sealed class FTPTooltip : Behaviour
         var source = (TooltipSource as Behaviour)?.Transform;
         foreach (var button in World.FindComponents<ButtonBase>())
         {
-            if (!button.IsEnabled || source is not null && (source.IsChildOf(button.Transform) || button.Transform.IsChildOf(source)))
+            if (source is not null && (source.IsChildOf(button.Transform) || button.Transform.IsChildOf(source)))
                 continue;
             var rect = RayUtil.WidgetScreenRect(button.Transform);
             if (rect.Width > 0f && rect.XMin < max.X && rect.XMax > min.X && rect.YMin < max.Y && rect.YMax > min.Y)
