@@ -47,33 +47,22 @@ public sealed class EvolutionJourneys
         );
 
     [Fact]
-    public void A_reminder_under_another_popup_keeps_its_time_for_when_it_stands_in_front_again() =>
+    public void A_reminder_hidden_under_another_popup_still_goes_ten_seconds_after_it_came() =>
         Journey.Play(
             player =>
             {
                 var (_, evolve) = player.EvolveTheActiveUntilTheReminder();
-                var title = L.LT(EvolveSequence.EvolveReminderTitle);
-                const float SeenFirst = 2f;
-                player.Wait(SeenFirst);
+                var came = Clock.Time;
 
-                // A notice comes over the reminder and stands longer than the reminder's whole time, hiding it.
+                // A notice comes over the reminder and stands longer than the reminder's time: the evolution does not wait for it.
                 var notice = StandardDialog.DefaultDialog("Slow connection", "Your opponent's connection is slow.")!;
                 player.WaitUntilShown("Your opponent's connection is slow.");
-                player.Wait(EvolveSequence.ReminderSeconds + 1f);
-                Assert.False(evolve.Completed, "the reminder went while hidden");
+                player.WaitUntil(() => evolve.Completed, EvolveSequence.ReminderSeconds + ClosingSeconds);
+                Assert.InRange(Clock.Time - came, EvolveSequence.ReminderSeconds - 1f, EvolveSequence.ReminderSeconds + ClosingSeconds);
 
-                // Once the notice is read, the reminder stands in front for the rest of its ten seconds.
                 player.Click(Target.Inside(notice.PopupData.View!.SceneObject.Name, "OK"));
-                player.WaitUntilShown(title!);
-                var back = Clock.Time;
-                player.Wait(EvolveSequence.ReminderSeconds - SeenFirst - 1f);
-                Assert.True(player.Sees(title), "the reminder stays until its time in front is up");
-                player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
-                Assert.InRange(
-                    Clock.Time - back,
-                    EvolveSequence.ReminderSeconds - SeenFirst - 0.5f,
-                    EvolveSequence.ReminderSeconds - SeenFirst + ClosingSeconds
-                );
+                player.WaitUntilGone("Your opponent's connection is slow.");
+                Assert.False(player.Sees(L.LT(EvolveSequence.EvolveReminderTitle)!), "the reminder came back after its time");
             },
             Match
         );

@@ -3,7 +3,7 @@ namespace jux.playmat;
 /// <summary>
 /// A creature evolves: both cards come back from the select areas, its conditions leave, one group animation shows the two cards
 /// becoming one while their moves happen without flights of their own, the log names the evolution, and a reminder or two close by
-/// themselves after ten seconds in front. The reminders stand beside the board (<see cref="BoardReminders"/>), leaving the evolved creature in
+/// themselves after ten seconds. The reminders stand beside the board (<see cref="BoardReminders"/>), leaving the evolved creature in
 /// sight.
 /// </summary>
 public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
@@ -86,10 +86,7 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         return new EntityCurveMotionCommand(entity, stack);
     }
 
-    /// <summary>
-    /// Shows a reminder and takes it away when the player closes it or its time is up. Its time runs only while it stands in front:
-    /// under another popup it is hidden, and would otherwise go unseen.
-    /// </summary>
+    /// <summary>Shows a reminder and takes it away when the player closes it or the time is up.</summary>
     private static IEnumerator remind(BoolPrefDefinition preference, string title, string message)
     {
         var data = new DataComposition(
@@ -97,15 +94,12 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
             new NeverShowAgainData(false, preference)
         );
         var popup = new DisplayPopupCommand(BoardReminders.Template, data);
-        var popups = Finder.TryFind<PopupManagerBehaviour>();
-        var shown = 0f;
+        var until = Clock.Time + ReminderSeconds;
         var open = popup.MoveNext();
         BoardReminders.StandAside(popup.Popup);
-        while (open && shown < ReminderSeconds)
+        while (open && Clock.Time < until)
         {
             yield return popup.Current;
-            if (popups?.CurrentPopup is not { } front || front == popup.Popup)
-                shown += Clock.DeltaTime;
             open = popup.MoveNext();
         }
         if (!popup.Completed)
