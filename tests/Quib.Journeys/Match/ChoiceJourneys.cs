@@ -170,6 +170,52 @@ public sealed class ChoiceJourneys
             Match
         );
 
+    /// <summary>
+    /// An attack that offers either of two effects, chosen from the menu of the active creature, which the server asks while the card
+    /// still stands lifted: the panel of the two buttons covers neither the lifted card nor its energy, so that the player sees what
+    /// attacks while choosing.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_either_choice_of_an_attack_leaves_the_lifted_attacker_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
+                player.Click(ChoiceSteps.CardOf(active).Attacks.First().Name);
+                player.WaitUntil(() => Selection.Get().CurrentOffer is null);
+                // The card stays lifted while the server plays the attack, until its question comes.
+                player.Wait(0.5f);
+                string[] effects = ["Draw 2 cards", "Heal 30 damage from this Vexling"];
+                var buttons = string.Join(
+                    ",",
+                    effects.Select(effect =>
+                        $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}","{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{effect}}}" """
+                        + "}}}"
+                    )
+                );
+                ChoiceSteps.ButtonChoice(buttons, source: active).Offer();
+                player.WaitUntilShown(effects[1]);
+                player.Wait(1f);
+                Assert.Equal(active.Composition, provider.abilitySelectArea.DisplayedEntity);
+                player.Screenshot($"either-beside-the-lifted-attacker-{width}x{height}");
+
+                var listener = JuxPromptListener.Find();
+                var panel = RayUtil.WidgetScreenRect(listener.customChoiceButtonFrame.Transform);
+                var frame = new Rect(panel.XMin, panel.YMin, panel.Width, panel.Height);
+                var lifted = CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!);
+                Assert.False(frame.Overlaps(lifted), $"the choice's panel {frame} lies over the lifted attacker {lifted}");
+                foreach (var disc in energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID)))
+                    Assert.False(frame.Overlaps(disc), $"the choice's panel {frame} lies over an energy disc {disc} of the attacker");
+            },
+            Match.Sized(width, height)
+        );
+
     [Fact]
     public void A_chosen_card_is_turned_upside_down_by_its_button_and_done_sends_the_way_it_lies() =>
         Journey.Play(

@@ -69,6 +69,18 @@ public sealed class JuxPromptListener : Behaviour
     [Authored]
     public float customChoiceFrameYPerRow;
 
+    /// <summary>The frame and the anchor of the buttons together, moved beside a lifted card.</summary>
+    [Authored(Optional = true)]
+    public Transform? customChoiceRoot;
+
+    /// <summary>
+    /// How far from its usual place the custom choice stands while a card stands lifted in the ability-select area, as the card that asks
+    /// or the attacker whose attack asks: its buttons then stand in one column right of the card, where the card's menu would stand,
+    /// rather than over it.
+    /// </summary>
+    [Authored(Optional = true)]
+    public Vector3 besideLiftedCardOffset;
+
     private SelectionUtils selection = null!;
     private PlaymatProvider provider = null!;
     private JuxClickAndDragPile clickAndDrag = null!;
@@ -79,6 +91,8 @@ public sealed class JuxPromptListener : Behaviour
     private string cachedOverrideText = "";
     private float cachedMaxHeight;
     private float customChoiceFrameXScale;
+    private Vector3 customChoicePosition;
+    private bool besideLiftedCard;
     private ISelectionNode? suppressedPromptNode;
 
     /// <summary>Set by commands that force <see cref="OverrideText"/> over the choice's own prompt.</summary>
@@ -99,6 +113,8 @@ public sealed class JuxPromptListener : Behaviour
         provider = Finder.FindOrThrow<PlaymatProvider>();
         clickAndDrag = Finder.FindOrThrow<JuxClickAndDragPile>();
         customChoiceFrameXScale = customChoiceButtonFrame.Transform.LocalScale.X;
+        if (customChoiceRoot is not null)
+            customChoicePosition = customChoiceRoot.LocalPosition;
         timerData = new PromptTimerData();
         promptDataProvider.SetData(new DataComposition(timerData));
         promptController.SetBool(HiddenParameter, true);
@@ -117,6 +133,17 @@ public sealed class JuxPromptListener : Behaviour
     public void DismissTimer() => timerData.Timer = 0f;
 
     public void SuppressPromptForCurrentNode(ISelectionNode? node) => suppressedPromptNode = node;
+
+    /// <summary>
+    /// Puts the custom choice in one column beside the card lifted in the ability-select area, while one stands there, or else in its
+    /// rows under the prompt; the buttons and the frame made next take that shape.
+    /// </summary>
+    public void PlaceCustomChoice()
+    {
+        besideLiftedCard = customChoiceRoot is not null && provider.abilitySelectArea.DisplayedEntity is not null;
+        if (customChoiceRoot is not null)
+            customChoiceRoot.LocalPosition = customChoicePosition + (besideLiftedCard ? besideLiftedCardOffset : Vector3.Zero);
+    }
 
     /// <summary>One button of a custom choice; the rows are centred on the anchor and a last row of one is avoided.</summary>
     public CommandListenableButton MakeButton(int index, int maxIndex, bool isPip)
@@ -153,7 +180,7 @@ public sealed class JuxPromptListener : Behaviour
     }
 
     /// <summary>The columns of a choice of as many buttons: one fewer where a last row would hold a single button.</summary>
-    private int columnsFor(int count) => buttonColumns - (fixStragglers && count % buttonColumns == 1 ? 1 : 0);
+    private int columnsFor(int count) => besideLiftedCard ? 1 : buttonColumns - (fixStragglers && count % buttonColumns == 1 ? 1 : 0);
 
     public void HideCustomChoiceButtonFrame() => customChoiceButtonFrame.SceneObject.SetActive(false);
 

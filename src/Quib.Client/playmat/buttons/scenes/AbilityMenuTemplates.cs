@@ -18,10 +18,10 @@ public static class AbilityMenuTemplates
     private const float SlideDistance = 48f;
 
     /// <summary>The column's middle: it begins just right of the lifted card's row of five energy discs.</summary>
-    private const float MenuX = 62f;
+    public const float MenuX = 62f;
 
     /// <summary>The column's top edge, a little below the bottom edge of the opponent's Active creature at every window size.</summary>
-    private const float MenuTop = 5f;
+    public const float MenuTop = 5f;
 
     /// <summary>The lowest place of the retreat button's middle, clear of the window's bottom edge.</summary>
     private const float RetreatLowestY = -296f;

@@ -20,6 +20,7 @@ public abstract class PromptButtonsCommand(SelectionCommand? previous, bool from
     protected void makeButtons(IReadOnlyList<LocalizableTextVariables> choices, bool pipsAllowed, bool anyNumber)
     {
         buttons = new CommandListenableButton[choices.Count];
+        promptListener.PlaceCustomChoice();
         for (var index = 0; index < choices.Count; index++)
         {
             var text = choices[index].DisplayText;

@@ -144,6 +144,13 @@ public static class PromptStripTemplates
             promptDataProvider = data,
             customChoiceFrameYBorder = FrameBorder,
             customChoiceFrameYPerRow = FrameRow,
+            customChoiceRoot = choices.Transform,
+            // Beside a lifted card the frame's top edge stands where the top of the card's menu would, in the menu's column.
+            besideLiftedCardOffset = new Vector3(
+                AbilityMenuTemplates.MenuX,
+                AbilityMenuTemplates.MenuTop - (FrameRow + FrameBorder / 2f),
+                0f
+            ),
         };
         root.With(new PromptStripReach { Listener = listener });
         return new Pieces(root.OnLayer(Ui.Layer), choices.OnLayer(Ui.Layer), listener);
