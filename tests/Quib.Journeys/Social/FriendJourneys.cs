@@ -90,6 +90,52 @@ public sealed class FriendJourneys
             )
         );
 
+    /// <summary>
+    /// The server starts again under a player whose friend is away: the player meets the notice of the lost connection, signs in again,
+    /// and finds the friend on the list, as the friend would find the player.
+    /// </summary>
+    [Fact]
+    public void A_friend_is_on_the_list_after_the_server_has_started_again_under_the_player() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn(Inviter);
+                var server = player.Stage.Server;
+                var self = (Guid)UserModel.User()!.AccountID!;
+                var friend = server.Change(() =>
+                {
+                    var other = server.Service<Quib.LocalServer.Accounts.AccountBook>().Create(Invited);
+                    var store = server.Service<Quib.LocalServer.Social.FriendStore>();
+                    store.Set(self, other, SocialWire.Status.Friends);
+                    store.Set(other, self, SocialWire.Status.Friends);
+                    return other;
+                });
+
+                player.Stage.RestartServer();
+                player.WaitUntil(
+                    () => Faults.FaultSteps.ShownNotice(player) is not null,
+                    seconds: 60f,
+                    what: "a notice of the lost connection"
+                );
+                player.Click("OK");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+                player.SignIn(Inviter);
+                server = player.Stage.Server;
+
+                player.OpenSocialPanel();
+                player.WaitUntilShown(Invited);
+                player.WaitUntilShown(TradeSeeds.Friend.Name);
+                Assert.Equal([TradeSeeds.Friend.Id, friend], SocialProvider.Find().FriendsList.List.Select(entry => (Guid)entry.AccountID));
+                Assert.Contains(
+                    server.Change(() => server.Service<Quib.LocalServer.Social.FriendStore>().RosterOf(friend)),
+                    entry => entry.Account == self && entry.Status == SocialWire.Status.Friends
+                );
+                player.Wait(0.5f);
+                player.Screenshot("friends-after-the-restart");
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
     private static ChatRoomInfo? privateRoom() => SocialProvider.Find().JoinedRooms.FindByType(RoomType.Private);
 
     private static SocialPlayerRenderer? friendRow(string name) =>

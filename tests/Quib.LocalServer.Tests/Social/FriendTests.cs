@@ -47,6 +47,35 @@ public sealed class FriendTests : SteppedServerTest
         Assert.Contains((wren.AccountId, "Wren", "Friends"), rosterOf(rook));
     }
 
+    [Fact]
+    public void Two_friends_find_each_other_on_their_rosters_and_online_once_the_server_has_started_again()
+    {
+        var rook = WireClient.Named(Host, "Rook");
+        var wren = WireClient.Named(Host, "Wren");
+        rook.AwaitGreetings();
+        wren.Ask(SocialWire.CreateFriendInvitation, "FriendAdded", new { displayName = "Rook" });
+        rook.Await("Notification");
+        rook.Send(SocialWire.AcceptFriendInvitation, new { accountID = wren.AccountId });
+        wren.Await("FriendAdded");
+        var (rookId, wrenId) = (rook.AccountId, wren.AccountId);
+
+        // The server stops under both, still signed in, and starts again; they come back one after the other.
+        Host.Restart();
+        rook.Dispose();
+        wren.Dispose();
+        using var rookAgain = WireClient.Named(Host, "Rook");
+        rookAgain.AwaitGreetings();
+        Assert.Equal((wrenId, "Friends", ""), entryOf(rookAgain, wrenId));
+        using var wrenAgain = WireClient.Named(Host, "Wren");
+        wrenAgain.AwaitGreetings();
+
+        // The one back first hears of the other's return; the other finds them online.
+        Assert.Equal((wrenId, "Online"), presenceOf(rookAgain.Await("FriendPresence")));
+        Assert.Equal((rookId, "Friends", "Online"), entryOf(wrenAgain, rookId));
+        Assert.Equal((wrenId, "Friends", "Online"), entryOf(rookAgain, wrenId));
+        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id, rookId], rosterOf(wrenAgain).Select(held => held.Account));
+    }
+
     [Theory]
     [InlineData("Fenwick (computer)", SocialTexts.NoSuchPlayer)]
     [InlineData("Wren", SocialTexts.NoSuchPlayer)]
@@ -112,6 +141,17 @@ public sealed class FriendTests : SteppedServerTest
         Assert.Equal(2, rosterOf(wren).Count);
         Assert.Equal("FriendError", rook.Ask(SocialWire.AcceptFriendInvitation, "FriendError", new { accountID = wren.AccountId }).Name);
     }
+
+    /// <summary>The entry of the roster that names the account.</summary>
+    private static (Guid Account, string Status, string Presence) entryOf(WireClient client, Guid account) =>
+        entry(
+            client
+                .Ask(SocialWire.GetFriendRoster, "FriendRoster")
+                .Get<JsonElement[]>("roster")
+                .Single(held => held.GetProperty("accountID").GetGuid() == account)
+        );
+
+    private static (Guid Account, string Presence) presenceOf(Incoming told) => (told.Get<Guid>("accountID"), told.Get<string>("presence"));
 
     private static (Guid Account, string Status, string Presence) entry(JsonElement friend) =>
         (friend.GetProperty("accountID").GetGuid(), friend.GetProperty("status").GetString()!, friend.GetProperty("presence").GetString()!);
