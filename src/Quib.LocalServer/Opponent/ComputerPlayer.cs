@@ -67,7 +67,7 @@ public static class ComputerPlayer
                 var foe = game.Sides[1 - offer.Player];
                 var stays =
                     side.Active is { } active
-                    && CanAttack(game, active)
+                    && AttacksAtHand(game, active).Any()
                     && !(
                         level >= Hard
                         && WillBeKnockedOut(game, active, foe)
@@ -277,10 +277,7 @@ public static class ComputerPlayer
     /// </summary>
     private static bool KnocksOut(Game game, GameCard attacker, GameCard? target) =>
         target is not null
-        && CanAttack(game, attacker)
-        && TurnActions
-            .Attacks(attacker)
-            .Where(attack => Energy.Pays(attacker.Energy, attack.Cost))
+        && AttacksAtHand(game, attacker)
             .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, target, AttackOdds.AimsAt(game, target)));
 
     private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
@@ -357,14 +354,19 @@ public static class ComputerPlayer
 
     /// <summary>The most that the creature's affordable attacks are expected to deal to the target.</summary>
     private static double BestDamage(Game game, GameCard creature, GameCard? target) =>
+        AttacksAtHand(game, creature)
+            .Select(attack => AttackOdds.ExpectedDamage(game, creature, attack, target) + 1)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    /// <summary>
+    /// The attacks that the creature's energy pays, as it stands, and that it may make when it next attacks: none while a condition
+    /// holds it, or while it rests after an attack.
+    /// </summary>
+    internal static IEnumerable<Ability> AttacksAtHand(Game game, GameCard creature) =>
         Conditions.Holds(creature) || creature.NoAttackTurn >= game.Turn
-            ? 0
-            : TurnActions
-                .Attacks(creature)
-                .Where(attack => Energy.Pays(creature.Energy, attack.Cost))
-                .Select(attack => AttackOdds.ExpectedDamage(game, creature, attack, target) + 1)
-                .DefaultIfEmpty(0)
-                .Max();
+            ? []
+            : TurnActions.Attacks(creature).Where(attack => Energy.Pays(creature.Energy, attack.Cost));
 
     private static double TargetWorth(Game game, PickOffer offer, GameCard card)
     {
@@ -397,9 +399,6 @@ public static class ComputerPlayer
             TrainerCard { Kind: TrainerTypes.Supporter } => 25,
             _ => 20,
         };
-
-    private static bool CanAttack(Game game, GameCard creature) =>
-        TurnActions.Attacks(creature).Any(attack => Energy.Pays(creature.Energy, attack.Cost)) && !Conditions.Holds(creature);
 
     /// <summary>
     /// Whether the opponent's active creature could knock the creature out in the opponent's next turn: with an attack that the

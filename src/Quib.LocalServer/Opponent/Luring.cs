@@ -25,15 +25,12 @@ internal static class Luring
 
     /// <summary>
     /// The most prizes that one of the attacker's attacks that its energy pays is expected to take, with the given benched foe lured
-    /// into the active place, or with the board as it stands; none while a condition keeps the attacker from attacking.
+    /// into the active place, or with the board as it stands; none while the attacker may not attack.
     /// </summary>
     public static double Prizes(Game game, GameCard attacker, Side foe, GameCard? lured = null) =>
-        Conditions.Holds(attacker)
-            ? 0
-            : TurnActions
-                .Attacks(attacker)
-                .Where(attack => Energy.Pays(attacker.Energy, attack.Cost))
-                .Select(attack => AttackOdds.Against(game, attacker, attack, foe, lured).Prizes)
-                .DefaultIfEmpty(0)
-                .Max();
+        ComputerPlayer
+            .AttacksAtHand(game, attacker)
+            .Select(attack => AttackOdds.Against(game, attacker, attack, foe, lured).Prizes)
+            .DefaultIfEmpty(0)
+            .Max();
 }

@@ -375,12 +375,15 @@ public sealed class ComputerPlayerTests
     [InlineData("Tinderstoat", 50, "Rosehart IZ", 60, true)]
     // Ambuscade knocks out the benched Condor where it stands.
     [InlineData("Nightsloe", 90, "Mesa Condor", 60, false)]
+    // Tinderstoat rests after an attack of the last turn, so that it attacks nothing this one.
+    [InlineData("Tinderstoat", 90, "Mesa Condor", 60, false, true)]
     public void The_computer_lures_in_a_benched_creature_only_where_that_takes_more_prizes_than_its_attack_takes_without(
         string attacker,
         int activeHitPointsLeft,
         string benched,
         int benchedHitPointsLeft,
-        bool played
+        bool played,
+        bool rests = false
     )
     {
         var game = SelfPlay.Arranged(attacker, foe: benched, alsoInDeck: ["Poacher Skell"]).Game;
@@ -394,6 +397,8 @@ public sealed class ComputerPlayerTests
         game.Move(clinker, Zone.Active);
         game.SetDamage(clinker, Lasting.MaxHitPoints(game, clinker) - activeHitPointsLeft);
         game.SetDamage(lured, Lasting.MaxHitPoints(game, lured) - benchedHitPointsLeft);
+        if (rests)
+            game.Sides[0].Active!.NoAttackTurn = game.Turn;
         var pick = new PickOffer(0, PickKind.Targets, [.. them.Bench], 1, 1) { Effect = skell.Card.Abilities.Single().Effects.Single() };
 
         var chosen = Chosen(game);
