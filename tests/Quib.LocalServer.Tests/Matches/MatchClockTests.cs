@@ -43,15 +43,11 @@ public sealed class MatchClockTests : SteppedServerTest
     [Fact]
     public void Time_charged_for_an_offer_of_the_opening_is_shown_on_the_players_clock_before_the_next_offer()
     {
-        using var client = WireClient.AsGuest(Host);
-        StartPractice(client);
-
-        AwaitOffer(client);
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        using var client = LetTheFirstOfferRunOut();
 
         // Until the first turn both clocks are held on the board, so the charged time must come as a clock of its own.
         var shown = new List<int>();
-        for (var message = client.Next(); !IsOffer(message); message = client.Next())
+        foreach (var message in UntilTheNextOffer(client))
         {
             if (message.Name == "RequestTimeOutConfirmation")
                 client.Send(MatchWire.TimeOutConfirmation);
@@ -68,17 +64,12 @@ public sealed class MatchClockTests : SteppedServerTest
     [Fact]
     public void An_offer_that_runs_out_stops_the_players_countdown_before_the_game_goes_on_without_them()
     {
-        using var client = WireClient.AsGuest(Host);
-        StartPractice(client);
-
         // The call of the opening toss runs out: the server calls for the player, and the winner chooses who goes first.
-        AwaitOffer(client);
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        using var client = LetTheFirstOfferRunOut();
         client.Await("ForceSelectionFinished");
 
-        var stopped = false;
-        for (var message = client.Next(); !IsOffer(message); message = client.Next())
-            stopped |= message.Name == "SetIdleTimer" && message.Get<int>("inactivityDuration") == 0;
+        var stopped = UntilTheNextOffer(client)
+            .Any(message => message.Name == "SetIdleTimer" && message.Get<int>("inactivityDuration") == 0);
         Assert.True(stopped, "The player's countdown still ran at 0 when the game went on to its next offer.");
     }
 
@@ -513,6 +504,31 @@ public sealed class MatchClockTests : SteppedServerTest
 
     private static (Guid, int, int) Figure((Guid Entity, int Name, JsonElement Value) told) =>
         (told.Entity, told.Name, told.Name == AttributeIds.Clock ? told.Value.GetInt32() : 0);
+
+    /// <summary>A new guest's practice game whose first offer, the call of the opening toss, is left until its time has run out.</summary>
+    private WireClient LetTheFirstOfferRunOut()
+    {
+        var client = WireClient.AsGuest(Host);
+        try
+        {
+            StartPractice(client);
+            AwaitOffer(client);
+            time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+            return client;
+        }
+        catch
+        {
+            client.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The messages that come before the next offer, which is read and dropped.</summary>
+    private static IEnumerable<Incoming> UntilTheNextOffer(WireClient client)
+    {
+        for (var message = client.Next(); !IsOffer(message); message = client.Next())
+            yield return message;
+    }
 
     private static bool IsOffer(Incoming message) =>
         message.Name == "SequenceMessage" && Inner(message).Name.EndsWith("Required", StringComparison.Ordinal);
