@@ -371,7 +371,7 @@ public sealed class PackOpeningJourneys
     [InlineData("en_US", 1280, 720)]
     [InlineData("ru_RU", 1280, 720)]
     [InlineData("ru_RU", 1024, 768)]
-    public void A_sampler_waiting_to_be_torn_wears_the_plate_of_its_five_cards_against_its_side_in_either_language(
+    public void A_sampler_waiting_to_be_torn_wears_the_plate_of_its_five_cards_low_on_its_wrapper_in_either_language(
         string locale,
         int width,
         int height
