@@ -117,12 +117,7 @@ public sealed class AttackListJourneys
             {
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
-                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
-                player.Click(ChoiceSteps.CardOf(active).Attacks.First().Name);
-                player.WaitUntil(() => Selection.Get().CurrentOffer is null);
-                // The card stays lifted while the server plays the attack, until its choice comes.
-                player.Wait(0.5f);
+                var energy = player.AttackWithTheLiftedActive(entities, provider);
                 string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade"];
                 AttackChoice(active.EntityID, names).Offer();
                 player.WaitUntilShown(names[0]);

@@ -185,12 +185,7 @@ public sealed class ChoiceJourneys
             {
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
-                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
-                player.Click(ChoiceSteps.CardOf(active).Attacks.First().Name);
-                player.WaitUntil(() => Selection.Get().CurrentOffer is null);
-                // The card stays lifted while the server plays the attack, until its question comes.
-                player.Wait(0.5f);
+                var energy = player.AttackWithTheLiftedActive(entities, provider);
                 string[] effects = ["Draw 2 cards", "Heal 30 damage from this Vexling"];
                 var buttons = string.Join(
                     ",",

@@ -54,6 +54,22 @@ public static class ChoiceSteps
         return energy;
     }
 
+    /// <summary>
+    /// Gives the active creature five energies and attacks with its first attack from its menu, up to where the server plays the attack
+    /// with the card still lifted, and a choice that the attack asks would come; returns the energies.
+    /// </summary>
+    public static List<EntityComponent> AttackWithTheLiftedActive(this Player player, MatchEntities entities, PlaymatProvider provider)
+    {
+        var active = Active(entities);
+        var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
+        player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
+        player.Click(CardOf(active).Attacks.First().Name);
+        player.WaitUntil(() => Selection.Get().CurrentOffer is null);
+        // The card stays lifted while the server plays the attack, until its choice comes.
+        player.Wait(0.5f);
+        return energy;
+    }
+
     /// <summary>Opens the active creature's menu and retreats it, up to the choice of the creature that takes its place.</summary>
     public static void StartRetreat(this Player player, PlaymatProvider provider, EntityComponent active)
     {
