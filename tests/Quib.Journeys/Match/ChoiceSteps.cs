@@ -75,7 +75,7 @@ public static class ChoiceSteps
     {
         player.Click(Target.With<ClickableObject>(card => card.Model == active));
         player.Click("RetreatButton");
-        player.Click(Target.Inside("Hint", "Retreat"));
+        player.Click(Target.Inside("Hint", L.LT(ChoiceTexts.RetreatConfirmButton)!));
         player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
         player.Wait(0.5f);
     }

@@ -7,14 +7,22 @@ namespace Quib.Journeys.Match;
 public sealed class PipTrayJourneys
 {
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_tray_of_chosen_energy_is_as_large_as_its_slots_and_keeps_clear_of_the_bench(int width, int height) =>
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("ru_RU", 1280, 720)]
+    public void The_tray_of_chosen_energy_is_as_large_as_its_slots_keeps_clear_of_the_bench_and_sets_its_prompt_on_a_plate(
+        string locale,
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
                 const int Cost = 2;
+                if (locale == "ru_RU")
+                    player.LaunchInRussian();
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
                 entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(Cost));
@@ -26,8 +34,18 @@ public sealed class PipTrayJourneys
                 player.RetreatUpToItsCost(provider, active, replacement);
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
                 player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
-                player.WaitUntilShown("Choose energy to pay for the retreat.");
+                player.WaitUntilShown(L.LT(MatchPrompts.RetreatCost)!);
                 player.Wait(1f);
+
+                // The prompt crosses the empty active place and the board's print on a plate that holds all of its words.
+                var label = (JuxFTPTextArea)provider.pipTray.label;
+                var plate = provider.pipTray.labelPlate!.GetComponent<SpriteWidget>()!;
+                Assert.True(plate.SceneObject.ActiveInHierarchy);
+                var (words, ground) = (CardFrames.WordsOnScreen(label), CardFrames.WidgetOnScreen(plate));
+                Assert.True(
+                    ground.XMin < words.XMin && ground.XMax > words.XMax && ground.YMin < words.YMin && ground.YMax > words.YMax,
+                    $"the plate {ground} does not hold the words {words}"
+                );
 
                 var fit = provider.pipTray.GetComponent<PipTrayWell>()!;
                 Assert.Equal((Cost, 1), fit.Size);
@@ -44,9 +62,16 @@ public sealed class PipTrayJourneys
                 var spacing = MathF.Abs(slots[1].X - slots[0].X);
                 Assert.True(well.Width < (Cost + 1f) * spacing, $"the tray is {well.Width} wide for slots {spacing} apart");
                 Assert.True(well.Height < 2f * spacing, $"the tray is {well.Height} high for one row of slots {spacing} apart");
-                player.Screenshot("pip-tray" + (width == 1280 ? "" : $"-{width}x{height}"));
+                player.Screenshot("pip-tray" + (locale == "en_US" ? "" : $"-{locale}") + (width == 1280 ? "" : $"-{width}x{height}"));
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            new JourneyOptions
+            {
+                ScreenFolder = "match",
+                Variant = $"{locale}-{width}x{height}",
+                Width = width,
+                Height = height,
+                TextsAtTheirOwnSize = true,
+            }
         );
 
     [Theory]

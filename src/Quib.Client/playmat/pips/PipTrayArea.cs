@@ -45,6 +45,13 @@ public sealed class PipTrayArea : RenderRequester
     [Authored]
     public FreeTypePluginTextArea label = null!;
 
+    /// <summary>The plate behind the label, which takes the width of its words and this much more on each side.</summary>
+    [Authored(Optional = true)]
+    public Transform? labelPlate;
+
+    [Authored(Optional = true)]
+    public float labelPlatePadding;
+
     /// <summary>Flipped only by a control; the clickable objects read it.</summary>
     [NotCopied]
     public bool Offscreen { get; private set; } = true;
@@ -161,6 +168,16 @@ public sealed class PipTrayArea : RenderRequester
 
         cachedLabelLocID = prompt.ID;
         label.Text = SymbolTextUtil.ReplaceEnergySymbolText(prompt.DisplayText, SymbolTextUtil.SymbolTextTypes.Large);
+        fitPlate();
+    }
+
+    private void fitPlate()
+    {
+        if (labelPlate is null)
+            return;
+        var words = label.TextSize.X * label.Transform.LocalScale.X;
+        labelPlate.SceneObject.SetActive(words > 0f);
+        labelPlate.LocalScale = labelPlate.LocalScale with { X = words + 2f * labelPlatePadding };
     }
 
     /// <summary>As many numbered slots as the choice needs, or as the tray holds; a slot no longer needed fades before it goes.</summary>

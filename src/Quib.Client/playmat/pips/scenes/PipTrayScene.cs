@@ -9,6 +9,11 @@ public static class PipTrayScene
     private const float LabelWidth = 400f;
     private const float SlotPixels = 20f;
 
+    /// <summary>How far the prompt's plate reaches past its words on each side, and above and below them, clear of the well.</summary>
+    private const float PlatePadding = Space.Small;
+
+    private const float PlateRim = Space.Tiny;
+
     /// <summary>One pip, drawn at its full size, and a little room around it.</summary>
     private const float Gap = 0.52f;
 
@@ -23,13 +28,21 @@ public static class PipTrayScene
     /// <summary>Above the board, under the card shown in the ability-select area.</summary>
     public static SceneObject Build(Vector3 position, out PipTrayArea tray)
     {
+        // The prompt stands on a plate of the prompt strip's kind, as wide as its words, so that it reads over the board's print and
+        // the empty places that it crosses.
+        var plate = Ui.Sprite(Sprites.Panel, LabelWidth, TextLook.Strong.LineHeight + 2f * PlateRim)
+            .Named("LabelPlate")
+            .At(-Cell / 2f - PlatePadding, Cell + PlateRim, 0.5f)
+            .Get(out SpriteWidget plateWidget);
+        plateWidget.Pivot = Pivot.Left;
         var face = new SceneObject(
             "Face",
             Ui.Sprite(Sprites.Well, Cell, Cell).Named("Well").At(0f, 0f, 1f).As(out var well),
+            plate,
             // The prompt reads from the tray's left edge, away from the player's coin on its left.
             Ui.Text(null, TextLook.Strong, LabelWidth, align: Pivot.Left)
                 .Named("Label")
-                .At((LabelWidth - Cell) / 2f, Cell)
+                .At((LabelWidth - Cell) / 2f, Cell + PlateRim)
                 .Get(out JuxFTPTextArea label)
         ).Rotated(90f).Scaled(1f / PixelsPerUnit).With(new RenderGroup { SortsAsOne = true });
         // The tray's own clips tell it whether it is on screen: clicks on pips read that to keep the paying creature where it is.
@@ -65,6 +78,8 @@ public static class PipTrayScene
                     slotOffset = SlotLift,
                     emptySlotTemplate = Templates.Load(SlotPath)!.GetComponent<Animator>()!,
                     label = label,
+                    labelPlate = plate.Transform,
+                    labelPlatePadding = PlatePadding,
                 }
             )
             .With(
