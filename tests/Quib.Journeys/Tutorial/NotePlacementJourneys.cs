@@ -6,7 +6,7 @@ namespace Quib.Journeys.Tutorial;
 
 /// <summary>
 /// The coach's top note over a question that the prompt strip asks beside a card: the note stands above the strip, clear of it, so
-/// that neither the question nor the middle of the board lies under the note.
+/// that neither the question nor the middle of the board lies under the note; and the guide's note over the first pack to open.
 /// </summary>
 public sealed class NotePlacementJourneys
 {
@@ -92,4 +92,49 @@ public sealed class NotePlacementJourneys
     }
 
     private static bool Overlap(ScreenRect a, ScreenRect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    /// <summary>
+    /// The guide's note that points a player at the first booster pack among the collection's packs stands above the pack, leaving
+    /// the whole of its picture and its Open button in sight, at every window size.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_note_about_the_first_booster_leaves_the_whole_pack_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var tutorial = NUXManager.Find();
+                tutorial.ExistingUserOpeningPack = true;
+                tutorial.SetTutorialPack();
+                var pack = tutorial.TutorialPack!;
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(new GoToCollectionModel(CollectionDataType.Packs, Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(pack)));
+                new ChangeSceneCommand(SceneNames.Collection).Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                player.WaitForTheLine("tutorial.nux.scene.pack.line1");
+                player.Wait(0.5f);
+                player.Screenshot($"first-pack-note-{width}x{height}");
+
+                var note = World.FindComponents<NUXCalloutSlot>().Single(slot => slot.managedView.Exists()).managedView!;
+                var cell = World
+                    .FindComponents<LargeUnivItemRenderer>()
+                    .Single(item =>
+                        item.SceneObject.ActiveInHierarchy
+                        && item.RenderData.Value is LargeUnivItemData { archetype: { } product }
+                        && product.ArchetypeID == pack
+                    );
+                var noteBox = RayUtil.WidgetScreenRect(note.Transform);
+                // The pack's picture, and the button that opens it once it is picked.
+                foreach (var (name, piece) in new[] { ("pack", cell.Front.Transform), ("Open button", cell.OpenPackButton!.Transform) })
+                {
+                    var box = RayUtil.WidgetScreenRect(piece);
+                    Assert.False(ScreenRect.Intersects(noteBox, box), $"the note {noteBox} lies over the {name} {box}");
+                }
+            },
+            new JourneyOptions { ScreenFolder = "tutorial" }.Sized(width, height)
+        );
 }

@@ -15,6 +15,13 @@ public static class CalloutTemplates
     private const float TopSlotY = 196f;
     private const float BottomSlotY = -214f;
 
+    /// <summary>
+    /// The callout that points the player at the first pack stands this far below the window's top edge, between the collection's filters
+    /// and the chosen pack's picture, over the pack's name: the picture, which the collection draws larger in a taller window, stays
+    /// whole in sight under it at every window shape.
+    /// </summary>
+    private const float PackNoteTop = 290f;
+
     /// <summary>Once a pack's cards lie open, the last callout stands left of the Done button, under the cards' lower row.</summary>
     private const float DoneSlotX = -236f;
 
@@ -83,16 +90,18 @@ public static class CalloutTemplates
     }
 
     /// <summary>
-    /// The collection's pack tutorial: its model's provider, a slot below the packs and one beside the opened pack's Done button, each
-    /// filled by the callout steps that it targets, and the collection's own handler of the pack steps.
+    /// The collection's pack tutorial: its model's provider, a slot above the chosen pack and one beside the opened pack's Done button,
+    /// each filled by the callout steps that it targets, and the collection's own handler of the pack steps.
     /// </summary>
     public static SceneObject CollectionPackTutorial()
     {
-        var bottom = new SceneObject("BottomSlot").With(out NUXCalloutSlot bottomSlot, new NUXCalloutSlot()).At(0f, BottomSlotY);
+        var note = new SceneObject("PackNoteSlot")
+            .With(out NUXCalloutSlot noteSlot, new NUXCalloutSlot())
+            .Pinned(Pivot.Top, 0f, PackNoteTop);
         var done = new SceneObject("DoneSlot").With(out NUXCalloutSlot doneSlot, new NUXCalloutSlot()).At(DoneSlotX, DoneSlotY);
         return new SceneObject(
             "PackTutorial",
-            bottom.With(Slot(bottomSlot, 0, 4)),
+            note.With(Slot(noteSlot, 0, 4)),
             done.With(Slot(doneSlot, 6)),
             new SceneObject("PackSteps").With(new HandleCollectionSceneTutorialData()).Tagged(Finder.TAG)
         )
