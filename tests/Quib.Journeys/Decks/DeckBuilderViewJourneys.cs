@@ -85,6 +85,16 @@ public sealed class DeckBuilderViewJourneys
                 );
                 player.Wait(0.5f);
                 player.Screenshot($"list-long-names-{width}x{height}");
+
+                // A creature restored from a fossil says so at its size.
+                search(player, "Ammonook");
+                player.WaitUntil(() =>
+                    rows
+                        .uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Vexling>()
+                        .Any(line => line.cardStage.Text == L.LT("deckbuilder.list.stage.restored"))
+                );
+                player.Wait(0.5f);
+                player.Screenshot($"list-restored-{width}x{height}");
             },
             (Decks with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
@@ -135,8 +145,8 @@ public sealed class DeckBuilderViewJourneys
         );
 
     /// <summary>
-    /// The names of all the creatures and the cards they evolve from that a creature's line would draw smaller than their size, with
-    /// the room that each needs: the shown lines hold only a few of them.
+    /// The names of all the creatures, the cards they evolve from and their stages that a creature's line would draw smaller than
+    /// their size, with the room that each needs: the shown lines hold only a few of them.
     /// </summary>
     private static string[] creatureTextsSqueezed(QuibDeckBuilderCollectionDataSource rows)
     {
@@ -153,6 +163,7 @@ public sealed class DeckBuilderViewJourneys
                     .Where(from => from.Length > 0)
                     .Select(from => (label: line.cardBaseEvolution, text: from))
             )
+            .Concat(creatures.Select(card => (label: line.cardStage, text: QuibDeckBuilderListItemRenderer_Vexling.StageText(card))))
             .Distinct();
         return
         [

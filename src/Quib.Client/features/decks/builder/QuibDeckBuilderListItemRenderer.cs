@@ -159,12 +159,7 @@ public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderLis
         abilityCheckMark.Color = hasAbility ? QuibDeckBuilderValidationRenderer.ValidColor : Palette.MutedText;
         var types = card.AllEnergyTypes()?.Where(type => type != VexlingTypes.NoColor).Take(MostTypesShown).ToArray() ?? [];
         cardEnergy.Text = types.Length == 0 ? NoValue : energyIcons(types);
-        cardStage.Text =
-            L.LT(
-                card.IsTessil()
-                    ? "deckbuilder.list.stage.tessil"
-                    : $"deckbuilder.list.stage.{card.Evolution().ToString().ToLowerInvariant()}"
-            ) ?? "";
+        cardStage.Text = StageText(card);
         cardHP.Text = (card.Attributes.Peek(GameAttributes.HitPoints) ?? 0).ToString(CultureInfo.CurrentCulture);
         cardBaseEvolution.Text = card.TryGetOne<EvolutionData>()?.EvolvesFromName is { Length: > 0 } from ? from : NoValue;
         var retreat = card.RetreatCost();
@@ -172,6 +167,11 @@ public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderLis
         cardWeakness.Text = getWeaknessText(card);
         cardResistance.Text = getResistanceText(card);
     }
+
+    /// <summary>The creature's stage, in the short words of the list.</summary>
+    public static string StageText(ArchetypeComponent card) =>
+        L.LT(card.IsTessil() ? "deckbuilder.list.stage.tessil" : $"deckbuilder.list.stage.{card.Evolution().ToString().ToLowerInvariant()}")
+        ?? "";
 
     private static string getWeaknessText(ArchetypeComponent card)
     {

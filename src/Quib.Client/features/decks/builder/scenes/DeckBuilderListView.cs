@@ -13,11 +13,14 @@ internal static class DeckBuilderListView
     private const float ListRowHeight = 40f;
     private const float HeaderHeight = 32f;
 
+    /// <summary>The sort arrow beside each heading, as large as the collection screen's.</summary>
+    private const float HeaderArrowSize = ControlSize.SmallIcon;
+
     /// <summary>
-    /// The sort arrow beside each heading, smaller than the collection screen's: ten columns share this row, and the longest names
-    /// need the room.
+    /// What parts one column from the next: ten columns share the row, and each is as wide as its longest value or its heading with
+    /// the arrow, so the gap is narrow.
     /// </summary>
-    private const float HeaderArrowSize = 14f;
+    private const float ColumnGap = Space.Tiny;
 
     /// <summary>The rows of the list view under the column headers of the card tab shown, which sort the rows.</summary>
     internal static SceneObject Build(
@@ -94,8 +97,11 @@ internal static class DeckBuilderListView
                     cell - Space.Tiny,
                     HeaderHeight - Space.Tiny,
                     Ui.Sprite(Sprites.TabSelected, cell - Space.Tiny, HeaderHeight - Space.Tiny).Get(out Widget mark),
-                    // The arrow's picture has its own margin, which parts it from the caption.
-                    Ui.Row(Space.None, Ui.Caption(column.Header, cell - HeaderArrowSize - Space.Small, align: Pivot.Left), arrow)
+                    // The caption begins where its column's values begin. The arrow's picture has its own margin, which parts it
+                    // from the caption, and lets it reach to the column's edge, past the header's ground by what that margin leaves
+                    // empty.
+                    Ui.Row(Space.None, Ui.Caption(column.Header, cell - HeaderArrowSize - ColumnGap / 2f, align: Pivot.Left), arrow)
+                        .At(ColumnGap / 4f, 0f)
                 )
                 // The header hears the click itself.
                 .With(new CheckBox { CheckMark = mark }, sort);
@@ -124,20 +130,20 @@ internal static class DeckBuilderListView
     private static Column quantity(float share) =>
         new("Quantity", share, "deckbuilder.column.owned", Sort.HighestQuantityFirst, Sort.LowestQuantityFirst);
 
-    // Each heading is given the room of its caption and arrow, and a column of values the room of its longest value; the name takes
-    // what is left, which holds the longest creature's name.
+    // Each heading is given the room of its caption and arrow in either language, and a column of values the room of its longest
+    // value: the longest creature's name, the longest name that one evolves from, and the longest stage ("Half card", "Restored").
     private static readonly Column[] vexlingColumns =
     [
-        quantity(0.0905f),
-        new("Name", 0.2168f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
-        new("Energy", 0.07f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
-        new("Stage", 0.0848f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
-        new("HP", 0.0563f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
-        new("GrowsFrom", 0.152f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
-        new("Ability", 0.0829f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
-        new("Retreat", 0.0899f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
-        new("Weakness", 0.0782f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
-        new("Resistance", 0.0786f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
+        quantity(0.0904f),
+        new("Name", 0.2072f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Energy", 0.0699f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
+        new("Stage", 0.0988f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
+        new("HP", 0.0566f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
+        new("GrowsFrom", 0.1471f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
+        new("Ability", 0.0831f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
+        new("Retreat", 0.0898f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
+        new("Weakness", 0.0784f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
+        new("Resistance", 0.0787f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
     ];
 
     private static readonly Column[] trainerColumns =
@@ -173,7 +179,7 @@ internal static class DeckBuilderListView
         {
             if (column.IsMark)
             {
-                var room = width * column.Share - Space.Small;
+                var room = width * column.Share - ColumnGap;
                 var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon).Get(out SpriteWidget mark);
                 bindMark?.Invoke(mark);
                 // Under the start of its header, as the texts are.
@@ -182,7 +188,7 @@ internal static class DeckBuilderListView
             }
             if (column.IsSymbol)
             {
-                var room = width * column.Share - Space.Small;
+                var room = width * column.Share - ColumnGap;
                 var picture = new SceneObject("Icon")
                     .Scaled(ControlSize.Icon, ControlSize.Icon)
                     .With(out TextureWidget texture, new TextureWidget());
@@ -195,13 +201,13 @@ internal static class DeckBuilderListView
                 texts.Add(Ui.Box(column.Name, room, ListRowHeight, picture.At(-(room - ControlSize.Icon) / 2f, 0f)));
                 continue;
             }
-            var text = Ui.Text(null, TextLook.Body, width * column.Share - Space.Small, align: Pivot.Left)
+            var text = Ui.Text(null, TextLook.Body, width * column.Share - ColumnGap, align: Pivot.Left)
                 .Named(column.Name)
                 .Get(out JuxFTPTextArea label);
             binds[column.Name](label);
             texts.Add(text);
         }
-        var row = Ui.ListRow(cell, width, ListRowHeight, Ui.Row(Space.Small, [.. texts]).At(0f, 0f, -1f)).Get(out SpriteWidget background);
+        var row = Ui.ListRow(cell, width, ListRowHeight, Ui.Row(ColumnGap, [.. texts]).At(0f, 0f, -1f)).Get(out SpriteWidget background);
         cell.background = background;
         cell.selectionButton = row.AddComponent(new ImageButton { Target = background, NormalSprite = Sprites.RowLight });
         return row;
