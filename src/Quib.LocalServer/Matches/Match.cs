@@ -130,6 +130,13 @@ public sealed partial class Match
         {
             view.Begin(SequenceNames.ActivePlayerSet);
             view.Send("ActivePlayerSet", new { gameID = Table.GameId, accountID = Table.Seats[Game.Current].AccountId });
+            // The board takes a clock's rate only as it changes: a board that comes in the middle of a turn is told the rates that the
+            // others were told, or the clock that runs would stand still on it until the next change of turn.
+            for (var seat = 0; seat < Table.Players.Count; seat++)
+                view.Modify(
+                    Table.Players[seat],
+                    new { name = AttributeIds.ClockRate, value = ratesShown == seat ? PlayerView.RunningRate : PlayerView.HeldRate }
+                );
             view.End();
         }
         // The open offer goes to the new view with the others: once, with its clock.

@@ -187,6 +187,35 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// A player who left in the middle of their turn and signs in again finds the board of the running game with their own clock
+    /// running down, as it did before they left, and the computer's holding.
+    /// </summary>
+    [Fact]
+    public void A_board_rejoined_in_the_players_turn_runs_the_players_clock() =>
+        Journey.Play(
+            player =>
+            {
+                PlayTheSeededDealToThePlayersFirstTurn(player);
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f, what: "the running game rejoined");
+                player.WaitUntil(() => player.CanClick("End turn"), 60f);
+
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                player.Stage.KeepRealTimeWhile(() => true);
+                player.Wait(1f);
+                var (mine, theirs) = (clock.player1Time, clock.player2Time);
+                player.Wait(4f);
+                player.Screenshot("rejoined-clock-runs");
+                Assert.True(clock.player1Time <= mine - 2f, $"the player's clock stood at {mine} s in the player's rejoined turn");
+                Assert.True(MathF.Abs(clock.player2Time - theirs) < 1f, $"the computer's clock ran from {theirs} s in the player's turn");
+                Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
+            },
+            Match
+        );
+
+    /// <summary>
     /// Plays the seeded practice deal from the coin to the player's first turn: a call of heads, the first creature offered as the
     /// active one, and the rest of the opening answered.
     /// </summary>
