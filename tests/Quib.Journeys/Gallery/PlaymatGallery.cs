@@ -44,6 +44,59 @@ public sealed class PlaymatGallery
             Assert.NotNull(board);
         });
 
+    /// <summary>Each kind of rider under a hit's number, on four benched cards, whole and at its size in either language.</summary>
+    [Theory]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("ru_RU", 1024, 768)]
+    public void A_hits_number_says_under_it_what_changed_the_damage(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                if (locale == "ru_RU")
+                    player.LaunchInRussian();
+                var board = OpenBoard(player, out var entities, out var bench, out var active, out var deck);
+                var gallery = new PlaymatGallery();
+                gallery.Deal(entities, bench, active, deck);
+                gallery.Seat(entities, board);
+                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+                player.Wait(0.5f);
+                var riders = new (string Key, Func<NumericFlyText, NumericFlyText.Style> Style)[]
+                {
+                    (AttackKeys.WeaknessRider, number => number.DamageStyle),
+                    (AttackKeys.ResistanceRider, number => number.HealStyle),
+                    (AttackKeys.DamageIncreaseRider, number => number.DamageIncreaseStyle),
+                    (AttackKeys.DamageDecreaseRider, number => number.DamageDecreaseStyle),
+                };
+                var numbers = riders
+                    .Select(
+                        (rider, place) =>
+                        {
+                            var hit = Templates
+                                .Load(PlaymatEffectTemplates.DamageNumber)!
+                                .Instantiate(position(board, bench, place + 1), Quaternion.Identity);
+                            var number = hit.GetComponent<NumericFlyText>()!;
+                            number.Amount = 30;
+                            number.SetStyle(number.DamageStyle);
+                            number.SetRider(L.LT(rider.Key)!, rider.Style(number));
+                            return number;
+                        }
+                    )
+                    .ToList();
+                player.Wait(0.3f);
+                Assert.Equal(L.LT(AttackKeys.ResistanceRider), numbers[1].Rider.Text);
+                Assert.All(numbers, number => Assert.True(number.Rider.SceneObject.ActiveInHierarchy));
+                player.GalleryShot($"hit-riders-{locale}-{width}x{height}");
+            },
+            new JourneyOptions
+            {
+                Variant = $"{locale}-{width}x{height}",
+                Width = width,
+                Height = height,
+                TextsAtTheirOwnSize = true,
+            }
+        );
+
     /// <summary>The diagnostics bench that flies a blank card between two marks over the board, again and again.</summary>
     [Fact]
     public void The_flight_bench_flies_a_blank_card_between_its_marks_again_and_again() =>
