@@ -28,7 +28,7 @@ public sealed class PlayerView
     /// </summary>
     private readonly List<(Guid Id, GameCard Card)> halves = [];
     private readonly Stack<(Guid Id, string Name)> open = [];
-    private List<string>? suspended;
+    private List<(Guid Id, string Name)>? suspended;
     private bool asking;
     private readonly List<string> faults = [];
     private readonly List<Message> outbox = [];
@@ -131,9 +131,10 @@ public sealed class PlayerView
         Send("EffectPlayed", new { gameID = table.GameId, effectMessage = new Message(name, body) });
 
     /// <summary>Opens a sequence of the view's own, for messages that no event of the rules brings.</summary>
-    public void Begin(string name)
+    public void Begin(string name) => Begin(name, Guid.NewGuid());
+
+    private void Begin(string name, Guid id)
     {
-        var id = Guid.NewGuid();
         Send(
             "StartSequence",
             new
@@ -167,17 +168,18 @@ public sealed class PlayerView
 
     /// <summary>
     /// Closes every open sequence before an offer, since a sequence plays only once it is complete; what follows the answer
-    /// goes on in sequences of its own.
+    /// goes on in sequences of its own. An attack goes on as the same attack, under its own id: the board strikes with the hits that
+    /// the answer decided, and writes the attack in the game log, which holds an attack's entry by that id until its end is seen.
     /// </summary>
     public void Suspend()
     {
         asking = true;
         if (open.Count == 0)
             return;
-        var names = open.Select(entry => entry.Name).Reverse().ToList();
+        var levels = open.Reverse().ToList();
         while (open.Count > 0)
             End();
-        suspended = names;
+        suspended = levels;
     }
 
     /// <summary>Takes the words of a held clock off the prompt line once its player goes on, in the sequence that is open or in one of its own.</summary>
@@ -258,11 +260,16 @@ public sealed class PlayerView
             asking = false;
             Answered?.Invoke();
         }
-        if (suspended is { } names)
+        if (suspended is { } levels)
         {
             suspended = null;
-            for (var level = 0; level < names.Count; level++)
-                Begin(SequenceNames.GroupedMove);
+            foreach (var (id, name) in levels)
+            {
+                if (name == SequenceNames.Attack)
+                    Begin(name, id);
+                else
+                    Begin(SequenceNames.GroupedMove);
+            }
         }
         if (happened is not (MomentBegan or MomentEnded or GameFinished or SuddenDeathBegan) && open.Count == 0)
         {

@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Quib.Contract;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -78,6 +80,37 @@ public sealed class DuelTests
 
         Assert.NotEmpty(view.Take());
     }
+
+    [Fact]
+    public void For_the_attacker_the_hit_after_the_throws_plays_in_the_same_attack_again()
+    {
+        var game = SelfPlay.Arranged(Gambolt).Game;
+        var view = game.ViewOfSeat(0);
+        Attack(game);
+        // As the match does before it sends the attacker the question: the attack's sequence closes, and opens again after the answer.
+        view.Suspend();
+        var attack = AttacksBegun(Inner(view.Take())).Single();
+        Assert.True(game.Answer(0, new ChoiceAnswer(game.Pending!.Counter, Paper)));
+        Assert.True(game.Answer(1, new ChoiceAnswer(game.Pending!.Counter, Rock)));
+
+        var open = new Stack<(Guid Id, string Name)>();
+        (Guid Id, string Name)? around = null;
+        foreach (var (name, body) in Inner(view.Take()))
+        {
+            if (name == "StartSequence")
+                open.Push((body.GetProperty("sequenceID").GetGuid(), body.GetProperty("name").GetString()!));
+            else if (name == "StopSequence")
+                open.Pop();
+            else if (name == "EffectPlayed" && body.GetProperty("effectMessage").GetProperty("name").GetString() == "QuibAttackEffect")
+                around = open.Peek();
+        }
+        Assert.Equal((attack, SequenceNames.Attack), around);
+    }
+
+    private static IEnumerable<Guid> AttacksBegun(List<(string Name, JsonElement Body)> messages) =>
+        messages
+            .Where(message => message.Name == "StartSequence" && message.Body.GetProperty("name").GetString() == SequenceNames.Attack)
+            .Select(message => message.Body.GetProperty("sequenceID").GetGuid());
 
     private static void Attack(Game game)
     {
