@@ -389,6 +389,15 @@ public sealed class BoardClearanceJourneys
                     var plate = CardFrames.WidgetOnScreen(
                         toss.SceneObject.FindChild("Buttons/Backdrop")!.GetComponentOrThrow<SpriteWidget>()
                     );
+                    // So does the caption's plate above the coin, which is as wide as its words, for the line that says who calls.
+                    var caption = CoinDialog.Caption(toss.SceneObject)!;
+                    caption.SetBool(PlayKeys.PickingLocalMarker, choice == "call");
+                    caption.SetBool(PlayKeys.FirstLocalMarker, choice != "call");
+                    player.Wait(0.3f);
+                    var line = CardFrames.WidgetOnScreen(
+                        CoinDialog.CaptionPlate(toss.SceneObject)!.GetComponentsInChildren<SpriteWidget>().First()
+                    );
+                    Assert.False(chat.Overlaps(line), $"the open chat {chat} lies over the caption's plate {line}");
                     Assert.False(chat.Overlaps(plate), $"the open chat {chat} lies over the toss's plate {plate}");
                     foreach (var button in new[] { toss.leftButton, toss.rightButton })
                     {

@@ -35,9 +35,12 @@ public static class CoinDialog
     /// <summary>The caption of who chooses lies beyond the coin, on the opponent's side of it.</summary>
     private const float CaptionZ = 1.75f;
 
+    /// <summary>The widest that the caption's plate grows, for the longest of its lines.</summary>
     private const float CaptionWidth = 560f;
     private const float CaptionHeight = 44f;
-    private const float CaptionPadding = 32f;
+
+    /// <summary>How far the caption's plate reaches past its words on each side.</summary>
+    private const float CaptionMargin = Space.Medium;
     private const float CaptionAlpha = 0.9f;
     private const float CaptionTextLift = 4f;
 
@@ -71,24 +74,27 @@ public static class CoinDialog
             .Scaled(1f / PixelsPerUnit)
             .With(new RenderGroup { SortsAsOne = true })
             .Inactive();
+        // The plate takes the width of the words on it, so that a short caption does not reach under the match chat beside the coin.
+        var plate = Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha));
         var caption = new SceneObject(
             CaptionName,
             new SceneObject(
                 PlateName,
-                Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha)),
-                Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CaptionWidth - CaptionPadding)
+                plate,
+                Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CaptionWidth - 2f * CaptionMargin)
                     .Get(out JuxFTPTextArea words)
                     .At(0f, 0f, -CaptionTextLift)
-            ).Inactive()
-        )
-            .At(0f, 0f, CaptionZ)
-            .Rotated(90f)
-            .Scaled(1f / PixelsPerUnit)
-            .With(
-                new RenderGroup { SortsAsOne = true },
-                new Animator(captionController()),
-                new UpdateLabelEventReceiver { topTextArea = words }
-            );
+            )
+                .With(
+                    new PlateFittedToWords
+                    {
+                        Label = words,
+                        Plate = plate.Transform,
+                        Margin = CaptionMargin,
+                    }
+                )
+                .Inactive()
+        ).At(0f, 0f, CaptionZ).Rotated(90f).Scaled(1f / PixelsPerUnit).With(new RenderGroup { SortsAsOne = true }, new Animator(captionController()), new UpdateLabelEventReceiver { topTextArea = words });
         flipper.Holding(buttons, caption);
         return flipper.With(new InitialCoinFlipDialogProvider { leftButton = left, rightButton = right }, new Animator(controller()));
     }
