@@ -430,6 +430,25 @@ public sealed class AvatarBuilderJourneys
                 player.WaitUntilShown("Берёза");
                 player.Wait(2f);
                 player.Screenshot($"wardrobe-{width}x{height}");
+
+                // The shop sells the lantern hat under its Russian name.
+                player.Click("Магазин");
+                player.Click(Target.Inside("Menu", "Магазин"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop);
+                player.Click("GameplayTab");
+                var kit = World
+                    .FindComponents<ShopProductListDataSource>(includeInactive: true)
+                    .Single(list => list.filterType == ShopFilterModel.Filters.Gameplay);
+                var hat = Id("MHatWide");
+                player.WaitUntil(() => kit.Displayed.Any(product => product.ArchetypeID == hat));
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell =>
+                        cell.Data is MediumUnivItemData { archetype: { } shown } && shown.ArchetypeID == hat
+                    )
+                );
+                player.WaitUntilShown("Шляпа фонарщика");
+                player.Wait(0.5f);
+                player.Screenshot($"shop-hat-{width}x{height}");
             },
             new JourneyOptions { ScreenFolder = "avatar-russian", TextsAtTheirOwnSize = true }.Sized(width, height)
         );
