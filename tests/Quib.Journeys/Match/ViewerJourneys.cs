@@ -306,6 +306,15 @@ public sealed class ViewerJourneys
                 player.WaitUntil(() => handler.Viewer.PagerP2.pageIndex == 1);
                 Assert.Equal(0, handler.Viewer.PagerP1.pageIndex);
 
+                // A swipe to the right across the far row turns it back a page, as a swipe to the left turns it on.
+                player.Wait(0.5f);
+                player.DragBy(handler.lostZonePresentAreaP2, new Vector2(Screen.Width / 4f, 0f));
+                player.WaitUntil(() => handler.Viewer.PagerP2.pageIndex == 0);
+                player.Wait(0.5f);
+                player.DragBy(handler.lostZonePresentAreaP2, new Vector2(-Screen.Width / 4f, 0f));
+                player.WaitUntil(() => handler.Viewer.PagerP2.pageIndex == 1);
+                Assert.Equal(0, handler.Viewer.PagerP1.pageIndex);
+
                 player.Click(handler.Viewer.DoneButton.Button);
                 player.WaitUntil(() => handler.Viewer.Completed);
                 Assert.False(board.Model.pileViewerOpen);

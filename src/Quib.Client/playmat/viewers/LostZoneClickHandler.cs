@@ -64,15 +64,16 @@ public sealed class LostZoneClickHandler : PileTapHandler<LostZoneViewerCommand>
     protected override void OnStart()
     {
         base.OnStart();
-        p1PresentCollider.AddListener<DragEndedEvent>(onDragEndedP1);
-        p2PresentCollider.AddListener<DragEndedEvent>(onDragEndedP2);
+        // The drags are told by the transforms that they hit, not by their colliders.
+        p1PresentCollider.Transform.AddListener<DragEndedEvent>(onDragEndedP1);
+        p2PresentCollider.Transform.AddListener<DragEndedEvent>(onDragEndedP2);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        p1PresentCollider.RemoveListener<DragEndedEvent>(onDragEndedP1);
-        p2PresentCollider.RemoveListener<DragEndedEvent>(onDragEndedP2);
+        p1PresentCollider.Transform.RemoveListener<DragEndedEvent>(onDragEndedP1);
+        p2PresentCollider.Transform.RemoveListener<DragEndedEvent>(onDragEndedP2);
     }
 
     protected override void noteWhetherEmpty() =>
