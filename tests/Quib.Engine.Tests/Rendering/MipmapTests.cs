@@ -1,0 +1,61 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Rendering;
+
+namespace Quib.Engine.Tests.Rendering;
+
+public sealed class MipmapTests : Stage
+{
+    [Theory]
+    // Two by two pixels of one channel become their rounded average.
+    [InlineData(2, 2, 1, new byte[] { 10, 20, 30, 41 }, 1, 1, new byte[] { 25 })]
+    // An odd side leaves out its last column; the channels of a pixel are averaged apart.
+    [InlineData(3, 2, 2, new byte[] { 0, 100, 4, 100, 99, 99, 8, 0, 12, 0, 99, 99 }, 1, 1, new byte[] { 6, 50 })]
+    // A side of one pixel takes it twice.
+    [InlineData(1, 4, 1, new byte[] { 10, 30, 50, 70 }, 1, 2, new byte[] { 20, 60 })]
+    [InlineData(1, 1, 1, new byte[] { 77 }, 1, 1, new byte[] { 77 })]
+    public void A_level_is_half_the_one_before_each_pixel_the_average_of_four(
+        int width,
+        int height,
+        int channels,
+        byte[] source,
+        int halfWidth,
+        int halfHeight,
+        byte[] expected
+    )
+    {
+        var target = new byte[expected.Length];
+
+        Assert.Equal((halfWidth, halfHeight), Mipmaps.Halve(source, width, height, channels, target));
+        Assert.Equal(expected, target);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, null, 10)]
+    [InlineData(1024, 6616, null, 12)]
+    [InlineData(1024, 6616, 3, 3)]
+    [InlineData(1, 1, null, 0)]
+    public void The_levels_go_down_to_one_pixel_or_to_the_last_asked_for(int width, int height, int? last, int levels) =>
+        Assert.Equal(levels, Mipmaps.Below(width, height, last));
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(63, 37)]
+    public void A_fine_pattern_shown_much_smaller_blends_to_its_average(int width, int height)
+    {
+        PixelCamera();
+        var checks = new Texture(width, height, mipmaps: true) { Filter = TextureFilter.Smooth };
+        checks.SetPixels([
+            .. Enumerable.Range(0, width * height).Select(i => (i % width + i / width) % 2 == 0 ? Color.White : Color.Black),
+        ]);
+        Quad(new(0, 0, 8, 8), new(Shader.Plain, checks));
+
+        Step();
+
+        // Drawn from its first level alone, each pixel would come out black or white; with a level missing, not at all.
+        var picture = Screen.Capture();
+        Assert.All(
+            new[] { (2, 2), (5, 5), (3, 6) },
+            probe => Assert.InRange(picture.GetPixel(probe.Item1, probe.Item2).G, (byte)100, (byte)155)
+        );
+    }
+}
