@@ -352,6 +352,28 @@ public sealed class SignInJourneys
             Assert.DoesNotContain(SceneNames.LandingPage, scenes);
         });
 
+    /// <summary>A player who left while choosing who goes first after winning the toss finds the same choice open on coming back.</summary>
+    [Fact]
+    public void A_game_rejoined_at_the_choice_of_who_goes_first_offers_that_choice_again() =>
+        Journey.Play(player =>
+        {
+            player.Stage.StartServer(options => options with { MatchSeed = Match.OpeningSteps.PlayerOpensSeed });
+            player.SignIn("Wren");
+            player.EnterPracticeMatch();
+            player.WaitUntil(() => player.CanClick("Heads"), 60f);
+            player.Click("Heads");
+            player.WaitUntil(() => player.CanClick("Go first"), 60f);
+
+            SignOut(player);
+            player.SubmitCredentials("Wren");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+            player.WaitUntil(() => player.CanClick("Go first"), 60f, what: "the choice of who goes first offered again");
+            player.Wait(1f);
+            player.Screenshot("rejoined-go-first");
+            player.Click("Go first");
+            player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+        });
+
     [Fact]
     public void The_sign_in_screen_changes_language_and_shows_its_small_print() =>
         Journey.Play(player =>

@@ -83,6 +83,9 @@ public sealed class GoFirstChoiceCommand(SelectionCommand? previous, bool fromCa
 {
     protected override IEnumerator enterFromAdvance()
     {
+        // A board that comes after the toss, as one rejoined while its winner chooses, has not put the dialog up yet.
+        if (!provider.initialCoinFlipAnimator.SceneObject.ActiveSelf)
+            provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
         fillButtons();
         dialogAnimator?.SetBool(CoinDialog.GoFirstChoice, true);
         dialogAnimator?.SetBool(CoinParameters.CoinChoiceMade, false);
