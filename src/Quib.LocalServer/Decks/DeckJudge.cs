@@ -22,12 +22,22 @@ public sealed class DeckJudge(Server server)
 
     public bool Knows(Guid card) => cards.ContainsKey(card);
 
+    /// <summary>The formats whose decks are the ready-made ones, played as they came.</summary>
+    private static readonly string[] ReadyMade = [Formats.ThemeDeck, nameof(FormatIds.TrainerChallenge)];
+
     /// <summary>
-    /// Whether a deck with these verdicts, by format name, may play a game of the format. Unlimited leaves nothing out: it takes a
-    /// ready-made deck as it came too. A friend's challenge and a tournament's entry both ask here.
+    /// Whether a deck with these verdicts, by format name, may play a friend's challenge of the format. Unlimited leaves nothing
+    /// out: it takes a ready-made deck as it came too.
     /// </summary>
     public static bool Plays(IReadOnlyDictionary<string, Verdict> verdicts, string format) =>
         verdicts[format].Valid || format == Formats.Unlimited && verdicts[Formats.ThemeDeck].Valid;
+
+    /// <summary>
+    /// Whether a deck with these verdicts may enter a tournament of the format. A ready-made deck enters only a tournament of
+    /// ready-made decks: one of the players' own decks, Unlimited among them, takes none, as the client's list of decks offers none.
+    /// </summary>
+    public static bool Enters(IReadOnlyDictionary<string, Verdict> verdicts, string format) =>
+        verdicts[format].Valid && (ReadyMade.Contains(format) || !ReadyMade.Any(readyMade => verdicts[readyMade].Valid));
 
     /// <summary>One verdict for each format.</summary>
     public List<Verdict> Judge(Guid owner, Deck deck)

@@ -80,7 +80,7 @@ internal static class TournamentHandlers
             || cards is null
             || cards.Any(card => card is null)
             || DeckRules.Faults(cards!).Any()
-            || !DeckJudge.Plays(
+            || !DeckJudge.Enters(
                 request.Server.Service<DeckJudge>().Judge(request.AccountId, record).ToDictionary(verdict => verdict.FormatName),
                 TournamentCatalog.FormatNameOf(offer.Format)
             )

@@ -118,7 +118,7 @@ public sealed class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
-    public void The_unlimited_cup_takes_a_ready_made_deck_and_refuses_a_deck_of_the_players_own_with_a_card_the_player_lacks()
+    public void The_unlimited_cup_refuses_a_ready_made_deck_and_a_deck_of_the_players_own_with_a_card_the_player_lacks()
     {
         using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
@@ -133,11 +133,27 @@ public sealed class TournamentBoardTests : SteppedServerTest
             return deck.DeckID;
         });
 
-        var body = new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = borrowed };
-        Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailedInvalidDeck", body);
+        foreach (var refused in new[] { theme.DeckID, borrowed })
+        {
+            var body = new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = refused };
+            Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailedInvalidDeck", body);
+        }
         Assert.Equal(StartingTokens, Tokens(client));
         Join(client, "TournamentQueueJoined");
-        Assert.Equal(theme.DeckID, Server.Change(() => Server.Service<TournamentBoard>().Queue(Cup.Id).Single().Person!.Record!.DeckID));
+        var entered = Server.Change(() => Server.Service<TournamentBoard>().Queue(Cup.Id).Single().Person!.Record!);
+        Assert.Equal((OwnDeckName, false), (entered.DeckName, entered.IsThemeDeck));
+    }
+
+    [Fact]
+    public void The_open_for_ready_made_decks_takes_one_and_refuses_the_players_own_copy_of_it()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        var open = TournamentCatalog.Offers[1];
+        var join = (Guid deck) => new Dictionary<string, object> { [Keys.TournamentID] = open.Id, [Keys.DeckID] = deck };
+
+        Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailedInvalidDeck", join(DeckOf(client)));
+        Ask(client, TournamentWire.JoinTournament, "TournamentQueueJoined", join(Server.PlayableDeck(client).DeckID));
     }
 
     [Fact]
@@ -451,7 +467,22 @@ public sealed class TournamentBoardTests : SteppedServerTest
             new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = DeckOf(client) }
         );
 
-    private Guid DeckOf(WireClient client) => Server.PlayableDeck(client).DeckID;
+    private const string OwnDeckName = "Own copy";
+
+    /// <summary>A deck of the player's own making with the cards of their first ready-made deck, saved once.</summary>
+    private Guid DeckOf(WireClient client)
+    {
+        var theme = Server.PlayableDeck(client);
+        return Server.Change(() =>
+        {
+            var shelf = Server.Service<DeckShelf>();
+            if (shelf.Of(client.AccountId).FirstOrDefault(deck => deck.DeckName == OwnDeckName) is { } saved)
+                return saved.DeckID;
+            var own = Deck.Of(OwnDeckName, new(), DeckWire.MainPile, theme.Piles[DeckWire.MainPile]);
+            shelf.Save(client.AccountId, own);
+            return own.DeckID;
+        });
+    }
 
     private int Tokens(WireClient client)
     {
