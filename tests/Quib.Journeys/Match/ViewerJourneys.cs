@@ -323,6 +323,25 @@ public sealed class ViewerJourneys
         );
 
     [Fact]
+    public void The_card_last_lost_lies_over_the_one_lost_before_it_on_the_board() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var zone = board.Entities.Player2Zones.LostZone!;
+                var first = ScriptedBoard.AddCards(board.Entities, zone, ScriptedBoard.Basics.Take(1)).Single();
+                player.Wait(0.5f);
+                var second = ScriptedBoard.AddCards(board.Entities, zone, ScriptedBoard.Basics.Skip(1).Take(1)).Single();
+                player.Wait(0.5f);
+
+                float height(EntityComponent card) => CardFrames.Drawn(card.EntityID)!.Transform.Position.Y;
+                Assert.True(height(second) > height(first), $"the newest lies at {height(second)}, the one before it at {height(first)}");
+                player.Screenshot("lost-zone-pile");
+            },
+            Match
+        );
+
+    [Fact]
     public void Paying_a_cost_flies_the_chosen_energy_into_numbered_slots_of_the_tray_and_back() =>
         Journey.Play(
             player =>

@@ -50,7 +50,9 @@ public sealed class ViewerPieces
             side("Player2", LostZoneFarZ, out var grid2, out var forward2, out var backward2)
         );
         var surface = new SceneObject("Tap").With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) });
-        player1.LostZone.SceneObject.Holding(surface);
+        // The card lost before the newest lies a sliver under it, still over the mat, so that the newest is drawn over it.
+        var beneath = new SceneObject("BeneathNewest").At(0f, -LostCardGap, 0f);
+        player1.LostZone.SceneObject.Holding(surface, beneath);
         player1.LostZone.SceneObject.With(
             new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Center = new(0f, PileTapHeight, 0f) },
             LostZone = new LostZoneClickHandler
@@ -77,6 +79,7 @@ public sealed class ViewerPieces
             {
                 p1EntityObj = player1.LostZone,
                 p2EntityObj = player2.LostZone,
+                CardPosition = beneath.Transform,
                 SecondaryCardPosition = player1.LostZone.Transform,
             }
         );
@@ -147,6 +150,7 @@ public sealed class ViewerPieces
     }
 
     private const int LostZoneColumns = 5;
+    private const float LostCardGap = 0.005f;
     private const float LostZoneNearZ = -1.2f;
     private const float LostZoneFarZ = 1.9f;
     private const float ArrowClearance = 0.8f;
