@@ -20,6 +20,17 @@ public sealed class MenuShadeJourneys
 
     private const float StillChange = 0.01f;
 
+    /// <summary>
+    /// By how much of its light a piece may differ between the looks before and after the shade, and how often the measure is taken
+    /// before a screen that keeps changing under the dialog fails the journey.
+    /// </summary>
+    private const float Unchanged = 0.03f;
+
+    private const int Measures = 3;
+
+    /// <summary>Across the window, the stretch of the bar between its menus and the balances, which has nothing to light up.</summary>
+    private const float EmptyBar = 0.58f;
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
@@ -113,7 +124,11 @@ public sealed class MenuShadeJourneys
         ("trade", player => player.OpenFromTheMenu("Cards", "Trade", settling: 4f)),
     ];
 
-    /// <summary>Opens the way out of the bar, whose question stands in the middle, measures what lies under its shade, and cancels.</summary>
+    /// <summary>
+    /// Opens the way out of the bar, whose question stands in the middle, measures what lies under its shade, and cancels. The screen's
+    /// light is measured again once the shade has gone: a screen that changed meanwhile, as a list whose rows' pictures arrived under
+    /// the dialog, says nothing of the shade, and the measure is taken again.
+    /// </summary>
     /// <param name="more">
     /// Pieces of the screen measured besides the bar and the screen's corner, each with a control that the shade keeps from the pointer.
     /// </param>
@@ -125,44 +140,69 @@ public sealed class MenuShadeJourneys
             ("screen", LowerLeft),
             .. more.Select(piece => (piece.Name, piece.Box)),
         ];
-        // A screen may still be filling in, as a list whose rows' pictures come late on a busy machine: its light is measured once it
-        // holds still, so that the shade is not charged with what arrived under it.
         List<float> Light() => pieces.Select(piece => CardFrames.BrightnessWithin(piece.Box())).ToList();
-        var lit = Light();
+        string Told(IEnumerable<float> light) => string.Join(", ", pieces.Zip(light, (piece, value) => $"{piece.Name} {value:0.0}"));
+        for (var measure = 1; ; measure++)
+        {
+            var lit = StillLight(player, Light);
+            player.Click(Target.Inside("NavigationBar", "Leave"));
+            player.WaitUntilShown("Cancel");
+            player.Wait(1f);
+            player.Screenshot(shot);
+            var shaded = Light();
+            foreach (var control in more.Select(piece => piece.Control).Prepend("Home"))
+                Assert.NotNull(Sight.Aim(World.Find(control)!, out _));
+            player.Click(Target.Inside("QuitOrSignOut", "Cancel"));
+            player.WaitUntilGone("QuitOrSignOut");
+            var after = StillLight(player, Light);
+
+            var unchanged = after.Zip(lit).All(pair => MathF.Abs(pair.First - pair.Second) <= Unchanged * pair.Second);
+            Assert.True(
+                unchanged || measure < Measures,
+                $"{shot}: the screen changed under the dialog at each of {Measures} measures (before {Told(lit)}; after {Told(after)})."
+            );
+            if (!unchanged)
+                continue;
+
+            var shares = pieces.Select((piece, index) => (piece.Name, Share: Share(shaded[index], lit[index]))).ToList();
+            var screen = shares.Single(piece => piece.Name == "screen").Share;
+            var said = string.Join(", ", shares.Select(piece => $"{piece.Name} {piece.Share:0.00}"));
+            foreach (var (name, share) in shares)
+            {
+                Assert.True(share < Dimmed, $"{shot}: the {name} keeps its light under the dialog's shade ({said}).");
+                Assert.True(MathF.Abs(share - screen) < SameShade, $"{shot}: the shade leaves unlike shares of light ({said}).");
+            }
+            return;
+        }
+    }
+
+    /// <summary>
+    /// The light of the pieces once the screen holds still, with the pointer resting on the bar where it lights nothing up. A screen
+    /// may still be filling in, as a list whose rows' pictures are read on real time and come late on a busy machine, so each look
+    /// first lets the pictures that are loading arrive.
+    /// </summary>
+    private static List<float> StillLight(Player player, Func<List<float>> light)
+    {
+        player.Stage.Deliver(new MouseMoved(new Vector2(Screen.Width * EmptyBar, OnScreen("Home").Center.Y)));
+        player.WaitForThePictures();
+        var lit = light();
         for (var look = 0; look < StillLooks; look++)
         {
-            player.Wait(0.5f);
-            var again = Light();
+            player.WaitForThePictures();
+            var again = light();
             var still = again.Zip(lit).All(pair => MathF.Abs(pair.First - pair.Second) <= StillChange * pair.Second);
             lit = again;
             if (still)
                 break;
         }
-
-        player.Click(Target.Inside("NavigationBar", "Leave"));
-        player.WaitUntilShown("Cancel");
-        player.Wait(1f);
-        player.Screenshot(shot);
-        var shares = pieces.Select((piece, index) => (piece.Name, Share: Share(piece.Box(), lit[index]))).ToList();
-        var screen = shares.Single(piece => piece.Name == "screen").Share;
-        var said = string.Join(", ", shares.Select(piece => $"{piece.Name} {piece.Share:0.00}"));
-        foreach (var (name, share) in shares)
-        {
-            Assert.True(share < Dimmed, $"{shot}: the {name} keeps its light under the dialog's shade ({said}).");
-            Assert.True(MathF.Abs(share - screen) < SameShade, $"{shot}: the shade leaves unlike shares of light ({said}).");
-        }
-        foreach (var control in more.Select(piece => piece.Control).Prepend("Home"))
-            Assert.NotNull(Sight.Aim(World.Find(control)!, out _));
-        player.Click(Target.Inside("QuitOrSignOut", "Cancel"));
-        player.WaitUntilGone("QuitOrSignOut");
-        player.Wait(0.5f);
+        return lit;
     }
 
     /// <summary>What share of a box's light, above the shade's own colour, comes through the shade.</summary>
-    private static float Share(Rect box, float lit)
+    private static float Share(float shaded, float lit)
     {
         var own = (Palette.Scrim.R + Palette.Scrim.G + Palette.Scrim.B) / 3f * 255f;
-        return (CardFrames.BrightnessWithin(box) - own) / (lit - own);
+        return (shaded - own) / (lit - own);
     }
 
     private static Rect OnScreen(string piece) => CardFrames.WidgetOnScreen(World.Find(piece)!.GetComponentInChildren<Widget>()!);
