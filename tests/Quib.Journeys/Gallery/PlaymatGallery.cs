@@ -1,5 +1,6 @@
 using jux.cards.render;
 using jux.diagnostics.triggers;
+using Quib.Journeys.Playmat;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Gallery;
@@ -49,6 +50,7 @@ public sealed class PlaymatGallery
     [InlineData("en_US", 1280, 720)]
     [InlineData("ru_RU", 1280, 720)]
     [InlineData("ru_RU", 1024, 768)]
+    [InlineData("en_US", 1920, 1080)]
     public void A_hits_number_says_under_it_what_changed_the_damage(string locale, int width, int height) =>
         Journey.Play(
             player =>
@@ -86,6 +88,17 @@ public sealed class PlaymatGallery
                 player.Wait(0.3f);
                 Assert.Equal(L.LT(AttackKeys.ResistanceRider), numbers[1].Rider.Text);
                 Assert.All(numbers, number => Assert.True(number.Rider.SceneObject.ActiveInHierarchy));
+                // Each rider stands on a dark plate that holds its words whole, so that it reads over a pale card too.
+                foreach (var number in numbers)
+                {
+                    var words = CardFrames.AreaOnScreen(number.Rider.Transform, number.Rider.TextArea);
+                    var plate = number.Rider.Transform.Parent!.SceneObject.GetComponentsInChildren<SpriteWidget>().Single();
+                    var under = CardFrames.WidgetOnScreen(plate);
+                    Assert.True(
+                        under.X <= words.X && words.XMax <= under.XMax && under.Y <= words.Y && words.YMax <= under.YMax,
+                        $"the rider \"{number.Rider.Text}\" at {words} is not held by its plate at {under}"
+                    );
+                }
                 player.GalleryShot($"hit-riders-{locale}-{width}x{height}");
             },
             new JourneyOptions

@@ -50,6 +50,16 @@ public static class PlaymatEffectTemplates
     private const float NumberWidth = 168f;
     private const float RiderBelow = 66f;
     private static readonly TextLook riderLook = new(TypeSize.Heading, Palette.Text, IsBold: true);
+
+    /// <summary>
+    /// The rider stands on a dark plate as wide as its words, as the board's other small labels stand on their discs, so that it reads
+    /// as well over a pale card as over the cloth.
+    /// </summary>
+    private static readonly float riderPlateHeight = MathF.Ceiling(riderLook.LineHeight) + Space.Small;
+
+    private const float RiderMargin = Space.Small;
+    private const float RiderPlateAlpha = 0.9f;
+    private const float RiderTextLift = 4f;
     private const float MarkPixels = 72f;
     private const float HaloPixels = 120f;
 
@@ -80,11 +90,24 @@ public static class PlaymatEffectTemplates
             .Activate("Number/Flat/Rider", (0f, true))
             .MoveY("Number", (0f, NumberLift), (NumberSeconds, NumberLift + NumberRise))
             .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
-        var flat = BoardPrint.Flat(
-            "Flat",
-            Ui.Text(null, number, NumberWidth).Named("Text"),
-            Ui.Text(null, riderLook, NumberWidth).Named("Rider").At(0f, -RiderBelow, 0f).Inactive()
-        );
+        var riderPlate = Ui.Sprite(Sprites.Pill, NumberWidth, riderPlateHeight, Palette.Night.WithAlpha(RiderPlateAlpha));
+        var rider = new SceneObject(
+            "Rider",
+            riderPlate,
+            Ui.TextArea(null, riderLook, NumberWidth).Get(out JuxFTPTextArea riderWords).At(0f, 0f, -RiderTextLift)
+        )
+            .At(0f, -RiderBelow, 0f)
+            .With(
+                new PlateFittedToWords
+                {
+                    Label = riderWords,
+                    Plate = riderPlate.Transform,
+                    Margin = RiderMargin,
+                },
+                new RenderGroup { SortsAsOne = true }
+            )
+            .Inactive();
+        var flat = BoardPrint.Flat("Flat", Ui.Text(null, number, NumberWidth).Named("Text"), rider);
         var root = new SceneObject("DamageNumber", new SceneObject("Number", flat).At(0f, NumberLift, 0f));
         return root.With(
                 out Animator animator,
@@ -101,7 +124,7 @@ public static class PlaymatEffectTemplates
                 new NumericFlyText
                 {
                     Text = flat.FindChild("Text")!.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
-                    Rider = flat.FindChild("Rider")!.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
+                    Rider = riderWords,
                     Animator = animator,
                     LongestAnimation = withRider,
                     DamageStyle = new() { TextColor = Palette.Danger },
