@@ -40,6 +40,9 @@ public sealed record ServerOptions(string DataFolder)
 
     public static readonly TimeSpan DefaultLoneQueueWait = TimeSpan.FromSeconds(4);
 
+    /// <summary>How long a game against a person waits for a player who has gone offline before that player gives it up.</summary>
+    public TimeSpan AbsenceWait { get; init; } = TimeSpan.FromSeconds(60);
+
     /// <summary>
     /// When the catalogue's newest set joins the limited formats that take it. Until then the player's decks that hold its cards carry
     /// that time for each of those formats, so that a tournament's deck list can say why. None: every set is legal at once.

@@ -38,6 +38,7 @@ public sealed partial class Match
     private void Completed(GameResult result)
     {
         StopClocks();
+        CallOffAbsences();
         // A game can end while a board still plays what came before, and the board then asks of a game that is gone: the line says why.
         server.Log.Note($"The game {Table.GameId} is over: {Table.Seats[result.Winner].Name} won, {result.Reason}.");
         var rewards = new Dictionary<Guid, IReadOnlyList<object>>();

@@ -141,6 +141,7 @@ public sealed partial class Match
         }
         // The open offer goes to the new view with the others: once, with its clock.
         Drive();
+        Returned(account);
     }
 
     /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing.</summary>

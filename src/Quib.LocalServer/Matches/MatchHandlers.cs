@@ -62,6 +62,22 @@ internal static class MatchHandlers
             request.Reply("PlayerStillInGame", new { gameID = match.Table.GameId });
     }
 
+    /// <summary>A player who goes offline in the middle of a game against a person leaves that person waiting for them, for a while.</summary>
+    [OnSignIn]
+    private static void WatchForDropping(Request request)
+    {
+        var (server, account) = (request.Server, request.AccountId);
+        request.Session.Ended += _ =>
+            server.Run(
+                "Leaving a game",
+                () =>
+                {
+                    if (server.Sessions.Of(account) is null)
+                        server.Service<MatchList>().Of(account)?.Dropped(account);
+                }
+            );
+    }
+
     /// <summary>The client holds the game up to show something, such as a reveal: the player's clock starts again.</summary>
     [Handles(RequestWire.UpdateUserTimeoutStatus)]
     private static void StillThere(Request request)

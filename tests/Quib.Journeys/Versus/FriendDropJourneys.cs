@@ -1,0 +1,113 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>
+/// Two friends at one board, each in a client of their own: one of them signs out in the middle of the game. The other is told so and
+/// waits; the first comes back to the same game, and the other is told that too. Gone a second time for longer than the game waits,
+/// the absent friend gives the game up, and the one who stayed wins it.
+/// </summary>
+public sealed class FriendDropJourneys
+{
+    private const string Stayer = "Alder";
+    private const string Leaver = "Bryony";
+
+    /// <summary>Long enough for a client to sign in again on a busy machine, short enough to be waited out.</summary>
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(40);
+
+    [Fact]
+    public void A_friend_who_leaves_the_board_is_waited_for_welcomed_back_and_loses_the_game_when_gone_too_long() =>
+        Together.Play(
+            options => options with { AbsenceWait = Wait },
+            new JourneyOptions { ScreenFolder = "versus" },
+            (
+                Stayer,
+                player =>
+                {
+                    player.SignIn(Stayer);
+                    player.WaitUntilReached("bryony-in");
+                    player.Invite(Leaver);
+                    Together.Reach("alder-invited");
+                    player.WaitUntilReached("bryony-accepted");
+                    player.Challenge(Leaver, screenshots: false);
+                    player.MeetFriend(Leaver);
+                    Together.Reach("alder-board");
+
+                    // The friend goes: a dialog says so, and for how long the game waits.
+                    player.WaitUntilReached("bryony-left");
+                    player.WaitInRealTime(() => player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!), "no word that the friend has gone");
+                    player.WaitForText(L.LT(PlaymatTexts.OpponentLeftBody, (int)Wait.TotalSeconds)!);
+                    player.Wait(0.5f);
+                    player.Screenshot("friend-left");
+                    Together.Reach("alder-saw-drop");
+
+                    // The friend is back: the waiting dialog gives way to one that says so.
+                    player.WaitInRealTime(() => player.Sees(L.LT(PlaymatTexts.OpponentBackTitle)!), "no word that the friend is back");
+                    Assert.False(player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!));
+                    player.Screenshot("friend-back");
+                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    Together.Reach("alder-saw-return");
+
+                    // Gone again for good: once the wait has run out the game is won.
+                    player.WaitUntilReached("bryony-left-again");
+                    player.WaitInRealTime(
+                        () => player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!),
+                        "no word that the friend has gone again"
+                    );
+                    var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
+                    player.WaitInRealTime(
+                        () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat,
+                        "no result of the game after the wait"
+                    );
+                    Assert.False(((EOGAnimationController_VictoryDefeat)module.CurrentAnimation!).isDefeat);
+                    // The waiting dialog goes with the game.
+                    player.WaitUntil(() => !player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!), 5f, what: "the waiting dialog gone");
+                    player.Wait(1f);
+                    player.Screenshot("friend-gone-game-won");
+                }
+            ),
+            (
+                Leaver,
+                player =>
+                {
+                    player.SignIn(Leaver);
+                    Together.Reach("bryony-in");
+                    player.WaitUntilReached("alder-invited");
+                    player.AcceptInvitation(Stayer);
+                    Together.Reach("bryony-accepted");
+                    player.WaitForChallengeFrom(Stayer);
+                    var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+                    player.WaitUntil(() => decks.Decks.Count > 0);
+                    player.Click(decks.Decks[0].DeckName());
+                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+                    player.Click("AcceptChallenge");
+                    player.MeetFriend(Stayer);
+                    player.WaitUntilReached("alder-board");
+
+                    player.LeaveTheGame();
+                    Together.Reach("bryony-left");
+                    player.WaitUntilReached("alder-saw-drop");
+                    player.SubmitCredentials(Leaver);
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f, what: "the running game rejoined");
+                    player.WaitUntilReached("alder-saw-return");
+
+                    player.LeaveTheGame();
+                    Together.Reach("bryony-left-again");
+                }
+            )
+        );
+}
+
+internal static class FriendDropSteps
+{
+    /// <summary>Signs out from the board, and stands at the sign-in screen.</summary>
+    public static void LeaveTheGame(this Player player)
+    {
+        new LogoutCommand().Execute();
+        player.Launch();
+    }
+
+    /// <summary>Waits in real seconds for what the other client and the server do, which this client's stepped clock says nothing of.</summary>
+    public static void WaitInRealTime(this Player player, Func<bool> condition, string failure) =>
+        player.Stage.StepPastInRealTime(() => condition() ? null : failure, TimeSpan.FromSeconds(Together.ReachSeconds));
+}
