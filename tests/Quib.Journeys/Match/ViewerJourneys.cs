@@ -51,6 +51,37 @@ public sealed class ViewerJourneys
         );
 
     [Fact]
+    public void The_discard_viewer_opened_for_a_choice_closes_once_the_card_picked_in_it_answers_the_choice() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var discard = board.Entities.Player1Zones.Discard!;
+                ScriptedBoard.AddCards(board.Entities, discard, ScriptedBoard.Basics.Take(3));
+                board.KnowEveryCard();
+                var wanted = discard.Children[^1];
+                var pick = ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, [wanted], 1, 1);
+                pick.Offer();
+                var asked = Selection.Get().CurrentChoice;
+                player.Wait(0.5f);
+
+                player.Click(board.Provider.P1DiscardClickHandler);
+                var viewer = board.Provider.P1DiscardClickHandler.Viewer!;
+                player.WaitUntil(() => board.Model.pileViewerOpen && viewer.ShownStacks.Count > 0);
+                player.Wait(1f);
+                player.Click(Target.With<ClickableObject>(card => card.Model?.EntityID == wanted.EntityID));
+                player.WaitUntil(() => Selection.Get().CurrentChoice != asked);
+
+                // The viewer puts its cards back by itself, leaving the board and its next question in sight.
+                player.WaitUntil(() => viewer.Completed && !board.Model.pileViewerOpen);
+                player.Wait(1f);
+                Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty());
+                player.Screenshot("discard-viewer-after-pick");
+            },
+            Match
+        );
+
+    [Fact]
     public void The_discard_viewer_lays_the_pile_out_in_pages_and_gives_it_back() =>
         Journey.Play(
             player =>

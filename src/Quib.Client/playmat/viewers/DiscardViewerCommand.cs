@@ -33,6 +33,9 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     private readonly Transform arrowTemplate;
     private bool forceEnd;
     private bool closing;
+
+    /// <summary>The viewer was opened while a choice offered a card of the pile, to be picked in it.</summary>
+    private readonly bool openedForChoice;
     private List<EntityCardStack> shownStacks = [];
     private List<EntityCardStack> stacks = [];
 
@@ -66,6 +69,7 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
             ControlScale
         );
         arrowTemplate = ArrowButtonTemplate;
+        openedForChoice = selection.HasValidChildForSelection(discard.Entity!);
         InitializeCardEntities();
         InitializePaginationControls();
     }
@@ -238,7 +242,14 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         || showsDiscardCard(provider.targetSelectArea)
         || forceEnd
         || selection.IsInPrizeSelectionNode()
-        || model.revealOpen && !model.playmatShownDuringReveal;
+        || model.revealOpen && !model.playmatShownDuringReveal
+        || choiceAnswered();
+
+    /// <summary>
+    /// The choice that the viewer was opened for no longer offers or holds a card of the pile: it was answered, and the viewer would
+    /// otherwise lie over the rest of the game with cards that have left the pile.
+    /// </summary>
+    private bool choiceAnswered() => openedForChoice && !selection.HasAnyChildForSelection(discard.Entity!);
 
     private static bool showsDiscardCard(SingleCardArea area) =>
         EntityUtil.IsDiscard(area.DisplayedEntity?.TryGetOne<EntityComponent>()?.Parent);
