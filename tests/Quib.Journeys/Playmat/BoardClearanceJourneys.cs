@@ -389,15 +389,29 @@ public sealed class BoardClearanceJourneys
                     var plate = CardFrames.WidgetOnScreen(
                         toss.SceneObject.FindChild("Buttons/Backdrop")!.GetComponentOrThrow<SpriteWidget>()
                     );
-                    // So does the caption's plate above the coin, which is as wide as its words, for the line that says who calls.
+                    // So does the caption's plate above the coin, which is as wide as its words, for each of its lines; the longest, that
+                    // the opponent won the toss and chooses who goes first, is left shown.
                     var caption = CoinDialog.Caption(toss.SceneObject)!;
-                    caption.SetBool(PlayKeys.PickingLocalMarker, choice == "call");
-                    caption.SetBool(PlayKeys.FirstLocalMarker, choice != "call");
-                    player.Wait(0.3f);
-                    var line = CardFrames.WidgetOnScreen(
-                        CoinDialog.CaptionPlate(toss.SceneObject)!.GetComponentsInChildren<SpriteWidget>().First()
-                    );
-                    Assert.False(chat.Overlaps(line), $"the open chat {chat} lies over the caption's plate {line}");
+                    string[] lines =
+                    [
+                        .. CoinDialog.ChoiceMarkers.Where(marker => marker != PlayKeys.FirstOtherMarker),
+                        PlayKeys.FirstOtherMarker,
+                    ];
+                    foreach (var shown in lines)
+                    {
+                        foreach (var marker in CoinDialog.ChoiceMarkers)
+                            caption.SetBool(marker, marker == shown);
+                        player.Wait(0.3f);
+                        var plateOfLine = CoinDialog.CaptionPlate(toss.SceneObject)!;
+                        var line = CardFrames.WidgetOnScreen(plateOfLine.GetComponentsInChildren<SpriteWidget>().First());
+                        var words = plateOfLine.GetComponentInChildren<JuxFTPTextArea>()!;
+                        Assert.False(chat.Overlaps(line), $"the open chat {chat} lies over the caption's plate {line}, \"{words.Text}\"");
+                        var written = CardFrames.WordsOnScreen(words);
+                        Assert.True(
+                            line.X <= written.X && written.XMax <= line.XMax && line.Y <= written.Y && written.YMax <= line.YMax,
+                            $"the caption \"{words.Text}\" at {written} runs off its plate {line}"
+                        );
+                    }
                     Assert.False(chat.Overlaps(plate), $"the open chat {chat} lies over the toss's plate {plate}");
                     foreach (var button in new[] { toss.leftButton, toss.rightButton })
                     {

@@ -35,12 +35,23 @@ public static class CoinDialog
     /// <summary>The caption of who chooses lies beyond the coin, on the opponent's side of it.</summary>
     private const float CaptionZ = 1.75f;
 
-    /// <summary>The widest that the caption's plate grows, for the longest of its lines.</summary>
-    private const float CaptionWidth = 560f;
+    /// <summary>
+    /// The widest that the caption's plate grows: no wider than the buttons' plate, which ends short of the match chat. A longer
+    /// caption, such as the one saying that the opponent won the toss and chooses who goes first, wraps onto a second line.
+    /// </summary>
+    private const float CaptionWidth = BackdropWidth;
+
+    private const int CaptionLines = 2;
+
+    /// <summary>The height of the caption's plate for a caption of one line.</summary>
     private const float CaptionHeight = 44f;
 
-    /// <summary>How far the caption's plate reaches past its words on each side.</summary>
+    private static readonly TextLook captionLook = TextLook.Strong with { Color = Palette.Text };
+
+    /// <summary>How far the caption's plate reaches past its words on each side, and above and below them.</summary>
     private const float CaptionMargin = Space.Medium;
+
+    private static readonly float captionMarginAboveAndBelow = (CaptionHeight - captionLook.LineHeight) / 2f;
     private const float CaptionAlpha = 0.9f;
     private const float CaptionTextLift = 4f;
 
@@ -74,14 +85,14 @@ public static class CoinDialog
             .Scaled(1f / PixelsPerUnit)
             .With(new RenderGroup { SortsAsOne = true })
             .Inactive();
-        // The plate takes the width of the words on it, so that a short caption does not reach under the match chat beside the coin.
+        // The plate takes the width and the lines of the words on it, so that no caption reaches under the match chat beside the coin.
         var plate = Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha));
         var caption = new SceneObject(
             CaptionName,
             new SceneObject(
                 PlateName,
                 plate,
-                Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CaptionWidth - 2f * CaptionMargin)
+                Ui.TextArea(null, captionLook, CaptionWidth - 2f * CaptionMargin, CaptionLines)
                     .Get(out JuxFTPTextArea words)
                     .At(0f, 0f, -CaptionTextLift)
             )
@@ -91,6 +102,7 @@ public static class CoinDialog
                         Label = words,
                         Plate = plate.Transform,
                         Margin = CaptionMargin,
+                        MarginAboveAndBelow = captionMarginAboveAndBelow,
                     }
                 )
                 .Inactive()
