@@ -109,7 +109,14 @@ public sealed class PlayerAvatarRenderer : Behaviour
         }
 
         if (images.playerPortrait.Texture is null)
-            images.updatePlayerPortrait(UserModel.User()?.AccountID != match?.PlayerAccount ? match?.PlayerExtras?.AvatarProfile : null);
+        {
+            // A client started straight into a rejoined game has not had the player's avatar decks yet: the match says what they wear.
+            var own = UserModel.User()?.AccountID == match?.PlayerAccount && DeckModel.GetDeckModel()?.DefaultAvatarDeck is not null;
+            images.updatePlayerPortrait(own ? null : match?.PlayerExtras?.AvatarProfile);
+            // No screen before the board has drawn the portrait, as the versus screen does: it is drawn now, and waited for.
+            while (images.playerPortrait is { IsReady: false } && images.playerBaseRenderer.renderingCount > 0)
+                yield return null;
+        }
         while (
             images.playerFullBody is { Texture: not null, IsReady: false } || images.playerPortrait is { Texture: not null, IsReady: false }
         )
