@@ -1,4 +1,5 @@
 using Quib.Content.Attributes;
+using Quib.Journeys.Landing;
 using Quib.LocalServer.Cards;
 using static Quib.Journeys.Collection.CollectionJourneys;
 
@@ -275,6 +276,39 @@ public sealed class CollectionFilterJourneys
                 }
             },
             Collection.Sized(width, height)
+        );
+
+    /// <summary>In Russian, at the smallest window, every filter dialog draws its boxes' words at their size: none shrinks to fit.</summary>
+    [Fact]
+    public void A_Russian_player_reads_every_filter_dialog_at_its_size() =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                player.OpenFromTheMenu("Карты", "Коллекция");
+                (CollectionDataType Tab, string Title)[] dialogs =
+                [
+                    (CollectionDataType.Vexling, "creatures"),
+                    (CollectionDataType.Trainer, "trainers"),
+                    (CollectionDataType.Energy, "energy"),
+                    (CollectionDataType.Packs, "packs"),
+                    (CollectionDataType.GameplayItem, "gameplay"),
+                    (CollectionDataType.Avatars, "avatar"),
+                ];
+                foreach (var (tab, title) in dialogs)
+                {
+                    player.Click(tab.ToString());
+                    player.Click("Filters");
+                    player.WaitUntilShown(L.LT($"collection.filter.title.{title}")!);
+                    player.Wait(0.5f);
+                    player.Screenshot($"filters-{title}");
+                    player.Click("Cancel");
+                    player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                }
+            },
+            new JourneyOptions { ScreenFolder = "collection-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
         );
 
     [Fact]

@@ -273,9 +273,7 @@ public static class CollectionFilterDialogs
     private static SceneObject section<T>(string name, Kind[] kinds)
         where T : FilterClicked, new()
     {
-        var widest = kinds.Max(kind => Ui.SizeOf(Ui.Text(KindKey(kind), TextLook.Body)).X) + ControlSize.Icon + Space.Small;
-        var columns = widest <= BoxWidth ? Columns : Math.Max(1, (int)((Room + Space.Small) / (widest + Space.Small)));
-        var width = widest <= BoxWidth ? BoxWidth : (Room - (columns - 1) * Space.Small) / columns;
+        var (columns, width) = boxes(kinds);
         return Ui.Column(
                 Space.Small,
                 Pivot.Left,
@@ -289,6 +287,16 @@ public static class CollectionFilterDialogs
             .Named(name);
     }
 
+    /// <summary>How many boxes stand in a row, and how wide each is, for the longest label among the kinds in the language shown.</summary>
+    private static (int Columns, float Width) boxes(IEnumerable<Kind> kinds)
+    {
+        var widest = kinds.Max(kind => Ui.SizeOf(Ui.Text(KindKey(kind), TextLook.Body)).X) + ControlSize.Icon + Space.Small;
+        if (widest <= BoxWidth)
+            return (Columns, BoxWidth);
+        var columns = Math.Max(1, (int)((Room + Space.Small) / (widest + Space.Small)));
+        return (columns, (Room - (columns - 1) * Space.Small) / columns);
+    }
+
     /// <summary>
     /// The stages as a list of the model's stage filters, laid out as the other sections' grids: each tile a checkbox on a band that
     /// alternates with its neighbours'.
@@ -296,15 +304,16 @@ public static class CollectionFilterDialogs
     private static SceneObject stageSection()
     {
         var renderer = new VexlingStageListFilterRenderer { Identifier = VexlingStageListDataSource.CellIdentifier };
-        var toggle = Ui.Toggle(null, BoxWidth);
+        var (columns, width) = boxes(CollectionFilterModel.StageListKinds);
+        var toggle = Ui.Toggle(null, width);
         var height = Ui.SizeOf(toggle).Y;
         var tile = hinting(
             toggle
                 .Named("Stage")
                 .Holding(
-                    Ui.Sprite(VexlingStageListFilterRenderer.EvenRowSprite, BoxWidth, height).At(0f, 0f, 1f).Get(out SpriteWidget band),
+                    Ui.Sprite(VexlingStageListFilterRenderer.EvenRowSprite, width, height).At(0f, 0f, 1f).Get(out SpriteWidget band),
                     Ui.Sprite(VexlingStageListFilterRenderer.EvenRowSprite, ControlSize.Icon, height)
-                        .At((ControlSize.Icon - BoxWidth) / 2f, 0f, 0.5f)
+                        .At((ControlSize.Icon - width) / 2f, 0f, 0.5f)
                         .Get(out SpriteWidget socket)
                 )
                 .With(new FilterClicked(), renderer)
@@ -312,8 +321,8 @@ public static class CollectionFilterDialogs
         (renderer.background1, renderer.background2) = (band, socket);
         renderer.filterClicked = tile.RequireComponent<FilterClicked>();
         renderer.label = tile.GetComponentInChildren<JuxFTPTextArea>()!;
-        var lines = (CollectionFilterModel.StageListKinds.Count + Columns - 1) / Columns;
-        var list = Ui.List("StageList", lines * (height + Space.Small) - Space.Small, tile, Columns, Space.Small);
+        var lines = (CollectionFilterModel.StageListKinds.Count + columns - 1) / columns;
+        var list = Ui.List("StageList", lines * (height + Space.Small) - Space.Small, tile, columns, Space.Small);
         list.GetComponentInChildren<ListView>()!.SceneObject.With(new VexlingStageListDataSource());
         return Ui.Column(Space.Small, Pivot.Left, Ui.Heading("collection.filter.section.stages", Room, Pivot.Left), list).Named("stages");
     }
