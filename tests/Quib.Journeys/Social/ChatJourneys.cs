@@ -343,6 +343,53 @@ public sealed class ChatJourneys
             new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>
+    /// In Russian, at the smallest window, every category of the ready-made lines is drawn at its size on its button, and every line
+    /// fits its row whole, with no word broken across two lines.
+    /// </summary>
+    [Fact]
+    public void A_Russian_player_reads_every_ready_made_line_and_its_category_whole() =>
+        Journey.Play(
+            player =>
+            {
+                player.LaunchInRussian();
+                player.SignInInRussian();
+                player.OpenSocialPanel();
+                player.Click("Чат");
+                player.WaitUntilShown("Фонарный зал");
+                player.Click("CannedChat");
+                player.WaitUntilShown("CannedChatPopover");
+                var broken = new List<string>();
+                foreach (var root in ChatFilter.CannedChat)
+                {
+                    player.Click(root.Key);
+                    foreach (var category in root.Subcategories!)
+                    {
+                        player.Click(category.Key);
+                        player.Wait(SocialCannedChatDataSource.FadeSeconds);
+                        var label = World.FindComponents<SocialAddCannedChatToMessage>().First().label;
+                        foreach (var line in category.Messages!.Select(key => L.LT(key)!))
+                        {
+                            var words = line.Split(' ').SelectMany(word => word.Split('-'));
+                            var widest = words.Max(word => label.GetTextSizeWithin(word, 0f).X);
+                            if (label.GetTextWillOverflow(line) || widest > label.MaxWidth)
+                                broken.Add($"'{line}' (its longest word {widest}) in {label.MaxWidth}");
+                        }
+                    }
+                }
+                Assert.True(broken.Count == 0, string.Join("\n", broken));
+                // Each root's categories on their buttons, at their size.
+                foreach (var root in ChatFilter.CannedChat)
+                {
+                    player.Click(root.Key);
+                    player.Click(root.Subcategories![0].Key);
+                    player.Wait(SocialCannedChatDataSource.FadeSeconds);
+                    player.Screenshot(root.Key);
+                }
+            },
+            new JourneyOptions { ScreenFolder = "chat-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
+        );
+
     /// <summary>Escape closes the menu first, whether it was just opened or the player has gone into a root or a category of it.</summary>
     [Theory]
     [InlineData(0)]

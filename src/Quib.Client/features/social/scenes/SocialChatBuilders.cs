@@ -18,7 +18,11 @@ public static class SocialChatBuilders
     private const float RoomTabHeight = 36f;
     private const float CannedColumn = 104f;
     private const float CannedLinesWidth = Room - 2f * CannedColumn - 4f * Space.Small;
-    private const float CannedLineHeight = 44f;
+
+    // Three lines of a caption, which a ready-made line of the longer languages needs in the narrow last column; five such rows stand
+    // in the column without scrolling.
+    private const int CannedLineLines = 3;
+    private const float CannedLineHeight = 50f;
 
     /// <summary>How long the word that a private line found nobody stays over the log.</summary>
     private const float UndeliveredSeconds = 6f;
@@ -430,7 +434,7 @@ public static class SocialChatBuilders
                 new ListCell { Identifier = SocialCannedChatDataSource.CellIdentifier },
                 CannedLinesWidth,
                 CannedLineHeight,
-                Ui.TextArea(null, TextLook.Caption, CannedLinesWidth - Space.Medium, lines: 2, Pivot.Left)
+                Ui.TextArea(null, TextLook.Caption, CannedLinesWidth - Space.Medium, lines: CannedLineLines, Pivot.Left)
                     .Get(out lineRenderer.label)
                     .At(-CannedLinesWidth / 2f + Space.Small, 0f, -0.5f)
             )
