@@ -86,6 +86,25 @@ public sealed class EvolutionJourneys
             Match.Sized(width, height)
         );
 
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Escape)]
+    public void The_reminder_after_an_evolution_closes_by_its_key(Key key) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, evolve) = player.EvolveTheActiveUntilTheReminder();
+                var title = L.LT(EvolveSequence.EvolveReminderTitle);
+                player.Wait(1f);
+                player.Press(key);
+                player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
+            },
+            Match with
+            {
+                Variant = key.ToString(),
+            }
+        );
+
     [Fact]
     public void A_click_as_the_reminder_goes_by_itself_is_not_taken_for_a_pick_of_the_card_behind_it() =>
         Journey.Play(
