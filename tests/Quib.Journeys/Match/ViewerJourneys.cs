@@ -353,6 +353,51 @@ public sealed class ViewerJourneys
             Match
         );
 
+    // The stacked-cards box stands by the window's near left corner: within the window, clear of the rim of its left frame, which
+    // the frame's line and the corner's leaves take up, and on the screen, whatever the window's shape.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lost_zone_viewers_stack_box_lies_inside_its_windows_frame(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                ScriptedBoard.AddCards(board.Entities, board.Entities.Player1Zones.LostZone!, ScriptedBoard.Basics.Take(2));
+                player.Wait(0.3f);
+                var handler = board.Provider.LostZoneClickHandler;
+                player.Click(handler);
+                player.WaitUntil(() => handler.Viewer is not null && board.Model.pileViewerOpen);
+                player.Wait(1f);
+
+                var panel = World
+                    .FindComponents<SpriteWidget>()
+                    .Single(sprite => sprite.SpriteName == Sprites.Dialog && sprite.Transform.Parent?.SceneObject.Name == "Window");
+                var window = panel.Transform.Parent!;
+                var box = World
+                    .FindComponents<CommandListenableCheckbox>()
+                    .Single(checkbox => checkbox.SceneObject.ActiveInHierarchy)
+                    .GetComponentsInChildren<SpriteWidget>()
+                    .Single(sprite => sprite.SpriteName == Sprites.CheckBox);
+                var rim = panel.Sprite!.Border;
+                var frame = WidgetTools.BoundsOf(panel.Transform, window);
+                var placed = WidgetTools.BoundsOf(box.Transform, window);
+                Assert.True(
+                    placed.Min.X >= frame.Min.X + rim.Left && placed.Min.Y > frame.Min.Y && placed.Max.X < frame.Max.X,
+                    $"the box spans {placed.Min} to {placed.Max}; the window {frame.Min} to {frame.Max}, its left rim {rim.Left} wide"
+                );
+
+                var onScreen = RayUtil.WidgetScreenRect(box.Transform);
+                Assert.True(
+                    onScreen.XMin >= 0f && onScreen.YMin >= 0f && onScreen.XMax <= width && onScreen.YMax <= height,
+                    $"the box lies at {onScreen} on a window of {width}x{height}"
+                );
+                player.Screenshot("lost-zone-stack-box");
+            },
+            new JourneyOptions { ScreenFolder = $"match-{width}x{height}" }.Sized(width, height)
+        );
+
     [Fact]
     public void The_card_last_lost_lies_over_the_one_lost_before_it_on_the_board() =>
         Journey.Play(

@@ -10,7 +10,7 @@ public sealed class ViewerPieces
     private const int DiscardRows = 2;
     private const float GridZ = 0.6f;
     private const float ControlsZ = -3.3f;
-    private const float CheckboxX = -6.2f;
+    private const float CheckboxX = -5.8f;
 
     public ViewerPieces(PlaymatSide player1, PlaymatSide player2, Transform swipeSurface, SingleCardArea targetSelect)
     {
@@ -130,7 +130,15 @@ public sealed class ViewerPieces
     private const float LostZoneWindowDrop = -0.3f;
 
     private const float LostZoneWindowPixels = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
-    private const float LostZoneWindowMargin = 0.5f;
+
+    /// <summary>
+    /// How far the window's contents keep from its edges: clear of the dialog's frame and the leaves in its corners, which fill
+    /// the sprite's border, with a little room besides.
+    /// </summary>
+    private const float LostZoneWindowMargin = (DialogBorderPixels + Space.Small) / LostZoneWindowPixels;
+
+    /// <summary>The border of the dialog's sprite, which its frame and corner leaves take up.</summary>
+    private const float DialogBorderPixels = 32f;
 
     /// <summary>Half the height of the done button, and a margin under it.</summary>
     private const float LostZoneControlsRoom = 0.8f;
