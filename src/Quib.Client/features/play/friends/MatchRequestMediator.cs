@@ -47,11 +47,9 @@ public sealed class MatchRequestMediator : Behaviour
         dataManager = Finder.FindOrThrow<FHWDataManager>();
         popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
         messageCenter = MessageCenterBehaviour.Find();
-        foreach (var template in new[] { acceptChallengeDialog, waitingDialog })
-        {
-            if (Templates.Load(template) is null)
-                Log.Error($"The friend challenge's dialog {template} does not load.");
-        }
+        // The dialogs are built when a challenge first needs one; at start they are only named to the resources' debugging check.
+        ResourcesUtil.Assert(acceptChallengeDialog);
+        ResourcesUtil.Assert(waitingDialog);
         messageCenter.AddListener<MatchRequestRejected>(handleRequestRejected);
         messageCenter.AddListener<MatchRequestWithSpecificClientFailed>(handleRequestWithClientFailure);
         messageCenter.AddListener<MatchRequestCancelled>(handleMatchRequestCancelled);
