@@ -116,6 +116,9 @@ public static class TradeTexts
 
     // What the player who turned a private trade down is told; its owner is told by the removal reason "rejected".
     public const string RejectedTitle = "trade.turneddown.title";
+
+    /// <summary>A private trade of the player's turned down by its partner: the partner, the cards offered and those asked for.</summary>
+    public const string RejectedNamedBody = "trade.removed.rejected.named";
     public const string RejectedBody = "trade.turneddown.body";
     public const string ClosedTitle = "trade.closed.title";
 

@@ -277,6 +277,44 @@ public sealed class FriendTradeJourneys
         );
 
     [Fact]
+    public void A_private_trade_that_the_friend_turns_down_is_named_by_the_friend_and_its_cards() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                var server = player.Stage.Server;
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                player.OpenTheTradeScreen();
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.Type("FriendSearch", "Wren");
+                player.Click(TradeSeeds.Friend.Name);
+                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+                var offered = player.OfferAFreeCard(_ => true);
+                player.Click("RequestHeading");
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
+                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                player.Click("Done");
+                player.AcknowledgeThePosting();
+
+                // The friend turns it down while the player looks at another tab than their own trades.
+                var lot = server.Change(() => server.Service<TradeBook>().Own(account, 0, 10).Single().Id);
+                server.Change(() => server.Service<TradeBook>().Remove(TradeSeeds.Friend.Id, lot));
+                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Rejected))!);
+                var (offeredName, wantedName) = (offered.TryGetOne<NameLookup>()!.Name, wanted.TryGetOne<NameLookup>()!.Name);
+                player.WaitForText($"{TradeSeeds.Friend.Name} turned down your private trade of {offeredName} for {wantedName}.");
+                player.Wait(0.6f);
+                player.Screenshot("turned-down");
+                player.Click(Target.Inside("Dialog", "OK"));
+            },
+            Trade
+        );
+
+    [Fact]
     public void A_friend_who_wants_a_card_is_offered_a_coin_and_an_avatar_item_straight_from_their_tabs() =>
         Journey.Play(
             player =>

@@ -48,6 +48,11 @@ public sealed partial class CreateTradeDialog
                 }
                 privateDraft.CreateLot(new AccountID(tradePartner!.AccountID));
                 Finder
+                    .TryFind<TradeScene>()
+                    ?.PrivateTradePosted(
+                        new(tradePartner.Name, CreateTradeModel.Counts(model.OfferStacks), CreateTradeModel.Counts(model.RequestStacks))
+                    );
+                Finder
                     .TryFind<KontagentManager>()
                     ?.LogKontagentMessage(
                         new KontagentEvent(

@@ -126,15 +126,19 @@ public sealed class TradeCompletedCommand(TradeCompleted message) : Command
         new SaveDeckCommand(null).Execute();
     }
 
-    private static string side(string key, Item[] items)
+    private static string side(string key, Item[] items) =>
+        L.LT(key, CardNames(items.GroupBy(item => (Guid)item.ArchetypeID).ToDictionary(group => group.Key, group => group.Count()))) ?? "";
+
+    /// <summary>The names of cards, each followed by its number of copies where there are several, one after the other.</summary>
+    public static string CardNames(IReadOnlyDictionary<Guid, int> copies)
     {
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        var names = items
-            .GroupBy(item => item.ArchetypeID)
-            .Select(group =>
-                (cards.GetArchetype(group.Key)?.TryGetOne<NameLookup>()?.Name ?? L.LT(TradeTexts.UnknownCard))
-                + (group.Count() > 1 ? $" ×{group.Count()}" : "")
-            );
-        return L.LT(key, string.Join(", ", names)) ?? "";
+        return string.Join(
+            ", ",
+            copies.Select(card =>
+                (cards.GetArchetype(card.Key)?.TryGetOne<NameLookup>()?.Name ?? L.LT(TradeTexts.UnknownCard))
+                + (card.Value > 1 ? $" ×{card.Value}" : "")
+            )
+        );
     }
 }

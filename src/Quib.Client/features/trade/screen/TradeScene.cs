@@ -23,6 +23,14 @@ public sealed class TradeScene : Behaviour
     private TradePartner? tradePartner;
     private TradeLot? counterOfferLot;
 
+    // The player's own private lots that this screen has seen, so that the notice of one turned down can say which it was and with
+    // whom: those that the player's trades tab listed, and each posted here once the server has given it its id.
+    private readonly Dictionary<Guid, PrivateTrade> privateLots = [];
+    private PrivateTrade? posting;
+
+    /// <summary>A private lot of the player's: the partner, and the cards offered and asked for, archetype to copies.</summary>
+    public sealed record PrivateTrade(string Partner, IReadOnlyDictionary<Guid, int> Offered, IReadOnlyDictionary<Guid, int> Asked);
+
     public CreateTradeDialog? createTradeDialog { get; private set; }
 
     public static readonly string[] RemovalReasons =
@@ -47,6 +55,8 @@ public sealed class TradeScene : Behaviour
         message?.AddListener<ErrorPurchasingLot>(handleErrorPurchasingLot);
         message?.AddListener<LotRemoved>(handleLotRemoved);
         message?.AddListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
+        message?.AddListener<MyLotsRetrieved>(handleOwnLots);
+        message?.AddListener<LotCreated>(handleLotCreated);
     }
 
     protected override void OnDestroyed()
@@ -60,6 +70,28 @@ public sealed class TradeScene : Behaviour
         message?.RemoveListener<ErrorPurchasingLot>(handleErrorPurchasingLot);
         message?.RemoveListener<LotRemoved>(handleLotRemoved);
         message?.RemoveListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
+        message?.RemoveListener<MyLotsRetrieved>(handleOwnLots);
+        message?.RemoveListener<LotCreated>(handleLotCreated);
+    }
+
+    /// <summary>A private trade has just been sent to be posted; the server's word that it was made gives it its id.</summary>
+    public void PrivateTradePosted(PrivateTrade trade) => posting = trade;
+
+    private void handleOwnLots(MyLotsRetrieved lots)
+    {
+        foreach (var lot in lots.Lots.Where(lot => lot.LockedBy != Guid.Empty && !string.IsNullOrEmpty(lot.LockedByName)))
+            privateLots[lot.ID] = new(
+                lot.LockedByName!,
+                lot.Items.GroupBy(item => (Guid)item.ArchetypeID).ToDictionary(group => group.Key, group => group.Count()),
+                lot.CardPrice
+            );
+    }
+
+    private void handleLotCreated(LotCreated created)
+    {
+        if (posting is { } trade)
+            privateLots[created.LotID] = trade;
+        posting = null;
     }
 
     private void handleCreatePublicTrade(object? sender, EventArgs e) => open(TradeTypes.Public, null, [], null);
@@ -112,6 +144,7 @@ public sealed class TradeScene : Behaviour
 
     private void handleErrorCreatingLot(ErrorCreatingLot error)
     {
+        posting = null;
         StandardDialog.DefaultDialog(L.LT(TradeTexts.CreateErrorTitle), L.LT(TradeTexts.CreateErrorBody, error.Error.DisplayText));
         StartRoutine(causeDataRefresh(includePublicTab: true));
     }
@@ -126,9 +159,23 @@ public sealed class TradeScene : Behaviour
     private void handleLotRemoved(LotRemoved removed)
     {
         if (RemovalReasons.Contains(removed.Reason))
-            StandardDialog.DefaultDialog(L.LT(TradeTexts.RemovedTitle(removed.Reason)), L.LT(TradeTexts.RemovedBody(removed.Reason)));
+            StandardDialog.DefaultDialog(L.LT(TradeTexts.RemovedTitle(removed.Reason)), RemovedBody(removed));
         StartRoutine(causeDataRefresh(includePublicTab: false));
     }
+
+    /// <summary>
+    /// Why the lot came down. A private lot of the player's that its partner turned down is named by the partner and its cards, when
+    /// this screen has seen it; otherwise the reason is told alone.
+    /// </summary>
+    public string? RemovedBody(LotRemoved removed) =>
+        removed.Reason == TradeWire.RemovalReasons.Rejected && privateLots.TryGetValue(removed.LotID, out var trade)
+            ? L.LT(
+                TradeTexts.RejectedNamedBody,
+                trade.Partner,
+                TradeCompletedCommand.CardNames(trade.Offered),
+                TradeCompletedCommand.CardNames(trade.Asked)
+            )
+            : L.LT(TradeTexts.RemovedBody(removed.Reason));
 
     private void handleLotRemovedAndRejected(LotRemovedAndRejected removed)
     {
