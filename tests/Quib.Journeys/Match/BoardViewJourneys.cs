@@ -113,56 +113,6 @@ public sealed class BoardViewJourneys
             Match
         );
 
-    /// <summary>
-    /// A creature zoomed with its energy, and then its first energy brought to the front by the button that pages the fan: the creature
-    /// slides aside and stays in sight, as the info window about it, beside the fan, gives way until the creature is in front again.
-    /// </summary>
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void An_energy_brought_to_the_front_of_the_zoom_leaves_its_creature_clear_of_the_info_window(int width, int height) =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                var energy = ScriptedBoard.AttachEnergies(board.Entities, active, count: 2);
-                player.Wait(0.3f);
-                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
-                CommandUtil.Execute(new ZoomEntityCommand(active));
-                player.WaitUntil(() => zoom.Zooming);
-                player.Wait(0.5f);
-                player.Screenshot($"zoom-with-energy-{width}x{height}");
-
-                SubscriptionProvider fanned(DataComposition card) =>
-                    World.FindComponents<SubscriptionProvider>().First(view => view.Data == card && view.SceneObject.ActiveInHierarchy);
-                var first = zoom.ZoomedCards.First(card => card.TryGetOne<EntityComponent>()?.EntityID == energy[0].EntityID);
-                player.Click("NextZoomedCard");
-                player.WaitUntil(() => zoom.ZoomedCards[zoom.CurrentlyViewedIndex] == first);
-                player.Wait(0.5f);
-                player.Screenshot($"zoom-energy-in-front-{width}x{height}");
-
-                var creature = CardFrames.FaceOnScreen(fanned(zoom.ZoomedCards[0]));
-                var info = World.Find("Windows/Info")!;
-                var window = CardFrames.WidgetOnScreen(
-                    info.GetComponentsInChildren<Widget>().First(widget => widget.SceneObject.ActiveInHierarchy)
-                );
-                var shown = info.GetComponent<RenderGroup>()!.TotalAlpha;
-                Assert.False(
-                    creature.Overlaps(window) && shown > 0f,
-                    $"the creature {creature} slides under the info window {window}, shown at {shown:P0}"
-                );
-
-                // Back to the creature, the window tells of it again.
-                player.Click("PreviousZoomedCard");
-                player.WaitUntil(() => zoom.CurrentlyViewedIndex == 0);
-                player.Wait(0.5f);
-                Assert.Equal(1f, info.GetComponent<RenderGroup>()!.TotalAlpha);
-            },
-            Match.Sized(width, height)
-        );
-
     /// <summary>Nothing on the board sends a card on this flight yet, so the journey starts it as the board's code would.</summary>
     [Fact]
     public void A_flown_in_card_stands_in_the_zoom_slot_until_its_close_button_sends_it_home() =>

@@ -48,13 +48,6 @@ public sealed class ZoomRenderRequester : RenderRequester
     [Authored(Optional = true)]
     public TriggeredInstantiator? StatusInfoInstantiator;
 
-    /// <summary>
-    /// Fades the info window, which tells of the zoomed creature, out while another card of the fan stands in front, such as its energy:
-    /// the creature then slides aside into the window's place, where it stays in sight, and the window comes back with it.
-    /// </summary>
-    [Authored(Optional = true)]
-    public RenderGroup? InfoFade;
-
     [Authored]
     public jux.playmat.Layer layer = jux.playmat.Layer.UI;
 
@@ -124,8 +117,6 @@ public sealed class ZoomRenderRequester : RenderRequester
 
     public void SetZoomedEntity(EntityComponent zoomedEntity)
     {
-        if (InfoFade is not null)
-            InfoFade.Alpha = 1f;
         zoomCardProvider.SetData(zoomedEntity.Composition);
         windowCardProvider?.SetData(zoomedEntity.Composition);
         var setup = Finder.TryFind<FHWDataManager>()?.Get(MatchSetupModel.Name) as MatchSetupModel;
@@ -219,13 +210,7 @@ public sealed class ZoomRenderRequester : RenderRequester
             UpdateZoomedIndex(-1, setAmount: false);
         else if (scrollWheelDecrement)
             UpdateZoomedIndex(1, setAmount: false);
-        if (InfoFade is not null)
-            InfoFade.Alpha = Scalar.MoveTowards(InfoFade.Alpha, ZoomedCardInFront ? 1f : 0f, Clock.DeltaTime / Motion.Feedback);
     }
-
-    /// <summary>The zoomed card stands in front of the fan: the first card, or the first half of a two-part card with its other half.</summary>
-    public bool ZoomedCardInFront =>
-        CurrentlyViewedIndex == 0 || CurrentlyViewedIndex == 1 && zoomedCards[0].TryGetOne<SplitCardData>() is { IsTessil: true };
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {

@@ -97,8 +97,7 @@ public sealed class ZoomView
                 "Windows",
                 new SceneObject("Info")
                     .Pinned(Pivot.Left, InfoMargin + InfoWidth / 2f, 0f)
-                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build(WindowLayer) })
-                    .With(out Panel infoFade, new Panel()),
+                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build(WindowLayer) }),
                 new SceneObject("Status")
                     .Pinned(Pivot.Right, InfoMargin + StatusWindow.Width / 2f, 0f)
                     .With(
@@ -127,7 +126,6 @@ public sealed class ZoomView
         requester.WindowTransition = windowFade;
         requester.ZoomInfoInstantiator = info;
         requester.StatusInfoInstantiator = status;
-        requester.InfoFade = infoFade;
         requester.windowCardProvider = windowProvider;
         requester.ShieldPanelCollider = scrim.GetComponent<Collider>()!;
         requester.ClickShield = clickShield.GetComponent<Collider>()!;
