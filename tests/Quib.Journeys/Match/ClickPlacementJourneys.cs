@@ -64,4 +64,47 @@ public sealed class ClickPlacementJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
+
+    [Fact]
+    public void Escape_puts_a_card_picked_up_by_a_click_back_in_the_hand_and_opens_nothing() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
+                player.AnswerTheOpeningChoices();
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+                var provider = PlaymatProvider.Find();
+                var entities = provider.model!.matchEntities!;
+                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+                var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+                var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+                player.Wait(1f);
+
+                player.Click(Playmat.MatchSteps.Card(starter));
+                player.WaitUntil(() => pile.DragInProgress, 5f);
+                player.Wait(0.4f);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !pile.DragInProgress, 2f);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Wait(0.5f);
+                Assert.Null(popups.CurrentPopup);
+                Assert.True(EntityUtil.IsHand(entities[starter].Parent));
+                player.Screenshot("click-placement-put-back");
+
+                // The choice is open as before: the card is picked up again and placed by two clicks.
+                Assert.Contains(starter, ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections);
+                player.Click(Playmat.MatchSteps.Card(starter));
+                player.WaitUntil(() => pile.DragInProgress, 5f);
+                player.ClickOnArrival(provider.activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 10f);
+
+                // With nothing held, Escape opens the options as ever.
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => popups.CurrentPopup is not null, 5f);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
 }

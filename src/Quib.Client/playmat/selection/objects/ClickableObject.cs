@@ -21,6 +21,30 @@ public class ClickableObject : SelectableObject
         base.onDestroy();
         Transform.RemoveListener<ClickedEvent>(onClicked);
         input?.RemoveListener<PressEndedEvent>(onPressEnded);
+        playmatProvider?.optionsKeyHolds.Hold(this, false);
+    }
+
+    /// <summary>
+    /// A card picked up by a click holds Escape from the options while it hangs on the pointer: Escape puts it back in its place and
+    /// takes the offer back to its start, unless a zoom or a menu over the board takes the key first.
+    /// </summary>
+    protected override void update()
+    {
+        base.update();
+        var holds = playmatProvider.optionsKeyHolds;
+        var held = inputIsSticky && Model is not null && clickAndDragPile.EntityComponent == Model && clickAndDragPile.DragInProgress;
+        if (
+            held
+            && Keyboard.WentDown(Key.Escape)
+            && !holds.IsHeldBesides(this)
+            && Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup is null
+        )
+        {
+            deselectAndCancel();
+            inputIsSticky = false;
+            held = false;
+        }
+        holds.Hold(this, held);
     }
 
     /// <summary>

@@ -228,7 +228,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
 
     public static EntityComponent? getPileEntityComponent(Transform hit) => hit.GetComponent<PlaymatDropTargetPile>()?.GetEntityComponent();
 
-    private void deselectAndCancel()
+    protected void deselectAndCancel()
     {
         selections.DeselectAny(Model.EntityID);
         CancelWithInvalidDragTarget();
