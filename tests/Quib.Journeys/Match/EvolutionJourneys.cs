@@ -1,3 +1,4 @@
+using A = jux.cards.attributes.GameAttributes;
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
@@ -218,6 +219,41 @@ public sealed class EvolutionJourneys
                 // The next click reaches the prizes.
                 player.ClickAt(point);
                 player.WaitUntil(() => clicks == 1);
+            },
+            Match
+        );
+
+    [Fact]
+    public void The_zoom_of_an_evolved_creature_draws_the_card_beneath_without_the_damage_it_had_before() =>
+        Journey.Play(
+            player =>
+            {
+                var (board, basic, evolution) = player.OpenTheBoardWithAnEvolutionInHand();
+                var hp = basic.Composition!.TryGetOne<HitPointsLookup>()!.Max;
+                // The creature took 50 damage, evolved, and its evolution was healed since: the card beneath keeps its last number.
+                var evolve = PlaySequence(
+                    SequenceNames.Evolve,
+                    [
+                        new PlaymatAttributeModifiedCommand(
+                            new AttributeModified { EntityID = basic.EntityID, Attribute = A.HitPoints.Factory(hp - 50, hp, null) }
+                        ),
+                        .. EvolveChildren(basic, evolution, board.Entities.Player1Zones.ActiveVexling!),
+                    ]
+                );
+                player.WaitForText(L.LT(EvolveSequence.EvolveReminderTitle), 20f);
+                player.Wait(1f);
+                player.Press(Key.Return);
+                player.WaitUntil(() => evolve.Completed, 1f + ClosingSeconds);
+
+                player.Click(Target.With<ClickableObject>(card => card.Card == evolution), MouseButton.Right);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.WaitUntil(() => zoom.Zooming, 5f);
+                player.Wait(1f);
+                var beneath = World.FindComponents<DamageRenderer>().Where(counter => counter.Data?.TryGetOne<EntityComponent>()?.EntityID == basic.EntityID && zoom.IsZoomedCard(counter.Data))
+                    .ToList();
+                Assert.NotEmpty(beneath);
+                Assert.All(beneath, counter => Assert.Equal("", counter.label.Text));
+                player.Screenshot("evolved-zoom-beneath");
             },
             Match
         );

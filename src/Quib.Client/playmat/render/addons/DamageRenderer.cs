@@ -4,7 +4,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// A card's damage counter. A change of damage after the first plays the hit on the token, except on a card that is popped out or
-/// zoomed, whose number only changes.
+/// zoomed, whose number only changes. A creature that lies under its evolution shows none: its damage is the evolved card's now, and
+/// the number it last had would stand stale in the zoom, where the cards beneath are drawn beside it.
 /// </summary>
 public sealed class DamageRenderer : VersionedSubscriber<HitPointsLookup>
 {
@@ -33,14 +34,19 @@ public sealed class DamageRenderer : VersionedSubscriber<HitPointsLookup>
         zoomRenderRequester = Finder.TryFind<ZoomRenderRequester>();
     }
 
+    protected override ulong version => Model.Version * 2 + (beneathEvolution ? 1UL : 0UL);
+
     protected override void dirtyUpdate()
     {
-        var damage = Model.Damage;
+        var damage = beneathEvolution ? 0 : Model.Damage;
         if (damage != 0 && lastDamage != 0 && damage != lastDamage && !shownLarger())
             token.SetTrigger(hitParamName);
         lastDamage = damage;
         setVisuals(damage);
     }
+
+    private bool beneathEvolution =>
+        Data.TryGetOne<EntityComponent>() is { } entity && EntityUtil.IsVexling(entity) && EntityUtil.IsVexling(entity.Parent);
 
     private bool shownLarger() =>
         (Data.TryGetOne<EntityComponent>() is { } entity && mozzer?.IsMozTarget(entity.EntityID) == true)
