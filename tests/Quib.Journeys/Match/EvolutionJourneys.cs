@@ -1,7 +1,7 @@
-using A = jux.cards.attributes.GameAttributes;
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
@@ -249,7 +249,11 @@ public sealed class EvolutionJourneys
                 var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
                 player.WaitUntil(() => zoom.Zooming, 5f);
                 player.Wait(1f);
-                var beneath = World.FindComponents<DamageRenderer>().Where(counter => counter.Data?.TryGetOne<EntityComponent>()?.EntityID == basic.EntityID && zoom.IsZoomedCard(counter.Data))
+                var beneath = World
+                    .FindComponents<DamageRenderer>()
+                    .Where(counter =>
+                        counter.Data?.TryGetOne<EntityComponent>()?.EntityID == basic.EntityID && zoom.IsZoomedCard(counter.Data)
+                    )
                     .ToList();
                 Assert.NotEmpty(beneath);
                 Assert.All(beneath, counter => Assert.Equal("", counter.label.Text));
