@@ -66,7 +66,22 @@ public static class SignInSteps
         player.Click("Sign in");
     }
 
-    /// <summary>The way of <see cref="SignIn"/> on a client that already speaks Russian: from the sign-in screen to the landing page.</summary>
+    /// <summary>
+    /// Ends on the landing page with a full account, for a journey played in either language: a Russian player chooses Russian on the
+    /// sign-in screen and signs in by its Russian buttons, any other as <see cref="SignIn(Player, string, string)"/> does.
+    /// </summary>
+    public static void SignIn(this Player player, string name, bool inRussian)
+    {
+        if (!inRussian)
+        {
+            player.SignIn(name);
+            return;
+        }
+        player.LaunchInRussian();
+        player.SignInInRussian(name);
+    }
+
+    /// <summary>The way of <see cref="SignIn(Player, string, string)"/> on a client that already speaks Russian: from the sign-in screen to the landing page.</summary>
     public static void SignInInRussian(this Player player, string name = "Wren")
     {
         player.Click("Войти по имени");

@@ -271,14 +271,8 @@ public sealed class QuestJourneys
         Journey.Play(
             player =>
             {
-                if (locale == "ru_RU")
-                {
-                    player.LaunchInRussian();
-                    player.SignInInRussian("Quill");
-                    player.AskForQuests();
-                }
-                else
-                    player.SignInAndAskForQuests("Quill");
+                player.SignIn("Quill", inRussian: locale == "ru_RU");
+                player.AskForQuests();
                 player.Wait(0.5f);
                 var take = World.Find("TakeQuests")!.Transform;
                 var tooltip = World.FindComponent<FTPTooltip>()!;

@@ -379,13 +379,7 @@ public sealed class PackOpeningJourneys
         Journey.Play(
             player =>
             {
-                if (locale == "ru_RU")
-                {
-                    player.LaunchInRussian();
-                    player.SignInInRussian();
-                }
-                else
-                    player.SignIn("Wren");
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
                 OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
                 player.Wait(1f);

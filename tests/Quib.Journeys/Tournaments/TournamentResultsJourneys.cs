@@ -24,13 +24,7 @@ public sealed class TournamentResultsJourneys
         Journey.Play(
             player =>
             {
-                if (locale == "ru_RU")
-                {
-                    player.LaunchInRussian();
-                    player.SignInInRussian("Tamsin");
-                }
-                else
-                    player.SignIn("Tamsin");
+                player.SignIn("Tamsin", inRussian: locale == "ru_RU");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;

@@ -45,18 +45,14 @@ public sealed class TournamentScreenJourneys
         Journey.Play(
             player =>
             {
+                player.SignIn("Tamsin", inRussian: russian);
                 if (russian)
                 {
-                    player.LaunchInRussian();
-                    player.SignInInRussian("Tamsin");
                     player.OpenTheTournamentsScreen("Игра", "Турниры");
                     player.WaitUntilShown("Lantern Cup");
                 }
                 else
-                {
-                    player.SignIn("Tamsin");
                     player.OpenTheTournaments();
-                }
                 var language = russian ? "-ru" : "";
                 foreach (var tournament in new[] { "Lantern Cup", "Fernwood Open", "Moth Festival Invitational" })
                 {

@@ -31,13 +31,7 @@ public sealed class TradeBandJourneys
         Journey.Play(
             player =>
             {
-                if (russian)
-                {
-                    player.LaunchInRussian();
-                    player.SignInInRussian("Ivan");
-                }
-                else
-                    player.SignIn("Ivan");
+                player.SignIn("Ivan", inRussian: russian);
                 player.BefriendAPlayerWhoLeavesSoon("Ivan", LongestName);
                 player.Click(L.LT("nav.cards")!);
                 player.Click(Target.Inside("Menu", L.LT("nav.trade")!));
