@@ -267,17 +267,11 @@ public sealed class AbilityMenuJourneys
                 var mine = board.Entities.Player1Zones;
                 var active = ChoiceSteps.Active(board.Entities);
                 var attack = ChoiceSteps.CardOf(active).Attacks.First().Name;
-                var trainer = ScriptedBoard.AddTrainer(board.Entities, mine.Hand!, ScriptedBoard.FirstItem);
-                var (_, offer) = ChoiceSteps.SearchOfTheDeck(board, searcher: trainer.EntityID);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
+                // Where the active creature stands before the search's window covers the board.
                 var onActive = Sight.PointOf(Target.With<ClickableObject>(card => card.Model == active).Candidates().First())!.Value;
-                var (window, sent) = ChoiceSteps.OpenTheWindowOf(player, board, offer);
-                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == trainer.Composition, 10f);
-                player.Wait(1f);
-                var picked = window.PileContents.GetContents()[window.PileContents.GetCurrentIndex() + 2].entities[0];
-                player.Click(Target.With<SelectionRevealObject>(card => card.Card == picked));
-                player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(picked)));
+                var (trainer, window, sent) = player.OpenATrainersSearch(board);
+                var picked = ChoiceSteps.MiddleOfTheRow(window);
+                player.ChooseInTheWindow(window, picked);
 
                 player.Click("Done");
                 player.WaitUntil(() => sent.Count == 1);

@@ -335,4 +335,34 @@ public static class ChoiceSteps
         player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
         return (board.Provider.selectionRevealArea!, sent);
     }
+
+    /// <summary>
+    /// Puts a trainer in the player's hand, offers its search of the deck and waits for the search's window with the trainer shown
+    /// beside it, the window at rest; gives the trainer, the window and the list that the answers sent fill.
+    /// </summary>
+    public static (EntityComponent Trainer, SelectionRevealArea Window, List<string> Sent) OpenATrainersSearch(
+        this Player player,
+        ScriptedMatch board
+    )
+    {
+        var trainer = ScriptedBoard.AddTrainer(board.Entities, board.Entities.Player1Zones.Hand!, ScriptedBoard.FirstItem);
+        var (_, offer) = SearchOfTheDeck(board, searcher: trainer.EntityID);
+        board.KnowEveryCard();
+        player.Wait(0.5f);
+        var (window, sent) = OpenTheWindowOf(player, board, offer);
+        player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == trainer.Composition, 10f);
+        player.Wait(1f);
+        return (trainer, window, sent);
+    }
+
+    /// <summary>The card in the middle of the five places that the window's row of revealed cards shows.</summary>
+    public static EntityComponent MiddleOfTheRow(SelectionRevealArea window) =>
+        window.PileContents.GetContents()[window.PileContents.GetCurrentIndex() + 2].entities[0];
+
+    /// <summary>Clicks a card of the window and waits until it stands in the row of chosen cards.</summary>
+    public static void ChooseInTheWindow(this Player player, SelectionRevealArea window, EntityComponent card)
+    {
+        player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
+        player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
+    }
 }

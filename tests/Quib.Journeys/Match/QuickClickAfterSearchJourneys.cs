@@ -43,16 +43,9 @@ public sealed class QuickClickAfterSearchJourneys
         var mine = board.Entities.Player1Zones;
         var active = ChoiceSteps.Active(board.Entities);
         var energy = ScriptedBoard.AttachEnergies(board.Entities, mine.Hand!, 1)[0];
-        var trainer = ScriptedBoard.AddTrainer(board.Entities, mine.Hand!, ScriptedBoard.FirstItem);
-        var (_, offer) = ChoiceSteps.SearchOfTheDeck(board, searcher: trainer.EntityID);
-        board.KnowEveryCard();
-        player.Wait(0.5f);
-        var (window, sent) = ChoiceSteps.OpenTheWindowOf(player, board, offer);
-        player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == trainer.Composition, 10f);
-        player.Wait(1f);
-        var picked = window.PileContents.GetContents()[window.PileContents.GetCurrentIndex() + 2].entities[0];
-        player.Click(Target.With<SelectionRevealObject>(card => card.Card == picked));
-        player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(picked)));
+        var (trainer, window, sent) = player.OpenATrainersSearch(board);
+        var picked = ChoiceSteps.MiddleOfTheRow(window);
+        player.ChooseInTheWindow(window, picked);
         var done = Sight.PointOf(player.WaitUntilShown("Done"))!.Value;
         player.Wait(0.5f);
 
@@ -64,8 +57,8 @@ public sealed class QuickClickAfterSearchJourneys
         SequenceSteps.DeliverSequence(
             game,
             SequenceNames.GroupedMove,
-            Moved(game, picked, mine.Hand!, mine.Hand!.Children.Count),
-            Moved(game, trainer, mine.Discard!, mine.Discard!.Children.Count)
+            SequenceSteps.Moved(game, picked, mine.Hand!, mine.Hand!.Children.Count),
+            SequenceSteps.Moved(game, trainer, mine.Discard!, mine.Discard!.Children.Count)
         );
         SequenceSteps.Deliver(ChoiceSteps.AttackTurn(board.Entities, energy));
         player.Stage.Step(frames);
@@ -79,13 +72,4 @@ public sealed class QuickClickAfterSearchJourneys
         player.WaitUntil(() => sent.Count == 2, 5f);
         Assert.Contains($"\"{energy.EntityID}\"", sent[1]);
     }
-
-    private static EntityMoved Moved(GameID game, EntityComponent card, EntityComponent to, int position) =>
-        new()
-        {
-            GameID = game,
-            EntityID = card.EntityID,
-            DestinationID = to.EntityID,
-            PositionInParent = position,
-        };
 }

@@ -36,10 +36,8 @@ public sealed class RevealLayoutJourneys
                 var (window, _) = OpenTheWindowOf(player, board, search.Offer);
                 player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                var first = window.PileContents.GetCurrentIndex();
-                var chosen = window.PileContents.GetContents()[first + 2].entities[0];
-                player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == chosen));
-                player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(chosen)));
+                var chosen = MiddleOfTheRow(window);
+                player.ChooseInTheWindow(window, chosen);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 player.Wait(0.5f);
                 player.Screenshot($"search-cards-{width}x{height}");
@@ -78,13 +76,7 @@ public sealed class RevealLayoutJourneys
                 board.KnowEveryCard();
                 var (window, _) = OpenTheWindowOf(player, board, offer);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                foreach (var card in shown)
-                {
-                    player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
-                    player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
-                    player.WaitUntil(TurnSteps.IsStill, 10f);
-                }
-                player.Wait(0.5f);
+                ChooseEachInTurn(player, window, shown);
                 player.Screenshot($"ordered-numbers-{width}x{height}");
 
                 var chosen = shown.Select(face).ToList();
@@ -118,13 +110,7 @@ public sealed class RevealLayoutJourneys
                 var (window, _) = OpenTheWindowOf(player, board, offer);
                 player.WaitUntilShown("Put these cards back, the first on top.");
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                foreach (var card in shown)
-                {
-                    player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
-                    player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
-                    player.WaitUntil(TurnSteps.IsStill, 10f);
-                }
-                player.Wait(0.5f);
+                ChooseEachInTurn(player, window, shown);
                 player.Screenshot($"put-back-arrows-{width}x{height}");
 
                 var arrows = new[] { "ChosenLeft", "ChosenRight" }
@@ -149,6 +135,17 @@ public sealed class RevealLayoutJourneys
             },
             Match.Sized(width, height)
         );
+
+    /// <summary>Chooses the cards one after another, each once the window is at rest again, and lets the last settle.</summary>
+    private static void ChooseEachInTurn(Player player, SelectionRevealArea window, IEnumerable<EntityComponent> cards)
+    {
+        foreach (var card in cards)
+        {
+            player.ChooseInTheWindow(window, card);
+            player.WaitUntil(TurnSteps.IsStill, 10f);
+        }
+        player.Wait(0.5f);
+    }
 
     /// <summary>More cards than the chosen row shows places at once, as the largest look at the top of the deck puts back.</summary>
     private const int PutBack = 5;

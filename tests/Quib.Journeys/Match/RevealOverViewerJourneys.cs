@@ -61,8 +61,7 @@ public sealed class RevealOverViewerJourneys
 
                 // The first card of the first list is tapped and the choice is done.
                 var picked = revealed[0];
-                player.Click(Target.With<SelectionRevealObject>(card => card.Card == picked));
-                player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(picked)));
+                player.ChooseInTheWindow(window, picked);
                 player.Wait(0.5f);
                 player.Screenshot($"{picture}-chosen");
                 player.Click("Done");

@@ -140,6 +140,16 @@ public static class SequenceSteps
             }
         );
 
+    /// <summary>The server's message that a card moved to a place among the children of a pile, as a delivered sequence carries it.</summary>
+    public static EntityMoved Moved(GameID game, EntityComponent card, EntityComponent to, int position) =>
+        new()
+        {
+            GameID = game,
+            EntityID = card.EntityID,
+            DestinationID = to.EntityID,
+            PositionInParent = position,
+        };
+
     /// <summary>A move onto the end of a pile; <paramref name="later"/> counts the cards that earlier moves of the same sequence put there.</summary>
     public static EntityMovedCommand MoveToEnd(EntityComponent card, EntityComponent pile, int later = 0) =>
         Move(card, pile, pile.Children.Count + later);

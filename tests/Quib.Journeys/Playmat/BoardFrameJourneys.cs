@@ -125,7 +125,9 @@ public sealed class BoardFrameJourneys
                 // As the server words the rest of the attack, its end and the knockout that follows it.
                 var game = board.Model.gameID;
                 var discard = mine.Discard!;
-                var moves = energies.Take(2).Select((energy, index) => Moved(game, energy, discard, discard.Children.Count + index));
+                var moves = energies
+                    .Take(2)
+                    .Select((energy, index) => SequenceSteps.Moved(game, energy, discard, discard.Children.Count + index));
                 SequenceSteps.DeliverSequence(
                     game,
                     SequenceNames.GroupedMove,
@@ -138,7 +140,11 @@ public sealed class BoardFrameJourneys
                 SequenceSteps.DeliverSequence(
                     game,
                     SequenceNames.Knockout,
-                    [.. defender.Children.Append(defender).Select((card, index) => Moved(game, card, lost, lost.Children.Count + index))]
+                    [
+                        .. defender
+                            .Children.Append(defender)
+                            .Select((card, index) => SequenceSteps.Moved(game, card, lost, lost.Children.Count + index)),
+                    ]
                 );
                 var sequences = World.FindComponent<Sequences>()!;
                 player.WaitUntil(() => defender.Parent == lost && sequences.Idle && !sequences.HasPendingSequences(), 30f);
@@ -205,7 +211,7 @@ public sealed class BoardFrameJourneys
                     SequenceSteps.DeliverSequence(
                         game,
                         SequenceNames.PlayCard,
-                        [.. picked.Select((energy, index) => Moved(game, energy, ally, ally.Children.Count + index))]
+                        [.. picked.Select((energy, index) => SequenceSteps.Moved(game, energy, ally, ally.Children.Count + index))]
                     );
                 }
                 void firstTaken(int chosen)
@@ -284,7 +290,7 @@ public sealed class BoardFrameJourneys
                     if (since++ < WholeAnswerFrames)
                         return;
                     answered = true;
-                    SequenceSteps.DeliverSequence(game, SequenceNames.PlayCard, Moved(game, card, to, to.Children.Count));
+                    SequenceSteps.DeliverSequence(game, SequenceNames.PlayCard, SequenceSteps.Moved(game, card, to, to.Children.Count));
                 }
                 PickWhileTheServerAnswers(player, board, pick, answer, () => answered);
                 player.Wait(0.5f);
@@ -332,15 +338,6 @@ public sealed class BoardFrameJourneys
 
     /// <summary>How many frames after a whole answer has gone the server's move comes: a second, long enough to see a held card.</summary>
     private const int WholeAnswerFrames = 60;
-
-    private static EntityMoved Moved(GameID game, EntityComponent card, EntityComponent to, int position) =>
-        new()
-        {
-            GameID = game,
-            EntityID = card.EntityID,
-            DestinationID = to.EntityID,
-            PositionInParent = position,
-        };
 
     private static EffectPlayed Effect(GameID game, EffectMessage effect) => new() { GameID = game, EffectMessage = effect };
 
