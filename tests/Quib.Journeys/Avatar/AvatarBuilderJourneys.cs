@@ -205,12 +205,7 @@ public sealed class AvatarBuilderJourneys
             {
                 player.SignIn("Wren");
                 player.Click("CollectionTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                player.Click(L.LT("collection.tab.avatars")!);
-                var wardrobe = World
-                    .FindComponents<CollectionDataTabButton>()
-                    .Single(each => each.filterType == CollectionDataType.Avatars);
-                player.WaitUntil(() => wardrobe.Shown.Count > 0);
+                var wardrobe = ShowTheWardrobe(player);
                 player.Wait(2f);
                 player.Screenshot("wardrobe");
 
@@ -421,12 +416,7 @@ public sealed class AvatarBuilderJourneys
                 player.Click(Target.Inside("Menu", "Коллекция"));
                 // The cap was put on and not saved.
                 player.Click("Confirm");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                player.Click(L.LT("collection.tab.avatars")!);
-                var wardrobe = World
-                    .FindComponents<CollectionDataTabButton>()
-                    .Single(each => each.filterType == CollectionDataType.Avatars);
-                player.WaitUntil(() => wardrobe.Shown.Count > 0);
+                var wardrobe = ShowTheWardrobe(player);
                 player.WaitUntilShown("Берёза");
                 player.Wait(2f);
                 player.Screenshot($"wardrobe-{width}x{height}");
@@ -452,6 +442,16 @@ public sealed class AvatarBuilderJourneys
             },
             new JourneyOptions { ScreenFolder = "avatar-russian", TextsAtTheirOwnSize = true }.Sized(width, height)
         );
+
+    /// <summary>On the collection's screen, once it is in: shows the tab of the avatar items and waits for its first items.</summary>
+    private static CollectionDataTabButton ShowTheWardrobe(Player player)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+        player.Click(L.LT("collection.tab.avatars")!);
+        var wardrobe = World.FindComponents<CollectionDataTabButton>().Single(each => each.filterType == CollectionDataType.Avatars);
+        player.WaitUntil(() => wardrobe.Shown.Count > 0);
+        return wardrobe;
+    }
 
     private static AvatarBuilderController OpenBuilder(Player player)
     {

@@ -23,12 +23,7 @@ public sealed class PlaymatGallery
     public void Playmat_cards_show_their_pictures_pips_conditions_and_damage() =>
         Journey.Play(player =>
         {
-            var board = OpenBoard(player, out var entities, out var bench, out var active, out var deck);
-            var gallery = new PlaymatGallery();
-            gallery.Deal(entities, bench, active, deck);
-            gallery.Seat(entities, board);
-            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-            player.Wait(0.5f);
+            var board = OpenTheDealtBoard(player, out var bench);
             var before = player.Screenshot("before-damage").GetPixels();
             // The damage about to land on a card, and a number flying off a card on the bench.
             bench.AllEntities.ElementAt(1).Composition!.GetOne<PendingDamageData>().SetPendingDamage(40);
@@ -57,12 +52,7 @@ public sealed class PlaymatGallery
             {
                 if (locale == "ru_RU")
                     player.LaunchInRussian();
-                var board = OpenBoard(player, out var entities, out var bench, out var active, out var deck);
-                var gallery = new PlaymatGallery();
-                gallery.Deal(entities, bench, active, deck);
-                gallery.Seat(entities, board);
-                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
-                player.Wait(0.5f);
+                var board = OpenTheDealtBoard(player, out var bench);
                 var riders = new (string Key, Func<NumericFlyText, NumericFlyText.Style> Style)[]
                 {
                     (AttackKeys.WeaknessRider, number => number.DamageStyle),
@@ -337,24 +327,7 @@ public sealed class PlaymatGallery
         );
 
     private void energy(MatchEntities entities, EntityComponent holder, string name, VexlingTypes type) =>
-        card(
-            entities,
-            holder,
-            EntityNames.Energy,
-            [
-                A.CardType.Factory(CardTypes.Energy),
-                A.CardName.Factory(name),
-                A.EnergyProvided.Factory(
-                    new ProvidedEnergyTypes
-                    {
-                        Options =
-                        [
-                            [type],
-                        ],
-                    }
-                ),
-            ]
-        );
+        card(entities, holder, EntityNames.Energy, [A.CardType.Factory(CardTypes.Energy), A.CardName.Factory(name), provides(type)]);
 
     /// <summary>An energy card with its printed face, for a pile that shows whole cards rather than pips.</summary>
     private void printedEnergy(MatchEntities entities, EntityComponent holder, int number, VexlingTypes type) =>
@@ -362,23 +335,21 @@ public sealed class PlaymatGallery
             entities,
             holder,
             EntityNames.Energy,
-            [
-                A.CardType.Factory(CardTypes.Energy),
-                A.Set.Factory(EnergySet),
-                A.CollectionNumber.Factory(number),
-                A.EnergyProvided.Factory(
-                    new ProvidedEnergyTypes
-                    {
-                        Options =
-                        [
-                            [type],
-                        ],
-                    }
-                ),
-            ]
+            [A.CardType.Factory(CardTypes.Energy), A.Set.Factory(EnergySet), A.CollectionNumber.Factory(number), provides(type)]
         );
 
     private const string EnergySet = "Free_Energy";
+
+    private static BaseAttribute provides(VexlingTypes type) =>
+        A.EnergyProvided.Factory(
+            new ProvidedEnergyTypes
+            {
+                Options =
+                [
+                    [type],
+                ],
+            }
+        );
 
     private void tool(MatchEntities entities, EntityComponent holder) =>
         card(
@@ -412,6 +383,18 @@ public sealed class PlaymatGallery
         World.Find(SceneNames.LandingPage)!.SetActive(false);
         entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
         return player.Open(Board(entities, out bench, out active, out deck));
+    }
+
+    /// <summary>Opens the board with the gallery's cards dealt and a card in the first seat, once every picture has arrived.</summary>
+    private static SceneObject OpenTheDealtBoard(Player player, out EntityPlayArea bench)
+    {
+        var board = OpenBoard(player, out var entities, out bench, out var active, out var deck);
+        var gallery = new PlaymatGallery();
+        gallery.Deal(entities, bench, active, deck);
+        gallery.Seat(entities, board);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(0.5f);
+        return board;
     }
 
     private static SceneObject Board(MatchEntities entities, out EntityPlayArea bench, out EntityPlayArea active, out TopCardPileArea deck)

@@ -11,14 +11,7 @@ public sealed class ClickPlacementJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
-                player.AnswerTheOpeningChoices();
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-                var provider = PlaymatProvider.Find();
-                var entities = provider.model!.matchEntities!;
-                var offered = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections;
+                var (provider, entities, offered) = OfferTheStarter(player);
                 var starter = offered[0];
                 var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
                 player.Wait(1f);
@@ -70,14 +63,8 @@ public sealed class ClickPlacementJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
-                player.AnswerTheOpeningChoices();
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-                var provider = PlaymatProvider.Find();
-                var entities = provider.model!.matchEntities!;
-                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+                var (provider, entities, offered) = OfferTheStarter(player);
+                var starter = offered[0];
                 var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
                 var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
                 player.Wait(1f);
@@ -107,4 +94,17 @@ public sealed class ClickPlacementJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
+
+    /// <summary>Signs in, starts a practice match and answers its opening up to the choice of the starter; returns the cards offered.</summary>
+    private static (PlaymatProvider Provider, MatchEntities Entities, IReadOnlyList<EntityID> Offered) OfferTheStarter(Player player)
+    {
+        player.SignIn("Wren");
+        player.EnterPracticeMatch();
+        player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
+        player.AnswerTheOpeningChoices();
+        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+        var provider = PlaymatProvider.Find();
+        var offered = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections;
+        return (provider, provider.model!.matchEntities!, offered);
+    }
 }

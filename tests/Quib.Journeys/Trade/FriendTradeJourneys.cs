@@ -284,14 +284,7 @@ public sealed class FriendTradeJourneys
                 player.SignIn("Sorrel");
                 var server = player.Stage.Server;
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-                player.OpenTheTradeScreen();
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
-                player.WaitUntilShown("NewPrivateTrade");
-                player.Type("FriendSearch", "Wren");
-                player.Click(TradeSeeds.Friend.Name);
-                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
-                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+                player.StartAPrivateTradeWithTheFriend();
                 var offered = player.OfferAFreeCard(_ => true);
                 player.Click("RequestHeading");
                 player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
@@ -328,15 +321,7 @@ public sealed class FriendTradeJourneys
                 player.SignIn("Yarrow");
                 // A coin and a hat that may be traded, as a trade would have brought them.
                 player.GrantTradable("Yarrow", [coin.Id, .. hats]);
-                player.OpenTheTradeScreen();
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
-                player.WaitUntilShown("NewPrivateTrade");
-                player.Type("FriendSearch", "Wren");
-                player.Click(TradeSeeds.Friend.Name);
-                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
-                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
-                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+                player.StartAPrivateTradeWithTheFriend();
                 Assert.NotEmpty(CreateDialog.model!.PartnerWantedIds);
 
                 // The friend wants a card, yet the gameplay and avatar tabs list the player's own items without a filter touched:

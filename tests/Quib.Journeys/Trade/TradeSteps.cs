@@ -53,6 +53,20 @@ public static class TradeSteps
         player.WaitUntilShown("CreateTrade");
     }
 
+    /// <summary>Opens the trade screen and the create dialog of a private trade with the friend, found by a search of their name.</summary>
+    public static void StartAPrivateTradeWithTheFriend(this Player player)
+    {
+        player.OpenTheTradeScreen();
+        player.Click("CreateTradeButton");
+        player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+        player.WaitUntilShown("NewPrivateTrade");
+        player.Type("FriendSearch", "Wren");
+        player.Click(TradeSeeds.Friend.Name);
+        player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
+        player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+        player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+    }
+
     /// <summary>In the create dialog, on the player's side: shows one tab of the player's own collection.</summary>
     public static void ShowTheOwnTab(this Player player, CollectionTradePanel.Tabs tab)
     {
