@@ -6,8 +6,8 @@ namespace Quib.LocalServer.Opponent;
 /// The computer's answers. It fills its bench, evolves, puts the energy that helps most where an attack comes closest, plays the
 /// trainers and uses the abilities that help, retreats a creature that cannot fight, and attacks with what deals most, going for a
 /// knockout first. A game's difficulty holds some of that back: a beginner plays only its creatures and the first energy card it
-/// holds, an intermediate its trainers too, Hard also retreats, and only an expert, as every game without a difficulty, goes for a
-/// knockout first.
+/// holds, an intermediate its trainers and its creatures' abilities too, Hard also retreats, and only an expert, as every game
+/// without a difficulty, goes for a knockout first.
 /// </summary>
 public static class ComputerPlayer
 {
@@ -135,7 +135,8 @@ public static class ComputerPlayer
     private static double LeveledWorth(Game game, Side side, Side foe, TurnAction action, int level) =>
         action.Kind switch
         {
-            ActionKind.PlayTrainer or ActionKind.AttachTool or ActionKind.PlayStadium when level < Intermediate => 0,
+            ActionKind.PlayTrainer or ActionKind.AttachTool or ActionKind.PlayStadium or ActionKind.UseAbility when level < Intermediate =>
+                0,
             ActionKind.Retreat when level < Hard => 0,
             // A beginner puts on the first energy card that it holds, wherever that one does most.
             ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy,

@@ -482,6 +482,19 @@ public sealed class ComputerPlayerTests
         Assert.Equal(used, answer is ActionAnswer);
     }
 
+    // Galewhistle's Keen Nose draws a card, which helps with the computer's hand empty; Stampede is its attack.
+    [Theory]
+    [InlineData("Beginner", ActionKind.Attack)]
+    [InlineData("Intermediate", ActionKind.UseAbility)]
+    [InlineData(null, ActionKind.UseAbility)]
+    public void A_beginner_uses_no_ability_of_its_creatures(string? difficulty, ActionKind expected)
+    {
+        var game = SelfPlay.Arranged("Galewhistle", foe: "Mesa Condor").Game;
+        Clear(game);
+
+        Assert.Equal(expected, Chosen(game, difficulty)?.Kind);
+    }
+
     // Stormibex, with 150 hit points, has just used Hit and Flit, which lets it switch with a benched Fathomeel (110). The opponent's
     // Mesa Condor, with Crag Energy, hits Stormibex's weakness: Haymaker (FC) for 120, Landslip (FFCC) for 140.
     [Theory]
@@ -600,10 +613,10 @@ public sealed class ComputerPlayerTests
     }
 
     /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands, if any.</summary>
-    private static TurnAction? Chosen(Game game)
+    private static TurnAction? Chosen(Game game, string? difficulty = null)
     {
         var turn = new TurnOffer(0, new TurnActions(game).Available(game.Sides[0]));
-        return ComputerPlayer.Choose(game, turn) is ActionAnswer answer ? turn.Actions[answer.Action] : null;
+        return ComputerPlayer.Choose(game, turn, difficulty) is ActionAnswer answer ? turn.Actions[answer.Action] : null;
     }
 
     /// <summary>A card of the name from a player's hand or deck, the first player's unless another seat is given; one laid among the
