@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
@@ -321,6 +322,68 @@ public sealed class TimeOutJourneys
                 Assert.Empty(sent);
             },
             Match
+        );
+
+    /// <summary>
+    /// The player pays a retreat in the last seconds of the time to act. Done sends the retreat at once, before any time passes; the
+    /// time that runs out before it goes takes the tray, its Done and the lifted creature away, and nothing is sent.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_retreat_paid_in_the_last_seconds_of_the_time_to_act_is_sent_by_Done_or_goes_with_the_time(bool doneInTime) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(1));
+                var energy = ScriptedBoard.AttachEnergies(entities, active, 2);
+                var replacement = entities.Player1Zones.Bench!.Children[0];
+                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: 1).Offer();
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 90000 });
+                player.Wait(0.5f);
+                player.RetreatUpToItsCost(provider, active, replacement);
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 6000 });
+                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
+                player.WaitUntil(() => provider.idleTimer.SecondsLeft <= 1);
+                player.Screenshot($"retreat-paid-at-the-last-second-{doneInTime}");
+
+                if (doneInTime)
+                {
+                    var pressedAt = Clock.RealTime;
+                    player.Click("Done");
+                    player.WaitUntil(() => sent.Count == 1, 5f);
+                    Assert.True(
+                        Clock.RealTime - pressedAt < 0.5f,
+                        $"Done sent the retreat {Clock.RealTime - pressedAt} s after it was pressed"
+                    );
+                    Assert.Contains($"\"{replacement.EntityID}\"", sent[0]);
+                    Assert.Contains($"\"{energy[0].EntityID}\"", sent[0]);
+                    return;
+                }
+
+                FinishByForce(player);
+                Deliver(new RequestTimeOutConfirmation());
+                player.WaitForText("Still at the table?");
+                player.WaitUntil(() =>
+                    provider.targetSelectArea.DisplayedEntity is null && provider.abilitySelectArea.DisplayedEntity is null
+                );
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                Assert.False(player.Sees("Done"), "Done stays after the time ran out");
+                Assert.Equal(0, provider.pipTray.Value);
+                Assert.True(EntityUtil.IsActiveArea(active.Parent), "the creature stays the active one");
+                Assert.Equal(active, energy[0].Parent);
+                player.Screenshot("retreat-paid-time-up");
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                Assert.Empty(sent);
+            },
+            Match with
+            {
+                Variant = doneInTime ? "done" : "time-up",
+            }
         );
 
     /// <summary>
