@@ -113,6 +113,74 @@ public sealed class BoardViewJourneys
             Match
         );
 
+    /// <summary>
+    /// A creature zoomed with its energy, and then its first energy brought to the front by the button that pages the fan: the creature
+    /// steps aside where the info window about it, which stays in front of the fan, leaves it in sight, and comes back to the front.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void An_energy_brought_to_the_front_of_the_zoom_leaves_its_creature_clear_of_the_info_window(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, active, count: 2);
+                player.Wait(0.3f);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                CommandUtil.Execute(new ZoomEntityCommand(active));
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Screenshot($"zoom-with-energy-{width}x{height}");
+
+                SubscriptionProvider fanned(DataComposition card) =>
+                    World.FindComponents<SubscriptionProvider>().First(view => view.Data == card && view.SceneObject.ActiveInHierarchy);
+                // The window has a large frame and a small one, and shows one of them.
+                Rect window() =>
+                    CardFrames.QuadOnScreen(
+                        new[] { "LargeFrame/Background", "SmallFrame/Background" }
+                            .Select(path => World.FindComponent<ZoomInfoDisplayDetail>()!.SceneObject.FindChild(path)!)
+                            .Single(frame => frame.ActiveInHierarchy)
+                            .Transform
+                    );
+                var first = zoom.ZoomedCards.First(card => card.TryGetOne<EntityComponent>()?.EntityID == energy[0].EntityID);
+                player.Click("NextZoomedCard");
+                player.WaitUntil(() => zoom.ZoomedCards[zoom.CurrentlyViewedIndex] == first);
+                player.Wait(0.5f);
+                player.Screenshot($"zoom-energy-in-front-{width}x{height}");
+
+                var creature = CardFrames.FaceOnScreen(fanned(zoom.ZoomedCards[0]));
+                var inFront = CardFrames.FaceOnScreen(fanned(first));
+                Assert.False(creature.Overlaps(window()), $"the creature {creature} slides under the info window {window()}");
+                Assert.True(creature.XMin >= 0f && creature.XMax <= width, $"the creature {creature} leaves the window of {width}");
+                // Of the creature, more than the strip at the edge of the card in front shows.
+                var shown = MathF.Max(inFront.XMin - creature.XMin, creature.XMax - inFront.XMax);
+                Assert.True(shown > creature.Width / 4f, $"only {shown} pixels of the creature {creature} show beside {inFront}");
+
+                player.Click("PreviousZoomedCard");
+                player.WaitUntil(() => zoom.CurrentlyViewedIndex == 0);
+                player.Wait(0.5f);
+                var back = CardFrames.FaceOnScreen(fanned(zoom.ZoomedCards[0]));
+                Assert.True(MathF.Abs(back.Center.X - width / 2f) < width / 20f, $"the creature {back} is not back in the middle");
+
+                // A long row closes up, so that its last card, paged to, stays clear of the paging button.
+                ScriptedBoard.AttachEnergies(board.Entities, active, count: 4);
+                CommandUtil.Execute(new ZoomEntityCommand(active));
+                player.WaitUntil(() => zoom.ZoomCardCount == 7);
+                player.Wait(0.5f);
+                var button = RayUtil.WidgetScreenRect(Sight.Matching("NextZoomedCard").Single(Sight.IsShown).Transform);
+                while (zoom.CurrentlyViewedIndex < zoom.ZoomCardCount - 1)
+                    player.Click("NextZoomedCard");
+                player.Wait(0.5f);
+                player.Screenshot($"zoom-long-row-{width}x{height}");
+                var last = CardFrames.FaceOnScreen(fanned(zoom.ZoomedCards[^1]));
+                Assert.True(last.XMax < button.XMin, $"the last card {last} reaches the paging button {button}");
+            },
+            Match.Sized(width, height)
+        );
+
     /// <summary>Nothing on the board sends a card on this flight yet, so the journey starts it as the board's code would.</summary>
     [Fact]
     public void A_flown_in_card_stands_in_the_zoom_slot_until_its_close_button_sends_it_home() =>

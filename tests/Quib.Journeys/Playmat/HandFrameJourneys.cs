@@ -439,26 +439,47 @@ public sealed class HandFrameJourneys
         whole.DestroyNow();
     }
 
+    /// <summary>
+    /// The windows beside a zoomed creature stand in front of the cards fanned out with it: the info window on the left and the
+    /// window of its lasting effects on the right, behind which the fan's last card passes.
+    /// </summary>
     [Fact]
-    public void The_cards_that_fan_out_beside_a_zoomed_card_pass_behind_its_info_window() =>
+    public void The_cards_that_fan_out_beside_a_zoomed_card_pass_behind_its_windows() =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
                 var zoomed = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.Beneath(board.Entities, zoomed, cards: 2);
+                board.Entities.ModifyAttribute(
+                    zoomed.EntityID,
+                    jux.cards.attributes.GameAttributes.Visualizations.Factory([
+                        new SpecialVisualization
+                        {
+                            DisplayType = VisualizationTypes.CannotRetreat,
+                            Arrow = Quib.enums.VisualizationArrows.Negative,
+                        },
+                    ])
+                );
                 CommandUtil.Execute(new ZoomEntityCommand(zoomed));
                 player.Wait(0.5f);
-                // Paged on, the fan has cards on both sides of the one in the middle, the zoomed creature's on the left.
+                // Paged on, the fan has cards on both sides of the one in front, the zoomed creature's on the left.
                 player.Click("NextZoomedCard");
                 player.Wait(0.5f);
                 player.Screenshot("zoom-fan-beside-info");
 
-                // The window has a large frame and a small one, and shows one of them.
+                // The info window has a large frame and a small one, and shows one of them.
                 var info = World.FindComponent<ZoomInfoDisplayDetail>()!.SceneObject;
-                var window = new[] { "LargeFrame/Background", "SmallFrame/Background" }
+                var status = World
+                    .FindComponents<SpecialVisualizationsDetail>()
+                    .Single(detail => detail.SceneObject.Layer == ZoomView.WindowLayer && detail.frame!.ActiveInHierarchy)
+                    .frame!.FindChild("Background")!;
+                var windows = new[] { "LargeFrame/Background", "SmallFrame/Background" }
                     .Select(path => info.FindChild(path)!)
-                    .Single(frame => frame.ActiveInHierarchy);
+                    .Where(frame => frame.ActiveInHierarchy)
+                    .Append(status)
+                    .ToList();
+                Assert.Equal(2, windows.Count);
                 var fan = World
                     .FindComponents<SubscriptionProvider>()
                     .Where(card =>
@@ -466,14 +487,28 @@ public sealed class HandFrameJourneys
                     )
                     .ToList();
                 Assert.Equal(3, fan.Count);
+                // With windows on both sides, the card in front stays in the middle, clear of both.
+                var zoom = World.FindComponent<ZoomRenderRequester>()!;
+                var front = CardFrames.FaceOnScreen(fan.Single(card => card.Data == zoom.ZoomedCards[zoom.CurrentlyViewedIndex]));
+                foreach (var window in windows)
+                    Assert.False(
+                        front.Overlaps(CardFrames.QuadOnScreen(window.Transform)),
+                        $"the card in front {front} lies under {window.Parent!.Name}"
+                    );
                 var whole = Screen.Capture();
                 fan.ForEach(card => card.SceneObject.SetActive(false));
                 var without = Screen.Capture();
                 fan.ForEach(card => card.SceneObject.SetActive(true));
-                var changed = ChangedPixels(whole, without, CardFrames.QuadOnScreen(window.Transform), WindowCornerShare);
+                // The fan's last card reaches behind the status window, so that the check below sees the window in front of it.
+                var statusBox = CardFrames.QuadOnScreen(status.Transform);
+                Assert.Contains(fan, card => CardFrames.FaceOnScreen(card).Overlaps(statusBox));
+                foreach (var window in windows)
+                {
+                    var changed = ChangedPixels(whole, without, CardFrames.QuadOnScreen(window.Transform), WindowCornerShare);
+                    Assert.True(changed == 0, $"{changed} pixels of the window {window.Parent!.Name} are covered by the fan.");
+                }
                 whole.DestroyNow();
                 without.DestroyNow();
-                Assert.True(changed == 0, $"{changed} pixels of the info window are covered by the fan.");
             },
             Frames
         );

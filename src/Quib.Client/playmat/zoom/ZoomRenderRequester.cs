@@ -235,6 +235,12 @@ public sealed class ZoomRenderRequester : RenderRequester
         var player1 = model?.matchEntities?.Player1AccountID;
         var origin = Transform.Position;
         var frame = Transform.Rotation;
+        // The row keeps its places as it pages: the zoomed card stays where the info window beside it leaves it in sight, and the
+        // card paged to comes forward at its own place, in front of its neighbours, which stand back the further they are from it.
+        // With the window of lasting effects on the right as well, no room is left beside the card in front, which then stays in
+        // the middle, clear of both windows, as the row slides under them.
+        var anchor = StatusInfoInstantiator is { Instantiated: true } ? CurrentlyViewedIndex : 0;
+        var step = anchor == 0 ? RowStep(zoomedCards.Count) : 1f;
         for (var index = 0; index < zoomedCards.Count; index++)
         {
             var card = zoomedCards[index];
@@ -242,9 +248,14 @@ public sealed class ZoomRenderRequester : RenderRequester
             if (card.TryGetOne<ZoomIndexData>() is { } place)
                 place.Index = index;
             var entity = card.TryGetOne<EntityComponent>();
-            var offset = new Vector3(OffsetVector.X * (CurrentlyViewedIndex - index), OffsetVector.Y * steps, OffsetVector.Z * steps);
+            var offset = new Vector3(
+                -OffsetVector.X * step * (index - anchor),
+                OffsetVector.Y * step * steps,
+                OffsetVector.Z * step * steps
+            );
             var config = getConfig(cards, card);
-            config.Show = shouldShowCard(index);
+            // The row in its places is short enough to show whole; sliding, it shows the cards nearest the one in front.
+            config.Show = anchor == 0 || shouldShowCard(index);
             config.Transform = new GlobalTransform(
                 origin + frame * offset,
                 scale,
@@ -264,6 +275,15 @@ public sealed class ZoomRenderRequester : RenderRequester
                 hierarchy.DisableCollider = false;
         }
     }
+
+    /// <summary>
+    /// The share of <see cref="OffsetVector"/> between neighbours of the fan's row: the whole step, or less for a long row, so that its
+    /// last card stays clear of the paging button and the cards furthest from the one in front stay in the window.
+    /// </summary>
+    private static float RowStep(int cards) => cards <= MaxFullSteps + 1 ? 1f : MaxFullSteps / (cards - 1f);
+
+    /// <summary>How many whole steps the row reaches right of the zoomed card before its cards close up.</summary>
+    private const float MaxFullSteps = 2f;
 
     /// <summary>The tutorial's opponent whose games show no info window beside a zoomed card.</summary>
     private const int TutorialWithoutInfo = 1;
