@@ -78,13 +78,7 @@ public sealed class FriendMatchChatJourneys
                     player.AcceptInvitation(Host);
                     Together.Reach("tamsin-accepted");
 
-                    player.WaitForChallengeFrom(Host);
-                    var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
-                    player.WaitUntil(() => decks.Decks.Count > 0);
-                    player.Click(decks.Decks[0].DeckName());
-                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
-                    player.Click("AcceptChallenge");
-                    player.MeetFriend(Host);
+                    player.AcceptTheChallengeWithTheFirstDeck(Host);
                     player.PastTheToss();
 
                     player.AtTheTableUntil("marigold-said");

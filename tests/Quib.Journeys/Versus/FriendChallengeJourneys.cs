@@ -205,6 +205,18 @@ internal static class FriendChallengeSteps
     public static void WaitForChallengeFrom(this Player player, string challenger) =>
         player.WaitForText(L.LT(FriendChallengeTexts.IncomingTitle, challenger)!, seconds: 120f);
 
+    /// <summary>Waits for the friend's challenge, answers it with the first deck that its dialog lists and meets the friend at the board.</summary>
+    public static void AcceptTheChallengeWithTheFirstDeck(this Player player, string challenger)
+    {
+        player.WaitForChallengeFrom(challenger);
+        var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+        player.WaitUntil(() => decks.Decks.Count > 0);
+        player.Click(decks.Decks[0].DeckName());
+        player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+        player.Click("AcceptChallenge");
+        player.MeetFriend(challenger);
+    }
+
     /// <summary>
     /// The friends' game starts: the versus screen names the friend, then the board is dealt. A player who has dressed shows in the
     /// friend's corner what they wear; the computer's trader has no wardrobe, and stands in the default figure.

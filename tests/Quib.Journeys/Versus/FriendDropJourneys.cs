@@ -75,13 +75,7 @@ public sealed class FriendDropJourneys
                     player.WaitUntilReached("alder-invited");
                     player.AcceptInvitation(Stayer);
                     Together.Reach("bryony-accepted");
-                    player.WaitForChallengeFrom(Stayer);
-                    var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
-                    player.WaitUntil(() => decks.Decks.Count > 0);
-                    player.Click(decks.Decks[0].DeckName());
-                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
-                    player.Click("AcceptChallenge");
-                    player.MeetFriend(Stayer);
+                    player.AcceptTheChallengeWithTheFirstDeck(Stayer);
                     player.WaitUntilReached("alder-board");
 
                     player.LeaveTheGame();
