@@ -156,15 +156,14 @@ internal static class ChallengeHandlers
     private static void WatchForLeaving(Request request)
     {
         var (server, account) = (request.Server, request.AccountId);
-        request.Session.Ended += _ =>
-            server.Run(
-                "Leaving challenges",
-                () =>
-                {
-                    if (server.Sessions.Of(account) is null && server.Service<FriendChallenges>().Involving(account) is { } challenge)
-                        server.Service<FriendChallenges>().End(challenge, FailureTypes.Unavailable);
-                }
-            );
+        request.WhenOffline(
+            "Leaving challenges",
+            () =>
+            {
+                if (server.Service<FriendChallenges>().Involving(account) is { } challenge)
+                    server.Service<FriendChallenges>().End(challenge, FailureTypes.Unavailable);
+            }
+        );
     }
 
     /// <summary>

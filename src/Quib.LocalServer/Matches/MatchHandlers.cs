@@ -67,15 +67,7 @@ internal static class MatchHandlers
     private static void WatchForDropping(Request request)
     {
         var (server, account) = (request.Server, request.AccountId);
-        request.Session.Ended += _ =>
-            server.Run(
-                "Leaving a game",
-                () =>
-                {
-                    if (server.Sessions.Of(account) is null)
-                        server.Service<MatchList>().Of(account)?.Dropped(account);
-                }
-            );
+        request.WhenOffline("Leaving a game", () => server.Service<MatchList>().Of(account)?.Dropped(account));
     }
 
     /// <summary>The client holds the game up to show something, such as a reveal: the player's clock starts again.</summary>

@@ -55,17 +55,14 @@ internal static class ChatHandlers
     private static void LeaveAtSignOut(Request request)
     {
         var (server, account) = (request.Server, request.AccountId);
-        request.Session.Ended += _ =>
-            server.Run(
-                "Leaving the chat",
-                () =>
-                {
-                    if (server.Sessions.Of(account) is not null)
-                        return;
-                    foreach (var room in server.Service<ChatRooms>().Joined(account).ToList())
-                        LeaveRoom(server, room, account);
-                }
-            );
+        request.WhenOffline(
+            "Leaving the chat",
+            () =>
+            {
+                foreach (var room in server.Service<ChatRooms>().Joined(account).ToList())
+                    LeaveRoom(server, room, account);
+            }
+        );
     }
 
     private static void LeaveRoom(Server server, ChatRoom room, Guid account)

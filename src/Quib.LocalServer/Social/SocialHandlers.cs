@@ -146,15 +146,7 @@ internal static class SocialHandlers
         var server = request.Server;
         var account = request.AccountId;
         TellFriends(server, account, SocialWire.OnlinePresence);
-        request.Session.Ended += session =>
-            server.Run(
-                "Going offline",
-                () =>
-                {
-                    if (server.Sessions.Of(account) is null)
-                        TellFriends(server, account, "");
-                }
-            );
+        request.WhenOffline("Going offline", () => TellFriends(server, account, ""));
     }
 
     private static void TellFriends(Server server, Guid account, string presence)

@@ -88,6 +88,24 @@ public sealed class ChatTests : ServerTestBase
     }
 
     [Fact]
+    public void A_player_who_signs_out_leaves_the_room_and_its_members_are_told()
+    {
+        using var rook = WireClient.Named(Host, "Rook");
+        rook.Ask(SocialWire.JoinRoom, "ChatConnected", new { roomID = ChatRooms.LobbyId });
+        Guid away;
+        using (var wren = WireClient.Named(Host, "Wren"))
+        {
+            away = wren.AccountId;
+            wren.Ask(SocialWire.JoinRoom, "ChatConnected", new { roomID = ChatRooms.LobbyId });
+            rook.Await("NotifyJoin");
+        }
+
+        var left = rook.Await("NotifyLeave");
+
+        Assert.Equal((ChatRooms.LobbyId, away), (left.Get<string>("roomID"), left.Get<Guid>("accountID")));
+    }
+
+    [Fact]
     public void A_line_to_a_room_that_the_player_is_not_in_is_refused()
     {
         using var wren = WireClient.Named(Host, "Wren");
