@@ -386,7 +386,6 @@ public sealed class AvatarBuilderJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 var builder = OpenBuilder(player);

@@ -284,7 +284,6 @@ public sealed class CollectionFilterJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 player.OpenFromTheMenu("Карты", "Коллекция");

@@ -89,7 +89,6 @@ public sealed class DeckBuilderCardJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 openNewDeck(player);
                 player.WaitUntil(() => tiles().Length > 0);

@@ -104,7 +104,6 @@ public sealed class DeckBuilderViewJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 openNewDeck(player);
                 player.Click("List");
@@ -129,7 +128,6 @@ public sealed class DeckBuilderViewJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 openNewDeck(player);
                 player.Click("Energy");

@@ -152,7 +152,6 @@ public sealed class EndOfGameGallery
             player =>
             {
                 GamePrefs.Locale.Set(Locale.ru_RU);
-                player.Launch();
                 player.SignInInRussian();
                 CommandUtil.Execute(new WinnerNoticeCommand(iswinner: true));
                 player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle));

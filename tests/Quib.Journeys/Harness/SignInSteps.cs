@@ -22,14 +22,22 @@ public static class SignInSteps
         player.Wait(Motion.Transition);
     }
 
-    /// <summary>Starts as <see cref="Launch"/> does, then chooses Russian on the sign-in screen and waits for its Russian buttons.</summary>
+    /// <summary>
+    /// Starts as <see cref="Launch"/> does, then chooses Russian on the sign-in screen unless it speaks Russian already, and waits for
+    /// its Russian buttons.
+    /// </summary>
     public static void LaunchInRussian(this Player player)
     {
         player.Launch();
-        player.Click("Language");
-        player.Click("Русский");
-        player.WaitUntil(() => player.CanClick("Войти по имени"));
+        if (!player.Sees(RussianSignInByName))
+        {
+            player.Click("Language");
+            player.Click("Русский");
+        }
+        player.WaitUntil(() => player.CanClick(RussianSignInByName));
     }
+
+    private const string RussianSignInByName = "Войти по имени";
 
     /// <summary>Ends on the landing page, as a guest: without trade, friends or chat. The sign-in screen may speak any language.</summary>
     public static void SignInAsGuest(this Player player)
@@ -72,19 +80,20 @@ public static class SignInSteps
     /// </summary>
     public static void SignIn(this Player player, string name, bool inRussian)
     {
-        if (!inRussian)
-        {
+        if (inRussian)
+            player.SignInInRussian(name);
+        else
             player.SignIn(name);
-            return;
-        }
-        player.LaunchInRussian();
-        player.SignInInRussian(name);
     }
 
-    /// <summary>The way of <see cref="SignIn(Player, string, string)"/> on a client that already speaks Russian: from the sign-in screen to the landing page.</summary>
+    /// <summary>
+    /// The way of <see cref="SignIn(Player, string, string)"/> for a Russian player: starts as <see cref="LaunchInRussian"/> does and
+    /// signs in by the sign-in screen's Russian buttons, up to the landing page.
+    /// </summary>
     public static void SignInInRussian(this Player player, string name = "Wren")
     {
-        player.Click("Войти по имени");
+        player.LaunchInRussian();
+        player.Click(RussianSignInByName);
         player.Type("Form/Column/Name", name);
         player.Type("Form/Column/Password", Password);
         player.Click("Войти");

@@ -39,7 +39,6 @@ public sealed class MaintenanceJourneys
                 server.Change(() => server.Service<LandingPages>().AnnounceMaintenance(start, start.AddHours(3)));
                 GamePrefs.Locale.Set(TextLocalization.Locale.ru_RU);
 
-                player.Launch();
                 player.SignInInRussian();
                 player.WaitUntilShown("Сервер будет закрыт на время:");
                 player.Wait(1f);

@@ -10,7 +10,6 @@ public sealed class RussianJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntilShown("Зажгите фонарь");
                 // The landing page is in once its play button takes clicks; before that the loading screen still shows.
@@ -71,7 +70,6 @@ public sealed class RussianJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 Visit(player, "Игра", "Турниры", "Турниры", "tournaments-1024x768");
@@ -105,7 +103,6 @@ public sealed class RussianJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 player.Click("Профиль");

@@ -64,7 +64,6 @@ public sealed class ConcessionJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, 60f);

@@ -108,7 +108,6 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.Stage.StartServer(options => options with { MatchSeed = HeadsSeed });
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.EnterPracticeMatch();
                 var model = player.BeginByHandUntilOwnTurn().model!;
@@ -131,7 +130,6 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.Stage.StartServer();
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.Click(Target.Inside("NavigationBar", L.LT("nav.play")!));
                 player.WaitUntilShown(L.LT("nav.practice")!);
@@ -162,7 +160,6 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.Stage.StartServer();
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.Click(L.LT("nav.versus")!);
                 player.WaitUntilShown(L.LT("versus.decks")!);

@@ -114,7 +114,6 @@ public sealed class DailyPrizeJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.WaitUntil(() => sentWeek() is { RewardList: not null });
                 var reveal = OpenGift(player);

@@ -352,7 +352,6 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.OpenSocialPanel();
                 player.Click("Чат");

@@ -17,7 +17,6 @@ public sealed class RussianTradeJourneys
         Journey.Play(
             player =>
             {
-                player.LaunchInRussian();
                 player.SignInInRussian("Ivan");
                 player.Click("Карты");
                 player.Click(Target.Inside("Menu", "Обмен"));

@@ -373,7 +373,6 @@ public sealed class HelpTipJourneys
             player =>
             {
                 startTheServerWithTheTips(player);
-                player.LaunchInRussian();
                 player.SignInInRussian();
                 player.OpenFromTheMenu("Карты", "Коллекция");
                 player.WaitUntilShown("Ваша коллекция");
