@@ -1,3 +1,4 @@
+using FreeTypePlugin;
 using jux.cards.render;
 using jux.diagnostics.triggers;
 using Quib.Journeys.Playmat;
@@ -78,16 +79,24 @@ public sealed class PlaymatGallery
                 player.Wait(0.3f);
                 Assert.Equal(L.LT(AttackKeys.ResistanceRider), numbers[1].Rider.Text);
                 Assert.All(numbers, number => Assert.True(number.Rider.SceneObject.ActiveInHierarchy));
-                // Each rider stands on a dark plate that holds its words whole, so that it reads over a pale card too.
-                foreach (var number in numbers)
+                // Each number and each rider stands on a dark plate of its own that holds its words whole, so that it reads over a
+                // pale card too, and the two plates stand apart.
+                Rect held(FreeTypePluginTextArea text)
                 {
-                    var words = CardFrames.AreaOnScreen(number.Rider.Transform, number.Rider.TextArea);
-                    var plate = number.Rider.Transform.Parent!.SceneObject.GetComponentsInChildren<SpriteWidget>().Single();
-                    var under = CardFrames.WidgetOnScreen(plate);
+                    var words = CardFrames.AreaOnScreen(text.Transform, text.TextArea);
+                    var plate = text.Transform.Parent!.SceneObject.GetComponentsInChildren<SpriteWidget>();
+                    Assert.True(plate.Count == 1, $"\"{text.Text}\" stands on {plate.Count} plates");
+                    var under = CardFrames.WidgetOnScreen(plate[0]);
                     Assert.True(
                         under.X <= words.X && words.XMax <= under.XMax && under.Y <= words.Y && words.YMax <= under.YMax,
-                        $"the rider \"{number.Rider.Text}\" at {words} is not held by its plate at {under}"
+                        $"\"{text.Text}\" at {words} is not held by its plate at {under}"
                     );
+                    return under;
+                }
+                foreach (var number in numbers)
+                {
+                    var (amount, rider) = (held(number.Text), held(number.Rider));
+                    Assert.False(amount.Overlaps(rider), $"the number's plate {amount} runs into its rider's {rider}");
                 }
                 player.GalleryShot($"hit-riders-{locale}-{width}x{height}");
             },

@@ -48,7 +48,6 @@ public static class PlaymatEffectTemplates
     private static readonly TextLook number = new(TypeSize.Title * 2f, Palette.Text, IsDisplay: true, IsBold: true);
 
     private const float NumberWidth = 168f;
-    private const float RiderBelow = 66f;
     private static readonly TextLook riderLook = new(TypeSize.Heading, Palette.Text, IsBold: true);
 
     /// <summary>
@@ -58,8 +57,16 @@ public static class PlaymatEffectTemplates
     private static readonly float riderPlateHeight = MathF.Ceiling(riderLook.LineHeight) + Space.Small;
 
     private const float RiderMargin = Space.Small;
-    private const float RiderPlateAlpha = 0.9f;
-    private const float RiderTextLift = 4f;
+    private const float PlateAlpha = 0.9f;
+    private const float TextLift = 4f;
+
+    /// <summary>The number stands on a plate of the same kind, a little taller than its line, as the rider does.</summary>
+    private static readonly float numberPlateHeight = MathF.Ceiling(number.LineHeight) + Space.Small;
+
+    /// <summary>The rider's plate hangs just under the number's.</summary>
+    private static readonly float riderBelow = (numberPlateHeight + riderPlateHeight) / 2f + Space.Tiny;
+
+    private const float NumberMargin = Space.Medium;
     private const float MarkPixels = 72f;
     private const float HaloPixels = 120f;
 
@@ -90,24 +97,9 @@ public static class PlaymatEffectTemplates
             .Activate("Number/Flat/Rider", (0f, true))
             .MoveY("Number", (0f, NumberLift), (NumberSeconds, NumberLift + NumberRise))
             .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
-        var riderPlate = Ui.Sprite(Sprites.Pill, NumberWidth, riderPlateHeight, Palette.Night.WithAlpha(RiderPlateAlpha));
-        var rider = new SceneObject(
-            "Rider",
-            riderPlate,
-            Ui.TextArea(null, riderLook, NumberWidth).Get(out JuxFTPTextArea riderWords).At(0f, 0f, -RiderTextLift)
-        )
-            .At(0f, -RiderBelow, 0f)
-            .With(
-                new PlateFittedToWords
-                {
-                    Label = riderWords,
-                    Plate = riderPlate.Transform,
-                    Margin = RiderMargin,
-                },
-                new RenderGroup { SortsAsOne = true }
-            )
-            .Inactive();
-        var flat = BoardPrint.Flat("Flat", Ui.Text(null, number, NumberWidth).Named("Text"), rider);
+        var text = Plated("Text", number, numberPlateHeight, NumberMargin, out var words);
+        var rider = Plated("Rider", riderLook, riderPlateHeight, RiderMargin, out var riderWords).At(0f, -riderBelow, 0f).Inactive();
+        var flat = BoardPrint.Flat("Flat", text, rider);
         var root = new SceneObject("DamageNumber", new SceneObject("Number", flat).At(0f, NumberLift, 0f));
         return root.With(
                 out Animator animator,
@@ -123,7 +115,7 @@ public static class PlaymatEffectTemplates
             .With(
                 new NumericFlyText
                 {
-                    Text = flat.FindChild("Text")!.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
+                    Text = words,
                     Rider = riderWords,
                     Animator = animator,
                     LongestAnimation = withRider,
@@ -133,6 +125,21 @@ public static class PlaymatEffectTemplates
                     DamageDecreaseStyle = new() { TextColor = Palette.Danger, RiderColor = Palette.Selectable },
                 }
             );
+    }
+
+    /// <summary>A line of the hit's words on a dark plate that keeps as wide as they are, drawn together as one.</summary>
+    private static SceneObject Plated(string name, TextLook look, float height, float margin, out JuxFTPTextArea words)
+    {
+        var plate = Ui.Sprite(Sprites.Pill, NumberWidth, height, Palette.Night.WithAlpha(PlateAlpha));
+        return new SceneObject(name, plate, Ui.TextArea(null, look, NumberWidth).Get(out words).At(0f, 0f, -TextLift)).With(
+            new PlateFittedToWords
+            {
+                Label = words,
+                Plate = plate.Transform,
+                Margin = margin,
+            },
+            new RenderGroup { SortsAsOne = true }
+        );
     }
 
     [Template(Asleep)]
