@@ -135,6 +135,83 @@ public sealed class OptionsJourneys
             Assert.Equal("1600x900", Preferences.GetString(nameof(GamePrefs.Resolution)));
         });
 
+    /// <summary>
+    /// Escape at the question whether to keep the new window answers it as Go back does, and only that: the options stay open, at
+    /// once after Apply while the question grows in as well as once it stands, after a new size and after the whole screen, also
+    /// when an earlier new size of the same visit went back by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, 1280, 720)]
+    [InlineData(60, true, 1100, 700)]
+    public void Escape_at_the_question_whether_to_keep_the_window_goes_back_and_leaves_the_options_open(
+        int frames,
+        bool fullScreen,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player => EscapeAtTheQuestionWhetherToKeepTheWindow(player, frames, fullScreen, realEvents: false),
+            new JourneyOptions().Sized(width, height) with
+            {
+                Variant = $"{frames}-{fullScreen}-{width}x{height}",
+            }
+        );
+
+    [RealEventsTheory]
+    [InlineData(0, true, 1100, 700)]
+    public void Escape_at_the_question_whether_to_keep_the_window_goes_back_and_leaves_the_options_open_on_real_events(
+        int frames,
+        bool fullScreen,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player => EscapeAtTheQuestionWhetherToKeepTheWindow(player, frames, fullScreen, realEvents: true),
+            new JourneyOptions { RealEvents = true }.Sized(width, height) with
+            {
+                Variant = $"{frames}-{fullScreen}-{width}x{height}",
+            }
+        );
+
+    private static void EscapeAtTheQuestionWhetherToKeepTheWindow(Player player, int frames, bool fullScreen, bool realEvents)
+    {
+        player.SignIn("Wren");
+        var before = (Screen.Width, Screen.Height, false);
+        player.Click("Options");
+        player.Click("Video");
+        // A first new size is left to go back by itself, with the options open.
+        player.Click("ResolutionList");
+        player.Click("1920x1080");
+        player.Click("Apply");
+        player.WaitUntilShown("KeepScreen");
+        player.WaitUntilGone("KeepScreen", seconds: 7f);
+        player.Wait(1f);
+        if (fullScreen)
+            player.Click("options.windowed");
+        else
+        {
+            player.Click("ResolutionList");
+            player.Click("1600x900");
+        }
+        player.Click("Apply");
+        player.Stage.Step(frames);
+        if (frames > 0)
+            Assert.Equal((fullScreen, true), (Screen.FullScreen, player.Sees("KeepScreen")));
+        if (realEvents)
+            player.Press(Key.Escape);
+        else
+        {
+            // A press and its release in one frame, as a quick stroke reaches a slow frame.
+            InputQueue.Post(new KeyChanged(Key.Escape, Down: true));
+            InputQueue.Post(new KeyChanged(Key.Escape, Down: false));
+            player.Stage.Step();
+        }
+        player.WaitUntilGone("KeepScreen");
+        player.WaitUntil(() => (Screen.Width, Screen.Height, Screen.FullScreen) == before, seconds: 2f);
+        player.Wait(1f);
+        Assert.True(player.Sees("OptionsMenu"), "Escape closed the options with the question");
+    }
+
     // The stored size is 1280x720 in both, as on a first start.
     [Theory]
     [InlineData(1024, 768)]
