@@ -75,15 +75,21 @@ public sealed class TextAreaTests : ThemedFixture
     [InlineData("aa bb", 4f, 0f, 1f, "aa |bb")]
     [InlineData("a bbbb", 3f, 0f, 1f, "a b|bbb")]
     [InlineData("aaaaaaaa", 2f, 0.6f, 0.5f, "aaaa")]
+    [InlineData("aa-bbb", 4f, 0f, 1f, "aa-|bbb")]
+    [InlineData("a bb-cc", 5f, 0f, 1f, "a bb-|cc")]
+    [InlineData("-aaa", 2f, 0f, 1f, "-a|aa")]
+    [InlineData("aa -bb", 4f, 0f, 1f, "aa |-bb")]
     public void Lines_wrap_shrink_and_drop(string text, float width, float height, float scale, string expected)
     {
         var (layout, run) = (new TextLayout(), new RunFont(null!, null!, 1f, 1f, 1f, 1f));
         layout.Items.AddRange(
             text.Select(c => new LayoutItem
             {
+                Codepoint = c,
                 Run = run,
                 Advance = 1f,
                 IsSpace = c == ' ',
+                Kind = c == ' ' ? ItemKind.Blank : ItemKind.Glyph,
             })
         );
         layout.Run(width, height, 0f, 0, 0.5f);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace FreeTypePlugin.Managed;
 
@@ -87,10 +88,13 @@ public sealed class TextLayout
         measure();
     }
 
-    /// <summary>Adds the line that begins at an item and tells where the next begins.</summary>
+    /// <summary>
+    /// Adds the line that begins at an item and tells where the next begins. A line breaks at a space, or after a hyphen inside a
+    /// word, so that a hyphenated word too long for the line goes on at its hyphen rather than at a letter.
+    /// </summary>
     private int takeLine(int start, float limit)
     {
-        var (pen, afterSpace, penAfterSpace) = (0f, 0, 0f);
+        var (pen, afterBreak, penAfterBreak) = (0f, 0, 0f);
         for (var i = start; i < Items.Count; i++)
         {
             ref var item = ref items[i];
@@ -104,30 +108,38 @@ public sealed class TextLayout
             {
                 item.Dropped = item.IsSpace;
                 return item.IsSpace ? addLine(start, i, pen) + 1
-                    : afterSpace > 0 && wordWidth(afterSpace) <= limit ? addLine(start, afterSpace, penAfterSpace)
+                    : afterBreak > 0 && wordWidth(afterBreak) <= limit ? addLine(start, afterBreak, penAfterBreak)
                     : addLine(start, i, pen);
             }
 
             pen = next;
-            if (item.IsSpace)
-                (afterSpace, penAfterSpace) = (i + 1, pen);
+            if (item.IsSpace || (i > start && breaksAfter(i)))
+                (afterBreak, penAfterBreak) = (i + 1, pen);
         }
         return addLine(start, Items.Count, pen);
     }
 
     private float step(in LayoutItem item, bool isFirst) => item.Advance * Scale + (isFirst ? 0f : item.Kern * Scale);
 
+    /// <summary>The width of the word that begins at an item, up to the next place where a line may break.</summary>
     private float wordWidth(int start)
     {
         var width = 0f;
         for (var i = start; i < Items.Count && items[i].Kind != ItemKind.Newline; i++)
         {
             width += step(items[i], i == start);
-            if (items[i].IsSpace)
+            if (items[i].IsSpace || (i > start && breaksAfter(i)))
                 break;
         }
         return width;
     }
+
+    /// <summary>Whether the item is a hyphen between two letters or digits, after which a line may break.</summary>
+    private bool breaksAfter(int i) =>
+        items[i].Codepoint == '-' && i > 0 && i + 1 < Items.Count && isWordCharacter(items[i - 1]) && isWordCharacter(items[i + 1]);
+
+    private static bool isWordCharacter(in LayoutItem item) =>
+        item.Kind is ItemKind.Glyph or ItemKind.Bitmap && Rune.IsValid(item.Codepoint) && Rune.IsLetterOrDigit(new Rune(item.Codepoint));
 
     private int addLine(int start, int end, float width)
     {
