@@ -71,6 +71,23 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Contains($"[{log.PlayerTextColorString}]Wren[-]'s", log.TextOf(0));
     }
 
+    /// <summary>A knock-out is told on the side of the player whose creature it knocked out, the attacker in its own player's colour.</summary>
+    [Fact]
+    public void A_knockout_line_takes_the_side_of_the_creature_knocked_out()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, "Clodhop");
+
+        log.Knockout(mine, theirs);
+        Assert.False(log.Entries[^1].IsPlayer);
+        Assert.StartsWith($"[{log.PlayerTextColorString}]Wren[-]'s", log.TextOf(0));
+        Assert.Contains($"[{log.OpponentTextColorString}]Sable[-]'s", log.TextOf(0));
+
+        log.Knockout(theirs, mine);
+        Assert.True(log.Entries[^1].IsPlayer);
+        Assert.StartsWith($"[{log.OpponentTextColorString}]Sable[-]'s", log.TextOf(1));
+    }
+
     [Fact]
     public void A_hidden_draw_is_told_apart_by_side_and_a_named_draw_names_the_card()
     {
