@@ -106,6 +106,47 @@ public sealed class EvolutionJourneys
             }
         );
 
+    /// <summary>
+    /// The opponent's creature evolves in the opponent's turn, after the player's attack was chosen from the menu and the window
+    /// took a new size: Return closes the reminder as it closes the player's own.
+    /// </summary>
+    [Fact]
+    public void The_reminder_after_the_opponents_evolution_closes_by_Return() =>
+        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, Match);
+
+    [RealEventsFact]
+    public void The_reminder_after_the_opponents_evolution_closes_by_Return_on_real_events() =>
+        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, Match with { RealEvents = true, ScreenFolder = null });
+
+    private static void ReturnClosesTheReminderOfTheOpponentsEvolution(Player player)
+    {
+        var board = player.OpenBoardWithAttacks();
+        var entities = board.Entities;
+        var active = ChoiceSteps.Active(entities);
+        var attack = ChoiceSteps.CardOf(active).Attacks.First().Name;
+        ScriptedBoard.AttachEnergies(entities, active, 5);
+        var sent = ChoiceSteps.AttackTurn(entities).Offer();
+        player.Wait(0.5f);
+        player.OpenTheMenuOf(active, attack);
+        player.WaitUntil(() => board.Provider.abilitySelectArea.DisplayedEntity == active.Composition);
+        player.Click(attack);
+        player.WaitUntil(() => sent.Count == 1);
+        player.Stage.ResizeWindow(1600, 900);
+        player.WaitUntilGone(attack);
+        player.Wait(1f);
+
+        board.Model.activePlayerAccount = board.Model.player2Account;
+        var theirs = entities.Player2Zones;
+        var evolution = board.AddDrask(theirs.Hand!);
+        board.KnowEveryCard();
+        var evolve = Evolve(theirs.ActiveVexling!.Children[0], evolution, theirs.ActiveVexling!);
+        var title = L.LT(EvolveSequence.EvolveReminderTitle);
+        player.WaitForText(title, 20f);
+        player.Wait(1f);
+        player.Press(Key.Return);
+        player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
+    }
+
     [Fact]
     public void A_click_as_the_reminder_goes_by_itself_is_not_taken_for_a_pick_of_the_card_behind_it() =>
         Journey.Play(
