@@ -12,7 +12,7 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class VersusEndJourneys
 {
-    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
+    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus", TextsAtTheirOwnSize = true };
 
     [Fact]
     public void A_won_versus_game_spins_the_wheel_to_the_servers_slot_takes_the_daily_step_and_opens_the_mystery_box() =>

@@ -52,6 +52,10 @@ public static class EndOfGameTemplates
 
     private const float BannerWidth = 620f;
     private const float BannerHeight = 150f;
+
+    /// <summary>The daily trail's banner is wider: its title is a phrase where the others are one word.</summary>
+    private const float DailyBannerWidth = 780f;
+
     private const float BannerIn = 0.35f;
     private const float BannerHold = 2.2f;
     private const float BannerOut = 0.4f;
@@ -163,7 +167,7 @@ public static class EndOfGameTemplates
     private static SceneObject dailyReward()
     {
         var controller = new EOGAnimationController_DailyReward();
-        var root = Banner("DailyReward", EndOfGameTexts.DailyStep, Palette.Selectable, Icons.Calendar, out _, out _);
+        var root = Banner("DailyReward", EndOfGameTexts.DailyStep, Palette.Selectable, Icons.Calendar, out _, out _, DailyBannerWidth);
         var panel = DailyTrackPanel().OnLayer(Ui.Layer);
         var below = Space.Huge + Ui.SizeOf(panel).Y;
         // The banner rises by half the panel, so that the two stand in the middle together.
@@ -384,7 +388,8 @@ public static class EndOfGameTemplates
         Color accent,
         string emblem,
         out TextureWidget picture,
-        out FreeTypePluginTextArea line
+        out FreeTypePluginTextArea line,
+        float width = BannerWidth
     )
     {
         SceneObject tail(float side) =>
@@ -392,26 +397,25 @@ public static class EndOfGameTemplates
                     Ui.Sprite(Sprites.Rounded, BannerTailWidth, BannerTailHeight, Palette.Edge),
                     Ui.Sprite(Sprites.Outline, BannerTailWidth, BannerTailHeight, accent.WithAlpha(0.7f))
                 )
-                .At(side * (BannerWidth / 2f - BannerTailWidth / 4f), -Space.Large, 3f);
+                .At(side * (width / 2f - BannerTailWidth / 4f), -Space.Large, 3f);
         var content = new SceneObject(
             "Banner",
             Ui.Sprite(Sprites.Halo, BannerGlowSize, BannerGlowSize / 2f, accent.WithAlpha(0.35f)).At(0f, 0f, 5f),
             tail(-1f),
             tail(1f),
-            Ui.Shadow(BannerWidth, BannerHeight).At(0f, 0f, 2.5f),
-            Ui.Sprite(Sprites.Dialog, BannerWidth, BannerHeight).At(0f, 0f, 2f),
-            Ui.Sprite(Sprites.Outline, BannerWidth, BannerHeight, accent).At(0f, 0f, 1f),
-            Ui.Sprite(Sprites.Outline, BannerWidth - 2f * Space.Small, BannerHeight - 2f * Space.Small, accent.WithAlpha(0.35f))
-                .At(0f, 0f, 1f),
-            Ui.Text(titleKey, bannerTitle with { Color = accent }, BannerWidth - 2f * Space.Huge).Named("Title"),
+            Ui.Shadow(width, BannerHeight).At(0f, 0f, 2.5f),
+            Ui.Sprite(Sprites.Dialog, width, BannerHeight).At(0f, 0f, 2f),
+            Ui.Sprite(Sprites.Outline, width, BannerHeight, accent).At(0f, 0f, 1f),
+            Ui.Sprite(Sprites.Outline, width - 2f * Space.Small, BannerHeight - 2f * Space.Small, accent.WithAlpha(0.35f)).At(0f, 0f, 1f),
+            Ui.Text(titleKey, bannerTitle with { Color = accent }, width - 2f * Space.Huge).Named("Title"),
             Ui.Stack(
                     Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel),
                     Ui.Sprite(Sprites.Ring, EmblemSize, EmblemSize, accent),
                     Ui.Icon(emblem, EmblemSize / 2f, accent)
                 )
                 .At(0f, BannerHeight / 2f + Space.Large, 1f),
-            Ui.Text(null, bannerLine, BannerWidth).Named("Line").Get(out line).At(0f, -BannerHeight / 2f - Space.Huge),
-            Ui.Picture(null, BannerWidth, BannerHeight).Named("LocalizedBanner").Get(out picture).At(0f, 0f, -1f)
+            Ui.Text(null, bannerLine, width).Named("Line").Get(out line).At(0f, -BannerHeight / 2f - Space.Huge),
+            Ui.Picture(null, width, BannerHeight).Named("LocalizedBanner").Get(out picture).At(0f, 0f, -1f)
         );
         return new SceneObject(name, content).OnLayer(Ui.Layer);
     }
