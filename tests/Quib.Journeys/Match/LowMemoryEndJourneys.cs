@@ -7,7 +7,7 @@ namespace Quib.Journeys.Match;
 /// <summary>On a device low on memory a finished game ends in one dialog of four tabs instead of the animated end.</summary>
 public sealed class LowMemoryEndJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match", TextsAtTheirOwnSize = true };
 
     private const string OwnDeckName = EndSteps.OwnDeckName;
 

@@ -22,6 +22,7 @@ public static class EndGameDialogTemplate
     private const int TabCount = 5;
     private const float TabWidth = PageWidth / TabCount;
     private const float RowHeight = 36f;
+    private const float SummaryDescriptionWidth = 220f;
     private const float RackHeight = ControlSize.Height;
     private const float RewardRowHeight = 64f;
     private const float HeaderRowHeight = 36f;
@@ -104,23 +105,27 @@ public static class EndGameDialogTemplate
         return Ui.Row(Space.Small, cells).Named("Headers");
     }
 
-    /// <summary>A row of the text tabs: its labels in their columns, on the row background that alternates.</summary>
-    private static SceneObject LineRow<T>(T renderer, out FuiLabel[] labelsMade, params float[] widths)
+    /// <summary>
+    /// A row of the text tabs: its labels in their columns, on the row background that alternates. A row of more lines than one is
+    /// as tall as they need, and its texts after the first column wrap onto them.
+    /// </summary>
+    private static SceneObject LineRow<T>(T renderer, out FuiLabel[] labelsMade, float[] widths, int lines = 1)
         where T : ListRowItemRenderer
     {
-        var cells = labels(widths, index => index == 0 ? TextLook.Body : TextLook.Strong, out labelsMade);
-        var row = Ui.ListRow(renderer, PageWidth - 2f * Space.Large, RowHeight, Ui.Row(Space.Small, cells).At(0f, 0f, -1f));
+        var cells = labels(widths, index => index == 0 ? TextLook.Body : TextLook.Strong, out labelsMade, index => index == 0 ? 1 : lines);
+        var height = MathF.Max(RowHeight, MathF.Ceiling(TextLook.Strong.LineHeight * lines) + Space.Tiny);
+        var row = Ui.ListRow(renderer, PageWidth - 2f * Space.Large, height, Ui.Row(Space.Small, cells).At(0f, 0f, -1f));
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         return row;
     }
 
     /// <summary>A label for each column: the first one flush left, the others centred.</summary>
-    private static SceneObject[] labels(float[] widths, Func<int, TextLook> look, out FuiLabel[] made)
+    private static SceneObject[] labels(float[] widths, Func<int, TextLook> look, out FuiLabel[] made, Func<int, int>? lines = null)
     {
         var pieces = new SceneObject[widths.Length];
         made = new FuiLabel[widths.Length];
         for (var index = 0; index < widths.Length; index++)
-            pieces[index] = Ui.Text(null, look(index), widths[index], align: index == 0 ? Pivot.Left : Pivot.Center)
+            pieces[index] = Ui.Text(null, look(index), widths[index], lines?.Invoke(index) ?? 1, index == 0 ? Pivot.Left : Pivot.Center)
                 .Named($"Cell{index}")
                 .AsFuiLabel()
                 .Get(out made[index]);
@@ -130,11 +135,13 @@ public static class EndGameDialogTemplate
     private static SceneObject SummaryPanel()
     {
         var renderer = new EndGameSummaryItemRenderer();
-        var row = LineRow(renderer, out var labels, 300f, PageWidth - 2f * Space.Large - 300f - Space.Small);
+        // The reward line sums up every reward of the game in one text, so it has the wider column and a second line.
+        float[] widths = [SummaryDescriptionWidth, PageWidth - 2f * Space.Large - SummaryDescriptionWidth - Space.Small];
+        var row = LineRow(renderer, out var labels, widths, lines: 2);
         (renderer.DescriptionLabel, renderer.ContentLabel) = (labels[0], labels[1]);
         var list = Ui.List("Rows", PageHeight - HeaderRowHeight - 2f * Space.Large, row).Get(out ListView view);
         var source = new EndGameSummaryDataSource { List = view };
-        var headers = Columns(out var heads, 300f, PageWidth - 2f * Space.Large - 300f - Space.Small);
+        var headers = Columns(out var heads, widths);
         return Ui.Column(Space.Small, headers, list.With(source))
             .Named("SummaryPanel")
             .With(
