@@ -41,6 +41,26 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
+    public void An_answer_in_the_last_second_of_an_offer_is_taken_and_no_time_out_follows_it()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var offer = AwaitOffer(client);
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        client.RoundTrip();
+
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - 1));
+        var answer = MatchRoadTests.Answer(gameId, offer)!;
+        client.Send(answer.Name, answer.Value);
+        var after = client.RoundTrip().ToList();
+        time.Advance(TimeSpan.FromSeconds(2));
+        after.AddRange(client.RoundTrip());
+
+        Assert.DoesNotContain(after, message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Contains(after, IsOffer);
+    }
+
+    [Fact]
     public void Time_charged_for_an_offer_of_the_opening_is_shown_on_the_players_clock_before_the_next_offer()
     {
         using var client = LetTheFirstOfferRunOut();
