@@ -120,6 +120,34 @@ public sealed partial class CollectionJourneys
             (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
         );
 
+    /// <summary>The list numbers every card as the card prints its number, padded to three digits in the older sets as in the newer.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_list_numbers_each_card_as_the_card_prints_it(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 10);
+                showView(player, "List");
+                player.WaitUntil(() => listedRows().Count(row => row.SetLabel.Text is { Length: > 0 }) > 5);
+                player.Wait(0.5f);
+                player.Screenshot("list-numbers");
+                var sets = new List<int>();
+                foreach (var row in listedRows().Where(row => row.SetLabel.Text is { Length: > 0 }))
+                {
+                    var set = ((ArchetypeComponent)row.RenderData.Value!).TryGetOne<CardSetData>()!;
+                    var printed = set.CollectionNumber.ToString("D3", CultureInfo.InvariantCulture);
+                    Assert.EndsWith($" · {printed}", row.SetLabel.Text);
+                    sets.Add(set.SetNumber);
+                }
+                // Among them are cards of the older sets, whose numbers were once written unpadded.
+                Assert.Contains(sets, set => set < 107);
+            },
+            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+        );
+
     [Fact]
     public void A_click_on_a_cards_set_in_the_list_shows_that_whole_set_with_the_cards_not_yet_owned() =>
         Journey.Play(

@@ -18,6 +18,12 @@ public sealed class CardSetData(ReadOnlyAttributes attrs, ArchetypeID id) : Data
     public string CollectionNumberAsString { get; } =
         attrs.Peek(A.CollectionNumberString)
         ?? (attrs.Peek(A.CollectionNumber) ?? 0).ToString(attrs.Peek(A.SetNumber) >= FirstPaddedSet ? CardNaming.NumberFormat : "D");
+
+    /// <summary>The number as the card prints it: its own printed form where it has one, else padded in every set.</summary>
+    public string PrintedNumber =>
+        UsesFancyCollectionNumberString
+            ? CollectionNumberAsString
+            : CollectionNumber.ToString(CardNaming.NumberFormat, System.Globalization.CultureInfo.InvariantCulture);
 }
 
 /// <summary>What kind of card an archetype is.</summary>

@@ -44,7 +44,7 @@ public sealed class CollectionListRow : EzListItemRenderer
     }
 
     /// <summary>
-    /// A card's set and its number in it. A product belongs to a set but has no number there, so it shows the set's name alone; a
+    /// A card's set and its number in it, as the card prints it. A product belongs to a set but has no number there, so it shows the set's name alone; a
     /// treasure box or another item of a kind that no set of cards holds shows none.
     /// </summary>
     private static string setAndNumber(CardSetData set)
@@ -54,7 +54,7 @@ public sealed class CollectionListRow : EzListItemRenderer
             return "";
         var name = L.LT(key) ?? "";
         return set.CollectionNumber > 0 || set.UsesFancyCollectionNumberString
-            ? L.LT(CollectionTexts.SetAndNumber, name, set.CollectionNumberAsString) ?? ""
+            ? L.LT(CollectionTexts.SetAndNumber, name, set.PrintedNumber) ?? ""
             : name;
     }
 
