@@ -223,6 +223,37 @@ public sealed class DeckSavingJourneys
             Decks
         );
 
+    [Fact]
+    public void A_new_deck_is_named_and_saved_by_the_keyboard_alone() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenANewDeckWithACreature();
+                // The save dialog opens with the keyboard in its name field, and Return there saves as the save button does.
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                var field = World.FindComponents<FTPInputField>().Single(input => input.SceneObject.Name == "DeckNameField");
+                player.WaitUntil(() => field.Selected);
+                // Typed once the dialog has grown in: while it grows the screen takes no input.
+                player.Wait(1f);
+                player.Type("Keyed Ember");
+                player.WaitUntil(() => field.Typed == "Keyed Ember");
+                player.Screenshot("named-by-keys");
+                player.Press(Key.Return);
+                player.WaitForText("Save it anyway?");
+                player.Click("Yes");
+                player.WaitForText("cannot be played yet", seconds: 30f);
+                player.Click("OK");
+                player.WaitForText("Finish it in the deck builder");
+                player.Click("OK");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+                player.WaitUntilShown("Keyed Ember");
+                Assert.Single(DeckModel.Decks, deck => deck.Name == "Keyed Ember");
+            },
+            Decks
+        );
+
     /// <summary>The heading of the deck side of the builder.</summary>
     private static string? heading() =>
         World.FindComponents<DeckBuilderDeckName>().SingleOrDefault(name => name.SceneObject.ActiveInHierarchy)?.label.Text;

@@ -57,6 +57,16 @@ public sealed class SaveDeckForm : Behaviour
             ?? throw new InvalidOperationException("The save dialog was opened without a save model.");
         Cosmetics = cosmetics.Start(Model);
         saveButton.IsEnabled = !Model.Deck.IsThemeDeck() && !Model.Deck.IsTCDeck();
+        nameField.OnSubmit += nameSubmitted;
+    }
+
+    protected override void OnDestroyed() => nameField.OnSubmit -= nameSubmitted;
+
+    // Return in the name field saves, as the save button would.
+    private void nameSubmitted(string text, FTPInputField? source)
+    {
+        if (saveButton.IsEnabled)
+            saveDeck();
     }
 
     private static void set(MutableAttributes attributes, AttributeDefinition<ArchetypeID> definition, ArchetypeID? value)
@@ -67,8 +77,8 @@ public sealed class SaveDeckForm : Behaviour
 }
 
 /// <summary>
-/// The name field of the save-deck dialog: shown only when the dialog saves, it holds the name of a deck that the server knows
-/// already, and takes at most as many characters as a name may have.
+/// The name field of the save-deck dialog: shown only when the dialog saves, and then holding the keyboard, it holds the name of a
+/// deck that the server knows already, and takes at most as many characters as a name may have.
 /// </summary>
 public sealed class DeckNameEditor : Behaviour
 {
@@ -100,6 +110,8 @@ public sealed class DeckNameEditor : Behaviour
         fixedRow?.SetActive(fixedHere);
         if (fixedHere)
             fixedName?.Text = model!.Deck.DeckName();
+        else
+            nameField.Selected = true;
         // New and imported decks have no name of their own yet, and no ID.
         if (model?.Deck is { Name: { Length: > 0 } shown, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
             nameField.Text = shown;

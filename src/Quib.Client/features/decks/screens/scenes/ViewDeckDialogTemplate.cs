@@ -124,6 +124,7 @@ public static class ViewDeckDialogTemplate
                     .With(out ExportDeckButton export),
                 Ui.PrimaryButton("deckbuilder.save.button", icon: Icons.Save)
                     .Named("SaveDeckNow")
+                    .OnKey(Key.Return)
                     .With(new SaveDeckOnClick { form = form })
                     .Get(out form.saveButton)
             )
