@@ -140,4 +140,44 @@ public sealed partial class CollectionJourneys
             },
             Collection
         );
+
+    /// <summary>
+    /// A search that finds nothing empties the carousel, which says so; cleared, the search gives the carousel back its cards as they
+    /// stood before it, each in its slot.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_search_that_found_nothing_leaves_the_carousel_as_it_was_once_cleared(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 5);
+                player.WaitUntil(() => carouselCards().Length == 4);
+                player.Click("NextItem");
+                player.Wait(1f);
+                (Guid Card, float X)[] shown() =>
+                    [.. carouselCards().Select(item => ((Guid)cardOf(item).ArchetypeID, item.Transform.Position.X))];
+                var before = shown();
+                player.Screenshot("carousel-before-search");
+
+                player.Type("Search", "Qqqzz");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: 0 });
+                player.Wait(0.5f);
+                Assert.Empty(carouselCards());
+                player.Screenshot("carousel-found-nothing");
+
+                player.Click("ClearSearch");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 5 });
+                player.Wait(1f);
+                player.Screenshot("carousel-search-cleared");
+                var after = shown();
+                Assert.Equal(before.Select(card => card.Card), after.Select(card => card.Card));
+                foreach (var (was, now) in before.Zip(after))
+                    Assert.Equal(was.X, now.X, 0.01f);
+            },
+            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+        );
 }

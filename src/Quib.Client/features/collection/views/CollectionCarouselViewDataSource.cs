@@ -36,6 +36,12 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
     /// <summary>True once any list was set; the collection's tutorial waits for it.</summary>
     public bool DataSet { get; private set; }
 
+    /// <summary>
+    /// Where the carousel stood when a list with no card came, such as a search that found nothing: the carousel's window, with
+    /// nothing to hold, falls back to its start, and the next cards find it where it stood before.
+    /// </summary>
+    private int? placeBeforeNothing;
+
     private bool tutorialRuns => nuxManager is { IsInFunnel: true };
 
     public void setData(string viewKind, IReadOnlyList<ArchetypeComponent> list, CollectionDataTabButton tab)
@@ -45,7 +51,8 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
         carouselController.SetData([]);
         if (tab != activeTabButton)
         {
-            activeTabButton?.cachedCarouselIndex = carouselController.LeftMostIndex;
+            activeTabButton?.cachedCarouselIndex = placeBeforeNothing ?? carouselController.LeftMostIndex;
+            placeBeforeNothing = null;
             activeTabButton = tab;
             if (tab.cachedCarouselIndex is { } remembered)
                 carouselController.LeftMostIndex = remembered;
@@ -56,6 +63,10 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
         (itemRow ?? uiList.SceneObject).SetActive(!cards);
         if (cards)
         {
+            if (list.Count == 0)
+                placeBeforeNothing ??= carouselController.LeftMostIndex;
+            else if (placeBeforeNothing is { } place)
+                (carouselController.LeftMostIndex, placeBeforeNothing) = (place, null);
             carouselController.SetData(list);
             // The same cards come back after a change of counts, and their cells show the new counts.
             foreach (var item in carouselController.GetComponentsInChildren<SimpleQuibCollectionItem>())
