@@ -211,7 +211,13 @@ internal sealed class GameFlow(Game game)
                 Conditions.Remove(game, active, SpecialConditions.Paralyzed);
         }
 
-        foreach (var creature in game.Sides.SelectMany(side => side.InPlay).Where(creature => creature.Damage > 0))
+        // Regeneration heals what stands: one whose damage has reached its hit points is knocked out, not healed.
+        foreach (
+            var creature in game
+                .Sides.SelectMany(side => side.InPlay)
+                .Where(creature => creature.Damage > 0 && Lasting.HitPointsLeft(game, creature) > 0)
+                .ToList()
+        )
         {
             var heal = Math.Min(creature.Damage, Lasting.Sum(game, creature, Verb.Regenerate));
             if (heal <= 0)

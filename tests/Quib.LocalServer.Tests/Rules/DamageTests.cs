@@ -177,6 +177,23 @@ public sealed class DamageTests
         Assert.Equal([SpecialConditions.Poisoned], condor.Conditions);
     }
 
+    // Bindwinder has 110 hit points and heals 10 between turns; poison deals 10 first.
+    [Theory]
+    [InlineData(90, Zone.Active, 90)]
+    [InlineData(100, Zone.Discard, 0)]
+    public void Regeneration_heals_between_turns_only_a_creature_that_poison_has_not_knocked_out(int damage, Zone zone, int left)
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Bindwinder");
+        var game = table.Game;
+        var bindwinder = game.Sides[1].Active!;
+        game.SetDamage(bindwinder, damage);
+        Conditions.Add(game, bindwinder, SpecialConditions.Poisoned);
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+
+        Assert.Equal((zone, left), (bindwinder.Zone, bindwinder.Damage));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 30)]
