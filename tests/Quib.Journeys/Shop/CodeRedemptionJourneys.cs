@@ -79,6 +79,8 @@ public sealed class CodeRedemptionJourneys
                 Assert.Equal(7, codes().Codes.Count);
                 player.Wait(0.5f);
                 player.Screenshot("code");
+                // A refusal's reason is a sentence, and it is read at its own size.
+                player.Stage.CheckTextSizes();
 
                 // Leaving with codes that are ready asks first; staying keeps them.
                 player.Click("Store");

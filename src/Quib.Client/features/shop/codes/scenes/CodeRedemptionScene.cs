@@ -16,7 +16,9 @@ public static class CodeRedemptionScene
     private const float RowWidth = RightWidth - 2f * Space.Large - 8f;
     private const float RowHeight = 48f;
     private const float CodeWidth = 200f;
-    private const float ItemWidth = RowWidth - CodeWidth - 3f * ControlSize.Smallest - 4f * Space.Medium;
+
+    // The rest of the row, beside the box, the code, the sign, the gaps between them and a margin at either end.
+    private const float ItemWidth = RowWidth - CodeWidth - 2f * ControlSize.Smallest - 5f * Space.Medium;
     private const float ListHeight = 7f * (RowHeight + 2f);
     private const float SortWidth = 150f;
     private const float CameraSide = 256f;
@@ -167,7 +169,8 @@ public static class CodeRedemptionScene
     {
         var toggle = Ui.Toggle(null, ControlSize.Smallest).Named("Choose").Get(out CheckBox check);
         var code = Ui.Text(null, TextLook.Strong, CodeWidth, align: Pivot.Left).Named("Code").Get(out JuxFTPTextArea codeLabel);
-        var item = Ui.Text(null, TextLook.Body, ItemWidth, align: Pivot.Left).Named("Item").Get(out JuxFTPTextArea itemLabel);
+        // Why a code was refused can take a sentence, which wraps onto a second line.
+        var item = Ui.Text(null, TextLook.Body, ItemWidth, lines: 2, align: Pivot.Left).Named("Item").Get(out JuxFTPTextArea itemLabel);
         var refused = Ui.Icon(Icons.Warning, ControlSize.Icon, Palette.Danger).Named("Refused");
         var background = Ui.Sprite(Sprites.RowLight, RowWidth, RowHeight)
             .Named("Background")
