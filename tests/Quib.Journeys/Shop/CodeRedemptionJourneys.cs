@@ -108,6 +108,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown(L.LT("tutorial.nux.firstdeck.title")!);
                 player.WaitForThePictures();
                 player.Screenshot("first-deck");
+                player.Stage.CheckTextSizes();
                 player.Click("CloseTutorial");
                 player.WaitUntilGone("TutorialDialog");
 

@@ -20,6 +20,10 @@ public static class SmallDialogTemplates
     private const float CardScale = 0.42f;
     private const float EmblemSize = 96f;
     private const float DeckBoxSize = 150f;
+
+    /// <summary>The button to the collection is wider than most: its caption is a short sentence.</summary>
+    private const float CollectionButtonWidth = 224f;
+
     private const float BadgeSize = 168f;
     private const float BadgeLines = 3f;
 
@@ -113,7 +117,7 @@ public static class SmallDialogTemplates
                     Space.Medium,
                     name,
                     Ui.Caption(TutorialTexts.FirstDeckCaption, Room - DeckBoxSize - Space.Large),
-                    Ui.Button(TutorialTexts.FirstDeckToCollection).Named("FirstDeckToCollection").With(button)
+                    Ui.Button(TutorialTexts.FirstDeckToCollection, CollectionButtonWidth).Named("FirstDeckToCollection").With(button)
                 )
             )
             .Named("FirstDeck")
