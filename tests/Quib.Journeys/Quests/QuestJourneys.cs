@@ -306,6 +306,7 @@ public sealed class QuestJourneys
             new JourneyOptions
             {
                 ScreenFolder = $"quests-{locale}-{width}x{height}",
+                TextsAtTheirOwnSize = true,
                 Variant = $"{locale}-{width}x{height}",
                 Width = width,
                 Height = height,

@@ -48,7 +48,8 @@ public static class QuestTemplates
         var titleWidth = CardWidth - 2f * (Space.Large + ControlSize.SmallIcon / 2f + Space.Tiny);
         var title = Ui.Text(null, TextLook.Strong, titleWidth, lines: 2).Named("Title").Get(out JuxFTPTextArea titleLabel);
         var rarity = Ui.Icon(Icons.Star, ControlSize.SmallIcon, Palette.Chosen).Named("Rarity").Get(out SpriteWidget rarityIcon);
-        var task = Ui.Body(null, Room, lines: 3).Named("Task").Get(out JuxFTPTextArea taskLabel);
+        // Four lines, for the languages whose tasks run longer; a task of fewer stands in their middle.
+        var task = Ui.Body(null, Room, lines: 4).Named("Task").Get(out JuxFTPTextArea taskLabel);
         SpriteWidget mode(string icon, string name, out SpriteWidget sprite)
         {
             Ui.Icon(icon, ModeSize, Palette.Text).Named(name).Get(out sprite);
@@ -112,7 +113,7 @@ public static class QuestTemplates
                 band.At(0f, top - BandHeight / 2f, -0.5f),
                 title.At(0f, top - BandHeight / 2f, -1f),
                 rarity.At(CardWidth / 2f - Space.Large, top - BandHeight / 2f, -1f),
-                task.At(0f, top - BandHeight - Space.Huge - Space.Small, -1f),
+                task.At(0f, top - BandHeight - Space.Huge - Space.Small - Space.Tiny, -1f),
                 modes.At(-CardWidth / 2f + Space.Large, top - BandHeight / 2f, -1f),
                 // Beside the XP at the left; the view moves it to the middle for a quest without XP.
                 new SceneObject(
@@ -215,7 +216,7 @@ public static class QuestTemplates
     [Template(LevelCallout)]
     private static SceneObject levelCallout()
     {
-        var top = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, Room, lines: 3).Named("Top").Get(out JuxFTPTextArea topLabel);
+        var top = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, Room, lines: 4).Named("Top").Get(out JuxFTPTextArea topLabel);
         var middle = Ui.Text(null, TextLook.Title with { Color = Palette.Ink }, Room).Named("Level").Get(out JuxFTPTextArea middleLabel);
         var bottom = Ui.Text(null, TextLook.Body with { Color = Palette.Ink }, Room, lines: 5)
             .Named("Bottom")
