@@ -89,7 +89,7 @@ public static class ComputerPlayer
             PickKind.InitialActive => card => card.Creature!.HitPoints,
             PickKind.NewActive or PickKind.ReplaceActive => card => FighterWorth(game, card),
             PickKind.Targets => card => TargetWorth(game, offer, card),
-            PickKind.Cards when offer.Effect?.Verb is Verb.Discard => card => -KeepWorth(game, me, card),
+            PickKind.Cards when offer.Effect?.Verb is Verb.Discard => DiscardWorth(game, me, offer.Candidates),
             PickKind.Cards when offer.Effect is null => card => -FighterWorth(game, card),
             PickKind.Search or PickKind.Cards or PickKind.Arrange => card => KeepWorth(game, me, card),
             _ => _ => 0,
@@ -167,7 +167,8 @@ public static class ComputerPlayer
                 // An ability is weighed by what its effects do, as a trainer is: its creature is what "itself" names.
                 return Helps(game, side, foe, action.Ability!.Effects, card) ? 70 : 0;
             case ActionKind.PlayTrainer:
-                return Helps(game, side, foe, [.. card.Card.Abilities.SelectMany(ability => ability.Effects)], side.Active) ? 65 : 0;
+                var effects = card.Card.Abilities.SelectMany(ability => ability.Effects).ToList();
+                return Helps(game, side, foe, effects, side.Active, played: card) ? 65 : 0;
             case ActionKind.Retreat:
                 // A creature that can knock out the one that threatens it fights rather than flees.
                 var (here, there) = Fighting(game, side, foe);
@@ -189,7 +190,8 @@ public static class ComputerPlayer
     /// anything, and none of them spends what the computer would rather keep or brings what it does not need.
     /// </summary>
     /// <param name="holder">The creature that "itself" names: the ability's own, or for a trainer the active one.</param>
-    private static bool Helps(Game game, Side side, Side foe, IReadOnlyList<Effect> effects, GameCard? holder)
+    /// <param name="played">The trainer card, which leaves the hand as it is played.</param>
+    private static bool Helps(Game game, Side side, Side foe, IReadOnlyList<Effect> effects, GameCard? holder, GameCard? played = null)
     {
         if (!effects.Any(effect => Changes(game, side, foe, effect, holder)))
             return false;
@@ -206,9 +208,11 @@ public static class ComputerPlayer
             return false;
         if (effects.FirstOrDefault(effect => effect.Verb == Verb.MoveEnergy) is { } move && EnergyToMove(side, move.Amount).Count == 0)
             return false;
-        if (effects.All(effect => effect.Verb == Verb.Draw) && side.Hand.Count > HandWorthDrawingTo)
+        if (effects.All(effect => effect.Verb is Verb.Draw or Verb.Discard) && side.Hand.Count > HandWorthDrawingTo)
             return false;
-        if (effects.Any(effect => effect.Verb == Verb.Discard) && side.Hand.Count <= SmallHand)
+        // A small hand has little to give: there a discard has to be paid back.
+        var rest = side.Hand.Where(card => card != played);
+        if (side.Hand.Count <= SmallHand && !Spares.PaidBack(effects, rest, energy => EnergyWorth(game, side, energy)))
             return false;
         // Bringing in another creature has to let the active one take more prizes than it takes without.
         return !effects.Any(effect => effect.Verb == Verb.Lure) || side.Active is { } attacker && Luring.Pays(game, attacker, foe);
@@ -389,6 +393,17 @@ public static class ComputerPlayer
             _ => AttackOdds.FoeTargetWorth(game, card),
         };
     }
+
+    /// <summary>What discarding a card of the hand is worth: the hand's spare cards go first, then those least worth keeping.</summary>
+    private static Func<GameCard, double> DiscardWorth(Game game, Side side, IReadOnlyList<GameCard> hand)
+    {
+        var spares = Spares.Of(hand, energy => EnergyWorth(game, side, energy));
+        return card => (spares.Contains(card) ? 100 : 0) - KeepWorth(game, side, card);
+    }
+
+    /// <summary>What an energy card would do on the creature in play where it does most.</summary>
+    private static double EnergyWorth(Game game, Side side, GameCard energy) =>
+        side.InPlay.Select(creature => EnergyNeed(game, side, creature, energy)).DefaultIfEmpty(0).Max();
 
     private static double KeepWorth(Game game, Side side, GameCard card) =>
         card.Card switch

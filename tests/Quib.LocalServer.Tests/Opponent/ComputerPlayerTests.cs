@@ -482,6 +482,63 @@ public sealed class ComputerPlayerTests
         Assert.Equal(used, answer is ActionAnswer);
     }
 
+    // Kelvoss Pewterpike's Glint discards a card of the hand and draws two. The computer holds these cards, and its deck eight cards
+    // in the thin row, many otherwise; its opponent's Mesa Condor has no energy for Snag Net to take.
+    [Theory]
+    [InlineData(new string[0], false, true)]
+    [InlineData(new[] { "Ember Energy", "Tide Energy" }, false, true)]
+    [InlineData(new[] { "Snag Net", "Snag Net" }, false, true)]
+    [InlineData(new[] { "Snag Net", "Snag Net", "Ember Energy" }, false, true)]
+    [InlineData(new[] { "Snag Net", "Ember Energy" }, false, false)]
+    [InlineData(new[] { "Snag Net", "Ember Energy", "Sedgebellow" }, false, false)]
+    // A larger hand has a card to give up for two.
+    [InlineData(new[] { "Snag Net", "Ember Energy", "Sedgebellow", "Bitter Berry" }, false, true)]
+    [InlineData(new[] { "Ember Energy", "Tide Energy" }, true, false)]
+    // A full hand draws nothing that it needs.
+    [InlineData(
+        new[] { "Snag Net", "Ember Energy", "Sedgebellow", "Bitter Berry", "Tide Energy", "Ferryman Tolle", "Barter Basket" },
+        false,
+        false
+    )]
+    public void The_computer_discards_one_to_draw_two_where_a_small_hand_can_spare_a_card_and_never_into_a_full_hand(
+        string[] hand,
+        bool thinDeck,
+        bool used
+    )
+    {
+        var game = SelfPlay.Arranged("Kelvoss Pewterpike", foe: "Mesa Condor", alsoInDeck: [.. hand]).Game;
+        var me = game.Sides[0];
+        Hold(game, hand);
+        if (thinDeck)
+        {
+            foreach (var card in me.Deck.Skip(8).ToList())
+                game.Move(card, Zone.Discard);
+        }
+        var turn = new TurnOffer(0, [.. new TurnActions(game).Available(me).Where(action => action.Kind == ActionKind.UseAbility)]);
+
+        var answer = ComputerPlayer.Choose(game, turn);
+
+        Assert.NotEmpty(turn.Actions);
+        Assert.Equal(used, answer is ActionAnswer);
+    }
+
+    // Of a hand that holds a card twice, or two energy cards, the one that it discards is the spare one.
+    [Theory]
+    [InlineData(new[] { "Snag Net", "Ferryman Tolle", "Ferryman Tolle" }, "Ferryman Tolle")]
+    [InlineData(new[] { "Snag Net", "Ember Energy", "Tide Energy" }, "Energy")]
+    public void The_computer_discards_the_card_that_its_hand_can_spare(string[] hand, string discarded)
+    {
+        var game = SelfPlay.Arranged("Kelvoss Pewterpike", foe: "Mesa Condor", alsoInDeck: [.. hand]).Game;
+        var me = game.Sides[0];
+        Hold(game, hand);
+        var glint = me.Active!.Card.Abilities.Single(ability => ability.Name == "Glint").Effects[0];
+        var pick = new PickOffer(0, PickKind.Cards, [.. me.Hand], 1, 1) { Effect = glint };
+
+        var picked = Assert.Single(Assert.IsType<PickAnswer>(ComputerPlayer.Choose(game, pick)).Picked);
+
+        Assert.EndsWith(discarded, me.Hand.Single(card => card.Id == picked).Card.Name);
+    }
+
     // Galewhistle's Keen Nose draws a card, which helps with the computer's hand empty; Stampede is its attack.
     [Theory]
     [InlineData("Beginner", ActionKind.Attack)]
@@ -643,6 +700,21 @@ public sealed class ComputerPlayerTests
         }
         foreach (var card in energy)
             game.Move(card, Zone.Attached, creature);
+    }
+
+    /// <summary>Leaves the first player holding the named cards alone, taken from its deck or prizes.</summary>
+    private static void Hold(Game game, IEnumerable<string> names)
+    {
+        Clear(game);
+        var held = new List<GameCard>();
+        foreach (var name in names)
+        {
+            // Each card waits in the discard pile, so that a second of the same name is not the first one found again.
+            held.Add(Own(game, name));
+            game.Move(held[^1], Zone.Discard);
+        }
+        foreach (var card in held)
+            game.Move(card, Zone.Hand);
     }
 
     /// <summary>Attaches a tool of the first player's hand or deck, if one is named, to a creature of either side.</summary>
