@@ -4,7 +4,12 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/prerequisites.sh"
 
-if [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}${SDL_VIDEO_DRIVER:-}" ]; then
+# Only a window needs a display: the options' help and the version print and end before one opens.
+wants_window=true
+for arg in "$@"; do
+    case "$arg" in -h | -\? | --help | --version) wants_window=false ;; esac
+done
+if $wants_window && [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}${SDL_VIDEO_DRIVER:-}" ]; then
     echo "Quib needs a display: start it from a desktop session, or set DISPLAY." >&2
     exit 1
 fi

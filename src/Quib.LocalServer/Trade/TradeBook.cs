@@ -414,7 +414,7 @@ public sealed class TradeBook(Server server)
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
         inventory.Unlock(lot.Owner, lot.LockId);
-        // A private offer that came down untraded is no longer announced to its partner at the next sign-in.
+        // The partner's notice goes down with the offer, so that their next sign-in lists no offer that is gone.
         if (lot.PrivateTo is { } partner)
             server.Service<Notifications>().TakeBack(partner, TradeWire.Replies.LotCreatedForYou, TradeWire.ReplyKeys.LotID, lot.Id);
     }

@@ -416,7 +416,7 @@ public class FTPPopupList : Behaviour, IKeyTaker
         return new Vector2(layoutX, layoutY);
     }
 
-    // The labels are kept in the order they were added.
+    // An index is a place in the order of adding: labels are only ever added, or all cleared, so the dictionary keeps that order.
     private Vector2 placeOf(int index) => mLabelList.Values.ElementAt(index).Place;
 
     private Vector2 gridSize(float border) =>
