@@ -339,17 +339,22 @@ public sealed class BoardClearanceJourneys
 
     /// <summary>
     /// The match's chat, open while the opening toss is called and its winner chooses who goes first, leaves both of the toss's buttons
-    /// and the plate under them in sight and within reach, and its own buttons too.
+    /// and the plate under them in sight and within reach, and its own buttons too, in either language, whose captions are drawn whole.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, true)]
-    public void The_open_match_chat_leaves_the_tosss_buttons_in_sight(int width, int height, bool friend) =>
+    [InlineData(1024, 768, false, false)]
+    [InlineData(1280, 720, false, false)]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1280, 720, true, false)]
+    [InlineData(1024, 768, false, true)]
+    [InlineData(1280, 720, false, true)]
+    [InlineData(1920, 1080, false, true)]
+    public void The_open_match_chat_leaves_the_tosss_buttons_in_sight(int width, int height, bool friend, bool russian) =>
         Journey.Play(
             player =>
             {
+                if (russian)
+                    player.LaunchInRussian();
                 var board = player.OpenScriptedBoard();
                 BuildTheMatchChat(player, friend ? "FreeChat" : "CannedChat");
                 World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
@@ -376,7 +381,7 @@ public sealed class BoardClearanceJourneys
                     }
                 );
                 AssertBothInSight("go-first");
-                player.Click("Go second");
+                player.Click(L.LT("match.choice.gosecond")!);
                 player.WaitUntil(() => !toss.rightButton.SceneObject.ActiveInHierarchy);
 
                 void AssertBothInSight(string choice)
@@ -406,6 +411,10 @@ public sealed class BoardClearanceJourneys
                         var line = CardFrames.WidgetOnScreen(plateOfLine.GetComponentsInChildren<SpriteWidget>().First());
                         var words = plateOfLine.GetComponentInChildren<JuxFTPTextArea>()!;
                         Assert.False(chat.Overlaps(line), $"the open chat {chat} lies over the caption's plate {line}, \"{words.Text}\"");
+                        Assert.False(
+                            words.GetTextWillOverflow(words.Text),
+                            $"the caption \"{words.Text}\" is squeezed into {words.MaxWidth}"
+                        );
                         var written = CardFrames.WordsOnScreen(words);
                         Assert.True(
                             line.X <= written.X && written.XMax <= line.XMax && line.Y <= written.Y && written.YMax <= line.YMax,
@@ -420,12 +429,15 @@ public sealed class BoardClearanceJourneys
                         Assert.True(player.CanClick(button.Button), $"the toss's button '{button.Text}' cannot be clicked");
                     }
                     Assert.True(player.CanClick(friend ? "CloseMatchChat" : "Mute"), "the chat's own buttons cannot be clicked");
-                    player.Screenshot($"{(friend ? "friend" : "ready-made")}-chat-over-the-toss-{choice}-{width}x{height}");
+                    player.Screenshot(
+                        $"{(friend ? "friend" : "ready-made")}-chat-over-the-toss-{choice}-{(russian ? "ru-" : "")}{width}x{height}"
+                    );
                 }
             },
             Match.Sized(width, height) with
             {
-                Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}",
+                Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}{(russian ? "-ru" : "")}",
+                TextsAtTheirOwnSize = russian,
             }
         );
 

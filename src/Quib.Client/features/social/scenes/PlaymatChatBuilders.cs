@@ -13,7 +13,7 @@ public static class PlaymatChatBuilders
     private const float DialogWidth = 274f;
 
     /// <summary>The block button's width, in which its words fit in every language.</summary>
-    private const float BlockWidth = 130f;
+    private const float BlockWidth = 132f;
     private const float LineHeight = 32f;
 
     /// <summary>The heading's lines: a long name after its words goes onto the second rather than off the end.</summary>
