@@ -484,17 +484,23 @@ internal sealed partial class Effects(Game game)
 
     /// <summary>
     /// Puts damage on a creature as it stands, without weakness or resistance. An attack that also damages other foes hits them as part
-    /// of the attack, so that they are shown as its hits.
+    /// of the attack, so that they are shown as its hits, and a foe with thorns pricks the attacker for each such hit as for its main one.
     /// </summary>
     private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null)
     {
         if (!creature.InPlay)
             return;
+        var pricked = false;
         if (during is var (attacker, attack) && creature.Owner != attacker.Owner)
+        {
             game.Tell(new AttackHit(attacker, creature, amount, false, false, 0, attack));
+            pricked = amount > 0;
+        }
         else
             game.Tell(new DamagePlaced(creature, amount));
         game.SetDamage(creature, creature.Damage + amount);
+        if (pricked && Lasting.Sum(game, creature, Verb.Thorns) is > 0 and var thorns)
+            Wound(during!.Value.Attacker, thorns);
     }
 
     /// <summary>How many times a bonus of an attack counts, as its tally reckons the attacker and the creature it strikes.</summary>

@@ -79,6 +79,36 @@ public sealed class DamageTests
         Assert.DoesNotContain(game.Events, happened => happened is DamagePlaced);
     }
 
+    // Ashfall deals 60 to the Active foe and 10 to each Benched one; Boglurker pricks an attack that damages it for 20, as Kilnnewt
+    // does, whose White Heat deals 20 to itself.
+    [Theory]
+    [InlineData("Furnasp", "Ashfall", "Boglurker", true, 20)]
+    [InlineData("Furnasp", "Ashfall", "Boglurker", false, 20)]
+    [InlineData("Furnasp", "Ashfall", "Sedgehop", true, 0)]
+    [InlineData("Kilnnewt", "White Heat", null, false, 20)]
+    public void Thorns_prick_an_attacker_whose_attack_damages_their_bearer_wherever_it_stands(
+        string attacker,
+        string attack,
+        string? foe,
+        bool benched,
+        int taken
+    )
+    {
+        var table = SelfPlay.Arranged(attacker, foe: foe);
+        var game = table.Game;
+        var other = game.Sides[1];
+        if (benched)
+        {
+            var bearer = other.Active!;
+            game.Move(other.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+            Effects.Swap(game, bearer, other.Bench[^1]);
+        }
+
+        Attack(game, attack);
+
+        Assert.Equal(taken, game.Sides[0].Active!.Damage);
+    }
+
     [Fact]
     public void A_guard_shields_the_attacker_from_what_comes_next()
     {
