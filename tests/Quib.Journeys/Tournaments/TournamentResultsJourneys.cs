@@ -77,6 +77,10 @@ public sealed class TournamentResultsJourneys
                         )
                 );
                 Assert.True(pill.XMin >= well.XMin && pill.XMax <= well.XMax, $"the plate {pill} is wider than its tile {well}");
+                // The gain over the coin has the room of its three digits and its sign.
+                var gain = prize.GetComponentInChildren<DeltaPanel>()!.DeltaLabel.TextArea;
+                Assert.Equal("+475", gain.Text);
+                Assert.False(gain.GetTextWillOverflow(gain.Text), $"'{gain.Text}' is drawn smaller to fit its plate.");
 
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntilGone("Results");

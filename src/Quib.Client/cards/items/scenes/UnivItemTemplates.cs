@@ -9,8 +9,11 @@ public static class UnivItemTemplates
     private const float PlateHeight = 26f;
     private const float PlateWidth = 64f;
 
-    /// <summary>A trade's gain or loss is a short sign and number, on a plate narrow enough to keep to one side of the picture.</summary>
-    private const float DeltaWidth = 40f;
+    /// <summary>
+    /// A trade's gain or loss is a short sign and number, on a plate narrow enough to keep to the right half of the picture, off the
+    /// creature; that leaves it the room of a sign and three digits, as the tokens of a reward have.
+    /// </summary>
+    private const float DeltaWidth = 42f;
     private const float MarkSize = 30f;
     private const float SpinnerButton = 32f;
     private const float TileGap = Space.Small;
