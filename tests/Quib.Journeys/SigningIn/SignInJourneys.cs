@@ -82,6 +82,27 @@ public sealed class SignInJourneys
         });
 
     [Fact]
+    public void Tab_gives_the_name_field_the_keyboard_again_after_Escape_has_taken_it_away() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.Type("Wren");
+            player.Press(Key.Tab);
+            player.Type(SignInSteps.Password);
+            player.Press(Key.Escape);
+            var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+            player.WaitUntil(() => WidgetInput.Selected is null);
+            player.Press(Key.Tab);
+            player.WaitUntil(() => name.Selected);
+            player.Type("by");
+            player.WaitUntil(() => name.Text == "Wrenby");
+            player.Press(Key.Return);
+            player.WaitForText("Welcome to Quib");
+            Assert.Equal("Wrenby", UserModel.User()!.DisplayName);
+        });
+
+    [Fact]
     public void Signing_out_forgets_the_account_but_not_the_remembered_password() =>
         Journey.Play(player =>
         {

@@ -79,6 +79,13 @@ public sealed class LoginButtonBehaviour : Behaviour
         }
     }
 
+    // A field that holds the keyboard takes Tab to the other itself; with neither holding it, Tab is the keyboard's next action.
+    protected override void OnFrame()
+    {
+        if (Keyboard.WentDown(Key.Tab) && WidgetInput.Selected is null && !loginStarted && WidgetCamera.CanReach(UserInput.SceneObject))
+            switchFields();
+    }
+
     private void OnTextFieldSubmit(string text, FTPInputField? source) => Login();
 
     private void switchFields()
