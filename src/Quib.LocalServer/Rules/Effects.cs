@@ -249,7 +249,8 @@ internal sealed partial class Effects(Game game)
                     AttacksOf = foe.Active,
                 };
                 yield return choice;
-                hit!.Damage = echoed[choice.Chosen].Damage;
+                // The number printed on it, which for an attack that deals so much for each heads or each count is the damage of one.
+                hit!.Damage = echoed[choice.Chosen].PrintedDamage;
                 break;
 
             case Verb.Guard when holder is not null:

@@ -224,8 +224,9 @@ public sealed class DamageTests
         Assert.Equal((zone, left), (bindwinder.Zone, bindwinder.Damage));
     }
 
+    // Pebble Toss prints "10×" and Stone Knuckle 30.
     [Theory]
-    [InlineData(0, 0)]
+    [InlineData(0, 10)]
     [InlineData(1, 30)]
     public void An_echoing_attack_asks_which_of_the_foes_attacks_to_take_and_deals_the_damage_printed_on_it(int chosen, int damage)
     {
@@ -238,10 +239,7 @@ public sealed class DamageTests
         Assert.Equal(["Pebble Toss", "Stone Knuckle"], offer.Attacks.Select(attack => attack.Name));
         Assert.True(game.Answer(0, new ChoiceAnswer(offer.Counter, chosen)));
 
-        if (damage == 0)
-            Assert.Contains(game.Events, happened => happened is AttackMissed);
-        else
-            Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+        Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
     }
 
     private static void Attack(Game game, string attack)
