@@ -175,6 +175,25 @@ public class TextLibraryTests
         }
     }
 
+    [Fact]
+    public void The_welcome_texts_count_the_theme_decks_that_a_new_account_is_given()
+    {
+        // A new account gets every free theme deck; the sign-in screen and the landing page's banner say how many.
+        var catalog = Catalog.Load();
+        var library = TextLibrary.Load(catalog);
+        var free = catalog.ThemeDecks.Count(theme => theme.IsFree);
+        var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
+        var russian = library.In("ru_RU").ToDictionary(text => text.Key, text => text.Value);
+        string[] englishCounts = ["One", "Two", "Three", "Four", "Five", "Six"];
+        string[] russianCounts = ["одна", "две", "три", "четыре", "пять", "шесть"];
+
+        foreach (var key in new[] { "login.welcome.message", "landing.page.play.body" })
+        {
+            Assert.StartsWith($"{englishCounts[free - 1]} decks", english[key]);
+            Assert.Contains($"{russianCounts[free - 1]} колод", russian[key], StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 
     private static string Placeholders(string text) =>
