@@ -129,7 +129,7 @@ public static class RulesText
             Verb.Peek => $"look at {(n == 1 ? "the top card" : $"the top {n} cards")} of your opponent's deck",
             Verb.Hold => "your game clock stops until you are ready to go on",
             Verb.Damage => $"deal {n} damage to {who}",
-            Verb.Scatter => $"share out {n} damage among your foes, in tens",
+            Verb.Scatter => $"choose one or more foes and split {n} damage evenly among them, in tens",
             Verb.Pepper => $"toss a coin for each foe and deal {n} damage to each whose coin shows heads",
             Verb.Heal => $"heal {n} damage from {who}",
             Verb.Cure => $"remove all conditions from {who}",

@@ -22,6 +22,7 @@ public class CardTests
         "Either draw a card. Or heal 30 damage from this Vexling. Spends your one ZO token."
     )]
     [InlineData("body Heavy: swift -2", "0", "This Vexling pays {C}{C} more to retreat.")]
+    [InlineData("attack PC Motes: scatter 40", "0", "Choose one or more foes and split 40 damage evenly among them, in tens.")]
     public void Rules_text_follows_the_effects(string line, string damage, string text)
     {
         using var content = new ScratchContent($"  {line}");
