@@ -190,11 +190,12 @@ internal static class AttackOdds
                     Fails = true,
                 };
                 break;
-            // An echo takes the damage of the strongest attack that the target has to echo, which is the one the computer chooses.
+            // An echo deals the damage printed on the strongest attack that the target has to echo, which is the one the computer
+            // chooses.
             case { Verb: Verb.Echo }:
                 yield return building with
                 {
-                    Damage = Effects.Echoable(target).Select(echoed => echoed.Damage).DefaultIfEmpty(0).Max(),
+                    Damage = Effects.Echoable(target).Select(echoed => echoed.PrintedDamage).DefaultIfEmpty(0).Max(),
                 };
                 break;
             case { Verb: Verb.Bonus }:

@@ -59,7 +59,8 @@ public static class ComputerPlayer
             case ChoiceKind.Throw:
                 return game.Pick(offer.Options);
             case ChoiceKind.Attack:
-                var damages = offer.Attacks.Select(attack => attack.Damage).ToList();
+                // An echo deals the damage printed on the attack that it takes.
+                var damages = offer.Attacks.Select(attack => attack.PrintedDamage).ToList();
                 return damages.IndexOf(damages.Max());
             case ChoiceKind.May when offer.Effect?.Verb == Verb.Switch:
                 // It switches out a creature that cannot attack and, from Hard up, as it retreats, one that the opponent's next

@@ -539,6 +539,20 @@ public sealed class ComputerPlayerTests
         Assert.EndsWith(discarded, me.Hand.Single(card => card.Id == picked).Card.Name);
     }
 
+    // Omenowl's Mimicry deals the damage printed on the foe's attack that it takes: Voltkid's only attack, Crackle, prints "10×" for
+    // each heads, and Dunedigger's strongest is Stone Knuckle, 30.
+    [Theory]
+    [InlineData("Voltkid", 10)]
+    [InlineData("Dunedigger", 30)]
+    public void The_computer_reckons_an_echo_at_the_damage_printed_on_the_attack_that_it_takes(string foe, int dealt)
+    {
+        var game = SelfPlay.Arranged("Omenowl", foe: foe).Game;
+        var owl = game.Sides[0].Active!;
+        var mimicry = owl.Creature!.Attacks.Single(attack => attack.Name == "Mimicry");
+
+        Assert.Equal(dealt, AttackOdds.Against(game, owl, mimicry, game.Sides[1]).Dealt);
+    }
+
     // Galewhistle's Keen Nose draws a card, which helps with the computer's hand empty; Stampede is its attack.
     [Theory]
     [InlineData("Beginner", ActionKind.Attack)]
