@@ -22,7 +22,11 @@ public sealed class Stage
     private readonly Stack<IDisposable> owned = [];
     private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0];
     private readonly List<string> expectedErrors = [];
-    private readonly List<string> toleratedErrors = [];
+
+    // The client logs a frame whose decoding took seconds; on a machine whose cores the journeys share with other work, the reader
+    // thread can be held that long by the scheduler alone, so that note says how busy the machine was, not what the game did.
+    private readonly List<string> toleratedErrors = [SlowDecoding];
+    private const string SlowDecoding = "Decoding a ";
     private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
