@@ -193,6 +193,12 @@ public sealed class PlayScreenJourneys
                 // Hard shows three marks.
                 player.Click("PracticeDifficulty.Hard");
                 player.WaitUntil(() => model.Difficulty == Difficulty.Hard && lit() == 3 && practise.IsEnabled);
+                // The lit marks hang from the end of the step, with no gap left after them by the ones that are not lit.
+                var unlit = marks.Children.Where(mark => !mark.ActiveSelf).Select(mark => mark.Transform.Position.X).ToList();
+                Assert.All(
+                    marks.Children.Where(mark => mark.ActiveSelf),
+                    mark => Assert.True(unlit.TrueForAll(x => x < mark.Transform.Position.X), $"{mark.Name} stands before a mark not lit.")
+                );
                 Assert.Equal(nameof(Difficulty.Hard), GamePrefs.PlayScreenDifficulty.Value);
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 player.Wait(0.6f);

@@ -63,12 +63,20 @@ internal static class PlayScreenSteps
         return option;
     }
 
-    /// <summary>One mark for each step up from the easiest difficulty, lit up to the chosen one.</summary>
+    /// <summary>
+    /// One mark for each step up from the easiest difficulty, lit up to the chosen one. The first mark stands at the row's right end
+    /// and the others before it, so that the lit ones hang from the end of the step whatever their number.
+    /// </summary>
     internal static (SceneObject Row, ShowXNumberOfThings Marks) DifficultyMarks(string name)
     {
         var row = Ui.Row(
                 Space.Tiny,
-                [.. Enumerable.Range(0, MaxStars).Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}"))]
+                [
+                    .. Enumerable
+                        .Range(0, MaxStars)
+                        .Reverse()
+                        .Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}")),
+                ]
             )
             .Named(name);
         var marks = new ShowXNumberOfThings { things = [.. Enumerable.Range(0, MaxStars).Select(index => row.FindChild($"Mark{index}")!)] };
