@@ -109,6 +109,74 @@ public sealed class DamageTests
         Assert.Equal(taken, game.Sides[0].Active!.Damage);
     }
 
+    // Cloudram and Elderwort are neither weak to nor resist these attackers; the arranged attacker holds five Energy cards.
+    [Theory]
+    [InlineData("Sedgebellow", "Thicket Rush", "Cloudram", "two benched", 60)]
+    [InlineData("Fathomeel", "Spring Tide", "Cloudram", "", 90)]
+    [InlineData("Oraclynx", "Mirror Thought", "Cloudram", "two energy on the foe", 60)]
+    [InlineData("Torhound", "Grudge", "Elderwort", "30 damage on the attacker", 60)]
+    [InlineData("Hollow Lantern", "Moonless Hunt", "Cloudram", "40 damage on the foe", 70)]
+    [InlineData("Inkrook", "Fester", "Cloudram", "foe poisoned and asleep", 100)]
+    public void A_bonus_counts_what_its_text_names_as_the_attack_begins(
+        string attacker,
+        string attack,
+        string foe,
+        string table,
+        int damage
+    )
+    {
+        var game = SelfPlay.Arranged(attacker, foe: foe).Game;
+        var (mine, theirs) = (game.Sides[0], game.Sides[1]);
+        switch (table)
+        {
+            case "two benched":
+                while (mine.Bench.Count < 2)
+                    game.Move(mine.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+                foreach (var part in mine.Bench.Skip(2).SelectMany(benched => benched.Stack).ToList())
+                    game.Move(part, Zone.Discard);
+                break;
+            case "two energy on the foe":
+                foreach (var energy in theirs.Deck.Where(card => card.Card is EnergyCard).Take(2).ToList())
+                    game.Move(energy, Zone.Attached, theirs.Active);
+                break;
+            case "30 damage on the attacker":
+                game.SetDamage(mine.Active!, 30);
+                break;
+            case "40 damage on the foe":
+                game.SetDamage(theirs.Active!, 40);
+                break;
+            case "foe poisoned and asleep":
+                Conditions.Add(game, theirs.Active!, SpecialConditions.Poisoned);
+                Conditions.Add(game, theirs.Active!, SpecialConditions.Asleep);
+                break;
+        }
+
+        Attack(game, attack);
+
+        Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+    }
+
+    // Crackle tosses two coins for 10 each; Coal Toss deals 20 and one coin for 30 more.
+    [Theory]
+    [InlineData("Voltkid", "Crackle", 2, 0, 10)]
+    [InlineData("Lampwraith", "Coal Toss", 1, 20, 30)]
+    public void A_coin_attack_deals_its_damage_and_so_much_more_for_each_heads(
+        string attacker,
+        string attack,
+        int coins,
+        int damage,
+        int perHeads
+    )
+    {
+        var game = SelfPlay.Arranged(attacker, foe: "Cloudram").Game;
+
+        Attack(game, attack);
+
+        var tossed = Assert.Single(game.Events.OfType<CoinsFlipped>(), flip => flip.Ability?.Name == attack).Heads;
+        Assert.Equal(coins, tossed.Count);
+        Assert.Equal(damage + perHeads * tossed.Count(heads => heads), game.Events.OfType<AttackHit>().Sum(hit => hit.Amount));
+    }
+
     [Fact]
     public void A_guard_shields_the_attacker_from_what_comes_next()
     {
