@@ -1,0 +1,45 @@
+using Quib.Content.Cards;
+using Quib.enums;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Tests.Rules;
+
+/// <summary>What an attack forbids for a turn holds in that turn and no longer.</summary>
+public sealed class NextTurnEffectTests
+{
+    // Elderwort's Bramble Snare keeps the Active foe from retreating in its owner's next turn; its Timberfall keeps Elderwort from
+    // attacking in its own next turn.
+    [Theory]
+    [InlineData("Bramble Snare", 1, ActionKind.Retreat)]
+    [InlineData("Timberfall", 0, ActionKind.Attack)]
+    public void An_attack_that_forbids_an_action_next_turn_forbids_it_in_that_turn_only(string attack, int seat, ActionKind kind)
+    {
+        var game = SelfPlay.Arranged("Elderwort", foe: "Cloudram").Game;
+        var foe = game.Sides[1];
+        // The foe could retreat: a creature on its Bench and energy enough on its Active one.
+        game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+        foreach (var energy in foe.Deck.Where(card => card.Card is EnergyCard).Take(4).ToList())
+            game.Move(energy, Zone.Attached, foe.Active);
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == attack);
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+
+        var offered = new List<bool>();
+        while (offered.Count < 2 && game.Pending is { } pending)
+        {
+            if (pending is TurnOffer offer && offer.Player == seat)
+                offered.Add(offer.Actions.Any(action => action.Kind == kind));
+            Assert.True(game.Answer(pending.Player, Least(pending)));
+        }
+
+        Assert.Equal([false, true], offered);
+    }
+
+    private static Answer Least(Offer offer) =>
+        offer switch
+        {
+            ChoiceOffer => new ChoiceAnswer(offer.Counter, 0),
+            PickOffer pick => new PickAnswer(offer.Counter, [.. pick.Candidates.Take(pick.Minimum).Select(card => card.Id)]),
+            _ => new EndTurnAnswer(offer.Counter),
+        };
+}
