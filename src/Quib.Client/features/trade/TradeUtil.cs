@@ -102,7 +102,9 @@ public static class TradeUtil
         if (card?.TryGetOne<CardSetData>() is not { } set)
             return false;
         var number = set.CollectionNumber.ToString(set.SetNumber <= LastPlainlyNumberedSet ? "D" : "D3", CultureInfo.InvariantCulture);
+        // The number as the card and the collection's list print it ("003") is taken as well as the plain one ("3").
         return number.Equals(typed, StringComparison.OrdinalIgnoreCase)
+            || set.PrintedNumber.Equals(typed, StringComparison.OrdinalIgnoreCase)
             || set.CollectionNumberAsString.Length > 0
                 && set.CollectionNumberAsString.Split('/')[0].Equals(typed, StringComparison.OrdinalIgnoreCase);
     }
