@@ -314,6 +314,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
             _ => kind.ToLowerInvariant(),
         };
         var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();
+        // A toss of one coin and a toss of several read apart where the language words them apart.
+        if (entry.Numbers?.TryGetValue(GameLogTexts.Flips, out var flips) == true)
+            key = CountForms.Key(key, flips);
         var (own, other) = entry.IsPlayer
             ? (PlayerTextColorString, OpponentTextColorString)
             : (OpponentTextColorString, PlayerTextColorString);

@@ -54,7 +54,22 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Sable tosses for “Pebble Toss”: 2 heads, 1 tails.", Last());
         // The opening toss is named by a question, which reads as one inside the sentence.
         log.FlipCoin(entities.Player1Zones.Player!, 0, 1, "match.coin.initialcoinflip");
-        Assert.Equal("Wren tosses for “Who chooses to go first”: 0 heads, 1 tails.", Last());
+        Assert.Equal("Wren tosses a coin for “Who chooses to go first”: 0 heads, 1 tails.", Last());
+    }
+
+    /// <summary>Russian tosses one coin and several in different words, and gives the counts as labels, which agree with any number.</summary>
+    [Theory]
+    [InlineData(1, 0, "Sable бросает монету ради «Pebble Toss». Орлов: 1, решек: 0.")]
+    [InlineData(1, 1, "Sable бросает монеты ради «Pebble Toss». Орлов: 1, решек: 1.")]
+    [InlineData(3, 2, "Sable бросает монеты ради «Pebble Toss». Орлов: 3, решек: 2.")]
+    public void A_toss_reads_in_Russian_with_as_many_coins_as_were_tossed(int heads, int tails, string line)
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        AddTextsOf("ru_RU");
+
+        log.FlipCoin(entities.Player2Zones.Player!, heads, tails, "Pebble Toss");
+
+        Assert.Equal(line, Last());
     }
 
     [Fact]
