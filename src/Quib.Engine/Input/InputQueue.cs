@@ -62,8 +62,7 @@ public static class InputQueue
             case KeyChanged(>= Key.LeftShift and <= Key.RightCommand, false) when Keyboard.AnyWentDown:
                 return false;
             case MouseMoved(var position):
-                Mouse.Movement += position - Mouse.Position;
-                Mouse.Position = position;
+                Mouse.MoveTo(position);
                 break;
             case MouseButtonChanged(var button, var down):
                 Mouse.Buttons.Set(button, down);

@@ -17,6 +17,8 @@ public static class Mouse
     /// <summary>What one notch adds to <see cref="Wheel"/>.</summary>
     public const float WheelNotch = 0.1f;
 
+    private static bool placed;
+
     static Mouse() => StaticState.OnReset(Reset);
 
     /// <summary>In screen pixels from the lower left.</summary>
@@ -39,6 +41,23 @@ public static class Mouse
 
     public static bool WentUp(MouseButton button) => Buttons.WentUp(button);
 
+    /// <summary>
+    /// The window system measures the pointer from the window's top edge, which a new size leaves in place: a pointer that has been
+    /// seen stays on its spot of the window, so that what lies under it is judged again without waiting for it to move.
+    /// </summary>
+    internal static void KeepItsPlace(int heightGrown)
+    {
+        if (placed)
+            Position += new Vector2(0f, heightGrown);
+    }
+
+    internal static void MoveTo(Vector2 position)
+    {
+        Movement += position - Position;
+        Position = position;
+        placed = true;
+    }
+
     internal static void BeginFrame()
     {
         Buttons.BeginFrame();
@@ -48,6 +67,6 @@ public static class Mouse
     private static void Reset()
     {
         Buttons.Reset();
-        (Position, Movement, Wheel) = (default, default, 0f);
+        (Position, Movement, Wheel, placed) = (default, default, 0f, false);
     }
 }

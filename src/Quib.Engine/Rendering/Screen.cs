@@ -1,4 +1,5 @@
 using Quib.Engine.Hosting;
+using Quib.Engine.Input;
 using Quib.Engine.Logging;
 using Quib.Engine.Maths;
 using Quib.Engine.Windowing;
@@ -130,6 +131,7 @@ public static class Screen
         if ((width, height, fullScreen) == (Width, Height, isFullScreen))
             return;
 
+        Mouse.KeepItsPlace(height - Height);
         (Width, Height, isFullScreen) = (width, height, fullScreen);
         foreach (var handler in Delegate.EnumerateInvocationList(Changed))
             Log.Guard(handler);

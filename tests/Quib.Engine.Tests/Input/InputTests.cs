@@ -1,6 +1,7 @@
 using Quib.Engine.Hosting;
 using Quib.Engine.Input;
 using Quib.Engine.Maths;
+using Quib.Engine.Rendering;
 
 namespace Quib.Engine.Tests.Input;
 
@@ -23,6 +24,23 @@ public sealed class InputTests : SteppedEngine
 
         Frame();
         Assert.Equal(((false, true, false), new Vector2(45, 0), -0.2f), (Left, Mouse.Movement, InputAxes.Read(InputAxes.Wheel)));
+    }
+
+    [Theory]
+    // Smaller, larger, and a pointer that the window has not seen yet, which no new size places.
+    [InlineData(true, 520, 300f)]
+    [InlineData(true, 900, 680f)]
+    [InlineData(false, 520, 0f)]
+    public void A_new_window_size_leaves_the_pointer_where_it_was_from_the_top_edge(bool moved, int height, float y)
+    {
+        if (moved)
+            Frame(new MouseMoved(new(100, 500)));
+        Frame();
+
+        Screen.SetResolution(1280, height, fullScreen: false);
+        Frame();
+
+        Assert.Equal((new Vector2(moved ? 100 : 0, y), Vector2.Zero), (Mouse.Position, Mouse.Movement));
     }
 
     [Fact]

@@ -444,6 +444,41 @@ public sealed class PackOpeningJourneys
             Shop
         );
 
+    /// <summary>
+    /// A window made smaller under a pointer that rests on a dealt card: the pointer stays on its spot of the window, the cards are
+    /// laid out anew, and the card enlarged is the one that lies under the pointer now, not the one that lay there before.
+    /// </summary>
+    [Fact]
+    public void The_card_enlarged_after_the_window_shrinks_is_the_one_under_the_resting_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                player.Click("TearArea");
+                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                RevealRares(player);
+                player.WaitUntilShown("Done");
+                // The first card of the lower row, which lies lower than the shrunk window's cards reach.
+                var zooms = World.FindComponents<OpenedBoosterCardMozController>().ToList();
+                var first = zooms.Single(zoom => InputUtil.GetSample(new Vector2(273f, 275f)).Contains(zoom.Transform));
+                player.Hover(first.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+                player.WaitUntil(() => first.zoomed);
+                var fromTop = Screen.Height - Mouse.Position.Y;
+
+                player.Stage.ResizeWindow(800, 560);
+                player.Wait(1f);
+                var spot = new Vector2(Mouse.Position.X, Screen.Height - fromTop);
+                var under = zooms.Where(zoom => InputUtil.GetSample(spot).Contains(zoom.Transform)).ToList();
+                Assert.DoesNotContain(first, under);
+                Assert.Equal(under, zooms.Where(zoom => zoom.zoomed));
+                player.Screenshot("shrunk-under-the-pointer");
+            },
+            Shop
+        );
+
     [Fact]
     public void A_pack_that_the_server_will_not_open_closes_its_sequence_and_says_why() =>
         Journey.Play(
