@@ -337,6 +337,13 @@ public sealed class InboxJourneys
                 player.WaitUntilShown(L.LT("social.notifications.empty")!);
                 Assert.Empty(Notifications.Find().All);
                 player.WaitUntilGone("ClearAll");
+                // The note under the bell breaks about halfway, rather than leaving its last word alone on the second line.
+                var note = World.FindComponent<SocialNotificationsDataSource>()!.emptyList.GetComponentInChildren<JuxFTPTextArea>()!;
+                var oneLine = note.GetTextSizeWithin(note.Text, 0f);
+                Assert.InRange(note.TextSize.Y, 1.5f * oneLine.Y, 2.5f * oneLine.Y);
+                Assert.InRange(note.WidestLine, 0.4f * oneLine.X, 0.65f * oneLine.X);
+                player.Wait(0.5f);
+                player.Screenshot("inbox-empty");
                 player.WaitUntil(() => server.Log.Requests.Any(request => request.Name == SocialWire.AcknowledgeAllNotifications));
             },
             new JourneyOptions { ScreenFolder = "social" }

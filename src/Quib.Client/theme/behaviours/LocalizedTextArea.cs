@@ -6,19 +6,29 @@ public sealed class LocalizedTextArea : Localizer
     [Authored, TextKey]
     public string Key = null!;
 
-    private (ILocalizer Source, ulong Version, string Key) shown;
+    /// <summary>
+    /// When above 0, the widest that the text's lines may be: the area narrows within it until its lines are of about one length
+    /// (<see cref="BalancedLines"/>), for a sentence that stands alone in the middle of its room.
+    /// </summary>
+    [Authored]
+    public float BalancedWithin;
+
+    private (ILocalizer Source, ulong Version, string Key, float BalancedWithin) shown;
 
     public override void Localize()
     {
-        shown = (L.Localizer, L.Version, Key);
-        RequireComponent<JuxFTPTextArea>().Text = L.LT(Key);
+        shown = (L.Localizer, L.Version, Key, BalancedWithin);
+        var area = RequireComponent<JuxFTPTextArea>();
+        area.Text = L.LT(Key);
+        if (BalancedWithin > 0f)
+            area.MaxWidth = BalancedLines.Width(area, area.Text, BalancedWithin);
     }
 
     protected override void OnCreate() => Localize();
 
     protected override void OnFrame()
     {
-        if (shown != (L.Localizer, L.Version, Key))
+        if (shown != (L.Localizer, L.Version, Key, BalancedWithin))
             Localize();
     }
 }

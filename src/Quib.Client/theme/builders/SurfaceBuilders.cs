@@ -104,7 +104,8 @@ public static class SurfaceBuilders
 
         /// <summary>
         /// What a screen shows in place of an empty list: a sign, a sentence and the way on. A list wider than the sentence's usual
-        /// measure, whose reason runs longer, gives it a <paramref name="width"/> and <paramref name="lines"/> of its own.
+        /// measure, whose reason runs longer, gives it a <paramref name="width"/> and <paramref name="lines"/> of its own. The sentence's
+        /// lines are of about one length, so that its last word never stands alone under the sign.
         /// </summary>
         public static SceneObject EmptyState(
             string icon,
@@ -112,9 +113,13 @@ public static class SurfaceBuilders
             SceneObject? action = null,
             float width = EmptyStateWidth,
             int lines = 2
-        ) =>
-            Ui.Column(Space.Medium, Ui.Icon(icon, 48f, Palette.MutedText), Ui.Text(key, TextLook.Muted, width, lines: lines), action)
-                .Named("Empty");
+        )
+        {
+            var sentence = Ui.Text(key, TextLook.Muted, width, lines: lines);
+            if (key is not null)
+                sentence.Set<LocalizedTextArea>(localized => localized.BalancedWithin = width);
+            return Ui.Column(Space.Medium, Ui.Icon(icon, 48f, Palette.MutedText), sentence, action).Named("Empty");
+        }
 
         /// <summary>A control under its caption.</summary>
         public static SceneObject Labelled(string key, SceneObject control) =>
