@@ -6,6 +6,11 @@ public static class PlaymatTexts
     public const string Heads = "playmat.coin.heads";
     public const string Tails = "playmat.coin.tails";
 
+    /// <summary>Under a running flip's counts beside the coin; their forms for other counts follow the client's count forms.</summary>
+    public const string HeadsCounted = "playmat.coin.count.heads";
+
+    public const string TailsCounted = "playmat.coin.count.tails";
+
     /// <summary>Over the opening coin: who calls the toss, then who chooses to go first. The opponent's take their name.</summary>
     public const string TossCalledByPlayer = "playmat.coin.call.player";
 

@@ -28,6 +28,25 @@ public sealed class CoinFlipTests : ThemedFixture
         Assert.True(flips.Success);
     }
 
+    /// <summary>Each count beside the coin stands over a word that agrees with it, in Russian by the count's last digits.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 1, 0 }, "Орла", "Решка")]
+    [InlineData(new[] { 1 }, "Орлов", "Решка")]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 1, 1 }, "Орлов", "Решки")]
+    [InlineData(new[] { 0 }, "Орёл", "Решек")]
+    public void The_words_under_the_counts_agree_with_them(int[] results, string heads, string tails)
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        AddTextsOf("ru_RU");
+        var provider = Board();
+
+        Run(
+            new MultipleCoinFlipEffectCommand(new MultipleCoinFlipWithContextEffect { Results = [.. results], Source = MatchStates.Id(10) })
+        );
+
+        Assert.Equal((heads, tails), (provider.player1Coin.headsLabel.Text, provider.player1Coin.tailsLabel.Text));
+    }
+
     [Fact]
     public void A_flip_on_the_card_leaves_the_board_coins_and_the_log_alone_and_keeps_its_coin_on_the_first_target()
     {

@@ -35,9 +35,6 @@ public sealed class JuxCoin : Behaviour
     [Authored]
     public bool Player1;
 
-    private string headsLoc = "";
-    private string tailsLoc = "";
-
     public int Heads { get; private set; }
 
     public int Tails { get; private set; }
@@ -47,13 +44,15 @@ public sealed class JuxCoin : Behaviour
     public void SetHeads(int count)
     {
         Heads = count;
-        showLast(headsCount, count, headsLoc);
+        headsLabel.Text = counted(PlaymatTexts.HeadsCounted, count);
+        showLast(headsCount, count, headsLabel.Text);
     }
 
     public void SetTails(int count)
     {
         Tails = count;
-        showLast(tailsCount, count, tailsLoc);
+        tailsLabel.Text = counted(PlaymatTexts.TailsCounted, count);
+        showLast(tailsCount, count, tailsLabel.Text);
     }
 
     /// <summary>Hides every count and keeps the numbers, so that the next flip goes on from them.</summary>
@@ -80,10 +79,8 @@ public sealed class JuxCoin : Behaviour
 
     protected override void OnCreate()
     {
-        headsLoc = L.LT(PlaymatTexts.Heads) ?? "";
-        tailsLoc = L.LT(PlaymatTexts.Tails) ?? "";
-        headsLabel.Text = headsLoc;
-        tailsLabel.Text = tailsLoc;
+        headsLabel.Text = counted(PlaymatTexts.HeadsCounted, 0);
+        tailsLabel.Text = counted(PlaymatTexts.TailsCounted, 0);
         showWords(false);
     }
 
@@ -92,6 +89,9 @@ public sealed class JuxCoin : Behaviour
         if (MatchSetupModel.Current is { } match && CoinFaces.OfPlayer(match, Player1) is { } coin)
             LoadFromArchetypeID(coin);
     }
+
+    // The word under a count agrees with it: 1 орёл, 2 орла, 5 орлов.
+    private static string counted(string key, int count) => L.LT(CountForms.Key(key, count)) ?? "";
 
     private void showLast(FreeTypePluginTextArea count, int value, string word)
     {
