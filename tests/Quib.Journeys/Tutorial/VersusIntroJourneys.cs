@@ -22,6 +22,7 @@ public sealed class VersusIntroJourneys
                 // The deck's frame stands on Tulk's side, who steps away meanwhile.
                 Assert.False(World.FindComponent<NUXFullScreenView>()!.leftDialogController.SceneObject.ActiveInHierarchy);
                 player.Wait(0.5f);
+                // The deck's name and the line under it are drawn whole, at their own size.
                 player.Screenshot("versus-intro");
                 player.Click(L.LT(TutorialTexts.Done)!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
@@ -35,7 +36,10 @@ public sealed class VersusIntroJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
                 player.WaitUntilShown("Your decks");
             },
-            Tutorial
+            Tutorial with
+            {
+                TextsAtTheirOwnSize = true,
+            }
         );
 
     [Fact]

@@ -148,7 +148,10 @@ public sealed class NUXInnerFrameController : Behaviour
 {
     private const float PopSeconds = 0.25f;
     private const float PoppedFrom = 0.1f;
-    private const string DeckNameFormat = "{0}\n<size=70%>{1}</size>";
+    private const string DeckNameFormat = "{0}\n<size={2}>{1}</size>";
+
+    /// <summary>The line under the deck's name is written at the body's size, under the heading's.</summary>
+    private static readonly float CaptionSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel;
 
     public static readonly Color DeckNameColor = new(1f, 0.6f, 0.16f, 1f);
 
@@ -240,7 +243,8 @@ public sealed class NUXInnerFrameController : Behaviour
                     CultureInfo.InvariantCulture,
                     DeckNameFormat,
                     deck.Name,
-                    L.LT(TutorialTexts.DeckFrameCaption)
+                    L.LT(TutorialTexts.DeckFrameCaption),
+                    CaptionSize
                 );
                 nameLabel.Color = DeckNameColor;
                 colorLabel.Text = deck.Colors.ToLowerInvariant();

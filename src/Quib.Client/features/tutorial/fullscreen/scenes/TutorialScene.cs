@@ -163,7 +163,10 @@ public static class TutorialScene
             .At(0f, ChoicesHeight / 2f - ButtonHeight / 2f, -1f);
         var deck = Ui.Picture(null, DeckSize, DeckSize).Named("Deck").Get(out TextureWidget deckPicture).At(0f, Space.Huge * 2f, -1f);
         var loader = new AssetBundleTexture { Texture = deckPicture, RunOnStart = false };
-        var name = Ui.Heading(null, FrameWidth - Space.Large).Get(out JuxFTPTextArea nameLabel).At(0f, -DeckSize / 2f + Space.Medium, -1f);
+        // The deck's name, and a line about it under it.
+        var name = Ui.Text(null, TextLook.Heading, FrameWidth - Space.Large, lines: 2)
+            .Get(out JuxFTPTextArea nameLabel)
+            .At(0f, -DeckSize / 2f + Space.Medium, -1f);
         var colours = Ui.Caption(null, FrameWidth - Space.Large)
             .Get(out JuxFTPTextArea colorLabel)
             .At(0f, -DeckSize / 2f - Space.Huge, -1f);
