@@ -3,6 +3,8 @@ namespace Quib.LocalServer.Matches;
 /// <summary>
 /// A person who goes offline in the middle of a game against another person: the other is told, and the game waits a while for the
 /// absent one to come back. One who is not back in time gives the game up, so that nobody is left at a board where nothing moves.
+/// The absent player's clock waits with the game, as it stands still on the others' boards: nothing is charged while they are away,
+/// and their offer does not run out meanwhile.
 /// </summary>
 public sealed partial class Match
 {
@@ -34,7 +36,16 @@ public sealed partial class Match
                     Concede(account);
             }
         );
+        if (running is { } clock && clock.Seat == seat)
+            Charge();
+        if (Game.Pending is { } offer && offer.Player == seat)
+        {
+            cancelTimer?.Invoke();
+            cancelTimer = null;
+        }
     }
+
+    private bool IsAbsent(int seat) => absent.ContainsKey(seat);
 
     /// <summary>An absent player has the board again: the wait is over, and the others are told.</summary>
     private void Returned(Guid account)
@@ -42,7 +53,17 @@ public sealed partial class Match
         if (SeatOf(account) is not { } seat || !absent.Remove(seat, out var callOff))
             return;
         callOff();
-        TellTheOthers(account, "PlayerReconnected", new { gameID = Table.GameId, accountID = account });
+        // The others' boards stopped the clock when told of the absence: they are told where it stands, which is where it stopped.
+        TellTheOthers(
+            account,
+            "PlayerReconnected",
+            new { gameID = Table.GameId, accountID = account },
+            view =>
+            {
+                if (Timed)
+                    view.ShowClock(seat);
+            }
+        );
     }
 
     /// <summary>The game is over: nobody waits for anyone any longer.</summary>
@@ -53,12 +74,13 @@ public sealed partial class Match
         absent.Clear();
     }
 
-    private void TellTheOthers(Guid account, string name, object body)
+    private void TellTheOthers(Guid account, string name, object body, Action<PlayerView>? alsoTell = null)
     {
         foreach (var view in views.Where(pair => pair.Key != account).Select(pair => pair.Value))
         {
             view.Begin(SequenceNames.GroupedMove);
             view.Send(name, body);
+            alsoTell?.Invoke(view);
             view.End();
         }
     }

@@ -107,6 +107,12 @@ public sealed partial class Match
         cancelTimer = null;
         if (!Timed)
             return;
+        if (IsAbsent(offer.Player))
+        {
+            // Nobody is there to answer: the clock waits for the player to come back, and the wait for them ends the game otherwise.
+            Charge();
+            return;
+        }
         var account = Table.Seats[offer.Player].AccountId;
         if (watching[offer.Player])
         {

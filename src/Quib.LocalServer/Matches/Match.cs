@@ -139,9 +139,10 @@ public sealed partial class Match
                 );
             view.End();
         }
+        // A player who was away is back before the open offer goes out, so that its clock runs again.
+        Returned(account);
         // The open offer goes to the new view with the others: once, with its clock.
         Drive();
-        Returned(account);
     }
 
     /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing.</summary>

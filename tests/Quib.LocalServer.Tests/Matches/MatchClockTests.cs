@@ -192,6 +192,38 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_player_who_goes_offline_is_charged_nothing_while_waited_for_and_comes_back_to_the_clock_that_the_other_board_shows()
+    {
+        // Together longer than an offer's time, each shorter than the wait for the absent player.
+        const int Before = 50;
+        const int Away = 45;
+        using var leaver = WireClient.AsGuest(Host);
+        using var stayer = WireClient.AsGuest(Host, "device-2");
+        var game = SelfPlay.Arranged("Sedgehop").Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(leaver.AccountId, "Wren", false), new(stayer.AccountId, "Marl", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(leaver.AccountId));
+        Server.Change(() => match.Ready(stayer.AccountId));
+        AwaitOffer(leaver);
+        stayer.RoundTrip();
+        time.Advance(TimeSpan.FromSeconds(Before));
+
+        Server.Change(() => match.Dropped(leaver.AccountId));
+        time.Advance(TimeSpan.FromSeconds(Away));
+
+        Assert.DoesNotContain(leaver.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        var left = (int)Match.GameClock.TotalSeconds - Before;
+        Assert.Equal(left, Server.Change(() => match.SecondsLeft(0)));
+
+        // Back at the board: the other is told that the clock stands where the wait stopped it on their board, and it runs again.
+        Server.Change(() => match.Leave(leaver.AccountId));
+        Server.Change(() => match.Ready(leaver.AccountId));
+        Assert.Contains((table.Players[0], AttributeIds.Clock, left), AttributesTold(stayer).Select(Figure));
+        time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(left - 5, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    [Fact]
     public void The_result_gives_the_length_of_the_game_from_the_moment_the_player_had_the_board()
     {
         using var client = WireClient.AsGuest(Host);
