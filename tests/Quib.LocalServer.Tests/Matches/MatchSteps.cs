@@ -21,6 +21,15 @@ internal static class MatchSteps
         Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
     }
 
+    /// <summary>The first player uses the attack of that name, of its active creature.</summary>
+    public static void Attack(this Game game, string attack)
+    {
+        var turn = Assert.IsType<TurnOffer>(game.Pending);
+        var index = turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.Attack && action.Ability?.Name == attack);
+        Assert.True(index >= 0, $"The turn offers no attack {attack}.");
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+    }
+
     /// <summary>
     /// The views of both seats of one table, in seat order, each sent the board as it stands: a person sits in the first seat, the
     /// computer in the second.

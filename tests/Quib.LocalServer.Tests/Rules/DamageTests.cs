@@ -177,6 +177,23 @@ public sealed class DamageTests
         Assert.Equal(damage + perHeads * tossed.Count(heads => heads), game.Events.OfType<AttackHit>().Sum(hit => hit.Amount));
     }
 
+    // Haymaker and Wild Swing toss a coin and miss on tails; on heads they deal what they print.
+    [Theory]
+    [InlineData("Mesa Condor", "Haymaker", 60)]
+    [InlineData("Flintasp", "Wild Swing", 30)]
+    public void An_attack_that_misses_on_tails_deals_nothing_then_and_its_damage_on_heads(string attacker, string attack, int damage)
+    {
+        // Old Mossback is neither weak to nor resists these attackers.
+        var game = SelfPlay.Arranged(attacker, foe: "Old Mossback").Game;
+        var target = game.Sides[1].Active!;
+
+        Attack(game, attack);
+
+        var heads = Assert.Single(Assert.Single(game.Events.OfType<CoinsFlipped>(), flip => flip.Ability?.Name == attack).Heads);
+        Assert.Equal(heads ? damage : 0, target.Damage);
+        Assert.Equal(heads ? 0 : 1, game.Events.OfType<AttackMissed>().Count());
+    }
+
     [Fact]
     public void A_guard_shields_the_attacker_from_what_comes_next()
     {

@@ -22,11 +22,21 @@ internal static class SelfPlay
     /// </summary>
     /// <param name="foe">A creature that the opponent then has as its active one.</param>
     /// <param name="alsoInDeck">Cards that the first player's deck holds besides.</param>
-    public static Arrangement Arranged(string name, string? foe = null, IReadOnlyList<string>? alsoInDeck = null) =>
-        Arranged(Catalog.Named(name), foe, alsoInDeck);
+    /// <param name="foeAlsoInDeck">Cards that the opponent's deck holds besides.</param>
+    public static Arrangement Arranged(
+        string name,
+        string? foe = null,
+        IReadOnlyList<string>? alsoInDeck = null,
+        IReadOnlyList<string>? foeAlsoInDeck = null
+    ) => Arranged(Catalog.Named(name), foe, alsoInDeck, foeAlsoInDeck);
 
-    /// <inheritdoc cref="Arranged(string, string?, IReadOnlyList{string}?)"/>
-    public static Arrangement Arranged(Card card, string? foe = null, IReadOnlyList<string>? alsoInDeck = null)
+    /// <inheritdoc cref="Arranged(string, string?, IReadOnlyList{string}?, IReadOnlyList{string}?)"/>
+    public static Arrangement Arranged(
+        Card card,
+        string? foe = null,
+        IReadOnlyList<string>? alsoInDeck = null,
+        IReadOnlyList<string>? foeAlsoInDeck = null
+    )
     {
         const int Energy = 5;
         var any = Catalog.Named("Opal Energy");
@@ -37,7 +47,8 @@ internal static class SelfPlay
             .Concat(extra)
             .Concat(Enumerable.Repeat(any, Energy))
             .ToList();
-        var theirs = foe is null ? Decks[1].Cards : [.. Decks[1].Cards.Take(60 - 1), Catalog.Named(foe)];
+        var foeExtra = (foe is null ? [] : new[] { foe }).Concat(foeAlsoInDeck ?? []).Select(Catalog.Named).ToList();
+        var theirs = foeExtra.Count == 0 ? Decks[1].Cards : [.. Decks[1].Cards.Take(60 - foeExtra.Count), .. foeExtra];
         var arrangement = new Arrangement(new Game(deck, theirs, 1));
         var game = arrangement.Game;
         game.Start();

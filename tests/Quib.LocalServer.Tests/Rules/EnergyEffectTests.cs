@@ -1,0 +1,91 @@
+using Quib.Content.Cards;
+using Quib.enums;
+using Quib.LocalServer.Rules;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
+
+namespace Quib.LocalServer.Tests.Rules;
+
+/// <summary>What the effects that take energy off creatures or put it back on from the discard pile do.</summary>
+public sealed class EnergyEffectTests
+{
+    // Bonfire Night discards two of its attacker's five energy cards; Undertow, on heads, one of the Active foe's.
+    [Theory]
+    [InlineData("Lampwraith", "Bonfire Night", 2, 3, 2)]
+    [InlineData("Brinechime", "Undertow", 2, 5, 1)]
+    [InlineData("Brinechime", "Undertow", 0, 5, 0)]
+    public void Discarding_energy_takes_so_many_energy_cards_off_the_creature_its_text_names(
+        string attacker,
+        string attack,
+        int onFoe,
+        int ownLeft,
+        int foeLeftOnHeads
+    )
+    {
+        var game = SelfPlay.Arranged(attacker, foe: "Cloudram").Game;
+        var (mine, foe) = (game.Sides[0].Active!, game.Sides[1]);
+        foreach (var energy in foe.Deck.Where(card => card.Card is EnergyCard).Take(onFoe).ToList())
+            game.Move(energy, Zone.Attached, foe.Active);
+
+        game.Attack(attack);
+        while (game.Pending is PickOffer { Player: 0 } pick)
+        {
+            Assert.Equal(pick.Minimum, pick.Maximum);
+            Assert.True(game.Answer(0, new PickAnswer(pick.Counter, [.. pick.Candidates.Take(pick.Minimum).Select(card => card.Id)])));
+        }
+
+        var heads = game.Events.OfType<CoinsFlipped>().Where(flip => flip.Ability?.Name == attack).SelectMany(flip => flip.Heads);
+        Assert.Equal(ownLeft, mine.Energy.Count());
+        Assert.Equal(heads.All(side => side) ? foeLeftOnHeads : onFoe, foe.Active!.Energy.Count());
+        Assert.Equal(
+            5 - ownLeft + onFoe - foe.Active.Energy.Count(),
+            game.Sides.Sum(side => side.Discard.Count(card => card.Card is EnergyCard))
+        );
+    }
+
+    // Wind Up attaches a basic energy card from the discard pile to Arcmoth; Stoker Bram up to two to the creature chosen.
+    [Theory]
+    [InlineData("Arcmoth", 3, 1)]
+    [InlineData("Arcmoth", 0, 0)]
+    [InlineData("Stoker Bram", 3, 2)]
+    [InlineData("Stoker Bram", 1, 1)]
+    public void Charging_attaches_up_to_so_many_basic_energy_cards_from_the_discard_pile(string card, int inDiscard, int most)
+    {
+        var game = SelfPlay.Arranged(card, foe: "Cloudram").Game;
+        var side = game.Sides[0];
+        foreach (var old in side.Discard.ToList())
+            game.Move(old, Zone.LostZone);
+        var basics = side.Deck.Where(other => other.Card is EnergyCard { IsSpecial: false }).Take(inDiscard).ToList();
+        foreach (var energy in basics)
+            game.Move(energy, Zone.Discard);
+        // A special energy card lies there too, which no charge takes.
+        if (
+            side
+                .Deck.Concat(side.InPlay.SelectMany(creature => creature.Energy))
+                .FirstOrDefault(other => other.Card is EnergyCard { IsSpecial: true }) is
+            { } special
+        )
+            game.Move(special, Zone.Discard);
+        var receiver = card == "Arcmoth" ? side.Active! : side.Bench[0];
+        var before = receiver.Energy.Count();
+
+        if (card == "Arcmoth")
+            game.Attack("Wind Up");
+        else
+            game.PlayCard(card);
+        if (game.Pending is PickOffer { Kind: PickKind.Targets } target)
+            Assert.True(game.Answer(0, new PickAnswer(target.Counter, [receiver.Id])));
+
+        if (most == 0)
+        {
+            Assert.IsNotType<PickOffer>(game.Pending);
+            Assert.Equal(before, receiver.Energy.Count());
+            return;
+        }
+        var charge = Assert.IsType<PickOffer>(game.Pending);
+        Assert.Equal(basics, charge.Candidates);
+        Assert.Equal((0, most), (charge.Minimum, charge.Maximum));
+        Assert.True(game.Answer(0, new PickAnswer(charge.Counter, [.. basics.Take(most).Select(energy => energy.Id)])));
+        Assert.All(basics.Take(most), energy => Assert.Equal(receiver, energy.Host));
+        Assert.Equal(before + most, receiver.Energy.Count());
+    }
+}
