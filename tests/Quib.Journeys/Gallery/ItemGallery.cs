@@ -242,6 +242,13 @@ public sealed class ItemGallery
             player.WaitUntil(() => sleeveView.CurrentDisplay == LargeUnivItemRenderer.PanelDisplay.Description);
             player.Wait(0.5f);
             Assert.False(sleeveView.Description!.scrollDownButton!.ActiveSelf);
+            // Needing no scrolling, the text takes the whole parchment within its margins, about its middle, with no empty column beside.
+            var description = sleeveView.Description;
+            var area = description.descriptionLabel.TextArea;
+            var parchment = WidgetTools.BoundsOf(description.frame.Transform);
+            var lines = description.frame.Transform.InverseTransformPoint(area.Transform.Position).X + area.TextArea.Center.X;
+            Assert.Equal(parchment.Center.X, lines, 1f);
+            Assert.InRange(area.MaxWidth, parchment.Size.X - 2f * Space.Large - 0.5f, parchment.Size.X);
             player.GalleryShot("items-description");
             player.Click(Target.Inside(sleeveView.SceneObject, "ItemPicture"));
             player.WaitUntil(() => sleeveView.CurrentDisplay == LargeUnivItemRenderer.PanelDisplay.Item);

@@ -141,6 +141,12 @@ public sealed class UnivItemTests : CardRig
 
         Assert.Equal((false, scrolls, scrolls), (atOnce, panel.scrollDownButton.ActiveSelf, panel.scrollUpButton!.ActiveSelf));
         Assert.Equal(scrolls, panel.draggablePanel!.CanMove);
+        // Beside the scroll column while it shows; otherwise across the whole parchment, about its middle.
+        var (text, parchment) = (panel.descriptionLabel.TextArea, panel.frame.Transform.Position.X);
+        var room = UnivItemTemplates.PictureSize(UnivRenderSize.Large).X - 2f * Space.Large;
+        Assert.Equal(scrolls ? room - panel.scrollingWidth : room, text.MaxWidth, 0.01f);
+        Assert.Equal(scrolls ? parchment - panel.scrollingWidth / 2f : parchment, text.Transform.Position.X, 0.01f);
+        Assert.InRange(panel.draggablePanel.Panel.ClipSize.X, text.MaxWidth - 0.01f, text.MaxWidth + 0.01f);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace jux.cards.items;
 /// <summary>
 /// The description of an item, on a parchment behind the item's picture in the large view. Its text is a key; energy symbols in it
 /// become icons. A text longer than its frame scrolls: then, one frame after it arrives, the scroll arrows, the track behind the bar and
-/// the fade over the lower edge show, and the text can be dragged.
+/// the fade over the lower edge show, and the text can be dragged. A text that fits is laid out across the whole page, where the
+/// scrolling parts would stand.
 /// </summary>
 public sealed class DescriptionPanel : FuiControl
 {
@@ -36,6 +37,18 @@ public sealed class DescriptionPanel : FuiControl
     /// <summary>Moves the text inside its frame; without one the text never scrolls.</summary>
     [Authored(Optional = true)]
     public ScrollPanel? draggablePanel;
+
+    /// <summary>The page that holds the text's frame, moved aside for the scrolling parts while they show.</summary>
+    [Authored(Optional = true)]
+    public Transform? page;
+
+    /// <summary>How wide the text is across the whole page.</summary>
+    [Authored]
+    public float pageWidth;
+
+    /// <summary>How much of the page's width the scrolling parts take while they show.</summary>
+    [Authored]
+    public float scrollingWidth;
 
     [NotCopied]
     public readonly Prop<string?> DescriptionText = new();
@@ -74,6 +87,8 @@ public sealed class DescriptionPanel : FuiControl
             descriptionLabel.Text.SetValue(SymbolTextUtil.ReplaceEnergySymbolText(L.LT(key)));
 
         scrollBar?.Value = 0f;
+        // Whether the text scrolls is measured across the whole page, where it stands unless it does.
+        layOut(scrolls: false);
         if (frame.ActiveSelf && SceneObject.ActiveInHierarchy)
             StartRoutine(applyScrollState(TextDoesNotFit));
         else if (SceneObject.ActiveInHierarchy)
@@ -106,6 +121,7 @@ public sealed class DescriptionPanel : FuiControl
     private IEnumerator applyScrollState()
     {
         yield return null;
+        layOut(scrolls: false);
         showScrolling(frame.ActiveSelf && TextDoesNotFit);
     }
 
@@ -123,5 +139,17 @@ public sealed class DescriptionPanel : FuiControl
         foregroundSprite?.Enabled = scrolls;
         if (frameCollider is not null)
             frameCollider.Enabled = scrolls;
+        layOut(scrolls);
+    }
+
+    // The text's width and the page's place: beside the scrolling parts while they show, otherwise across the whole page.
+    private void layOut(bool scrolls)
+    {
+        if (page is null || draggablePanel is null || pageWidth <= 0f)
+            return;
+        var width = scrolls ? pageWidth - scrollingWidth : pageWidth;
+        page.LocalPosition = page.LocalPosition with { X = scrolls ? -scrollingWidth / 2f : 0f };
+        descriptionLabel.TextArea.MaxWidth = width;
+        draggablePanel.Panel.ClipSize = draggablePanel.Panel.ClipSize with { X = width };
     }
 }

@@ -229,7 +229,9 @@ public static class LargeItemTemplates
         var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Large);
         var viewHeight = picture.Y - 2f * Space.Large;
         var arrows = ControlSize.Smallest;
-        var textWidth = picture.X - 2f * Space.Large - arrows - Space.Small;
+        var pageWidth = picture.X - 2f * Space.Large;
+        var scrollingWidth = arrows + Space.Small;
+        var textWidth = pageWidth - scrollingWidth;
         // As tall as its text, hanging from the top of the page.
         var label = Ui.TextArea(null, TextLook.Body with { Color = Palette.Ink }, textWidth, lines: 0, Pivot.Top)
             .AsFuiLabel()
@@ -257,12 +259,8 @@ public static class LargeItemTemplates
             0f,
             -0.5f
         );
-        var frame = Ui.Stack(
-                Ui.Surface(Sprites.Parchment, picture.X, picture.Y),
-                new SceneObject("Page", view, fade).At(-(arrows + Space.Small) / 2f, 0f, -0.5f),
-                column
-            )
-            .Named("Frame");
+        var page = new SceneObject("Page", view, fade).At(-scrollingWidth / 2f, 0f, -0.5f);
+        var frame = Ui.Stack(Ui.Surface(Sprites.Parchment, picture.X, picture.Y), page, column).Named("Frame");
         return new SceneObject("Description", frame)
             .With(
                 new DescriptionPanel
@@ -276,6 +274,9 @@ public static class LargeItemTemplates
                     scrollDownButton = down,
                     scrollBar = mover.ScrollBar,
                     draggablePanel = mover,
+                    page = page.Transform,
+                    pageWidth = pageWidth,
+                    scrollingWidth = scrollingWidth,
                 }
             )
             .OnLayer(Ui.Layer);
