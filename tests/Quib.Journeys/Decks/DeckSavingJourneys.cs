@@ -241,14 +241,7 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => field.Typed == "Keyed Ember");
                 player.Screenshot("named-by-keys");
                 player.Press(Key.Return);
-                player.WaitForText("Save it anyway?");
-                player.Click("Yes");
-                player.WaitForText("cannot be played yet", seconds: 30f);
-                player.Click("OK");
-                player.WaitForText("Finish it in the deck builder");
-                player.Click("OK");
-                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-                player.WaitUntilShown("Keyed Ember");
+                player.KeepTheUnplayableDeck("Keyed Ember");
                 Assert.Single(DeckModel.Decks, deck => deck.Name == "Keyed Ember");
             },
             Decks

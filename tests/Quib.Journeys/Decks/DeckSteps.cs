@@ -47,6 +47,15 @@ public static class DeckSteps
         player.Type("DeckNameField", name);
         dressing?.Invoke();
         player.Click("SaveDeckNow");
+        player.KeepTheUnplayableDeck(listedAs ?? name, beforeSending);
+    }
+
+    /// <summary>
+    /// From the question whether to save a deck that cannot be played yet: agrees, passes the notes that follow and waits for the
+    /// deck manager to list the deck under the name. <paramref name="beforeSending"/> runs just before the deck is sent.
+    /// </summary>
+    public static void KeepTheUnplayableDeck(this Player player, string listedAs, Action? beforeSending = null)
+    {
         player.WaitForText("Save it anyway?");
         beforeSending?.Invoke();
         player.Click("Yes");
@@ -55,7 +64,7 @@ public static class DeckSteps
         player.WaitForText("Finish it in the deck builder");
         player.Click("OK");
         player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-        player.WaitUntilShown(listedAs ?? name);
+        player.WaitUntilShown(listedAs);
     }
 
     private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
