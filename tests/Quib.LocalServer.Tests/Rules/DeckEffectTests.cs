@@ -134,6 +134,30 @@ public sealed class DeckEffectTests
         Assert.All(taken, other => Assert.Equal(Zone.Hand, other.Zone));
     }
 
+    // Spiral Fossil benches Ammonook, which is revived from it, from the deck while the Bench has room, and no other creature.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 0)]
+    public void Reviving_benches_from_the_deck_the_creature_revived_from_the_fossil_while_the_bench_has_room(int benched, int most)
+    {
+        var game = SelfPlay.Arranged("Spiral Fossil", alsoInDeck: ["Ammonook"]).Game;
+        var side = game.Sides[0];
+        foreach (var extra in side.Bench.Skip(benched).SelectMany(creature => creature.Stack).ToList())
+            game.Move(extra, Zone.Discard);
+        while (side.Bench.Count < benched)
+            game.Move(side.Deck.First(GameFlow.IsBasic), Zone.Bench);
+        var ammonook = side.Deck.Single(card => card.Card.Name == "Ammonook");
+
+        game.PlayCard("Spiral Fossil");
+
+        var search = Assert.IsType<PickOffer>(game.Pending);
+        Assert.Equal([ammonook], search.Candidates);
+        Assert.Equal(most, search.Maximum);
+        Assert.True(game.Answer(0, new PickAnswer(search.Counter, [.. search.Candidates.Take(most).Select(card => card.Id)])));
+        Assert.Equal(most == 1 ? Zone.Bench : Zone.Deck, ammonook.Zone);
+        Assert.Equal(Math.Min(benched + most, Game.BenchSize), side.Bench.Count);
+    }
+
     // Takes the bottom cards of a deck out of the game, leaving it so many cards.
     private static void Shorten(Game game, Side side, int? left)
     {
