@@ -86,9 +86,11 @@ public sealed class TournamentResultsJourneys
                 player.WaitUntilGone("Results");
             },
             // Each row's process finds its steps by the variant, which names the language as well as the size.
+            // In Russian the word before a prize's three digits is still drawn a little smaller, as the plate has no more room.
             new JourneyOptions { ScreenFolder = "tournament-results" }.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
+                TextsAtTheirOwnSize = locale == "en_US",
             }
         );
 }

@@ -80,6 +80,32 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Theory]
+    [InlineData("Received", 475, true)]
+    [InlineData("Получено", 42, true)]
+    [InlineData("Получено", 8888, false)]
+    public void A_small_plates_count_lends_its_caption_the_room_that_its_digits_leave_and_is_never_cut(
+        string word,
+        int count,
+        bool wordAtItsSize
+    )
+    {
+        AddTexts((OwnedPanel.ReceivedCaption, word));
+        var panel = TypedTemplateFactory<OwnedPanel>.Create(
+            OwnedPanel.SmallTemplatePath,
+            WidgetRoot.Build("Items", Ui.Layer, 0f, null).Spawn().Transform
+        );
+        panel.SetCaption(OwnedPanel.ReceivedCaption);
+        panel.Init(count);
+        Step();
+
+        var (caption, digits) = (panel.CaptionLabel!.TextArea, panel.OwnedLabel.TextArea);
+        Assert.Equal(wordAtItsSize, !caption.GetTextWillOverflow(caption.Text));
+        // Four digits may shrink a little, but are never cut.
+        Assert.InRange(digits.GetTextSize(digits.Text, digits.MinimumCharacterSize).X, 0f, digits.MaxWidth);
+        Assert.Equal(count < 1000, !digits.GetTextWillOverflow(digits.Text));
+    }
+
+    [Theory]
     [InlineData(OwnedPanel.SmallTemplatePath, 1)]
     [InlineData(OwnedPanel.MediumTemplatePath, 4)]
     [InlineData(OwnedPanel.TemplatePath, 12)]

@@ -37,9 +37,10 @@ public sealed class OwnedPanel : FuiControl
     [NotCopied]
     public readonly Prop<string?> OwnedText = new();
 
-    // Where the two texts stand as built, which every centring starts from.
+    // Where the two texts stand as built, and the word's room, which every centring starts from.
     private float? captionX;
     private float? countX;
+    private float? captionRoom;
 
     /// <summary>The count last given to <see cref="Init"/>.</summary>
     public int VALUE { get; private set; }
@@ -76,7 +77,8 @@ public sealed class OwnedPanel : FuiControl
 
     /// <summary>
     /// The caption hangs from the right of its room and the count from the left of its own, which keeps room for more digits than
-    /// most counts have: both move by half the difference of what they leave empty, so that the words stand in the plate's middle.
+    /// most counts have. The count lends the caption the room that its digits leave empty, so that a long word keeps its size beside
+    /// a short count; then both move by half the difference of what they leave empty, so that the words stand in the plate's middle.
     /// </summary>
     private void centreWords()
     {
@@ -85,8 +87,10 @@ public sealed class OwnedPanel : FuiControl
 
         captionX ??= caption.Transform.LocalPosition.X;
         countX ??= count.Transform.LocalPosition.X;
-        var emptyLeft = caption.MaxWidth - MathF.Min(caption.TextSize.X, caption.MaxWidth);
+        captionRoom ??= caption.MaxWidth;
         var emptyRight = count.MaxWidth - MathF.Min(count.TextSize.X, count.MaxWidth);
+        caption.MaxWidth = captionRoom.Value + emptyRight;
+        var emptyLeft = captionRoom.Value - MathF.Min(caption.TextSize.X, caption.MaxWidth);
         var shift = (emptyRight - emptyLeft) / 2f;
         caption.Transform.LocalPosition = caption.Transform.LocalPosition.WithX(captionX.Value + shift);
         count.Transform.LocalPosition = count.Transform.LocalPosition.WithX(countX.Value + shift);
