@@ -35,6 +35,10 @@ public sealed class JuxCoin : Behaviour
     [Authored]
     public bool Player1;
 
+    // The words for heads and tails, in the form that agrees with the count they stand under: 1 орёл, 2 орла, 5 орлов.
+    private string headsLoc = "";
+    private string tailsLoc = "";
+
     public int Heads { get; private set; }
 
     public int Tails { get; private set; }
@@ -44,15 +48,15 @@ public sealed class JuxCoin : Behaviour
     public void SetHeads(int count)
     {
         Heads = count;
-        headsLabel.Text = counted(PlaymatTexts.HeadsCounted, count);
-        showLast(headsCount, count, headsLabel.Text);
+        headsLabel.Text = headsLoc = counted(PlaymatTexts.HeadsCounted, count);
+        showLast(headsCount, count, headsLoc);
     }
 
     public void SetTails(int count)
     {
         Tails = count;
-        tailsLabel.Text = counted(PlaymatTexts.TailsCounted, count);
-        showLast(tailsCount, count, tailsLabel.Text);
+        tailsLabel.Text = tailsLoc = counted(PlaymatTexts.TailsCounted, count);
+        showLast(tailsCount, count, tailsLoc);
     }
 
     /// <summary>Hides every count and keeps the numbers, so that the next flip goes on from them.</summary>
@@ -79,8 +83,8 @@ public sealed class JuxCoin : Behaviour
 
     protected override void OnCreate()
     {
-        headsLabel.Text = counted(PlaymatTexts.HeadsCounted, 0);
-        tailsLabel.Text = counted(PlaymatTexts.TailsCounted, 0);
+        headsLabel.Text = headsLoc = counted(PlaymatTexts.HeadsCounted, 0);
+        tailsLabel.Text = tailsLoc = counted(PlaymatTexts.TailsCounted, 0);
         showWords(false);
     }
 
@@ -90,7 +94,6 @@ public sealed class JuxCoin : Behaviour
             LoadFromArchetypeID(coin);
     }
 
-    // The word under a count agrees with it: 1 орёл, 2 орла, 5 орлов.
     private static string counted(string key, int count) => L.LT(CountForms.Key(key, count)) ?? "";
 
     private void showLast(FreeTypePluginTextArea count, int value, string word)
