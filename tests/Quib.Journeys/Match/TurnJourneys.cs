@@ -39,4 +39,29 @@ public sealed class TurnJourneys
             },
             Match
         );
+
+    [Fact]
+    public void The_opponents_attack_banner_is_gone_when_the_players_turn_begins() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var model = board.Provider.model!;
+                var banner = board.Provider.AbilityPopin;
+                banner.PopIn(AbilityPopinRenderer.SpriteFor(""), "Splish", opponentAttack: true);
+                player.WaitForText("Splish");
+
+                var turn = SequenceSteps.PlaySequence(
+                    SequenceNames.ActivePlayerSet,
+                    new ActivePlayerSetCommand(new ActivePlayerSet { AccountID = model.player1Account! })
+                );
+                player.WaitForText("Your turn");
+                player.Wait(BannerSettled);
+                player.Screenshot("turn-after-attack");
+                Assert.True(banner.isIdle);
+                Assert.False(player.Sees("Splish"));
+                player.WaitUntil(() => turn.Completed, seconds: 5f);
+            },
+            Match
+        );
 }

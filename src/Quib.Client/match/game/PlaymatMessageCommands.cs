@@ -41,7 +41,7 @@ public sealed class AddEntityNodeCommand(EntityNode node, EntityID? parentID, Pl
 
 /// <summary>
 /// The turn passes: the model and both players' turn flags follow, a choice still open for this player ends, the log starts the turn,
-/// the banner of the side whose turn begins plays, and cards still held in the knockout area fly on.
+/// the last attack's banner goes, the banner of the side whose turn begins plays, and cards still held in the knockout area fly on.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, ISequenceStackHolder
@@ -69,6 +69,7 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
         model.openingTossPlayed = false;
         if (model.ActivePlayerEntity is { } active)
             provider.gameLog.StartTurn(active, model.turnCount).OpensGame = opensGame;
+        provider.AbilityPopin.OrNull()?.Dismiss();
         var indicator =
             model.activePlayerAccount == model.player1Account ? provider.view.PlayerTurnIndicator : provider.view.OpponentTurnIndicator;
         indicator.SetActive(true);

@@ -11,6 +11,9 @@ public sealed class AbilityPopinRenderer : Behaviour
     public const string OpponentTriggerName = "PopInOpponent";
     public const string PlayerTriggerName = "PopInPlayer";
 
+    /// <summary>The animation's state between two banners, in which the ribbon is hidden.</summary>
+    public const string IdleState = "Idle";
+
     /// <summary>The type whose ribbon names an ability when its card has no type of its own.</summary>
     public const string DefaultType = nameof(VexlingTypes.Colorless);
 
@@ -38,6 +41,14 @@ public sealed class AbilityPopinRenderer : Behaviour
         Label.Text = labelText;
         animTrigger = opponentAttack ? OpponentTrigger : PlayerDebuffTrigger;
         animator.SetTrigger(animTrigger);
+    }
+
+    /// <summary>Puts the banner away at once, as its animation would at its end: a new turn does not begin under the last one's name.</summary>
+    public void Dismiss()
+    {
+        animator.ResetTrigger(OpponentTrigger);
+        animator.ResetTrigger(PlayerDebuffTrigger);
+        animator.Play(IdleState);
     }
 
     /// <summary>The ribbon for a type named by its member name; an empty name takes the default type's.</summary>

@@ -46,16 +46,16 @@ public static class AbilityBanner
 
     private static AnimatorController Controller() =>
         new AnimatorController()
-            .State(new AnimationClip("Idle").Activate("Ribbon", (0f, false)))
+            .State(new AnimationClip(AbilityPopinRenderer.IdleState).Activate("Ribbon", (0f, false)))
             .OnEnter(nameof(AbilityPopinRenderer.Event_isIdle))
             .To("Opponent", When.Trigger(AbilityPopinRenderer.OpponentTriggerName))
             .To("Player", When.Trigger(AbilityPopinRenderer.PlayerTriggerName))
             .State(Sweep("Opponent", RestHeight, SweepFrom))
             .OnEnter(nameof(AbilityPopinRenderer.Event_isNotIdle))
-            .Then("Idle")
+            .Then(AbilityPopinRenderer.IdleState)
             .State(Sweep("Player", -RestHeight, -SweepFrom))
             .OnEnter(nameof(AbilityPopinRenderer.Event_isNotIdle))
-            .Then("Idle");
+            .Then(AbilityPopinRenderer.IdleState);
 
     /// <summary>In from the side with a small overshoot, a pause to read, then out.</summary>
     private static AnimationClip Sweep(string name, float height, float from) =>
