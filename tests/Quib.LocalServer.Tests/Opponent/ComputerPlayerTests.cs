@@ -553,6 +553,25 @@ public sealed class ComputerPlayerTests
         Assert.Equal(dealt, AttackOdds.Against(game, owl, mimicry, game.Sides[1]).Dealt);
     }
 
+    // Rivetshell has Buckle Down, 20, and Ratchet, which prints "40×" for each heads: echoed, Ratchet deals 40.
+    [Fact]
+    public void The_computer_echoes_the_attack_with_the_highest_printed_damage()
+    {
+        var game = SelfPlay.Arranged("Omenowl", foe: "Rivetshell").Game;
+        var foe = game.Sides[1].Active!;
+        var attacks = foe.Creature!.Attacks.ToList();
+        var echo = new ChoiceOffer(0, ChoiceKind.Attack, attacks.Count)
+        {
+            Source = game.Sides[0].Active,
+            Attacks = attacks,
+            AttacksOf = foe,
+        };
+
+        var answer = Assert.IsType<ChoiceAnswer>(ComputerPlayer.Choose(game, echo));
+
+        Assert.Equal("Ratchet", attacks[answer.Choice].Name);
+    }
+
     // Galewhistle's Keen Nose draws a card, which helps with the computer's hand empty; Stampede is its attack.
     [Theory]
     [InlineData("Beginner", ActionKind.Attack)]
