@@ -28,6 +28,12 @@ public sealed class VersusIntroJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
                 player.WaitUntilShown("Your decks");
                 Assert.Equal(1, GameAccountSettings.Instance[(int)NUX.PVPIntro].Value);
+                // The screen has chosen the deck that the introduction named.
+                player.WaitUntil(() => PlayScreenModel.Find()?.SelectedDeck is not null, seconds: 10f);
+                Assert.Equal(DeckWire.BasicVersusDeckName, PlayScreenModel.Find()!.SelectedDeck!.DeckName());
+                player.WaitUntilShown(DeckWire.BasicVersusDeckName, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("versus-after-intro");
 
                 // The next visit goes straight to versus.
                 CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: false));

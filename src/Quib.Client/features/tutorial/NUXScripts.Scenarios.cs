@@ -215,7 +215,7 @@ public static partial class NUXScripts
                 new NUXDeckFrameState(BasicPVPDeckStoredName),
                 dialogue(IntroAnimationA, (RightSpeaker, Scenario + "pvp.line1")),
                 NUXFullScreenStep.ButtonDisplay.HideUntilReady,
-                [new NUXSceneTransition(Done, SceneNames.VSPlayScreen)]
+                [new NUXShownDeckTransition(Done, BasicPVPDeckStoredName)]
             )
         );
 

@@ -87,6 +87,27 @@ public class NUXSceneTransition(string buttonLabel, string scene) : NUXButtonTra
     }
 }
 
+/// <summary>
+/// Opens the versus screen on the deck that the introduction showed: while no ready-made deck was chosen there before, that deck
+/// becomes the one last used, which the screen chooses first.
+/// </summary>
+public sealed class NUXShownDeckTransition(string buttonLabel, string deckName) : NUXSceneTransition(buttonLabel, SceneNames.VSPlayScreen)
+{
+    public string deckName { get; } = deckName;
+
+    protected override void execute()
+    {
+        var lastUsed = jux.versus.VersusDeckSelectionModel.LastUsedDeck(
+            jux.decks.DeckDefinitions.DeckType.ThemeDeck,
+            friendChallenge: false
+        );
+        var chosenBefore = Guid.TryParse(lastUsed.Value, out var stored) && stored != Guid.Empty;
+        if (!chosenBefore && DeckModel.Decks.FirstOrDefault(deck => deck.DeckName() == deckName)?.DeckID is { } id)
+            lastUsed.Set(id.ToString());
+        base.execute();
+    }
+}
+
 /// <summary>Opens the trainer challenge on a league.</summary>
 public sealed class NUXLeagueTransition(string buttonLabel, LeagueTypes.League league)
     : NUXSceneTransition(buttonLabel, SceneNames.TCPlayScreen)
