@@ -64,6 +64,17 @@ public static class SignInSteps
         player.PassAgreement();
     }
 
+    /// <summary>
+    /// Types the name into the field that has the keyboard, which the sign-in form gives the name when it opens, then goes on to the
+    /// password by Tab and types it, as a player at the keyboard does.
+    /// </summary>
+    public static void TypeNameThenPassword(this Player player, string name, string password = Password)
+    {
+        player.Type(name);
+        player.Press(Key.Tab);
+        player.Type(password);
+    }
+
     public static void SubmitCredentials(this Player player, string name, string password = Password)
     {
         player.Launch();

@@ -23,9 +23,7 @@ public sealed class SignInJourneys
                 player.Screenshot("welcome");
                 player.Click("Sign in with a name");
                 Assert.False(player.CanClick("Sign in"));
-                player.Type("Wren");
-                player.Press(Key.Tab);
-                player.Type(SignInSteps.Password);
+                player.TypeNameThenPassword("Wren");
                 player.Screenshot("login");
 
                 player.Stage.Server.Faults.Stall(CardWire.GetVexlingFamilyMap);
@@ -72,9 +70,7 @@ public sealed class SignInJourneys
         {
             player.Launch();
             player.Click("Sign in with a name");
-            player.Type("Wren");
-            player.Press(Key.Tab);
-            player.Type(SignInSteps.Password);
+            player.TypeNameThenPassword("Wren");
             player.Click("Keep my name");
             player.Press(Key.Return);
             player.WaitForText("Welcome to Quib");
@@ -87,9 +83,7 @@ public sealed class SignInJourneys
         {
             player.Launch();
             player.Click("Sign in with a name");
-            player.Type("Wren");
-            player.Press(Key.Tab);
-            player.Type(SignInSteps.Password);
+            player.TypeNameThenPassword("Wren");
             player.Press(Key.Escape);
             var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
             player.WaitUntil(() => WidgetInput.Selected is null);
