@@ -5,9 +5,6 @@ namespace Quib.Client.Tests.render;
 /// <summary>The tester plays a one-root flight from a start point to an end point, over a renderer manager that shows each composition.</summary>
 public sealed class RenderAnimatorTesterTests : RendererFixture
 {
-    private const int AnimatorLayer = 5;
-    private const float FlightSeconds = 0.5f;
-
     private readonly SceneObject from = new SceneObject("From").At(-10f, 0f, 0f).Spawn();
     private readonly SceneObject to = new SceneObject("To").At(10f, 0f, 0f).Spawn();
 
@@ -49,7 +46,7 @@ public sealed class RenderAnimatorTesterTests : RendererFixture
                 out RenderAnimatorTester tester,
                 new RenderAnimatorTester
                 {
-                    Template = Templates.Of<RenderAnimator>(flight),
+                    Template = FlightTemplate(signalsItsEnd: false),
                     StartPoints = [from],
                     EndPoints = [to],
                     Loop = loop,
@@ -57,26 +54,5 @@ public sealed class RenderAnimatorTesterTests : RendererFixture
             )
             .Spawn();
         return tester;
-    }
-
-    private static SceneObject flight()
-    {
-        var clip = new AnimationClip("Flight", FlightSeconds)
-            .Animate<PositionBlendRootModule, float>(
-                "Root",
-                static (blend, weight) => (blend.positionStartBlend, blend.positionEndBlend) = (1f - weight, weight),
-                (0f, 0f, Easing.Linear),
-                (FlightSeconds, 1f, Easing.Linear)
-            )
-            .EventAtEnd(nameof(RenderAnimator.SelfDestruct));
-        return new SceneObject(
-            "Flight",
-            new SceneObject("Root").With(
-                new PositionBlendRootModule { positionStartBlend = 1f },
-                new AttachCardRootModule(),
-                new ShowCardRootModule { Visible = true },
-                new RenderRoot()
-            )
-        ).With(new RenderAnimator { RenderLayer = AnimatorLayer }, new ClipPlayer(clip) { PlayAutomatically = true });
     }
 }

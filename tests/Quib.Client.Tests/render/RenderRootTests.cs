@@ -3,9 +3,6 @@ namespace Quib.Client.Tests.render;
 /// <summary>Render animators and the modules of their roots, over a renderer manager that shows each composition as one object.</summary>
 public sealed class RenderRootTests : RendererFixture
 {
-    private const int AnimatorLayer = 5;
-    private const float FlightSeconds = 0.5f;
-
     private readonly SceneObject target = new SceneObject("Target").Spawn();
     private readonly DataComposition card = new();
     private ObjectlessRenderRequester? layout;
@@ -18,7 +15,7 @@ public sealed class RenderRootTests : RendererFixture
         var shown = Provider.RendererOf(card);
         Assert.Equal(Vector3.Zero, shown.Transform.Position);
 
-        var animator = Templates.Of<RenderAnimator>(flight).Instantiate(Managers.Transform);
+        var animator = FlightTemplate(signalsItsEnd: true).Instantiate(Managers.Transform);
         animator.Initialize(RendererManager.Get().GetCards(AnimatorLayer), [card]);
         var started = Clock.Time;
         var running = animator.Run().Execute();
@@ -50,7 +47,7 @@ public sealed class RenderRootTests : RendererFixture
         Step();
         var stranger = new DataComposition();
         stranger.Add(new NameData(new Attribute<LocalizableText>(AttributeIds.Name, new LocalizableText("Wanderer"), null, null)));
-        var animator = Templates.Of<RenderAnimator>(flight).Instantiate(Managers.Transform);
+        var animator = FlightTemplate(signalsItsEnd: true).Instantiate(Managers.Transform);
 
         var error = Assert.Throws<ArgumentException>(() => animator.Initialize(RendererManager.Get().GetCards(AnimatorLayer), [stranger]));
         Assert.Contains("wanderer", error.Message, StringComparison.OrdinalIgnoreCase);
@@ -234,31 +231,5 @@ public sealed class RenderRootTests : RendererFixture
     {
         var config = requester.GetConfig(cards, card);
         (config.Transform, config.Show) = (new GlobalTransform(target.Transform), true);
-    }
-
-    /// <summary>An animator with one root whose weight moves from the start placement to the end placement, then says it is done.</summary>
-    private static SceneObject flight()
-    {
-        var clip = new AnimationClip("Flight", FlightSeconds)
-            .Animate<PositionBlendRootModule, float>(
-                "Root",
-                static (blend, weight) => (blend.positionStartBlend, blend.positionEndBlend) = (1f - weight, weight),
-                (0f, 0f, Easing.Linear),
-                (FlightSeconds, 1f, Easing.Linear)
-            )
-            .EventAtEnd(nameof(AnimationSignal.RaiseSignal), RenderAnimator.EndSignal);
-        return new SceneObject(
-            "Flight",
-            new SceneObject("Root").With(
-                new PositionBlendRootModule { positionStartBlend = 1f },
-                new AttachCardRootModule(),
-                new ShowCardRootModule { Visible = true },
-                new RenderRoot()
-            )
-        ).With(
-            new RenderAnimator { RenderLayer = AnimatorLayer },
-            new AnimationSignal(),
-            new ClipPlayer(clip) { PlayAutomatically = true }
-        );
     }
 }

@@ -10,7 +10,45 @@ public abstract class RendererFixture : ClientFixture
         Managers.AddComponent<RendererManager>();
     }
 
+    protected const int AnimatorLayer = 5;
+    protected const float FlightSeconds = 0.5f;
+
     protected CardProvider Provider { get; }
+
+    /// <summary>
+    /// The template of an animator on <see cref="AnimatorLayer"/> with one root, whose weight moves from the start placement to the end
+    /// placement in <see cref="FlightSeconds"/>. At the end it raises its end signal, as an animator does that a sequence waits for, or
+    /// else destroys itself.
+    /// </summary>
+    protected static RenderAnimator FlightTemplate(bool signalsItsEnd)
+    {
+        var clip = new AnimationClip("Flight", FlightSeconds).Animate<PositionBlendRootModule, float>(
+            "Root",
+            static (blend, weight) => (blend.positionStartBlend, blend.positionEndBlend) = (1f - weight, weight),
+            (0f, 0f, Easing.Linear),
+            (FlightSeconds, 1f, Easing.Linear)
+        );
+        var animator = new RenderAnimator { RenderLayer = AnimatorLayer };
+        var player = new ClipPlayer(
+            signalsItsEnd
+                ? clip.EventAtEnd(nameof(AnimationSignal.RaiseSignal), RenderAnimator.EndSignal)
+                : clip.EventAtEnd(nameof(RenderAnimator.SelfDestruct))
+        )
+        {
+            PlayAutomatically = true,
+        };
+        return new SceneObject(
+            "Flight",
+            new SceneObject("Root").With(
+                new PositionBlendRootModule { positionStartBlend = 1f },
+                new AttachCardRootModule(),
+                new ShowCardRootModule { Visible = true },
+                new RenderRoot()
+            )
+        )
+            .With(signalsItsEnd ? [animator, new AnimationSignal(), player] : [animator, player])
+            .AsTemplate<RenderAnimator>();
+    }
 
     /// <summary>Shows a composition as a plain card, or as a pip when its configuration asks for one.</summary>
     protected sealed class CardProvider : RenderProvider
