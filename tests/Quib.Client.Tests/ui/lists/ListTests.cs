@@ -6,17 +6,7 @@ public class ListTests : ClientFixture
     public void Only_visible_items_have_renderers_and_a_pool_reuses_them()
     {
         var (list, visible) = (new ItemList(), new VisibleArea { Area = Window(from: 3f) });
-        new SceneObject("List")
-            .With(
-                list,
-                new LayoutBounds(),
-                new SimpleAxisArea { Align = Align.Positive },
-                Pool(),
-                new LayoutAreaConfig(),
-                visible,
-                new SimpleListAnimator()
-            )
-            .Spawn();
+        SpawnRow(list, Pool(), visible);
         list.SetData(Numbers(100));
         Step();
         Assert.Equal([2, 3, 4, 5], Shown(list));
@@ -43,17 +33,7 @@ public class ListTests : ClientFixture
             Visible = visible,
             MovedArea = Window(from: 20f),
         };
-        new SceneObject("List")
-            .With(
-                list,
-                new LayoutBounds(),
-                new SimpleAxisArea { Align = Align.Positive },
-                pool,
-                new LayoutAreaConfig(),
-                visible,
-                new SimpleListAnimator()
-            )
-            .Spawn();
+        SpawnRow(list, pool, visible);
         list.SetData(Numbers(100));
 
         Step();
@@ -369,6 +349,20 @@ public class ListTests : ClientFixture
 
         Assert.Equal((Vector2.Zero, Vector2.Zero), (area.Scroll, area.TargetViewportPos));
     }
+
+    /// <summary>A list that lays its items out one after another along an axis and gives renderers only to those in view.</summary>
+    private static void SpawnRow(ItemList list, PooledItemInstantiator pool, VisibleArea visible) =>
+        new SceneObject("List")
+            .With(
+                list,
+                new LayoutBounds(),
+                new SimpleAxisArea { Align = Align.Positive },
+                pool,
+                new LayoutAreaConfig(),
+                visible,
+                new SimpleListAnimator()
+            )
+            .Spawn();
 
     private static Bounds Window(float from) => Bounds.FromMinMax(new(from, -1f), new(from + 2f, 1f));
 
