@@ -329,4 +329,34 @@ public sealed partial class CollectionJourneys
             },
             Collection
         );
+
+    [Fact]
+    public void A_card_whose_copies_are_all_locked_is_refused_for_trade_in_its_zoom_without_being_said_offered() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 3);
+                // The starting packs' copies are locked to the account.
+                var front = carouselCards()[0];
+                TradeUtil.CalculateOwnedCounts(cardOf(front).ArchetypeID, out var free, out var locked);
+                Assert.Equal(0, free);
+                Assert.True(locked > 0);
+                player.Click(front, MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+
+                player.Click(L.LT(TradeTexts.TagForTrade)!);
+                player.WaitUntilShown(L.LT(TradeTexts.RefusedHintTitle)!);
+                player.Wait(1f);
+                Assert.False(player.Sees(L.LT(TradeTexts.ForTradeHintTitle)!));
+                player.Screenshot("trade-refused");
+
+                player.Click("OK");
+                player.WaitUntil(() => !player.Sees(L.LT(TradeTexts.RefusedHintTitle)!));
+                player.Wait(1f);
+                Assert.False(player.Sees(L.LT(TradeTexts.ForTradeHintTitle)!));
+                var box = World.FindComponents<TradeFlagButton>().Single(button => button.flag == ArchetypeFlagCounts.Flag.ForTrade);
+                Assert.False(box.checkbox.IsChecked);
+            },
+            Collection
+        );
 }

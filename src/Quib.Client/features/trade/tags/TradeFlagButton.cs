@@ -79,13 +79,15 @@ public sealed class TradeFlagButton : VersionedSubscriber<CardZoomSelectionData>
             ArchetypeFlagsData.Instance.AllArchetypeFlags.ContainsKey(id) && ArchetypeFlagsData.Instance.CountOf(id, flag) > 0;
     }
 
-    // A card with no copy free to trade is refused, and the box says so by staying empty.
+    // A card with no copy free to trade is refused, and the box says so by staying empty; a refusal offers no hint, which would
+    // tell the player that friends now see the card.
     private void tradeAction(ArchetypeComponent card, bool activate)
     {
         if (activate)
         {
-            checkbox.IsChecked = TradeTagUtil.TagForTrade(card);
-            activeStateChanged = true;
+            var tagged = TradeTagUtil.TagForTrade(card);
+            checkbox.IsChecked = tagged;
+            activeStateChanged = tagged;
             hintCheck();
             return;
         }
