@@ -14,5 +14,11 @@ public sealed class StillInGameModel(GameID gameID) : NamedModel(Name)
 public sealed class ShotClockModel(string name) : NamedModel(name)
 {
     public int Seconds { get; set; }
+
+    /// <summary>
+    /// When the seconds began, in real time: a popup that shows only later counts down what is left of them. Without it they count
+    /// from when the popup shows.
+    /// </summary>
+    public float? AskedAt { get; set; }
     public bool Flag { get; set; }
 }

@@ -252,6 +252,65 @@ public sealed class TimeOutJourneys
         );
 
     /// <summary>
+    /// The player has opened the question whether to concede when the time to act runs out, and clicks its Concede a moment after:
+    /// the server's question whether the player is still at the table does not take the place of the open question under the pointer,
+    /// so the click concedes. Taken back instead, the question gives way to the one about being at the table.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void A_concession_clicked_just_after_the_time_to_act_runs_out_concedes(int width, int height, bool concede) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var model = provider.model!;
+                var me = UserModel.User()!.AccountID;
+                var turn = ChoiceSteps.AttackTurn(entities).Offer();
+                Deliver(new SetIdleTimer { playerID = me, inactivityDuration = 90000 });
+                player.Wait(0.5f);
+                player.Click("Concede");
+                player.WaitForText("Concede the match?");
+                var answer = Target.Inside("Dialog", concede ? "Confirm" : "Cancel");
+                player.Hover(answer);
+                var aimedAt = Mouse.Position;
+
+                // The time is up: the server ends the turn's offer and asks whether the player is there; the click lands a moment later.
+                Deliver(new ForceSelectionFinished());
+                Deliver(new RequestTimeOutConfirmation());
+                player.Wait(concede ? 0.3f : 2.5f);
+                player.ClickAt(aimedAt);
+                player.Wait(0.5f);
+                player.Screenshot($"time-up-concede-clicked-{concede}-{width}x{height}");
+                if (concede)
+                {
+                    Assert.True(model.Resigned, "the click on Concede conceded");
+                    Assert.False(player.Sees("Concede the match?"), "the question whether to concede stays open");
+                    return;
+                }
+                Assert.False(model.Resigned);
+                player.WaitForText("Still at the table?");
+                Assert.False(player.Sees("Concede the match?"));
+                // Its seconds were counting while it waited, and only its button answers it.
+                var ticker = World.FindComponents<PlaymatShotClockTimer>().Single().TickerLabel;
+                player.WaitUntil(() => ticker.Text is { Length: > 0 } text && text != PlaymatTimer.TimeText(0f));
+                Assert.NotEqual(PlaymatTimer.TimeText(90f), ticker.Text);
+                player.Click("Still at the table?");
+                player.Wait(0.5f);
+                Assert.True(player.Sees("Still at the table?"), "a click beside its button answered the question");
+                player.Screenshot($"time-up-asks-after-the-concession-was-taken-back-{width}x{height}");
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                Assert.Empty(turn);
+            },
+            Match.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{(concede ? "concede" : "cancel")}",
+            }
+        );
+
+    /// <summary>
     /// A question of the creature's menu is open when the player's time to act runs out: whether to retreat, or whether to attack while
     /// an energy could still be attached. The server ends the choice; the question goes with the menu, unanswered, nothing is sent, and
     /// the next offer's attack is used as usual.

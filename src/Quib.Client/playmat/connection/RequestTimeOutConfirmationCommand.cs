@@ -26,22 +26,29 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
     }
 
     // One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again.
+    // The player who is answering the question whether to concede is there, and a popup put over it in the moment would take the
+    // click meant for its Concede: the question waits beneath it, and shows if the player takes the concession back.
     private static void askPlayer(PopupManagerBehaviour popups, float seconds)
     {
         var whole = (int)MathF.Ceiling(seconds);
         if (popups.Popups.FirstOrDefault(popup => popup.Model is ShotClockModel) is { Model: ShotClockModel model } asking)
         {
-            model.Seconds = whole;
+            (model.Seconds, model.AskedAt) = (whole, Clock.RealTime);
             asking.View.OrNull()?.SceneObject.GetComponentInChildren<PlaymatShotClockTimer>()?.Restart(whole);
             return;
         }
-        popups.EnqueuePopup(
-            new PopupData
-            {
-                ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
-                Model = new ShotClockModel(ShotClockModelName) { Seconds = whole },
-                IsModal = true,
-            }
-        );
+        var template = Templates.Load(ShotClockPopup.Path)!.Transform;
+        var question = new ShotClockModel(ShotClockModelName) { Seconds = whole, AskedAt = Clock.RealTime };
+        if (World.FindComponents<QuitMatchButton>().Any(button => button.Asks))
+            popups.EnqueuePopupBeneathOthers(template, isModal: true).Model = question;
+        else
+            popups.EnqueuePopup(
+                new PopupData
+                {
+                    ViewTemplate = template,
+                    Model = question,
+                    IsModal = true,
+                }
+            );
     }
 }

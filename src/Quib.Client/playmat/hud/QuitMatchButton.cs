@@ -15,6 +15,9 @@ public sealed class QuitMatchButton : Behaviour
     [Authored]
     public bool HiddenInTheFunnel;
 
+    /// <summary>Its question whether to concede is open.</summary>
+    public bool Asks => popupData is { } open && popupManager?.Popups.Contains(open) == true;
+
     protected override void OnStart()
     {
         if (HiddenInTheFunnel && Finder.TryFind<NUXManager>()?.IsInFunnel == true)

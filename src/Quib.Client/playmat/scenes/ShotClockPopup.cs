@@ -11,7 +11,6 @@ public static class ShotClockPopup
     [Template(Path)]
     public static SceneObject Build()
     {
-        var resume = new PlaymatShotClockResumeButtonBehaviour();
         return Ui.Dialog(
                 "ShotClock",
                 Width,
@@ -22,11 +21,12 @@ public static class ShotClockPopup
                     Ui.Text(null, TextLook.Title with { Color = Palette.Brass }, TickerWidth)
                         .Named("Ticker")
                         .Get(out JuxFTPTextArea ticker),
-                    Ui.PrimaryButton(PlaymatTexts.ShotClockResume).Named("Resume").OnClick(resume.OnClick)
+                    // On the button itself: a click on the popup's panel beside it says nothing.
+                    Ui.PrimaryButton(PlaymatTexts.ShotClockResume).Named("Resume").With(new PlaymatShotClockResumeButtonBehaviour())
                 )
             )
             // While it asks, the board's card zoom stays shut, so that nothing covers the question or its button.
-            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, resume, new ClearZoomPopup())
+            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, new ClearZoomPopup())
             .OnLayer(Ui.Layer);
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlaymatShotClockTimer : ClockTimer
         Countdown = true;
         // Without its model the ticker stays at zero.
         if (Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup?.Model is ShotClockModel model)
-            Restart(model.Seconds);
+            Restart(model.AskedAt is { } asked ? Math.Max(0, model.Seconds - (int)(Clock.RealTime - asked)) : model.Seconds);
     }
 
     /// <summary>Counts down from these seconds afresh.</summary>
