@@ -80,9 +80,15 @@ public static class SignInSteps
         player.Launch();
         if (player.Sees("Sign in with a name"))
             player.Click("Sign in with a name");
+        player.SubmitTheForm(name, password, "Sign in");
+    }
+
+    /// <summary>Types the name and the password into the open sign-in form and presses its button of that caption.</summary>
+    public static void SubmitTheForm(this Player player, string name, string password, string submit)
+    {
         player.Type("Form/Column/Name", name);
         player.Type("Form/Column/Password", password);
-        player.Click("Sign in");
+        player.Click(submit);
     }
 
     /// <summary>
@@ -105,14 +111,21 @@ public static class SignInSteps
     {
         player.LaunchInRussian();
         player.Click(RussianSignInByName);
-        player.Type("Form/Column/Name", name);
-        player.Type("Form/Column/Password", Password);
-        player.Click("Войти");
+        player.SubmitTheForm(name, Password, "Войти");
+        player.AcceptTheAgreementBy("Принимаю");
+    }
+
+    /// <summary>
+    /// Accepts the agreement by its button of that caption if it comes, whatever language it is written in, and waits for the landing
+    /// page.
+    /// </summary>
+    public static void AcceptTheAgreementBy(this Player player, string accept)
+    {
         player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
         if (SceneLoader.ActiveScene == SceneNames.EULAPage)
         {
             player.Scroll("Text/View", notches: -100f);
-            player.Click("Принимаю");
+            player.Click(accept);
         }
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
         player.ReadTheSeasonIntroduction();

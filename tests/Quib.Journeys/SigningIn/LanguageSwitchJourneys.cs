@@ -55,17 +55,8 @@ internal static class LanguageSteps
         // After a sign-out the form is open already.
         if (player.Sees(L.LT("login.welcome.named")!))
             player.Click(L.LT("login.welcome.named")!);
-        player.Type("Form/Column/Name", name);
-        player.Type("Form/Column/Password", SignInSteps.Password);
-        player.Click(L.LT("login.submit")!);
-        player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
-        if (SceneLoader.ActiveScene == SceneNames.EULAPage)
-        {
-            player.Scroll("Text/View", notches: -100f);
-            player.Click(L.LT("agreement.accept")!);
-        }
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-        player.ReadTheSeasonIntroduction();
+        player.SubmitTheForm(name, SignInSteps.Password, L.LT("login.submit")!);
+        player.AcceptTheAgreementBy(L.LT("agreement.accept")!);
         player.WaitUntil(() => player.CanClick(Target.Inside("NavigationBar", L.LT("nav.play")!)), seconds: 60f);
         player.Wait(1f);
     }
