@@ -110,9 +110,12 @@ public sealed class DeckBuilderInstructionJourneys
                 waitForLine(player, 6);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
                 waitForPlacedBubble(player, "deckbuilder-savebutton", size);
+                var saveNote = bubbleOnScreen();
+                var saveNoteLit = CardFrames.BrightnessWithin(saveNote);
                 player.WaitUntil(visited);
 
-                // A card in, and Save: the last two instructions talk about the save dialog.
+                // A card in, and Save: the note to press Save stays behind the save dialog that it led to, under its shade, and
+                // gives way by itself to the last instruction, which talks about the dialog from beside its name field.
                 var tile = Decks.DeckSteps.Tiles().First();
                 player.DoubleClick(tile);
                 player.WaitUntilShown("1 / 60");
@@ -121,7 +124,12 @@ public sealed class DeckBuilderInstructionJourneys
                 player.WaitUntilShown("1 card");
                 waitForLine(player, 6);
                 waitForPlacedBubble(player, "deckbuilder-savedialog", size);
-                player.Click(DeckBuilderInstructions.NextName);
+                Assert.Equal(saveNote, bubbleOnScreen());
+                var saveNoteShaded = CardFrames.BrightnessWithin(saveNote);
+                Assert.True(
+                    saveNoteShaded < saveNoteLit * Dimmed,
+                    $"Tulk's note to press Save is {saveNoteShaded:0} bright over the save dialog, {saveNoteLit:0} before."
+                );
                 waitForLine(player, 7);
                 waitForPlacedBubble(player, "deckbuilder-save", size);
                 player.Click(DeckBuilderInstructions.NextName);

@@ -40,10 +40,11 @@ public static class DeckBuilderInstructions
     private const float ArrowGap = ArrowSize + 2f * Space.Small;
 
     // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own
-    // button (the second and the sixth wait for the control that they name), whether an arrow points at the control, and whether it
-    // stands in front of the dialogs. Both views
-    // of the save dialog speak from beside its name field, where they hide no more than the dialog's card count and its note on
-    // greyed cards: over the Save button they would hide the deck's cards, and below the field the choice of coin, box and sleeve.
+    // button (the second and the sixth wait for the control that they name, the seventh for its pause), whether an arrow points at
+    // the control, and whether it stands in front of the dialogs. The note to press Save stays where it stood once the save dialog
+    // opens, behind the dialog and under its shade, so that it covers nothing of the dialog that it led to. The last view speaks from
+    // beside the dialog's name field, where it hides no more than the dialog's card count and its note on greyed cards: over the Save
+    // button it would hide the deck's cards, and below the field the choice of coin, box and sleeve.
     // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
     private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog)[] places =
     [
@@ -53,7 +54,7 @@ public static class DeckBuilderInstructions
         ("Cards", InstructionSide.Inside, true, false, 0f, false),
         ("Tally", InstructionSide.Below, true, false, TallyGap, false),
         ("SaveDeck", InstructionSide.Above, false, true, 0f, false),
-        ("DeckNameField", InstructionSide.Right, true, false, 0f, true),
+        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false),
         ("DeckNameField", InstructionSide.Right, true, false, 0f, true),
     ];
 
