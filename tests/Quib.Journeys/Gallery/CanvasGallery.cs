@@ -1,5 +1,6 @@
 using fhw.core.ui.canvas;
 using fhw.core.ui.prompt;
+using static Quib.Journeys.Gallery.GalleryPage;
 using Kit = jux.theme.CanvasKit;
 
 namespace Quib.Journeys.Gallery;
@@ -271,11 +272,4 @@ public class CanvasGallery
             selectable.HeldState = ControlState.Pressed;
             selectable.Navigation = new(NavigationMode.None);
         });
-
-    private static string Say(string text)
-    {
-        var key = $"gallery.{(uint)text.GetHashCode()}";
-        L.Localizer.SetPairs([KeyValuePair.Create(key, text)]);
-        return key;
-    }
 }

@@ -35,6 +35,14 @@ public static class GalleryPage
         return player.Open(Ui.Screen(title, Ui.Header(title, Ui.BackButton()), content().At(0f, -ControlSize.HeaderHeight / 2f)));
     }
 
+    /// <summary>A key under which the text stands as it is, for the pieces that are given keys alone, as the canvas kit's are.</summary>
+    public static string Say(string text)
+    {
+        var key = $"gallery.{(uint)text.GetHashCode()}";
+        L.Localizer.SetPairs([KeyValuePair.Create(key, text)]);
+        return key;
+    }
+
     /// <summary>A page drawn on a canvas, under the same header as the other pages; its title is shown as it is.</summary>
     public static SceneObject CanvasPage(string name, string title, params SceneObject?[] sheet) =>
         Ui.Screen(name, Ui.Header(title, Ui.BackButton()), Kit.Sheet(sheet), CanvasInput.Build());

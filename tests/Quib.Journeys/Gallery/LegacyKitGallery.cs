@@ -161,12 +161,10 @@ public sealed class LegacyKitGallery
 
     private static SceneObject CanvasCorner(string tooltip)
     {
-        var key = $"gallery.{(uint)tooltip.GetHashCode()}";
-        L.Localizer.SetPairs([KeyValuePair.Create(key, tooltip), KeyValuePair.Create("gallery.send-back", "Send back")]);
         var button = CanvasKit
-            .PrimaryButton("gallery.send-back")
+            .PrimaryButton(Say("Send back"))
             .Named("Send back")
-            .WithCanvasTooltip(key)
+            .WithCanvasTooltip(Say(tooltip))
             .Set<RectTransform>(rect =>
                 (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (
                     Vector2.Right,

@@ -1,6 +1,7 @@
 using fhw.core.ui.canvas.collections;
 using fhw.core.ui.prompt;
 using jux.code.jux.ui.prompt.rendering;
+using static Quib.Journeys.Gallery.GalleryPage;
 using Kit = jux.theme.CanvasKit;
 
 namespace Quib.Journeys.Gallery;
@@ -112,11 +113,4 @@ public sealed class PagedListGallery
             .With<SubscriptionProvider>()
             .Set<CanvasButton>(button => button.Clicked.Add(choice.Event_Choose))
             .OnLayer(Ui.Layer);
-
-    private static string Say(string text)
-    {
-        var key = $"gallery.{(uint)text.GetHashCode()}";
-        L.Localizer.SetPairs([KeyValuePair.Create(key, text)]);
-        return key;
-    }
 }

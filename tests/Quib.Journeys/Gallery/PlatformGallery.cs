@@ -1,5 +1,6 @@
 using fhw.core.platform;
 using fhw.core.ui.canvas;
+using static Quib.Journeys.Gallery.GalleryPage;
 using Kit = jux.theme.CanvasKit;
 
 namespace Quib.Journeys.Gallery;
@@ -125,12 +126,5 @@ public class PlatformGallery
         );
 
         return GalleryPage.CanvasPage("Platform gallery", "One page, every platform", Kit.Panel(heading, actions, hint));
-    }
-
-    private static string Say(string text)
-    {
-        var key = $"gallery.{(uint)text.GetHashCode()}";
-        L.Localizer.SetPairs([KeyValuePair.Create(key, text)]);
-        return key;
     }
 }
