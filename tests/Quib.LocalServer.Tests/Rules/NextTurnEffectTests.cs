@@ -29,17 +29,9 @@ public sealed class NextTurnEffectTests
         {
             if (pending is TurnOffer offer && offer.Player == seat)
                 offered.Add(offer.Actions.Any(action => action.Kind == kind));
-            Assert.True(game.Answer(pending.Player, Least(pending)));
+            Assert.True(game.Answer(pending.Player, Arrangement.Least(pending)));
         }
 
         Assert.Equal([false, true], offered);
     }
-
-    private static Answer Least(Offer offer) =>
-        offer switch
-        {
-            ChoiceOffer => new ChoiceAnswer(offer.Counter, 0),
-            PickOffer pick => new PickAnswer(offer.Counter, [.. pick.Candidates.Take(pick.Minimum).Select(card => card.Id)]),
-            _ => new EndTurnAnswer(offer.Counter),
-        };
 }

@@ -117,7 +117,8 @@ internal sealed class Arrangement(Game game)
         }
     }
 
-    private static Answer Least(Offer offer) =>
+    /// <summary>The least that a player may answer: a choice's first option, a pick's fewest cards, else the end of the turn.</summary>
+    public static Answer Least(Offer offer) =>
         offer switch
         {
             ChoiceOffer => new ChoiceAnswer(offer.Counter, 0),
