@@ -93,6 +93,15 @@ public abstract class SignedInFixture : ServerFixture
         Step();
     }
 
+    /// <summary>A player's flags that say, by name, how they may trade with anyone and how with their friends.</summary>
+    protected static UserFlags TradeFlags(string tradeMode, string friendTradeMode)
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.TradeMode, tradeMode);
+        attributes.SetAttribute(GameAttributes.FriendTradeMode, friendTradeMode);
+        return new UserFlags(attributes.AsReadOnly);
+    }
+
     /// <summary>Adds a deck of the player's own with the cards of a theme deck, as if the server had listed it.</summary>
     protected DeckRecord AddCustomDeck(string name, params string[] formats)
     {

@@ -15,10 +15,7 @@ public sealed class PrivateTradeTabTests : SignedInFixture
         GameText.Start();
         Managers.AddComponent<PopupManagerBehaviour>();
         // A player who trades freely with anyone, as the lots of the computer's traders are kept.
-        var modes = new MutableAttributes();
-        modes.SetAttribute(GameAttributes.TradeMode, nameof(UserFlagValue.Free));
-        modes.SetAttribute(GameAttributes.FriendTradeMode, nameof(UserFlagValue.Free));
-        User.UserFlags = new UserFlags(modes.AsReadOnly);
+        User.UserFlags = TradeFlags(nameof(UserFlagValue.Free), nameof(UserFlagValue.Free));
         var source = new TradeDataSource();
         var none = new JuxFTPTextArea();
         var note = new SceneObject("NoneReceived").With(none);

@@ -21,14 +21,6 @@ public sealed class TradeDraftModelTests : SignedInFixture
 
     private static CardStack stack(ArchetypeComponent card, int count = 1) => new(card, count, 0);
 
-    private static UserFlags flags(string tradeMode, string friendTradeMode)
-    {
-        var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.TradeMode, tradeMode);
-        attributes.SetAttribute(GameAttributes.FriendTradeMode, friendTradeMode);
-        return new UserFlags(attributes.AsReadOnly);
-    }
-
     public static TheoryData<string, UserFlagValue, bool, Error> Drafts =>
         new()
         {
@@ -103,7 +95,7 @@ public sealed class TradeDraftModelTests : SignedInFixture
     [Fact]
     public void A_player_closed_to_public_trade_starts_on_private_lots_with_the_public_views_off()
     {
-        User.UserFlags = flags("Closed", "Free");
+        User.UserFlags = TradeFlags("Closed", "Free");
         var screen = new TradeScreenModel();
 
         Assert.Equal(TradeScreenModel.ViewMode.ViewPrivate, screen.Mode);
@@ -117,7 +109,7 @@ public sealed class TradeDraftModelTests : SignedInFixture
     [Fact]
     public void A_new_view_drops_the_drafts_and_the_same_view_keeps_them()
     {
-        User.UserFlags = flags("Free", "Free");
+        User.UserFlags = TradeFlags("Free", "Free");
         var screen = new TradeScreenModel();
         var draft = screen.CreatePublicTradeModel;
 

@@ -30,14 +30,6 @@ public sealed class TradeListTests : SignedInFixture
 
     private static long inHours(int hours) => Clock.UtcNow.AddHours(hours).ToUnixTimeMilliseconds();
 
-    private static UserFlags flags(string tradeMode, string friendTradeMode)
-    {
-        var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.TradeMode, tradeMode);
-        attributes.SetAttribute(GameAttributes.FriendTradeMode, friendTradeMode);
-        return new UserFlags(attributes.AsReadOnly);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -505,7 +497,7 @@ public sealed class TradeListTests : SignedInFixture
         lots["unknown"] = lot(Guid.NewGuid(), inHours(4), [Guid.NewGuid()], new() { [card(10)] = 1 });
         var friendLikeForLike = TradeUtil.IsLikeForLike(lots["friend"]);
 
-        var shown = PrivateTradeTabPanel.Shown(lots.Values.Reverse(), flags(mode, friendMode), social);
+        var shown = PrivateTradeTabPanel.Shown(lots.Values.Reverse(), TradeFlags(mode, friendMode), social);
 
         var expected = kept.Where(name => name != "friend" || friendMode == "Free" || friendLikeForLike).Select(name => lots[name]);
         Assert.Equal(expected, shown);
