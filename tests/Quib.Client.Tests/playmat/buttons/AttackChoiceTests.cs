@@ -89,14 +89,11 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         offer(2);
         var discard = PlaymatProvider.Find().P1DiscardClickHandler;
 
-        discard.Transform.DispatchEvent(new ClickedEvent(press(), discard.Transform, 1));
+        discard.Transform.DispatchEvent(new ClickedEvent(Press(), discard.Transform, 1));
         Step();
 
         Assert.Null(discard.Viewer);
     }
-
-    private static MousePress press() =>
-        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), MouseButton.Left).AsReadOnly;
 
     private AttackChoiceSelectCommand offer(int attacks)
     {

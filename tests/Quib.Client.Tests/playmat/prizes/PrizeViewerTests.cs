@@ -305,7 +305,5 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     private IEnumerable<Vector3> slotPositions(int first, int count) => Enumerable.Range(first, count).Select(slot);
 
     private static void click(Transform target, MouseButton button = MouseButton.Left) =>
-        target.DispatchEvent(
-            new ClickedEvent(new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), button).AsReadOnly, target, 1)
-        );
+        target.DispatchEvent(new ClickedEvent(Press(button), target, 1));
 }

@@ -96,7 +96,7 @@ public sealed class AssociationWindowTests : MatchBoardFixture
         var pip = Scene
             .GetComponentsInChildren<RevealAssociatedEntityPipSelectionObject>()
             .Single(candidate => candidate.Card?.EntityID == Id(50) && candidate.SceneObject.ActiveInHierarchy);
-        pip.Transform.DispatchEvent(new ClickedEvent(press(Vector2.Zero, Vector2.Zero), pip.Transform, 1));
+        pip.Transform.DispatchEvent(new ClickedEvent(Press(Vector2.Zero, Vector2.Zero), pip.Transform, 1));
 
         Assert.Equal([Id(51)], pipsOf(window, 70));
         Assert.Equal(Id(50), window.PileContents.GetContents()[0].entities[0].EntityID);
@@ -109,7 +109,7 @@ public sealed class AssociationWindowTests : MatchBoardFixture
         associate(2);
         var card = objectOf(50);
 
-        card.Transform.DispatchEvent(new DragStartedEvent(press(Vector2.Zero, new Vector2(80f, 5f)), card.Transform));
+        card.Transform.DispatchEvent(new DragStartedEvent(Press(Vector2.Zero, new Vector2(80f, 5f)), card.Transform));
 
         Assert.Null(card.GetComponent<FollowCursorRenderRequester>()!.DisplayedEntity);
     }
@@ -197,10 +197,10 @@ public sealed class AssociationWindowTests : MatchBoardFixture
         var camera = Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera;
         Vector2 over = camera.WorldToScreenPoint(objectOf(target).Transform.Position);
         Vector2 start = camera.WorldToScreenPoint(lifted.Transform.Position);
-        lifted.Transform.DispatchEvent(new DragStartedEvent(press(start, start + new Vector2(0f, 60f)), lifted.Transform));
+        lifted.Transform.DispatchEvent(new DragStartedEvent(Press(start, start + new Vector2(0f, 60f)), lifted.Transform));
         Assert.NotNull(lifted.GetComponent<FollowCursorRenderRequester>()!.DisplayedEntity);
         Step();
-        lifted.Transform.DispatchEvent(new DragEndedEvent(press(start, over), lifted.Transform));
+        lifted.Transform.DispatchEvent(new DragEndedEvent(Press(start, over), lifted.Transform));
         StepSeconds(0.5f);
     }
 
@@ -214,13 +214,6 @@ public sealed class AssociationWindowTests : MatchBoardFixture
 
     private RenderModeConfig.RenderModes? drawnMode(int card) =>
         RendererManager.Get().GetCards(int.MaxValue)[Entities[Id(card)].Composition!].Setting<RenderModeConfig>()?.RenderMode;
-
-    private static MousePress press(Vector2 down, Vector2 now)
-    {
-        var press = new MutableMousePress(() => { }, new InputSample(0f, down, null), MouseButton.Left);
-        press.Current = new InputSample(0.1f, now, null);
-        return press.AsReadOnly;
-    }
 
     private static SerializedEntity creature(int id) =>
         Card(

@@ -182,7 +182,7 @@ public sealed class CardClickTests : MatchBoardFixture
         provider.cancelClickShield.Enabled = true;
 
         provider.cancelClickShield.Transform.DispatchEvent(
-            new ClickedEvent(press(MouseButton.Left), provider.cancelClickShield.Transform, 1)
+            new ClickedEvent(Press(MouseButton.Left), provider.cancelClickShield.Transform, 1)
         );
 
         Assert.Null(provider.abilitySelectArea.DisplayedEntity);
@@ -256,9 +256,6 @@ public sealed class CardClickTests : MatchBoardFixture
         var clickable = Scene
             .GetComponentsInChildren<ClickableObject>()
             .Single(candidate => candidate.Card?.EntityID == Id(card) && candidate.SceneObject.ActiveInHierarchy);
-        clickable.Transform.DispatchEvent(new ClickedEvent(press(button), clickable.Transform, consecutive));
+        clickable.Transform.DispatchEvent(new ClickedEvent(Press(button), clickable.Transform, consecutive));
     }
-
-    private static MousePress press(MouseButton button) =>
-        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), button).AsReadOnly;
 }

@@ -44,7 +44,7 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
         StepUntil(() => drop.Menu is { InIdle: true }, 2f, "the ability menu");
         Assert.Equal(abilities.Select(id => new AbilityID(id)), drop.Menu!.Buttons.Select(button => button.AbilityID!));
 
-        provider.cancelClickShield.Transform.DispatchEvent(new ClickedEvent(press(), provider.cancelClickShield.Transform, 1));
+        provider.cancelClickShield.Transform.DispatchEvent(new ClickedEvent(Press(), provider.cancelClickShield.Transform, 1));
         StepUntil(() => drop.Completed, 2f, "the end of the drop");
 
         Assert.Empty(sent);
@@ -60,7 +60,7 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
         drop.Menu!.Buttons[1].OnClick();
         StepUntil(() => drop.Menu.Completed, 2f, "the chosen ability");
         Step();
-        provider.benchTransform.DispatchEvent(new ClickedEvent(press(), provider.benchTransform, 1));
+        provider.benchTransform.DispatchEvent(new ClickedEvent(Press(), provider.benchTransform, 1));
         StepUntil(() => sent.Count > 0, 2f, "the answer");
 
         Assert.Contains($"\"{abilities[1]}\"", sent[0]);
@@ -101,7 +101,4 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
 
     private static SerializedEntity creature(int id) =>
         Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
-
-    private static MousePress press() =>
-        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), MouseButton.Left).AsReadOnly;
 }

@@ -69,10 +69,10 @@ public sealed class RevealWindowTests : MatchBoardFixture
         var window = open(2);
         var card = objectOf(81);
 
-        card.Transform.DispatchEvent(new DragStartedEvent(press(Vector2.Zero, new Vector2(80f, 5f)), card.Transform));
+        card.Transform.DispatchEvent(new DragStartedEvent(Press(Vector2.Zero, new Vector2(80f, 5f)), card.Transform));
         Assert.Null(card.GetComponent<FollowCursorRenderRequester>()!.DisplayedEntity);
 
-        card.Transform.DispatchEvent(new DragStartedEvent(press(Vector2.Zero, new Vector2(5f, 80f)), card.Transform));
+        card.Transform.DispatchEvent(new DragStartedEvent(Press(Vector2.Zero, new Vector2(5f, 80f)), card.Transform));
         Assert.NotNull(card.GetComponent<FollowCursorRenderRequester>()!.DisplayedEntity);
         Assert.Empty(window.SelectedArea.GetContents());
     }
@@ -163,9 +163,9 @@ public sealed class RevealWindowTests : MatchBoardFixture
         var camera = Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera;
         Vector2 start = camera.WorldToScreenPoint(lifted.Transform.Position);
         Vector2 over = camera.WorldToScreenPoint(world);
-        lifted.Transform.DispatchEvent(new DragStartedEvent(press(start, start + new Vector2(0f, 60f)), lifted.Transform));
+        lifted.Transform.DispatchEvent(new DragStartedEvent(Press(start, start + new Vector2(0f, 60f)), lifted.Transform));
         Step();
-        lifted.Transform.DispatchEvent(new DragEndedEvent(press(start, over), lifted.Transform));
+        lifted.Transform.DispatchEvent(new DragEndedEvent(Press(start, over), lifted.Transform));
         StepSeconds(0.5f);
     }
 
@@ -175,11 +175,4 @@ public sealed class RevealWindowTests : MatchBoardFixture
         Scene
             .GetComponentsInChildren<SelectionRevealObject>()
             .Single(candidate => candidate.Card?.EntityID == card && candidate.SceneObject.ActiveInHierarchy);
-
-    private static MousePress press(Vector2 down, Vector2 now)
-    {
-        var press = new MutableMousePress(() => { }, new InputSample(0f, down, null), MouseButton.Left);
-        press.Current = new InputSample(0.1f, now, null);
-        return press.AsReadOnly;
-    }
 }

@@ -47,6 +47,18 @@ public abstract class MatchBoardFixture : MatchSceneFixture
             ? config.Transform
             : null;
 
+    /// <summary>A press of the button, gone down at the origin of the screen, as a click hands it on.</summary>
+    protected static MousePress Press(MouseButton button = MouseButton.Left) =>
+        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), button).AsReadOnly;
+
+    /// <summary>A press of the left button that went down at one point and stands at another a tenth of a second later.</summary>
+    protected static MousePress Press(Vector2 down, Vector2 now)
+    {
+        var press = new MutableMousePress(() => { }, new InputSample(0f, down, null), MouseButton.Left);
+        press.Current = new InputSample(0.1f, now, null);
+        return press.AsReadOnly;
+    }
+
     protected static EntityMovedCommand Move(int entity, int destination, int position = 0) =>
         new(
             new EntityMoved

@@ -49,7 +49,7 @@ public sealed class PhoneDiscardClickHandlerTests : MatchBoardFixture
     {
         LayDiscard();
         Assert.True(Handler.discardCollider.Enabled);
-        var press = new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), MouseButton.Left).AsReadOnly;
+        var press = Press();
 
         Handler.Transform.DispatchEvent(new LongPressStartedEvent(press, Handler.Transform));
         Assert.False(Handler.discardCollider.Enabled);
