@@ -64,9 +64,10 @@ public sealed class TournamentResultsJourneys
                 var plate = prize.GetComponentInChildren<OwnedPanel>()!;
                 Assert.Equal((L.LT(OwnedPanel.ReceivedCaption), "475"), (plate.CaptionLabel!.Text.Value, plate.OwnedLabel.Text.Value));
                 Assert.True(prize.RewardName is { } name && Sight.IsShown(name.SceneObject) && !string.IsNullOrEmpty(name.Text));
-                // The word and the count stand inside the plate, clear of its rounded ends, and the plate keeps within the tile.
+                // The word and the count stand inside the plate, clear of its rounded ends, and the plate keeps within the tile: in
+                // Russian it widens a little into the tile's margin, so that "Получено" keeps its size beside three digits.
                 var pill = CardFrames.WidgetOnScreen(plate.Transform.Find("Background")!.GetComponent<Widget>()!);
-                var well = CardFrames.WidgetOnScreen(prize.Front.Transform.Find("Background")!.GetComponent<Widget>()!);
+                var tile = RayUtil.WidgetScreenRect(prize.Transform);
                 var end = pill.Height / 6f;
                 Assert.All(
                     new[] { plate.CaptionLabel.TextArea, plate.OwnedLabel.TextArea }.Select(CardFrames.WordsOnScreen),
@@ -76,7 +77,7 @@ public sealed class TournamentResultsJourneys
                             $"the words at {words} stand out of their plate {pill}"
                         )
                 );
-                Assert.True(pill.XMin >= well.XMin && pill.XMax <= well.XMax, $"the plate {pill} is wider than its tile {well}");
+                Assert.True(pill.XMin >= tile.XMin && pill.XMax <= tile.XMax, $"the plate {pill} is wider than its tile {tile}");
                 // The gain over the coin has the room of its three digits and its sign.
                 var gain = prize.GetComponentInChildren<DeltaPanel>()!.DeltaLabel.TextArea;
                 Assert.Equal("+475", gain.Text);
@@ -86,11 +87,10 @@ public sealed class TournamentResultsJourneys
                 player.WaitUntilGone("Results");
             },
             // Each row's process finds its steps by the variant, which names the language as well as the size.
-            // In Russian the word before a prize's three digits is still drawn a little smaller, as the plate has no more room.
             new JourneyOptions { ScreenFolder = "tournament-results" }.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
-                TextsAtTheirOwnSize = locale == "en_US",
+                TextsAtTheirOwnSize = true,
             }
         );
 }

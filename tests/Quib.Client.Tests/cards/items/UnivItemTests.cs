@@ -82,7 +82,10 @@ public sealed class UnivItemTests : CardRig
     [Theory]
     [InlineData("Received", 475, true)]
     [InlineData("Получено", 42, true)]
-    [InlineData("Получено", 8888, false)]
+    [InlineData("Получено", 475, true)]
+    [InlineData("Получено", 999, true)]
+    [InlineData("Получено", 8888, true)]
+    [InlineData("Получено сегодня", 475, false)]
     public void A_small_plates_count_lends_its_caption_the_room_that_its_digits_leave_and_is_never_cut(
         string word,
         int count,
@@ -103,6 +106,16 @@ public sealed class UnivItemTests : CardRig
         // Four digits may shrink a little, but are never cut.
         Assert.InRange(digits.GetTextSize(digits.Text, digits.MinimumCharacterSize).X, 0f, digits.MaxWidth);
         Assert.Equal(count < 1000, !digits.GetTextWillOverflow(digits.Text));
+        // A plate that widens for its word keeps within its tile, and its words clear of its rounded ends.
+        var pill = panel.Pill!.Transform;
+        var (left, right) = (pill.Position.X - pill.LocalScale.X / 2f, pill.Position.X + pill.LocalScale.X / 2f);
+        Assert.InRange(pill.LocalScale.X, UnivItemTemplates.PictureSize(UnivRenderSize.Small).X, UnivItemTemplates.SmallTileSize.X);
+        var words = (caption.Transform.Position.X - caption.TextSize.X, digits.Transform.Position.X + digits.TextSize.X);
+        var end = pill.LocalScale.Y / 6f;
+        Assert.True(
+            words.Item1 >= left + end && words.Item2 <= right - end,
+            $"'{word} {count}' spans {words} in a plate from {left} to {right}"
+        );
     }
 
     [Theory]

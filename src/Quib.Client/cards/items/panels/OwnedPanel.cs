@@ -34,13 +34,22 @@ public sealed class OwnedPanel : FuiControl
     [Authored]
     public bool countIsOwned = true;
 
+    /// <summary>The plate's background, which widens with its words where <see cref="MostWidening"/> lets it.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? Pill;
+
+    /// <summary>How much wider than built the plate may grow, so that its word keeps its size beside the count; 0 for not at all.</summary>
+    [Authored]
+    public float MostWidening;
+
     [NotCopied]
     public readonly Prop<string?> OwnedText = new();
 
-    // Where the two texts stand as built, and the word's room, which every centring starts from.
+    // Where the two texts stand as built, the word's room and the plate's width, which every centring starts from.
     private float? captionX;
     private float? countX;
     private float? captionRoom;
+    private float? pillWidth;
 
     /// <summary>The count last given to <see cref="Init"/>.</summary>
     public int VALUE { get; private set; }
@@ -78,7 +87,8 @@ public sealed class OwnedPanel : FuiControl
     /// <summary>
     /// The caption hangs from the right of its room and the count from the left of its own, which keeps room for more digits than
     /// most counts have. The count lends the caption the room that its digits leave empty, so that a long word keeps its size beside
-    /// a short count; then both move by half the difference of what they leave empty, so that the words stand in the plate's middle.
+    /// a short count; where that is still too little, a plate that may widen grows on both sides by what the word lacks, as far as it
+    /// may. Then both move by half the difference of what they leave empty, so that the words stand in the plate's middle.
     /// </summary>
     private void centreWords()
     {
@@ -89,11 +99,26 @@ public sealed class OwnedPanel : FuiControl
         countX ??= count.Transform.LocalPosition.X;
         captionRoom ??= caption.MaxWidth;
         var emptyRight = count.MaxWidth - MathF.Min(count.TextSize.X, count.MaxWidth);
-        caption.MaxWidth = captionRoom.Value + emptyRight;
-        var emptyLeft = captionRoom.Value - MathF.Min(caption.TextSize.X, caption.MaxWidth);
-        var shift = (emptyRight - emptyLeft) / 2f;
+        var widening = wideningFor(caption, captionRoom.Value + emptyRight);
+        var room = captionRoom.Value + widening;
+        caption.MaxWidth = room + emptyRight;
+        var emptyLeft = room - MathF.Min(caption.TextSize.X, caption.MaxWidth);
+        // The row widens by as much on either side, so its middle stays where it was built.
+        var shift = (emptyRight - emptyLeft + widening) / 2f;
         caption.Transform.LocalPosition = caption.Transform.LocalPosition.WithX(captionX.Value + shift);
         count.Transform.LocalPosition = count.Transform.LocalPosition.WithX(countX.Value + shift);
+    }
+
+    /// <summary>How much the plate widens for its word to keep its size in the given room, which the plate's background follows.</summary>
+    private float wideningFor(JuxFTPTextArea caption, float room)
+    {
+        if (Pill is null || MostWidening <= 0f)
+            return 0f;
+        pillWidth ??= Pill.Transform.LocalScale.X;
+        var needed = MathF.Ceiling(caption.GetTextSizeWithin(caption.Text, 0f).X);
+        var widening = Math.Clamp(needed - room, 0f, MostWidening);
+        Pill.Transform.LocalScale = Pill.Transform.LocalScale.WithX(pillWidth.Value + widening);
+        return widening;
     }
 
     private void visible(bool shown)

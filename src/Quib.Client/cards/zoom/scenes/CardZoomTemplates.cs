@@ -252,8 +252,19 @@ public static class CardZoomTemplates
     [Template(EvolutionOwnedLocked)]
     private static SceneObject evolutionOwnedLockedPlate() => ownedLockedPlate(evolutionWidth, EvolutionPlateHeight);
 
+    /// <summary>
+    /// The plate under a small tile, which may widen into the margin beside the tile's picture, up to the tile's own width, where its
+    /// word and count would not otherwise keep their size, as "Получено" beside three digits.
+    /// </summary>
     [Template(OwnedPanel.SmallTemplatePath)]
-    private static SceneObject smallOwnedPlate() => ownedPlate(bandPlate(UnivRenderSize.Small));
+    private static SceneObject smallOwnedPlate()
+    {
+        var size = bandPlate(UnivRenderSize.Small);
+        var plate = ownedPlate(size.X, size.Y, endRoom: size.Y / 4f);
+        var panel = plate.GetComponent<OwnedPanel>()!;
+        (panel.Pill, panel.MostWidening) = (plate.FindChild("Background"), UnivItemTemplates.SmallTileSize.X - size.X);
+        return plate;
+    }
 
     [Template(OwnedLockedPanel.SmallTemplatePath)]
     private static SceneObject smallOwnedLockedPlate() => ownedLockedPlate(bandPlate(UnivRenderSize.Small));
@@ -273,11 +284,11 @@ public static class CardZoomTemplates
 
     private static SceneObject ownedLockedPlate(Vector2 size) => ownedLockedPlate(size.X, size.Y);
 
-    private static SceneObject ownedPlate(float width, float height)
+    private static SceneObject ownedPlate(float width, float height, float endRoom = Space.Small)
     {
         // The count keeps room for four digits at its smallest and the word before it takes the rest between the plate's rounded
         // ends, so that a word longer in one language than in another shrinks, and is cut at worst, inside the plate.
-        var inner = width - 2f * Space.Small;
+        var inner = width - 2f * endRoom;
         var digits = Ui.TextArea(null, TextLook.Strong).RequireComponent<JuxFTPTextArea>();
         var countWidth = MathF.Ceiling(digits.GetTextSize("8888", digits.MinimumCharacterSize).X);
         var count = Ui.Text(null, TextLook.Strong, countWidth, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
