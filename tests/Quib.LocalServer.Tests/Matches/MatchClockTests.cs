@@ -588,7 +588,7 @@ public sealed class MatchClockTests : SteppedServerTest
     private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
 
     /// <summary>The next offer; what the board is told before it goes to <paramref name="watch"/>.</summary>
-    private static Incoming AwaitOffer(WireClient client, Action<Incoming>? watch = null)
+    internal static Incoming AwaitOffer(WireClient client, Action<Incoming>? watch = null)
     {
         while (true)
         {

@@ -8,6 +8,7 @@ using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Tests.Matches;
 using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Tournaments.TournamentSteps;
 using Keys = Quib.Contract.TournamentWire.Keys;
 
 namespace Quib.LocalServer.Tests.Tournaments;
@@ -20,7 +21,6 @@ public sealed class TournamentBoardTests : SteppedServerTest
 {
     private const int StartingTokens = 1500;
     private const int ComputerSeat = 1;
-    private static readonly TournamentCatalog.Offer Cup = TournamentCatalog.Offers[0];
 
     [Fact]
     public void The_queue_lengths_are_reported_once_subscribed_and_the_end_of_the_subscription_is_confirmed()
@@ -444,12 +444,7 @@ public sealed class TournamentBoardTests : SteppedServerTest
         }
     }
 
-    private Incoming FillSeats(WireClient client)
-    {
-        for (var seat = 1; seat < TournamentCatalog.Seats; seat++)
-            time.Advance(Server.Options.TournamentSeatWait);
-        return client.Await("TournamentStarted");
-    }
+    private Incoming FillSeats(WireClient client) => client.FillSeats(Server, time);
 
     private void WinOwnGame(WireClient client)
     {
@@ -459,30 +454,9 @@ public sealed class TournamentBoardTests : SteppedServerTest
         Server.Change(() => Server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
     }
 
-    private void Join(WireClient client, string answer) =>
-        Ask(
-            client,
-            TournamentWire.JoinTournament,
-            answer,
-            new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = DeckOf(client) }
-        );
+    private void Join(WireClient client, string answer) => client.JoinCup(Server, answer);
 
-    private const string OwnDeckName = "Own copy";
-
-    /// <summary>A deck of the player's own making with the cards of their first ready-made deck, saved once.</summary>
-    private Guid DeckOf(WireClient client)
-    {
-        var theme = Server.PlayableDeck(client);
-        return Server.Change(() =>
-        {
-            var shelf = Server.Service<DeckShelf>();
-            if (shelf.Of(client.AccountId).FirstOrDefault(deck => deck.DeckName == OwnDeckName) is { } saved)
-                return saved.DeckID;
-            var own = Deck.Of(OwnDeckName, new(), DeckWire.MainPile, theme.Piles[DeckWire.MainPile]);
-            shelf.Save(client.AccountId, own);
-            return own.DeckID;
-        });
-    }
+    private Guid DeckOf(WireClient client) => Server.OwnDeck(client);
 
     private int Tokens(WireClient client)
     {

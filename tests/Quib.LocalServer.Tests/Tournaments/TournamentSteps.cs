@@ -1,0 +1,47 @@
+using Quib.Contract;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Tests.Matches;
+using Quib.LocalServer.Tournaments;
+using Quib.LocalServer.Wire;
+using Keys = Quib.Contract.TournamentWire.Keys;
+
+namespace Quib.LocalServer.Tests.Tournaments;
+
+/// <summary>What the tournament tests do alike: join a tournament with a deck of the player's own and let the seats fill.</summary>
+internal static class TournamentSteps
+{
+    public static readonly TournamentCatalog.Offer Cup = TournamentCatalog.Offers[0];
+
+    public const string OwnDeckName = "Own copy";
+
+    /// <summary>Asks to join the cup with the player's own deck, and gives the answer of that name.</summary>
+    public static Incoming JoinCup(this WireClient client, Server server, string answer) =>
+        client.Ask(
+            TournamentWire.JoinTournament,
+            answer,
+            new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = server.OwnDeck(client) }
+        );
+
+    /// <summary>Lets the simulated players take the other seats, one each wait, and gives the start of the tournament.</summary>
+    public static Incoming FillSeats(this WireClient client, Server server, SteppedTime time)
+    {
+        for (var seat = 1; seat < TournamentCatalog.Seats; seat++)
+            time.Advance(server.Options.TournamentSeatWait);
+        return client.Await("TournamentStarted");
+    }
+
+    /// <summary>A deck of the player's own making with the cards of their first ready-made deck, saved once.</summary>
+    public static Guid OwnDeck(this Server server, WireClient client)
+    {
+        var theme = server.PlayableDeck(client);
+        return server.Change(() =>
+        {
+            var shelf = server.Service<DeckShelf>();
+            if (shelf.Of(client.AccountId).FirstOrDefault(deck => deck.DeckName == OwnDeckName) is { } saved)
+                return saved.DeckID;
+            var own = Deck.Of(OwnDeckName, new(), DeckWire.MainPile, theme.Piles[DeckWire.MainPile]);
+            shelf.Save(client.AccountId, own);
+            return own.DeckID;
+        });
+    }
+}
