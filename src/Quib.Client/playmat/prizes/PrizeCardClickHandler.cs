@@ -61,6 +61,15 @@ public sealed class PrizeCardClickHandler : Behaviour
             yield return viewer.closeExternally();
     }
 
+    /// <summary>Closes the viewers of both prize piles, the player's first, and ends once both have let go.</summary>
+    public static IEnumerator CloseBothViewers(PlaymatProvider provider)
+    {
+        if (provider.P1PrizeClickHandler is { } player1)
+            yield return player1.cancelExploreCommand();
+        if (provider.P2PrizeClickHandler is { } player2)
+            yield return player2.cancelExploreCommand();
+    }
+
     /// <summary>Moves the first shown prize; an index past the pile's end falls back to a page's length.</summary>
     public void SetCurrentPrizeIndex(int value)
     {

@@ -170,10 +170,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
 
         provider.P2PrizeClickHandler?.SetPrizesDisplayed(false);
         provider.P1PrizeClickHandler?.SetPrizesDisplayed(false);
-        if (provider.P1PrizeClickHandler is { } player1)
-            yield return player1.cancelExploreCommand();
-        if (provider.P2PrizeClickHandler is { } player2)
-            yield return player2.cancelExploreCommand();
+        yield return PrizeCardClickHandler.CloseBothViewers(provider);
         prizeCountOf(true).SetBool(PrizeTags.PrizeCountParameter, true);
         prizeCountOf(false).SetBool(PrizeTags.PrizeCountParameter, true);
     }

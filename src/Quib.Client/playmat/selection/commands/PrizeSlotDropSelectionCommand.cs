@@ -124,10 +124,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
     /// <summary>Browsing of the prizes ends, the pile viewers close one after another, and the two select areas are emptied.</summary>
     public IEnumerator clearClickHandlers(PlaymatProvider playmat)
     {
-        if (playmat.P1PrizeClickHandler is { } player1)
-            yield return player1.cancelExploreCommand();
-        if (playmat.P2PrizeClickHandler is { } player2)
-            yield return player2.cancelExploreCommand();
+        yield return PrizeCardClickHandler.CloseBothViewers(playmat);
         yield return playmat.P1DiscardClickHandler.ForceCloseDiscardPile();
         yield return playmat.P2DiscardClickHandler.ForceCloseDiscardPile();
         yield return playmat.LostZoneClickHandler.ForceCloseLostZone();
@@ -154,10 +151,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         yield return PrizeCardSelectionCommand.PlayBatch(motions);
 
         provider.P1PrizeClickHandler?.SetPrizesDisplayed(false);
-        if (provider.P1PrizeClickHandler is { } player1)
-            yield return player1.cancelExploreCommand();
-        if (provider.P2PrizeClickHandler is { } player2)
-            yield return player2.cancelExploreCommand();
+        yield return PrizeCardClickHandler.CloseBothViewers(provider);
         provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
     }
 }

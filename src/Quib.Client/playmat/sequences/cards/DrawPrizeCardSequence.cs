@@ -46,7 +46,7 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
 
     protected override IEnumerator executeSequence()
     {
-        var closing = closePrizePiles().AsCommand();
+        var closing = PrizeCardClickHandler.CloseBothViewers(provider).AsCommand();
         CommandUtil.Execute(closing);
         while (!closing.Completed)
             yield return null;
@@ -136,15 +136,6 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
             prizeClickHandler?.SetPrizesDisplayed(false);
             prizeCountAnimator.SetBool(PrizeTags.PrizeCountParameter, true);
         }
-    }
-
-    /// <summary>Any browsing of either prize pile ends.</summary>
-    public IEnumerator closePrizePiles()
-    {
-        if (provider.P1PrizeClickHandler is { } player1)
-            yield return player1.cancelExploreCommand();
-        if (provider.P2PrizeClickHandler is { } player2)
-            yield return player2.cancelExploreCommand();
     }
 
     /// <summary>The targeted prize flies from where it lies into the target-select area.</summary>

@@ -85,7 +85,7 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
 
     protected override IEnumerator executeSequence()
     {
-        var closing = closePrizePiles().AsCommand();
+        var closing = PrizeCardClickHandler.CloseBothViewers(provider).AsCommand();
         CommandUtil.Execute(closing);
         while (!closing.Completed)
             yield return null;
@@ -176,15 +176,6 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
             foreach (var step in curve)
                 yield return step;
         }
-    }
-
-    /// <summary>Any browsing of either prize pile ends.</summary>
-    public IEnumerator closePrizePiles()
-    {
-        if (provider.P1PrizeClickHandler is { } player1)
-            yield return player1.cancelExploreCommand();
-        if (provider.P2PrizeClickHandler is { } player2)
-            yield return player2.cancelExploreCommand();
     }
 
     /// <summary>Each introduced card arrives held turned over above its place, becomes known, and then turns face up.</summary>
