@@ -93,6 +93,14 @@ public static class KitBuilders
             )
             .With(new CommandListenableUIButton { Element = control });
 
+    /// <summary>Makes a button a <see cref="CommandListenableButton"/>, and hands that out.</summary>
+    public static SceneObject AsListenable(this SceneObject button, out CommandListenableButton listenable)
+    {
+        button.AsListenable();
+        listenable = button.RequireComponent<CommandListenableButton>();
+        return button;
+    }
+
     /// <summary>Lets a button close the dialog that it is in with one of the <see cref="DialogResults"/>.</summary>
     public static SceneObject Closing(this SceneObject button, int result) => button.With(new CloseDialog { Result = result });
 

@@ -168,20 +168,23 @@ public static class RevealWindows
 
     private static SceneObject choosing(string name, bool association)
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth).Named("Done").At(FooterX, FooterY), out var doneButton);
-        var board = button(
-            Ui.Button(ViewerTexts.ShowPlaymat, FooterButtonWidth).Named("ShowBoard").At(-FooterX, FooterY),
-            out var showBoard
-        );
+        var done = Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth)
+            .Named("Done")
+            .At(FooterX, FooterY)
+            .AsListenable(out var doneButton);
+        var board = Ui.Button(ViewerTexts.ShowPlaymat, FooterButtonWidth)
+            .Named("ShowBoard")
+            .At(-FooterX, FooterY)
+            .AsListenable(out var showBoard);
         var (pileLeft, pileRight, pileBack, pileOn) = pileScrolls();
-        var chosenLeft = button(
-            Ui.IconButton(Icons.Back, SmallButton).Named("ChosenLeft").At(-ChosenScrollX, ChosenArrowY),
-            out var chosenBack
-        );
-        var chosenRight = button(
-            Ui.IconButton(Icons.Forward, SmallButton).Named("ChosenRight").At(ChosenScrollX, ChosenArrowY),
-            out var chosenOn
-        );
+        var chosenLeft = Ui.IconButton(Icons.Back, SmallButton)
+            .Named("ChosenLeft")
+            .At(-ChosenScrollX, ChosenArrowY)
+            .AsListenable(out var chosenBack);
+        var chosenRight = Ui.IconButton(Icons.Forward, SmallButton)
+            .Named("ChosenRight")
+            .At(ChosenScrollX, ChosenArrowY)
+            .AsListenable(out var chosenOn);
         var face = flatFace(
             panel(PanelBottom),
             promptText(out var prompt),
@@ -252,7 +255,7 @@ public static class RevealWindows
     [Template(PlainPath)]
     private static SceneObject plain()
     {
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth).Named("Done").At(FooterX, 0f), out var doneButton);
+        var done = Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth).Named("Done").At(FooterX, 0f).AsListenable(out var doneButton);
         var (left, right, back, on) = pileScrolls();
         var face = flatFace(panel(PlainBottom), promptText(out var prompt), sourceText(out var source), done, left, right);
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
@@ -300,8 +303,8 @@ public static class RevealWindows
 
     private static (SceneObject Left, SceneObject Right, CommandListenableButton Back, CommandListenableButton On) pileScrolls()
     {
-        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PileScrollX, PileArrowY), out var back);
-        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PileScrollX, PileArrowY), out var on);
+        var left = Ui.IconButton(Icons.Back, SmallButton).Named("PileLeft").At(-PileScrollX, PileArrowY).AsListenable(out var back);
+        var right = Ui.IconButton(Icons.Forward, SmallButton).Named("PileRight").At(PileScrollX, PileArrowY).AsListenable(out var on);
         return (left, right, back, on);
     }
 
@@ -389,12 +392,5 @@ public static class RevealWindows
         )
             .With(listenable)
             .AsTemplate();
-    }
-
-    private static SceneObject button(SceneObject face, out CommandListenableButton listenable)
-    {
-        face.AsListenable();
-        listenable = face.GetComponent<CommandListenableButton>()!;
-        return face;
     }
 }

@@ -44,11 +44,11 @@ public static class MulliganWindow
     [Template(Path)]
     private static SceneObject build()
     {
-        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PageLeft").At(-PageButtonX, FooterY), out var pageLeft);
-        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PageRight").At(PageButtonX, FooterY), out var pageRight);
-        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, FooterY), out var doneButton);
-        var scrollLeft = button(Ui.IconButton(Icons.Back, SmallButton).Named("ScrollLeft").At(-ScrollX, 0f), out var scrollBack);
-        var scrollRight = button(Ui.IconButton(Icons.Forward, SmallButton).Named("ScrollRight").At(ScrollX, 0f), out var scrollOn);
+        var left = Ui.IconButton(Icons.Back, SmallButton).Named("PageLeft").At(-PageButtonX, FooterY).AsListenable(out var pageLeft);
+        var right = Ui.IconButton(Icons.Forward, SmallButton).Named("PageRight").At(PageButtonX, FooterY).AsListenable(out var pageRight);
+        var done = Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, FooterY).AsListenable(out var doneButton);
+        var scrollLeft = Ui.IconButton(Icons.Back, SmallButton).Named("ScrollLeft").At(-ScrollX, 0f).AsListenable(out var scrollBack);
+        var scrollRight = Ui.IconButton(Icons.Forward, SmallButton).Named("ScrollRight").At(ScrollX, 0f).AsListenable(out var scrollOn);
         var face = new SceneObject(
             "Face",
             Ui.Sprite(Sprites.Dialog, Width, Height).Named("Panel").At(0f, 0f, 1f),
@@ -89,12 +89,5 @@ public static class MulliganWindow
                 DoneButton = doneButton,
             }
         );
-    }
-
-    private static SceneObject button(SceneObject face, out CommandListenableButton listenable)
-    {
-        face.AsListenable();
-        listenable = face.GetComponent<CommandListenableButton>()!;
-        return face;
     }
 }

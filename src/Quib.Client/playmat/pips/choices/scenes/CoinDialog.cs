@@ -153,12 +153,8 @@ public static class CoinDialog
         return machine;
     }
 
-    private static SceneObject button(string name, float x, out CommandListenableButton listenable)
-    {
-        var face = Ui.PrimaryButton(null, ButtonWidth).Named(name).At(x, ButtonsY).AsListenable();
-        listenable = face.GetComponent<CommandListenableButton>()!;
-        return face;
-    }
+    private static SceneObject button(string name, float x, out CommandListenableButton listenable) =>
+        Ui.PrimaryButton(null, ButtonWidth).Named(name).At(x, ButtonsY).AsListenable(out listenable);
 
     private static AnimatorController controller()
     {

@@ -8,8 +8,7 @@ public static class OrientationButton
 
     public static SceneObject Build(Vector3 position, out CommandListenableButton button)
     {
-        var face = Ui.IconButton(Icons.Refresh, Size).Named("Turn").AsListenable();
-        button = face.GetComponent<CommandListenableButton>()!;
+        var face = Ui.IconButton(Icons.Refresh, Size).Named("Turn").AsListenable(out button);
         var shown = new AnimationClip("Shown").Activate("Face", (0f, true)).Fade("Face", (0f, 0f), (Motion.Feedback, 1f));
         var hidden = new AnimationClip("Hidden").Fade("Face", (0f, 1f), (Motion.Feedback, 0f)).Activate("Face", (Motion.Feedback, false));
         return new SceneObject(
