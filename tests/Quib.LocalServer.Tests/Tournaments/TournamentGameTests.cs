@@ -140,6 +140,33 @@ public sealed class TournamentGameTests : SteppedServerTest
     }
 
     /// <summary>
+    /// The player is away when the round begins, so the board is never asked for: the game has not begun and waits for the player,
+    /// whom signing in again tells of it, and who then plays it.
+    /// </summary>
+    [Fact]
+    public void A_game_that_begins_while_the_player_is_away_waits_for_them_and_is_played_once_they_are_back()
+    {
+        using (var gone = WireClient.AsGuest(Host, "device-5"))
+        {
+            gone.AwaitGreetings();
+            gone.JoinCup(Server, "TournamentQueueJoined");
+            gone.FillSeats(Server, time);
+        }
+        time.Advance(TournamentBoard.RoundOpening);
+        time.Advance(TimeSpan.FromMinutes(30));
+
+        using var back = WireClient.AsGuest(Host, "device-5");
+        var game = back.Await("PlayerStillInGame").Get<Guid>("gameID");
+        Assert.False(Server.Change(() => Server.Service<MatchList>().Find(game)!.Started));
+        back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
+        back.Send(MatchWire.PlayerReady, new { gameID = game });
+        Assert.Equal("CoinFlipChoiceRequired", MatchClockTests.AwaitOffer(back).Name);
+        back.Send(RequestWire.ResignGame, new { gameID = game, gameNum = 1 });
+        MatchSteps.AssertLost(back.Await("GameCompletedMessage"), back.AccountId, "conceded");
+        AssertTheTableIsDecided(game);
+    }
+
+    /// <summary>
     /// Joins the cup alone, lets the seats fill and the first round begin, and plays the opening and any turn of the player's own that
     /// comes first by ending it, up to the first offer of a turn of the player's that follows one of the computer's.
     /// </summary>
