@@ -153,6 +153,45 @@ public sealed class TimeOutJourneys
         );
 
     /// <summary>
+    /// The player opens the question whether to concede and leaves it, and every offer of the opening runs out: the third loses the
+    /// game on time. The question about a game that is over goes with it, as does the one whether the player is still at the table,
+    /// which waited beneath it, and the result shows without them.
+    /// </summary>
+    [Fact]
+    public void A_game_lost_on_time_while_the_question_whether_to_concede_is_open_shows_its_result_without_the_question() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options =>
+                    options with
+                    {
+                        Time = new FastTime(ClockFactor),
+                        MatchSeed = OpeningSteps.PlayerOpensSeed,
+                    }
+                );
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.Click("Concede");
+                player.WaitForText("Concede the match?");
+
+                var module = PlaymatProvider.Find().view.EndOfGameModule!;
+                player.WaitUntil(
+                    () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
+                    Quib.LocalServer.Matches.Match.TimeOutsToLose * ServerClockPatience,
+                    "the defeat shows"
+                );
+                player.Wait(1f);
+                Assert.False(player.Sees("Concede the match?"), "the question whether to concede stands over the result");
+                Assert.False(player.Sees("Still at the table?"));
+                Assert.Empty(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                Assert.False(PlaymatProvider.Find().model!.Resigned);
+                player.Screenshot("lost-on-time-with-the-concession-asked");
+            },
+            Match
+        );
+
+    /// <summary>
     /// The player's time runs out with a trainer held, and the server, answering for the player, plays a trainer whose search of the
     /// deck opens for the player next. The board's question whether the player is still there stands above the search window, counting
     /// down from the whole time that the server gives for the search; once answered, the window is the player's again.
