@@ -440,17 +440,23 @@ public sealed class HandFrameJourneys
     }
 
     /// <summary>
-    /// The windows beside a zoomed creature stand in front of the cards fanned out with it: the info window on the left and the
-    /// window of its lasting effects on the right, behind which the fan's last card passes.
+    /// The windows beside a zoomed creature, its info window and the window of its lasting effects under it, stand at the left of the
+    /// screen in front of the cards fanned out with it: paged on, the creature keeps its place in sight beside the card in front,
+    /// clear of both windows, and no card of the fan covers either.
     /// </summary>
-    [Fact]
-    public void The_cards_that_fan_out_beside_a_zoomed_card_pass_behind_its_windows() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_windows_beside_a_zoomed_creature_stand_in_front_of_its_fan_and_leave_the_creature_in_sight(int width, int height) =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
                 var zoomed = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.Beneath(board.Entities, zoomed, cards: 2);
+                // An energy attached gives the info window its large frame, the tallest that stands over the other window.
+                ScriptedBoard.AttachEnergies(board.Entities, zoomed, count: 1);
                 board.Entities.ModifyAttribute(
                     zoomed.EntityID,
                     jux.cards.attributes.GameAttributes.Visualizations.Factory([
@@ -463,10 +469,10 @@ public sealed class HandFrameJourneys
                 );
                 CommandUtil.Execute(new ZoomEntityCommand(zoomed));
                 player.Wait(0.5f);
-                // Paged on, the fan has cards on both sides of the one in front, the zoomed creature's on the left.
+                // Paged on, a card of the fan stands in front of the zoomed creature.
                 player.Click("NextZoomedCard");
                 player.Wait(0.5f);
-                player.Screenshot("zoom-fan-beside-info");
+                player.Screenshot($"zoom-fan-beside-windows-{width}x{height}");
 
                 // The info window has a large frame and a small one, and shows one of them.
                 var info = World.FindComponent<ZoomInfoDisplayDetail>()!.SceneObject;
@@ -480,37 +486,44 @@ public sealed class HandFrameJourneys
                     .Append(status)
                     .ToList();
                 Assert.Equal(2, windows.Count);
+                var boxes = windows.Select(window => CardFrames.QuadOnScreen(window.Transform)).ToList();
+                Assert.False(boxes[0].Overlaps(boxes[1]), $"the info window {boxes[0]} and the status window {boxes[1]} overlap");
+                Assert.All(
+                    boxes,
+                    box => Assert.True(box.YMin >= 0f && box.YMax <= height, $"the window {box} leaves the screen of {height}")
+                );
                 var fan = World
                     .FindComponents<SubscriptionProvider>()
                     .Where(card =>
                         card.SceneObject.Layer == ZoomRenderRequester.ZoomLayer && card.Data?.TryGetOne<EntityComponent>() is not null
                     )
                     .ToList();
-                Assert.Equal(3, fan.Count);
-                // With windows on both sides, the card in front stays in the middle, clear of both.
+                Assert.Equal(4, fan.Count);
+                // The card in front and the creature beside it stand clear of both windows, and more of the creature shows than the
+                // strip at the edge of the card in front.
                 var zoom = World.FindComponent<ZoomRenderRequester>()!;
                 var front = CardFrames.FaceOnScreen(fan.Single(card => card.Data == zoom.ZoomedCards[zoom.CurrentlyViewedIndex]));
-                foreach (var window in windows)
-                    Assert.False(
-                        front.Overlaps(CardFrames.QuadOnScreen(window.Transform)),
-                        $"the card in front {front} lies under {window.Parent!.Name}"
-                    );
+                var creature = CardFrames.FaceOnScreen(fan.Single(card => card.Data == zoom.ZoomedCards[0]));
+                foreach (var (window, box) in windows.Zip(boxes))
+                {
+                    Assert.False(front.Overlaps(box), $"the card in front {front} lies under {window.Parent!.Name} {box}");
+                    Assert.False(creature.Overlaps(box), $"the creature {creature} lies under {window.Parent!.Name} {box}");
+                }
+                var shown = MathF.Max(front.XMin - creature.XMin, creature.XMax - front.XMax);
+                Assert.True(shown > creature.Width / 4f, $"only {shown} pixels of the creature {creature} show beside {front}");
                 var whole = Screen.Capture();
                 fan.ForEach(card => card.SceneObject.SetActive(false));
                 var without = Screen.Capture();
                 fan.ForEach(card => card.SceneObject.SetActive(true));
-                // The fan's last card reaches behind the status window, so that the check below sees the window in front of it.
-                var statusBox = CardFrames.QuadOnScreen(status.Transform);
-                Assert.Contains(fan, card => CardFrames.FaceOnScreen(card).Overlaps(statusBox));
-                foreach (var window in windows)
+                foreach (var (window, box) in windows.Zip(boxes))
                 {
-                    var changed = ChangedPixels(whole, without, CardFrames.QuadOnScreen(window.Transform), WindowCornerShare);
+                    var changed = ChangedPixels(whole, without, box, WindowCornerShare);
                     Assert.True(changed == 0, $"{changed} pixels of the window {window.Parent!.Name} are covered by the fan.");
                 }
                 whole.DestroyNow();
                 without.DestroyNow();
             },
-            Frames
+            Frames.Sized(width, height)
         );
 
     /// <summary>The pixels, inside the box less a share at its edges, that differ between two pictures of the screen by more than a grey level.</summary>

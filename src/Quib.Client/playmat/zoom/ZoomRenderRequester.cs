@@ -235,12 +235,9 @@ public sealed class ZoomRenderRequester : RenderRequester
         var player1 = model?.matchEntities?.Player1AccountID;
         var origin = Transform.Position;
         var frame = Transform.Rotation;
-        // The row keeps its places as it pages: the zoomed card stays where the info window beside it leaves it in sight, and the
-        // card paged to comes forward at its own place, in front of its neighbours, which stand back the further they are from it.
-        // With the window of lasting effects on the right as well, no room is left beside the card in front, which then stays in
-        // the middle, clear of both windows, as the row slides under them.
-        var anchor = StatusInfoInstantiator is { Instantiated: true } ? CurrentlyViewedIndex : 0;
-        var step = anchor == 0 ? RowStep(zoomedCards.Count) : 1f;
+        // The row keeps its places as it pages: the zoomed card stays in the middle, right of the windows that stand beside it, and
+        // the card paged to comes forward at its own place, in front of its neighbours, which stand back the further they are from it.
+        var step = RowStep(zoomedCards.Count);
         for (var index = 0; index < zoomedCards.Count; index++)
         {
             var card = zoomedCards[index];
@@ -248,14 +245,10 @@ public sealed class ZoomRenderRequester : RenderRequester
             if (card.TryGetOne<ZoomIndexData>() is { } place)
                 place.Index = index;
             var entity = card.TryGetOne<EntityComponent>();
-            var offset = new Vector3(
-                -OffsetVector.X * step * (index - anchor),
-                OffsetVector.Y * step * steps,
-                OffsetVector.Z * step * steps
-            );
+            var offset = new Vector3(-OffsetVector.X * step * index, OffsetVector.Y * step * steps, OffsetVector.Z * step * steps);
             var config = getConfig(cards, card);
-            // The row in its places is short enough to show whole; sliding, it shows the cards nearest the one in front.
-            config.Show = anchor == 0 || shouldShowCard(index);
+            // The row in its places closes up to stay short enough to show whole.
+            config.Show = true;
             config.Transform = new GlobalTransform(
                 origin + frame * offset,
                 scale,

@@ -26,7 +26,10 @@ public sealed class ZoomView
     /// <summary>The paging buttons stand at the window's sides, clear of the fan.</summary>
     private const float ButtonMargin = 96f;
 
-    /// <summary>The info window stands at the window's left edge and the status window at its right, between the paging buttons and the fan.</summary>
+    /// <summary>
+    /// The info window and the status window under it stand at the window's left edge, between the paging button and the zoomed card,
+    /// which leaves the right side to the cards that fan out from it.
+    /// </summary>
     private const float InfoMargin = 160f;
 
     private const float InfoWidth = 300f;
@@ -99,12 +102,12 @@ public sealed class ZoomView
                     .Pinned(Pivot.Left, InfoMargin + InfoWidth / 2f, 0f)
                     .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build(WindowLayer) }),
                 new SceneObject("Status")
-                    .Pinned(Pivot.Right, InfoMargin + StatusWindow.Width / 2f, 0f)
+                    .Pinned(Pivot.Left, InfoMargin + StatusWindow.Width / 2f, 0f)
                     .With(
                         out TriggeredInstantiator status,
                         new TriggeredInstantiator { Template = StatusWindow.Build("ZoomStatus", WindowLayer).AsTemplate() }
                     )
-            ).With(new Panel { Alpha = 0f }, windowFade, windowProvider)
+            ).With(new Panel { Alpha = 0f }, windowFade, windowProvider, new ZoomWindowColumn { Info = info, Status = status })
         );
 
         var camera = new SceneObject("ZoomCamera").With(
