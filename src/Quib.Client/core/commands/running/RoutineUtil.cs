@@ -22,5 +22,12 @@ public static class RoutineUtil
         }
     }
 
+    /// <summary>Steps the routine to its end within the routine that yields this, rather than as a routine of its own.</summary>
+    public static IEnumerator RunToEnd(IEnumerator routine)
+    {
+        while (routine.MoveNext())
+            yield return routine.Current;
+    }
+
     public static bool CommandCompleted(Command command) => command.Completed;
 }

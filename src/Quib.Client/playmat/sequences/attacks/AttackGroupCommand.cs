@@ -116,17 +116,11 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
             yield return motion.Current;
     }
 
-    protected static IEnumerator runToEnd(Command command)
-    {
-        while (command.MoveNext())
-            yield return command.Current;
-    }
-
     /// <summary>Once every projectile has arrived, all the hits land; then the motion ends and its group key is dropped.</summary>
     protected IEnumerator landOnArrival(IEnumerable<PathEffectCommand> projectiles, EntityCurveMotionCommand motion)
     {
         foreach (var projectile in projectiles)
-            yield return runToEnd(projectile);
+            yield return RoutineUtil.RunToEnd(projectile);
         foreach (var attack in Attacks)
             attack.Play();
         yield return finish(motion);
@@ -135,7 +129,7 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
     /// <summary>Lets the variant's motion run out and drops the group key that <see cref="startMotion"/> left pushed.</summary>
     protected IEnumerator finish(EntityCurveMotionCommand motion)
     {
-        yield return runToEnd(motion);
+        yield return RoutineUtil.RunToEnd(motion);
         stack.Pop();
     }
 }
@@ -186,7 +180,7 @@ public sealed class AllTargetsAttackGroupCommand(EntityComponent attacker, List<
     {
         var motion = startMotion(AttackKeys.AllTargetsGroup, AttackKeys.AttackStep);
         yield return waitFor(motion, AttackKeys.ReleaseEvent);
-        yield return runToEnd(new PathEffectCommand(Attacker, damageType(), stack).Play());
+        yield return RoutineUtil.RunToEnd(new PathEffectCommand(Attacker, damageType(), stack).Play());
         new PlacedEffectCommand(
             Attacker,
             AttackEffectCommand.HitEffectPath(Attacks[0].FirstDamageType, AttackKeys.HighDamage),
@@ -236,7 +230,7 @@ public sealed class SingleBenchAttackGroupCommand(EntityComponent attacker, List
         try
         {
             ClearAbilitySelect();
-            yield return runToEnd(first);
+            yield return RoutineUtil.RunToEnd(first);
 
             stack.Push(AttackKeys.BenchStrikeStep);
             var second = new EntityCurveMotionCommand(Attacker, stack).Play();
@@ -244,7 +238,7 @@ public sealed class SingleBenchAttackGroupCommand(EntityComponent attacker, List
             placement.Dispose();
             foreach (var attack in Attacks)
                 attack.Play();
-            yield return runToEnd(second);
+            yield return RoutineUtil.RunToEnd(second);
         }
         finally
         {

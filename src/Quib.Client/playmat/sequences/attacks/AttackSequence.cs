@@ -76,7 +76,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         {
             var motion = bringForward();
             provider.targetSelectArea.SetDisplayedEntity(attacker.Composition);
-            yield return runToEnd(motion);
+            yield return RoutineUtil.RunToEnd(motion);
         }
 
         if (byPlayer1 && playmatModel.IsSpectator && abilityBeginning() && popinScan() is { } watchedType)
@@ -91,7 +91,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                 provider.opponentTargetSelectArea.SetDisplayedEntity(attacker.Composition);
                 if (type is not null)
                     popIn(type);
-                yield return runToEnd(motion);
+                yield return RoutineUtil.RunToEnd(motion);
             }
         }
 
@@ -434,11 +434,5 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             if (targetOf(attack) is { } target)
                 provider.gameLog.Damage(attacker!, target, attack.Amount, attackName);
         }
-    }
-
-    private static IEnumerator runToEnd(Command command)
-    {
-        while (command.MoveNext())
-            yield return command.Current;
     }
 }

@@ -51,12 +51,6 @@ public abstract class ShieldGroupCommand(EntityComponent attacker, ShieldTargets
     }
 
     protected abstract IEnumerator executeShieldGroup();
-
-    protected static IEnumerator runToEnd(Command command)
-    {
-        while (command.MoveNext())
-            yield return command.Current;
-    }
 }
 
 /// <summary>A shield on several targets: the shield command sends its own projectiles, then the attacker goes back to the active place.</summary>

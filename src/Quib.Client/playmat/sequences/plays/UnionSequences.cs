@@ -100,11 +100,11 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
         {
             if (child is EntityAddedCommand added)
             {
-                yield return runToEnd(added);
+                yield return RoutineUtil.RunToEnd(added);
                 unionCard = matchEntities.Find(added.EntityID);
             }
             else if (child is EntityIntroducedCommand introduced)
-                yield return runToEnd(introduced);
+                yield return RoutineUtil.RunToEnd(introduced);
         }
         // A union that is one of its own pieces is named by the sequence, not added.
         unionCard ??= dataEntities.GetValueOrDefault(SequenceDataKeys.Union);
@@ -144,7 +144,7 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
             yield return new WaitForSeconds(UnionKeys.PartSpacing);
         }
         foreach (var join in joins)
-            yield return runToEnd(join);
+            yield return RoutineUtil.RunToEnd(join);
 
         var group = new GroupAnimatorCommand(stack, true, [unionCard, .. parts]);
         // The union takes its place at once, with its parts already under it, so that the place never counts the parts as its own.
@@ -158,7 +158,7 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
             slot.SetDisplayedEntity(null);
 
         foreach (var child in deferred)
-            yield return runToEnd(child);
+            yield return RoutineUtil.RunToEnd(child);
         if (playCard is not null)
         {
             CommandUtil.Execute(playCard);
@@ -173,7 +173,7 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
         stack.Pop();
         arrival.Play();
         group.StopReporting();
-        yield return runToEnd(arrival);
+        yield return RoutineUtil.RunToEnd(arrival);
 
         yield return new PlacedEffectCommand(unionCard, UnionKeys.ArrivalEffect, Layer.GameplayEffects, UseMinSpecEffect.TRUE).Play();
         provider.gameLog.PlayToBench(unionCard);
@@ -188,12 +188,6 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
         var model = provider.model!;
         var zones = model.activePlayerAccount == model.player1Account ? matchEntities.Player1Zones : matchEntities.Player2Zones;
         return zones.ActiveVexling ?? throw new InvalidOperationException("A union comes into play on a board without an active area.");
-    }
-
-    private static IEnumerator runToEnd(Command command)
-    {
-        while (command.MoveNext())
-            yield return command.Current;
     }
 }
 
