@@ -1,18 +1,12 @@
 namespace jux.versus;
 
 /// <summary>Fills the versus deck list again whenever the cards legal in each format change.</summary>
-public sealed class VersusScreenModifiedLegalMediator : VersionedView<FormatLegalityProvider>
+public sealed class VersusScreenModifiedLegalMediator : FormatLegalityView
 {
     [Authored]
     public VersusDeckDataProvider deckListDataSource = null!;
 
     private bool shownOnce;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        Model = Finder.FindOrThrow<FormatLegalityProvider>();
-    }
 
     // The legality known when the screen opens is that of its first fill.
     protected override void dirtyUpdate()

@@ -1,19 +1,13 @@
 namespace jux.decks;
 
 /// <summary>When the cards legal in the modified format change, the modified tab lists its decks again.</summary>
-public sealed class DeckManagerModifiedLegalMediator : VersionedView<FormatLegalityProvider>
+public sealed class DeckManagerModifiedLegalMediator : FormatLegalityView
 {
     [Authored]
     public QuibDeckTabFilterButton modifiedTabFilterController = null!;
 
     [Authored]
     public QuibDeckManagerDataSource deckManagerDataController = null!;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        Model = Finder.FindOrThrow<FormatLegalityProvider>();
-    }
 
     protected override void dirtyUpdate()
     {

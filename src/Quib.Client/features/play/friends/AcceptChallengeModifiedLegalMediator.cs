@@ -1,16 +1,10 @@
 namespace jux.play;
 
 /// <summary>When the cards legal in each format change, the accept dialog lists its decks again, for all colours.</summary>
-public sealed class AcceptChallengeModifiedLegalMediator : VersionedView<FormatLegalityProvider>
+public sealed class AcceptChallengeModifiedLegalMediator : FormatLegalityView
 {
     [Authored]
     public AcceptChallengeDialogDataSource acceptChallengeDataSource = null!;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        Model = Finder.FindOrThrow<FormatLegalityProvider>();
-    }
 
     protected override void dirtyUpdate()
     {

@@ -1,16 +1,10 @@
 namespace jux.tournaments;
 
 /// <summary>When the cards legal in each format change, the join dialog lists again the decks that may enter its tournament.</summary>
-public sealed class TournamentSelectDeckModifiedLegalMediator : VersionedView<FormatLegalityProvider>
+public sealed class TournamentSelectDeckModifiedLegalMediator : FormatLegalityView
 {
     [Authored]
     public DeckSelectDialog tournamentDeckListDataSource = null!;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        Model = Finder.FindOrThrow<FormatLegalityProvider>();
-    }
 
     protected override void dirtyUpdate() => tournamentDeckListDataSource.resetDataSource();
 }
