@@ -26,6 +26,11 @@ public sealed class Faults(Server server)
     /// <summary>Texts sent in place of a page, by the start of its path.</summary>
     public ConcurrentDictionary<string, string> WebBodies { get; } = [];
 
+    /// <summary>
+    /// How long a page waits before it is sent, by a part of its path, such as a card set's bundle; infinite for a page that never comes.
+    /// </summary>
+    public ConcurrentDictionary<string, TimeSpan> WebWaits { get; } = [];
+
     /// <summary>The sign-on says that the address of the account has not been verified yet.</summary>
     public bool AwaitsVerification { get; set; }
 

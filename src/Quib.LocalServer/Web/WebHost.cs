@@ -74,8 +74,11 @@ internal sealed class WebHost : IDisposable
         );
         var body = server.Faults.WebBodies.FirstOrDefault(body => path.StartsWith(body.Key, StringComparison.Ordinal));
         var page = Array.Find(Pages, page => page.Mark.Method == context.Request.Method && page.Mark.Path == path);
+        var wait = server.Faults.WebWaits.FirstOrDefault(wait => path.Contains(wait.Key, StringComparison.Ordinal));
         try
         {
+            if (wait.Key is not null)
+                await Task.Delay(wait.Value, context.RequestAborted);
             if (fault.Key is not null)
                 context.Response.StatusCode = fault.Value;
             else if (body.Key is not null)

@@ -170,6 +170,63 @@ public sealed class TrainingJourneys
             Training
         );
 
+    /// <summary>The card sets of the last trainer's three rare cards, by a part of their bundles' names.</summary>
+    private static readonly string[] LastRewardSets = ["_QN1_", "_ZK1_", "_KTLM1_"];
+
+    /// <summary>
+    /// On a slow machine the last trainer's three cards take a while to be made: the presentation waits for their faces and stands
+    /// its time from when they show. A face that never comes holds it only a few seconds, and then it goes as it would.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_rewards_stand_their_time_once_their_card_faces_are_made(bool facesNeverCome) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                // The fifth trainer is beaten and the reward is still to be presented, while the cards' pictures come late or never.
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 5, Lost: 0, Claimed: 4)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
+                var late = facesNeverCome ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(2);
+                foreach (var set in LastRewardSets)
+                    server.Faults.WebWaits[set] = late;
+                // The presentation comes while training still settles, so it is watched for from the press that opens training.
+                player.Click("Play");
+                player.WaitUntilShown("Training");
+                player.Click(Target.Inside("Menu", "Training"));
+
+                var title = L.LT(TrainingTexts.SeveralTitle)!;
+                player.WaitUntilShown(title, seconds: 60f);
+                var places = World.FindComponent<VersusRewardCardDisplayOrderController>()!.rewardCardRenderers;
+                var shownAt = Clock.Time;
+                player.WaitUntil(() => places.All(place => place.IsCardMade) || !player.Sees(title), seconds: 30f);
+                float? madeAt = player.Sees(title) ? Clock.Time : null;
+                if (madeAt is not null)
+                    player.Wait(1f);
+                player.Screenshot(facesNeverCome ? "faces-never-came" : "faces-made");
+                player.WaitUntilGone(title, seconds: 30f);
+                var goneAt = Clock.Time;
+                if (facesNeverCome)
+                {
+                    Assert.Null(madeAt);
+                    Assert.InRange(goneAt - shownAt, 0f, 15f);
+                }
+                else
+                {
+                    Assert.NotNull(madeAt);
+                    // It grows in, holds and fades away in front of the made faces, as it does where they are made at once.
+                    Assert.True(goneAt - madeAt >= 1.5f, $"the presentation went {goneAt - madeAt:0.00} s after its card faces were made");
+                }
+            },
+            Training with
+            {
+                Variant = facesNeverCome ? "never" : "late",
+            }
+        );
+
     [Fact]
     public void A_conceded_training_game_shows_its_defeat_and_leads_straight_back_to_training_with_the_trainer_still_to_beat() =>
         Journey.Play(

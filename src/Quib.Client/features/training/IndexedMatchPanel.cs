@@ -155,7 +155,8 @@ public sealed class IndexedMatchPanel : Subscriber
                 IgnoreLastAnimatedForChevronSprites = true;
                 drawAsDone();
             }
-            else
+            // The chevron is set up again whenever the opponents change, and its reward is presented once.
+            else if (!opponents.RewardsToAnimate.Contains(this))
                 opponents.RewardsToAnimate.Add(this);
         }
         Glow.SetActive(selected);

@@ -81,6 +81,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
     private bool grayUnownedCurrentVersion;
     private bool grayUnownedVersion;
     private bool cachedGrayUnownedVersion;
+    private bool made;
     private readonly CardFoilLayers foilLayers = new();
     private FoilAnimator? foilAnimator;
 
@@ -105,6 +106,12 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
     public ulong ImageVersion { get; set; }
 
     public bool IsLoading => imageAssetRequest is { Completed: false };
+
+    /// <summary>
+    /// The face shows what it was last given: its picture, or the placeholder and stand-in of a picture that could not be had, and no
+    /// longer a progress bar or a face that it is about to replace.
+    /// </summary>
+    public bool IsFaceMade => Data is not null && made;
 
     public bool IsUnownedGrey => cachedGrayUnownedVersion;
 
@@ -177,7 +184,11 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         intensityVersion++;
     }
 
-    public void markDirty() => localVersion++;
+    public void markDirty()
+    {
+        localVersion++;
+        made = false;
+    }
 
     /// <summary>Adds what the card hides while it is shown; an object that it hides already is not added twice.</summary>
     public void AddToHidableObjects(params SceneObject?[] objects) =>
@@ -263,6 +274,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
 
     private void dirtyUpdate()
     {
+        made = false;
         ErrorLoadingTemplateInstantiator?.DestroyTemplate();
         foilLayers.DropSecond();
 
@@ -335,6 +347,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
             if (foundImage && foundFoil && (effectCount < 2 || foundSecond))
             {
                 ImageVersion++;
+                made = true;
                 return;
             }
             if (!foundImage)
@@ -506,6 +519,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         CardImageLoadingRegistry.UnregisterImageLoading(this);
         imageLoader = null;
         ImageVersion++;
+        made = true;
     }
 
     private void cancelRequests()

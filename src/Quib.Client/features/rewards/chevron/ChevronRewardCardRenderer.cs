@@ -33,6 +33,15 @@ public abstract class ChevronRewardCardRenderer<T> : VersionedSubscriber<T>
 
     protected DarkenHierarchyByGroupingComponent? darkenData { get; private set; }
 
+    /// <summary>Whether the reward's card stands with its face made, or there is no card to show.</summary>
+    public bool IsCardMade =>
+        RewardID is not { } reward
+        || !RewardArchetypes.IsCard(reward)
+        || (
+            Equals(reward, cachedRewardID)
+            && CardCreator.LiveInstance?.GetComponentInChildren<CardImageRenderer>(includeInactive: true) is { IsFaceMade: true }
+        );
+
     /// <summary>The composition that the card is drawn from.</summary>
     protected abstract DataComposition getData();
 

@@ -137,7 +137,9 @@ public static class SeasonPresentations
             new AnimatorController()
                 .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
                 .State("Idle")
-                .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
+                .To(VersusThreeCardRewardAnimController.GatheringState, When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
+                .State(Gathering())
+                .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger))
                 .State(
                     Presenting(new AnimationClip("Cards", PresentSeconds))
                         .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
@@ -190,6 +192,13 @@ public static class SeasonPresentations
             .State("Shown")
             .To(clip.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger));
     }
+
+    /// <summary>The cards are made under the presentation while it stands out of sight, as small as it grows in from.</summary>
+    private static AnimationClip Gathering() =>
+        new AnimationClip(VersusThreeCardRewardAnimController.GatheringState, Motion.Feedback)
+            .Activate(Holder, (0f, true))
+            .Scale(Holder, (0f, SmallScale))
+            .Fade(Holder, (0f, 0f));
 
     /// <summary>A presentation grows in with a small overshoot, holds, and fades away.</summary>
     private static AnimationClip Presenting(AnimationClip clip) =>

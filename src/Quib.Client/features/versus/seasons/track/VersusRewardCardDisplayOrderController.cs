@@ -2,12 +2,15 @@ namespace jux.versus;
 
 /// <summary>
 /// Puts the cards of a reward into the presentation's card places, one definition each, and tells the animator how many there are,
-/// which reveals them in turn.
+/// which reveals them in turn once their faces are made, so that a slow machine does not reveal places that still wait for their card.
 /// </summary>
 public sealed class VersusRewardCardDisplayOrderController : VersionedSubscriber<VersusSeasonRewardData>
 {
     public const string CardCountParameter = "ShownCards";
     public const string RevealTrigger = "Reveal";
+
+    /// <summary>The longest that the cards wait for their faces; a face that has not come by then is revealed as it stands.</summary>
+    public const float FacesWaitSeconds = 6f;
 
     [Authored]
     public VersusRewardCardRenderer[] rewardCardRenderers = [];
@@ -16,11 +19,28 @@ public sealed class VersusRewardCardDisplayOrderController : VersionedSubscriber
     public Animator animator = null!;
 
     private bool waitingForReward;
+    private Routine? showing;
+
+    /// <summary>Whether the places hold the cards of these definitions, each with its face made.</summary>
+    public bool AreCardsMade(GameRewardDefinition[] definitions)
+    {
+        var ordered = definitions.OrderBy(reward => reward.Index).ToArray();
+        for (var place = 0; place < rewardCardRenderers.Length; place++)
+        {
+            var renderer = rewardCardRenderers[place];
+            if (!Equals(renderer.RewardID, place < ordered.Length ? ordered[place].RewardProductID : null) || !renderer.IsCardMade)
+                return false;
+        }
+        return true;
+    }
 
     protected override void dirtyUpdate()
     {
-        if (!waitingForReward)
-            StartRoutine(showCards());
+        if (waitingForReward)
+            return;
+        // New cards no longer wait for the faces of the ones before.
+        StopRoutine(showing);
+        showing = StartRoutine(showCards());
     }
 
     private IEnumerator showCards()
@@ -36,6 +56,8 @@ public sealed class VersusRewardCardDisplayOrderController : VersionedSubscriber
             renderer.RewardID = place < definitions.Length ? definitions[place].RewardProductID : null;
             renderer.SceneObject.SetActive(renderer.RewardID is not null);
         }
+        for (var waited = 0f; !AreCardsMade(definitions) && waited < FacesWaitSeconds; waited += Clock.DeltaTime)
+            yield return null;
         var shown = definitions is [var first, ..] && RewardArchetypes.IsCard(first) ? definitions.Length : 1;
         animator.SetInt(CardCountParameter, shown);
         animator.SetTrigger(RevealTrigger);

@@ -1,13 +1,19 @@
 namespace jux.versus;
 
 /// <summary>
-/// The full-screen presentation of a reward of several cards. The card animation reports through <see cref="Event_RewardsDisplayed"/>
-/// that the cards have been shown; each presentation starts with the flag cleared, so that a second one waits for its own cards.
+/// The full-screen presentation of a reward of several cards. It gathers the cards out of sight until their faces are made, or for
+/// <see cref="VersusRewardCardDisplayOrderController.FacesWaitSeconds"/> at most, so that its time is counted from when they can be
+/// seen. The card animation reports through <see cref="Event_RewardsDisplayed"/> that the cards have been shown; each presentation
+/// starts with the flag cleared, so that a second one waits for its own cards.
 /// </summary>
 public sealed class VersusThreeCardRewardAnimController : Behaviour
 {
     public const string CardCountParameter = "RewardCards";
     public const string AnimateTrigger = "Present";
+    public const string ShowTrigger = "Show";
+
+    /// <summary>The state in which the cards are made out of sight.</summary>
+    public const string GatheringState = "Gathering";
 
     [Authored]
     public Animator animator = null!;
@@ -19,6 +25,7 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     public ParticleEmitter[] ParticlesToPlay = [];
 
     private SubscriptionProvider provider = null!;
+    private Routine? gathering;
 
     public bool RewardsDisplayed { get; private set; }
 
@@ -28,7 +35,7 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     {
         ensureProvider();
         provider.SetData(new DataComposition(new VersusSeasonRewardData(data.Reward, data.RewardIndex, data.hasNextReward)));
-        animate(data.Reward?.rewards.Length ?? 0);
+        animate(data.Reward?.rewards ?? []);
     }
 
     public void SetCardsDataAndAnimate(GameRewardDefinition[] rewards)
@@ -36,7 +43,7 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
         ensureProvider();
         // The cards' places read season data, so plain rewards come as one threshold that pays them all.
         provider.SetData(new DataComposition(new VersusSeasonRewardData(new PointThresholdReward(0f, rewards, false, false), 0, false)));
-        animate(rewards.Length);
+        animate(rewards);
     }
 
     public void ToggleStars(bool on)
@@ -53,11 +60,27 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     /// <summary>Called by the card animation once every card is on show.</summary>
     public void Event_RewardsDisplayed() => RewardsDisplayed = true;
 
-    private void animate(int cards)
+    private void animate(GameRewardDefinition[] cards)
     {
         RewardsDisplayed = false;
-        animator.SetInt(CardCountParameter, cards);
-        animator.SetTrigger(AnimateTrigger);
+        animator.SetInt(CardCountParameter, cards.Length);
+        // Cards given again while the last ones gather wait for their own faces in the same gathering.
+        animator.ResetTrigger(ShowTrigger);
+        if (!animator.IsIn(GatheringState))
+            animator.SetTrigger(AnimateTrigger);
+        StopRoutine(gathering);
+        gathering = StartRoutine(showWhenMade(cards));
+    }
+
+    private IEnumerator showWhenMade(GameRewardDefinition[] cards)
+    {
+        var places = SceneObject.GetComponentInChildren<VersusRewardCardDisplayOrderController>(includeInactive: true);
+        for (var waited = 0f; places?.AreCardsMade(cards) == false && waited < VersusRewardCardDisplayOrderController.FacesWaitSeconds; )
+        {
+            yield return null;
+            waited += Clock.DeltaTime;
+        }
+        animator.SetTrigger(ShowTrigger);
         ToggleStars(true);
     }
 
