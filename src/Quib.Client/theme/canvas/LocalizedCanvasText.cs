@@ -1,19 +1,7 @@
 namespace jux.theme;
 
 /// <summary>Fills a canvas text from a text key, and again whenever the texts change.</summary>
-public sealed class LocalizedCanvasText : LabelLocalizer
+public sealed class LocalizedCanvasText : FollowingLocalizer
 {
-    private (ILocalizer Source, ulong Version, string Key) shown;
-
-    public override void Localize()
-    {
-        shown = (L.Localizer, L.Version, Key);
-        RequireComponent<CanvasText>().Text = L.LT(Key) ?? "";
-    }
-
-    protected override void OnFrame()
-    {
-        if (shown != (L.Localizer, L.Version, Key))
-            Localize();
-    }
+    protected override void show(string text) => RequireComponent<CanvasText>().Text = text;
 }

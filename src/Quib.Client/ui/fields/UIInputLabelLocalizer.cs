@@ -1,22 +1,10 @@
 namespace jux.ui;
 
 /// <summary>Keeps a field's placeholder in the player's language.</summary>
-public sealed class UIInputLabelLocalizer : LabelLocalizer
+public sealed class UIInputLabelLocalizer : FollowingLocalizer
 {
     [Authored]
     public FTPInputField Input = null!;
 
-    private (ILocalizer Source, ulong Version) shown;
-
-    public override void Localize()
-    {
-        shown = (L.Localizer, L.Version);
-        Input.DefaultText = L.LT(Key) ?? "";
-    }
-
-    protected override void OnFrame()
-    {
-        if (shown != (L.Localizer, L.Version))
-            Localize();
-    }
+    protected override void show(string text) => Input.DefaultText = text;
 }
