@@ -85,7 +85,7 @@ public sealed class SignInJourneys
             player.Click("Sign in with a name");
             player.TypeNameThenPassword("Wren");
             player.Press(Key.Escape);
-            var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+            var name = FieldNamed("Name");
             player.WaitUntil(() => WidgetInput.Selected is null);
             player.Press(Key.Tab);
             player.WaitUntil(() => name.Selected);
@@ -166,7 +166,7 @@ public sealed class SignInJourneys
                 player.Press(Key.LeftControl, Key.Backspace);
                 player.Press(Key.LeftControl, Key.Backspace);
                 player.Press(Key.LeftControl, Key.Backspace);
-                var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+                var name = FieldNamed("Name");
                 Assert.Equal("Wrendale", name.Typed);
 
                 player.Press(Key.Tab);
@@ -174,7 +174,7 @@ public sealed class SignInJourneys
                 player.Type(password + "x");
                 player.Press(Key.Backspace);
                 player.Screenshot("bullets");
-                var shown = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Password").Label!.Text!;
+                var shown = FieldNamed("Password").Label!.Text!;
                 Assert.DoesNotContain("moss", shown, StringComparison.Ordinal);
                 Assert.StartsWith(new string('\u2022', password.Length), shown, StringComparison.Ordinal);
 
@@ -202,7 +202,7 @@ public sealed class SignInJourneys
                 player.Launch();
                 player.Click("Sign in with a name");
                 player.Type("Form/Column/Name", "Marlow");
-                var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+                var name = FieldNamed("Name");
                 Assert.Equal("Marlow" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
                 player.Screenshot("typed");
 
@@ -240,7 +240,7 @@ public sealed class SignInJourneys
                 SignOut(player);
                 if (player.Sees("Sign in with a name"))
                     player.Click("Sign in with a name");
-                name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+                name = FieldNamed("Name");
                 player.WaitUntil(() => name.Selected);
                 Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
                 player.Wait(0.5f);
@@ -477,6 +477,10 @@ public sealed class SignInJourneys
             player.PassAgreement();
             Assert.True(GamePrefs.RememberUsername);
         });
+
+    /// <summary>The sign-in form's field of that name.</summary>
+    private static FTPInputField FieldNamed(string name) =>
+        World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == name);
 
     private static void SignOut(Player player)
     {
