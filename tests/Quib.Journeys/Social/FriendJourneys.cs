@@ -234,6 +234,52 @@ public sealed class FriendActionJourneys
         );
 
     [Fact]
+    public void An_empty_list_of_the_friends_panel_says_why_it_is_empty() =>
+        Journey.Play(
+            player =>
+            {
+                string text(string key) => L.LT(key)!;
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.WaitUntilShown("Wren Halloway");
+                Assert.False(player.Sees(text(FriendsListDataSource.EmptyFriendsKey)));
+
+                // A search that finds nobody says so, and clearing it brings the friend and takes the sentence away.
+                player.Type("FriendsSearch", "Nobody of that name");
+                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilShown(text(FriendsListDataSource.NoNameMatchesKey));
+                player.Click("ClearFriendsSearch");
+                player.WaitUntilShown("Wren Halloway");
+                Assert.False(player.Sees(text(FriendsListDataSource.NoNameMatchesKey)));
+
+                // Blocking the only friend leaves the list empty, and it says how to find one.
+                player.Click("Wren Halloway");
+                player.Click("block");
+                player.Click(Target.Inside("Dialog", text("social.confirm.block.confirm")));
+                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilShown(text(FriendsListDataSource.EmptyFriendsKey));
+                player.Screenshot("no-friends");
+
+                // The blocked list shows its players and no sentence, until the last of them is unblocked.
+                player.Click("FriendsList");
+                player.Click(text("social.list.blocked"));
+                player.WaitUntilShown("Sable Mott");
+                Assert.False(player.Sees(text(FriendsListDataSource.EmptyBlockedKey)));
+                foreach (var name in new[] { "Wren Halloway", "Sable Mott" })
+                {
+                    player.Click(name);
+                    player.Click("unblock");
+                    player.Click(Target.Inside("Dialog", text("social.confirm.unblock.confirm")));
+                    player.WaitUntilGone(name);
+                }
+                player.WaitUntilShown(text(FriendsListDataSource.EmptyBlockedKey));
+                Assert.False(player.Sees(text(FriendsListDataSource.EmptyFriendsKey)));
+                player.Screenshot("nobody-blocked");
+            },
+            new JourneyOptions { ScreenFolder = "social", TextsAtTheirOwnSize = true }
+        );
+
+    [Fact]
     public void Blocking_unblocking_removing_and_reporting_each_ask_first_and_a_report_needs_a_description() =>
         Journey.Play(
             player =>

@@ -244,8 +244,17 @@ public static class SocialPanelBuilders
         var search = Ui.Row(Space.Tiny, searchBox, clearSearch);
         var listHeight = PageHeight - 2f * (ControlSize.Height + Space.Small);
         var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List).ReachingDown(move: HangingMove);
+        // In the middle of the list's room, which stands under the drop-down's and the search's lines.
+        var empty = Ui.EmptyState(Icons.Friends, FriendsListDataSource.EmptyFriendsKey, lines: 3)
+            .Named("EmptyFriends")
+            .Set<LocalizedTextArea>(text => source.EmptyText = text)
+            .At(0f, -(ControlSize.Height + Space.Small), -1f)
+            .With(new SpareHeight { Move = HangingMove })
+            .Inactive();
+        source.Empty = empty;
         return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
             .Named("FriendsPage")
+            .Holding(empty)
             .Holding(ActionPanels(source))
             .With(
                 new SubscriptionProvider(),

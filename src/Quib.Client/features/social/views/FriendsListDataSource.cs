@@ -8,8 +8,21 @@ public sealed class FriendsListDataSource : SocialDataSource
 {
     public const string CellIdentifier = "SocialUser";
 
+    public const string EmptyFriendsKey = "social.list.empty.friends";
+    public const string EmptyBlockedKey = "social.list.empty.blocked";
+    public const string EmptyRequestsKey = "social.list.empty.requests";
+    public const string EmptyRoomKey = "social.list.empty.room";
+    public const string NoNameMatchesKey = "social.list.empty.search";
+
     [Authored]
     public ListView List = null!;
+
+    /// <summary>Stands in the list's place while it has no row, and says why in a sentence of the list's kind.</summary>
+    [Authored]
+    public SceneObject? Empty;
+
+    [Authored]
+    public LocalizedTextArea? EmptyText;
 
     private List<FriendRosterEntry> lookupList = [];
     private string cachedFilterText = "";
@@ -34,6 +47,28 @@ public sealed class FriendsListDataSource : SocialDataSource
         if (currentFilterText.Length > 0)
             lookupList.RemoveAll(entry => entry.DisplayName.IndexOf(currentFilterText, StringComparison.OrdinalIgnoreCase) < 0);
         List.ReloadData(hard: optionChanged);
+        showEmpty(dropDown.CurrentValue, searched: currentFilterText.Length > 0);
+    }
+
+    /// <summary>The sentence for a list with no row: the search found nobody, or the list itself holds nobody.</summary>
+    public static string? EmptyKey(FriendsListOptions option, bool searched) =>
+        option switch
+        {
+            FriendsListOptions.None => null,
+            _ when searched => NoNameMatchesKey,
+            FriendsListOptions.Friends => EmptyFriendsKey,
+            FriendsListOptions.Blocked => EmptyBlockedKey,
+            FriendsListOptions.Requests => EmptyRequestsKey,
+            FriendsListOptions.Room => EmptyRoomKey,
+            _ => null,
+        };
+
+    private void showEmpty(FriendsListOptions option, bool searched)
+    {
+        var key = lookupList.Count == 0 ? EmptyKey(option, searched) : null;
+        if (key is not null && EmptyText is { } text)
+            text.Key = key;
+        Empty?.SetActive(key is not null);
     }
 
     public override int RowCount(ListView list) => lookupList.Count;
