@@ -46,7 +46,7 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
 
     protected override IEnumerator executeSequence()
     {
-        var closing = PrizeCardClickHandler.CloseBothViewers(provider).AsCommand();
+        var closing = closePrizePiles().AsCommand();
         CommandUtil.Execute(closing);
         while (!closing.Completed)
             yield return null;
@@ -137,6 +137,9 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
             prizeCountAnimator.SetBool(PrizeTags.PrizeCountParameter, true);
         }
     }
+
+    /// <summary>Any browsing of either prize pile ends.</summary>
+    public IEnumerator closePrizePiles() => PrizeCardClickHandler.CloseBothViewers(provider);
 
     /// <summary>The targeted prize flies from where it lies into the target-select area.</summary>
     public IEnumerator presentPrizeForTargetingIfNeeded()

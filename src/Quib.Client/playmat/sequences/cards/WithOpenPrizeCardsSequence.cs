@@ -85,7 +85,7 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
 
     protected override IEnumerator executeSequence()
     {
-        var closing = PrizeCardClickHandler.CloseBothViewers(provider).AsCommand();
+        var closing = closePrizePiles().AsCommand();
         CommandUtil.Execute(closing);
         while (!closing.Completed)
             yield return null;
@@ -177,6 +177,9 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
                 yield return step;
         }
     }
+
+    /// <summary>Any browsing of either prize pile ends.</summary>
+    public IEnumerator closePrizePiles() => PrizeCardClickHandler.CloseBothViewers(provider);
 
     /// <summary>Each introduced card arrives held turned over above its place, becomes known, and then turns face up.</summary>
     public IEnumerator introduceAndFlipPrizeIfNeeded()
