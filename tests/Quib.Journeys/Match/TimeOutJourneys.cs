@@ -293,7 +293,8 @@ public sealed class TimeOutJourneys
     /// <summary>
     /// The player has opened the question whether to concede when the time to act runs out, and clicks its Concede a moment after:
     /// the server's question whether the player is still at the table does not take the place of the open question under the pointer,
-    /// so the click concedes. Taken back instead, the question gives way to the one about being at the table.
+    /// so the click concedes, and the concession answers that question too. Taken back instead, the question gives way to the one about
+    /// being at the table.
     /// </summary>
     [Theory]
     [InlineData(1920, 1080, true)]
@@ -326,6 +327,8 @@ public sealed class TimeOutJourneys
                 {
                     Assert.True(model.Resigned, "the click on Concede conceded");
                     Assert.False(player.Sees("Concede the match?"), "the question whether to concede stays open");
+                    // The concession answers the question that waited beneath it; on this board no end of the game comes to clear it.
+                    Assert.False(player.Sees("Still at the table?"), "the question whether the player is there shows after the concession");
                     return;
                 }
                 Assert.False(model.Resigned);

@@ -25,6 +25,16 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
             askPlayer(popups, provider.idleTimer.Duration);
     }
 
+    /// <summary>
+    /// Takes away the question whether the player is still at the table, open or waiting beneath another, once nothing is left for
+    /// it to ask: the game is over, or the player has just conceded it.
+    /// </summary>
+    public static void StopAsking(PopupManagerBehaviour popups)
+    {
+        foreach (var asking in popups.Popups.Where(popup => popup.Model is ShotClockModel).ToList())
+            popups.DequeuePopup(asking);
+    }
+
     // One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again.
     // The player who is answering the question whether to concede is there, and a popup put over it in the moment would take the
     // click meant for its Concede: the question waits beneath it, and shows if the player takes the concession back.

@@ -111,8 +111,7 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         DialogQueue.Flush();
         // Whether the player is still at the table no longer matters either: a game lost on time ends with the question still up.
         if (Finder.TryFind<PopupManagerBehaviour>() is { } popups)
-            foreach (var asking in popups.Popups.Where(popup => popup.Model is ShotClockModel).ToList())
-                popups.DequeuePopup(asking);
+            RequestTimeOutConfirmationCommand.StopAsking(popups);
         // Forbidden before it is cleared, so that no zoom still on its way raises the shield over the end of the game.
         zoom?.DisallowZoom();
         zoom?.ClearZoom();

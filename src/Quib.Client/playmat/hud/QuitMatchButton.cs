@@ -43,6 +43,10 @@ public sealed class QuitMatchButton : Behaviour
     {
         CommandUtil.Execute(new ResignGameCommand());
         popupManager?.DequeuePopup(Transform);
+        // Whether the player is still at the table, asked as the time to act ran out and waiting beneath this question, is answered
+        // by the concession: it would otherwise show over the board until the end of the game arrives.
+        if (popupManager is not null)
+            RequestTimeOutConfirmationCommand.StopAsking(popupManager);
         // The end of the game follows at once: the question goes with the answer, rather than shrinking away over the result.
         popupManager?.EndTransitionsOut();
     }
