@@ -101,6 +101,22 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_Russian_texts_call_card_sleeves_by_one_word()
+    {
+        // "Рубашка" is the avatar's shirt in the wardrobe, so a sleeve is always a "протектор"; names that stay English are left out.
+        var library = TextLibrary.Load(Catalog.Load());
+        var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
+
+        var otherwise = library
+            .In("ru_RU")
+            .Where(text => english[text.Key].Contains("sleeve", StringComparison.OrdinalIgnoreCase) && text.Value != english[text.Key])
+            .Where(text => !text.Value.Contains("протектор", StringComparison.OrdinalIgnoreCase))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(otherwise);
+    }
+
+    [Fact]
     public void English_headings_are_written_in_sentence_case()
     {
         // The names of the game's own things keep their capitals: its lands, kinds, formats, cards, society and the game itself.
