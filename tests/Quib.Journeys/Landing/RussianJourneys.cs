@@ -95,6 +95,27 @@ public sealed class RussianJourneys
             Russian.Sized(1024, 768)
         );
 
+    [Fact]
+    public void A_Russian_player_reads_each_page_of_the_options_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                player.Click("Options");
+                player.WaitUntilShown("OptionsMenu");
+                player.Wait(0.5f);
+                player.Screenshot("options-game-1024x768");
+                foreach (var (tab, page) in new[] { ("Видео", "video"), ("Звук", "sound"), ("Картинки карт", "card-pictures") })
+                {
+                    player.Click(tab);
+                    player.Wait(0.3f);
+                    player.Screenshot($"options-{page}-1024x768");
+                }
+            },
+            Russian.Sized(1024, 768)
+        );
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
