@@ -222,6 +222,9 @@ internal sealed class EventWording(PlayerView view)
             case ConditionsChanged changed when view.Knows(changed.Card.Id):
                 view.Modify(changed.Card.Id, new { name = AttributeIds.SpecialConditions, value = changed.Conditions });
                 break;
+            case LastingChanged changed when view.Knows(changed.Card.Id):
+                view.Modify(changed.Card.Id, PlayerView.Visualizations(changed.Effects));
+                break;
             case PrizesChanged prizes:
                 view.Modify(
                     view.Table.Pile(prizes.Player, Zone.Prizes),

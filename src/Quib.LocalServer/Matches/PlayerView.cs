@@ -241,6 +241,8 @@ public sealed class PlayerView
             attributes.Add(HitPoints(card));
         if (card.Conditions.Count > 0)
             attributes.Add(new { name = AttributeIds.SpecialConditions, value = card.Conditions });
+        if (Lasting.ForATurn(game, card) is { Count: > 0 } lasting)
+            attributes.Add(Visualizations(lasting));
         if (card.Halves is (var top, var bottom))
         {
             attributes.Add(new { name = AttributeIds.TopHalfID, value = top });
@@ -443,6 +445,23 @@ public sealed class PlayerView
                 attribute,
             }
         );
+
+    /// <summary>
+    /// The lasting effects of a card as its status marks and the rows of its zoom's status window read them; each kind says by its
+    /// arrow whether it helps or harms, and the client words it.
+    /// </summary>
+    internal static object Visualizations(IReadOnlyList<VisualizationTypes> effects) =>
+        new
+        {
+            name = AttributeIds.Visualizations,
+            value = effects
+                .Select(kind => new
+                {
+                    displayType = kind,
+                    arrow = kind == VisualizationTypes.DamageTakenReduced ? VisualizationArrows.Positive : VisualizationArrows.Negative,
+                })
+                .ToArray(),
+        };
 
     internal object HitPoints(GameCard card) =>
         new

@@ -257,14 +257,17 @@ internal sealed partial class Effects(Game game)
                 holder.GuardAmount = n;
                 holder.GuardTurn = game.Turn + 1;
                 game.Tell(new Shielded(holder, [holder], WasDamage: false));
+                game.TellLasting(holder);
                 break;
 
             case Verb.Trap when foe.Active is { } trapped:
                 trapped.NoRetreatTurn = game.Turn + 1;
+                game.TellLasting(trapped);
                 break;
 
             case Verb.Rest when holder is not null:
                 holder.NoAttackTurn = game.Turn + 2;
+                game.TellLasting(holder);
                 break;
 
             case Verb.Draw

@@ -124,6 +124,9 @@ public sealed class Game
         Happened?.Invoke(happened);
     }
 
+    /// <summary>Tells what holds on the creature for a turn now.</summary>
+    internal void TellLasting(GameCard creature) => Tell(new LastingChanged(creature, Lasting.ForATurn(this, creature)));
+
     internal void Begin(string moment, params IReadOnlyList<(string Key, GameCard Card)> named)
     {
         depth++;
@@ -152,6 +155,7 @@ public sealed class Game
     internal void Move(GameCard card, Zone to, GameCard? host = null, int? position = null)
     {
         var before = HitPointsInPlay();
+        var lasting = Lasting.ForATurn(this, card);
         var from = card.Zone;
         Lift(card);
         var side = SideOf(card);
@@ -217,6 +221,9 @@ public sealed class Game
             }
         }
         Tell(new CardMoved(card, card.Owner, from, to, place, card.Host) { Parted = parted });
+        // What held on it for a turn stays behind in play, or comes back with a creature that returns to it.
+        if (parted is null && !Lasting.ForATurn(this, card).SequenceEqual(lasting))
+            TellLasting(card);
         // The players saw its damage on the board: they are told that the card left it behind.
         if (healed)
             Tell(new HitPointsChanged(card, Lasting.HitPointsLeft(this, card), Lasting.MaxHitPoints(this, card)));

@@ -103,6 +103,9 @@ public sealed record HitPointsChanged(GameCard Card, int Left, int Maximum) : Ga
 
 public sealed record ConditionsChanged(GameCard Card, IReadOnlyList<SpecialConditions> Conditions) : GameEvent;
 
+/// <summary>What holds on a creature for a turn changed (<see cref="Lasting.ForATurn"/>); the effects are all that hold now.</summary>
+public sealed record LastingChanged(GameCard Card, IReadOnlyList<VisualizationTypes> Effects) : GameEvent;
+
 public sealed record PrizesChanged(int Player, IReadOnlyList<int> TakenPlaces) : GameEvent;
 
 public sealed record BenchSizeChanged(int Size) : GameEvent;

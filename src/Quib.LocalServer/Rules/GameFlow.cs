@@ -142,11 +142,20 @@ internal sealed class GameFlow(Game game)
     {
         while (true)
         {
+            var lasting = game
+                .Sides.SelectMany(side => side.InPlay)
+                .Select(creature => (Creature: creature, Effects: Lasting.ForATurn(game, creature)))
+                .Where(held => held.Effects.Count > 0)
+                .ToList();
             game.Turn++;
             var side = game.Sides[game.Current];
             side.StartTurn();
             game.Begin(SequenceNames.ActivePlayerSet);
             game.Tell(new ActivePlayerChanged(game.Current, game.Turn));
+            // What held for the turn that ended is over.
+            foreach (var (creature, effects) in lasting)
+                if (!Lasting.ForATurn(game, creature).SequenceEqual(effects))
+                    game.TellLasting(creature);
             game.End(SequenceNames.ActivePlayerSet);
 
             if (side.Deck.Count == 0)

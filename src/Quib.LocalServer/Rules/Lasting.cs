@@ -23,6 +23,24 @@ public static class Lasting
             ? size.Amount
             : DefaultBenchSize;
 
+    /// <summary>
+    /// What an attack has laid on a creature in play for a turn and that still holds, as kinds of the players' status window: a
+    /// shield against damage, a turn without attacking, a turn without retreating. A card out of play has none.
+    /// </summary>
+    public static IReadOnlyList<VisualizationTypes> ForATurn(Game game, GameCard creature)
+    {
+        if (!creature.InPlay)
+            return [];
+        var kinds = new List<VisualizationTypes>();
+        if (creature.GuardTurn >= game.Turn)
+            kinds.Add(VisualizationTypes.DamageTakenReduced);
+        if (creature.NoAttackTurn >= game.Turn)
+            kinds.Add(VisualizationTypes.CannotAttack);
+        if (creature.NoRetreatTurn >= game.Turn)
+            kinds.Add(VisualizationTypes.CannotRetreat);
+        return kinds;
+    }
+
     /// <summary>The cards whose abilities the creature has: its own, and for one that keeps them, those beneath it.</summary>
     public static IEnumerable<Card> AbilityHolders(GameCard creature) =>
         creature.Creature?.Stage == VexlingStage.Drask

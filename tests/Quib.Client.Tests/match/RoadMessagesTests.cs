@@ -6,7 +6,11 @@ public sealed class RoadMessagesTests : ClientFixture
     private const string Game = "6a000000-0000-0000-0000-000000000000";
     private const string Card = "00000000-0000-0000-0000-000000000031";
 
-    public RoadMessagesTests() => ReflectionTypeInitializer.Initialize();
+    public RoadMessagesTests()
+    {
+        ReflectionTypeInitializer.Initialize();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+    }
 
     [Fact]
     public void A_coin_flip_inside_a_sequence_reads_with_its_results_and_its_game()
@@ -56,6 +60,29 @@ public sealed class RoadMessagesTests : ClientFixture
             $$$"""{"gameID":"{{{Game}}}","winner":"{{{Card}}}","rewardList":[]}"""
         );
         Assert.Equal(Card, completed.winnerID);
+    }
+
+    [Fact]
+    public void A_creatures_lasting_effects_read_as_the_status_kinds_and_senses_that_the_server_gives_them()
+    {
+        var attribute = Quib.LocalServer.Wire.Json.ToText(
+            Quib.LocalServer.Matches.PlayerView.Visualizations([VisualizationTypes.DamageTakenReduced, VisualizationTypes.CannotAttack])
+        );
+        var modified = read<AttributeModified>(
+            "AttributeModified",
+            $$$"""{"gameID":"{{{Game}}}","entityID":"{{{Card}}}","attribute":{{{attribute}}}}"""
+        );
+
+        var effects = Assert.IsAssignableFrom<Attribute<SpecialVisualization[]>>(modified.Attribute).Value!;
+        Assert.Equal(
+            [
+                (VisualizationTypes.DamageTakenReduced, VisualizationArrows.Positive),
+                (VisualizationTypes.CannotAttack, VisualizationArrows.Negative),
+            ],
+            effects.Select(effect => (effect.DisplayType, effect.Arrow))
+        );
+        var data = new VisualizationsData((Attribute<SpecialVisualization[]>)modified.Attribute);
+        Assert.Equal((1, 1), (data.PositiveEffectCount, data.NegativeEffectCount));
     }
 
     private static T read<T>(string name, string body) =>

@@ -34,4 +34,40 @@ public sealed class NextTurnEffectTests
 
         Assert.Equal([false, true], offered);
     }
+
+    // What the attack forbids is told on the creature that it holds on as it is laid, and told over once the turn that it
+    // forbids has ended; the creature on the other side hears nothing.
+    [Theory]
+    [InlineData("Bramble Snare", 1, VisualizationTypes.CannotRetreat)]
+    [InlineData("Timberfall", 0, VisualizationTypes.CannotAttack)]
+    public void What_an_attack_forbids_for_a_turn_is_told_on_its_creature_and_told_over_after_that_turn(
+        string attack,
+        int seat,
+        VisualizationTypes kind
+    )
+    {
+        var game = SelfPlay.Arranged("Elderwort", foe: "Cloudram").Game;
+        var held = game.Sides[seat].Active!;
+        var other = game.Sides[1 - seat].Active!;
+        var turn = (TurnOffer)game.Pending!;
+        var forbidden = game.Turn + (seat == 0 ? 2 : 1);
+        var from = game.Events.Count;
+        var index = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == attack);
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+        Assert.Equal([kind], Lasting.ForATurn(game, held));
+
+        while (game.Turn <= forbidden && game.Pending is { } pending)
+            Assert.True(game.Answer(pending.Player, Arrangement.Least(pending)));
+
+        var told = game.Events.Skip(from).OfType<LastingChanged>().ToList();
+        Assert.All(told, changed => Assert.Same(held, changed.Card));
+        Assert.Equal(
+            [
+                [kind],
+                [],
+            ],
+            told.Select(changed => changed.Effects.ToList())
+        );
+        Assert.Empty(Lasting.ForATurn(game, other));
+    }
 }
