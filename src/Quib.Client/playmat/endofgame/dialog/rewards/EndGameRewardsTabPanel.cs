@@ -9,7 +9,7 @@ namespace jux.playmat;
 /// The end-game dialog's rewards tab: the game's tokens with their total, unlocked cards, packs, the daily trail's step and the prize
 /// wheel, as rows of an item list. The rows are built top to bottom and shown bottom to top.
 /// </summary>
-public sealed class EndGameRewardsTabPanel : FuiTabPanel
+public sealed class EndGameRewardsTabPanel : EndGameTabPanel
 {
     /// <summary>Rows from which on the list scrolls, with token rows and without.</summary>
     private const int ScrollingRowsWithTokens = 6;
@@ -34,8 +34,6 @@ public sealed class EndGameRewardsTabPanel : FuiTabPanel
     [Authored]
     public SceneObject scrollBarRoot = null!;
 
-    public GameCompletedMessage? gameCompletedMessage;
-
     /// <summary>The rows as shown, first row first.</summary>
     public IReadOnlyList<RewardsTabItemData> Rows { get; private set; } = [];
 
@@ -53,12 +51,6 @@ public sealed class EndGameRewardsTabPanel : FuiTabPanel
             : EndOfGameWire.LoserWheelPrefix;
         var key = EndOfGameWire.ReceivedBonusKey(prefix, bonus.SelectedIndex);
         return setup?.MatchFlagsAtStart?.TryGetValue(key, out var received) == true && !received;
-    }
-
-    public void Init(GameCompletedMessage message)
-    {
-        gameCompletedMessage = message;
-        RefreshTab();
     }
 
     public override void RefreshTab()
