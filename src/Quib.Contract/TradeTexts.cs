@@ -142,6 +142,7 @@ public static class TradeTexts
     public const string ReviewEmpty = "trade.create.none.review";
     public const string NoMoreCopies = "trade.create.nomore";
     public const string Done = "trade.create.done";
+    public const string BothSidesNeeded = "trade.create.bothsides";
     public const string InvalidTitle = "trade.create.invalid";
     public const string LikeForLikeRequired = "trade.create.likeforlike";
     public const string DiscardTitle = "trade.create.discard.title";

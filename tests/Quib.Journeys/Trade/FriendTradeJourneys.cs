@@ -125,6 +125,45 @@ public sealed class FriendTradeJourneys
             Trade
         );
 
+    /// <summary>
+    /// A private trade opens with Done off and a line between the two sides that says it waits for a card on each; the line stays
+    /// while one side is filled, and goes with Done's turning on once both are, in both languages and at the smallest and largest
+    /// window, where it keeps its own size.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void A_private_trade_says_that_Done_waits_for_a_card_on_each_side(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel", inRussian: locale == "ru_RU");
+                player.StartAPrivateTradeWithTheFriend();
+                var why = L.LT(TradeTexts.BothSidesNeeded)!;
+                player.WaitUntilShown(why);
+                Assert.False(CreateDialog.doneButton.IsEnabled);
+                player.WaitForThePictures();
+                player.Screenshot($"both-sides-empty-{locale}-{width}x{height}");
+
+                player.AskForTheFirstCardShown();
+                player.WaitUntil(() => CreateDialog.model!.RequestStacks.Stacks.Count == 1);
+                Assert.True(player.Sees(why));
+                Assert.False(CreateDialog.doneButton.IsEnabled);
+
+                player.OfferAFreeCard(_ => true);
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                Assert.False(player.Sees(why));
+                player.WaitForThePictures();
+                player.Screenshot($"both-sides-filled-{locale}-{width}x{height}");
+            },
+            Trade.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+                TextsAtTheirOwnSize = true,
+            }
+        );
+
     [Fact]
     public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it() =>
         Journey.Play(DragACounterOffer, Trade);

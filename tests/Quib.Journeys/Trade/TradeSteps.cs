@@ -27,8 +27,9 @@ public static class TradeSteps
     /// <summary>From the landing page: opens the trade screen and waits until its lots are listed.</summary>
     public static void OpenTheTradeScreen(this Player player)
     {
-        player.Click("Cards");
-        player.Click(Target.Inside("Menu", "Trade"));
+        // By the shown texts, in whichever language the game speaks.
+        player.Click(L.LT("nav.cards")!);
+        player.Click(Target.Inside("Menu", L.LT("nav.trade")!));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
         player.WaitUntil(() => World.FindComponent<ViewTradesMainPanel>() is { currentTradePanel: not null });
     }
@@ -64,7 +65,7 @@ public static class TradeSteps
         player.Click(TradeSeeds.Friend.Name);
         player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
         player.Click(Target.Inside("NewPrivateTrade", "Choose"));
-        player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+        player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Name)!);
     }
 
     /// <summary>In the create dialog, on the player's side: shows one tab of the player's own collection.</summary>
@@ -94,8 +95,9 @@ public static class TradeSteps
     /// <param name="confirming">Told the card that the lot gives and how many of it the player owns, just before the trade is confirmed.</param>
     public static void AcceptTheFriendsLot(this Player player, Action<ArchetypeID, int>? confirming = null)
     {
-        player.Click("Cards");
-        player.Click(Target.Inside("Menu", "Trade"));
+        // By the shown texts, in whichever language the game speaks.
+        player.Click(L.LT("nav.cards")!);
+        player.Click(Target.Inside("Menu", L.LT("nav.trade")!));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
         player.WaitUntil(() => World.FindComponent<TradePanelView>() is { SceneObject.ActiveInHierarchy: true });
         var panel = World.FindComponent<TradePanelView>()!.GetComponentOrThrow<ViewTradesMainPanel>();

@@ -87,6 +87,10 @@ public sealed partial class CreateTradeDialog : FuiDialog
     [Authored(Optional = true)]
     public SceneObject? IdenticalCardsLine;
 
+    /// <summary>Says that Done waits for a card on each side, while one side holds none.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? BothSidesLine;
+
     /// <summary>The frame round the dialog's parts, which hides with them while the full view, which has its own, is open.</summary>
     [Authored]
     public SceneObject DialogFrame = null!;
@@ -349,6 +353,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
     {
         titlebar.DoneButtonEnable.SetValue(model?.DoneButtonEnable ?? false);
         IdenticalCardsLine?.SetActive(model is { TradeType: TradeTypes.CounterOffer, IdenticalCard: not null });
+        BothSidesLine?.SetActive(model is { HasAnEmptySide: true });
     }
 
     // A click on a tile of the veiled side points at that side; on the side pointed at, a tile's click is only a click, so that the

@@ -97,10 +97,12 @@ public sealed class CreateTradeModel
     /// of its own, so it also waits until no card stands on both sides, which the server refuses.
     /// </summary>
     public bool DoneButtonEnable =>
-        OfferStacks.Stacks.Count > 0
-        && RequestStacks.Stacks.Count > 0
+        !HasAnEmptySide
         && OfferStacks.Stacks.Values.All(stack => stack.CardCount <= TradeUtil.GetOwnedUnlockedCount(stack.ArchID))
         && (TradeType != TradeTypes.CounterOffer || (differs() && IdenticalCard is null));
+
+    /// <summary>One side holds nothing yet, which keeps Done off whatever the other holds.</summary>
+    public bool HasAnEmptySide => OfferStacks.Stacks.Count == 0 || RequestStacks.Stacks.Count == 0;
 
     public TradeStacksModel Side(PointerPositions side) => side == PointerPositions.Left ? RequestStacks : OfferStacks;
 

@@ -34,21 +34,25 @@ public static class CreateTradeTemplates
         // Each side is made in its place as the trade is set up, over the room where the pointer rests under it.
         var request = sideAnchor("Request", TradeTexts.RequestTitle, out view.TopLeftPanelFactory, out view.PointerPositionLeft);
         var offer = sideAnchor("Offer", TradeTexts.OfferTitle, out view.TopRightPanelFactory, out view.PointerPositionRight);
-        // Why Done stays off while a counter-offer has a card on both sides: under the middle of the two sides, between the rooms of
-        // the arrow, in the offer's room so that it keeps to the sides in a taller window.
+        // Why Done stays off, while a counter-offer has a card on both sides or while a side holds nothing: under the middle of the two
+        // sides, over the pointer's rule, in the offer's room so that it keeps to the sides in a taller window.
         var sideWidth = Ui.SizeOf(offer).X;
-        var identical = Ui.Text(
-                TradeWire.Errors.IdenticalCards,
-                TextLook.Caption with
-                {
-                    Color = Palette.Danger,
-                },
-                sideWidth + Space.Large - 2f * (ControlSize.SmallIcon + Space.Small)
-            )
-            .Named("IdenticalCards")
-            .Inactive();
-        view.PointerPositionRight.SceneObject.Holding(identical.At(-(sideWidth + Space.Large) / 2f, 0f, -1f));
-        view.IdenticalCardsLine = identical;
+        var reasonWidth = sideWidth + Space.Large - 2f * (ControlSize.SmallIcon + Space.Small);
+        var identical = reasonLine(
+            "IdenticalCards",
+            TradeWire.Errors.IdenticalCards,
+            TextLook.Caption with
+            {
+                Color = Palette.Danger,
+            },
+            reasonWidth
+        );
+        var bothSides = reasonLine("BothSidesNeeded", TradeTexts.BothSidesNeeded, TextLook.Caption, reasonWidth);
+        view.PointerPositionRight.SceneObject.Holding(
+            identical.At(-(sideWidth + Space.Large) / 2f, 0f, -1f),
+            bothSides.At(-(sideWidth + Space.Large) / 2f, 0f, -1f)
+        );
+        (view.IdenticalCardsLine, view.BothSidesLine) = (identical, bothSides);
         // One collection panel for each side, in the same place, each made when the pointer first goes to its side.
         var collection = Ui.Stack(
             collectionAnchor("AllCollection", out view.AllCollectionPanelFactory),
@@ -184,6 +188,15 @@ public static class CreateTradeTemplates
             .Named("PointerSprite");
         pointer = new CollectionTradePanelPointer { PointerSprite = sprite };
         return Ui.Box("Pointer", width, ControlSize.SmallIcon, sprite).With(pointer);
+    }
+
+    // A line that says why Done stays off, on a plate of the dialog's own colour that breaks the pointer's rule under its words.
+    private static SceneObject reasonLine(string name, string key, TextLook look, float width)
+    {
+        var text = Ui.Text(key, look, width);
+        var words = MathF.Min(width, wordsWidth(key, look, "") + 2f * Space.Medium);
+        var plate = Ui.Sprite(Sprites.Pill, words, ControlSize.SmallIcon, Palette.Panel).Named("Plate");
+        return Ui.Box(name, width, ControlSize.SmallIcon, plate, text.At(0f, 0f, -1f)).Inactive();
     }
 
     // The words of a text whose key takes an argument, with that argument.
