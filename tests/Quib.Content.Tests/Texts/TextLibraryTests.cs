@@ -100,17 +100,22 @@ public class TextLibraryTests
         Assert.Empty(differing);
     }
 
-    [Fact]
-    public void The_Russian_texts_call_card_sleeves_by_one_word()
+    [Theory]
+    // "Рубашка" is the avatar's shirt in the wardrobe, so a sleeve is a "протектор"; "предмет" is an Item card, so a tool is an
+    // "инструмент"; the info of a card says "сопротивление", and so does everything else about resistance.
+    [InlineData(@"\bsleeves?\b", "протектор")]
+    [InlineData(@"\btools?\b", "инструмент")]
+    [InlineData(@"\bresist", "сопр")]
+    public void The_Russian_texts_call_a_thing_of_the_game_by_one_word(string englishWord, string russianWord)
     {
-        // "Рубашка" is the avatar's shirt in the wardrobe, so a sleeve is always a "протектор"; names that stay English are left out.
+        // Names that stay English, as the products' do, are left out.
         var library = TextLibrary.Load(Catalog.Load());
         var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
 
         var otherwise = library
             .In("ru_RU")
-            .Where(text => english[text.Key].Contains("sleeve", StringComparison.OrdinalIgnoreCase) && text.Value != english[text.Key])
-            .Where(text => !text.Value.Contains("протектор", StringComparison.OrdinalIgnoreCase))
+            .Where(text => Regex.IsMatch(english[text.Key], englishWord, RegexOptions.IgnoreCase) && text.Value != english[text.Key])
+            .Where(text => !text.Value.Contains(russianWord, StringComparison.OrdinalIgnoreCase))
             .Select(text => $"{text.Key}: {text.Value}");
 
         Assert.Empty(otherwise);
