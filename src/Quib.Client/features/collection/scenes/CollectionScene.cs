@@ -155,6 +155,7 @@ public static class CollectionScene
                             filterController = controller,
                             stacks = stacks,
                             NoFilteredCardsToDisplayLabel = emptyLabel,
+                            NoFilteredCardsWidth = EmptyWidth,
                             updateStringSearchQuery = updater,
                         }
                     )

@@ -63,6 +63,10 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListS
     [Authored]
     public JuxFTPTextArea NoFilteredCardsToDisplayLabel = null!;
 
+    /// <summary>The widest that the empty-result text's lines may be; its lines are evened out within it, so that no word stands alone.</summary>
+    [Authored]
+    public float NoFilteredCardsWidth;
+
     [Authored]
     public UpdateStringSearchQuery updateStringSearchQuery = null!;
 
@@ -401,6 +405,12 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListS
                 ? L.LT("collection.empty.cards")
             : L.LT("collection.empty.items");
         NoFilteredCardsToDisplayLabel.Text = text ?? "";
+        if (NoFilteredCardsWidth > 0f)
+            NoFilteredCardsToDisplayLabel.MaxWidth = BalancedLines.Width(
+                NoFilteredCardsToDisplayLabel,
+                NoFilteredCardsToDisplayLabel.Text,
+                NoFilteredCardsWidth
+            );
         waitForTextUpdate = false;
     }
 
