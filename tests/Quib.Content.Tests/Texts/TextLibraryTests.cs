@@ -122,6 +122,19 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_Russian_texts_write_vexling_in_lower_case_inside_a_sentence()
+    {
+        // English capitalises the kind of creature as a name; Russian writes it as the common noun that it is there.
+        var capitalised = TextLibrary
+            .Load(Catalog.Load())
+            .In("ru_RU")
+            .Where(text => Regex.IsMatch(text.Value, @"[\p{Ll},]\s+Векслинг"))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(capitalised);
+    }
+
+    [Fact]
     public void English_headings_are_written_in_sentence_case()
     {
         // The names of the game's own things keep their capitals: its lands, kinds, formats, cards, society and the game itself.
