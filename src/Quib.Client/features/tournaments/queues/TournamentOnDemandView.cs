@@ -3,20 +3,17 @@ using static jux.tournaments.TournamentRecords;
 namespace jux.tournaments;
 
 /// <summary>The tournaments that can be joined now, one row each; choosing a row chooses the tournament.</summary>
-public sealed class TournamentOnDemandView : VersionedView<TournamentModel>
+public sealed class TournamentOnDemandView : TournamentModelView
 {
     [Authored]
     public TournamentQueueListDataSource OnDemandDataSource = null!;
 
-    private TournamentManager manager = null!;
     private ulong cachedTournamentsVersion;
 
     protected override void OnStart()
     {
         base.OnStart();
-        manager = TournamentManager.Find();
-        Model = manager.Model;
-        manager.Refresh();
+        TournamentManager.Find().Refresh();
     }
 
     protected override void OnEnabled()

@@ -7,7 +7,7 @@ namespace jux.tournaments;
 /// The line that the Society's warden says on the tournament screen: the organisers' message when the content host publishes one, in
 /// the player's language, and otherwise, or while a leaderboard is shown, a text of the game's own.
 /// </summary>
-public sealed class TournamentAvatarHelperTextController : VersionedView<TournamentModel>
+public sealed class TournamentAvatarHelperTextController : TournamentModelView
 {
     public const string AdminMessageContent = "TournamentAdminMessage";
 
@@ -27,7 +27,6 @@ public sealed class TournamentAvatarHelperTextController : VersionedView<Tournam
     public readonly string monthlyTournamentLeaderBoardMessage = TournamentTexts.HelperMonthly;
 
     private MessageCenterBehaviour? instance;
-    private TournamentManager? manager;
 
     public TournamentAdminMessageData? adminMessage { get; private set; }
     public int cachedVersionNumber { get; private set; }
@@ -36,8 +35,6 @@ public sealed class TournamentAvatarHelperTextController : VersionedView<Tournam
     protected override void OnStart()
     {
         base.OnStart();
-        manager = TournamentManager.Find();
-        Model = manager.Model;
         instance = MessageCenterBehaviour.Find();
         instance.AddListener<RefreshContent>(handleRefreshContent);
     }
