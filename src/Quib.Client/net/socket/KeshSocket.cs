@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net.Sockets;
 using fhw.core.keshServer.serialized;
@@ -12,7 +11,9 @@ namespace fhw.core.keshServer;
 /// Each connection is a generation with a read chain and a write thread of its own, which stop when the generation has moved on.
 /// Locks are taken in this order: writeLock, reconnectLock, lockObject, the write queue's.
 /// </remarks>
-public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfiguration? logConfiguration = null) : ISocket, IDisposable
+public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLogConfiguration? logConfiguration = null)
+    : ISocket,
+        IDisposable
 {
     public const int PING_DELAY = FrameWire.PingDelayMilliseconds;
     public const string PING_MESSAGE = FrameWire.PingBody;
@@ -149,52 +150,6 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
 
         bool isOn(string option) => clientOptions?.GetValueOrDefault(option) == SessionWire.Options.Yes;
     }
-
-    /// <summary>Asks the reading thread to reconnect, if the session can be resumed and no reconnect runs.</summary>
-    public void ForceReconnect()
-    {
-        if (!canResume || !reconnectLock.TryEnter())
-            return;
-
-        try
-        {
-            initReconnectOrClose(sessionID, null);
-        }
-        finally
-        {
-            reconnectLock.Exit();
-        }
-    }
-
-    /// <summary>Connects again and asks the server to resume the session, or closes when the time for that runs out. Blocks.</summary>
-    public void AttemptReconnect()
-    {
-        lock (reconnectLock)
-        {
-            lock (lockObject)
-            {
-                if (!Active)
-                    return;
-                if (IsConnected)
-                    Log.Error($"A reconnect began although the socket is {currentState}.");
-                reconnecting = true;
-                resetConnection(State.Initial);
-            }
-
-            silentReconnectEvents.Enqueue(new SilentReconnectStarted(Exception));
-            var stopwatch = Stopwatch.StartNew();
-            var attempts = 0;
-            for (; currentState == State.Initial && stopwatch.ElapsedMilliseconds < reconnectAttemptDuration; attempts++)
-            {
-                if (!tryConnectAgain())
-                    Thread.Sleep(RetryDelay);
-            }
-            finishReconnect(attempts, stopwatch.ElapsedMilliseconds);
-        }
-    }
-
-    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) =>
-        silentReconnectEvents.TryDequeue(out reconnectEvent);
 
     /// <summary>
     /// Ends in order: sends what is queued, waits for the server's confirmations where it gives them, ends the sending side, and
@@ -428,75 +383,6 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         }
     }
 
-    private void connectionFailed(int generation, Exception error)
-    {
-        // Closing or resetting the connection makes its reader and writer fail, which is no news.
-        if (generation != sessionID)
-            return;
-
-        ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
-        initReconnectOrClose(generation, error);
-    }
-
-    private void initReconnectOrClose(int fromSessionID, Exception? fromException)
-    {
-        lock (reconnectLock)
-            lock (lockObject)
-            {
-                if (!IsConnected || fromSessionID != sessionID)
-                    return;
-
-                setSocketErrorsFromException(fromException);
-                if (!canResume || sendingEnded)
-                {
-                    Close();
-                    return;
-                }
-
-                reconnecting = true;
-                resetConnection(State.Initial);
-                readQueue.Add(null);
-            }
-    }
-
-    private bool tryConnectAgain()
-    {
-        try
-        {
-            Connect(socketOptions, closeOnThrow: false);
-            return true;
-        }
-        catch (Exception error)
-        {
-            if (Active && (error as SocketException)?.SocketErrorCode.IsNetworkConnectionRelated() != true)
-                ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
-            return false;
-        }
-    }
-
-    private void finishReconnect(int tries, long timeElapsed)
-    {
-        lock (lockObject)
-        {
-            if (IsConnected)
-            {
-                silentReconnectEvents.Enqueue(new SilentReconnectSucceded(Exception, tries, timeElapsed));
-                ping.Restart();
-                var resume = PendingWrite.NextID();
-                var frame = RawWriter.GetMessageBytesWithHeader(Outgoing.ReconnectSession(Session), RawFlags.RECONNECT_SESSION, resume);
-                writeQueue.Resume(new(frame, RawFlags.RECONNECT_SESSION, resume));
-                Exception = null;
-                startReadingAndWriting();
-            }
-            else if (Active)
-            {
-                silentReconnectEvents.Enqueue(new SilentReconnectFailed(Exception, tries, timeElapsed));
-                Log.Warning($"The session could not be resumed in {tries} attempts.");
-                Close();
-            }
-        }
-    }
-
     private void resetConnection(State next)
     {
         sessionID++;
@@ -512,26 +398,4 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         Exception = socketException ?? error;
         SocketError = socketException?.SocketErrorCode ?? SocketError.SocketError;
     }
-
-    /// <summary>The socket has begun to reconnect, because of this error or on request.</summary>
-    public sealed class SilentReconnectStarted(Exception? exception) : FHWEvent
-    {
-        public Exception? Exception { get; } = exception;
-    }
-
-    /// <summary>How a reconnect went.</summary>
-    public abstract class SilentReconnectEnded(Exception? exception, int attempts, long timeMs) : FHWEvent
-    {
-        public Exception? Exception { get; } = exception;
-        public int Attempts { get; } = attempts;
-        public long TimeMs { get; } = timeMs;
-    }
-
-    /// <summary>The socket is connected again; the server has yet to grant the session.</summary>
-    public sealed class SilentReconnectSucceded(Exception? exception, int attempts, long timeMs)
-        : SilentReconnectEnded(exception, attempts, timeMs);
-
-    /// <summary>The time for reconnecting ran out, and the socket is closed.</summary>
-    public sealed class SilentReconnectFailed(Exception? exception, int attempts, long timeMs)
-        : SilentReconnectEnded(exception, attempts, timeMs);
 }
