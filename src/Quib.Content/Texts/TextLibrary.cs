@@ -56,6 +56,15 @@ public sealed class TextLibrary
             .Select(entry => translations.TryGetValue(entry.Key, out var translated) ? entry with { Value = translated.Value } : entry);
     }
 
+    /// <summary>The text of one key, as <see cref="In"/> gives it, without ordering every text; null for a key that English lacks.</summary>
+    public TextEntry? Find(string locale, string key)
+    {
+        if (!byLocale[English].TryGetValue(key, out var entry))
+            return null;
+        var translated = byLocale.GetValueOrDefault(locale)?.GetValueOrDefault(key);
+        return translated is null ? entry : entry with { Value = translated.Value };
+    }
+
     private static void ReadFile(string path, string shownPath, Dictionary<string, TextEntry> entries, MistakeList mistakes)
     {
         var builtIn = false;

@@ -71,7 +71,7 @@ public sealed class Promotions(Server server)
         {
             token = key,
             bundle = server
-                .Texts.Locales.Select(locale => (locale, text: server.Texts.In(locale).FirstOrDefault(entry => entry.Key == key)?.Value))
+                .Texts.Locales.Select(locale => (locale, text: server.Texts.Find(locale, key)?.Value))
                 .Where(entry => entry.text is not null)
                 .ToDictionary(entry => entry.locale, entry => entry.text),
         };

@@ -88,8 +88,7 @@ public static class TournamentCatalog
             _ => Formats.Unlimited,
         };
 
-    private static string? In(TextLibrary texts, string locale, string key) =>
-        texts.In(locale).FirstOrDefault(entry => entry.Key == key)?.Value;
+    private static string? In(TextLibrary texts, string locale, string key) => texts.Find(locale, key)?.Value;
 
     /// <summary>The wallet's currency in which a fee type is paid.</summary>
     public static int CurrencyOf(string feeType) =>

@@ -34,7 +34,8 @@ internal static class ConfigPages
     [Serves("GET", WebWire.SystemMessage)]
     private static Task SystemMessage(Server server, HttpContext context)
     {
-        string In(string locale) => server.Texts.In(locale).First(text => text.Key == Greeting).Value;
+        string In(string locale) =>
+            server.Texts.Find(locale, Greeting)?.Value ?? throw new InvalidOperationException($"There is no text {Greeting}.");
         var message = server.Texts.Locales.Append(WebWire.DefaultLocale).ToDictionary(locale => locale, In);
         return context.Response.WriteAsJsonAsync(
             new

@@ -18,6 +18,23 @@ public class TextLibraryTests
         Assert.Equal([new("menu", "menu.play", "Играть", true), new TextEntry("menu", "menu.sum", "1+1=2", false)], texts);
     }
 
+    [Theory]
+    [InlineData("ru_RU")]
+    [InlineData("en_US")]
+    [InlineData("xx_XX")]
+    public void One_key_is_found_as_the_whole_list_gives_it(string locale)
+    {
+        using var content = new ScratchContent();
+        content.Write("texts/en_US/menu.txt", "[built-in]\nmenu.play=Play\n[server]\nmenu.quit=Quit");
+        content.Write("texts/ru_RU/menu.txt", "menu.play=Играть\nmenu.only=Только");
+        var library = TextLibrary.Load(content.Load(), content.Folders.Source);
+
+        foreach (var text in library.In(locale))
+            Assert.Equal(text, library.Find(locale, text.Key));
+        Assert.Null(library.Find(locale, "menu.only"));
+        Assert.Null(library.Find(locale, "MENU.PLAY"));
+    }
+
     [Fact]
     public void Malformed_and_conflicting_lines_are_all_reported()
     {
