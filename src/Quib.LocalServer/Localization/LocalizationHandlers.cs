@@ -1,3 +1,4 @@
+using Quib.Content.Texts;
 using Quib.LocalServer.DataCache;
 
 namespace Quib.LocalServer.Localization;
@@ -10,21 +11,44 @@ internal static class LocalizationHandlers
     {
         var locale = request.Get<string>("locale");
         var held = request.Find<Dictionary<string, string>>("keyedChecksums") ?? [];
-        var releases =
-            from text in request.Server.Texts.In(locale)
-            group new { text.Key, text.Value } by text.Feature into feature
-            let localizationList = feature.ToArray()
-            let md5 = ChecksummedData.ChecksumOf(localizationList)
-            where held.GetValueOrDefault(feature.Key) != md5
-            select (feature.Key, new { md5, localizationList });
+        var releases = request
+            .Server.Service<TextReleases>()
+            .In(locale)
+            .Where(release => held.GetValueOrDefault(release.Feature) != release.Md5);
         request.Reply(
             "AllLocalizationReleases",
             new
             {
                 locale,
                 version = Server.Version,
-                releases = releases.ToDictionary(),
+                releases = releases.ToDictionary(release => release.Feature, release => new { release.Md5, release.LocalizationList }),
             }
         );
     }
+}
+
+/// <summary>
+/// Each feature's texts in one language, with their checksum, made on the first request for that language: the library does not
+/// change while the server runs (live texts travel apart), and ordering and hashing every text of a large catalog takes a while.
+/// </summary>
+internal sealed class TextReleases(Server server)
+{
+    private readonly Dictionary<string, Release[]> byLocale = [];
+
+    /// <summary>An unknown locale has the English releases, and adds nothing to keep.</summary>
+    public IReadOnlyList<Release> In(string locale)
+    {
+        var texts = server.Texts;
+        var known = texts.Locales.Contains(locale, StringComparer.Ordinal) ? locale : TextLibrary.English;
+        if (!byLocale.TryGetValue(known, out var releases))
+            byLocale[known] = releases = [
+                .. from text in texts.In(known)
+                group new { text.Key, text.Value } by text.Feature into feature
+                let localizationList = feature.ToArray()
+                select new Release(feature.Key, ChecksummedData.ChecksumOf(localizationList), localizationList),
+            ];
+        return releases;
+    }
+
+    public sealed record Release(string Feature, string Md5, object[] LocalizationList);
 }

@@ -128,5 +128,25 @@ public sealed class SessionTests : ServerTestBase
         Assert.Equal(["catalog"], texts.Get<Dictionary<string, object>>("releases").Keys);
     }
 
+    [Fact]
+    public void Each_language_has_its_own_texts_and_an_unknown_one_has_English()
+    {
+        using var client = WireClient.AsGuest(Host);
+        Dictionary<string, string?> Checksums(string locale) =>
+            client
+                .Ask(LocalizationWire.GetAllLocalizationReleases, "AllLocalizationReleases", new { locale })
+                .Body.GetProperty("releases")
+                .EnumerateObject()
+                .ToDictionary(release => release.Name, release => release.Value.GetProperty("md5").GetString());
+
+        var english = Checksums("en_US");
+        var russian = Checksums("ru_RU");
+
+        Assert.Equal(english, Checksums("xx_XX"));
+        Assert.Equal(english.Keys, russian.Keys);
+        Assert.NotEqual(english["authentication"], russian["authentication"]);
+        Assert.Equal(russian, Checksums("ru_RU"));
+    }
+
     private static byte[] Framed(string text) => new Frame(9, 0, Encoding.UTF8.GetBytes(text)).ToBytes();
 }
