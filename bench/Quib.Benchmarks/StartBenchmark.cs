@@ -23,6 +23,9 @@ public sealed class StartBenchmark : IBenchmark
     private const string PlayerName = "Wren";
     private const string UsableLine = "usable";
     private const string SignedInLine = "signed-in";
+    private const string PressingLine = "pressing";
+    private const string SignInMemoryLine = "sign-in-memory";
+    private const double BytesPerMegabyte = 1024 * 1024;
     private const string ConcurrentLine = "concurrent-collector";
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     private static readonly JourneyOptions Options = new() { ScreenFolder = "start" };
@@ -77,7 +80,14 @@ public sealed class StartBenchmark : IBenchmark
             {
                 var (login, signIn) = (Median(timings.Select(start => start.LoginMs)), Median(timings.Select(start => start.SignInMs)));
                 if (runtime.Name.Length == 0)
-                    figures.AddRange([new("login_ms", login, "ms"), new("signin_20k_ms", signIn, "ms")]);
+                    figures.AddRange([
+                        new("login_ms", login, "ms"),
+                        new("signin_20k_ms", signIn, "ms"),
+                        new("signin_20k_allocated_mb", Median(timings.Select(start => start.AllocatedMb)), "MB"),
+                        new("signin_20k_collections", Median(timings.Select(start => start.Collections)), ""),
+                        new("signin_20k_gc_pause_ms", Median(timings.Select(start => start.GcPauseMs)), "ms"),
+                        new("signin_20k_server_cpu_ms", Median(timings.Select(start => start.ServerCpuMs)), "ms"),
+                    ]);
                 figures.AddRange([
                     new($"{runtime.Name}login_ratio", login / bareMs, "x"),
                     new($"{runtime.Name}signin_20k_ratio", signIn / bareMs, "x"),
@@ -113,6 +123,12 @@ public sealed class StartBenchmark : IBenchmark
         player.Type("Form/Column/Name", PlayerName);
         player.Type("Form/Column/Password", SignInSteps.Password);
         player.WaitUntilUsable("Sign in");
+        Console.WriteLine(PressingLine);
+        var (allocated, collections, paused) = (
+            GC.GetTotalAllocatedBytes(precise: true),
+            GC.CollectionCount(0),
+            GC.GetTotalPauseDuration()
+        );
         var pressed = Stopwatch.GetTimestamp();
         player.Click("Sign in");
         player.PassAgreement();
@@ -120,6 +136,12 @@ public sealed class StartBenchmark : IBenchmark
         player.WaitUntilGone(Loading);
         player.WaitUntilUsable(LandingButton);
         var signInMs = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{SignInMemoryLine} {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / BytesPerMegabyte} {GC.CollectionCount(0) - collections} {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds}"
+            )
+        );
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));
         if (first)
             player.Screenshot("landing");
@@ -164,11 +186,30 @@ public sealed class StartBenchmark : IBenchmark
             throw new InvalidOperationException($"The client ran with '{concurrent}'.");
         var usable = lines.Single(line => line.Text == UsableLine);
         var signedIn = lines.Single(line => line.Text.StartsWith(SignedInLine, StringComparison.Ordinal));
-        return new(usable.Ms, double.Parse(signedIn.Text[(SignedInLine.Length + 1)..], CultureInfo.InvariantCulture));
+        var memory = lines
+            .Single(line => line.Text.StartsWith(SignInMemoryLine, StringComparison.Ordinal))
+            .Text.Split(' ')[1..]
+            .Select(value => double.Parse(value, CultureInfo.InvariantCulture))
+            .ToArray();
+        return new(
+            usable.Ms,
+            double.Parse(signedIn.Text[(SignedInLine.Length + 1)..], CultureInfo.InvariantCulture),
+            memory[0],
+            memory[1],
+            memory[2],
+            signedIn.ServerCpuMs - lines.Single(line => line.Text == PressingLine).ServerCpuMs
+        );
     }
 
-    /// <summary>Runs a program to its end, and gives each line that it printed with the milliseconds from its launch.</summary>
-    private static List<(string Text, double Ms)> Launch(string[] arguments, IReadOnlyDictionary<string, string> environment, int exitCode)
+    /// <summary>
+    /// Runs a program to its end, and gives each line that it printed with the milliseconds from its launch and the processor time
+    /// that this process, with its server, had used by then.
+    /// </summary>
+    private static List<(string Text, double Ms, double ServerCpuMs)> Launch(
+        string[] arguments,
+        IReadOnlyDictionary<string, string> environment,
+        int exitCode
+    )
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", arguments)
         {
@@ -179,12 +220,16 @@ public sealed class StartBenchmark : IBenchmark
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
-        var lines = new List<(string, double)>();
+        var lines = new List<(string, double, double)>();
+        using var self = Process.GetCurrentProcess();
         var launched = Stopwatch.GetTimestamp();
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         while (process.StandardOutput.ReadLine() is { } line)
-            lines.Add((line, Stopwatch.GetElapsedTime(launched).TotalMilliseconds));
+        {
+            self.Refresh();
+            lines.Add((line, Stopwatch.GetElapsedTime(launched).TotalMilliseconds, self.TotalProcessorTime.TotalMilliseconds));
+        }
         if (!process.WaitForExit(Patience))
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
@@ -197,5 +242,12 @@ public sealed class StartBenchmark : IBenchmark
         return lines;
     }
 
-    private readonly record struct Timings(double LoginMs, double SignInMs);
+    private readonly record struct Timings(
+        double LoginMs,
+        double SignInMs,
+        double AllocatedMb,
+        double Collections,
+        double GcPauseMs,
+        double ServerCpuMs
+    );
 }
