@@ -22,6 +22,7 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
     public float nonImageSize = 30f;
 
     private readonly Dictionary<string, VexlingTypes> coloursByLabel = [];
+    private bool listening;
 
     protected override void populateDropDownDictionary()
     {
@@ -34,6 +35,11 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
 
     protected override void setInitialSelection()
     {
+        if (!listening)
+        {
+            popupList.OnSelectionChange += selectionChange;
+            listening = true;
+        }
         popupList.Selection = coloursByLabel.First(entry => entry.Value == Model.colourFilter).Key;
     }
 
@@ -43,6 +49,12 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
             return;
         Model.colourFilter = colour;
         screenDataProvider.RefreshDeckList();
+    }
+
+    protected override void onDestroy()
+    {
+        if (listening)
+            popupList.OnSelectionChange -= selectionChange;
     }
 
     /// <summary>

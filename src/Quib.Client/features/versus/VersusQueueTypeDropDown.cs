@@ -16,6 +16,7 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
     public VersusDeckDataProvider screenDataProvider = null!;
 
     private readonly Dictionary<string, DeckType> typesByLabel = [];
+    private bool listening;
 
     public static string LabelOf(DeckType type) => L.LT(LabelKeyPrefix + type.ToString().ToLowerInvariant()) ?? type.ToString();
 
@@ -31,6 +32,11 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
 
     protected override void setInitialSelection()
     {
+        if (!listening)
+        {
+            popupList.OnSelectionChange += selectionChange;
+            listening = true;
+        }
         var shown = screenDataProvider.isFriendChallengeDeckProvider
             ? (DeckType)GamePrefs.FriendChallengeDropdownQueueType.Value
             : Model.SelectedQueueType;
@@ -47,5 +53,11 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
         if (screenDataProvider.isFriendChallengeDeckProvider)
             GamePrefs.FriendChallengeDropdownQueueType.Set((int)type);
         screenDataProvider.RefreshDeckList();
+    }
+
+    protected override void onDestroy()
+    {
+        if (listening)
+            popupList.OnSelectionChange -= selectionChange;
     }
 }

@@ -1,10 +1,13 @@
 namespace fhw.core.fui;
 
 /// <summary>Shows a texture through the material of a sprite.</summary>
-public class FuiImage : FuiTintedControl
+public class FuiImage : FuiControl
 {
     [Authored]
     public SpriteWidget Image = null!;
+
+    [NotCopied]
+    public readonly Prop<Color> BackgroundColor = new(Color.White);
 
     [NotCopied]
     public readonly AttributeProp<Texture?> Texture = new();
@@ -14,6 +17,13 @@ public class FuiImage : FuiTintedControl
     // A copy, because the sprite's own material is shared with its template and with every other copy of that.
     private Material material =>
         matCacheMaterial ??= Image.Material = Image.Material is { } shared ? new Material(shared) : new Material(Shader.Tinted);
+
+    public void Init(bool visible, Color? backgroundColor = null)
+    {
+        Visible.SetValue(visible);
+        if (backgroundColor is { } color)
+            BackgroundColor.SetValue(color);
+    }
 
     public void LoadTexture(string name) => show(Resources.Load<Texture>(name));
 

@@ -1,16 +1,26 @@
 namespace fhw.core.fui;
 
 /// <summary>A sprite that keeps the look of its template until a value is set.</summary>
-public class FuiSprite : FuiTintedControl
+public class FuiSprite : FuiControl
 {
     [Authored(Optional = true)]
     public SpriteWidget Sprite = null!;
+
+    [NotCopied]
+    public readonly Prop<Color> BackgroundColor = new(Color.White);
 
     [NotCopied]
     public readonly Prop<SpriteAtlas?> Atlas = new();
 
     [NotCopied]
     public readonly Prop<string?> SpriteName = new();
+
+    public void Init(bool visible, Color? backgroundColor = null)
+    {
+        Visible.SetValue(visible);
+        if (backgroundColor is { } color)
+            BackgroundColor.SetValue(color);
+    }
 
     protected override void OnCreate()
     {

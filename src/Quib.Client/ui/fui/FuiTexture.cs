@@ -1,10 +1,13 @@
 namespace fhw.core.fui;
 
 /// <summary>A picture from the built-in resources, a bundle or the web, with the progress of its loading.</summary>
-public class FuiTexture : FuiTintedControl
+public class FuiTexture : FuiControl
 {
     [Authored(Optional = true)]
     public TextureWidget Texture = null!;
+
+    [NotCopied]
+    public readonly Prop<Color> BackgroundColor = new(Color.White);
 
     [NotCopied]
     public readonly Prop<Texture?> MainTexture = new();
@@ -15,6 +18,13 @@ public class FuiTexture : FuiTintedControl
 
     [NotCopied]
     public float LoadingStartTime { get; private set; }
+
+    public void Init(bool visible, Color? backgroundColor = null)
+    {
+        Visible.SetValue(visible);
+        if (backgroundColor is { } color)
+            BackgroundColor.SetValue(color);
+    }
 
     public void LoadTexture(string textureName) => show(Resources.Load<Texture>(textureName));
 

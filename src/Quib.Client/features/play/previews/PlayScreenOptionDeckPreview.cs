@@ -3,7 +3,7 @@ using static jux.decks.DeckDefinitions;
 namespace jux.play;
 
 /// <summary>Shows the chosen deck's box and name; a box chosen again does not spring.</summary>
-public sealed class PlayScreenOptionDeckPreview : DeckOptionPreview
+public sealed class PlayScreenOptionDeckPreview : PlayScreenOptionPreview
 {
     public const int ShownNameLength = 20;
 
@@ -22,7 +22,26 @@ public sealed class PlayScreenOptionDeckPreview : DeckOptionPreview
     [Authored]
     public bool useTCDeckValidation;
 
+    private DeckModel? deckModel;
+    private ulong cachedVersion;
     private string? loadedImage;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        deckModel = DeckModel.GetDeckModel();
+    }
+
+    protected override void OnFrame()
+    {
+        deckModel ??= DeckModel.GetDeckModel();
+        if (deckModel is not null && deckModel.Version != cachedVersion)
+        {
+            cachedVersion = deckModel.Version;
+            UpdatePreview(humanInteraction);
+        }
+        base.OnFrame();
+    }
 
     public override void updatePreview()
     {

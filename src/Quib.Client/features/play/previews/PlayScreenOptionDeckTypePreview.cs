@@ -3,7 +3,7 @@ using static jux.decks.DeckDefinitions;
 namespace jux.play;
 
 /// <summary>Shows the kind of deck the game is played with.</summary>
-public sealed class PlayScreenOptionDeckTypePreview : DeckOptionPreview
+public sealed class PlayScreenOptionDeckTypePreview : PlayScreenOptionPreview
 {
     [Authored]
     public string themeDeckTexture = "";
@@ -23,11 +23,26 @@ public sealed class PlayScreenOptionDeckTypePreview : DeckOptionPreview
     [Authored]
     public string genericKey = "";
 
+    private DeckModel? deckModel;
+    private ulong cachedVersion;
+
     protected override void OnStart()
     {
         base.OnStart();
+        deckModel = DeckModel.GetDeckModel();
         optionsSprite?.SceneObject.SetActive(false);
         optionsLabel.Text = label();
+    }
+
+    protected override void OnFrame()
+    {
+        deckModel ??= DeckModel.GetDeckModel();
+        if (deckModel is not null && deckModel.Version != cachedVersion)
+        {
+            cachedVersion = deckModel.Version;
+            UpdatePreview(humanInteraction);
+        }
+        base.OnFrame();
     }
 
     public override void updatePreview()

@@ -3,7 +3,7 @@ using State = jux.tournaments.TournamentModel.State;
 namespace jux.tournaments;
 
 /// <summary>The live bracket of the running tournament, with the round title and the round's clock.</summary>
-public sealed class TournamentBracketView : TournamentModelView
+public sealed class TournamentBracketView : VersionedView<TournamentModel>
 {
     /// <summary>Out of the tournament, the round's clock shows nothing: the eliminated title in its place says why.</summary>
     public const string EliminatedTimerText = "";
@@ -35,6 +35,8 @@ public sealed class TournamentBracketView : TournamentModelView
     [Authored]
     public JuxFTPTextArea AvatarMessage = null!;
 
+    private TournamentManager manager = null!;
+
     public BracketSeats Seats =>
         field ??= new()
         {
@@ -43,6 +45,13 @@ public sealed class TournamentBracketView : TournamentModelView
             Round3 = Round3Seats,
             Winner = Winner,
         };
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        manager = TournamentManager.Find();
+        Model = manager.Model;
+    }
 
     protected override void dirtyUpdate()
     {

@@ -8,7 +8,7 @@ namespace jux.tournaments;
 /// One tournament's name, description, players, format, structure, rounds and fee, with the buttons that fit the player's state,
 /// and the fees the player cannot pay as the entry state that the join button and the entry-failed dialog read.
 /// </summary>
-public sealed class TournamentDetailView : TournamentModelView
+public sealed class TournamentDetailView : VersionedView<TournamentModel>
 {
     public const string promoTournamentKeyFee = TournamentWire.FeeTypes.PromoKey;
     public const string PlayersFormat = "{0} / {1}";
@@ -104,6 +104,7 @@ public sealed class TournamentDetailView : TournamentModelView
     protected override void OnStart()
     {
         base.OnStart();
+        Model = TournamentManager.Find().Model;
         entryState = new TournamentEntryState();
         entryDataComposition = new DataComposition(entryState);
         tournamentStateModel = models.Get<TournamentStateModel>(TournamentStateModel.Name);

@@ -1,13 +1,19 @@
 namespace jux.tournaments;
 
 /// <summary>The waiting room of a joined tournament: who has taken a seat, and how many seats are filled.</summary>
-public sealed class TournamentMatchStartView : TournamentModelView
+public sealed class TournamentMatchStartView : VersionedView<TournamentModel>
 {
     [Authored]
     public TournamentPlayerListDataSource playerListDataSource = null!;
 
     [Authored]
     public JuxFTPTextArea playersJoinedLabel = null!;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Model = TournamentManager.Find().Model;
+    }
 
     protected override void dirtyUpdate()
     {

@@ -3,17 +3,20 @@ using static jux.tournaments.TournamentRecords;
 namespace jux.tournaments;
 
 /// <summary>The tournaments that can be joined now, one row each; choosing a row chooses the tournament.</summary>
-public sealed class TournamentOnDemandView : TournamentModelView
+public sealed class TournamentOnDemandView : VersionedView<TournamentModel>
 {
     [Authored]
     public TournamentQueueListDataSource OnDemandDataSource = null!;
 
+    private TournamentManager manager = null!;
     private ulong cachedTournamentsVersion;
 
     protected override void OnStart()
     {
         base.OnStart();
-        TournamentManager.Find().Refresh();
+        manager = TournamentManager.Find();
+        Model = manager.Model;
+        manager.Refresh();
     }
 
     protected override void OnEnabled()

@@ -7,7 +7,7 @@ namespace jux.tournaments;
 /// The line that the Society's warden says on the tournament screen: the organisers' message when the content host publishes one, in
 /// the player's language, and otherwise, or while a leaderboard is shown, a text of the game's own.
 /// </summary>
-public sealed class TournamentAvatarHelperTextController : TournamentModelView
+public sealed class TournamentAvatarHelperTextController : VersionedView<TournamentModel>
 {
     public const string AdminMessageContent = "TournamentAdminMessage";
 
@@ -27,6 +27,7 @@ public sealed class TournamentAvatarHelperTextController : TournamentModelView
     public readonly string monthlyTournamentLeaderBoardMessage = TournamentTexts.HelperMonthly;
 
     private MessageCenterBehaviour? instance;
+    private TournamentManager? manager;
 
     public TournamentAdminMessageData? adminMessage { get; private set; }
     public int cachedVersionNumber { get; private set; }
@@ -35,6 +36,8 @@ public sealed class TournamentAvatarHelperTextController : TournamentModelView
     protected override void OnStart()
     {
         base.OnStart();
+        manager = TournamentManager.Find();
+        Model = manager.Model;
         instance = MessageCenterBehaviour.Find();
         instance.AddListener<RefreshContent>(handleRefreshContent);
     }

@@ -6,7 +6,7 @@ namespace jux.tournaments;
 /// Shows the tournament screen's lists, its waiting room and bracket, or its maintenance notice, by the player's state, and keeps
 /// the manager subscribed to the queues' news only while a list is shown.
 /// </summary>
-public sealed class TournamentView : TournamentModelView
+public sealed class TournamentView : VersionedView<TournamentModel>
 {
     [Authored]
     public SceneObject MatchLayout = null!;
@@ -26,6 +26,7 @@ public sealed class TournamentView : TournamentModelView
     {
         base.OnStart();
         manager = Finder.FindOrThrow<TournamentManager>();
+        Model = manager.Model;
         manager.Refresh();
         CollectionModel.Instance.LoadCollection();
         if (Model.CurrentState.Value is >= State.WaitinginQueue and <= State.Lost)

@@ -6,7 +6,7 @@ namespace jux.tournaments;
 /// The clock in the tournament screen's header while the player is queued, playing, eliminated or done: the round's countdown, the
 /// queue's player count, the ended text once it is over, or, with nothing of the player's left to count, the no-time text.
 /// </summary>
-public sealed class TournamentGlobalTimer : TournamentModelView
+public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
 {
     public const string endedTimerKey = "tournaments.detail.endedTimer";
     public const string FixedText = "--:--";
@@ -29,6 +29,12 @@ public sealed class TournamentGlobalTimer : TournamentModelView
     }
 
     public TimerClock? Timer => timer;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Model = TournamentManager.Find().Model;
+    }
 
     protected override void dirtyUpdate()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace jux.playmat;
 
 /// <summary>The score of a trainer challenge: its total, and the fifteen parameters that made it.</summary>
-public sealed class EndGameScoreTabPanel : EndGameTabPanel
+public sealed class EndGameScoreTabPanel : FuiTabPanel
 {
     /// <summary>The score label and the score.</summary>
     public const string ScorePattern = "{0}: {1}";
@@ -27,6 +27,14 @@ public sealed class EndGameScoreTabPanel : EndGameTabPanel
 
     [Authored]
     public FuiLabel HeaderLabelRight = null!;
+
+    public GameCompletedMessage? gameCompletedMessage;
+
+    public void Init(GameCompletedMessage message)
+    {
+        gameCompletedMessage = message;
+        RefreshTab();
+    }
 
     public override void RefreshTab()
     {

@@ -3,7 +3,7 @@ using Stats = Quib.Contract.MatchResultWire.Stats;
 namespace jux.playmat;
 
 /// <summary>The end-game dialog's statistics tab: eleven figures of the game, the player's beside the opponent's.</summary>
-public sealed class EndGameStatsTabPanel : EndGameTabPanel
+public sealed class EndGameStatsTabPanel : FuiTabPanel
 {
     private const char KeySeparator = '_';
 
@@ -24,6 +24,14 @@ public sealed class EndGameStatsTabPanel : EndGameTabPanel
 
     [Authored]
     public FuiLabel HeaderOpponentLabel = null!;
+
+    public GameCompletedMessage? gameCompletedMessage;
+
+    public void Init(GameCompletedMessage message)
+    {
+        gameCompletedMessage = message;
+        RefreshTab();
+    }
 
     public override void RefreshTab()
     {

@@ -6,7 +6,7 @@ using Stats = Quib.Contract.MatchResultWire.Stats;
 namespace jux.playmat;
 
 /// <summary>The end-game dialog's first tab: how the game ended, a few of its figures and one line that sums up every reward.</summary>
-public sealed class EndGameSummaryTabPanel : EndGameTabPanel
+public sealed class EndGameSummaryTabPanel : FuiTabPanel
 {
     /// <summary>Shown as they stand: the row of the rewards and the row of a trainer challenge's score.</summary>
     public const string RewardSummaryDescription = "Rewards";
@@ -44,10 +44,18 @@ public sealed class EndGameSummaryTabPanel : EndGameTabPanel
     [Authored]
     public FuiLabel HeaderStatsLabel = null!;
 
+    public GameCompletedMessage? gameCompletedMessage;
+
     private ArchetypesUtil? archUtil => field ??= Finder.TryFind<ArchetypesUtil>();
 
     public static string StatKey(string prefix, string name) =>
         string.Format(CultureInfo.InvariantCulture, MatchResultWire.StatPattern, prefix, name.ToLowerInvariant());
+
+    public void Init(GameCompletedMessage message)
+    {
+        gameCompletedMessage = message;
+        RefreshTab();
+    }
 
     public override void RefreshTab()
     {

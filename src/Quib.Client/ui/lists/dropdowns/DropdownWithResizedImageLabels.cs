@@ -20,25 +20,11 @@ public abstract class DropdownWithResizedImageLabels<T> : Subscriber<T>
             tag => string.Format(CultureInfo.InvariantCulture, imageResizeHackFormatStr, size, tag.Value)
         );
 
-    private bool listening;
-
-    /// <summary>Fills the list, then hears its choices, the first selection included.</summary>
     protected override void modelChanged()
     {
         populateDropDownDictionary();
         setListItems();
-        if (!listening)
-        {
-            popupList.OnSelectionChange += selectionChange;
-            listening = true;
-        }
         setInitialSelection();
-    }
-
-    protected override void onDestroy()
-    {
-        if (listening)
-            popupList.OnSelectionChange -= selectionChange;
     }
 
     protected abstract void populateDropDownDictionary();

@@ -11,6 +11,8 @@ public sealed class TCDeckSortDropdown : DropdownWithResizedImageLabels<TCLeague
     [Authored]
     public float nonImageSize = 30f;
 
+    private bool listening;
+
     /// <summary>The label shown for each colour, in the order of the list.</summary>
     public Dictionary<VexlingTypes, string> deckTypeToNameDropDown { get; } = [];
 
@@ -25,6 +27,11 @@ public sealed class TCDeckSortDropdown : DropdownWithResizedImageLabels<TCLeague
 
     protected override void setInitialSelection()
     {
+        if (!listening)
+        {
+            popupList.OnSelectionChange += selectionChange;
+            listening = true;
+        }
         popupList.Selection = deckTypeToNameDropDown[VexlingTypes.UNSET];
         Model.SetSelectedDeckColor(VexlingTypes.UNSET);
     }
@@ -37,5 +44,11 @@ public sealed class TCDeckSortDropdown : DropdownWithResizedImageLabels<TCLeague
                 Model.SetSelectedDeckColor(colour);
                 return;
             }
+    }
+
+    protected override void onDestroy()
+    {
+        if (listening)
+            popupList.OnSelectionChange -= selectionChange;
     }
 }

@@ -9,7 +9,7 @@ namespace jux.playmat;
 /// The end-game dialog's rewards tab: the game's tokens with their total, unlocked cards, packs, the daily trail's step and the prize
 /// wheel, as rows of an item list. The rows are built top to bottom and shown bottom to top.
 /// </summary>
-public sealed class EndGameRewardsTabPanel : EndGameTabPanel
+public sealed class EndGameRewardsTabPanel : FuiTabPanel
 {
     /// <summary>Rows from which on the list scrolls, with token rows and without.</summary>
     private const int ScrollingRowsWithTokens = 6;
@@ -34,6 +34,8 @@ public sealed class EndGameRewardsTabPanel : EndGameTabPanel
     [Authored]
     public SceneObject scrollBarRoot = null!;
 
+    public GameCompletedMessage? gameCompletedMessage;
+
     /// <summary>The rows as shown, first row first.</summary>
     public IReadOnlyList<RewardsTabItemData> Rows { get; private set; } = [];
 
@@ -51,6 +53,12 @@ public sealed class EndGameRewardsTabPanel : EndGameTabPanel
             : EndOfGameWire.LoserWheelPrefix;
         var key = EndOfGameWire.ReceivedBonusKey(prefix, bonus.SelectedIndex);
         return setup?.MatchFlagsAtStart?.TryGetValue(key, out var received) == true && !received;
+    }
+
+    public void Init(GameCompletedMessage message)
+    {
+        gameCompletedMessage = message;
+        RefreshTab();
     }
 
     public override void RefreshTab()
