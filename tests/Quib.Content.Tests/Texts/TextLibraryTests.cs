@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
+using Quib.Content.Art.Avatars;
 using Quib.Content.Reading;
 using Quib.Content.Texts;
+using Quib.Contract;
+using Quib.enums;
 
 namespace Quib.Content.Tests.Texts;
 
@@ -149,6 +152,26 @@ public class TextLibraryTests
             .Select(text => $"{text.Key}: {text.Value}");
 
         Assert.Empty(capitalised);
+    }
+
+    [Fact]
+    public void The_Russian_texts_leave_undeclined_the_name_of_a_woman_trainer_that_ends_in_a_consonant()
+    {
+        // Russian declines such a name for a man only: "Кестрела", but "Победите Нетл".
+        var russian = TextLibrary.Load(Catalog.Load()).In("ru_RU").ToList();
+        var names = russian.ToDictionary(text => text.Key, text => text.Value);
+        var women = TrainerLooks
+            .All.Where(trainer => trainer.Value.Gender == GenderTypes.Female)
+            .Select(trainer => names[OpponentNames.KeyPrefix + trainer.Key])
+            .Where(name => !"аяеёиоуыэюь".Contains(name[^1]))
+            .ToList();
+
+        var declined = russian
+            .Where(text => women.Any(name => Regex.IsMatch(text.Value, $@"\b{name}\p{{Ll}}")))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.NotEmpty(women);
+        Assert.Empty(declined);
     }
 
     [Fact]
