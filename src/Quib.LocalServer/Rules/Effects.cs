@@ -134,8 +134,8 @@ internal sealed partial class Effects(Game game)
 
     /// <summary>
     /// Whether an effect could change anything as the table stands, so that its "may" is worth asking: a switch needs a benched
-    /// creature to switch with. A search of a deck that still holds cards is always worth asking, even when nothing in it fits,
-    /// since the deck is hidden and a player may search it and find nothing.
+    /// creature to switch with, and a summon or a revival room on the Bench. A search of a deck that still holds cards is always worth
+    /// asking, even when nothing in it fits, since the deck is hidden and a player may search it and find nothing.
     /// </summary>
     public static bool CanDo(Game game, Effect effect, int player)
     {
@@ -147,7 +147,8 @@ internal sealed partial class Effects(Game game)
             Verb.Lure => foe.Active is not null && foe.Bench.Count > 0,
             Verb.Recall => me.Bench.Count > 0,
             Verb.Transform => me.Active is not null && me.Deck.Count > 0,
-            Verb.Search or Verb.Summon or Verb.Revive or Verb.Fuel or Verb.Erect or Verb.Foresee or Verb.Guess => me.Deck.Count > 0,
+            Verb.Summon or Verb.Revive => me.Deck.Count > 0 && me.Bench.Count < Lasting.BenchLimit(game),
+            Verb.Search or Verb.Fuel or Verb.Erect or Verb.Foresee or Verb.Guess => me.Deck.Count > 0,
             Verb.Outfit => me.Deck.Count > 0 && me.InPlay.Any(creature => creature.Tool is null),
             Verb.Recover => me.Discard.Any(card => effect.Filter.Accepts(card.Card)),
             Verb.Charge => me.Discard.Any(card => CardFilter.BasicEnergy.Accepts(card.Card)),

@@ -1,0 +1,32 @@
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Tests.Rules;
+
+/// <summary>Which trainers a turn lets the player play, by whether what they do can happen on the board as it stands.</summary>
+public sealed class TrainerPlayTests
+{
+    // Collecting Net summons one Basic creature from the deck, Lamplighter Aurélie three; Spiral Fossil revives Ammonook from the deck;
+    // Trail Whistle switches the active creature with a benched one, and Ferryman Tolle switches and then draws two cards.
+    [Theory]
+    [InlineData("Collecting Net", 4, true)]
+    [InlineData("Collecting Net", Game.BenchSize, false)]
+    [InlineData("Lamplighter Aurélie", Game.BenchSize, false)]
+    [InlineData("Spiral Fossil", 4, true)]
+    [InlineData("Spiral Fossil", Game.BenchSize, false)]
+    [InlineData("Trail Whistle", 1, true)]
+    [InlineData("Trail Whistle", 0, false)]
+    [InlineData("Ferryman Tolle", 0, true)]
+    public void A_trainer_can_be_played_only_when_something_that_it_does_can_happen(string trainer, int benched, bool playable)
+    {
+        var game = SelfPlay.Arranged(trainer, alsoInDeck: ["Ammonook"]).Game;
+        var side = game.Sides[0];
+        foreach (var extra in side.Bench.Skip(benched).SelectMany(creature => creature.Stack).ToList())
+            game.Move(extra, Zone.Discard);
+        while (side.Bench.Count < benched)
+            game.Move(side.Deck.First(GameFlow.IsBasic), Zone.Bench);
+
+        var actions = new TurnActions(game).Available(side);
+
+        Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
+    }
+}
