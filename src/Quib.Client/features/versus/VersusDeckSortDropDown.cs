@@ -22,7 +22,6 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
     public float nonImageSize = 30f;
 
     private readonly Dictionary<string, VexlingTypes> coloursByLabel = [];
-    private bool listening;
 
     protected override void populateDropDownDictionary()
     {
@@ -35,11 +34,7 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
 
     protected override void setInitialSelection()
     {
-        if (!listening)
-        {
-            popupList.OnSelectionChange += selectionChange;
-            listening = true;
-        }
+        listenToSelections();
         popupList.Selection = coloursByLabel.First(entry => entry.Value == Model.colourFilter).Key;
     }
 
@@ -51,11 +46,7 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
         screenDataProvider.RefreshDeckList();
     }
 
-    protected override void onDestroy()
-    {
-        if (listening)
-            popupList.OnSelectionChange -= selectionChange;
-    }
+    protected override void onDestroy() => stopListening();
 
     /// <summary>
     /// A colour's label in a filter of decks: its energy symbol and its name, each at its own size. All colours has no symbol; a space of

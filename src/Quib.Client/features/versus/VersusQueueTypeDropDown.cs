@@ -16,7 +16,6 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
     public VersusDeckDataProvider screenDataProvider = null!;
 
     private readonly Dictionary<string, DeckType> typesByLabel = [];
-    private bool listening;
 
     public static string LabelOf(DeckType type) => L.LT(LabelKeyPrefix + type.ToString().ToLowerInvariant()) ?? type.ToString();
 
@@ -32,11 +31,7 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
 
     protected override void setInitialSelection()
     {
-        if (!listening)
-        {
-            popupList.OnSelectionChange += selectionChange;
-            listening = true;
-        }
+        listenToSelections();
         var shown = screenDataProvider.isFriendChallengeDeckProvider
             ? (DeckType)GamePrefs.FriendChallengeDropdownQueueType.Value
             : Model.SelectedQueueType;
@@ -55,9 +50,5 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
         screenDataProvider.RefreshDeckList();
     }
 
-    protected override void onDestroy()
-    {
-        if (listening)
-            popupList.OnSelectionChange -= selectionChange;
-    }
+    protected override void onDestroy() => stopListening();
 }

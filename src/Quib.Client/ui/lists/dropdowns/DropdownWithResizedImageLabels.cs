@@ -20,6 +20,24 @@ public abstract class DropdownWithResizedImageLabels<T> : Subscriber<T>
             tag => string.Format(CultureInfo.InvariantCulture, imageResizeHackFormatStr, size, tag.Value)
         );
 
+    private bool listening;
+
+    /// <summary>Hears the list's choices from now on; once, however often it is called.</summary>
+    protected void listenToSelections()
+    {
+        if (listening)
+            return;
+        popupList.OnSelectionChange += selectionChange;
+        listening = true;
+    }
+
+    /// <summary>Stops hearing the list's choices, if it did.</summary>
+    protected void stopListening()
+    {
+        if (listening)
+            popupList.OnSelectionChange -= selectionChange;
+    }
+
     protected override void modelChanged()
     {
         populateDropDownDictionary();

@@ -11,8 +11,6 @@ public sealed class TCDeckSortDropdown : DropdownWithResizedImageLabels<TCLeague
     [Authored]
     public float nonImageSize = 30f;
 
-    private bool listening;
-
     /// <summary>The label shown for each colour, in the order of the list.</summary>
     public Dictionary<VexlingTypes, string> deckTypeToNameDropDown { get; } = [];
 
@@ -27,11 +25,7 @@ public sealed class TCDeckSortDropdown : DropdownWithResizedImageLabels<TCLeague
 
     protected override void setInitialSelection()
     {
-        if (!listening)
-        {
-            popupList.OnSelectionChange += selectionChange;
-            listening = true;
-        }
+        listenToSelections();
         popupList.Selection = deckTypeToNameDropDown[VexlingTypes.UNSET];
         Model.SetSelectedDeckColor(VexlingTypes.UNSET);
     }
@@ -46,9 +40,5 @@ public sealed class TCDeckSortDropdown : DropdownWithResizedImageLabels<TCLeague
             }
     }
 
-    protected override void onDestroy()
-    {
-        if (listening)
-            popupList.OnSelectionChange -= selectionChange;
-    }
+    protected override void onDestroy() => stopListening();
 }

@@ -16,7 +16,6 @@ public sealed class TCLeagueDropdownDisplay : DropdownWithResizedImageLabels<TCL
 
     private readonly Dictionary<string, League> leaguesByLabel = [];
     private League previouslySelected;
-    private bool listening;
 
     public static string LabelOf(League league) => L.LT(Array.Find(Leagues, entry => entry.League == league).Key) ?? league.ToString();
 
@@ -41,11 +40,7 @@ public sealed class TCLeagueDropdownDisplay : DropdownWithResizedImageLabels<TCL
     protected override void setInitialSelection()
     {
         previouslySelected = Model.CurrentLeague;
-        if (!listening)
-        {
-            popupList.OnSelectionChange += selectionChange;
-            listening = true;
-        }
+        listenToSelections();
         if (labelOf(Model.CurrentLeague) is { } label)
             popupList.Selection = label;
     }
@@ -65,9 +60,5 @@ public sealed class TCLeagueDropdownDisplay : DropdownWithResizedImageLabels<TCL
 
     private string? labelOf(League league) => leaguesByLabel.FirstOrDefault(entry => entry.Value == league).Key;
 
-    protected override void onDestroy()
-    {
-        if (listening)
-            popupList.OnSelectionChange -= selectionChange;
-    }
+    protected override void onDestroy() => stopListening();
 }
