@@ -175,6 +175,26 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void A_ready_made_chat_line_in_Russian_suits_a_player_of_either_gender()
+    {
+        // Russian marks the speaker's gender in the past tense and in short adjectives ("я вернулся", "рад"); every player says these.
+        var gendered = TextLibrary
+            .Load(Catalog.Load())
+            .In("ru_RU")
+            .Where(text => text.Key.StartsWith("chat.canned.", StringComparison.Ordinal))
+            .Where(text =>
+                Regex.IsMatch(
+                    text.Value,
+                    @"\bЯ\s+(\p{L}+\s+){0,2}\p{L}+л(ся)?\b|\b(рада?|счастлива?|признательна?|благодарна?|уверена?|согласна?|нажала?|забыла?)\b",
+                    RegexOptions.IgnoreCase
+                )
+            )
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(gendered);
+    }
+
+    [Fact]
     public void English_headings_are_written_in_sentence_case()
     {
         // The names of the game's own things keep their capitals: its lands, kinds, formats, cards, society and the game itself.
