@@ -59,6 +59,12 @@ public static class TournamentTexts
     public const string ColumnFormat = "tournament.column.format";
     public const string ColumnFee = "tournament.column.fee";
     public const string ColumnRounds = "tournament.column.rounds";
+
+    /// <summary>The heads over the columns of the player's past tournaments.</summary>
+    public const string ColumnStructure = "tournament.column.structure";
+
+    public const string ColumnPlayed = "tournament.column.played";
+    public const string ColumnEnded = "tournament.column.ended";
     public const string DetailHeader = "tournament.detail.header";
     public const string DetailPick = "tournament.detail.pick";
     public const string DetailPickPast = "tournament.detail.pick_past";

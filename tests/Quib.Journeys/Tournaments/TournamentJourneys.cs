@@ -116,6 +116,9 @@ public sealed partial class TournamentJourneys
                 var row = Target.Inside("History", "Fernwood Open");
                 player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f);
                 player.Wait(0.5f);
+                // Heads name the row's columns, the number of players among them, as over the tournaments on offer.
+                Assert.True(player.Sees(L.LT(TournamentTexts.ColumnPlayed)!));
+                Assert.True(player.Sees(L.LT(TournamentTexts.ColumnEnded)!));
                 player.Screenshot("history");
                 Assert.Equal(TournamentCatalog.Offers[1].Id, model.SelectedHistory.Value?.TournamentData.TournamentID);
 

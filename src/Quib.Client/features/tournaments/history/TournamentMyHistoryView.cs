@@ -11,6 +11,10 @@ public sealed class TournamentMyHistoryView : Behaviour
     [Authored]
     public SceneObject EmptyNotice = null!;
 
+    /// <summary>The heads over the columns, which an empty history hides with its rows.</summary>
+    [Authored]
+    public SceneObject? Heads;
+
     private MessageCenterBehaviour? messageCenter;
 
     private static TournamentModel model => TournamentManager.Find().Model;
@@ -39,6 +43,7 @@ public sealed class TournamentMyHistoryView : Behaviour
         List<HistoryEntry> entries = [.. message.HistoryList.OrderByDescending(entry => entry.TournamentEnded)];
         dataSource.RenderData.SetItems(entries);
         EmptyNotice.SetActive(entries.Count == 0);
+        Heads?.SetActive(entries.Count > 0);
         if (entries.Count > 0)
             model.SelectedHistory.Value ??= entries[0];
         if (model.SelectedHistory.Value is { } selected && dataSource.List is { } list)

@@ -173,20 +173,54 @@ public static class TournamentScene
             });
     }
 
+    // The columns of a past tournament's row, and of the heads over them.
+    private const float HistoryNameWidth = 300f;
+    private const float HistoryStructureWidth = 170f;
+    private const float HistoryWhenWidth = 180f;
+    private const float HistoryNameX = -RowWidth / 2f + 2f * Space.Large + HistoryNameWidth / 2f;
+    private const float HistoryStructureX = -RowWidth / 2f + 2f * Space.Large + HistoryNameWidth + HistoryStructureWidth / 2f;
+    private const float HistoryPlayersX = RowWidth / 2f - HistoryWhenWidth - SeatsColumn / 2f;
+    private const float HistoryWhenX = RowWidth / 2f - HistoryWhenWidth / 2f - Space.Small;
+
     private static SceneObject HistoryPage()
     {
         var list = Ui.List("History", ListHeight, HistoryRow()).Get(out ListView listView);
         var source = new TournamentHistoryListDataSource { List = listView };
         var empty = Ui.EmptyState(Icons.Trophy, TournamentTexts.NoHistory).KeptCentred().Inactive();
-        return Ui.Box("HistoryPage", RowWidth, ListHeight, list.With(source).ReachingDown(), empty)
-            .With(new TournamentMyHistoryView { dataSource = source, EmptyNotice = empty });
+        // The heads show with the rows, as those of the tournaments on offer do; an empty history shows only its sentence.
+        var heads = HistoryHeads();
+        var page = Ui.Column(Space.Small, Pivot.Left, heads, list.With(source).ReachingDown());
+        return Ui.Box("HistoryPage", RowWidth, Ui.SizeOf(page).Y, page, empty)
+            .With(
+                new TournamentMyHistoryView
+                {
+                    dataSource = source,
+                    EmptyNotice = empty,
+                    Heads = heads,
+                }
+            );
+    }
+
+    /// <summary>The heads over the past tournaments' columns, each where its column's text begins, or over its middle.</summary>
+    private static SceneObject HistoryHeads()
+    {
+        var name = Ui.Caption(TournamentTexts.ColumnName, HistoryNameWidth, align: Pivot.Left).At(HistoryNameX, 0f);
+        return Ui.Box(
+            "HistoryHeads",
+            RowWidth,
+            Ui.SizeOf(name).Y,
+            name,
+            Ui.Caption(TournamentTexts.ColumnStructure, HistoryStructureWidth, align: Pivot.Left).At(HistoryStructureX, 0f),
+            Ui.Caption(TournamentTexts.ColumnPlayed, SeatsColumn).At(HistoryPlayersX, 0f),
+            Ui.Caption(TournamentTexts.ColumnEnded, HistoryWhenWidth, align: Pivot.Left).At(HistoryWhenX, 0f)
+        );
     }
 
     private static SceneObject HistoryRow()
     {
-        const float nameWidth = 300f;
-        const float structureWidth = 170f;
-        const float whenWidth = 180f;
+        const float nameWidth = HistoryNameWidth;
+        const float structureWidth = HistoryStructureWidth;
+        const float whenWidth = HistoryWhenWidth;
         var left = -RowWidth / 2f;
         return Ui.ListRow(
                 new TournamentHistoryListRenderer(),
