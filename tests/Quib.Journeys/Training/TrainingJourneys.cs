@@ -170,6 +170,45 @@ public sealed class TrainingJourneys
             Training
         );
 
+    /// <summary>
+    /// The same road in Russian at the smallest window: Onya's word on the last trainer, the rewards, the run cleared and the first
+    /// booster in the collection, each text at its own size.
+    /// </summary>
+    [Fact]
+    public void A_Russian_player_beats_the_last_trainer_and_reads_the_rewards_and_the_first_pack_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 4, Lost: 0, Claimed: 4)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
+                player.Click("Игра");
+                player.Click(Target.Inside("Menu", "Тренировка"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitUntilShown(L.LT("tutorial.nux.training.instruction5")!, seconds: 30f);
+                player.Wait(1f);
+                player.Screenshot("last-trainer-ru-1024x768");
+
+                WinTheSelectedMatch(player);
+                player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 30f);
+                player.Wait(1f);
+                player.Screenshot("last-rewards-ru-1024x768");
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitUntilShown(L.LT("training.openpack")!);
+                player.Wait(1f);
+                player.Screenshot("run-cleared-ru-1024x768");
+
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                player.Wait(2f);
+                player.Screenshot("first-pack-ru-1024x768");
+            },
+            (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
+
     /// <summary>The card sets of the last trainer's three rare cards, by a part of their bundles' names.</summary>
     private static readonly string[] LastRewardSets = ["_QN1_", "_ZK1_", "_KTLM1_"];
 

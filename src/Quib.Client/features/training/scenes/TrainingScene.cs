@@ -26,6 +26,9 @@ public static class TrainingScene
     private const float CheckSize = 28f;
     private const float RewardSize = 56f;
 
+    /// <summary>A step wider than a stock button, so that the longer Russian caption beside its arrow keeps its own size.</summary>
+    private const float StartOverWidth = ControlSize.ButtonWidth + Space.Medium;
+
     /// <summary>
     /// Each figure stands over the gap between the two outer matches on its side, near enough the middle that a lone speaker's bubble
     /// leaves no wide empty stage between it and the silent figure.
@@ -162,7 +165,7 @@ public static class TrainingScene
                     .Fade(Holder, (0f, 0f), (Motion.Transition, 1f))
             )
         );
-        var reset = Ui.QuietButton(TrainingTexts.Reset, ControlSize.ButtonWidth, Icons.Back).Named("StartOver").With(new PvEResetButton());
+        var reset = Ui.QuietButton(TrainingTexts.Reset, StartOverWidth, Icons.Back).Named("StartOver").With(new PvEResetButton());
         var deckBox = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
         var deckLoader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
         // The warden steps in beside the player's deck at the run's turning points, named so that nobody takes them for the player.
@@ -188,7 +191,7 @@ public static class TrainingScene
             // Starting over is offered once the introduction has played.
             new SceneObject("StartOverSlot", reset)
                 .With(new Panel(), new PvEFadeInDuringIntroStep())
-                .At(end - PlayWidth - Space.Large - ControlSize.ButtonWidth / 2f, 0f),
+                .At(end - PlayWidth - Space.Large - StartOverWidth / 2f, 0f),
             playSlot.At(end - PlayWidth / 2f, 0f)
         ).At(0f, -HalfStage + Space.Medium + MathF.Max(BoxSize, PlayHeight) / 2f).KeptDown();
         return (footer, buttonClips, playText);
