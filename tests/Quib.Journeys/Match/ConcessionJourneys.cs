@@ -58,7 +58,10 @@ public sealed class ConcessionJourneys
             new JourneyOptions { ScreenFolder = "match" }
         );
 
-    /// <summary>A Russian player who gives a game up reads on the summary's record how it ended, in words that fit every player.</summary>
+    /// <summary>
+    /// A Russian player who gives a game up reads the summary's three pages whole at the smallest window, and on its record how the game
+    /// ended, in words that fit every player.
+    /// </summary>
     [Fact]
     public void A_Russian_player_who_concedes_reads_how_the_game_ended_on_the_record() =>
         Journey.Play(
@@ -70,12 +73,17 @@ public sealed class ConcessionJourneys
                 player.Click("Concede");
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitUntilShown("Готово", seconds: 60f);
+                player.Wait(1f);
+                player.Screenshot("conceded-rewards");
+                player.Click("Статистика");
+                player.Wait(0.5f);
+                player.Screenshot("conceded-statistics");
                 player.Click("Запись");
                 player.WaitForText(L.LT(EndOfGameTexts.Result, "Сдача")!);
                 player.Wait(0.5f);
                 player.Screenshot("conceded-record");
             },
-            new JourneyOptions { ScreenFolder = "match-russian" }.Sized(1024, 768)
+            new JourneyOptions { ScreenFolder = "match-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
         );
 
     // The player's hand is dealt again, and the computer gives the game up while the window of the hand shuffled back waits for Done:
