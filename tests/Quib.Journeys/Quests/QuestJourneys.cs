@@ -11,6 +11,45 @@ namespace Quib.Journeys.Quests;
 /// </summary>
 public sealed class QuestJourneys
 {
+    /// <summary>A Russian player asks for quests and takes two at the smallest window, reading every text there at its own size.</summary>
+    [Fact]
+    public void A_Russian_player_reads_the_quests_their_offer_and_the_quests_taken_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian("Quill");
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                player.Click("Профиль");
+                player.Click(Target.Inside("Menu", L.LT("nav.quests")!));
+                player.WaitUntilShown(L.LT("quests.next.get")!);
+                player.Wait(0.5f);
+                player.Screenshot("quests-empty-ru-1024x768");
+
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<QuestRenderer>()
+                        .Count(view => view.PresentationState == QuestPresentationState.SelectivePresentation) == 2
+                );
+                player.Wait(0.5f);
+                player.Screenshot("offer-ru-1024x768");
+                player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play").Title)!);
+                player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win").Title)!);
+                player.Click("TakeQuests");
+                player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<QuestRenderer>()
+                        .Count(view => view.PresentationState == QuestPresentationState.PassivePresentation) == 2
+                );
+                player.Wait(0.5f);
+                player.Screenshot("quests-taken-ru-1024x768");
+            },
+            new JourneyOptions { ScreenFolder = "quests-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
+        );
+
     [Fact]
     public void A_quest_taken_from_the_offer_is_completed_by_a_won_game_and_pays_its_reward() =>
         Journey.Play(
