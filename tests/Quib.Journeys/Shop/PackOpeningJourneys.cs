@@ -96,6 +96,29 @@ public sealed class PackOpeningJourneys
         }
     }
 
+    /// <summary>A Russian player opens a booster at the smallest window, and reads every text of it whole, up to its Done.</summary>
+    [Fact]
+    public void A_Russian_player_opens_a_booster_and_reads_every_text_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                OpenFromPacksTab(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                player.Screenshot("pack-ru-1024x768");
+                player.Click("TearArea");
+                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                RevealRares(player);
+                player.WaitUntilShown("Готово");
+                player.WaitForThePictures();
+                player.Screenshot("opened-ru-1024x768");
+            },
+            new JourneyOptions { ScreenFolder = "pack-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
+        );
+
     [Fact]
     public void A_pack_chosen_in_the_collections_large_view_opens_with_its_own_button() =>
         Journey.Play(
