@@ -218,9 +218,6 @@ public static class TournamentScene
 
     private static SceneObject HistoryRow()
     {
-        const float nameWidth = HistoryNameWidth;
-        const float structureWidth = HistoryStructureWidth;
-        const float whenWidth = HistoryWhenWidth;
         var left = -RowWidth / 2f;
         return Ui.ListRow(
                 new TournamentHistoryListRenderer(),
@@ -230,22 +227,19 @@ public static class TournamentScene
                     .Named("Format")
                     .Get(out SpriteWidget format)
                     .At(left + Space.Large, 0f, -1f),
-                Ui.Text(null, TextLook.Strong, nameWidth, align: Pivot.Left)
+                Ui.Text(null, TextLook.Strong, HistoryNameWidth, align: Pivot.Left)
                     .Named("Name")
                     .Get(out JuxFTPTextArea name)
-                    .At(left + 2f * Space.Large + nameWidth / 2f, 0f, -1f),
-                Ui.Text(null, TextLook.Body, structureWidth, align: Pivot.Left)
+                    .At(HistoryNameX, 0f, -1f),
+                Ui.Text(null, TextLook.Body, HistoryStructureWidth, align: Pivot.Left)
                     .Named("Structure")
                     .Get(out JuxFTPTextArea structure)
-                    .At(left + 2f * Space.Large + nameWidth + structureWidth / 2f, 0f, -1f),
-                Ui.Text(null, TextLook.Body, SeatsColumn)
-                    .Named("Players")
-                    .Get(out JuxFTPTextArea players)
-                    .At(RowWidth / 2f - whenWidth - SeatsColumn / 2f, 0f, -1f),
-                Ui.Text(null, TextLook.Muted, whenWidth, align: Pivot.Left)
+                    .At(HistoryStructureX, 0f, -1f),
+                Ui.Text(null, TextLook.Body, SeatsColumn).Named("Players").Get(out JuxFTPTextArea players).At(HistoryPlayersX, 0f, -1f),
+                Ui.Text(null, TextLook.Muted, HistoryWhenWidth, align: Pivot.Left)
                     .Named("Ended")
                     .Get(out JuxFTPTextArea ended)
-                    .At(RowWidth / 2f - whenWidth / 2f - Space.Small, 0f, -1f)
+                    .At(HistoryWhenX, 0f, -1f)
             )
             .Set<TournamentHistoryListRenderer>(row =>
             {
