@@ -5,6 +5,7 @@ using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Training;
+using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Training;
 
@@ -263,6 +264,82 @@ public sealed class TrainingJourneys
             Training with
             {
                 Variant = facesNeverCome ? "never" : "late",
+            }
+        );
+
+    /// <summary>
+    /// A single card won in training waits for its face as the three cards do: a face that comes late holds the presentation out of
+    /// sight until it is made, and the presentation then stands its own time; a face that never comes holds it a few seconds only.
+    /// The first trainer is made to pay one rare card of the first set, whose pictures come late or never.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_single_card_reward_stands_its_time_once_its_card_face_is_made(bool faceNeverComes) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 1, Lost: 0, Claimed: 0)));
+                var schedule = server.Service<TrainingRun>().Schedule;
+                // The last trainer's first card, of the set whose bundle comes first among theirs.
+                var card = schedule[^1][0];
+                server.Faults.Answers[TrainingWire.LeagueAndGymModeGetRewards] = new Message(
+                    "LeagueAndGymModeRewards",
+                    new { totalRewardSchedule = schedule.Select((rewards, index) => index == 0 ? [card] : rewards).Index().ToDictionary() }
+                );
+                server.Faults.WebWaits[LastRewardSets[0]] = faceNeverComes ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(5);
+                player.Click("Play");
+                player.WaitUntilShown("Training");
+                player.Click(Target.Inside("Menu", "Training"));
+
+                var presentation = World.FindComponent<VersusSingleRewardAnimationController>;
+                player.WaitUntil(
+                    () => presentation()?.cardReward?.RewardID is not null && presentation()!.SceneObject.FindChild("Holder")!.ActiveSelf,
+                    seconds: 60f
+                );
+                var place = presentation()!.cardReward!;
+                var holder = presentation()!.SceneObject.FindChild("Holder")!;
+                var title = L.LT(TrainingTexts.RewardTitle)!;
+                var startedAt = Clock.Time;
+                float? madeAt = null;
+                if (faceNeverComes)
+                {
+                    // Once it has waited its longest, it shows the card as it stands, still fetching its face.
+                    player.WaitUntil(() => player.Sees(title) || !holder.ActiveSelf, seconds: 30f);
+                    player.Wait(0.5f);
+                    player.Screenshot("single-face-never-came");
+                }
+                else
+                {
+                    player.WaitUntil(() => place.IsCardMade || !holder.ActiveSelf, seconds: 30f);
+                    madeAt = place.IsCardMade ? Clock.Time : null;
+                    player.Wait(0.5f);
+                    player.Screenshot("single-face-made");
+                }
+                player.WaitUntil(() => !holder.ActiveSelf, seconds: 30f);
+                var goneAt = Clock.Time;
+                if (faceNeverComes)
+                {
+                    Assert.False(place.IsCardMade);
+                    // It waits for the face as long as three cards would, and then goes as it would.
+                    Assert.InRange(goneAt - startedAt, RewardCardGathering.MostSeconds, 15f);
+                }
+                else
+                {
+                    Assert.True(
+                        madeAt is not null,
+                        $"the presentation went {goneAt - startedAt:0.00} s after it started, before its card's face was made"
+                    );
+                    // It grows in, holds and fades away in front of the made face.
+                    Assert.True(goneAt - madeAt >= 1.5f, $"the presentation went {goneAt - madeAt:0.00} s after its card's face was made");
+                }
+            },
+            Training with
+            {
+                Variant = faceNeverComes ? "single-never" : "single-late",
             }
         );
 

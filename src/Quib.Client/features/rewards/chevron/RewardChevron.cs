@@ -283,10 +283,7 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
         else
         {
             single();
-            singleRewardAnimController.ToggleStars(true);
-            StartRoutine(
-                waitForAnimation(singleRewardAnimController.RewardAnim, singleRewardPresentClip, StateChanges.PresentRewardsComplete)
-            );
+            StartRoutine(presentSingle());
             instantiator = singleRewardAnimController.ModalInstantiator;
         }
         // One shield for every presentation of this chevron.
@@ -319,6 +316,14 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
         while (animation.IsPlayingClip(clip))
             yield return null;
         raise(change);
+    }
+
+    /// <summary>The single reward's card is gathered out of sight until its face is made; then its stars come on and it is presented.</summary>
+    private IEnumerator presentSingle()
+    {
+        yield return singleRewardAnimController.GatherCard();
+        singleRewardAnimController.ToggleStars(true);
+        yield return waitForAnimation(singleRewardAnimController.RewardAnim, singleRewardPresentClip, StateChanges.PresentRewardsComplete);
     }
 
     private IEnumerator waitForRewards()

@@ -97,7 +97,7 @@ public static class SeasonPresentations
             new SceneObject(Holder, card, orbs, stars).At(0f, 0f, InFrontOfShield).Inactive()
         )
             .With(provider)
-            .With(out ClipPlayer anim, new ClipPlayer(present))
+            .With(out ClipPlayer anim, new ClipPlayer(present, Gathering()))
             .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
             .With(
                 new VersusSingleRewardAnimationController
@@ -137,7 +137,7 @@ public static class SeasonPresentations
             new AnimatorController()
                 .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
                 .State("Idle")
-                .To(VersusThreeCardRewardAnimController.GatheringState, When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
+                .To(RewardCardGathering.State, When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
                 .State(Gathering())
                 .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger))
                 .State(
@@ -195,7 +195,7 @@ public static class SeasonPresentations
 
     /// <summary>The cards are made under the presentation while it stands out of sight, as small as it grows in from.</summary>
     private static AnimationClip Gathering() =>
-        new AnimationClip(VersusThreeCardRewardAnimController.GatheringState, Motion.Feedback)
+        new AnimationClip(RewardCardGathering.State, Motion.Feedback)
             .Activate(Holder, (0f, true))
             .Scale(Holder, (0f, SmallScale))
             .Fade(Holder, (0f, 0f));

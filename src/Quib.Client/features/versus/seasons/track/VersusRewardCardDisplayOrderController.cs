@@ -9,9 +9,6 @@ public sealed class VersusRewardCardDisplayOrderController : VersionedSubscriber
     public const string CardCountParameter = "ShownCards";
     public const string RevealTrigger = "Reveal";
 
-    /// <summary>The longest that the cards wait for their faces; a face that has not come by then is revealed as it stands.</summary>
-    public const float FacesWaitSeconds = 6f;
-
     [Authored]
     public VersusRewardCardRenderer[] rewardCardRenderers = [];
 
@@ -56,8 +53,7 @@ public sealed class VersusRewardCardDisplayOrderController : VersionedSubscriber
             renderer.RewardID = place < definitions.Length ? definitions[place].RewardProductID : null;
             renderer.SceneObject.SetActive(renderer.RewardID is not null);
         }
-        for (var waited = 0f; !AreCardsMade(definitions) && waited < FacesWaitSeconds; waited += Clock.DeltaTime)
-            yield return null;
+        yield return RewardCardGathering.UntilMade(() => AreCardsMade(definitions));
         var shown = definitions is [var first, ..] && RewardArchetypes.IsCard(first) ? definitions.Length : 1;
         animator.SetInt(CardCountParameter, shown);
         animator.SetTrigger(RevealTrigger);

@@ -1,6 +1,9 @@
 namespace jux.versus;
 
-/// <summary>The full-screen presentation of one reward: its card or picture and its amount, with stars around it.</summary>
+/// <summary>
+/// The full-screen presentation of one reward: its card or picture and its amount, with stars around it. A card is gathered out of
+/// sight until its face is made, as the cards of a reward of several are, so that the presentation's time counts from when it shows.
+/// </summary>
 public sealed class VersusSingleRewardAnimationController : Behaviour
 {
     /// <summary>Shows the card of a card reward.</summary>
@@ -36,6 +39,18 @@ public sealed class VersusSingleRewardAnimationController : Behaviour
     {
         showCard(rewards.FirstOrDefault());
         provider.SetData(new DataComposition(new VersusSeasonRewardData(new PointThresholdReward(0f, rewards, false, false), 0, false)));
+    }
+
+    /// <summary>
+    /// Stands the presentation out of sight until its card's face is made, or for <see cref="RewardCardGathering.MostSeconds"/> at
+    /// most. A reward that is no card waits no frame.
+    /// </summary>
+    public IEnumerator GatherCard()
+    {
+        if (cardReward is not { } card || card.IsCardMade)
+            yield break;
+        RewardAnim.Play(RewardCardGathering.State);
+        yield return RewardCardGathering.UntilMade(() => card.IsCardMade);
     }
 
     public void ToggleStars(bool on)

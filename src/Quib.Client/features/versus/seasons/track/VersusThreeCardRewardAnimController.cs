@@ -2,18 +2,15 @@ namespace jux.versus;
 
 /// <summary>
 /// The full-screen presentation of a reward of several cards. It gathers the cards out of sight until their faces are made, or for
-/// <see cref="VersusRewardCardDisplayOrderController.FacesWaitSeconds"/> at most, so that its time is counted from when they can be
-/// seen. The card animation reports through <see cref="Event_RewardsDisplayed"/> that the cards have been shown; each presentation
-/// starts with the flag cleared, so that a second one waits for its own cards.
+/// <see cref="RewardCardGathering.MostSeconds"/> at most, so that its time is counted from when they can be seen. The card animation
+/// reports through <see cref="Event_RewardsDisplayed"/> that the cards have been shown; each presentation starts with the flag
+/// cleared, so that a second one waits for its own cards.
 /// </summary>
 public sealed class VersusThreeCardRewardAnimController : Behaviour
 {
     public const string CardCountParameter = "RewardCards";
     public const string AnimateTrigger = "Present";
     public const string ShowTrigger = "Show";
-
-    /// <summary>The state in which the cards are made out of sight.</summary>
-    public const string GatheringState = "Gathering";
 
     [Authored]
     public Animator animator = null!;
@@ -66,7 +63,7 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
         animator.SetInt(CardCountParameter, cards.Length);
         // Cards given again while the last ones gather wait for their own faces in the same gathering.
         animator.ResetTrigger(ShowTrigger);
-        if (!animator.IsIn(GatheringState))
+        if (!animator.IsIn(RewardCardGathering.State))
             animator.SetTrigger(AnimateTrigger);
         StopRoutine(gathering);
         gathering = StartRoutine(showWhenMade(cards));
@@ -75,11 +72,7 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     private IEnumerator showWhenMade(GameRewardDefinition[] cards)
     {
         var places = SceneObject.GetComponentInChildren<VersusRewardCardDisplayOrderController>(includeInactive: true);
-        for (var waited = 0f; places?.AreCardsMade(cards) == false && waited < VersusRewardCardDisplayOrderController.FacesWaitSeconds; )
-        {
-            yield return null;
-            waited += Clock.DeltaTime;
-        }
+        yield return RewardCardGathering.UntilMade(() => places?.AreCardsMade(cards) != false);
         animator.SetTrigger(ShowTrigger);
         ToggleStars(true);
     }
