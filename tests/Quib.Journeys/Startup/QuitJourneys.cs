@@ -33,6 +33,31 @@ public sealed class QuitJourneys
             Assert.Equal((2, false), (work.Asked, AppStateManager.Running()));
         });
 
+    /// <summary>The first day's farewell in Russian at the smallest window: both bubbles hold their lines, each text at its own size.</summary>
+    [Fact]
+    public void A_Russian_player_reads_the_first_days_farewell_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian("Moss");
+                player.Click("Leave");
+                player.WaitUntilShown("Выйти из Quib?");
+                player.Click("Выйти");
+                player.WaitForText(L.LT("tutorial.nux.scene.firstday.line2")!);
+                player.WaitForText(L.LT("tutorial.nux.scene.firstday.line1")!);
+                player.Wait(0.5f);
+                player.Screenshot("farewell-ru-1024x768");
+                player.AssertTheBubblesFitTheirLines();
+                player.Click(L.LT("tutorial.button.confirm")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
+                player.Click("Quit");
+                player.WaitUntilShown("Выйти из Quib?");
+                player.Wait(0.5f);
+                player.Screenshot("sign-in-quit-prompt-ru-1024x768");
+            },
+            new JourneyOptions { ScreenFolder = "farewell-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
+        );
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
