@@ -120,6 +120,41 @@ public sealed partial class CollectionJourneys
             (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
         );
 
+    /// <summary>The longest rarities, a shimmering print's with its mark, fit their column at their own size in either language.</summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_lists_rarity_column_holds_the_longest_rarities_whole(string locale) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { } creatures && creatures.Shown.Count > 10);
+                // The view's item is named in the player's language.
+                player.Click("Views");
+                player.Click(L.LT("collection.view.list")!);
+                player.WaitUntil(() => World.FindComponent<CollectionViewDropDown>()!.ListShown);
+                player.Click(World.FindComponent<CollectionDataTabButton>()!.showUnownedCheckbox);
+                // Its prints bear the longest rarities: a character print's shimmering one with its mark, and a shimmering one with another.
+                player.Type("Search", "Omenowl");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() =>
+                    listedRows() is var rows
+                    && rows.Any(row => row.RarityLabel.Text?.Contains("BROLM", StringComparison.Ordinal) == true)
+                    && rows.Any(row => row.RarityLabel.Text?.EndsWith(" Q", StringComparison.Ordinal) == true)
+                );
+                player.Hover("Search");
+                player.Wait(0.5f);
+                player.Screenshot($"rarities-{locale}");
+            },
+            Collection.Sized(1024, 768) with
+            {
+                TextsAtTheirOwnSize = true,
+                Variant = $"{locale}-1024x768",
+            }
+        );
+
     /// <summary>The list numbers every card as the card prints its number, padded to three digits in the older sets as in the newer.</summary>
     [Theory]
     [InlineData(1024, 768)]

@@ -42,9 +42,12 @@ public static class CollectionScene
 
     /// <summary>The foot of the search bar, above the view's middle.</summary>
     private const float SearchBarFoot = ViewHeight / 2f + 2f * Space.Medium;
-    private const float NameWidth = 380f;
-    private const float SetWidth = 300f;
-    private const float RarityWidth = 180f;
+
+    // The list's columns. The longest card names and sets leave room to the rarity, whose longest, a character print's shimmering
+    // rarity with its mark, runs longest in Russian.
+    private const float NameWidth = 300f;
+    private const float SetWidth = 270f;
+    private const float RarityWidth = 290f;
     private const float CountWidth = 120f;
 
     /// <summary>How far in from its column's left edge a heading's caption and the texts of the rows under it begin.</summary>
