@@ -9,6 +9,24 @@ public sealed class CarriedItem<T>
 {
     private T? item;
 
+    /// <summary>
+    /// Whether the owner's drags take up a copy, true at first, which the owner asks before it carries one; switching it off takes away
+    /// the copy that is carried, and setting the value that it has already does nothing.
+    /// </summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (!value)
+                Drop();
+        }
+    } = true;
+
     /// <summary>The copy that follows the pointer now, if any.</summary>
     public T? Item => item.Exists() ? item : null;
 

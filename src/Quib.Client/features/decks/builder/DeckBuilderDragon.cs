@@ -28,19 +28,12 @@ public sealed class DeckBuilderDragon : Behaviour
     private Camera? _dragCamera;
     private ArchetypesUtil? _archUtil;
 
+    /// <summary>Whether drags take up a card that follows the pointer; switching it off takes away the one that is carried.</summary>
     public bool DragEnabled
     {
-        get;
-        set
-        {
-            if (value == field)
-                return;
-
-            field = value;
-            if (!value)
-                carried.Drop();
-        }
-    } = true;
+        get => carried.Enabled;
+        set => carried.Enabled = value;
+    }
 
     /// <summary>The card that follows the pointer now, if any.</summary>
     public BaseCardRenderer? DragItem => carried.Item;

@@ -102,19 +102,12 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
 
     public bool ShowUnowned => currentShowUnowned;
 
+    /// <summary>Whether drags take up a card that follows the pointer; switching it off takes away the one that is carried.</summary>
     public bool DragEnabled
     {
-        get;
-        set
-        {
-            if (value == field)
-                return;
-
-            field = value;
-            if (!value)
-                carried.Drop();
-        }
-    } = true;
+        get => carried.Enabled;
+        set => carried.Enabled = value;
+    }
 
     /// <summary>Puts a card into the deck: one copy, or four with the copy key held on a double click.</summary>
     public void handleAddStackUI(ArchetypeComponent card, bool addedByDrag)
