@@ -72,6 +72,19 @@ public abstract class SignedInFixture : ServerFixture
     protected static ArchetypeComponent CardWhere(Func<ArchetypeComponent, bool> test) =>
         Archetypes.Find().All.Values.First(card => card.IsCard() && test(card));
 
+    /// <summary>Rewards of so many loaded cards, then of so many loaded items that are not cards.</summary>
+    protected static GameRewardDefinition[] ArchetypeRewards(int cards, int others)
+    {
+        var cardIds = Archetypes.Find().All.Values.Where(card => card.IsCard()).Take(cards).Select(card => card.ArchetypeID);
+        var otherIds = Archetypes.Find().All.Values.Where(item => !item.IsCard()).Take(others).Select(item => item.ArchetypeID);
+        return
+        [
+            .. cardIds
+                .Concat(otherIds)
+                .Select(id => new GameRewardDefinition { RewardType = EndOfGameWire.ArchetypeType, RewardProductID = id }),
+        ];
+    }
+
     protected static Item Copy(ArchetypeID id, bool tradable = false, Guid? lockID = null) =>
         new()
         {

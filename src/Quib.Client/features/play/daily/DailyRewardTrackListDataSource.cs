@@ -107,9 +107,8 @@ public sealed class DailyRewardTrackListDataSource : Behaviour
             return;
         for (var tier = offset; tier < track.rewardTiers.Length; tier++)
         {
-            var cards = track.rewardTiers[tier].rewards.Count(RewardArchetypes.IsCard);
-            var size = new Vector3(AdditionalItemSize * Math.Max(1, cards) * root.X + padding, SmallestItemWidth * root.Y, 0f);
-            data.Add(new ScalingItem(new Bounds(Vector3.Zero, size), track));
+            var bounds = RewardCellBounds.Of(track.rewardTiers[tier].rewards, root, padding, SmallestItemWidth, AdditionalItemSize);
+            data.Add(new ScalingItem(bounds, track));
         }
         list.SetData(data);
     }

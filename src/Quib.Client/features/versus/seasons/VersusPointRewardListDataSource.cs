@@ -54,9 +54,8 @@ public sealed class VersusPointRewardListDataSource : Behaviour
             return;
         foreach (var threshold in SeasonData.rewards)
         {
-            var cards = threshold.rewards.Count(RewardArchetypes.IsCard);
-            var size = new Vector3(AdditionalItemSize * Math.Max(1, cards) * root.X + padding, SmallestItemWidth * root.Y, 0f);
-            data.Add(new ScalingItem(new Bounds(Vector3.Zero, size), SeasonData));
+            var bounds = RewardCellBounds.Of(threshold.rewards, root, padding, SmallestItemWidth, AdditionalItemSize);
+            data.Add(new ScalingItem(bounds, SeasonData));
         }
         list.SetData(data);
         StartRoutine(scrollTo(initialUpdate ? SeasonData.currentRewardIndex : 0));

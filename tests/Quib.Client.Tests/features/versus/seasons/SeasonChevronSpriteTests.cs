@@ -54,14 +54,7 @@ public sealed class SeasonChevronWidthTests : SignedInFixture
     [InlineData(0, 1, 178f)]
     public void A_bar_is_as_long_as_its_threshold_s_cards_ask(int cards, int others, float length)
     {
-        var cardIds = Archetypes.Find().All.Values.Where(card => card.IsCard()).Take(cards).Select(card => card.ArchetypeID);
-        var otherIds = Archetypes.Find().All.Values.Where(item => !item.IsCard()).Take(others).Select(item => item.ArchetypeID);
-        GameRewardDefinition[] rewards =
-        [
-            .. cardIds
-                .Concat(otherIds)
-                .Select(id => new GameRewardDefinition { RewardType = EndOfGameWire.ArchetypeType, RewardProductID = id }),
-        ];
+        var rewards = ArchetypeRewards(cards, others);
         var (background, fill) = (Ui.Sprite(Sprites.Track, 128f, 12f), Ui.Sprite(Sprites.TrackFill, 128f, 12f));
         var tick = new SceneObject("Tick").With(out ClipPlayer tickAnim);
         var chevron = new RewardChevron { checkmarkAnim = tickAnim };
