@@ -5,31 +5,20 @@ using A = jux.cards.attributes.GameAttributes;
 namespace Quib.Client.Tests.playmat.zoom;
 
 /// <summary>The flying card zoom of the match scene: a card flies to the zoom area's slot, is read there and flies home.</summary>
-public sealed class FlyingZoomTests : MatchSceneFixture
+public sealed class FlyingZoomTests : ZoomFixture
 {
     private static readonly GlobalTransform OnTheBoard = new(new Vector3(2f, 0f, -3f), Vector3.One, Quaternion.Identity);
 
-    private readonly MatchEntities entities;
     private readonly CardZoomController controller;
     private readonly ZoomArea area;
     private readonly EntityComponent creature;
-    private int nextId = 100;
 
     public FlyingZoomTests()
     {
-        entities = MatchEntities.Create(Player1, EmptyBoard());
         var provider = PlaymatProvider.Find();
-        provider.model!.matchEntities = entities;
         controller = provider.cardZoomController!;
         area = provider.zoomArea!;
-        creature = Add(entities.Player1Zones.ActiveVexling!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
-    }
-
-    private EntityComponent Add(EntityComponent parent, string entityName, params BaseAttribute[] attributes)
-    {
-        var id = Id(nextId++);
-        entities.Add(id, Player1, parent.EntityID);
-        return entities.Introduce(id, entityName, new([A.Name.Factory(new LocalizableText($"Card {nextId}")), .. attributes]));
+        creature = Add(Entities.Player1Zones.ActiveVexling!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
     }
 
     private EntityComponent Energy() =>
@@ -78,7 +67,7 @@ public sealed class FlyingZoomTests : MatchSceneFixture
     [Fact]
     public void Zooming_another_card_sends_the_first_home_and_the_new_one_in()
     {
-        var benched = Add(entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+        var benched = Add(Entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
         controller.Zoom(creature, OnTheBoard);
         Land();
 
@@ -174,7 +163,7 @@ public sealed class FlyingZoomTests : MatchSceneFixture
     [Fact]
     public void A_card_with_lasting_effects_slides_its_status_window_out_beside_it_and_back_when_another_toggle_comes_mid_slide()
     {
-        entities.ModifyAttribute(
+        Entities.ModifyAttribute(
             creature.EntityID,
             A.Visualizations.Factory([new SpecialVisualization { DisplayType = VisualizationTypes.CannotRetreat }])
         );
@@ -210,7 +199,7 @@ public sealed class FlyingZoomTests : MatchSceneFixture
     public void A_single_card_area_leaves_its_card_to_the_zoom_while_that_card_is_zoomed()
     {
         var attacker = PlaymatProvider.Find().forwardAttackArea;
-        var benched = Add(entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+        var benched = Add(Entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
         attacker.SetDisplayedEntity(creature.Composition);
 
         controller.Zoom(benched, OnTheBoard);

@@ -5,26 +5,15 @@ using A = jux.cards.attributes.GameAttributes;
 namespace Quib.Client.Tests.playmat.zoom;
 
 /// <summary>The zoom view of the match scene, fed by the zoom command as a right click on a card would.</summary>
-public sealed class ZoomViewTests : MatchSceneFixture
+public sealed class ZoomViewTests : ZoomFixture
 {
-    private readonly MatchEntities entities;
     private readonly ZoomRenderRequester zoom;
     private readonly EntityComponent creature;
-    private int nextId = 100;
 
     public ZoomViewTests()
     {
-        entities = MatchEntities.Create(Player1, EmptyBoard());
-        PlaymatProvider.Find().model!.matchEntities = entities;
         zoom = Finder.FindOrThrow<ZoomRenderRequester>();
-        creature = Add(entities.Player1Zones.ActiveVexling!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
-    }
-
-    private EntityComponent Add(EntityComponent parent, string entityName, params BaseAttribute[] attributes)
-    {
-        var id = Id(nextId++);
-        entities.Add(id, Player1, parent.EntityID);
-        return entities.Introduce(id, entityName, new([A.Name.Factory(new LocalizableText($"Card {nextId}")), .. attributes]));
+        creature = Add(Entities.Player1Zones.ActiveVexling!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
     }
 
     private EntityComponent Energy(params VexlingTypes[] provided) =>
@@ -70,7 +59,7 @@ public sealed class ZoomViewTests : MatchSceneFixture
     {
         Energy(VexlingTypes.Fire);
         Zoom(creature);
-        var lone = Add(entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+        var lone = Add(Entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
 
         Zoom(lone);
 
@@ -105,8 +94,8 @@ public sealed class ZoomViewTests : MatchSceneFixture
     [InlineData(true, true)]
     public void The_next_button_shows_only_where_paging_leads_past_a_two_part_cards_other_half(bool energy, bool shown)
     {
-        var whole = Add(entities.Player1Zones.Bench!, EntityNames.Tessil, A.CardType.Factory(CardTypes.Vexling), A.IsTessil.Factory(true));
-        var half = Add(entities.Player1Zones.Bench!, EntityNames.TessilHalf, A.CardType.Factory(CardTypes.TessilHalf));
+        var whole = Add(Entities.Player1Zones.Bench!, EntityNames.Tessil, A.CardType.Factory(CardTypes.Vexling), A.IsTessil.Factory(true));
+        var half = Add(Entities.Player1Zones.Bench!, EntityNames.TessilHalf, A.CardType.Factory(CardTypes.TessilHalf));
         if (energy)
             Add(whole, EntityNames.Energy, A.CardType.Factory(CardTypes.Energy));
         CommandUtil.Execute(new ZoomEntityCommand(whole, half));
@@ -135,7 +124,7 @@ public sealed class ZoomViewTests : MatchSceneFixture
     {
         Zoom(creature);
         PlaymatProvider.Find().model!.revealOpen = true;
-        entities.Remove(creature.EntityID);
+        Entities.Remove(creature.EntityID);
         Step();
         Assert.True(zoom.Zooming);
 
@@ -161,7 +150,7 @@ public sealed class ZoomViewTests : MatchSceneFixture
     public void Only_a_card_pops_out_and_never_the_place_on_the_board_that_holds_it()
     {
         var place = new SceneObject("Place").With(new SubscriptionProvider()).Spawn();
-        place.GetComponent<SubscriptionProvider>()!.SetData(entities.Player1Zones.ActiveVexling!.Composition);
+        place.GetComponent<SubscriptionProvider>()!.SetData(Entities.Player1Zones.ActiveVexling!.Composition);
         var card = new SceneObject("Card").With(new SubscriptionProvider()).Spawn();
         card.GetComponent<SubscriptionProvider>()!.SetData(creature.Composition);
 
@@ -228,30 +217,19 @@ public sealed class ZoomViewTests : MatchSceneFixture
 }
 
 /// <summary>The info window beside a zoomed creature.</summary>
-public sealed class ZoomInfoTests : MatchSceneFixture
+public sealed class ZoomInfoTests : ZoomFixture
 {
-    private readonly MatchEntities entities;
     private readonly EntityComponent creature;
-    private int nextId = 100;
 
     public ZoomInfoTests()
     {
-        entities = MatchEntities.Create(Player1, EmptyBoard());
-        PlaymatProvider.Find().model!.matchEntities = entities;
         creature = Add(
-            entities.Player1Zones.ActiveVexling!,
+            Entities.Player1Zones.ActiveVexling!,
             EntityNames.Vexling,
             A.CardType.Factory(CardTypes.Vexling),
             A.HitPoints.Factory(60, 90, null),
             A.RetreatCost.Factory(2)
         );
-    }
-
-    private EntityComponent Add(EntityComponent parent, string entityName, params BaseAttribute[] attributes)
-    {
-        var id = Id(nextId++);
-        entities.Add(id, Player1, parent.EntityID);
-        return entities.Introduce(id, entityName, new([A.Name.Factory(new LocalizableText($"Card {nextId}")), .. attributes]));
     }
 
     private void Energy(params VexlingTypes[] provided) =>
