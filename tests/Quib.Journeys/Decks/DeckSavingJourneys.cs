@@ -247,6 +247,32 @@ public sealed class DeckSavingJourneys
             Decks
         );
 
+    /// <summary>
+    /// A Russian player at the smallest window builds a deck of one card, names it in the save dialog and meets the question about a
+    /// deck without energy, each text of the builder, the dialog and the question at its own size.
+    /// </summary>
+    [Fact]
+    public void A_Russian_player_reads_the_builder_its_save_dialog_and_its_question_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.OpenANewDeckWithACreature();
+                player.Wait(1f);
+                player.Screenshot("builder-ru-1024x768");
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                player.Wait(1f);
+                player.Type("Лесная тропа");
+                player.Screenshot("save-dialog-ru-1024x768");
+                player.Press(Key.Return);
+                player.WaitUntilShown(L.LT("deck.save.noenergy.title")!);
+                player.Wait(1f);
+                player.Screenshot("no-energy-ru-1024x768");
+            },
+            (Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
+
     /// <summary>The heading of the deck side of the builder.</summary>
     private static string? heading() =>
         World.FindComponents<DeckBuilderDeckName>().SingleOrDefault(name => name.SceneObject.ActiveInHierarchy)?.label.Text;
