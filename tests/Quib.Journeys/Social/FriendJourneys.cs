@@ -258,6 +258,8 @@ public sealed class FriendActionJourneys
                 player.Click(Target.Inside("Dialog", text("social.confirm.block.confirm")));
                 player.WaitUntilGone("Wren Halloway");
                 player.WaitUntilShown(text(FriendsListDataSource.EmptyFriendsKey));
+                // The question fades out over the panel: the picture waits until it has gone.
+                player.WaitUntilGone(text("social.confirm.block.title"));
                 player.Screenshot("no-friends");
 
                 // The blocked list shows its players and no sentence, until the last of them is unblocked.
@@ -274,6 +276,7 @@ public sealed class FriendActionJourneys
                 }
                 player.WaitUntilShown(text(FriendsListDataSource.EmptyBlockedKey));
                 Assert.False(player.Sees(text(FriendsListDataSource.EmptyFriendsKey)));
+                player.WaitUntilGone(text("social.confirm.unblock.title"));
                 player.Screenshot("nobody-blocked");
             },
             new JourneyOptions { ScreenFolder = "social", TextsAtTheirOwnSize = true }
