@@ -21,28 +21,28 @@ public sealed class WireClient : IDisposable
     private uint lastId;
 
     /// <summary>Connects to the game server and says nothing yet.</summary>
-    public WireClient(TestServer server, int? port = null)
+    /// <param name="host">The address to reach it by, for a server that listens on more than its own.</param>
+    public WireClient(TestServer server, int? port = null, string? host = null)
     {
         this.server = server;
-        Stream = new(new TcpClient(server.Host, port ?? server.Server.Ports.Game) { NoDelay = true }.GetStream());
-        Stream.AuthenticateAsClient(
-            new SslClientAuthenticationOptions { TargetHost = server.Host, CertificateChainPolicy = Trusting(server) }
-        );
+        host ??= server.Host;
+        Stream = new(new TcpClient(host, port ?? server.Server.Ports.Game) { NoDelay = true }.GetStream());
+        Stream.AuthenticateAsClient(new SslClientAuthenticationOptions { TargetHost = host, CertificateChainPolicy = Trusting(server) });
     }
 
     public SslStream Stream { get; }
     public Guid AccountId { get; private set; }
     public Incoming Account { get; private set; } = null!;
 
-    public static WireClient WithSession(TestServer server)
+    public static WireClient WithSession(TestServer server, string? host = null)
     {
-        var client = new WireClient(server);
+        var client = new WireClient(server, host: host);
         client.Ask(SessionWire.RequestSession, "GrantedSession");
         return client;
     }
 
-    public static WireClient AsGuest(TestServer server, string deviceID = "device-1") =>
-        WithSession(server).SignIn(AccountWire.AuthenticateDeviceID, new { deviceID });
+    public static WireClient AsGuest(TestServer server, string deviceID = "device-1", string? host = null) =>
+        WithSession(server, host).SignIn(AccountWire.AuthenticateDeviceID, new { deviceID });
 
     public static WireClient Named(TestServer server, string accountName, string password = "secret") =>
         WithSession(server)

@@ -28,23 +28,32 @@ public sealed class LandingPages(Server server)
             throw new ArgumentException($"A maintenance from {start:O} would end before it starts, at {end:O}.", nameof(end));
 
         maintenance = (start, end);
-        server.Sessions.Broadcast(Describe());
+        foreach (var session in server.Sessions.SignedIn)
+            session.Send(Describe(session));
     }
 
     [Handles(GetDynamicLandingPages)]
-    private static void All(Request request) => request.Session.Send(request.Server.Service<LandingPages>().Describe());
+    private static void All(Request request) => request.Session.Send(request.Server.Service<LandingPages>().Describe(request.Session));
 
-    private Message Describe() =>
-        new("DynamicLandingPages", new { pageData = Pages.Select(Describe), maintenanceData = DescribeMaintenance() });
+    // The guide's link names the host by which this player reached the server: one listening on every address has none of its own.
+    private Message Describe(Session session) =>
+        new(
+            "DynamicLandingPages",
+            new
+            {
+                pageData = Pages.Select((page, sortOrder) => Describe(page, sortOrder, session.Host ?? PublicHost)),
+                maintenanceData = DescribeMaintenance(),
+            }
+        );
 
-    private object Describe(Page page, int sortOrder)
+    private object Describe(Page page, int sortOrder, string host)
     {
         List<string> labels = [Kicker, Title, Body, ButtonLabel];
         var actions = One(page.Button, new { name = "NavigateToScene", scene = page.Scene });
         if (page.LinksToGuide)
         {
             labels.Add(LinkLabel);
-            actions[Link] = new { name = "NavigateToUrl", url = $"http://{PublicHost}:{server.Ports.Http}/{GuidePath}" };
+            actions[Link] = new { name = "NavigateToUrl", url = $"http://{host}:{server.Ports.Http}/{GuidePath}" };
         }
 
         return new

@@ -30,6 +30,9 @@ public sealed class Session
     internal string Token { get; } = RandomNumberGenerator.GetHexString(TokenLength);
     internal Connection? Connection { get; set; }
 
+    /// <summary>The name or address by which the client has reached the server, null while it has no connection.</summary>
+    internal string? Host => Connection?.Host;
+
     public void Send(string name, object? body = null) => Send(new Message(name, body));
 
     /// <summary>Within a change, the message leaves only once that change is stored.</summary>

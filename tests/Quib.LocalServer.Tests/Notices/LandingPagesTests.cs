@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Notices;
@@ -41,6 +42,22 @@ public sealed class LandingPagesTests : SteppedServerTest
         using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         Assert.Empty(Maintenance(client.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages")));
+    }
+
+    [Fact]
+    public void The_guide_link_names_the_address_by_which_the_player_reached_a_server_that_listens_on_every_address()
+    {
+        using var everywhere = new TestServer(options => options with { Address = IPAddress.Any });
+        using var client = WireClient.AsGuest(everywhere, host: "127.0.0.1");
+        client.AwaitGreetings();
+
+        var pages = client.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages").Get<JsonElement[]>("pageData");
+        var link = Assert
+            .Single(pages, page => page.GetProperty("actions").TryGetProperty(LandingWire.Link, out _))
+            .GetProperty("actions")
+            .GetProperty(LandingWire.Link);
+        Assert.Equal($"http://127.0.0.1:{everywhere.Server.Ports.Http}/guide.html", link.GetProperty("url").GetString());
+        Assert.Empty(everywhere.Server.Log.TakeProblems());
     }
 
     private static JsonElement[] Maintenance(Incoming pages) => pages.Get<JsonElement[]>("maintenanceData");
