@@ -18,6 +18,35 @@ public sealed class SeasonJourneys
     // answer to an earlier threshold's store can arrive after the last one's and hold the older total until its own answer comes.
     private static int Shown => GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey].Value;
 
+    /// <summary>A Russian player at the smallest window reads the track's and the season's announcements and the versus screen whole.</summary>
+    [Fact]
+    public void A_Russian_player_reads_the_seasons_announcements_and_the_versus_screen_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                ForgetTheSeasonIntroduction();
+                player.Click("Поединок");
+                player.WaitUntilShown(L.LT(SeasonTexts.FirstArrivalTitle));
+                var shown = World.FindComponent<VersusFirstTimeArrivalCardsRenderer>()!;
+                player.WaitUntil(() => shown.LeftCardCreator.Instantiated && shown.RightCardCreator.Instantiated);
+                player.Wait(0.5f);
+                player.Screenshot("season-first-ru-1024x768");
+                player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
+                player.WaitUntilShown(L.LT(SeasonWire.Description));
+                var finest = World.FindComponent<NewSeasonHighestRewardRenderer>()!;
+                player.WaitUntil(() => finest.cardProvider?.Data is not null);
+                player.Wait(0.5f);
+                player.Screenshot("season-new-ru-1024x768");
+                player.Click(Target.Inside("NewSeason", L.LT("common.close")));
+                player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
+                player.WaitUntil(() => Track.AllRewardsAnimated);
+                player.Wait(0.5f);
+                player.Screenshot("versus-ru-1024x768");
+            },
+            (Versus with { ScreenFolder = "versus-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
+
     [Fact]
     public void A_won_game_fills_the_season_track_presents_its_rewards_and_a_second_visit_replays_nothing() =>
         Journey.Play(
