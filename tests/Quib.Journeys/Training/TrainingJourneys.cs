@@ -210,6 +210,29 @@ public sealed class TrainingJourneys
             (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
+    /// <summary>In Russian at the smallest window the third trainer and Onya's reply, the longest pair of lines, keep their own size.</summary>
+    [Fact]
+    public void A_Russian_player_reads_the_third_trainer_and_onyas_reply_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 2, Lost: 0, Claimed: 2)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(1);
+                player.Click("Игра");
+                player.Click(Target.Inside("Menu", "Тренировка"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitUntilShown(L.LT("tutorial.nux.training.instruction3")!, seconds: 30f);
+                player.WaitUntilShown(L.LT("tutorial.nux.training.instruction3.reply")!, seconds: 30f);
+                player.Wait(1f);
+                player.Screenshot("third-trainer-ru-1024x768");
+            },
+            (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
+
     /// <summary>The card sets of the last trainer's three rare cards, by a part of their bundles' names.</summary>
     private static readonly string[] LastRewardSets = ["_QN1_", "_ZK1_", "_KTLM1_"];
 
