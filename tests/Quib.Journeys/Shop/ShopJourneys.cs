@@ -17,6 +17,29 @@ public sealed class ShopJourneys
 
     private static int tokens() => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
 
+    /// <summary>A Russian player at the smallest window buys a booster, and reads the shop, the question and the delivery whole.</summary>
+    [Fact]
+    public void A_Russian_player_reads_a_boosters_purchase_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.OpenTheShop();
+                player.ChooseATenCardBooster();
+                player.WaitForThePictures();
+                player.Screenshot("packs-ru-1024x768");
+                player.Click("Buy");
+                player.WaitUntilShown(L.LT("shop.confirm.quantity", 1)!);
+                player.Wait(1f);
+                player.Screenshot("confirm-ru-1024x768");
+                player.Click("Confirm");
+                player.WaitUntilShown(L.LT("shop.received.title")!, seconds: 30f);
+                player.WaitForThePictures();
+                player.Screenshot("delivery-ru-1024x768");
+            },
+            (Shop with { ScreenFolder = "shop-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
+
     /// <summary>Chooses the first ten-card booster of the packs tab and asks for three of them.</summary>
     private static void chooseThreeBoosters(Player player)
     {
