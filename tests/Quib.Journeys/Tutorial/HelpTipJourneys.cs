@@ -367,8 +367,10 @@ public sealed class HelpTipJourneys
         TheTipCoversNone(decks, "deck");
     }
 
-    [Fact]
-    public void A_Russian_player_reads_the_collections_tip_in_Russian() =>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void A_Russian_player_reads_the_collections_tip_in_Russian(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -382,6 +384,6 @@ public sealed class HelpTipJourneys
                 player.Click("Понятно");
                 player.WaitUntilGone("HelpTip");
             },
-            new JourneyOptions { ScreenFolder = "tips-1280x720" }
+            new JourneyOptions { ScreenFolder = $"tips-{width}x{height}", TextsAtTheirOwnSize = true }.Sized(width, height)
         );
 }
