@@ -96,6 +96,22 @@ public sealed class RussianJourneys
         );
 
     [Fact]
+    public void A_Russian_player_reads_the_wardrobe_and_the_statistics_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
+                Visit(player, "Профиль", "Аватар", "Наряды", "avatar-1024x768");
+                player.Click("Одежда");
+                player.Wait(1f);
+                player.Screenshot("avatar-clothes-1024x768");
+                Visit(player, "Профиль", "Статистика", "Сыграно матчей", "statistics-1024x768");
+            },
+            Russian.Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_Russian_player_reads_each_page_of_the_options_whole_at_the_smallest_window() =>
         Journey.Play(
             player =>
