@@ -24,8 +24,10 @@ internal static class MatchHandlers
             request.Reply("MatchQueueLeft");
             return;
         }
+        // A tournament's game is never called off, for its bracket waits for the game's result.
         var matches = request.Server.Service<MatchList>();
-        if (matches.Of(request.AccountId) is { Started: false } match && match.Table.Seats.Count(seat => !seat.IsComputer) == 1)
+        var asked = matches.AllOf(request.AccountId).LastOrDefault(each => !each.Options.ContainsKey(GameOptionKeys.Tournament));
+        if (asked is { Started: false } match && match.Table.Seats.Count(seat => !seat.IsComputer) == 1)
             matches.Ended(match);
         request.Reply("MatchRequestCancelled", new { path = "" });
     }
@@ -62,12 +64,22 @@ internal static class MatchHandlers
             request.Reply("PlayerStillInGame", new { gameID = match.Table.GameId });
     }
 
-    /// <summary>A player who goes offline in the middle of a game against a person leaves that person waiting for them, for a while.</summary>
+    /// <summary>
+    /// A player who goes offline in the middle of a game against a person leaves that person waiting for them, for a while; in each
+    /// such game, when a tournament's game has begun beside another.
+    /// </summary>
     [OnSignIn]
     private static void WatchForDropping(Request request)
     {
         var (server, account) = (request.Server, request.AccountId);
-        request.WhenOffline("Leaving a game", () => server.Service<MatchList>().Of(account)?.Dropped(account));
+        request.WhenOffline(
+            "Leaving a game",
+            () =>
+            {
+                foreach (var match in server.Service<MatchList>().AllOf(account).ToList())
+                    match.Dropped(account);
+            }
+        );
     }
 
     /// <summary>The client holds the game up to show something, such as a reveal: the player's clock starts again.</summary>

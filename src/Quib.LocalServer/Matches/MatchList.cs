@@ -11,13 +11,20 @@ public sealed record Entrant(Guid Account, string Name, IReadOnlyList<Card> Card
 /// <summary>The games that are being played. They live in memory: a restarted server has none.</summary>
 public sealed class MatchList(Server server)
 {
-    private readonly Dictionary<Guid, Match> games = [];
+    // Kept in the order in which they began, so that the newest of a player's games is known.
+    private readonly OrderedDictionary<Guid, Match> games = [];
     private int dealt;
 
     public Match? Find(Guid gameId) => games.GetValueOrDefault(gameId);
 
-    /// <summary>The running game in which the account plays.</summary>
-    public Match? Of(Guid account) => games.Values.FirstOrDefault(match => match.SeatOf(account) is not null);
+    /// <summary>
+    /// The running game in which the account plays. A player waiting for a tournament may play another game meanwhile, and then
+    /// sits in two once the bracket begins: the one that began last is the one they are at.
+    /// </summary>
+    public Match? Of(Guid account) => AllOf(account).LastOrDefault();
+
+    /// <summary>Every running game in which the account plays, the oldest first.</summary>
+    public IEnumerable<Match> AllOf(Guid account) => games.Values.Where(match => match.SeatOf(account) is not null);
 
     /// <summary>Sets an account against a computer trainer, who plays one of the theme decks.</summary>
     public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options) =>

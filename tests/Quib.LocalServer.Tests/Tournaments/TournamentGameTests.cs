@@ -167,6 +167,39 @@ public sealed class TournamentGameTests : SteppedServerTest
     }
 
     /// <summary>
+    /// A player who waits for the seats to fill starts a practice game meanwhile, and so sits in two games once the round begins. What
+    /// names no game of its own addresses the tournament's, the one they are at: signing in again tells of it, and it is the game
+    /// that a time-out's confirmation is taken for. Calling off a game that has not begun calls off the practice game alone, and the tournament's goes on.
+    /// </summary>
+    [Fact]
+    public void A_practice_game_begun_while_the_seats_fill_leaves_the_tournaments_game_the_one_that_the_player_is_told_of()
+    {
+        Guid practice;
+        Guid game;
+        using (var gone = WireClient.AsGuest(Host, "device-7"))
+        {
+            gone.AwaitGreetings();
+            gone.JoinCup(Server, "TournamentQueueJoined");
+            practice = gone.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
+            gone.FillSeats(Server, time);
+            time.Advance(TournamentBoard.RoundOpening);
+            game = gone.Await("MatchFound").Get<Guid>("gameID");
+        }
+        Assert.NotEqual(practice, game);
+
+        using var back = WireClient.AsGuest(Host, "device-7");
+        Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
+        Assert.Equal(game, Server.Change(() => Server.Service<MatchList>().Of(back.AccountId)?.Table.GameId));
+
+        back.Ask(MatchWire.CancelMatchRequest, "MatchRequestCancelled");
+        var (practiceLeft, tournamentLeft) = Server.Change(() =>
+            (Server.Service<MatchList>().Find(practice), Server.Service<MatchList>().Find(game))
+        );
+        Assert.Null(practiceLeft);
+        Assert.NotNull(tournamentLeft);
+    }
+
+    /// <summary>
     /// Joins the cup alone, lets the seats fill and the first round begin, and plays the opening and any turn of the player's own that
     /// comes first by ending it, up to the first offer of a turn of the player's that follows one of the computer's.
     /// </summary>
