@@ -19,9 +19,14 @@ public sealed class MatchList(Server server)
 
     /// <summary>
     /// The running game in which the account plays. A player waiting for a tournament may play another game meanwhile, and then
-    /// sits in two once the bracket begins: the one that began last is the one they are at.
+    /// sits in two once the bracket begins. The one they are at is the newest whose board they have: a client that is in a game
+    /// turns down a game found meanwhile, and stays. Otherwise it is the newest.
     /// </summary>
-    public Match? Of(Guid account) => AllOf(account).LastOrDefault();
+    public Match? Of(Guid account)
+    {
+        var theirs = AllOf(account).ToList();
+        return theirs.LastOrDefault(match => match.Watchers.Contains(account)) ?? theirs.LastOrDefault();
+    }
 
     /// <summary>Every running game in which the account plays, the oldest first.</summary>
     public IEnumerable<Match> AllOf(Guid account) => games.Values.Where(match => match.SeatOf(account) is not null);

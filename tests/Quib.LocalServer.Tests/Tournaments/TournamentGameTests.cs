@@ -168,11 +168,14 @@ public sealed class TournamentGameTests : SteppedServerTest
 
     /// <summary>
     /// A player who waits for the seats to fill starts a practice game meanwhile, and so sits in two games once the round begins. What
-    /// names no game of its own addresses the tournament's, the one they are at: signing in again tells of it, and it is the game
-    /// that a time-out's confirmation is taken for. Calling off a game that has not begun calls off the practice game alone, and the tournament's goes on.
+    /// names no game of its own addresses the one they are at: signing in again tells of it, and it is the game that a time-out's
+    /// confirmation is taken for. That is the practice game once its board is up, for a client in a game turns down the one found
+    /// meanwhile, and the tournament's otherwise. Calling off a game that has not begun never calls off the tournament's.
     /// </summary>
-    [Fact]
-    public void A_practice_game_begun_while_the_seats_fill_leaves_the_tournaments_game_the_one_that_the_player_is_told_of()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_practice_game_begun_while_the_seats_fill_leaves_the_player_at_the_game_whose_board_they_have(bool practiceBoardUp)
     {
         Guid practice;
         Guid game;
@@ -181,21 +184,24 @@ public sealed class TournamentGameTests : SteppedServerTest
             gone.AwaitGreetings();
             gone.JoinCup(Server, "TournamentQueueJoined");
             practice = gone.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
+            if (practiceBoardUp)
+                gone.Ready(practice);
             gone.FillSeats(Server, time);
             time.Advance(TournamentBoard.RoundOpening);
             game = gone.Await("MatchFound").Get<Guid>("gameID");
         }
         Assert.NotEqual(practice, game);
+        var at = practiceBoardUp ? practice : game;
 
         using var back = WireClient.AsGuest(Host, "device-7");
-        Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        Assert.Equal(game, Server.Change(() => Server.Service<MatchList>().Of(back.AccountId)?.Table.GameId));
+        Assert.Equal(at, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
+        Assert.Equal(at, Server.Change(() => Server.Service<MatchList>().Of(back.AccountId)?.Table.GameId));
 
         back.Ask(MatchWire.CancelMatchRequest, "MatchRequestCancelled");
         var (practiceLeft, tournamentLeft) = Server.Change(() =>
             (Server.Service<MatchList>().Find(practice), Server.Service<MatchList>().Find(game))
         );
-        Assert.Null(practiceLeft);
+        Assert.Equal(practiceBoardUp, practiceLeft is not null);
         Assert.NotNull(tournamentLeft);
     }
 
