@@ -64,11 +64,13 @@ public sealed class FriendChallengeJourneys
                     player.AcceptInvitation(Challenger);
                     Together.Reach("bryony-accepted");
 
-                    // The challenge's dialog names the challenger and the kind of game, and lists the decks that may answer it.
+                    // The challenge's dialog names the challenger and the kind of game, and lists the decks that may answer it, the
+                    // first of them chosen, as no deck has answered a challenge yet: it can be accepted at once.
                     player.WaitForChallengeFrom(Challenger);
                     var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
                     player.WaitUntil(() => decks.Decks.Count > 0);
-                    Assert.False(World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+                    Assert.Equal(decks.Decks[0], World.FindComponent<AcceptChallengeDialogView>()!.SelectedDeck);
+                    Assert.True(World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
                     player.Wait(0.5f);
                     player.Screenshot("challenge-received");
                     player.Click("RejectChallenge");

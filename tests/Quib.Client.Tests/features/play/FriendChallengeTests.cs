@@ -15,6 +15,9 @@ public sealed class FriendChallengeTests : SignedInFixture
     {
         Managers.AddComponent<AppStateManager>();
         Managers.AddComponent<KontagentManager>();
+        // The decks last used in challenges are remembered for the signed-in account.
+        Managers.AddComponent<JuxPrefFormatter>();
+        User.ServerSessionInfo ??= new() { AccountID = new(Guid.NewGuid()) };
         popups = Managers.AddComponent<PopupManagerBehaviour>();
         mediator = Managers.AddComponent<MatchRequestMediator>();
         User.EulaData = EulaData.Successful;
@@ -117,6 +120,10 @@ public sealed class FriendChallengeTests : SignedInFixture
         var themed = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName()).Distinct().Order().ToList();
         Assert.Equal(themed, list.Decks.Select(deck => deck.DeckName()).Order().ToList());
         Assert.DoesNotContain(twin, list.Decks);
+        // Nothing was used in such a challenge before: the first deck is chosen, and the challenge can be taken at once.
+        Assert.Equal(list.Decks[0], view.SelectedDeck);
+        Assert.True(view.acceptButton.IsEnabled);
+        list.DeselectRow(list.list, 0);
         Assert.False(view.acceptButton.IsEnabled);
         var accept = World.FindComponents<CloseFriendChallengePopup>().Single(button => button.action == AcceptChallengeActionTypes.Accept);
         accept.OnClick();
@@ -136,10 +143,37 @@ public sealed class FriendChallengeTests : SignedInFixture
         accept.OnClick();
         PumpUntil(() => sent(MatchWire.AcceptMatchWithSpecificClient) == 1);
         Assert.Equal(list.Decks[0], model.SelectedDeck);
+        Assert.Equal(list.Decks[0].DeckID!.ToString(), GamePrefs.LastFriendChallengeDeckUnlimited.Value);
         Assert.False(mediator.UserHasActiveChallenge);
         Assert.DoesNotContain(popups.Popups, popup => popup.Model is ChallengeRequestModel);
         // Once the game is over, the player comes back to the screen where the challenge was taken.
         Assert.Equal(SceneLoader.ActiveScene, transitions.Transitions[SceneTransitionRegistry.DefaultKey].TransitionSceneName);
+    }
+
+    [Fact]
+    public void The_accept_dialog_chooses_first_the_deck_last_used_in_a_challenge_of_its_kind()
+    {
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+        var last = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).MaxBy(deck => deck.DeckName(), StringComparer.CurrentCulture)!;
+        GamePrefs.LastFriendChallengeDeckUnlimited.Set(last.DeckID!.ToString());
+        Finish(
+            new MatchRequestedCommand(
+                new MatchRequested
+                {
+                    Path = "again",
+                    OpponentID = Friend,
+                    Options = new() { [GameOptionKeys.DeckType] = nameof(DeckType.Unlimited) },
+                }
+            )
+        );
+        PumpUntil(() => World.FindComponent<AcceptChallengeDialogDataSource>() is { Started: true });
+        var list = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+        var view = World.FindComponent<AcceptChallengeDialogView>()!;
+
+        Assert.NotEqual(last, list.Decks[0]);
+        Assert.Equal(last, view.SelectedDeck);
+        Assert.True(list.IsSelected(list.Decks.ToList().IndexOf(last)));
+        Assert.True(view.acceptButton.IsEnabled);
     }
 
     [Fact]

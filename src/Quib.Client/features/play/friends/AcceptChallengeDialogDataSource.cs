@@ -79,9 +79,24 @@ public sealed class AcceptChallengeDialogDataSource : DeckListDataSource
         controller.SelectedDeck = null;
         list.ScrollToRow(0);
         RenderData.SetItems(decks);
+        if (decks.Count > 0)
+            selectLastUsedDeck(challenge);
         list.ReloadData();
         noDecksFoundLabel.SetActive(decks.Count == 0);
         acceptButton.IsEnabled = decks.Count > 0 && controller.DeckChoiceIsValid;
+    }
+
+    /// <summary>
+    /// Chooses a deck first as the versus screen does, so that the challenge can be taken at once: the deck last used in a friend's
+    /// game of this kind, else the first row; nothing when that deck holds a card that the kind of game bans.
+    /// </summary>
+    private void selectLastUsedDeck(DeckType challenge)
+    {
+        var stored = VersusDeckSelectionModel.LastUsedDeck(challenge, friendChallenge: true).Value;
+        var index = Math.Max(0, decks.FindLastIndex(deck => deck.DeckID?.ToString() == stored));
+        if (DeckValidityUtil.HasBannedCardForFormat(decks[index], challenge.ToString()))
+            return;
+        SelectRow(list, index);
     }
 
     protected override void OnRowSelected(ListView list, int row) => controller.SelectedDeck = decks[row];

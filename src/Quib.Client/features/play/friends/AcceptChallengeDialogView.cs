@@ -81,7 +81,11 @@ public sealed class AcceptChallengeDialogView : Behaviour
         dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.Friend });
         PlayScreenModel.Find()?.SelectedDeck = selectedDeck;
         if (selectedDeck?.DeckID is { } id)
+        {
             MatchContext.LastUsedDeckID = id;
+            // The next challenge of this kind offers the same deck first.
+            VersusDeckSelectionModel.LastUsedDeck(ChallengeType, friendChallenge: true).Set(id.ToString());
+        }
         CommandUtil.Execute(new AcceptChallengeCommand());
         close();
     }
