@@ -66,11 +66,7 @@ public sealed class TimeOutJourneys
         Journey.Play(
             player =>
             {
-                // The server's clock runs fast, so that its limit for an answer runs out sooner.
-                player.Stage.StartServer(options => options with { Time = new FastTime(ClockFactor) });
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                OpenAPracticeGameAtItsCoin(player);
                 var call = Selection.Get().CurrentChoice;
                 var dialog = PlaymatProvider.Find().initialCoinFlipAnimator.GetComponentOrThrow<Animator>();
 
@@ -125,16 +121,7 @@ public sealed class TimeOutJourneys
             player =>
             {
                 // A deal in which neither hand is dealt again, so that nothing on the board waits for the player but the offers.
-                player.Stage.StartServer(options =>
-                    options with
-                    {
-                        Time = new FastTime(ClockFactor),
-                        MatchSeed = OpeningSteps.PlayerOpensSeed,
-                    }
-                );
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                OpenAPracticeGameAtItsCoin(player, OpeningSteps.PlayerOpensSeed);
                 player.WaitForText("Still at the table?", ServerClockPatience);
 
                 var module = PlaymatProvider.Find().view.EndOfGameModule!;
@@ -162,16 +149,7 @@ public sealed class TimeOutJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options =>
-                    options with
-                    {
-                        Time = new FastTime(ClockFactor),
-                        MatchSeed = OpeningSteps.PlayerOpensSeed,
-                    }
-                );
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                OpenAPracticeGameAtItsCoin(player, OpeningSteps.PlayerOpensSeed);
                 player.Click("Concede");
                 player.WaitForText("Concede the match?");
 
@@ -569,6 +547,17 @@ public sealed class TimeOutJourneys
     private const float ServerClockPatience = 400f;
 
     /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
+    /// <summary>
+    /// A practice game on a server whose clock runs fast, so that its limits for an answer run out sooner, stood at the coin's call.
+    /// </summary>
+    private static void OpenAPracticeGameAtItsCoin(Player player, int? matchSeed = null)
+    {
+        player.Stage.StartServer(options => options with { Time = new FastTime(ClockFactor), MatchSeed = matchSeed ?? options.MatchSeed });
+        player.SignIn("Wren");
+        player.EnterPracticeMatch();
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+    }
+
     private static void FinishByForce(Player player)
     {
         Deliver(new ForceSelectionFinished());
