@@ -18,32 +18,16 @@ public sealed class QuestJourneys
             player =>
             {
                 player.SignInInRussian("Quill");
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
-                player.Click("Профиль");
-                player.Click(Target.Inside("Menu", L.LT("nav.quests")!));
-                player.WaitUntilShown(L.LT("quests.next.get")!);
+                var quests = player.OpenTheQuests();
                 player.Wait(0.5f);
                 player.Screenshot("quests-empty-ru-1024x768");
 
                 player.Click("GetQuests");
                 player.WaitUntilShown(L.LT("quests.offer.take")!);
-                player.WaitUntil(() =>
-                    World
-                        .FindComponents<QuestRenderer>()
-                        .Count(view => view.PresentationState == QuestPresentationState.SelectivePresentation) == 2
-                );
+                player.WaitUntil(() => QuestSteps.OfferedQuests().Count() == 2);
                 player.Wait(0.5f);
                 player.Screenshot("offer-ru-1024x768");
-                player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play").Title)!);
-                player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win").Title)!);
-                player.Click("TakeQuests");
-                player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
-                player.WaitUntil(() =>
-                    World
-                        .FindComponents<QuestRenderer>()
-                        .Count(view => view.PresentationState == QuestPresentationState.PassivePresentation) == 2
-                );
+                player.TakeTheTwoVersusQuests(quests);
                 player.Wait(0.5f);
                 player.Screenshot("quests-taken-ru-1024x768");
             },
@@ -56,14 +40,9 @@ public sealed class QuestJourneys
             player =>
             {
                 player.SignIn("Quill");
-                var quests = QuestManager.Find();
-                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                var quests = player.OpenTheQuests();
                 Assert.Empty(quests.AvailableQuests);
-
-                player.Click("Profile");
-                player.Click(L.LT("nav.quests")!);
                 player.WaitUntilShown(L.LT("quests.title")!);
-                player.WaitUntilShown(L.LT("quests.next.get")!);
                 // The dialog's header tells the player's questing level: the sum of their affinity levels.
                 Assert.True(player.Sees(L.LT("quests.level")!));
                 Assert.Equal(
@@ -79,9 +58,7 @@ public sealed class QuestJourneys
                 // The quest board asks; the offer follows over the quest log.
                 player.Click("GetQuests");
                 player.WaitUntilShown(L.LT("quests.offer.take")!);
-                var offered = World
-                    .FindComponents<QuestRenderer>()
-                    .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation);
+                var offered = QuestSteps.OfferedQuests();
                 // Beside the level's callout, a new player sees two of the offers.
                 player.WaitUntil(() => offered.Count() == 2);
                 player.Wait(0.5f);
@@ -115,22 +92,10 @@ public sealed class QuestJourneys
                     player.Click("CloseAffinity");
                     player.WaitUntilGone(L.LT("quests.affinity.about")!);
                 }
-                var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();
-                Assert.False(take.IsEnabled);
-                var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
-                var win = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win");
-                player.Click(L.LT(play.Title)!);
-                player.WaitUntil(() => take.IsEnabled);
-                player.Click(L.LT(win.Title)!);
-                player.Click("TakeQuests");
-                player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
+                Assert.False(World.Find("TakeQuests")!.RequireComponent<ImageButton>().IsEnabled);
+                var (play, win) = player.TakeTheTwoVersusQuests(quests);
 
                 // Back in the dialog: the quests taken stand in place of the next quest, to be read there.
-                player.WaitUntil(() =>
-                    World
-                        .FindComponents<QuestRenderer>()
-                        .Count(view => view.PresentationState == QuestPresentationState.PassivePresentation) == 2
-                );
                 Assert.False(player.Sees(L.LT("quests.next.get")!));
                 player.Wait(0.5f);
                 player.Screenshot("quests-taken");
@@ -234,9 +199,7 @@ public sealed class QuestJourneys
             player =>
             {
                 player.SignInAndAskForQuests("Quill");
-                var offered = World
-                    .FindComponents<QuestRenderer>()
-                    .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation);
+                var offered = QuestSteps.OfferedQuests();
                 player.WaitUntil(() => offered.Count() == 2);
                 var chosen = offered.First();
                 player.Click(L.LT(chosen.Model!.QDefinition!.Title)!);
@@ -315,10 +278,7 @@ public sealed class QuestJourneys
                 player.Wait(0.5f);
                 var take = World.Find("TakeQuests")!.Transform;
                 var tooltip = World.FindComponent<FTPTooltip>()!;
-                var offered = World
-                    .FindComponents<QuestRenderer>()
-                    .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation)
-                    .ToList();
+                var offered = QuestSteps.OfferedQuests().ToList();
                 Assert.NotEmpty(offered);
                 // A third of the way across and in the middle, over Not now and over Take on; Take on counts although it waits
                 // greyed until a quest is chosen, since choosing one is what the player does next.
@@ -485,13 +445,47 @@ internal static class QuestSteps
     /// <summary>From the landing page, in the language shown: the quests of the profile, and the offer of new ones.</summary>
     public static QuestManager AskForQuests(this Player player)
     {
-        var quests = QuestManager.Find();
-        player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
-        player.Click(L.LT("nav.profile")!);
-        player.Click(L.LT("nav.quests")!);
-        player.WaitUntilShown(L.LT("quests.next.get")!);
+        var quests = player.OpenTheQuests();
         player.Click("GetQuests");
         player.WaitUntilShown(L.LT("quests.offer.take")!);
         return quests;
     }
+
+    /// <summary>
+    /// From the landing page, in the language shown: once the player's quests are known, opens the quests dialog from the profile
+    /// menu, up to its card that offers new quests.
+    /// </summary>
+    public static QuestManager OpenTheQuests(this Player player)
+    {
+        var quests = QuestManager.Find();
+        player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+        player.Click(L.LT("nav.profile")!);
+        player.Click(Target.Inside("Menu", L.LT("nav.quests")!));
+        player.WaitUntilShown(L.LT("quests.next.get")!);
+        return quests;
+    }
+
+    /// <summary>
+    /// In the offer: chooses the quest of playing versus games and the one of winning them, takes them on, and waits until both
+    /// stand in the quest log. Take on opens for the first choice.
+    /// </summary>
+    public static (QuestLog.Quest Play, QuestLog.Quest Win) TakeTheTwoVersusQuests(this Player player, QuestManager quests)
+    {
+        var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();
+        var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
+        var win = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win");
+        player.Click(L.LT(play.Title)!);
+        player.WaitUntil(() => take.IsEnabled);
+        player.Click(L.LT(win.Title)!);
+        player.Click("TakeQuests");
+        player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
+        player.WaitUntil(() =>
+            World.FindComponents<QuestRenderer>().Count(view => view.PresentationState == QuestPresentationState.PassivePresentation) == 2
+        );
+        return (play, win);
+    }
+
+    /// <summary>The quest cards that the offer shows, to be chosen.</summary>
+    public static IEnumerable<QuestRenderer> OfferedQuests() =>
+        World.FindComponents<QuestRenderer>().Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation);
 }
