@@ -16,29 +16,7 @@ public sealed class GuidedGameJourneys
             {
                 player.MeetTheTutorial();
                 player.StartAsNewPlayer();
-                player.WaitForTheTutorialGame();
-                player.PlayByTheNotes("first");
-
-                // Back in the tutorial scene, the second trainer introduces the second game, which the player starts.
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
-                player.WaitForTheTutorialScene();
-                Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
-                player.WaitForTheLine("tutorial.nux.training.instruction2");
-                player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
-                player.Wait(0.5f);
-                player.Screenshot("second-intro");
-                player.Click(L.LT(TutorialTexts.Play)!);
-                player.WaitForTheTutorialGame();
-                player.PlayByTheNotes("second");
-
-                // Both lessons won, the funnel goes on to training.
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
-                Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
-                // The trainer's bubble has finished typing its line.
-                player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().All(label => !label.IsAnimating), seconds: 30f);
-                player.Wait(0.5f);
-                player.Screenshot("training");
+                player.PlayBothGuidedGamesUpToTraining();
             },
             new JourneyOptions
             {
@@ -64,24 +42,7 @@ public sealed class GuidedGameJourneys
                 player.Scroll("Text/View", notches: -100f);
                 player.Click("Принимаю");
                 player.WaitForTheTutorialScene();
-                player.WaitForTheTutorialGame();
-                player.PlayByTheNotes("first-ru");
-
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
-                player.WaitForTheTutorialScene();
-                player.WaitForTheLine("tutorial.nux.training.instruction2");
-                player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
-                player.Wait(0.5f);
-                player.Screenshot("second-intro-ru");
-                player.Click(L.LT(TutorialTexts.Play)!);
-                player.WaitForTheTutorialGame();
-                player.PlayByTheNotes("second-ru");
-
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
-                player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().All(label => !label.IsAnimating), seconds: 30f);
-                player.Wait(0.5f);
-                player.Screenshot("training-ru");
+                player.PlayBothGuidedGamesUpToTraining("-ru");
             },
             new JourneyOptions
             {

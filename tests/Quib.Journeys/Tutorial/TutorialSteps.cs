@@ -240,6 +240,37 @@ public static class GuidedGameSteps
     private static readonly string[] Asking = ["energy", "bench", "attack", "endturn.now", "endturn.later", "zoom", "replace"];
 
     /// <summary>
+    /// From the start of the first guided game to the training scene: both games played by their notes, and the second trainer's
+    /// introduction between them. The screenshots' names end in <paramref name="suffix"/>.
+    /// </summary>
+    public static void PlayBothGuidedGamesUpToTraining(this Player player, string suffix = "")
+    {
+        player.WaitForTheTutorialGame();
+        player.PlayByTheNotes("first" + suffix);
+
+        // Back in the tutorial scene, the second trainer introduces the second game, which the player starts.
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
+        player.WaitForTheTutorialScene();
+        Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
+        player.WaitForTheLine("tutorial.nux.training.instruction2");
+        player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
+        player.Wait(0.5f);
+        player.Screenshot("second-intro" + suffix);
+        player.Click(L.LT(TutorialTexts.Play)!);
+        player.WaitForTheTutorialGame();
+        player.PlayByTheNotes("second" + suffix);
+
+        // Both lessons won, the funnel goes on to training.
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+        Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
+        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+        // The trainer's bubble has finished typing its line.
+        player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().All(label => !label.IsAnimating), seconds: 30f);
+        player.Wait(0.5f);
+        player.Screenshot("training" + suffix);
+    }
+
+    /// <summary>
     /// From the coin toss to the end of the game: the starter that the arrow points at, Done on the set-up's bench, and then on each
     /// turn what the shown note asks, until the game's summary shows; its screenshots are named after <paramref name="game"/>.
     /// </summary>
