@@ -124,12 +124,7 @@ public sealed class TimeOutJourneys
                 OpenAPracticeGameAtItsCoin(player, OpeningSteps.PlayerOpensSeed);
                 player.WaitForText("Still at the table?", ServerClockPatience);
 
-                var module = PlaymatProvider.Find().view.EndOfGameModule!;
-                player.WaitUntil(
-                    () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
-                    Quib.LocalServer.Matches.Match.TimeOutsToLose * ServerClockPatience,
-                    "the defeat shows"
-                );
+                WaitForTheDefeatOnTime(player);
                 player.Wait(1f);
                 Assert.False(player.Sees("Still at the table?"), "the question whether the player is there has gone with the game");
                 Assert.DoesNotContain(Finder.FindOrThrow<PopupManagerBehaviour>().Popups, popup => popup.Model is ShotClockModel);
@@ -153,12 +148,7 @@ public sealed class TimeOutJourneys
                 player.Click("Concede");
                 player.WaitForText("Concede the match?");
 
-                var module = PlaymatProvider.Find().view.EndOfGameModule!;
-                player.WaitUntil(
-                    () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
-                    Quib.LocalServer.Matches.Match.TimeOutsToLose * ServerClockPatience,
-                    "the defeat shows"
-                );
+                WaitForTheDefeatOnTime(player);
                 player.Wait(1f);
                 Assert.False(player.Sees("Concede the match?"), "the question whether to concede stands over the result");
                 Assert.False(player.Sees("Still at the table?"));
@@ -546,7 +536,6 @@ public sealed class TimeOutJourneys
     /// <summary>The board's clock runs ahead of the real one while it waits, so waits for the server's clock are given this long.</summary>
     private const float ServerClockPatience = 400f;
 
-    /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
     /// <summary>
     /// A practice game on a server whose clock runs fast, so that its limits for an answer run out sooner, stood at the coin's call.
     /// </summary>
@@ -558,6 +547,18 @@ public sealed class TimeOutJourneys
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
     }
 
+    /// <summary>Waits, as long as the offers that lose the game on time take to run out, until the board shows the defeat.</summary>
+    private static void WaitForTheDefeatOnTime(Player player)
+    {
+        var module = PlaymatProvider.Find().view.EndOfGameModule!;
+        player.WaitUntil(
+            () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
+            Quib.LocalServer.Matches.Match.TimeOutsToLose * ServerClockPatience,
+            "the defeat shows"
+        );
+    }
+
+    /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
     private static void FinishByForce(Player player)
     {
         Deliver(new ForceSelectionFinished());
