@@ -22,9 +22,9 @@ public sealed class DeckBuilderInstructionJourneys
 
     /// <summary>
     /// The bubble has come to rest beside its control: whole on the screen, clear of the control unless it stands inside it, and
-    /// with its arrow, if any, between the two; clear too of the other control named, if any.
+    /// with its arrow, if any, between the two; clear too of the other controls named.
     /// </summary>
-    private static void waitForPlacedBubble(Player player, string screenshot, string size, string? clearOf = null)
+    private static void waitForPlacedBubble(Player player, string screenshot, string size, params string[] clearOf)
     {
         var view = instructions().CurrentView!;
         player.WaitUntil(() => view.avatarDialogRenderer is { } dialog && dialog.Transform.LocalScale == Vector3.One);
@@ -40,8 +40,11 @@ public sealed class DeckBuilderInstructionJourneys
             Assert.False(ScreenRect.Intersects(bubble, control), $"{view.SceneObject.Name} covers {view.control}");
             Assert.Equal(view.side, view.PlacedSide);
         }
-        if (clearOf is not null && RayUtil.WidgetScreenRect(World.Find(clearOf)!.Transform) is var other)
-            Assert.False(ScreenRect.Intersects(bubble, other), $"Tulk {bubble} covers {clearOf} {other}");
+        foreach (var name in clearOf)
+        {
+            var other = RayUtil.WidgetScreenRect(World.Find(name)!.Transform);
+            Assert.False(ScreenRect.Intersects(bubble, other), $"Tulk {bubble} covers {name} {other}");
+        }
         if (view.arrow?.GetComponent<NUXpopulate>() is { } arrow)
         {
             player.WaitUntil(() => arrow.Arrow is not null);
@@ -105,7 +108,7 @@ public sealed class DeckBuilderInstructionJourneys
                 waitForPlacedBubble(player, "deckbuilder-cards", size);
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 5);
-                waitForPlacedBubble(player, "deckbuilder-tally", size, clearOf: "Filters");
+                waitForPlacedBubble(player, "deckbuilder-tally", size, "Filters");
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 6);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
@@ -154,5 +157,56 @@ public sealed class DeckBuilderInstructionJourneys
                 Assert.Null(QuibDeckBuilderView.Find()!.tutModel);
             },
             Tutorial.Sized(width, height)
+        );
+
+    /// <summary>
+    /// A deck that holds a card not owned: the save dialog says under its cards that greyed ones are not owned yet, and the last
+    /// instruction, beside the name field, leaves that note in sight, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en_US")]
+    [InlineData(1280, 720, "en_US")]
+    [InlineData(1920, 1080, "en_US")]
+    [InlineData(1024, 768, "ru_RU")]
+    [InlineData(1280, 720, "ru_RU")]
+    [InlineData(1920, 1080, "ru_RU")]
+    public void The_last_instruction_leaves_the_save_dialogs_note_on_greyed_cards_in_sight(int width, int height, string locale) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                waitForLine(player, 1);
+                player.Click(DeckBuilderInstructions.NextName);
+                waitForLine(player, 2);
+                player.Click("NewDeckCell");
+                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
+                waitForLine(player, 3);
+                waitForLine(player, 4);
+                player.Click(DeckBuilderInstructions.NextName);
+                waitForLine(player, 5);
+                player.Click(DeckBuilderInstructions.NextName);
+                waitForLine(player, 6);
+
+                var deck = World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
+                player.Click("ShowUnowned");
+                player.WaitUntil(() => Decks.DeckSteps.Tiles().Any(Decks.DeckSteps.IsGrey));
+                player.DoubleClick(Decks.DeckSteps.Tiles().First(Decks.DeckSteps.IsGrey));
+                player.WaitUntil(() => deck.DeckStacks.CardsInDeck == 1);
+                player.Click("SaveDeck");
+                player.WaitUntilShown(L.LT(OpenSaveDeckConfirmation.TagWantedHeader)!);
+                player.Click(L.LT(OpenSaveDeckConfirmation.TagWantedCancel)!);
+                player.WaitUntilShown("SaveDeckNow");
+                player.WaitUntilShown(L.LT("deckbuilder.save.unowned.hint")!);
+                waitForLine(player, 7);
+                waitForPlacedBubble(player, $"deckbuilder-save-unowned-{locale}-", $"{width}x{height}", "UnownedHint");
+            },
+            Tutorial.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{locale}",
+            }
         );
 }

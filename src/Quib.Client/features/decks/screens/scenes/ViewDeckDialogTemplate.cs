@@ -90,6 +90,7 @@ public static class ViewDeckDialogTemplate
                 fixedName = shownName,
             }
         );
+        var names = Ui.Stack(nameRow, fixedRow);
         var cosmetics = CosmeticPanelTemplate.Build(inner, out form.cosmetics);
         var content = Ui.Column(
             Space.Medium,
@@ -98,14 +99,10 @@ public static class ViewDeckDialogTemplate
                 Ui.Text("deckbuilder.save.title", deckName, NameWidth, align: Pivot.Left).Named("SaveTitle"),
                 Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
             ),
-            Ui.Spread(
-                inner,
-                Ui.Stack(nameRow, fixedRow),
-                Ui.Caption("deckbuilder.save.unowned.hint", NameWidth - NameFieldWidth, lines: 2, align: Pivot.Right)
-                    .Named("UnownedHint")
-                    .As(out var unownedHint)
-            ),
+            Ui.Box("NameRow", inner, Ui.SizeOf(names).Y).Placing(Pivot.Left, names),
             cosmetics,
+            // The note on greyed cards stands under the cards that it speaks of, and keeps the room beside the name field free for
+            // the deck builder's guide, who talks about that field from there.
             Ui.Column(
                 Space.Tiny,
                 Ui.Tabs(
@@ -114,7 +111,8 @@ public static class ViewDeckDialogTemplate
                     kindTab("KindTrainers", "deckbuilder.save.kind.trainers", new SetTrainerCardsOnClick(), wheel, view),
                     kindTab("KindEnergy", "deckbuilder.save.kind.energy", new SetEnergyCardsOnClick(), wheel, view)
                 ),
-                Ui.Well(carousel, Space.Tiny)
+                Ui.Well(carousel, Space.Tiny),
+                Ui.Caption("deckbuilder.save.unowned.hint", inner).Named("UnownedHint").As(out var unownedHint)
             ),
             Ui.Row(
                 Space.Medium,

@@ -43,8 +43,8 @@ public static class DeckBuilderInstructions
     // button (the second and the sixth wait for the control that they name, the seventh for its pause), whether an arrow points at
     // the control, and whether it stands in front of the dialogs. The note to press Save stays where it stood once the save dialog
     // opens, behind the dialog and under its shade, so that it covers nothing of the dialog that it led to. The last view speaks from
-    // beside the dialog's name field, where it hides no more than the dialog's card count and its note on greyed cards: over the Save
-    // button it would hide the deck's cards, and below the field the choice of coin, box and sleeve.
+    // beside the dialog's name field, a room that the dialog leaves free for it (its note on greyed cards stands under its cards): over
+    // the Save button it would hide the deck's cards, and below the field the choice of coin, box and sleeve.
     // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
     private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog)[] places =
     [
