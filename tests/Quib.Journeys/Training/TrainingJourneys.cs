@@ -16,9 +16,9 @@ public sealed class TrainingJourneys
 
     private static void OpenTraining(Player player)
     {
-        player.Click("Play");
-        player.WaitUntilShown("Training");
-        player.Click(Target.Inside("Menu", "Training"));
+        player.Click(L.LT("nav.play")!);
+        player.WaitUntilShown(L.LT("nav.training")!);
+        player.Click(Target.Inside("Menu", L.LT("nav.training")!));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
         player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
     }
@@ -33,18 +33,18 @@ public sealed class TrainingJourneys
     private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
 
     /// <summary>
-    /// Signs in with the first trainers beaten and their rewards claimed, some matches lost besides, and opens training at the
-    /// trainer who comes next.
+    /// Signs in, in English or in Russian, with the first trainers beaten and their rewards claimed, some matches lost besides, and
+    /// opens training at the trainer who comes next, named by <paramref name="trainer"/>, the key of their name without its prefix.
     /// </summary>
-    private static void OpenTrainingAt(Player player, string trainer, int won, int lost)
+    private static void OpenTrainingAt(Player player, string trainer, int won, int lost, bool inRussian = false)
     {
-        player.SignIn("Wren");
+        player.SignIn("Wren", inRussian);
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID!;
         server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: won, Lost: lost, Claimed: won)));
         GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(won - 1);
         OpenTraining(player);
-        player.WaitUntilShown(trainer);
+        player.WaitUntilShown(L.LT(OpponentNames.KeyPrefix + trainer)!);
         Assert.Equal(won, Opponents().SelectedOpponentIndex);
     }
 
@@ -101,7 +101,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                OpenTrainingAt(player, "Kestrel", won: 1, lost: 0);
+                OpenTrainingAt(player, "kestrel", won: 1, lost: 0);
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
@@ -126,7 +126,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                OpenTrainingAt(player, "Marl", won: 3, lost: 0);
+                OpenTrainingAt(player, "marl", won: 3, lost: 0);
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
@@ -147,7 +147,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                OpenTrainingAt(player, "Nettle", won: 4, lost: 1);
+                OpenTrainingAt(player, "nettle", won: 4, lost: 1);
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 30f);
@@ -180,15 +180,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                player.SignInInRussian();
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 4, Lost: 0, Claimed: 4)));
-                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
-                player.Click("Игра");
-                player.Click(Target.Inside("Menu", "Тренировка"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                OpenTrainingAt(player, "nettle", won: 4, lost: 0, inRussian: true);
                 player.WaitUntilShown(L.LT("tutorial.nux.training.instruction5")!, seconds: 30f);
                 player.Wait(1f);
                 player.Screenshot("last-trainer-ru-1024x768");
@@ -216,15 +208,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                player.SignInInRussian();
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 2, Lost: 0, Claimed: 2)));
-                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(1);
-                player.Click("Игра");
-                player.Click(Target.Inside("Menu", "Тренировка"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                OpenTrainingAt(player, "linnet", won: 2, lost: 0, inRussian: true);
                 player.WaitUntilShown(L.LT("tutorial.nux.training.instruction3")!, seconds: 30f);
                 player.WaitUntilShown(L.LT("tutorial.nux.training.instruction3.reply")!, seconds: 30f);
                 player.Wait(1f);
