@@ -14,11 +14,17 @@ public sealed class TrainingJourneys
 {
     private static readonly JourneyOptions Training = new() { ScreenFolder = "training" };
 
-    private static void OpenTraining(Player player)
+    /// <summary>Presses Play and then its Training in the menu bar, in the language shown, without waiting for training to open.</summary>
+    private static void PressTraining(Player player)
     {
         player.Click(L.LT("nav.play")!);
         player.WaitUntilShown(L.LT("nav.training")!);
         player.Click(Target.Inside("Menu", L.LT("nav.training")!));
+    }
+
+    private static void OpenTraining(Player player)
+    {
+        PressTraining(player);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
         player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
     }
@@ -30,6 +36,20 @@ public sealed class TrainingJourneys
         player.WinTrainingMatch();
     }
 
+    /// <summary>Signs in, in English or in Russian, with the account's training run as far as <paramref name="progress"/> on its server.</summary>
+    private static Quib.LocalServer.Server SignInWithTrainingRecord(
+        Player player,
+        TrainingRecords.Progress progress,
+        bool inRussian = false
+    )
+    {
+        player.SignIn("Wren", inRussian);
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() => server.Service<TrainingRecords>().Store(account, progress));
+        return server;
+    }
+
     private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
 
     /// <summary>
@@ -38,10 +58,7 @@ public sealed class TrainingJourneys
     /// </summary>
     private static void OpenTrainingAt(Player player, string trainer, int won, int lost, bool inRussian = false)
     {
-        player.SignIn("Wren", inRussian);
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID!;
-        server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: won, Lost: lost, Claimed: won)));
+        SignInWithTrainingRecord(player, new(Won: won, Lost: lost, Claimed: won), inRussian);
         GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(won - 1);
         OpenTraining(player);
         player.WaitUntilShown(L.LT(OpponentNames.KeyPrefix + trainer)!);
@@ -231,19 +248,14 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
                 // The fifth trainer is beaten and the reward is still to be presented, while the cards' pictures come late or never.
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 5, Lost: 0, Claimed: 4)));
+                var server = SignInWithTrainingRecord(player, new(Won: 5, Lost: 0, Claimed: 4));
                 GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
                 var late = facesNeverCome ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(2);
                 foreach (var set in LastRewardSets)
                     server.Faults.WebWaits[set] = late;
                 // The presentation comes while training still settles, so it is watched for from the press that opens training.
-                player.Click("Play");
-                player.WaitUntilShown("Training");
-                player.Click(Target.Inside("Menu", "Training"));
+                PressTraining(player);
 
                 var title = L.LT(TrainingTexts.SeveralTitle)!;
                 player.WaitUntilShown(title, seconds: 60f);
@@ -286,10 +298,7 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 1, Lost: 0, Claimed: 0)));
+                var server = SignInWithTrainingRecord(player, new(Won: 1, Lost: 0, Claimed: 0));
                 var schedule = server.Service<TrainingRun>().Schedule;
                 // The last trainer's first card, of the set whose bundle comes first among theirs.
                 var card = schedule[^1][0];
@@ -298,9 +307,7 @@ public sealed class TrainingJourneys
                     new { totalRewardSchedule = schedule.Select((rewards, index) => index == 0 ? [card] : rewards).Index().ToDictionary() }
                 );
                 server.Faults.WebWaits[LastRewardSets[0]] = faceNeverComes ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(5);
-                player.Click("Play");
-                player.WaitUntilShown("Training");
-                player.Click(Target.Inside("Menu", "Training"));
+                PressTraining(player);
 
                 var presentation = World.FindComponent<VersusSingleRewardAnimationController>;
                 player.WaitUntil(
