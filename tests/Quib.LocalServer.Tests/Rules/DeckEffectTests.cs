@@ -75,13 +75,8 @@ public sealed class DeckEffectTests
     [InlineData(5, 5)]
     public void Summoning_benches_basic_creatures_from_the_deck_as_far_as_the_bench_has_room(int benched, int after)
     {
-        var game = SelfPlay.Arranged("Minnowit", foe: "Cloudram").Game;
+        var game = SelfPlay.Arranged("Minnowit", foe: "Cloudram").WithBenched(benched).Game;
         var side = game.Sides[0];
-        var basics = side.Deck.Where(GameFlow.IsBasic).ToList();
-        foreach (var extra in side.Bench.Skip(benched).SelectMany(creature => creature.Stack).ToList())
-            game.Move(extra, Zone.Discard);
-        while (side.Bench.Count < benched)
-            game.Move(basics.First(card => card.Zone == Zone.Deck), Zone.Bench);
 
         var turn = game.Turn;
 
@@ -140,12 +135,8 @@ public sealed class DeckEffectTests
     [InlineData(5, 0)]
     public void Reviving_benches_from_the_deck_the_creature_revived_from_the_fossil_while_the_bench_has_room(int benched, int most)
     {
-        var game = SelfPlay.Arranged("Spiral Fossil", alsoInDeck: ["Ammonook"]).Game;
+        var game = SelfPlay.Arranged("Spiral Fossil", alsoInDeck: ["Ammonook"]).WithBenched(benched).Game;
         var side = game.Sides[0];
-        foreach (var extra in side.Bench.Skip(benched).SelectMany(creature => creature.Stack).ToList())
-            game.Move(extra, Zone.Discard);
-        while (side.Bench.Count < benched)
-            game.Move(side.Deck.First(GameFlow.IsBasic), Zone.Bench);
         var ammonook = side.Deck.Single(card => card.Card.Name == "Ammonook");
 
         game.PlayCard("Spiral Fossil");

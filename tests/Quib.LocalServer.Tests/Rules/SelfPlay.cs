@@ -117,6 +117,20 @@ internal sealed class Arrangement(Game game)
         }
     }
 
+    /// <summary>
+    /// Leaves the first player's first <paramref name="benched"/> creatures on the bench, with what lies under them, and discards the
+    /// others; a shorter bench is filled up from the deck's basic creatures.
+    /// </summary>
+    public Arrangement WithBenched(int benched)
+    {
+        var side = game.Sides[0];
+        foreach (var extra in side.Bench.Skip(benched).SelectMany(creature => creature.Stack).ToList())
+            game.Move(extra, Zone.Discard);
+        while (side.Bench.Count < benched)
+            game.Move(side.Deck.First(GameFlow.IsBasic), Zone.Bench);
+        return this;
+    }
+
     /// <summary>The least that a player may answer: a choice's first option, a pick's fewest cards, else the end of the turn.</summary>
     public static Answer Least(Offer offer) =>
         offer switch

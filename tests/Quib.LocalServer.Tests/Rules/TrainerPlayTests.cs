@@ -18,12 +18,8 @@ public sealed class TrainerPlayTests
     [InlineData("Ferryman Tolle", 0, true)]
     public void A_trainer_can_be_played_only_when_something_that_it_does_can_happen(string trainer, int benched, bool playable)
     {
-        var game = SelfPlay.Arranged(trainer, alsoInDeck: ["Ammonook"]).Game;
+        var game = SelfPlay.Arranged(trainer, alsoInDeck: ["Ammonook"]).WithBenched(benched).Game;
         var side = game.Sides[0];
-        foreach (var extra in side.Bench.Skip(benched).SelectMany(creature => creature.Stack).ToList())
-            game.Move(extra, Zone.Discard);
-        while (side.Bench.Count < benched)
-            game.Move(side.Deck.First(GameFlow.IsBasic), Zone.Bench);
 
         var actions = new TurnActions(game).Available(side);
 
