@@ -50,8 +50,8 @@ public sealed class TestServer : IDisposable
     public Server Server { get; private set; }
     public string Host => Server.Options.Address.ToString();
     public string RootPath => Certificates.RootPath(folder);
-    public string WebAddress => $"http://{Host}:{Server.Ports.Http}/";
-    public string SecureWebAddress => $"https://{Host}:{Server.Ports.Https}/";
+    public string WebAddress => Address(Uri.UriSchemeHttp, Host, Server.Ports.Http);
+    public string SecureWebAddress => Address(Uri.UriSchemeHttps, Host, Server.Ports.Https);
 
     public string ClientConfiguration => ClientConfigurationOf(Host, Server.Ports);
 
@@ -60,12 +60,15 @@ public sealed class TestServer : IDisposable
         $"""
             {ConfigKeys.ServerHost}={host}
             {ConfigKeys.ServerPort}={ports.Gateway}
-            {ConfigKeys.ContentAddress}=http://{host}:{ports.Http}/
-            {ConfigKeys.DocumentAddress}=http://{host}:{ports.Http}/
-            {ConfigKeys.SecureDocumentAddress}=https://{host}:{ports.Https}/
-            {ConfigKeys.CrashAddress}=http://{host}:{ports.Http}/{AnalyticsWire.CrashPath}
+            {ConfigKeys.ContentAddress}={Address(Uri.UriSchemeHttp, host, ports.Http)}
+            {ConfigKeys.DocumentAddress}={Address(Uri.UriSchemeHttp, host, ports.Http)}
+            {ConfigKeys.SecureDocumentAddress}={Address(Uri.UriSchemeHttps, host, ports.Https)}
+            {ConfigKeys.CrashAddress}={Address(Uri.UriSchemeHttp, host, ports.Http)}{AnalyticsWire.CrashPath}
             {ConfigKeys.Patching}=false
             """;
+
+    // An IPv6 address goes into a link in brackets.
+    private static string Address(string scheme, string host, int port) => new UriBuilder(scheme, host, port).Uri.AbsoluteUri;
 
     public void WriteClientConfiguration(string dataFolder) =>
         File.WriteAllText(Path.Combine(dataFolder, ConfigKeys.FileName), ClientConfiguration);

@@ -37,7 +37,8 @@ internal static class ServerCommand
         var address = new Option<IPAddress?>(AddressOption)
         {
             HelpName = "IP",
-            Description = "The address to listen on; 0.0.0.0 lets other machines in. Without it, only this one.",
+            Description =
+                "The address to listen on; 0.0.0.0 lets other machines in, and :: lets them in by IPv6 as well. Without it, only this one.",
             CustomParser = argument =>
             {
                 if (!IPAddress.TryParse(argument.Tokens[0].Value, out var parsed))

@@ -33,12 +33,13 @@ public static class Certificates
     private static X509Extension Names(ServerOptions options)
     {
         var names = new SubjectAlternativeNameBuilder();
-        var addresses = options.Address.Equals(IPAddress.Any)
-            ? NetworkInterface
-                .GetAllNetworkInterfaces()
-                .SelectMany(card => card.GetIPProperties().UnicastAddresses)
-                .Select(own => own.Address)
-            : [options.Address];
+        var addresses =
+            options.Address.Equals(IPAddress.Any) || options.Address.Equals(IPAddress.IPv6Any)
+                ? NetworkInterface
+                    .GetAllNetworkInterfaces()
+                    .SelectMany(card => card.GetIPProperties().UnicastAddresses)
+                    .Select(own => own.Address)
+                : [options.Address];
         foreach (var address in addresses)
             names.AddIpAddress(address);
         foreach (var name in options.HostNames.Append("localhost"))

@@ -14,9 +14,16 @@ internal sealed class Connection(Socket socket, SslStream stream)
     private readonly Channel<byte[]> unsent = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private long unsentBytes;
 
-    /// <summary>The name or address by which this client has reached the server.</summary>
+    /// <summary>
+    /// The name or address by which this client has reached the server. An IPv4 client of a listener on every IPv6 address arrives
+    /// at a mapped address, which its certificate does not name: it has reached the IPv4 one.
+    /// </summary>
     public string Host { get; } =
-        stream.TargetHostName is { Length: > 0 } name ? name : ((IPEndPoint)socket.LocalEndPoint!).Address.ToString();
+        stream.TargetHostName is { Length: > 0 } name ? name : Reached(((IPEndPoint)socket.LocalEndPoint!).Address).ToString();
+
+    /// <summary>The host and port of a service beside this one, as a client dials it: an IPv6 address in brackets.</summary>
+    public string EndPointOf(int port) =>
+        IPAddress.TryParse(Host, out var address) ? new IPEndPoint(address, port).ToString() : $"{Host}:{port}";
 
     public bool IsCut { get; private set; }
 
@@ -48,6 +55,8 @@ internal sealed class Connection(Socket socket, SslStream stream)
         socket.Close(timeout: 0);
         Close();
     }
+
+    private static IPAddress Reached(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     public async Task WriteUntilClosedAsync(CancellationToken cancel)
     {

@@ -36,6 +36,6 @@ internal sealed class Gateway(Server server)
                     waitTime,
                 }
             )
-            : new("ConnectionService", new { connectionEndPoint = $"{connection.Host}:{server.Ports.Game}" });
+            : new("ConnectionService", new { connectionEndPoint = connection.EndPointOf(server.Ports.Game) });
     }
 }

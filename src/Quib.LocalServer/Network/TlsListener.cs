@@ -52,6 +52,9 @@ internal sealed class TlsListener : IDisposable
         var listener = new TcpListener(address, port);
         try
         {
+            // Every IPv6 address means every address, as it does to the web host.
+            if (address.Equals(IPAddress.IPv6Any))
+                listener.Server.DualMode = true;
             listener.Start();
             return (listener, null);
         }

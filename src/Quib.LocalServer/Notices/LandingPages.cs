@@ -53,7 +53,11 @@ public sealed class LandingPages(Server server)
         if (page.LinksToGuide)
         {
             labels.Add(LinkLabel);
-            actions[Link] = new { name = "NavigateToUrl", url = $"http://{host}:{server.Ports.Http}/{GuidePath}" };
+            actions[Link] = new
+            {
+                name = "NavigateToUrl",
+                url = new UriBuilder(Uri.UriSchemeHttp, host, server.Ports.Http, GuidePath).Uri.AbsoluteUri,
+            };
         }
 
         return new

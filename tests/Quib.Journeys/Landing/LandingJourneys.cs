@@ -1,5 +1,7 @@
+using System.Net;
 using Quib.Engine.Platform;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Journeys.Landing;
 
@@ -37,6 +39,22 @@ public sealed class LandingJourneys
                 Height = height,
             }
         );
+
+    [IPv6Fact]
+    public void A_player_on_a_server_at_an_IPv6_address_signs_in_and_opens_the_guide_in_the_browser() =>
+        Journey.Play(player =>
+        {
+            var server = player.Stage.StartServer(options => options with { Address = IPAddress.IPv6Loopback });
+            player.SignIn("Wren");
+            player.WaitUntilShown("Light your lantern");
+            player.Click("How to play");
+
+            var guide = $"http://[::1]:{server.Ports.Http}/guide.html";
+            Assert.Equal(guide, Assert.Single(Launcher.Opened));
+            using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var page = browser.GetStringAsync(guide).Result;
+            Assert.Contains("<h1>How to play</h1>", page);
+        });
 
     [Fact]
     public void The_pages_turn_by_themselves_follow_the_dots_and_open_their_links() =>

@@ -51,14 +51,48 @@ public sealed class LandingPagesTests : SteppedServerTest
         using var client = WireClient.AsGuest(everywhere, host: "127.0.0.1");
         client.AwaitGreetings();
 
-        var pages = client.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages").Get<JsonElement[]>("pageData");
-        var link = Assert
-            .Single(pages, page => page.GetProperty("actions").TryGetProperty(LandingWire.Link, out _))
-            .GetProperty("actions")
-            .GetProperty(LandingWire.Link);
-        Assert.Equal($"http://127.0.0.1:{everywhere.Server.Ports.Http}/guide.html", link.GetProperty("url").GetString());
+        Assert.Equal($"http://127.0.0.1:{everywhere.Server.Ports.Http}/guide.html", GuideLink(client));
         Assert.Empty(everywhere.Server.Log.TakeProblems());
     }
+
+    [IPv6Theory]
+    [InlineData("::1", "::1", "[::1]")]
+    [InlineData("::", "::1", "[::1]")]
+    [InlineData("::", "127.0.0.1", "127.0.0.1")]
+    public void A_server_reached_by_an_IPv6_address_gives_a_guide_link_and_a_game_server_that_open(
+        string listening,
+        string reachedBy,
+        string named
+    )
+    {
+        using var server = new TestServer(options => options with { Address = IPAddress.Parse(listening) });
+        using (var gateway = new WireClient(server, server.Server.Ports.Gateway, reachedBy))
+        {
+            var endPoint = gateway
+                .Ask(GatewayWire.Request, "ConnectionService", new { clientVersion = "1" })
+                .Get<string>("connectionEndPoint");
+            Assert.Equal($"{named}:{server.Server.Ports.Game}", endPoint);
+        }
+
+        using var client = WireClient.AsGuest(server, host: reachedBy);
+        client.AwaitGreetings();
+        var link = GuideLink(client);
+        Assert.Equal($"http://{named}:{server.Server.Ports.Http}/guide.html", link);
+        using var browser = WireClient.Browser(server);
+        Assert.Equal(HttpStatusCode.OK, browser.GetAsync(link).Result.StatusCode);
+        Assert.Empty(server.Server.Log.TakeProblems());
+    }
+
+    private static string? GuideLink(WireClient client) =>
+        Assert
+            .Single(
+                client.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages").Get<JsonElement[]>("pageData"),
+                page => page.GetProperty("actions").TryGetProperty(LandingWire.Link, out _)
+            )
+            .GetProperty("actions")
+            .GetProperty(LandingWire.Link)
+            .GetProperty("url")
+            .GetString();
 
     private static JsonElement[] Maintenance(Incoming pages) => pages.Get<JsonElement[]>("maintenanceData");
 }

@@ -21,8 +21,19 @@ public abstract class ConnectorBase(
 
     protected KeshSocket gameSocket(ConnectionService service)
     {
-        var parts = service.ConnectionEndPoint.Split(':', 2);
-        return new(parts[0], int.Parse(parts.ElementAtOrDefault(1) ?? "", CultureInfo.InvariantCulture), logConfiguration);
+        var (host, port) = splitEndPoint(service.ConnectionEndPoint);
+        return new(host, int.Parse(port, CultureInfo.InvariantCulture), logConfiguration);
+    }
+
+    // A host and its port part at the first colon, unless the host is an IPv6 address, which comes in brackets for its own colons.
+    private static (string Host, string Port) splitEndPoint(string endPoint)
+    {
+        var closing = endPoint.StartsWith('[') ? endPoint.IndexOf(']', StringComparison.Ordinal) : -1;
+        if (closing > 0)
+            return (endPoint[1..closing], endPoint[(closing + 1)..].StartsWith(':') ? endPoint[(closing + 2)..] : "");
+
+        var parts = endPoint.Split(':', 2);
+        return (parts[0], parts.ElementAtOrDefault(1) ?? "");
     }
 
     protected NetworkMessageEvent requestSession(KeshSocket socket) =>
