@@ -207,11 +207,12 @@ public sealed class CollectionFilterJourneys
                 player.Press(Key.Backspace);
                 player.Type("3");
                 Assert.Equal("3", model.setNumber);
-                // The clear control beside the field drops the number; typed again, it narrows again.
+                // The clear control beside the field drops the number; typed again as the card prints it, it narrows again.
                 player.Click("ClearNumber");
                 Assert.Equal("", model.setNumber);
-                player.Type("SetNumber", "3");
-                Assert.Equal("3", model.setNumber);
+                player.Type("SetNumber", "003");
+                Assert.Equal("003", model.setNumber);
+                Assert.Equal(search.normalColor, search.input.Label!.Color);
                 player.Wait(0.3f);
                 player.Screenshot("number-search");
                 player.Click("Apply");
