@@ -112,23 +112,7 @@ public static class SignInSteps
         player.LaunchInRussian();
         player.Click(RussianSignInByName);
         player.SubmitTheForm(name, Password, "Войти");
-        player.AcceptTheAgreementBy("Принимаю");
-    }
-
-    /// <summary>
-    /// Accepts the agreement by its button of that caption if it comes, whatever language it is written in, and waits for the landing
-    /// page.
-    /// </summary>
-    public static void AcceptTheAgreementBy(this Player player, string accept)
-    {
-        player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
-        if (SceneLoader.ActiveScene == SceneNames.EULAPage)
-        {
-            player.Scroll("Text/View", notches: -100f);
-            player.Click(accept);
-        }
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-        player.ReadTheSeasonIntroduction();
+        player.PassAgreement();
     }
 
     /// <summary>Accepts the agreement if it comes, in the language shown, and waits for the landing page.</summary>

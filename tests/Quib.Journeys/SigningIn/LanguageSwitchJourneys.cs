@@ -56,7 +56,7 @@ internal static class LanguageSteps
         if (player.Sees(L.LT("login.welcome.named")!))
             player.Click(L.LT("login.welcome.named")!);
         player.SubmitTheForm(name, SignInSteps.Password, L.LT("login.submit")!);
-        player.AcceptTheAgreementBy(L.LT("agreement.accept")!);
+        player.PassAgreement();
         player.WaitUntil(() => player.CanClick(Target.Inside("NavigationBar", L.LT("nav.play")!)), seconds: 60f);
         player.Wait(1f);
     }
