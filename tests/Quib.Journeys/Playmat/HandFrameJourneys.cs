@@ -442,7 +442,7 @@ public sealed class HandFrameJourneys
     /// <summary>
     /// The windows beside a zoomed creature, its info window and the window of its lasting effects under it, stand at the left of the
     /// screen in front of the cards fanned out with it: paged on, the creature keeps its place in sight beside the card in front,
-    /// clear of both windows, and no card of the fan covers either.
+    /// clear of both windows, and no card of the fan covers either. Both keep above the player's corner, whose clock runs on.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -492,6 +492,10 @@ public sealed class HandFrameJourneys
                     boxes,
                     box => Assert.True(box.YMin >= 0f && box.YMax <= height, $"the window {box} leaves the screen of {height}")
                 );
+                var corner = CardFrames.WidgetOnScreen(
+                    World.Find("Player1Corner")!.GetComponentsInChildren<SpriteWidget>().First(sprite => sprite.SpriteName == Sprites.Panel)
+                );
+                Assert.All(boxes, box => Assert.False(box.Overlaps(corner), $"the window {box} covers the player's corner {corner}"));
                 var fan = World
                     .FindComponents<SubscriptionProvider>()
                     .Where(card =>

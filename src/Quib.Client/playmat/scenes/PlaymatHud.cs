@@ -11,6 +11,12 @@ public sealed class PlaymatHud
 {
     public const float CornerWidth = 272f;
     public const float CornerHeight = 80f;
+
+    /// <summary>Between a player's corner and the edges of the screen that it keeps to.</summary>
+    private const float CornerMargin = Space.Medium;
+
+    /// <summary>How far a player's corner reaches in from the top or the bottom of the screen.</summary>
+    public const float CornerReach = CornerMargin + CornerHeight;
     private const float PortraitSize = 56f;
 
     /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>
@@ -236,7 +242,7 @@ public sealed class PlaymatHud
                     .As(out var content)
             )
             .Shadowed()
-            .Pinned(pin, Space.Medium, Space.Medium)
+            .Pinned(pin, CornerMargin, CornerMargin)
             .With(
                 new SubscriptionProvider(),
                 new PlayerAvatarRenderer
