@@ -109,10 +109,16 @@ public static class SignInSteps
     /// </summary>
     public static void SignInInRussian(this Player player, string name = "Wren")
     {
+        player.SubmitCredentialsInRussian(name);
+        player.PassAgreement();
+    }
+
+    /// <summary>The way of <see cref="SubmitCredentials"/> for a Russian player, by the sign-in screen's Russian buttons.</summary>
+    public static void SubmitCredentialsInRussian(this Player player, string name, string password = Password)
+    {
         player.LaunchInRussian();
         player.Click(RussianSignInByName);
-        player.SubmitTheForm(name, Password, "Войти");
-        player.PassAgreement();
+        player.SubmitTheForm(name, password, "Войти");
     }
 
     /// <summary>Accepts the agreement if it comes, in the language shown, and waits for the landing page.</summary>

@@ -35,13 +35,7 @@ public sealed class GuidedGameJourneys
             player =>
             {
                 player.MeetTheTutorial();
-                player.LaunchInRussian();
-                player.Click("Войти по имени");
-                player.SubmitTheForm("Wren", SignInSteps.Password, "Войти");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage, seconds: 30f);
-                player.Scroll("Text/View", notches: -100f);
-                player.Click("Принимаю");
-                player.WaitForTheTutorialScene();
+                player.StartAsNewPlayer(inRussian: true);
                 player.PlayBothGuidedGamesUpToTraining("-ru");
             },
             new JourneyOptions

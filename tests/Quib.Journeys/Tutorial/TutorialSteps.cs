@@ -20,14 +20,20 @@ public static class TutorialSteps
     /// <summary>Starts a server that greets new players into the tutorial; call it before the game starts.</summary>
     public static void MeetTheTutorial(this Player player) => player.Stage.StartServer(options => options with { SkipTutorial = false });
 
-    /// <summary>Signs in with a new name, accepts the agreement and waits for the tutorial scene's first line.</summary>
-    public static void StartAsNewPlayer(this Player player, string name = "Wren")
+    /// <summary>
+    /// Signs in with a new name, in English or in Russian, accepts the agreement in that language and waits for the tutorial scene's
+    /// first line.
+    /// </summary>
+    public static void StartAsNewPlayer(this Player player, string name = "Wren", bool inRussian = false)
     {
-        player.SubmitCredentials(name);
+        if (inRussian)
+            player.SubmitCredentialsInRussian(name);
+        else
+            player.SubmitCredentials(name);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage, seconds: 30f);
         player.WaitForText("Welcome to Quib");
         player.Scroll("Text/View", notches: -100f);
-        player.Click("I agree");
+        player.Click(L.LT("agreement.accept")!);
         player.WaitForTheTutorialScene();
     }
 
