@@ -4,12 +4,45 @@ namespace Quib.LocalServer.Matches;
 /// A person who goes offline in the middle of a game against another person: the other is told, and the game waits a while for the
 /// absent one to come back. One who is not back in time gives the game up, so that nobody is left at a board where nothing moves.
 /// The absent player's clock waits with the game, as it stands still on the others' boards: nothing is charged while they are away,
-/// and their offer does not run out meanwhile.
+/// and their offer does not run out meanwhile. Against the computer nobody waits: the absent player's offers run out as they would
+/// at the board. A tournament's game, whose bracket waits for it, begins without a player who has not come to its board in time.
 /// </summary>
 public sealed partial class Match
 {
-    // Each absent seat, with what calls off its wait.
-    private readonly Dictionary<int, Action> absent = [];
+    /// <summary>
+    /// How long a tournament's game waits for its players to come to its board before it begins without those who have not: as long
+    /// as a player has to answer an offer, for coming to the board is the first thing that the game asks of them.
+    /// </summary>
+    public static readonly TimeSpan BoardWait = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
+
+    // Each absent seat, with what calls off its wait and when the wait ends.
+    private readonly Dictionary<int, (Action CallOff, DateTimeOffset Until)> absent = [];
+
+    // The people whom the game began without and who have not come to its board since: offline, or at the board of another game,
+    // which hears nothing of this one. They are told of it when they are back (PlayerStillInGame), and the game then goes on with them.
+    private readonly HashSet<Guid> boardless = [];
+
+    /// <summary>
+    /// The round of a tournament began a while ago and the game still waits for a player's board: the player is away, or in another
+    /// game, whose client turns this one down. It begins without them, as if they had left it at once, so that it ends by the rules
+    /// for a player who has gone (their offers run out, or against a person the wait for them ends), and the bracket goes on.
+    /// </summary>
+    public void BeginWithoutTheAbsent()
+    {
+        if (Started || Game.IsOver)
+            return;
+        foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer && !ready.Contains(seat.AccountId)))
+        {
+            server.Log.Note($"The game {Table.GameId} begins without {seat.Name}, who has not come to its board.");
+            boardless.Add(seat.AccountId);
+            Dropped(seat.AccountId);
+        }
+        Begin();
+        Drive();
+    }
+
+    /// <summary>The session by which the game speaks to a player outside the board: none for one whom it began without, while they are not at it.</summary>
+    private Sessions.Session? Reach(Guid account) => boardless.Contains(account) ? null : server.Sessions.Of(account);
 
     /// <summary>The account's session has ended, and it has no other: in a game against a person, that person waits for it.</summary>
     public void Dropped(Guid account)
@@ -28,7 +61,7 @@ public sealed partial class Match
                 waitTime = (int)wait.TotalMilliseconds,
             }
         );
-        absent[seat] = server.After(
+        var callOff = server.After(
             wait,
             () =>
             {
@@ -36,6 +69,7 @@ public sealed partial class Match
                     Concede(account);
             }
         );
+        absent[seat] = (callOff, server.Now + wait);
         if (running is { } clock && clock.Seat == seat)
             Charge();
         if (Game.Pending is { } offer && offer.Player == seat)
@@ -50,9 +84,10 @@ public sealed partial class Match
     /// <summary>An absent player has the board again: the wait is over, and the others are told.</summary>
     private void Returned(Guid account)
     {
-        if (SeatOf(account) is not { } seat || !absent.Remove(seat, out var callOff))
+        boardless.Remove(account);
+        if (SeatOf(account) is not { } seat || !absent.Remove(seat, out var wait))
             return;
-        callOff();
+        wait.CallOff();
         // The others' boards stopped the clock when told of the absence: they are told where it stands, which is where it stopped.
         TellTheOthers(
             account,
@@ -69,9 +104,28 @@ public sealed partial class Match
     /// <summary>The game is over: nobody waits for anyone any longer.</summary>
     private void CallOffAbsences()
     {
-        foreach (var callOff in absent.Values)
-            callOff();
+        foreach (var wait in absent.Values)
+            wait.CallOff();
         absent.Clear();
+    }
+
+    /// <summary>A board that comes while another player is away is told of the wait for them, which the boards before it were told.</summary>
+    private void TellOfAbsences(Guid account, PlayerView view)
+    {
+        foreach (var (seat, wait) in absent.Where(pair => Table.Seats[pair.Key].AccountId != account))
+        {
+            view.Begin(SequenceNames.GroupedMove);
+            view.Send(
+                "PlayerDisconnected",
+                new
+                {
+                    gameID = Table.GameId,
+                    accountID = Table.Seats[seat].AccountId,
+                    waitTime = (int)Math.Max(0, (wait.Until - server.Now).TotalMilliseconds),
+                }
+            );
+            view.End();
+        }
     }
 
     private void TellTheOthers(Guid account, string name, object body, Action<PlayerView>? alsoTell = null)

@@ -189,8 +189,7 @@ public sealed partial class Match
 
     /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>
     private void IdleTimer(Guid account, TimeSpan wait) =>
-        server
-            .Sessions.Of(account)
+        Reach(account)
             ?.Send(
                 "SetIdleTimer",
                 new
@@ -242,8 +241,8 @@ public sealed partial class Match
             return;
         var account = Table.Seats[offer.Player].AccountId;
         Charge();
-        server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
-        server.Sessions.Of(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
+        Reach(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
+        Reach(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
         // The time to act is over, as after an answer: the board stops counting down, rather than showing 0 while the game goes on
         // without the player (the opponent choosing who goes first after the toss's call ran out, say) until the player's next offer.
         IdleTimer(account, TimeSpan.Zero);

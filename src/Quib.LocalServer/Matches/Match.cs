@@ -120,12 +120,7 @@ public sealed partial class Match
 
         // A game between two people starts once both have the board.
         if (!Started && Table.Seats.All(seat => seat.IsComputer || ready.Contains(seat.AccountId)))
-        {
-            Started = true;
-            startedAt = server.Now;
-            if (Options.GetValueOrDefault(MatchWire.ScriptOption) != MatchWire.Scripts.BoardOnly)
-                Game.Start();
-        }
+            Begin();
         else if (Game.Turn > 0)
         {
             view.Begin(SequenceNames.ActivePlayerSet);
@@ -141,8 +136,17 @@ public sealed partial class Match
         }
         // A player who was away is back before the open offer goes out, so that its clock runs again.
         Returned(account);
+        TellOfAbsences(account, view);
         // The open offer goes to the new view with the others: once, with its clock.
         Drive();
+    }
+
+    private void Begin()
+    {
+        Started = true;
+        startedAt = server.Now;
+        if (Options.GetValueOrDefault(MatchWire.ScriptOption) != MatchWire.Scripts.BoardOnly)
+            Game.Start();
     }
 
     /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing.</summary>

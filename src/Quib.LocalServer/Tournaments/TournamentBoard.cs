@@ -9,7 +9,8 @@ namespace Quib.LocalServer.Tournaments;
 /// <summary>
 /// The queues and brackets of the tournaments. Players who wait alone are joined by the simulated players, one every
 /// <see cref="ServerOptions.TournamentSeatWait"/>, until the eight seats are filled; the computer plays their games against each
-/// other, and a person's game against one of them is a real game. Fees are taken on joining and given back on leaving the queue;
+/// other, and a person's game against one of them is a real game, which begins without a player who does not come to its board in
+/// time (<see cref="Match.BoardWait"/>). Fees are taken on joining and given back on leaving the queue;
 /// prizes are paid once for each player and tournament, which the table of paid prizes remembers across restarts.
 /// </summary>
 [Table("tournament_prizes", "instance TEXT, account TEXT, tokens INT NOT NULL, PRIMARY KEY (instance, account)")]
@@ -260,6 +261,8 @@ public sealed class TournamentBoard(Server server)
         Updated(bracket);
         foreach (var seat in new[] { game.First, game.Second }.Where(seat => !seat.IsComputer))
             server.Sessions.Of(seat.Account)?.Send(match.Found(rejoining: false));
+        // The bracket waits for the game's result, so the game does not wait for ever for a player who does not come to its board.
+        server.After(Match.BoardWait, match.BeginWithoutTheAbsent);
     }
 
     // Drawn from the bracket's and the game's ids, so that the same tournament plays out the same way.

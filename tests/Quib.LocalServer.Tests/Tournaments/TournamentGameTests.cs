@@ -140,11 +140,14 @@ public sealed class TournamentGameTests : SteppedServerTest
     }
 
     /// <summary>
-    /// The player is away when the round begins, so the board is never asked for: the game has not begun and waits for the player,
-    /// whom signing in again tells of it, and who then plays it.
+    /// The player is away when the round begins, so no board asks for the game. A while later it begins without them, as though they
+    /// had left it at once: their offers run out, the game is lost on time and the next round begins. One who signs in again before
+    /// that is told of the game, joins it and plays on.
     /// </summary>
-    [Fact]
-    public void A_game_that_begins_while_the_player_is_away_waits_for_them_and_is_played_once_they_are_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_whose_player_is_away_when_its_round_begins_begins_without_them_and_goes_on_with_them_once_back(bool comesBack)
     {
         using (var gone = WireClient.AsGuest(Host, "device-5"))
         {
@@ -153,17 +156,125 @@ public sealed class TournamentGameTests : SteppedServerTest
             gone.FillSeats(Server, time);
         }
         time.Advance(TournamentBoard.RoundOpening);
-        time.Advance(TimeSpan.FromMinutes(30));
+        var match = Server.Change(() =>
+            Server.Service<MatchList>().Find(Server.Service<TournamentBoard>().Brackets.Single().Games.Single(PlayedByAPerson).Id)
+        )!;
+        var game = match.Table.GameId;
+        time.Advance(Match.BoardWait - TimeSpan.FromSeconds(1));
+        Assert.False(Server.Change(() => match.Started), "the game began before its player could come to the board");
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Server.Change(() => match.Started), "the game waits for a player who is away");
+
+        // The player's time to act runs while they are away: the first offer runs out and is answered for them.
+        var first = Server.Change(() => match.Game.Pending!.Counter);
+        time.Advance(PastAnOffer);
+        Assert.NotEqual(first, Server.Change(() => match.Game.Pending?.Counter));
+
+        if (!comesBack)
+        {
+            AwaitTheEnd(match);
+            Assert.Equal(WinReason.Time, Server.Change(() => match.Game.Result!.Reason));
+            AssertTheTableIsDecided(game);
+            time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds));
+            var (round, games) = Server.Change(() =>
+            {
+                var bracket = Server.Service<TournamentBoard>().Brackets.Single();
+                return (bracket.Round, bracket.Games.Count(each => each.Round == 2));
+            });
+            Assert.Equal((2, TournamentCatalog.Seats >> 2), (round, games));
+            return;
+        }
 
         using var back = WireClient.AsGuest(Host, "device-5");
-        var game = back.Await("PlayerStillInGame").Get<Guid>("gameID");
-        Assert.False(Server.Change(() => Server.Service<MatchList>().Find(game)!.Started));
+        Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
         back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
         back.Send(MatchWire.PlayerReady, new { gameID = game });
-        Assert.Equal("CoinFlipChoiceRequired", MatchClockTests.AwaitOffer(back).Name);
+        var offer = MatchClockTests.AwaitOffer(back);
+        var answer = MatchRoadTests.Answer(game, offer)!;
+        back.Send(answer.Name, answer.Value);
+        back.RoundTrip();
+        Assert.False(Server.Change(() => match.Game.IsOver));
+        Assert.NotEqual(offer.Get<int>("counter"), Server.Change(() => match.Game.Pending?.Counter));
         back.Send(RequestWire.ResignGame, new { gameID = game, gameNum = 1 });
         MatchSteps.AssertLost(back.Await("GameCompletedMessage"), back.AccountId, "conceded");
         AssertTheTableIsDecided(game);
+    }
+
+    /// <summary>
+    /// The player is at the board of a practice game when the round begins, and the client turns the tournament's game down. It
+    /// begins without them all the same and is lost on time, and the practice board hears nothing of it: no time to act, no time-out
+    /// and no result of a game that it does not show. The practice game goes on.
+    /// </summary>
+    [Fact]
+    public void A_game_turned_down_at_a_practice_board_begins_without_the_player_and_leaves_that_board_alone()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        client.JoinCup(Server, "TournamentQueueJoined");
+        // Played without clocks, so that the practice game lasts while the tournament's runs out, and says nothing of time itself.
+        var practice = client
+            .Queue(
+                Server,
+                MatchWire.Queues.Practice,
+                clientOptions: new Dictionary<string, string> { [GameOptionKeys.Timers] = GameOptionKeys.TimersOff }
+            )
+            .Get<Guid>("gameID");
+        client.Ready(practice);
+        client.FillSeats(Server, time);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
+
+        var heard = new List<Incoming>();
+        AwaitTheEnd(match, () => heard.AddRange(client.RoundTrip()));
+        Assert.Equal(WinReason.Time, Server.Change(() => match.Game.Result!.Reason));
+        AssertTheTableIsDecided(game);
+        Assert.DoesNotContain(
+            heard,
+            message => message.Name is "SetIdleTimer" or "ForceSelectionFinished" or "RequestTimeOutConfirmation" or "GameCompletedMessage"
+        );
+        Assert.Equal(practice, Server.Change(() => Server.Service<MatchList>().Of(client.AccountId)?.Table.GameId));
+    }
+
+    /// <summary>
+    /// Two people meet in the first round and one of them is away. The other's board, whether it came before the game began or
+    /// after, is told that the game waits for the absent one, as for one who drops during a game, and the game is theirs once the
+    /// wait is over.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_against_a_person_who_is_away_when_its_round_begins_waits_for_them_as_for_one_who_left_and_then_is_won(
+        bool boardFirst
+    )
+    {
+        using var present = WireClient.AsGuest(Host);
+        present.AwaitGreetings();
+        present.JoinCup(Server, "TournamentQueueJoined");
+        Guid absent;
+        using (var gone = WireClient.AsGuest(Host, "device-3"))
+        {
+            gone.AwaitGreetings();
+            gone.JoinCup(Server, "TournamentQueueJoined");
+            absent = gone.AccountId;
+        }
+        present.FillSeats(Server, time);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        if (boardFirst)
+            present.Ready(game);
+        time.Advance(Match.BoardWait);
+        if (!boardFirst)
+            present.Send(MatchWire.PlayerReady, new { gameID = game });
+
+        var waiting = AwaitInTheGame(present, "PlayerDisconnected");
+        Assert.Equal(absent, waiting.Get<Guid>("accountID"));
+        Assert.Equal(Server.Options.AbsenceWait.TotalMilliseconds, waiting.Get<int>("waitTime"));
+        time.Advance(Server.Options.AbsenceWait);
+        var completed = present.Await("GameCompletedMessage");
+        Assert.Equal(present.AccountId, completed.Get<Guid>("winner"));
+        var table = Server.Change(() => Server.Service<TournamentBoard>().Brackets.Single().Games.Single(each => each.Id == game));
+        Assert.Equal(present.AccountId, table.Winner?.Account);
     }
 
     /// <summary>
@@ -247,6 +358,30 @@ public sealed class TournamentGameTests : SteppedServerTest
                 counter = offer.Get<int>("counter"),
             }
         );
+
+    /// <summary>The next message of this name that the game sends to the board, inside its sequences.</summary>
+    private static Incoming AwaitInTheGame(WireClient client, string name)
+    {
+        while (true)
+        {
+            var inner = Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(client.Await("SequenceMessage").Get<JsonElement>("msg")));
+            if (inner.Name == name)
+                return inner;
+        }
+    }
+
+    private static bool PlayedByAPerson(TournamentBoard.Game game) => !game.First.IsComputer || !game.Second.IsComputer;
+
+    /// <summary>Lets the server's time pass, ten seconds at a time, until the game is over; it must end well within half an hour.</summary>
+    private void AwaitTheEnd(Match match, Action? meanwhile = null)
+    {
+        for (var waited = TimeSpan.Zero; !Server.Change(() => match.Game.IsOver); waited += TimeSpan.FromSeconds(10))
+        {
+            Assert.True(waited < TimeSpan.FromMinutes(30), "the game waits for a player who is not at its board");
+            time.Advance(TimeSpan.FromSeconds(10));
+            meanwhile?.Invoke();
+        }
+    }
 
     /// <summary>The bracket's table of the game has its winner, the simulated player, and the game is gone from the server.</summary>
     private void AssertTheTableIsDecided(Guid game)
