@@ -182,6 +182,14 @@ public sealed class TournamentGameTests : SteppedServerTest
                 return (bracket.Round, bracket.Games.Count(each => each.Round == 2));
             });
             Assert.Equal((2, TournamentCatalog.Seats >> 2), (round, games));
+            // The rest is the computer's, and the tournament ends, with the player's place in their history.
+            var bracket = Server.Change(() => Server.Service<TournamentBoard>().Brackets.Single());
+            for (var waited = TimeSpan.Zero; !Server.Change(() => bracket.Complete); waited += TimeSpan.FromSeconds(10))
+            {
+                Assert.True(waited < TimeSpan.FromMinutes(10), "the tournament does not end");
+                time.Advance(TimeSpan.FromSeconds(10));
+            }
+            Assert.Equal(1, Server.Change(() => Server.Store.Scalar<int>("SELECT COUNT(*) FROM tournament_history")));
             return;
         }
 
