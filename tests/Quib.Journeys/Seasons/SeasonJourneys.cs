@@ -25,22 +25,7 @@ public sealed class SeasonJourneys
             player =>
             {
                 player.SignInInRussian();
-                ForgetTheSeasonIntroduction();
-                player.Click("Поединок");
-                player.WaitUntilShown(L.LT(SeasonTexts.FirstArrivalTitle));
-                var shown = World.FindComponent<VersusFirstTimeArrivalCardsRenderer>()!;
-                player.WaitUntil(() => shown.LeftCardCreator.Instantiated && shown.RightCardCreator.Instantiated);
-                player.Wait(0.5f);
-                player.Screenshot("season-first-ru-1024x768");
-                player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
-                player.WaitUntilShown(L.LT(SeasonWire.Description));
-                var finest = World.FindComponent<NewSeasonHighestRewardRenderer>()!;
-                player.WaitUntil(() => finest.cardProvider?.Data is not null);
-                player.Wait(0.5f);
-                player.Screenshot("season-new-ru-1024x768");
-                player.Click(Target.Inside("NewSeason", L.LT("common.close")));
-                player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
-                player.WaitUntil(() => Track.AllRewardsAnimated);
+                ReadBothAnnouncementsOnTheFirstVisit(player, "-ru-1024x768");
                 player.Wait(0.5f);
                 player.Screenshot("versus-ru-1024x768");
             },
@@ -53,30 +38,7 @@ public sealed class SeasonJourneys
             player =>
             {
                 player.SignIn("Wren");
-                ForgetTheSeasonIntroduction();
-                player.Click("Versus");
-
-                // A new player is told of the track and of the season, each once; the later notice stands in front.
-                player.WaitUntilShown(L.LT(SeasonTexts.FirstArrivalTitle));
-                // It holds up two cards of the track with a booster between them, drawn as a card and as a picture.
-                var shown = World.FindComponent<VersusFirstTimeArrivalCardsRenderer>()!;
-                player.WaitUntil(() => shown.LeftCardCreator.Instantiated && shown.RightCardCreator.Instantiated);
-                Assert.False(shown.MiddleCardCreator.Instantiated);
-                Assert.True(shown.MiddleBundleTexture.SceneObject.ActiveSelf);
-                player.Wait(0.5f);
-                player.Screenshot("season-first");
-                player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
-                player.WaitUntilShown(L.LT(SeasonTexts.NewSeasonTitle));
-                // The new season describes itself and shows the finest card that it pays, which the server names.
-                player.WaitUntilShown(L.LT(SeasonWire.Description));
-                var finest = World.FindComponent<NewSeasonHighestRewardRenderer>()!;
-                player.WaitUntil(() => finest.cardProvider?.Data is not null);
-                Assert.Equal(Track.resetRewardID, player.Stage.Server.Service<VersusSeasons>().FinestCard().ToString());
-                player.Wait(0.5f);
-                player.Screenshot("season-new");
-                player.Click(Target.Inside("NewSeason", L.LT("common.close")));
-                player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
-                player.WaitUntil(() => Track.AllRewardsAnimated);
+                ReadBothAnnouncementsOnTheFirstVisit(player);
                 Assert.Equal(0, Shown);
 
                 // A right click on a threshold of cards shows them at full size, in the order of their evolution.
@@ -170,6 +132,39 @@ public sealed class SeasonJourneys
             },
             Versus
         );
+
+    /// <summary>
+    /// From the landing page, in the language shown, as a player who has never been told of the season: opens versus, where the
+    /// track's and then the season's announcement are read and closed, and waits for the track to have shown itself. The screenshots'
+    /// names end in <paramref name="suffix"/>.
+    /// </summary>
+    private static void ReadBothAnnouncementsOnTheFirstVisit(Player player, string suffix = "")
+    {
+        ForgetTheSeasonIntroduction();
+        player.Click(L.LT("nav.versus")!);
+
+        // A new player is told of the track and of the season, each once; the later notice stands in front.
+        player.WaitUntilShown(L.LT(SeasonTexts.FirstArrivalTitle));
+        // It holds up two cards of the track with a booster between them, drawn as a card and as a picture.
+        var shown = World.FindComponent<VersusFirstTimeArrivalCardsRenderer>()!;
+        player.WaitUntil(() => shown.LeftCardCreator.Instantiated && shown.RightCardCreator.Instantiated);
+        Assert.False(shown.MiddleCardCreator.Instantiated);
+        Assert.True(shown.MiddleBundleTexture.SceneObject.ActiveSelf);
+        player.Wait(0.5f);
+        player.Screenshot("season-first" + suffix);
+        player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
+        player.WaitUntilShown(L.LT(SeasonTexts.NewSeasonTitle));
+        // The new season describes itself and shows the finest card that it pays, which the server names.
+        player.WaitUntilShown(L.LT(SeasonWire.Description));
+        var finest = World.FindComponent<NewSeasonHighestRewardRenderer>()!;
+        player.WaitUntil(() => finest.cardProvider?.Data is not null);
+        Assert.Equal(Track.resetRewardID, player.Stage.Server.Service<VersusSeasons>().FinestCard().ToString());
+        player.Wait(0.5f);
+        player.Screenshot("season-new" + suffix);
+        player.Click(Target.Inside("NewSeason", L.LT("common.close")));
+        player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
+        player.WaitUntil(() => Track.AllRewardsAnimated);
+    }
 
     private static void ForgetTheSeasonIntroduction()
     {
