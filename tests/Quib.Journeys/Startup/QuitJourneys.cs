@@ -40,16 +40,7 @@ public sealed class QuitJourneys
             player =>
             {
                 player.SignInInRussian("Moss");
-                player.Click("Leave");
-                player.WaitUntilShown("Выйти из Quib?");
-                player.Click("Выйти");
-                player.WaitForText(L.LT("tutorial.nux.scene.firstday.line2")!);
-                player.WaitForText(L.LT("tutorial.nux.scene.firstday.line1")!);
-                player.Wait(0.5f);
-                player.Screenshot("farewell-ru-1024x768");
-                player.AssertTheBubblesFitTheirLines();
-                player.Click(L.LT("tutorial.button.confirm")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
+                QuitOnTheFirstDay(player, "-ru-1024x768");
                 player.Click("Quit");
                 player.WaitUntilShown("Выйти из Quib?");
                 player.Wait(0.5f);
@@ -70,23 +61,7 @@ public sealed class QuitJourneys
             player =>
             {
                 player.SignIn("Moss");
-
-                player.Click("Leave");
-                player.WaitUntilShown("Leave Quib?");
-                player.Click("Quit");
-                player.WaitForText("Come back tomorrow for a fresh daily trail. For now, I'll sign you out.");
-                // The first day's line holds for a player who is still in training and for one who has none left.
-                player.WaitForText("Leaving so soon? Thank you for spending your first day with us.");
-                Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
-                player.Wait(0.5f);
-                player.Screenshot("farewell");
-                player.AssertTheBubblesFitTheirLines();
-                // Tulk and the trainer both speak: their bubbles stand at two heights between them.
-                Assert.Equal(2, player.AssertTheBubblesStandBetweenTheFigures().Count);
-
-                player.Click("Okay");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
-                Assert.False(AppLifetime.HasQuit);
+                QuitOnTheFirstDay(player);
 
                 // The sign-in screen's door says what it does, and does it.
                 player.Hover("Quit");
@@ -102,6 +77,31 @@ public sealed class QuitJourneys
             },
             new JourneyOptions { ScreenFolder = $"farewell-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>
+    /// From the landing page on the first day, in the language shown: quits by the door, reads the farewell of Tulk and the trainer,
+    /// and confirms it, which signs out to the sign-in screen and leaves the game running. The screenshot's name ends in
+    /// <paramref name="suffix"/>.
+    /// </summary>
+    private static void QuitOnTheFirstDay(Player player, string suffix = "")
+    {
+        player.Click("Leave");
+        player.WaitUntilShown(L.LT("quit.title")!);
+        player.Click(L.LT("quit.confirm")!);
+        player.WaitForText(L.LT("tutorial.nux.scene.firstday.line2")!);
+        // The first day's line holds for a player who is still in training and for one who has none left.
+        player.WaitForText(L.LT("tutorial.nux.scene.firstday.line1")!);
+        Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
+        player.Wait(0.5f);
+        player.Screenshot("farewell" + suffix);
+        player.AssertTheBubblesFitTheirLines();
+        // Tulk and the trainer both speak: their bubbles stand at two heights between them.
+        Assert.Equal(2, player.AssertTheBubblesStandBetweenTheFigures().Count);
+
+        player.Click(L.LT("tutorial.button.confirm")!);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
+        Assert.False(AppLifetime.HasQuit);
+    }
 
     /// <summary>Stands for a screen with changes that are not saved yet.</summary>
     private sealed class UnsavedWork : Behaviour, IEndorser<ExitApplicationRequest>
