@@ -314,11 +314,15 @@ public sealed partial class CreateTradeDialog : FuiDialog
     {
         base.OnStart();
         CreateTradeMediator.HandleUnsavedChangesCallback += handleUnsavedChanges;
+        homeEscapes = findHomeEscapes();
+        holdHomeEscape();
     }
 
     protected override void OnDestroyed()
     {
         CreateTradeMediator.HandleUnsavedChangesCallback -= handleUnsavedChanges;
+        if (AppStateManager.Running())
+            releaseHomeEscape();
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
@@ -341,6 +345,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
 
     protected override void OnFrame()
     {
+        holdHomeEscape();
         if (carried.Item is not null)
             moveDragItem();
     }
