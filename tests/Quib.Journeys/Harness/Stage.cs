@@ -265,6 +265,19 @@ public sealed class Stage
         Step();
     }
 
+    /// <summary>A key's press and its release, both before the next frame, as a script or a quick hand strikes it.</summary>
+    internal void DeliverQuickStroke(Key key)
+    {
+        if (systemEvents is not null)
+        {
+            systemEvents.QuickStroke(key);
+            return;
+        }
+        InputQueue.Post(new KeyChanged(key, Down: true));
+        InputQueue.Post(new KeyChanged(key, Down: false));
+        Step();
+    }
+
     /// <summary>
     /// Draws the screen into <c>artifacts/screens/journey/step.png</c>. On real events it is the X server's own screen, the window
     /// as the system shows it.

@@ -139,6 +139,16 @@ internal sealed class SystemEvents
         Settle(() => down ? Keyboard.Struck(key) : Keyboard.WentUp(key), () => $"one stroke of the key {key} reached the game twice");
     }
 
+    /// <summary>A key pressed and let go in one go, both sent before the game's next frame.</summary>
+    public void QuickStroke(Key key)
+    {
+        Xdotool("key", KeySymbol(key));
+        Await(() => Keyboard.WentUp(key), () => $"the key {key} was struck but the game did not see it let go");
+        if (!Keyboard.WentDown(key))
+            throw new JourneyFailure($"The key {key} was struck, but the game saw its press and its release in different frames.");
+        Settle(() => Keyboard.WentDown(key) || Keyboard.WentUp(key), () => $"one stroke of the key {key} reached the game twice");
+    }
+
     private void Type(string text)
     {
         var typed = "";
