@@ -287,6 +287,44 @@ public sealed class TrainingJourneys
         );
 
     /// <summary>
+    /// The last trainer's three cards stand together, whole and unfaded, long enough for a new player to read each of them before
+    /// their presentation fades.
+    /// </summary>
+    [Fact]
+    public void The_last_rewards_three_cards_stand_in_full_view_long_enough_to_be_read() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 5, Lost: 0, Claimed: 4)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
+                player.Click("Play");
+                player.WaitUntilShown("Training");
+                player.Click(Target.Inside("Menu", "Training"));
+
+                player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 60f);
+                var holder = World.FindComponent<VersusThreeCardRewardAnimController>()!.SceneObject.FindChild("Holder")!;
+                var places = World.FindComponent<VersusRewardCardDisplayOrderController>()!.rewardCardRenderers;
+                bool allInFullView() =>
+                    holder.ActiveSelf
+                    && Appearance.GetAlpha(holder) >= 0.99f
+                    && places.All(place => place.IsCardMade && place.SceneObject.Transform.LocalScale.X >= 0.99f);
+                player.WaitUntil(allInFullView, seconds: 30f);
+                var from = Clock.Time;
+                player.Screenshot("three-cards-in-full-view");
+                player.WaitUntil(() => !allInFullView(), seconds: 30f);
+                var stood = Clock.Time - from;
+                Assert.True(stood >= ReadingSeconds, $"the three cards stood in full view for {stood:0.00} s only");
+            },
+            Training
+        );
+
+    /// <summary>About a second for each of the last trainer's three cards.</summary>
+    private const float ReadingSeconds = 2.5f;
+
+    /// <summary>
     /// A single card won in training waits for its face as the three cards do: a face that comes late holds the presentation out of
     /// sight until it is made, and the presentation then stands its own time; a face that never comes holds it a few seconds only.
     /// The first trainer is made to pay one rare card of the first set, whose pictures come late or never.

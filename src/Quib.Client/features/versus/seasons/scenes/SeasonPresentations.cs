@@ -11,6 +11,9 @@ public static class SeasonPresentations
     private const float PresentationWidth = 440f;
     private const float SmallScale = 0.6f;
     private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
+
+    /// <summary>How long the cards stand together in full view once the last has turned up: a moment to read each.</summary>
+    public const float CardsReadingSeconds = 3f;
     private const string Holder = "Holder";
     private const float PresentedCardScale = 0.45f;
     private const float FinestCardScale = 0.6f;
@@ -19,6 +22,9 @@ public static class SeasonPresentations
     private const float InFrontOfShield = -2f;
     private const int CardPlaces = 3;
     private const float CardRevealStep = 0.2f;
+
+    /// <summary>The cards turn up one after another while the presentation holds, and then stand their reading time.</summary>
+    private const float CardsHoldSeconds = CardPlaces * CardRevealStep + Motion.Transition + CardsReadingSeconds;
 
     /// <summary>The presentations of earned rewards, which stand over the whole screen.</summary>
     public static SceneObject Presentations() => Presentations(SeasonTexts.RewardTitle, SeasonTexts.Earned, SeasonTexts.CardsTitle);
@@ -91,7 +97,7 @@ public static class SeasonPresentations
             spread: new(PresentationWidth, PresentationWidth, 0f),
             looping: true
         );
-        var present = Presenting(new AnimationClip(RewardChevron.PresentClip, PresentSeconds));
+        var present = Presenting(new AnimationClip(RewardChevron.PresentClip, PresentSeconds), HoldSeconds);
         return new SceneObject(
             "SingleRewardPresentation",
             new SceneObject(Holder, card, orbs, stars).At(0f, 0f, InFrontOfShield).Inactive()
@@ -141,7 +147,7 @@ public static class SeasonPresentations
                 .State(Gathering())
                 .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger))
                 .State(
-                    Presenting(new AnimationClip("Cards", PresentSeconds))
+                    Presenting(new AnimationClip("Cards", 2f * Motion.Transition + CardsHoldSeconds), CardsHoldSeconds)
                         .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
                 )
                 .Then("Idle")
@@ -200,11 +206,11 @@ public static class SeasonPresentations
             .Scale(Holder, (0f, SmallScale))
             .Fade(Holder, (0f, 0f));
 
-    /// <summary>A presentation grows in with a small overshoot, holds, and fades away.</summary>
-    private static AnimationClip Presenting(AnimationClip clip) =>
-        clip.Activate(Holder, (0f, true), (PresentSeconds, false))
+    /// <summary>A presentation grows in with a small overshoot, holds for <paramref name="hold"/> seconds, and fades away.</summary>
+    private static AnimationClip Presenting(AnimationClip clip, float hold) =>
+        clip.Activate(Holder, (0f, true), (2f * Motion.Transition + hold, false))
             .Scale(Holder, (0f, SmallScale), (Motion.Transition, 1f, Easing.OutBack))
-            .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f), (Motion.Transition + HoldSeconds, 1f), (PresentSeconds, 0f));
+            .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f), (Motion.Transition + hold, 1f), (2f * Motion.Transition + hold, 0f));
 
     /// <summary>The first visit explains the track and holds up three things that it pays: two cards and a booster between them.</summary>
     internal static SceneObject FirstArrivalDialog()
