@@ -10,18 +10,20 @@ public static class PlayedMatchSteps
     private const float NumberSeconds = 4f;
 
     /// <summary>Starts a seeded match with the named deck from the versus screen, and calls heads on the opening coin.</summary>
-    public static void EnterVersusMatch(this Player player, int seed, string deck)
+    /// <param name="onTheMenus">What the player does on the menu screens, signed in, before the versus screen opens.</param>
+    public static void EnterVersusMatch(this Player player, int seed, string deck, Action? onTheMenus = null)
     {
-        player.EnterVersusMatchUpToTheCoin(seed, deck);
+        player.EnterVersusMatchUpToTheCoin(seed, deck, onTheMenus);
         player.Wait(1f);
         player.Click("Heads");
     }
 
     /// <summary>Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.</summary>
-    public static void EnterVersusMatchUpToTheCoin(this Player player, int seed, string deck)
+    public static void EnterVersusMatchUpToTheCoin(this Player player, int seed, string deck, Action? onTheMenus = null)
     {
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
+        onTheMenus?.Invoke();
         // The versus screen lists the player's decks; the chosen one is played against whoever the queue finds.
         player.OpenTheVersusDecks();
         player.Click(deck);
