@@ -295,14 +295,9 @@ public sealed class TrainingJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 5, Lost: 0, Claimed: 4)));
+                SignInWithTrainingRecord(player, new(Won: 5, Lost: 0, Claimed: 4));
                 GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
-                player.Click("Play");
-                player.WaitUntilShown("Training");
-                player.Click(Target.Inside("Menu", "Training"));
+                PressTraining(player);
 
                 player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 60f);
                 var holder = World.FindComponent<VersusThreeCardRewardAnimController>()!.SceneObject.FindChild("Holder")!;
