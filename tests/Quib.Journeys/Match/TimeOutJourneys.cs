@@ -81,8 +81,13 @@ public sealed class TimeOutJourneys
                 Assert.False(countdown.running && countdown.SecondsLeft == 0, "the countdown stands at 0 after the call was made");
                 player.Screenshot("time-up-coin-called");
 
-                // The board asks whether the player is still there, counting down; the answer starts the player's clock again.
+                // The board asks whether the player is still there, counting down, and says what has just been done: the move was made
+                // for the player, as the next would be. The answer starts the player's clock again.
                 player.WaitForText("Still at the table?");
+                Assert.True(
+                    player.Sees("While you are away, your moves are made for you, and after three in a row the game is lost."),
+                    "the question says what the server does with the player's moves"
+                );
                 var ticker = World.FindComponents<PlaymatShotClockTimer>().Single().TickerLabel;
                 player.WaitUntil(() => ticker.Text is { Length: > 0 } text && text != PlaymatTimer.TimeText(0f));
                 player.Wait(0.5f);
