@@ -108,8 +108,8 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
     public bool IsLoading => imageAssetRequest is { Completed: false };
 
     /// <summary>
-    /// The face shows what it was last given: its picture, or the placeholder and stand-in of a picture that could not be had, and no
-    /// longer a progress bar or a face that it is about to replace.
+    /// Whether the face shows what it was last given: its picture, or the placeholder and stand-in of a picture that could not be had,
+    /// rather than a progress bar or a face that it is about to replace.
     /// </summary>
     public bool IsFaceMade => Data is not null && made;
 

@@ -35,7 +35,7 @@ public sealed class VersusRewardCardDisplayOrderController : VersionedSubscriber
     {
         if (waitingForReward)
             return;
-        // New cards no longer wait for the faces of the ones before.
+        // A new reward starts over in the places, rather than wait behind the faces of the last one's cards.
         StopRoutine(showing);
         showing = StartRoutine(showCards());
     }
