@@ -65,11 +65,7 @@ public sealed class SocialPanelHideShowController : Behaviour
     private void onStateChange(bool hidden)
     {
         // Re-enabled in the frame of the Escape that closes the panel, the binding takes only a later press.
-        foreach (
-            var home in World
-                .FindComponents<KeyBinding>(includeInactive: true)
-                .Where(binding => binding is { Key: Key.Escape, SceneObject.Name: "Home" })
-        )
+        foreach (var home in HomeEscape.Bindings())
             home.Enabled = hidden;
         setSliding(true);
         if (!hidden)

@@ -27,13 +27,6 @@ public sealed partial class CreateTradeDialog
                 home.Enabled = !showing;
     }
 
-    private static KeyBinding[] findHomeEscapes() =>
-        [
-            .. World
-                .FindComponents<KeyBinding>(includeInactive: true)
-                .Where(binding => binding is { Key: Key.Escape, SceneObject.Name: "Home" }),
-        ];
-
     /// <summary>Cancel: a trade with nothing in it closes at once, any other asks first.</summary>
     public void CancelClicked()
     {

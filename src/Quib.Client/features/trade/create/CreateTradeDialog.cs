@@ -314,7 +314,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
     {
         base.OnStart();
         CreateTradeMediator.HandleUnsavedChangesCallback += handleUnsavedChanges;
-        homeEscapes = findHomeEscapes();
+        homeEscapes = HomeEscape.Bindings();
         holdHomeEscape();
     }
 

@@ -26,7 +26,7 @@ public static class NavigationBuilders
                 GlobalNavSubMenu = Templates.Of(NavigationMenus.Sheet),
                 MenuData = NavigationMenus.All(),
             };
-            var home = Ui.Pressable("Home", Sprites.QuietButton, LogoWidth, LogoHeight)
+            var home = Ui.Pressable(HomeEscape.ButtonName, Sprites.QuietButton, LogoWidth, LogoHeight)
                 .Holding(Ui.Picture(ArtNames.Logo, LogoWidth, LogoHeight))
                 .Set<ImageButton>(button => button.PressedSprite = button.NormalSprite)
                 .LeadingTo(SceneNames.LandingPage);
