@@ -21,7 +21,7 @@ public sealed class ConcedeAfterZoomJourneys
     public void The_first_click_on_the_flag_after_escape_closed_a_zoom_asks_whether_to_concede(bool played) =>
         Journey.Play(player => ClickTheFlagAfterEscape(player, played), Match with { Variant = played ? "practice" : "scripted" });
 
-    /// <summary>The practice match again, on the system's own pointer and keyboard in the real window, as the walk through a game met it.</summary>
+    /// <summary>The practice match again, on the system's own pointer and keyboard in the real window, as a player meets it.</summary>
     [RealEventsFact]
     public void The_first_click_on_the_flag_after_escape_closed_a_zoom_asks_whether_to_concede_on_real_events() =>
         Journey.Play(player => ClickTheFlagAfterEscape(player, played: true), Match with { RealEvents = true, ScreenFolder = null });
@@ -83,7 +83,7 @@ public sealed class ConcedeAfterZoomJourneys
         return active;
     }
 
-    // The player's own turn, with an energy from the hand dragged onto the active creature, as the walk through a game would leave it.
+    // The player's own turn, with an energy from the hand dragged onto the active creature, as a player who has just made a move leaves it.
     private static EntityComponent EnergisedActiveOfAPracticeMatch(Player player)
     {
         player.SignIn("Birch");
