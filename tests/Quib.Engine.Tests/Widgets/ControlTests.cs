@@ -90,6 +90,27 @@ public class ControlTests : WidgetFixture
     }
 
     [Fact]
+    public void Return_presses_a_dialogs_button_while_the_focused_button_lies_under_its_shield_and_the_focused_one_once_uncovered()
+    {
+        var shield = Target("Shield", 0, 0, z: -0.01f).With<WidgetStretch>();
+        Show(
+            Button(out var behind, "Behind", -200, 0).With(out var focus, new KeyNavigation { StartsSelected = true }),
+            shield,
+            Button(out var ok, "OK", 200, 0).At(200, 0, -0.02f).With(new KeyBinding { Key = Key.Return })
+        );
+        behind.Clicked.AddListener(() => Heard.Add("behind"));
+        ok.Clicked.AddListener(() => Heard.Add("ok"));
+        Step();
+        Assert.True(focus.HasFocus);
+
+        Strike(Key.Return);
+        shield.SetActive(false);
+        Strike(Key.Return);
+
+        AssertHeard("ok", "behind");
+    }
+
+    [Fact]
     public void A_button_fades_a_panel_in_and_out_and_answers_only_its_trigger()
     {
         var drawer = new SceneObject("Drawer")

@@ -63,7 +63,10 @@ public static class WidgetInput
         target.SendMessage(WidgetMessages.LeftClick);
     }
 
-    /// <summary>Whether a key of this frame was meant for the selected object: any key for a text field, a submit key for a navigated control.</summary>
+    /// <summary>
+    /// Whether a key of this frame was meant for the selected object: any key for a text field, a submit key for a navigated control
+    /// within reach.
+    /// </summary>
     internal static bool SelectedTakes(Key key) => wasTyping || (wasNavigating && KeyNavigation.IsSubmit(key));
 
     /// <summary>
@@ -160,7 +163,9 @@ public static class WidgetInput
         if (Selected is { ActiveInHierarchy: false })
             selected = null;
         wasTyping = Keyboard.IsComposing;
-        wasNavigating = Selected?.GetComponent<KeyNavigation>() is { HasFocus: true };
+        // A focused control that lies covered, as under a dialog, cannot be clicked by its key, so the key is left to the bindings.
+        wasNavigating =
+            Selected is { } focused && focused.GetComponent<KeyNavigation>() is { HasFocus: true } && WidgetCamera.CanReach(focused);
         taken.Clear();
         if (Selected is not { } target || !WidgetCamera.Accepts(target))
             return;
