@@ -20,6 +20,12 @@ public static class SeasonTexts
     public const string Pack = "season.reward.pack";
     public const string Sleeve = "season.reward.sleeve";
     public const string Box = SeasonWire.BoxDescription;
+
+    /// <summary>The names of a reward of several packs, sleeves or boxes, which stand under their count.</summary>
+    public const string Packs = "season.reward.packs";
+
+    public const string Sleeves = "season.reward.sleeves";
+    public const string Boxes = "season.reward.boxes";
     public const string Card = "season.reward.card";
     public const string SeveralCards = "season.reward.cardsn";
     public const string Earned = "season.reward.earned";

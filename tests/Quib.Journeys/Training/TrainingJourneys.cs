@@ -152,6 +152,9 @@ public sealed class TrainingJourneys
                 var amount = World.FindComponents<VersusSeasonRewardAmountLabel>().Single().label;
                 Assert.Equal("×2", amount.Text);
                 Assert.True(Sight.IsShown(amount.SceneObject), "the amount of the two packs is not in view");
+                // Under their count the two are named as packs, not as "a" pack.
+                var caption = World.FindComponents<VersusSeasonRewardIcon>().First(icon => icon.large && icon.caption is not null).caption!;
+                Assert.Equal(L.LT(SeasonTexts.Packs), caption.Text);
             },
             Training
         );

@@ -22,8 +22,19 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
         var (name, text) = Kind(first);
         icon.SpriteName = large ? name + Icons.LargeSuffix : name;
         var cards = Model.Reward.rewards.Count(RewardArchetypes.IsCard);
-        caption?.Text = cards > 1 ? L.LT(SeasonTexts.SeveralCards, cards) : L.LT(text);
+        var several = VersusSeasonRewardAmountLabel.Amount(first, Model.Reward.rewards.Length) >= 2;
+        caption?.Text = cards > 1 ? L.LT(SeasonTexts.SeveralCards, cards) : L.LT(several ? Several(text) : text);
     }
+
+    /// <summary>The name of several of a kind, for the kinds that are counted under their picture; the others keep their name.</summary>
+    public static string Several(string text) =>
+        text switch
+        {
+            SeasonTexts.Pack => SeasonTexts.Packs,
+            SeasonTexts.Sleeve => SeasonTexts.Sleeves,
+            SeasonTexts.Box => SeasonTexts.Boxes,
+            _ => text,
+        };
 
     /// <summary>The sign and the text key that name what a reward grants.</summary>
     public static (string Icon, string Text) Kind(GameRewardDefinition reward)
