@@ -6,7 +6,8 @@ namespace Quib.LocalServer.Notices;
 /// <summary>The pages that turn on the landing screen.</summary>
 public sealed class LandingPages(Server server)
 {
-    private const string GuidePath = "guide.html";
+    // The guide in each language that it is written in; the client opens its player's, or else the English one.
+    private static readonly Dictionary<string, string> Guides = new() { [TextLibrary.English] = "guide.html", ["ru_RU"] = "ru/guide.html" };
 
     private static readonly TimeSpan ShownFor = TimeSpan.FromDays(30);
 
@@ -55,8 +56,11 @@ public sealed class LandingPages(Server server)
             labels.Add(LinkLabel);
             actions[Link] = new
             {
-                name = "NavigateToUrl",
-                url = new UriBuilder(Uri.UriSchemeHttp, host, server.Ports.Http, GuidePath).Uri.AbsoluteUri,
+                name = "NavigateToUrls",
+                urls = Guides.ToDictionary(
+                    guide => guide.Key,
+                    guide => new UriBuilder(Uri.UriSchemeHttp, host, server.Ports.Http, guide.Value).Uri.AbsoluteUri
+                ),
             };
         }
 

@@ -57,6 +57,20 @@ public sealed class LandingJourneys
         });
 
     [Fact]
+    public void A_Russian_player_opens_the_guide_in_Russian() =>
+        Journey.Play(player =>
+        {
+            player.SignInInRussian();
+            player.WaitUntilShown("Зажгите фонарь");
+            player.Click("Как играть");
+
+            var guide = Assert.Single(Launcher.Opened);
+            Assert.EndsWith("/ru/guide.html", guide, StringComparison.Ordinal);
+            using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            Assert.Contains("<h1>Как играть</h1>", browser.GetStringAsync(guide).Result);
+        });
+
+    [Fact]
     public void The_pages_turn_by_themselves_follow_the_dots_and_open_their_links() =>
         Journey.Play(player =>
         {

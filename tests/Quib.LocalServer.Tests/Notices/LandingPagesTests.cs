@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Quib.Contract;
 using Quib.LocalServer.Notices;
 using Quib.LocalServer.Wire;
@@ -55,6 +56,24 @@ public sealed class LandingPagesTests : SteppedServerTest
         Assert.Empty(everywhere.Server.Log.TakeProblems());
     }
 
+    [Fact]
+    public async Task The_guide_link_leads_a_Russian_player_to_the_guide_in_Russian_and_every_other_to_the_English_one()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        var links = GuideLinks(client);
+
+        Assert.Equal(["en_US", "ru_RU"], links.Keys.Order(StringComparer.Ordinal));
+        using var browser = WireClient.Browser(Host);
+        var english = await browser.GetStringAsync(links["en_US"]);
+        var russian = await browser.GetStringAsync(links["ru_RU"]);
+        Assert.Contains("<h1>How to play</h1>", english);
+        Assert.Contains("<html lang=\"ru\">", russian);
+        Assert.Contains("<h1>Как играть</h1>", russian);
+        // The same guide: its headings and paragraphs in the same order.
+        Assert.Equal(Headings(english), Headings(russian));
+    }
+
     [IPv6Theory]
     [InlineData("::1", "::1", "[::1]")]
     [InlineData("::", "::1", "[::1]")]
@@ -83,16 +102,22 @@ public sealed class LandingPagesTests : SteppedServerTest
         Assert.Empty(server.Server.Log.TakeProblems());
     }
 
-    private static string? GuideLink(WireClient client) =>
-        Assert
+    private static string GuideLink(WireClient client) => GuideLinks(client)["en_US"];
+
+    private static Dictionary<string, string> GuideLinks(WireClient client)
+    {
+        var link = Assert
             .Single(
                 client.Ask(LandingWire.GetDynamicLandingPages, "DynamicLandingPages").Get<JsonElement[]>("pageData"),
                 page => page.GetProperty("actions").TryGetProperty(LandingWire.Link, out _)
             )
             .GetProperty("actions")
-            .GetProperty(LandingWire.Link)
-            .GetProperty("url")
-            .GetString();
+            .GetProperty(LandingWire.Link);
+        Assert.Equal("NavigateToUrls", link.GetProperty("name").GetString());
+        return link.GetProperty("urls").Deserialize<Dictionary<string, string>>()!;
+    }
+
+    private static string[] Headings(string page) => [.. Regex.Matches(page, "<h[1-6]>|<p>").Select(tag => tag.Value)];
 
     private static JsonElement[] Maintenance(Incoming pages) => pages.Get<JsonElement[]>("maintenanceData");
 }
