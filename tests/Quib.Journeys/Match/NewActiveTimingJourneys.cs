@@ -1,0 +1,77 @@
+using System.Globalization;
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>How soon the player's turn plays on once a knocked-out active creature has been replaced.</summary>
+public sealed class NewActiveTimingJourneys
+{
+    /// <summary>Deals a match in which the computer knocks out the player's active creature.</summary>
+    private const int Seed = 3;
+
+    /// <summary>The new active creature's glide into its spot and the drawn card's glide into the hand, together, at most.</summary>
+    private const float GlidesSeconds = 1f;
+
+    /// <summary>
+    /// The computer knocks out the player's active creature and takes its prize; the player drops a benched creature onto the empty
+    /// spot. It glides in, the banner of the player's turn plays, the turn's card is drawn and End turn shows, one after the other with
+    /// nothing waited for between them: no longer than the banner's clip and the two glides.
+    /// </summary>
+    [Fact]
+    public void After_a_new_active_is_chosen_the_turn_begins_once_its_banner_and_draw_have_played() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatch(Seed, PlayedMatchJourneys.Deck);
+                player.PlayToTheStarters();
+                var provider = PlaymatProvider.Find();
+                var model = provider.model!;
+                player.PlayTurnsUntil(
+                    () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive },
+                    new MatchRoad(),
+                    seconds: 300f
+                );
+                var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var entities = model.matchEntities!;
+                var hand = entities.Player1Zones.Hand!.Children.Count;
+                var successor = choice.AvailableSelections[0];
+
+                player.Drag(MatchSteps.Card(successor), provider.activeTransform.SceneObject);
+                var start = Clock.Time;
+                var marks = new Dictionary<string, float>();
+                void mark(string what, bool holds)
+                {
+                    if (holds && !marks.ContainsKey(what))
+                        marks[what] = Clock.Time - start;
+                }
+                player.WaitUntil(
+                    () =>
+                    {
+                        mark("in the active spot", EntityUtil.IsActiveArea(entities[successor].Parent));
+                        mark("the banner", provider.view.PlayerTurnIndicator.ActiveInHierarchy);
+                        mark("drawn", entities.Player1Zones.Hand!.Children.Count > hand);
+                        mark("End turn", MatchSteps.IsOwnTurn(model) && player.Sees("End turn"));
+                        return marks.ContainsKey("End turn");
+                    },
+                    30f
+                );
+                player.Screenshot("new-active-turn");
+
+                var banner = provider.view.PlayerTurnIndicator.GetComponentOrThrow<ClipPlayer>().DefaultClip!.Length;
+                var timeline = string.Join(
+                    ", ",
+                    marks.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Key} at {pair.Value:0.00} s"))
+                );
+                Assert.True(
+                    marks.Keys.SequenceEqual(["in the active spot", "the banner", "drawn", "End turn"]),
+                    $"After the drop: {timeline}."
+                );
+                Assert.True(
+                    marks["End turn"] <= banner + GlidesSeconds,
+                    $"After the drop: {timeline}, beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
+                );
+            },
+            new JourneyOptions { ScreenFolder = "match", RealTimeLimit = TimeSpan.FromMinutes(12) }
+        );
+}
