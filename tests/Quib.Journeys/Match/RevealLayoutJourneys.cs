@@ -136,6 +136,93 @@ public sealed class RevealLayoutJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>
+    /// A trainer's search of the deck with one, two or a dozen cards to choose from, at each window size. A row that fits on the five
+    /// places stands centred in the panel, all of it at once, with no arrows. A longer row starts with its first card on the middle
+    /// place, as the search's carousel is made to, with the arrow on alone; the arrow brings the next card to the middle at each press,
+    /// up to the last, whose arrow back then stands alone. Every card shown lies inside the panel, and the one place of the chosen row
+    /// stands under the middle of the panel.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, 2)]
+    [InlineData(1024, 768, 12)]
+    [InlineData(1366, 768, 1)]
+    [InlineData(1366, 768, 12)]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(1920, 1080, 12)]
+    public void A_searchs_row_stands_centred_when_it_fits_and_otherwise_starts_with_its_first_card_in_the_middle(
+        int width,
+        int height,
+        int count
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var searcher = ScriptedBoard.AddTrainer(board.Entities, board.Entities.Player1Zones.Hand!, ScriptedBoard.FirstItem);
+                var (shown, offer) = SearchOfTheDeck(board, count, searcher: searcher.EntityID);
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, offer);
+                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == searcher.Composition, 10f);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                player.Screenshot($"search-row-of-{count}-{width}x{height}");
+
+                var pile = window.PileContents;
+                var places = pile.carouselAnchors.Length;
+                var middle = places / 2;
+                var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+                var arrows = () =>
+                    (
+                        window.SceneObject.FindChild("Window/Face/Layout/PileLeft")!.ActiveInHierarchy,
+                        window.SceneObject.FindChild("Window/Face/Layout/PileRight")!.ActiveInHierarchy
+                    );
+                void allInsideThePanel()
+                {
+                    foreach (var card in pile.CardsOnAnchors().OfType<EntityComponent>().Select(face))
+                        Assert.True(
+                            panel.Contains(card.Min) && panel.Contains(card.Max),
+                            $"A card {card} runs out of the panel {panel} at {width}x{height}."
+                        );
+                }
+                allInsideThePanel();
+                var place = CardFrames.WidgetOnScreen(
+                    window.SelectedArea.SelectionEmptySlots.Single(slot => slot.ActiveInHierarchy).GetComponentInChildren<Widget>()!
+                );
+                Assert.InRange(place.Center.X, panel.Center.X - place.Width / 10f, panel.Center.X + place.Width / 10f);
+
+                if (count <= places)
+                {
+                    var row = pile.CardsOnAnchors().OfType<EntityComponent>().ToList();
+                    Assert.Equal(shown.ToHashSet(), row.ToHashSet());
+                    var faces = row.Select(face).ToList();
+                    var centre = (faces.Min(card => card.XMin) + faces.Max(card => card.XMax)) / 2f;
+                    Assert.InRange(centre, panel.Center.X - faces[0].Width / 10f, panel.Center.X + faces[0].Width / 10f);
+                    Assert.Equal((false, false), arrows());
+                    return;
+                }
+
+                var stacks = pile.GetContents();
+                Assert.Equal(stacks[0].entities[0], pile.CardsOnAnchors()[middle]);
+                Assert.All(pile.CardsOnAnchors().Take(middle), Assert.Null);
+                Assert.Equal((false, true), arrows());
+                for (var next = 1; next < stacks.Count; next++)
+                {
+                    player.Click(Target.Inside(window, "PileRight"));
+                    player.WaitUntil(() => pile.CardsOnAnchors()[middle] == stacks[next].entities[0], 5f);
+                    player.WaitUntil(TurnSteps.IsStill, 10f);
+                    allInsideThePanel();
+                }
+                Assert.Equal((true, false), arrows());
+                Assert.All(pile.CardsOnAnchors().Skip(middle + 1), Assert.Null);
+                player.Screenshot($"search-row-of-{count}-at-its-end-{width}x{height}");
+            },
+            Match.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{count}",
+            }
+        );
+
     /// <summary>Chooses the cards one after another, each once the window is at rest again, and lets the last settle.</summary>
     private static void ChooseEachInTurn(Player player, SelectionRevealArea window, IEnumerable<EntityComponent> cards)
     {
