@@ -5,7 +5,7 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// A player zooms the active creature, pages to its energy, closes the zoom by Escape and clicks the flag at once or a moment later,
-/// as the zoom and its windows fade: that first click asks whether to concede, whenever in the next second it comes.
+/// as the zoom and its windows fade: that first click, made at once or up to a second and a half after Escape, asks whether to concede.
 /// </summary>
 public sealed class ConcedeAfterZoomJourneys
 {
