@@ -1,0 +1,159 @@
+using jux.playmat;
+using static Quib.Journeys.Match.SequenceSteps;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// The player ticks "Do not show this again" on the reminder after an evolution, by one way or another, and the next evolution of the
+/// same game comes without it.
+/// </summary>
+public sealed class EvolutionReminderChoiceJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    private const string NeverShowAgainKey = "hint.never";
+
+    /// <summary>How the player ticks the box and leaves the reminder.</summary>
+    public enum Way
+    {
+        /// <summary>Ticks it and presses OK at once, with clicks whose press and release reach the game in frames of their own.</summary>
+        TickAndOk,
+
+        /// <summary>Both clicks quick, as while frames are slow: the press and the release of each reach the game in one frame.</summary>
+        QuickClicks,
+
+        /// <summary>The pointer jumps onto the box and onto OK and presses in the frame it arrives.</summary>
+        ClicksOnArrival,
+
+        /// <summary>Both clicks reach the game before its next frame, as one command of a script sends them.</summary>
+        BothBeforeAFrame,
+
+        /// <summary>Ticks it while two account settings go to the server, whose answers come after the tick, and presses OK.</summary>
+        WhileSettingsAreStored,
+
+        /// <summary>Ticks it in the reminder's last second and lets it go by itself.</summary>
+        InTheLastSecond,
+
+        /// <summary>Clicks the square of the box, not its words, and presses OK.</summary>
+        OnTheSquare,
+
+        /// <summary>Clicks the box as soon as the reminder shows, while it still comes in, and presses OK.</summary>
+        AsItComesIn,
+    }
+
+    [Theory]
+    [InlineData(Way.TickAndOk)]
+    [InlineData(Way.QuickClicks)]
+    [InlineData(Way.ClicksOnArrival)]
+    [InlineData(Way.BothBeforeAFrame)]
+    [InlineData(Way.WhileSettingsAreStored)]
+    [InlineData(Way.InTheLastSecond)]
+    [InlineData(Way.OnTheSquare)]
+    [InlineData(Way.AsItComesIn)]
+    public void A_reminder_ticked_never_to_show_again_stays_away_at_the_next_evolution(Way way) =>
+        Journey.Play(player => TickAndEvolveAgain(player, way), Match with { Variant = way.ToString() });
+
+    [RealEventsTheory]
+    [InlineData(Way.TickAndOk)]
+    [InlineData(Way.OnTheSquare)]
+    [InlineData(Way.InTheLastSecond)]
+    public void A_reminder_ticked_never_to_show_again_stays_away_at_the_next_evolution_on_real_events(Way way) =>
+        Journey.Play(
+            player => TickAndEvolveAgain(player, way),
+            Match with
+            {
+                RealEvents = true,
+                ScreenFolder = null,
+                Variant = way.ToString(),
+            }
+        );
+
+    private static void TickAndEvolveAgain(Player player, Way way)
+    {
+        var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
+        var shownAt = Clock.Time;
+        var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
+        Target box = L.LT(NeverShowAgainKey)!;
+        Target ok = L.LT(EvolveSequence.ReminderConfirm)!;
+        if (way == Way.AsItComesIn)
+        {
+            var comingIn = box.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
+            player.ClickAt(comingIn);
+            player.Wait(0.5f);
+            Assert.True(World.FindComponent<NeverShowAgainRenderer>()!.RequireComponent<CheckBox>().IsChecked, "The box was not ticked.");
+        }
+        player.Wait(0.5f);
+
+        switch (way)
+        {
+            case Way.TickAndOk:
+                player.Click(box);
+                player.Wait(0.3f);
+                player.Screenshot("evolve-reminder-ticked");
+                player.Click(ok);
+                break;
+            case Way.QuickClicks:
+                player.QuickClick(box);
+                player.QuickClick(ok);
+                break;
+            case Way.ClicksOnArrival:
+                player.ClickOnArrival(box);
+                player.ClickOnArrival(ok);
+                break;
+            case Way.BothBeforeAFrame:
+                foreach (
+                    var point in new[] { box, ok }.Select(control =>
+                        control.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value
+                    )
+                )
+                {
+                    InputQueue.Post(new MouseMoved(point));
+                    InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
+                    InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: false));
+                }
+                player.Stage.Step();
+                break;
+            case Way.WhileSettingsAreStored:
+                var settings = GameAccountSettings.Instance;
+                settings.GetSetting(GameAccountSettings.LastKnownSeasonPointTotalKey)!.SetValue(270);
+                settings.GetSetting(GameAccountSettings.FinalVersusRewardAnimatedKey)!.SetValue(1);
+                player.QuickClick(box);
+                player.Click(ok);
+                player.WaitUntil(() => settings.GetSetting(GameAccountSettings.LastKnownSeasonPointTotalKey)!.Value == 270);
+                break;
+            case Way.OnTheSquare:
+                var square = World.FindComponent<NeverShowAgainRenderer>()!.GetComponentInChildren<SpriteWidget>()!;
+                player.ClickAt(Sight.PointOf(square.SceneObject)!.Value);
+                player.Click(ok);
+                break;
+            case Way.AsItComesIn:
+                player.Click(ok);
+                break;
+            case Way.InTheLastSecond:
+                player.Wait(EvolveSequence.ReminderSeconds - 0.7f - (Clock.Time - shownAt));
+                player.Click(box);
+                break;
+        }
+        player.WaitUntil(() => evolve.Completed && !player.Sees(title), EvolveSequence.ReminderSeconds + 1f);
+        Assert.False(GamePrefs.EvolveReminder.Value, "The tick was not kept.");
+
+        // A creature of the bench evolves in the same game: the evolution plays, and no reminder comes.
+        var mine = board.Entities.Player1Zones;
+        var benched = mine.Bench!.Children[0];
+        var evolution = board.AddDrask(mine.Hand!);
+        board.KnowEveryCard();
+        var again = Evolve(benched, evolution, mine.Bench);
+        var cameBack = false;
+        player.WaitUntil(
+            () =>
+            {
+                cameBack |= player.Sees(title);
+                return again.Completed;
+            },
+            20f
+        );
+        player.Wait(1f);
+        Assert.False(cameBack || player.Sees(title), "The reminder came back.");
+        Assert.Equal(evolution, benched.Parent);
+    }
+}
