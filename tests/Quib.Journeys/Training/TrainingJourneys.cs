@@ -14,6 +14,9 @@ public sealed class TrainingJourneys
 {
     private static readonly JourneyOptions Training = new() { ScreenFolder = "training" };
 
+    /// <summary>A Russian journey's window: the smallest, where every text must still keep its own size.</summary>
+    private static readonly JourneyOptions RussianAtTheSmallestWindow = (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768);
+
     /// <summary>Presses Play and then its Training in the menu bar, in the language shown, without waiting for training to open.</summary>
     private static void PressTraining(Player player)
     {
@@ -137,18 +140,23 @@ public sealed class TrainingJourneys
             Training
         );
 
-    /// <summary>The fourth trainer pays two packs in one reward: its presentation counts them, rather than naming a single pack.</summary>
-    [Fact]
-    public void Two_packs_won_in_training_are_presented_with_their_count() =>
+    /// <summary>
+    /// The fourth trainer pays two packs in one reward: its presentation counts them, rather than naming a single pack; in Russian
+    /// at the smallest window as well, where their plural name keeps its own size.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void Two_packs_won_in_training_are_presented_with_their_count(string locale) =>
         Journey.Play(
             player =>
             {
-                OpenTrainingAt(player, "marl", won: 3, lost: 0);
+                OpenTrainingAt(player, "marl", won: 3, lost: 0, inRussian: locale == "ru_RU");
 
                 WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
                 player.Wait(0.3f);
-                player.Screenshot("two-packs-presented");
+                player.Screenshot(locale == "ru_RU" ? "two-packs-presented-ru-1024x768" : "two-packs-presented");
                 var amount = World.FindComponents<VersusSeasonRewardAmountLabel>().Single().label;
                 Assert.Equal("×2", amount.Text);
                 Assert.True(Sight.IsShown(amount.SceneObject), "the amount of the two packs is not in view");
@@ -156,7 +164,7 @@ public sealed class TrainingJourneys
                 var caption = World.FindComponents<VersusSeasonRewardIcon>().First(icon => icon.large && icon.caption is not null).caption!;
                 Assert.Equal(L.LT(SeasonTexts.Packs), caption.Text);
             },
-            Training
+            locale == "ru_RU" ? RussianAtTheSmallestWindow : Training with { Variant = locale }
         );
 
     /// <summary>The room between two pieces stacked one over the other.</summary>
@@ -219,7 +227,7 @@ public sealed class TrainingJourneys
                 player.Wait(2f);
                 player.Screenshot("first-pack-ru-1024x768");
             },
-            (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            RussianAtTheSmallestWindow
         );
 
     /// <summary>In Russian at the smallest window the third trainer and Onya's reply, the longest pair of lines, keep their own size.</summary>
@@ -234,7 +242,7 @@ public sealed class TrainingJourneys
                 player.Wait(1f);
                 player.Screenshot("third-trainer-ru-1024x768");
             },
-            (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            RussianAtTheSmallestWindow
         );
 
     /// <summary>The card sets of the last trainer's three rare cards, by a part of their bundles' names.</summary>
