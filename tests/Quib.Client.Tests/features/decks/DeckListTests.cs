@@ -1,3 +1,7 @@
+using System.Text.RegularExpressions;
+using Quib.Content;
+using Quib.Content.Texts;
+
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>Deck lists written to the clipboard and read back, against a new player's real collection and cards.</summary>
@@ -103,6 +107,21 @@ public sealed class DeckListTests : SignedInFixture
         Assert.Equal(99, stack.CardCount);
         Assert.True(stack.Archetype.IsFreeEnergy());
         Assert.Equal(type, stack.Archetype.TryGetOne<CardTypeData>()!.PrimaryEnergyType);
+    }
+
+    // The message of a failed import shows the player a line to copy: read in each language, it has to bring the card that it names.
+    [Theory]
+    [MemberData(nameof(ThemedFixture.Locales), MemberType = typeof(ThemedFixture))]
+    public void The_example_line_of_the_failed_import_brings_the_card_that_it_names(string locale)
+    {
+        var message = TextLibrary.Load(Catalog.Load()).In(locale).Single(text => text.Key == DeckListTexts.ImportFailed).Value;
+        var example = Regex.Match(message, "[\"«“](?<line>\\d+ (?<name>.+) [A-Z]+ \\d+)[\"»”]");
+        Assert.True(example.Success, message);
+
+        var imported = import(example.Groups["line"].Value);
+
+        var stack = Assert.Single(imported.ImportedDeck!.ToCardStacks());
+        Assert.Equal(example.Groups["name"].Value, nameOf(stack.Archetype));
     }
 
     [Fact]
