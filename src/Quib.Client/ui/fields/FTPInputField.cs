@@ -293,18 +293,28 @@ public class FTPInputField : Behaviour
 
             if (typed == Backspace && mText.Length > 0)
                 removeLast();
+            else if (char.IsLowSurrogate(typed) && !endsInHalf())
+                continue;
             else if ((isBreak || !char.IsControl(typed)) && (Validate?.Invoke(mText, typed) ?? typed) is not '\0' and var accepted)
                 mText +=
                     accepted is not ('\n' or '\r') ? accepted
                     : Label?.MultiLine == true ? "\n"
                     : "";
             else
+            {
+                // A character of two halves, such as an emoji, is kept whole or not at all: where a limit turns the second half
+                // away, the first goes too, or the text would end in half a character.
+                if (char.IsLowSurrogate(typed))
+                    mText = mText[..^1];
                 continue;
+            }
 
             SceneObject.SendMessage(InputChangedMessage, this);
         }
         return true;
     }
+
+    private bool endsInHalf() => mText.Length > 0 && char.IsHighSurrogate(mText[^1]);
 
     private bool returnSubmits() =>
         WidgetInput.CurrentCamera?.SubmitKeys.Contains(Key.Return) == true && !(Label?.MultiLine == true && ControlHeld);

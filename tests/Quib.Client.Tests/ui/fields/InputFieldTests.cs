@@ -26,6 +26,30 @@ public sealed class InputFieldTests : ThemedFixture
         Assert.Equal(kept, password.Text);
     }
 
+    // A deck's name, held to its most characters by the validator of the save dialog, meets an emoji at its last place: the emoji
+    // goes whole, and the room it leaves takes the next letter. The rows are written out here, as a theory's data would not carry
+    // the lone half of the last one.
+    [Fact]
+    public void A_character_of_two_halves_is_kept_whole_or_not_at_all_where_the_validator_stops_the_text()
+    {
+        (string Typed, string Kept)[] rows =
+        [
+            ("Abcdefghijklmnopqrstuvw\U0001F98Axyz", "Abcdefghijklmnopqrstuvwx"),
+            ("Abcdefghijklmnopqrstuv\U0001F98Axyz", "Abcdefghijklmnopqrstuv\U0001F98A"),
+            ("Abc\uDC8A", "Abc"),
+        ];
+        foreach (var (typed, kept) in rows)
+        {
+            var name = field(isPassword: false);
+            name.Validate = DeckNameValidator.Validate;
+
+            name.Append(typed);
+
+            // Compared as code units, since a lone half would print as the same mark as any other.
+            Assert.Equal(kept.Select(unit => (int)unit), name.Text.Select(unit => (int)unit));
+        }
+    }
+
     [Fact]
     public void A_plain_field_escapes_an_opener_and_erases_it_whole()
     {
