@@ -148,11 +148,16 @@ public sealed class CodeRedemptionJourneys
                 player.Press(Key.Return);
                 player.Type("OLDLEAFS2024");
                 player.Press(Key.Return);
+                // A code of sixteen characters pasted with the space that came before it in a letter keeps all sixteen.
+                Clipboard.SetText(" OWL-NEST-BOX-777 \n");
+                player.Press(Key.LeftControl, Key.V);
+                player.Press(Key.Return);
 
                 waitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Valid);
                 waitFor(player, "MOSS-GROV-DECK", RedemptionCode.Status.Valid);
                 waitFor(player, "OLDL-EAFS-2024", RedemptionCode.Status.Invalid);
-                Assert.Equal(3, codes().Codes.Count);
+                waitFor(player, "OWL-NEST-BOX-777", RedemptionCode.Status.Valid);
+                Assert.Equal(4, codes().Codes.Count);
                 Assert.True(player.IsTypingIn("CodeField"));
                 Assert.Equal("", World.FindComponent<CodeRedemptionListDataSource>()!.manualCodeInput.Text);
                 player.WaitUntilShown("This code has expired.");

@@ -177,6 +177,9 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
     protected override void OnStart()
     {
         manualCodeInput.OnSubmit += CodeSubmit;
+        // Spaces are no part of a code, and a code pasted from a letter often brings some along: kept, they would count against the
+        // field's limit and cut off the code's last characters.
+        manualCodeInput.Validate = (_, next) => char.IsWhiteSpace(next) ? '\0' : next;
         qrReaderInput.OnSubmit += CodeSubmit;
         dataManager = Finder.FindOrThrow<FHWDataManager>();
         changeAllCheck.ChangedByClick.AddListener(AllStateChange);
