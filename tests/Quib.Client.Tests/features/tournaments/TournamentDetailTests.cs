@@ -96,4 +96,39 @@ public sealed class TournamentDetailTests : SignedInFixture
         Assert.Equal(L.LT(TournamentTexts.EliminatedTitle), bracket.TimerTitleLabel.Text);
         Assert.Equal("", bracket.timerLabel.Text);
     }
+
+    [Theory]
+    [InlineData(State.InProgress)]
+    [InlineData(State.Lost)]
+    public void The_next_tournament_on_the_same_screen_drops_the_farewell_of_the_last_one(State next)
+    {
+        var manager = StartManagers();
+        var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
+        TournamentResult Running(int round) =>
+            new()
+            {
+                ActiveTournamentID = Guid.NewGuid(),
+                TournamentData = new TournamentDefinition
+                {
+                    TournamentID = Guid.NewGuid(),
+                    Name = "Moth Cup",
+                    MaxSize = 8,
+                },
+                CurrentRound = round,
+                RoundLength = 10,
+            };
+        manager.Model.TournamentData.Value = Running(3);
+        manager.Model.CurrentState.Value = State.Complete;
+        Step(2);
+        Assert.Equal(L.LT(TournamentTexts.CompleteMessage), bracket.AvatarMessage.Text);
+
+        // The player leaves the finished bracket for the list and enters another, without leaving the screen.
+        manager.Model.CurrentState.Value = State.SelectingTournament;
+        Step(2);
+        manager.Model.TournamentData.Value = Running(1);
+        manager.Model.CurrentState.Value = next;
+        Step(2);
+        Assert.Equal(L.LT(TournamentTexts.RoundTitle, 1), bracket.BracketTitleLabel.Text);
+        Assert.Equal("", bracket.AvatarMessage.Text);
+    }
 }

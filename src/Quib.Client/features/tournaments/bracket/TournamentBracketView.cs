@@ -64,6 +64,7 @@ public sealed class TournamentBracketView : VersionedView<TournamentModel>
                 timerClock.CountDown = false;
                 timerLabel.Text = EliminatedTimerText;
                 roundTitle(running);
+                AvatarMessage.Text = "";
                 TimerTitleLabel.Text = L.LT(TournamentTexts.EliminatedTitle);
                 break;
             case State.InProgress:
@@ -71,6 +72,8 @@ public sealed class TournamentBracketView : VersionedView<TournamentModel>
                 timerClock.CountDown = true;
                 timerClock.Go();
                 roundTitle(running);
+                // The screen stays open from one tournament to the next: the farewell of the last one goes with its end.
+                AvatarMessage.Text = "";
                 TimerTitleLabel.Text = L.LT(Model.NextRoundStartTime < 0 ? TournamentTexts.RoundTimeTitle : TournamentTexts.NextRoundTitle);
                 break;
             case State.Complete:
