@@ -186,7 +186,7 @@ public sealed class EvolutionJourneys
     /// </summary>
     [Theory]
     [InlineData(EvolveSequence.ReminderConfirm, 0f)]
-    [InlineData(NeverShowAgainKey, 0.2f)]
+    [InlineData(HintTemplates.NeverShowAgain, 0.2f)]
     public void A_quick_click_on_the_reminder_as_it_goes_by_itself_reaches_nothing_under_it(string control, float late) =>
         Journey.Play(
             player =>
@@ -213,8 +213,6 @@ public sealed class EvolutionJourneys
                 Variant = $"{control}-{late}",
             }
         );
-
-    private const string NeverShowAgainKey = "hint.never";
 
     /// <summary>
     /// The reminder stands beside the board, over the player's prizes, whose pile takes a click. A click on the reminder's OK whose

@@ -11,8 +11,6 @@ public sealed class EvolutionReminderChoiceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    private const string NeverShowAgainKey = "hint.never";
-
     /// <summary>How the player ticks the box and leaves the reminder.</summary>
     public enum Way
     {
@@ -73,7 +71,7 @@ public sealed class EvolutionReminderChoiceJourneys
         var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
         var shownAt = Clock.Time;
         var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
-        Target box = L.LT(NeverShowAgainKey)!;
+        Target box = L.LT(HintTemplates.NeverShowAgain)!;
         Target ok = L.LT(EvolveSequence.ReminderConfirm)!;
         if (way == Way.AsItComesIn)
         {

@@ -26,7 +26,7 @@ public sealed class ReminderChoiceJourneys
                 var road = new MatchRoad();
                 player.PlayTurnsUntil(() => player.Sees(title), road, seconds: 900f);
                 player.Wait(0.5f);
-                player.Click(L.LT("hint.never")!);
+                player.Click(L.LT(HintTemplates.NeverShowAgain)!);
                 player.Click(L.LT(EvolveSequence.ReminderConfirm)!);
                 player.WaitUntilGone(title);
                 Assert.False(GamePrefs.EvolveReminder.Value, "The tick was not kept.");

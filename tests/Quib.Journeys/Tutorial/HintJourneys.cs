@@ -20,7 +20,7 @@ public sealed class HintJourneys
 
                 Condition(active, [SpecialConditions.Asleep]);
                 player.WaitForText(title);
-                player.Click(L.LT("hint.never")!);
+                player.Click(L.LT(HintTemplates.NeverShowAgain)!);
                 player.Wait(0.3f);
                 player.Screenshot("hint-never");
                 player.Click(L.LT("common.ok")!);

@@ -3,6 +3,9 @@ namespace jux.tutorial;
 /// <summary>The views of the hints that can be switched off.</summary>
 public static class HintTemplates
 {
+    /// <summary>The words of the box that switches a hint or a reminder off for good.</summary>
+    public const string NeverShowAgain = "hint.never";
+
     private const float Width = 520f;
     private const float ToggleWidth = 220f;
 
@@ -27,7 +30,7 @@ public static class HintTemplates
                 width,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Toggle("hint.never", ToggleWidth).With<NeverShowAgainRenderer>(),
+                    Ui.Toggle(NeverShowAgain, ToggleWidth).With<NeverShowAgainRenderer>(),
                     Ui.Row(Space.Medium, cancel, confirm)
                 )
             )
