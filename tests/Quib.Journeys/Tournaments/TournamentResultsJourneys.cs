@@ -3,23 +3,31 @@ using jux.tournaments;
 using Quib.Journeys.Playmat;
 using Quib.Journeys.Social;
 using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Tournaments;
 
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>The final results of a finished tournament, as they pop up when its bracket has been played out.</summary>
 public sealed class TournamentResultsJourneys
 {
+    // The cups by their place in the catalogue: the second's winner takes three digits of tokens, the third's four. "Получено"
+    // beside four digits is more than a small tile holds, and the word gives way inside its plate, so the Russian rows take three.
+    private const int ThreeDigits = 1;
+    private const int FourDigits = 2;
+
     [Theory]
-    [InlineData("en_US", 1024, 768)]
-    [InlineData("en_US", 1280, 720)]
-    [InlineData("en_US", 1920, 1080)]
-    [InlineData("ru_RU", 1024, 768)]
-    [InlineData("ru_RU", 1280, 720)]
-    [InlineData("ru_RU", 1920, 1080)]
+    [InlineData("en_US", 1024, 768, FourDigits)]
+    [InlineData("en_US", 1280, 720, ThreeDigits)]
+    [InlineData("en_US", 1366, 768, ThreeDigits)]
+    [InlineData("en_US", 1920, 1080, FourDigits)]
+    [InlineData("ru_RU", 1024, 768, ThreeDigits)]
+    [InlineData("ru_RU", 1280, 720, ThreeDigits)]
+    [InlineData("ru_RU", 1920, 1080, ThreeDigits)]
     public void The_final_results_spread_round_one_down_the_dialog_and_write_every_players_name_whole(
         string locale,
         int width,
-        int height
+        int height,
+        int cup
     ) =>
         Journey.Play(
             player =>
@@ -30,7 +38,8 @@ public sealed class TournamentResultsJourneys
                 var account = (Guid)UserModel.User()!.AccountID;
                 // The open's bracket of the player and seven of the computer's players, whose names carry the longest marks.
                 string[] rivals = [.. SimulatedPlayers.Roster.Take(7).Select(member => member.Name)];
-                server.Deliver(account, FinishedBrackets.WonAgainst(account, "Tamsin", 1, rivals, server.Texts));
+                server.Deliver(account, FinishedBrackets.WonAgainst(account, "Tamsin", cup, rivals, server.Texts));
+                var won = TournamentBoard.Prizes(TournamentCatalog.Offers[cup], 1, TournamentCatalog.Rounds).Sum(prize => prize.Tokens);
                 player.WaitUntilShown("Results", seconds: 20f);
                 player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null });
                 player.Wait(1f);
@@ -62,7 +71,7 @@ public sealed class TournamentResultsJourneys
                 // The one tile of the tokens won says what they are and that they were received, its count under the coin.
                 var prize = World.FindComponents<SmallUnivItemRenderer>().Single(tile => tile.SceneObject.ActiveInHierarchy);
                 var plate = prize.GetComponentInChildren<OwnedPanel>()!;
-                Assert.Equal((L.LT(OwnedPanel.ReceivedCaption), "475"), (plate.CaptionLabel!.Text.Value, plate.OwnedLabel.Text.Value));
+                Assert.Equal((L.LT(OwnedPanel.ReceivedCaption), $"{won}"), (plate.CaptionLabel!.Text.Value, plate.OwnedLabel.Text.Value));
                 Assert.True(prize.RewardName is { } name && Sight.IsShown(name.SceneObject) && !string.IsNullOrEmpty(name.Text));
                 // The word and the count stand inside the plate, clear of its rounded ends, and the plate keeps within the tile: in
                 // Russian it widens a little into the tile's margin, so that "Получено" keeps its size beside three digits.
@@ -78,10 +87,26 @@ public sealed class TournamentResultsJourneys
                         )
                 );
                 Assert.True(pill.XMin >= tile.XMin && pill.XMax <= tile.XMax, $"the plate {pill} is wider than its tile {tile}");
-                // The gain over the coin has the room of its three digits and its sign.
-                var gain = prize.GetComponentInChildren<DeltaPanel>()!.DeltaLabel.TextArea;
-                Assert.Equal("+475", gain.Text);
+                // The gain over the coin has the room of its sign and its digits inside its plate, clear of the rounding of its ends,
+                // half discs as tall as the plate, and the plate keeps within the tile.
+                var delta = prize.GetComponentInChildren<DeltaPanel>()!;
+                var gain = delta.DeltaLabel.TextArea;
+                Assert.Equal($"+{won}", gain.Text);
                 Assert.False(gain.GetTextWillOverflow(gain.Text), $"'{gain.Text}' is drawn smaller to fit its plate.");
+                var gainPlate = CardFrames.WidgetOnScreen(delta.Background.Sprite);
+                var gainWords = CardFrames.WordsOnScreen(gain);
+                var radius = gainPlate.Height / 2f;
+                var middle = gainPlate.YMin + radius;
+                var reach = MathF.Min(radius, MathF.Max(gainWords.YMax - middle, middle - gainWords.YMin));
+                var rounding = radius - MathF.Sqrt(radius * radius - reach * reach);
+                Assert.True(
+                    gainWords.XMin >= gainPlate.XMin + rounding && gainWords.XMax <= gainPlate.XMax - rounding,
+                    $"'{gain.Text}' at {gainWords} reaches into the rounded ends of its plate {gainPlate}"
+                );
+                Assert.True(
+                    gainPlate.XMin >= tile.XMin && gainPlate.XMax <= tile.XMax,
+                    $"the gain's plate {gainPlate} leaves its tile {tile}"
+                );
 
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntilGone("Results");

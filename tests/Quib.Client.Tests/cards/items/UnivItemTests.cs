@@ -80,16 +80,18 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Theory]
-    [InlineData("Received", 475, true)]
-    [InlineData("Получено", 42, true)]
-    [InlineData("Получено", 475, true)]
-    [InlineData("Получено", 999, true)]
-    [InlineData("Получено", 8888, true)]
-    [InlineData("Получено сегодня", 475, false)]
+    [InlineData("Received", 475, true, true)]
+    [InlineData("Received", 1075, true, true)]
+    [InlineData("Получено", 42, true, true)]
+    [InlineData("Получено", 475, true, true)]
+    [InlineData("Получено", 999, true, true)]
+    [InlineData("Получено", 8888, true, false)]
+    [InlineData("Получено сегодня", 475, false, true)]
     public void A_small_plates_count_lends_its_caption_the_room_that_its_digits_leave_and_is_never_cut(
         string word,
         int count,
-        bool wordAtItsSize
+        bool wordAtItsSize,
+        bool digitsAtTheirSize
     )
     {
         AddTexts((OwnedPanel.ReceivedCaption, word));
@@ -103,9 +105,9 @@ public sealed class UnivItemTests : CardRig
 
         var (caption, digits) = (panel.CaptionLabel!.TextArea, panel.OwnedLabel.TextArea);
         Assert.Equal(wordAtItsSize, !caption.GetTextWillOverflow(caption.Text));
-        // Four digits may shrink a little, but are never cut.
+        // Four digits borrow what a short word leaves empty; beside a long one they may shrink a little, but are never cut.
         Assert.InRange(digits.GetTextSize(digits.Text, digits.MinimumCharacterSize).X, 0f, digits.MaxWidth);
-        Assert.Equal(count < 1000, !digits.GetTextWillOverflow(digits.Text));
+        Assert.Equal(digitsAtTheirSize, !digits.GetTextWillOverflow(digits.Text));
         // A plate that widens for its word keeps within its tile, and its words clear of its rounded ends.
         var pill = panel.Pill!.Transform;
         var (left, right) = (pill.Position.X - pill.LocalScale.X / 2f, pill.Position.X + pill.LocalScale.X / 2f);

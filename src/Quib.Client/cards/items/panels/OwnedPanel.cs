@@ -45,10 +45,11 @@ public sealed class OwnedPanel : FuiControl
     [NotCopied]
     public readonly Prop<string?> OwnedText = new();
 
-    // Where the two texts stand as built, the word's room and the plate's width, which every centring starts from.
+    // Where the two texts stand as built, their rooms and the plate's width, which every centring starts from.
     private float? captionX;
     private float? countX;
     private float? captionRoom;
+    private float? countRoom;
     private float? pillWidth;
 
     /// <summary>The count last given to <see cref="Init"/>.</summary>
@@ -86,9 +87,11 @@ public sealed class OwnedPanel : FuiControl
 
     /// <summary>
     /// The caption hangs from the right of its room and the count from the left of its own, which keeps room for more digits than
-    /// most counts have. The count lends the caption the room that its digits leave empty, so that a long word keeps its size beside
-    /// a short count; where that is still too little, a plate that may widen grows on both sides by what the word lacks, as far as it
-    /// may. Then both move by half the difference of what they leave empty, so that the words stand in the plate's middle.
+    /// most counts have. The two share their rooms: a count lends the caption what its digits leave empty, so that a long word keeps
+    /// its size beside a short count, and digits wider than their room take what a short word leaves empty, so that four of them keep
+    /// their size beside it. Where both are still too wide, a plate that may widen grows on both sides by what they lack, as far as it
+    /// may; then the word comes first, and the digits give way down to their smallest, at which they are never cut. Both move so that
+    /// the words stand in the plate's middle.
     /// </summary>
     private void centreWords()
     {
@@ -98,25 +101,29 @@ public sealed class OwnedPanel : FuiControl
         captionX ??= caption.Transform.LocalPosition.X;
         countX ??= count.Transform.LocalPosition.X;
         captionRoom ??= caption.MaxWidth;
-        var emptyRight = count.MaxWidth - MathF.Min(count.TextSize.X, count.MaxWidth);
-        var widening = wideningFor(caption, captionRoom.Value + emptyRight);
-        var room = captionRoom.Value + widening;
-        caption.MaxWidth = room + emptyRight;
-        var emptyLeft = room - MathF.Min(caption.TextSize.X, caption.MaxWidth);
+        countRoom ??= count.MaxWidth;
+        var word = MathF.Ceiling(caption.GetTextSizeWithin(caption.Text, 0f).X);
+        var digits = MathF.Ceiling(count.GetTextSizeWithin(count.Text, 0f).X);
+        var widening = widen(word + digits - captionRoom.Value - countRoom.Value);
+        var room = captionRoom.Value + countRoom.Value + widening;
+        var fewestForDigits = digits <= countRoom.Value ? digits : count.GetTextSize(count.Text, count.MinimumCharacterSize).X;
+        caption.MaxWidth = room - fewestForDigits;
+        var shownWord = MathF.Min(word, caption.MaxWidth);
+        count.MaxWidth = room - shownWord;
+        var shownDigits = MathF.Min(digits, count.MaxWidth);
         // The row widens by as much on either side, so its middle stays where it was built.
-        var shift = (emptyRight - emptyLeft + widening) / 2f;
+        var shift = (room - shownWord - shownDigits) / 2f - widening / 2f - (captionRoom.Value - shownWord);
         caption.Transform.LocalPosition = caption.Transform.LocalPosition.WithX(captionX.Value + shift);
         count.Transform.LocalPosition = count.Transform.LocalPosition.WithX(countX.Value + shift);
     }
 
-    /// <summary>How much the plate widens for its word to keep its size in the given room, which the plate's background follows.</summary>
-    private float wideningFor(JuxFTPTextArea caption, float room)
+    /// <summary>How much the plate widens for its words to keep their size, which the plate's background follows.</summary>
+    private float widen(float lacking)
     {
         if (Pill is null || MostWidening <= 0f)
             return 0f;
         pillWidth ??= Pill.Transform.LocalScale.X;
-        var needed = MathF.Ceiling(caption.GetTextSizeWithin(caption.Text, 0f).X);
-        var widening = Math.Clamp(needed - room, 0f, MostWidening);
+        var widening = Math.Clamp(lacking, 0f, MostWidening);
         Pill.Transform.LocalScale = Pill.Transform.LocalScale.WithX(pillWidth.Value + widening);
         return widening;
     }

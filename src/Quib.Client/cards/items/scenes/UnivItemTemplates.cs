@@ -57,7 +57,7 @@ public static class UnivItemTemplates
         // The count plates stand under the middle of the picture, as wide as it and as tall as the band under it.
         var owned = holder("Owned", OwnedPanel.SmallTemplatePath).At(0f, bottom, -3f);
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.SmallTemplatePath).At(0f, bottom, -3f);
-        var delta = holder("Delta", DeltaPanel.TemplatePath).At(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaY(picture), -3f);
+        var delta = holder("Delta", DeltaPanel.SmallTemplatePath).At(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath)
             .At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, PlateHeight / 2f), -3f);
@@ -288,7 +288,12 @@ public static class UnivItemTemplates
     }
 
     [Template(DeltaPanel.TemplatePath)]
-    private static SceneObject delta()
+    private static SceneObject delta() => delta(widensLeftwards: false);
+
+    [Template(DeltaPanel.SmallTemplatePath)]
+    private static SceneObject smallDelta() => delta(widensLeftwards: true);
+
+    private static SceneObject delta(bool widensLeftwards)
     {
         var background = Ui.Sprite(DeltaPanel.GainSprite, DeltaWidth, PlateHeight, Palette.Success)
             .Named("Background")
@@ -297,7 +302,14 @@ public static class UnivItemTemplates
             .AsFuiLabel()
             .Get(out FuiLabel text);
         return Ui.Box("Delta", DeltaWidth, PlateHeight, background, label.At(0f, 0f, -0.5f))
-            .With(new DeltaPanel { Background = sprite, DeltaLabel = text })
+            .With(
+                new DeltaPanel
+                {
+                    Background = sprite,
+                    DeltaLabel = text,
+                    WidensLeftwards = widensLeftwards,
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 
