@@ -1,6 +1,7 @@
 using fhw.core.chat;
 using jux.socialv2;
 using jux.socialv2.generators;
+using Quib.Engine.Platform;
 using Quib.LocalServer;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Notices;
@@ -276,6 +277,12 @@ public sealed class ChatJourneys
                 Assert.Null(World.Find("UndeliveredNotice"));
                 Assert.False(player.Sees(L.LT(ChatProvider.errorMessage, friend)!));
                 player.Screenshot("delivered");
+
+                // A line pasted with an emoji, which the chat cannot carry, goes without it, and only its first line.
+                Clipboard.SetText("Or a swap of fox cards? \U0001F98A\nSecond line");
+                player.Press(Key.LeftControl, Key.V);
+                player.Press(Key.Return);
+                player.WaitForText("Or a swap of fox cards?");
             },
             inSocial
         );

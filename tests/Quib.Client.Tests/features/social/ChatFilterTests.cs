@@ -28,6 +28,19 @@ public sealed class ChatFilterTests
         Assert.Equal(sent, filtered);
     }
 
+    // What the chat field keeps of a pasted line is a line that the filter lets through: letters of any script stay, and the two
+    // halves of an emoji, a joiner and a bell go.
+    [Theory]
+    [InlineData("Привет, fox \U0001F98A!", "Привет, fox !")]
+    [InlineData("a\u200Db\u0007c", "abc")]
+    public void The_chat_field_keeps_only_characters_that_a_line_may_hold(string pasted, string kept)
+    {
+        var line = string.Concat(pasted.Where(each => ChatFilter.admitCharacter("", each) != '\0'));
+
+        Assert.Equal(kept, line);
+        Assert.Equal(FilteredType.REGULAR, ChatFilter.filterMessage(line, out _, ChatFilter.DefaultText));
+    }
+
     [Fact]
     public void The_ready_made_lines_have_seven_roots_thirty_one_categories_and_a_hundred_and_sixty_six_keys()
     {

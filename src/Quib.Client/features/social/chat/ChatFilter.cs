@@ -213,6 +213,16 @@ public static partial class ChatFilter
     }
 
     /// <summary>
+    /// Lets a character into a chat field only when a line may hold it, so that a line typed or pasted there is never dropped whole
+    /// when it is sent: an emoji, which comes in two halves that no letter or symbol class takes, stays out, and the rest goes.
+    /// </summary>
+    public static char admitCharacter(string text, char next)
+    {
+        var one = next.ToString();
+        return validPattern().IsMatch(one) && !invalidPattern().IsMatch(one) ? next : '\0';
+    }
+
+    /// <summary>
     /// What another player wrote or is called, made safe for the markup renderer: every bracket that could open a tag is escaped,
     /// so that it shows as text and never acts. The zero-width spaces that broke tags on the way are not needed for that. Emoticon
     /// aliases are turned into pictures afterwards, by the label itself.

@@ -24,6 +24,7 @@ public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
     {
         input.OnChange += textChanged;
         input.OnSubmit += OnSubmit;
+        input.Validate = ChatFilter.admitCharacter;
         textChanged(input.Text);
     }
 
