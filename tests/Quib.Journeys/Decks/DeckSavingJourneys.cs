@@ -273,6 +273,33 @@ public sealed class DeckSavingJourneys
             (Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
+    /// <summary>
+    /// A Russian player at the smallest window saves a deck holding a card not owned: the offer to tag it as wanted and the save
+    /// dialog's note on greyed cards are read at their own size.
+    /// </summary>
+    [Fact]
+    public void A_Russian_player_reads_the_offer_to_tag_cards_not_owned_whole_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.OpenANewDeckWithACreature();
+                player.Click("ShowUnowned");
+                player.WaitUntil(() => DeckSteps.Tiles().Any(tile => TradeUtil.GetOwnedCount(tile.Card()!.ArchetypeID) == 0));
+                player.DoubleClick(DeckSteps.Tiles().First(tile => TradeUtil.GetOwnedCount(tile.Card()!.ArchetypeID) == 0));
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Single().DeckStacks.CardsInDeck == 2);
+                player.Click("SaveDeck");
+                player.WaitUntilShown(L.LT(OpenSaveDeckConfirmation.TagWantedHeader)!);
+                player.Wait(1f);
+                player.Screenshot("tag-wanted-ru-1024x768");
+                player.Click(L.LT(OpenSaveDeckConfirmation.TagWantedCancel)!);
+                player.WaitUntilShown("UnownedHint");
+                player.Wait(1f);
+                player.Screenshot("save-dialog-unowned-ru-1024x768");
+            },
+            (Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
+
     /// <summary>The heading of the deck side of the builder.</summary>
     private static string? heading() =>
         World.FindComponents<DeckBuilderDeckName>().SingleOrDefault(name => name.SceneObject.ActiveInHierarchy)?.label.Text;
