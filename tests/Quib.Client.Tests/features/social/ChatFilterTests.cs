@@ -35,7 +35,7 @@ public sealed class ChatFilterTests
     [InlineData("a\u200Db\u0007c", "abc")]
     public void The_chat_field_keeps_only_characters_that_a_line_may_hold(string pasted, string kept)
     {
-        var line = string.Concat(pasted.Where(each => ChatFilter.admitCharacter("", each) != '\0'));
+        var line = string.Concat(pasted.Where(each => ChatFilter.AdmitCharacter("", each) != '\0'));
 
         Assert.Equal(kept, line);
         Assert.Equal(FilteredType.REGULAR, ChatFilter.filterMessage(line, out _, ChatFilter.DefaultText));

@@ -216,7 +216,7 @@ public static partial class ChatFilter
     /// Lets a character into a chat field only when a line may hold it, so that a line typed or pasted there is never dropped whole
     /// when it is sent: an emoji, which comes in two halves that no letter or symbol class takes, stays out, and the rest goes.
     /// </summary>
-    public static char admitCharacter(string text, char next)
+    public static char AdmitCharacter(string text, char next)
     {
         var one = next.ToString();
         return validPattern().IsMatch(one) && !invalidPattern().IsMatch(one) ? next : '\0';

@@ -24,7 +24,7 @@ public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
     {
         input.OnChange += textChanged;
         input.OnSubmit += OnSubmit;
-        input.Validate = ChatFilter.admitCharacter;
+        input.Validate = ChatFilter.AdmitCharacter;
         textChanged(input.Text);
     }
 
