@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using CsCheck;
 
@@ -19,10 +20,39 @@ public sealed class JsonTests : WireFixture
         SequenceCommands.Reset();
         foreach (
             var type in ReflectionTypeInitializer
-                .MarkedClasses()
+                .ScannedClasses()
                 .Where(type => type is { IsVisible: true, IsAbstract: false, IsGenericTypeDefinition: false })
         )
             ReflectionTypeInitializer.RegisterConstructors(type);
+    }
+
+    [Fact]
+    public void The_scan_loads_no_class_that_it_registers_nothing_for_and_misses_none()
+    {
+        const BindingFlags Constructors = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        var registered = typeof(JSON)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsClass
+                && (
+                    type.IsDefined(typeof(FhwJsonMessageAttribute), inherit: true)
+                    || type.IsDefined(typeof(TypeHintingAttribute), inherit: true)
+                    || type.IsDefined(typeof(ProtobufCounterpartAttribute), inherit: true)
+                    || type.IsSubclassOf(typeof(FhwTypeAnalyzer))
+                    || type.IsSubclassOf(typeof(FhwTypeTokenizer))
+                    || type.IsSubclassOf(typeof(TypedID))
+                    || type.GetConstructors(Constructors)
+                        .Any(constructor =>
+                            constructor.IsDefined(typeof(SequenceCommandConstructorAttribute))
+                            || constructor.IsDefined(typeof(MessageCommandConstructorAttribute))
+                        )
+                )
+            )
+            .OrderBy(type => type.MetadataToken)
+            .ToList();
+        Assert.Equal(registered, ReflectionTypeInitializer.ScannedClasses());
+        Assert.Contains(typeof(GrantedSession), registered);
+        Assert.Contains(typeof(ArchetypeID), registered);
     }
 
     [Theory]

@@ -23,7 +23,10 @@ public static class PlatformUtil
     public static float GetDiagonalScreenSize() => float.Hypot(Screen.Width, Screen.Height) / ScreenResolution.DPI;
 
     private static IPlatformUtil findProjectPlatformUtil() =>
-        Array.Find(typeof(PlatformUtil).Assembly.GetTypes(), type => type.IsDefined(typeof(PlatformUtilAttribute), inherit: false))
+        AttributeTable
+            .Of(typeof(PlatformUtil).Assembly)
+            .TypesMarkedWith(typeof(PlatformUtilAttribute), inherited: false)
+            .FirstOrDefault(type => type.IsDefined(typeof(PlatformUtilAttribute), inherit: false))
             is { } marked
             ? (IPlatformUtil)Activator.CreateInstance(marked)!
             : throw new InvalidOperationException("No class is marked as the project's platform utility.");

@@ -17,7 +17,10 @@ public sealed class FlavoredClassFactory
             select (type, flavors),
         ];
 
-    public static FlavoredClassFactory Instance => field ??= new(ReflectionTypeInitializer.MarkedClasses());
+    public static FlavoredClassFactory Instance =>
+        field ??= new(
+            ReflectionTypeInitializer.MarkedClasses(table => table.TypesMarkedWith(typeof(FlavoredClassAttribute), inherited: true))
+        );
 
     public T? Create<T>(IEnumerable<string> flavors, params object?[] constructorArguments)
         where T : class

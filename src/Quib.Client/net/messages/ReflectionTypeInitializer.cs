@@ -10,25 +10,39 @@ public static class ReflectionTypeInitializer
     /// <summary>Scans once per process; a failed scan fails every later call in the same way.</summary>
     public static void Initialize() => _ = scanned.Value;
 
-    /// <summary>All classes of the marked assemblies, in the order of loading and declaration.</summary>
-    internal static IEnumerable<Type> MarkedClasses() =>
+    /// <summary>
+    /// The classes of the marked assemblies that the look-up finds in each one's table of attributes, in the order of loading and
+    /// declaration. Only they are loaded, not every class of the assembly.
+    /// </summary>
+    internal static IEnumerable<Type> MarkedClasses(Func<AttributeTable, IEnumerable<Type>> lookup) =>
         AppDomain
             .CurrentDomain.GetAssemblies()
             .Where(assembly => assembly.IsDefined(typeof(ReflectionSerializerAttribute)))
-            .SelectMany(assembly => typesOf(assembly).Where(type => type.IsClass).OrderBy(type => type.MetadataToken));
+            .SelectMany(assembly => typesOf(assembly, lookup).Where(type => type.IsClass).Distinct().OrderBy(type => type.MetadataToken));
 
-    private static IEnumerable<Type> typesOf(Assembly assembly)
+    /// <summary>
+    /// The classes that the scan may register: those that carry or inherit its marks, its readers, writers and identifiers, and the
+    /// commands with marked constructors.
+    /// </summary>
+    internal static IEnumerable<Type> ScannedClasses() =>
+        MarkedClasses(table =>
+            [
+                .. table.TypesMarkedWith(typeof(FhwJsonMessageAttribute), inherited: true),
+                .. table.TypesMarkedWith(typeof(TypeHintingAttribute), inherited: true),
+                .. table.TypesMarkedWith(typeof(ProtobufCounterpartAttribute), inherited: true),
+                .. table.TypesDerivedFrom(typeof(FhwTypeAnalyzer)),
+                .. table.TypesDerivedFrom(typeof(FhwTypeTokenizer)),
+                .. table.TypesDerivedFrom(typeof(TypedID)),
+                .. table.MethodsMarkedWith(typeof(SequenceCommandConstructorAttribute)).Select(constructor => constructor.DeclaringType!),
+                .. table.MethodsMarkedWith(typeof(MessageCommandConstructorAttribute)).Select(constructor => constructor.DeclaringType!),
+            ]
+        );
+
+    private static List<Type> typesOf(Assembly assembly, Func<AttributeTable, IEnumerable<Type>> lookup)
     {
         try
         {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException error)
-        {
-            Log.Error(
-                $"Some classes of {assembly.FullName} did not load: {error}\n{string.Join<Exception?>('\n', error.LoaderExceptions)}"
-            );
-            return error.Types.OfType<Type>();
+            return [.. lookup(AttributeTable.Of(assembly))];
         }
         catch (Exception error)
         {
@@ -40,7 +54,7 @@ public static class ReflectionTypeInitializer
     private static bool scan()
     {
         var identifiers = new List<Type>();
-        foreach (var type in MarkedClasses().Where(type => type is { IsVisible: true, IsAbstract: false, IsGenericTypeDefinition: false }))
+        foreach (var type in ScannedClasses().Where(type => type is { IsVisible: true, IsAbstract: false, IsGenericTypeDefinition: false }))
         {
             if (type.IsDefined(typeof(FhwJsonMessageAttribute), inherit: true))
                 FhwModelAnalyzer.RegisterJSONMessage(type);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quib.Engine.Hosting;
 
 namespace Quib.Engine.Scenes;
 
@@ -15,8 +16,6 @@ internal sealed record Builder(BuilderAttribute Attribute, MethodInfo Method)
 /// <summary>The builders of all loaded assemblies that use the engine, so that there is no central list to keep up.</summary>
 internal static class BuilderIndex
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private static readonly HashSet<Assembly> Scanned = [];
     private static readonly List<Builder> Found = [];
     private static ILookup<string, Builder> byName = null!;
@@ -44,19 +43,43 @@ internal static class BuilderIndex
 
         stale = false;
         var engine = typeof(BuilderIndex).Assembly;
-        Found.AddRange(
-            from assembly in AppDomain.CurrentDomain.GetAssemblies()
-            where !assembly.IsDynamic && Scanned.Add(assembly)
-            where assembly == engine || assembly.GetReferencedAssemblies().Any(used => used.Name == engine.GetName().Name)
-            from type in assembly.GetTypes()
-            where !type.Name.StartsWith('<')
-            from method in type.GetMethods(Statics)
-            where method.IsDefined(typeof(BuilderAttribute), inherit: false)
-            from attribute in method.GetCustomAttributes<BuilderAttribute>(inherit: false)
-            from each in membersOf(attribute)
-            select new Builder(each, method)
-        );
+        var pending = new Queue<Assembly>(AppDomain.CurrentDomain.GetAssemblies());
+        while (pending.TryDequeue(out var assembly))
+        {
+            if (assembly.IsDynamic || !Scanned.Add(assembly))
+                continue;
+            var references = assembly.GetReferencedAssemblies();
+            if (assembly != engine && !references.Any(used => used.Name == engine.GetName().Name))
+                continue;
+
+            Found.AddRange(
+                from method in AttributeTable.Of(assembly).MethodsMarkedWith(typeof(BuilderAttribute)).OfType<MethodInfo>()
+                where method.IsStatic && !method.DeclaringType!.Name.StartsWith('<')
+                from attribute in method.GetCustomAttributes<BuilderAttribute>(inherit: false)
+                from each in membersOf(attribute)
+                select new Builder(each, method)
+            );
+            foreach (var used in references)
+                if (Shipped(used) is { } shipped)
+                    pending.Enqueue(shipped);
+        }
         byName = Found.ToLookup(builder => builder.Attribute.Name, StringComparer.OrdinalIgnoreCase);
+    }
+
+    // An assembly that a scanned one uses and that ships beside the program, loaded even when none of its types was needed yet: its
+    // builders count as soon as a scene or template of it is asked for by name. The runtime's own assemblies hold none.
+    private static Assembly? Shipped(AssemblyName used)
+    {
+        if (!File.Exists(Path.Combine(AppContext.BaseDirectory, used.Name + ".dll")))
+            return null;
+        try
+        {
+            return Assembly.Load(used);
+        }
+        catch (Exception error) when (error is FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            return null;
+        }
     }
 
     private static IEnumerable<BuilderAttribute> membersOf(BuilderAttribute attribute) =>
