@@ -14,8 +14,6 @@ public sealed class SeasonJourneys
 
     private static SceneObject? Cards() => World.FindComponent<VersusThreeCardRewardAnimController>()?.SceneObject.FindChild("Holder");
 
-    // Each threshold stores how far the track has been shown, and the server answers every stored setting with all of them: an
-    // answer to an earlier threshold's store can arrive after the last one's and hold the older total until its own answer comes.
     private static int Shown => GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey].Value;
 
     /// <summary>A Russian player at the smallest window reads the track's and the season's announcements and the versus screen whole.</summary>
@@ -107,9 +105,10 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => Track.CurrentlySelectedTier == 1, seconds: 60f);
                 // The new tier's first threshold shows that no point has reached it yet.
                 player.Wait(2f);
-                player.WaitUntil(() => Track.AllRewardsAnimated && Shown == 150, seconds: 30f);
+                player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 30f);
                 player.Wait(0.5f);
                 player.Screenshot("season-tier");
+                Assert.Equal(150, Shown);
                 Assert.Equal(1, Track.CurrentTier);
 
                 // Four more pass the second tier's cards and its mystery box, which is presented with the gift box's picture.
@@ -128,7 +127,8 @@ public sealed class SeasonJourneys
                 player.WaitUntilShown(L.LT(SeasonTexts.Box));
                 player.Wait(0.4f);
                 player.Screenshot("season-box");
-                player.WaitUntil(() => Track.AllRewardsAnimated && Shown == 270, seconds: 60f);
+                player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 60f);
+                Assert.Equal(270, Shown);
             },
             Versus
         );

@@ -12,6 +12,11 @@ public abstract class BaseAccountSettings
     protected readonly IAccountSettingFactory factory;
     protected readonly Dictionary<int, AccountSetting> settings = [];
     private readonly MessageCenterBehaviour center = MessageCenterBehaviour.Find();
+
+    // The server answers every store, of one setting or of several, with all of the account's settings, in the order of the stores.
+    // An answer that comes while a later store of a key is on its way shows that key as it was before, so the key keeps its local
+    // value until the answer to its last store (null stands for a store of several settings, which holds no key back).
+    private readonly Queue<int?> unanswered = [];
     private bool populating;
 
     protected BaseAccountSettings(IAccountSettingFactory factory)
@@ -38,6 +43,8 @@ public abstract class BaseAccountSettings
 
     protected virtual void handleAccountPropertiesUpdated(AccountPropertiesUpdated message)
     {
+        if (message.Attributes.HasAttribute(AttributeIds.AccountSettings) && unanswered.Count > 0)
+            unanswered.Dequeue();
         populating = true;
         try
         {
@@ -51,15 +58,24 @@ public abstract class BaseAccountSettings
 
     protected virtual void onAccountSettingChanged(AccountSetting.Changed change)
     {
-        if (!populating)
-            center.SendMessage(AccountSettingRequests.SetClientSetting(change.Setting.Key, change.Setting.Value));
+        if (populating)
+            return;
+        center.SendMessage(AccountSettingRequests.SetClientSetting(change.Setting.Key, change.Setting.Value));
+        unanswered.Enqueue(change.Setting.Key);
+    }
+
+    /// <summary>Sends a store of several settings at once, whose answer then counts as that of every store before it.</summary>
+    protected void storeSeveral(Action send)
+    {
+        send();
+        unanswered.Enqueue(null);
     }
 
     protected void addSetting(AccountSetting setting)
     {
         if (settings.TryAdd(setting.Key, setting))
             setting.AddListener<AccountSetting.Changed>(onAccountSettingChanged);
-        else if (setting.Value != AccountSetting.NotSet)
+        else if (setting.Value != AccountSetting.NotSet && !unanswered.Contains(setting.Key))
             settings[setting.Key].SetValue(setting.Value);
     }
 

@@ -51,6 +51,33 @@ public sealed class ServerStoredSettingsTests : ServerFixture
 
     private int Count(string request) => Server.Log.Requests.Count(incoming => incoming.Name == request);
 
+    private MessageCenterBehaviour Center => Managers.GetComponent<MessageCenterBehaviour>()!;
+
+    /// <summary>Keeps the next announcements of the account's properties from the game until this many have come, and gives them.</summary>
+    private AccountPropertiesUpdated[] HeldAnswers(int count)
+    {
+        Center.SuspendQueue();
+        var answers = new List<AccountPropertiesUpdated>();
+        PumpUntil(() =>
+        {
+            while (Center.Session.GetNextMessage(out var message))
+            {
+                if (message is AccountPropertiesUpdated answer)
+                    answers.Add(answer);
+            }
+            return answers.Count == count;
+        });
+        Center.ResumeQueue();
+        return [.. answers];
+    }
+
+    private AccountPropertiesUpdated Announced(Action<MutableAttributes> fill)
+    {
+        var attributes = new MutableAttributes();
+        fill(attributes);
+        return new() { AccountID = account.AccountID, Attributes = attributes };
+    }
+
     [Fact]
     public void The_tutorial_flags_list_every_kind_and_are_sent_to_the_server_together()
     {
@@ -88,6 +115,64 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         // The next sign-in brings the changed setting back with the account.
         var again = Authenticated("device-1").Authentication!.Success!.Account;
         Assert.Equal(5, again.Attributes.GetAttribute(GameAttributes.AccountSettings).Value![95]);
+    }
+
+    public static TheoryData<string, bool> LateAnswers =>
+        new()
+        {
+            // the stores in order, as key=value; whether news of another attribute comes before each answer
+            { "109=260 109=270", false },
+            { "109=260 110=3", false },
+            { "109=260 110=3 109=270", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(LateAnswers))]
+    public void An_answer_to_an_earlier_store_leaves_a_later_local_value_alone(string stores, bool otherNewsFirst)
+    {
+        var settings = GameAccountSettings.Instance;
+        var made = stores.Split(' ').Select(store => store.Split('=').Select(int.Parse).ToArray()).ToArray();
+        var latest = made.GroupBy(store => store[0]).ToDictionary(key => key.Key, key => key.Last()[1]);
+        // The account holds each setting already, so that an answer has an older value to show.
+        foreach (var key in latest.Keys)
+            settings[key].SetValue(1);
+        PumpUntil(() =>
+            latest.Keys.All(key => account.Attributes.GetAttribute(GameAttributes.AccountSettings).Value?.GetValueOrDefault(key) == 1)
+        );
+
+        foreach (var store in made)
+            settings[store[0]].SetValue(store[1]);
+
+        foreach (var answer in HeldAnswers(made.Length))
+        {
+            if (otherNewsFirst)
+                Center.DispatchOfflineMessage(Announced(attributes => attributes.SetAttribute(GameAttributes.EulaVersion, 1)));
+            Center.DispatchOfflineMessage(answer);
+            Assert.Equal(latest, latest.ToDictionary(pair => pair.Key, pair => settings[pair.Key].Value));
+        }
+        Assert.Equal(latest, latest.ToDictionary(pair => pair.Key, pair => Stored[pair.Key]));
+        Assert.Equal(latest.Count + made.Length, Count(AccountWire.SetClientSetting));
+    }
+
+    [Theory]
+    [InlineData(250)] // the server holds a value of its own
+    [InlineData(0)] // the server refused the store and kept what it had
+    public void The_answer_to_the_last_store_sets_what_the_server_holds(int held)
+    {
+        var total = GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey];
+        total.SetValue(260);
+        total.SetValue(270);
+        var answers = HeldAnswers(2);
+
+        Center.DispatchOfflineMessage(answers[0]);
+        Assert.Equal(270, total.Value);
+        var settings = new Dictionary<int, int>(answers[1].Attributes.GetAttribute(GameAttributes.AccountSettings).Value!)
+        {
+            [total.Key] = held,
+        };
+        Center.DispatchOfflineMessage(Announced(attributes => attributes.SetAttribute(GameAttributes.AccountSettings, settings)));
+        Assert.Equal(held, total.Value);
+        Assert.Equal(2, Count(AccountWire.SetClientSetting));
     }
 
     [Fact]

@@ -57,11 +57,11 @@ public sealed class GameAccountSettings : BaseAccountSettings
         var tutorial = Finder.FindOrThrow<NUXAccountSettingsManager>();
         foreach (var step in Enum.GetValues<NUX>())
             tutorial.UpdateNUXAccountSettings((int)step, step == NUX.IsNuxEnabled ? 1 : 0);
-        tutorial.SaveUserAccountSettings();
+        storeSeveral(tutorial.SaveUserAccountSettings);
         NUXManager.Find().NUXIsReset = true;
     }
 
-    public void ResetAccountSettings() => send(settings.Keys.ToDictionary(key => key, _ => 0));
+    public void ResetAccountSettings() => storeSeveral(() => send(settings.Keys.ToDictionary(key => key, _ => 0)));
 
     protected override void populateAccountSettings()
     {
