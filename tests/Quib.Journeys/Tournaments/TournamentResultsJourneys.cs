@@ -11,7 +11,8 @@ namespace Quib.Journeys.Tournaments;
 public sealed class TournamentResultsJourneys
 {
     // The cups by their place in the catalogue: the second's winner takes three digits of tokens, the third's four. "Получено"
-    // beside four digits is more than a small tile holds, and the word gives way inside its plate, so the Russian rows take three.
+    // beside four digits is more than a small tile holds, and both give way a little inside their plate, so the Russian rows take
+    // three, and the four of a Russian prize have a journey of their own.
     private const int ThreeDigits = 1;
     private const int FourDigits = 2;
 
@@ -117,5 +118,45 @@ public sealed class TournamentResultsJourneys
                 Variant = $"{locale}-{width}x{height}",
                 TextsAtTheirOwnSize = true,
             }
+        );
+
+    /// <summary>
+    /// A Russian winner of a four-digit prize at the smallest window: beside "Получено" the digits grow a little smaller, but all four
+    /// stay on the plate, on a line wide enough for them, which a line wrapped within a narrower room would lose the last of.
+    /// </summary>
+    [Fact]
+    public void A_Russian_player_reads_every_digit_of_a_four_digit_prize_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin", inRussian: true);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                string[] rivals = [.. SimulatedPlayers.Roster.Take(7).Select(member => member.Name)];
+                server.Deliver(account, FinishedBrackets.WonAgainst(account, "Tamsin", FourDigits, rivals, server.Texts));
+                var won = TournamentBoard
+                    .Prizes(TournamentCatalog.Offers[FourDigits], 1, TournamentCatalog.Rounds)
+                    .Sum(prize => prize.Tokens);
+                player.WaitUntilShown("Results", seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null });
+                player.Wait(1f);
+                player.Screenshot("four-digits-ru_RU-1024x768");
+
+                var plate = World
+                    .FindComponents<SmallUnivItemRenderer>()
+                    .Single(tile => tile.SceneObject.ActiveInHierarchy)
+                    .GetComponentInChildren<OwnedPanel>()!;
+                var count = plate.OwnedLabel.TextArea;
+                Assert.Equal($"{won}", count.Text);
+                Assert.True(won >= 1000, $"the cup pays {won} tokens");
+                // The room that the digits are given holds them on one line at their smallest, measured without any room.
+                var room = count.MaxWidth;
+                count.MaxWidth = 0f;
+                var line = count.GetTextSize(count.Text, count.MinimumCharacterSize);
+                count.MaxWidth = room;
+                Assert.True(line.X <= room, $"'{count.Text}' needs {line.X} on one line at its smallest but has {room}");
+            },
+            new JourneyOptions { ScreenFolder = "tournament-results" }.Sized(1024, 768)
         );
 }

@@ -85,8 +85,10 @@ public sealed class UnivItemTests : CardRig
     [InlineData("Получено", 42, true, true)]
     [InlineData("Получено", 475, true, true)]
     [InlineData("Получено", 999, true, true)]
-    [InlineData("Получено", 8888, true, false)]
+    [InlineData("Получено", 1075, false, false)]
+    [InlineData("Получено", 8888, false, false)]
     [InlineData("Получено сегодня", 475, false, true)]
+    [InlineData("Получено сегодня", 8888, false, false)]
     public void A_small_plates_count_lends_its_caption_the_room_that_its_digits_leave_and_is_never_cut(
         string word,
         int count,
@@ -106,7 +108,11 @@ public sealed class UnivItemTests : CardRig
         var (caption, digits) = (panel.CaptionLabel!.TextArea, panel.OwnedLabel.TextArea);
         Assert.Equal(wordAtItsSize, !caption.GetTextWillOverflow(caption.Text));
         // Four digits borrow what a short word leaves empty; beside a long one they may shrink a little, but are never cut.
-        Assert.InRange(digits.GetTextSize(digits.Text, digits.MinimumCharacterSize).X, 0f, digits.MaxWidth);
+        // Their room holds them on one line at their smallest, measured without any room, as a wrapped line would lose its end.
+        var room = digits.MaxWidth;
+        digits.MaxWidth = 0f;
+        Assert.InRange(digits.GetTextSize(digits.Text, digits.MinimumCharacterSize).X, 0f, room);
+        digits.MaxWidth = room;
         Assert.Equal(digitsAtTheirSize, !digits.GetTextWillOverflow(digits.Text));
         // A plate that widens for its word keeps within its tile, and its words clear of its rounded ends.
         var pill = panel.Pill!.Transform;

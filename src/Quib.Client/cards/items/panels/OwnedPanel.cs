@@ -106,7 +106,10 @@ public sealed class OwnedPanel : FuiControl
         var digits = MathF.Ceiling(count.GetTextSizeWithin(count.Text, 0f).X);
         var widening = widen(word + digits - captionRoom.Value - countRoom.Value);
         var room = captionRoom.Value + countRoom.Value + widening;
-        var fewestForDigits = digits <= countRoom.Value ? digits : count.GetTextSize(count.Text, count.MinimumCharacterSize).X;
+        // The digits' smallest width is that of one line, measured without the room that an earlier count left them.
+        count.MaxWidth = 0f;
+        var fewestForDigits =
+            digits <= countRoom.Value ? digits : MathF.Ceiling(count.GetTextSize(count.Text, count.MinimumCharacterSize).X);
         caption.MaxWidth = room - fewestForDigits;
         var shownWord = MathF.Min(word, caption.MaxWidth);
         count.MaxWidth = room - shownWord;
