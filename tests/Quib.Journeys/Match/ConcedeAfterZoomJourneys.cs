@@ -14,6 +14,12 @@ public sealed class ConcedeAfterZoomJourneys
     /// <summary>From the frame after Escape's release to a second and a half after it, through the fade of the shield and windows.</summary>
     private static readonly float[] Delays = [0f, 0.05f, 0.15f, 0.3f, 0.5f, 0.75f, 1f, 1.5f];
 
+    /// <summary>
+    /// In a practice match fewer of them, so that every try fits well within the turn's time to act, which runs on meanwhile: were it
+    /// to run out, the server would make the player's moves for them.
+    /// </summary>
+    private static readonly float[] PlayedDelays = [0f, 0.3f, 1f];
+
     /// <summary>On a board laid by the journey, and in the player's own turn of a practice match that the server plays.</summary>
     [Theory]
     [InlineData(false)]
@@ -34,7 +40,7 @@ public sealed class ConcedeAfterZoomJourneys
         // Where the flag stands, found while nothing covers it: the clicks below go there whatever lies over it.
         var flag = Sight.PointOf(player.WaitUntilShown("Concede"))!.Value;
         var unanswered = new List<string>();
-        foreach (var (delay, quick) in Delays.SelectMany(delay => new[] { (delay, false), (delay, true) }))
+        foreach (var (delay, quick) in (played ? PlayedDelays : Delays).SelectMany(delay => new[] { (delay, false), (delay, true) }))
         {
             player.Click(MatchSteps.Card(active.EntityID), MouseButton.Right);
             player.WaitUntil(() => zoom.Zooming);
@@ -86,6 +92,8 @@ public sealed class ConcedeAfterZoomJourneys
     // The player's own turn, with an energy from the hand dragged onto the active creature, as a player who has just made a move leaves it.
     private static EntityComponent EnergisedActiveOfAPracticeMatch(Player player)
     {
+        // The server's clock follows the journey's, so that the turn's time to act runs by the frames the tries take, however busy the machine.
+        player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1) });
         player.SignIn("Birch");
         player.EnterPracticeMatch();
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
