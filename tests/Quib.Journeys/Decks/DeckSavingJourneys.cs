@@ -1,3 +1,4 @@
+using Quib.Engine.Platform;
 using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
@@ -237,12 +238,15 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => field.Selected);
                 // Typed once the dialog has grown in: while it grows the screen takes no input.
                 player.Wait(1f);
-                player.Type("Keyed Ember");
-                player.WaitUntil(() => field.Typed == "Keyed Ember");
+                player.Type("Keyed ");
+                // The rest is pasted with an emoji, which none of the game's fonts can draw: it is left out, and both scripts stay.
+                Clipboard.SetText("Ember\U0001F98A Ёж");
+                player.Press(Key.LeftControl, Key.V);
+                player.WaitUntil(() => field.Typed == "Keyed Ember Ёж");
                 player.Screenshot("named-by-keys");
                 player.Press(Key.Return);
-                player.KeepTheUnplayableDeck("Keyed Ember");
-                Assert.Single(DeckModel.Decks, deck => deck.Name == "Keyed Ember");
+                player.KeepTheUnplayableDeck("Keyed Ember Ёж");
+                Assert.Single(DeckModel.Decks, deck => deck.Name == "Keyed Ember Ёж");
             },
             Decks
         );

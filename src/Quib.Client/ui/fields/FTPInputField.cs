@@ -93,6 +93,13 @@ public class FTPInputField : Behaviour
     [NotCopied]
     public Validator? Validate { get; set; }
 
+    /// <summary>
+    /// Whether the field keeps characters that none of the game's fonts can draw, which would show as empty boxes wherever the text is
+    /// drawn back. Only a password, which is never drawn, and a field whose own rules say what it takes, as the chat's, keep them.
+    /// </summary>
+    [NotCopied]
+    public bool KeepsUndrawable { get; set; }
+
     public bool WroteSomething { get; private set; }
 
     public bool ShowsPlaceholder => !hasFocus && Text.Length == 0;
@@ -295,7 +302,10 @@ public class FTPInputField : Behaviour
                 removeLast();
             else if (char.IsLowSurrogate(typed) && !endsInHalf())
                 continue;
-            else if ((isBreak || !char.IsControl(typed)) && (Validate?.Invoke(mText, typed) ?? typed) is not '\0' and var accepted)
+            else if (
+                (isBreak || (!char.IsControl(typed) && drawable(typed)))
+                && (Validate?.Invoke(mText, typed) ?? typed) is not '\0' and var accepted
+            )
                 mText +=
                     accepted is not ('\n' or '\r') ? accepted
                     : Label?.MultiLine == true ? "\n"
@@ -315,6 +325,13 @@ public class FTPInputField : Behaviour
     }
 
     private bool endsInHalf() => mText.Length > 0 && char.IsHighSurrogate(mText[^1]);
+
+    // The fonts are asked once a character is whole: a first half waits for its second, which then goes with it or keeps it.
+    private bool drawable(char typed) =>
+        IsPassword
+        || KeepsUndrawable
+        || char.IsHighSurrogate(typed)
+        || FreeTypePluginInterop.CanDraw(char.IsLowSurrogate(typed) ? char.ConvertToUtf32(mText[^1], typed) : typed);
 
     private bool returnSubmits() =>
         WidgetInput.CurrentCamera?.SubmitKeys.Contains(Key.Return) == true && !(Label?.MultiLine == true && ControlHeld);
@@ -338,7 +355,8 @@ public class FTPInputField : Behaviour
 
     private void redraw()
     {
-        var shown = IsPassword ? new string(Mask, mText.Length) : mText;
+        // One mark for each character as the player sees it, so that an emoji in a password is one mark and not two.
+        var shown = IsPassword ? new string(Mask, mText.EnumerateRunes().Count()) : mText;
         Label?.Password = IsPassword && !ShowsPlaceholder;
         Label?.Text =
             hasFocus ? shown + Parser.Escape(mLastIME) + CaratChar

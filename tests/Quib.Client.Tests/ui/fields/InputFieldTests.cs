@@ -27,8 +27,8 @@ public sealed class InputFieldTests : ThemedFixture
     }
 
     // A deck's name, held to its most characters by the validator of the save dialog, meets an emoji at its last place: the emoji
-    // goes whole, and the room it leaves takes the next letter. The rows are written out here, as a theory's data would not carry
-    // the lone half of the last one.
+    // goes whole, and the room it leaves takes the next letter. The field keeps what the fonts cannot draw, as if they drew emoji,
+    // so that the emoji reaches the limit. The rows are written out here, as a theory's data would not carry the lone half of the last.
     [Fact]
     public void A_character_of_two_halves_is_kept_whole_or_not_at_all_where_the_validator_stops_the_text()
     {
@@ -41,13 +41,41 @@ public sealed class InputFieldTests : ThemedFixture
         foreach (var (typed, kept) in rows)
         {
             var name = field(isPassword: false);
-            name.Validate = DeckNameValidator.Validate;
+            (name.Validate, name.KeepsUndrawable) = (DeckNameValidator.Validate, true);
 
             name.Append(typed);
 
             // Compared as code units, since a lone half would print as the same mark as any other.
             Assert.Equal(kept.Select(unit => (int)unit), name.Text.Select(unit => (int)unit));
         }
+    }
+
+    // The game's fonts have Latin and Cyrillic letters but no emoji and no Chinese: a name drawn back with those would show empty
+    // boxes, so a field leaves them out as they come, an emoji whole, and keeps the rest in its order.
+    [Theory]
+    [InlineData("Лис fox \U0001F98A!", "Лис fox !")]
+    [InlineData("\U0001F98A\U0001F98A", "")]
+    [InlineData("狐 Ёж", " Ёж")]
+    public void A_field_leaves_out_what_none_of_the_fonts_can_draw(string pasted, string kept)
+    {
+        var name = field(isPassword: false);
+        name.Validate = DeckNameValidator.Validate;
+
+        name.Append(pasted);
+
+        Assert.Equal(kept, name.Text);
+    }
+
+    // A password is never drawn and must reach the server as it was typed, so it keeps an emoji, and shows it as one mark.
+    [Fact]
+    public void A_password_keeps_an_emoji_and_masks_it_with_one_mark()
+    {
+        var password = field(isPassword: true);
+
+        password.Append("ab\U0001F98A");
+
+        Assert.Equal("ab\U0001F98A", password.Text);
+        Assert.Equal("\u2022\u2022\u2022", password.Label!.Text);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
     {
         input.OnChange += textChanged;
         input.OnSubmit += OnSubmit;
-        input.Validate = ChatFilter.AdmitCharacter;
+        // What a line may hold is the chat filter's to say, for every script it lets through.
+        (input.Validate, input.KeepsUndrawable) = (ChatFilter.AdmitCharacter, true);
         textChanged(input.Text);
     }
 

@@ -159,6 +159,9 @@ public sealed unsafe class FontRegistry(ITextureBackend backend, Action<string, 
         return primary;
     }
 
+    /// <summary>Whether any loaded font has a picture for the character; with no font loaded, nothing can be told apart.</summary>
+    public bool AnyHasGlyph(int codepoint) => sources.Count == 0 || sources.Exists(source => source.HasGlyph(codepoint));
+
     public void Dispose()
     {
         foreach (var owned in addFontAllocations.Values.Concat<IDisposable>(files).Append(pageLists))
