@@ -143,11 +143,11 @@ public sealed partial class Match
     /// <summary>
     /// A choice asked of the player whose turn it is not (a new active creature after a knockout, say) runs that player's clock, not
     /// the turn's: the boards are told which clock runs while it is asked, and again once the turn's player is asked next. The change
-    /// of turn itself tells it with the new turn.
+    /// of turn itself tells it with the new turn. Through the opening, before any turn, each choice runs the clock of who is asked.
     /// </summary>
     private void ShowRunning(int seat)
     {
-        if (Game.Turn == 0 || ratesShown == seat)
+        if (ratesShown == seat)
             return;
         ShowRates(seat);
     }
@@ -180,11 +180,17 @@ public sealed partial class Match
     {
         ratesShown = running;
         foreach (var view in views.Values)
-            for (var each = 0; each < Table.Players.Count; each++)
-                view.Modify(
-                    Table.Players[each],
-                    new { name = AttributeIds.ClockRate, value = each == running ? PlayerView.RunningRate : PlayerView.HeldRate }
-                );
+            TellRates(view);
+    }
+
+    /// <summary>Tells a board which clock runs, as the boards were last told.</summary>
+    private void TellRates(PlayerView view)
+    {
+        for (var seat = 0; seat < Table.Players.Count; seat++)
+            view.Modify(
+                Table.Players[seat],
+                new { name = AttributeIds.ClockRate, value = seat == ratesShown ? PlayerView.RunningRate : PlayerView.HeldRate }
+            );
     }
 
     /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>
@@ -202,7 +208,8 @@ public sealed partial class Match
             );
 
     // The time since the offer was made comes off the clock of the player who was asked. A clock that does not run on the
-    // screen (all through the opening, and the waiting player's during a turn) only changes when it is told, so it is told.
+    // screen from now (the waiting player's during a turn, any clock between the offers of the opening) only changes when it is
+    // told, so it is told.
     private void Charge()
     {
         if (running is not { } clock)
@@ -216,6 +223,16 @@ public sealed partial class Match
             return;
         foreach (var view in views.Values)
             view.ShowClock(clock.Seat);
+    }
+
+    /// <summary>
+    /// Before the first turn no clock runs between the offers, while the boards play the toss or wait for the other side: the clock
+    /// of the player who was just asked stops on the boards, as it stopped on the server.
+    /// </summary>
+    private void StandStillInTheOpening(int seat)
+    {
+        if (Game.Turn == 0 && ratesShown == seat)
+            ShowRates(null);
     }
 
     internal int SecondsLeft(int seat)
@@ -253,6 +270,7 @@ public sealed partial class Match
         }
         // The player's turn goes on as the computer would play it.
         Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+        StandStillInTheOpening(offer.Player);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);
         Drive();

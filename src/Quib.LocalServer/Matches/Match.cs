@@ -107,7 +107,7 @@ public sealed partial class Match
         {
             ClockSeconds = SecondsLeft,
             ClockCountedOnBoards = seat => computerRun == seat,
-            ClockShownRunning = seat => Game.Turn > 0 && ratesShown == seat,
+            ClockShownRunning = seat => ratesShown == seat,
         };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         view.Answered += () => Guide?.GoesOn(view);
@@ -127,13 +127,12 @@ public sealed partial class Match
             view.Send("ActivePlayerSet", new { gameID = Table.GameId, accountID = Table.Seats[Game.Current].AccountId });
             // The board takes a clock's rate only as it changes: a board that comes in the middle of a turn is told the rates that the
             // others were told, or the clock that runs would stand still on it until the next change of turn.
-            for (var seat = 0; seat < Table.Players.Count; seat++)
-                view.Modify(
-                    Table.Players[seat],
-                    new { name = AttributeIds.ClockRate, value = ratesShown == seat ? PlayerView.RunningRate : PlayerView.HeldRate }
-                );
+            TellRates(view);
             view.End();
         }
+        // So is one that comes while a choice of the opening runs its player's clock.
+        else if (ratesShown is not null)
+            TellRates(view);
         // A player who was away is back before the open offer goes out, so that its clock runs again.
         Returned(account);
         TellOfAbsences(account, view);
@@ -162,6 +161,7 @@ public sealed partial class Match
             running = (seat, server.Now);
             return false;
         }
+        StandStillInTheOpening(seat);
         timeOutsInARow[seat] = 0;
         IdleTimer(account, TimeSpan.Zero);
         if (views.TryGetValue(account, out var view))

@@ -187,6 +187,42 @@ public sealed class ClockJourneys
         );
 
     /// <summary>
+    /// Before the first turn the player's clock runs down on the board while the player calls the toss and while they choose their
+    /// active creature, as the server charges it, and the computer's holds.
+    /// </summary>
+    [Fact]
+    public void The_players_clock_runs_down_through_the_call_of_the_toss_and_the_choice_of_the_active_creature() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { MatchSeed = OpeningSteps.PlayerOpensSeed });
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => player.CanClick("Heads"), 60f);
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                player.Stage.KeepRealTimeWhile(() => true);
+                AssertOnlyThePlayersClockRuns(player, clock, "coin-call-clock-runs");
+
+                player.Click("Heads");
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+                player.WaitForText("Choose your Active Vexling.");
+                AssertOnlyThePlayersClockRuns(player, clock, "active-choice-clock-runs");
+            },
+            Match
+        );
+
+    private static void AssertOnlyThePlayersClockRuns(Player player, PlaymatTimer clock, string screen)
+    {
+        player.Wait(1f);
+        var (mine, theirs) = (clock.player1Time, clock.player2Time);
+        player.Wait(4f);
+        player.Screenshot(screen);
+        Assert.True(clock.player1Time <= mine - 2f, $"the player's clock stood at {mine} s while the player was asked ({screen})");
+        Assert.True(MathF.Abs(clock.player2Time - theirs) < 1f, $"the computer's clock ran from {theirs} s ({screen})");
+        Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
+    }
+
+    /// <summary>
     /// A player who left in the middle of their turn and signs in again finds the board of the running game with their own clock
     /// running down, as it did before they left, and the computer's holding.
     /// </summary>

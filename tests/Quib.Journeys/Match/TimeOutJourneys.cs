@@ -99,7 +99,7 @@ public sealed class TimeOutJourneys
                 player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f);
                 player.WaitForText("Choose your Active Vexling.");
 
-                // No turn has begun and the clocks hold, yet the player's shows the time that the server charged for the call.
+                // No turn has begun, yet the player's clock shows the time that the server charged for the call.
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var full = (float)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
                 Assert.True(

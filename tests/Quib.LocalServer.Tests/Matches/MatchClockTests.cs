@@ -224,6 +224,23 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_board_that_comes_again_during_the_call_of_the_opening_toss_is_told_that_the_players_clock_runs()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var (mine, computers) = PlayerEntities(client, client.AccountId);
+        AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+
+        Server.Change(() => match.Leave(client.AccountId));
+        Server.Change(() => match.Ready(client.AccountId));
+
+        var rates = AttributesTold(client).Where(told => told.Name == AttributeIds.ClockRate).ToList();
+        Assert.Contains(rates, told => told.Entity == mine && told.Value.GetSingle() < 0);
+        Assert.DoesNotContain(rates, told => told.Entity == computers && told.Value.GetSingle() < 0);
+    }
+
+    [Fact]
     public void The_result_gives_the_length_of_the_game_from_the_moment_the_player_had_the_board()
     {
         using var client = WireClient.AsGuest(Host);
@@ -389,7 +406,7 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
-    public void Between_two_people_the_coin_and_the_choice_of_who_goes_first_are_charged_to_who_was_asked_and_no_board_runs_a_clock()
+    public void Between_two_people_the_coin_and_the_choice_of_who_goes_first_run_the_clock_of_who_was_asked_on_both_boards()
     {
         const int Calling = 7;
         const int Choosing = 25;
@@ -456,8 +473,20 @@ public sealed class MatchClockTests : SteppedServerTest
         for (var board = 0; board < 2; board++)
         {
             var attributes = told[board].Select(Attribute).OfType<(Guid Entity, int Name, JsonElement Value)>().ToList();
-            // No board is told that a clock runs before the first turn.
-            Assert.DoesNotContain(attributes, each => each.Name == AttributeIds.ClockRate && each.Value.GetSingle() < 0);
+            // Each board runs the clock of who is asked while they are asked, and none between the two choices.
+            var rates = new Dictionary<Guid, float>();
+            var runs = new List<string>();
+            foreach (var (entity, _, value) in attributes.Where(each => each.Name == AttributeIds.ClockRate))
+            {
+                rates[entity] = value.GetSingle();
+                var running = string.Join(
+                    ",",
+                    Enumerable.Range(0, 2).Where(seat => rates.GetValueOrDefault(match.Table.Players[seat]) < 0)
+                );
+                if (runs.LastOrDefault() != running)
+                    runs.Add(running);
+            }
+            Assert.Equal(["0", "", $"{chooser}", ""], runs.Take(4));
             // Each board is told what the opening cost whoever was asked, and nobody else is charged.
             for (var seat = 0; seat < 2; seat++)
             {
