@@ -48,6 +48,7 @@ public sealed class SocialPanelHideShowController : Behaviour
     {
         tween.Finished.RemoveListener(onTweenFinished);
         checkbox.StateChanged.RemoveListener(onStateChange);
+        HomeEscape.Hold(this, false);
     }
 
     protected override void OnFrame()
@@ -64,9 +65,7 @@ public sealed class SocialPanelHideShowController : Behaviour
 
     private void onStateChange(bool hidden)
     {
-        // Re-enabled in the frame of the Escape that closes the panel, the binding takes only a later press.
-        foreach (var home in HomeEscape.Bindings())
-            home.Enabled = hidden;
+        HomeEscape.Hold(this, !hidden);
         setSliding(true);
         if (!hidden)
             socialPanel.SetActive(true);

@@ -6,27 +6,6 @@ namespace jux.trade;
 /// </summary>
 public sealed partial class CreateTradeDialog
 {
-    // The bar's Home, which Escape presses on the trade screen, waits while the dialog is open: there Escape is the dialog's Cancel
-    // alone, and a trade left by it stays on the trading post. The social panel gives Home its key back as it closes, so the dialog
-    // holds it off again each frame.
-    private KeyBinding[] homeEscapes = [];
-
-    private void holdHomeEscape()
-    {
-        foreach (var home in homeEscapes)
-            if (home.Exists() && home.Enabled)
-                home.Enabled = false;
-    }
-
-    // Given back as the social panel would leave it: off while the panel shows, whose Escape closes it.
-    private void releaseHomeEscape()
-    {
-        var showing = SocialPanelHideShowController.IsShowing;
-        foreach (var home in homeEscapes)
-            if (home.Exists())
-                home.Enabled = !showing;
-    }
-
     /// <summary>Cancel: a trade with nothing in it closes at once, any other asks first.</summary>
     public void CancelClicked()
     {

@@ -314,15 +314,15 @@ public sealed partial class CreateTradeDialog : FuiDialog
     {
         base.OnStart();
         CreateTradeMediator.HandleUnsavedChangesCallback += handleUnsavedChanges;
-        homeEscapes = HomeEscape.Bindings();
-        holdHomeEscape();
+        // The bar's Home, which Escape presses on the trade screen, is held off while the dialog is open: there Escape is the
+        // dialog's Cancel alone, and a trade left by it stays on the trading post.
+        HomeEscape.Hold(this, true);
     }
 
     protected override void OnDestroyed()
     {
         CreateTradeMediator.HandleUnsavedChangesCallback -= handleUnsavedChanges;
-        if (AppStateManager.Running())
-            releaseHomeEscape();
+        HomeEscape.Hold(this, false);
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
@@ -345,7 +345,6 @@ public sealed partial class CreateTradeDialog : FuiDialog
 
     protected override void OnFrame()
     {
-        holdHomeEscape();
         if (carried.Item is not null)
             moveDragItem();
     }
