@@ -148,19 +148,16 @@ public sealed partial class Match
             Game.Start();
     }
 
-    /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing.</summary>
+    /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing, not even the clocks.</summary>
     public bool Answer(Guid account, Incoming request)
     {
         if (SeatOf(account) is not { } seat || Game.Pending is not { } offer || offer.Player != seat)
             return false;
         if (OfferWording.Read(offer, request) is not { } answer)
             return false;
-        Charge();
-        if (!Game.Answer(seat, answer))
-        {
-            running = (seat, server.Now);
+        // The time to answer is charged only for an answer that is taken: a refused one leaves every clock as it was, running or not.
+        if (!Game.Answer(seat, answer, taken: Charge))
             return false;
-        }
         StandStillInTheOpening(seat);
         timeOutsInARow[seat] = 0;
         IdleTimer(account, TimeSpan.Zero);

@@ -66,11 +66,13 @@ public sealed class Game
     }
 
     /// <summary>Takes a player's answer to the pending offer.</summary>
+    /// <param name="taken">Runs once the answer is taken, before the game moves on with it.</param>
     /// <returns>False, with nothing changed, for an answer from the wrong player, to another offer, or that does not fit.</returns>
-    public bool Answer(int player, Answer answer)
+    public bool Answer(int player, Answer answer, Action? taken = null)
     {
         if (IsOver || Pending is not { } offer || offer.Player != player || answer.Counter != offer.Counter || !offer.Take(answer))
             return false;
+        taken?.Invoke();
         Advance();
         return true;
     }

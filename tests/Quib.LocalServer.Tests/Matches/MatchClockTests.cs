@@ -499,6 +499,87 @@ public sealed class MatchClockTests : SteppedServerTest
         }
     }
 
+    /// <summary>A refused answer leaves the player's clock as it was: running on where it ran, and standing where it stood.</summary>
+    [Theory]
+    [InlineData("asked on the board", true)]
+    [InlineData("held by a card", false)]
+    [InlineData("waiting for the board to play the computer's turn", false)]
+    [InlineData("of a game without clocks", false)]
+    public void An_answer_that_the_server_refuses_leaves_the_players_clock_as_it_was(string clock, bool runs)
+    {
+        const int Afterwards = 40;
+        using var client = WireClient.AsGuest(Host);
+        var match = clock switch
+        {
+            "asked on the board" => Board(client, timed: true),
+            "held by a card" => HoldTheClockWithTheLamp(client, 12).Match,
+            "waiting for the board to play the computer's turn" => UntilTheComputersTurnPlays(client),
+            _ => Board(client, timed: false),
+        };
+        var seat = match.SeatOf(client.AccountId)!.Value;
+        var left = Server.Change(() => match.SecondsLeft(seat));
+
+        Assert.False(Server.Change(() => match.Answer(client.AccountId, StaleAnswer(match))));
+        time.Advance(TimeSpan.FromSeconds(Afterwards));
+
+        Assert.Equal(runs ? left - Afterwards : left, Server.Change(() => match.SecondsLeft(seat)));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+    }
+
+    /// <summary>A practice game played until its board plays the computer's first turn, before the player's offer shows.</summary>
+    private Match UntilTheComputersTurnPlays(WireClient client)
+    {
+        var gameId = RequestPractice(client);
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var computerMoved = false;
+        for (var count = 0; count < 5000 && !computerMoved; count++)
+        {
+            var message = client.Next();
+            if (message.Name != "SequenceMessage")
+                continue;
+            var inner = Inner(message);
+            if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
+                computerMoved = true;
+            else if (MatchRoadTests.Answer(gameId, inner) is { } answer)
+                client.Send(answer.Name, answer.Value);
+        }
+        Assert.True(computerMoved, "The computer never had a turn.");
+        AwaitOffer(client);
+        return Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+    }
+
+    /// <summary>A board of the player and the computer, with clocks or without, the player asked.</summary>
+    private Match Board(WireClient client, bool timed)
+    {
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var options = new Dictionary<string, string> { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly };
+        if (!timed)
+            options[GameOptionKeys.Timers] = GameOptionKeys.TimersOff;
+        var match = new Match(Server, table, SelfPlay.Arranged("Sedgehop").Game, options);
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        return match;
+    }
+
+    /// <summary>An answer of the open offer's kind that names an offer before it, as one sent just too late does.</summary>
+    private Incoming StaleAnswer(Match match)
+    {
+        var offer = Server.Change(() => match.Game.Pending)!;
+        var (name, selection) = offer switch
+        {
+            TurnOffer => (SelectionWire.SelectionWithTargetsAndActions, (object?)null),
+            ChoiceOffer => (SelectionWire.GameCustomChoice, 0),
+            _ => (SelectionWire.SelectionWithTargets, null),
+        };
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection,
+            counter = offer.Counter - 1,
+        };
+        return new Incoming(name, JsonSerializer.SerializeToElement(body, Json.Options));
+    }
+
     private Guid StartPractice(WireClient client)
     {
         var gameId = RequestPractice(client);
