@@ -1,15 +1,19 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>
-/// The player ticks "Do not show this again" on the reminder after an evolution, by one way or another, and the next evolution of the
-/// same game comes without it.
+/// The player ticks "Do not show this again" on the reminder after an evolution, by one way or another on a laid board, or in a game
+/// against the computer, and the next evolution of the same game comes without it.
 /// </summary>
 public sealed class EvolutionReminderChoiceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>A game without a set end: the player plays on until two evolutions have been played.</summary>
+    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(12);
 
     /// <summary>How the player ticks the box and leaves the reminder.</summary>
     public enum Way
@@ -64,6 +68,39 @@ public sealed class EvolutionReminderChoiceJourneys
                 ScreenFolder = null,
                 Variant = way.ToString(),
             }
+        );
+
+    /// <summary>
+    /// The first evolution of a game against the computer brings its reminder; the player ticks the box, presses OK and plays on. The
+    /// next evolution, whoever plays it, comes without the reminder, while the game goes on storing the player's other settings.
+    /// </summary>
+    [Fact]
+    public void The_reminder_ticked_never_to_show_again_does_not_come_back_later_in_a_game_against_the_computer() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
+                player.PlayToTheStarters();
+
+                var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
+                var log = PlaymatProvider.Find().gameLog;
+                int Evolutions() => log.Entries.Count(entry => entry.Type == GameLogActions.Evolved);
+                var road = new MatchRoad();
+                player.PlayTurnsUntil(() => player.Sees(title), road, seconds: 900f);
+                player.Wait(0.5f);
+                player.Click(L.LT(HintTemplates.NeverShowAgain)!);
+                player.Click(L.LT(EvolveSequence.ReminderConfirm)!);
+                player.WaitUntilGone(title);
+                Assert.False(GamePrefs.EvolveReminder.Value, "The tick was not kept.");
+
+                var before = Evolutions();
+                player.PlayTurnsUntil(() => Evolutions() > before || player.Sees(title), road, seconds: 900f);
+                player.Wait(1f);
+                Assert.False(player.Sees(title), $"The reminder came back, after {road}.");
+                Assert.False(GamePrefs.EvolveReminder.Value, "The tick was taken back.");
+                player.Screenshot("second-evolution-without-reminder");
+            },
+            new JourneyOptions { RealTimeLimit = GameLimit }
         );
 
     private static void TickAndEvolveAgain(Player player, Way way)
