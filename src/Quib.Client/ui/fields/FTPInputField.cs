@@ -289,6 +289,9 @@ public class FTPInputField : Behaviour
     /// <summary>False when the input submitted the field.</summary>
     private bool add(string input, bool maySubmit = true)
     {
+        // Whether a character was left out since the last one kept: where what was left out stood between two spaces, the second
+        // space goes with it, so that a pasted word, an emoji and a word keep one space between the words and not two.
+        var leftOut = false;
         foreach (var typed in input)
         {
             var isBreak = typed is '\n' or '\r';
@@ -302,6 +305,11 @@ public class FTPInputField : Behaviour
                 removeLast();
             else if (char.IsLowSurrogate(typed) && !endsInHalf())
                 continue;
+            else if (leftOut && typed == ' ' && mText.EndsWith(' '))
+            {
+                leftOut = false;
+                continue;
+            }
             else if (
                 (isBreak || (!char.IsControl(typed) && drawable(typed)))
                 && (Validate?.Invoke(mText, typed) ?? typed) is not '\0' and var accepted
@@ -316,9 +324,11 @@ public class FTPInputField : Behaviour
                 // away, the first goes too, or the text would end in half a character.
                 if (char.IsLowSurrogate(typed))
                     mText = mText[..^1];
+                leftOut = true;
                 continue;
             }
 
+            leftOut = false;
             SceneObject.SendMessage(InputChangedMessage, this);
         }
         return true;

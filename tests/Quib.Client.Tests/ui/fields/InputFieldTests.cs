@@ -1,4 +1,5 @@
 using FreeTypePlugin;
+using jux.socialv2;
 
 namespace Quib.Client.Tests.ui.fields;
 
@@ -64,6 +65,25 @@ public sealed class InputFieldTests : ThemedFixture
         name.Append(pasted);
 
         Assert.Equal(kept, name.Text);
+    }
+
+    // What is left out between two spaces takes one of them with it, in the chat's field, which leaves out what a line may not
+    // hold, as in a name's, which leaves out what no font draws; two spaces the player put there stay.
+    [Theory]
+    [InlineData(true, "moss \U0001F98A lantern", "moss lantern")]
+    [InlineData(true, "moss \U0001F98A\u200D\U0001F98A  lantern", "moss  lantern")]
+    [InlineData(true, "moss  lantern \U0001F98A", "moss  lantern ")]
+    [InlineData(false, "Лис \U0001F98A fox", "Лис fox")]
+    [InlineData(false, "狐 \U0001F98A Ёж", " Ёж")]
+    public void What_is_left_out_between_two_spaces_leaves_one_space(bool chat, string pasted, string kept)
+    {
+        var line = field(isPassword: false);
+        line.Validate = chat ? ChatFilter.AdmitCharacter : DeckNameValidator.Validate;
+        line.KeepsUndrawable = chat;
+
+        line.Append(pasted);
+
+        Assert.Equal(kept, line.Text);
     }
 
     // A password is never drawn and must reach the server as it was typed, so it keeps an emoji, and shows it as one mark.
