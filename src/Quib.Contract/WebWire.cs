@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Quib.Contract;
 
 /// <summary>The ports of a server's web host and its paths below the content address, which ends in a slash.</summary>
@@ -35,4 +38,16 @@ public static class WebWire
     public const string PrivacyFile = "privacy";
     public const string IosSegment = "ios";
     public const string OtherSegment = "pc";
+
+    /// <summary>
+    /// A host and port as an address or a link names them: an IPv6 address in brackets, for its own colons; a name or an IPv4
+    /// address as it is.
+    /// </summary>
+    public static string EndPoint(string? host, int port) =>
+        host is not null
+        && host.Contains(':')
+        && IPAddress.TryParse(host, out var address)
+        && address.AddressFamily == AddressFamily.InterNetworkV6
+            ? new IPEndPoint(address, port).ToString()
+            : $"{host}:{port}";
 }

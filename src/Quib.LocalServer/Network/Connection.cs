@@ -22,8 +22,7 @@ internal sealed class Connection(Socket socket, SslStream stream)
         stream.TargetHostName is { Length: > 0 } name ? name : Reached(((IPEndPoint)socket.LocalEndPoint!).Address).ToString();
 
     /// <summary>The host and port of a service beside this one, as a client dials it: an IPv6 address in brackets.</summary>
-    public string EndPointOf(int port) =>
-        IPAddress.TryParse(Host, out var address) ? new IPEndPoint(address, port).ToString() : $"{Host}:{port}";
+    public string EndPointOf(int port) => WebWire.EndPoint(Host, port);
 
     public bool IsCut { get; private set; }
 

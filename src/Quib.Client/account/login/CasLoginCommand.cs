@@ -26,7 +26,7 @@ public sealed class CasLoginCommand(float timeout, bool upsell) : Command
     private readonly string serviceAddress = JuxDynamicConfig.Current?.ServiceID ?? SignOnWire.Service;
     private readonly string loginAddress =
         JuxDynamicConfig.Current?.HostName
-        ?? $"https://{BaseUserModel.Current?.LoginCredentials?.Host}:{WebWire.HttpsPort}/{SignOnWire.Path}";
+        ?? $"https://{WebWire.EndPoint(BaseUserModel.Current?.LoginCredentials?.Host, WebWire.HttpsPort)}/{SignOnWire.Path}";
     private bool interrupted;
     private bool timedOut;
 
