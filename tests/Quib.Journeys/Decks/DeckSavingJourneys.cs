@@ -304,6 +304,54 @@ public sealed class DeckSavingJourneys
             (Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
+    /// <summary>
+    /// A deck of two cards opens its save dialog on its first card, the two together in the middle of the carousel with no arrows,
+    /// and a card-kind tab chosen puts its first card in front.
+    /// </summary>
+    [Fact]
+    public void A_deck_of_two_cards_opens_its_save_dialog_on_its_first_card() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenANewDeckWithACreature();
+                player.Click("Energy");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => total() == 2);
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                player.WaitForThePictures(1f);
+                player.Screenshot("save-dialog-two-cards");
+
+                var wheel = World.FindComponent<CarouselWithUnownedCards>()!;
+                var arrows = wheel.RequireComponent<CarouselButtons>();
+                Assert.Equal((2, 0), (wheel.Data.Count, wheel.CenterIndex));
+                Assert.False(arrows.leftImageButton!.SceneObject.ActiveSelf || arrows.rightImageButton!.SceneObject.ActiveSelf);
+                var window = RayUtil.WidgetScreenRect(wheel.Transform);
+                var shown = wheel
+                    .GetComponentsInChildren<SimpleQuibCollectionItem>()
+                    .Where(item => item.Data is ArchetypeComponent)
+                    .OrderBy(item => RayUtil.WidgetScreenRect(item.Transform).Center.X)
+                    .ToList();
+                Assert.Equal(wheel.Data, shown.Select(item => item.Data!));
+                var rects = shown.Select(item => RayUtil.WidgetScreenRect(item.Transform)).ToList();
+                var middle = (rects.Min(card => card.XMin) + rects.Max(card => card.XMax)) / 2f;
+                Assert.True(
+                    MathF.Abs(middle - window.Center.X) < window.Width / 20f,
+                    $"the cards {middle} stand off the carousel's middle {window}"
+                );
+
+                // Another tab, and this one again, put the first card in front once more.
+                player.Click("KindEnergy");
+                player.WaitUntil(() => wheel.Data.Count == 1 && wheel.CenterIndex == 0);
+                player.Click("KindAll");
+                player.WaitUntil(() => wheel.Data.Count == 2);
+                Assert.Equal(0, wheel.CenterIndex);
+            },
+            Decks
+        );
+
     /// <summary>The heading of the deck side of the builder.</summary>
     private static string? heading() =>
         World.FindComponents<DeckBuilderDeckName>().SingleOrDefault(name => name.SceneObject.ActiveInHierarchy)?.label.Text;

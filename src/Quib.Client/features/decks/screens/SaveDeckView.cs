@@ -33,8 +33,18 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     [Authored(Optional = true)]
     public ViewOpponentDeckInDeckbuilderButton? openDeckButton;
 
-    /// <summary>The card-kind tab whose cards the carousel shows, in the saving form.</summary>
-    public SetCardsOnClick? ActiveTab { get; set; }
+    private SetCardsOnClick? activeTab;
+
+    /// <summary>The card-kind tab whose cards the carousel shows, in the saving form; a tab chosen puts its first card in front.</summary>
+    public SetCardsOnClick? ActiveTab
+    {
+        get => activeTab;
+        set
+        {
+            activeTab = value;
+            showFirstCard();
+        }
+    }
 
     /// <summary>The deck's cards, most copies first, otherwise in the deck's order.</summary>
     public List<CardStack> sortedCards { get; private set; } = [];
@@ -47,14 +57,17 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
         cards?.RenderData.SetItems(sortedCards);
         carousel?.SetData(ActiveTab is { } tab ? tab.cards : sortedCards);
-        // A short deck stands in the middle of the carousel, a long one starts at its left.
-        carousel?.CenterOn(Math.Min(carousel.Data.Count, carousel.NumberOfItems) / 2);
+        showFirstCard();
         unownedHint?.SetActive(sortedCards.Any(CarouselWithUnownedCards.LacksCopies));
         exportButton.ViewDeckStacks = deck.DeckAsNonListCardStacks();
         openDeckButton?.SceneObject.SetActive(ViewOpponentDeckInDeckbuilderButton.Offers(deck));
     }
 
     public void Close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+
+    // The first card in front: cards that fit the carousel stand together in its middle, more start at its left end and go on to
+    // its right, so that no place of it stays empty.
+    private void showFirstCard() => carousel?.CenterOn(carousel.Data.Count > carousel.NumberOfItems ? carousel.ItemsOnLeft : 0);
 }
 
 /// <summary>The tiles of the viewed deck's cards.</summary>

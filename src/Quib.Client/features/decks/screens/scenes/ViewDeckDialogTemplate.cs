@@ -68,7 +68,7 @@ public static class ViewDeckDialogTemplate
             CarouselCardWidth,
             withCell: false
         );
-        var wheel = new CarouselWithUnownedCards();
+        var wheel = new CarouselWithUnownedCards { CentresFewItems = true };
         var carousel = Ui.Carousel("SaveCards", item, CarouselSlots, Space.Small, wheel, new CarouselWithUnownedItemsAnimator());
         var form = new SaveDeckForm();
         var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
