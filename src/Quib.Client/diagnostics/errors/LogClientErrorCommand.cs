@@ -28,8 +28,10 @@ public sealed class LogClientErrorCommand(
         parameters.Add("report.lastPong", center.LastPong.ToString(CultureInfo.InvariantCulture));
         if (SceneLoader.ActiveScene == SceneNames.Playmat)
             describeMatch();
+        // The options of the latest match found fill in what the report's own parameters leave: a report of a match turned down
+        // carries that match's options, whose keys the running match's options share.
         foreach (var (key, value) in logger.CachedGameOptions)
-            parameters.Add(key, value);
+            parameters.TryAdd(key, value);
 
         logger.RegisterError(logID, report(stored: true));
         if (center.Initialized)
