@@ -31,18 +31,25 @@ public sealed class MatchFoundTests : ClientFixture
     }
 
     [Fact]
-    public void A_match_found_for_another_game_while_one_runs_is_rejected_and_leaves_the_queues_on_the_running_game()
+    public void A_match_found_for_another_game_while_one_runs_is_rejected_reported_and_kept_as_the_game_to_go_to_next()
     {
         models.Add(new MatchSetupModel { MatchInfo = new(running, [me, other], [], default, GameType.PVPGame) });
         (MatchContext.CurrentGameID, MatchContext.MatchInProgress) = (running, true);
         queues.currentGameID = running;
+        // The running game's options, which every report carries, share their keys with those of the game turned down.
+        Managers.GetComponent<EpochFailLogger>()!.CachedGameOptions = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Tokens] = GameOptionKeys.ZOMarker,
+        };
 
-        var command = matchFound([]);
+        var command = matchFound(new() { [GameOptionKeys.Tokens] = "", [GameOptionKeys.Tournament] = "cup" });
         Assert.False(command.MoveNext());
+        Step(3);
 
         Assert.Equal(running, queues.currentGameID);
-        Assert.Single(TakeErrors());
+        Assert.Contains("while the game", Assert.Single(TakeErrors()).Message);
         Assert.Equal(running, MatchContext.CurrentGameID);
+        Assert.Equal(found, StillInGameModel.Current?.GameID);
     }
 
     [Theory]

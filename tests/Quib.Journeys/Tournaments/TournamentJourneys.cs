@@ -265,6 +265,58 @@ public sealed partial class TournamentJourneys
             Events.Sized(1024, 768)
         );
 
+    /// <summary>
+    /// A player who waits for the seats to fill plays a practice game meanwhile, and the round begins at its board: the board turns
+    /// the tournament's game down, and once the practice game is over its summary leads to the tournament's game, not the landing page.
+    /// </summary>
+    [Fact]
+    public void A_player_at_a_practice_game_when_the_round_begins_is_taken_to_the_tournament_game_once_the_practice_game_is_over() =>
+        Journey.Play(
+            player =>
+            {
+                // On the real clock the seats fill slowly enough for the practice game to begin first, and its first offer to last.
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.StartAPracticeGame();
+                var practice = (Guid)MatchContext.CurrentGameID;
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+
+                // The round begins: the board of the practice game turns its game down and stays.
+                player.Stage.ExpectError($"while the game {practice} runs");
+                Guid tournamentGame() =>
+                    server.Change(() =>
+                        server.Service<MatchList>().AllOf(account).Select(match => match.Table.GameId).FirstOrDefault(id => id != practice)
+                    );
+                player.WaitUntil(() => tournamentGame() != Guid.Empty, seconds: 90f, what: "the round's game");
+                var game = tournamentGame();
+                player.Wait(2f);
+                Assert.Equal((SceneNames.Playmat, practice), (SceneLoader.ActiveScene, (Guid)MatchContext.CurrentGameID));
+
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("Done", seconds: 30f);
+                player.Click("Done");
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == game,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+                Assert.True(MatchSetupModel.Current is { Tournament: true });
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find(game)?.Watchers.Contains(account) == true),
+                    seconds: 30f,
+                    what: "the player at the tournament's game"
+                );
+                player.WaitForTheBoardToStand();
+                player.Screenshot("tournament-game-after-practice");
+            },
+            Events
+        );
+
     /// <summary>The server's list of tournaments comes in again while the player holds the mouse on a row: that row is chosen all the same.</summary>
     [Fact]
     public void A_tournament_pressed_while_the_list_comes_in_again_is_chosen() =>

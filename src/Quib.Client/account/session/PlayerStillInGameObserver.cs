@@ -20,6 +20,15 @@ public sealed class PlayerStillInGameObserver : Behaviour
 
     protected override void OnDestroyed() => messageCenter?.RemoveListener<PlayerStillInGame>(onStillInGame);
 
+    /// <summary>Asks to rejoin the game that the player is still in, once signed in; false when there is none to rejoin.</summary>
+    public bool TryRejoin()
+    {
+        if (!ready || StillInGameModel.Current is null)
+            return false;
+        rejoin();
+        return true;
+    }
+
     private static void rejoin()
     {
         if (StillInGameModel.Current is { } pending)

@@ -113,6 +113,9 @@ public sealed class MatchFoundCommand : Command
             foreach (var (key, value) in message.GameOptions)
                 parameters[key] = value;
             CommandUtil.Execute(new LogClientErrorCommand(RejectedErrorName, RejectedErrorReason, isUserdata: false, parameters));
+            // The game found meanwhile, a tournament's round that began, waits for the player: it is kept as a game that they are
+            // still in, and once they leave this one they are taken to it, as a sign-in would take them.
+            dataManager.Add(new StillInGameModel(message.GameID));
             return false;
         }
 

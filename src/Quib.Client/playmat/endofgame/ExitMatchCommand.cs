@@ -5,8 +5,8 @@ using VisitedScene = jux.tutorial.VisitedScenesDataProvider.VisitedScene;
 namespace jux.playmat;
 
 /// <summary>
-/// Leaves a finished match: leaves its chat, files the match away as the last match, and goes where the player goes next. It
-/// completes in its first step.
+/// Leaves a finished match: leaves its chat, files the match away as the last match, and goes where the player goes next: to a game
+/// that they are still in, when one was found while this one ran. It completes in its first step.
 /// </summary>
 public sealed class ExitMatchCommand : Command
 {
@@ -60,6 +60,9 @@ public sealed class ExitMatchCommand : Command
             MessageCenterBehaviour.Find().Disconnect();
             next = SceneNames.Login;
         }
+        // A game that the player is still in, found while this one ran, takes them to its board: its clock may be running.
+        else if (Finder.TryFind<PlayerStillInGameObserver>()?.TryRejoin() == true)
+            yield break;
         else if (matchSetup is { IsTutorialGame: true })
             next = Finder.TryFind<NUXManager>() is { IsInTutorialFunnel: true } ? SceneNames.Tutorial : SceneNames.ExtendedTutorial;
         else if (endTournamentGameData is { ReturnToPlaymat: true })
