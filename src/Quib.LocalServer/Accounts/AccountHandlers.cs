@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quib.LocalServer.Accounts;
 
 /// <summary>The agreement, the stored settings and what else a client says about its own account.</summary>
@@ -27,32 +29,55 @@ public static class AccountHandlers
         request.Reply("EulaSetForAccount", new { accountID = request.AccountId });
     }
 
-    /// <summary>
-    /// Stores one setting and announces the account's settings, so that the client's copy of them never falls behind: a client that
-    /// reads its settings again from the account would otherwise take back what it had changed since it signed in.
-    /// </summary>
     [Handles(AccountWire.SetClientSetting)]
-    private static void SetOne(Request request)
+    private static void SetOne(Request request) =>
+        Store(request, () => (new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) }, false));
+
+    /// <summary>The message of this name replaces every setting; the request map of the same name changes those that it lists.</summary>
+    [Handles(RequestWire.SetAccountSettings)]
+    private static void SetMany(Request request) =>
+        Store(
+            request,
+            () =>
+                request.Find<Dictionary<int, int>>(SettingsWire.Keys.AllSettings) is { } all
+                    ? (all, true)
+                    : (request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings), false)
+        );
+
+    /// <summary>
+    /// Stores settings and announces all of the account's settings as they then stand, so that the client's copy of them never falls
+    /// behind: a client that reads its settings again from the account would otherwise take back what it had changed since it signed
+    /// in. A store that cannot be read, or that would give the account more settings than it may hold, changes nothing and is answered
+    /// all the same, since the client waits for an answer to each of its stores and shows what the server holds once it comes.
+    /// </summary>
+    private static void Store(Request request, Func<(Dictionary<int, int> Settings, bool ReplacesAll)> read)
     {
         var accounts = request.Server.Service<AccountBook>();
-        Set(
-            request,
-            new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) },
-            isOutOfFunnel(accounts, request.AccountId)
-        );
+        var held = accounts.SettingsOf(request.AccountId);
+        var (store, refusal) = Checked(read, held);
+        if (refusal is null)
+            Set(request, store, held);
+        else
+            request.Server.Log.Problem($"{request.Name} from {request.AccountId} changes nothing: {refusal}");
         accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
     }
 
-    [Handles(RequestWire.SetAccountSettings)]
-    private static void SetMany(Request request)
+    /// <returns>What to store, or why nothing is.</returns>
+    private static ((Dictionary<int, int> Settings, bool ReplacesAll) Store, string? Refusal) Checked(
+        Func<(Dictionary<int, int> Settings, bool ReplacesAll)> read,
+        Dictionary<int, int> held
+    )
     {
-        var accounts = request.Server.Service<AccountBook>();
-        var all = request.Find<Dictionary<int, int>>(SettingsWire.Keys.AllSettings);
-        var wasOutOfFunnel = isOutOfFunnel(accounts, request.AccountId);
-        if (all is not null)
-            accounts.ClearSettings(request.AccountId);
-        Set(request, all ?? request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings), wasOutOfFunnel);
-        accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
+        try
+        {
+            var store = read();
+            var count = store.ReplacesAll ? store.Settings.Count : held.Keys.Union(store.Settings.Keys).Count();
+            return (store, count > MaxSettings ? $"the account may hold {MaxSettings} settings, not {count}" : null);
+        }
+        catch (JsonException unreadable)
+        {
+            return (default, unreadable.Message);
+        }
     }
 
     [Handles(RequestWire.LogClientError, Anonymous = true)]
@@ -65,13 +90,14 @@ public static class AccountHandlers
     [Handles(AccountWire.ConfirmHeartbeat)]
     private static void NoteActivity(Request request) => request.Server.Log.Note($"{request.Name} from {request.AccountId}");
 
-    private static void Set(Request request, Dictionary<int, int> settings, bool wasOutOfFunnel)
+    private static void Set(Request request, (Dictionary<int, int> Settings, bool ReplacesAll) store, Dictionary<int, int> held)
     {
         var accounts = request.Server.Service<AccountBook>();
-        foreach (var (setting, value) in settings)
+        var wasOutOfFunnel = held.GetValueOrDefault(TutorialWire.FunnelSetting) == TutorialWire.OutOfFunnel;
+        if (store.ReplacesAll)
+            accounts.ClearSettings(request.AccountId);
+        foreach (var (setting, value) in store.Settings)
             accounts.SetSetting(request.AccountId, setting, value);
-        if (accounts.SettingsOf(request.AccountId).Count > MaxSettings)
-            throw new InvalidOperationException("The account has too many settings.");
         // Leaving the tutorial brings the welcome chest that accounts started past it have had from the first.
         if (!wasOutOfFunnel && isOutOfFunnel(accounts, request.AccountId))
             request.Reply(

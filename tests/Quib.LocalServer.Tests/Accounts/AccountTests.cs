@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
@@ -27,6 +28,30 @@ public sealed class AccountTests : ServerTestBase
             Directory.GetFiles(Server.Options.DataFolder),
             file => Assert.DoesNotContain("marmalade", File.ReadAllText(file, Encoding.Latin1))
         );
+    }
+
+    public static TheoryData<string, string> UnreadableStores =>
+        new()
+        {
+            { AccountWire.SetClientSetting, """{"settingNumber":120}""" },
+            { AccountWire.SetClientSetting, """{"settingNumber":120,"value":"seen"}""" },
+            { RequestWire.SetAccountSettings, """{"settings":[120]}""" },
+        };
+
+    [Theory]
+    [MemberData(nameof(UnreadableStores))]
+    public void A_store_of_settings_that_cannot_be_read_changes_nothing_and_is_answered_with_the_settings_held(string request, string body)
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = 119, value = 1 });
+        client.Await("AccountPropertiesUpdated");
+
+        client.Send(request, JsonDocument.Parse(body).RootElement);
+        var answer = client.Await("AccountPropertiesUpdated");
+        var settings = Assert.Single(answer.Body.GetProperty("attributes").EnumerateArray()).GetProperty("value").ToString();
+        Assert.Equal((true, false), (settings.Contains("\"119\":1"), settings.Contains("\"120\"")));
+        Assert.Contains("changes nothing", Assert.Single(Server.Log.TakeProblems()));
     }
 
     [Fact]

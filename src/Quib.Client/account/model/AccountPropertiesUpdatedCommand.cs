@@ -1,3 +1,4 @@
+using fhw.core.settings.serverSettings;
 using jux.challenge;
 using jux.versus;
 
@@ -9,6 +10,8 @@ public sealed class AccountPropertiesUpdatedCommand(AccountPropertiesUpdated mes
 {
     protected override IEnumerator execute()
     {
+        // Counted before anything waits, so that each listener of the message finds the store that it answers answered.
+        AccountSettingStores.Heard(message);
         while (BaseUserModel.Current?.Account is null)
             yield return null;
 

@@ -1,3 +1,5 @@
+using fhw.core.settings.serverSettings;
+
 namespace jux.account;
 
 /// <summary>Makes the account setting of a key, or nothing for a key that it does not know.</summary>
@@ -12,11 +14,6 @@ public abstract class BaseAccountSettings
     protected readonly IAccountSettingFactory factory;
     protected readonly Dictionary<int, AccountSetting> settings = [];
     private readonly MessageCenterBehaviour center = MessageCenterBehaviour.Find();
-
-    // The server answers every store, of one setting or of several, with all of the account's settings, in the order of the stores.
-    // An answer that comes while a later store of a key is on its way shows that key as it was before, so the key keeps its local
-    // value until the answer to its last store (null stands for a store of several settings, which holds no key back).
-    private readonly Queue<int?> unanswered = [];
     private bool populating;
 
     protected BaseAccountSettings(IAccountSettingFactory factory)
@@ -43,8 +40,6 @@ public abstract class BaseAccountSettings
 
     protected virtual void handleAccountPropertiesUpdated(AccountPropertiesUpdated message)
     {
-        if (message.Attributes.HasAttribute(AttributeIds.AccountSettings) && unanswered.Count > 0)
-            unanswered.Dequeue();
         populating = true;
         try
         {
@@ -60,22 +55,15 @@ public abstract class BaseAccountSettings
     {
         if (populating)
             return;
-        center.SendMessage(AccountSettingRequests.SetClientSetting(change.Setting.Key, change.Setting.Value));
-        unanswered.Enqueue(change.Setting.Key);
-    }
-
-    /// <summary>Sends a store of several settings at once, whose answer then counts as that of every store before it.</summary>
-    protected void storeSeveral(Action send)
-    {
-        send();
-        unanswered.Enqueue(null);
+        var (key, value) = (change.Setting.Key, change.Setting.Value);
+        AccountSettingStores.Store(center, AccountSettingRequests.SetClientSetting(key, value), new Dictionary<int, int> { [key] = value });
     }
 
     protected void addSetting(AccountSetting setting)
     {
         if (settings.TryAdd(setting.Key, setting))
             setting.AddListener<AccountSetting.Changed>(onAccountSettingChanged);
-        else if (setting.Value != AccountSetting.NotSet && !unanswered.Contains(setting.Key))
+        else if (setting.Value != AccountSetting.NotSet)
             settings[setting.Key].SetValue(setting.Value);
     }
 

@@ -1,3 +1,5 @@
+using fhw.core.settings.serverSettings;
+
 namespace jux.tutorial;
 
 /// <summary>
@@ -41,8 +43,11 @@ public sealed class NUXAccountSettingsManager : Behaviour
             _settings[nux] = value;
     }
 
-    public void SaveUserAccountSettings() =>
-        Finder.FindOrThrow<MessageCenterBehaviour>().SendMessage(OutgoingRequests.SetAccountSettings(new Dictionary<int, int>(Settings)));
+    public void SaveUserAccountSettings()
+    {
+        var settings = new Dictionary<int, int>(Settings);
+        AccountSettingStores.Store(Finder.FindOrThrow<MessageCenterBehaviour>(), OutgoingRequests.SetAccountSettings(settings), settings);
+    }
 
     private void initAccounts()
     {

@@ -175,6 +175,76 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         Assert.Equal(2, Count(AccountWire.SetClientSetting));
     }
 
+    private Dictionary<int, int> Announced() => AccountProvider.Find().Account.GetOne<ServerSettingsData>().GetAll();
+
+    [Theory]
+    [InlineData(true)] // the account's setting is stored first, then a server setting's whole map
+    [InlineData(false)] // the whole map first
+    public void A_store_of_the_whole_map_and_a_store_of_one_setting_keep_each_others_values(bool oneSettingFirst)
+    {
+        Managers.AddComponent<KeshServerSettingStorage>();
+        var total = GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey];
+        total.SetValue(260);
+        PumpUntil(() => Announced().GetValueOrDefault(total.Key) == 260);
+
+        var flag = new BoolServerSettingDefinition(500, false);
+        Center.SuspendQueue();
+        ISaveSettingRequest save;
+        if (oneSettingFirst)
+        {
+            total.SetValue(270);
+            save = flag.Set(true);
+        }
+        else
+        {
+            save = flag.Set(true);
+            PumpUntil(() => Count(RequestWire.SetAccountSettings) == 1);
+            total.SetValue(270);
+        }
+
+        foreach (var answer in HeldAnswers(2))
+        {
+            Center.DispatchOfflineMessage(answer);
+            Assert.Equal(270, total.Value);
+        }
+        PumpUntil(() => save.Completed);
+        Assert.True(save.Success);
+        Assert.Equal((270, 1), (Stored[total.Key], Stored[flag.Key]));
+    }
+
+    [Fact]
+    public void A_store_that_the_server_refuses_is_answered_and_the_setting_shows_what_the_server_holds()
+    {
+        var storage = Managers.AddComponent<KeshServerSettingStorage>();
+        var total = GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey];
+        total.SetValue(260);
+        PumpUntil(() => Announced().GetValueOrDefault(total.Key) == 260);
+        // The account then holds as many settings as it may.
+        var fill = storage.Save(
+            new fhw.core.settings.serverSettings.save.SaveMany(
+                Enumerable.Range(2000, 1000 - Stored.Count).Select(key => KeyValuePair.Create(key, 1))
+            )
+        );
+        PumpUntil(() => fill.Completed);
+        Assert.True(fill.Success);
+
+        var arrival = GameAccountSettings.Instance[GameAccountSettings.FirstVersusArrivalSeenKey];
+        arrival.SetValue(1);
+        PumpUntil(() => arrival.Value == 0);
+        var refused = new BoolServerSettingDefinition(3000, false).Set(true);
+        PumpUntil(() => refused.Completed);
+        Assert.False(refused.Success);
+        Assert.Contains("did not save", Assert.Single(TakeErrors()).Message);
+        var problems = Server.Log.TakeProblems();
+        Assert.Equal(2, problems.Count);
+        Assert.All(problems, problem => Assert.Contains("may hold 1000", problem));
+
+        // Every store has had its answer, so the next one holds when its own answer comes.
+        total.SetValue(270);
+        PumpUntil(() => Stored[total.Key] == 270 && Announced()[total.Key] == 270);
+        Assert.Equal((270, 1000, 0), (total.Value, Stored.Count, arrival.Value));
+    }
+
     [Fact]
     public void Saves_of_one_frame_travel_together_and_a_delete_reaches_the_server()
     {

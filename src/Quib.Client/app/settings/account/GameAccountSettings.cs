@@ -1,3 +1,4 @@
+using fhw.core.settings.serverSettings;
 using jux.tutorial;
 
 namespace jux.preferences;
@@ -57,21 +58,35 @@ public sealed class GameAccountSettings : BaseAccountSettings
         var tutorial = Finder.FindOrThrow<NUXAccountSettingsManager>();
         foreach (var step in Enum.GetValues<NUX>())
             tutorial.UpdateNUXAccountSettings((int)step, step == NUX.IsNuxEnabled ? 1 : 0);
-        storeSeveral(tutorial.SaveUserAccountSettings);
+        tutorial.SaveUserAccountSettings();
         NUXManager.Find().NUXIsReset = true;
     }
 
-    public void ResetAccountSettings() => storeSeveral(() => send(settings.Keys.ToDictionary(key => key, _ => 0)));
+    public void ResetAccountSettings()
+    {
+        var zeroes = settings.Keys.ToDictionary(key => key, _ => 0);
+        AccountSettingStores.Store(MessageCenterBehaviour.Find(), OutgoingRequests.SetAccountSettings(zeroes), zeroes);
+    }
 
+    /// <summary>
+    /// Reads the account's settings as the server announced them last, with the stores still on their way laid over them: an answer
+    /// to an earlier store would otherwise take back a later change until the later store's own answer came. A setting that the server
+    /// does not hold, as after a store that it refused, is at its default again.
+    /// </summary>
     protected override void populateAccountSettings()
     {
-        foreach (var (key, value) in BaseUserModel.Current?.Account?.Attributes.GetAttribute(GameAttributes.AccountSettings).Value ?? [])
+        if (BaseUserModel.Current?.Account?.Attributes.GetAttribute(GameAttributes.AccountSettings).Value is not { } announced)
+            return;
+        var expected = AccountSettingStores.Current?.Expected(announced) ?? announced;
+        foreach (var (key, value) in expected)
         {
             if (factory.Get(key, value) is { } setting)
                 addSetting(setting);
         }
+        foreach (var (key, setting) in settings)
+        {
+            if (!expected.ContainsKey(key))
+                setting.SetValue(AccountSetting.NotSet);
+        }
     }
-
-    private static void send(Dictionary<int, int> values) =>
-        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.SetAccountSettings(values));
 }

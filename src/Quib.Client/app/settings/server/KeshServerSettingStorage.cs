@@ -22,7 +22,7 @@ public sealed class KeshServerSettingStorage : ServerSettingStorage
             {
                 Log.Guard(() =>
                 {
-                    var map = GetAll();
+                    var map = GetExpected();
                     saves.ForEach(save => save.ApplyTo(map));
                     command = new(accountProvider, map);
                 });

@@ -1,6 +1,6 @@
 namespace fhw.core.settings.serverSettings.save;
 
-/// <summary>Sends the whole desired map of settings and waits until the account shows the server's answer.</summary>
+/// <summary>Sends the whole desired map of settings and waits for the server's answer to it.</summary>
 public sealed class SaveAccountSettings(AccountProvider accountProvider, IDictionary<int, int> newValue) : Command
 {
     private readonly Dictionary<int, int> newValue = new(newValue);
@@ -11,14 +11,18 @@ public sealed class SaveAccountSettings(AccountProvider accountProvider, IDictio
     {
         var account = accountProvider.Account;
         var settings = account.GetOne<ServerSettingsData>();
-        if (!matches(settings.GetAll(), newValue))
+        // Stores still on their way count as made: the server handles them before this one.
+        if (matches(settings.Expected(), newValue))
         {
-            var version = settings.Version;
-            SessionProvider.Find().Write(new SetAccountSettings(newValue));
-            while (accountProvider.Initialized && accountProvider.Account == account && settings.Version == version)
-                yield return null;
+            Success = true;
+            yield break;
         }
-        Success = matches(settings.GetAll(), newValue);
+
+        // An answer to an earlier store shows the settings from before this one; only this store's own answer says what was kept.
+        var sent = settings.Stores.Send(SessionProvider.Find(), new SetAccountSettings(newValue), newValue, replacesAll: true);
+        while (accountProvider.Initialized && accountProvider.Account == account && sent.Answer is null)
+            yield return null;
+        Success = sent.Answer is { } answer && matches(answer, newValue);
     }
 
     private static bool matches(Dictionary<int, int> a, Dictionary<int, int> b) => a.Count == b.Count && !a.Except(b).Any();

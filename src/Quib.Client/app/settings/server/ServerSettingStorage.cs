@@ -23,6 +23,9 @@ public abstract class ServerSettingStorage : DataProvider
 
     public Dictionary<int, int> GetAll() => assertSettings().GetAll();
 
+    /// <summary>The account's settings as the server will hold them once it has handled the stores on their way.</summary>
+    public Dictionary<int, int> GetExpected() => assertSettings().Expected();
+
     public AccountID? GetAccountID() => accountProvider.Initialized ? accountProvider.Account.AccountID : null;
 
     public SaveOne Save(int key, int value) => Save(new SaveOne(key, value));
