@@ -38,6 +38,18 @@ public sealed class CodeRedemptionJourneys
 
     private static string productName(RedemptionCode code) => code.ItemDisplayText;
 
+    /// <summary>
+    /// The left panel's side stands as the codes' side does, with no band of bare panel above it: its first piece's top in line with
+    /// the code field's, its button's foot in line with Claim's.
+    /// </summary>
+    private static void assertInLine(string top, string foot)
+    {
+        static ScreenRect rect(string name) => RayUtil.WidgetScreenRect(World.Find(name)!.Transform);
+        var (first, button, field, claim) = (rect(top), rect(foot), rect("CodeField"), rect("Claim"));
+        Assert.True(MathF.Abs(first.Top - field.Top) < 2f, $"{top} {first} stands apart from the code field {field}");
+        Assert.True(MathF.Abs(button.Bottom - claim.Bottom) < 2f, $"{foot} {button} stands apart from Claim {claim}");
+    }
+
     [Fact]
     public void Codes_are_checked_as_they_are_typed_refused_ones_say_why_and_a_claim_delivers_the_rest() =>
         Journey.Play(
@@ -79,6 +91,7 @@ public sealed class CodeRedemptionJourneys
                 Assert.Equal(7, codes().Codes.Count);
                 player.Wait(0.5f);
                 player.Screenshot("code");
+                assertInLine("HowTo", "ScanCode");
                 // A refusal's reason is a sentence, and it is read at its own size.
                 player.Stage.CheckTextSizes();
 
@@ -163,6 +176,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown("This code has expired.");
                 player.Wait(0.5f);
                 player.Screenshot("codes-in-a-row");
+                assertInLine("HowTo", "ScanCode");
             },
             Shop.Sized(1024, 768)
         );
@@ -183,6 +197,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown("Code found. Press Use this code to add it.");
                 player.Wait(0.3f);
                 player.Screenshot("code-qr");
+                assertInLine("CameraWell", "UseScannedCode");
 
                 player.Click("UseScannedCode");
                 waitFor(player, "OWL-NEST-BOX-777", RedemptionCode.Status.Valid);

@@ -31,13 +31,11 @@ public static class CodeRedemptionScene
         var manual = Ui.InputField("CodeField", "shop.redeemcodes.field", FieldWidth, Icons.Code).Get(out FTPInputField manualInput);
         manualInput.MaxChars = 16;
         var add = Ui.PrimaryButton("shop.redeemcodes.add", ControlSize.ButtonWidth, Icons.Plus).Named("AddCode").Submitting(manualInput);
-        var reader = Reader(out var qrInput, out var readerItems);
         var list = Ui.List("Codes", ListHeight, Row()).Get(out ListView listView);
         var all = Ui.Toggle("shop.redeemcodes.all", SortWidth).Named("AllCodes").Get(out CheckBox allCheck);
         var source = new CodeRedemptionListDataSource
         {
             manualCodeInput = manualInput,
-            qrReaderInput = qrInput,
             list = listView,
             changeAllCheck = allCheck,
         };
@@ -49,39 +47,36 @@ public static class CodeRedemptionScene
             .With(new SetButtonStatusFromCodeList { codeList = source });
         var empty = Ui.EmptyState(Icons.Code, "shop.redeemcodes.empty").Named("NoCodes").KeptCentred();
 
-        var howTo = HowTo();
-        var scan = Ui.Button("shop.redeemcodes.scan", 240f, Icons.Camera).Named("ScanCode");
-        var guide = Ui.Column(Space.Huge, howTo, scan).Named("Guide");
-        scan.With(new StartQRReaderButton { itemsEnabledWithReader = [.. readerItems], itemsDisabledByReader = [guide] });
-        var left = Ui.Panel(LeftWidth, PageHeight, Ui.Stack(guide, reader)).ReachingDown();
-        var right = Ui.Panel(
-                RightWidth,
-                PageHeight,
-                Ui.Column(
-                        Space.Medium,
-                        Ui.Row(Space.Medium, manual, add),
-                        Ui.Spread(RowWidth, all, Ui.Row(Space.Medium, sortCodes, sortItems)),
-                        Ui.Stack(
-                            list.ReachingDown()
-                                .With(
-                                    source,
-                                    new EmptyCodeListNotice
-                                    {
-                                        codeList = source,
-                                        notice = empty,
-                                        actingOnCodes =
-                                        [
-                                            .. new[] { all, sortCodes, sortItems }.Select(part => part.RequireComponent<ImageButton>()),
-                                        ],
-                                    }
-                                ),
-                            empty
+        var codesSide = Ui.Column(
+                Space.Medium,
+                Ui.Row(Space.Medium, manual, add),
+                Ui.Spread(RowWidth, all, Ui.Row(Space.Medium, sortCodes, sortItems)),
+                Ui.Stack(
+                    list.ReachingDown()
+                        .With(
+                            source,
+                            new EmptyCodeListNotice
+                            {
+                                codeList = source,
+                                notice = empty,
+                                actingOnCodes =
+                                [
+                                    .. new[] { all, sortCodes, sortItems }.Select(part => part.RequireComponent<ImageButton>()),
+                                ],
+                            }
                         ),
-                        claim.KeptDown()
-                    )
-                    .UnderHeader()
+                    empty
+                ),
+                claim.KeptDown()
             )
-            .ReachingDown();
+            .UnderHeader();
+        var height = Ui.SizeOf(codesSide).Y;
+        var reader = Reader(height, out source.qrReaderInput, out var readerItems);
+        var scan = Ui.Button("shop.redeemcodes.scan", 240f, Icons.Camera).Named("ScanCode");
+        var guide = Filling(height, HowTo(), scan).Named("Guide");
+        scan.With(new StartQRReaderButton { itemsEnabledWithReader = [.. readerItems], itemsDisabledByReader = [guide] });
+        var left = Ui.Panel(LeftWidth, PageHeight, guide, reader).ReachingDown();
+        var right = Ui.Panel(RightWidth, PageHeight, codesSide).ReachingDown();
         return Ui.Screen(
             SceneNames.ShopCodeRedemption,
             Ui.Row(Space.Large, Pivot.Top, left, right).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
@@ -97,6 +92,19 @@ public static class CodeRedemptionScene
             Ui.NavigationBar(evenWhileTyping: true)
         );
     }
+
+    /// <summary>
+    /// A side of the left panel as tall as the codes' side beside it: its texts from the top, in line with the code field, and its
+    /// button at the foot, in line with Claim, also in a taller window.
+    /// </summary>
+    private static SceneObject Filling(float height, SceneObject top, SceneObject foot) =>
+        Ui.Column(
+                0f,
+                top,
+                Ui.Box("Room", Ui.SizeOf(top).X, MathF.Max(Space.Huge, height - Ui.SizeOf(top).Y - Ui.SizeOf(foot).Y)),
+                foot.KeptDown()
+            )
+            .UnderHeader();
 
     /// <summary>Six texts, found by their names.</summary>
     private static SceneObject HowTo() =>
@@ -117,7 +125,7 @@ public static class CodeRedemptionScene
             .With(new RedeemCodesHowToView());
 
     /// <summary>The camera's picture, what the reader is doing, the code that it read and the button that enters it.</summary>
-    private static SceneObject Reader(out FTPInputField input, out SceneObject[] items)
+    private static SceneObject Reader(float height, out FTPInputField input, out SceneObject[] items)
     {
         var picture = Ui.Picture(null, CameraSide, CameraSide).Named("CameraPicture").Get(out TextureWidget display);
         var noCamera = Ui.Box(
@@ -143,12 +151,18 @@ public static class CodeRedemptionScene
             statusLabel = statusLabel,
             submitButton = submit,
         };
-        var reader = Ui.Column(
-                Space.Medium,
-                Ui.Stack(Ui.Sprite(Sprites.Well, CameraSide + Space.Small, CameraSide + Space.Small), picture, noCamera),
-                status,
-                field,
-                use
+        var reader = Filling(
+                height,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Stack(
+                        Ui.Sprite(Sprites.Well, CameraSide + Space.Small, CameraSide + Space.Small).Named("CameraWell"),
+                        picture,
+                        noCamera
+                    ),
+                    status
+                ),
+                Ui.Column(Space.Medium, field, use)
             )
             .Named("Reader")
             .With(
