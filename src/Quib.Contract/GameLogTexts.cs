@@ -63,6 +63,11 @@ public static class GameLogTexts
 
     public const string CopiedTitle = "playmat.log.copied.title";
     public const string CopiedMessage = "playmat.log.copied";
+
+    /// <summary>The lines that open and close the log part of a copied log, and the line of an entry without text, in the player's language.</summary>
+    public const string ExportHeader = "playmat.log.export.header";
+    public const string ExportFooter = "playmat.log.export.footer";
+    public const string ExportNoText = "playmat.log.export.notext";
     public const string Copy = "playmat.log.copy";
     public const string Title = "playmat.log.title";
     public const string Empty = "playmat.log.empty";

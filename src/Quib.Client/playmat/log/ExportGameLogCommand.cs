@@ -44,17 +44,19 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
             string.Format(CultureInfo.InvariantCulture, ColourTagFormat, gameLog.OpponentTextColorString),
         };
 
-        var log = new StringBuilder("=== Game log ===\n");
+        // The log part is the player's own reading, in their language; the rest is for whoever reads a report.
+        var log = new StringBuilder(L.LT(GameLogTexts.ExportHeader)).Append('\n');
+        var noText = L.LT(GameLogTexts.ExportNoText);
         var debug = new StringBuilder("=== Entries with their cards ===\n");
         for (var index = 0; index < gameLog.Entries.Count; index++)
         {
             var number = index + 1;
             var text = clean(gameLog.TextOf(index), tags);
-            log.Append(text.Length > 0 ? $"{Prefix}{number}. {text}\n" : $"{Prefix}{number}. (no text)\n");
+            log.Append(text.Length > 0 ? $"{Prefix}{number}. {text}\n" : $"{Prefix}{number}. {noText}\n");
             debug.Append($"{Prefix}{number}.{Prefix}{text}\n");
             debug.Append(entitiesOf(gameLog.Entries[index], game)).Append('\n');
         }
-        log.Append("=== End of the game log ===\n");
+        log.Append(L.LT(GameLogTexts.ExportFooter)).Append('\n');
         debug.Append("=== End of the entries ===\n");
 
         var text2 = new StringBuilder(log.ToString()).Append('\n').Append(debug);

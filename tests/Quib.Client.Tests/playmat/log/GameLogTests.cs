@@ -155,8 +155,8 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Sudden death! A new game begins.", log.TextOf(0));
     }
 
-    [Fact]
-    public void Copying_puts_the_log_the_board_and_the_versions_on_the_clipboard_with_face_down_cards_unnamed()
+    /// <summary>Stands the managers that an export reads, and records two turns around an end-of-game entry, whose text is empty.</summary>
+    private void RecordTwoTurnsForAnExport()
     {
         Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
         Managers.AddComponent<KontagentManager>();
@@ -182,7 +182,12 @@ public sealed class GameLogTests : MatchSceneFixture
             }
         );
         log.StartTurn(entities.Player1Zones.Player!, 2);
+    }
 
+    [Fact]
+    public void Copying_puts_the_log_the_board_and_the_versions_on_the_clipboard_with_face_down_cards_unnamed()
+    {
+        RecordTwoTurnsForAnExport();
         log.GetComponent<ExportGameLogButton>()!.Export();
         var text = Clipboard.GetText();
 
@@ -199,6 +204,22 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Contains($"Client: {ClientVersionInfo.Version}", text);
         Assert.Contains("Content: 3.", text);
         Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
+    }
+
+    /// <summary>The log part of a copy is read in the player's language, its opening and closing lines and an entry without text too.</summary>
+    [Fact]
+    public void A_copy_made_in_Russian_opens_and_closes_its_log_in_Russian()
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        AddTextsOf("ru_RU");
+        RecordTwoTurnsForAnExport();
+
+        log.GetComponent<ExportGameLogButton>()!.Export();
+        var text = Clipboard.GetText();
+
+        Assert.StartsWith("=== Журнал партии ===\n  1. Wren начинает ход 1.\n  2. (без текста)\n", text);
+        Assert.Contains("  3. Wren начинает ход 2.\n=== Конец журнала партии ===\n", text);
+        Assert.DoesNotContain("Game log", text);
     }
 
     [Theory]
