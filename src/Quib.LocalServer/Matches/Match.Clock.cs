@@ -51,6 +51,10 @@ public sealed partial class Match
     // Each player's own run of offers that ran out: one player's answers do not excuse the other's silence.
     private readonly int[] timeOutsInARow = [0, 0];
 
+    // The players whose offers ran out and were answered for them while no board of theirs was there to ask whether they are still
+    // at the table: they are asked once they are back at it.
+    private readonly bool[] unasked = [false, false];
+
     /// <summary>The player is there and goes on: a held clock runs again, and so does the clock of the player's open offer.</summary>
     public void RestartClock(Guid account)
     {
@@ -252,14 +256,31 @@ public sealed partial class Match
             IdleTimer(seat.AccountId, TimeSpan.Zero);
     }
 
+    /// <summary>
+    /// Asks the player's client whether the player is still at the table, after an offer of theirs ran out: at the board it asks the
+    /// player too, saying that the moves are made for them while they are away.
+    /// </summary>
+    private void AskWhetherStillThere(Guid account) => Reach(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
+
+    /// <summary>A player back at the board after offers of theirs ran out with no board to ask is asked now, once the board has its offer.</summary>
+    private void AskOnReturn(Guid account)
+    {
+        if (SeatOf(account) is not { } seat || !unasked[seat] || Game.IsOver)
+            return;
+        unasked[seat] = false;
+        AskWhetherStillThere(account);
+    }
+
     private void TimedOut(int counter)
     {
         if (Game.Pending is not { } offer || offer.Counter != counter)
             return;
         var account = Table.Seats[offer.Player].AccountId;
         Charge();
+        if (Reach(account) is null || !views.ContainsKey(account))
+            unasked[offer.Player] = true;
         Reach(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
-        Reach(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
+        AskWhetherStillThere(account);
         // The time to act is over, as after an answer: the board stops counting down, rather than showing 0 while the game goes on
         // without the player (the opponent choosing who goes first after the toss's call ran out, say) until the player's next offer.
         IdleTimer(account, TimeSpan.Zero);

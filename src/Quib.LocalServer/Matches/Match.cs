@@ -138,6 +138,7 @@ public sealed partial class Match
         TellOfAbsences(account, view);
         // The open offer goes to the new view with the others: once, with its clock.
         Drive();
+        AskOnReturn(account);
     }
 
     private void Begin()

@@ -317,6 +317,56 @@ public sealed partial class TournamentJourneys
             Events
         );
 
+    /// <summary>
+    /// A player signed out when the round begins: the game begins without them and their first offer runs out and is answered for
+    /// them. Signing in again takes them to its board, which asks whether they are still at the table and says that their moves were
+    /// made for them.
+    /// </summary>
+    [Fact]
+    public void A_player_back_at_a_tournament_game_after_a_move_was_made_for_them_is_told_so_and_plays_on() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor, seatWait: TimeSpan.FromSeconds(4), dealtToTheBoard: false);
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                new LogoutCommand().Execute();
+                // Signed out, the player waits on the server's clock, which runs in real time.
+                var away = true;
+                player.Stage.KeepRealTimeWhile(() => away);
+
+                Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault());
+                player.WaitUntil(() => game() is { Started: true }, seconds: 120f, what: "the game begun without the player");
+                var match = game()!;
+                var first = server.Change(() => match.Game.Pending?.Counter);
+                player.WaitUntil(
+                    () => server.Change(() => match.Game.Pending?.Counter) != first,
+                    seconds: 60f,
+                    what: "the first offer answered for the player"
+                );
+                away = false;
+
+                player.Launch();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+                player.WaitForText("Still at the table?", seconds: 20f);
+                Assert.True(player.Sees("While you are away, your moves are made for you, and after three in a row the game is lost."));
+                player.Wait(0.5f);
+                player.Screenshot("back-after-a-move-made");
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                Assert.False(server.Change(() => match.Game.IsOver), "the game was lost before the player was back");
+            },
+            Events
+        );
+
     /// <summary>The server's list of tournaments comes in again while the player holds the mouse on a row: that row is chosen all the same.</summary>
     [Fact]
     public void A_tournament_pressed_while_the_list_comes_in_again_is_chosen() =>

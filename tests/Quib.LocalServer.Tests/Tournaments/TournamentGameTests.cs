@@ -129,6 +129,8 @@ public sealed class TournamentGameTests : SteppedServerTest
         back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
         back.Send(MatchWire.PlayerReady, new { gameID = game });
         var offer = MatchClockTests.AwaitOffer(back);
+        // Nothing ran out while they were away, so nothing asks whether they are there.
+        Assert.DoesNotContain(back.RoundTrip(), message => message.Name == "RequestTimeOutConfirmation");
         back.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = game });
         var turn = Server.Change(() => match.Game.Turn);
         EndTurn(back, game, offer);
@@ -142,7 +144,7 @@ public sealed class TournamentGameTests : SteppedServerTest
     /// <summary>
     /// The player is away when the round begins, so no board asks for the game. A while later it begins without them, as though they
     /// had left it at once: their offers run out, the game is lost on time and the next round begins. One who signs in again before
-    /// that is told of the game, joins it and plays on.
+    /// that is told of the game, joins it, is asked whether they are still at the table, as after any offer that ran out, and plays on.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -198,6 +200,9 @@ public sealed class TournamentGameTests : SteppedServerTest
         back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
         back.Send(MatchWire.PlayerReady, new { gameID = game });
         var offer = MatchClockTests.AwaitOffer(back);
+        // The offer made for them while no board of theirs was there is told now, as at the board: their client is asked whether
+        // they are still at the table.
+        Assert.Equal(game, back.Await("RequestTimeOutConfirmation").Get<Guid>("gameID"));
         var answer = MatchRoadTests.Answer(game, offer)!;
         back.Send(answer.Name, answer.Value);
         back.RoundTrip();
