@@ -11,8 +11,7 @@ namespace Quib.Journeys.Tournaments;
 public sealed class TournamentResultsJourneys
 {
     // The cups by their place in the catalogue: the second's winner takes three digits of tokens, the third's four. "Получено"
-    // beside four digits is more than a small tile holds, and both give way a little inside their plate, so the Russian rows take
-    // three, and the four of a Russian prize have a journey of their own.
+    // beside four digits is more than a small tile holds: its plate widens into the prize's box, wider than the tile.
     private const int ThreeDigits = 1;
     private const int FourDigits = 2;
 
@@ -21,7 +20,7 @@ public sealed class TournamentResultsJourneys
     [InlineData("en_US", 1280, 720, ThreeDigits)]
     [InlineData("en_US", 1366, 768, ThreeDigits)]
     [InlineData("en_US", 1920, 1080, FourDigits)]
-    [InlineData("ru_RU", 1024, 768, ThreeDigits)]
+    [InlineData("ru_RU", 1024, 768, FourDigits)]
     [InlineData("ru_RU", 1280, 720, ThreeDigits)]
     [InlineData("ru_RU", 1920, 1080, ThreeDigits)]
     public void The_final_results_spread_round_one_down_the_dialog_and_write_every_players_name_whole(
@@ -74,10 +73,11 @@ public sealed class TournamentResultsJourneys
                 var plate = prize.GetComponentInChildren<OwnedPanel>()!;
                 Assert.Equal((L.LT(OwnedPanel.ReceivedCaption), $"{won}"), (plate.CaptionLabel!.Text.Value, plate.OwnedLabel.Text.Value));
                 Assert.True(prize.RewardName is { } name && Sight.IsShown(name.SceneObject) && !string.IsNullOrEmpty(name.Text));
-                // The word and the count stand inside the plate, clear of its rounded ends, and the plate keeps within the tile: in
-                // Russian it widens a little into the tile's margin, so that "Получено" keeps its size beside three digits.
+                // The word and the count stand inside the plate, clear of its rounded ends, and the plate keeps within the prize's
+                // box: in Russian it widens into the tile's margin and beyond, so that "Получено" keeps its size beside four digits.
                 var pill = CardFrames.WidgetOnScreen(plate.Transform.Find("Background")!.GetComponent<Widget>()!);
                 var tile = RayUtil.WidgetScreenRect(prize.Transform);
+                var box = RayUtil.WidgetScreenRect(prize.Transform.Parent!);
                 var end = pill.Height / 6f;
                 Assert.All(
                     new[] { plate.CaptionLabel.TextArea, plate.OwnedLabel.TextArea }.Select(CardFrames.WordsOnScreen),
@@ -87,7 +87,7 @@ public sealed class TournamentResultsJourneys
                             $"the words at {words} stand out of their plate {pill}"
                         )
                 );
-                Assert.True(pill.XMin >= tile.XMin && pill.XMax <= tile.XMax, $"the plate {pill} is wider than its tile {tile}");
+                Assert.True(pill.XMin >= box.XMin && pill.XMax <= box.XMax, $"the plate {pill} is wider than its box {box}");
                 // The gain over the coin has the room of its sign and its digits inside its plate, clear of the rounding of its ends,
                 // half discs as tall as the plate, and the plate keeps within the tile.
                 var delta = prize.GetComponentInChildren<DeltaPanel>()!;
@@ -121,8 +121,8 @@ public sealed class TournamentResultsJourneys
         );
 
     /// <summary>
-    /// A Russian winner of a four-digit prize at the smallest window: beside "Получено" the digits grow a little smaller, but all four
-    /// stay on the plate, on a line wide enough for them, which a line wrapped within a narrower room would lose the last of.
+    /// A Russian winner of a four-digit prize at the smallest window: beside "Получено" all four digits stay on the plate, on a line
+    /// wide enough for them, which a line wrapped within a narrower room would lose the last of.
     /// </summary>
     [Fact]
     public void A_Russian_player_reads_every_digit_of_a_four_digit_prize_at_the_smallest_window() =>

@@ -58,6 +58,16 @@ public sealed class OwnedPanel : FuiControl
     public static OwnedPanel Create(Transform? parent = null, Vector3? localPosition = null) =>
         TypedTemplateFactory<OwnedPanel>.Create(TemplatePath, parent, localPosition);
 
+    /// <summary>Lets a plate that may widen grow up to this width, where it stands in more room than its template gives it.</summary>
+    public void WidensUpTo(float width)
+    {
+        if (Pill is null || MostWidening <= 0f)
+            return;
+        pillWidth ??= Pill.Transform.LocalScale.X;
+        MostWidening = MathF.Max(MostWidening, width - pillWidth.Value);
+        centreWords();
+    }
+
     /// <summary>Names what the count counts, by its text key.</summary>
     public void SetCaption(string key)
     {

@@ -62,6 +62,12 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
     /// <summary>The text key of the word before a count taken from the data; without one, the count is of owned copies.</summary>
     public string? CountCaption;
 
+    /// <summary>
+    /// How wide the count plate may grow where the tile stands in a box wider than itself, so that a long word and four digits keep
+    /// their size; 0 for no wider than the tile.
+    /// </summary>
+    public float PlateRoom;
+
     /// <summary>Under the picture of tokens or tickets that a list says were given, what they are, which the picture alone does not say.</summary>
     [Authored(Optional = true)]
     public JuxFTPTextArea? RewardName;
@@ -351,8 +357,15 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
         RewardName.SceneObject.SetActive(name is { Length: > 0 });
     }
 
-    private OwnedPanel makeOwnedPanel() =>
-        ownedPanel = ownedPanel.OrNull() ?? Anchor_OwnedPanel.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
+    private OwnedPanel makeOwnedPanel()
+    {
+        if (ownedPanel.OrNull() is { } made)
+            return made;
+        ownedPanel = Anchor_OwnedPanel.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
+        if (PlateRoom > 0f)
+            ownedPanel.WidensUpTo(PlateRoom);
+        return ownedPanel;
+    }
 
     private void dismissCountPanels()
     {

@@ -22,13 +22,18 @@ public static class TournamentPopups
     private const float PrizeRowHeight = 56f;
     private const float PrizeRowGap = 2f;
     private const int PrizeRowsShown = 4;
-    private const float ResultPrizesWidth = 260f;
+    private const float ResultPrizesWidth = 2f * PrizeTileWidth + Space.Medium;
     private const float ResultsWidth = BracketDrawing.Width + Space.Large + ResultPrizesWidth + 2f * Space.Huge;
 
     /// <summary>Round 1's eight seats spread over it as far apart as on the live bracket, a little more than the prizes beside take.</summary>
     private const float ResultBracketHeight = 400f;
     private const int PrizeTiles = 4;
-    private const float PrizeTileWidth = 120f;
+
+    /// <summary>
+    /// A prize's box, wider than its tile, so that the count plate can widen beyond the tile's margin and a long word keeps its size
+    /// beside four digits, as "Получено 1075".
+    /// </summary>
+    private const float PrizeTileWidth = 136f;
     private const float PrizeTileHeight = 170f;
 
     [Template(TournamentTemplates.DeckSelect)]
@@ -190,6 +195,7 @@ public static class TournamentPopups
                 {
                     renderer.UseDataForCount = true;
                     renderer.CountCaption = OwnedPanel.ReceivedCaption;
+                    renderer.PlateRoom = PrizeTileWidth;
                 });
             tileObjects[index] = Ui.Box($"Prize{index + 1}", PrizeTileWidth, PrizeTileHeight, tile).With(out tiles[index]).Inactive();
         }
