@@ -1,12 +1,37 @@
 namespace jux.playmat;
 
-/// <summary>Opens and closes the game log, which records all the while; the board starts with it closed.</summary>
+/// <summary>
+/// Opens and closes the game log, which records all the while; the board starts with it closed. While the log is open it keeps
+/// Escape from the options, and Escape closes it by its close button as it closes a dialog, once the zoom, the ability menu or a
+/// card picked up by a click over the board has taken the key first.
+/// </summary>
 public sealed class GameLogToggle : Behaviour
 {
     [Authored]
     public QuibGameLog gameLog = null!;
 
+    /// <summary>The close button's binding of Escape.</summary>
+    [Authored]
+    public KeyBinding closeKey = null!;
+
+    private PlaymatProvider? provider;
+
     public void Toggle() => gameLog.Show = !gameLog.Show;
 
-    protected override void OnStart() => gameLog.Show = false;
+    protected override void OnStart()
+    {
+        gameLog.Show = false;
+        provider = Finder.TryFind<PlaymatProvider>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (provider is null)
+            return;
+        var holds = provider.optionsKeyHolds;
+        holds.HoldBeneath(this, gameLog.Show);
+        closeKey.Enabled = !holds.IsHeldBesides(this);
+    }
+
+    protected override void OnDestroyed() => provider?.optionsKeyHolds.HoldBeneath(this, false);
 }

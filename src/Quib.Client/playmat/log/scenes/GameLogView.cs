@@ -57,7 +57,7 @@ public sealed class GameLogView
                     Ui.Spread(
                         RowWidth,
                         Ui.Heading(GameLogTexts.Title, RowWidth - 2f * ControlSize.Smallest - Space.Small, Pivot.Left),
-                        Ui.CloseButton().Named("CloseGameLog").OnClick(toggle.Toggle)
+                        Ui.CloseButton().Named("CloseGameLog").OnClick(toggle.Toggle).OnKey(Key.Escape).Get(out KeyBinding closeKey)
                     ),
                     Ui.Stack(
                         Ui.Column(0f, [.. rows]),
@@ -80,6 +80,7 @@ public sealed class GameLogView
             .Pinned(Pivot.TopRight, EdgeMargin, PanelTop)
             .With(log, panel, export);
         panel.emptyState = empty;
+        toggle.closeKey = closeKey;
         view.Toggle = Ui.IconButton(Icons.List, ControlSize.Height)
             .Named("OpenGameLog")
             .OnClick(toggle.Toggle)
