@@ -3,9 +3,9 @@ namespace Quib.LocalServer.Matches;
 /// <summary>
 /// A person who goes offline in the middle of a game against another person: the other is told, and the game waits a while for the
 /// absent one to come back. One who is not back in time gives the game up, so that nobody is left at a board where nothing moves.
-/// The absent player's clock waits with the game, as it stands still on the others' boards: nothing is charged while they are away,
-/// and their offer does not run out meanwhile. Against the computer nobody waits: the absent player's offers run out as they would
-/// at the board. A tournament's game, whose bracket waits for it, begins without a player who has not come to its board in time.
+/// Every clock waits with the game, as the clocks stand still on the others' boards: nothing is charged while a player is away,
+/// and no offer runs out meanwhile, neither the absent player's nor that of the one who waits for them. Against the computer nobody
+/// waits: the absent player's offers run out as they would at the board. A tournament's game, whose bracket waits for it, begins without a player who has not come to its board in time.
 /// </summary>
 public sealed partial class Match
 {
@@ -70,16 +70,17 @@ public sealed partial class Match
             }
         );
         absent[seat] = (callOff, server.Now + wait);
-        if (running is { } clock && clock.Seat == seat)
-            Charge();
-        if (Game.Pending is { } offer && offer.Player == seat)
+        // Every clock stops, as on the others' boards, which wait without a choice to make: whoever is asked is charged nothing
+        // meanwhile, and no offer runs out.
+        Charge();
+        if (Game.Pending is { } offer)
         {
             cancelTimer?.Invoke();
             cancelTimer = null;
+            if (offer.Player != seat)
+                IdleTimer(Table.Seats[offer.Player].AccountId, TimeSpan.Zero);
         }
     }
-
-    private bool IsAbsent(int seat) => absent.ContainsKey(seat);
 
     /// <summary>An absent player has the board again: the wait is over, and the others are told.</summary>
     private void Returned(Guid account)

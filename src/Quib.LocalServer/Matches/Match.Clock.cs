@@ -111,9 +111,10 @@ public sealed partial class Match
         cancelTimer = null;
         if (!Timed)
             return;
-        if (IsAbsent(offer.Player))
+        if (absent.Count > 0)
         {
-            // Nobody is there to answer: the clock waits for the player to come back, and the wait for them ends the game otherwise.
+            // Nobody is there to answer, or the one who is waits for the other: the clock waits for the absent player to come back,
+            // and the wait for them ends the game otherwise.
             Charge();
             return;
         }

@@ -224,6 +224,41 @@ public sealed class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
+    public void The_player_who_stays_while_the_other_is_waited_for_is_charged_nothing_and_their_offer_does_not_run_out()
+    {
+        // Together shorter than an offer's time, the wait longer than what the offer has left.
+        const int Before = 50;
+        const int Away = 55;
+        using var stayer = WireClient.AsGuest(Host);
+        using var leaver = WireClient.AsGuest(Host, "device-2");
+        var game = SelfPlay.Arranged("Sedgehop").Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(stayer.AccountId, "Wren", false), new(leaver.AccountId, "Marl", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(stayer.AccountId));
+        Server.Change(() => match.Ready(leaver.AccountId));
+        AwaitOffer(stayer);
+        leaver.RoundTrip();
+        time.Advance(TimeSpan.FromSeconds(Before));
+
+        // The board of the one who stays stops both clocks and waits, without a choice to make, until the other is back.
+        Server.Change(() => match.Dropped(leaver.AccountId));
+        time.Advance(TimeSpan.FromSeconds(Away));
+
+        Assert.DoesNotContain(stayer.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        var left = (int)Match.GameClock.TotalSeconds - Before;
+        Assert.Equal(left, Server.Change(() => match.SecondsLeft(0)));
+
+        // The other is back: the stayer's clock runs again, and the offer has its time again.
+        Server.Change(() => match.Leave(leaver.AccountId));
+        Server.Change(() => match.Ready(leaver.AccountId));
+        time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(left - 5, Server.Change(() => match.SecondsLeft(0)));
+        Assert.DoesNotContain(stayer.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
+        Assert.Equal(table.GameId, stayer.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+    }
+
+    [Fact]
     public void A_board_that_comes_again_during_the_call_of_the_opening_toss_is_told_that_the_players_clock_runs()
     {
         using var client = WireClient.AsGuest(Host);
