@@ -10,8 +10,6 @@ public static class Icons
     public const string Right = "icon-right";
     public const string Up = "icon-up";
     public const string Down = "icon-down";
-    public const string First = "icon-first";
-    public const string Last = "icon-last";
     public const string Back = "icon-back";
     public const string Forward = "icon-forward";
     public const string Close = "icon-close";
@@ -26,7 +24,6 @@ public static class Icons
     public const string Grid = "icon-grid";
     public const string List = "icon-list";
     public const string Settings = "icon-settings";
-    public const string Home = "icon-home";
     public const string Exit = "icon-exit";
     public const string Refresh = "icon-refresh";
     public const string Undo = "icon-undo";
@@ -36,7 +33,6 @@ public static class Icons
     public const string Save = "icon-save";
     public const string Import = "icon-import";
     public const string Export = "icon-export";
-    public const string Link = "icon-link";
     public const string Print = "icon-print";
     public const string Camera = "icon-camera";
     public const string Code = "icon-code";
@@ -45,7 +41,6 @@ public static class Icons
     public const string Warning = "icon-warning";
     public const string Blocked = "icon-blocked";
     public const string Lock = "icon-lock";
-    public const string Unlock = "icon-unlock";
     public const string Eye = "icon-eye";
     public const string Clock = "icon-clock";
     public const string Hourglass = "icon-hourglass";
@@ -61,7 +56,6 @@ public static class Icons
     public const string Computer = "icon-computer";
     public const string Shirt = "icon-shirt";
     public const string Play = "icon-play";
-    public const string Pause = "icon-pause";
     public const string Sound = "icon-sound";
     public const string Mute = "icon-mute";
     public const string Music = "icon-music";
@@ -77,7 +71,6 @@ public static class Icons
     public const string Coin = "icon-coin";
     public const string Gem = "icon-gem";
     public const string Ticket = "icon-ticket";
-    public const string Tag = "icon-tag";
     public const string Trophy = "icon-trophy";
     public const string Medal = "icon-medal";
     public const string Crown = "icon-crown";

@@ -1,11 +1,9 @@
 namespace Quib.Contract;
 
-/// <summary>The versus season that the server sends unasked at sign-in, and the messages of its start and end.</summary>
+/// <summary>The versus season that the server sends unasked at sign-in.</summary>
 public static class SeasonWire
 {
     public const string CurrentSeason = "CurrentVersusSeason";
-    public const string SeasonBegan = "VersusSeasonBegan";
-    public const string SeasonEnded = "VersusSeasonEnded";
 
     /// <summary>The season's identifier: the year and month that it runs.</summary>
     public const string SeasonIdFormat = "season-{0:yyyy-MM}";
