@@ -163,7 +163,7 @@ public static class ComputerPlayer
             case ActionKind.AttachTool:
                 return 60;
             case ActionKind.PlayStadium:
-                return StadiumHelps(game, side, foe, card) ? 55 : 0;
+                return StadiumHelps(side, foe, card) ? 55 : 0;
             case ActionKind.UseAbility:
                 // An ability is weighed by what its effects do, as a trainer is: its creature is what "itself" names.
                 return Helps(game, side, foe, action.Ability!.Effects, card) ? 70 : 0;
@@ -249,7 +249,7 @@ public static class ComputerPlayer
     /// Whether a stadium helps the computer's creatures in play at least as much as the opponent's: one that helps a type only has
     /// to help at least one of them, and no fewer of them than of the opponent's; one that helps every creature alike always does.
     /// </summary>
-    private static bool StadiumHelps(Game game, Side side, Side foe, GameCard stadium)
+    private static bool StadiumHelps(Side side, Side foe, GameCard stadium)
     {
         var typed = stadium
             .Card.Abilities.Where(ability => ability.Kind == AbilityKind.Stadium)

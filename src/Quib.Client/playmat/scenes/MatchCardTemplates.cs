@@ -32,27 +32,25 @@ public static class MatchCardTemplates
         SubscriptionProvider Selectable(SubscriptionProvider card) => clickable ? MatchCardTemplates.Selectable(card) : card;
         return new()
         {
-            CardTemplate = Streamed(Selectable(Card("Card"))),
-            CarouselCardTemplate = Card("CarouselCard"),
+            CardTemplate = Streamed(Selectable(Card())),
+            CarouselCardTemplate = Card(),
             EnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
             ToolPipTemplate = Selectable(Pip(PlaymatCardTemplates.ToolPip)),
             UnintroducedCardTemplate = Selectable(Back("UnintroducedCard")),
-            MOZCardTemplate = PoppedOut(Card("MOZCard")),
-            MOZDraskCardTemplate = PoppedOut(Card("MOZDraskCard")),
+            MOZCardTemplate = PoppedOut(Card()),
+            MOZDraskCardTemplate = PoppedOut(Card()),
             MOZTessilCardTemplate = TwoPartCard("MOZTessilCard"),
             TessilCardTemplate = Selectable(TwoPartCard("TessilCard")),
             DraskCardTemplate = Selectable(DraskCard("DraskCard")),
-            ZoomCardTemplate = Card("ZoomCard"),
+            ZoomCardTemplate = Card(),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
             ExtraEnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
-            SelectionRevealTemplate = Revealed(Card("SelectionRevealCard")),
-            RevealAssociatedEntitySelectionTemplate = clickable
-                ? AssociationCards.Card(Card("RevealAssociatedCard"))
-                : Card("RevealAssociatedCard"),
+            SelectionRevealTemplate = Revealed(Card()),
+            RevealAssociatedEntitySelectionTemplate = clickable ? AssociationCards.Card(Card()) : Card(),
             RevealAssociatedEntitySelectionPipTemplate = clickable
                 ? AssociationCards.Pip(Pip(PlaymatCardTemplates.EnergyPip))
                 : Pip(PlaymatCardTemplates.EnergyPip),
-            RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
+            RevealAssociatedEntitySelectionDraskTemplate = Card(),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };
     }
@@ -113,9 +111,8 @@ public static class MatchCardTemplates
     private const float HangarLift = -8f;
 
     /// <summary>A card face up: the playmat's card, which lies flat on the board at its renderer's place.</summary>
-    private static SubscriptionProvider Card(string name) => Shared(PlaymatCardTemplates.Card);
+    private static SubscriptionProvider Card() => Shared(PlaymatCardTemplates.Card);
 
-    /// <summary>A card that this player may not see: its back.</summary>
     /// <summary>A face-down card, dressed in the sleeve that its data names; without one it keeps the built-in back.</summary>
     private static SubscriptionProvider Back(string name)
     {

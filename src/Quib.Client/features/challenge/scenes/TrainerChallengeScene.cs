@@ -122,7 +122,7 @@ public static class TrainerChallengeScene
             new SceneObject(
                 "TrainerChallenge",
                 hall.KeptCentred(),
-                Top(events).UnderHeader(),
+                Top().UnderHeader(),
                 CurrentTrainer().KeptCentred(),
                 Opponents().KeptCentred(),
                 LeagueHallTrack.Build(events).KeptCentred(),
@@ -257,7 +257,7 @@ public static class TrainerChallengeScene
     }
 
     /// <summary>The league's name, the league switch and the explanation of the challenge.</summary>
-    private static SceneObject Top(HandleTrainerChallengeAnimEvents events)
+    private static SceneObject Top()
     {
         var name = Ui.Title(null, 560f, Pivot.Left).Named("LeagueName").Get(out JuxFTPTextArea nameLabel);
         name.With(

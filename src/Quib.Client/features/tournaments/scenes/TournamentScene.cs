@@ -35,8 +35,8 @@ public static class TournamentScene
     [Scene(SceneNames.Tournament)]
     public static SceneObject Build()
     {
-        var detail = DetailPanel(out var detailView);
-        var queues = QueuesLayout(detailView);
+        var detail = DetailPanel(out _);
+        var queues = QueuesLayout();
         var match = MatchLayout();
         var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance))
             .ReachingDown()
@@ -55,7 +55,7 @@ public static class TournamentScene
         );
     }
 
-    private static SceneObject QueuesLayout(TournamentDetailView detail)
+    private static SceneObject QueuesLayout()
     {
         var list = Ui.List("Tournaments", ListHeight, QueueRow()).Get(out ListView listView);
         var source = new TournamentQueueListDataSource { List = listView };

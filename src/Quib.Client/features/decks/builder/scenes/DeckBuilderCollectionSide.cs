@@ -54,9 +54,9 @@ internal static class DeckBuilderCollectionSide
 
         tabs =
         [
-            tab("deckbuilder.tab.creatures", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
-            tab("deckbuilder.tab.trainers", DeckBuilderTabs.Trainer, CollectionDataType.Trainer),
-            tab("deckbuilder.tab.energy", DeckBuilderTabs.Energy, CollectionDataType.Energy),
+            tab(DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
+            tab(DeckBuilderTabs.Trainer, CollectionDataType.Trainer),
+            tab(DeckBuilderTabs.Energy, CollectionDataType.Energy),
         ];
         var tabButtons = new SceneObject[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
@@ -150,7 +150,7 @@ internal static class DeckBuilderCollectionSide
     private static readonly string[] tabKeys = ["deckbuilder.tab.creatures", "deckbuilder.tab.trainers", "deckbuilder.tab.energy"];
     private static readonly string[] tabNames = ["Creatures", "Trainers", "Energy"];
 
-    private static QuibCollectionTabFilterButton tab(string key, string criteria, CollectionDataType type) =>
+    private static QuibCollectionTabFilterButton tab(string criteria, CollectionDataType type) =>
         new() { searchCriteria = criteria, sortType = type };
 
     /// <summary>
