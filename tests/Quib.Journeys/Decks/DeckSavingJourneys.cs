@@ -388,6 +388,49 @@ public sealed class DeckSavingJourneys
             Decks
         );
 
+    /// <summary>
+    /// A deck whose name was saved with an emoji, before fields left out what none of the game's fonts can draw, is listed and headed
+    /// without it, the server keeping the name as it was; saved from the save dialog, whose field holds the name as drawn, it is
+    /// stored under that name.
+    /// </summary>
+    [Fact]
+    public void A_name_saved_with_an_emoji_is_drawn_without_it_and_saved_from_the_dialog_as_drawn() =>
+        Journey.Play(
+            player =>
+            {
+                const string stored = "Ember\U0001F98A Forge";
+                const string drawn = "Ember Forge";
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                string[] storedNames() => server.Change(() => shelf.Of(account).Select(deck => deck.DeckName).ToArray());
+                server.Change(() => Quib.Journeys.Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, stored));
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == stored));
+
+                player.Click("DeckBuilderTile");
+                player.WaitUntilShown(drawn);
+                player.WaitForThePictures(1f);
+                player.Screenshot("emoji-name-listed");
+                Assert.DoesNotContain(World.FindComponents<JuxFTPTextArea>(), label => label.Text?.Contains('\uD83E') == true);
+
+                player.Click(drawn);
+                player.Click("EditDeck");
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && tiles().Length > 0);
+                player.WaitUntil(() => heading() == drawn);
+                Assert.Contains(stored, storedNames());
+
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                var field = World.FindComponents<FTPInputField>().Single(input => input.SceneObject.Name == "DeckNameField");
+                Assert.Equal(drawn, field.Text);
+                player.Click("SaveDeckNow");
+                player.WaitUntil(() => storedNames().Contains(drawn) && !storedNames().Contains(stored), seconds: 20f);
+            },
+            Decks
+        );
+
     [Fact]
     public void An_edit_cut_short_by_leaving_the_game_opens_again_as_changed_at_the_next_sign_in() =>
         Journey.Play(

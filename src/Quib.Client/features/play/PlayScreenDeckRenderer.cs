@@ -83,7 +83,7 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
         if (change.NewValue is not DeckRecord deck)
             return;
         SetDeckData(deck);
-        nameLabel.Text = deck.DeckName();
+        nameLabel.Text = deck.ShownName();
         colorsLabel.Text = deck.DeckColorsAsString(ShownColours);
         if (deckBox is not null)
             deckBox.Data = deck;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FreeTypePlugin.Managed;
 
 namespace FreeTypePlugin;
@@ -81,6 +82,44 @@ public static class FreeTypePluginInterop
 
     /// <summary>Whether one of the game's fonts can draw the character. Without a running engine nothing is drawn, and all is kept.</summary>
     public static bool CanDraw(int codepoint) => engine?.Fonts.AnyHasGlyph(codepoint) ?? true;
+
+    /// <summary>
+    /// Whether a character only marks, joins or varies the one before it, as the joiner and the variation selectors of emoji do, and so
+    /// goes where that one goes.
+    /// </summary>
+    public static bool IsJoining(int codepoint) =>
+        CharUnicodeInfo.GetUnicodeCategory(codepoint)
+            is UnicodeCategory.Format
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark;
+
+    /// <summary>
+    /// A text as the game's fonts can draw it, for what was written before fields left out what they cannot draw: a character that
+    /// none of them has is left out, where it stood between two spaces one of them goes with it, and so do the spaces that it leaves
+    /// at either end. Breaks and spaces stay. A text that they can draw whole is given back as it is.
+    /// </summary>
+    public static string Drawable(string text)
+    {
+        var kept = new System.Text.StringBuilder(text.Length);
+        var (leftOut, anyLeftOut) = (false, false);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (
+                (leftOut && IsJoining(rune.Value))
+                || (!System.Text.Rune.IsControl(rune) && !System.Text.Rune.IsWhiteSpace(rune) && !CanDraw(rune.Value))
+            )
+                (leftOut, anyLeftOut) = (true, true);
+            else if (leftOut && rune.Value == ' ' && kept.Length > 0 && kept[^1] == ' ')
+                leftOut = false;
+            else
+            {
+                kept.Append(rune.ToString());
+                leftOut = false;
+            }
+        }
+        return anyLeftOut ? kept.ToString().Trim(' ') : text;
+    }
 
     public static void SetFallbackFont(string font, string fallback) => Require().Fonts.SetFallbackFont(font, fallback);
 

@@ -310,6 +310,9 @@ public class FTPInputField : Behaviour
                 leftOut = false;
                 continue;
             }
+            // A joiner or a mark after a character left out goes with it.
+            else if (leftOut && FreeTypePluginInterop.IsJoining(typed))
+                continue;
             else if (
                 (isBreak || (!char.IsControl(typed) && drawable(typed)))
                 && (Validate?.Invoke(mText, typed) ?? typed) is not '\0' and var accepted

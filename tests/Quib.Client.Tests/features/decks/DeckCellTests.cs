@@ -64,6 +64,24 @@ public sealed class DeckCellTests : SignedInFixture
         Assert.Equal(QuibDeckBuilderView.DeckActionType.Edit, Assert.Single(heard).Type);
     }
 
+    // A name saved with an emoji before fields left out what the game's fonts cannot draw is drawn without it, and without the
+    // space it would double; a name of nothing else is drawn as a new deck's. The name that the server stores stays as it was.
+    [Theory]
+    [InlineData("Ember\U0001F98A Forge", "Ember Forge")]
+    [InlineData("Fox \U0001F98A\u200D\U0001F98A Den", "Fox Den")]
+    [InlineData("\U0001F98A Ёж", "Ёж")]
+    [InlineData("\U0001F98A\U0001F98A", "New Deck")]
+    [InlineData("Moss  Lantern", "Moss  Lantern")]
+    public void A_deck_s_name_is_drawn_without_what_no_font_has_and_stored_as_it_was(string stored, string drawn)
+    {
+        var deck = AddCustomDeck(stored);
+
+        var cell = show(deck);
+
+        Assert.Equal(drawn, cell.deckLabel.Text);
+        Assert.Equal(stored, deck.Name);
+    }
+
     [Fact]
     public void A_valid_theme_deck_cannot_be_edited_or_deleted_from_its_cell()
     {

@@ -74,6 +74,7 @@ public sealed class InputFieldTests : ThemedFixture
     [InlineData(true, "moss \U0001F98A\u200D\U0001F98A  lantern", "moss  lantern")]
     [InlineData(true, "moss  lantern \U0001F98A", "moss  lantern ")]
     [InlineData(false, "Лис \U0001F98A fox", "Лис fox")]
+    [InlineData(false, "Лис \U0001F98A\u200D\U0001F98A\uFE0F fox", "Лис fox")]
     [InlineData(false, "狐 \U0001F98A Ёж", " Ёж")]
     public void What_is_left_out_between_two_spaces_leaves_one_space(bool chat, string pasted, string kept)
     {

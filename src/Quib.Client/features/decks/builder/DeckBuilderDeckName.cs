@@ -15,7 +15,7 @@ public sealed class DeckBuilderDeckName : Localizer
 
     /// <summary>The name of the deck in the builder: its own, or the new deck's name while it has none.</summary>
     private string deckName =>
-        deck.SelectedDeck.DeckName() is { Length: > 0 } own ? own : L.LT(QuibDeckBuilderDeckDataSource.DefaultDeckName) ?? "";
+        deck.SelectedDeck.ShownName() is { Length: > 0 } own ? own : L.LT(QuibDeckBuilderDeckDataSource.DefaultDeckName) ?? "";
 
     public override void Localize() => label.Text = deckName;
 

@@ -14,7 +14,7 @@ public sealed class QuibViewDeckNameLabelBehavior : Behaviour
         var popup = popups.Popups.LastOrDefault(each => each.View is { } view && Transform.IsChildOf(view)) ?? popups.CurrentPopup;
         model = popup?.Model as SaveDeckModel;
         var shown = model is ViewDeckModel;
-        nameField.Text = shown ? model!.Deck.DeckName() : "";
+        nameField.Text = shown ? model!.Deck.ShownName() : "";
         nameField.SceneObject.SetActive(shown);
     }
 }

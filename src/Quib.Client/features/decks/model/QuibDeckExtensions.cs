@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using FreeTypePlugin;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.decks;
@@ -69,6 +70,17 @@ public static class QuibDeckExtensions
         && deck.Peek(A.DeckName)?.DisplayText is { Length: > 0 } localized
             ? localized.Replace(".TC", ".", StringComparison.Ordinal)
             : deck?.Name ?? "";
+
+    /// <summary>
+    /// The deck's name as the game draws it: without what none of its fonts can draw, which a name saved before the name field left
+    /// that out may hold, and the default name where nothing else is left. The name that the server stores stays as it is.
+    /// </summary>
+    public static string ShownName(this DeckRecord? deck)
+    {
+        var name = deck.DeckName();
+        var shown = FreeTypePluginInterop.Drawable(name);
+        return shown.Length > 0 || name.Length == 0 ? shown : L.LT(QuibDeckBuilderDeckDataSource.DefaultDeckName) ?? "";
+    }
 
     public static int MaxUnlocks(this DeckRecord? deck) =>
         deck is null ? 0

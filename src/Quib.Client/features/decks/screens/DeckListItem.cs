@@ -24,7 +24,7 @@ public sealed class DeckListItem : SelectableListItem
         if (deck is null)
             return;
 
-        Name = deck.DeckName();
+        Name = deck.ShownName();
         Stats =
         [
             stat("deck.stats.wins", GameAttributes.DeckStat201600),

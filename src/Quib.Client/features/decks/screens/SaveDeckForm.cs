@@ -1,3 +1,4 @@
+using FreeTypePlugin;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.decks;
@@ -109,12 +110,13 @@ public sealed class DeckNameEditor : Behaviour
         (row ?? nameField.SceneObject).SetActive(!fixedHere);
         fixedRow?.SetActive(fixedHere);
         if (fixedHere)
-            fixedName?.Text = model!.Deck.DeckName();
+            fixedName?.Text = model!.Deck.ShownName();
         else
             nameField.Selected = true;
-        // New and imported decks have no name of their own yet, and no ID.
-        if (model?.Deck is { Name: { Length: > 0 } shown, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
-            nameField.Text = shown;
+        // New and imported decks have no name of their own yet, and no ID. The field holds the name as the game draws it, so that a
+        // name saved with what no font draws, before fields left that out, is saved from here as the player sees it.
+        if (model?.Deck is { Name: { Length: > 0 } name, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
+            nameField.Text = FreeTypePluginInterop.Drawable(name);
     }
 }
 

@@ -17,10 +17,10 @@ public sealed class DeleteDeckTransaction : ClientTransaction
     public DeleteDeckTransaction(DeckRecord deck, bool interrupt)
         : this(deck) { }
 
-    private string? confirmTitle => L.LT(DeckTransactionTexts.DeleteTitle, deck.DeckName());
+    private string? confirmTitle => L.LT(DeckTransactionTexts.DeleteTitle, deck.ShownName());
     private static string? confirmBody => L.LT(DeckTransactionTexts.DeleteBody);
     private static string? waitTitle => L.LT(DeckTransactionTexts.DeletingTitle);
-    private string? waitBody => L.LT(DeckTransactionTexts.DeletingBody, deck.DeckName());
+    private string? waitBody => L.LT(DeckTransactionTexts.DeletingBody, deck.ShownName());
 
     protected override void start()
     {

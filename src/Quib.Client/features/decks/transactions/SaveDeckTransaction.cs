@@ -41,7 +41,7 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
     private static string? saveTitle => L.LT(DeckTransactionTexts.SavedTitle);
     private string? saveBody => L.LT(DeckTransactionTexts.SavedBody, deck.Name);
     private static string? overwriteTitle => L.LT(DeckTransactionTexts.OverwriteTitle);
-    private string? overwriteBody => L.LT(DeckTransactionTexts.OverwriteBody, deck.DeckName());
+    private string? overwriteBody => L.LT(DeckTransactionTexts.OverwriteBody, deck.ShownName());
     private static string? noEnergyOverwriteTitle => L.LT(DeckTransactionTexts.NoEnergyTitle);
     private static string? noEnergyOverwriteBody => L.LT(DeckTransactionTexts.NoEnergyBody);
     private static string? noEvolutionOverwriteTitle => L.LT(DeckTransactionTexts.NoEvolutionTitle);

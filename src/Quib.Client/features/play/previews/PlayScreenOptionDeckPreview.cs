@@ -74,7 +74,7 @@ public sealed class PlayScreenOptionDeckPreview : PlayScreenOptionPreview
             deckRenderer.LoadAsset(image);
             loadedImage = image;
         }
-        optionsLabel.Text = deck.DeckName().Ellipsify(ShownNameLength);
+        optionsLabel.Text = deck.ShownName().Ellipsify(ShownNameLength);
         if (bounce)
             pop(deckRenderer.Transform);
     }

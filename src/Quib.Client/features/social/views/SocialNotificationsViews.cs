@@ -141,7 +141,7 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
                 model.MessageText = localized(SocialTexts.InboxDeckUpdated);
                 model.PopupTitle = SocialTexts.InboxDeckUpdated;
                 var deck = DeckModel.Decks.FirstOrDefault(each => Equals(each.DeckID, updated.DeckID));
-                model.PopupMessage = L.LT(SocialTexts.InboxDeckUpdatedBody, deck is null ? "" : deck.DeckName()) ?? "";
+                model.PopupMessage = L.LT(SocialTexts.InboxDeckUpdatedBody, deck is null ? "" : deck.ShownName()) ?? "";
                 model.Type = Kind.DeckUpdated;
                 break;
             case LotCreatedForYou offer:

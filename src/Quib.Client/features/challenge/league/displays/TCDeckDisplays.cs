@@ -8,7 +8,7 @@ public sealed class DisplayTCDeckName : Subscriber<TCDeckData>
     [Authored]
     public JuxFTPTextArea label = null!;
 
-    protected override void modelChanged() => label.Text = Model.Deck.DeckName();
+    protected override void modelChanged() => label.Text = Model.Deck.ShownName();
 }
 
 /// <summary>The energy symbols of one deck of the tray.</summary>
@@ -28,7 +28,7 @@ public sealed class DisplaySelectedTCDeckName : VersionedSubscriber<SelectedData
     [Authored]
     public JuxFTPTextArea label = null!;
 
-    protected override void dirtyUpdate() => label.Text = Model.Selected?.Deck.DeckName() ?? "";
+    protected override void dirtyUpdate() => label.Text = Model.Selected?.Deck.ShownName() ?? "";
 }
 
 /// <summary>How many of its cards a deck has unlocked, out of how many.</summary>

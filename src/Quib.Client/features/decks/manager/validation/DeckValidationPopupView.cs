@@ -28,7 +28,7 @@ public sealed class DeckValidationPopupView : Behaviour
             return;
         SetValidationCategory(DeckValidationPopupButton.DeckValidationCategories.Theme);
         loadBox(model.ValidationDeck);
-        DeckName.Text = SymbolTextUtil.ReplaceEnergySymbolText(model.ValidationDeck.DeckName());
+        DeckName.Text = SymbolTextUtil.ReplaceEnergySymbolText(model.ValidationDeck.ShownName());
     }
 
     private void loadBox(DeckRecord deck)
