@@ -5,7 +5,8 @@ namespace Quib.LocalServer.Matches;
 /// absent one to come back. One who is not back in time gives the game up, so that nobody is left at a board where nothing moves.
 /// Every clock waits with the game, as the clocks stand still on the others' boards: nothing is charged while a player is away,
 /// and no offer runs out meanwhile, neither the absent player's nor that of the one who waits for them. Against the computer nobody
-/// waits: the absent player's offers run out as they would at the board. A tournament's game, whose bracket waits for it, begins without a player who has not come to its board in time.
+/// waits: the absent player's offers run out as they would at the board. A tournament's game, whose bracket waits for it, begins
+/// without a player who has not come to its board in time.
 /// </summary>
 public sealed partial class Match
 {

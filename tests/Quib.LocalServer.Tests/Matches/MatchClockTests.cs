@@ -191,71 +191,50 @@ public sealed class MatchClockTests : SteppedServerTest
         Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
     }
 
-    [Fact]
-    public void A_player_who_goes_offline_is_charged_nothing_while_waited_for_and_comes_back_to_the_clock_that_the_other_board_shows()
+    /// <summary>
+    /// While a person who went offline is waited for, every clock stands: the player asked, whether gone or waiting for the other,
+    /// is charged nothing and their offer does not run out. Once the absent one is back, the other board is told where the absent
+    /// player's clock stands, the clock of the player asked runs again, and their offer has its whole time once more.
+    /// </summary>
+    [Theory]
+    [InlineData(true)] // the player asked goes offline
+    [InlineData(false)] // the other goes, and the player asked waits for them
+    public void While_a_player_who_went_offline_is_waited_for_nobody_is_charged_and_no_offer_runs_out(bool askedLeaves)
     {
-        // Together longer than an offer's time, each shorter than the wait for the absent player.
+        // Together longer than an offer's time, and away longer than the offer had left, but not as long as the wait for the absent.
         const int Before = 50;
         const int Away = 45;
-        using var leaver = WireClient.AsGuest(Host);
-        using var stayer = WireClient.AsGuest(Host, "device-2");
+        using var asked = WireClient.AsGuest(Host);
+        using var other = WireClient.AsGuest(Host, "device-2");
+        var (leaver, stayer) = askedLeaves ? (asked, other) : (other, asked);
         var game = SelfPlay.Arranged("Sedgehop").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(leaver.AccountId, "Wren", false), new(stayer.AccountId, "Marl", false)], 1);
+        var table = new MatchTable(Guid.NewGuid(), [new(asked.AccountId, "Wren", false), new(other.AccountId, "Marl", false)], 1);
         var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(leaver.AccountId));
-        Server.Change(() => match.Ready(stayer.AccountId));
-        AwaitOffer(leaver);
-        stayer.RoundTrip();
+        Server.Change(() => match.Ready(asked.AccountId));
+        Server.Change(() => match.Ready(other.AccountId));
+        AwaitOffer(asked);
+        other.RoundTrip();
         time.Advance(TimeSpan.FromSeconds(Before));
 
         Server.Change(() => match.Dropped(leaver.AccountId));
         time.Advance(TimeSpan.FromSeconds(Away));
 
-        Assert.DoesNotContain(leaver.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        Assert.DoesNotContain(asked.RoundTrip(), message => message.Name == "ForceSelectionFinished");
         var left = (int)Match.GameClock.TotalSeconds - Before;
         Assert.Equal(left, Server.Change(() => match.SecondsLeft(0)));
 
-        // Back at the board: the other is told that the clock stands where the wait stopped it on their board, and it runs again.
         Server.Change(() => match.Leave(leaver.AccountId));
         Server.Change(() => match.Ready(leaver.AccountId));
-        Assert.Contains((table.Players[0], AttributeIds.Clock, left), AttributesTold(stayer).Select(Figure));
+        var gone = askedLeaves ? 0 : 1;
+        Assert.Contains(
+            (table.Players[gone], AttributeIds.Clock, Server.Change(() => match.SecondsLeft(gone))),
+            AttributesTold(stayer).Select(Figure)
+        );
         time.Advance(TimeSpan.FromSeconds(5));
         Assert.Equal(left - 5, Server.Change(() => match.SecondsLeft(0)));
-    }
-
-    [Fact]
-    public void The_player_who_stays_while_the_other_is_waited_for_is_charged_nothing_and_their_offer_does_not_run_out()
-    {
-        // Together shorter than an offer's time, the wait longer than what the offer has left.
-        const int Before = 50;
-        const int Away = 55;
-        using var stayer = WireClient.AsGuest(Host);
-        using var leaver = WireClient.AsGuest(Host, "device-2");
-        var game = SelfPlay.Arranged("Sedgehop").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(stayer.AccountId, "Wren", false), new(leaver.AccountId, "Marl", false)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(stayer.AccountId));
-        Server.Change(() => match.Ready(leaver.AccountId));
-        AwaitOffer(stayer);
-        leaver.RoundTrip();
-        time.Advance(TimeSpan.FromSeconds(Before));
-
-        // The board of the one who stays stops both clocks and waits, without a choice to make, until the other is back.
-        Server.Change(() => match.Dropped(leaver.AccountId));
-        time.Advance(TimeSpan.FromSeconds(Away));
-
-        Assert.DoesNotContain(stayer.RoundTrip(), message => message.Name == "ForceSelectionFinished");
-        var left = (int)Match.GameClock.TotalSeconds - Before;
-        Assert.Equal(left, Server.Change(() => match.SecondsLeft(0)));
-
-        // The other is back: the stayer's clock runs again, and the offer has its time again.
-        Server.Change(() => match.Leave(leaver.AccountId));
-        Server.Change(() => match.Ready(leaver.AccountId));
-        time.Advance(TimeSpan.FromSeconds(5));
-        Assert.Equal(left - 5, Server.Change(() => match.SecondsLeft(0)));
-        Assert.DoesNotContain(stayer.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        Assert.DoesNotContain(asked.RoundTrip(), message => message.Name == "ForceSelectionFinished");
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
-        Assert.Equal(table.GameId, stayer.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+        Assert.Equal(table.GameId, asked.Await("ForceSelectionFinished").Get<Guid>("gameID"));
     }
 
     [Fact]
