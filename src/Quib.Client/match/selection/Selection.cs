@@ -13,6 +13,12 @@ public sealed class Selection : Behaviour
     public bool Logging;
 
     public SelectionMessage? OfferMessage { get; set; }
+
+    /// <summary>The offer that the player answered last, until the next one opens.</summary>
+    public SelectionMessage? AnsweredOffer { get; private set; }
+
+    /// <summary>When <see cref="AnsweredOffer"/> was answered, in real seconds.</summary>
+    public float AnsweredAt { get; private set; }
     public ISelectionRoot? CurrentOffer { get; set; }
     public ISelectionNode? CurrentChoice => CurrentOffer?.Current;
     public ISelectionNodeFactory Factory => factory;
@@ -30,6 +36,7 @@ public sealed class Selection : Behaviour
             throw new InvalidOperationException($"An offer is already open: {OfferMessage}");
 
         OfferMessage = offer;
+        AnsweredOffer = null;
         Finder.TryFind<PrescienceAuthority>()?.Clear();
         var root = factory.GetSelection(offer);
         CurrentOffer = root;
@@ -70,7 +77,11 @@ public sealed class Selection : Behaviour
             choiceResponders.Remove(typeof(T));
     }
 
-    private void offerSent() => EndOffer();
+    private void offerSent()
+    {
+        (AnsweredOffer, AnsweredAt) = (OfferMessage, Clock.RealTime);
+        EndOffer();
+    }
 
     private void newChoice(ISelectionNode node)
     {

@@ -2,12 +2,16 @@ namespace jux.playmat;
 
 /// <summary>
 /// The server has ended the current choice, as when a player's time ran out: an open reveal closes, the choice ends (or the next offer is
-/// skipped when it has not come yet), the opening coin dialog shows its choices as made, and shown pending damage is cleared.
+/// skipped when it has not come yet, unless the player has just answered the last), the opening coin dialog shows its choices as made,
+/// and shown pending damage is cleared.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message) : Command
 {
     private const float OpponentsTurnWait = 0.1f;
+
+    /// <summary>How soon after an answer a finish comes that crossed it: far sooner than any offer's time runs out.</summary>
+    private const float CrossingSeconds = 5f;
 
     private readonly SelectionUtils selectionUtils = SelectionUtils.Find();
 
@@ -26,7 +30,7 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         var kind = selectionUtils.selectionNode?.Kind;
         if (selectionUtils.selectionNode is not null)
             selectionUtils.ForceEndSelection();
-        else if (model.PendingOfferSkips >= 0)
+        else if (model.PendingOfferSkips >= 0 && !answeredJustNow())
             model.PendingOfferSkips++;
 
         var coins = (JuxCoin[])[provider.player1Coin, provider.player2Coin];
@@ -71,6 +75,8 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
         if (model.revealOpen)
             yield return new RevealClosedCommand(new RevealClosed { GameID = model.gameID });
+        if (answeredJustNow())
+            yield break;
         while (selectionUtils.selectionNode is null && !model.gameCompleted && !matchGone(provider))
         {
             if (model.activePlayerAccount != model.player1Account)
@@ -81,6 +87,16 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
             yield return null;
         }
     }
+
+    /// <summary>
+    /// The player answered the last offer as the server's time for it ran out, and the server made that choice for them: the finish
+    /// crossed the answer on its way, moments after it, and is of that offer, which is over. It neither waits for the next offer nor
+    /// skips it, for the next is the player's to answer. A finish that comes later is of an offer after the one answered.
+    /// </summary>
+    private bool answeredJustNow() =>
+        selectionUtils.selectionNode is null
+        && Finder.TryFind<Selection>() is { AnsweredOffer: not null } selection
+        && Clock.RealTime - selection.AnsweredAt <= CrossingSeconds;
 
     private bool matchGone(PlaymatProvider provider) => !provider.Exists || !selectionUtils.Exists;
 

@@ -1,9 +1,10 @@
 using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.sequences.cards;
 
 /// <summary>The server ends a choice by force; on the first player's turn the board awaits the choice that is on its way.</summary>
-public sealed class ForceSelectionFinishedTests : MatchSceneFixture
+public sealed class ForceSelectionFinishedTests : MatchBoardFixture
 {
     [Theory]
     [InlineData(false)]
@@ -44,4 +45,48 @@ public sealed class ForceSelectionFinishedTests : MatchSceneFixture
         StepUntil(() => finish.Completed, 2f, "the forced finish to end");
         Assert.DoesNotContain(finish, CommandRegistry.GetRunningCommands());
     }
+
+    /// <summary>
+    /// The player answers a choice just as the server's time for it runs out: the server makes it for them and asks the next, and
+    /// its finish of the choice comes after the answer. That choice is over already; the next is the player's to make. A finish that
+    /// comes long after the answer is of the next choice, still on its way on the player's turn, and ends it once it comes.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0f, true)]
+    [InlineData(false, 0f, true)]
+    [InlineData(true, 30f, false)]
+    public void A_finish_that_crosses_the_players_answer_leaves_the_next_choice_open(bool ownTurn, float afterTheAnswer, bool nextOpen)
+    {
+        Lay(EmptyBoard());
+        var sent = new List<string>();
+        var selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
+        selection.OverrideFactory(factory);
+        Model.activePlayerAccount = ownTurn ? Model.player1Account : Model.player2Account;
+        new PlaymatSelectionOfferCommand(Buttons(counter: 4)).Execute();
+        var commands = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+        StepUntil(() => commands.CurrentCommand is CustomChoicePromptCommand { InIdle: true }, 2f, "the buttons");
+        ((CustomChoicePromptCommand)commands.CurrentCommand!).Buttons[0].ReceiveClick();
+        StepUntil(() => sent.Count > 0, 1f, "the answer");
+        StepSeconds(afterTheAnswer);
+
+        var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
+        finish.Execute();
+        StepSeconds(0.3f);
+        new PlaymatSelectionOfferCommand(Buttons(counter: 6)).Execute();
+        StepSeconds(0.3f);
+
+        Assert.True(finish.Completed, "the finish still waits for a choice");
+        Assert.Equal(nextOpen ? 6 : null, selection.OfferMessage?.Counter);
+        TakeErrors();
+    }
+
+    private static SelectionMessage Buttons(int counter) =>
+        JSON.Deserialize<SelectionMessage>(
+            $$$"""
+            {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":{{{counter}}},"offerLength":15,
+             "startingTimestamp":1000,"buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"}],"kind":"Buttons"}}
+            """
+        )!;
 }
