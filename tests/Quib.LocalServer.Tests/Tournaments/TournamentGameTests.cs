@@ -291,6 +291,56 @@ public sealed class TournamentGameTests : SteppedServerTest
     }
 
     /// <summary>
+    /// Two people meet in the first round, and one comes to the board only after the game began without them, while the other waits
+    /// for them: the other is told that they are back, and the game goes on between the two, each answering their own offers.
+    /// </summary>
+    [Fact]
+    public void A_person_who_comes_to_a_game_begun_without_them_while_the_other_waits_plays_it_with_the_other()
+    {
+        using var present = WireClient.AsGuest(Host);
+        present.AwaitGreetings();
+        present.JoinCup(Server, "TournamentQueueJoined");
+        using (var gone = WireClient.AsGuest(Host, "device-3"))
+        {
+            gone.AwaitGreetings();
+            gone.JoinCup(Server, "TournamentQueueJoined");
+        }
+        present.FillSeats(Server, time);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        present.Ready(game);
+        time.Advance(Match.BoardWait);
+        AwaitInTheGame(present, "PlayerDisconnected");
+        time.Advance(Server.Options.AbsenceWait / 2);
+
+        using var back = WireClient.AsGuest(Host, "device-3");
+        Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
+        back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
+        back.Send(MatchWire.PlayerReady, new { gameID = game });
+        Assert.Equal(back.AccountId, AwaitInTheGame(present, "PlayerReconnected").Get<Guid>("accountID"));
+
+        // The opening's offers go to whoever is asked, and each answer moves the game on; the wait for the absent is over.
+        var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
+        var players = new Dictionary<Guid, WireClient> { [present.AccountId] = present, [back.AccountId] = back };
+        for (var answered = 0; answered < 2; answered++)
+        {
+            var (asked, counter) = Server.Change(() =>
+                (match.Table.Seats[match.Game.Pending!.Player].AccountId, match.Game.Pending.Counter)
+            );
+            var offer = MatchClockTests.AwaitOffer(players[asked]);
+            // A board that came again is asked again: the offer open now is the last of those that reached it.
+            while (offer.Get<int>("counter") != counter)
+                offer = MatchClockTests.AwaitOffer(players[asked]);
+            var answer = MatchRoadTests.Answer(game, offer)!;
+            players[asked].Send(answer.Name, answer.Value);
+            players[asked].RoundTrip();
+            Assert.NotEqual(counter, Server.Change(() => match.Game.Pending?.Counter));
+        }
+        time.Advance(Server.Options.AbsenceWait);
+        Assert.False(Server.Change(() => match.Game.IsOver), "the game was given up for a player who is back");
+    }
+
+    /// <summary>
     /// A player who waits for the seats to fill starts a practice game meanwhile, and so sits in two games once the round begins. What
     /// names no game of its own addresses the one they are at: signing in again tells of it, and it is the game that a time-out's
     /// confirmation is taken for. That is the practice game once its board is up, for a client in a game turns down the one found
