@@ -79,7 +79,6 @@ public sealed class ForceSelectionFinishedTests : MatchBoardFixture
 
         Assert.True(finish.Completed, "the finish still waits for a choice");
         Assert.Equal(nextOpen ? 6 : null, selection.OfferMessage?.Counter);
-        TakeErrors();
     }
 
     private static SelectionMessage Buttons(int counter) =>
