@@ -121,13 +121,17 @@ public static class SignInSteps
         player.SubmitTheForm(name, password, "Войти");
     }
 
+    /// <summary>The first words of the house rules in the language of the game.</summary>
+    public static string AgreementOpening =>
+        TextLocalization.CurrentLocale == TextLocalization.Locale.ru_RU ? "Добро пожаловать в Quib" : "Welcome to Quib";
+
     /// <summary>Accepts the agreement if it comes, in the language shown, and waits for the landing page.</summary>
     public static void PassAgreement(this Player player)
     {
         player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
         if (SceneLoader.ActiveScene == SceneNames.EULAPage)
         {
-            player.WaitForText("Welcome to Quib");
+            player.WaitForText(AgreementOpening);
             player.Scroll("Text/View", notches: -100f);
             player.Click(L.LT("agreement.accept")!);
         }

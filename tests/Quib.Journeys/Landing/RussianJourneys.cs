@@ -111,6 +111,30 @@ public sealed class RussianJourneys
             Russian.Sized(1024, 768)
         );
 
+    /// <summary>The house rules that a new player agrees to, and the privacy page beside them, come in the language of the game.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_Russian_player_reads_the_house_rules_and_the_privacy_page_in_Russian(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SubmitCredentialsInRussian("Wren");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage, seconds: 30f);
+                player.WaitForText("Добро пожаловать в Quib. Прочтите эти правила");
+                player.Wait(0.5f);
+                player.Screenshot($"house-rules-{width}x{height}");
+                Assert.False(player.Sees("Welcome to Quib"));
+
+                player.Click("Личные данные");
+                player.WaitForText("Здесь сказано, что Quib хранит о вас");
+                player.Wait(0.5f);
+                player.Screenshot($"privacy-{width}x{height}");
+                Assert.False(player.Sees("This page says what Quib keeps"));
+            },
+            Russian.Sized(width, height)
+        );
+
     [Fact]
     public void A_Russian_player_reads_each_page_of_the_options_whole_at_the_smallest_window() =>
         Journey.Play(

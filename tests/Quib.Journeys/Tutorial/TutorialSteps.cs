@@ -31,7 +31,7 @@ public static class TutorialSteps
         else
             player.SubmitCredentials(name);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage, seconds: 30f);
-        player.WaitForText("Welcome to Quib");
+        player.WaitForText(SignInSteps.AgreementOpening);
         player.Scroll("Text/View", notches: -100f);
         player.Click(L.LT("agreement.accept")!);
         player.WaitForTheTutorialScene();
