@@ -7,10 +7,11 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-public sealed class MatchClockTests : SteppedServerTest
+public sealed partial class MatchClockTests : SteppedServerTest
 {
     // A game dealt from this seed lasts long enough for the player's clock to run low before either side wins.
     public MatchClockTests()
@@ -189,52 +190,6 @@ public sealed class MatchClockTests : SteppedServerTest
         Assert.DoesNotContain(told, each => each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() < 0);
         time.Advance(TimeSpan.FromSeconds(Held));
         Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
-    }
-
-    /// <summary>
-    /// While a person who went offline is waited for, every clock stands: the player asked, whether gone or waiting for the other,
-    /// is charged nothing and their offer does not run out. Once the absent one is back, the other board is told where the absent
-    /// player's clock stands, the clock of the player asked runs again, and their offer has its whole time once more.
-    /// </summary>
-    [Theory]
-    [InlineData(true)] // the player asked goes offline
-    [InlineData(false)] // the other goes, and the player asked waits for them
-    public void While_a_player_who_went_offline_is_waited_for_nobody_is_charged_and_no_offer_runs_out(bool askedLeaves)
-    {
-        // Together longer than an offer's time, and away longer than the offer had left, but not as long as the wait for the absent.
-        const int Before = 50;
-        const int Away = 45;
-        using var asked = WireClient.AsGuest(Host);
-        using var other = WireClient.AsGuest(Host, "device-2");
-        var (leaver, stayer) = askedLeaves ? (asked, other) : (other, asked);
-        var game = SelfPlay.Arranged("Sedgehop").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(asked.AccountId, "Wren", false), new(other.AccountId, "Marl", false)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(asked.AccountId));
-        Server.Change(() => match.Ready(other.AccountId));
-        AwaitOffer(asked);
-        other.RoundTrip();
-        time.Advance(TimeSpan.FromSeconds(Before));
-
-        Server.Change(() => match.Dropped(leaver.AccountId));
-        time.Advance(TimeSpan.FromSeconds(Away));
-
-        Assert.DoesNotContain(asked.RoundTrip(), message => message.Name == "ForceSelectionFinished");
-        var left = (int)Match.GameClock.TotalSeconds - Before;
-        Assert.Equal(left, Server.Change(() => match.SecondsLeft(0)));
-
-        Server.Change(() => match.Leave(leaver.AccountId));
-        Server.Change(() => match.Ready(leaver.AccountId));
-        var gone = askedLeaves ? 0 : 1;
-        Assert.Contains(
-            (table.Players[gone], AttributeIds.Clock, Server.Change(() => match.SecondsLeft(gone))),
-            AttributesTold(stayer).Select(Figure)
-        );
-        time.Advance(TimeSpan.FromSeconds(5));
-        Assert.Equal(left - 5, Server.Change(() => match.SecondsLeft(0)));
-        Assert.DoesNotContain(asked.RoundTrip(), message => message.Name == "ForceSelectionFinished");
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
-        Assert.Equal(table.GameId, asked.Await("ForceSelectionFinished").Get<Guid>("gameID"));
     }
 
     [Fact]
@@ -417,100 +372,6 @@ public sealed class MatchClockTests : SteppedServerTest
 
         Assert.Contains((160, OfferWording.OfferSeconds), lengths);
         Assert.Contains((70, 70), lengths);
-    }
-
-    [Fact]
-    public void Between_two_people_the_coin_and_the_choice_of_who_goes_first_run_the_clock_of_who_was_asked_on_both_boards()
-    {
-        const int Calling = 7;
-        const int Choosing = 25;
-        using var first = WireClient.AsGuest(Host, "device-a");
-        using var second = WireClient.AsGuest(Host, "device-b");
-        WireClient[] clients = [first, second];
-        foreach (var client in clients)
-            client.Queue(Server, MatchWire.Queues.VersusPrefix + "Modified", "MatchQueueEntered");
-        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
-        second.Await("MatchFound");
-        var told = new List<Incoming>[] { [], [] };
-        var spent = new int[2];
-        // Once every request sent is handled, in the first round, the second reads all that they brought on both boards.
-        void Read()
-        {
-            foreach (var seat in new[] { 0, 1, 0, 1 })
-            {
-                var arrived = clients[seat].RoundTrip();
-                foreach (var message in arrived)
-                {
-                    clients[seat].Next();
-                    if (message.Name == "SequenceMessage")
-                        told[seat].Add(Inner(message));
-                }
-            }
-        }
-        Incoming Asked(int seat, string name) =>
-            told[seat].LastOrDefault(inner => inner.Name.EndsWith("Required", StringComparison.Ordinal)) is { } offer && offer.Name == name
-                ? offer
-                : throw new InvalidOperationException(
-                    $"Seat {seat} was not asked {name} last: {string.Join(", ", told[seat].Select(inner => inner.Name).Distinct())}."
-                );
-        // The player takes their time over the offer, which their clock pays for.
-        void Choose(int seat, Incoming offer, int seconds)
-        {
-            // The board says that the offer shows, as it does for each offer while its own clock stands still.
-            clients[seat].Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-            Read();
-            time.Advance(TimeSpan.FromSeconds(seconds));
-            spent[seat] += seconds;
-            clients[seat]
-                .Send(
-                    SelectionWire.GameCustomChoice,
-                    new
-                    {
-                        gameID = gameId,
-                        selection = 0,
-                        counter = offer.Get<int>("counter"),
-                    }
-                );
-            Read();
-        }
-        foreach (var client in clients)
-            client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        Read();
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
-
-        // The first seat calls the coin, and the toss's winner chooses who goes first.
-        Choose(0, Asked(0, "CoinFlipChoiceRequired"), Calling);
-        var chooser = Server.Change(() => match.Game.Pending!.Player);
-        Choose(chooser, Asked(chooser, "GoFirstChoiceRequired"), Choosing);
-        Assert.Equal(0, Server.Change(() => match.Game.Turn));
-
-        for (var board = 0; board < 2; board++)
-        {
-            var attributes = told[board].Select(Attribute).OfType<(Guid Entity, int Name, JsonElement Value)>().ToList();
-            // Each board runs the clock of who is asked while they are asked, and none between the two choices.
-            var rates = new Dictionary<Guid, float>();
-            var runs = new List<string>();
-            foreach (var (entity, _, value) in attributes.Where(each => each.Name == AttributeIds.ClockRate))
-            {
-                rates[entity] = value.GetSingle();
-                var running = string.Join(
-                    ",",
-                    Enumerable.Range(0, 2).Where(seat => rates.GetValueOrDefault(match.Table.Players[seat]) < 0)
-                );
-                if (runs.LastOrDefault() != running)
-                    runs.Add(running);
-            }
-            Assert.Equal(["0", "", $"{chooser}", ""], runs.Take(4));
-            // Each board is told what the opening cost whoever was asked, and nobody else is charged.
-            for (var seat = 0; seat < 2; seat++)
-            {
-                var figures = attributes
-                    .Where(each => each.Entity == match.Table.Players[seat] && each.Name == AttributeIds.Clock)
-                    .Select(each => each.Value.GetInt32())
-                    .ToList();
-                Assert.Equal((int)Match.GameClock.TotalSeconds - spent[seat], figures.LastOrDefault((int)Match.GameClock.TotalSeconds));
-            }
-        }
     }
 
     /// <summary>A refused answer leaves the player's clock as it was: running on where it ran, and standing where it stood.</summary>
@@ -704,22 +565,5 @@ public sealed class MatchClockTests : SteppedServerTest
     {
         for (var message = client.Next(); !IsOffer(message); message = client.Next())
             yield return message;
-    }
-
-    private static bool IsOffer(Incoming message) =>
-        message.Name == "SequenceMessage" && Inner(message).Name.EndsWith("Required", StringComparison.Ordinal);
-
-    private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
-
-    /// <summary>The next offer; what the board is told before it goes to <paramref name="watch"/>.</summary>
-    internal static Incoming AwaitOffer(WireClient client, Action<Incoming>? watch = null)
-    {
-        while (true)
-        {
-            var message = client.Await("SequenceMessage");
-            if (IsOffer(message))
-                return Inner(message);
-            watch?.Invoke(Inner(message));
-        }
     }
 }

@@ -3,6 +3,7 @@ using Quib.Contract;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -344,7 +345,4 @@ public sealed class MatchRoadTests : ServerTestBase
         }
         throw new InvalidOperationException("The message never came.");
     }
-
-    internal static Incoming Inner(Incoming message) =>
-        Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
 }

@@ -63,6 +63,25 @@ internal static class MatchSteps
             }),
         ];
 
+    /// <summary>The game message inside a sequence message that a client read.</summary>
+    public static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
+
+    /// <summary>Whether a message that a client read holds an offer, a choice asked of the player.</summary>
+    public static bool IsOffer(Incoming message) =>
+        message.Name == "SequenceMessage" && Inner(message).Name.EndsWith("Required", StringComparison.Ordinal);
+
+    /// <summary>The next offer; what the board is told before it goes to <paramref name="watch"/>.</summary>
+    public static Incoming AwaitOffer(WireClient client, Action<Incoming>? watch = null)
+    {
+        while (true)
+        {
+            var message = client.Await("SequenceMessage");
+            if (IsOffer(message))
+                return Inner(message);
+            watch?.Invoke(Inner(message));
+        }
+    }
+
     /// <summary>The game's end names the player as the loser, for the reason given.</summary>
     public static void AssertLost(Incoming completed, Guid loser, string reason)
     {

@@ -36,7 +36,7 @@ public sealed class SetUpWaitTests : SteppedServerTest
         {
             foreach (var client in clients)
             {
-                foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(MatchRoadTests.Inner))
+                foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(MatchSteps.Inner))
                 {
                     var name = Seen(inner);
                     if (name is not null)

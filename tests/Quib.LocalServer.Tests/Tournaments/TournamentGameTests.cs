@@ -69,7 +69,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             client.Send(MatchWire.TimeOutConfirmation);
             client.RoundTrip();
             if (missed < Match.TimeOutsToLose)
-                MatchClockTests.AwaitOffer(client);
+                MatchSteps.AwaitOffer(client);
         }
 
         MatchSteps.AssertLost(client.Await("GameCompletedMessage"), client.AccountId, "time");
@@ -87,7 +87,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
         client.Send(MatchWire.PlayerReady, new { gameID = game });
-        Assert.Equal(offer.Get<int>("counter"), MatchClockTests.AwaitOffer(client).Get<int>("counter"));
+        Assert.Equal(offer.Get<int>("counter"), MatchSteps.AwaitOffer(client).Get<int>("counter"));
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = game });
         client.RoundTrip();
         time.Advance(PastAnOffer);
@@ -128,7 +128,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
         back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
         back.Send(MatchWire.PlayerReady, new { gameID = game });
-        var offer = MatchClockTests.AwaitOffer(back);
+        var offer = MatchSteps.AwaitOffer(back);
         // Nothing ran out while they were away, so nothing asks whether they are there.
         Assert.DoesNotContain(back.RoundTrip(), message => message.Name == "RequestTimeOutConfirmation");
         back.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = game });
@@ -199,7 +199,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
         back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
         back.Send(MatchWire.PlayerReady, new { gameID = game });
-        var offer = MatchClockTests.AwaitOffer(back);
+        var offer = MatchSteps.AwaitOffer(back);
         // The offer made for them while no board of theirs was there is told now, as at the board: their client is asked whether
         // they are still at the table.
         Assert.Equal(game, back.Await("RequestTimeOutConfirmation").Get<Guid>("gameID"));
@@ -327,10 +327,10 @@ public sealed class TournamentGameTests : SteppedServerTest
             var (asked, counter) = Server.Change(() =>
                 (match.Table.Seats[match.Game.Pending!.Player].AccountId, match.Game.Pending.Counter)
             );
-            var offer = MatchClockTests.AwaitOffer(players[asked]);
+            var offer = MatchSteps.AwaitOffer(players[asked]);
             // A board that came again is asked again: the offer open now is the last of those that reached it.
             while (offer.Get<int>("counter") != counter)
-                offer = MatchClockTests.AwaitOffer(players[asked]);
+                offer = MatchSteps.AwaitOffer(players[asked]);
             var answer = MatchRoadTests.Answer(game, offer)!;
             players[asked].Send(answer.Name, answer.Value);
             players[asked].RoundTrip();
@@ -398,7 +398,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         while (true)
         {
-            var offer = MatchClockTests.AwaitOffer(client);
+            var offer = MatchSteps.AwaitOffer(client);
             if (offer.Name != "SelectionWithTargetsAndActionsRequired")
             {
                 var answer = MatchRoadTests.Answer(game, offer)!;
@@ -427,7 +427,7 @@ public sealed class TournamentGameTests : SteppedServerTest
     {
         while (true)
         {
-            var inner = Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(client.Await("SequenceMessage").Get<JsonElement>("msg")));
+            var inner = MatchSteps.Inner(client.Await("SequenceMessage"));
             if (inner.Name == name)
                 return inner;
         }

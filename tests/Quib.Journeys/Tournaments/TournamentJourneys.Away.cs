@@ -1,0 +1,113 @@
+using Quib.Journeys.Match;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>
+/// A tournament's game whose round begins while the player is elsewhere: at the board of a practice game, or signed out, when the
+/// game begins without them.
+/// </summary>
+public sealed partial class TournamentJourneys
+{
+    /// <summary>
+    /// A player who waits for the seats to fill plays a practice game meanwhile, and the round begins at its board: the board turns
+    /// the tournament's game down, and once the practice game is over its summary leads to the tournament's game, not the landing page.
+    /// </summary>
+    [Fact]
+    public void A_player_at_a_practice_game_when_the_round_begins_is_taken_to_the_tournament_game_once_the_practice_game_is_over() =>
+        Journey.Play(
+            player =>
+            {
+                // On the real clock the seats fill slowly enough for the practice game to begin first, and its first offer to last.
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.StartAPracticeGame();
+                var practice = (Guid)MatchContext.CurrentGameID;
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+
+                // The round begins: the board of the practice game turns its game down and stays.
+                player.Stage.ExpectError($"while the game {practice} runs");
+                Guid tournamentGame() =>
+                    server.Change(() =>
+                        server.Service<MatchList>().AllOf(account).Select(match => match.Table.GameId).FirstOrDefault(id => id != practice)
+                    );
+                player.WaitUntil(() => tournamentGame() != Guid.Empty, seconds: 90f, what: "the round's game");
+                var game = tournamentGame();
+                player.Wait(2f);
+                Assert.Equal((SceneNames.Playmat, practice), (SceneLoader.ActiveScene, (Guid)MatchContext.CurrentGameID));
+
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("Done", seconds: 30f);
+                player.Click("Done");
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == game,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+                Assert.True(MatchSetupModel.Current is { Tournament: true });
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find(game)?.Watchers.Contains(account) == true),
+                    seconds: 30f,
+                    what: "the player at the tournament's game"
+                );
+                player.WaitForTheBoardToStand();
+                player.Screenshot("tournament-game-after-practice");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// A player signed out when the round begins: the game begins without them and their first offer runs out and is answered for
+    /// them. Signing in again takes them to its board, which asks whether they are still at the table and says that their moves were
+    /// made for them.
+    /// </summary>
+    [Fact]
+    public void A_player_back_at_a_tournament_game_after_a_move_was_made_for_them_is_told_so_and_plays_on() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor, seatWait: TimeSpan.FromSeconds(4), dealtToTheBoard: false);
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                new LogoutCommand().Execute();
+                // Signed out, the player waits on the server's clock, which runs in real time.
+                var away = true;
+                player.Stage.KeepRealTimeWhile(() => away);
+
+                Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault());
+                player.WaitUntil(() => game() is { Started: true }, seconds: 120f, what: "the game begun without the player");
+                var match = game()!;
+                var first = server.Change(() => match.Game.Pending?.Counter);
+                player.WaitUntil(
+                    () => server.Change(() => match.Game.Pending?.Counter) != first,
+                    seconds: 60f,
+                    what: "the first offer answered for the player"
+                );
+                away = false;
+
+                player.Launch();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+                player.WaitForText("Still at the table?", seconds: 20f);
+                Assert.True(player.Sees("While you are away, your moves are made for you, and after three in a row the game is lost."));
+                player.Wait(0.5f);
+                player.Screenshot("back-after-a-move-made");
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                Assert.False(server.Change(() => match.Game.IsOver), "the game was lost before the player was back");
+            },
+            Events
+        );
+}
