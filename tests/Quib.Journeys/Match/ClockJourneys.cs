@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 
@@ -20,22 +19,19 @@ public sealed class ClockJourneys
                 PlayTheSeededDealToThePlayersFirstTurn(player);
 
                 var clock = World.FindComponents<PlaymatTimer>().Single();
-                // While the computer's clock runs the board runs no faster than real time, as the server that charges it does; a loaded
-                // machine, or a screenshot, can hold the board back, so the run is timed on both.
-                player.Stage.KeepRealTimeWhile(() => clock.player2Rate < 0);
                 var computers = clock.player2Time;
                 var lowest = clock.player1Time;
                 var computersLowest = computers;
-                var real = Stopwatch.StartNew();
-                (double Real, double Board)? ranFrom = null;
-                var ranTo = (Real: 0.0, Board: 0.0);
+                // The server charges by the journey's frames, so the board's own clock times the run.
+                double? ranFrom = null;
+                var ranTo = 0.0;
                 void Watch()
                 {
                     lowest = MathF.Min(lowest, clock.player1Time);
                     computersLowest = MathF.Min(computersLowest, clock.player2Time);
                     if (clock.player2Rate >= 0)
                         return;
-                    ranTo = (real.Elapsed.TotalSeconds, Clock.PreciseRealTime);
+                    ranTo = Clock.PreciseRealTime;
                     ranFrom ??= ranTo;
                 }
                 player.Click("End turn");
@@ -88,13 +84,12 @@ public sealed class ClockJourneys
                 );
                 Assert.Equal(0, clock.player2Rate);
                 player.Wait(1f);
-                // The server charged the real time for which the board ran the computer's clock, and the board counted it down by no
-                // less than its own clock ran and no more than the server charged: the same, where the board kept up with real time.
+                // The server charged the time for which the board ran the computer's clock, and the board counted it down by as much.
                 var (charged, counted) = (computers - clock.player2Time, computers - computersLowest);
-                var (realRun, boardRun) = (ranTo.Real - ranFrom!.Value.Real, ranTo.Board - ranFrom.Value.Board);
+                var boardRun = ranTo - ranFrom!.Value;
                 Assert.True(
-                    Math.Abs(charged - realRun) < 2,
-                    $"the server charged the computer {charged} s for a clock that ran {realRun:0.0} real seconds on the board"
+                    Math.Abs(charged - boardRun) < 2,
+                    $"the server charged the computer {charged} s for a clock that ran {boardRun:0.0} s on the board"
                 );
                 Assert.True(
                     counted >= boardRun - 2 && counted <= charged + 2,
@@ -102,7 +97,6 @@ public sealed class ClockJourneys
                 );
                 Assert.Equal(PlaymatTimer.TimeText(clock.player2Time), clock.Player2TimerLabel!.Text);
                 var shown = clock.player1Time;
-                player.Stage.KeepRealTimeWhile(() => clock.player1Time > shown - 2f);
                 player.WaitUntil(() => clock.player1Time <= shown - 2f, 10f);
                 player.Screenshot("players-clock-runs-in-its-turn");
             },
@@ -120,8 +114,6 @@ public sealed class ClockJourneys
                 var server = player.Stage.Server;
                 var game = (Guid)MatchContext.CurrentGameID;
                 var me = UserModel.User()!.AccountID;
-                // The board keeps to real time from here on, as the server that charges the clocks does.
-                player.Stage.KeepRealTimeWhile(() => true);
                 var samples = new List<string>();
                 var shown = (Mine: clock.player1Time, Theirs: clock.player2Time);
                 var risen = 0f;
@@ -141,9 +133,12 @@ public sealed class ClockJourneys
                         return (played.SecondsLeft(seat), played.SecondsLeft(1 - seat));
                     });
                     samples.Add($"{when}: board {clock.player1Time:0.0} and {clock.player2Time:0.0}, server {mine} and {theirs}");
-                    // A loaded machine may hold the board back, so that it has counted less than the server charged; a board that
-                    // counted more would rise when the server next tells its figure.
-                    Assert.True(clock.player1Time >= mine - 2f && clock.player2Time >= theirs - 2f, string.Join("; ", samples));
+                    // The server charges by the frames that the board counts down: a board that counted more would rise when the
+                    // server next tells its figure, and one that counted less would jump down.
+                    Assert.True(
+                        MathF.Abs(clock.player1Time - mine) < 2f && MathF.Abs(clock.player2Time - theirs) < 2f,
+                        string.Join("; ", samples)
+                    );
                     Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
                     Assert.Equal(PlaymatTimer.TimeText(clock.player2Time), clock.Player2TimerLabel!.Text);
                     player.Screenshot($"clocks-{when}");
@@ -195,12 +190,11 @@ public sealed class ClockJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = OpeningSteps.PlayerOpensSeed });
+                StartTheSeededServer(player);
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => player.CanClick("Heads"), 60f);
                 var clock = World.FindComponents<PlaymatTimer>().Single();
-                player.Stage.KeepRealTimeWhile(() => true);
                 AssertOnlyThePlayersClockRuns(player, clock, "coin-call-clock-runs");
 
                 player.Click("Heads");
@@ -239,7 +233,6 @@ public sealed class ClockJourneys
                 player.WaitUntil(() => player.CanClick("End turn"), 60f);
 
                 var clock = World.FindComponents<PlaymatTimer>().Single();
-                player.Stage.KeepRealTimeWhile(() => true);
                 player.Wait(1f);
                 var (mine, theirs) = (clock.player1Time, clock.player2Time);
                 player.Wait(4f);
@@ -257,7 +250,7 @@ public sealed class ClockJourneys
     /// </summary>
     private static void PlayTheSeededDealToThePlayersFirstTurn(Player player)
     {
-        player.Stage.StartServer(options => options with { MatchSeed = OpeningSteps.PlayerOpensSeed });
+        StartTheSeededServer(player);
         player.SignIn("Wren");
         player.EnterPracticeMatch();
         player.WaitUntil(() => player.CanClick("Heads"), 60f);
@@ -266,4 +259,17 @@ public sealed class ClockJourneys
         player.PutTheFirstOfferedCreatureInTheActiveSpot();
         player.PlayUntil(() => player.CanClick("End turn"), 90f);
     }
+
+    /// <summary>
+    /// A server that deals the seeded game and whose clock follows the journey's frames: what it charges either seat is the time for
+    /// which the board ran, however busy the machine, and the turn's time to act runs out after as many frames.
+    /// </summary>
+    private static void StartTheSeededServer(Player player) =>
+        player.Stage.StartServer(options =>
+            options with
+            {
+                MatchSeed = OpeningSteps.PlayerOpensSeed,
+                Time = new SteppedServerTime(player.Stage, 1),
+            }
+        );
 }
