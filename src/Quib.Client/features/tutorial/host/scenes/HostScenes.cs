@@ -18,6 +18,9 @@ public static class HostScenes
     private const float NamePlateHeight = 22f;
     private const int CalloutLines = 3;
 
+    // A mark as tall as the caption beside it, so that the five kinds' Russian names still fit along the bubble.
+    private const float MarkSize = 14f;
+
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
     /// <summary>
@@ -117,7 +120,7 @@ public static class HostScenes
         var made = kinds
             .Select(kind =>
             {
-                var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Text).Get(out SpriteWidget sprite);
+                var icon = Ui.Icon(Icons.Check, MarkSize, Palette.Text).Get(out SpriteWidget sprite);
                 var name = Ui.Text(VersusQueueTypeDropDown.LabelKeyPrefix + kind, TextLook.Caption with { Color = Palette.Text })
                     .Get(out JuxFTPTextArea label);
                 var renderer = new DeckValidRenderer { validSprite = sprite, typeLabel = label };
