@@ -305,8 +305,8 @@ public sealed class DeckSavingJourneys
         );
 
     /// <summary>
-    /// A deck of two cards opens its save dialog on its first card, the two together in the middle of the carousel with no arrows,
-    /// and a card-kind tab chosen puts its first card in front.
+    /// A deck of two cards opens its save dialog on its first card, the two together in the middle of the carousel with no arrows; a
+    /// card clicked comes in front, a right click zooms it, and a card-kind tab chosen puts its first card in front.
     /// </summary>
     [Fact]
     public void A_deck_of_two_cards_opens_its_save_dialog_on_its_first_card() =>
@@ -341,6 +341,26 @@ public sealed class DeckSavingJourneys
                     MathF.Abs(middle - window.Center.X) < window.Width / 20f,
                     $"the cards {middle} stand off the carousel's middle {window}"
                 );
+
+                // A card clicked comes in front; a right click zooms it among the deck's cards, and the carousel comes back on the
+                // card that the zoom was paged on to.
+                ArchetypeComponent front() => (ArchetypeComponent)wheel.Data[wheel.CenterIndex];
+                var (first, second) = ((ArchetypeComponent)wheel.Data[0], (ArchetypeComponent)wheel.Data[1]);
+                player.Click(shown[1]);
+                player.WaitUntil(() => wheel.CenterIndex == 1);
+                player.Click(shown[0], MouseButton.Right);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } zoomed } && zoomed.ArchetypeID == first.ArchetypeID
+                );
+                Assert.Equal(first.ArchetypeID, front().ArchetypeID);
+                player.Click("NextCard");
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } zoomed } && zoomed.ArchetypeID == second.ArchetypeID
+                );
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+                player.WaitUntil(() => front().ArchetypeID == second.ArchetypeID);
+                Assert.True(player.Sees("SaveDeckNow"));
 
                 // Another tab, and this one again, put the first card in front once more.
                 player.Click("KindEnergy");

@@ -49,6 +49,10 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     /// <summary>The deck's cards, most copies first, otherwise in the deck's order.</summary>
     public List<CardStack> sortedCards { get; private set; } = [];
 
+    protected override void start() => carousel?.Transform.AddListener<ListItemClicked>(cardClicked);
+
+    protected override void onDestroy() => carousel.OrNull()?.Transform.RemoveListener<ListItemClicked>(cardClicked);
+
     protected override void modelChanged()
     {
         var deck = Model.DeckValue;
@@ -64,6 +68,47 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     }
 
     public void Close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+
+    // A card clicked comes in front, with the selection sound; a right click, or a double tap on a touch screen, also zooms it among
+    // the cards of the tab.
+    private void cardClicked(ListItemClicked click)
+    {
+        // The card picture inside a collection item reports the click as well; only the item's report is taken.
+        if (
+            click.Button == MouseButton.Middle
+            || carousel is null
+            || click.Item is not SimpleQuibCollectionItem { Data: ArchetypeComponent card } item
+        )
+            return;
+        click.StopBubbling();
+        AudioUtil.Play(SoundIds.Press);
+        carousel.CenterOn(item.Data);
+        if (click.Button == MouseButton.Right || (Device.IsMobile && click is ListItemDoubleClicked))
+            zoom(card);
+    }
+
+    private void zoom(ArchetypeComponent card)
+    {
+        List<ArchetypeComponent> shown = ActiveTab is { } tab ? tab.cards : [.. sortedCards.Select(stack => stack.Archetype)];
+        var ended = shown.FindIndex(each => each.ArchetypeID == card.ArchetypeID);
+        if (ended < 0)
+            return;
+        Finder
+            .FindOrThrow<CardZoomManager>()
+            .ZoomCard(
+                [.. shown],
+                ended,
+                (_, _) =>
+                {
+                    // The carousel comes back on the card that the zoom ended on, the first of its parts where the player lacks copies.
+                    if (Exists && carousel.OrNull() is { } wheel)
+                        wheel.CenterOn(
+                            wheel.Data.FindIndex(item => item is ArchetypeComponent each && each.ArchetypeID == shown[ended].ArchetypeID)
+                        );
+                },
+                (_, step) => ended = step.SelectedIndex
+            );
+    }
 
     // The first card in front: cards that fit the carousel stand together in its middle, more start at its left end and go on to
     // its right, so that no place of it stays empty.
