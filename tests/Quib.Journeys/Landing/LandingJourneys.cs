@@ -230,6 +230,22 @@ public sealed class LandingJourneys
         });
 
     [Fact]
+    public void Return_closes_the_note_about_the_screen_as_its_close_button_does() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Help");
+                player.WaitForText("The four menus along the top");
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.WaitUntilGone("HelpNote");
+                Assert.False(World.FindComponent<GlobalNavHelpButtonControl>()!.RequireComponent<CheckBox>().IsChecked);
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_guest_is_offered_an_account_for_trading_and_a_full_account_reaches_it() =>
         Journey.Play(player =>
         {

@@ -390,6 +390,25 @@ public sealed class SignInJourneys
         });
 
     [Fact]
+    public void Return_closes_the_house_rules_and_the_privacy_page_of_the_sign_in_screen() =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                foreach (var (link, text) in new[] { ("House rules", "Welcome to Quib"), ("Privacy", "what Quib keeps about you") })
+                {
+                    player.Click(link);
+                    player.WaitForText(text);
+                    player.Wait(0.5f);
+                    player.Press(Key.Return);
+                    player.WaitUntilGone("Document");
+                }
+                player.WaitUntilShown("Play as a guest");
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
+    [Fact]
     public void The_sign_in_screen_changes_language_and_shows_its_small_print() =>
         Journey.Play(player =>
         {

@@ -88,5 +88,6 @@ public static class AgreementScene
 
     private static SceneObject paragraph() => Ui.TextArea(null, TextLook.Body, TextWidth, lines: 0, Pivot.Left).At(-TextWidth / 2f, 0f);
 
-    private static SceneObject closing(this SceneObject button) => button.OnKey(Key.Escape).With<ClosePopupBehaviour>();
+    // A reading's only button closes it, by Return as well as by Escape.
+    private static SceneObject closing(this SceneObject button) => button.OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>();
 }
