@@ -94,6 +94,9 @@ public sealed class PlaymatGameModel
 
     public int MessageCount(GameMessageQueues.MessageQueueTypes type) => messageQueues.Count(gameID, type);
 
+    /// <summary>The counter of the latest offer of a choice to come for this match, played or not; none before the first.</summary>
+    public int? LatestOfferCounter => messageQueues.LatestOfferCounter(gameID);
+
     /// <summary>The short class names of the messages that wait, those of the instant queue first.</summary>
     public List<string> GetCachedMessagesEnqueued() =>
         [

@@ -16,9 +16,6 @@ public sealed class Selection : Behaviour
 
     /// <summary>The offer that the player answered last, until the next one opens.</summary>
     public SelectionMessage? AnsweredOffer { get; private set; }
-
-    /// <summary>When <see cref="AnsweredOffer"/> was answered, in real seconds.</summary>
-    public float AnsweredAt { get; private set; }
     public ISelectionRoot? CurrentOffer { get; set; }
     public ISelectionNode? CurrentChoice => CurrentOffer?.Current;
     public ISelectionNodeFactory Factory => factory;
@@ -79,7 +76,7 @@ public sealed class Selection : Behaviour
 
     private void offerSent()
     {
-        (AnsweredOffer, AnsweredAt) = (OfferMessage, Clock.RealTime);
+        AnsweredOffer = OfferMessage;
         EndOffer();
     }
 

@@ -21,8 +21,14 @@ public sealed class GameMessageQueues
         ArgumentNullException.ThrowIfNull(msg);
         if (!queues.TryGetValue(msg.GameID, out var pair))
             queues.Add(msg.GameID, pair = new());
-        (messageIsInstantQueue(msg) ? pair.Instant : pair.Queued).Enqueue(msg);
+        var examined = msg is SequenceMessage sequenced ? sequenced.Msg : msg;
+        (messageIsInstantQueue(examined) ? pair.Instant : pair.Queued).Enqueue(msg);
+        if (examined is SelectionMessage offer)
+            pair.LatestOfferCounter = offer.Counter;
     }
+
+    /// <summary>The counter of the latest offer of a choice to come for a game, whether it waits or was played since; none before the first.</summary>
+    public int? LatestOfferCounter(GameID gameID) => queues.TryGetValue(gameID, out var pair) ? pair.LatestOfferCounter : null;
 
     public bool QueuedMessageAvailable(GameID gameID) => Count(gameID, MessageQueueTypes.Queued) > 0;
 
@@ -49,11 +55,8 @@ public sealed class GameMessageQueues
     public bool Remove(GameID gameID) => queues.Remove(gameID);
 
     /// <summary>Only a change of a clock rate, also inside a sequence, must not wait for the playback.</summary>
-    private static bool messageIsInstantQueue(IGameMessage? msg)
-    {
-        var examined = msg is SequenceMessage sequenced ? sequenced.Msg : msg;
-        return examined is AttributeModified { Attribute.Name: AttributeIds.ClockRate };
-    }
+    private static bool messageIsInstantQueue(IGameMessage? examined) =>
+        examined is AttributeModified { Attribute.Name: AttributeIds.ClockRate };
 
     private Queue<IGameMessage>? queue(GameID gameID, MessageQueueTypes type) =>
         queues.TryGetValue(gameID, out var pair)
@@ -69,5 +72,6 @@ public sealed class GameMessageQueues
     {
         public Queue<IGameMessage> Instant { get; } = new();
         public Queue<IGameMessage> Queued { get; } = new();
+        public int? LatestOfferCounter { get; set; }
     }
 }

@@ -2,16 +2,13 @@ namespace jux.playmat;
 
 /// <summary>
 /// The server has ended the current choice, as when a player's time ran out: an open reveal closes, the choice ends (or the next offer is
-/// skipped when it has not come yet, unless the player has just answered the last), the opening coin dialog shows its choices as made,
-/// and shown pending damage is cleared.
+/// skipped when it has not come yet, unless the finish is of the offer that the player has just answered), the opening coin dialog shows
+/// its choices as made, and shown pending damage is cleared.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message) : Command
 {
     private const float OpponentsTurnWait = 0.1f;
-
-    /// <summary>How soon after an answer a finish comes that crossed it: far sooner than any offer's time runs out.</summary>
-    private const float CrossingSeconds = 5f;
 
     private readonly SelectionUtils selectionUtils = SelectionUtils.Find();
 
@@ -21,7 +18,9 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
     {
         var provider = PlaymatProvider.Find();
         var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
-        yield return dismissRevealAndWaitForSelectionIfNeeded(provider);
+        // Judged as the finish comes, before anything waits: an offer that comes afterwards is not the one that it finished.
+        var crossed = crossedTheAnswer(model);
+        yield return dismissRevealAndWaitForSelectionIfNeeded(provider, crossed);
         // The command outlives its scene: a board left before the choice came has nothing left to finish.
         if (matchGone(provider))
             yield break;
@@ -30,7 +29,7 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         var kind = selectionUtils.selectionNode?.Kind;
         if (selectionUtils.selectionNode is not null)
             selectionUtils.ForceEndSelection();
-        else if (model.PendingOfferSkips >= 0 && !answeredJustNow())
+        else if (model.PendingOfferSkips >= 0 && !crossed)
             model.PendingOfferSkips++;
 
         var coins = (JuxCoin[])[provider.player1Coin, provider.player2Coin];
@@ -68,14 +67,15 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
 
     /// <summary>
     /// On player 1's turn the choice may still be on its way, so it is awaited, unless the game is over or its board has been left
-    /// (the player went, or the session ended) and no choice will come; on the other's, a moment passes.
+    /// (the player went, or the session ended) and no choice will come; on the other's, a moment passes. A finish that crossed the
+    /// player's answer awaits nothing: the choice that it ended is over, and the next is the player's to make.
     /// </summary>
-    private IEnumerator dismissRevealAndWaitForSelectionIfNeeded(PlaymatProvider provider)
+    private IEnumerator dismissRevealAndWaitForSelectionIfNeeded(PlaymatProvider provider, bool crossed)
     {
         var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
         if (model.revealOpen)
             yield return new RevealClosedCommand(new RevealClosed { GameID = model.gameID });
-        if (answeredJustNow())
+        if (crossed)
             yield break;
         while (selectionUtils.selectionNode is null && !model.gameCompleted && !matchGone(provider))
         {
@@ -89,14 +89,14 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
     }
 
     /// <summary>
-    /// The player answered the last offer as the server's time for it ran out, and the server made that choice for them: the finish
-    /// crossed the answer on its way, moments after it, and is of that offer, which is over. It neither waits for the next offer nor
-    /// skips it, for the next is the player's to answer. A finish that comes later is of an offer after the one answered.
+    /// The player answered the latest offer to come, as the server's time for it ran out, and the server made that choice for them: its
+    /// finish crossed the answer and is of that offer, which is over. The server sends a finish after the offer that it ends and
+    /// before the next, so a finish of an offer still on its way to the board comes after that offer has come.
     /// </summary>
-    private bool answeredJustNow() =>
+    private bool crossedTheAnswer(PlaymatGameModel model) =>
         selectionUtils.selectionNode is null
-        && Finder.TryFind<Selection>() is { AnsweredOffer: not null } selection
-        && Clock.RealTime - selection.AnsweredAt <= CrossingSeconds;
+        && Finder.TryFind<Selection>() is { AnsweredOffer: { } answered }
+        && model.LatestOfferCounter == answered.Counter;
 
     private bool matchGone(PlaymatProvider provider) => !provider.Exists || !selectionUtils.Exists;
 

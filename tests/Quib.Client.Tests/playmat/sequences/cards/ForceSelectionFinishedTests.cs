@@ -47,15 +47,21 @@ public sealed class ForceSelectionFinishedTests : MatchBoardFixture
     }
 
     /// <summary>
-    /// The player answers a choice just as the server's time for it runs out: the server makes it for them and asks the next, and
-    /// its finish of the choice comes after the answer. That choice is over already; the next is the player's to make. A finish that
-    /// comes long after the answer is of the next choice, still on its way on the player's turn, and ends it once it comes.
+    /// The player answers a choice just as the server's time for it runs out: the server makes it for them, finishes it and asks the
+    /// next, and its finish comes after the answer, however slow the line. That choice is over already; the next is the player's to
+    /// make. A finish that comes after the next offer has come, before the board has shown it, is of that offer and ends it.
     /// </summary>
     [Theory]
-    [InlineData(true, 0f, true)]
-    [InlineData(false, 0f, true)]
-    [InlineData(true, 30f, false)]
-    public void A_finish_that_crosses_the_players_answer_leaves_the_next_choice_open(bool ownTurn, float afterTheAnswer, bool nextOpen)
+    [InlineData(true, 0f, false, true)]
+    [InlineData(false, 0f, false, true)]
+    [InlineData(true, 30f, false, true)]
+    [InlineData(true, 0f, true, false)]
+    public void A_finish_that_crosses_the_players_answer_leaves_the_next_choice_open(
+        bool ownTurn,
+        float afterTheAnswer,
+        bool nextCameFirst,
+        bool nextOpen
+    )
     {
         Lay(EmptyBoard());
         var sent = new List<string>();
@@ -64,27 +70,32 @@ public sealed class ForceSelectionFinishedTests : MatchBoardFixture
         factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         selection.OverrideFactory(factory);
         Model.activePlayerAccount = ownTurn ? Model.player1Account : Model.player2Account;
-        new PlaymatSelectionOfferCommand(Buttons(counter: 4)).Execute();
+        var queue = GameQueueManager.Find();
+        queue.HandleGameMessage(Buttons(counter: 4));
         var commands = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
         StepUntil(() => commands.CurrentCommand is CustomChoicePromptCommand { InIdle: true }, 2f, "the buttons");
         ((CustomChoicePromptCommand)commands.CurrentCommand!).Buttons[0].ReceiveClick();
         StepUntil(() => sent.Count > 0, 1f, "the answer");
         StepSeconds(afterTheAnswer);
 
+        // The board plays its queue at the end of a frame: an offer that came just before the finish has not been shown.
+        if (nextCameFirst)
+            queue.HandleGameMessage(Buttons(counter: 6));
         var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
         finish.Execute();
         StepSeconds(0.3f);
-        new PlaymatSelectionOfferCommand(Buttons(counter: 6)).Execute();
+        if (!nextCameFirst)
+            queue.HandleGameMessage(Buttons(counter: 6));
         StepSeconds(0.3f);
 
         Assert.True(finish.Completed, "the finish still waits for a choice");
         Assert.Equal(nextOpen ? 6 : null, selection.OfferMessage?.Counter);
     }
 
-    private static SelectionMessage Buttons(int counter) =>
+    private SelectionMessage Buttons(int counter) =>
         JSON.Deserialize<SelectionMessage>(
             $$$"""
-            {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":{{{counter}}},"offerLength":15,
+            {"name":"CustomChoiceRequired","value":{"gameID":"{{{Model.gameID}}}","counter":{{{counter}}},"offerLength":15,
              "startingTimestamp":1000,"buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"}],"kind":"Buttons"}}
             """
         )!;
