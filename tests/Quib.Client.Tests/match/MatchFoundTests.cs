@@ -1,3 +1,4 @@
+using System.Text.Json;
 using jux.challenge;
 using jux.diagnostics;
 
@@ -48,6 +49,12 @@ public sealed class MatchFoundTests : ClientFixture
 
         Assert.Equal(running, queues.currentGameID);
         Assert.Contains("while the game", Assert.Single(TakeErrors()).Message);
+        // The report keeps the found match's own options where the running match's share their keys.
+        var stored = JsonSerializer.Deserialize<Dictionary<Guid, PendingReport>>(
+            File.ReadAllText(Path.Combine(Folders.Data, EpochFailLogger.FileName))
+        );
+        var parameters = Assert.Single(stored!.Values).Parameters;
+        Assert.Equal(("", "cup"), (parameters[GameOptionKeys.Tokens], parameters[GameOptionKeys.Tournament]));
         Assert.Equal(running, MatchContext.CurrentGameID);
         Assert.Equal(found, StillInGameModel.Current?.GameID);
     }

@@ -16,8 +16,6 @@ public sealed class AccountSettingStores
             ? provider.Account.TryGetOne<ServerSettingsData>()?.Stores
             : null;
 
-    public int Unanswered => unanswered.Count;
-
     /// <summary>Sends a store for the signed-in account, counted as on its way; while no account is loaded it is only sent.</summary>
     public static void Store(ISessionWriter session, object message, IReadOnlyDictionary<int, int> settings, bool replacesAll = false)
     {
