@@ -88,7 +88,19 @@ public sealed class Stage
         File.WriteAllText(Path.Combine(Folders.Data, ConfigKeys.FileName), shared.ClientConfiguration);
         CertificateTrust.AddRootFile(shared.RootPath);
         LiteralTexts.Add(shared.Host);
+        // The clock keeps to real time while the server makes a change, as beside a server of its own, where the test's process
+        // tells it so.
+        if (shared.MeetingFolder.Length > 0 && ServerActivity.Read(shared.MeetingFolder) is { } read)
+        {
+            var activity = Own(read);
+            KeepRealTimeWhile(() => activity.ServerIsBusy);
+        }
+        // The server answers these requests at once, but in a process of its own it may be slow to, and the answer is this
+        // client's to wait for: a player's sign-in goes on from the answers to its message of the day and its lists.
+        KeepRealTimeWhile(AwaitsAnAnswer);
     }
+
+    private static bool AwaitsAnAnswer() => CommandRegistry.GetRunningCommands().Any(command => command is SessionRequestCommand);
 
     /// <summary>
     /// What a journey's server does unless the journey says otherwise: its new accounts have put the help tips away, so that a tip

@@ -45,6 +45,17 @@ public static class Together
         Func<ServerOptions, ServerOptions>? adjustServer,
         JourneyOptions options,
         params (string Variant, Action<Player> Steps)[] players
+    ) => Host(adjustServer, options, host: null, players);
+
+    /// <summary>
+    /// As <see cref="Play"/>, and meanwhile does <paramref name="host"/> in the test's process with the server and the folder where the
+    /// players meet, such as holding the server once a player has reached a point there.
+    /// </summary>
+    internal static void Host(
+        Func<ServerOptions, ServerOptions>? adjustServer,
+        JourneyOptions options,
+        Action<Server, string>? host,
+        params (string Variant, Action<Player> Steps)[] players
     )
     {
         if (Journey.Assignment is { } assignment)
@@ -64,6 +75,7 @@ public static class Together
         using var server = new TestServer(Stage.WithJourneyDefaults(adjustServer));
         var meeting = ScratchFolder.Create("meeting");
         var shared = SharedServer.Of(server, meeting.FullName);
+        var activity = ServerActivity.Publish(server.Server, meeting.FullName);
         var runs = players
             .Select(player =>
                 Task.Run(() =>
@@ -76,10 +88,12 @@ public static class Together
             .ToArray();
         try
         {
+            host?.Invoke(server.Server, meeting.FullName);
             Task.WaitAll(runs);
         }
         finally
         {
+            activity.Dispose();
             meeting.Delete(recursive: true);
         }
 
@@ -138,4 +152,7 @@ public static class Together
     private const string StoppedPrefix = "failed.";
 
     private static string StoppedFile(string variant) => Path.Combine(MeetingFolder, StoppedPrefix + variant);
+
+    /// <summary>Whether a player who meets others in that folder has failed, so that its word of any later point will not come.</summary>
+    internal static bool AnyHasFailed(string meetingFolder) => Directory.EnumerateFiles(meetingFolder, StoppedPrefix + "*").Any();
 }
