@@ -289,24 +289,9 @@ public sealed partial class MatchClockTests : SteppedServerTest
     {
         const int BoardPlays = 30;
         using var client = WireClient.AsGuest(Host);
-        var gameId = RequestPractice(client);
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var gameId = StartPractice(client);
         var (mine, _) = PlayerEntities(client, client.AccountId);
-        var computerMoved = false;
-        for (var count = 0; count < 5000 && !computerMoved; count++)
-        {
-            var message = client.Next();
-            if (message.Name != "SequenceMessage")
-                continue;
-            var inner = Inner(message);
-            if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
-                computerMoved = true;
-            else if (MatchRoadTests.Answer(gameId, inner) is { } answer)
-                client.Send(answer.Name, answer.Value);
-        }
-        Assert.True(computerMoved, "The computer never had a turn.");
-        AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var match = UntilTheComputersTurnPlays(client, gameId);
         var seat = match.SeatOf(client.AccountId)!.Value;
         var left = Server.Change(() => match.SecondsLeft(seat));
 
@@ -388,7 +373,7 @@ public sealed partial class MatchClockTests : SteppedServerTest
         {
             "asked on the board" => Board(client, timed: true),
             "held by a card" => HoldTheClockWithTheLamp(client, 12).Match,
-            "waiting for the board to play the computer's turn" => UntilTheComputersTurnPlays(client),
+            "waiting for the board to play the computer's turn" => UntilTheComputersTurnPlays(client, StartPractice(client)),
             _ => Board(client, timed: false),
         };
         var seat = match.SeatOf(client.AccountId)!.Value;
@@ -401,11 +386,9 @@ public sealed partial class MatchClockTests : SteppedServerTest
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
     }
 
-    /// <summary>A practice game played until its board plays the computer's first turn, before the player's offer shows.</summary>
-    private Match UntilTheComputersTurnPlays(WireClient client)
+    /// <summary>A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.</summary>
+    private Match UntilTheComputersTurnPlays(WireClient client, Guid gameId)
     {
-        var gameId = RequestPractice(client);
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         var computerMoved = false;
         for (var count = 0; count < 5000 && !computerMoved; count++)
         {
