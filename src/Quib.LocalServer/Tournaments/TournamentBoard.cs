@@ -260,7 +260,12 @@ public sealed class TournamentBoard(Server server)
         game.Id = match.Table.GameId;
         Updated(bracket);
         foreach (var seat in new[] { game.First, game.Second }.Where(seat => !seat.IsComputer))
+        {
+            // A player who waits in a versus queue goes to this game, as their client does with the queue's request: the queue lets
+            // them go, or it would set up a game for them later that their board turns down and that nobody plays.
+            server.Service<VersusQueue>().Leave(seat.Account);
             server.Sessions.Of(seat.Account)?.Send(match.Found(rejoining: false));
+        }
         // The bracket waits for the game's result, so the game does not wait for ever for a player who does not come to its board.
         server.After(Match.BoardWait, match.BeginWithoutTheAbsent);
     }

@@ -380,6 +380,43 @@ public sealed class TournamentGameTests : SteppedServerTest
     }
 
     /// <summary>
+    /// A player who waits in a versus queue when the round begins is taken to the tournament's game, as their client is, and the
+    /// queue lets them go: neither a simulated player after the wait nor a person who joins the queue later starts a game with them
+    /// that their board, at the tournament's, would turn down, and that would stand in the way of every game they asked for after.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_waiting_in_a_versus_queue_when_the_round_begins_leaves_it_for_the_tournament_game(bool personJoinsLater)
+    {
+        const string versus = MatchWire.Queues.VersusPrefix + "Modified";
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        client.JoinCup(Server, "TournamentQueueJoined");
+        client.FillSeats(Server, time);
+        time.Advance(TournamentBoard.RoundOpening - TimeSpan.FromSeconds(1));
+        client.Queue(Server, versus, "MatchQueueEntered");
+        time.Advance(TimeSpan.FromSeconds(1));
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        client.Ready(game);
+
+        using var other = WireClient.AsGuest(Host, "device-4");
+        if (personJoinsLater)
+        {
+            other.AwaitGreetings();
+            other.Queue(Server, versus, "MatchQueueEntered");
+        }
+        time.Advance(Server.Options.LoneQueueWait);
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "MatchFound");
+        Assert.Equal([game], Server.Change(() => Server.Service<MatchList>().AllOf(client.AccountId).Select(m => m.Table.GameId).ToList()));
+
+        client.Send(RequestWire.ResignGame, new { gameID = game, gameNum = 1 });
+        client.Await("GameCompletedMessage");
+        AssertTheTableIsDecided(game);
+        Assert.NotEqual(game, client.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID"));
+    }
+
+    /// <summary>
     /// Joins the cup alone, lets the seats fill and the first round begin, and plays the opening and any turn of the player's own that
     /// comes first by ending it, up to the first offer of a turn of the player's that follows one of the computer's.
     /// </summary>
