@@ -32,6 +32,27 @@ public sealed partial class DeckManagerJourneys
         );
 
     [Fact]
+    public void Return_closes_a_viewed_deck_and_the_formats_of_a_deck_as_their_Close_buttons_do() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                player.Click("ViewDeck");
+                player.WaitUntilShown("CloseDeck");
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.WaitUntilGone("CloseDeck");
+
+                player.Click("DeckFormats");
+                player.WaitUntilShown("CloseValidation");
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.WaitUntilGone("DeckValidationPopup");
+            },
+            (Decks with { ScreenFolder = null }).Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_sheet_that_the_system_cannot_open_tells_the_player_where_its_picture_was_saved() =>
         Journey.Play(
             player =>

@@ -105,7 +105,11 @@ public static class DeckValidationPopupTemplate
             Ui.Tabs(tabs),
             Ui.Stack(pages),
             infoBox.With(info),
-            Ui.PrimaryButton(DeckManagerTexts.ValidationClose).Named("CloseValidation").OnKey(Key.Escape).OnClick(view.Close)
+            Ui.PrimaryButton(DeckManagerTexts.ValidationClose)
+                .Named("CloseValidation")
+                .OnKey(Key.Return)
+                .OnKey(Key.Escape)
+                .OnClick(view.Close)
         );
         (view.DeckName, view.DeckTexture, view.LeftDeckTexture, view.RightDeckTexture) = (name, boxTexture, leftTexture, rightTexture);
         return Ui.Dialog("DeckValidationPopup", Width, content)

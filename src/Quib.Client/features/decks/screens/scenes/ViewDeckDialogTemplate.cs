@@ -44,7 +44,7 @@ public static class ViewDeckDialogTemplate
                 Ui.Button(DeckViewTexts.OpenInBuilder, ControlSize.ButtonWidth, Icons.Edit)
                     .Named("OpenOpponentDeck")
                     .With(out ViewOpponentDeckInDeckbuilderButton open),
-                Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
+                Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Return).OnKey(Key.Escape)
             )
         );
         (view.exportButton, view.openDeckButton) = (export, open);
