@@ -182,6 +182,33 @@ public sealed class CodeRedemptionJourneys
         );
 
     [Fact]
+    public void Return_closes_the_word_that_a_code_is_entered_already_and_the_field_then_takes_the_next_code() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+
+                player.Click("CodeField");
+                player.Type("FERN-LANT-ERN1");
+                player.Press(Key.Return);
+                player.Type("fernlantern1");
+                player.Press(Key.Return);
+                player.WaitUntilShown("You have entered this code already.");
+                // Read and answered by Return: the field beneath the word keeps no keyboard that would swallow it.
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.WaitUntilGone("You have entered this code already.");
+                player.WaitUntil(() => player.IsTypingIn("CodeField"), what: "the code field has the keyboard again");
+                player.Type("MOSS-GROV-DECK");
+                player.Press(Key.Return);
+                waitFor(player, "MOSS-GROV-DECK", RedemptionCode.Status.Valid);
+                Assert.Equal(2, codes().Codes.Count);
+            },
+            Shop
+        );
+
+    [Fact]
     public void A_QR_code_held_up_to_the_camera_fills_the_field_and_enters_its_code() =>
         Journey.Play(
             player =>

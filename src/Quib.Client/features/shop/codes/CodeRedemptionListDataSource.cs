@@ -36,6 +36,9 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
     private ulong cachedVersion;
     private bool refocusManualInput;
 
+    // The word that a code was refused before it was entered, which keeps the keyboard until it is closed.
+    private StandardDialog? refusal;
+
     /// <summary>Some code is chosen for claiming.</summary>
     public bool DisplayingValidCode => displayingValidCode;
 
@@ -56,9 +59,9 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
     private void enter(string code)
     {
         if (codes.ContainsKey(code))
-            StandardDialog.DefaultDialog(HeaderKey, AlreadyEnteredKey);
+            refusal = StandardDialog.DefaultDialog(HeaderKey, AlreadyEnteredKey);
         else if (codes.Count >= MostCodes)
-            StandardDialog.DefaultDialog(HeaderKey, TooManyKey);
+            refusal = StandardDialog.DefaultDialog(HeaderKey, TooManyKey);
         else
         {
             var entered = new RedemptionCode(code);
@@ -190,7 +193,11 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
 
     protected override void OnFrame()
     {
-        if (refocusManualInput)
+        // The field takes the keyboard back only once such a word is closed: typing beneath it, the field would take the Return
+        // meant for its OK.
+        if (refusal is { } shown && Finder.TryFind<PopupManagerBehaviour>()?.Popups.Contains(shown.PopupData) is not true)
+            refusal = null;
+        if (refocusManualInput && refusal is null)
         {
             refocusManualInput = false;
             manualCodeInput.Selected = true;
