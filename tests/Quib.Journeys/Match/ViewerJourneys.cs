@@ -187,6 +187,41 @@ public sealed class ViewerJourneys
             Match
         );
 
+    /// <summary>
+    /// The open game log stands along the right edge, where a window's Done lies: a window of revealed cards, or of the opponent's
+    /// redealt hands, closes the log as it opens, and its Done is in reach at once.
+    /// </summary>
+    [Fact]
+    public void A_window_that_opens_over_the_board_closes_the_open_log_that_would_cover_its_done() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var log = board.Provider.gameLog;
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => log.Show);
+
+                var revealed = board.Entities.Player2Zones.Bench!.Children.Take(2).Select(card => card.EntityID).ToArray();
+                var window = RevealArea.Open(board.Provider, "Revealed", null, revealed)!;
+                player.WaitUntilShown("Revealed");
+                player.Wait(0.5f);
+                Assert.False(log.Show, "the log stayed open over the window of revealed cards");
+                player.Screenshot("reveal-window-without-the-log");
+                player.Click(window.DoneButton);
+                player.WaitUntil(() => !window.Exists);
+
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => log.Show);
+                var mulligan = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
+                player.WaitUntilShown("Hand 1");
+                player.Wait(0.5f);
+                Assert.False(log.Show, "the log stayed open over the window of redealt hands");
+                player.Click("Done");
+                player.WaitUntil(() => !mulligan.Exists);
+            },
+            Match
+        );
+
     [Fact]
     public void The_mulligan_window_pages_through_the_hands_shown_and_closes_on_done() =>
         Journey.Play(

@@ -56,7 +56,8 @@ public class RevealArea : Behaviour, IRequesterRequester
             model.SetAllowZooming(true);
             model.SetAllowZoomingDiscard(false);
         }
-        // The friend chat opens along the right edge, where the window's done button lies.
+        // The friend chat and the game log open along the right edge, where the window's done button lies.
+        PlaymatUtil.CloseGameLog(playmatProvider);
         PlaymatUtil.CloseCannedChat(playmatProvider);
         if (Finder.TryFind<JuxCardMozzer>() is { } mozzer)
             mozzer.ActiveRevealArea = this;

@@ -113,6 +113,9 @@ public static class PlaymatUtil
             chat.CloseChat();
     }
 
+    /// <summary>Closes the game log, which stands along the right edge over a window's Done button, as a window opens.</summary>
+    public static void CloseGameLog(PlaymatProvider provider) => provider.gameLog.Show = false;
+
     /// <summary>Names the source of a prompt in the title of the info panel.</summary>
     public static void UpdatePromptSourceEntity(EntityID entityID, PlaymatGameModel model)
     {

@@ -167,7 +167,8 @@ public sealed class MulliganRevealArea : Behaviour
         model.revealOpen = true;
         model.SetAllowZooming(true);
         model.SetAllowZoomingDiscard(false);
-        // The friend chat opens along the right edge, where the window's done button lies.
+        // The friend chat and the game log open along the right edge, where the window's done button lies.
+        PlaymatUtil.CloseGameLog(provider);
         PlaymatUtil.CloseCannedChat(provider);
     }
 
