@@ -1,6 +1,7 @@
 using System.Text.Json;
 using jux.challenge;
 using jux.diagnostics;
+using jux.tournaments;
 
 namespace Quib.Client.Tests.match;
 
@@ -225,15 +226,30 @@ public sealed class MatchFoundTests : ClientFixture
         );
     }
 
-    [Fact]
-    public void A_game_that_no_longer_exists_is_forgotten_and_leads_out_to_the_landing_page()
+    /// <summary>
+    /// A game gone leads out to the landing page, but a tournament's game that the player was on their way back to leads to the
+    /// tournament's screen; a tournament's game that a board merely asked after does not.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, SceneNames.LandingPage)]
+    [InlineData(true, false, SceneNames.LandingPage)]
+    [InlineData(true, true, SceneNames.Tournament)]
+    [InlineData(false, true, SceneNames.LandingPage)]
+    public void A_game_that_no_longer_exists_is_forgotten_and_leads_out_to_the_landing_page_or_its_tournament(
+        bool rejoining,
+        bool ofTheTournament,
+        string expected
+    )
     {
-        models.Add(new StillInGameModel(running));
+        models.Add(new StillInGameModel(rejoining ? running : found));
+        var tournaments = Managers.AddComponent<TournamentManager>();
+        if (ofTheTournament)
+            tournaments.Model.SetMatchups([new TournamentRecords.Matchup { GameID = (Guid)running, Round = 1 }]);
         var command = new GameDoesNotExistCommand(new GameDoesNotExist { GameID = running });
 
         Assert.True(command.MoveNext());
 
-        Assert.Equal(SceneNames.LandingPage, Assert.IsType<ChangeSceneCommand>(command.Current).RequestedScene);
+        Assert.Equal(expected, Assert.IsType<ChangeSceneCommand>(command.Current).RequestedScene);
         Assert.False(models.HasKey(StillInGameModel.Name));
     }
 

@@ -62,6 +62,56 @@ public sealed partial class TournamentJourneys
         );
 
     /// <summary>
+    /// A player at a practice game when the round begins, whose tournament's game is over before the practice game is: leaving the
+    /// practice game's summary leads to the tournament's screen, with the bracket that shows how their game ended, as signing in
+    /// again would, not to the landing page.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_tournament_game_ended_during_a_practice_game_is_taken_to_the_tournament_screen_once_it_is_over() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.StartAPracticeGame();
+                var practice = (Guid)MatchContext.CurrentGameID;
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+
+                player.Stage.ExpectError($"while the game {practice} runs");
+                Quib.LocalServer.Matches.Match? tournamentGame() =>
+                    server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault(match => match.Table.GameId != practice));
+                player.WaitUntil(() => tournamentGame() is not null, seconds: 90f, what: "the round's game");
+                // The tournament's game begins without the player and ends while they are at the practice board, as it does once the
+                // wait for their board is over and their offers have run out; beginning it and conceding it for them stand for the waits.
+                var game = tournamentGame()!;
+                server.Change(() =>
+                {
+                    game.BeginWithoutTheAbsent();
+                    game.Concede(account);
+                });
+                player.WaitUntil(() => model.Eliminated.Value, seconds: 20f, what: "the bracket's word of the lost game");
+                Assert.Equal((SceneNames.Playmat, practice), (SceneLoader.ActiveScene, (Guid)MatchContext.CurrentGameID));
+
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("Done", seconds: 30f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f, what: "the tournament's screen");
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                Assert.Equal(TournamentModel.State.Lost, model.CurrentState.Value);
+                Assert.Null(server.Change(() => server.Service<MatchList>().Of(account)));
+                player.Wait(1f);
+                Assert.Equal(SceneNames.Tournament, SceneLoader.ActiveScene);
+                player.Screenshot("tournament-after-practice-game-ended");
+            },
+            Events
+        );
+
+    /// <summary>
     /// A player signed out when the round begins: the game begins without them and their first offer runs out and is answered for
     /// them. Signing in again takes them to its board, which asks whether they are still at the table and says that their moves were
     /// made for them.

@@ -1,6 +1,10 @@
 namespace fhw.core.match;
 
-/// <summary>The game the client asked about is gone: forget it and return to the landing page.</summary>
+/// <summary>
+/// The game the client asked about is gone: forget it and return to the landing page. A tournament's game that the player was on
+/// their way back to, one that ended while they played another, leads to the tournament's screen instead, with its results or the
+/// next round's board, as signing in again would.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class GameDoesNotExistCommand(GameDoesNotExist message) : Command
 {
@@ -8,8 +12,10 @@ public sealed class GameDoesNotExistCommand(GameDoesNotExist message) : Command
 
     protected override IEnumerator execute()
     {
+        var rejoining = StillInGameModel.Current?.GameID == GameID;
         Finder.FindOrThrow<FHWDataManager>().Remove(StillInGameModel.Name);
-        yield return new ChangeSceneCommand(SceneNames.LandingPage);
+        var tournamentGame = Finder.TryFind<jux.tournaments.TournamentManager>()?.Model.Matchups.ContainsKey((Guid)GameID) == true;
+        yield return new ChangeSceneCommand(rejoining && tournamentGame ? SceneNames.Tournament : SceneNames.LandingPage);
     }
 }
 
