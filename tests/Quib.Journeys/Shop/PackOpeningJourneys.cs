@@ -330,7 +330,12 @@ public sealed class PackOpeningJourneys
         if (!card.Revealed)
         {
             player.WaitUntilShown("TapHint");
-            player.Click(prizes.Prizes[1].GetComponentInChildren<CardImageRenderer>()!.CardImage);
+            var face = prizes.Prizes[1].GetComponentInChildren<CardImageRenderer>()!.CardImage;
+            // As it has risen out of the chest and stands beside it.
+            player.Wait(1f);
+            player.Screenshot(shot + "-face-down");
+            assertLitCloseAround(prizes.Prizes[1].SceneObject.FindChild("Card/Pivot/Back")!);
+            player.Click(face);
         }
         player.WaitUntil(() => prizes.Done);
         player.WaitUntilShown("Done");
@@ -345,6 +350,24 @@ public sealed class PackOpeningJourneys
         player.Click("Done");
         player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
         player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+    }
+
+    /// <summary>
+    /// The light around a face-down card keeps close to its edge: a little way to its right the screen is as dark as further out,
+    /// where a plate of light behind the card would stand out gold.
+    /// </summary>
+    private static void assertLitCloseAround(SceneObject back)
+    {
+        var box = RayUtil.WidgetScreenRect(back.Transform);
+        var screen = Screen.Capture();
+        var y = (int)box.Center.Y;
+        var (beside, beyond) = (
+            screen.GetPixel((int)(box.XMax + box.Width * 0.15f), y),
+            screen.GetPixel((int)(box.XMax + box.Width * 0.5f), y)
+        );
+        screen.DestroyNow();
+        var apart = new[] { beside.R - beyond.R, beside.G - beyond.G, beside.B - beyond.B }.Max(Math.Abs);
+        Assert.True(apart < 30, $"beside the face-down card {box} the screen is {beside}, against {beyond} further out");
     }
 
     [Fact]

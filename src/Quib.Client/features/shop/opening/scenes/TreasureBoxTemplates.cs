@@ -249,9 +249,8 @@ public static class TreasureBoxTemplates
         var pivot = new SceneObject("Pivot", CardTemplates.Front(), back).With(new ClipPlayer(flip));
         var input = new TreasureBoxOpeningCardPrizeInputReceiver { coordinator = coordinator, root = pivot.Transform };
         pivot.With(new ClickableEntitySubscriber(), input, new TreasureBoxAnimationEventReceiver { coordinator = coordinator });
-        var highlight = new SceneObject("Highlight", Ui.Sprite(Sprites.Glow, width * 1.6f, height * 1.4f, Palette.Chosen.WithAlpha(0.8f)))
-            .At(0f, 0f, 3f)
-            .Inactive();
+        // Light close around the face-down card: a glow of half its size again would stand behind it as a flat gold plate.
+        var highlight = new SceneObject("Highlight", Ui.Glow(width, height, Palette.Chosen.WithAlpha(0.8f))).At(0f, 0f, 3f).Inactive();
         var hand = new SceneObject(
             "TapHint",
             Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen),
