@@ -22,6 +22,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         Countered,
     }
 
+    private readonly SessionProvider provider;
     private readonly HashSet<NotificationID> viewedIds = [];
     private readonly Dictionary<Guid, OfferEnd> endedOffers = [];
 
@@ -31,11 +32,22 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     public GameNotificationsSource(SessionProvider provider, Predicate<Notification>? autoAcknowledge = null)
         : base(provider, autoAcknowledge)
     {
+        this.provider = provider;
         provider.AddListener<LotRemoved>(onLotRemoved);
         provider.AddListener<LotExpired>(onLotExpired);
         provider.AddListener<LotRemovedAndRejected>(onLotTurnedDown);
         provider.AddListener<CounterCreated>(onCounterCreated);
         provider.AddListener<ErrorCreatingLot>(onErrorCreatingLot);
+    }
+
+    public override void Release()
+    {
+        provider.RemoveListener<LotRemoved>(onLotRemoved);
+        provider.RemoveListener<LotExpired>(onLotExpired);
+        provider.RemoveListener<LotRemovedAndRejected>(onLotTurnedDown);
+        provider.RemoveListener<CounterCreated>(onCounterCreated);
+        provider.RemoveListener<ErrorCreatingLot>(onErrorCreatingLot);
+        base.Release();
     }
 
     public void AddViewed(NotificationID id) => viewedIds.Add(id);

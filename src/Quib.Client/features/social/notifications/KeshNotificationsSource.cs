@@ -98,6 +98,17 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
         return true;
     }
 
+    /// <summary>
+    /// Stops hearing the session, for an inbox that the next sign-in's has replaced: it neither keeps taking that session's notifications
+    /// nor leaves its listeners behind for the session to find dead.
+    /// </summary>
+    public virtual void Release()
+    {
+        provider.RemoveListener<SessionProvider.Disconnected>(onDisconnected);
+        provider.RemoveListener<NotificationsRequested>(onInbox);
+        provider.RemoveListener<Notification>(onNotification);
+    }
+
     private void onDisconnected()
     {
         writableAll.Clear();

@@ -18,7 +18,13 @@ public sealed class Notifications : Behaviour, IVersionedModel
 
     public static Notifications Find() => Finder.FindOrThrow<Notifications>();
 
-    public void SetSource(INotificationsSource replacement) => source = replacement;
+    /// <summary>Takes the inbox of a new sign-in; the one that it replaces is let go of its session.</summary>
+    public void SetSource(INotificationsSource replacement)
+    {
+        if (!ReferenceEquals(source, replacement))
+            (source as KeshNotificationsSource)?.Release();
+        source = replacement;
+    }
 
     public void Request() => required.Request();
 
