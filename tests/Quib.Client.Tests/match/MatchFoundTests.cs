@@ -193,6 +193,45 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.True(MatchContext.MatchInProgress);
     }
 
+    /// <summary>
+    /// A tournament's game found just after the player asked for a practice game, or after a practice game between rounds, is set up
+    /// as the game against a player of the bracket that it is, not as the practice game against a trainer that the set-up held.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tournament_game_found_after_a_practice_game_was_asked_for_is_set_up_as_a_game_against_a_player(bool practicePlayed)
+    {
+        SceneLoader.Register(SceneNames.VersusScreen, () => []);
+        var practice = new MatchSetupModel
+        {
+            OpponentKind = MatchSetupTypes.Opponent.PvE,
+            AiOpponent = true,
+            Practice = true,
+            Trainer = PlaymatUtil.GetAITrainerByName("ai.name.hazel"),
+        };
+        if (practicePlayed)
+            practice.MatchInfo = new(running, [me, other], [], default, GameType.PracticeGame);
+        models.Add(practice);
+
+        runUntilSceneChange(matchFound(new() { [GameOptionKeys.Tournament] = "cup" }));
+
+        var setup = setupModel();
+        Assert.Equal(
+            (MatchSetupTypes.Opponent.PvP, true, false, false, true, null, GameType.Tournament),
+            (
+                setup.OpponentKind,
+                setup.Tournament,
+                setup.Practice,
+                setup.AiOpponent,
+                setup.HumanOpponent,
+                setup.Trainer,
+                setup.MatchInfo!.GameType
+            )
+        );
+        Assert.Null(setup.PracticeOpponentName);
+    }
+
     [Theory]
     [InlineData(true, true, false, true, false)]
     [InlineData(true, false, false, false, false)]

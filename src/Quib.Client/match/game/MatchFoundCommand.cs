@@ -189,11 +189,26 @@ public sealed class MatchFoundCommand : Command
 
     private void createMatchModelIfTournament()
     {
+        // A tournament's game of the player's own is one against a player of the bracket, whatever the set-up that a practice game
+        // left, one asked for just as the round began or one played between rounds: it starts from a set-up of its own.
+        var signedIn = UserModel.User()?.AccountID;
+        if (
+            option(GameOptionKeys.Tournament) is not null
+            && setup is not { Reconnecting: true }
+            && setup?.MatchInfo?.GameID != message.GameID
+            && message.Players.Contains(signedIn)
+        )
+        {
+            if (setup?.MatchInfo is { } before)
+                CommandUtil.Execute(new LeaveGameChatCommand(before.GameID));
+            setup = new MatchSetupModel { OpponentKind = Opponent.PvP };
+            dataManager.Add(setup);
+        }
+
         if (setup is null)
         {
             setup = new MatchSetupModel();
             dataManager.Add(setup);
-            var signedIn = UserModel.User()?.AccountID;
             setup.PlayerAccount = message.Players.Contains(signedIn) ? signedIn : message.Players.FirstOrDefault();
             if (setup.PlayerAccount != signedIn)
                 setup.OpponentKind = Opponent.Friend;
