@@ -349,7 +349,11 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown("Fill your booster");
                 var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
                 var boosters = choice.Model.count;
-                Assert.True(boosters >= 2);
+                // The code's two boosters wait for the choice; the boosters of that set that a new account starts with stay its own.
+                var booster = choice.Model.itemID;
+                var ownBoosters = CollectionModel.Instance.OwnedCount(booster) - 2;
+                Assert.True(ownBoosters > 0);
+                Assert.Equal(2, boosters);
                 player.Click("ForAll");
                 player.WaitUntil(() => choice.doThisForAll.IsChecked);
                 player.Wait(0.3f);
@@ -366,6 +370,7 @@ public sealed class CodeRedemptionJourneys
                     .Sum(item => item.receivedCount);
                 Assert.True(creatures * 2 > boosters * 10, $"{creatures} of {boosters * 10} cards are creatures");
                 Assert.Null(World.FindComponent<BoosterPackChoiceDataSource>());
+                Assert.Equal(ownBoosters, CollectionModel.Instance.OwnedCount(booster));
                 player.Click("Confirm");
                 player.WaitUntilGone("ReceivedItems");
             },

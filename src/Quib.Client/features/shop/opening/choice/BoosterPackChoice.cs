@@ -130,6 +130,9 @@ public sealed class PendingBoosterChoiceCommand : Command
     {
         choices.Clear();
         notificationIDs.Clear();
+        // The boosters to choose for are those delivered so, one for each such item: the player's other boosters of the same set,
+        // bought or won, are theirs to open as they like and are not opened with the choice.
+        var delivered = new Dictionary<string, (int Count, ArchetypeID Item)>();
         var notifications = Notifications.Find();
         foreach (var notification in notifications.All)
         {
@@ -138,10 +141,14 @@ public sealed class PendingBoosterChoiceCommand : Command
             foreach (var item in delivery.Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true))
             {
                 var set = item.Name.Replace(choiceMarker, "", StringComparison.Ordinal);
-                var owned = CollectionModel.Instance.OwnedCount(item.ArchetypeID);
-                choices.TryAdd(set, new BoosterPackChoiceData(set, owned > 0 ? owned : 1, item.ArchetypeID));
+                delivered[set] = (delivered.GetValueOrDefault(set).Count + 1, item.ArchetypeID);
                 notificationIDs.Add(notification.NotificationID);
             }
+        }
+        foreach (var (set, (count, item)) in delivered)
+        {
+            var owned = CollectionModel.Instance.OwnedCount(item);
+            choices.Add(set, new BoosterPackChoiceData(set, owned > 0 ? Math.Min(count, owned) : 1, item));
         }
         if (choices.Count == 0)
             yield break;
