@@ -10,6 +10,35 @@ public sealed class NewTradeJourneys
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
 
     [Fact]
+    public void Return_posts_a_public_trade_once_its_time_is_chosen_and_not_before() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rowan");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
+                var offered = player.OfferAFreeCard(_ => true);
+                player.Click("RequestHeading");
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 1);
+                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+                player.DoubleClick(CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
+                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                player.Click("Done");
+                player.WaitUntilShown("ConfirmTrade");
+                player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));
+
+                // Until a time is chosen Post is greyed, and Return leaves the question standing.
+                player.Press(Key.Return);
+                player.Wait(1f);
+                player.WaitUntilShown("ConfirmTrade");
+                player.Click(Target.Inside("ConfirmTrade", "Duration0"));
+                player.Press(Key.Return);
+                player.AcknowledgeThePosting();
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
+    [Fact]
     public void A_public_trade_is_put_together_one_copy_at_a_time_refused_with_the_same_card_on_both_sides_and_posted_for_a_chosen_time() =>
         Journey.Play(
             player =>

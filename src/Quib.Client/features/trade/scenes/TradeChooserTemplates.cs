@@ -161,7 +161,10 @@ public static class TradeChooserTemplates
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton(TradeTexts.Post).Named("Post").With(view.PostButton = new ConfirmTradeDialogButtonBehaviour())
+                Ui.PrimaryButton(TradeTexts.Post)
+                    .Named("Post")
+                    .OnKey(Key.Return)
+                    .With(view.PostButton = new ConfirmTradeDialogButtonBehaviour())
             )
         );
         return Ui.Dialog("ConfirmTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
