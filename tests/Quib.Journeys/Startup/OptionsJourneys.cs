@@ -83,6 +83,21 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
+    public void Return_applies_the_options_as_Apply_does() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Options");
+                player.Click("Family");
+                player.Press(Key.Return);
+                player.WaitUntilGone("OptionsMenu");
+                Assert.Equal(2, GamePrefs.SortVexlingBy.Value);
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
+    [Fact]
     public void Reset_touches_only_the_open_page_and_stores_nothing_until_applied() =>
         Journey.Play(player =>
         {

@@ -92,7 +92,10 @@ public static class OptionsDialog
                         Ui.Row(
                             Space.Small,
                             Ui.Button("common.cancel", 136f).Get(out view.CancelButtonDelegate),
-                            Ui.PrimaryButton("options.apply", 136f).Get(out view.ApplyButtonDelegate).Get(out view.ApplyDefaultButton)
+                            Ui.PrimaryButton("options.apply", 136f)
+                                .OnKey(Key.Return)
+                                .Get(out view.ApplyButtonDelegate)
+                                .Get(out view.ApplyDefaultButton)
                         )
                     )
                 )
