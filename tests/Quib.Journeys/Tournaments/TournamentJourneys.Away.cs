@@ -1,4 +1,6 @@
+using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
+using Quib.Journeys.Shop;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Tournaments;
@@ -107,6 +109,50 @@ public sealed partial class TournamentJourneys
                 player.Wait(1f);
                 Assert.Equal(SceneNames.Tournament, SceneLoader.ActiveScene);
                 player.Screenshot("tournament-after-practice-game-ended");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// A player who waits for the seats to fill goes to build a deck, and leaves a new one unsaved, or to the shop, and the round
+    /// begins there: they are taken to the tournament's board and play its game, rather than the game beginning without them.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.DeckBuilder)]
+    [InlineData(SceneNames.Shop)]
+    public void A_player_elsewhere_when_the_round_begins_is_taken_to_the_tournament_game(string elsewhere) =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(4));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                if (elsewhere == SceneNames.DeckBuilder)
+                    player.OpenANewDeckWithACreature();
+                else
+                    player.OpenTheShop();
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+
+                Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
+                player.WaitUntil(() => game() is not null, seconds: 90f, what: "the round's game");
+                var match = game()!;
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+                player.WaitUntil(
+                    () => server.Change(() => match.Watchers.Contains(account)),
+                    seconds: 30f,
+                    what: "the player at the tournament's game"
+                );
+                player.WaitForTheBoardToStand();
+                Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
+                player.Screenshot($"tournament-game-from-{elsewhere}");
             },
             Events
         );
