@@ -132,13 +132,17 @@ public sealed partial class Match
 
     /// <summary>
     /// Each person at the table and each watcher hears the result, with what they earned and the game's statistics; a player whom
-    /// the game began without, and who never came to its board, hears of it from the bracket.
+    /// the game began without, or who is at another game's board and never came to this one's, as when the game was conceded before
+    /// it began, hears of it from the bracket.
     /// </summary>
     private void TellResult(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards, Dictionary<Guid, object?> quests)
     {
         foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
         {
-            var session = Reach(account);
+            var elsewhere =
+                !views.ContainsKey(account)
+                && server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
+            var session = elsewhere ? null : Reach(account);
             // The end of the game shows the quests' progress, so it comes first.
             if (quests.GetValueOrDefault(account) is { } progressed)
                 session?.Send("QuestsProgressed", progressed);

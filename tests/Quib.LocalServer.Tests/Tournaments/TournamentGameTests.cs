@@ -380,6 +380,46 @@ public sealed class TournamentGameTests : SteppedServerTest
     }
 
     /// <summary>
+    /// Two people meet in the first round, one of them at the board of a practice game, which turns the tournament's game down. The
+    /// other leaves the tournament before the game has begun, and so concedes it: the one at the practice board wins it and hears
+    /// of it from the bracket, but their practice board hears no result of a game that it does not show.
+    /// </summary>
+    [Fact]
+    public void A_game_conceded_before_it_began_tells_no_result_to_the_practice_board_of_the_other()
+    {
+        using var atPractice = WireClient.AsGuest(Host);
+        atPractice.AwaitGreetings();
+        atPractice.JoinCup(Server, "TournamentQueueJoined");
+        using var leaving = WireClient.AsGuest(Host, "device-3");
+        leaving.AwaitGreetings();
+        leaving.JoinCup(Server, "TournamentQueueJoined");
+        var practice = atPractice
+            .Queue(
+                Server,
+                MatchWire.Queues.Practice,
+                clientOptions: new Dictionary<string, string> { [GameOptionKeys.Timers] = GameOptionKeys.TimersOff }
+            )
+            .Get<Guid>("gameID");
+        atPractice.Ready(practice);
+        var bracket = atPractice.FillSeats(Server, time).Get<Guid>("activeTournamentID");
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = leaving.Await("MatchFound").Get<Guid>("gameID");
+        Assert.Equal(game, atPractice.Await("MatchFound").Get<Guid>("gameID"));
+
+        leaving.Ask(
+            TournamentWire.LeaveActiveTournament,
+            "TournamentLeft",
+            new Dictionary<string, object> { [TournamentWire.Keys.ActiveTournamentID] = bracket }
+        );
+        var heard = atPractice.RoundTrip();
+        var table = Server.Change(() => Server.Service<TournamentBoard>().Brackets.Single().Games.Single(each => each.Id == game));
+        Assert.Equal(atPractice.AccountId, table.Winner?.Account);
+        Assert.Contains(heard, message => message.Name == "TournamentRoundUpdated");
+        Assert.DoesNotContain(heard, message => message.Name is "GameCompletedMessage" or "QuestsProgressed");
+        Assert.Equal(practice, Server.Change(() => Server.Service<MatchList>().Of(atPractice.AccountId)?.Table.GameId));
+    }
+
+    /// <summary>
     /// A player who waits in a versus queue when the round begins is taken to the tournament's game, as their client is, and the
     /// queue lets them go: neither a simulated player after the wait nor a person who joins the queue later starts a game with them
     /// that their board, at the tournament's, would turn down, and that would stand in the way of every game they asked for after.
