@@ -359,7 +359,8 @@ public sealed class QuestJourneys
                 player.WaitUntilShown(L.LT("quests.reminder.title")!);
                 player.Wait(0.5f);
                 player.Screenshot("quests-reminder-after-coming-back");
-                player.Click("OK");
+                // Read, and put away by Return as a one-button notice is.
+                player.Press(Key.Return);
                 player.WaitUntilGone(L.LT("quests.reminder.title")!);
 
                 player.Click("Profile");

@@ -1,6 +1,9 @@
 namespace jux.ui;
 
-/// <summary>The dialog for a <see cref="PopupDialogModel"/> with a title, a message and one button.</summary>
+/// <summary>
+/// The dialog for a <see cref="PopupDialogModel"/> with a title, a message and one button, which Return presses as the stock dialogs'
+/// OK, and Escape too.
+/// </summary>
 public static class NoticeDialog
 {
     public const string Template = "dialogs/Notice";
@@ -10,7 +13,7 @@ public static class NoticeDialog
         Ui.GrowingDialog(
                 "Notice",
                 520,
-                Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Escape)
+                Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return).OnKey(Key.Escape)
             )
             .OnLayer(Ui.Layer);
 }
