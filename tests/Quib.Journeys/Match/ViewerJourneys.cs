@@ -268,6 +268,22 @@ public sealed class ViewerJourneys
         );
 
     [Fact]
+    public void Return_closes_the_window_of_redealt_hands_as_its_done_does() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var window = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
+                player.WaitUntilShown("Hand 1");
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.WaitUntil(() => !window.Exists);
+                Assert.False(board.Model.revealOpen);
+            },
+            Match
+        );
+
+    [Fact]
     public void A_card_dragged_from_the_hand_floats_and_shrinks_over_a_bench_card_that_swells_under_it() =>
         Journey.Play(
             player =>

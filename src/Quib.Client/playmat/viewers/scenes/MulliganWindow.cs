@@ -46,7 +46,8 @@ public static class MulliganWindow
     {
         var left = Ui.IconButton(Icons.Back, SmallButton).Named("PageLeft").At(-PageButtonX, FooterY).AsListenable(out var pageLeft);
         var right = Ui.IconButton(Icons.Forward, SmallButton).Named("PageRight").At(PageButtonX, FooterY).AsListenable(out var pageRight);
-        var done = Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, FooterY).AsListenable(out var doneButton);
+        // The window's only way out, so Return closes it as its click does.
+        var done = Ui.PrimaryButton(ViewerTexts.Done).Named("Done").OnKey(Key.Return).At(DoneX, FooterY).AsListenable(out var doneButton);
         var scrollLeft = Ui.IconButton(Icons.Back, SmallButton).Named("ScrollLeft").At(-ScrollX, 0f).AsListenable(out var scrollBack);
         var scrollRight = Ui.IconButton(Icons.Forward, SmallButton).Named("ScrollRight").At(ScrollX, 0f).AsListenable(out var scrollOn);
         var face = new SceneObject(
