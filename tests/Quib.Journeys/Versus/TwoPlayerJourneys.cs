@@ -42,8 +42,12 @@ internal static class TwoPlayerSteps
         player.QueueWithTheFirstDeck(name);
         player.WaitUntilShown(L.LT(QueueTexts.WaitingTitle)!);
 
-        // The server sets the two against each other, not against a simulated player.
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
+        // The server sets the two against each other, not against a simulated player. The other client's sign-in is another
+        // process's work, so this client waits for it in real seconds, up to the server's own wait for a lone player.
+        player.Stage.StepPastInRealTime(
+            () => SceneLoader.ActiveScene == SceneNames.VersusScreen ? null : "no opponent has been found.",
+            LoneWait
+        );
         Assert.True(MatchSetupModel.Current is { HumanOpponent: true, AiOpponent: false });
         player.WaitUntilShown(opponent, seconds: 20f);
     }
