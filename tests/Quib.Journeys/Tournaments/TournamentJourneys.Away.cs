@@ -2,6 +2,7 @@ using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
 using Quib.Journeys.Shop;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Tournaments;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -153,6 +154,96 @@ public sealed partial class TournamentJourneys
                 player.WaitForTheBoardToStand();
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                 player.Screenshot($"tournament-game-from-{elsewhere}");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// A player who waits for the seats to fill asks for a practice game just after the round's game has begun on the server, so that
+    /// the server turns the practice game down: the player is taken to the tournament's board, set up as the game against a player
+    /// of the bracket that it is, and nothing is left on the server of the practice game.
+    /// </summary>
+    [Fact]
+    public void A_practice_game_asked_for_as_the_round_begins_gives_way_to_the_tournament_game() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(4));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+
+                Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
+                player.WaitUntil(() => game() is not null, seconds: 90f, what: "the round's game");
+                // In the same frame, before the client has heard of the game, the player asks for a practice game.
+                CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+                var match = game()!;
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+                player.WaitUntil(() => server.Change(() => match.Watchers.Contains(account)), seconds: 30f);
+                player.WaitForTheBoardToStand();
+                Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false, AiOpponent: false });
+                Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
+                player.Screenshot("tournament-game-over-a-practice-request");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// A player concedes a practice game as the last seat fills, and its summary is up when the round's game is found a few seconds
+    /// later: they are taken to the tournament's board from the summary, and nothing is left on the server of the practice game.
+    /// </summary>
+    [Fact]
+    public void A_player_who_concedes_a_practice_game_as_the_round_begins_is_taken_to_the_tournament_game() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.StartAPracticeGame();
+                var practice = (Guid)MatchContext.CurrentGameID;
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+
+                // The practice game is conceded as the last seat fills, a few seconds before the round's games begin.
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<TournamentBoard>().QueueSizes().Values.Max() >= TournamentCatalog.Seats - 1),
+                    seconds: 60f,
+                    what: "the last seat to fill"
+                );
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("Done", seconds: 30f);
+                player.WaitUntil(() => !MatchContext.MatchInProgress, seconds: 10f, what: "the practice game's end");
+                Quib.LocalServer.Matches.Match? game() =>
+                    server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault(match => match.Table.GameId != practice));
+                Assert.Null(game());
+                player.Wait(0.5f);
+                player.Screenshot("practice-summary-before-the-round");
+
+                // Found at the summary, the round's game takes the player to its board at once.
+                player.WaitUntil(() => game() is not null, seconds: 30f, what: "the round's game");
+                var match = game()!;
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
+                    seconds: 40f,
+                    what: "the tournament's board"
+                );
+                player.WaitUntil(() => server.Change(() => match.Watchers.Contains(account)), seconds: 30f);
+                player.WaitForTheBoardToStand();
+                Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
+                Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
+                player.Screenshot("tournament-game-after-a-conceded-practice");
             },
             Events
         );
