@@ -182,6 +182,23 @@ public sealed class HelpTipJourneys
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
+    [Fact]
+    public void Return_puts_the_trade_screens_tip_away_as_its_button_does() =>
+        Journey.Play(
+            player =>
+            {
+                signInWithTheTips(player);
+                player.OpenFromTheMenu("Cards", "Trade");
+                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstTrade");
+                player.WaitUntilShown("Trading");
+                player.Wait(1f);
+                player.Press(Key.Return);
+                player.WaitUntilGone("HelpTip");
+                player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(request => request.Name == TutorialWire.DismissHelpTips));
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -103,7 +103,12 @@ public static class TipCardTemplates
             .With(out TipDismissToggle forGood)
             .Get(out CheckBox box);
         box.ChangedByClick.Add(forGood.SetDismiss);
-        var close = Ui.Button(CloseKey, CloseWidth).Named("CloseTip").With(out TipDismiss dismiss).OnClick(dismiss.Dismiss);
+        // The card's only button, so Return puts the tip away as its click does.
+        var close = Ui.Button(CloseKey, CloseWidth)
+            .Named("CloseTip")
+            .With(out TipDismiss dismiss)
+            .OnClick(dismiss.Dismiss)
+            .OnKey(Key.Return);
         return (Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), title), body, toggle, close);
     }
 }
