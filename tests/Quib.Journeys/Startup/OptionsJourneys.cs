@@ -265,7 +265,10 @@ public sealed class OptionsJourneys
             player.WaitForText("Fetch them all now");
             player.Click("DownloadAll");
             player.WaitForText("The pictures are on their way");
+            // As beneath every dialog the popups open over them, the options wait out of sight, their changes kept.
+            Assert.False(player.Sees("OptionsMenu"));
             player.Click(Target.Inside("Dialog", "OK"));
+            player.WaitUntilShown("OptionsMenu");
             player.WaitUntilShown("Progress");
             player.Screenshot("downloading");
             Assert.False(player.CanClick("DownloadAll"));
