@@ -60,6 +60,41 @@ public sealed class RevealLayoutJourneys
         );
 
     /// <summary>
+    /// A trainer's search of the deck turned to the board and back by two clicks on one spot: the way back to the cards stands where
+    /// the button to the board stood, in either language and at a small and a wide window.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void A_second_click_on_the_spot_that_showed_the_board_brings_the_search_back(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                ScriptedMatchSteps.ReadTheBoardIn(locale);
+                var (_, window, _) = player.OpenATrainersSearch(board);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var toBoard = window.ShowPlaymatButton.SceneObject;
+                player.WaitUntilUsable(toBoard);
+                Assert.Null(Sight.Aim(toBoard, out var spot));
+
+                player.Click(toBoard);
+                player.WaitUntil(() => !window.RevealDisplayed, 5f);
+                player.Wait(0.7f);
+                player.Screenshot($"search-board-shown-{locale}-{width}x{height}");
+                player.ClickAt(spot);
+                player.WaitUntil(() => window.RevealDisplayed, 5f);
+                Assert.False(window.ShowSelectionRevealButtonSceneObject!.ActiveInHierarchy);
+            },
+            Match.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+            }
+        );
+
+    /// <summary>
     /// The top cards of the deck put back in an order of the player's choosing: each of the three chosen cards stands on its numbered
     /// place, and each number reads clear of the glow around the chosen cards on either side of it.
     /// </summary>

@@ -1,6 +1,4 @@
 using jux.playmat;
-using Quib.Content;
-using Quib.Content.Texts;
 using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Playmat;
@@ -18,9 +16,7 @@ public sealed class GameLogLineJourneys
             player =>
             {
                 var match = player.OpenScriptedBoard();
-                TextLocalization.CurrentLocale = Enum.Parse<TextLocalization.Locale>(locale);
-                var texts = TextLibrary.Load(Catalog.Load()).In(locale);
-                L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
+                ScriptedMatchSteps.ReadTheBoardIn(locale);
                 match.Provider.manager.player2Piles.Hud.playerName.Text = $"BramTheBold ({computer})";
                 var foe = match.Entities.Player2Zones.Player!;
 

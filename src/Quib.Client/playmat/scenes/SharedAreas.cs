@@ -15,7 +15,8 @@ public sealed class SharedAreas
     /// <summary>
     /// The button that turns from the board back to a window of cards stands left of the player's Active creature, level with its
     /// middle as the camera sees it from the button's height, between the stadium above and the player's coin to its left: it covers
-    /// no card, and the card beside a reveal window stands on the other side.
+    /// no card, and the card beside a reveal window stands on the other side. A window of a choice among revealed cards then moves its
+    /// own way back onto the spot of its button to the board, so that two clicks on one spot turn there and back.
     /// </summary>
     private const float DialogButtonX = -3.6f;
 
