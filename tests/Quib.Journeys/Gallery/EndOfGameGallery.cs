@@ -70,6 +70,28 @@ public sealed class EndOfGameGallery
             new JourneyOptions { Variant = name }
         );
 
+    /// <summary>
+    /// A button's icon stands beside its word, the two together in the middle of the button: across its middle, the ink starts as far
+    /// from the left edge as it ends from the right one.
+    /// </summary>
+    private static void assertCaptionCentred(string button)
+    {
+        var box = RayUtil.WidgetScreenRect(World.Find(button)!.Transform);
+        var screen = Screen.Capture();
+        var y = (int)box.Center.Y;
+        var inked = Enumerable
+            .Range((int)box.XMin + 4, (int)box.Width - 8)
+            .Where(x => screen.GetPixel(x, y) is { R: < 120, G: < 120 })
+            .ToList();
+        screen.DestroyNow();
+        Assert.NotEmpty(inked);
+        var (left, right) = (inked[0] - box.XMin, box.XMax - inked[^1]);
+        Assert.True(
+            MathF.Abs(left - right) < 12f,
+            $"the caption of {button} {box} stands {left} from its left edge and {right} from its right"
+        );
+    }
+
     [Fact]
     public void The_first_completed_quest_is_told_once_before_the_match_is_left() =>
         Journey.Play(player =>
@@ -84,6 +106,7 @@ public sealed class EndOfGameGallery
             player.Wait(0.5f);
             player.GalleryShot("first-quest");
             Assert.False(Finder.FindOrThrow<jux.quests.QuestManager>().ShowFirstQuestCompleteMessaging);
+            assertCaptionCentred("Confirm");
 
             // The button promises no quest board: it leaves the match as Done does, and the notice itself says where new quests wait.
             player.Click("Continue");

@@ -113,7 +113,8 @@ public static class EndOfGameTemplates
         Ui.GrowingDialog(
                 "FirstQuest",
                 FirstQuestWidth,
-                Ui.PrimaryButton(null, ControlSize.ButtonWidth + Space.Huge, Icons.Gift)
+                // Its own word from the start, so that the gift stands beside it in the middle rather than at the button's edge.
+                Ui.PrimaryButton(EndOfGameTexts.FirstQuestConfirm, ControlSize.ButtonWidth + Space.Huge, Icons.Gift)
                     .Named("Confirm")
                     .Showing(DialogModelKey.Confirm)
                     .Closing(StandardDialog.Confirmed)
