@@ -33,6 +33,25 @@ public sealed class QuitJourneys
             Assert.Equal((2, false), (work.Asked, AppStateManager.Running()));
         });
 
+    [Fact]
+    public void Return_confirms_the_first_days_farewell_as_its_only_button_does() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Moss");
+                player.Click("Leave");
+                player.WaitUntilShown(L.LT("quit.title")!);
+                player.Click(L.LT("quit.confirm")!);
+                player.WaitForText(L.LT("tutorial.nux.scene.firstday.line1")!);
+                player.WaitUntilShown(L.LT("tutorial.button.confirm")!);
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
+                Assert.False(AppLifetime.HasQuit);
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
     /// <summary>The first day's farewell in Russian at the smallest window: both bubbles hold their lines, each text at its own size.</summary>
     [Fact]
     public void A_Russian_player_reads_the_first_days_farewell_whole_at_the_smallest_window() =>

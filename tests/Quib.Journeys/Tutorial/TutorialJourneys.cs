@@ -161,6 +161,9 @@ public sealed class TutorialJourneys
                 player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
                 player.Wait(0.5f);
                 player.Screenshot("second-intro");
+                // Play is the scene's only way on, so Return presses it.
+                player.Press(Key.Return);
+                player.WaitForTheTutorialGame();
             },
             Tutorial
         );

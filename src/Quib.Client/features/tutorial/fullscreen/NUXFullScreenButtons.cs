@@ -21,6 +21,13 @@ public sealed class NUXFullScreenButtonsController : Behaviour
 
     public IReadOnlyList<NUXSceneButton> ActiveButtons => activeButtons;
 
+    /// <summary>
+    /// Whether the step's choices ask the player to pick one in the frame; set before <see cref="ButtonChoices"/>. Return presses the
+    /// row's button only when it is the row's only one and the frame offers no choice beside it, so that the key never picks for the
+    /// player between ways on.
+    /// </summary>
+    public bool ChoosingInFrame { get; set; }
+
     /// <summary>Makes one button for each transition, in order, in place of the old ones.</summary>
     public NUXButtonTransition[] ButtonChoices
     {
@@ -40,6 +47,8 @@ public sealed class NUXFullScreenButtonsController : Behaviour
                 button.SceneObject.ScaleTo(Vector3.One, PopSeconds, Easing.OutBack);
                 activeButtons[index] = button;
             }
+            if (activeButtons is [var only] && !ChoosingInFrame)
+                only.SceneObject.AddComponent(new KeyBinding { Key = Key.Return });
             buttonGrid.Reposition();
         }
     } = [];

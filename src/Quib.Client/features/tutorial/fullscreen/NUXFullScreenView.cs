@@ -174,6 +174,7 @@ public sealed class NUXFullScreenView : PvESceneProvider
 
     public IEnumerator RunNewStep(NUXFullScreenStep step)
     {
+        buttonsController.ChoosingInFrame = step.leftState is NUXChoiceFrameState || step.rightState is NUXChoiceFrameState;
         buttonsController.ButtonChoices = step.buttonTransitions;
         buttonsController.ButtonDisplay = step.buttonDisplay;
         // The frame stands where a side's figure would: that figure steps away while it is there, rather than peer out behind it.
