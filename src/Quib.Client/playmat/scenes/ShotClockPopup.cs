@@ -21,8 +21,11 @@ public static class ShotClockPopup
                     Ui.Text(null, TextLook.Title with { Color = Palette.Brass }, TickerWidth)
                         .Named("Ticker")
                         .Get(out JuxFTPTextArea ticker),
-                    // On the button itself: a click on the popup's panel beside it says nothing.
-                    Ui.PrimaryButton(PlaymatTexts.ShotClockResume).Named("Resume").With(new PlaymatShotClockResumeButtonBehaviour())
+                    // On the button itself: a click on the popup's panel beside it says nothing. Return answers as the button does.
+                    Ui.PrimaryButton(PlaymatTexts.ShotClockResume)
+                        .Named("Resume")
+                        .With(new PlaymatShotClockResumeButtonBehaviour())
+                        .OnKey(Key.Return)
                 )
             )
             // While it asks, the board's card zoom stays shut, so that nothing covers the question or its button.
