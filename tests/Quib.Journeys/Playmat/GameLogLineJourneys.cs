@@ -42,4 +42,68 @@ public sealed class GameLogLineJourneys
                 Variant = $"{locale}-{width}x{height}",
             }
         );
+
+    /// <summary>
+    /// An opponent with a long name whose attacks, in Russian at a small window, are too long for the two rows of text of a line: each
+    /// such line grows to a third row rather than drawing its words smaller, the lines still stand one under another inside the log,
+    /// the newest at the bottom, and a log longer than its room pages back to its first line.
+    /// </summary>
+    [Fact]
+    public void A_line_too_long_for_two_rows_grows_to_three_at_its_own_size() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                ScriptedMatchSteps.ReadTheBoardIn("ru_RU");
+                match.Provider.manager.player2Piles.Hud.playerName.Text = "Святополк_Окаянный";
+                var foe = match.Entities.Player2Zones.Player!;
+                var log = match.Provider.gameLog;
+                var (theirs, mine) = (match.Entities.Player2Zones.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
+                log.FlipCoin(foe, 0, 1, "match.coin.flipforconfusion");
+                log.Damage(theirs, mine, 30, "Всепоглощающая волна глубин");
+                log.FlipCoin(foe, 1, 0, "match.coin.fliptowakeup");
+                log.Damage(theirs, mine, 120, "Всепоглощающая волна глубин");
+                player.Click("OpenGameLog");
+                player.Wait(0.5f);
+                player.Screenshot("long-name-lines-ru_RU-1024x768");
+
+                var shown = shownLines();
+                Assert.Equal(4, shown.Count);
+                Assert.Contains("урон 120", shown[^1].Text);
+                var panel = CardFrames.WidgetOnScreen(
+                    World.Find("GameLog")!.GetComponentsInChildren<SpriteWidget>().First(sprite => sprite.SceneObject.Name == "Background")
+                );
+                foreach (var ((_, upper), (_, lower)) in shown.Zip(shown.Skip(1)))
+                    Assert.True(lower.YMax <= upper.YMin + 0.5f, $"A row of the log {lower} lies over the row above it {upper}.");
+                Assert.All(
+                    shown,
+                    line => Assert.True(panel.Contains(line.Box.Min) && panel.Contains(line.Box.Max), $"{line.Box} leaves the log {panel}.")
+                );
+
+                // A log longer than its room still pages back to its first line, though fewer lines of three rows fit.
+                foreach (var amount in Enumerable.Range(1, 6))
+                    log.Damage(theirs, mine, amount * 10, "Всепоглощающая волна глубин");
+                player.Wait(0.2f);
+                for (var press = 0; press < 4; press++)
+                    player.Click("OlderLines");
+                player.Wait(0.2f);
+                Assert.Contains(shownLines(), line => line.Text.Contains("смятении?». Орлов: 0"));
+            },
+            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(1024, 768) with
+            {
+                Variant = "ru_RU-1024x768",
+            }
+        );
+
+    /// <summary>The lines that the open log shows, each with its ground on the screen, from the top down.</summary>
+    private static List<(string Text, Rect Box)> shownLines() =>
+        World
+            .FindComponents<PlayerAlignedGameLogRenderer>()
+            .SelectMany(row => new[] { (Look: row.P1Renderer, Words: row.P1Text), (Look: row.P2Renderer, Words: row.P2Text) })
+            .Where(line => Sight.IsShown(line.Words.SceneObject) && !string.IsNullOrEmpty(line.Words.Text))
+            .Select(line =>
+                (line.Words.Text!, CardFrames.WidgetOnScreen(line.Look.FindChild(GameLogPanel.GroundName)!.GetComponent<Widget>()!))
+            )
+            .OrderByDescending(line => line.Item2.YMax)
+            .ToList();
 }

@@ -1,8 +1,14 @@
 namespace jux.playmat;
 
-/// <summary>The list of the game log: the newest lines at the bottom, paged back and forth by its arrows and the wheel.</summary>
+/// <summary>
+/// The list of the game log: the newest lines at the bottom, paged back and forth by its arrows and the wheel. A line too long for
+/// the two rows of text that a line holds grows by a third row rather than drawing its words smaller, and then fewer lines fit.
+/// </summary>
 public sealed class GameLogPanel : Behaviour
 {
+    /// <summary>The name of the ground under a look's words, which grows with its line.</summary>
+    public const string GroundName = "Ground";
+
     [Authored]
     public QuibGameLog gameLog = null!;
 
@@ -12,15 +18,38 @@ public sealed class GameLogPanel : Behaviour
     [Authored]
     public SceneObject emptyState = null!;
 
+    /// <summary>The height of a line of two rows of text, in the list's pixels.</summary>
+    [Authored]
+    public float rowHeight;
+
+    /// <summary>How much taller a line grows for its third row of text.</summary>
+    [Authored]
+    public float thirdRow;
+
     private int shownCount = -1;
     private int shownBack = -1;
+    private float top;
+    private float twoRowsHigh;
+    private float groundHigh;
 
     /// <summary>How many lines the view stands back from the newest.</summary>
     public int Back { get; private set; }
 
-    public void Older() => Back = Math.Min(Back + rows.Count / 2, Math.Max(gameLog.Entries.Count - rows.Count, 0));
+    /// <summary>The room that the lines share: as many lines of two rows as the list has places for.</summary>
+    private float room => rowHeight * rows.Count;
+
+    public void Older() => Back = Math.Min(Back + rows.Count / 2, oldestBack());
 
     public void Newer() => Back = Math.Max(Back - rows.Count / 2, 0);
+
+    protected override void OnCreate()
+    {
+        if (rows.Count == 0)
+            return;
+        top = rows[0].Transform.LocalPosition.Y + rowHeight / 2f;
+        twoRowsHigh = rows[0].P1Text.MaxHeight;
+        groundHigh = ground(rows[0].P1Renderer)?.Transform.LocalScale.Y ?? rowHeight;
+    }
 
     protected override void OnEnabled() => shownCount = -1;
 
@@ -35,11 +64,56 @@ public sealed class GameLogPanel : Behaviour
 
         (shownCount, shownBack) = (gameLog.Entries.Count, Back);
         emptyState.SetActive(shownCount == 0);
-        var last = shownCount - 1 - Back;
-        for (var row = 0; row < rows.Count; row++)
+        // From the newest shown line up: each takes its own height below the ones above it, while the room lasts.
+        var below = top - room;
+        var full = false;
+        for (var row = rows.Count - 1; row >= 0; row--)
         {
-            var index = last - (rows.Count - 1 - row);
-            rows[row].Show(index >= 0 && index < shownCount ? new GameLogListItem(gameLog.Entries[index], gameLog.TextOf(index)) : null);
+            var index = shownCount - 1 - Back - (rows.Count - 1 - row);
+            var item = index >= 0 && index < shownCount ? itemAt(index) : null;
+            var tall = item is not null && needsThirdRow(item);
+            var height = rowHeight + (tall ? thirdRow : 0f);
+            full |= item is not null && below + height > top + 0.5f;
+            rows[row].Show(full ? null : item);
+            fit(rows[row], tall, below + height / 2f);
+            below += height;
         }
     }
+
+    private GameLogListItem itemAt(int index) => new(gameLog.Entries[index], gameLog.TextOf(index));
+
+    private bool needsThirdRow(GameLogListItem item)
+    {
+        var words = item.fromUser ? rows[0].P1Text : rows[0].P2Text;
+        return words.GetTextSizeWithin(item.localizedGameLog, words.MaxWidth).Y > twoRowsHigh;
+    }
+
+    /// <summary>How far back the oldest line stands at the top of a full list: the oldest lines that fit in the room, some of three rows.</summary>
+    private int oldestBack()
+    {
+        var count = gameLog.Entries.Count;
+        var (fitting, used) = (0, 0f);
+        while (fitting < count && fitting < rows.Count)
+        {
+            used += rowHeight + (needsThirdRow(itemAt(fitting)) ? thirdRow : 0f);
+            if (used > room + 0.5f)
+                break;
+            fitting++;
+        }
+        return Math.Max(count - fitting, 0);
+    }
+
+    private void fit(PlayerAlignedGameLogRenderer row, bool tall, float middle)
+    {
+        var position = row.Transform.LocalPosition;
+        row.Transform.LocalPosition = position with { Y = middle };
+        foreach (var (look, words) in new[] { (row.P1Renderer, row.P1Text), (row.P2Renderer, row.P2Text) })
+        {
+            words.MaxHeight = twoRowsHigh + (tall ? thirdRow : 0f);
+            if (ground(look) is { } under)
+                under.Transform.LocalScale = under.Transform.LocalScale with { Y = groundHigh + (tall ? thirdRow : 0f) };
+        }
+    }
+
+    private static SceneObject? ground(SceneObject look) => look.FindChild(GroundName);
 }

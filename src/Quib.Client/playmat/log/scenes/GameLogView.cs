@@ -6,7 +6,10 @@ namespace jux.playmat;
 /// </summary>
 public sealed class GameLogView
 {
-    /// <summary>As many lines as leave the open log ending above the options and the flag in the lower right corner, in a wide window too.</summary>
+    /// <summary>
+    /// As many lines of two rows of text as leave the open log ending above the options and the flag in the lower right corner, in a
+    /// wide window too; a line that grows to a third row leaves room for fewer.
+    /// </summary>
     private const int Rows = 6;
     private const float Width = 440f;
     private const float RowHeight = 52f;
@@ -44,7 +47,13 @@ public sealed class GameLogView
         var view = new GameLogView();
         var log = view.Log = new QuibGameLog { playerTextColor = PlayerText, opponentTextColor = OpponentText };
         var rows = Enumerable.Range(0, Rows).Select(Row).ToList();
-        var panel = new GameLogPanel { gameLog = log, rows = [.. rows.Select(row => row.GetComponent<PlayerAlignedGameLogRenderer>()!)] };
+        var panel = new GameLogPanel
+        {
+            gameLog = log,
+            rows = [.. rows.Select(row => row.GetComponent<PlayerAlignedGameLogRenderer>()!)],
+            rowHeight = RowHeight,
+            thirdRow = MathF.Ceiling(TextLook.Body.LineHeight),
+        };
         var export = new ExportGameLogButton { gameLog = log };
         var toggle = new GameLogToggle { gameLog = log };
         var height = RowHeight * Rows + 2f * ControlSize.Height + 4f * Space.Medium;
@@ -112,7 +121,8 @@ public sealed class GameLogView
                 RowWidth,
                 RowHeight - Space.Tiny,
                 // The ground of a line takes its side's colour as strongly as the record's bubbles at the end of the game.
-                Ui.Sprite(Sprites.Rounded, RowWidth, RowHeight - Space.Tiny, side.WithAlpha(GameLogListView.Tint)).Named("Ground"),
+                Ui.Sprite(Sprites.Rounded, RowWidth, RowHeight - Space.Tiny, side.WithAlpha(GameLogListView.Tint))
+                    .Named(GameLogPanel.GroundName),
                 Ui.Text(null, TextLook.Body, TextWidth, LinesPerRow, align)
                     .Set<JuxFTPTextArea>(area => area.SupportColorEncoding = true)
                     .Get(out text)
