@@ -365,6 +365,37 @@ public sealed partial class TournamentJourneys
             Events
         );
 
+    [Fact]
+    public void Return_joins_with_the_chosen_deck_as_Join_does_and_waits_for_a_deck_before_one_is_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Oriel");
+                player.OpenTheTournaments();
+                player.Click("Fernwood Open");
+                player.WaitForText("Ready-made decks only");
+                player.Wait(1.1f);
+                player.Click("Join");
+                player.WaitUntilShown("DeckSelect");
+                var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+                player.WaitUntil(() => decks.RenderData.Count > 0);
+                player.Wait(0.5f);
+
+                // No deck is chosen yet: Return leaves the choice standing, as the dimmed Join does.
+                player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(player.Sees("DeckSelect"), "the deck choice stays open");
+                Assert.NotEqual(TournamentModel.State.WaitinginQueue, model.CurrentState.Value);
+
+                player.Click(decks.RenderData[0].DeckName());
+                player.Wait(0.3f);
+                player.Press(Key.Return);
+                player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
+                player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
+            },
+            Events
+        );
+
     private const string NewSetDeckName = "Moonlit Preview";
 
     /// <summary>An own copy of the first ready-made deck whose last card is one of the newest set, which the player owns.</summary>
