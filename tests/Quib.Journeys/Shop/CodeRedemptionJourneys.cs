@@ -1,5 +1,6 @@
 using jux.shop;
 using Quib.Engine.Platform;
+using Quib.Journeys.Social;
 using Quib.LocalServer.Notices;
 using ZXing;
 using ZXing.QrCode;
@@ -373,6 +374,48 @@ public sealed class CodeRedemptionJourneys
                 Assert.Equal(ownBoosters, CollectionModel.Instance.OwnedCount(booster));
                 player.Click("Confirm");
                 player.WaitUntilGone("ReceivedItems");
+            },
+            Shop
+        );
+
+    [Fact]
+    public void Boosters_whose_filling_the_player_left_unchosen_ask_for_it_again_when_their_delivery_is_viewed_from_the_inbox() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+                enter(player, "PICK-APAC-KTWO");
+                waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+                player.Click("Claim");
+                player.WaitUntilShown("Fill your booster");
+                var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
+                var ownBoosters = CollectionModel.Instance.OwnedCount(booster) - 2;
+
+                // The player leaves without choosing; back later, the delivery waits in the inbox and viewing it asks again.
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 }, seconds: 30f);
+                player.Wait(1f);
+                Assert.False(player.Sees("Fill your booster"));
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+                player.WaitUntilShown("Fill your booster");
+                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                Assert.Equal(2, choice.Model.count);
+                player.Click("ForAll");
+                player.WaitUntil(() => choice.doThisForAll.IsChecked);
+                player.Wait(0.3f);
+                player.Screenshot("pack-choice-from-the-inbox");
+                player.Click("Creatures");
+
+                // Both open as chosen, the player's own boosters of the set stay theirs, and the delivery has gone from the inbox.
+                player.WaitUntil(() => Notifications.Find().All.All(held => held.Payload is not ProductsFulfilled), seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == ownBoosters, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("pack-choice-from-the-inbox-opened");
             },
             Shop
         );

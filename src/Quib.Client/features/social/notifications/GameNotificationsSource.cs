@@ -24,6 +24,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
 
     private readonly SessionProvider provider;
     private readonly HashSet<NotificationID> viewedIds = [];
+    private readonly HashSet<NotificationID> choosing = [];
     private readonly Dictionary<Guid, OfferEnd> endedOffers = [];
 
     // The lot that the counter-offer awaiting its reply answers: one goes out at a time, as its dialog closes once it is sent.
@@ -53,6 +54,15 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     public void AddViewed(NotificationID id) => viewedIds.Add(id);
 
     public bool ViewedContains(NotificationID id) => viewedIds.Contains(id);
+
+    /// <summary>
+    /// Takes a delivery of boosters whose filling the player chooses for the one choice that asks about it; false when another has
+    /// it already, which would ask for the same boosters twice and open the player's own with the second answer.
+    /// </summary>
+    public bool TakeForChoice(NotificationID id) => choosing.Add(id);
+
+    /// <summary>True while a choice asks about the boosters of this delivery.</summary>
+    public bool TakenForChoice(NotificationID id) => choosing.Contains(id);
 
     /// <summary>The player sends a counter-offer to this lot; once the server has made it, a private offer of the lot is answered.</summary>
     public void CounterOfferSent(Guid lot) => counterSentFor = lot;

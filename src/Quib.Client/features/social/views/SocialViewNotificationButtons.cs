@@ -37,6 +37,12 @@ public abstract class SocialViewNotificationButton : Behaviour
         if (!Enabled || NotificationID is null)
             return;
 
+        open();
+    }
+
+    /// <summary>Shows the notification and lets it go.</summary>
+    protected virtual void open()
+    {
         viewNotification();
         dismissNotification();
     }
@@ -115,6 +121,38 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
     {
         base.Fill(model, list);
         MessageItems = model.Items;
+    }
+
+    /// <summary>
+    /// A delivery of boosters whose filling the player chooses asks for the filling, as its arrival does on the screens that take
+    /// deliveries, and the choice lets it go once every booster is opened: letting it go here would leave them ordinary boosters. Marked
+    /// viewed, no screen takes it up again; while a choice already asks about it, its dialog is on its way.
+    /// </summary>
+    protected override void open()
+    {
+        if (Notification?.Payload is not ProductsFulfilled delivery || !PendingBoosterChoiceCommand.Offers(delivery))
+        {
+            base.open();
+            return;
+        }
+        var notifications = Notifications.Find();
+        if (NotificationID is not { } id || !notifications.TryGet(id, out var held))
+            return;
+        // One that no screen has taken up came during this sign-in, after the collection was read: its boosters join it now.
+        var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
+        if (!viewed.AlreadyViewed(held))
+            CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
+        viewed.MarkViewed(held);
+        if (notifications.Source is GameNotificationsSource inbox && inbox.TakenForChoice(id))
+            return;
+        askOutsideMatch().Execute();
+    }
+
+    private static IEnumerator askOutsideMatch()
+    {
+        while (SceneLoader.ActiveScene == SceneNames.Playmat)
+            yield return null;
+        yield return new PendingBoosterChoiceCommand();
     }
 
     protected override void viewNotification() => queueOutsideMatch(dataForProductsFulfilledPopup(), ProductsFulfilledPopup).Execute();

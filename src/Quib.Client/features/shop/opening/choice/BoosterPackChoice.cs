@@ -134,9 +134,12 @@ public sealed class PendingBoosterChoiceCommand : Command
         // bought or won, are theirs to open as they like and are not opened with the choice.
         var delivered = new Dictionary<string, (int Count, ArchetypeID Item)>();
         var notifications = Notifications.Find();
+        var inbox = notifications.Source as GameNotificationsSource;
         foreach (var notification in notifications.All)
         {
-            if (notification.Payload is not ProductsFulfilled delivery)
+            if (notification.Payload is not ProductsFulfilled delivery || !Offers(delivery))
+                continue;
+            if (inbox?.TakeForChoice(notification.NotificationID) == false)
                 continue;
             foreach (var item in delivery.Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true))
             {
