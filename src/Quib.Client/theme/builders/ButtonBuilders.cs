@@ -105,18 +105,29 @@ public static class ButtonBuilders
     {
         var look = (height > ControlSize.Height + Space.Small ? TextLook.Heading : TextLook.Strong) with { Color = ink };
         var room = width - 2f * Space.Small - (icon is null ? 0f : ControlSize.SmallIcon + Space.Small);
-        var caption = icon is null
-            ? Ui.Text(key, look, room).Named("Caption")
-            : Ui.Row(
-                Space.Small,
-                Ui.Icon(icon, ControlSize.SmallIcon, ink),
-                Ui.Text(key, look, snugWidth(key, look, room)).Named("Caption")
-            );
+        var caption = icon is null ? Ui.Text(key, look, room).Named("Caption") : besideIcon(icon, ink, key, look, room);
 
         // The cap stands on a lip, so its middle is a little higher than the button's.
         return Ui.Pressable(key ?? "Button", face, width, height, caption.At(0f, 1f));
     }
 
-    private static float snugWidth(string? key, TextLook look, float room) =>
-        key is not null ? MathF.Min(room, Ui.SizeOf(Ui.Text(key, look)).X + Space.Tiny) : room;
+    /// <summary>A picture and a word in a row, which places them again around its middle whenever the word changes.</summary>
+    private static SceneObject besideIcon(string icon, Color ink, string? key, TextLook look, float room)
+    {
+        var text = Ui.Text(key, look, room).Named("Caption").Get(out JuxFTPTextArea label);
+        label.MaxWidth = IconBesideCaption.SnugWidth(label, label.Text, room);
+        var picture = Ui.Icon(icon, ControlSize.SmallIcon, ink);
+        return Ui.Row(Space.Small, picture, text.Taking(label.MaxWidth, Ui.SizeOf(text).Y))
+            .With(
+                new IconBesideCaption
+                {
+                    Icon = picture.Transform,
+                    Caption = text.Transform,
+                    Label = label,
+                    IconWidth = ControlSize.SmallIcon,
+                    Gap = Space.Small,
+                    Room = room,
+                }
+            );
+    }
 }
