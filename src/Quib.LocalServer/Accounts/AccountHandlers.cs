@@ -48,18 +48,33 @@ public static class AccountHandlers
     /// Stores settings and announces all of the account's settings as they then stand, so that the client's copy of them never falls
     /// behind: a client that reads its settings again from the account would otherwise take back what it had changed since it signed
     /// in. A store that cannot be read, or that would give the account more settings than it may hold, changes nothing and is answered
-    /// all the same, since the client waits for an answer to each of its stores and shows what the server holds once it comes.
+    /// all the same, since the client waits for an answer to each of its stores and shows what the server holds once it comes. So is
+    /// a store that fails in the database, which keeps nothing of it.
     /// </summary>
     private static void Store(Request request, Func<(Dictionary<int, int> Settings, bool ReplacesAll)> read)
     {
         var accounts = request.Server.Service<AccountBook>();
         var held = accounts.SettingsOf(request.AccountId);
         var (store, refusal) = Checked(read, held);
-        if (refusal is null)
-            Set(request, store, held);
-        else
+        refusal ??= Failure(() => request.Server.Change(() => Set(request, store, held)));
+        if (refusal is not null)
             request.Server.Log.Problem($"{request.Name} from {request.AccountId} changes nothing: {refusal}");
         accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
+    }
+
+    /// <summary>Makes a change of its own, which a failure undoes whole, with what it had sent, while the request goes on.</summary>
+    /// <returns>Why it failed, or null.</returns>
+    private static string? Failure(Action change)
+    {
+        try
+        {
+            change();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure.ToString();
+        }
     }
 
     /// <returns>What to store, or why nothing is.</returns>

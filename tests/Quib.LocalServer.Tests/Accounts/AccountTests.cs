@@ -54,6 +54,40 @@ public sealed class AccountTests : ServerTestBase
         Assert.Contains("changes nothing", Assert.Single(Server.Log.TakeProblems()));
     }
 
+    public static TheoryData<string, string> Stores =>
+        new()
+        {
+            { AccountWire.SetClientSetting, """{"settingNumber":120,"value":1}""" },
+            { RequestWire.SetAccountSettings, """{"settings":{"120":1}}""" },
+            // Replacing every setting clears the account's first: a failure after that must not leave it with none.
+            { RequestWire.SetAccountSettings, """{"allSettings":{"120":1}}""" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_store_of_settings_that_fails_in_the_database_keeps_nothing_of_it_and_is_answered_with_the_settings_held(
+        string request,
+        string body
+    )
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = 119, value = 1 });
+        client.Await("AccountPropertiesUpdated");
+        Dictionary<int, int> held() => Server.Change(() => Server.Service<AccountBook>().SettingsOf(client.AccountId));
+        var before = held();
+        Server.Change(() =>
+            Server.Store.Execute("CREATE TRIGGER disk_full BEFORE INSERT ON account_settings BEGIN SELECT RAISE(ABORT, 'disk full'); END")
+        );
+
+        client.Send(request, JsonDocument.Parse(body).RootElement);
+        var answer = client.Await("AccountPropertiesUpdated");
+        var settings = Assert.Single(answer.Body.GetProperty("attributes").EnumerateArray()).GetProperty("value").ToString();
+        Assert.Equal((true, false), (settings.Contains("\"119\":1"), settings.Contains("\"120\"")));
+        Assert.Equal(before, held());
+        Assert.Contains("disk full", Assert.Single(Server.Log.TakeProblems()));
+    }
+
     [Fact]
     public void A_login_is_checked_with_the_rounds_it_was_registered_with_on_a_server_that_hashes_new_ones_otherwise()
     {
