@@ -359,4 +359,55 @@ public sealed partial class CollectionJourneys
             },
             Collection
         );
+
+    [Fact]
+    public void A_card_not_owned_cannot_be_ticked_for_trade_in_its_zoom() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 3);
+                player.Click("Not yet owned");
+                var owned = CollectionModel.Instance;
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Any(card => owned.OwnedCount(card.ArchetypeID) == 0));
+                player.Click(carouselCards()[0], MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+                var zoom = World.FindComponent<CardZoomDialog>()!;
+                for (var turn = 0; owned.OwnedCount(zoom.ShownCard!.ArchetypeID) > 0; turn++)
+                {
+                    Assert.True(turn < 60, "no card in the zoom's turn is owned ×0");
+                    var before = zoom.ShownCard.ArchetypeID;
+                    player.Click("NextCard");
+                    player.WaitUntil(() => zoom.ShownCard is { } shown && shown.ArchetypeID != before);
+                }
+
+                // Wanted and review stay open to a card not owned; a card with no copy cannot be offered.
+                var box = World.FindComponents<TradeFlagButton>().Single(button => button.flag == ArchetypeFlagCounts.Flag.ForTrade);
+                player.Wait(0.5f);
+                Assert.False(player.CanClick(Target.With<TradeFlagButton>(button => button == box)), "the box for trade can be ticked");
+                Assert.True(player.CanClick(L.LT(TradeTexts.TagWanted)!));
+                Assert.False(box.checkbox.IsChecked);
+                player.Screenshot("trade-not-owned");
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // So is the toggle for trade of the carousel's front card, fewest owned first.
+                player.Click("Sort");
+                player.Click("Fewest owned");
+                TagButtonsRoot? front() =>
+                    World
+                        .FindComponents<TagButtonsRoot>()
+                        .FirstOrDefault(root => root.Buttons.ActiveInHierarchy && root.Item.Data is not null);
+                player.WaitUntil(() => front() is { } shown && owned.OwnedCount(cardOf(shown.Item).ArchetypeID) == 0);
+                ImageButton toggle(ArchetypeFlagCounts.Flag flag) =>
+                    World
+                        .FindComponents<TagItemButtonControl>()
+                        .Single(control => control.Item == front()!.Item && control.flag == flag)
+                        .GetComponentInChildren<ImageButton>()!;
+                player.Wait(0.5f);
+                Assert.False(player.CanClick(Target.With<ImageButton>(button => button == toggle(ArchetypeFlagCounts.Flag.ForTrade))));
+                Assert.True(player.CanClick(Target.With<ImageButton>(button => button == toggle(ArchetypeFlagCounts.Flag.Wanted))));
+                player.Screenshot("trade-not-owned-carousel");
+            },
+            Collection
+        );
 }

@@ -30,7 +30,9 @@ public sealed class TagItemButtonControl : Behaviour
     public string deactivatedSound = SoundIds.Back;
 
     private ulong shownVersion = ulong.MaxValue;
+    private ulong shownHoldings = ulong.MaxValue;
     private ArchetypeComponent? shownCard;
+    private ImageButton? button;
 
     private ArchetypeComponent? card => Item.Data as ArchetypeComponent;
 
@@ -83,13 +85,18 @@ public sealed class TagItemButtonControl : Behaviour
         }
     }
 
+    // A card of which the player holds no copy, in none of its printings, has nothing to offer: its toggle for trade is closed.
     protected override void OnFrame()
     {
         var version = ArchetypeFlagsData.Instance.Version;
-        if (version == shownVersion && card == shownCard)
+        var holdings = CollectionModel.Instance.ItemsMap.Version;
+        if (version == shownVersion && card == shownCard && holdings == shownHoldings)
             return;
-        (shownVersion, shownCard) = (version, card);
+        (shownVersion, shownCard, shownHoldings) = (version, card, holdings);
         Mark.SetActive(TaggedFor);
+        if (flag == Flag.ForTrade && (button ??= GetComponentInChildren<ImageButton>()) is { } own)
+            own.IsEnabled =
+                card is not { } shown || Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(shown).Any(TradeTagUtil.IsOwned);
     }
 
     // An equipped gameplay item may be tagged only while the player keeps another copy.

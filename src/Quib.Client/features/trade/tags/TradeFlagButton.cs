@@ -71,12 +71,15 @@ public sealed class TradeFlagButton : VersionedSubscriber<CardZoomSelectionData>
 
     protected override void onDestroy() => checkbox.ChangedByClick.RemoveListener(OnClick);
 
-    // The tag store's own changes do not redraw the box: the press already shows what was asked.
+    // The tag store's own changes do not redraw the box: the press already shows what was asked. A card of which the player holds
+    // no copy has nothing to offer, so its box for trade takes no tick.
     protected override void dirtyUpdate()
     {
         var id = zoomed is { } card ? (Guid)(flag == Flag.Wanted ? TradeTagUtil.GetFirstArchetypeID(card) : card.ArchetypeID) : Guid.Empty;
         checkbox.IsChecked =
             ArchetypeFlagsData.Instance.AllArchetypeFlags.ContainsKey(id) && ArchetypeFlagsData.Instance.CountOf(id, flag) > 0;
+        if (flag == Flag.ForTrade && checkbox.GetComponent<ImageButton>() is { } box)
+            box.IsEnabled = zoomed is null || TradeTagUtil.IsOwned(zoomed);
     }
 
     // A card with no copy free to trade is refused, and the box says so by staying empty; a refusal offers no hint, which would

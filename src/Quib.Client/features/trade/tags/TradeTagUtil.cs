@@ -10,16 +10,22 @@ public static class TradeTagUtil
     public static ArchetypeID GetFirstArchetypeID(ArchetypeComponent card) =>
         card.Attributes.Peek(GameAttributes.ContainedArchetypes) is [var first, ..] ? first : card.ArchetypeID;
 
-    /// <summary>False when the card was refused, and the player told so, because no copy may be traded.</summary>
+    /// <summary>Whether the player holds a copy of the card, free to trade or not.</summary>
+    public static bool IsOwned(ArchetypeComponent? card) =>
+        card is not null
+        && CollectionModel.Instance.ItemsMap.TryGetValue(card.ArchetypeID, out var owned)
+        && owned is not { Tradable: <= 0, Nontradable: <= 0 };
+
+    /// <summary>
+    /// False when the card was refused, and the player told so, because no copy may be traded. A card not owned at all is neither
+    /// refused nor tagged: nothing is sent, and callers that show a tag ask <see cref="IsOwned"/> first.
+    /// </summary>
     public static bool TagForTrade(ArchetypeComponent? card)
     {
-        if (
-            card is null
-            || !CollectionModel.Instance.ItemsMap.TryGetValue(card.ArchetypeID, out var owned)
-            || owned is { Tradable: <= 0, Nontradable: <= 0 }
-        )
+        if (card is null || !IsOwned(card))
             return true;
 
+        var owned = CollectionModel.Instance.ItemsMap[card.ArchetypeID];
         var canTrade = owned.Tradable > 0 || TradeUtil.InEscrow(card.ArchetypeID);
         if (canTrade)
             send(SetArchetypeForTradeCount, card.ArchetypeID, countOf(card.ArchetypeID, Flag.ForTrade) + 1);
