@@ -188,6 +188,11 @@ public sealed class FriendActionJourneys
                 player.Screenshot("add-friend-typed");
                 player.Press(Key.Return);
                 player.WaitUntil(() => World.FindComponent<SocialSendFriendRequestFromDialog>() is null);
+
+                // The player is told that the invitation went.
+                player.WaitForText(L.LT("social.invited.title")!);
+                player.Wait(0.5f);
+                player.Screenshot("add-friend-sent");
             },
             new JourneyOptions { ScreenFolder = "social" }
         );
