@@ -315,6 +315,11 @@ public sealed class PackOpeningJourneys
         Action<TreasureBoxOpeningSequenceCoordinator> skin
     )
     {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        int booked() => server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
+        var before = booked();
+        Assert.Equal(before, barTokens());
         OpenFromPacksTab(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
         player.WaitUntilShown("ChestPrompt");
         var sequence = World.FindComponent<TreasureBoxOpeningSequenceCoordinator>()!;
@@ -322,6 +327,9 @@ public sealed class PackOpeningJourneys
         player.Wait(1f);
         player.Screenshot(shot);
         Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
+        // The server has booked the box's tokens, but the bar keeps the balance until the purse rises out of the chest.
+        Assert.Equal(before + chest.Tokens, booked());
+        Assert.Equal(before, barTokens());
 
         player.Click("Chest");
         var prizes = World.FindComponent<TreasureBoxOpeningAllPrizesCoordinator>()!;
@@ -341,6 +349,7 @@ public sealed class PackOpeningJourneys
         player.WaitUntilShown("Done");
         player.WaitForThePictures();
         player.Screenshot(shot + "-opened");
+        Assert.Equal(before + chest.Tokens, barTokens());
         Assert.Contains(
             chest.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture),
             prizes.Prizes[0].GetComponentInChildren<JuxFTPTextArea>()!.Text
@@ -351,6 +360,17 @@ public sealed class PackOpeningJourneys
         player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
         player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
     }
+
+    /// <summary>The token balance that the bar shows.</summary>
+    private static int barTokens() =>
+        int.Parse(
+            World
+                .FindComponents<GlobalNavCurrencyNotificationBehaviour>()
+                .Single(display => display.Currency == GlobalNavCurrencyNotificationBehaviour.CurrencyType.Tokens)
+                .CurrencyText.Text!,
+            System.Globalization.NumberStyles.AllowThousands,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     /// <summary>
     /// The light around a face-down card keeps close to its edge: a little way to its right the screen is as dark as further out,

@@ -24,8 +24,12 @@ public sealed class OpenProductCommand : Command
     protected override IEnumerator execute()
     {
         var opened = shouldOverrideArchetypeID(out var useOverride);
-        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.OpenProductsByArchetypeID([opened]));
         var type = CollectionAndProductsUtil.DeterminePackSequence(packID);
+        // The box's tokens reach the bar's balance as its purse rises out of it, not as the server books them before the chest is
+        // tapped: held from before the request, so that no answer can come first.
+        if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
+            ProductOpeningProvider.Get().HoldBalancesUntilPresented();
+        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.OpenProductsByArchetypeID([opened]));
         if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
             ChestAnalytics.Send(
                 ChestAnalytics.LogChestOpened(ChestAnalytics.ChestCategory, ChestAnalytics.TypeOf(archUtil.GetArchetype(packID)), packID)

@@ -31,6 +31,7 @@ public sealed class ProductOpeningProvider : Behaviour
     private TransitionBehaviour? modalShieldTransition;
     private FHWRoutine? updateSequenceRoutine;
     private PopupManagerBehaviour? popupManager;
+    private CurrencyModel? heldBalances;
 
     /// <summary>Held while a sequence is on screen: the notification consumers keep every notification back.</summary>
     public bool BlockNotificationDisplay { get; set; }
@@ -51,6 +52,9 @@ public sealed class ProductOpeningProvider : Behaviour
 
     protected override void OnStart() => popupManager = Finder.TryFind<PopupManagerBehaviour>();
 
+    // A screen left in the middle of an opening leaves the bar's balances current.
+    protected override void OnDestroyed() => PresentBalances();
+
     public void StartSequence(SequenceTypes type, DataComposition packData)
     {
         BlockNotificationDisplay = true;
@@ -62,6 +66,26 @@ public sealed class ProductOpeningProvider : Behaviour
     }
 
     public void CloseSequence() => end();
+
+    /// <summary>
+    /// Keeps the bar's balances as they stand until <see cref="PresentBalances"/>, or until the sequence ends: a treasure box's tokens
+    /// are booked when it is opened, and shown to the player only when its purse rises out of it.
+    /// </summary>
+    public void HoldBalancesUntilPresented()
+    {
+        if (BaseUserModel.Current?.CurrencyModel is not { } currencies)
+            return;
+        currencies.ApplyCurrencyQueue(notify: true);
+        currencies.KeepCurrenciesStaleUntilPresentation = true;
+        heldBalances = currencies;
+    }
+
+    /// <summary>Lets the balances held for the sequence show what has arrived meanwhile.</summary>
+    public void PresentBalances()
+    {
+        heldBalances?.ApplyCurrencyQueue(notify: true);
+        heldBalances = null;
+    }
 
     public void FailedSequence()
     {
@@ -85,6 +109,8 @@ public sealed class ProductOpeningProvider : Behaviour
 
     private void end()
     {
+        // A box closed or refused before its purse was presented holds back the balances no longer.
+        PresentBalances();
         InProductOpeningSequence = false;
         waitingOnTransition = false;
         updateSequenceRoutine?.Stop();

@@ -62,6 +62,8 @@ public sealed class TreasureBoxOpeningCoinPrizeCoordinator : TreasureBoxOpeningB
     {
         templateAnimation.Play(presentationClip);
         Sounds.Play(SoundIds.Coin);
+        // The bar takes in the tokens as they are presented.
+        Finder.TryFind<ProductOpeningProvider>()?.PresentBalances();
         yield return null;
         while (templateAnimation.IsPlayingClip(presentationClip))
             yield return null;
