@@ -10,5 +10,8 @@ public static class InfoTexts
     public const string Energy = "playmat.info.energy";
     public const string Tools = "playmat.info.tools";
     public const string More = "playmat.info.more";
+
+    /// <summary>Stands for a weakness, resistance or retreat cost that the card has none of.</summary>
+    public const string None = "playmat.info.none";
     public const string Ok = "playmat.info.ok";
 }

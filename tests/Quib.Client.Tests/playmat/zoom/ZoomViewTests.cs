@@ -277,6 +277,21 @@ public sealed class ZoomInfoTests : ZoomFixture
         Assert.True(info.SmallBackgroundFrame!.ActiveSelf);
     }
 
+    /// <summary>A line of the print that the creature has none of reads as none; one that it has shows its value alone.</summary>
+    [Fact]
+    public void A_creature_without_a_weakness_or_a_resistance_shows_none_in_their_lines_and_its_retreat_cost_in_its_own()
+    {
+        var info = Zoom();
+        Step();
+
+        bool markedNone(FreeTypePlugin.FreeTypePluginTextArea value) =>
+            info.GetComponentsInChildren<NoneMark>().Single(line => line.Value == value).Mark.ActiveInHierarchy;
+        Assert.True(markedNone(info.WeaknessValueLabel), "the weakness line stands blank");
+        Assert.True(markedNone(info.ResistanceValueLabel), "the resistance line stands blank");
+        Assert.False(markedNone(info.RetreatValueLabel), "the retreat line shows none beside its cost");
+        Assert.Equal(L.LT(InfoTexts.None), info.GetComponentsInChildren<NoneMark>()[0].Mark.GetComponentInChildren<JuxFTPTextArea>()!.Text);
+    }
+
     [Fact]
     public void Three_tools_list_two_names_count_three_and_show_that_there_are_more()
     {

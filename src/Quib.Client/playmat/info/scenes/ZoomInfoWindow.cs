@@ -33,9 +33,9 @@ public static class ZoomInfoWindow
                 Ui.Text(null, TextLook.Heading, ValueWidth / 2f, 1, Pivot.Right).Get(out JuxFTPTextArea current),
                 Ui.Text(null, TextLook.Muted, ValueWidth / 2f, 1, Pivot.Left).Get(out JuxFTPTextArea max)
             ),
-            Line(null, out var weaknessCaption, out var weakness),
-            Line(null, out var resistanceCaption, out var resistance),
-            Line(null, out var retreatCaption, out var retreat)
+            PrintLine(out var weaknessCaption, out var weakness),
+            PrintLine(out var resistanceCaption, out var resistance),
+            PrintLine(out var retreatCaption, out var retreat)
         );
         var printHeight = Ui.SizeOf(print).Y;
         var smallHeight = printHeight + 2f * Space.Large;
@@ -111,6 +111,15 @@ public static class ZoomInfoWindow
             Ui.Text(caption, TextLook.Caption, CaptionWidth, 1, Pivot.Left).Get(out captionLabel),
             Ui.Text(null, TextLook.Body, ValueWidth, 1, Pivot.Left).Get(out value)
         );
+
+    /// <summary>A line of the card's print, whose value a muted mark stands in for while the card has none of it.</summary>
+    private static SceneObject PrintLine(out JuxFTPTextArea captionLabel, out JuxFTPTextArea value)
+    {
+        var mark = Ui.Text(InfoTexts.None, TextLook.Muted, ValueWidth, 1, Pivot.Left).Named("None").Inactive();
+        var line = Line(null, out captionLabel, out value);
+        mark.Transform.LocalPosition = value.Transform.Parent!.LocalPosition;
+        return line.Holding(mark).With(new NoneMark { Value = value, Mark = mark });
+    }
 
     private static SceneObject EnergySlot(int index, out ZoomAttachedEnergyRenderer renderer)
     {
