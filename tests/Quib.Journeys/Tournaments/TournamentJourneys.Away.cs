@@ -297,4 +297,44 @@ public sealed partial class TournamentJourneys
             },
             Events
         );
+
+    /// <summary>
+    /// A player waiting on the tournament's screen signs out in the frame after the server has set up their round's game: the game
+    /// found as the session ends is dropped, and the client stays on the sign-in screen rather than going on to the versus screen
+    /// without a connection; signing in again takes them to the game's board.
+    /// </summary>
+    [Fact]
+    public void A_player_who_signs_out_as_the_round_s_game_is_found_stays_on_the_sign_in_screen() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(4));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Of(account)) is not null,
+                    seconds: 90f,
+                    what: "the round's game"
+                );
+                new LogoutCommand().Execute();
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
+                player.Wait(3f);
+                Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+                player.Screenshot("signed-out-as-the-game-was-found");
+
+                // The game dropped is still the player's on the server: signing in again takes them to its board.
+                var game = server.Change(() => server.Service<MatchList>().Of(account))!.Table.GameId;
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntil(
+                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == game,
+                    seconds: 30f,
+                    what: "the tournament's board"
+                );
+            },
+            Events
+        );
 }

@@ -49,10 +49,17 @@ public sealed class MatchFoundCommand : Command
         Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.MatchAccepted, null, null, null));
         Finder.TryFind<QueueViewMediator>()?.PrepareForMatchTransition();
 
-        while (Finder.TryFind<Archetypes>() is { Initialized: false })
+        while (Finder.TryFind<Archetypes>() is { Initialized: false } && stillWanted())
             yield return null;
-        while ((playScreen ??= dataManager.Get(ModelConstants.SCENARIOS) as PlayScreenModel) is null)
+        while (stillWanted() && (playScreen ??= dataManager.Get(ModelConstants.SCENARIOS) as PlayScreenModel) is null)
             yield return null;
+        // A game found as the session ends, or while the cards or the play screen's model were awaited, is dropped: its change to
+        // the versus screen would replace the sign-in screen's, and leave the player at a board without a connection.
+        if (!stillWanted())
+        {
+            Log.Info($"The match {message.GameID} was found as the session ended, or gave way to another, and is dropped.");
+            yield break;
+        }
         playScreen!.ChallengePending = false;
 
         handleReconnecting();
@@ -86,6 +93,16 @@ public sealed class MatchFoundCommand : Command
             tokens.Contains(GameOptionKeys.BROLMMarker, StringComparison.Ordinal)
         );
     }
+
+    /// <summary>
+    /// The game may still be taken: the session that found it goes on, its player is signed in, and no later game has taken the
+    /// queues over.
+    /// </summary>
+    private bool stillWanted() =>
+        Finder.TryFind<TransitionManager>() is not { Connected: false }
+        && Finder.TryFind<MessageCenterBehaviour>() is not { Ending: true }
+        && UserModel.User() is not { AccountID: null }
+        && GameQueueManager.Find().currentGameID == message.GameID;
 
     private void initModel()
     {
