@@ -344,6 +344,13 @@ public sealed class CodeRedemptionJourneys
                 openCodes(player);
                 enter(player, "PICK-APAC-KTWO");
                 waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+                // The code's row says that it gives two boosters.
+                var row = productName(entered("PICK-APAC-KTWO")!);
+                Assert.EndsWith(" ×2", row, StringComparison.Ordinal);
+                player.WaitUntilShown(row);
+                player.Wait(0.5f);
+                player.Screenshot("code-two-boosters");
+                player.Stage.CheckTextSizes();
                 player.Click("Claim");
 
                 player.WaitUntilShown("BoosterChoice");

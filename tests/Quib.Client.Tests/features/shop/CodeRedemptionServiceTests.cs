@@ -35,12 +35,23 @@ public sealed class CodeRedemptionServiceTests : SignedInFixture
         code.service.Dispose();
     }
 
+    [Fact]
+    public void A_code_that_gives_its_product_twice_names_it_with_how_many()
+    {
+        AddTexts([(RedemptionCode.ProductCountKey, "{0} ×{1}")]);
+        var code = new RedemptionCode("PICK-APAC-KTWO");
+        PumpUntil(() => code.CurrentStatus == RedemptionCode.Status.Valid);
+
+        var name = Cards.GetArchetype(code.ProductID)!.TryGetOne<NameLookup>()!.Name;
+        Assert.Equal($"{name} ×2", code.ItemDisplayText);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Of_the_products_named_the_first_that_the_card_store_knows_is_taken_else_the_last(bool oneIsKnown)
     {
-        var last = oneIsKnown ? Guid.NewGuid().ToString() : unknownProduct;
+        var last = Guid.NewGuid().ToString();
         answerWith(unknownProduct, oneIsKnown ? booster.ToString() : Guid.NewGuid().ToString(), last);
 
         var code = new RedemptionCode("FERN-LANT-ERN1");

@@ -39,7 +39,7 @@ public sealed class CodeRedemptionService : IDisposable
         return pendingCodes.TryGetValue(key, out code!);
     }
 
-    /// <summary>The first granted product that the player's card store knows, else the last one named.</summary>
+    /// <summary>The first granted product that the player's card store knows, else the last one named; the row counts it where it comes more than once.</summary>
     private void handleCodeValidationSuccess(CodeIsValid message)
     {
         if (!find(message.Code, out _, out var code))
@@ -49,6 +49,7 @@ public sealed class CodeRedemptionService : IDisposable
         {
             var archetypes = Finder.FindOrThrow<Archetypes>();
             var products = message.Products.Select(ArchetypeID.CreateID).ToList();
+            code.GrantedProducts = products;
             code.ProductID = products.FirstOrDefault(product => archetypes.TryGetArchetype(product, out _)) ?? products[^1];
         }
         if (code.CurrentStatus == RedemptionCode.Status.Validating)

@@ -10,6 +10,9 @@ public sealed class RedemptionCode : VersionedModel
     /// <summary>Shown for a valid code that names no product.</summary>
     public const string NoProductText = "—";
 
+    /// <summary>The name of a product that the code gives more than once, with how many it gives.</summary>
+    public const string ProductCountKey = "shop.code.product.count";
+
     private readonly Archetypes archetypes;
 
     public RedemptionCode(string code)
@@ -76,13 +79,18 @@ public sealed class RedemptionCode : VersionedModel
         }
     }
 
+    /// <summary>Every product that the server said the code gives, a product given twice named twice.</summary>
+    public IReadOnlyList<ArchetypeID> GrantedProducts { get; set; } = [];
+
     public string ItemDisplayText =>
         CurrentStatus switch
         {
             Status.Validating => L.LT(ValidatingKey) ?? "",
             Status.Invalid => FailStatusReason,
             Status.Valid when ProductID is null => NoProductText,
-            Status.Valid => productName(ProductID),
+            Status.Valid => GrantedProducts.Count(granted => granted == ProductID) is > 1 and var count
+                ? L.LT(ProductCountKey, productName(ProductID), count) ?? ""
+                : productName(ProductID),
             _ => "",
         };
 
