@@ -22,43 +22,22 @@ public sealed partial class TournamentJourneys
             player =>
             {
                 // On the real clock the seats fill slowly enough for the practice game to begin first, and its first offer to last.
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
                 player.StartAPracticeGame();
                 var practice = (Guid)MatchContext.CurrentGameID;
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
 
                 // The round begins: the board of the practice game turns its game down and stays.
                 player.Stage.ExpectError($"while the game {practice} runs");
-                Guid tournamentGame() =>
-                    server.Change(() =>
-                        server.Service<MatchList>().AllOf(account).Select(match => match.Table.GameId).FirstOrDefault(id => id != practice)
-                    );
-                player.WaitUntil(() => tournamentGame() != Guid.Empty, seconds: 90f, what: "the round's game");
-                var game = tournamentGame();
+                player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 90f, what: "the round's game");
+                var game = GameBeside(server, account, practice)!;
                 player.Wait(2f);
                 Assert.Equal((SceneNames.Playmat, practice), (SceneLoader.ActiveScene, (Guid)MatchContext.CurrentGameID));
 
                 CommandUtil.Execute(new ResignGameCommand());
                 player.WaitUntilShown("Done", seconds: 30f);
                 player.Click("Done");
-                player.WaitUntil(
-                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == game,
-                    seconds: 30f,
-                    what: "the tournament's board"
-                );
+                WaitAtTheTournamentBoard(player, game);
                 Assert.True(MatchSetupModel.Current is { Tournament: true });
-                player.WaitUntil(
-                    () => server.Change(() => server.Service<MatchList>().Find(game)?.Watchers.Contains(account) == true),
-                    seconds: 30f,
-                    what: "the player at the tournament's game"
-                );
-                player.WaitForTheBoardToStand();
                 player.Screenshot("tournament-game-after-practice");
             },
             Events
@@ -74,24 +53,15 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
                 player.StartAPracticeGame();
                 var practice = (Guid)MatchContext.CurrentGameID;
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
 
                 player.Stage.ExpectError($"while the game {practice} runs");
-                Quib.LocalServer.Matches.Match? tournamentGame() =>
-                    server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault(match => match.Table.GameId != practice));
-                player.WaitUntil(() => tournamentGame() is not null, seconds: 90f, what: "the round's game");
+                player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 90f, what: "the round's game");
                 // The tournament's game begins without the player and ends while they are at the practice board, as it does once the
                 // wait for their board is over and their offers have run out; beginning it and conceding it for them stand for the waits.
-                var game = tournamentGame()!;
+                var game = GameBeside(server, account, practice)!;
                 server.Change(() =>
                 {
                     game.BeginWithoutTheAbsent();
@@ -125,33 +95,15 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(4));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(4));
                 if (elsewhere == SceneNames.DeckBuilder)
                     player.OpenANewDeckWithACreature();
                 else
                     player.OpenTheShop();
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
 
                 Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
                 player.WaitUntil(() => game() is not null, seconds: 90f, what: "the round's game");
-                var match = game()!;
-                player.WaitUntil(
-                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
-                    seconds: 30f,
-                    what: "the tournament's board"
-                );
-                player.WaitUntil(
-                    () => server.Change(() => match.Watchers.Contains(account)),
-                    seconds: 30f,
-                    what: "the player at the tournament's game"
-                );
-                player.WaitForTheBoardToStand();
+                WaitAtTheTournamentBoard(player, game()!);
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                 player.Screenshot($"tournament-game-from-{elsewhere}");
             },
@@ -168,27 +120,13 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(4));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
+                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(4));
 
                 Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
                 player.WaitUntil(() => game() is not null, seconds: 90f, what: "the round's game");
                 // In the same frame, before the client has heard of the game, the player asks for a practice game.
                 CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
-                var match = game()!;
-                player.WaitUntil(
-                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
-                    seconds: 30f,
-                    what: "the tournament's board"
-                );
-                player.WaitUntil(() => server.Change(() => match.Watchers.Contains(account)), seconds: 30f);
-                player.WaitForTheBoardToStand();
+                WaitAtTheTournamentBoard(player, game()!);
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false, AiOpponent: false });
                 Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
                 player.Screenshot("tournament-game-over-a-practice-request");
@@ -205,16 +143,9 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(5));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
                 player.StartAPracticeGame();
                 var practice = (Guid)MatchContext.CurrentGameID;
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID;
 
                 // The practice game is conceded as the last seat fills, a few seconds before the round's games begin.
                 player.WaitUntil(
@@ -225,22 +156,13 @@ public sealed partial class TournamentJourneys
                 CommandUtil.Execute(new ResignGameCommand());
                 player.WaitUntilShown("Done", seconds: 30f);
                 player.WaitUntil(() => !MatchContext.MatchInProgress, seconds: 10f, what: "the practice game's end");
-                Quib.LocalServer.Matches.Match? game() =>
-                    server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault(match => match.Table.GameId != practice));
-                Assert.Null(game());
+                Assert.Null(GameBeside(server, account, practice));
                 player.Wait(0.5f);
                 player.Screenshot("practice-summary-before-the-round");
 
                 // Found at the summary, the round's game takes the player to its board at once.
-                player.WaitUntil(() => game() is not null, seconds: 30f, what: "the round's game");
-                var match = game()!;
-                player.WaitUntil(
-                    () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == match.Table.GameId,
-                    seconds: 40f,
-                    what: "the tournament's board"
-                );
-                player.WaitUntil(() => server.Change(() => match.Watchers.Contains(account)), seconds: 30f);
-                player.WaitForTheBoardToStand();
+                player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 30f, what: "the round's game");
+                WaitAtTheTournamentBoard(player, GameBeside(server, account, practice)!, seconds: 40f);
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                 Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
                 player.Screenshot("tournament-game-after-a-conceded-practice");
@@ -337,4 +259,44 @@ public sealed partial class TournamentJourneys
             },
             Events
         );
+
+    /// <summary>
+    /// Starts the server on the real clock, signs in, enters the open and goes back to the landing page, to be elsewhere while the
+    /// seats fill.
+    /// </summary>
+    private static (Quib.LocalServer.Server Server, Guid Account) WaitForTheRoundAtTheLandingPage(Player player, TimeSpan seatWait)
+    {
+        StartServer(player, clockFactor: 1, seatWait);
+        player.SignIn("Tamsin");
+        player.OpenTheTournaments();
+        JoinTheOpen(player);
+        player.Press(Key.Escape);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+        return (player.Stage.Server, (Guid)UserModel.User()!.AccountID);
+    }
+
+    /// <summary>The account's game on the server other than the practice game: the round's, once it has begun.</summary>
+    private static Quib.LocalServer.Matches.Match? GameBeside(Quib.LocalServer.Server server, Guid account, Guid practice) =>
+        server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault(match => match.Table.GameId != practice));
+
+    /// <summary>
+    /// Waits until the client shows the board of the tournament's game, the server has the player at that game, still running, and
+    /// the board stands.
+    /// </summary>
+    private static void WaitAtTheTournamentBoard(Player player, Quib.LocalServer.Matches.Match game, float seconds = 30f)
+    {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID;
+        player.WaitUntil(
+            () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == game.Table.GameId,
+            seconds,
+            what: "the tournament's board"
+        );
+        player.WaitUntil(
+            () => server.Change(() => server.Service<MatchList>().Find(game.Table.GameId)?.Watchers.Contains(account) == true),
+            seconds: 30f,
+            what: "the player at the tournament's game"
+        );
+        player.WaitForTheBoardToStand();
+    }
 }

@@ -372,13 +372,7 @@ public sealed partial class TournamentJourneys
             {
                 player.SignIn("Oriel");
                 player.OpenTheTournaments();
-                player.Click("Fernwood Open");
-                player.WaitForText("Ready-made decks only");
-                player.Wait(1.1f);
-                player.Click("Join");
-                player.WaitUntilShown("DeckSelect");
-                var decks = World.FindComponent<TournamentDeckListDataSource>()!;
-                player.WaitUntil(() => decks.RenderData.Count > 0);
+                var decks = OpenTheOpensDeckChoice(player);
                 player.Wait(0.5f);
 
                 // No deck is chosen yet: Return leaves the choice standing, as the dimmed Join does.
@@ -478,13 +472,7 @@ public sealed partial class TournamentJourneys
     /// <summary>Enters the open with the first ready-made deck and waits until the server has seated the player.</summary>
     private static void JoinTheOpen(Player player)
     {
-        player.Click("Fernwood Open");
-        player.WaitForText("Ready-made decks only");
-        player.Wait(1.1f);
-        player.Click("Join");
-        player.WaitUntilShown("DeckSelect");
-        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
-        player.WaitUntil(() => decks.RenderData.Count > 0);
+        var decks = OpenTheOpensDeckChoice(player);
         player.Click(decks.RenderData[0].DeckName());
         player.Wait(0.3f);
         player.Screenshot("deck-choice");
@@ -492,6 +480,19 @@ public sealed partial class TournamentJourneys
         player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
         // The waiting room shows as soon as the entry is sent; the fee is taken when the server seats the player.
         player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
+    }
+
+    /// <summary>Opens the open's entry and its Join, and waits until the choice of deck lists the decks that may enter.</summary>
+    private static TournamentDeckListDataSource OpenTheOpensDeckChoice(Player player)
+    {
+        player.Click("Fernwood Open");
+        player.WaitForText("Ready-made decks only");
+        player.Wait(1.1f);
+        player.Click("Join");
+        player.WaitUntilShown("DeckSelect");
+        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+        player.WaitUntil(() => decks.RenderData.Count > 0);
+        return decks;
     }
 
     /// <summary>
