@@ -325,11 +325,7 @@ public sealed class FriendTradeJourneys
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 player.StartAPrivateTradeWithTheFriend();
                 var offered = player.OfferAFreeCard(_ => true);
-                player.Click("RequestHeading");
-                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
-                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
-                player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
-                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                var wanted = player.AskForAnotherCard(offered);
                 player.Click("Done");
                 player.AcknowledgeThePosting();
 

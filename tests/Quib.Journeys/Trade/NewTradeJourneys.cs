@@ -17,12 +17,7 @@ public sealed class NewTradeJourneys
                 player.SignIn("Rowan");
                 player.OpenTheTradeScreen();
                 player.StartAPublicTrade();
-                var offered = player.OfferAFreeCard(_ => true);
-                player.Click("RequestHeading");
-                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 1);
-                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
-                player.DoubleClick(CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
-                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                player.AskForAnotherCard(player.OfferAFreeCard(_ => true));
                 player.Click("Done");
                 player.WaitUntilShown("ConfirmTrade");
                 player.WaitUntilUsable(Target.Inside("ConfirmTrade", "Cancel"));

@@ -22,12 +22,7 @@ public sealed class QuickClickJourneys
                 player.SignIn("Wren");
                 player.OpenTheTradeScreen();
                 player.StartAPublicTrade();
-                var offered = player.OfferAFreeCard(_ => true);
-                player.Click("RequestHeading");
-                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 1);
-                var wanted = CreateDialog.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
-                player.DoubleClick(CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
-                player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+                player.AskForAnotherCard(player.OfferAFreeCard(_ => true));
                 player.PostThePublicTrade(duration: 1);
 
                 player.Click("MyTradesTab");

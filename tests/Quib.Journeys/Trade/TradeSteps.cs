@@ -181,6 +181,21 @@ public static class TradeSteps
         return offered;
     }
 
+    /// <summary>
+    /// In the create dialog, once a card is offered: asks for the first card on the other side that is not the one offered, and waits
+    /// until the trade may be made.
+    /// </summary>
+    public static ArchetypeComponent AskForAnotherCard(this Player player, ArchetypeComponent offered)
+    {
+        var create = World.FindComponent<CreateTradeDialog>()!;
+        player.Click("RequestHeading");
+        player.WaitUntil(() => create.CollectionPanel.Shown().Any(card => card.ArchetypeID != offered.ArchetypeID));
+        var wanted = create.CollectionPanel.Shown().First(card => card.ArchetypeID != offered.ArchetypeID);
+        player.DoubleClick(CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
+        player.WaitUntil(() => create.doneButton.IsEnabled);
+        return wanted;
+    }
+
     /// <summary>In the create dialog of a public trade: Done, then the duration of that place in the confirmation, and Post.</summary>
     /// <param name="pictures">Where given, the confirmation and the notice of the posted trade are pictured under these names.</param>
     /// <param name="confirming">Called while the confirmation stands, before a duration is chosen.</param>
