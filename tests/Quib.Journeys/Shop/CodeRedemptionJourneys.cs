@@ -19,13 +19,23 @@ public sealed class CodeRedemptionJourneys
     private static RedemptionCode? entered(string code) =>
         codes().Codes.FirstOrDefault(each => RedemptionCodeFormat.UnformatCode(each.code) == RedemptionCodeFormat.UnformatCode(code));
 
-    private static void openCodes(Player player)
+    /// <summary>Signs in and opens the Redeem codes screen from the shop's menu.</summary>
+    private static void signInAtTheCodes(Player player)
     {
+        player.SignIn("Wren");
         player.Click("Store");
         player.Click(Target.Inside("Menu", "Redeem codes"));
         player.WaitUntil(() =>
             SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption && World.FindComponent<CodeRedemptionListDataSource>() is not null
         );
+    }
+
+    /// <summary>Clicks the code field and enters the code by Return, after which the field keeps the keyboard for the next one.</summary>
+    private static void enterTheFirst(Player player, string code)
+    {
+        player.Click("CodeField");
+        player.Type(code);
+        player.Press(Key.Return);
     }
 
     private static void enter(Player player, string code)
@@ -56,8 +66,7 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
                 Assert.True(player.Sees("The codes that you enter appear here, with what each one gives."));
                 Assert.False(player.CanClick("Claim"));
 
@@ -146,14 +155,11 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
 
                 // The field is clicked once; after each Return it is empty and still has the keyboard, even while the code before
                 // is still being checked.
-                player.Click("CodeField");
-                player.Type("FERN-LANT-ERN1");
-                player.Press(Key.Return);
+                enterTheFirst(player, "FERN-LANT-ERN1");
                 Assert.True(player.IsTypingIn("CodeField"));
                 // Spaces between the groups, as a letter prints them, are no part of the code; a blank entry is no code.
                 player.Type("moss grov deck ");
@@ -187,12 +193,9 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
 
-                player.Click("CodeField");
-                player.Type("FERN-LANT-ERN1");
-                player.Press(Key.Return);
+                enterTheFirst(player, "FERN-LANT-ERN1");
                 player.Type("fernlantern1");
                 player.Press(Key.Return);
                 player.WaitUntilShown("You have entered this code already.");
@@ -214,9 +217,8 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
                 CameraFeed.StillPicture = qrPicture("OWL-NEST-BOX-777");
-                openCodes(player);
+                signInAtTheCodes(player);
 
                 player.Click("ScanCode");
                 player.WaitUntilShown("Reader");
@@ -244,8 +246,7 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
                 Assert.Empty(CameraFeed.CameraNames);
 
                 player.Click("ScanCode");
@@ -316,8 +317,7 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
                 var server = player.Stage.Server;
 
                 server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
@@ -340,8 +340,7 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
                 enter(player, "PICK-APAC-KTWO");
                 waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
                 // The code's row says that it gives two boosters.
@@ -390,8 +389,7 @@ public sealed class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openCodes(player);
+                signInAtTheCodes(player);
                 enter(player, "PICK-APAC-KTWO");
                 waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
                 player.Click("Claim");
