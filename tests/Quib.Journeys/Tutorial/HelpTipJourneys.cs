@@ -23,6 +23,28 @@ public sealed class HelpTipJourneys
         player.SignIn("Wren");
     }
 
+    /// <summary>Opens the trade screen from the menu and waits until its tip has shown and settled.</summary>
+    private static void openTheTradeScreenAtItsTip(Player player)
+    {
+        player.OpenFromTheMenu("Cards", "Trade");
+        waitForTheTip(player, "FirstTrade", "Trading");
+    }
+
+    /// <summary>Opens the deck builder from the landing page and waits until its tip has shown and settled.</summary>
+    private static void openTheDeckBuilderAtItsTip(Player player)
+    {
+        player.Click("DeckBuilderTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+        waitForTheTip(player, "FirstDeckBuilder", "Building a deck");
+    }
+
+    private static void waitForTheTip(Player player, string tip, string title)
+    {
+        player.WaitUntil(() => shownTip()?.ShorthandName == tip);
+        player.WaitUntilShown(title);
+        player.Wait(1f);
+    }
+
     private static void openCollection(Player player)
     {
         player.OpenFromTheMenu("Cards", "Collection");
@@ -160,20 +182,13 @@ public sealed class HelpTipJourneys
             player =>
             {
                 signInWithTheTips(player);
-                player.OpenFromTheMenu("Cards", "Trade");
-                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstTrade");
-                player.WaitUntilShown("Trading");
-                player.Wait(1f);
+                openTheTradeScreenAtItsTip(player);
                 player.Screenshot("trade-tip");
                 player.Click("Got it");
                 player.WaitUntilGone("HelpTip");
                 player.GoHome();
 
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstDeckBuilder");
-                player.WaitUntilShown("Building a deck");
-                player.Wait(1f);
+                openTheDeckBuilderAtItsTip(player);
                 player.Screenshot("deck-builder-tip");
                 TheDeckBuildersTipCoversNoDeckAndNoControl();
                 player.Click("Got it");
@@ -188,10 +203,7 @@ public sealed class HelpTipJourneys
             player =>
             {
                 signInWithTheTips(player);
-                player.OpenFromTheMenu("Cards", "Trade");
-                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstTrade");
-                player.WaitUntilShown("Trading");
-                player.Wait(1f);
+                openTheTradeScreenAtItsTip(player);
                 player.Press(Key.Return);
                 player.WaitUntilGone("HelpTip");
                 player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(request => request.Name == TutorialWire.DismissHelpTips));
@@ -222,11 +234,7 @@ public sealed class HelpTipJourneys
                 DeckModel.Refresh();
                 player.WaitUntil(() => DeckModel.Decks.Count() >= 9);
 
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.WaitUntil(() => shownTip()?.ShorthandName == "FirstDeckBuilder");
-                player.WaitUntilShown("Building a deck");
-                player.Wait(1f);
+                openTheDeckBuilderAtItsTip(player);
                 player.Screenshot("deck-builder-tip-nine-decks");
                 TheDeckBuildersTipCoversNoDeckAndNoControl();
                 // Beside the tip the grid goes on down to its foot: a deck left of the tip and lower than its top shows there whole.
