@@ -92,6 +92,35 @@ public sealed class MatchChatJourneys
             Assert.Null(SocialProvider.Find().JoinedRooms.FindByType(RoomType.Game));
         });
 
+    /// <summary>
+    /// The opponent's line hangs under the game log's button, where the log opens: the open log covers the whole bubble, its words as
+    /// well as its ground, rather than letting the words through onto the log's heading.
+    /// </summary>
+    [Fact]
+    public void The_open_game_log_covers_the_opponents_line_beneath_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Heath");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+                var bubble = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).Single(each => !each.isPlayer);
+                var line = new ChatRoomMessage(null, L.LT("tutorial.match.banter2")!);
+                bubble.displayChatPreview(line);
+                player.WaitUntil(() => bubble.bubble.ActiveInHierarchy);
+                var showing = Sight.ShowingOf(bubble.messageLabel.SceneObject);
+                Assert.True(showing > 5f, $"The opponent's line hardly shows on its bubble: {showing:0.00} per colour.");
+
+                player.Click("OpenGameLog");
+                player.WaitForText(L.LT(GameLogTexts.Title)!);
+                bubble.displayChatPreview(line);
+                player.Screenshot("opponents-line-under-the-log");
+                showing = Sight.ShowingOf(bubble.messageLabel.SceneObject);
+                Assert.True(showing < 0.5f, $"The opponent's line shows through the open game log: {showing:0.00} per colour.");
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
     private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
         World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
 

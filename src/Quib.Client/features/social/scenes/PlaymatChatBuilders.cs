@@ -167,7 +167,8 @@ public static class PlaymatChatBuilders
 
     /// <summary>
     /// A bubble of one side, built as tall as its most lines: what is said hangs from the top of the opponent's, under the game log's
-    /// button, and stands on the bottom of the player's, over the corner; the renderer fits the bubble to each line.
+    /// button, and stands on the bottom of the player's, over the corner; the renderer fits the bubble to each line. Its words lie flat
+    /// on its ground, in front of it by the order they are built in, so that the game log opened over the bubble covers them too.
     /// </summary>
     private static SceneObject bubble(bool isPlayer)
     {
@@ -198,12 +199,12 @@ public static class PlaymatChatBuilders
                         (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons, label.SupportColorEncoding) = (true, true, false)
                     )
                     .Get(out renderer.messageLabel)
-                    .At(-width / 2f + Space.Medium, 0f, -0.5f),
+                    .At(-width / 2f + Space.Medium, 0f, 0f),
                 Ui.TextArea(null, TextLook.Heading, EmoteSize)
                     .Set<JuxFTPTextArea>(label => (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons) = (true, true))
                     .Named("Emoticon")
                     .Get(out renderer.emoticonLabel)
-                    .At(emoteAt.X, emoteAt.Y, -0.5f)
+                    .At(emoteAt.X, emoteAt.Y, 0f)
             )
             .Solid()
             .With(new SocialChatPreviewController { preview = renderer });
