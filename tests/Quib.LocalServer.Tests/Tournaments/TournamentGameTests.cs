@@ -225,14 +225,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         client.AwaitGreetings();
         client.JoinCup(Server, "TournamentQueueJoined");
         // Played without clocks, so that the practice game lasts while the tournament's runs out, and says nothing of time itself.
-        var practice = client
-            .Queue(
-                Server,
-                MatchWire.Queues.Practice,
-                clientOptions: new Dictionary<string, string> { [GameOptionKeys.Timers] = GameOptionKeys.TimersOff }
-            )
-            .Get<Guid>("gameID");
-        client.Ready(practice);
+        var practice = client.AtAnUntimedPracticeBoard(Server);
         client.FillSeats(Server, time);
         time.Advance(TournamentBoard.RoundOpening);
         var game = client.Await("MatchFound").Get<Guid>("gameID");
@@ -393,14 +386,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         using var leaving = WireClient.AsGuest(Host, "device-3");
         leaving.AwaitGreetings();
         leaving.JoinCup(Server, "TournamentQueueJoined");
-        var practice = atPractice
-            .Queue(
-                Server,
-                MatchWire.Queues.Practice,
-                clientOptions: new Dictionary<string, string> { [GameOptionKeys.Timers] = GameOptionKeys.TimersOff }
-            )
-            .Get<Guid>("gameID");
-        atPractice.Ready(practice);
+        var practice = atPractice.AtAnUntimedPracticeBoard(Server);
         var bracket = atPractice.FillSeats(Server, time).Get<Guid>("activeTournamentID");
         time.Advance(TournamentBoard.RoundOpening);
         var game = leaving.Await("MatchFound").Get<Guid>("gameID");

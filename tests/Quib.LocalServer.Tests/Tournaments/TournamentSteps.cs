@@ -7,7 +7,10 @@ using Keys = Quib.Contract.TournamentWire.Keys;
 
 namespace Quib.LocalServer.Tests.Tournaments;
 
-/// <summary>What the tournament tests do alike: join a tournament with a deck of the player's own and let the seats fill.</summary>
+/// <summary>
+/// What the tournament tests do alike: join a tournament with a deck of the player's own, let the seats fill, and wait at a practice
+/// board meanwhile.
+/// </summary>
 internal static class TournamentSteps
 {
     public static readonly TournamentCatalog.Offer Cup = TournamentCatalog.Offers[0];
@@ -28,6 +31,15 @@ internal static class TournamentSteps
         for (var seat = 1; seat < TournamentCatalog.Seats; seat++)
             time.Advance(server.Options.TournamentSeatWait);
         return client.Await("TournamentStarted");
+    }
+
+    /// <summary>Starts a practice game without clocks and puts up its board, at which the player stays; gives the game's id.</summary>
+    public static Guid AtAnUntimedPracticeBoard(this WireClient client, Server server)
+    {
+        var options = new Dictionary<string, string> { [GameOptionKeys.Timers] = GameOptionKeys.TimersOff };
+        var practice = client.Queue(server, MatchWire.Queues.Practice, clientOptions: options).Get<Guid>("gameID");
+        client.Ready(practice);
+        return practice;
     }
 
     /// <summary>A deck of the player's own making with the cards of their first ready-made deck, saved once.</summary>
