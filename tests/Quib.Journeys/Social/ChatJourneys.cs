@@ -475,7 +475,7 @@ internal static class SocialSteps
         player.OpenSocialPanel();
         player.WaitUntilShown(friend);
         player.Click(friend);
-        // The friend's five actions open below the line, on three lines of their own, and leave the friend's status in sight.
+        // The friend's five actions open below the line, on two lines of their own, and leave the friend's status in sight.
         player.WaitUntilShown("message");
         var status = World.FindComponents<SocialPlayerRenderer>().First(row => row.PlayerNameLabel.Text == friend).PlayerOnlineStatusLabel;
         Assert.True(player.CanClick(Target.With<JuxFTPTextArea>(label => label == status)), "the friend's actions cover their status");

@@ -220,6 +220,18 @@ public sealed class FriendActionJourneys
                     .Where(button => button.SceneObject.ActiveInHierarchy)
                     .ToList();
                 Assert.True(buttons.Count >= 3, $"{buttons.Count} actions");
+                // The panel fits its buttons: the room above their first line and below their last is the room between the lines.
+                var area = list.List.Transform;
+                var panel = WidgetTools.BoundsOf(World.FindComponent<PlayerActionRendererPanel>()!.Transform, area);
+                var lines = buttons
+                    .Select(button => WidgetTools.BoundsOf(button.Transform, area))
+                    .GroupBy(box => MathF.Round(box.Max.Y))
+                    .OrderByDescending(line => line.Key)
+                    .Select(line => line.First())
+                    .ToList();
+                var between = lines[0].Min.Y - lines[1].Max.Y;
+                Assert.InRange(panel.Max.Y - lines[0].Max.Y, between - 1f, between + 1f);
+                Assert.InRange(lines[^1].Min.Y - panel.Min.Y, between - 1f, between + 1f);
                 foreach (var button in buttons)
                     Assert.True(
                         player.CanClick(Target.With<ButtonBase>(each => each == button)),

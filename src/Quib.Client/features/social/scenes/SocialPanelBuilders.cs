@@ -327,8 +327,9 @@ public static class SocialPanelBuilders
         playerActions(name, 0f, buttons);
 
     /// <summary>
-    /// A panel of actions on a player of the friends list. It stands over the lines next to its own, so it covers whole lines, its
-    /// buttons in its middle: a line half under it would show half its name or its status.
+    /// A panel of actions on a player of the friends list. It stands over the lines next to its own, so it covers whole lines: a line
+    /// half under it would show half its name or its status. It takes as few lines as hold its buttons with a little room around
+    /// each, and spreads them evenly over that height, so that no empty band is left above or below them.
     /// </summary>
     private static PlayerActionRendererPanelCreator friendActions(string name, params (string Key, Behaviour Action)[] buttons) =>
         playerActions(name, FriendRowHeight + ScrollBuilders.RowGap, buttons);
@@ -336,8 +337,9 @@ public static class SocialPanelBuilders
     private static PlayerActionRendererPanelCreator playerActions(string name, float linePitch, (string Key, Behaviour Action)[] buttons)
     {
         var rows = (buttons.Length + 1) / 2;
-        var content = actionsHeight(rows);
-        var height = linePitch > 0f ? MathF.Ceiling(content / linePitch) * linePitch : content;
+        var height =
+            linePitch > 0f ? MathF.Ceiling((rows * ActionHeight + (rows + 1) * Space.Tiny) / linePitch) * linePitch : actionsHeight(rows);
+        var gap = (height - rows * ActionHeight) / (rows + 1);
         var pieces = buttons.Select(
             (button, index) =>
                 Ui.Button(button.Key, ActionWidth, height: ActionHeight)
@@ -345,7 +347,7 @@ public static class SocialPanelBuilders
                     .With(button.Action)
                     .At(
                         buttons.Length == 1 ? 0f : (index % 2 - 0.5f) * (ActionWidth + Space.Small),
-                        content / 2f - Space.Small - ActionHeight / 2f - index / 2 * (ActionHeight + Space.Small),
+                        height / 2f - gap - ActionHeight / 2f - index / 2 * (ActionHeight + gap),
                         -1f
                     )
         );
