@@ -26,10 +26,15 @@ public sealed class TournamentMyHistoryView : Behaviour
     {
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<TournamentHistoryList>(handleTournamentHistoryList);
+        messageCenter.AddListener<TournamentCompleted>(handleTournamentCompleted);
         messageCenter.SendMessage(GetTournamentHistoryForUser());
     }
 
-    protected override void OnDestroyed() => messageCenter?.RemoveListener<TournamentHistoryList>(handleTournamentHistoryList);
+    protected override void OnDestroyed()
+    {
+        messageCenter?.RemoveListener<TournamentHistoryList>(handleTournamentHistoryList);
+        messageCenter?.RemoveListener<TournamentCompleted>(handleTournamentCompleted);
+    }
 
     protected override void OnEnabled() => dataSource.ItemSelected += HandleDataSourceItemSelected;
 
@@ -37,6 +42,10 @@ public sealed class TournamentMyHistoryView : Behaviour
 
     public void HandleDataSourceItemSelected(object? sender, ItemSelectedEventArgs args) =>
         model.SelectedHistory.Value = args.EzListItemRenderer.RenderData.Value as HistoryEntry;
+
+    // A tournament that ends while the screen is open, as one that the player was knocked out of and left, is among their past ones
+    // from now on: the list is asked for again, as when the screen opened.
+    private void handleTournamentCompleted() => messageCenter?.SendMessage(GetTournamentHistoryForUser());
 
     private void handleTournamentHistoryList(TournamentHistoryList message)
     {
