@@ -91,9 +91,24 @@ public sealed class PackOpeningJourneys
         {
             var view = viewOf(card);
             player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy);
+            AssertTheHintReadsAtThePromptsSize(view.handClickableArea.SceneObject);
             player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
             player.WaitUntil(() => card.Revealed);
         }
+    }
+
+    /// <summary>
+    /// The words that ask to turn a face-down card read on the screen at the size of the prompts over the board, however small the
+    /// card is drawn, and whole at that size.
+    /// </summary>
+    internal static void AssertTheHintReadsAtThePromptsSize(SceneObject hint)
+    {
+        var words = hint.GetComponentInChildren<JuxFTPTextArea>()!;
+        var (shown, own) = (Quib.Journeys.Playmat.CardFrames.WordsOnScreen(words), words.TextArea);
+        var size = words.CharacterSize * JuxFTPTextArea.UnitsPerLayoutPixel * shown.Height / own.Height;
+        var prompts = TypeSize.Body * MathF.Min(Screen.Width / 1280f, Screen.Height / 720f);
+        Assert.True(size >= prompts * 0.98f, $"\"{words.Text}\" reads at {size} pixels on the screen, the board's prompts at {prompts}");
+        Assert.False(words.GetTextWillOverflow(words.Text), $"\"{words.Text}\" is squeezed into {words.MaxWidth}");
     }
 
     /// <summary>A Russian player opens a booster at the smallest window, and reads every text of it whole, up to its Done.</summary>
@@ -342,6 +357,7 @@ public sealed class PackOpeningJourneys
             // As it has risen out of the chest and stands beside it.
             player.Wait(1f);
             player.Screenshot(shot + "-face-down");
+            AssertTheHintReadsAtThePromptsSize(prizes.Prizes[1].SceneObject.FindChild("Card/TapHint")!);
             assertLitCloseAround(prizes.Prizes[1].SceneObject.FindChild("Card/Pivot/Back")!);
             player.Click(face);
         }

@@ -52,6 +52,9 @@ public static class PackOpeningTemplates
     private const float FewCardsScale = 0.78f;
     private const float ManyCardsScale = 0.66f;
     private const float ZoomScale = 1.55f;
+
+    /// <summary>The share of a card's width that the pill of its hint to turn it may take.</summary>
+    private const float HintShare = 0.9f;
     private const float ZoomLift = -20f;
     private const float DeckY = -272f;
 
@@ -312,12 +315,18 @@ public static class PackOpeningTemplates
         var hintClips = new ClipPlayer(
             new AnimationClip("Beckon", HintSeconds).MoveY("Hand", (0f, 0f), (HintSeconds / 2f, 10f), (HintSeconds, 0f)).Looping()
         );
+        // On a pill, since a bare caption vanished into the dark of the card's back.
+        var pill = RevealHint.Pill(CardWidth * HintShare, ManyCardsScale).As(out var pillShape);
+        var pillHeight = Ui.SizeOf(pillShape).Y;
         var hint = new SceneObject(
             "TapHint",
             new SceneObject("Hand", Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen)).At(0f, 0f, -1f),
-            // On a pill, since a bare caption vanished into the dark of the card's back.
-            Ui.Badge("shop.opening.tapToReveal", CardWidth * 0.75f, Palette.Chosen).At(0f, -ControlSize.Icon * 1.4f, -1f)
-        ).At(0f, -CardHeight / 2f + Space.Huge * 1.5f, -6f).With(hintClips).With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) }).Inactive();
+            pill.At(0f, -ControlSize.Icon - Space.Small - pillHeight / 2f, -1f)
+        )
+            .At(0f, -CardHeight / 2f + Space.Medium + pillHeight + Space.Small + ControlSize.Icon, -6f)
+            .With(hintClips)
+            .With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) })
+            .Inactive();
         var burst = new SceneObject("RevealBurst", Ui.Sprite(Sprites.Halo, CardWidth * 2.2f, CardWidth * 2.2f, Palette.Chosen))
             .At(0f, 0f, 1.5f)
             .With(

@@ -1,3 +1,5 @@
+using jux.shop;
+
 namespace jux.code.jux.gameModules.collection.treasureBox;
 
 /// <summary>
@@ -28,6 +30,7 @@ public static class TreasureBoxTemplates
     private const float PulseSeconds = 0.35f;
     private const float CoinSize = 150f;
     private const float CardScale = 0.72f;
+    private const float SparkleSize = ControlSize.Icon * 1.6f;
     private const float FlipSeconds = 0.45f;
     private const float ButtonsY = -318f;
     private const float ButtonsFadeSeconds = 0.3f;
@@ -251,10 +254,11 @@ public static class TreasureBoxTemplates
         pivot.With(new ClickableEntitySubscriber(), input, new TreasureBoxAnimationEventReceiver { coordinator = coordinator });
         // Light close around the face-down card: a glow of half its size again would stand behind it as a flat gold plate.
         var highlight = new SceneObject("Highlight", Ui.Glow(width, height, Palette.Chosen.WithAlpha(0.8f))).At(0f, 0f, 3f).Inactive();
+        var hint = RevealHint.Look(CardScale);
         var hand = new SceneObject(
             "TapHint",
-            Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen),
-            Ui.Caption("shop.opening.tapToReveal", width).At(0f, -ControlSize.Icon * 1.4f)
+            Ui.Icon(Icons.Sparkle, SparkleSize, Palette.Chosen),
+            Ui.Text(RevealHint.Key, hint, width).At(0f, -SparkleSize / 2f - Space.Small - hint.LineHeight / 2f)
         )
             .At(0f, -height / 2f - Space.Huge, -4f)
             .Inactive();
