@@ -19,6 +19,12 @@ public sealed class Catalog(IReadOnlyList<Card> cards, IReadOnlyList<Product> pr
     public IReadOnlyList<Product> Products => products;
     public IReadOnlyList<ThemeDeck> ThemeDecks { get; } = [.. products.OfType<ThemeDeck>()];
 
+    /// <summary>
+    /// The sleeve that rewards give: one that no account starts with and the shop does not sell, so that winning it brings a back of
+    /// the player's own, where the first sleeve of the lists is the one that every player wears already.
+    /// </summary>
+    public Sleeve? PrizeSleeve { get; } = products.OfType<Sleeve>().FirstOrDefault(sleeve => !sleeve.IsFree && sleeve.Price == 0);
+
     /// <summary>Reads a content folder, by default the checkout's.</summary>
     /// <exception cref="ContentException">The files hold mistakes.</exception>
     public static Catalog Load(string? folder = null) => CatalogReader.Read(folder ?? ContentFolders.OfCheckout().Source);

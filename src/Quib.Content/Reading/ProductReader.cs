@@ -36,7 +36,7 @@ internal sealed class ProductReader(Catalog cards)
         {
             "pack" => new Pack(facts, [.. block.All("slot").Select(Slot)]),
             "deck" => new ThemeDeck(facts, DeckList(block)) { ComputerPlays = !block.Has("playeronly") },
-            "sleeve" => new Sleeve(facts),
+            "sleeve" => new Sleeve(facts) { ShowsLantern = block.Has("lantern") },
             "coin" => new Coin(facts),
             "box" => new DeckBox(facts),
             "chest" => new TreasureBox(facts, block["tokens"].Number(), block["card"].Member<Rarities>()),

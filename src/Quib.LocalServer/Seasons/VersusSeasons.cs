@@ -135,7 +135,7 @@ public sealed class VersusSeasons(Server server)
             yield return creatures[position % creatures.Count].Id;
         if (threshold.Pack && server.Catalog.Products.OfType<Pack>().FirstOrDefault() is { } pack)
             yield return pack.Id;
-        if (threshold.Sleeve && server.Catalog.Products.OfType<Sleeve>().FirstOrDefault() is { } sleeve)
+        if (threshold.Sleeve && (server.Catalog.PrizeSleeve ?? server.Catalog.Products.OfType<Sleeve>().FirstOrDefault()) is { } sleeve)
             yield return sleeve.Id;
     }
 

@@ -177,7 +177,7 @@ public sealed class TournamentLeaderboards(Server server)
     public ReputationTier[] ReputationTiers(int month) =>
         [
             new(TournamentWire.MonthlyTiers.Gold, 60, 5, RewardCard(month + 1)),
-            new(TournamentWire.MonthlyTiers.Silver, 30, 3, Item<Sleeve>()),
+            new(TournamentWire.MonthlyTiers.Silver, 30, 3, PrizeSleeve),
             new(TournamentWire.MonthlyTiers.Bronze, 10, 1, Item<Pack>()),
         ];
 
@@ -270,7 +270,7 @@ public sealed class TournamentLeaderboards(Server server)
     /// <summary>The week's tiers as the server pays them; <see cref="WeeklyTiers"/> is what the client is told of them.</summary>
     public Tiers RewardTiers(int week)
     {
-        var (card, pack, sleeve) = (RewardCard(week), Item<Pack>(), Item<Sleeve>());
+        var (card, pack, sleeve) = (RewardCard(week), Item<Pack>(), PrizeSleeve);
         return new(
             [new(1, 1, 0, [pack, pack, pack, card]), new(2, 3, 0, [pack, pack]), new(4, 8, 0, [pack])],
             [new(0, 0, ThresholdPoints, [sleeve])]
@@ -330,6 +330,8 @@ public sealed class TournamentLeaderboards(Server server)
             .ToList();
         return rare[Math.Abs(period) % rare.Count].Id;
     }
+
+    private Guid PrizeSleeve => server.Catalog.PrizeSleeve?.Id ?? Item<Sleeve>();
 
     private Guid Item<T>()
         where T : Product => server.Catalog.Products.OfType<T>().First().Id;

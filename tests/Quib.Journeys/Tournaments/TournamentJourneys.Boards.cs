@@ -72,6 +72,51 @@ public sealed partial class TournamentJourneys
             Events
         );
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_rewards_count_leaves_its_packs_logo_clear_and_the_silver_lantern_shows_the_sleeve_of_its_own_that_it_pays(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                player.Click("WeeklyTab");
+                player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 2, 3)!));
+                List<TournamentLeaderBoardRewardItem> counted() =>
+                    [.. World.FindComponents<TournamentLeaderBoardRewardItem>().Where(item => item.countBadge!.ActiveInHierarchy)];
+                player.WaitUntil(() => counted().Count >= 2);
+                player.WaitForThePictures();
+                player.Screenshot($"weekly-rewards-{width}x{height}");
+                // A wrapper's logo stands in its upper third: the count keeps to the lower half.
+                foreach (var item in counted())
+                {
+                    var (tile, badge) = (
+                        RayUtil.WidgetScreenRect(item.itemTile.Transform),
+                        RayUtil.WidgetScreenRect(item.countBadge!.Transform)
+                    );
+                    Assert.True(badge.Top <= tile.Center.Y, $"the count {badge} covers the top of its reward {tile}");
+                }
+
+                // The silver lantern pays a sleeve that no one starts with, and its tile shows that sleeve's own back.
+                player.Click("MonthlyTab");
+                player.WaitUntil(() => player.Sees(L.LT(TournamentWire.MonthlyTiers.Silver)!));
+                var prize = player.Stage.Server.Catalog.PrizeSleeve!;
+                Assert.Contains(
+                    World.FindComponents<TournamentLeaderBoardRewardItem>(),
+                    item => item.cardReward?.ArchetypeID == new ArchetypeID(prize.Id)
+                );
+                Assert.NotEqual(BundleNames.DefaultSleeve, prize.Image);
+                player.WaitForThePictures();
+                player.Screenshot($"monthly-rewards-{width}x{height}");
+            },
+            Events.Sized(width, height)
+        );
+
     [Fact]
     public void On_a_four_by_three_window_the_weekly_board_shows_every_reward_tier_down_to_the_wardens_line() =>
         Journey.Play(

@@ -6,8 +6,11 @@ namespace Quib.Content.Art.Goods;
 /// <summary>Paints card backs, sleeves and the stand-ins for faces that are still loading.</summary>
 public static class CardBacks
 {
-    /// <summary>A back with a creature, else with the sign of a type, else with the lantern.</summary>
-    public static void Draw(SKCanvas canvas, VexlingTypes? type, CreatureCard? cover = null)
+    /// <summary>A sleeve's back, in the colours of its type, with its creature, its lantern or its type's sign.</summary>
+    public static void Sleeve(SKCanvas canvas, Sleeve sleeve) => Draw(canvas, sleeve.Type, sleeve.Cover, sleeve.ShowsLantern);
+
+    /// <summary>A back with a creature, else with the sign of a type unless it shows the lantern, else with the lantern.</summary>
+    public static void Draw(SKCanvas canvas, VexlingTypes? type, CreatureCard? cover = null, bool lantern = false)
     {
         var hue = Hues.Of(type);
         canvas.Box(Whole, Corner, hue.Darker(0.8f));
@@ -37,7 +40,7 @@ public static class CardBacks
         );
         canvas.Outline(Whole.Inset(22), WindowCorner, Hues.Brass, 5);
         canvas.Outline(Whole.Inset(34), WindowCorner - 6, Hues.Brass.WithAlpha(110), 2);
-        Medallion(canvas, Whole.MidX, Whole.MidY, cover is null ? 170 : 205, type, cover);
+        Medallion(canvas, Whole.MidX, Whole.MidY, cover is null ? 170 : 205, lantern ? null : type, cover);
     }
 
     public static void Medallion(SKCanvas canvas, float x, float y, float radius, VexlingTypes? type, CreatureCard? cover)

@@ -109,7 +109,7 @@ public sealed class ProductsStep : IContentStep
         return product switch
         {
             Pack pack => Small(PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack)),
-            Sleeve => Small(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, product.Type, product.Cover)),
+            Sleeve sleeve => Small(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Sleeve(canvas, sleeve)),
             Coin => Small(Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product)),
             ThemeDeck or DeckBox => Small(BoxSize, BoxSize, canvas => new Packaging(canvas, fonts).Box(product)),
             _ => null,
@@ -155,10 +155,7 @@ public sealed class ProductsStep : IContentStep
         return product switch
         {
             Pack pack => [In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack))],
-            Sleeve =>
-            [
-                In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, product.Type, product.Cover)),
-            ],
+            Sleeve sleeve => [In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Sleeve(canvas, sleeve))],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
             TreasureBox chest => ChestPictures(chest),

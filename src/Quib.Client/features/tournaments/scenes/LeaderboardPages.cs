@@ -30,6 +30,13 @@ public static class LeaderboardPages
 
     private static Vector2 rewardSize => UnivItemTemplates.SmallTileSize * RewardScale;
 
+    /// <summary>The lower right corner of a reward's picture, which stands above the band that its tile keeps under it.</summary>
+    private static Vector2 pictureCorner =>
+        new Vector2(
+            UnivItemTemplates.PictureSize(UnivRenderSize.Small).X / 2f,
+            (UnivItemTemplates.PlateBandHeight - UnivItemTemplates.PictureSize(UnivRenderSize.Small).Y) / 2f
+        ) * RewardScale;
+
     /// <summary>The week's board around the player or its top, with the player's own rank.</summary>
     public static SceneObject WeeklyPage(float width, float height)
     {
@@ -171,7 +178,12 @@ public static class LeaderboardPages
         var reward = RewardItem();
         var grid = new SceneObject("Rewards").With(
             out JustifiedGrid rewards,
-            new JustifiedGrid { CellSize = new(rewardSize.X + Space.Small, rewardSize.Y), Arrangement = Orientation.Horizontal }
+            new JustifiedGrid
+            {
+                // Each cell leaves room for the count that stands out past its reward's corner.
+                CellSize = new(rewardSize.X + CountBadgeWidth / 2f + Space.Small, rewardSize.Y),
+                Arrangement = Orientation.Horizontal,
+            }
         );
         var renderer = new TournamentLeaderBoardReward { rendererRoot = rewards, ItemRewardRenderer = reward };
         var left = -width / 2f + Space.Medium + TierLabelWidth / 2f;
@@ -194,7 +206,10 @@ public static class LeaderboardPages
             .AsTemplate<TournamentLeaderBoardReward>();
     }
 
-    /// <summary>A reward on a small item tile, with its count in the corner when there are several.</summary>
+    /// <summary>
+    /// A reward on a small item tile, with its count on the lower right corner when there are several: there it covers only the
+    /// wrapper's crimped edge, where higher up it would cover a pack's logo.
+    /// </summary>
     private static TournamentLeaderBoardRewardItem RewardItem()
     {
         var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
@@ -202,7 +217,7 @@ public static class LeaderboardPages
         var badge = Ui.Badge(null, CountBadgeWidth)
             .Get(out item.rewardAmountLabel)
             .As(out var countBadge)
-            .At(rewardSize.X / 2f - CountBadgeWidth / 2f, rewardSize.Y / 2f - Space.Small, -4f);
+            .At(pictureCorner.X, pictureCorner.Y, -4f);
         item.countBadge = countBadge;
         return Ui.Box("Reward", rewardSize.X, rewardSize.Y, new SceneObject("Tile", tile).Scaled(RewardScale), badge.Inactive())
             .With(item)
@@ -322,7 +337,12 @@ public static class LeaderboardPages
     private static SceneObject RewardGrid(out JustifiedGrid rewards) =>
         new SceneObject("Rewards").With(
             out rewards,
-            new JustifiedGrid { CellSize = new(rewardSize.X + Space.Small, rewardSize.Y), Arrangement = Orientation.Horizontal }
+            new JustifiedGrid
+            {
+                // Each cell leaves room for the count that stands out past its reward's corner.
+                CellSize = new(rewardSize.X + CountBadgeWidth / 2f + Space.Small, rewardSize.Y),
+                Arrangement = Orientation.Horizontal,
+            }
         );
 
     /// <summary>One figure under a past period's rewards: its icon, its name and its value.</summary>
