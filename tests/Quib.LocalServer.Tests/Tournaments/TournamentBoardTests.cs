@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Quib.Content.Products;
 using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Commerce;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
@@ -352,6 +354,28 @@ public sealed class TournamentBoardTests : SteppedServerTest
         client.Send(TournamentWire.GetLeaderBoardRankings);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "Notification");
         Assert.Equal(before + 5, owned());
+    }
+
+    [Fact]
+    public void The_sleeve_that_the_boards_pay_is_one_that_a_new_account_does_not_own_and_the_shop_does_not_sell()
+    {
+        using var client = WireClient.Named(Host, "Rowan");
+        client.AwaitGreetings();
+        var (silver, threshold) = Server.Change(() =>
+        {
+            var boards = Server.Service<TournamentLeaderboards>();
+            return (
+                boards.ReputationTiers(0).Single(tier => tier.Title == TournamentWire.MonthlyTiers.Silver).Reward,
+                Assert.Single(Assert.Single(boards.RewardTiers(0).Thresholds).Rewards)
+            );
+        });
+
+        Assert.Equal(silver, threshold);
+        Assert.IsType<Sleeve>(Server.Catalog.FindProduct(silver));
+        var owned = Server.Change(() => Server.Service<Inventory>().CountsOf(client.AccountId));
+        Assert.Contains(owned, count => Server.Catalog.FindProduct(count.ArchetypeID) is Sleeve);
+        Assert.DoesNotContain(owned, count => count.ArchetypeID == silver);
+        Assert.DoesNotContain(Server.Service<ShopCatalogue>().Listings, listing => listing.Product.Id == silver);
     }
 
     [Fact]
