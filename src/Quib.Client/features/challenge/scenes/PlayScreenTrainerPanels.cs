@@ -52,9 +52,11 @@ internal static class PlayScreenTrainerPanels
             DeckType deckType = DeckType.NONE,
             string? rememberedAs = null
         ) =>
+            // The word comes first: a remembered choice moves the wizard on, and the step it moves to has the last word.
             Ui.Radio(label, ChoiceWidth)
                 .Named(name)
                 .With(
+                    word,
                     new PlayScreenSetOpponentType
                     {
                         controller = controller,
@@ -64,8 +66,7 @@ internal static class PlayScreenTrainerPanels
                         opponentType = opponent,
                         deckType = deckType,
                         rememberedAs = rememberedAs,
-                    },
-                    word
+                    }
                 );
 
         return Panel(
@@ -143,14 +144,15 @@ internal static class PlayScreenTrainerPanels
                         Pivot.Left,
                         Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
                             .Named("ReadyMadeDecks")
+                            // Tulk's word first, as on the opponent's step: the remembered kind moves the wizard on to the deck.
                             .With(
+                                readyMadeDecks,
                                 new SetDecksOnClick
                                 {
                                     controller = controller,
                                     option = option,
                                     deckPlayType = DeckType.ThemeDeck,
-                                },
-                                readyMadeDecks
+                                }
                             )
                     )
                     .Exclusive()
