@@ -116,6 +116,8 @@ public static class GamePrefs
     public static readonly StringPrefDefinition FriendChallengeQueueType = user(nameof(FriendChallengeQueueType), "");
     public static readonly IntPrefDefinition FriendChallengeDropdownQueueType = user(nameof(FriendChallengeDropdownQueueType), 1);
     public static readonly BoolPrefDefinition FriendChallengeTimersEnabled = user(nameof(FriendChallengeTimersEnabled), false);
+
+    /// <summary>The deck last taken into the trainer challenge: to a game, or into the league hall from the challenge's steps.</summary>
     public static readonly StringPrefDefinition LastTrainerChallengeDeck = user(nameof(LastTrainerChallengeDeck), NoDeck);
     public static readonly StringPrefDefinition DefaultTrainerChallengeDeckName = user(nameof(DefaultTrainerChallengeDeckName), "");
 

@@ -75,6 +75,8 @@ public sealed class TrainerChallengePlayButton : Behaviour
             DeckDefinitions.DeckType.TrainerChallengeDeck,
             options
         );
+        // The league hall's tray chooses this deck when the player next walks in, as after a game started there.
+        GamePrefs.LastTrainerChallengeDeck.Set(deck.DeckID?.ToString() ?? "");
         MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(request));
     }
 }

@@ -304,7 +304,10 @@ public static class TCPlayScene
                         // The leagues played trainer after trainer, with their reward tracks and trophies.
                         Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy)
                             .Named("LeagueHall")
-                            .LeadingTo(SceneNames.TrainerChallenge)
+                            .With(
+                                new LeagueHallButton { SceneName = SceneNames.TrainerChallenge, HideInScene = false },
+                                new DisabledWithoutScene { SceneName = SceneNames.TrainerChallenge }
+                            )
                             .KeptDown()
                     )
                     .UnderHeader()
