@@ -18,6 +18,13 @@ public sealed class KeyBinding : Behaviour
     [Authored]
     public bool WhileTyping;
 
+    /// <summary>
+    /// Where the key's click goes in place of the button's own object, which still decides whether the key can press at all: while
+    /// a popup covers the button, say, the key presses nothing.
+    /// </summary>
+    [Authored(Optional = true)]
+    public SceneObject? Presses;
+
     private bool held;
     private int liveSinceFrame;
 
@@ -48,7 +55,7 @@ public sealed class KeyBinding : Behaviour
 
         SetHeld(false);
         if (IsUsable)
-            WidgetInput.Click(SceneObject);
+            WidgetInput.Click(Presses ?? SceneObject);
     }
 
     private void SetHeld(bool down)

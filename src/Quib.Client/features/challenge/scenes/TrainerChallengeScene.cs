@@ -269,11 +269,18 @@ public static class TrainerChallengeScene
         );
         var dropdown = Ui.PopupList("LeagueDropdown", ControlSize.FieldWidth).With(new TCLeagueDropdownDisplay());
         var info = Ui.IconButton(Icons.Info).Named("ChallengeInfo").With(new TrainerChallengeInfoButton());
-        // Codes unlock more decks for the tray.
+        // Codes unlock more decks for the tray; Escape on the codes screen comes back to the hall.
         var codes = Ui.IconButton(Icons.Code)
             .Named("RedeemDeckCode")
             .Get(out ImageButton codesButton)
-            .With(new SceneTransitionButton { SceneName = SceneNames.ShopCodeRedemption, HideInScene = false });
+            .With(
+                new SceneTransitionButton
+                {
+                    SceneName = SceneNames.ShopCodeRedemption,
+                    HideInScene = false,
+                    ComesBack = true,
+                }
+            );
         var row = Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info, codes)
             .With(new SetItemsStatusFromShopStatus { items = [codes], buttons = [codesButton] });
         return new SceneObject("Top", name.At(-TrayWidth / 2f + 280f, TopY), row.At(TrayWidth / 2f - 264f, TopY));

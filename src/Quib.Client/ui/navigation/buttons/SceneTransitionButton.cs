@@ -22,6 +22,10 @@ public class SceneTransitionButton : Behaviour
     [Authored]
     public float Delay;
 
+    /// <summary>A side trip: on the scene that it leads to, Escape leads back to the scene in which it was pressed.</summary>
+    [Authored]
+    public bool ComesBack;
+
     /// <summary>Guests are offered a full account instead.</summary>
     [Authored]
     public string[] BannedDeviceIDScenes = [SceneNames.Tournament, SceneNames.Trade, SceneNames.ShopCodeRedemption];
@@ -79,6 +83,16 @@ public class SceneTransitionButton : Behaviour
     /// <summary>Runs just before the scene change, also when the screen's mediators were asked first and let it run.</summary>
     protected virtual void preTransition(FHWDataManager dataManager) { }
 
+    private void prepare()
+    {
+        var dataManager = Finder.FindOrThrow<FHWDataManager>();
+        if (ComesBack)
+            dataManager
+                .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+                ?.UpdateOrAddTransition(SceneTransitionRegistry.WayBackKey(SceneName), SceneLoader.ActiveScene);
+        preTransition(dataManager);
+    }
+
     private void holdPressed(ImageButton own)
     {
         own.DisabledSprite = own.PressedSprite;
@@ -101,7 +115,7 @@ public class SceneTransitionButton : Behaviour
             this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
         else
         {
-            preTransition(Finder.FindOrThrow<FHWDataManager>());
+            prepare();
             change.Execute();
         }
 
@@ -114,7 +128,7 @@ public class SceneTransitionButton : Behaviour
     {
         protected override IEnumerator execute()
         {
-            button.preTransition(Finder.FindOrThrow<FHWDataManager>());
+            button.prepare();
             change.Execute();
             yield break;
         }

@@ -30,6 +30,11 @@ public static class NavigationBuilders
                 .Holding(Ui.Picture(ArtNames.Logo, LogoWidth, LogoHeight))
                 .Set<ImageButton>(button => button.PressedSprite = button.NormalSprite)
                 .LeadingTo(SceneNames.LandingPage);
+            // Escape presses the way home, or leads back where a side trip came from.
+            var escape = new KeyBinding { Key = Key.Escape, WhileTyping = evenWhileTyping };
+            var wayBack = escapeLeadsHome ? new SceneObject("WayBack").With(new WayBackButton { escape = escape }) : null;
+            if (escapeLeadsHome)
+                home.With(escape);
             var buttons = Ui.Row(
                 Space.Tiny,
                 menuButton("nav.play", Icons.Versus, GlobalNavSubmenu.Play),
@@ -43,7 +48,7 @@ public static class NavigationBuilders
                 "NavigationBar",
                 Ui.Header(
                     null,
-                    escapeLeadsHome ? home.With(new KeyBinding { Key = Key.Escape, WhileTyping = evenWhileTyping }) : home,
+                    home,
                     balances(),
                     // Help, the options and leaving lie right of it.
                     SocialPanelBuilders.SocialButton(ControlSize.Height / 2f + 3f * (Space.Small + ControlSize.Height)),
@@ -52,6 +57,7 @@ public static class NavigationBuilders
                     Ui.IconButton(Icons.Exit).Named("Leave").With<QuitClientButton>().WithTooltip("options.exit")
                 ),
                 Ui.MenuShield(menus),
+                wayBack,
                 buttons.Pinned(Pivot.TopLeft, LogoWidth + 2f * Space.Large, (ControlSize.HeaderHeight - ControlSize.Height) / 2f)
             ).At(0f, 0f, BarDepth).With(menus, new GlobalNavAndroidBackButton(), tutorialLock(home, buttons));
         }

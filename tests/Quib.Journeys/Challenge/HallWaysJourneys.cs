@@ -1,0 +1,92 @@
+using jux.challenge;
+using jux.tutorial;
+using Quib.Journeys.Landing;
+
+namespace Quib.Journeys.Challenge;
+
+/// <summary>
+/// The league hall's ways in and out: from the challenge's steps with the deck chosen there, back to the steps, and to the codes
+/// screen and back by Escape.
+/// </summary>
+public sealed class HallWaysJourneys
+{
+    [Fact]
+    public void The_hall_opens_on_the_deck_chosen_on_the_steps_and_back_on_the_steps_Tulk_speaks_of_the_deck() =>
+        Journey.Play(
+            player =>
+            {
+                var model = player.SignInForPlay("Tamsin");
+                player.OpenTheChallengeSteps();
+                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+                var next = World.Find("Next")!.RequireComponent<ImageButton>();
+                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
+                player.WaitUntil(() => next.IsEnabled);
+                player.Click("Next");
+                player.Click("ReadyMadeDecks");
+                player.WaitUntil(() => next.IsEnabled);
+                player.Click("Next");
+                var listed = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => listed.decks.Count > 2);
+                // Neither the server's default deck nor the one that last went into a game is the deck chosen here.
+                var others = listed.decks.Where(deck => deck.Name != GamePrefs.DefaultTrainerChallengeDeckName.Get()).ToArray();
+                var (played, chosen) = (others[0], others[1]);
+                GamePrefs.LastTrainerChallengeDeck.Set(played.DeckID!.ToString()!);
+                player.Click(chosen.DeckName());
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == chosen.DeckID);
+
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
+                var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                player.WaitUntil(() => hall.DataSet);
+                var tray = hall.Provider.Data!.TryGetOne<SelectedData<TCDeckData>>()!;
+                player.WaitUntil(() => tray.Selected is not null);
+                Assert.Equal(chosen.DeckName(), tray.Selected!.Deck.DeckName());
+                // The tray names it beside its box.
+                var shown = World.FindComponents<DisplaySelectedTCDeckName>().Single(name => name.SceneObject.ActiveInHierarchy);
+                player.WaitUntil(() => shown.label.Text == chosen.ShownName());
+                player.Wait(0.6f);
+                player.Screenshot("hall-with-the-chosen-deck");
+
+                // Back on the steps, the wizard comes back to the deck, and Tulk's word is on the deck, not on the kind of deck before.
+                player.GoHome();
+                player.OpenTheChallengeSteps();
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
+                var tulk = World.FindComponent<TulkLeagueRenderer>()!;
+                player.WaitUntil(() =>
+                    tulk.calloutLabel.Text
+                    == TulkLeagueRenderer.Quoted(
+                        L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock, 0)
+                    )
+                );
+                player.Wait(0.5f);
+                player.Screenshot("steps-again");
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }
+        );
+
+    [Fact]
+    public void Escape_on_the_codes_screen_opened_from_the_hall_comes_back_to_the_hall() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInForPlay("Tamsin");
+                player.OpenTheLeagueHall();
+                player.Click("RedeemDeckCode");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
+                // Escape as soon as the screen has come in from behind the loading screen.
+                player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 20f);
+                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrainers)!);
+
+                // Reached from the menu, the codes screen leads home on Escape, as every menu screen does.
+                player.Click("Store");
+                player.Click(Target.Inside("Menu", "Redeem codes"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
+                player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }
+        );
+}
